@@ -1,0 +1,20 @@
+using Quillmor.Engine;
+
+namespace Quillmor.Client;
+
+/// <summary>The client's entry, and its way to the engine.</summary>
+public static class App
+{
+    /// <summary>The stage that the client runs on.</summary>
+    public static Stage Stage { get; private set; }
+
+    /// <summary>Gives the client its stage and makes its templates known there, without loading a scene.</summary>
+    public static void Attach(Stage stage)
+    {
+        Stage = stage;
+        stage.Templates.RegisterAll(typeof(App).Assembly);
+    }
+
+    /// <summary>Starts the game on that stage.</summary>
+    public static void Start(Stage stage) => Attach(stage);
+}

@@ -1,0 +1,90 @@
+namespace Quillmor.Engine;
+
+/// <summary>A button that is on or off. In a <see cref="RadioGroup"/> it is a radio button, and with a page a tab.</summary>
+public class Checkbox : Button
+{
+    private bool isChecked;
+
+    /// <summary>
+    /// Raised at once when <see cref="Checked"/> changes, by a click or from code. In a group only the box that was set
+    /// raises it, after the others have gone off. To hear clicks alone, use <see cref="HitArea.Bound"/>.
+    /// </summary>
+    public event Action<bool>? Changed;
+
+    public bool Checked
+    {
+        get => isChecked;
+        set
+        {
+            if (isChecked == value)
+                return;
+            SetSilently(value);
+            Changed?.Invoke(value);
+            if (value)
+                Group?.NotifyChanged();
+        }
+    }
+
+    /// <summary>False for a box that only code sets.</summary>
+    public bool TogglesOnClick { get; set; } = true;
+
+    public RadioGroup? Group
+    {
+        get;
+        init
+        {
+            field = value;
+            value?.Join(this);
+        }
+    }
+
+    /// <summary>Shown exactly while the box is checked.</summary>
+    public Node? Page
+    {
+        get;
+        set
+        {
+            field = value;
+            value?.Active = isChecked;
+        }
+    }
+
+    /// <summary>Changes the value, the looks and the pages, and notifies nobody.</summary>
+    public void SetSilently(bool value)
+    {
+        if (isChecked == value)
+            return;
+        if (value)
+            Group?.Selected?.SetSilently(false);
+        isChecked = value;
+        Page?.Active = value;
+        NotifyStateChanged();
+    }
+
+    protected override void OnClicked()
+    {
+        if (TogglesOnClick)
+            Checked = Group != null || !Checked;
+    }
+}
+
+/// <summary>Checkboxes of which at most one is on.</summary>
+public sealed class RadioGroup
+{
+    private readonly List<Checkbox> boxes = [];
+
+    /// <summary>Raised once when another box has gone on.</summary>
+    public event Action? Changed;
+
+    public IReadOnlyList<Checkbox> Boxes => boxes;
+
+    public Checkbox? Selected => boxes.Find(box => box.Checked);
+
+    internal void Join(Checkbox box)
+    {
+        boxes.RemoveAll(each => each.IsDestroyed);
+        boxes.Add(box);
+    }
+
+    internal void NotifyChanged() => Changed?.Invoke();
+}

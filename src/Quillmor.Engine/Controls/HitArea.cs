@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Quillmor.Engine;
+
+/// <summary>Makes its node's box take the pointer, while it is enabled. A node has at most one.</summary>
+public class HitArea : Component
+{
+    /// <summary>Raised when hover, press or <see cref="Component.Enabled"/> changes, for the looks to follow.</summary>
+    public event Action? StateChanged;
+
+    /// <summary>Raised first on every click, for what goes with the control rather than its purpose, such as a sound.</summary>
+    public event Action? Clicking;
+
+    /// <summary>The action bound in the layout. It runs before <see cref="OnClick"/>.</summary>
+    public Action? Bound { get; set; }
+
+    /// <summary>The callback set from code, which replaces the earlier one. It is given the clicked node.</summary>
+    public Action<Node>? OnClick { get; set; }
+
+    /// <summary>Narrows the box to a shape: given a point in the node's units, says whether it is inside.</summary>
+    public Func<Vector2, bool>? Shape { get; set; }
+
+    public bool IsHovered { get; internal set => SetState(ref field, value); }
+
+    public bool IsPressed { get; internal set => SetState(ref field, value); }
+
+    /// <summary>Does what a click does.</summary>
+    public void Click()
+    {
+        // The bound action may close the window and clear the callback, which must still run.
+        var callback = OnClick;
+        Stage.Guard($"A click on '{Node}'", () =>
+        {
+            Clicking?.Invoke();
+            OnClicked();
+            Bound?.Invoke();
+            callback?.Invoke(Node);
+        });
+    }
+
+    internal virtual bool Contains(Vector2 point) => Bounds.Around(Node.SettledSize).Contains(point) && Shape?.Invoke(point) != false;
+
+    /// <summary>The control's own answer to a click, before the bound action.</summary>
+    protected virtual void OnClicked()
+    {
+    }
+
+    protected override void OnEnabledChanged() => NotifyStateChanged();
+
+    protected void NotifyStateChanged() => StateChanged?.Invoke();
+
+    private void SetState(ref bool state, bool value)
+    {
+        if (state == value)
+            return;
+        state = value;
+        NotifyStateChanged();
+    }
+}

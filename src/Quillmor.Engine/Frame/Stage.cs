@@ -1,0 +1,189 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Quillmor.Engine;
+
+/// <summary>
+/// One running game: the scene tree and the frame that drives it. The host feeds <see cref="Pointer"/> and
+/// <see cref="Keyboard"/>, then calls <see cref="Step"/> and <see cref="Draw"/>, all on one thread.
+/// </summary>
+public sealed class Stage : IDisposable
+{
+    private readonly CallsByName calls;
+    private readonly InputQueue input;
+    private readonly long firstTimestamp;
+
+    public Stage(StageHost? host = null)
+    {
+        Host = host ?? new StageHost();
+        firstTimestamp = Host.Time.GetTimestamp();
+        calls = new CallsByName(this);
+        input = new InputQueue(this);
+        Routines = new Routines(this);
+        Display = new DisplayList(this);
+        Templates = new Templates(this);
+        Scenes = new Scenes(this);
+        Pointer = new Pointer(this, input);
+        Keyboard = new Keyboard(this, input);
+        Admit([Root]);
+        Root.SeenBy = Camera = Add(new Node("Camera") { SurvivesLoad = true }).Add<Camera>();
+    }
+
+    public event Action<Problem>? ProblemReported;
+
+    public StageHost Host { get; }
+
+    /// <summary>The unnamed parent of all top-level nodes.</summary>
+    public Node Root { get; } = new();
+
+    /// <summary>Shows every node that names no other camera.</summary>
+    public Camera Camera { get; }
+
+    public Templates Templates { get; }
+
+    public Scenes Scenes { get; }
+
+    public Pointer Pointer { get; }
+
+    public Keyboard Keyboard { get; }
+
+    public Vector2 ScreenSize => Host.ScreenSize;
+
+    /// <summary>The time of this frame, in seconds since the stage was made.</summary>
+    public double Seconds { get; private set; }
+
+    /// <summary>The seconds between the previous frame and this one. It can be hours.</summary>
+    public float DeltaTime { get; private set; }
+
+    public long FrameCount { get; private set; }
+
+    /// <summary>Set by <see cref="Quit"/>; the host then ends its loop and disposes of the stage.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Whether input or a scene load waits for a frame.</summary>
+    public bool HasPendingWork => input.HasEvents || Scenes.IsBusy;
+
+    /// <summary>Whether a tween that will end by itself is playing.</summary>
+    public bool IsTweening => Lifecycle.HasFiniteTweens;
+
+    /// <summary>Set by the host while the window is minimised.</summary>
+    public bool Paused
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Broadcast(value ? LifeStep.Pause : LifeStep.Resume);
+        }
+    }
+
+    internal Lifecycle Lifecycle { get; } = new();
+
+    internal Routines Routines { get; }
+
+    internal DisplayList Display { get; }
+
+    /// <summary>Runs one frame, all but its drawing.</summary>
+    public void Step()
+    {
+        double now = Host.Time.GetElapsedTime(firstTimestamp).TotalSeconds;
+        DeltaTime = (float)(now - Seconds);
+        Seconds = now;
+        FrameCount++;
+
+        Lifecycle.StartPending();
+        Pointer.BeginFrame();
+        Keyboard.BeginFrame();
+        input.Deliver();
+        Lifecycle.StartPending();
+        Lifecycle.Update();
+        Routines.ResumeDue();
+        Lifecycle.AdvanceTweens(DeltaTime);
+        Lifecycle.LateUpdate();
+        Lifecycle.FinishDestruction();
+        Scenes.LoadPending();
+    }
+
+    /// <summary>Draws the screen into <paramref name="viewport"/>, a part of the canvas in its own pixels.</summary>
+    public void Draw(SKCanvas canvas, SKRect viewport) => Renderer.Draw(this, Display.Rebuild(), canvas, viewport);
+
+    /// <summary>The nodes on screen that draw or take clicks, from back to front.</summary>
+    public IReadOnlyList<Placed> OnScreen() => Display.Rebuild().ToArray();
+
+    /// <summary>What a click on that screen point would hit.</summary>
+    public HitArea? Pick(Vector2 point)
+    {
+        Display.Rebuild();
+        return Display.Pick(point);
+    }
+
+    /// <summary>Adds a top-level node; its creation steps run inside this call.</summary>
+    public Node Add(Node node) => Root.Add(node);
+
+    /// <summary>The first live node of that name, at any depth.</summary>
+    public Node? Find(string name) => Root.Search(node => node.Name == name, activeOnly: true);
+
+    public Node? FindByTag(string tag) => Root.Search(node => node.Tag == tag, activeOnly: true);
+
+    /// <summary>The first <typeparamref name="T"/> on a live node.</summary>
+    public T? Find<T>() where T : class => Root.Search(node => node.Get<T>() != null, activeOnly: true)?.Get<T>();
+
+    /// <summary>Calls a method on the live node of that name, at once. Without such a node nothing happens.</summary>
+    public void Call(string nodeName, string method, object? argument = null)
+    {
+        if (Find(nodeName) is { } target)
+            Call(target, method, argument);
+    }
+
+    /// <summary>Calls the method on every component of the node that has it, and reports it when none has.</summary>
+    public void Call(Node target, string method, object? argument = null) => calls.Call(target, method, argument);
+
+    /// <summary>Runs an action so that an error in it is reported and ends nothing else.</summary>
+    public void Guard(string what, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception error)
+        {
+            Report($"{what} failed", error);
+        }
+    }
+
+    public void Report(string message, Exception? error = null)
+    {
+        var problem = new Problem(message, error);
+        Log(problem.ToString());
+        ProblemReported?.Invoke(problem);
+    }
+
+    public void Log(string line) => Host.Log?.Invoke(line);
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Tells every component that the program ends, and destroys them all.</summary>
+    public void Dispose()
+    {
+        Broadcast(LifeStep.Quit);
+        Root.DestroyChildren();
+        Lifecycle.FinishDestruction();
+    }
+
+    internal void Admit(ReadOnlySpan<Node> nodes)
+    {
+        var entered = new List<Component>();
+        foreach (var node in nodes)
+            node.Enter(this, entered);
+        foreach (var component in entered)
+            Lifecycle.Create(component);
+    }
+
+    private void Broadcast(LifeStep step)
+    {
+        foreach (var component in Root.SelfAndDescendants().Where(node => node.IsLive).SelectMany(node => node.Components).ToList())
+            component.Run(step);
+    }
+}

@@ -1,0 +1,82 @@
+namespace Quillmor.Engine;
+
+/// <summary>
+/// Routes keys and text: to the focused field, then to the frontmost <see cref="Modal"/>. Nothing behind that modal
+/// gets any.
+/// </summary>
+public sealed class Keyboard
+{
+    private readonly Stage stage;
+    private readonly InputQueue queue;
+
+    internal Keyboard(Stage stage, InputQueue queue) => (this.stage, this.queue) = (stage, queue);
+
+    /// <summary>A key that no field took while no modal was up.</summary>
+    public event Action<KeyStroke>? Unhandled;
+
+    /// <summary>The component that takes typing.</summary>
+    public IFocusable? Focus
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            var former = field;
+            field = value;
+            if (former is Component { IsDestroyed: false })
+                stage.Guard("Leaving a field", () => former.OnFocusChanged(false));
+            value?.OnFocusChanged(true);
+        }
+    }
+
+    public void Press(KeyStroke stroke) => queue.Post(() => Route(stroke), lastOfFrame: stroke.Key is Key.Escape or Key.Enter);
+
+    public void Type(string text) => queue.Post(() => Reachable(out _).Find(each => each == Focus)?.OnText(text));
+
+    internal void BeginFrame()
+    {
+        if (Focus is Component { IsRunning: false } or { CanFocus: false })
+            Focus = null;
+    }
+
+    private void Route(KeyStroke stroke)
+    {
+        var fields = Reachable(out var modal);
+        int focused = Focus == null ? -1 : fields.IndexOf(Focus);
+        if (stroke.Key == Key.Tab && fields.Count > 0)
+        {
+            int next = stroke.Shift ? Math.Max(focused, 0) - 1 + fields.Count : focused + 1;
+            Focus = fields[next % fields.Count];
+            return;
+        }
+
+        if (focused >= 0 && fields[focused].OnKey(stroke))
+            return;
+        if (modal != null)
+            modal.Handle(stroke);
+        else
+            Unhandled?.Invoke(stroke);
+    }
+
+    /// <summary>The fields in front of the frontmost modal, in the order of their layout.</summary>
+    private List<IFocusable> Reachable(out Modal? modal)
+    {
+        var fields = new List<IFocusable>();
+        modal = null;
+        foreach (var item in stage.Display.Rebuild())
+        {
+            if (item.Node.Get<Modal>() is { Enabled: true } nearer)
+            {
+                modal = nearer;
+                fields.Clear();
+            }
+            else if (item.Node.Get<IFocusable>() is { CanFocus: true } focusable)
+            {
+                fields.Add(focusable);
+            }
+        }
+
+        return fields;
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+
+namespace Quillmor.Engine;
+
+/// <summary>What the pointer's button does in this frame.</summary>
+public enum PointerPhase
+{
+    Idle,
+    Began,
+    Moved,
+    Held,
+    Ended,
+}
+
+/// <summary>
+/// The mouse, in screen pixels from the lower left corner. The host posts what happens; the frame turns it into
+/// hovers, presses, drags and clicks. What was pressed keeps the pointer until the release.
+/// </summary>
+public sealed class Pointer
+{
+    /// <summary>A press that moves further than this many pixels is a drag, and no click.</summary>
+    public const float DragThreshold = 8;
+
+    private readonly Stage stage;
+    private readonly InputQueue queue;
+    private readonly List<Component> pressHandlers = [];
+    private HitArea? pressed;
+    private Vector2 draggedTo;
+
+    internal Pointer(Stage stage, InputQueue queue) => (this.stage, this.queue) = (stage, queue);
+
+    public Vector2 Position { get; private set; } = new(-1);
+
+    public PointerPhase Phase { get; private set; }
+
+    public bool IsDown { get; private set; }
+
+    /// <summary>Whether the present or last press has passed <see cref="DragThreshold"/>.</summary>
+    public bool IsDragging { get; private set; }
+
+    public HitArea? Hovered { get; private set; }
+
+    public void MoveTo(Vector2 position) => queue.Post(() => Move(position));
+
+    public void Press() => queue.Post(Down, lastOfFrame: true);
+
+    public void Release() => queue.Post(Up, lastOfFrame: true);
+
+    public void Wheel(float notches) => queue.Post(() => Turn(notches));
+
+    internal void BeginFrame()
+    {
+        Phase = IsDown ? PointerPhase.Held : PointerPhase.Idle;
+        if (!IsDown)
+            Hover(stage.Display.Pick(Position));
+    }
+
+    private void Move(Vector2 position)
+    {
+        if (position == Position)
+            return;
+        Position = position;
+        if (!IsDown)
+        {
+            Hover(stage.Display.Pick(position));
+            return;
+        }
+
+        Phase = PointerPhase.Moved;
+        IsDragging |= Vector2.Distance(position, draggedTo) > DragThreshold;
+        if (!IsDragging)
+            return;
+        var step = position - draggedTo;
+        draggedTo = position;
+        pressed?.IsPressed = false;
+        Handlers<IDragHandler>(pressed).FirstOrDefault()?.OnDrag(step);
+    }
+
+    private void Down()
+    {
+        if (IsDown)
+            return;
+        (IsDown, IsDragging, Phase, draggedTo) = (true, false, PointerPhase.Began, Position);
+        pressed = stage.Pick(Position);
+        Hover(pressed);
+        pressed?.IsPressed = true;
+        pressHandlers.AddRange(Handlers<IPressHandler>(pressed).Cast<Component>());
+        stage.Keyboard.Focus = pressed?.Node.Get<IFocusable>() is { CanFocus: true } focusable ? focusable : null;
+        TellPressHandlers(true);
+    }
+
+    private void Up()
+    {
+        if (!IsDown)
+            return;
+        (IsDown, Phase) = (false, PointerPhase.Ended);
+        var released = pressed;
+        pressed = null;
+        released?.IsPressed = false;
+        TellPressHandlers(false);
+        pressHandlers.Clear();
+
+        // Picking again keeps the click from a control that something has covered since the press.
+        if (released != null && !IsDragging && stage.Pick(draggedTo) == released)
+            released.Click();
+    }
+
+    private void Turn(float notches)
+    {
+        foreach (var handler in Handlers<IWheelHandler>(stage.Pick(Position)))
+        {
+            if (handler.OnWheel(notches))
+                return;
+        }
+    }
+
+    private void TellPressHandlers(bool down)
+    {
+        foreach (var handler in pressHandlers.Where(handler => !handler.IsDestroyed))
+            stage.Guard($"A press on '{handler.Node}'", () => ((IPressHandler)handler).OnPress(down));
+    }
+
+    private void Hover(HitArea? area)
+    {
+        if (area == Hovered)
+            return;
+        Hovered?.IsHovered = false;
+        Hovered = area;
+        area?.IsHovered = true;
+    }
+
+    /// <summary>The running handlers on the hit node and above it, nearest first.</summary>
+    private static IEnumerable<T> Handlers<T>(HitArea? hit)
+    {
+        for (var node = hit?.Node; node != null; node = node.Parent)
+        {
+            foreach (var handler in node.Components.Where(component => component.IsRunning).OfType<T>().ToList())
+                yield return handler;
+        }
+    }
+}
