@@ -11,6 +11,7 @@ public sealed class Stage : IDisposable
 {
     private readonly CallsByName calls;
     private readonly InputQueue input;
+    private readonly Action savePreferences;
     private readonly long firstTimestamp;
 
     public Stage(StageHost? host = null)
@@ -25,6 +26,8 @@ public sealed class Stage : IDisposable
         Scenes = new Scenes(this);
         Pointer = new Pointer(this, input);
         Keyboard = new Keyboard(this, input);
+        Downloads = new Downloads(Host.Time);
+        savePreferences = Host.Preferences.Save;
         Admit([Root]);
         Root.SeenBy = Camera = Add(new Node("Camera") { SurvivesLoad = true }).Add<Camera>();
     }
@@ -46,6 +49,8 @@ public sealed class Stage : IDisposable
     public Pointer Pointer { get; }
 
     public Keyboard Keyboard { get; }
+
+    public Downloads Downloads { get; }
 
     public Vector2 ScreenSize => Host.ScreenSize;
 
@@ -104,6 +109,7 @@ public sealed class Stage : IDisposable
         Lifecycle.LateUpdate();
         Lifecycle.FinishDestruction();
         Scenes.LoadPending();
+        SavePreferences();
     }
 
     /// <summary>Draws the screen into <paramref name="viewport"/>, a part of the canvas in its own pixels.</summary>
@@ -162,6 +168,15 @@ public sealed class Stage : IDisposable
 
     public void Log(string line) => Host.Log?.Invoke(line);
 
+    /// <summary>Opens a web or mail address. Anything else could start a program, and is only logged.</summary>
+    public void OpenLink(string address)
+    {
+        if (Uri.TryCreate(address, UriKind.Absolute, out var link) && link.Scheme is "http" or "https" or "mailto")
+            Host.Desktop.OpenLink(link);
+        else
+            Log($"'{address}' is no web address and was not opened");
+    }
+
     public void Quit() => QuitRequested = true;
 
     /// <summary>Tells every component that the program ends, and destroys them all.</summary>
@@ -170,6 +185,8 @@ public sealed class Stage : IDisposable
         Broadcast(LifeStep.Quit);
         Root.DestroyChildren();
         Lifecycle.FinishDestruction();
+        Downloads.Dispose();
+        SavePreferences();
     }
 
     internal void Admit(ReadOnlySpan<Node> nodes)
@@ -180,6 +197,8 @@ public sealed class Stage : IDisposable
         foreach (var component in entered)
             Lifecycle.Create(component);
     }
+
+    private void SavePreferences() => Guard("Saving the preferences", savePreferences);
 
     private void Broadcast(LifeStep step)
     {

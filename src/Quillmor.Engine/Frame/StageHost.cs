@@ -18,4 +18,24 @@ public sealed record StageHost
 
     /// <summary>Takes the debug output.</summary>
     public Action<string>? Log { get; init; }
+
+    /// <summary>The per-user folder, for files that the game keeps itself. Null when nothing may be written.</summary>
+    public string? DataFolder { get; init; }
+
+    public Preferences Preferences { get; init; } = new();
+
+    public ProtectedStore Secrets { get; init; } = new();
+
+    public Mixer Mixer { get; init; } = new();
+
+    public IDesktop Desktop { get; init; } = new RecordingDesktop();
+
+    /// <summary>This host with the shipped content and a per-user folder behind its services.</summary>
+    public StageHost WithFolders(string content, string data) => this with
+    {
+        DataFolder = data,
+        Preferences = new Preferences(Path.Combine(data, "preferences.json"), Log),
+        Secrets = new ProtectedStore(Path.Combine(data, "protected"), Log),
+        Mixer = new Mixer(Path.Combine(content, "sounds")),
+    };
 }

@@ -1,0 +1,72 @@
+using static System.Buffers.Binary.BinaryPrimitives;
+
+namespace Quillmor.Engine;
+
+/// <summary>A WAV file of 16-bit PCM or IMA ADPCM, mono or stereo, at any rate. Its samples are decoded on first use.</summary>
+public sealed class WavFile
+{
+    private const int Pcm = 1;
+    private const int Adpcm = 0x11;
+    private const int ChunkHeaderSize = 8;
+    private const int FormatSize = 16;
+
+    private readonly Lazy<short[]> samples;
+
+    /// <exception cref="InvalidDataException">The bytes are no such file.</exception>
+    public WavFile(byte[] file)
+    {
+        var format = Chunk(file, "fmt "u8).Span;
+        var data = Chunk(file, "data"u8);
+        if (format.Length < FormatSize || data.IsEmpty)
+            throw new InvalidDataException("It is not a whole WAV file.");
+
+        (Channels, Rate) = (ReadUInt16LittleEndian(format[2..]), ReadInt32LittleEndian(format[4..]));
+        int blockSize = ReadUInt16LittleEndian(format[12..]);
+        if (Channels is not (1 or 2) || Rate <= 0)
+            throw new InvalidDataException($"{Channels} channels at {Rate} Hz cannot be played.");
+
+        // The last block of a compressed file is padded; played whole, it would put a gap in a loop.
+        int frames = Chunk(file, "fact"u8) is { Length: >= 4 } fact ? ReadInt32LittleEndian(fact.Span) : 0;
+        samples = (ReadUInt16LittleEndian(format), ReadUInt16LittleEndian(format[14..])) switch
+        {
+            (Pcm, 16) => new(() => DecodePcm(data.Span)),
+            (Adpcm, 4) when blockSize > 4 * Channels => new(() => Trim(ImaAdpcm.Decode(data.Span, Channels, blockSize), frames)),
+            _ => throw new InvalidDataException("It is neither 16-bit PCM nor IMA ADPCM."),
+        };
+    }
+
+    public int Channels { get; }
+
+    public int Rate { get; }
+
+    /// <summary>The channels take turns.</summary>
+    public short[] Samples => samples.Value;
+
+    private static ReadOnlyMemory<byte> Chunk(ReadOnlyMemory<byte> file, ReadOnlySpan<byte> name)
+    {
+        if (file.Length < 12 || !file.Span.StartsWith("RIFF"u8) || !file.Span[8..].StartsWith("WAVE"u8))
+            return default;
+        for (var rest = file[12..]; rest.Length >= ChunkHeaderSize;)
+        {
+            uint size = ReadUInt32LittleEndian(rest.Span[4..]);
+            if (size > rest.Length - ChunkHeaderSize)
+                break;
+            if (rest.Span.StartsWith(name))
+                return rest.Slice(ChunkHeaderSize, (int)size);
+            rest = rest[Math.Min(rest.Length, ChunkHeaderSize + (int)(size + (size & 1)))..];
+        }
+
+        return default;
+    }
+
+    private static short[] DecodePcm(ReadOnlySpan<byte> data)
+    {
+        short[] decoded = new short[data.Length / 2];
+        for (int i = 0; i < decoded.Length; i++)
+            decoded[i] = ReadInt16LittleEndian(data[(2 * i)..]);
+        return decoded;
+    }
+
+    private short[] Trim(short[] decoded, int frames) =>
+        frames > 0 && frames < decoded.Length / Channels ? decoded[..(frames * Channels)] : decoded;
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Quillmor.Engine;
+
+/// <summary>Small values that outlast the program. The stage saves what changed at the end of each frame.</summary>
+public sealed class Preferences
+{
+    private static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
+
+    private readonly string? path;
+    private readonly SortedDictionary<string, string> values = new(StringComparer.Ordinal);
+    private bool changed;
+
+    /// <param name="path">The file, or null to keep the values in memory. A damaged one is renamed to "*.damaged".</param>
+    public Preferences(string? path = null, Action<string>? log = null)
+    {
+        this.path = path;
+        if (!File.Exists(path))
+            return;
+        try
+        {
+            var stored = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path));
+            values = new(stored ?? throw new JsonException("It holds no values."), StringComparer.Ordinal);
+        }
+        catch (JsonException error)
+        {
+            File.Move(path, path + ".damaged", overwrite: true);
+            log?.Invoke($"{path} was damaged and has been set aside: {error.Message}");
+        }
+    }
+
+    public bool Has(string key) => values.ContainsKey(key);
+
+    public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) ?? fallback;
+
+    public int GetInt(string key, int fallback = 0) => Parse(key, fallback);
+
+    public float GetFloat(string key, float fallback = 0) => Parse(key, fallback);
+
+    public void SetString(string key, string value)
+    {
+        changed |= values.GetValueOrDefault(key) != value;
+        values[key] = value;
+    }
+
+    public void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void Delete(string key) => changed |= values.Remove(key);
+
+    /// <summary>Writes the file if anything changed. After a failure the next change tries again.</summary>
+    public void Save()
+    {
+        if (!changed || path == null)
+            return;
+        changed = false;
+        AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, Readable));
+    }
+
+    private T Parse<T>(string key, T fallback) where T : IParsable<T> =>
+        T.TryParse(values.GetValueOrDefault(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+}
