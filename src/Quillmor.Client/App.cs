@@ -8,6 +8,9 @@ public static class App
     /// <summary>The stage that the client runs on.</summary>
     public static Stage Stage { get; private set; }
 
+    /// <summary>The update service's scheme, host and port, with no "/" at the end. The server list comes from there.</summary>
+    public static string UpdateUrl { get; private set; } = "";
+
     /// <summary>Gives the client its stage and makes its templates known there, without loading a scene.</summary>
     public static void Attach(Stage stage)
     {
@@ -16,5 +19,9 @@ public static class App
     }
 
     /// <summary>Starts the game on that stage.</summary>
-    public static void Start(Stage stage) => Attach(stage);
+    public static void Start(Stage stage, string updateUrl)
+    {
+        UpdateUrl = updateUrl.TrimEnd('/');
+        Attach(stage);
+    }
 }

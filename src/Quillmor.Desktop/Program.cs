@@ -1,1 +1,47 @@
-return 0;
+using System.CommandLine;
+using Quillmor.Desktop;
+
+var data = new Option<DirectoryInfo>("--data")
+{
+    Description = "The per-user folder: preferences, the table cache and the local world.",
+    HelpName = "DIR",
+    Recursive = true,
+    DefaultValueFactory = _ => new DirectoryInfo(Launcher.DefaultDataFolder),
+};
+var verbose = new Option<bool>("--verbose") { Description = "Print the debug output, not only problems.", Recursive = true };
+var updateUrl = new Option<string>("--update-url")
+{
+    Description = "Use this update service, and so its server list, and start nothing locally.",
+    HelpName = "URL",
+};
+updateUrl.Validators.Add(given =>
+{
+    if (!Uri.TryCreate(given.GetValueOrDefault<string>(), UriKind.Absolute, out var url) || url.Scheme is not ("http" or "https"))
+        given.AddError("--update-url needs an http or https address.");
+});
+var port = new Option<ushort>("--port") { Description = "The access server's port; a free one if left out.", HelpName = "N" };
+
+var serve = new Command("serve", "Run only the servers, with no window. Prints a line beginning with 'ready'.") { port };
+var play = new RootCommand("Quillmor, a naval strategy game. It starts its own servers and plays offline.")
+{
+    data, updateUrl, verbose, serve,
+};
+play.SetAction(given => Launch(given, launcher => launcher.Play(given.GetValue(updateUrl))));
+serve.SetAction(given => Launch(given, launcher => launcher.Serve(given.GetValue(port))));
+return play.Parse(args).Invoke();
+
+int Launch(ParseResult given, Action<Launcher> run)
+{
+    bool debug = given.GetValue(verbose);
+    try
+    {
+        using var launcher = new Launcher(given.GetRequiredValue(data).FullName, debug);
+        run(launcher);
+        return 0;
+    }
+    catch (Exception error)
+    {
+        Console.Error.WriteLine($"quillmor: {(debug ? error : error.Message.ReplaceLineEndings(" "))}");
+        return 1;
+    }
+}

@@ -19,6 +19,9 @@ public sealed record StageHost
     /// <summary>Takes the debug output.</summary>
     public Action<string>? Log { get; init; }
 
+    /// <summary>The shipped content. Null when there is none.</summary>
+    public string? ContentFolder { get; init; }
+
     /// <summary>The per-user folder, for files that the game keeps itself. Null when nothing may be written.</summary>
     public string? DataFolder { get; init; }
 
@@ -33,6 +36,7 @@ public sealed record StageHost
     /// <summary>This host with the shipped content and a per-user folder behind its services.</summary>
     public StageHost WithFolders(string content, string data) => this with
     {
+        ContentFolder = content,
         DataFolder = data,
         Preferences = new Preferences(Path.Combine(data, "preferences.json"), Log),
         Secrets = new ProtectedStore(Path.Combine(data, "protected"), Log),

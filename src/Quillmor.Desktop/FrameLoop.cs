@@ -1,0 +1,41 @@
+using System.Diagnostics;
+
+namespace Quillmor.Desktop;
+
+/// <summary>Runs the stage in the window: events, a step, a picture. A minimised window is stepped but not drawn.</summary>
+internal sealed class FrameLoop(GameWindow window, Stage stage)
+{
+    private static readonly TimeSpan MinimisedPeriod = TimeSpan.FromSeconds(1.0 / 20);
+
+    /// <summary>A frame that ends this close to its time was held by the display, and must not miss the next refresh.</summary>
+    private static readonly TimeSpan Slack = TimeSpan.FromMilliseconds(2);
+
+    private readonly WindowEvents events = new(window, stage);
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private TimeSpan frameEnd;
+
+    public void Run(CancellationToken stop)
+    {
+        while (!stage.QuitRequested && !stop.IsCancellationRequested)
+        {
+            events.Pump();
+            stage.Paused = window.IsMinimised;
+            stage.Step();
+            window.TakeText(stage.Keyboard.Focus != null);
+            if (!stage.Paused)
+                window.Show(stage);
+            Pace(stage.Paused ? MinimisedPeriod : window.RefreshPeriod);
+        }
+    }
+
+    /// <summary>Keeps the loop from spinning where the display does not hold it back.</summary>
+    private void Pace(TimeSpan period)
+    {
+        frameEnd += period;
+        var left = frameEnd - clock.Elapsed;
+        if (left > Slack)
+            Thread.Sleep(left);
+        else if (left < TimeSpan.Zero)
+            frameEnd = clock.Elapsed;
+    }
+}

@@ -1,0 +1,74 @@
+using SkiaSharp;
+
+namespace Quillmor.Desktop;
+
+/// <summary>A Skia canvas on a window's OpenGL back buffer.</summary>
+internal sealed unsafe class GlSurface : IDisposable
+{
+    private const int ColourBits = 8;
+    private const int StencilBits = 8;
+
+    /// <summary>Room for the textures of a scene at 4K, which would otherwise be uploaded again on every frame.</summary>
+    private const long TextureCacheBytes = 512L << 20;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* gl;
+    private readonly GRContext context;
+    private SKSurface? surface;
+    private SKSizeI size;
+
+    public GlSurface(SDL_Window* window)
+    {
+        this.window = window;
+        gl = SDL_GL_CreateContext(window);
+        if (gl == null)
+            throw Unavailable();
+        SDL_GL_SetSwapInterval(1);
+
+        // GLX answers every name with an address, and Skia would call the "egl" ones.
+        using var functions = GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        context = (functions == null ? null : GRContext.CreateGl(functions)) ?? throw Unavailable();
+        context.SetResourceCacheLimit(TextureCacheBytes);
+    }
+
+    /// <summary>Must come before the window is made.</summary>
+    public static void RequestFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, ColourBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, ColourBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, ColourBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    public static PlatformNotSupportedException Unavailable() =>
+        new($"The game needs OpenGL, which this display does not offer. {SDL_GetError()}");
+
+    public SKCanvas Begin(SKSizeI pixels)
+    {
+        if (surface == null || pixels != size)
+        {
+            surface?.Dispose();
+            size = pixels;
+            var backBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            using var target = new GRBackendRenderTarget(Math.Max(1, size.Width), Math.Max(1, size.Height), 0, StencilBits, backBuffer);
+            surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888) ?? throw Unavailable();
+        }
+
+        return surface.Canvas;
+    }
+
+    public void Present()
+    {
+        context.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        context.Dispose();
+        SDL_GL_DestroyContext(gl);
+    }
+}

@@ -1,0 +1,4 @@
+global using Quillmor.Core;
+global using Quillmor.Engine;
+global using SDL;
+global using static SDL.SDL3;

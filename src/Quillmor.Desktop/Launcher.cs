@@ -1,0 +1,60 @@
+using System.Runtime.InteropServices;
+using Quillmor.Client;
+
+namespace Quillmor.Desktop;
+
+/// <summary>Wires the client, the servers and the desktop together. Ctrl+C and a termination signal end it in good order.</summary>
+internal sealed class Launcher : IDisposable
+{
+    private readonly string content = ContentFolder.Locate();
+    private readonly CancellationTokenSource stop = new();
+    private readonly PosixSignalRegistration[] signals;
+    private readonly string data;
+    private readonly Action<string>? log;
+
+    public Launcher(string data, bool verbose)
+    {
+        this.data = Directory.CreateDirectory(data).FullName;
+        log = verbose ? Console.WriteLine : null;
+        signals = [StopOn(PosixSignal.SIGINT), StopOn(PosixSignal.SIGTERM)];
+    }
+
+    public static string DefaultDataFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Quillmor");
+
+    /// <summary>Runs the game until its window is closed.</summary>
+    /// <param name="updateUrl">Null starts the local servers.</param>
+    public void Play(string? updateUrl)
+    {
+        using var window = new GameWindow();
+        var host = new StageHost { Log = log, Desktop = window }.WithFolders(content, data);
+        using var audio = AudioDevice.Open(host.Mixer, log);
+        using var stage = new Stage(host);
+        stage.ProblemReported += problem => Console.Error.WriteLine($"problem: {problem}");
+        stage.Scenes.Loaded += scene => stage.Log($"scene: {scene}");
+        stage.Templates.Instantiated += node => stage.Log($"opened: {node.Name}");
+        App.Start(stage, updateUrl ?? "");
+        new FrameLoop(window, stage).Run(stop.Token);
+    }
+
+    /// <summary>Runs the servers until the process is told to end.</summary>
+    public void Serve(int accessPort)
+    {
+        stop.Token.WaitHandle.WaitOne();
+    }
+
+    public void Dispose()
+    {
+        foreach (var signal in signals)
+            signal.Dispose();
+        stop.Dispose();
+    }
+
+    private PosixSignalRegistration StopOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        // A second signal ends a program that does not answer the first.
+        context.Cancel = !stop.IsCancellationRequested;
+        stop.Cancel();
+    });
+}
