@@ -31,7 +31,7 @@ public class Checkbox : Button
     public RadioGroup? Group
     {
         get;
-        init
+        set
         {
             field = value;
             value?.Join(this);

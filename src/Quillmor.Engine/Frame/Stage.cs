@@ -88,6 +88,9 @@ public sealed class Stage : IDisposable
 
     internal Routines Routines { get; }
 
+    /// <summary>The one paint that all widgets draw with, so that drawing allocates nothing.</summary>
+    internal SKPaint Paint { get; } = new();
+
     internal DisplayList Display { get; }
 
     /// <summary>Runs one frame, all but its drawing.</summary>

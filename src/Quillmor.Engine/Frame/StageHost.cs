@@ -31,6 +31,10 @@ public sealed record StageHost
 
     public Mixer Mixer { get; init; } = new();
 
+    public Assets Assets { get; init; } = new();
+
+    public Clipboard Clipboard { get; init; } = new();
+
     public IDesktop Desktop { get; init; } = new RecordingDesktop();
 
     /// <summary>This host with the shipped content and a per-user folder behind its services.</summary>
@@ -41,5 +45,6 @@ public sealed record StageHost
         Preferences = new Preferences(Path.Combine(data, "preferences.json"), Log),
         Secrets = new ProtectedStore(Path.Combine(data, "protected"), Log),
         Mixer = new Mixer(Path.Combine(content, "sounds")),
+        Assets = new Assets(content, Path.Combine(data, "art-cache"), background: true),
     };
 }

@@ -20,6 +20,33 @@ public abstract class Widget : Component
 
     public abstract void Draw(in DrawContext context);
 
+    /// <summary>A paint that fills with the colour, tinted and faded. It is good until the next one is asked for.</summary>
+    protected internal SKPaint Brush(in DrawContext context, SKColor color)
+    {
+        var paint = Stage.Paint;
+        var tinted = Tinted(color);
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = tinted.WithAlpha((byte)(tinted.Alpha * context.Alpha));
+        return paint;
+    }
+
+    /// <summary>Like <see cref="Brush"/>, for lines with round ends and corners.</summary>
+    protected SKPaint Pen(in DrawContext context, SKColor color, float width)
+    {
+        var paint = Brush(context, color);
+        (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, width);
+        (paint.StrokeCap, paint.StrokeJoin) = (SKStrokeCap.Round, SKStrokeJoin.Round);
+        return paint;
+    }
+
+    protected SKColor Tinted(SKColor color)
+    {
+        static byte Times(byte a, byte b) => (byte)(a * b / byte.MaxValue);
+        return new SKColor(
+            Times(color.Red, Tint.Red), Times(color.Green, Tint.Green), Times(color.Blue, Tint.Blue), Times(color.Alpha, Tint.Alpha));
+    }
+
     protected override void OnAttach() => Node.InvalidateLayout();
 }
 

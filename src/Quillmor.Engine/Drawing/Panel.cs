@@ -1,0 +1,113 @@
+using SkiaSharp;
+
+namespace Quillmor.Engine;
+
+/// <summary>How a box looks: shaded from <paramref name="Top"/> to <paramref name="Bottom"/>.</summary>
+public sealed record PanelStyle(SKColor Top, SKColor Bottom)
+{
+    /// <summary>A radius that makes a pill or a disc of any box.</summary>
+    public const float Round = float.MaxValue;
+
+    public PanelStyle(SKColor fill) : this(fill, fill)
+    {
+    }
+
+    public float Radius { get; init; }
+
+    /// <summary>Rounds only the upper corners, as for a title bar.</summary>
+    public bool SquareBottom { get; init; }
+
+    public SKColor Edge { get; init; }
+
+    public float EdgeWidth { get; init; } = 0.5f;
+
+    /// <summary>How far a soft shadow reaches beyond the box.</summary>
+    public float Shadow { get; init; }
+}
+
+/// <summary>Fills its node's box, with rounded corners, an edge and a shadow if the style has them.</summary>
+public sealed class Panel(PanelStyle style) : Widget
+{
+    // A few translucent rings look like a blur, which costs milliseconds without a graphics card.
+    private const int ShadowRings = 6;
+    private static readonly SKColor ShadowRing = SKColors.Black.WithAlpha(11);
+
+    private (PanelStyle? Style, float Height, SKShader? Shader) gradient;
+
+    public PanelStyle Style { get; set; } = style;
+
+    public override float Overhang => Style.Shadow;
+
+    public override bool IsOpaque => Style.Radius == 0 && (Style.Top.Alpha & Style.Bottom.Alpha & Tint.Alpha) == byte.MaxValue;
+
+    public override void Draw(in DrawContext context)
+    {
+        var canvas = context.Canvas;
+        var box = OnWholePixels(context.Box, canvas.TotalMatrix);
+        if (box.Width <= 0 || box.Height <= 0)
+            return;
+        float radius = Math.Min(Style.Radius, Math.Min(box.Width, box.Height) / 2);
+        if (Style.Shadow > 0)
+            DrawShadow(context, box, radius);
+        canvas.Save();
+        if (Style.SquareBottom)
+        {
+            canvas.ClipRect(box);
+            box.Bottom += radius;
+        }
+
+        if (Style.Top.Alpha > 0 || Style.Bottom.Alpha > 0)
+            canvas.DrawRoundRect(box, radius, radius, Fill(context));
+        if (Style.Edge.Alpha > 0)
+        {
+            float width = Math.Max(1, MathF.Round(Style.EdgeWidth * context.PixelsPerUnit)) / context.PixelsPerUnit;
+            DrawRing(context, box, radius, -width, Style.Edge);
+        }
+
+        canvas.Restore();
+    }
+
+    private SKPaint Fill(in DrawContext context)
+    {
+        if (Style.Top == Style.Bottom)
+            return Brush(context, Style.Top);
+        var tinted = Tint == SKColors.White ? Style : Style with { Top = Tinted(Style.Top), Bottom = Tinted(Style.Bottom) };
+        if (gradient.Style != tinted || gradient.Height != context.Box.Height)
+        {
+            gradient.Shader?.Dispose();
+            gradient = (tinted, context.Box.Height, SKShader.CreateLinearGradient(
+                new SKPoint(0, context.Box.Top), new SKPoint(0, context.Box.Bottom), [tinted.Top, tinted.Bottom], SKShaderTileMode.Clamp));
+        }
+
+        var paint = Brush(context, SKColors.White);
+        paint.Color = SKColors.White.WithAlpha((byte)(context.Alpha * byte.MaxValue));
+        paint.Shader = gradient.Shader;
+        return paint;
+    }
+
+    private void DrawShadow(in DrawContext context, SKRect box, float radius)
+    {
+        box.Top += Style.Shadow / 2;
+        for (int ring = 1; ring <= ShadowRings; ring++)
+            DrawRing(context, box, radius, Style.Shadow * ring / ShadowRings, ShadowRing);
+    }
+
+    /// <summary>Draws a band along the box: outside it for a positive width, inside for a negative one.</summary>
+    private void DrawRing(in DrawContext context, SKRect box, float radius, float width, SKColor color)
+    {
+        float middle = Math.Max(0, radius + (width / 2));
+        context.Canvas.DrawRoundRect(SKRect.Inflate(box, width / 2, width / 2), middle, middle, Pen(context, color, Math.Abs(width)));
+    }
+
+    /// <summary>Keeps edges and hairlines crisp.</summary>
+    private static SKRect OnWholePixels(SKRect box, in SKMatrix m)
+    {
+        if (m.SkewX != 0 || m.SkewY != 0 || m.ScaleX == 0 || m.ScaleY == 0)
+            return box;
+        return new SKRect(
+            Snap(box.Left, m.ScaleX, m.TransX), Snap(box.Top, m.ScaleY, m.TransY),
+            Snap(box.Right, m.ScaleX, m.TransX), Snap(box.Bottom, m.ScaleY, m.TransY));
+
+        static float Snap(float at, float scale, float shift) => (MathF.Floor((at * scale) + shift + 0.51f) - shift) / scale;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Globalization;
+using System.Numerics;
+using System.Xml;
+using SkiaSharp;
+
+namespace Quillmor.Engine;
+
+/// <summary>One SVG file, and its rasters at the sizes it has been drawn in.</summary>
+public sealed class Picture
+{
+    private const float PlaceholderSide = 24;
+    private const float MaxSide = 6144;
+    private const float MinSide = 16;
+
+    // Rasters come in steps of a quarter octave, and one up to two steps too large is good enough. So a zoom needs few.
+    private const int StepsPerOctave = 4;
+    private const int SpareSteps = 2;
+
+    private readonly Lock gate = new();
+    private readonly Dictionary<int, SKImage?> rasters = [];
+    private readonly Rasteriser rasteriser;
+    private readonly string file;
+
+    internal Picture(string name, string? file, Rasteriser rasteriser)
+    {
+        (Name, this.file, this.rasteriser) = (name, file ?? "", rasteriser);
+        if (file == null)
+            Fault = $"There is no sprite '{name}'";
+        else
+            Attempt(() => Size = ReadSize(file));
+    }
+
+    public string Name { get; }
+
+    /// <summary>The natural size in units: the file's width and height, or else its view box.</summary>
+    public Vector2 Size { get; private set; } = new(PlaceholderSide);
+
+    /// <summary>Why it cannot be drawn. Damage inside the file shows only when it is first rasterised.</summary>
+    public string? Fault { get; private set; }
+
+    /// <summary>A raster with at least that many pixels to the unit. While that is being made: the nearest one, or null.</summary>
+    public SKImage? Raster(float pixelsPerUnit)
+    {
+        float side = Math.Max(Size.X, Size.Y);
+        int step = (int)MathF.Ceiling(StepsPerOctave * MathF.Log2(Math.Clamp(side * pixelsPerUnit, MinSide, MaxSide)));
+        lock (gate)
+        {
+            bool covered = Fault != null;
+            for (int spare = 0; spare <= SpareSteps; spare++)
+                covered |= rasters.ContainsKey(step + spare);
+            if (!covered)
+                Order(step, MathF.Pow(2, (float)step / StepsPerOctave) / side);
+            return Nearest(step);
+        }
+    }
+
+    private void Order(int step, float scale)
+    {
+        rasters[step] = null;
+        var pixels = Vector2.Max(Vector2.One, Vector2.Round(Size * scale));
+        rasteriser.Run(() => Attempt(() =>
+        {
+            var image = rasteriser.Rasterise(file, new SKSizeI((int)pixels.X, (int)pixels.Y));
+            lock (gate)
+                rasters[step] = image;
+        }));
+    }
+
+    /// <summary>The smallest raster that is large enough, or else the largest.</summary>
+    private SKImage? Nearest(int wanted)
+    {
+        (int Distance, SKImage? Image) best = (int.MaxValue, null);
+        foreach (var (step, image) in rasters)
+        {
+            int distance = step >= wanted ? step - wanted : short.MaxValue + wanted - step;
+            if (image != null && distance < best.Distance)
+                best = (distance, image);
+        }
+
+        return best.Image;
+    }
+
+    private void Attempt(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception error) // The SVG reader does not say what it throws.
+        {
+            Fault = $"The sprite '{Name}' is broken: {error.Message}";
+        }
+    }
+
+    /// <summary>Reads only the first element: a layout needs the size long before the picture.</summary>
+    private static Vector2 ReadSize(string file)
+    {
+        using var stream = File.OpenRead(file);
+        using var xml = XmlReader.Create(stream, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
+        xml.MoveToContent();
+        var size = new Vector2(Number(xml["width"]), Number(xml["height"]));
+        if (size.X * size.Y == 0 && xml["viewBox"]?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) is [_, _, var x, var y])
+            size = new Vector2(Number(x), Number(y));
+        return size is { X: > 0, Y: > 0 } ? size : throw new InvalidDataException("It states no size.");
+
+        static float Number(string? text) =>
+            float.TryParse(text?.Replace("px", ""), CultureInfo.InvariantCulture, out float number) ? number : 0;
+    }
+}

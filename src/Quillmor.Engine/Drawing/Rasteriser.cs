@@ -1,0 +1,83 @@
+using System.Security.Cryptography;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Quillmor.Engine;
+
+/// <summary>Turns SVG files into pixels and keeps those on disk, because reading an SVG costs far more than a PNG.</summary>
+internal sealed class Rasteriser(string? cacheFolder, bool background)
+{
+    private const int Workers = 2;
+    private const int HashLength = 16;
+
+    private readonly Lock reading = new();
+    private readonly TaskFactory workers = new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler);
+
+    public void Run(Action work)
+    {
+        if (background)
+            workers.StartNew(work);
+        else
+            work();
+    }
+
+    public SKImage Rasterise(string file, SKSizeI size)
+    {
+        byte[] source = File.ReadAllBytes(file);
+        var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        if (cacheFolder == null)
+            return Render(source, info);
+
+        // Named after the content, so that a redrawn picture never meets the raster of the old one.
+        string hash = Convert.ToHexStringLower(SHA256.HashData(source))[..HashLength];
+        string cached = Path.Combine(cacheFolder, $"{hash}-{size.Width}x{size.Height}.png");
+        if (Load(cached, info) is { } image)
+            return image;
+        image = Render(source, info);
+        Run(() => Store(image, cached));
+        return image;
+    }
+
+    private SKImage Render(byte[] source, SKImageInfo info)
+    {
+        using var svg = new SKSvg();
+        SKPicture picture;
+        lock (reading)
+            picture = svg.Load(new MemoryStream(source)) ?? throw new InvalidDataException("It is not an SVG picture.");
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Scale(info.Width / picture.CullRect.Width, info.Height / picture.CullRect.Height);
+        surface.Canvas.DrawPicture(picture, -picture.CullRect.Left, -picture.CullRect.Top);
+        return surface.Snapshot();
+    }
+
+    private static SKImage? Load(string cached, SKImageInfo info)
+    {
+        using var codec = File.Exists(cached) ? SKCodec.Create(cached) : null;
+        if (codec == null)
+            return null;
+        using var bitmap = new SKBitmap(info);
+        if (codec.GetPixels(info, bitmap.GetPixels()) != SKCodecResult.Success)
+            return null;
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private static void Store(SKImage image, string cached)
+    {
+        try
+        {
+            using var pixels = image.PeekPixels();
+            using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1));
+            if (png == null)
+                return;
+            string draft = $"{cached}.{Guid.NewGuid():N}";
+            Directory.CreateDirectory(Path.GetDirectoryName(cached)!);
+            File.WriteAllBytes(draft, png.AsSpan());
+            File.Move(draft, cached, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A full or read-only disk only makes the next start slower.
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using System.Collections.Concurrent;
+
+namespace Quillmor.Engine;
+
+/// <summary>The SVG files beneath a folder, found by their bare names. It may be used from several threads.</summary>
+public sealed class SpriteLibrary
+{
+    /// <summary>The name that draws nothing, and needs no file.</summary>
+    public const string Transparent = "transparent";
+
+    private readonly Dictionary<string, string> files = [];
+    private readonly ConcurrentDictionary<string, Picture> pictures = [];
+    private readonly Rasteriser rasteriser;
+
+    /// <inheritdoc cref="Assets"/>
+    public SpriteLibrary(string? folder, string? cacheFolder = null, bool background = false)
+    {
+        rasteriser = new Rasteriser(cacheFolder, background);
+        if (!Directory.Exists(folder))
+            return;
+        foreach (string file in Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            files.TryAdd(Path.GetFileNameWithoutExtension(file), file);
+    }
+
+    public IReadOnlyCollection<string> Names => files.Keys;
+
+    public bool Contains(string name) => name == Transparent || files.ContainsKey(name);
+
+    /// <summary>The picture of that name. One that is missing or broken has a <see cref="Picture.Fault"/>.</summary>
+    public Picture Find(string name) => pictures.GetOrAdd(
+        name, static (name, self) => new Picture(name, self.files.GetValueOrDefault(name), self.rasteriser), this);
+
+    /// <summary>The frames of a clip: NAME_0 (or NAME_1) and on, for as long as the numbers run.</summary>
+    public IReadOnlyList<string> Frames(string clip) =>
+    [
+        .. Enumerable.Range(files.ContainsKey($"{clip}_0") ? 0 : 1, files.Count)
+            .Select(number => $"{clip}_{number}")
+            .TakeWhile(files.ContainsKey),
+    ];
+}
