@@ -1,0 +1,3 @@
+global using Quillmor.Client.Config;
+global using Quillmor.Core;
+global using Quillmor.Core.Config;
