@@ -1,0 +1,124 @@
+using System.Numerics;
+
+namespace Quillmor.Engine.Tests;
+
+public class InputRoutingTests : SceneFixture
+{
+    [Fact]
+    public void The_layer_then_the_depth_then_the_order_decides_what_is_hit()
+    {
+        var below = Stage.Add(new Node()).Add(new Camera { Size = 360, Layer = -1 });
+        Stage.Add(Box("map", 50, 50).At(0, 0, -10).Clickable().Set(node => node.SeenBy = below));
+        Stage.Add(Box("near", 50, 50).At(0, 0, -2).Clickable());
+        Stage.Add(Box("first", 50, 50).Clickable());
+        Stage.Add(Box("second", 50, 50).Clickable());
+
+        while (Stage.Pick(Stage.ScreenSize / 2) is { } hit)
+        {
+            Events.Add(hit.Node.Name);
+            hit.Enabled = false;
+        }
+
+        AssertEvents("near second first map");
+    }
+
+    [Fact]
+    public void A_click_runs_the_bound_action_and_the_latest_callback_unless_it_became_a_drag()
+    {
+        var button = Stage.Add(Box("", 100, 100)).Add(new Button { Bound = Note("bound"), OnClick = _ => Events.Add("old") });
+        button.OnClick = _ => Events.Add("callback");
+
+        Stroke(Vector2.Zero, new(3, 0));
+        AssertEvents("bound callback");
+
+        Stroke(Vector2.Zero, new(30, 0), Vector2.Zero);
+        AssertEvents("");
+    }
+
+    [Fact]
+    public void A_modal_keeps_clicks_and_keys_from_what_lies_behind_it()
+    {
+        var field = Stage.Add(Box("", 100, 100).Clickable(Note("click"))).Add(new Field(Events));
+        Stroke(Vector2.Zero);
+        Stage.Keyboard.Type("before");
+        Step();
+        AssertEvents("click before");
+
+        Stage.Add(new Node().At(0, 0, -2).With(new Modal { OnEscape = Note("back") }));
+        Stage.Add(new Node().At(0, 0, -3).With(new Modal { OnEscape = Note("front") }));
+        Stage.Keyboard.Type("behind");
+        Stage.Keyboard.Press(new KeyStroke(Key.Escape));
+        Stroke(Vector2.Zero);
+
+        AssertEvents("front");
+        Assert.NotSame(field, Stage.Keyboard.Focus);
+    }
+
+    [Fact]
+    public void Tabs_fire_once_after_their_pages_have_switched()
+    {
+        var group = new RadioGroup();
+        var tabs = Enumerable.Range(0, 2)
+            .Select(i => Stage.Add(Box("", 40, 40).At(i * 50, 0)).Add(new Checkbox { Group = group, Page = new Node() })).ToList();
+        group.Changed += () => Events.Add(string.Concat(tabs.Select(tab => tab.Page!.Active ? '1' : '0')));
+
+        tabs[0].SetSilently(true);
+        Stroke(new Vector2(50, 0));
+        Stroke(new Vector2(50, 0));
+        tabs[0].Checked = true;
+
+        AssertEvents("01 10");
+    }
+
+    [Fact]
+    public void A_slider_follows_a_captured_pointer_and_notifies_only_real_changes()
+    {
+        var slider = Stage.Add(Box("", 100, 10)).Add<Slider>();
+        slider.Changed += value => Events.Add($"{value:0.##}");
+
+        Stroke(new(-25, 0), new(900, 300));
+        slider.Value = 2;
+        slider.SetSilently(0.1f);
+        slider.Value = 0.5f;
+
+        AssertEvents("0.25 1 0.5");
+    }
+
+    [Fact]
+    public void A_list_scrolls_by_wheel_drag_and_bar_and_clipped_rows_take_no_clicks()
+    {
+        var rows = new Node().With(new Grid());
+        for (int i = 0; i < 20; i++)
+            rows.Add(Box("", 80, 20).Clickable(Note($"row{i}")));
+        var list = Stage.Add(Box("", 100, 100)).Add(new ScrollPanel(rows) { Thumb = new Node().Wide(4) });
+
+        Stroke(new Vector2(0, -60));
+        Stroke(new(0, -20), new(0, 40));
+        Assert.Equal(60, list.Offset, 0.01f);
+
+        Stage.Pointer.Wheel(-100);
+        Stroke(new Vector2(0, -40));
+        AssertEvents("row19");
+
+        Stroke(new(48, -40), new(48, 60));
+        Assert.Equal(0, list.Offset);
+
+        list.Reveal(rows.Children[9]);
+        Assert.Equal(100, list.Offset, 0.01f);
+        list.Reveal(rows.Children[2]);
+        Assert.Equal(40, list.Offset, 0.01f);
+    }
+
+    private sealed class Field(List<string> events) : Component, IFocusable
+    {
+        public bool CanFocus => true;
+
+        public void OnFocusChanged(bool focused)
+        {
+        }
+
+        public bool OnKey(KeyStroke stroke) => true;
+
+        public void OnText(string text) => events.Add(text);
+    }
+}
