@@ -1,0 +1,206 @@
+namespace Quillmor.Core.Tests.Config;
+
+/// <summary>What the game's code takes for granted about the tables, goods apart (see <see cref="GoodsRules"/>).</summary>
+internal sealed class ContentRules(TableCheck check)
+{
+    private const int SoldierLevelCap = 3;
+    private const int BuildingLevelCap = 4;
+    private const int Market = 7;
+    private const int FirstPlotKind = 100;
+    private const int Mint = 200;
+    private const int Plots = 30;
+    private const int Mints = 5;
+    private const int CommandSkill = 100;
+
+    private static readonly string[] Costs = ["Iron", "Oil", "Silicon"];
+
+    private static readonly (string Table, string Column)[] PlainTexts =
+    [
+        ("building_desc", "Desc"), ("army_desc", "Desc"), ("equipment_desc", "Desc"), ("item", "ItemDesc"),
+        ("status", "StatusDesc"), ("magic_desc", "SimpleDesc"), ("magic_desc", "Desc"), ("help", "HelpContent"),
+    ];
+
+    public void CheckAll()
+    {
+        CheckService();
+        CheckCommander();
+        CheckBuildings();
+        CheckCastle();
+        CheckFleet();
+        CheckResearch();
+        CheckWorld();
+        CheckAlliances();
+        CheckTexts();
+    }
+
+    private static int[] Range(int first, int last) => [.. Enumerable.Range(first, last - first + 1)];
+
+    private int Cap(int feature) =>
+        (int)check.Lines("server_control").Last(line => line["FeatureID"].Number == feature)["Value"].Number;
+
+    private void CheckService()
+    {
+        var shipped = check.Lines("MB/BigVersion");
+        var (version, appID) = (shipped[0].First, shipped[1].First);
+        version.Refer($"{appID.Text}_{version.Text}", check.Keys("version", "AppID", "Version"));
+
+        check.Distinct("server_list", "Priority");
+        check.Distinct("server_list", "ServerID");
+        foreach (string table in (string[])["server_control", "event_cfg", "activity"])
+            check.Refer(table, ["ServerID"], check.Keys("server_list", "ServerID"));
+
+        check.Needs("cmndef", "ExcelID", 2, 3, 7, 9, 10, 12, 13, 14, 25, 27, 28, 31, 38, 60, 61);
+        foreach (var line in check.Lines("cmndef"))
+        {
+            bool reachesOutside = line["ExcelID"].Number is 15 or 16 or 17 or 41 or 42 or 47 or 48 or 55;
+            bool isZero = reachesOutside || line["ExcelID"].Number == 100;
+            line["num"].Expect(isZero == (line["num"].Number == 0), isZero ? "must be 0" : "must not be 0");
+        }
+
+        check.Positive("accelerate_cost", "UnitTime", "UnitCost");
+        check.Positive("accelerate_cost_discount", "Rate");
+        check.Distinct("recharge_diamond", "DiamondNum");
+        check.Needs("help", "HelpID", [1, 2, 3, 4, 7, 8, .. Range(13, 16), .. Range(18, 21)]);
+    }
+
+    private void CheckCommander()
+    {
+        check.Levels("char_level_exp", null, "Level");
+        check.Rise("char_level_exp", null, "Exp");
+        check.Needs("vip_right", "VipLevel", Range(0, 10));
+        check.Rise("vip_right", null, "TotalVipCount");
+        check.Positive("vip_right", "MarchNum", "MailBoxCap", "SendMailTop");
+        check.Levels("build_queue", null, "Index", top: (int)check.Cells("vip_right", "BuyBuildQueue").Max(it => it.Number));
+
+        check.Needs("skill", "ExcelID", [.. Range(1, 8), CommandSkill]);
+        check.Levels("skill", "ExcelID", "SkillLevel");
+        check.Rise("skill", "ExcelID", "Effect");
+        check.Refer("skill", ["ExcelID", "Name"], check.Keys("skill_desc", "SkillID", "Name"));
+        check.Refer("skill", ["CharLevel"], check.Keys("char_level_exp", "Level"));
+
+        // Two of these and a dot make a name of at most 32 bytes.
+        foreach (var name in new[] { "Family", "Male", "Female" }.SelectMany(column => check.Cells("player_name_en", column)))
+            name.Expect(name.Text.Length is > 0 and <= 15 && name.Text.All(char.IsAsciiLetter), "must be 1 to 15 plain letters");
+    }
+
+    private void CheckBuildings()
+    {
+        int top = Cap(BuildingLevelCap);
+        check.Needs("building", "ID", 1, 2, 3, 4, 6, 7, 9, 100, 101, 102, 200);
+        check.Refer("building", ["ID", "Name"], check.Keys("building_desc", "ID", "Name"));
+        check.Levels("building", "ID", "Level", top);
+        check.Rise("building", "ID", ["BuildTime", .. Costs]);
+        check.Positive("building", "BuildTime", "DiamondPrice");
+        check.Needs("res_building", "Type", 100, 101, 102, 200);
+        check.Levels("res_building", "Type", "Level", top);
+        check.Rise("res_building", "Type", "Production", "Capacity");
+        foreach (string table in "castle barrack hatchery wall university workshop storage market res_building_transfer".Split())
+            check.Levels(table, null, "Level", top);
+
+        // The three kinds of plot share their slots; all other slots belong to one kind.
+        Dictionary<int, int> owners = [];
+        foreach (var line in check.Lines("building").Where(line => line["Level"].Number == 1))
+        {
+            int owner = line["ID"].Number is >= FirstPlotKind and < Mint ? FirstPlotKind : (int)line["ID"].Number;
+            int[] slots = Range((int)line["BeginID"].Number, (int)line["EndID"].Number);
+            line["BeginID"].Expect(slots.All(slot => owners.TryAdd(slot, owner) || owners[slot] == owner), "slots overlap");
+            if (owner >= FirstPlotKind)
+                line["EndID"].Expect(slots.Length == (owner == Mint ? Mints : Plots), "must give one id to each slot");
+        }
+    }
+
+    private void CheckCastle()
+    {
+        check.Needs("castle", "MintNum", Range(1, Mints));
+        check.Needs("castle", "BarrackNum", 1, 2);
+        foreach (var plots in check.Cells("castle", "ResNum"))
+            plots.Expect(plots.Number <= Plots, $"there are only {Plots} plots");
+
+        // Production stops at the storage limit, so a price above it could never be saved up.
+        var nextLevels = check.Lines("building").Where(line => line["ID"].Number == 1).Skip(1);
+        foreach (var (next, castle, warehouse) in nextLevels.Zip(check.Lines("castle"), check.Lines("storage")))
+        {
+            float stored = warehouse["Storage"].Number;
+            foreach (string cost in Costs)
+                next[cost].Expect(next[cost].Number <= castle[cost + "Cap"].Number + stored, "is more than can be stored");
+        }
+    }
+
+    private void CheckFleet()
+    {
+        var ships = check.Keys("army", "ExcelID", "Level");
+        var wanted = Range(1, 4).SelectMany(kind => Range(1, Cap(SoldierLevelCap)).Select(level => $"{kind}_{level}"));
+        check.Errors.AddRange(wanted.Except(ships.Keys).Select(ship => $"Table \"army\": there is no row for {ship}."));
+
+        check.Positive("army", [.. Costs, "Gold", "TrainTime", "ATK", "DEF", "Traffic", "TreatGold", "TreatDiamond", "Force"]);
+        check.Rise("army", "ExcelID", [.. Costs, "Gold", "TrainTime", "InstantTrainDiamond", "ATK", "DEF", "Force"]);
+        check.Refer("army", ["Level", "ExcelID", "Name"], check.Keys("army_desc", "Level", "ExcelID", "Name"));
+        check.Refer("army", ["Level", "ExcelID"], check.Keys("army_dead_hurt_rate", "Level", "ExcelID"));
+        check.Refer("army", ["BarrackLevel"], check.Keys("barrack", "Level"));
+        foreach (var line in check.Lines("army_dead_hurt_rate"))
+            line["DeathRate"].Expect(Math.Abs(line["HurtRate"].Number + line["DeathRate"].Number - 1) < 1e-4, "must add up to 1");
+
+        // Exactly four rows, in which every kind is strong once and weak once.
+        foreach (string column in (string[])["SoldierID1", "CounterSoldierID2"])
+        {
+            check.Needs("army_strongvs", column, Range(1, 4));
+            check.Distinct("army_strongvs", column);
+            check.Refer("army_strongvs", [column], check.Keys("army", "ExcelID"));
+        }
+    }
+
+    private void CheckResearch()
+    {
+        check.Needs("technology", "ExcelID", [.. Range(1, 8), .. Range(100, 107)]);
+        check.Levels("technology", "ExcelID", "TechLevel");
+        check.Rise("technology", "ExcelID", [.. Costs, "ResearchTime", "Effect"]);
+        check.Refer("technology", ["ExcelID", "Name"], check.Keys("technology_desc", "ExcelID", "Name"));
+        check.Refer("technology", ["UniversityLevel"], check.Keys("university", "Level"));
+
+        check.Needs("magic", "ID", 1, 2);
+        check.Levels("magic", "ID", "TechLevel");
+        check.Rise("magic", "ID", [.. Costs, "ResearchTime", "Attack", "Rate"]);
+        check.Refer("magic", ["ID", "TechName"], check.Keys("magic_desc", "ID", "Name"));
+        check.Refer("magic", ["CastleLevel"], check.Keys("castle", "Level"));
+    }
+
+    private void CheckWorld()
+    {
+        check.Needs("worldres_cfg", "Type", Range(1, 4));
+        check.Levels("worldres_cfg", "Type", "Level");
+        check.Refer("worldres_cfg", ["Level"], check.Keys("scout", "Level"));
+        check.Refer("char_level_exp", ["Level"], check.Keys("scout", "Level"));
+        check.Positive("diamond_ore", "Production", "Capcity", "DetectGold");
+        check.Positive("city_occupy", "SiegeDebuff");
+        check.Positive("world_boss", "DragonMedalRatio");
+        check.Positive("call_boss", "DragonMedalResRate");
+    }
+
+    private void CheckAlliances()
+    {
+        check.Levels("guild", null, "GuildLevel");
+        check.Rise("guild", null, "GuildDev", "GuildCap");
+        check.Needs("guild_position_right", "PostID", Range(1, 4));
+        check.Needs("guild_tech", "TechID", Range(1, 6));
+        check.Levels("guild_tech", "TechID", "TechLevel");
+        check.Refer("guild_tech", ["GuildLevel"], check.Keys("guild", "GuildLevel"));
+    }
+
+    private void CheckTexts()
+    {
+        foreach (var line in check.Lines("building_desc"))
+            line["NextLevelDesc"].Formats(line["ID"].Number switch { Market => 3, >= FirstPlotKind => 2, _ => 1 });
+
+        foreach (var line in check.Lines("skill_desc"))
+            line["Desc"].Formats(line["SkillID"].Number == CommandSkill ? 0 : 1);
+
+        foreach (var text in check.Cells("technology_desc", "Desc"))
+            text.Formats(1);
+
+        foreach (var text in PlainTexts.SelectMany(it => check.Cells(it.Table, it.Column)))
+            text.Expect(text.Text != "" && text.Placeholders() == 0, "must be a text without placeholders");
+
+        foreach (var line in check.Lines("warn_err_tips"))
+            line.Last.Expect(line.Last.Placeholders() != null, "has a broken placeholder");
+    }
+}

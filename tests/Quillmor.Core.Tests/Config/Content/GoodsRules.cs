@@ -1,0 +1,138 @@
+using static Quillmor.Core.Tests.Config.TableCheck;
+
+namespace Quillmor.Core.Tests.Config;
+
+/// <summary>Follows every list of goods to what it names. The lists' grammar is in docs/economy.md.</summary>
+internal sealed class GoodsRules(TableCheck check)
+{
+    private static readonly string[] Properties = ["Attack", "Defense", "Crit", "Resist", "Avoid", "Accurate"];
+
+    private static readonly (string Table, string Column)[] ItemLists =
+    [
+        ("char_template", "StartItems"), ("skill", "Item"), ("magic", "Items"), ("online_quest", "ItemStr"),
+        ("guild_donation", "RewardItem"), ("lottery_cfg", "DrawPoints"), ("diamond_recipe", "Crystal"),
+    ];
+
+    private readonly Target items = check.Keys("item", "ExcelID");
+    private readonly Target equipment = check.Keys("equipment", "ExcelID");
+    private readonly Target ships = check.Keys("army", "ExcelID", "Level");
+
+    private enum UseType
+    {
+        Status = 1,
+        Resource = 2,
+        SpeedUp = 3,
+        Chest = 4,
+        RandomChest = 9,
+        Fleet = 10,
+        Experience = 11,
+        Energy = 12,
+        Pod = 14,
+    }
+
+    public void CheckAll()
+    {
+        CheckItems();
+        CheckStatuses();
+        CheckEquipment();
+        foreach (var (table, column) in ItemLists)
+        {
+            check.Positive(table);
+            foreach (var list in check.Cells(table, column))
+                Follow(list, groupSize: 2, items);
+        }
+
+        var start = check.Lines("char_template")[0];
+        Follow(start["StartEquipment"], groupSize: 1, equipment);
+        FollowShips(start["StartArmy"]);
+    }
+
+    private static void Follow(Cell list, int groupSize, Target target)
+    {
+        foreach (string[] group in list.Groups(groupSize))
+            list.Refer(group[0], target);
+    }
+
+    private void FollowShips(Cell list)
+    {
+        foreach (string[] group in list.Groups(3))
+            list.Refer($"{group[0]}_{group[1]}", ships);
+    }
+
+    private void CheckItems()
+    {
+        check.Needs("item_store", "ExcelID", 6000, 8000, 8001, 8006, 8007, 50000, 100001);
+        check.Needs("item", "ExcelID", 1020, 1021, 1101, 1102, 1103, 2021, 2022, 2024, 2026, 2027);
+        check.Needs("item", "ExcelID", 7000, 7001, 7002, 8005, 40001, 40002, 52000);
+        check.Needs("item", "UseType", [.. Enumerable.Range(1, 14)]);
+        check.Needs("item", "ShowType", [.. Enumerable.Range(1, 6)]);
+        check.Distinct("item", "RankID");
+        check.Distinct("item", "IconName");
+        check.Refer("item_store", ["ExcelID"], items);
+        check.Positive("item_store", "Price");
+        foreach (var item in check.Lines("item"))
+            CheckContents(item);
+    }
+
+    private void CheckContents(Line item)
+    {
+        var contents = item["ItemStr"];
+        switch ((UseType)item["UseType"].Number)
+        {
+            case UseType.Status:
+                Follow(contents, groupSize: 2, check.Keys("status", "StatusID"));
+                break;
+            case UseType.Resource:
+                Follow(contents, groupSize: 2, new("the resources", ["1", "2", "3", "4"]));
+                break;
+            case UseType.SpeedUp or UseType.Experience or UseType.Energy:
+                contents.Expect(contents.Groups(1).Length == 1, "must be one amount");
+                break;
+            case UseType.Chest or UseType.Pod:
+                Follow(contents, groupSize: 2, items);
+                break;
+            case UseType.RandomChest:
+                CheckRandomChest(contents);
+                break;
+            case UseType.Fleet:
+                FollowShips(contents);
+                break;
+        }
+    }
+
+    private void CheckRandomChest(Cell contents)
+    {
+        if (contents.Text.Split(',') is not [var certain, var drawn])
+        {
+            contents.Expect(false, "must hold exactly one comma");
+            return;
+        }
+
+        foreach (string[] prize in contents.Groups(3, certain).Concat(contents.Groups(4, drawn).Select(group => group[1..])))
+            contents.Refer(prize[1], prize[0] switch { "1" => items, "2" => equipment, _ => new($"kind {prize[0]}", []) });
+    }
+
+    /// <summary>An offered item starts with the id of its status; a production status has the number of its resource.</summary>
+    private void CheckStatuses()
+    {
+        check.Needs("status", "StatusID", 1, 2, 3, 4, 5, 7, 8, 9, 10, 11, 12, 13);
+        foreach (var status in check.Lines("status"))
+        {
+            string id = status["StatusID"].Text;
+            var fitting = check.Lines("item").Where(item => (UseType)item["UseType"].Number is UseType.Status or UseType.Resource
+                && item["ItemStr"].Text.StartsWith(id + "*"));
+            Target offers = new($"the items of status {id}", [.. fitting.Select(item => item["ExcelID"].Text)]);
+            Follow(status["ItemList"], groupSize: 1, offers);
+        }
+    }
+
+    private void CheckEquipment()
+    {
+        check.Needs("equipment", "Slot", [.. Enumerable.Range(1, 6)]);
+        check.Levels("equipment", "ExcelID", "Level");
+        check.Positive("equipment", "Exp", "Quality");
+        check.Refer("equipment", ["ExcelID", "Name"], check.Keys("equipment_desc", "ExcelID", "Name"));
+        foreach (var piece in check.Lines("equipment"))
+            piece["Attack"].Expect(Properties.Count(it => piece[it].Number > 0) == 3, "exactly three properties must be above 0");
+    }
+}

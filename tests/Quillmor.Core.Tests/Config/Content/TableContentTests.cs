@@ -1,0 +1,65 @@
+using System.Text;
+
+namespace Quillmor.Core.Tests.Config;
+
+/// <summary>The shipped tables load, and everything that they name exists.</summary>
+public class TableContentTests
+{
+    private static readonly string Content = ContentFolder.Locate();
+
+    [Fact]
+    public void The_shipped_tables_are_sound()
+    {
+        var errors = Check(new ShippedTables(Content));
+
+        Assert.True(errors.Count == 0, string.Join('\n', errors));
+    }
+
+    [Theory]
+    [InlineData("item_store", "\n1020\t", "\n1019\t", "row 0 (line 2), column 0 (ExcelID): 1019 is not in \"item\"")]
+    [InlineData("item", "4*2*101*1", "4*2*109*1", "column 5 (ItemStr): 109 is not in \"equipment\"")]
+    [InlineData("status", "1020*1021", "1020*1031", "column 4 (ItemList): 1031 is not in the items of status 1")]
+    [InlineData("technology_desc", "+{0}%", "+{1}%", "column 2 (Desc): must take 1 value(s)")]
+    [InlineData("storage", "\n30\t", "\n31\t", "column 0 (Level): level 30 belongs here")]
+    [InlineData("cmndef", "\n55\t0", "\n55\t1", "column 1 (num): must be 0")]
+    public void A_fault_is_named_by_table_row_and_column(string table, string sound, string faulty, string expected)
+    {
+        var errors = Check(new Edited(table, text => text.Replace(sound, faulty)));
+
+        Assert.Contains(errors, error => error.StartsWith($"Table \"{table}\", row ") && error.Contains(expected));
+    }
+
+    private static List<string> Check(ITableSource source)
+    {
+        var check = new TableCheck(source);
+        var tables = new GameTables(new Required(source, check.Errors));
+        tables.InitialVersion();
+        tables.InitialMB();
+        new ContentRules(check).CheckAll();
+        new GoodsRules(check).CheckAll();
+        return check.Errors;
+    }
+
+    /// <summary>Reports the missing tables that the loaders pass over in silence.</summary>
+    private sealed class Required(ITableSource source, List<string> errors) : ITableSource
+    {
+        public byte[]? Read(string name)
+        {
+            byte[]? bytes = source.Read(name);
+            if (bytes == null)
+                errors.Add($"Table \"{name}\" is missing.");
+
+            return bytes;
+        }
+    }
+
+    /// <summary>The shipped tables, one of them changed.</summary>
+    private sealed class Edited(string table, Func<string, string> edit) : ITableSource
+    {
+        public byte[]? Read(string name)
+        {
+            byte[]? bytes = new ShippedTables(Content).Read(name);
+            return name == table ? Encoding.UTF8.GetBytes(edit(Encoding.UTF8.GetString(bytes!))) : bytes;
+        }
+    }
+}
