@@ -28,7 +28,7 @@ internal sealed class Launcher : IDisposable
     public void Play(string? updateUrl)
     {
         using var window = new GameWindow();
-        var host = new StageHost { Log = log, Desktop = window }.WithFolders(content, data);
+        var host = new StageHost { Log = log, Desktop = window, Clipboard = new SystemClipboard() }.WithFolders(content, data);
         using var audio = AudioDevice.Open(host.Mixer, log);
         using var stage = new Stage(host);
         stage.ProblemReported += problem => Console.Error.WriteLine($"problem: {problem}");

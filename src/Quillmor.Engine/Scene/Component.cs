@@ -30,7 +30,8 @@ public abstract class Component
     /// <summary>The fields of a destroyed component stay readable.</summary>
     public bool IsDestroyed => node is { IsDestroyed: true };
 
-    protected bool IsAttached => node != null;
+    /// <summary>Whether it has been added to a node.</summary>
+    public bool IsAttached => node != null;
 
     internal bool IsRunning => Enabled && node is { IsLive: true };
 

@@ -1,0 +1,60 @@
+namespace Quillmor.Engine.Tests;
+
+public sealed class SoundTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("quillmor-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Stereo_ADPCM_decodes_as_an_independent_decoder_does()
+    {
+        byte[] block = [100, 0, 20, 0, 5, 0, 0, 0, 0x77, 0xF3, 0x18, 0xC5, 0, 0, 0, 0];
+
+        short[] samples = new WavFile(Wav(format: 0x11, channels: 2, rate: 8000, bits: 4, blockSize: 16, block)).Samples;
+
+        Assert.Equal([100, 193, 392, 592, 201, 145, 298, 807, 195], samples.Where((_, i) => i % 2 == 0));
+        Assert.Equal(Enumerable.Repeat<short>(5, 9), samples.Where((_, i) => i % 2 == 1));
+    }
+
+    [Fact]
+    public void A_source_resamples_pauses_loops_and_stops_with_its_node()
+    {
+        File.WriteAllBytes(Path.Combine(folder, "ramp.wav"), Wav(format: 1, channels: 1, Mixer.Rate / 2, bits: 16, 2, [0, 0x20, 0, 0x40]));
+        var stage = new Stage(new StageHost { Mixer = new Mixer(folder) });
+        var source = stage.Add(new Node()).Add(new SoundSource("ramp") { Volume = 1.2f, AutoPlay = true });
+        float[] Left(int frames)
+        {
+            float[] buffer = new float[2 * frames];
+            stage.Host.Mixer.Mix(buffer);
+            return [.. buffer.Where((_, i) => i % 2 == 0)];
+        }
+
+        Assert.Equal([0.25f], Left(1));
+        source.Pause();
+        Assert.Equal([0], Left(1));
+        source.Play();
+        Assert.Equal([0.375f, 0.5f, 0.5f, 0], Left(4));
+
+        (source.Loop, source.Volume) = (true, 0.5f);
+        source.Play();
+        Assert.Equal([0.125f, 0.1875f, 0.25f, 0.1875f, 0.125f], Left(5));
+        source.Node.Destroy();
+        Assert.Equal([0], Left(1));
+    }
+
+    [Fact]
+    public void A_file_cut_anywhere_is_refused()
+    {
+        byte[] whole = Wav(format: 1, channels: 1, rate: 8000, bits: 16, blockSize: 2, [1, 0, 2, 0]);
+        for (int length = 0; length < whole.Length; length++)
+            Assert.Throws<InvalidDataException>(() => new WavFile(whole[..length]));
+    }
+
+    private static byte[] Wav(byte format, byte channels, int rate, byte bits, byte blockSize, byte[] data) =>
+    [
+        .. "RIFF"u8, (byte)(36 + data.Length), 0, 0, 0, .. "WAVEfmt "u8, 16, 0, 0, 0,
+        format, 0, channels, 0, .. BitConverter.GetBytes(rate), 0, 0, 0, 0, blockSize, 0, bits, 0,
+        .. "data"u8, (byte)data.Length, 0, 0, 0, .. data,
+    ];
+}

@@ -1,0 +1,123 @@
+using SkiaSharp;
+using static Quillmor.Journeys.Driver.Shipyard;
+
+namespace Quillmor.Journeys.Driver;
+
+public class DriverTests
+{
+    private static readonly Dictionary<string, Action> Faults = new()
+    {
+        ["is cut off"] = () => Cover(Text("Far too long for its box").Sized(40, 26)),
+        ["\"Over the edge\" of 'Cover' is cut off"] = () => Cover(Text("Over the edge").At(630, 0)),
+        ["overlaps"] = () => Cover(Text("One text"), Text("Another").At(20, 5)),
+        ["raw placeholder"] = () => Cover(Text("Costs {0} gold")),
+        ["missing text"] = () => Cover(Text("unknown err")),
+        ["no_such_picture"] = () => Cover(new Node().With(new Sprite("no_such_picture"))),
+        ["no_such_sound"] = () => Cover(new Node().With(new SoundSource("no_such_sound") { AutoPlay = true })),
+        ["no template"] = () => App.Stage.Templates.Instantiate("No/Such"),
+    };
+
+    public static TheoryData<string> FaultNames => [.. Faults.Keys];
+
+    [Theory]
+    [MemberData(nameof(FaultNames))]
+    public void A_fault_fails_the_journey_unless_it_is_expected(string fault)
+    {
+        using var game = Open();
+        string message = Fails(() => game.Inside(Faults[fault]));
+        Assert.Contains(fault, message);
+        Assert.Contains("On the screen:", message);
+
+        using var warned = Open().ExpectProblem(fault).Inside(Faults[fault]);
+    }
+
+    [Fact]
+    public void An_expected_problem_must_come() => Assert.Contains("never came", Fails(Open().ExpectProblem("thunder").Dispose));
+
+    [Fact]
+    public void Text_behind_a_window_or_a_plate_is_neither_read_nor_blamed()
+    {
+        using var game = Open();
+        game.Inside(() => Cover(Text("Beneath"), new Node("", Text("Toast")).With(new Panel(new PanelStyle(SKColors.Navy))).Sized(200, 40)));
+
+        game.Expect("Toast").ExpectNo("Ship 1").Key("Esc").Expect("Ship 1");
+    }
+
+    [Fact]
+    public void A_click_scrolls_to_its_row_and_passes_over_a_title_of_the_same_text()
+    {
+        using var game = Open();
+
+        Assert.Equal("launched 27", game.Click("Launch", near: "Ship 27").Text("Shipyard/status"));
+        Assert.Equal("launched 1", game.Click("Ships/Launch", near: "Ship 1").Text("status"));
+        Assert.Equal(["Ship 1 Launch", "Ship 2 Launch"], game.Texts("Row").Take(2));
+    }
+
+    [Fact]
+    public void A_click_that_cannot_land_says_why()
+    {
+        using var game = Open();
+
+        Assert.Contains("\"Ship 1\" Test/Shipyard/Ships/Row", Fails(() => game.Click("Scuttle")));
+        Assert.Contains("it is disabled", Fails(() => game.Click("Launch", near: "Ship 2")));
+        Assert.Contains("takes no clicks", Fails(() => game.Click("idle")));
+        Assert.Contains("'Cover' covers it", Fails(() => game.Inside(() => Cover()).Click("Launch", near: "Ship 1")));
+        Assert.Equal("idle", game.Text("status"));
+    }
+
+    [Fact]
+    public void Each_client_has_statics_of_its_own_and_loses_them_when_it_restarts()
+    {
+        using var first = Game.Blank();
+        using var second = first.LaunchAnother();
+        string key = "flag";
+        bool had = true;
+
+        first.Inside(() =>
+        {
+            had = App.Stage.Host.Preferences.Has(key);
+            App.Stage.Host.Preferences.SetInt(key, 7);
+        });
+        var former = first.Stage;
+
+        Assert.False(had);
+        Assert.Same(former, first.Read(() => App.Stage));
+        Assert.Equal(0, second.Read(() => App.Stage.Host.Preferences.GetInt(key)));
+        Assert.NotSame(former, first.Restart().Read(() => App.Stage));
+        Assert.Equal(7, first.Read(() => App.Stage.Host.Preferences.GetInt(key)));
+    }
+
+    [Fact]
+    public void An_action_waits_for_a_short_tween_but_not_for_a_long_one()
+    {
+        using var game = Open();
+        var (opening, march) = (new ScaleTween(0, 1) { Duration = 0.3f, AutoPlay = true }, new TurnTween(0, 9) { Duration = 60, AutoPlay = true });
+
+        game.Inside(() => Cover(new Node().With(opening).With(march)));
+
+        Assert.Equal((false, true), (opening.IsPlaying, march.IsPlaying));
+        game.Skip(TimeSpan.FromDays(3));
+        Assert.False(march.IsPlaying);
+    }
+
+    [Fact]
+    public void The_command_loop_plays_and_reports_each_failure()
+    {
+        using var game = Open();
+        var list = game.Find("Ships").Get<ScrollPanel>()!;
+        string shot = Path.Combine(game.DataFolder, "shot.png");
+        StringWriter output = new(), errors = new();
+        bool Run(params string[] lines) => new CommandLoop(game, output).Run(new StringReader(string.Join('\n', lines)), errors);
+
+        Assert.True(Run("# a note", "", "click Name", "type Sea Lark 2", "key Backspace", "text Name", "drag Ships 0 -60"), $"{errors}");
+        Assert.Equal(60, list.Offset, tolerance: 2);
+        Assert.True(Run("wheel 640 400 9", "click Launch near Ship 3", "skip 60", "expect launched 3", $"shot {shot}"), $"{errors}");
+        Assert.Equal("Sea Lark \n", output.ToString());
+        Assert.Equal(1280, SKBitmap.DecodeBounds(shot).Width);
+
+        Assert.False(Run("expect Kraken", "wait soon", "tree"));
+        Assert.Equal(2, errors.ToString().Split('\n').Count(line => line.StartsWith("failed:")));
+    }
+
+    private static string Fails(Action action) => Assert.Throws<GameFailure>(action).Message;
+}

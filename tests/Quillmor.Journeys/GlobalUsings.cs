@@ -1,0 +1,3 @@
+global using Quillmor.Client;
+global using Quillmor.Engine;
+global using Quillmor.Pilot;

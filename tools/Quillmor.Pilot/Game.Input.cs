@@ -1,0 +1,103 @@
+namespace Quillmor.Pilot;
+
+public sealed partial class Game
+{
+    private const int DragSteps = 6;
+
+    /// <summary>Frames for which a drag rests before it lets go, so that no list glides on.</summary>
+    private const int RestingFrames = 12;
+
+    private Pointer Pointer => Stage.Pointer;
+
+    /// <summary>Clicks a text or a named node where a person would, scrolling its list if need be.</summary>
+    /// <param name="near">Picks, of several matches, the one in the same row or panel as this other target.</param>
+    public Game Click(string target, string? near = null) => ClickAt(Locate("click", target, near, aim => aim.ForClick()));
+
+    /// <summary>Clicks a pixel of the 1280×720 screen, counted from the top left.</summary>
+    public Game Click(float x, float y) => ClickAt(FromPixel(x, y));
+
+    /// <summary>Types into the field that has the focus.</summary>
+    public Game Type(string text)
+    {
+        if (Stage.Keyboard.Focus == null)
+            throw Fail($"Cannot type \"{text}\": no field has the focus");
+        Stage.Keyboard.Type(text);
+        return Settle();
+    }
+
+    /// <summary>Clicks a field and replaces its text.</summary>
+    public Game Fill(string field, string text) =>
+        text == "" ? Click(field).Key("Ctrl+A").Key("Delete") : Click(field).Key("Ctrl+A").Type(text);
+
+    /// <summary>Presses a key such as "Escape", "Enter", "Shift+Tab" or "Ctrl+V".</summary>
+    public Game Key(string name)
+    {
+        string[] parts = name.ToLowerInvariant().Split('+');
+        if (!Enum.TryParse(parts[^1] == "esc" ? "escape" : parts[^1], ignoreCase: true, out Key key) || !Enum.IsDefined(key))
+            throw new GameFailure($"There is no key \"{name}\". There are: {string.Join(", ", Enum.GetNames<Key>())}.");
+        Stage.Keyboard.Press(new KeyStroke(key, parts.Contains("shift"), parts.Contains("ctrl")));
+        return Settle();
+    }
+
+    /// <summary>Drags from the middle of a target by so many pixels to the right and down.</summary>
+    public Game Drag(string target, float right, float down)
+    {
+        var from = Locate("drag", target, null, aim => aim.Centre());
+        return DragBetween(from, from + new Vector2(right, -down));
+    }
+
+    public Game Drag(float fromX, float fromY, float toX, float toY) => DragBetween(FromPixel(fromX, fromY), FromPixel(toX, toY));
+
+    /// <param name="notches">Positive is away from the player, which scrolls a list towards its start.</param>
+    public Game Wheel(string target, float notches) => WheelAt(Locate("turn the wheel over", target, null, aim => aim.Centre()), notches);
+
+    /// <inheritdoc cref="Wheel(string, float)"/>
+    public Game Wheel(float x, float y, float notches) => WheelAt(FromPixel(x, y), notches);
+
+    /// <summary>Minimises the window, or restores it.</summary>
+    public Game Minimise(bool minimised = true)
+    {
+        Stage.Paused = minimised;
+        return Settle();
+    }
+
+    private Vector2 FromPixel(float x, float y) => new(x, Stage.ScreenSize.Y - y);
+
+    private Game ClickAt(Vector2 point)
+    {
+        Pointer.MoveTo(point);
+        Pointer.Press();
+        Pointer.Release();
+        return Settle();
+    }
+
+    private Game WheelAt(Vector2 point, float notches)
+    {
+        Pointer.MoveTo(point);
+        Pointer.Wheel(notches);
+        return Settle();
+    }
+
+    private Game DragBetween(Vector2 from, Vector2 to)
+    {
+        Pointer.MoveTo(from);
+        Pointer.Press();
+        for (int step = 0; step <= DragSteps + RestingFrames; step++)
+        {
+            Pointer.MoveTo(Vector2.Lerp(from, to, Math.Min(1, (float)step / DragSteps)));
+            rig.Pass(Rig.FrameTime);
+        }
+
+        Pointer.Release();
+        return Settle();
+    }
+
+    private Vector2 Locate(string verb, string target, string? near, Func<Aim, Vector2?> find)
+    {
+        Aim aim = null!;
+        Vector2? point = null;
+        return Await(() => (point = find(aim = new Aim(Look(), target, near))) != null, Patience)
+            ? point!.Value
+            : throw Fail($"Cannot {verb} \"{target}\": {aim.Obstacle}");
+    }
+}

@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Quillmor.Core;
+global using Quillmor.Engine;

@@ -1,0 +1,57 @@
+using Quillmor.Client;
+
+namespace Quillmor.Pilot;
+
+/// <summary>One run of the client, from its start to its end.</summary>
+internal sealed class RunningClient : IDisposable
+{
+    /// <summary>Pictures and fonts are the same for all games, and costly to load.</summary>
+    private static readonly Assets SharedAssets = new(Rig.Content, Path.Combine(AppContext.BaseDirectory, "art-cache"));
+
+    private readonly Album? album;
+
+    public RunningClient(Rig rig, string dataFolder, int seed)
+    {
+        var host = new StageHost { Time = rig.Clock, Random = new Random(seed), Log = rig.Log };
+        Stage = new Stage(host.WithFolders(Rig.Content, dataFolder) with { Assets = SharedAssets });
+        Stage.ProblemReported += problem => rig.Problems.Add(problem.ToString());
+        if (Environment.GetEnvironmentVariable("QUILLMOR_SHOTS") is { Length: > 0 } folder)
+            album = new Album(Stage, folder);
+    }
+
+    public Stage Stage { get; }
+
+    public ClientContext Context { get; } = new();
+
+    /// <summary>Whether the next frame has something to do that needs no time to pass.</summary>
+    public bool HasWork => Stage.HasPendingWork;
+
+    /// <param name="updateUrl">Null loads no scene.</param>
+    public void Start(string? updateUrl)
+    {
+        if (updateUrl == null)
+            Context.Bind<Action<Stage>>(App.Attach)(Stage);
+        else
+            Context.Bind<Action<Stage, string>>(App.Start)(Stage, updateUrl);
+    }
+
+    /// <summary>Whether something is sliding or fading in, or out, that will be done within that time.</summary>
+    public bool IsInTransition(TimeSpan longest) => Stage.IsTweening && Stage.Root.SelfAndDescendants()
+        .Where(node => node.IsLive).SelectMany(node => node.Components).OfType<Tween>()
+        .Any(tween => tween is { IsPlaying: true, Enabled: true, Repeat: Repeat.Once } && tween.Delay + tween.Duration <= longest.TotalSeconds);
+
+    /// <summary>Reports what is wrong with the screen, and takes the pictures that are due.</summary>
+    public void Inspect(Problems problems)
+    {
+        var screen = new Screen(Stage);
+        album?.ShootWhatIsNew(screen);
+        foreach (string fault in new Proofreader(screen).Faults())
+            problems.Add(fault);
+    }
+
+    public void Dispose()
+    {
+        Stage.Dispose();
+        Context.Unload();
+    }
+}

@@ -1,0 +1,66 @@
+using System.Text.RegularExpressions;
+
+namespace Quillmor.Pilot;
+
+/// <summary>Finds the labels in front that a player would frown at.</summary>
+internal sealed partial class Proofreader(Screen screen)
+{
+    /// <summary>What the client's lookup gives for a text that its table lacks.</summary>
+    private const string MissingText = "unknown err";
+
+    /// <summary>The pixels by which the boxes around two texts may meet without their letters touching.</summary>
+    private const float Leeway = 2;
+
+    private readonly Placed[] front = [.. screen.Front];
+
+    [GeneratedRegex(@"\{\d+([,:][^{}]*)?\}")]
+    private static partial Regex Placeholder { get; }
+
+    public IEnumerable<string> Faults()
+    {
+        Print[] prints = [.. Prints()];
+        foreach (var (index, print) in prints.Index())
+        {
+            if (Placeholder.IsMatch(print.Label.PlainText))
+                yield return $"{Name(print)} shows a raw placeholder";
+            if (print.Label.PlainText.Contains(MissingText))
+                yield return $"{Name(print)} shows a missing text";
+            if (print.Label.IsCutOff || RunsOffWindow(print))
+                yield return $"{Name(print)} is cut off";
+            foreach (var nearer in prints.Skip(index + 1).Where(nearer => Collide(print, nearer)))
+                yield return $"{Name(print)} overlaps {Name(nearer)}";
+        }
+    }
+
+    private static bool IsMoving(Node node) =>
+        Screen.SelfAndAncestors(node).Any(each => each.Components.Any(part => part is Tween { IsPlaying: true }));
+
+    /// <summary>The list or map that carries the node when it is dragged.</summary>
+    private static IDragHandler? Carrier(Node node) => node.GetInParents<IDragHandler>();
+
+    private IEnumerable<Print> Prints()
+    {
+        foreach (var (index, item) in front.Index())
+        {
+            if (item.Node.Get<Label>() is { Enabled: true } label && !string.IsNullOrWhiteSpace(label.PlainText))
+                yield return new Print(index, item, label, label.InkBounds.Transform(item.ToScreen).Inflate(-Leeway));
+        }
+    }
+
+    private bool RunsOffWindow(Print print) => !screen.Whole.Contains(print.Ink) && front[0].Node.Get<Modal>() != null
+        && print.Item.Clip == screen.Whole && Carrier(print.Item.Node) == null && !IsMoving(print.Item.Node);
+
+    /// <summary>Texts that pass each other, on a map or in flight, do not count; nor does one that a plate hides from the other.</summary>
+    private bool Collide(Print back, Print nearer)
+    {
+        var shared = back.Ink.Intersect(back.Item.Clip).Intersect(nearer.Ink).Intersect(nearer.Item.Clip);
+        return !shared.IsEmpty && back.Item.Layer == nearer.Item.Layer && !IsMoving(back.Item.Node) && !IsMoving(nearer.Item.Node)
+            && (Carrier(back.Item.Node) as Component is null or ScrollPanel || Carrier(back.Item.Node) == Carrier(nearer.Item.Node))
+            && !front[(back.Index + 1)..(nearer.Index + 1)].Any(between =>
+                between.Node.Get<Widget>() is (Panel or Sprite) and { Enabled: true } && between.Bounds.Contains(shared.Center));
+    }
+
+    private string Name(Print print) => $"The label \"{print.Label.PlainText}\" of '{screen.PathOf(print.Item.Node)}'";
+
+    private sealed record Print(int Index, Placed Item, Label Label, Bounds Ink);
+}
