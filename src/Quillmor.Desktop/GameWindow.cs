@@ -23,6 +23,9 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_AUTO_CAPTURE, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
 
+        // With XInput 2 a quick click arrives twice under window managers that grab the button and replay it.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
         // Finding no display, SDL falls back on drivers that show nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new PlatformNotSupportedException("There is no display to open a window on. 'quillmor serve' needs none.");
