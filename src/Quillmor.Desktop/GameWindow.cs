@@ -33,7 +33,8 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
         GlSurface.RequestFormat();
         float scale = StartingScale();
         window = SDL_CreateWindow(Title, (int)(Width * scale), (int)(Height * scale),
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         if (window == null)
             throw GlSurface.Unavailable();
         SDL_SetWindowMinimumSize(window, Width / 2, Height / 2);

@@ -52,7 +52,8 @@ internal sealed unsafe class GlSurface : IDisposable
             surface?.Dispose();
             size = pixels;
             var backBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
-            using var target = new GRBackendRenderTarget(Math.Max(1, size.Width), Math.Max(1, size.Height), 0, StencilBits, backBuffer);
+            var (width, height) = (Math.Max(1, size.Width), Math.Max(1, size.Height));
+            using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, backBuffer);
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888) ?? throw Unavailable();
         }
 

@@ -3,7 +3,7 @@ using Quillmor.Client;
 
 namespace Quillmor.Desktop;
 
-/// <summary>Wires the client, the servers and the desktop together. Ctrl+C and a termination signal end it in good order.</summary>
+/// <summary>Wires the client, the servers and the desktop together. Ctrl+C or SIGTERM ends it in good order.</summary>
 internal sealed class Launcher : IDisposable
 {
     private readonly string content = ContentFolder.Locate();

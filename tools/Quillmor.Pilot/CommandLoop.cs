@@ -44,7 +44,8 @@ public sealed class CommandLoop(Game game, TextWriter output)
         return (Unquote(string.Join(' ', words[..^numbers.Length])), numbers);
     }
 
-    private static float Number(string word) => float.TryParse(word, CultureInfo.InvariantCulture, out float value) ? value : float.NaN;
+    private static float Number(string word) =>
+        float.TryParse(word, CultureInfo.InvariantCulture, out float value) ? value : float.NaN;
 
     private static string Unquote(string text) => text is ['"', .. var inner, '"'] ? inner : text;
 

@@ -49,7 +49,8 @@ public sealed partial class Game
     public Game Drag(float fromX, float fromY, float toX, float toY) => DragBetween(FromPixel(fromX, fromY), FromPixel(toX, toY));
 
     /// <param name="notches">Positive is away from the player, which scrolls a list towards its start.</param>
-    public Game Wheel(string target, float notches) => WheelAt(Locate("turn the wheel over", target, null, aim => aim.Centre()), notches);
+    public Game Wheel(string target, float notches) =>
+        WheelAt(Locate("turn the wheel over", target, null, aim => aim.Centre()), notches);
 
     /// <inheritdoc cref="Wheel(string, float)"/>
     public Game Wheel(float x, float y, float notches) => WheelAt(FromPixel(x, y), notches);

@@ -5,7 +5,8 @@ public sealed partial class Game
     public const string DefaultPlayerName = "Marlow";
 
     /// <summary>Launches the game on a new world and plays through the first screens.</summary>
-    public static Game NewPlayer(string name = DefaultPlayerName) => Begin(null, blank: false, game => game.Start().CreatePlayer(name));
+    public static Game NewPlayer(string name = DefaultPlayerName) =>
+        Begin(null, blank: false, game => game.Start().CreatePlayer(name));
 
     /// <summary>Brings another new player into this world.</summary>
     public Game AnotherPlayer(string name) => LaunchAnother().CreatePlayer(name);

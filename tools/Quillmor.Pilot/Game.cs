@@ -43,7 +43,7 @@ public sealed partial class Game : IDisposable
             game.Start();
         });
 
-    /// <summary>A client with an empty stage and no servers, to try a layout on its own through <see cref="Inside(Action)"/>.</summary>
+    /// <summary>A client with an empty stage and no servers, to try a layout through <see cref="Inside(Action)"/>.</summary>
     public static Game Blank() => Begin(null, blank: true, game => game.Start());
 
     /// <summary>Starts one more client, with a folder of its own, on this world. It ends with this game at the latest.</summary>

@@ -1,6 +1,6 @@
 namespace Quillmor.Engine;
 
-/// <summary>Sums the playing <see cref="SoundSource"/>s for an audio device. With no device nobody asks, and all is silent.</summary>
+/// <summary>Sums the playing <see cref="SoundSource"/>s for an audio device. With no device all is silent.</summary>
 /// <param name="folder">Holds NAME.wav for each sound. With null no sound is played or missed.</param>
 public sealed class Mixer(string? folder = null)
 {

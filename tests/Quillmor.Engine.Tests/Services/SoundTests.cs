@@ -20,7 +20,8 @@ public sealed class SoundTests : IDisposable
     [Fact]
     public void A_source_resamples_pauses_loops_and_stops_with_its_node()
     {
-        File.WriteAllBytes(Path.Combine(folder, "ramp.wav"), Wav(format: 1, channels: 1, Mixer.Rate / 2, bits: 16, 2, [0, 0x20, 0, 0x40]));
+        byte[] ramp = Wav(format: 1, channels: 1, rate: Mixer.Rate / 2, bits: 16, blockSize: 2, [0, 0x20, 0, 0x40]);
+        File.WriteAllBytes(Path.Combine(folder, "ramp.wav"), ramp);
         var stage = new Stage(new StageHost { Mixer = new Mixer(folder) });
         var source = stage.Add(new Node()).Add(new SoundSource("ramp") { Volume = 1.2f, AutoPlay = true });
         float[] Left(int frames)

@@ -38,7 +38,8 @@ public class DriverTests
     public void Text_behind_a_window_or_a_plate_is_neither_read_nor_blamed()
     {
         using var game = Open();
-        game.Inside(() => Cover(Text("Beneath"), new Node("", Text("Toast")).With(new Panel(new PanelStyle(SKColors.Navy))).Sized(200, 40)));
+        var plate = new Panel(new PanelStyle(SKColors.Navy));
+        game.Inside(() => Cover(Text("Beneath"), new Node("", Text("Toast")).With(plate).Sized(200, 40)));
 
         game.Expect("Toast").ExpectNo("Ship 1").Key("Esc").Expect("Ship 1");
     }
@@ -91,7 +92,8 @@ public class DriverTests
     public void An_action_waits_for_a_short_tween_but_not_for_a_long_one()
     {
         using var game = Open();
-        var (opening, march) = (new ScaleTween(0, 1) { Duration = 0.3f, AutoPlay = true }, new TurnTween(0, 9) { Duration = 60, AutoPlay = true });
+        var opening = new ScaleTween(0, 1) { Duration = 0.3f, AutoPlay = true };
+        var march = new TurnTween(0, 9) { Duration = 60, AutoPlay = true };
 
         game.Inside(() => Cover(new Node().With(opening).With(march)));
 
@@ -109,9 +111,9 @@ public class DriverTests
         StringWriter output = new(), errors = new();
         bool Run(params string[] lines) => new CommandLoop(game, output).Run(new StringReader(string.Join('\n', lines)), errors);
 
-        Assert.True(Run("# a note", "", "click Name", "type Sea Lark 2", "key Backspace", "text Name", "drag Ships 0 -60"), $"{errors}");
+        Assert.True(Run("# a note", "", "click Name", "type Sea Lark 2", "key Backspace", "text Name", "drag Ships 0 -60"));
         Assert.Equal(60, list.Offset, tolerance: 2);
-        Assert.True(Run("wheel 640 400 9", "click Launch near Ship 3", "skip 60", "expect launched 3", $"shot {shot}"), $"{errors}");
+        Assert.True(Run("wheel 640 400 9", "click Launch near Ship 3", "skip 60", "expect launched 3", $"shot {shot}"));
         Assert.Equal("Sea Lark \n", output.ToString());
         Assert.Equal(1280, SKBitmap.DecodeBounds(shot).Width);
 

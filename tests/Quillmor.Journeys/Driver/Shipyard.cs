@@ -30,10 +30,12 @@ internal sealed class Shipyard : View
         Text("Launch"),
         Text("idle").Keep(out status),
         new Node("Name").With(new TextInput(Style)).Sized(300, 30),
-        new Node("Ships").With(new ScrollPanel(new Node("", [.. Enumerable.Range(1, Ships).Select(Row)]).With(Column()))).Sized(300, 200))
+        new Node("Ships").With(new ScrollPanel(Rows())).Sized(300, 200))
         .With(Column());
 
     private static Flow Column() => new(FlowDirection.Column);
+
+    private Node Rows() => new Node("", [.. Enumerable.Range(1, Ships).Select(Row)]).With(Column());
 
     private Node Row(int ship)
     {

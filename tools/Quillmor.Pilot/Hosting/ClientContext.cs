@@ -48,14 +48,15 @@ internal sealed class ClientContext : AssemblyLoadContext
         }
     }
 
-    private static bool IsPartOfDriver(Type type) =>
-        type.Assembly == typeof(Game).Assembly && !type.IsDefined(typeof(CompilerGeneratedAttribute));
+    /// <summary>The driver's own objects stay outside; the closures of its lambdas go in.</summary>
+    private bool NeedsCopy(Type type) =>
+        (type.Assembly != typeof(Game).Assembly || type.IsDefined(typeof(CompilerGeneratedAttribute))) && TwinOf(type) != type;
 
     private object? CopyIn(object? value, Dictionary<object, object> copies)
     {
         if (value is Delegate inner && TwinOf(inner.Method) is var method && method != inner.Method)
             return method.CreateDelegate(TwinOf(inner.GetType()), CopyIn(inner.Target, copies));
-        if (value is null or Enum or Array or Delegate || IsPartOfDriver(value.GetType()) || TwinOf(value.GetType()) == value.GetType())
+        if (value is null or Enum or Array or Delegate || !NeedsCopy(value.GetType()))
             return value;
         if (!copies.TryGetValue(value, out object? copy))
         {

@@ -29,11 +29,11 @@ internal sealed class Rig : IDisposable
     private readonly Queue<string> log = [];
     private int foldersMade;
 
-    /// <param name="dataFolder">Null makes a temporary one and starts the clock at a fixed time; a kept world needs today's.</param>
+    /// <param name="dataFolder">Null makes a temporary one, and starts the clock at a fixed time.</param>
     public Rig(string? dataFolder)
     {
         DataFolder = dataFolder ?? NewFolder();
-        Clock = new TestClock(dataFolder == null ? MondayNoon : DateTimeOffset.UtcNow);
+        Clock = new TestClock(dataFolder == null ? MondayNoon : ResumedTime());
     }
 
     public string DataFolder { get; }
@@ -58,6 +58,8 @@ internal sealed class Rig : IDisposable
                 return string.Join('\n', log);
         }
     }
+
+    private string ClockFile => Path.Combine(DataFolder, "pilot-clock.txt");
 
     public string NewFolder() => scratch.CreateSubdirectory($"player{++foldersMade}").FullName;
 
@@ -97,8 +99,17 @@ internal sealed class Rig : IDisposable
         HasEnded = true;
         Clients.ForEach(client => client.Dispose());
         Clients.Clear();
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(ClockFile, Clock.GetUtcNow().ToString("O"));
         scratch.Delete(recursive: true);
     }
+
+    /// <summary>Now, unless an earlier run has skipped a kept world further: its time must not run backwards.</summary>
+    private DateTimeOffset ResumedTime() =>
+        File.Exists(ClockFile) && DateTimeOffset.TryParse(File.ReadAllText(ClockFile), out var left)
+        && left > DateTimeOffset.UtcNow
+            ? left
+            : DateTimeOffset.UtcNow;
 
     private void RunUntilCalm(int calmFrames)
     {

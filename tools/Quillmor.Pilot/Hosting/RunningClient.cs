@@ -38,7 +38,8 @@ internal sealed class RunningClient : IDisposable
     /// <summary>Whether something is sliding or fading in, or out, that will be done within that time.</summary>
     public bool IsInTransition(TimeSpan longest) => Stage.IsTweening && Stage.Root.SelfAndDescendants()
         .Where(node => node.IsLive).SelectMany(node => node.Components).OfType<Tween>()
-        .Any(tween => tween is { IsPlaying: true, Enabled: true, Repeat: Repeat.Once } && tween.Delay + tween.Duration <= longest.TotalSeconds);
+        .Any(tween => tween is { IsPlaying: true, Enabled: true, Repeat: Repeat.Once }
+            && tween.Delay + tween.Duration <= longest.TotalSeconds);
 
     /// <summary>Reports what is wrong with the screen, and takes the pictures that are due.</summary>
     public void Inspect(Problems problems)

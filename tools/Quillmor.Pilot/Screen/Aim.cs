@@ -9,7 +9,7 @@ internal sealed class Aim(Screen screen, string target, string? near = null)
     /// <summary>Why the last search found nothing.</summary>
     public string Obstacle { get; private set; } = "";
 
-    /// <summary>The matches in front, or else those behind; of these, only the closest relatives of the <c>near</c> target.</summary>
+    /// <summary>The matches in front, or else those behind; of these, the closest relatives of <c>near</c>.</summary>
     public List<Node> Matches()
     {
         var matches = PreferFront(screen.Find(target));
@@ -86,7 +86,8 @@ internal sealed class Aim(Screen screen, string target, string? near = null)
             return "it is disabled";
         if (box.IsEmpty)
             return "it lies outside the screen";
-        return screen.Stage.Pick(box.Center) is { } hit && !node.IsWithin(hit.Node) && screen.DepthOf(hit.Node) > screen.DepthOf(node)
+        return screen.Stage.Pick(box.Center) is { } hit && !node.IsWithin(hit.Node)
+            && screen.DepthOf(hit.Node) > screen.DepthOf(node)
             ? $"'{screen.PathOf(hit.Node)}' covers it"
             : $"'{screen.PathOf(node)}' takes no clicks";
     }

@@ -50,12 +50,13 @@ internal sealed partial class Proofreader(Screen screen)
     private bool RunsOffWindow(Print print) => !screen.Whole.Contains(print.Ink) && front[0].Node.Get<Modal>() != null
         && print.Item.Clip == screen.Whole && Carrier(print.Item.Node) == null && !IsMoving(print.Item.Node);
 
-    /// <summary>Texts that pass each other, on a map or in flight, do not count; nor does one that a plate hides from the other.</summary>
+    /// <summary>Texts that pass each other on a map or in flight do not count, nor those with a plate between them.</summary>
     private bool Collide(Print back, Print nearer)
     {
         var shared = back.Ink.Intersect(back.Item.Clip).Intersect(nearer.Ink).Intersect(nearer.Item.Clip);
+        var carrier = Carrier(back.Item.Node);
         return !shared.IsEmpty && back.Item.Layer == nearer.Item.Layer && !IsMoving(back.Item.Node) && !IsMoving(nearer.Item.Node)
-            && (Carrier(back.Item.Node) as Component is null or ScrollPanel || Carrier(back.Item.Node) == Carrier(nearer.Item.Node))
+            && (carrier is null or ScrollPanel || carrier == Carrier(nearer.Item.Node))
             && !front[(back.Index + 1)..(nearer.Index + 1)].Any(between =>
                 between.Node.Get<Widget>() is (Panel or Sprite) and { Enabled: true } && between.Bounds.Contains(shared.Center));
     }

@@ -9,6 +9,9 @@ internal sealed class Screen
     /// <summary>What is fainter than this cannot be read.</summary>
     private const float LeastAlpha = 0.1f;
 
+    private const BindingFlags OwnFields =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
     private readonly Dictionary<Node, int> depths = [];
     private readonly Lazy<ILookup<Node, string>> fieldNames;
     private readonly int firstInFront;
@@ -110,7 +113,7 @@ internal sealed class Screen
     private static IEnumerable<(Node Node, string Name)> FieldsOf(Node owner) =>
         from view in owner.Components
         from type in TypesOf(view)
-        from field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+        from field in type.GetFields(OwnFields)
         where !field.FieldType.IsValueType
         let held = field.GetValue(view) switch { Node node => node, Component { IsAttached: true } part => part.Node, _ => null }
         where held != null && held != owner && held.IsWithin(owner)
@@ -130,8 +133,6 @@ internal sealed class Screen
     /// <summary>The last step names the node itself; the steps before it are found above, in order, with gaps allowed.</summary>
     private bool IsAt(Node node, string[] steps)
     {
-        if (TextOf(node) != steps[^1] && !node.Name.EndsWith(steps[^1], StringComparison.Ordinal) && !Aliases(node).Contains(steps[^1]))
-            return false;
         int left = TextOf(node) == steps[^1] ? steps.Length - 1 : steps.Length;
         foreach (var each in SelfAndAncestors(node))
         {
