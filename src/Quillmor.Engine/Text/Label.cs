@@ -39,6 +39,9 @@ public sealed class Label(TextStyle style, string text = "") : Widget
 
     public Align Vertical { get; set => Reshape(ref field, value); } = Align.Center;
 
+    /// <summary>Asked for on either side of the text, for centred text on a box that grows with it.</summary>
+    public float SideRoom { get; init; }
+
     /// <summary>The colour of unmarked text; null takes the style's.</summary>
     public SKColor? Color { get; set; }
 
@@ -71,7 +74,7 @@ public sealed class Label(TextStyle style, string text = "") : Widget
 
     public override Vector2 Measure(float maxWidth)
     {
-        float width = Wrap(maxWidth, Style.Size);
+        float width = Wrap(maxWidth, Style.Size) + (2 * SideRoom);
         return new Vector2(Math.Min(width, maxWidth), Math.Min(lines.Count, MaxLines) * Style.Size * Style.LineHeight);
     }
 

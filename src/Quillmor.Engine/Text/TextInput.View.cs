@@ -34,12 +34,12 @@ public sealed partial class TextInput : IPressHandler, IDragHandler, IWheelHandl
         }
     } = "";
 
-    public SKColor HintColor { get; init; } = SKColors.Gray;
+    public SKColor HintColor { get; set; } = SKColors.Gray;
 
     /// <summary>The colour of the caret and the selection.</summary>
-    public SKColor CaretColor { get; init; } = SKColors.White;
+    public SKColor CaretColor { get; set; } = SKColors.White;
 
-    public Insets Padding { get; init; }
+    public Insets Padding { get; set => Relayout(ref field, value); }
 
     public Align Horizontal { get; init; } = Align.Start;
 

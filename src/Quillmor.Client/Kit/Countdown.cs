@@ -1,0 +1,45 @@
+namespace Quillmor.Client.Kit;
+
+/// <summary>
+/// Shows the seconds that are left until a moment, each time they change. Unlike a routine it outlives being hidden, and
+/// catches up when it is shown again. It ends with its node.
+/// </summary>
+public sealed class Countdown : Component
+{
+    private long endTime;
+    private long shown;
+    private Action<int>? show;
+    private Action? finished;
+
+    private int SecondsLeft => (int)Math.Clamp(endTime - App.Stage.Host.Time.GetUtcNow().ToUnixTimeSeconds(), 0, int.MaxValue);
+
+    /// <summary>Begins a countdown on the node, in place of the one it had, and shows the first value at once.</summary>
+    /// <param name="endTime">In seconds since 1970, by the device's clock.</param>
+    /// <param name="finished">Called once, after 0 has been shown, and never inside this call.</param>
+    public static void Begin(Node node, long endTime, Action<int> show, Action? finished = null)
+    {
+        var countdown = node.Get<Countdown>() ?? node.Add<Countdown>();
+        (countdown.endTime, countdown.show, countdown.finished, countdown.shown) = (endTime, show, finished, -1);
+        countdown.Enabled = true;
+        countdown.Show(countdown.SecondsLeft);
+    }
+
+    public static void Stop(Node node) => node.Get<Countdown>()?.Enabled = false;
+
+    protected override void Update()
+    {
+        Show(SecondsLeft);
+        if (shown > 0)
+            return;
+        Enabled = false;
+        finished?.Invoke();
+    }
+
+    private void Show(int left)
+    {
+        if (left == shown)
+            return;
+        shown = left;
+        show?.Invoke(left);
+    }
+}

@@ -1,0 +1,5 @@
+global using Quillmor.Client.Kit;
+global using Quillmor.Client.Shell;
+global using Quillmor.Core;
+global using Quillmor.Engine;
+global using static Quillmor.Client.Kit.Ui;

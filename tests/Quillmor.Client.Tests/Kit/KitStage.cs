@@ -1,0 +1,75 @@
+using System.Numerics;
+using Microsoft.Extensions.Time.Testing;
+using SkiaSharp;
+
+namespace Quillmor.Client.Tests.Kit;
+
+/// <summary>The client on a bare stage with the shipped fonts and art, to open single windows on. A problem fails the test.</summary>
+public sealed class KitStage : IDisposable
+{
+    private const float PixelsPerUnit = 720f / 320;
+
+    private static readonly Assets Shipped = new(ContentFolder.Locate());
+
+    private readonly List<Problem> problems = [];
+
+    public KitStage()
+    {
+        Stage = new Stage(new StageHost { Time = Clock, Assets = Shipped });
+        Stage.ProblemReported += problems.Add;
+        App.Attach(Stage);
+        Stage.Templates.RegisterAll(typeof(KitStage).Assembly);
+        CommonData.DepthList.Clear();
+    }
+
+    public FakeTimeProvider Clock { get; } = new();
+
+    public Stage Stage { get; }
+
+    /// <summary>The screen pixel of a point given in units from the centre.</summary>
+    public Vector2 Pixel(float x, float y) => (Stage.ScreenSize / 2) + (new Vector2(x, y) * PixelsPerUnit);
+
+    public void Pass(double seconds = 0)
+    {
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        do
+            Stage.Step();
+        while (Stage.HasPendingWork);
+    }
+
+    public void Click(string name) => Click(Stage.Find(name)!.ScreenBounds.Center);
+
+    public void Click(Vector2 pixel)
+    {
+        Stage.Pointer.MoveTo(pixel);
+        Stage.Pointer.Press();
+        Stage.Pointer.Release();
+        Pass();
+    }
+
+    public void Press(Key key)
+    {
+        Stage.Keyboard.Press(new KeyStroke(key));
+        Pass();
+    }
+
+    /// <summary>Draws the screen, and keeps it as a PNG when <c>QUILLMOR_SHOTS</c> names a folder.</summary>
+    public void Shoot(string name, int width = 1280)
+    {
+        var info = new SKImageInfo(width, width * 9 / 16);
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Clear(SKColors.SteelBlue);
+        Stage.Draw(surface.Canvas, info.Rect);
+        if (Environment.GetEnvironmentVariable("QUILLMOR_SHOTS") is not { Length: > 0 } folder)
+            return;
+        using var image = surface.Snapshot();
+        using var png = image.Encode();
+        File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(folder).FullName, name + ".png"), png.AsSpan());
+    }
+
+    public void Dispose()
+    {
+        Stage.Dispose();
+        Assert.Empty(problems);
+    }
+}
