@@ -18,7 +18,13 @@ internal sealed class ClientContext : AssemblyLoadContext
 
     private readonly Dictionary<Assembly, Assembly> twins = [];
 
-    public ClientContext() : base("client", isCollectible: true) => TwinOf(typeof(App).Assembly);
+    public ClientContext() : base("client", isCollectible: true)
+    {
+        TwinOf(typeof(App).Assembly);
+
+        // A context that still refers to its own assemblies is never collected.
+        Unloading += _ => twins.Clear();
+    }
 
     /// <summary>The same static method, bound to this client.</summary>
     public T Bind<T>(T method) where T : Delegate => TwinOf(method.Method).CreateDelegate<T>();
