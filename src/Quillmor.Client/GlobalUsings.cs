@@ -1,6 +1,7 @@
 global using Quillmor.Client.Config;
 global using Quillmor.Client.Kit;
 global using Quillmor.Client.Shell;
+global using Quillmor.Client.Unbuilt;
 global using Quillmor.Core;
 global using Quillmor.Core.Config;
 global using Quillmor.Engine;

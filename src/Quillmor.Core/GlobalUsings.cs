@@ -1,1 +1,2 @@
 global using Quillmor.Core.Config;
+global using Quillmor.Core.Net;

@@ -1,1 +1,3 @@
+global using Quillmor.Core;
 global using Quillmor.Core.Config;
+global using Quillmor.LocalServer.Update;

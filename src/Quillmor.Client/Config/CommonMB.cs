@@ -6,6 +6,32 @@ public static partial class CommonMB
     /// <summary>Empty until the login scene loads it. A test may put <see cref="GameTables.LoadShipped"/> here.</summary>
     public static GameTables Tables { get; set; } = new(new ShippedTables(ContentFolder.Locate()));
 
+    /// <summary>Set by <see cref="TryLoad"/> at the first table error.</summary>
+    public static bool LoadFailed { get; internal set; }
+
+    /// <summary>
+    /// Runs a loader for a caller that asks on every frame. The first table error is shown and logged once; after it nothing is
+    /// loaded any more.
+    /// </summary>
+    public static bool TryLoad(Action loader)
+    {
+        if (LoadFailed)
+            return false;
+
+        try
+        {
+            loader();
+        }
+        catch (Exception error) when (error is TableException or IOException or UnauthorizedAccessException)
+        {
+            LoadFailed = true;
+            App.Stage.Log(error.Message);
+            KelCmn.ShowWarnWindow(KelCmn.GetWarnErrTipFromMB(MB_TEXT.LOAD_MB_ERR));
+        }
+
+        return !LoadFailed;
+    }
+
     public static void InitialConfig() => Tables.InitialConfig();
 
     public static void InitialClientVersion() => Tables.InitialClientVersion();
@@ -13,6 +39,13 @@ public static partial class CommonMB
     public static void InitialVersion() => Tables.InitialVersion();
 
     public static void InitialMB() => Tables.InitialMB();
+
+    /// <summary>The columns of a cached table that has no store, by its name; null when it is missing.</summary>
+    public static string?[][]? GetStringFromMBText(string strMBName, bool bFilled) =>
+        MBDeal.readMBFromBytes(Tables.Source.Read(strMBName), readTitle: false, bFilled);
+
+    /// <summary>The columns of a shipped resource such as "MB/Term".</summary>
+    public static string?[][]? GetStringFromMBNoEncrypt(string strMBName) => GetStringFromMBText(strMBName, bFilled: true);
 
     public static string CheckNullStr(string? strIn) => string.IsNullOrEmpty(strIn) ? "0" : strIn;
 

@@ -6,6 +6,9 @@ namespace Quillmor.Core.Config;
 /// </summary>
 public sealed partial class GameTables(ITableSource source)
 {
+    /// <summary>Where the loaders read. Changing it leaves the stores as they are.</summary>
+    public ITableSource Source { get; set; } = source;
+
     /// <summary>Every table that start-up loads, from the plain files of a content folder.</summary>
     public static GameTables LoadShipped(string contentFolder)
     {
@@ -20,7 +23,7 @@ public sealed partial class GameTables(ITableSource source)
     public static string Key(long id, long level) => FormattableString.Invariant($"{id}_{level}");
 
     /// <summary>Reads a table afresh, for columns that no store holds. A missing table has no rows.</summary>
-    public IReadOnlyList<TableRow> Rows(string table) => TableRow.Parse(table, source.Read(table));
+    public IReadOnlyList<TableRow> Rows(string table) => TableRow.Parse(table, Source.Read(table));
 
     public void InitialVersion()
     {

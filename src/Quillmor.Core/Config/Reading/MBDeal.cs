@@ -45,6 +45,10 @@ public static class MBDeal
 
     public static byte[] readFile(string path) => File.ReadAllBytes(path);
 
+    /// <summary>The bytes of a table, or a part of one, with these lines.</summary>
+    public static byte[] Write(IEnumerable<string?[]> lines) =>
+        Encoding.UTF8.GetBytes(string.Concat(lines.Select(cells => string.Join((char)_t, cells) + (char)_n)));
+
     private static string[] Cells(string line) => line.Split((char)_t, StringSplitOptions.TrimEntries);
 
     private static string? Cell(string[] row, int column) => column < row.Length && row[column] != "" ? row[column] : null;

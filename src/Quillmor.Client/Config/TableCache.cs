@@ -1,0 +1,83 @@
+namespace Quillmor.Client.Config;
+
+/// <summary>
+/// The cache folder: enciphered tables, and the records of which version of each it holds. As a table source it reads the
+/// resources "MB/…" from the shipped files and everything else from the cache.
+/// </summary>
+public sealed class TableCache(string folder, TableCipher cipher, ShippedTables shipped) : ITableSource
+{
+    /// <summary>The checksums of the cached tables when the latest run began.</summary>
+    private const string OldRecords = "download_old.txt";
+
+    /// <summary>What that run has downloaded so far, so that a run which is cut off is not lost.</summary>
+    private const string NewRecords = "download.txt";
+
+    private static readonly string[] RecordHeader = ["placeholder", "placeholder"];
+
+    public byte[]? Read(string name) =>
+        name.StartsWith(ShippedTables.ResourcePrefix) ? shipped.Read(name) : ReadPlain(name + ShippedTables.Extension);
+
+    /// <summary>An empty file counts as missing.</summary>
+    public bool Has(string file) => new FileInfo(PathOf(file)) is { Exists: true, Length: > 0 };
+
+    public bool Holds(string file, byte[] bytes) => Has(file) && File.ReadAllBytes(PathOf(file)).SequenceEqual(bytes);
+
+    public byte[]? ReadPlain(string file) => Has(file) ? cipher.Decipher(File.ReadAllBytes(PathOf(file))) : null;
+
+    public void Write(string file, byte[] bytes) => AtomicFile.Write(PathOf(file), bytes);
+
+    /// <summary>Fills the cache with the shipped tables, byte for byte as an unchanged service would serve them.</summary>
+    public void CopyShippedTables()
+    {
+        Directory.CreateDirectory(folder);
+        Dictionary<string, string> records = [];
+        foreach (string table in UpdateIndex.TablesOf(shipped))
+        {
+            byte[] bytes = cipher.Encipher(shipped.Read(table)!);
+            var entry = UpdateEntryData.Of(table, bytes);
+            File.WriteAllBytes(PathOf(entry.fileName), bytes);
+            records[entry.tableID] = entry.checksum;
+        }
+
+        ResetRecords(records);
+    }
+
+    /// <summary>Folds the last run's downloads into the records, and gives the checksum of each cached table by its id.</summary>
+    public Dictionary<string, string> MergeRecords()
+    {
+        Dictionary<string, string> records = [];
+        foreach (var (tableID, checksum) in ReadRecords(OldRecords).Concat(ReadRecords(NewRecords)))
+            records[tableID] = checksum;
+        ResetRecords(records);
+        return records;
+    }
+
+    /// <summary>Keeps a verified download. The file comes first: a record must never promise what is not there.</summary>
+    public void Store(UpdateEntryData entry, byte[] bytes)
+    {
+        Write(entry.fileName, bytes);
+        File.AppendAllBytes(PathOf(NewRecords), MBDeal.Write([[entry.tableID, entry.checksum]]));
+    }
+
+    private string PathOf(string file) => Path.Combine(folder, file);
+
+    private void ResetRecords(Dictionary<string, string> records)
+    {
+        Write(OldRecords, MBDeal.Write([RecordHeader, .. records.Select(record => new[] { record.Key, record.Value })]));
+        Write(NewRecords, MBDeal.Write([RecordHeader]));
+    }
+
+    private List<(string TableID, string Checksum)> ReadRecords(string file)
+    {
+        try
+        {
+            var rows = TableRow.Parse(file, Has(file) ? File.ReadAllBytes(PathOf(file)) : null);
+            return [.. rows.Select(row => (row.Text(0), row.Text(1)))];
+        }
+        catch (TableException)
+        {
+            // Damaged records only cost downloads; as an error they would stop every later start.
+            return [];
+        }
+    }
+}

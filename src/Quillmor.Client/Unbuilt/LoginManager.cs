@@ -1,0 +1,11 @@
+namespace Quillmor.Client.Unbuilt;
+
+/// <summary>The login scene's controller, as far as the updater reaches it.</summary>
+public sealed class LoginManager : Component
+{
+    public static bool canLoadMB { get; set; }
+
+    public bool atlas_already { get; private set; }
+
+    public void StartLoadAtlas() => atlas_already = true;
+}

@@ -1,0 +1,57 @@
+using System.Text.Json;
+
+namespace Quillmor.Core;
+
+/// <summary>The values that a client and its servers must share, from <c>settings.json</c>.</summary>
+/// <param name="CipherTable">The cipher's permutation of the 256 byte values. Changing it spoils existing caches.</param>
+/// <param name="KeySwaps">The two pairs of positions that are exchanged when a connection's key is made.</param>
+/// <param name="CachePassPhrase">The key of cached and served config tables.</param>
+public sealed record GameSettings(byte[] CipherTable, (int First, int Second)[] KeySwaps, string CachePassPhrase)
+{
+    public const string FileName = "settings.json";
+
+    private const int KeyLength = 16;
+
+    /// <summary>The shipped settings, each overridden by the data folder's file where that has it.</summary>
+    /// <exception cref="InvalidDataException">A file is not JSON, or a setting is missing or bad.</exception>
+    public static GameSettings Load(string contentFolder, string? dataFolder = null)
+    {
+        var shipped = Read(contentFolder);
+        var own = dataFolder == null ? shipped : Read(dataFolder);
+        return new GameSettings(
+            ParseTable(own.CipherTable ?? shipped.CipherTable),
+            ParseSwaps(own.KeySwaps ?? shipped.KeySwaps),
+            (own.CachePassPhrase ?? shipped.CachePassPhrase) is { Length: > 0 } phrase
+                ? phrase
+                : throw Bad("cachePassPhrase", "a text that is not empty"));
+    }
+
+    private static Stored Read(string folder)
+    {
+        string path = Path.Combine(folder, FileName);
+        try
+        {
+            string json = File.Exists(path) ? File.ReadAllText(path) : "{}";
+            return JsonSerializer.Deserialize<Stored>(json, JsonSerializerOptions.Web) ?? new();
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"{path} cannot be read: {error.Message}", error);
+        }
+    }
+
+    private static byte[] ParseTable(string? hex) =>
+        hex is { Length: 512 } && hex.All(char.IsAsciiHexDigit) && Convert.FromHexString(hex) is var table
+            && table.Distinct().Count() == table.Length
+            ? table
+            : throw Bad("cipherTable", "512 hexadecimal digits that hold each byte value once");
+
+    private static (int, int)[] ParseSwaps(int[][]? pairs) =>
+        pairs is [[var a, var b], [var c, var d]] && pairs.All(pair => pair.All(position => position is >= 0 and < KeyLength))
+            ? [(a, b), (c, d)]
+            : throw Bad("keySwaps", $"two pairs of positions from 0 to {KeyLength - 1}");
+
+    private static InvalidDataException Bad(string key, string rule) => new($"\"{key}\" in {FileName} must be {rule}.");
+
+    private sealed record Stored(string? CipherTable = null, int[][]? KeySwaps = null, string? CachePassPhrase = null);
+}

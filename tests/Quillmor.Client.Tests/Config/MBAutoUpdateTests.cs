@@ -1,0 +1,137 @@
+using Quillmor.Client.Config;
+using Quillmor.Client.Shell;
+using Quillmor.Client.Unbuilt;
+using Quillmor.Core;
+using Quillmor.Core.Config;
+using Quillmor.Engine;
+using Quillmor.LocalServer.Update;
+
+namespace Quillmor.Client.Tests.Config;
+
+/// <summary>The updater against the real service. It works on the client's statics, so these tests run alone.</summary>
+[Collection(nameof(MBAutoUpdateTests))]
+[CollectionDefinition(nameof(MBAutoUpdateTests), DisableParallelization = true)]
+public sealed class MBAutoUpdateTests : IDisposable
+{
+    private const int AccessPort = 23456;
+
+    private readonly string data = Directory.CreateTempSubdirectory("quillmor-").FullName;
+    private readonly GameTables otherTables = CommonMB.Tables;
+    private readonly List<string> shown = [];
+    private readonly List<string> log = [];
+    private readonly UpdateService service;
+    private readonly Stage stage;
+    private Action<Node>? closeWarning;
+
+    public MBAutoUpdateTests()
+    {
+        string content = ContentFolder.Locate();
+        service = new UpdateService(content, GameSettings.Load(content), () => AccessPort);
+        stage = new Stage(new StageHost { ContentFolder = content, DataFolder = data, Log = log.Add });
+        App.Attach(stage);
+        CommonMB.Tables = new GameTables(new ShippedTables(content));
+        LoginManager.canLoadMB = false;
+    }
+
+    public void Dispose()
+    {
+        stage.Dispose();
+        service.Dispose();
+        (CommonMB.Tables, CommonMB.LoadFailed, LoginManager.canLoadMB) = (otherTables, false, false);
+        Directory.Delete(data, recursive: true);
+    }
+
+    [Fact]
+    public void AFirstLaunchDownloadsNoTableAndLearnsTheAccessPort()
+    {
+        Launch();
+        CommonMB.InitialMB();
+
+        Assert.Equal((true, 0), (LoginManager.canLoadMB, MBAutoUpdate.needUpdateFiles));
+        Assert.Contains($"**** updateRouter:{service.Url}/ferrowick/update/GOOGLE_PLAY/?client_version=1.0&app_id=1001", log);
+        Assert.Equal(AccessPort, CommonMB.ServerInfo_Map.Values.First().ServerPort);
+        Assert.Equal(GameTables.LoadShipped(ContentFolder.Locate()).SoldierMB_List, CommonMB.SoldierMB_List);
+    }
+
+    [Fact]
+    public void AChangedTableIsCountedAndLoaded()
+    {
+        service.ServeTable("skill_cfg", "Price\n4321\n");
+
+        Launch();
+        CommonMB.InitialMB();
+
+        Assert.Equal((1, 1, 4321u), (MBAutoUpdate.needUpdateFiles, MBAutoUpdate.updatedFiles, CommonMB.ResetSkillDiamond));
+    }
+
+    [Fact]
+    public void ClosingTheWarningTriesAgainButOnlyAfterAFailure()
+    {
+        service.Stop();
+        Launch();
+        Assert.Equal(["Net error,please check internet"], shown);
+
+        service.Start();
+        closeWarning!(new Node());
+        StepUntil(() => LoginManager.canLoadMB);
+
+        int downloads = stage.Downloads.Started;
+        closeWarning(new Node());
+        Assert.Equal(downloads, stage.Downloads.Started);
+    }
+
+    [Fact]
+    public void ACacheThatCannotBeWrittenWarns()
+    {
+        File.WriteAllText(Path.TrimEndingDirectorySeparator(KelCmn.GetCachePath()), "a file in the folder's place");
+
+        Launch();
+
+        Assert.NotNull(closeWarning);
+    }
+
+    [Fact]
+    public void TheRoutersMessageOffersNoRetry()
+    {
+        service.RouterMessage = "Closed, for now";
+
+        Launch();
+
+        Assert.Equal(["Closed, for now"], shown);
+        Assert.Null(closeWarning);
+    }
+
+    [Fact]
+    public void ATableErrorIsToldOnceAndEndsTheLoading()
+    {
+        service.ServeTable("skill_cfg", "Price\nfree\n");
+        Launch();
+
+        Assert.False(CommonMB.TryLoad(CommonMB.InitialMB));
+        Assert.False(CommonMB.TryLoad(() => Assert.Fail("It loaded again.")));
+        Assert.Single(log, line => line.Contains("\"skill_cfg\", row 0"));
+    }
+
+    private void Launch()
+    {
+        stage.Add(new Node().With(new MBAutoUpdate
+        {
+            ServiceUrl = service.Url,
+            ShowQuitNotice = shown.Add,
+            ShowWarning = (text, callback) =>
+            {
+                shown.Add(text);
+                closeWarning = callback;
+            },
+        }));
+        StepUntil(() => LoginManager.canLoadMB || shown.Count > 0);
+    }
+
+    private void StepUntil(Func<bool> done) => Assert.True(SpinWait.SpinUntil(
+        () =>
+        {
+            stage.Step();
+            return done();
+        },
+        TimeSpan.FromSeconds(20)));
+}

@@ -1,0 +1,148 @@
+using System.Text;
+using Quillmor.Core.Config;
+
+namespace Quillmor.Core.Tests.Config;
+
+public class GameTablesTests
+{
+    [Theory]
+    [InlineData("id\tname\n1\tA\n2\t\n\n4\tD", true, "1,2,-,4|A,-,-,D")]
+    [InlineData("a\tb\n1\tA\n2\n3\n\n\n", false, "1,2,3|A")]
+    [InlineData("a\tb\n1\tA\n2\n3\n\n\n", true, "1,2,3|A,-,-")]
+    [InlineData("\uFEFFa\tb\r\n \u00A0é  \t \r\n", true, "é|-")]
+    [InlineData("a\tb\t\n", true, "||")]
+    [InlineData("a\tb", true, "|")]
+    [InlineData("a\t", true, null)]
+    [InlineData("", true, null)]
+    public void ParsesTextIntoColumns(string text, bool fill, string? expected)
+    {
+        var columns = MBDeal.readMBFromBytes(Encoding.UTF8.GetBytes(text), readTitle: false, fill);
+
+        var shown = columns?.Select(column => string.Join(',', column.Select(cell => cell ?? "-")));
+        Assert.Equal(expected, shown == null ? null : string.Join('|', shown));
+    }
+
+    [Theory]
+    [InlineData("storage", "1|x|3", "row 0 (line 2), column 1 (c1): \"x\"")]
+    [InlineData("storage", "1|2|3\n2|-1|3", "row 1 (line 3), column 1")]
+    [InlineData("storage", "1|2.5|3", "column 1")]
+    [InlineData("storage", "1|2", "column 2: the table has no such column")]
+    [InlineData("storage", "1|2|3\n2|2|3|", "row 1 (line 3) has more cells")]
+    [InlineData("storage", "1|2|3\n01|2|3", "row 1 (line 3): the key 1 is listed twice")]
+    [InlineData("barrack", "1|1e99", "column 1")]
+    [InlineData("barrack", "1|0,5", "column 1")]
+    [InlineData("skill", "1|1|||||\n2|1\n1|1", "row 2 (line 4): level 1 of 1")]
+    [InlineData("server_list", "|::1||||||", "column 0")]
+    [InlineData("recharge_diamond", "0.99||||256||||", "column 4")]
+    [InlineData("status", "1||||7**9|||", "column 4")]
+    public void AnErrorSaysWhereItIs(string table, string rows, string place)
+    {
+        var error = Assert.Throws<TableException>(Tables((table, rows)).InitialMB);
+
+        Assert.Contains($"\"{table}\"", error.Message);
+        Assert.Contains(place, error.Message);
+    }
+
+    [Fact]
+    public void AnErrorKeepsEarlierRowsAndStopsLaterTables()
+    {
+        var tables = Tables(("warn_err_tips", "24|"), ("building_desc", "1|A||\n1|B"), ("storage", "1|2|3"));
+
+        Assert.Throws<TableException>(tables.InitialMB);
+
+        Assert.Equal("0", tables.Warn_Err_Tips_Map[24]);
+        Assert.Equal(new BuildingDesc(1, "A", null, null), Assert.Single(tables.BuildingDesc_Map.Values));
+        Assert.Empty(tables.WareHouseInfo_Map);
+    }
+
+    [Fact]
+    public void ColumnsOutOfRecordOrderReachTheirFields()
+    {
+        var tables = Load(
+            ("item", "7||2|x|x|s|x|4||d|10|11"),
+            ("magic", "01|n|3|4|5|50|60|70|80|1*9*2*10|11|0.5|12|13|14"),
+            ("newbie_quest", "d|1|2|3|4|5|6|7|items|army||t|g"),
+            ("res_building", "0101|3|5|6"));
+
+        Assert.Equal(new(7, UseType: 2, ShowType: 4, null, "s", "", "d", 10, 11), tables.ItemInfo_Map[7]);
+        Assert.Equal(
+            new("01_3", 1, "n", 3, 4, 5, Oil: 60, Silicon: 70, Iron: 50, 80, Medal: 9, BluePrint: 10, 11, 0.5f, 12, 13, 14),
+            tables.SpecialTechInfo_Map["01_3"]);
+        Assert.Equal(new(1, "t", "d", "g", 2, 3, 4, 5, 6, 7, "army", "items", "0"), tables.NewBieQuestInfo_Map[1]);
+        Assert.Equal(["101_3"], tables.CityResInfo_Map.Keys);
+    }
+
+    [Theory]
+    [InlineData("8000*20*3001*2", 20, 3001u, 2)]
+    [InlineData("7000*20*3001*", 0, 3001u, 0)]
+    [InlineData("8000*20*3001", 0, 0u, 0)]
+    [InlineData("", 0, 0u, 0)]
+    public void AMechCostNeedsExactlyFourPieces(string cell, int medal, uint cube, int cubes)
+    {
+        var mech = Load(("hatch_army", "1||||||||" + cell)).MechMBInfo_List[0];
+
+        Assert.Equal((medal, cube, cubes), (mech.Medal, mech.CubeID, mech.CubeNum));
+    }
+
+    [Fact]
+    public void PairedListsAreDealtOutByPosition()
+    {
+        var level = Load(("world_conquest", "1||101*102|5*100*6||||||||x*3001*x*3002")).WorldConquestInfo_Map[1];
+
+        Assert.Equal([[101, 102], [5, 6], [100], [3001, 3002]], new[]
+        {
+            level.ArmyList, level.ArmyLevelList, level.ArmyNumList, level.DropEquipList,
+        });
+    }
+
+    [Theory]
+    [InlineData("1||||||||||1", null)]
+    [InlineData("1||||||||||1|", "")]
+    public void AnEventIconIsOptional(string row, string? icon) =>
+        Assert.Equal(icon, Load(("event_cfg", row)).EventInfo_List[0].IconName);
+
+    [Fact]
+    public void DormantTablesLoadOnlyWhenAsked()
+    {
+        var tables = Load(("combat_raid", "4|n|d|||3001*5|6|7"), ("hero_grow", "x\n2.5"));
+        Assert.Null(tables.GetWildBossItem(0));
+
+        tables.InitialWildBossMBInfo();
+        tables.InitialHeroTopGrow();
+
+        Assert.Same(tables.WildBossMBInfo_Map[4], tables.GetWildBossItem(0));
+        Assert.Equal((3001, 2.5f), (tables.WildBossMBInfo_Map[4].LootItem, tables.HeroTopGrow));
+    }
+
+    [Fact]
+    public void TheShippedTablesLoadAgainAndAcceptTheShippedVersion()
+    {
+        var tables = GameTables.LoadShipped(ContentFolder.Locate());
+        int soldiers = tables.SoldierMB_List.Count;
+
+        tables.InitialMB();
+
+        Assert.NotEqual(0, soldiers);
+        Assert.Equal(soldiers, tables.SoldierMB_List.Count);
+        Assert.Equal(tables.ClientVersion, tables.ServerVersion_Map[tables.AppID].Version);
+    }
+
+    private static GameTables Tables(params (string Name, string Rows)[] tables) => new(new Source(tables.ToDictionary()));
+
+    private static GameTables Load(params (string Name, string Rows)[] rows)
+    {
+        var tables = Tables(rows);
+        tables.InitialMB();
+        return tables;
+    }
+
+    /// <summary>Tables written with "|" between the cells, under a header as wide as their first row.</summary>
+    private sealed class Source(Dictionary<string, string> tables) : ITableSource
+    {
+        public byte[]? Read(string name)
+        {
+            string[][]? rows = tables.GetValueOrDefault(name)?.Split('\n').Select(row => row.Split('|')).ToArray();
+            return rows == null ? null : MBDeal.Write([[.. rows[0].Select((_, column) => $"c{column}")], .. rows]);
+        }
+    }
+}

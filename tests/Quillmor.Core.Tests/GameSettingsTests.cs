@@ -1,0 +1,31 @@
+namespace Quillmor.Core.Tests;
+
+public sealed class GameSettingsTests : IDisposable
+{
+    private readonly string data = Directory.CreateTempSubdirectory("quillmor-").FullName;
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+
+    [Fact]
+    public void TheDataFolderOverridesOnlyWhatItNames()
+    {
+        var settings = LoadWith("""{ "cachePassPhrase": "mine" }""");
+
+        Assert.Equal("mine", settings.CachePassPhrase);
+        Assert.Equal(GameSettings.Load(ContentFolder.Locate()).CipherTable, settings.CipherTable);
+    }
+
+    [Theory]
+    [InlineData("""{ "cipherTable": "00" }""", "cipherTable")]
+    [InlineData("""{ "keySwaps": [[0, 1], [2, 16]] }""", "keySwaps")]
+    [InlineData("""{ "cachePassPhrase": "" }""", "cachePassPhrase")]
+    [InlineData("{", "settings.json")]
+    public void ABadSettingIsNamed(string json, string named) =>
+        Assert.Contains(named, Assert.Throws<InvalidDataException>(() => LoadWith(json)).Message);
+
+    private GameSettings LoadWith(string json)
+    {
+        File.WriteAllText(Path.Combine(data, GameSettings.FileName), json);
+        return GameSettings.Load(ContentFolder.Locate(), data);
+    }
+}

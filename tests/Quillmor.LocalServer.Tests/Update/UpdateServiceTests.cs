@@ -1,0 +1,52 @@
+using System.Net.Sockets;
+using System.Text;
+using Quillmor.Core;
+using Quillmor.LocalServer.Update;
+
+namespace Quillmor.LocalServer.Tests.Update;
+
+public sealed class UpdateServiceTests : IDisposable
+{
+    private readonly UpdateService service;
+    private volatile int accessPort = 20000;
+
+    public UpdateServiceTests() =>
+        service = new UpdateService(ContentFolder.Locate(), GameSettings.Load(ContentFolder.Locate()), () => accessPort);
+
+    public void Dispose() => service.Dispose();
+
+    [Theory]
+    [InlineData("GET /tables/army.txt&t=5 HTTP/1.1", "200")]
+    [InlineData("GET /tables/../settings.json HTTP/1.1", "404")]
+    [InlineData("GET /tables/shipped/Config.txt HTTP/1.1", "404")]
+    [InlineData("PUT /tables/army.txt HTTP/1.1", "400")]
+    [InlineData("nonsense", "400")]
+    public void ServesOnlyItsOwnFilesWhileAnotherPeerStalls(string request, string status)
+    {
+        using var silent = new TcpClient("127.0.0.1", service.Port);
+
+        Assert.StartsWith("HTTP/1.1 " + status, Ask(request));
+    }
+
+    [Fact]
+    public void TheServerListChecksumFollowsThePortAcrossARestart()
+    {
+        const string Request = "GET /tables/server_list_checksum.txt HTTP/1.1";
+        var (url, before) = (service.Url, Ask(Request));
+
+        service.Stop();
+        Assert.ThrowsAny<SocketException>(() => Ask(Request));
+        service.Start();
+        Assert.Equal((url, before), (service.Url, Ask(Request)));
+
+        accessPort = 20001;
+        Assert.NotEqual(before, Ask(Request));
+    }
+
+    private string Ask(string requestLine)
+    {
+        using var client = new TcpClient("127.0.0.1", service.Port) { ReceiveTimeout = 5000 };
+        client.GetStream().Write(Encoding.ASCII.GetBytes(requestLine + "\r\n\r\n"));
+        return new StreamReader(client.GetStream(), Encoding.Latin1).ReadToEnd();
+    }
+}
