@@ -47,9 +47,9 @@ public sealed record GameSettings(byte[] CipherTable, (int First, int Second)[] 
             : throw Bad("cipherTable", "512 hexadecimal digits that hold each byte value once");
 
     private static (int, int)[] ParseSwaps(int[][]? pairs) =>
-        pairs is [[var a, var b], [var c, var d]] && pairs.All(pair => pair.All(position => position is >= 0 and < KeyLength))
+        pairs is [[var a, var b], [var c, var d]] && new[] { a, b, c, d }.Intersect(Enumerable.Range(0, KeyLength)).Count() == 4
             ? [(a, b), (c, d)]
-            : throw Bad("keySwaps", $"two pairs of positions from 0 to {KeyLength - 1}");
+            : throw Bad("keySwaps", $"two pairs of positions from 0 to {KeyLength - 1}, all different");
 
     private static InvalidDataException Bad(string key, string rule) => new($"\"{key}\" in {FileName} must be {rule}.");
 

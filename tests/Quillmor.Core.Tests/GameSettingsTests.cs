@@ -18,6 +18,7 @@ public sealed class GameSettingsTests : IDisposable
     [Theory]
     [InlineData("""{ "cipherTable": "00" }""", "cipherTable")]
     [InlineData("""{ "keySwaps": [[0, 1], [2, 16]] }""", "keySwaps")]
+    [InlineData("""{ "keySwaps": [[0, 1], [1, 2]] }""", "keySwaps")]
     [InlineData("""{ "cachePassPhrase": "" }""", "cachePassPhrase")]
     [InlineData("{", "settings.json")]
     public void ABadSettingIsNamed(string json, string named) =>

@@ -124,7 +124,7 @@ public sealed class UpdateRun(TableCache cache, TableCipher cipher, Action<strin
             yield break;
 
         var cached = cache.MergeRecords();
-        var stale = index.FindAll(entry => cached.GetValueOrDefault(entry.tableID) != entry.checksum || !cache.Has(entry.fileName));
+        var stale = index.FindAll(it => cached.GetValueOrDefault(it.tableID) != it.checksum || !cache.Has(it.fileName));
         NeededFiles = stale.Count;
         for (int failures = 0; UpdatedFiles < NeededFiles && failures < TriesPerTable;)
         {

@@ -58,9 +58,10 @@ internal sealed class UpdateFolder
 
     private static byte[] Checksum(byte[] file) => Encoding.ASCII.GetBytes(TableCipher.Digest(file));
 
-    private static string?[][] Lines(byte[] plain) => MBDeal.readMBFromBytes(plain, readTitle: true, completeTable: true) is { } columns
-        ? [.. columns[0].Select((_, line) => columns.Select(column => column[line]).ToArray())]
-        : [];
+    private static string?[][] Lines(byte[] plain) =>
+        MBDeal.readMBFromBytes(plain, readTitle: true, completeTable: true) is { } columns
+            ? [.. columns[0].Select((_, line) => columns.Select(column => column[line]).ToArray())]
+            : [];
 
     private byte[] Index() => cipher.Encipher(UpdateIndex.Write(tables.Values.Select(table => table.Entry)));
 

@@ -8,9 +8,7 @@ using Quillmor.LocalServer.Update;
 
 namespace Quillmor.Client.Tests.Config;
 
-/// <summary>The updater against the real service. It works on the client's statics, so these tests run alone.</summary>
-[Collection(nameof(MBAutoUpdateTests))]
-[CollectionDefinition(nameof(MBAutoUpdateTests), DisableParallelization = true)]
+/// <summary>The updater against the real service.</summary>
 public sealed class MBAutoUpdateTests : IDisposable
 {
     private const int AccessPort = 23456;

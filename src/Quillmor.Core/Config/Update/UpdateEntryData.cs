@@ -9,7 +9,7 @@ public enum UseType
     use_none = 3,
 }
 
-/// <summary>One table of the index list. Its path lies below the update folder; its checksum is of the enciphered bytes.</summary>
+/// <summary>One table of the index list. Its checksum is of the enciphered bytes.</summary>
 public sealed record UpdateEntryData(string tableID, string filePath, string checksum, UseType useType)
 {
     /// <summary>The name of the table's file in the cache.</summary>

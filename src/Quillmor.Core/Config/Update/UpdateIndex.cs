@@ -16,8 +16,7 @@ public static class UpdateIndex
     public static byte[] Write(IEnumerable<UpdateEntryData> entries) => MBDeal.Write(
     [
         ["", "TableID", "Path", "", "", "UseType", "", "", "Checksum"],
-        .. entries.Select(it =>
-            new[] { "", it.tableID, it.filePath[..^ShippedTables.Extension.Length], "", "", $"{it.useType:D}", "", "", it.checksum }),
+        .. entries.Select(Cells),
     ]);
 
     /// <summary>The entries that the client keeps.</summary>
@@ -41,6 +40,9 @@ public static class UpdateIndex
             ? [.. entries.Values.Where(entry => entry.IsForClient)]
             : throw new TableException(Table, "no table is listed");
     }
+
+    private static string[] Cells(UpdateEntryData it) =>
+        ["", it.tableID, it.filePath[..^ShippedTables.Extension.Length], "", "", $"{it.useType:D}", "", "", it.checksum];
 
     // The same rule on every system, so that a list which works here cannot escape elsewhere.
     private static bool IsPlainFileName(string name) =>
