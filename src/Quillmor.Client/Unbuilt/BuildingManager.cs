@@ -1,0 +1,17 @@
+namespace Quillmor.Client.Unbuilt;
+
+/// <summary>The city's buildings, as far as the rest of the client calls in.</summary>
+public sealed class BuildingManager : Manager<BuildingManager>
+{
+    public void InitialBuildingState() { }
+    public void BeginWorldTimeCutDown(byte[] body) { }
+    public void ProcessBuidFinish(byte[] body) { }
+    public void ReqBuidRst(byte[] body) { }
+    public void ProcessBuidingList(byte[] body) { }
+    public void ProcessBuidTeList(byte[] body) { }
+    public void ReqInstantBuildRst(byte[] body) { }
+    public void DestroyBuildingRst(byte[] body) { }
+    public void CancelBuildRst(byte[] body) { }
+    public void BuyBuildQueueRst(byte[] body) { }
+    public void ChangeResBuildingTypeRst(byte[] body) { }
+}

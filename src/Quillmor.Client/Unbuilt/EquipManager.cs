@@ -1,0 +1,10 @@
+namespace Quillmor.Client.Unbuilt;
+
+/// <summary>The commander's equipment, as far as the rest of the client calls in.</summary>
+public sealed class EquipManager : Manager<EquipManager>
+{
+    public void ReqCharEquipInfo() { }
+    public void DressEquipRst(byte[] body) { }
+    public void ReqCharEquipInfoRst(byte[] body) { }
+    public void SynthEquipRst(byte[] body) { }
+}

@@ -1,0 +1,8 @@
+namespace Quillmor.Client.Unbuilt;
+
+/// <summary>The timed shop, as far as the rest of the client calls in.</summary>
+public sealed class LimitShopManager : Manager<LimitShopManager>
+{
+    public void GetShopDataRst(byte[] body) { }
+    public void BuyShopItemRst(byte[] body) { }
+}

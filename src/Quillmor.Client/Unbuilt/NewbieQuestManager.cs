@@ -1,0 +1,7 @@
+namespace Quillmor.Client.Unbuilt;
+
+/// <summary>The new player's quests, as far as the rest of the client calls in.</summary>
+public sealed class NewbieQuestManager : Manager<NewbieQuestManager>
+{
+    public void ClaimRewardRst(byte[] body) { }
+}

@@ -1,0 +1,12 @@
+namespace Quillmor.Client.Unbuilt;
+
+/// <summary>The player's own card and the cards of others, as far as the rest of the client calls in.</summary>
+public sealed class PlayerInfoManager : Manager<PlayerInfoManager>
+{
+    public void GetPlayerInfo() { }
+    public void ReqKickClientData() { }
+    public static void ReqKickClientDataRst(byte[] body) { }
+    public void GetPlayerSmpInfoRst(byte[] body) { }
+    public void ProcessPlayerInfo(byte[] body) { }
+    public void OpenPlayerCardWinRst(byte[] body) { }
+}

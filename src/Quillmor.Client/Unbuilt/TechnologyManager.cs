@@ -1,0 +1,13 @@
+namespace Quillmor.Client.Unbuilt;
+
+/// <summary>Research, as far as the rest of the client calls in.</summary>
+public sealed class TechnologyManager : Manager<TechnologyManager>
+{
+    public void GetTechInfoRst(byte[] body) { }
+    public void GetResearchingTechRst(byte[] body) { }
+    public void ReqResearchTechRst(byte[] body) { }
+    public void ResearchEnd(byte[] body) { }
+    public void CancelResearchTechRst(byte[] body) { }
+    public void CancelWaitResearchRst(byte[] body) { }
+    public void InstantResearchTechRst(byte[] body) { }
+}

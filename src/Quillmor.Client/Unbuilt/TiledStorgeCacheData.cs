@@ -1,0 +1,10 @@
+namespace Quillmor.Client.Unbuilt;
+
+/// <summary>The world map's tiles, as far as the rest of the client calls in.</summary>
+public sealed class TiledStorgeCacheData : Manager<TiledStorgeCacheData>
+{
+    protected override string NodeName => "_TiledStorgeCacheData";
+
+    public void GPSRefreshAllUnit() { }
+    public void ProcessMapCacheCity(byte[] body) { }
+}

@@ -1,0 +1,12 @@
+namespace Quillmor.Client.Unbuilt;
+
+/// <summary>The Victor Path campaign, as far as the rest of the client calls in.</summary>
+public sealed class VPManager : Manager<VPManager>
+{
+    public void StartBattleRst(byte[] body) { }
+    public void ComplexCombatLogRst(byte[] body) { }
+    public void GetVPStatusRst(byte[] body) { }
+    public void GetVPLevelStarRst(byte[] body) { }
+    public void ResetTryNumRst(byte[] body) { }
+    public void GetTotalStarRst(byte[] body) { }
+}
