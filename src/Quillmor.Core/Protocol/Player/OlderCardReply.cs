@@ -1,0 +1,43 @@
+namespace Quillmor.Core.Protocol.STCCMD;
+
+/// <summary>Reply numbers of the older command list.</summary>
+public enum GAME_SUB_RST : uint
+{
+    STC_GAMECMD_GET_PLAYERCARD = 23,
+    STC_GAMECMD_GET_PLAYERCARD_NAME = 52,
+}
+
+/// <summary>The older, fuller card of a player.</summary>
+public struct STC_GAMECMD_GET_PLAYERCARD_T
+{
+    public enum_rst nRst1;
+    public ulong nAccountID2;
+    public const int len3 = 32;
+    public byte[] szName4;
+    public uint nLevel5;
+    public uint nVip6;
+    public uint nSex7;
+    public uint nHeadID8;
+    public uint nPosX9;
+    public uint nPosY10;
+    public ulong nAllianceID11;
+    public const int len12 = 32;
+    public byte[] szAllianceName13;
+    public uint nDevelopment14;
+    public const int len15 = 129;
+    public byte[] szSignature16;
+    public uint nProtectTime17;
+    public uint nLevelRank18;
+    public uint nCityLevel19;
+    public uint nProtectTimeEndTick20;
+    public uint nInstanceWangzhe21;
+    public uint nInstanceZhengzhan22;
+    public uint nCup23;
+    public byte bVipDisplay24;
+
+    public enum enum_rst
+    {
+        RST_OK = 0,
+        RST_NOTEXIST = 1,
+    }
+}

@@ -1,0 +1,25 @@
+namespace Quillmor.Core.Protocol.CTSCMD;
+
+/// <summary>Request numbers of the older command list.</summary>
+public enum SUB_CTS_MSG : uint
+{
+    CTS_GAMECMD_GET_PLAYERCARD = 23,
+    CTS_GAMECMD_GET_PLAYERCARD_NAME = 52,
+}
+
+/// <summary>Asks for the older, fuller card by account id.</summary>
+public struct CTS_GAMECMD_GET_PLAYERCARD_T()
+{
+    public byte nCmd1 = Wire.GameCommand;
+    public SUB_CTS_MSG nGameCmd2 = SUB_CTS_MSG.CTS_GAMECMD_GET_PLAYERCARD;
+    public ulong nAccountID3;
+}
+
+/// <summary>Asks for the older, fuller card by character name.</summary>
+public struct CTS_GAMECMD_GET_PLAYERCARD_NAME_T()
+{
+    public byte nCmd1 = Wire.GameCommand;
+    public SUB_CTS_MSG nGameCmd2 = SUB_CTS_MSG.CTS_GAMECMD_GET_PLAYERCARD_NAME;
+    public const int len3 = 32;
+    public byte[] szCharName4 = [];
+}
