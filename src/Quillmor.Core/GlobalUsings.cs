@@ -1,2 +1,4 @@
 global using Quillmor.Core.Config;
 global using Quillmor.Core.Net;
+global using Quillmor.Core.Protocol.CMNCMD;
+global using Quillmor.Core.Protocol.GAMECMD;

@@ -1,4 +1,5 @@
 using System.Text;
+using Quillmor.Core.Protocol.STCCMD;
 
 namespace Quillmor.Core.Net;
 
@@ -27,7 +28,7 @@ public static class Wire
     public static int SizeOf<T>() where T : struct => RecordCodec<T>.FixedSize;
 
     /// <summary>The command number that a request record starts out with.</summary>
-    public static GAME_MSG CommandOf<T>() where T : struct => Read<STCCMD.ZEP_LPGAMEPLAY_CLIENT_GAME_CMD_T>(Write(new T())).nGameCmd2;
+    public static GAME_MSG CommandOf<T>() where T : struct => Read<ZEP_LPGAMEPLAY_CLIENT_GAME_CMD_T>(Write(new T())).nGameCmd2;
 
     /// <summary>The text as a field's bytes: UTF-8 with no terminator.</summary>
     public static byte[] ToUtf8(this string? text) => Encoding.UTF8.GetBytes(text ?? "");
