@@ -70,13 +70,12 @@ public static class Theme
     public static readonly ButtonLook DiamondButton = Solid(0xffd166, 0xeda12b, OnAccentColor);
     public static readonly ButtonLook DangerButton = Solid(0xe5604f, 0xb5342b, SKColors.White);
     public static readonly ButtonLook QuietButton = new(Box(0x28527a, 0x1e4266) with { Edge = EdgeColor }, TextColor);
-    public static readonly ButtonLook DisabledButton = new(Box(0x35495c, 0x35495c) with { Edge = Rgb(0x4a6074) }, DisabledTextColor);
+    public static readonly ButtonLook DisabledButton = Solid(0x35495c, 0x35495c, DisabledTextColor);
     public static readonly ButtonLook BareButton = new(new PanelStyle(SKColors.Empty) { Radius = Radius }, TextColor);
-    public static readonly ButtonLook CardButton = new(Card, TextColor);
     public static readonly ButtonLook IdleTab = BareButton with { Ink = MutedColor };
     public static readonly ButtonLook ChosenTab = OrdinaryButton;
     public static readonly ButtonLook IdleSubTab = new(Pill with { Edge = FaintEdgeColor }, MutedColor);
-    public static readonly ButtonLook ChosenSubTab = new(Card with { Radius = PanelStyle.Round, Edge = AccentColor }, AccentColor);
+    public static readonly ButtonLook ChosenSubTab = new(Pill with { Edge = AccentColor }, AccentColor);
     public static readonly ButtonLook Unchecked = new(Inset with { Edge = EdgeColor }, TextColor);
 
     public static readonly TextStyle Body = Type("Medium", 8.5f, TextColor);

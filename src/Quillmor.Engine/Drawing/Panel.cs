@@ -76,7 +76,8 @@ public sealed class Panel(PanelStyle style) : Widget
         {
             gradient.Shader?.Dispose();
             gradient = (tinted, context.Box.Height, SKShader.CreateLinearGradient(
-                new SKPoint(0, context.Box.Top), new SKPoint(0, context.Box.Bottom), [tinted.Top, tinted.Bottom], SKShaderTileMode.Clamp));
+                new SKPoint(0, context.Box.Top), new SKPoint(0, context.Box.Bottom),
+                [tinted.Top, tinted.Bottom], SKShaderTileMode.Clamp));
         }
 
         var paint = Brush(context, SKColors.White);
@@ -96,7 +97,8 @@ public sealed class Panel(PanelStyle style) : Widget
     private void DrawRing(in DrawContext context, SKRect box, float radius, float width, SKColor color)
     {
         float middle = Math.Max(0, radius + (width / 2));
-        context.Canvas.DrawRoundRect(SKRect.Inflate(box, width / 2, width / 2), middle, middle, Pen(context, color, Math.Abs(width)));
+        box.Inflate(width / 2, width / 2);
+        context.Canvas.DrawRoundRect(box, middle, middle, Pen(context, color, Math.Abs(width)));
     }
 
     /// <summary>Keeps edges and hairlines crisp.</summary>

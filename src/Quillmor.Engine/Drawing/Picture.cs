@@ -38,7 +38,7 @@ public sealed class Picture
     /// <summary>Why it cannot be drawn. Damage inside the file shows only when it is first rasterised.</summary>
     public string? Fault { get; private set; }
 
-    /// <summary>A raster with at least that many pixels to the unit. While that is being made: the nearest one, or null.</summary>
+    /// <summary>A raster with at least that many pixels to the unit. Until that is made, the nearest one or null.</summary>
     public SKImage? Raster(float pixelsPerUnit)
     {
         float side = Math.Max(Size.X, Size.Y);
@@ -99,7 +99,8 @@ public sealed class Picture
         using var xml = XmlReader.Create(stream, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
         xml.MoveToContent();
         var size = new Vector2(Number(xml["width"]), Number(xml["height"]));
-        if (size.X * size.Y == 0 && xml["viewBox"]?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) is [_, _, var x, var y])
+        string[]? viewBox = xml["viewBox"]?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        if (size.X * size.Y == 0 && viewBox is [_, _, var x, var y])
             size = new Vector2(Number(x), Number(y));
         return size is { X: > 0, Y: > 0 } ? size : throw new InvalidDataException("It states no size.");
 

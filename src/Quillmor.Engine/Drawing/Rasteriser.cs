@@ -11,7 +11,8 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
     private const int HashLength = 16;
 
     private readonly Lock reading = new();
-    private readonly TaskFactory workers = new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler);
+    private readonly TaskFactory workers =
+        new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler);
 
     public void Run(Action work)
     {

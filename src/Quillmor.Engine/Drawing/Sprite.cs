@@ -136,7 +136,8 @@ public sealed class Sprite(string name) : Widget
                 break;
             case SpriteFit.Cover:
                 var seen = pixels * new Vector2(box.Right, box.Bottom) / half;
-                canvas.DrawImage(image, SKRect.Create((pixels.X - seen.X) / 2, (pixels.Y - seen.Y) / 2, seen.X, seen.Y), box, Smooth, paint);
+                var cut = (pixels - seen) / 2;
+                canvas.DrawImage(image, SKRect.Create(cut.X, cut.Y, seen.X, seen.Y), box, Smooth, paint);
                 break;
             case SpriteFit.Stretch:
                 canvas.DrawImage(image, box, Smooth, paint);

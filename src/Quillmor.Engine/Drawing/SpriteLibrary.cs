@@ -18,7 +18,8 @@ public sealed class SpriteLibrary
         rasteriser = new Rasteriser(cacheFolder, background);
         if (!Directory.Exists(folder))
             return;
-        foreach (string file in Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        var found = Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories);
+        foreach (string file in found.Order(StringComparer.Ordinal))
             files.TryAdd(Path.GetFileNameWithoutExtension(file), file);
     }
 

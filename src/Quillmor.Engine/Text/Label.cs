@@ -12,7 +12,7 @@ namespace Quillmor.Engine;
 public sealed class Label(TextStyle style, string text = "") : Widget
 {
     private const float ShrinkStep = 0.25f;
-    private const float OutlineWidthInEms = 0.26f;
+    private const float OutlineWidthInEms = 0.22f;
     private const float ShadowDropInEms = 0.1f;
 
     private readonly List<TextLine> lines = [];
@@ -96,7 +96,8 @@ public sealed class Label(TextStyle style, string text = "") : Widget
             return block;
         DropBlock();
         float size = Style.Size;
-        while ((overflows = !Fits(box, size)) && Overflow == TextOverflow.Shrink && size - ShrinkStep >= Math.Max(1, Style.MinSize))
+        float smallest = Overflow == TextOverflow.Shrink ? Math.Max(1, Style.MinSize) : size;
+        while ((overflows = !Fits(box, size)) && size - ShrinkStep >= smallest)
             size -= ShrinkStep;
         var tail = overflows && Overflow != TextOverflow.Spill ? Shorten(box, size) : null;
         var room = SKRect.Create(box.X / -2, box.Y / -2, box.X, box.Y);

@@ -108,7 +108,7 @@ internal sealed class ShapedText
         {
             Rune.DecodeFromUtf16(Text.AsSpan(i), out var rune, out _);
             bool isControl = Rune.IsControl(rune);
-            bool joinsRun = isControl || (run.RightToLeft && !Rune.IsLetterOrDigit(rune) && run.Font.Has(rune.Value));
+            bool joinsRun = isControl || (run.RightToLeft && LiesBeforeRightToLeft(i, rune) && run.Font.Has(rune.Value));
             var wanted = joinsRun ? run : (primary.For(rune.Value), IsRightToLeft(rune));
             if (wanted == run && !isControl)
                 continue;
@@ -123,6 +123,18 @@ internal sealed class ShapedText
             if (end > start)
                 run.Font.Shape(Text, start, end, run.RightToLeft, glyphs);
         }
+    }
+
+    /// <summary>Whether this is a space or a stop with a right-to-left word after it.</summary>
+    private bool LiesBeforeRightToLeft(int index, Rune rune)
+    {
+        foreach (var next in Text.AsSpan(index).EnumerateRunes())
+        {
+            if (Rune.IsLetterOrDigit(next))
+                return next != rune && IsRightToLeft(next);
+        }
+
+        return false;
     }
 
     private static bool IsIdeograph(char c) => c is (>= '\u2e80' and <= '\u9fff') or (>= '\uff00' and <= '\uffef');

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Quillmor.Engine;
 
-/// <summary>The text, caret and selection of a field. The caret never stands inside what a reader sees as one character.</summary>
+/// <summary>The text, caret and selection of a field. The caret never splits what a reader sees as one character.</summary>
 internal sealed class TextEditor
 {
     private int anchor;

@@ -30,7 +30,7 @@ public sealed partial class TextInput(TextStyle style) : Widget, IFocusable
         }
     }
 
-    /// <summary>Takes Enter in a field of one line, after <see cref="Submitted"/>. Without it the key goes on to the window.</summary>
+    /// <summary>Takes Enter in a field of one line, after <see cref="Submitted"/>. Without it the window gets the key.</summary>
     public Action? OnEnter { get; set; }
 
     /// <summary>The most the player can enter, in bytes of UTF-8.</summary>
@@ -83,8 +83,9 @@ public sealed partial class TextInput(TextStyle style) : Widget, IFocusable
             case Key.Right: MoveCaret(collapses ? editor.SelectionEnd : editor.After(stroke.Control), stroke.Shift); break;
             case Key.Up: MoveCaret(IndexBesideCaret(lineStep: -1, 0), stroke.Shift); break;
             case Key.Down: MoveCaret(IndexBesideCaret(lineStep: 1, 0), stroke.Shift); break;
-            case Key.Home: MoveCaret(stroke.Control ? 0 : IndexBesideCaret(0, float.NegativeInfinity), stroke.Shift); break;
-            case Key.End: MoveCaret(stroke.Control ? Text.Length : IndexBesideCaret(0, float.PositiveInfinity), stroke.Shift); break;
+            case Key.Home or Key.End when stroke.Control: MoveCaret(stroke.Key == Key.End ? Text.Length : 0, stroke.Shift); break;
+            case Key.Home: MoveCaret(IndexBesideCaret(lineStep: 0, float.NegativeInfinity), stroke.Shift); break;
+            case Key.End: MoveCaret(IndexBesideCaret(lineStep: 0, float.PositiveInfinity), stroke.Shift); break;
             case Key.A when stroke.Control: editor.Select(0, Text.Length); break;
             case Key.C when stroke.Control: Copy(cut: false); break;
             case Key.X when stroke.Control: Copy(cut: true); break;

@@ -44,7 +44,8 @@ public abstract class Widget : Component
     {
         static byte Times(byte a, byte b) => (byte)(a * b / byte.MaxValue);
         return new SKColor(
-            Times(color.Red, Tint.Red), Times(color.Green, Tint.Green), Times(color.Blue, Tint.Blue), Times(color.Alpha, Tint.Alpha));
+            Times(color.Red, Tint.Red), Times(color.Green, Tint.Green),
+            Times(color.Blue, Tint.Blue), Times(color.Alpha, Tint.Alpha));
     }
 
     protected override void OnAttach() => Node.InvalidateLayout();

@@ -1,6 +1,6 @@
 namespace Quillmor.Client.Tests.Kit;
 
-/// <summary>Every builder of the kit, on four tabs.</summary>
+/// <summary>The builders of the kit, on four tabs.</summary>
 [Template("Kit/GalleryWin")]
 internal sealed class GalleryWin : Window<GalleryWin>
 {
@@ -39,7 +39,9 @@ internal sealed class GalleryWin : Window<GalleryWin>
     {
         (title_label.Text, diamond_label.Text, price_label.Text, page_label.Text) = ("Castle Lv 7", "1,240", "85", "1/12");
         (mail_count.Text, mail_count.Visible, news_dot.Active) = ("12", true, true);
-        upgrade_btn.Enabled = gold_row.Show("12K", "48.2K", true) & iron_row.Show("64K", "126K", true) & oil_row.Show("36K", "31.4K", false);
+        upgrade_btn.Enabled = gold_row.Show("12K", "48.2K", true)
+            & iron_row.Show("64K", "126K", true)
+            & oil_row.Show("36K", "31.4K", false);
         for (int i = 0; i < 8; i++)
             row_grid.Add<GalleryRow>($"item{i}");
         for (int i = 1; i < 4; i++)
@@ -61,7 +63,7 @@ internal sealed class GalleryWin : Window<GalleryWin>
                 Showcase(out _, Picture).Tall(124),
                 Space(2),
                 Heading("Next level"),
-                Paragraph("The heart of your city. A higher castle raises the [00FF00]level limit[-] of [C80000]other buildings."))
+                Paragraph("A higher castle raises the [00FF00]level limit[-] of [C80000]other buildings."))
                 .Wide(150),
             Column(
                 CostHeader(),
@@ -77,7 +79,9 @@ internal sealed class GalleryWin : Window<GalleryWin>
         Column(
             SubTabs(null, Tab(out _, "All"), Tab(out _, "Resources"), Tab(out _, "Speed-ups"), Tab(out _, "Chests")),
             Panes(
-                Column(ListHeader(Caption("Item").Growing(), Caption("Owned").Right().Wide(30), Space().Wide(44)), ScrollList(out row_grid)),
+                Column(
+                    ListHeader(Caption("Item").Growing(), Caption("Owned").Right().Wide(30), Space().Wide(44)),
+                    ScrollList(out row_grid)),
                 Column(Cells(out goods_grid, columns: 3), Divider(), ScrollList(out _, "No gifts yet.")).Wide(164)).Growing(),
             Pager(out page_label, DismissPanel, DismissPanel));
 
@@ -103,7 +107,8 @@ internal sealed class GalleryWin : Window<GalleryWin>
             Panes(
                 Inset(StatRow("Attack", out _, Picture), StatRow("Defence", out _)),
                 Column(Headline("Victory"), OverArt("Harbour Lv.3"))).Growing(),
-            Row(TextButton("Buy", DismissPanel).Diamond().WithIcon(Picture), TextButton("March", DismissPanel)).Packed(Align.End));
+            Row(TextButton("Buy", DismissPanel).Diamond().WithIcon(Picture), TextButton("March", DismissPanel))
+                .Packed(Align.End));
 
     private sealed class GalleryRow : View
     {

@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Quillmor.Client.Tests.Kit;
 
-/// <summary>The client on a bare stage with the shipped fonts and art, to open single windows on. A problem fails the test.</summary>
+/// <summary>The client on a bare stage with the shipped fonts and art. A problem fails the test.</summary>
 public sealed class KitStage : IDisposable
 {
     private const float PixelsPerUnit = 720f / 320;

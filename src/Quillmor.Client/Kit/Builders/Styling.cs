@@ -73,10 +73,10 @@ public static class Styling
             return node;
         }
 
-        /// <summary>Hangs a <see cref="Dot"/> or a <see cref="Badge"/> on the node's upper right corner.</summary>
+        /// <summary>Hangs a <see cref="Dot"/> or a <see cref="Badge"/> on the upper right corner, or after a tab's caption.</summary>
         public Node Badged(Node badge)
         {
-            node.Add(badge.At(0, 0).With(new CornerAnchor()));
+            node.Add(node.Get<Checkbox>() != null ? badge : badge.At(0, 0).With(new CornerAnchor()));
             return node;
         }
 

@@ -14,13 +14,14 @@ public static partial class Ui
     /// <summary>Plays the sound of a click. Every button, tab and checkbox of the kit calls it.</summary>
     public static Action? ClickSound { get; set; }
 
-    /// <summary>The ordinary button. <c>Diamond</c>, <c>Danger</c>, <c>Quiet</c>, <c>Small</c> and <c>WithIcon</c> vary it.</summary>
-    public static Node TextButton(string caption, Action? onClick, [CallerArgumentExpression(nameof(onClick))] string action = "") =>
+    /// <summary>The ordinary button. <see cref="Styling"/> has its variants.</summary>
+    public static Node TextButton(
+        string caption, Action? onClick, [CallerArgumentExpression(nameof(onClick))] string action = "") =>
         TextButton(out _, caption, onClick).Named(ActionName(action));
 
     /// <inheritdoc cref="TextButton(string, Action, string)"/>
-    public static Node TextButton(
-        out PushButton button, string caption = "", Action? onClick = null, [CallerArgumentExpression(nameof(button))] string field = "")
+    public static Node TextButton(out PushButton button, string caption = "", Action? onClick = null,
+        [CallerArgumentExpression(nameof(button))] string field = "")
     {
         var node = Holding(button = new PushButton(Theme.OrdinaryButton) { Bound = onClick }, field);
         button.Caption = caption;
@@ -64,7 +65,8 @@ public static partial class Ui
 
     private static Node Mark(params Vector2[][] strokes) => new Node().With(new Polyline(SKColors.White, MarkStroke, strokes));
 
-    private static Vector2[] Chevron(int pointsTo) => [new(-1.5f * pointsTo, 3.5f), new(2 * pointsTo, 0), new(-1.5f * pointsTo, -3.5f)];
+    private static Vector2[] Chevron(int pointsTo) =>
+        [new(-1.5f * pointsTo, 3.5f), new(2 * pointsTo, 0), new(-1.5f * pointsTo, -3.5f)];
 
     /// <summary>The name of the method that a button calls; a lambda gives none.</summary>
     private static string ActionName(string argument) => argument.Contains("=>") || argument == "null" ? "" : NameOf(argument);

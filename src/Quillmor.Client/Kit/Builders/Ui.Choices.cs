@@ -34,14 +34,15 @@ public static partial class Ui
 
     /// <summary>One of <see cref="Tabs"/> or <see cref="SubTabs"/>.</summary>
     /// <param name="page">Shown while the tab is chosen. Tabs that refill one shared list have none.</param>
-    public static Node Tab(out Checkbox tab, string caption, Node? page = null, [CallerArgumentExpression(nameof(tab))] string field = "") =>
-        Layers(Text(caption).Lines(1).Centered()).Padded(new Insets(Theme.Gap, 0)).Aligned(y: Align.Stretch)
+    public static Node Tab(
+        out Checkbox tab, string caption, Node? page = null, [CallerArgumentExpression(nameof(tab))] string field = "") =>
+        Row(Text(caption).Lines(1).Centered()).Centered().Padded(new Insets(Theme.Gap, 0)).Aligned(y: Align.Stretch)
             .With(tab = NewCheckbox(onClick: null, page: page)).Named(NameOf(field));
 
     /// <summary>A box with a tick, and its caption.</summary>
     /// <param name="onClick">Hears clicks only; <see cref="Checkbox.Changed"/> hears code too.</param>
-    public static Node Check(
-        out Checkbox box, string caption = "", Action? onClick = null, [CallerArgumentExpression(nameof(box))] string field = "") =>
+    public static Node Check(out Checkbox box, string caption = "", Action? onClick = null,
+        [CallerArgumentExpression(nameof(box))] string field = "") =>
         Marked(box = NewCheckbox(onClick), Mark(TickStroke), radius: 3, caption, field);
 
     /// <summary>A round box, of which one in the group is on.</summary>

@@ -21,8 +21,8 @@ public static partial class Ui
     public static Node Icon(string sprite, float size = Theme.IconSize) => Icon(out _, sprite, size);
 
     /// <inheritdoc cref="Icon(string, float)"/>
-    public static Node Icon(
-        out Sprite icon, string sprite = "", float size = Theme.IconSize, [CallerArgumentExpression(nameof(icon))] string field = "") =>
+    public static Node Icon(out Sprite icon, string sprite = "", float size = Theme.IconSize,
+        [CallerArgumentExpression(nameof(icon))] string field = "") =>
         Art(out icon, sprite, field: field).Sized(size, size);
 
     /// <summary>A picture at its natural size, or in whatever box the layout gives it.</summary>
@@ -39,7 +39,8 @@ public static partial class Ui
         Showcase(out picture, sprite, field).Padded(2).Sized(size, size);
 
     /// <summary>The large picture of a building or a ship. Give it a height, or let it grow.</summary>
-    public static Node Showcase(out Sprite picture, string sprite = "", [CallerArgumentExpression(nameof(picture))] string field = "") =>
+    public static Node Showcase(
+        out Sprite picture, string sprite = "", [CallerArgumentExpression(nameof(picture))] string field = "") =>
         Layers(Art(out picture, sprite, field: field)).On(Theme.Showcase).Padded(Theme.Gap);
 
     /// <summary>A framed picture with a count. For a grid of them, <c>grid.Add&lt;GoodsView&gt;(name)</c>.</summary>
@@ -58,8 +59,8 @@ public static partial class Ui
     public static Node Pill(
         string sprite, out Label amount, Action? onClick = null, [CallerArgumentExpression(nameof(amount))] string field = "")
     {
-        var pill = Amount(sprite, out amount, field).Packed(Align.Start).Padded(new Insets(5, 0, 8, 0)).On(Theme.Pill).Tall(PillHeight);
-        pill.MinSize = new Vector2(PillMinWidth, 0);
+        var pill = Amount(sprite, out amount, field).Packed(Align.Start).Padded(new Insets(5, 0, 8, 0)).On(Theme.Pill);
+        pill.Tall(PillHeight).MinSize = new Vector2(PillMinWidth, 0);
         amount.Style = Theme.Body;
         return onClick == null ? pill : pill.Tappable(onClick);
     }
@@ -120,14 +121,15 @@ public static partial class Ui
     }
 
     /// <summary>A bar that runs down a timer by itself.</summary>
-    public static Node CountdownBar(out CountdownView countdown, [CallerArgumentExpression(nameof(countdown))] string field = "") =>
+    public static Node CountdownBar(
+        out CountdownView countdown, [CallerArgumentExpression(nameof(countdown))] string field = "") =>
         Embed(out countdown, field);
 
     /// <summary>A red dot that says "look here", for <c>Badged</c>. It starts hidden.</summary>
     public static Node Dot(out Node dot, [CallerArgumentExpression(nameof(dot))] string field = "") =>
         dot = new Node(NameOf(field)).On(Theme.Badge).Sized(DotSize, DotSize).Hidden();
 
-    /// <summary>A count on red, for <c>Badged</c>. It starts hidden; the label's <c>Visible</c> shows and hides all of it.</summary>
+    /// <summary>A count on red, for <c>Badged</c>. It starts hidden, until the label is made visible.</summary>
     public static Node Badge(out Label count, [CallerArgumentExpression(nameof(count))] string field = "")
     {
         count = new Label(Theme.BadgeText) { MaxLines = 1, Horizontal = Align.Center, SideRoom = 2.5f };

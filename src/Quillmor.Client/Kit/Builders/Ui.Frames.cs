@@ -40,7 +40,9 @@ public static partial class Ui
         if (body != null)
             content.Add(body.Growing());
         content.Padded(new Insets(Theme.Margin, tabs == null ? Theme.Margin : TabsInset, Theme.Margin, Theme.Margin));
-        return Chrome(Title(out title, "", field), onClose, corner, content).Set(frame => frame.Size = size ?? FrameSize.Standard);
+        var frame = Chrome(Title(out title, "", field), onClose, corner, content);
+        frame.Size = size ?? FrameSize.Standard;
+        return frame;
     }
 
     /// <summary>A frame whose title never changes.</summary>
@@ -52,7 +54,7 @@ public static partial class Ui
         return frame;
     }
 
-    /// <summary>A small frame, as tall as its content, with buttons along the bottom. <c>Wide</c> gives it another width.</summary>
+    /// <summary>A small frame, as tall as its content, with buttons along the bottom.</summary>
     public static Node Dialog(string title, Action? onClose, Node body, params ReadOnlySpan<Node> buttons) =>
         Dialog(Title(title), onClose, body, buttons);
 
@@ -66,7 +68,7 @@ public static partial class Ui
         return Chrome(title, onClose, corner: null, content).Wide(DialogWidth);
     }
 
-    /// <summary>A column in a window's box with no title bar: a tip, a banner, a menu.</summary>
+    /// <summary>A column in a window's box with no title bar: a tip, a banner. A click on it counts as one outside.</summary>
     public static Node Popup(params ReadOnlySpan<Node> children) =>
         Column(children).Padded(Theme.Margin).On(Theme.Window).On(Theme.WindowEdge);
 

@@ -40,7 +40,7 @@ public static partial class Ui
         return Holding(panel, field).Growing();
     }
 
-    /// <summary>The heads of the columns above a list of <see cref="CardRow"/>s. Give them the widths of the row's cells.</summary>
+    /// <summary>Heads the columns of a list of <see cref="CardRow"/>s. Give the heads the widths of the cells.</summary>
     public static Node ListHeader(params ReadOnlySpan<Node> heads) =>
         Row(heads).Spaced(CardGap).Padded(new Insets(CardGap, 0, CardGap + ThumbLane, 0));
 }

@@ -58,7 +58,8 @@ public static partial class Ui
         Table(columns).Keep(out grid).Named(NameOf(field));
 
     /// <summary>Another view, such as a panel that several windows share.</summary>
-    public static Node Embed<T>(out T view, [CallerArgumentExpression(nameof(view))] string field = "") where T : Component, new() =>
+    public static Node Embed<T>(out T view, [CallerArgumentExpression(nameof(view))] string field = "")
+        where T : Component, new() =>
         Holding(view = new T(), field);
 
     private static Node Holding(Component component, string field) => new Node(NameOf(field)).With(component);

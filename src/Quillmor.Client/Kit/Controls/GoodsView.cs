@@ -1,6 +1,6 @@
 namespace Quillmor.Client.Kit;
 
-/// <summary>A framed picture with a count in its corner and, if it is given one, a name beneath: an item, a reward, a ship.</summary>
+/// <summary>A framed picture with a count in its corner and perhaps a name beneath: an item, a reward, a ship.</summary>
 public sealed class GoodsView : View
 {
     private const float NameWidth = 52;

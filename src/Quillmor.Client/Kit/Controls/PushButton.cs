@@ -10,7 +10,8 @@ public sealed class PushButton(ButtonLook look) : Button
 
     private readonly Panel face = new(look.Face);
 
-    public Label Label { get; } = new(Theme.ButtonText) { MaxLines = 1, Overflow = TextOverflow.Shrink, Horizontal = Align.Center };
+    public Label Label { get; } =
+        new(Theme.ButtonText) { MaxLines = 1, Overflow = TextOverflow.Shrink, Horizontal = Align.Center };
 
     public Sprite Icon { get; } = new();
 

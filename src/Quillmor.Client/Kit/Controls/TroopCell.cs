@@ -34,7 +34,8 @@ public sealed class TroopCell : View
         Layers(
             CardRow(
                 Icon(out icon).Sized(IconWidth, CellHeight - (2 * Theme.Gap)),
-                Column(Caption(out name).Lines(2), Strong(out count)).Spaced(0).Growing()).Padded(Theme.Gap).Keep(out stack).Hidden(),
+                Column(Caption(out name).Lines(2), Strong(out count)).Spaced(0).Growing())
+                .Padded(Theme.Gap).Keep(out stack).Hidden(),
             Muted(out note).Centered(),
             SelectionMark(out selection)).On(Theme.Field).Set(cell => cell.MinSize = new(0, CellHeight));
 }

@@ -1,0 +1,109 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Quillmor.Engine.Tests.Widgets;
+
+public sealed class SpriteTests : WidgetFixture
+{
+    private const string Head = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 10">""";
+
+    /// <summary>Blue, with its left quarter red.</summary>
+    private const string Flag = Head + """<path d="M0 0h20v10H0z" fill="blue"/><path d="M0 0h5v10H0z" fill="red"/></svg>""";
+
+    public SpriteTests() => AddArt("flag", Flag);
+
+    [Theory]
+    [InlineData(SpriteFit.Contain, -30, 0, "f00")]
+    [InlineData(SpriteFit.Contain, -30, 30, "000")]
+    [InlineData(SpriteFit.Stretch, -30, 30, "f00")]
+    [InlineData(SpriteFit.Cover, -30, 30, "00f")]
+    [InlineData(SpriteFit.Sliced, -38, 30, "f00")]
+    [InlineData(SpriteFit.Sliced, -30, 30, "00f")]
+    [InlineData(SpriteFit.Tiled, 2, 30, "f00")]
+    [InlineData(SpriteFit.Tiled, 12, 30, "00f")]
+    public void A_picture_takes_its_box_as_its_fit_says(SpriteFit fit, float x, float y, string colour)
+    {
+        Show(new Sprite("flag") { Fit = fit, Border = new Insets(7, 2) }, 80, 80);
+        Assert.Equal(SKColor.Parse(colour), ColorAt(x, y));
+    }
+
+    [Fact]
+    public void It_has_its_natural_size_takes_a_tint_and_is_sharp_in_a_large_window()
+    {
+        var sprite = Show(new Sprite("flag"));
+        Assert.Equal(new Vector2(20, 10), sprite.Node.Size);
+        ColorAt(0, 0);
+        Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(-5.25f, 0, zoom: 8), ColorAt(-4.75f, 0, zoom: 8)));
+        sprite.Tint = SKColors.Yellow;
+        Assert.Equal((SKColors.Red, SKColors.Black), (ColorAt(-8, 0), ColorAt(5, 0)));
+        sprite.SpriteName = "transparent";
+        Assert.Equal(SKColors.Black, ColorAt(-8, 0));
+        Assert.Empty(Problems);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("not a picture")]
+    [InlineData(Head + "<path d=")]
+    public void A_missing_or_broken_picture_is_reported_once_and_shows_a_placeholder(string? file)
+    {
+        if (file != null)
+            AddArt("wreck", file);
+        Show(new Sprite("wreck"), 40, 40);
+        ColorAt(0, 0);
+        Assert.Equal(SKColors.Magenta, ColorAt(-20, 0));
+        Assert.Contains("'wreck'", Assert.Single(Problems).Message);
+    }
+
+    [Fact]
+    public void The_disk_cache_is_used_survives_damage_and_follows_a_redrawn_picture()
+    {
+        Assert.Equal(SKColors.Blue, NextRun());
+        string cached = Assert.Single(Directory.GetFiles(CacheFolder));
+        using (var bitmap = SKBitmap.Decode(cached))
+        {
+            bitmap.Erase(SKColors.White);
+            File.WriteAllBytes(cached, bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        }
+
+        Assert.Equal(SKColors.White, NextRun());
+        File.WriteAllBytes(cached, File.ReadAllBytes(cached)[..60]);
+        Assert.Equal(SKColors.Blue, NextRun());
+        AddArt("flag", Flag.Replace("blue", "lime"));
+        Assert.Equal(SKColors.Lime, NextRun());
+
+        SKColor NextRun()
+        {
+            Restart(cached: true);
+            Show(new Sprite("flag"));
+            return ColorAt(5, 0);
+        }
+    }
+
+    [Fact]
+    public void A_picture_made_in_the_background_appears()
+    {
+        Restart(background: true);
+        Show(new Sprite("flag"));
+        Assert.True(SpinWait.SpinUntil(() => ColorAt(5, 0) == SKColors.Blue, TimeSpan.FromSeconds(30)));
+    }
+
+    [Fact]
+    public void A_clip_turns_its_frames_and_ends_even_when_it_is_missing()
+    {
+        for (int frame = 0; frame < 3; frame++)
+            AddArt($"wave_{frame}", Flag);
+        int ends = 0;
+        var animation = Show(new FrameAnimation { Finished = () => ends++ });
+        var sprite = animation.Node.Get<Sprite>()!;
+        animation.Play("wave", rate: 2, loops: true);
+        Pass(2);
+        Assert.Equal(("wave_1", 0), (sprite.SpriteName, ends));
+        animation.Play("wave");
+        Pass(3600);
+        Assert.Equal(("wave_2", 1), (sprite.SpriteName, ends));
+        animation.Play("calm", loops: true);
+        Pass();
+        Assert.Equal((2, 1), (ends, Problems.Count));
+    }
+}
