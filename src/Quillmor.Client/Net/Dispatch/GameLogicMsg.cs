@@ -1,0 +1,30 @@
+using Quillmor.Core.Protocol.STCCMD;
+
+namespace Quillmor.Client.Net;
+
+/// <summary>Turns each game command from the server, reply or notice, into one call of the feature that owns it.</summary>
+public static partial class GameLogicMsg
+{
+    /// <param name="pData">One message: the header, then the body that the handler gets.</param>
+    public static void DealCmdIn(byte[] pData)
+    {
+        int headerSize = Wire.SizeOf<ZEP_LPGAMEPLAY_CLIENT_GAME_CMD_T>();
+        if (pData.Length < headerSize)
+            return;
+
+        // The overlay is settled first: the after-login steps run before the last reply's handler, and a handler's own
+        // request must find its overlay left alone.
+        var command = Wire.Read<ZEP_LPGAMEPLAY_CLIENT_GAME_CMD_T>(pData).nGameCmd2;
+        LoadingManager.instance.LoginRemoveInitialData(command);
+        LoadingManager.instance.CheckCmdReturn(command);
+        HandlerOf(command)?.Invoke(pData[headerSize..]);
+    }
+
+    /// <summary>Null for a number that has no row. Looking a row up makes its manager, if there is none yet.</summary>
+    internal static Action<byte[]>? HandlerOf(GAME_MSG command) =>
+        AccountRow(command) ?? PlayerRow(command) ?? ItemRow(command) ?? QuestRow(command)
+        ?? BuildingRow(command) ?? ArmyRow(command) ?? ResearchRow(command) ?? ProductionRow(command) ?? MarketRow(command)
+        ?? MapRow(command) ?? MarchRow(command)
+        ?? AllianceRow(command) ?? AllianceInstanceRow(command) ?? MessageRow(command) ?? FriendRow(command)
+        ?? RankingRow(command) ?? EventRow(command) ?? ArenaRow(command) ?? CampaignRow(command) ?? SeaEventRow(command);
+}

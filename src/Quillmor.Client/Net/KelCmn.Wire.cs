@@ -1,0 +1,8 @@
+namespace Quillmor.Client.Shell;
+
+// The helper that belongs to the wire.
+public static partial class KelCmn
+{
+    /// <summary>The size of a record's fixed part: where a list that follows it begins.</summary>
+    public static int GetSizeofSimpleStructure<T>() where T : struct => Wire.SizeOf<T>();
+}

@@ -1,0 +1,30 @@
+namespace Quillmor.Client.Net;
+
+/// <summary>What the next start logs in with. The credential lies in protected storage only; what is missing is empty.</summary>
+public static class StoredLogin
+{
+    public static string AccountName
+    {
+        get => App.Stage.Host.Preferences.GetString(nameof(AccountName));
+        set => App.Stage.Host.Preferences.SetString(nameof(AccountName), value);
+    }
+
+    public static string AccountPass
+    {
+        get => App.Stage.Host.Secrets.GetString(nameof(AccountPass));
+        set => App.Stage.Host.Secrets.SetString(nameof(AccountPass), value);
+    }
+
+    public static string ServerName
+    {
+        get => App.Stage.Host.Preferences.GetString(nameof(ServerName));
+        set => App.Stage.Host.Preferences.SetString(nameof(ServerName), value);
+    }
+
+    /// <summary>Stores the name and the credential of the account in use.</summary>
+    public static void KeepAccount()
+    {
+        AccountName = CommonData.player_online_info.AccountName ?? "";
+        AccountPass = CommonData.player_online_info.AccountPass ?? "";
+    }
+}

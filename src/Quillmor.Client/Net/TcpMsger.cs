@@ -1,0 +1,162 @@
+using Quillmor.Core.Protocol.STCCMD;
+
+namespace Quillmor.Client.Net;
+
+/// <summary>
+/// The client's one connection: first to the access server, then to the logic server that it names. It sends requests, hands
+/// on one message a frame, and turns every failure into a re-login.
+/// </summary>
+public sealed partial class TcpMsger : Manager<TcpMsger>
+{
+    private const int SendTickSeconds = 10;
+    private const int RecvTickSeconds = 6;
+
+    /// <summary>The check byte and one byte of payload.</summary>
+    private const int ShortestBody = 2;
+
+    private static ServerLink? link;
+    private static MessageKeys? announcedKeys;
+    private static bool tickstarted;
+
+    public static TcpSate tcpstate => link?.State ?? TcpSate.nothing;
+
+    /// <summary>The connection id that the present server has given; 0 before its key exchange.</summary>
+    public static int CntrID => link?.ConnectionId ?? 0;
+
+    /// <summary>The last failure, for diagnostics.</summary>
+    public static string err_str { get; private set; } = "";
+
+    internal static MessageKeys? Keys => link?.Keys;
+
+    protected override string NodeName => "TcpManager";
+
+    private static bool TicksAreDue => CntrID != 0 && !tickstarted;
+
+    /// <summary>Sends a request and awaits its reply on the loading overlay.</summary>
+    public static void Request<T>(T sStruct) where T : struct
+    {
+        if (SendLogicData(sStruct))
+            LoadingManager.instance.AddLoadingCmd(Wire.CommandOf<T>());
+    }
+
+    /// <summary>Sends a record to the logic server, or warns and returns false when there is none to send it to.</summary>
+    public static bool SendLogicData<T>(T sStruct) where T : struct
+    {
+        if (link is not { State: TcpSate.INCLS, Keys: not null })
+        {
+            err_str = "no recv tick";
+            KelCmn.ShowWarnWindow(KelCmn.GetWarnErrTipFromMB(MB_TEXT.NET_ERR));
+            return false;
+        }
+
+        link.Send(DataConvert.PackageData(Wire.Write(sStruct), CntrID, MSG_HEAD.MSG_DATA, SUBCMD.CLIENT_CLS4Web_DATA));
+        return true;
+    }
+
+    /// <summary>Closes the connection, with what it had queued, and starts no re-login.</summary>
+    public static void Clear()
+    {
+        Existing?.StopAllRoutines();
+        tickstarted = false;
+        LoginManager.enable_login = false;
+        CloseLink();
+    }
+
+    /// <summary>
+    /// For a driver that steps the frames itself: nothing is in flight when these counts match the server's for that port.
+    /// The port is 0 while no connection is up.
+    /// </summary>
+    public static (int LocalPort, int FramesSent, int FramesReceived) Traffic() =>
+        link is { Failure: null } ? (link.LocalPort, link.FramesSent, link.FramesReceived) : default;
+
+    /// <summary>Whether a message, a failure or a key exchange waits for a frame.</summary>
+    public static bool HasWork() =>
+        link != null && (link.Failure != null || !link.Messages.IsEmpty || link.Keys != announcedKeys || TicksAreDue);
+
+    protected override void Update()
+    {
+        if (link?.Failure is { } failure)
+            StartOver(failure);
+        AnnounceKeys();
+        if (TicksAreDue)
+            StartTicks();
+        DealCmdIn_Logic();
+    }
+
+    protected override void OnDestroy() => Clear();
+
+    private static void CloseLink()
+    {
+        link?.Dispose();
+        link = null;
+        announcedKeys = null;
+    }
+
+    private static void StartOver(string failure)
+    {
+        err_str = failure;
+        App.Stage.Log($"The connection has ended: {failure}");
+        Clear();
+        App.Stage.Call("ReLoginManager", "StartLogin");
+    }
+
+    private static void AnnounceKeys()
+    {
+        if (Keys is not { } keys || keys == announcedKeys)
+            return;
+        announcedKeys = keys;
+        LoginManager.enable_login = true;
+    }
+
+    private static void DealCmdIn_Logic()
+    {
+        if (link == null || !link.Messages.TryDequeue(out byte[]? body) || body.Length < ShortestBody)
+            return;
+
+        switch (link.IsLogicStage ? link.Keys?.Open(body) : Frame.OpenPlain(body))
+        {
+            case null:
+                link.Fail("CRC err");
+                break;
+            case [(byte)SUBCMD.CLS4Web_CLIENT_DATA, .. var message]:
+                LogicDeal.DealCmdIn_Logic(message);
+                break;
+            case [(byte)STC_MSG.CAAFS4Web_CLIENT_GOTOCLS4Web, ..] goTo:
+                ConnectCls(Wire.Read<CAAFS4Web_CLIENT_GOTOCLS4Web_T>(goTo));
+                break;
+            case [(byte)STC_MSG.CAAFS4Web_CLIENT_CAAFS4WebINFO, ..] info:
+                CommonData.select_server.ServerVersion = Wire.Read<CAAFS4Web_CLIENT_CAAFS4WebINFO_T>(info).szVer4.ToText();
+                break;
+        }
+    }
+
+    private static IEnumerable<Wait> StartSendTick()
+    {
+        while (true)
+        {
+            link?.Send(Frame.HeartTick(CntrID).ToBytes());
+            yield return Wait.Seconds(SendTickSeconds);
+        }
+    }
+
+    /// <summary>Ends the connection when a whole window passes without a frame of any kind.</summary>
+    private static IEnumerable<Wait> StartRecvTick()
+    {
+        (ServerLink?, int?) heard = default;
+        while (true)
+        {
+            yield return Wait.Seconds(RecvTickSeconds);
+            var now = (link, link?.FramesReceived);
+            if (now == heard)
+                link?.Fail("no recv heart tick");
+            heard = now;
+        }
+    }
+
+    private void StartTicks()
+    {
+        tickstarted = true;
+        StartRoutine(nameof(StartSendTick), StartSendTick());
+        StartRoutine(nameof(StartRecvTick), StartRecvTick());
+    }
+}
