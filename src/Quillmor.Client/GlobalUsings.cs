@@ -1,8 +1,12 @@
 global using Quillmor.Client.Config;
 global using Quillmor.Client.Kit;
+global using Quillmor.Client.Net;
 global using Quillmor.Client.Shell;
 global using Quillmor.Client.Unbuilt;
 global using Quillmor.Core;
 global using Quillmor.Core.Config;
+global using Quillmor.Core.Net;
+global using Quillmor.Core.Protocol.CMNCMD;
+global using Quillmor.Core.Protocol.GAMECMD;
 global using Quillmor.Engine;
 global using static Quillmor.Client.Kit.Ui;

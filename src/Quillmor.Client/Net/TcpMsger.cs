@@ -1,4 +1,5 @@
 using Quillmor.Core.Protocol.STCCMD;
+using WireFrame = Quillmor.Core.Net.Frame;
 
 namespace Quillmor.Client.Net;
 
@@ -113,7 +114,7 @@ public sealed partial class TcpMsger : Manager<TcpMsger>
         if (link == null || !link.Messages.TryDequeue(out byte[]? body) || body.Length < ShortestBody)
             return;
 
-        switch (link.IsLogicStage ? link.Keys?.Open(body) : Frame.OpenPlain(body))
+        switch (link.IsLogicStage ? link.Keys?.Open(body) : WireFrame.OpenPlain(body))
         {
             case null:
                 link.Fail("CRC err");
@@ -134,7 +135,7 @@ public sealed partial class TcpMsger : Manager<TcpMsger>
     {
         while (true)
         {
-            link?.Send(Frame.HeartTick(CntrID).ToBytes());
+            link?.Send(WireFrame.HeartTick(CntrID).ToBytes());
             yield return Wait.Seconds(SendTickSeconds);
         }
     }

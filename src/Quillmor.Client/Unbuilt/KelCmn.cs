@@ -13,5 +13,9 @@ public static partial class KelCmn
 
     public static void ShowWarnWindowCallback(string strContent, Action<Node> func) => ShowWarnWindow(strContent);
 
+    public static void ShowNetErrWindow() => App.Stage.Log("NetErrWin");
+
+    public static int GetCmnDefNum(CMN_DEF nID) => 0;
+
     public static void ShowQuitWindow(string strContent) => ShowWarnWindow(strContent);
 }
