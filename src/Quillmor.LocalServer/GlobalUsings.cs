@@ -1,3 +1,16 @@
+global using System.Text.Json.Serialization;
 global using Quillmor.Core;
 global using Quillmor.Core.Config;
+global using Quillmor.Core.Net;
+global using Quillmor.Core.Protocol.CMNCMD;
+global using Quillmor.Core.Protocol.GAMECMD;
+global using Quillmor.LocalServer.Accounts;
+global using Quillmor.LocalServer.Economy;
+global using Quillmor.LocalServer.Net;
+global using Quillmor.LocalServer.Players;
+global using Quillmor.LocalServer.Runtime;
+global using Quillmor.LocalServer.Social;
+global using Quillmor.LocalServer.Store;
 global using Quillmor.LocalServer.Update;
+global using Quillmor.LocalServer.WorldMap;
+global using static Quillmor.LocalServer.Runtime.Refusal;

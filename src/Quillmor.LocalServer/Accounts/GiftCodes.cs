@@ -1,0 +1,27 @@
+using Result = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_USE_CARD_T.enum_rst;
+
+namespace Quillmor.LocalServer.Accounts;
+
+/// <summary>Gift codes from a server-only table. Each player may redeem each once, and the gift comes by mail.</summary>
+internal static class GiftCodes
+{
+    [Handles(GAME_MSG.GAMECMD_USE_CARD)]
+    private static STC_GAMECMD_USE_CARD_T Redeem(Player player, CTS_GAMECMD_USE_CARD_T request)
+    {
+        const int Code = 0, Title = 1, Text = 2, Loot = 3;
+        string typed = request.szCard4.ToText().Trim().ToUpperInvariant();
+        var gift = player.Tables.Rows("server/gift_code").FirstOrDefault(row => row.Text(Code) == typed)
+            ?? throw Refuse(Result.RST_CHECK_ERROR);
+        Require(player.Get<RedeemedCodes>().Codes.Add(typed), Result.RST_ALREADY_USED);
+
+        var goods = gift.List(Loot).Chunk(3).Select(loot => new Good((GoodKind)loot[0], Id: loot[1], Count: loot[2]));
+        player.PostAward(gift.Text(Title), gift.Text(Text), new Goods(goods));
+        return new();
+    }
+}
+
+/// <summary>The gift codes that a player has used.</summary>
+internal sealed class RedeemedCodes : PlayerState
+{
+    public HashSet<string> Codes { get; } = [];
+}

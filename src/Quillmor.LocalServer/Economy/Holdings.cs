@@ -1,0 +1,19 @@
+namespace Quillmor.LocalServer.Economy;
+
+/// <summary>A copy of what a player owns as last booked, which is what their client must show once it has heard everything.</summary>
+public sealed record Holdings(
+    uint Level,
+    uint Experience,
+    IReadOnlyDictionary<GoodKind, uint> Balances,
+    IReadOnlyDictionary<uint, uint> Items,
+    IReadOnlyList<EquipmentPiece> Equipment,
+    IReadOnlyList<ShipStack> Ships,
+    IReadOnlyList<ShipStack> Wounded)
+{
+    /// <summary>The balance of a resource, of diamonds, energy or a score.</summary>
+    public uint this[GoodKind kind] => Balances.GetValueOrDefault(kind);
+
+    public static Holdings Of(Player player) => new(
+        player.Character.Level, player.Character.Experience, player.Get<Wallet>().Balances.ToDictionary(),
+        player.Bag.Items.ToDictionary(), [.. player.Bag.Equipment], [.. player.Roster.Ships], [.. player.Roster.Wounded]);
+}

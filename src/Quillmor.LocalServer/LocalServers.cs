@@ -1,0 +1,84 @@
+namespace Quillmor.LocalServer;
+
+/// <summary>The stand-ins for the access server, the logic server and the update service, all on loopback.</summary>
+public sealed class LocalServers : IDisposable
+{
+    private readonly LocalServerOptions options;
+    private readonly GameSettings settings;
+    private readonly GameTables tables;
+    private GameServer? game;
+
+    private LocalServers(LocalServerOptions options)
+    {
+        this.options = options;
+        settings = options.Settings ?? GameSettings.Load(options.ContentFolder, options.DataFolder);
+        tables = options.Tables ?? GameTables.LoadShipped(options.ContentFolder);
+        game = new GameServer(options, settings, tables);
+        AccessPort = game.AccessPort;
+        try
+        {
+            Update = new UpdateService(options.ContentFolder, settings, () => AccessPort, options.UpdatePort);
+        }
+        catch
+        {
+            Stop();
+            throw;
+        }
+    }
+
+    public int AccessPort { get; }
+
+    public UpdateService Update { get; }
+
+    public string UpdateUrl => Update.Url;
+
+    /// <summary>The open connections, with counts from which a driver can tell that nothing is in flight.</summary>
+    public IReadOnlyList<ConnectionInfo> Connections => game?.Connections ?? [];
+
+    private GameServer Game => game ?? throw new InvalidOperationException("The game servers are stopped.");
+
+    /// <summary>Returns once the world is up to date and all three listen.</summary>
+    /// <exception cref="WorldUnavailableException">The world is in use or damaged, or the access port is taken.</exception>
+    public static LocalServers Start(LocalServerOptions options) => new(options);
+
+    /// <summary>Runs the work as one transaction on the world's thread, after all that is due, and waits for it.</summary>
+    public void Run(Action<World> work) => Game.Run(work);
+
+    /// <inheritdoc cref="Run(Action{World})"/>
+    public T Run<T>(Func<World, T> work)
+    {
+        T result = default!;
+        Game.Run(world => result = work(world));
+        return result;
+    }
+
+    /// <summary>Waits until the requests received so far and all that is due are done. Does nothing while stopped.</summary>
+    public void Settle() => game?.Run(_ => { });
+
+    public Holdings HoldingsOf(ulong accountId) => Run(world => Holdings.Of(world.Player(accountId)));
+
+    public void DropConnections() => Game.DropConnections();
+
+    /// <summary>The next request with this number is carried out, but its reply is lost.</summary>
+    public void WithholdNextReply(GAME_MSG command) => Run(_ => Game.WithheldReplies.Add(command));
+
+    /// <summary>Stops the access and the logic server and closes the world. <see cref="Update"/> goes on.</summary>
+    public void Stop()
+    {
+        game?.Dispose();
+        game = null;
+    }
+
+    /// <summary>Opens the world afresh from its file, on the same access port.</summary>
+    public void Restart()
+    {
+        Stop();
+        game = new GameServer(options with { AccessPort = AccessPort }, settings, tables);
+    }
+
+    public void Dispose()
+    {
+        Update.Dispose();
+        Stop();
+    }
+}

@@ -1,0 +1,101 @@
+using System.Collections.Concurrent;
+using System.Net.Sockets;
+
+namespace Quillmor.LocalServer.Net;
+
+/// <summary>One run of the access and logic servers over an open world. Apart from the sockets, all runs on the world's thread.</summary>
+internal sealed class GameServer : IDisposable
+{
+    private static readonly TimeSpan HeartTickInterval = TimeSpan.FromSeconds(2);
+
+    private readonly ConcurrentDictionary<int, ServerStage> stages = [];
+    private readonly WorldThread thread;
+    private readonly Listener? access;
+    private readonly Listener? logic;
+    private DateTimeOffset lastHeartTick;
+    private int lastConnectionId;
+
+    public GameServer(LocalServerOptions options, GameSettings settings, GameTables tables)
+    {
+        (Options, Settings) = (options, settings);
+        Runner = new WorldRunner(options, tables);
+        thread = new WorldThread(options.Time, DoDueWork, error => options.Report($"The server failed: {error}"));
+        try
+        {
+            thread.Invoke(Runner.Start);
+            logic = Listener.OnFirstFree(LogicPorts(), socket => Accept(socket, it => new LogicStage(this, it)));
+            access = Listener.OnFirstFree([options.AccessPort], socket => Accept(socket, it => new AccessStage(this, it)));
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public LocalServerOptions Options { get; }
+    public GameSettings Settings { get; }
+    public WorldRunner Runner { get; }
+    public World World => Runner.World;
+    public Tickets Tickets { get; } = new();
+    public HashSet<GAME_MSG> WithheldReplies { get; } = [];
+    public int AccessPort => access!.Port;
+    public int LogicPort => logic!.Port;
+
+    public IReadOnlyList<ConnectionInfo> Connections => [.. stages.Values.Select(stage => stage.Connection.Info)];
+
+    public void Run(Action<World> work) => thread.Invoke(() => Runner.Transact(() => work(World)));
+
+    public void DropConnections() => thread.Invoke(() =>
+    {
+        foreach (var stage in stages.Values)
+            stage.Close("the server dropped it");
+    });
+
+    public void Forget(ServerStage stage, string reason)
+    {
+        stages.TryRemove(stage.Connection.Id, out _);
+        Options.Log($"Connection {stage.Connection.Id} ended: {reason}");
+    }
+
+    public void Dispose()
+    {
+        access?.Dispose();
+        logic?.Dispose();
+        DropConnections();
+        thread.Dispose();
+        Runner.Dispose();
+    }
+
+    /// <summary>The port travels as a signed 16-bit number, which rules out those that the system would pick.</summary>
+    private static IEnumerable<int> LogicPorts() => Enumerable.Range(0, 200).Select(_ => Random.Shared.Next(20_000, short.MaxValue));
+
+    private void Accept(Socket socket, Func<Connection, ServerStage> createStage)
+    {
+        var stage = createStage(new Connection(socket, Interlocked.Increment(ref lastConnectionId)));
+        thread.Post(() =>
+        {
+            stage.Open();
+            stages[stage.Connection.Id] = stage;
+            stage.Connection.Start(thread, stage.Receive, stage.Close);
+        });
+    }
+
+    private DateTimeOffset DoDueWork()
+    {
+        Runner.CatchUp();
+        var now = Options.Time.GetUtcNow();
+        if ((now - lastHeartTick).Duration() >= HeartTickInterval)
+        {
+            lastHeartTick = now;
+            foreach (var stage in stages.Values)
+                stage.Send(Frame.HeartTick(stage.Connection.Id));
+            foreach (var player in World.OnlinePlayers)
+                Runner.Attempt($"The pulse of {player}", () => Runner.Transact(() => World.Raise(new PlayerPulse(player))));
+            Runner.CatchUp();
+        }
+
+        var nextHeartTick = lastHeartTick + HeartTickInterval;
+        return Runner.NextDue < nextHeartTick ? Runner.NextDue.Value : nextHeartTick;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Quillmor.LocalServer.Net;
+
+/// <summary>Accepts connections on one loopback port, on a thread of its own.</summary>
+internal sealed class Listener : IDisposable
+{
+    private readonly Socket socket;
+    private readonly Thread thread;
+    private volatile bool closed;
+
+    private Listener(Socket socket, Action<Socket> onAccepted)
+    {
+        this.socket = socket;
+        Port = ((IPEndPoint)socket.LocalEndPoint!).Port;
+        thread = new Thread(() => Accept(onAccepted)) { Name = $"Listener {Port}", IsBackground = true };
+        thread.Start();
+    }
+
+    public int Port { get; }
+
+    /// <summary>Listens on the first of the ports that is free; 0 stands for any.</summary>
+    public static Listener OnFirstFree(IEnumerable<int> ports, Action<Socket> onAccepted)
+    {
+        string failure = "";
+        foreach (int port in ports)
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            try
+            {
+                socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
+                socket.Listen();
+                return new Listener(socket, onAccepted);
+            }
+            catch (SocketException error)
+            {
+                socket.Dispose();
+                failure = $"port {port}: {error.Message}";
+            }
+        }
+
+        throw new WorldUnavailableException($"The local server cannot listen on {failure}");
+    }
+
+    public void Dispose()
+    {
+        closed = true;
+        socket.Dispose();
+        thread.Join();
+    }
+
+    private void Accept(Action<Socket> onAccepted)
+    {
+        while (!closed)
+        {
+            try
+            {
+                onAccepted(socket.Accept());
+            }
+            catch (Exception error) when (error is SocketException or ObjectDisposedException)
+            {
+                // Either this listener is closing or one peer gave up early; the loop's condition tells which.
+            }
+        }
+    }
+}

@@ -1,0 +1,171 @@
+using Quillmor.Core.Protocol.CTSCMD;
+using Quillmor.Core.Protocol.STCCMD;
+using LoginResult = Quillmor.Core.Protocol.STCCMD.ZEP_LPGAMEPLAY_CLIENT_LOGIN_RST_T.enum_rst;
+
+namespace Quillmor.LocalServer.Net;
+
+/// <summary>A connection to the logic server: the ticket, then account, character and login, then game commands.</summary>
+internal sealed class LogicStage(GameServer server, Connection connection) : ServerStage(server, connection)
+{
+    private MessageKeys? keys;
+
+    /// <summary>Who has proved themselves here. The credential is kept only because the login result must echo it.</summary>
+    private (ulong AccountId, string Credential)? identity;
+
+    private PlayerLink? link;
+
+    private World World => Server.World;
+
+    public void SendMessage(byte[] message)
+    {
+        // The frame also holds the base command, the check byte and the sub-command.
+        if (message.Length + 3 > Frame.MaxSize)
+            Server.Options.Report($"A message of {message.Length} bytes is too long for a frame and was dropped.");
+        else
+            Send(keys!.Seal(Connection.Id, SUBCMD.CLS4Web_CLIENT_DATA, message));
+    }
+
+    public override void Close(string reason)
+    {
+        base.Close(reason);
+        LogOut();
+    }
+
+    protected override void ReceiveKeyAnswer(byte[] body)
+    {
+        var answer = Wire.Read<CMN_MSG_CLS_EXCHANGEKEY_T>(body);
+        if (keys == null && Server.Tickets.Redeem(answer.ConID5, answer.Password6))
+            keys = new MessageKeys(Server.Settings, Key);
+        else
+            Close("a wrong ticket");
+    }
+
+    protected override void ReceiveData(byte[] body)
+    {
+        if (keys?.Open(body) is [(byte)SUBCMD.CLIENT_CLS4Web_DATA, _, ..] payload)
+            Server.Runner.Attempt($"A message on connection {Connection.Id}", () => Dispatch(payload[1..]));
+        else
+            Close("a data frame that fails its check");
+    }
+
+    private void Dispatch(byte[] message)
+    {
+        switch ((CTS_MSG)message[0])
+        {
+            case CTS_MSG.ZEP_CLIENT_LPGAMEPLAY_GAME_CMD when link != null:
+                link.Handle(message);
+                break;
+            case CTS_MSG.ZEP_CLIENT_LPGAMEPLAY_LOGIN:
+                LogIn(Wire.Read<ZEP_CLIENT_LPGAMEPLAY_LOGIN_T>(message));
+                break;
+            case CTS_MSG.ZEP_CLIENT_LPGAMEPLAY_CREATEACCOUNT:
+                CreateAccount(Wire.Read<ZEP_CLIENT_LPGAMEPLAY_CREATEACCOUNT_T>(message));
+                break;
+            case CTS_MSG.ZEP_CLIENT_LPGAMEPLAY_CREATECHAR when identity is { } owner:
+                CreateCharacter(owner.AccountId, Wire.Read<ZEP_CLIENT_LPGAMEPLAY_CREATECHAR_T>(message));
+                break;
+            case CTS_MSG.ZEP_CLIENT_LPGAMEPLAY_LOGIN_BY_DEVICEID:
+                Server.Options.Log("A login by device id was refused: a device id proves nothing.");
+                SendLoginFailure(LoginResult.ZEP_LOGIN_RST_REFUSED);
+                break;
+            case CTS_MSG.ZEP_CLIENT_LPGAMEPLAY_LOGOUT:
+                LogOut();
+                break;
+            default:
+                Server.Options.Log($"Connection {Connection.Id} sent a message of kind {message[0]} out of turn.");
+                break;
+        }
+    }
+
+    private void LogIn(ZEP_CLIENT_LPGAMEPLAY_LOGIN_T request)
+    {
+        LogOut();
+        string credential = request.szPass9.ToText();
+        ulong accountId = 0;
+        if (!Try("A login", () => accountId = AccountRules.Authenticate(World, request.szAccount3.ToText(), credential).Id,
+                code => SendLoginFailure((LoginResult)code)))
+            return;
+
+        identity = (accountId, credential);
+        if (World.FindPlayer(accountId) == null)
+            SendLoginFailure(LoginResult.ZEP_LOGIN_RST_NOCHAR);
+        else
+            EnterWorld();
+    }
+
+    private void CreateAccount(ZEP_CLIENT_LPGAMEPLAY_CREATEACCOUNT_T request)
+    {
+        LogOut();
+        string? mail = request.bUseRandomName9 == 0 ? request.szAccountName3.ToText() : null;
+        string credential = request.szPass5.ToText();
+        Account account = null!;
+        if (!Try("A new account", () => account = AccountRules.Create(World, mail, credential, request.szDeviceID7.ToText()),
+                code => Reply(new ZEP_LPGAMEPLAY_CLIENT_CREATEACCOUNT_RST_T
+                {
+                    nRst2 = (ZEP_LPGAMEPLAY_CLIENT_CREATEACCOUNT_RST_T.enum_rst)code,
+                })))
+            return;
+
+        identity = (account.Id, credential);
+        Reply(new ZEP_LPGAMEPLAY_CLIENT_CREATEACCOUNT_RST_T { szAccount4 = account.Name.ToUtf8() });
+    }
+
+    private void CreateCharacter(ulong accountId, ZEP_CLIENT_LPGAMEPLAY_CREATECHAR_T request)
+    {
+        string name = request.szName3.ToText();
+        if (!Try("A new character", () => Characters.Create(World, World.Of<Account>()[accountId], name, request.nHeadID4),
+                code => Reply(new ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T
+                {
+                    nRst2 = (ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T.enum_rst)code,
+                })))
+            return;
+
+        Reply(new ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T());
+        EnterWorld();
+    }
+
+    private void EnterWorld()
+    {
+        if (identity is not var (accountId, credential))
+            return;
+
+        var player = World.Player(accountId);
+        World.Online.GetValueOrDefault(accountId)?.Stage.Close("a new login replaces it");
+        link = World.Online[accountId] = new PlayerLink(Server, this, player);
+        var result = new ZEP_LPGAMEPLAY_CLIENT_LOGIN_RST_T { nRst2 = LoginResult.ZEP_LOGIN_RST_SUCCEED, szPass8 = credential.ToUtf8() };
+        bool entered = Server.Runner.Attempt($"The login of {player}", () => Server.Runner.Transact(() =>
+        {
+            var account = World.Of<Account>()[accountId];
+            (result.szAccount6, result.szDeviceID4) = (account.Name.ToUtf8(), account.DeviceId.ToUtf8());
+            player.Character.LastLoginAt = World.Now;
+            World.Raise(new LoggedIn(player));
+        }, () => Reply(result)));
+
+        if (entered)
+        {
+            Server.Options.Log($"Connection {Connection.Id} is {player}.");
+            return;
+        }
+
+        LogOut();
+        SendLoginFailure(LoginResult.ZEP_LOGIN_RST_OTHEREER);
+    }
+
+    private void LogOut()
+    {
+        identity = null;
+        if (link?.Player is not { } player)
+            return;
+
+        link = null;
+        World.Online.Remove(player.Id);
+        Server.Runner.Later(() => player.Character.LastLogoutAt = World.Now);
+    }
+
+    private bool Try(string what, Action rule, Action<Enum> onRefusal) =>
+        Server.Runner.Attempt(what, () => Server.Runner.Transact(rule), refusal => onRefusal(refusal.Code));
+
+    private void SendLoginFailure(LoginResult result) => Reply(new ZEP_LPGAMEPLAY_CLIENT_LOGIN_RST_T { nRst2 = result });
+
+    private void Reply<T>(T record) where T : struct => SendMessage(Wire.Write(record));
+}

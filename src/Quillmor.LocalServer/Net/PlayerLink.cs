@@ -1,0 +1,81 @@
+using System.Collections.Frozen;
+using Quillmor.Core.Protocol.STCCMD;
+using static Quillmor.Core.Protocol.GAMECMD.GAME_MSG;
+
+namespace Quillmor.LocalServer.Net;
+
+/// <summary>A logged-in player's end of a connection: it answers game commands and delivers notices.</summary>
+internal sealed class PlayerLink(GameServer server, LogicStage stage, Player player)
+{
+    /// <summary>What the main scene asks for when it starts, and waits for behind its overlay.</summary>
+    public static readonly FrozenSet<GAME_MSG> MainSceneRequests =
+    [
+        GAMECMD_GET_BUILDING_LIST, GAMECMD_GET_BUILDING_TE_LIST, GAMECMD_POSITION_MARK_GET_RECORD, GAMECMD_GET_ITEM,
+        GAMECMD_GET_EQUIPMENT, GAMECMD_GET_ATTACK_MARCH_STATUS, GAMECMD_GET_DEFEND_MARCH_STATUS,
+        GAMECMD_GET_COLLECT_MARCH_STATUS, GAMECMD_GET_MAIL, GAMECMD_GET_CHAR_ATB, GAMECMD_GET_CHAR_EQUIPMENT,
+        GAMECMD_GET_STATUS, GAMECMD_GET_SKILL, GAMECMD_GET_ARMY, GAMECMD_GET_TRAIN_ARMY_TE, GAMECMD_GET_WALL,
+        GAMECMD_GET_TECHNOLOGY, GAMECMD_GET_RESEARCH_TE, GAMECMD_GET_VICTOR_PATH_STATUS, GAMECMD_GET_MAKE_ITEM_QUEUE,
+        GAMECMD_BLACK_LIST_GET,
+    ];
+
+    private readonly HashSet<GAME_MSG> unanswered = [.. MainSceneRequests];
+
+    /// <summary>Notices wait here until the main scene, whose managers handle them, has spoken.</summary>
+    private List<(GAME_MSG Command, byte[] Body)>? held = [];
+
+    public LogicStage Stage { get; } = stage;
+
+    public Player Player { get; } = player;
+
+    /// <summary>When production was last settled for the client's sake.</summary>
+    public long RefreshedAt { get; set; } = player.World.Now;
+
+    /// <summary>Whether the client has fetched one of the <see cref="MainSceneRequests"/> over this connection.</summary>
+    public bool HasAnswered(GAME_MSG request) => !unanswered.Contains(request);
+
+    public void Notify(GAME_MSG command, byte[] body)
+    {
+        if (held == null)
+            Send(command, body);
+        else
+            held.Add((command, body));
+    }
+
+    public void Handle(byte[] request)
+    {
+        var command = Wire.Read<ZEP_LPGAMEPLAY_CLIENT_GAME_CMD_T>(request).nGameCmd2;
+        if (MainSceneRequests.Contains(command))
+            ReleaseNotices();
+        if (server.Runner.Rules.HandlerOf(command) is not { } handler)
+        {
+            server.Options.Report($"No handler for {command} ({command:D}).");
+            return;
+        }
+
+        byte[]? reply = null;
+        server.Runner.Attempt(
+            $"{command} of {Player}",
+            () => server.Runner.Transact(() => reply = handler.Handle(Player, request), () => Reply(command, handler, reply)),
+            refusal => Reply(command, handler, handler.ReplyTo(refusal)));
+    }
+
+    private void Reply(GAME_MSG command, RequestHandler handler, byte[]? reply)
+    {
+        if (reply == null || server.WithheldReplies.Remove(command))
+            return;
+        Send(handler.ReplyAs, reply);
+
+        // The client awaits this number too but never asks for it. Sent last, it ends the wait with everything in place.
+        if (unanswered.Remove(command) && unanswered.Count == 0)
+            Send(GAMECMD_GET_FINISHED_QUEST_NUM, []);
+    }
+
+    private void ReleaseNotices()
+    {
+        held?.ForEach(notice => Send(notice.Command, notice.Body));
+        held = null;
+    }
+
+    private void Send(GAME_MSG command, byte[] body) =>
+        Stage.SendMessage([.. Wire.Write(new ZEP_LPGAMEPLAY_CLIENT_GAME_CMD_T { nGameCmd2 = command }), .. body]);
+}

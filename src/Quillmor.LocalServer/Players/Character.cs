@@ -1,0 +1,38 @@
+namespace Quillmor.LocalServer.Players;
+
+/// <summary>A commander, under the id of the account. Each feature keeps its own fields of the card up to date.</summary>
+public sealed class Character : Document
+{
+    public const uint HeadCount = 4;
+
+    /// <summary>The members of an alliance.</summary>
+    public static readonly DocumentIndex<Character, ulong> ByAlliance = new(character => character.AllianceId);
+
+    internal static readonly DocumentIndex<Character, string> ByName = new(it => it.Name, StringComparer.OrdinalIgnoreCase);
+
+    public string Name { get; set; } = "";
+    public uint HeadId { get; set; }
+    public string Signature { get; set; } = "";
+    public bool IsComputer { get; init; }
+    public uint Level { get; set; } = 1;
+
+    /// <summary>Experience within the level.</summary>
+    public uint Experience { get; set; }
+
+    /// <summary>Changed through <see cref="Map.MoveCity"/>.</summary>
+    public Position Position { get; internal set; }
+
+    public uint Vip { get; set; }
+    public uint VipPoints { get; set; }
+    public bool ShowsVip { get; set; } = true;
+    public uint DiamondsBought { get; set; }
+    public uint BoughtBuildQueues { get; set; }
+
+    /// <summary>0 outside an alliance.</summary>
+    public ulong AllianceId { get; set; }
+
+    public string AllianceName { get; set; } = "";
+    public long CreatedAt { get; init; }
+    public long LastLoginAt { get; set; }
+    public long LastLogoutAt { get; set; }
+}

@@ -1,0 +1,126 @@
+namespace Quillmor.LocalServer.Runtime;
+
+/// <summary>Runs requests and due timers against the world: the rule, then the commit, then the reply, then the notices.</summary>
+internal sealed class WorldRunner : IDisposable
+{
+    private readonly DocumentStore store;
+    private readonly LocalServerOptions options;
+    private readonly Schedule schedule = new();
+    private readonly Queue<Action> followUps = [];
+
+    public WorldRunner(LocalServerOptions options, GameTables tables)
+    {
+        this.options = options;
+        Rules = options.Rules ?? Rulebook.Standard;
+        store = new DocumentStore(Path.Combine(options.DataFolder, "world"), Rules.Schema);
+        World = new World(store, Rules, tables, options);
+        World.Of<TimedEvent>().Observe(this, schedule);
+    }
+
+    public World World { get; }
+
+    public Rulebook Rules { get; }
+
+    public DateTimeOffset? NextDue => schedule.Next is { } next ? DateTimeOffset.FromUnixTimeSeconds(next.EndsAt) : null;
+
+    /// <summary>Creates the world if it is new, and settles what fell due while the server was down.</summary>
+    public void Start()
+    {
+        CatchUp();
+        if (World.Of<Dice>().Count == 0)
+        {
+            Transact(() =>
+            {
+                World.Dice.State = options.Seed ?? (ulong)Random.Shared.NextInt64();
+                World.Raise(new WorldCreated(World));
+            });
+            CatchUp();
+        }
+
+        Transact(() => World.Raise(new WorldStarted(World)));
+        CatchUp();
+    }
+
+    /// <summary>Ends every due timer in order, each with the clock at its own time, and brings the clock up to date.</summary>
+    public void CatchUp()
+    {
+        long now = Math.Max(World.Now, options.Time.GetUtcNow().ToUnixTimeSeconds());
+        while (true)
+        {
+            while (followUps.TryDequeue(out var work))
+                Attempt("A follow-up", () => Transact(work));
+            if (schedule.Next is not { } due || due.EndsAt > now)
+                break;
+
+            World.AdvanceTo(due.EndsAt);
+
+            // A timer that fails stays in the store, to be tried again at the next start rather than in a loop.
+            if (!Attempt($"Timer {due.Id}", () => Transact(() => End(due.Id))))
+                schedule.Update(due.Id, null);
+        }
+
+        World.AdvanceTo(now);
+    }
+
+    /// <summary>Commits the work, then sends the reply and the notices. If it throws, nothing is changed or sent.</summary>
+    public void Transact(Action work, Action? sendReply = null)
+    {
+        var transaction = World.Transaction = new Transaction();
+        store.Transact(World.Now, () =>
+        {
+            work();
+            foreach (var outbox in transaction.Outboxes.Values.ToList())
+                outbox.Seal();
+        });
+
+        foreach (var outbox in transaction.Outboxes.Values)
+            outbox.SendEarlyNotices();
+        sendReply?.Invoke();
+        foreach (var outbox in transaction.Outboxes.Values)
+            outbox.SendNotices();
+        transaction.FollowUps.ForEach(Later);
+    }
+
+    /// <summary>Queues a transaction for the next <see cref="CatchUp"/>.</summary>
+    public void Later(Action work) => followUps.Enqueue(work);
+
+    /// <summary>Runs the work and says whether it went through. A refusal or bad input is logged, anything else reported.</summary>
+    public bool Attempt(string what, Action work, Action<Refusal>? onRefusal = null)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Refusal refusal)
+        {
+            options.Log($"{what} was refused: {refusal.Message}");
+            onRefusal?.Invoke(refusal);
+        }
+        catch (WireException error)
+        {
+            options.Log($"{what} was malformed: {error.Message}");
+        }
+        catch (Exception error)
+        {
+            options.Report($"{what} failed: {error}");
+        }
+
+        return false;
+    }
+
+    public void Dispose()
+    {
+        foreach (string document in store.FindUnsaved())
+            options.Report($"{document} was changed outside a transaction, so the change is lost.");
+        store.Dispose();
+    }
+
+    private void End(ulong timerId)
+    {
+        var timer = World.Of<TimedEvent>()[timerId];
+        World.FindPlayer(timer.OwnerId)?.Settle();
+        timer.Cancel(World);
+        timer.End(World);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Quillmor.LocalServer.Store;
+
+/// <summary>The document classes of the game, and how they become JSON and back.</summary>
+internal sealed class DocumentSchema
+{
+    private readonly Type[] documentTypes;
+    private readonly JsonSerializerOptions options;
+
+    public DocumentSchema(IEnumerable<Type> types)
+    {
+        documentTypes = [.. types.Where(type => type.IsSubclassOf(typeof(Document)) && type != typeof(PlayerState))];
+        options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            IgnoreReadOnlyProperties = true,
+            PreferredObjectCreationHandling = JsonObjectCreationHandling.Populate,
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { Describe } },
+        };
+
+        if (documentTypes.GroupBy(type => type.Name).FirstOrDefault(group => group.Count() > 1) is { } twins)
+            throw new InvalidOperationException($"Two document classes are named {twins.Key}.");
+    }
+
+    /// <summary>The classes that have a collection of their own.</summary>
+    public IEnumerable<Type> Collections =>
+        documentTypes.Where(type => type.BaseType == typeof(Document) || type.BaseType == typeof(PlayerState));
+
+    public byte[] Write<T>(T document) => JsonSerializer.SerializeToUtf8Bytes(document, options);
+
+    public T Read<T>(byte[] body) => JsonSerializer.Deserialize<T>(body, options) ?? throw new JsonException("It is empty.");
+
+    private void Describe(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object)
+            return;
+
+        RejectHiddenState(info.Type);
+        foreach (var property in info.Properties)
+        {
+            if (property is { Set: null, Get: not null, AttributeProvider: PropertyInfo { SetMethod: not null } member })
+                property.Set = member.SetValue;
+        }
+
+        foreach (var subclass in documentTypes.Where(type => !type.IsAbstract && type.IsSubclassOf(info.Type)))
+        {
+            info.PolymorphismOptions ??= new JsonPolymorphismOptions();
+            info.PolymorphismOptions.DerivedTypes.Add(new JsonDerivedType(subclass, subclass.Name));
+        }
+    }
+
+    /// <summary>State that the serializer cannot see would vanish at the next start, so it is an error at once.</summary>
+    private static void RejectHiddenState(Type type)
+    {
+        const BindingFlags Hidden = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var fields = type.GetFields(Hidden);
+        string? name = fields.FirstOrDefault(field => !field.IsDefined(typeof(CompilerGeneratedAttribute)))?.Name
+            ?? type.GetProperties(Hidden).FirstOrDefault(property => property.CanWrite)?.Name;
+        if (name != null)
+            throw new InvalidOperationException($"{type.Name}.{name} would not be saved: make it a public property.");
+    }
+}

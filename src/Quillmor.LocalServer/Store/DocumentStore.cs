@@ -1,0 +1,118 @@
+using System.Reflection;
+using System.Text.Json;
+
+namespace Quillmor.LocalServer.Store;
+
+/// <summary>The whole world in memory, changed one transaction at a time and written through to its file.</summary>
+internal sealed class DocumentStore : IDisposable
+{
+    private readonly WorldFile file;
+    private readonly Dictionary<Type, IDocuments> collections;
+    private readonly HashSet<IDocuments> enlisted = [];
+    private Thread? transactionThread;
+
+    /// <exception cref="WorldUnavailableException">The folder is in use, or its world cannot be read.</exception>
+    public DocumentStore(string folder, DocumentSchema schema)
+    {
+        Schema = schema;
+        collections = schema.Collections.ToDictionary(type => type, CreateCollection);
+        file = new WorldFile(folder);
+        try
+        {
+            Load();
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+    }
+
+    public DocumentSchema Schema { get; }
+
+    /// <summary>The world's time at its last change, in seconds since 1970.</summary>
+    public long SavedAt => file.SavedAt;
+
+    public Documents<T> Of<T>() where T : Document =>
+        collections.GetValueOrDefault(typeof(T)) as Documents<T>
+        ?? throw new InvalidOperationException($"{typeof(T).Name} has no collection: ask for that of its base class.");
+
+    /// <summary>The one document of a class, made on first use.</summary>
+    public T Single<T>() where T : Document, new() => Of<T>().Find(1) ?? Of<T>().Add(1, new T());
+
+    public ulong NextId(string sequence)
+    {
+        var last = Single<Sequences>().Last;
+        return last[sequence] = last.GetValueOrDefault(sequence) + 1;
+    }
+
+    /// <summary>Runs the work and saves what it changed. If the work or the saving throws, nothing has changed.</summary>
+    public void Transact(long now, Action work)
+    {
+        if (transactionThread != null)
+            throw new InvalidOperationException("Transactions do not nest.");
+
+        transactionThread = Thread.CurrentThread;
+        bool committed = false;
+        try
+        {
+            work();
+            Save(now);
+            committed = true;
+        }
+        finally
+        {
+            foreach (var collection in enlisted)
+                collection.EndTransaction(committed);
+            enlisted.Clear();
+            transactionThread = null;
+        }
+    }
+
+    public void Enlist(IDocuments collection)
+    {
+        if (transactionThread != Thread.CurrentThread)
+            throw new InvalidOperationException("The world's state is reached only inside a transaction, on its thread.");
+        enlisted.Add(collection);
+    }
+
+    /// <summary>Names the documents that were changed through a reference kept from an earlier transaction.</summary>
+    public IEnumerable<string> FindUnsaved() => collections.Values.SelectMany(collection => collection.FindUnsaved());
+
+    public void Dispose() => file.Dispose();
+
+    private IDocuments CreateCollection(Type type) => (IDocuments)Activator.CreateInstance(
+        typeof(Documents<>).MakeGenericType(type), BindingFlags.Instance | BindingFlags.NonPublic, null, [this], null)!;
+
+    private void Save(long now)
+    {
+        var changes = new List<StoredDocument>();
+        foreach (var collection in enlisted)
+            collection.CollectChanges(changes);
+        if (changes.Count > 0)
+            file.Write(changes, now);
+    }
+
+    /// <summary>Documents of a kind that no class claims are left alone in the file.</summary>
+    private void Load()
+    {
+        var byKind = collections.ToDictionary(entry => entry.Key.Name, entry => entry.Value);
+        foreach (var stored in file.ReadAll())
+        {
+            try
+            {
+                byKind.GetValueOrDefault(stored.Kind)?.Load(stored);
+            }
+            catch (Exception error) when (error is JsonException or NotSupportedException)
+            {
+                throw file.Damaged($"{stored.Kind} {stored.Id} cannot be read", error);
+            }
+        }
+    }
+}
+
+/// <summary>The last id that each sequence gave out.</summary>
+internal sealed class Sequences : Document
+{
+    public Dictionary<string, ulong> Last { get; } = [];
+}

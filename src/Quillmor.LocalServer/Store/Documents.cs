@@ -1,0 +1,156 @@
+namespace Quillmor.LocalServer.Store;
+
+/// <summary>The store's view of a collection, whatever its documents are.</summary>
+internal interface IDocuments
+{
+    void Load(StoredDocument stored);
+
+    /// <summary>Adds what the running transaction changed.</summary>
+    void CollectChanges(List<StoredDocument> changes);
+
+    void EndTransaction(bool committed);
+
+    /// <summary>Names the documents that differ from what is saved.</summary>
+    IEnumerable<string> FindUnsaved();
+}
+
+/// <summary>
+/// One collection of the world. It notes every document that it hands out; when the transaction ends, those alone are
+/// compared with their saved form and written, or put back. So a document must not be kept beyond its transaction.
+/// </summary>
+public sealed class Documents<T> : IDocuments where T : Document
+{
+    private readonly DocumentStore store;
+    private readonly Dictionary<ulong, T> live = [];
+    private readonly Dictionary<ulong, byte[]> saved = [];
+    private readonly Dictionary<ulong, byte[]?> written = [];
+    private readonly HashSet<ulong> used = [];
+    private readonly Dictionary<object, IDocumentObserver<T>> observers = [];
+
+    internal Documents(DocumentStore store) => this.store = store;
+
+    public int Count => live.Count;
+
+    /// <exception cref="KeyNotFoundException">There is none: use <see cref="Find(ulong)"/> for an id from a request.</exception>
+    public T this[ulong id] => Find(id) ?? throw new KeyNotFoundException($"There is no {Kind} {id}.");
+
+    private static string Kind => typeof(T).Name;
+
+    public bool Contains(ulong id) => live.ContainsKey(id);
+
+    public T? Find(ulong id) => live.TryGetValue(id, out var document) ? Use(document) : null;
+
+    /// <summary>The documents with this key, by rising id. It sees the running transaction's changes.</summary>
+    public List<T> Find<TKey>(DocumentIndex<T, TKey> index, TKey key) where TKey : notnull
+    {
+        if (!observers.TryGetValue(index, out var entries))
+            Observe(index, entries = new IndexEntries<T, TKey>(index));
+
+        var candidates = ((IndexEntries<T, TKey>)entries).IdsOf(key).Union(used).Where(Contains).Select(id => live[id]);
+        return UseAll(candidates.Where(document => index.Comparer.Equals(index.KeyOf(document), key)));
+    }
+
+    /// <summary>The matching documents, by rising id. The test runs over the whole collection and must only read.</summary>
+    public List<T> Where(Func<T, bool> test) => UseAll(live.Values.Where(test));
+
+    /// <summary>Every document, by rising id. Each is compared at the commit, so prefer a key in a large collection.</summary>
+    public List<T> All() => UseAll(live.Values);
+
+    /// <summary>Adds a document under the collection's next id; these start at 1, only rise and are never reused.</summary>
+    public TDocument Add<TDocument>(TDocument document) where TDocument : T => Add(store.NextId(Kind), document);
+
+    /// <summary>Adds a document under an id that is not taken.</summary>
+    public TDocument Add<TDocument>(ulong id, TDocument document) where TDocument : T
+    {
+        document.Id = id;
+        live.Add(id, Use(document));
+        return document;
+    }
+
+    public void Remove(ulong id)
+    {
+        if (Find(id) != null)
+            live.Remove(id);
+    }
+
+    internal void Observe(object name, IDocumentObserver<T> observer)
+    {
+        observers.Add(name, observer);
+        foreach (var (id, document) in live)
+            observer.Update(id, document);
+    }
+
+    void IDocuments.Load(StoredDocument stored)
+    {
+        live[stored.Id] = Read(stored.Id, stored.Body!);
+
+        // Written afresh, so that a property added since the last run does not count as a change.
+        saved[stored.Id] = store.Schema.Write(live[stored.Id]);
+    }
+
+    void IDocuments.CollectChanges(List<StoredDocument> changes)
+    {
+        foreach (ulong id in used)
+        {
+            byte[]? body = live.TryGetValue(id, out var document) ? store.Schema.Write(document) : null;
+            if (body.AsSpan().SequenceEqual(saved.GetValueOrDefault(id)))
+                continue;
+            written[id] = body;
+            changes.Add(new StoredDocument(Kind, id, body));
+        }
+    }
+
+    void IDocuments.EndTransaction(bool committed)
+    {
+        foreach (ulong id in used)
+        {
+            if (committed)
+                Keep(id);
+            else
+                PutBack(id);
+            foreach (var observer in observers.Values)
+                observer.Update(id, live.GetValueOrDefault(id));
+        }
+
+        used.Clear();
+        written.Clear();
+    }
+
+    IEnumerable<string> IDocuments.FindUnsaved() =>
+        live.Values.Where(document => !store.Schema.Write(document).AsSpan().SequenceEqual(saved[document.Id]))
+            .Select(document => $"{Kind} {document.Id}");
+
+    private void Keep(ulong id)
+    {
+        if (!written.TryGetValue(id, out byte[]? body))
+            return;
+        if (body == null)
+            saved.Remove(id);
+        else
+            saved[id] = body;
+    }
+
+    private void PutBack(ulong id)
+    {
+        if (saved.TryGetValue(id, out byte[]? body))
+            live[id] = Read(id, body);
+        else
+            live.Remove(id);
+    }
+
+    private T Read(ulong id, byte[] body)
+    {
+        var document = store.Schema.Read<T>(body);
+        document.Id = id;
+        return document;
+    }
+
+    private List<T> UseAll(IEnumerable<T> documents) => [.. documents.OrderBy(document => document.Id).Select(Use)];
+
+    private T Use(T document)
+    {
+        store.Enlist(this);
+        used.Add(document.Id);
+        return document;
+    }
+}

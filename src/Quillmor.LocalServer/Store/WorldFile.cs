@@ -1,0 +1,156 @@
+using Microsoft.Data.Sqlite;
+
+namespace Quillmor.LocalServer.Store;
+
+/// <summary>A document as the file holds it. In a list of changes, no body means that it was removed.</summary>
+internal readonly record struct StoredDocument(string Kind, ulong Id, byte[]? Body);
+
+/// <summary>The local world cannot be served. The message tells the player why, and what to do.</summary>
+public sealed class WorldUnavailableException(string message, Exception? cause = null) : Exception(message, cause);
+
+/// <summary>The SQLite file of a world, and the lock that keeps a second server out of its folder.</summary>
+internal sealed class WorldFile : IDisposable
+{
+    public const string FileName = "world.db";
+    private const long FormatVersion = 1;
+
+    private readonly string path;
+    private readonly FileStream folderLock;
+    private readonly SqliteConnection database;
+
+    public WorldFile(string folder)
+    {
+        path = Path.Combine(folder, FileName);
+        folderLock = Lock(folder);
+        database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            Guard(Open);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public long SavedAt { get; private set; }
+
+    public List<StoredDocument> ReadAll()
+    {
+        var documents = new List<StoredDocument>();
+        Guard(() =>
+        {
+            using var command = Command("SELECT kind, id, CAST(body AS BLOB) FROM documents");
+            using var rows = command.ExecuteReader();
+            while (rows.Read())
+                documents.Add(new StoredDocument(rows.GetString(0), (ulong)rows.GetInt64(1), rows.GetFieldValue<byte[]>(2)));
+        });
+        return documents;
+    }
+
+    public void Write(List<StoredDocument> changes, long now)
+    {
+        using var transaction = database.BeginTransaction();
+        foreach (var (kind, id, body) in changes)
+        {
+            if (body == null)
+                Execute("DELETE FROM documents WHERE kind = $1 AND id = $2", kind, (long)id);
+            else
+                Execute("REPLACE INTO documents VALUES ($1, $2, CAST($3 AS TEXT))", kind, (long)id, body);
+        }
+
+        if (now != SavedAt)
+            Execute("UPDATE clock SET saved_at = $1", now);
+        transaction.Commit();
+        SavedAt = now;
+    }
+
+    public WorldUnavailableException Damaged(string detail, Exception? cause = null) =>
+        new($"The world file {path} is damaged ({detail}). Restore a copy, or move it away to start a new world.", cause);
+
+    public void Dispose()
+    {
+        database.Dispose();
+        folderLock.Dispose();
+    }
+
+    private static FileStream Lock(string folder)
+    {
+        try
+        {
+            // The world holds account names and credential hashes, which are nobody else's business.
+            if (OperatingSystem.IsWindows())
+                Directory.CreateDirectory(folder);
+            else
+                Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            return File.Open(Path.Combine(folder, "world.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new WorldUnavailableException(
+                $"The world in {folder} cannot be opened. Is the game running already? ({error.Message})", error);
+        }
+    }
+
+    private void Open()
+    {
+        database.Open();
+        if (Execute("PRAGMA quick_check(1)") is string verdict and not "ok")
+            throw Damaged(verdict);
+
+        long version = (long)Execute("PRAGMA user_version")!;
+        if (version > FormatVersion)
+            throw new WorldUnavailableException($"The world file {path} was written by a newer version of the game.");
+
+        // With a write-ahead log a commit survives a crash of the program without waiting for the disk.
+        Execute("PRAGMA journal_mode = WAL");
+        Execute("PRAGMA synchronous = NORMAL");
+        if (version == 0)
+            CreateTables();
+        SavedAt = Execute("SELECT saved_at FROM clock") as long? ?? throw Damaged("its clock is missing");
+    }
+
+    private void CreateTables()
+    {
+        using var command = Command($"""
+            BEGIN;
+            CREATE TABLE documents (kind TEXT NOT NULL, id INTEGER NOT NULL, body TEXT NOT NULL, PRIMARY KEY (kind, id));
+            CREATE TABLE clock (saved_at INTEGER NOT NULL);
+            INSERT INTO clock VALUES (0);
+            PRAGMA user_version = {FormatVersion};
+            COMMIT;
+            """);
+        command.ExecuteNonQuery();
+    }
+
+    private void Guard(Action read)
+    {
+        try
+        {
+            read();
+        }
+        catch (SqliteException error)
+        {
+            const int Corrupt = 11, NotADatabase = 26, MissingTable = 1;
+            throw error.SqliteErrorCode is Corrupt or NotADatabase or MissingTable
+                ? Damaged(error.Message, error)
+                : new WorldUnavailableException($"The world file {path} cannot be opened: {error.Message}", error);
+        }
+    }
+
+    private object? Execute(string sql, params ReadOnlySpan<object> values)
+    {
+        using var command = Command(sql);
+        for (int i = 0; i < values.Length; i++)
+            command.Parameters.AddWithValue($"${i + 1}", values[i]);
+        return command.ExecuteScalar();
+    }
+
+    private SqliteCommand Command(string sql)
+    {
+        var command = database.CreateCommand();
+        command.CommandText = sql;
+        return command;
+    }
+}

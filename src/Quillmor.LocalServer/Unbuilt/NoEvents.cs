@@ -1,0 +1,12 @@
+namespace Quillmor.LocalServer.Unbuilt;
+
+/// <summary>No offers and no running events, until there are some.</summary>
+internal static class NoEvents
+{
+    [Handles(GAME_MSG.GAMECMD_GET_TIMED_STORE)]
+    [Handles(GAME_MSG.GAMECMD_ACTIVITY_GET_STATUS)]
+    private static EmptyList List(Player player) => new();
+
+    [Handles(GAME_MSG.GAMECMD_ACTIVITY_DEVELOP_GET_STATUS)]
+    private static Message<EmptyList> DevelopStatus(Player player) => EmptyList.OfSize(12);
+}
