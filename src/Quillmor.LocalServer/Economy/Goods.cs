@@ -71,7 +71,7 @@ public sealed class Goods : IEnumerable<Good>
         new(goods.Select(good => good with { Count = Capped((Int128)good.Count * times) }));
 
     /// <summary>The total of one kind, as a reply's field wants it.</summary>
-    public uint this[GoodKind kind] => uint.CreateSaturating(goods.Where(good => good.Kind == kind).Sum(good => good.Count));
+    public uint CountOf(GoodKind kind) => uint.CreateSaturating(goods.Where(good => good.Kind == kind).Sum(good => good.Count));
 
     /// <summary>The goods that a loot list can show; energy and ships have no loot kind.</summary>
     public List<LootUnit> ToLoot() =>
