@@ -1,1 +1,18 @@
-return 0;
+using BenchmarkDotNet.Running;
+using Quillmor.Benchmarks;
+
+// "report" prints one "name value" line for each of these figures. Any other arguments go to BenchmarkDotNet.
+(string Name, Func<double> Measure)[] figures =
+[
+    ("codec_ratio", CodecBenchmark.Ratio),
+];
+
+if (args is ["report"])
+{
+    foreach (var (name, measure) in figures)
+        Console.WriteLine($"{name} {measure():0.###}");
+}
+else
+{
+    BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+}

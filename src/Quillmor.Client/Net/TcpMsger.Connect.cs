@@ -20,7 +20,7 @@ public sealed partial class TcpMsger
         CommonData.IPV6NET = KelCmn.GetCmnDefNum(CMN_DEF.OPEN_IPV6) == 1 && (NetworkIsIPv6() ?? CommonData.IPV6NET);
         if (CommonData.select_server.ServerIsFull != 0)
         {
-            KelCmn.ShowWarnWindow(KelCmn.GetWarnErrTipFromMB(MB_TEXT.SERVER_IS_FULL));
+            NetAlerts.Warn(MB_TEXT.SERVER_IS_FULL);
             return;
         }
 
@@ -55,7 +55,7 @@ public sealed partial class TcpMsger
         if (server != null && firstconnect)
             TryConnectAgain();
         else
-            KelCmn.ShowNetErrWindow();
+            NetAlerts.Unreachable();
     }
 
     private static void TryConnectAgain()

@@ -46,7 +46,7 @@ public sealed partial class TcpMsger : Manager<TcpMsger>
         if (link is not { State: TcpSate.INCLS, Keys: not null })
         {
             err_str = "no recv tick";
-            KelCmn.ShowWarnWindow(KelCmn.GetWarnErrTipFromMB(MB_TEXT.NET_ERR));
+            NetAlerts.Warn(MB_TEXT.NET_ERR);
             return false;
         }
 

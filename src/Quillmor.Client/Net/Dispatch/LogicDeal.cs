@@ -57,7 +57,7 @@ public static class LogicDeal
                 App.Stage.Call(nameof(LoginManager), nameof(LoginManager.EnterCorrectServer), result.nRealGroupID9);
                 break;
             default:
-                Warn(result.nRst2 switch
+                NetAlerts.Warn(result.nRst2 switch
                 {
                     ZEP_LOGIN_RST_BADACCOUNT => MB_TEXT.NO_ACCOUNT,
                     ZEP_LOGIN_RST_BADPASS => MB_TEXT.PASS_WRONG,
@@ -74,7 +74,7 @@ public static class LogicDeal
         if (result.nRst2 == ZEP_CHAR_CREATE_RST_OK)
             return;
 
-        Warn(result.nRst2 switch
+        NetAlerts.Warn(result.nRst2 switch
         {
             ZEP_CHAR_CREATE_RST_NAMEDUP or ZEP_CHAR_CREATE_RST_ALREADYEXISTCHAR => MB_TEXT.CHAR_NAME_DUPLICATE,
             ZEP_CHAR_CREATE_RST_WORLD_FULL or ZEP_CHAR_CREATE_RST_POSITION_DUP => MB_TEXT.SERVER_IS_FULL,
@@ -93,7 +93,7 @@ public static class LogicDeal
             return;
         }
 
-        Warn(result.nRst2 switch
+        NetAlerts.Warn(result.nRst2 switch
         {
             ZEP_ACCOUNT_CREATE_RST_DEVICE_ID_EXISTS_IN_OTHER_GROUP => MB_TEXT.HAVE_ACCOUNT_IN_GAME,
             ZEP_ACCOUNT_CREATE_RST_DUP => MB_TEXT.ACCOUNT_NAME_EXISTS,
@@ -143,6 +143,4 @@ public static class LogicDeal
     }
 
     private static void ShowCreateCharPanel() => App.Stage.Call(nameof(LoginManager), nameof(LoginManager.ShowCreateCharPanel));
-
-    private static void Warn(MB_TEXT text) => KelCmn.ShowWarnWindow(KelCmn.GetWarnErrTipFromMB(text));
 }
