@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Quillmor.Client;
+using Quillmor.LocalServer;
 
 namespace Quillmor.Desktop;
 
@@ -28,19 +29,22 @@ internal sealed class Launcher : IDisposable
     public void Play(string? updateUrl)
     {
         using var window = new GameWindow();
+        using var servers = updateUrl == null ? StartServers(accessPort: 0) : null;
         var host = new StageHost { Log = log, Desktop = window, Clipboard = new SystemClipboard() }.WithFolders(content, data);
         using var audio = AudioDevice.Open(host.Mixer, log);
         using var stage = new Stage(host);
-        stage.ProblemReported += problem => Console.Error.WriteLine($"problem: {problem}");
+        stage.ProblemReported += problem => Report(problem.ToString());
         stage.Scenes.Loaded += scene => stage.Log($"scene: {scene}");
         stage.Templates.Instantiated += node => stage.Log($"opened: {node.Name}");
-        App.Start(stage, updateUrl ?? "");
+        App.Start(stage, updateUrl ?? servers!.UpdateUrl);
         new FrameLoop(window, stage).Run(stop.Token);
     }
 
     /// <summary>Runs the servers until the process is told to end.</summary>
     public void Serve(int accessPort)
     {
+        using var servers = StartServers(accessPort);
+        Console.WriteLine($"ready: access server on 127.0.0.1:{servers.AccessPort}, update service at {servers.UpdateUrl}");
         stop.Token.WaitHandle.WaitOne();
     }
 
@@ -50,6 +54,17 @@ internal sealed class Launcher : IDisposable
             signal.Dispose();
         stop.Dispose();
     }
+
+    private static void Report(string problem) => Console.Error.WriteLine($"problem: {problem}");
+
+    private LocalServers StartServers(int accessPort) => LocalServers.Start(new LocalServerOptions
+    {
+        DataFolder = data,
+        ContentFolder = content,
+        AccessPort = accessPort,
+        Log = line => log?.Invoke($"server: {line}"),
+        Problem = Report,
+    });
 
     private PosixSignalRegistration StopOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
     {

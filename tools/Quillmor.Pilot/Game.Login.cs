@@ -6,13 +6,11 @@ public sealed partial class Game
 
     /// <summary>Launches the game on a new world and plays through the first screens.</summary>
     public static Game NewPlayer(string name = DefaultPlayerName) =>
-        Begin(null, blank: false, game => game.Start().CreatePlayer(name));
+        Begin(new Rig(null), servers: true, game => game.Start().CreatePlayer(name));
 
     /// <summary>Brings another new player into this world.</summary>
     public Game AnotherPlayer(string name) => LaunchAnother().CreatePlayer(name);
 
     /// <summary>Clicks from the first screen of a first run into the city.</summary>
     public Game CreatePlayer(string name) => throw Fail($"There is no login screen on which to create {name}");
-
-    public Game Arrange(string name) => throw Fail($"There is no stage {name}");
 }

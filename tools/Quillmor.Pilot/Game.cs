@@ -11,14 +11,13 @@ public sealed partial class Game : IDisposable
     private static Exception? thrownSinceCheck;
 
     private readonly Rig rig;
+    private readonly List<Game> others = [];
     private readonly bool ownsRig;
-    private readonly bool blank;
     private RunningClient? running;
 
     static Game() => AppDomain.CurrentDomain.FirstChanceException += (_, thrown) => thrownSinceCheck = thrown.Exception;
 
-    private Game(Rig rig, string dataFolder, bool ownsRig, bool blank) =>
-        (this.rig, DataFolder, this.ownsRig, this.blank) = (rig, dataFolder, ownsRig, blank);
+    private Game(Rig rig, string dataFolder, bool ownsRig) => (this.rig, DataFolder, this.ownsRig) = (rig, dataFolder, ownsRig);
 
     /// <summary>The client's engine, for what the screen does not tell.</summary>
     public Stage Stage => Client.Stage;
@@ -37,21 +36,26 @@ public sealed partial class Game : IDisposable
     /// <param name="dataFolder">A per-user folder to use and keep; by default a temporary one.</param>
     /// <param name="prepare">Runs before the client starts: to stop the servers, say, or to expect a problem.</param>
     public static Game Launch(string? dataFolder = null, Action<Game>? prepare = null) =>
-        Begin(dataFolder, blank: false, game =>
+        Begin(new Rig(dataFolder), servers: true, game =>
         {
             prepare?.Invoke(game);
             game.Start();
         });
 
-    /// <summary>A client with an empty stage and no servers, to try a layout through <see cref="Inside(Action)"/>.</summary>
-    public static Game Blank() => Begin(null, blank: true, game => game.Start());
+    /// <summary>A client with an empty stage, to try a layout through <see cref="Inside(Action)"/>.</summary>
+    public static Game Blank(bool servers = false) => Begin(new Rig(null) { LoadsScenes = false }, servers, game => game.Start());
 
     /// <summary>Starts one more client, with a folder of its own, on this world. It ends with this game at the latest.</summary>
-    public Game LaunchAnother() => new Game(rig, rig.NewFolder(), ownsRig: false, blank).Start();
+    public Game LaunchAnother()
+    {
+        others.Add(new Game(rig, rig.NewFolder(), ownsRig: false));
+        return others[^1].Start();
+    }
 
     /// <summary>Closes the client as its window's button would. The servers run on.</summary>
     public Game Quit()
     {
+        CompareHoldings();
         var ending = Client;
         running = null;
         rig.Clients.Remove(ending);
@@ -66,7 +70,7 @@ public sealed partial class Game : IDisposable
             throw new GameFailure("The game is running already.");
         running = new RunningClient(rig, DataFolder, seed: rig.Clients.Count);
         rig.Clients.Add(running);
-        running.Start(blank ? null : "");
+        running.Start(rig.LoadsScenes ? Servers.UpdateUrl : null);
         return Settle();
     }
 
@@ -75,7 +79,9 @@ public sealed partial class Game : IDisposable
     public Game Restart(TimeSpan closedFor = default)
     {
         Quit();
+        rig.Backend?.Stop();
         rig.Pass(closedFor);
+        rig.Backend?.Start();
         return Start();
     }
 
@@ -141,12 +147,12 @@ public sealed partial class Game : IDisposable
         }
     }
 
-    private static Game Begin(string? dataFolder, bool blank, Action<Game> open)
+    private static Game Begin(Rig rig, bool servers, Action<Game> open)
     {
-        var rig = new Rig(dataFolder);
         try
         {
-            var game = new Game(rig, rig.DataFolder, ownsRig: true, blank);
+            rig.Backend = servers ? new Backend(rig) : null;
+            var game = new Game(rig, rig.DataFolder, ownsRig: true);
             open(game);
             return game;
         }
@@ -161,8 +167,13 @@ public sealed partial class Game : IDisposable
     {
         if (running != null)
             Settle().Quit();
-        if (ownsRig)
-            rig.Problems.AddUnmet();
+        others.ForEach(other => other.Conclude());
+        if (!ownsRig)
+            return;
+
+        // The servers make checks of their own as they end.
+        rig.Dispose();
+        rig.Problems.AddUnmet();
         Check();
     }
 

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quillmor.LocalServer.Store;
 using Quillmor.Pilot;
 
 var data = new Option<DirectoryInfo>("--data")
@@ -14,7 +15,7 @@ pilot.SetAction(given =>
         using var game = Game.Launch(given.GetValue(data)?.FullName);
         return new CommandLoop(game, Console.Out).Run(Console.In, Console.Error) ? 0 : 1;
     }
-    catch (GameFailure failure)
+    catch (Exception failure) when (failure is GameFailure or WorldUnavailableException)
     {
         Console.Error.WriteLine(failure.Message);
         return 1;

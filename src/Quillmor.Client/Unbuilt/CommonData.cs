@@ -6,7 +6,8 @@ public static partial class CommonData
     public static (string? ServerName, string? ServerIP, string? ServerIPV6, int ServerPort, string? ServerVersion,
         int ServerIsFull) select_server;
 
-    public static (string? AccountName, string? AccountPass) player_online_info;
+    public static (string? AccountName, string? AccountPass, ulong AccountID, uint Level, uint Exp,
+        uint Iron, uint Oil, uint Silicon, uint Gold, uint Diamond) player_online_info;
 
     public static string AccountBandMac { get; set; } = "";
 

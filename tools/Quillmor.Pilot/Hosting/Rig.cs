@@ -15,6 +15,7 @@ internal sealed class Rig : IDisposable
     /// <summary>A chain of start steps and routines may take this many frames to show that it has more to do.</summary>
     private const int CalmFrames = 3;
     private const int MostFrames = 5000;
+    private const int SpinsBeforeSleeping = 100;
     private const int LogLinesKept = 15;
 
     /// <summary>A longer tween is part of the play, such as a march, and is not waited for.</summary>
@@ -38,9 +39,15 @@ internal sealed class Rig : IDisposable
 
     public string DataFolder { get; }
 
+    /// <summary>False leaves the clients' stages empty.</summary>
+    public bool LoadsScenes { get; init; } = true;
+
     public TestClock Clock { get; }
 
     public Problems Problems { get; } = new();
+
+    /// <summary>Null for a game without servers.</summary>
+    public Backend? Backend { get; set; }
 
     public List<RunningClient> Clients { get; } = [];
 
@@ -99,6 +106,7 @@ internal sealed class Rig : IDisposable
         HasEnded = true;
         Clients.ForEach(client => client.Dispose());
         Clients.Clear();
+        Backend?.Dispose();
         Directory.CreateDirectory(DataFolder);
         File.WriteAllText(ClockFile, Clock.GetUtcNow().ToString("O"));
         scratch.Delete(recursive: true);
@@ -135,7 +143,7 @@ internal sealed class Rig : IDisposable
     private void AwaitArrivals()
     {
         long began = Stopwatch.GetTimestamp();
-        for (var spinner = new SpinWait(); InFlight() is { } what; spinner.SpinOnce())
+        for (var spinner = new SpinWait(); InFlight() is { } what; spinner.SpinOnce(SpinsBeforeSleeping))
         {
             if (Stopwatch.GetElapsedTime(began) > LongestFlight)
                 throw Hung($"Waited in vain for {what}");
@@ -148,5 +156,6 @@ internal sealed class Rig : IDisposable
         return new GameFailure($"{what}. {string.Join('\n', Problems.Take())}\nThe debug output ended:\n{RecentLog}");
     }
 
-    private string? InFlight() => Clients.Exists(client => client.Stage.Downloads.InFlight > 0) ? "a download" : null;
+    private string? InFlight() =>
+        Clients.Exists(client => client.Stage.Downloads.InFlight > 0) ? "a download" : Backend?.InFlight();
 }

@@ -1,4 +1,5 @@
 using Quillmor.Client;
+using Quillmor.Client.Net;
 
 namespace Quillmor.Pilot;
 
@@ -8,10 +9,14 @@ internal sealed class RunningClient : IDisposable
     /// <summary>Pictures and fonts are the same for all games, and costly to load.</summary>
     private static readonly Assets SharedAssets = new(Rig.Content, Path.Combine(AppContext.BaseDirectory, "art-cache"));
 
+    private readonly Func<(int, int, int)> traffic;
+    private readonly Func<bool> hasMessages;
     private readonly Album? album;
 
     public RunningClient(Rig rig, string dataFolder, int seed)
     {
+        traffic = Context.Bind<Func<(int, int, int)>>(TcpMsger.Traffic);
+        hasMessages = Context.Bind(TcpMsger.HasWork);
         var host = new StageHost { Time = rig.Clock, Random = new Random(seed), Log = rig.Log };
         Stage = new Stage(host.WithFolders(Rig.Content, dataFolder) with { Assets = SharedAssets });
         Stage.ProblemReported += problem => rig.Problems.Add(problem.ToString());
@@ -24,7 +29,10 @@ internal sealed class RunningClient : IDisposable
     public ClientContext Context { get; } = new();
 
     /// <summary>Whether the next frame has something to do that needs no time to pass.</summary>
-    public bool HasWork => Stage.HasPendingWork;
+    public bool HasWork => Stage.HasPendingWork || hasMessages();
+
+    /// <summary>The frames counted on the connection, whose port is 0 while there is none.</summary>
+    public (int Port, long Sent, long Received) Traffic => traffic();
 
     /// <param name="updateUrl">Null loads no scene.</param>
     public void Start(string? updateUrl)

@@ -1,0 +1,51 @@
+using Quillmor.Client.Net;
+using Quillmor.Client.Shell;
+using Quillmor.LocalServer.Economy;
+using Quillmor.LocalServer.Players;
+
+namespace Quillmor.Journeys.Driver;
+
+public class WorldTests
+{
+    [Fact]
+    public void A_connection_outlasts_waits_and_skips_and_its_loss_is_seen_at_once()
+    {
+        using var game = Connect(Game.Blank(servers: true));
+        using var other = Connect(game.LaunchAnother());
+        (TcpSate, TcpSate) States() => (game.Read(() => TcpMsger.tcpstate), other.Read(() => TcpMsger.tcpstate));
+        Assert.Equal((TcpSate.INCLS, TcpSate.INCLS), States());
+
+        game.Wait(20).Skip(TimeSpan.FromDays(3)).Skip(TimeSpan.FromSeconds(7)).Skip(TimeSpan.FromHours(1)).Wait(7);
+        Assert.Equal((TcpSate.INCLS, TcpSate.INCLS), States());
+
+        Connect(game.DropConnections());
+        Assert.Equal((TcpSate.INCLS, TcpSate.nothing), States());
+
+        Connect(other.StopServers().StartServers());
+        Assert.Equal((TcpSate.nothing, TcpSate.INCLS), States());
+    }
+
+    [Fact]
+    public void A_grant_that_the_client_never_booked_fails_the_journey_at_its_end()
+    {
+        var game = Connect(Game.Blank(servers: true));
+        ulong id = game.Servers.Run(world => Characters.CreateComputer(world, "Ghost", headId: 1).Id);
+        game.Inside(() => CommonData.player_online_info.AccountID = id);
+        uint before = game.OnServer(player => player.Balance(GoodKind.Diamond));
+
+        uint after = game.Arrange("rich").OnServer(player => player.Balance(GoodKind.Diamond));
+
+        Assert.True(after > before);
+        Assert.Contains($"diamonds: 0, but the server's: {after}", Assert.Throws<GameFailure>(game.Dispose).Message);
+    }
+
+    private static Game Connect(Game game)
+    {
+        int port = game.Servers.AccessPort;
+        return game.Inside(() =>
+        {
+            CommonData.select_server.ServerIP = "127.0.0.1";
+            TcpMsger.ConnectCaafs(port);
+        });
+    }
+}

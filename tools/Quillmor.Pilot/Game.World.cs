@@ -1,0 +1,62 @@
+namespace Quillmor.Pilot;
+
+public sealed partial class Game
+{
+    /// <summary>The servers, for what the methods here do not cover, such as the update service's answers.</summary>
+    public LocalServers Servers => Backend.Servers;
+
+    /// <summary>The id of the player whose card the client holds; 0 before the login.</summary>
+    public ulong PlayerId => Read(ClientProbe.PlayerId);
+
+    private Backend Backend => rig.Backend ?? throw new GameFailure("A blank game has no servers.");
+
+    /// <summary>Puts the world into a named <see cref="IStage"/>.</summary>
+    public Game Arrange(string stage) => Stages.ByName.TryGetValue(stage, out var type)
+        ? Arrange(((IStage)Activator.CreateInstance(type)!).Arrange)
+        : throw new GameFailure($"There is no stage \"{stage}\". There are: {string.Join(", ", Stages.ByName.Keys.Order())}.");
+
+    public Game Arrange<T>() where T : IStage, new() => Arrange(new T().Arrange);
+
+    /// <summary>Changes the world around this player, on its own thread, and lets the client hear of it.</summary>
+    public Game Arrange(Action<Player> change)
+    {
+        ulong id = LoggedInId();
+        return After(() => Servers.Run(world => change(world.Player(id))));
+    }
+
+    /// <summary>Reads from the world, on its own thread.</summary>
+    public T OnServer<T>(Func<Player, T> read)
+    {
+        ulong id = LoggedInId();
+        return Servers.Run(world => read(world.Player(id)));
+    }
+
+    /// <summary>Stops the game servers and the update service.</summary>
+    public Game StopServers() => After(Backend.Stop);
+
+    /// <summary>Starts the stopped servers again, on the same ports and the same world.</summary>
+    public Game StartServers() => After(Backend.Start);
+
+    /// <summary>Cuts every client's connection, as a failing network would.</summary>
+    public Game DropConnections() => After(Servers.DropConnections);
+
+    /// <summary>The next request with this command is carried out, but its reply is lost.</summary>
+    public Game WithholdReply(GAME_MSG command) => After(() => Servers.WithholdNextReply(command));
+
+    private Game After(Action change)
+    {
+        change();
+        return Settle();
+    }
+
+    private ulong LoggedInId() => PlayerId is > 0 and var id ? id : throw Fail("No player is logged in");
+
+    /// <summary>A client without a connection cannot have heard everything, and is not compared.</summary>
+    private void CompareHoldings()
+    {
+        if (rig.Backend == null || Client.Traffic.Port == 0 || PlayerId == 0)
+            return;
+        foreach (string difference in ClientProbe.Differences(Read(ClientProbe.Holdings), Servers.HoldingsOf(PlayerId)))
+            rig.Problems.Add(difference);
+    }
+}

@@ -1,0 +1,30 @@
+using static Quillmor.Client.Shell.CommonData;
+
+namespace Quillmor.Pilot;
+
+/// <summary>What the driver reads from a client's statics, and what the server must agree with.</summary>
+internal static class ClientProbe
+{
+    /// <summary>Both sides of a row are compared as text, so a store with many entries is printed in sorted order.</summary>
+    private static readonly (string Name, Func<object> Client, Func<Holdings, object> Server)[] Compared =
+    [
+        ("level", () => player_online_info.Level, server => server.Level),
+        ("experience", () => player_online_info.Exp, server => server.Experience),
+        ("iron", () => player_online_info.Iron, server => server[GoodKind.Iron]),
+        ("oil", () => player_online_info.Oil, server => server[GoodKind.Oil]),
+        ("silicon", () => player_online_info.Silicon, server => server[GoodKind.Silicon]),
+        ("gold", () => player_online_info.Gold, server => server[GoodKind.Gold]),
+        ("diamonds", () => player_online_info.Diamond, server => server[GoodKind.Diamond]),
+    ];
+
+    /// <summary>Runs inside the client.</summary>
+    public static ulong PlayerId() => player_online_info.AccountID;
+
+    /// <summary>Runs inside the client.</summary>
+    public static string[] Holdings() => [.. Compared.Select(row => $"{row.Client()}")];
+
+    public static IEnumerable<string> Differences(string[] client, Holdings server) => Compared
+        .Select((row, index) => (row.Name, Client: client[index], Server: $"{row.Server(server)}"))
+        .Where(row => row.Client != row.Server)
+        .Select(row => $"The client's {row.Name}: {row.Client}, but the server's: {row.Server}");
+}
