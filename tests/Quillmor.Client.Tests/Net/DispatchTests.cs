@@ -50,7 +50,8 @@ public sealed class DispatchTests : NetStage
         }));
 
         var host = Kit.Stage.Host;
-        Assert.Equal(("ann", "Home Waters"), (host.Preferences.GetString("AccountName"), host.Preferences.GetString("ServerName")));
+        Assert.Equal("ann", host.Preferences.GetString("AccountName"));
+        Assert.Equal("Home Waters", host.Preferences.GetString("ServerName"));
         Assert.Equal(("digest", false), (host.Secrets.GetString("AccountPass"), host.Preferences.Has("AccountPass")));
         Assert.Equal("device", CommonData.AccountBandMac);
         Assert.True(connection.SurvivesLoad);

@@ -7,7 +7,9 @@ namespace Quillmor.Core.Tests.Net;
 
 public class FrameTests
 {
-    private static readonly GameSettings Settings = GameSettings.Load(ContentFolder.Locate()) with { KeySwaps = [(0, 5), (9, 15)] };
+    private static readonly GameSettings Settings =
+        GameSettings.Load(ContentFolder.Locate()) with { KeySwaps = [(0, 5), (9, 15)] };
+
     private static readonly byte[] ServerKey = [1, 2, 3, 4, 5];
 
     [Theory]
@@ -62,7 +64,8 @@ public class FrameTests
     [Fact]
     public void Frames_that_arrive_in_pieces_are_joined_and_a_cut_one_ends_the_stream()
     {
-        var reader = new FrameReader(new Trickle(Hex("01000000 02010000 02  04000000 07000000 04 AABBCC  04000000 07000000 04 AA")));
+        byte[] bytes = Hex("01000000 02010000 02  04000000 07000000 04 AABBCC  04000000 07000000 04 AA");
+        var reader = new FrameReader(new Trickle(bytes));
 
         Assert.Equal(Frame.HeartTick(258).ToBytes(), reader.Read()?.ToBytes());
         Assert.Equivalent(new Frame(7, MSG_HEAD.MSG_DATA, Hex("AABBCC")), reader.Read(), strict: true);
