@@ -1,6 +1,7 @@
 global using Quillmor.Client.Config;
 global using Quillmor.Client.Kit;
 global using Quillmor.Client.Net;
+global using Quillmor.Client.Platform;
 global using Quillmor.Client.Shell;
 global using Quillmor.Client.Unbuilt;
 global using Quillmor.Core;
@@ -8,5 +9,6 @@ global using Quillmor.Core.Config;
 global using Quillmor.Core.Net;
 global using Quillmor.Core.Protocol.CMNCMD;
 global using Quillmor.Core.Protocol.GAMECMD;
+global using Quillmor.Core.Rules;
 global using Quillmor.Engine;
 global using static Quillmor.Client.Kit.Ui;

@@ -3,6 +3,8 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>The commander's equipment, as far as the rest of the client calls in.</summary>
 public sealed class EquipManager : Manager<EquipManager>
 {
+    public Dictionary<uint, CharEquip> MyEquipMap { get; } = [];
+
     public void ReqCharEquipInfo() { }
     public void DressEquipRst(byte[] body) { }
     public void ReqCharEquipInfoRst(byte[] body) { }

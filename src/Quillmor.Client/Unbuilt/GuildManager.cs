@@ -3,6 +3,8 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>The alliance, as far as the rest of the client calls in.</summary>
 public sealed class GuildManager : Manager<GuildManager>
 {
+    public GuildTechUnit GetGuildTechInfo(uint nTechID) => default;
+
     public void ReqMyGuildDataRst(byte[] body) { }
     public void ReqMyGuildMemberDataRst(byte[] body) { }
     public void ShowApplyDataRst(byte[] body) { }

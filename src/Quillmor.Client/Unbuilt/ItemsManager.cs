@@ -3,6 +3,8 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>The bag, as far as the rest of the client calls in.</summary>
 public sealed class ItemsManager : Manager<ItemsManager>
 {
+    public ItemUnit GetItem(uint nExcelID) => default;
+
     public void ReqItemDataRst(byte[] body) { }
     public void NewItem(byte[] body) { }
     public void BuyItemRst(byte[] body) { }

@@ -3,6 +3,8 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>Commander skills, as far as the rest of the client calls in.</summary>
 public sealed class SkillManager : Manager<SkillManager>
 {
+    public SkillUnit GetSkillInfo(uint nExcelID) => default;
+
     public void ReqSkillRst(byte[] body) { }
     public void UpgradeSkillRst(byte[] body) { }
     public void ResetTechRst(byte[] body) { }

@@ -3,6 +3,8 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>Research, as far as the rest of the client calls in.</summary>
 public sealed class TechnologyManager : Manager<TechnologyManager>
 {
+    public TechInfo GetTopTechDetail(uint nExcelID) => default;
+
     public void GetTechInfoRst(byte[] body) { }
     public void GetResearchingTechRst(byte[] body) { }
     public void ReqResearchTechRst(byte[] body) { }

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Quillmor.Client.Shell;
 
-/// <summary>The client's process-wide state. This file holds the scales of windows and their depth stack.</summary>
+// The scales of windows, and their depth stack.
 public static partial class CommonData
 {
     private const float FirstDepth = -2;

@@ -1,0 +1,80 @@
+namespace Quillmor.Client.Shell;
+
+// Opens the common pop-ups. Those that answer a request also take the loading overlay away.
+public static partial class KelCmn
+{
+    private const string RevealPanel = "RevealPanel";
+
+    public static void ShowWarnWindow(string strContent) => RevealInsteadOfOverlay(PrefabName.PopWarnWin, strContent);
+
+    /// <summary>Warns with the text of that id, formatted with the arguments.</summary>
+    public static void ShowWarnWindow(MB_TEXT text, params object?[] arguments) => ShowWarnWindow(text.Text(arguments));
+
+    /// <param name="func">Runs when the warning is closed.</param>
+    public static void ShowWarnWindowCallback(string strContent, Action<Node> func)
+    {
+        if (Reveal(PrefabName.PopWarnWin, strContent) is not { } window)
+            return;
+        window.Get<PopWarnWin>()?.SetCallBack(func);
+        LoadingManager.instance.HideLoading();
+    }
+
+    public static void ShowPromptWindow(bool bAutoClose, string strContent)
+    {
+        GetObjFromPrefab(PrefabName.PromptWin)?.Get<PromptWin>()?.RevealPanel(bAutoClose, strContent);
+        LoadingManager.instance.HideLoading();
+    }
+
+    /// <summary>Shows the text of that id for a moment, formatted with the arguments.</summary>
+    public static void ShowPromptWindow(MB_TEXT text, params object?[] arguments) =>
+        ShowPromptWindow(bAutoClose: true, text.Text(arguments));
+
+    public static void ShowLevelUpWindow(uint nLevel) => RevealInsteadOfOverlay(PrefabName.LevelUpWin, nLevel);
+
+    public static void ShowBattleResultWin(bool bWin) => Reveal(bWin ? PrefabName.YouWonWin : PrefabName.YouLostWin);
+
+    public static void ShowNetErrWindow()
+    {
+        RevealInsteadOfOverlay("NetErrWin");
+        LoadingManager.instance.CmdListClear();
+    }
+
+    public static void ShowQuitWindow(string strContent) => RevealInsteadOfOverlay("QuitWin", strContent);
+
+    public static void ShowLackVipWin(string strContent) => LackVipWin.OpenWindow().InitialData(strContent);
+
+    /// <summary>The common answer to a lack of diamonds.</summary>
+    public static void ShowRechargePromptWindow()
+    {
+        RechargeWinApple.OpenWindow();
+        ShowPromptWindow(bAutoClose: false, MB_TEXT.DIAMOND_NOT_ENOUGH.Text());
+    }
+
+    public static void OpenBattleResult(CombatData combat, string strTitle) =>
+        BattleLogWin.OpenWindow().InitialCombatData(combat, strTitle);
+
+    /// <summary>Opens a new mail whose recipient cannot be changed.</summary>
+    public static void WritePrivateMail(string recipient)
+    {
+        var input = WriteMessageWin.OpenWindow().recv_input;
+        (input.Text, input.Locked) = (recipient, true);
+    }
+
+    public static void OpenPlayerCardWin(ulong nAccountID) => Reveal("PlayerCardWin", nAccountID);
+
+    public static void OpenPlayerCardWinByName(string strName) => OtherPlayerInfoManager.instance.GetOtherPlayerCard(strName);
+
+    private static Node? Reveal(string path, object? argument = null)
+    {
+        var window = GetObjFromPrefab(path);
+        if (window != null)
+            App.Stage.Call(window, RevealPanel, argument);
+        return window;
+    }
+
+    private static void RevealInsteadOfOverlay(string path, object? argument = null)
+    {
+        if (Reveal(path, argument) != null)
+            LoadingManager.instance.HideLoading();
+    }
+}

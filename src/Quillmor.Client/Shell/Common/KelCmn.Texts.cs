@@ -1,0 +1,58 @@
+using System.Globalization;
+
+namespace Quillmor.Client.Shell;
+
+// Texts by id, and the written forms of amounts and durations.
+public static partial class KelCmn
+{
+    /// <summary>The table's text; "unknown err" when it has none, which is reported once the tables are loaded.</summary>
+    public static string GetWarnErrTipFromMB(MB_TEXT nTipID)
+    {
+        if (Tables.Warn_Err_Tips_Map.Count > 0 && nTipID != MB_TEXT.NET_ERR && !Tables.Warn_Err_Tips_Map.ContainsKey((int)nTipID))
+            App.Stage.Report($"There is no text {nTipID}");
+        return Tables.GetText(nTipID);
+    }
+
+    public static string GetMBText(MB_TEXT nTipID) => GetWarnErrTipFromMB(nTipID);
+
+    /// <summary>The text of that id with its placeholders filled: <c>MB_TEXT.CASTLE_TITLE.Text(level)</c>.</summary>
+    public static string Text(this MB_TEXT id, params object?[] arguments) =>
+        arguments.Length == 0 ? GetWarnErrTipFromMB(id) : Format(GetWarnErrTipFromMB(id), arguments);
+
+    /// <summary>Fills the placeholders of a table's text in the invariant culture; floats keep 7 significant digits.</summary>
+    public static string Format(string? text, params object?[] arguments) => string.Format(
+        CultureInfo.InvariantCulture, text ?? "", [.. arguments.Select(each => each is float number ? Formats.Plain(number) : each)]);
+
+    /// <summary>The short form of an amount, such as "12.3K".</summary>
+    public static string GetNumStr(uint nNum) => Tables.ShortAmount(nNum);
+
+    /// <inheritdoc cref="GetNumStr(uint)"/>
+    public static string GetNumStr(ulong nNum) => Tables.ShortAmount(nNum);
+
+    /// <summary>The short form of a change, with its sign; a loss is red.</summary>
+    public static string GetNumStr(int nNum) => nNum >= 0 ? $"+{GetNumStr((uint)nNum)}" : $"[FF0000]-{GetNumStr((ulong)-(long)nNum)}[-]";
+
+    /// <summary>The text if it is all digits, else "0".</summary>
+    public static string GetNumStr(string? strCheck) => IsNumeric(strCheck) ? strCheck : "0";
+
+    /// <inheritdoc cref="Formats.TwoDecimals"/>
+    public static string GetFloatStr(float fNum, int nCutZeroNum) => Formats.TwoDecimals(fNum, nCutZeroNum);
+
+    public static string GetStarStr(int nNum) => new('*', Math.Max(0, nNum));
+
+    public static int GetNumLength(int nNum) => nNum < 1 ? 0 : 1 + GetNumLength(nNum / 10);
+
+    public static int GetPageNum(int nNum, int nNumPerPage) => nNum < 1 ? 1 : ((nNum - 1) / nNumPerPage) + 1;
+
+    /// <inheritdoc cref="Formats.Duration"/>
+    public static string GetTimeStrFromSec(int nSec) => Formats.Duration(nSec);
+
+    /// <summary>Days, hours and minutes.</summary>
+    public static string GetSmpTimeStrFromSec(int nSec) => Formats.RoughDuration(nSec, parts: 3);
+
+    /// <summary>The two largest of days, hours and minutes.</summary>
+    public static string GetTwoNumTimeStrFromSec(int nSec) => Formats.RoughDuration(nSec, parts: 2);
+
+    /// <inheritdoc cref="Formats.FullDuration"/>
+    public static string GetFullTimeStrFromSec(int nSec) => Formats.FullDuration(nSec);
+}

@@ -1,0 +1,6 @@
+namespace Quillmor.Client.Unbuilt;
+
+/// <summary>One fight, as read from its log.</summary>
+public sealed class CombatData
+{
+}

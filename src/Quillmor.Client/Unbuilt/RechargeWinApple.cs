@@ -1,0 +1,7 @@
+namespace Quillmor.Client.Unbuilt;
+
+/// <summary>The diamond store.</summary>
+public static class RechargeWinApple
+{
+    public static void OpenWindow() { }
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+
+namespace Quillmor.Core.Rules;
+
+/// <summary>How amounts and durations are written, in windows and in the texts that the server composes.</summary>
+public static class Formats
+{
+    private const int Minute = 60;
+    private const int Hour = 60 * Minute;
+    private const int Day = 24 * Hour;
+    private const uint Thousand = 1000;
+    private const uint Million = 1000 * Thousand;
+
+    private static readonly (int Seconds, int PerNext, char Letter)[] Units =
+        [(Day, int.MaxValue, 'd'), (Hour, 24, 'h'), (Minute, 60, 'm'), (1, 60, 's')];
+
+    /// <summary>The text of that id. The network error is fixed, as it is needed before any table is there.</summary>
+    public static string GetText(this GameTables tables, MB_TEXT id) => id == MB_TEXT.NET_ERR
+        ? "Net error,please check internet"
+        : tables.Warn_Err_Tips_Map.GetValueOrDefault((int)id, "unknown err");
+
+    /// <summary>An amount in three digits at most and a unit word. From 100 units on it is cut rather than rounded.</summary>
+    public static string ShortAmount(this GameTables tables, ulong amount)
+    {
+        if (amount < Thousand)
+            return amount.ToString(CultureInfo.InvariantCulture);
+        var (unit, word) = amount < Million ? (Thousand, MB_TEXT.THOUSAND) : (Million, MB_TEXT.MILLION);
+        float units = (float)amount / unit;
+        decimal shown = amount % unit == 0 ? amount / unit : units < 100 ? Round(units, units < 10 ? 2 : 1) : (ulong)units;
+        return shown.ToString("0.##", CultureInfo.InvariantCulture) + tables.GetText(word);
+    }
+
+    /// <summary>A number with two decimals, less up to <paramref name="zerosToCut"/> trailing zeros and a trailing point.</summary>
+    public static string TwoDecimals(float number, int zerosToCut)
+    {
+        string text = Round(number, 2).ToString("0.00", CultureInfo.InvariantCulture);
+        for (int cut = 0; cut < zerosToCut && text.EndsWith('0'); cut++)
+            text = text[..^1];
+        return text.TrimEnd('.');
+    }
+
+    /// <summary>A float with its 7 significant digits, so that 0.15 × 100 is 15.</summary>
+    public static string Plain(float number) => ((decimal)number).ToString("0.#######", CultureInfo.InvariantCulture);
+
+    /// <summary>Every part above 0, as in "1h5s"; empty for no time at all.</summary>
+    public static string Duration(int seconds) =>
+        string.Concat(Parts(seconds).Where(part => part.Count > 0).Select(part => part.Text));
+
+    /// <summary>At most <paramref name="parts"/> units down to minutes; anything under a minute counts as one.</summary>
+    public static string RoughDuration(int seconds, int parts) => seconds < Minute
+        ? seconds < 1 ? "0m" : "1m"
+        : string.Concat(Parts(seconds).SkipLast(1).SkipWhile(part => part.Count == 0).Take(parts).Select(part => part.Text));
+
+    /// <summary>The largest unit and the two below it, zeros included, as a countdown shows them.</summary>
+    public static string FullDuration(int seconds) => seconds < Minute
+        ? FormattableString.Invariant($"{seconds}s")
+        : string.Concat(Parts(seconds).SkipWhile(part => part.Count == 0).Take(3).Select(part => part.Text));
+
+    private static IEnumerable<(int Count, string Text)> Parts(int seconds) =>
+        from unit in Units
+        let count = seconds / unit.Seconds % unit.PerNext
+        select (count, FormattableString.Invariant($"{count}{unit.Letter}"));
+
+    /// <summary>The conversion to decimal keeps 7 significant digits, so 1.005f rounds up as it reads.</summary>
+    private static decimal Round(float number, int decimals) => Math.Round((decimal)number, decimals, MidpointRounding.AwayFromZero);
+}
