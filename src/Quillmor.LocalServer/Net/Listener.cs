@@ -58,7 +58,7 @@ internal sealed class Listener : IDisposable
             {
                 onAccepted(socket.Accept());
             }
-            catch (Exception error) when (error is SocketException or ObjectDisposedException)
+            catch (Exception error) when (error is SocketException or IOException or ObjectDisposedException)
             {
                 // Either this listener is closing or one peer gave up early; the loop's condition tells which.
             }

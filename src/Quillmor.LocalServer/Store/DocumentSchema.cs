@@ -8,6 +8,8 @@ namespace Quillmor.LocalServer.Store;
 /// <summary>The document classes of the game, and how they become JSON and back.</summary>
 internal sealed class DocumentSchema
 {
+    private const BindingFlags Hidden = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
     private readonly Type[] documentTypes;
     private readonly JsonSerializerOptions options;
 
@@ -17,8 +19,6 @@ internal sealed class DocumentSchema
         options = new JsonSerializerOptions
         {
             IncludeFields = true,
-            IgnoreReadOnlyProperties = true,
-            PreferredObjectCreationHandling = JsonObjectCreationHandling.Populate,
             TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { Describe } },
         };
 
@@ -40,10 +40,13 @@ internal sealed class DocumentSchema
             return;
 
         RejectHiddenState(info.Type);
-        foreach (var property in info.Properties)
+        foreach (var property in info.Properties.Where(property => property is { Set: null, Get: not null }).ToList())
         {
-            if (property is { Set: null, Get: not null, AttributeProvider: PropertyInfo { SetMethod: not null } member })
-                property.Set = member.SetValue;
+            // Read-only members are restored through their field; a property without one is computed, and is not saved.
+            if (FieldOf((MemberInfo)property.AttributeProvider!) is { } field)
+                property.Set = field.SetValue;
+            else
+                info.Properties.Remove(property);
         }
 
         foreach (var subclass in documentTypes.Where(type => !type.IsAbstract && type.IsSubclassOf(info.Type)))
@@ -53,10 +56,12 @@ internal sealed class DocumentSchema
         }
     }
 
+    private static FieldInfo? FieldOf(MemberInfo member) =>
+        member as FieldInfo ?? member.DeclaringType!.GetField($"<{member.Name}>k__BackingField", Hidden);
+
     /// <summary>State that the serializer cannot see would vanish at the next start, so it is an error at once.</summary>
     private static void RejectHiddenState(Type type)
     {
-        const BindingFlags Hidden = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         var fields = type.GetFields(Hidden);
         string? name = fields.FirstOrDefault(field => !field.IsDefined(typeof(CompilerGeneratedAttribute)))?.Name
             ?? type.GetProperties(Hidden).FirstOrDefault(property => property.CanWrite)?.Name;

@@ -1,0 +1,10 @@
+global using Quillmor.Core.Net;
+global using Quillmor.Core.Protocol.CMNCMD;
+global using Quillmor.Core.Protocol.GAMECMD;
+global using Quillmor.LocalServer.Economy;
+global using Quillmor.LocalServer.Players;
+global using Quillmor.LocalServer.Runtime;
+global using Quillmor.LocalServer.Social;
+global using Quillmor.LocalServer.Store;
+global using Quillmor.LocalServer.WorldMap;
+global using static Quillmor.Core.Protocol.GAMECMD.GAME_MSG;

@@ -1,0 +1,159 @@
+using System.Diagnostics;
+using Quillmor.LocalServer.Net;
+using Xunit.Abstractions;
+
+namespace Quillmor.LocalServer.Tests;
+
+public sealed class ConnectionTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void Notices_wait_for_the_main_scene_and_the_unasked_number_ends_its_wait()
+    {
+        var client = server.Connect();
+        client.CreateAccount();
+        client.CreateCharacter("Ada");
+        server.Servers.Run(world =>
+        {
+            world.OnlinePlayers[0].Grant(Goods.Experience(1000) + Goods.Item(Errands.Prize));
+            world.OnlinePlayers[0].Notify(Errands.Done, new ErrandReply());
+        });
+        client.Send(new CTS_GAMECMD_UPDATE_ANDROID_ID_T());
+        Assert.Empty(client.Notices());
+
+        foreach (var request in PlayerLink.MainSceneRequests)
+            client.Send(request);
+
+        var heard = client.Notices().Select(notice => notice.Command).ToList();
+        Assert.DoesNotContain(GAMECMD_NEW_ITEM, heard);
+        Assert.Contains(Errands.Done, heard.TakeWhile(command => !PlayerLink.MainSceneRequests.Contains(command)));
+        Assert.Equal(
+            [.. PlayerLink.MainSceneRequests, GAMECMD_GET_FINISHED_QUEST_NUM],
+            heard.Where(command => PlayerLink.MainSceneRequests.Contains(command) || command == GAMECMD_GET_FINISHED_QUEST_NUM));
+    }
+
+    [Fact]
+    public void A_new_login_replaces_the_old_connection_and_gets_the_heart_ticks_and_notices()
+    {
+        var first = server.NewPlayer();
+
+        var second = server.LogInAgain(first);
+        first.AwaitEnd();
+        server.Skip(2);
+        second.Stage(player => player.Notify(Errands.Done, new ErrandReply()));
+
+        Assert.Contains(second.Notices(), notice => notice.Command == Errands.Done);
+        Assert.Equal(1, second.Socket.HeartTicks);
+    }
+
+    [Fact]
+    public void A_ticket_must_be_the_one_issued()
+    {
+        var goTo = TestClient.VisitAccessServer(server.Servers.AccessPort);
+        using var socket = new TestSocket(goTo.nPort2);
+        Assert.NotEqual(0, socket.Read()!.Value.ConnectionId);
+
+        socket.SendKeyAnswer(new CMN_MSG_CLS_EXCHANGEKEY_T { ConID5 = goTo.nClientID5, Password6 = goTo.nPassword4 ^ 1 });
+
+        Assert.Null(socket.Read());
+    }
+
+    [Fact]
+    public void Nothing_is_answered_before_login_and_a_cut_or_unknown_request_costs_only_itself()
+    {
+        var client = server.Connect();
+        client.Send(GAMECMD_GET_CHAR_ATB);
+        client.CreateAccount();
+        client.Send(GAMECMD_GET_CHAR_ATB);
+        Assert.Equal(0, (int)client.CreateCharacter("Ada"));
+        client.EnterMainScene();
+
+        client.SendMessage([Wire.GameCommand, 1]);
+        client.SendMessage(Wire.Write(new ErrandRequest())[..^1]);
+        client.SendMessage([200]);
+        client.Send((GAME_MSG)999_999);
+
+        Assert.Empty(client.Notices());
+        Assert.Contains("No handler for 999999", server.TakeProblem());
+    }
+
+    [Fact]
+    public void Random_requests_break_no_handler()
+    {
+        var (client, random) = (server.NewPlayer(), new Random(1));
+        foreach (var command in Enum.GetValues<GAME_MSG>().Where(command => Rulebook.Standard.HandlerOf(command) != null))
+        {
+            for (int i = 0; i < 20 && command != GAMECMD_GET_SERVER_TIME; i++)
+            {
+                byte[] fields = random.GetItems<byte>([0, 0, 0, 0, 0, 1, 2, 20, 128, 255], random.Next(120));
+                client.SendMessage([Wire.GameCommand, .. BitConverter.GetBytes((uint)command), .. fields]);
+            }
+
+            client.Notices();
+        }
+    }
+
+    [Theory]
+    [InlineData("FFFFFFFF00000000")] // a negative size
+    [InlineData("F9FF0F0000000000")] // one byte too many
+    [InlineData("010000000000000004")] // data without a body
+    [InlineData("060000000000000004AABBCCDDEE")] // a wrong check byte
+    [InlineData("02000000000000000100")] // a cut key answer
+    public void A_bad_frame_ends_only_its_own_connection(string hex)
+    {
+        var (bystander, offender) = (server.NewPlayer("Bystander"), server.NewPlayer("Offender"));
+
+        offender.Socket.Send(Convert.FromHexString(hex));
+
+        offender.AwaitEnd();
+        Assert.Equal([bystander.Id], bystander.Read(player => player.World.OnlinePlayers.Select(online => online.Id).ToList()));
+    }
+
+    [Fact]
+    public void A_peer_that_stops_reading_is_dropped()
+    {
+        var (bystander, deaf) = (server.NewPlayer("Bystander"), server.NewPlayer("Deaf"));
+
+        for (int i = 0; i < 100 && deaf.Read(player => player.IsOnline); i++)
+            deaf.Stage(player => player.Notify(Errands.Done, new ErrandReply().WithBytes(new byte[500_000])));
+
+        Assert.Contains(server.Log, line => line.Contains("stopped reading"));
+        Assert.Empty(bystander.Notices());
+    }
+
+    [Fact]
+    public void A_withheld_reply_is_lost_once()
+    {
+        var client = server.NewPlayer();
+        server.Servers.WithholdNextReply(GAMECMD_GET_ITEM);
+
+        client.Send(GAMECMD_GET_ITEM);
+        client.Send(GAMECMD_GET_ITEM);
+
+        Assert.Single(client.Notices());
+    }
+
+    [Fact]
+    public void A_reply_takes_less_than_a_frame_in_a_world_of_two_hundred_players()
+    {
+        server.Servers.Run(world =>
+        {
+            for (int i = 0; i < 200; i++)
+                Characters.CreateComputer(world, $"Captain{i}", 1).Start(new Errand { Name = "patrol" }, 1000);
+        });
+        var client = server.NewPlayer();
+
+        double median = Enumerable.Range(0, 101).Select(_ =>
+        {
+            long start = Stopwatch.GetTimestamp();
+            client.Ask(new ErrandRequest { nSeconds3 = 60, nPrice4 = 1 });
+            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }).Order().ElementAt(50);
+
+        output.WriteLine($"Median round trip: {median:F2} ms");
+        Assert.InRange(median, 0, 16);
+    }
+}

@@ -1,0 +1,98 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Time.Testing;
+using Quillmor.Core;
+using Quillmor.Core.Config;
+
+namespace Quillmor.LocalServer.Tests;
+
+/// <summary>The local servers on a new world and a clock of their own. A problem that no test has taken fails at the end.</summary>
+public sealed class TestServer : IDisposable
+{
+    private static readonly string Content = ContentFolder.Locate();
+    private static readonly GameTables Tables = GameTables.LoadShipped(Content);
+    private static readonly Rulebook Rules = new(typeof(TestServer).Assembly);
+
+    private readonly ConcurrentQueue<string> problems = [];
+    private readonly List<TestClient> clients = [];
+
+    public TestServer()
+    {
+        Options = new LocalServerOptions
+        {
+            DataFolder = Directory.CreateTempSubdirectory("quillmor-server").FullName,
+            ContentFolder = Content,
+            Settings = GameSettings.Load(Content),
+            Tables = Tables,
+            Rules = Rules,
+            Time = Clock,
+            HashIterations = 1,
+            Seed = 1,
+            Log = Log.Enqueue,
+            Problem = problems.Enqueue,
+        };
+        Servers = LocalServers.Start(Options);
+    }
+
+    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
+
+    public ConcurrentQueue<string> Log { get; } = [];
+
+    public LocalServerOptions Options { get; }
+
+    public LocalServers Servers { get; }
+
+    /// <summary>A client that has passed both key exchanges and is not logged in.</summary>
+    public TestClient Connect()
+    {
+        clients.Add(new TestClient(Servers, Options.Settings!));
+        return clients[^1];
+    }
+
+    /// <summary>A new player in the main scene, with nothing left to read.</summary>
+    public TestClient NewPlayer(string name = "Tester")
+    {
+        var client = Connect();
+        client.CreateAccount();
+        Assert.Equal(0, (int)client.CreateCharacter(name));
+        return client.EnterMainScene();
+    }
+
+    /// <summary>The same player in the main scene of a new connection.</summary>
+    public TestClient LogInAgain(TestClient earlier)
+    {
+        var client = Connect();
+        Assert.Equal(1, (int)client.LogIn(earlier.Account, TestClient.Digest("")).nRst2);
+        return client.EnterMainScene();
+    }
+
+    /// <summary>Moves the clock and waits until all that fell due is done.</summary>
+    public void Skip(long seconds)
+    {
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Servers.Settle();
+    }
+
+    /// <summary>Stops the servers, lets the time pass, and starts them from the file.</summary>
+    public void Restart(long downSeconds = 0)
+    {
+        Servers.Stop();
+        Clock.Advance(TimeSpan.FromSeconds(downSeconds));
+        Servers.Restart();
+    }
+
+    /// <summary>The oldest problem that the server has reported.</summary>
+    public string TakeProblem()
+    {
+        Servers.Settle();
+        Assert.True(problems.TryDequeue(out string? problem), "The server reported no problem.");
+        return problem;
+    }
+
+    public void Dispose()
+    {
+        Servers.Dispose();
+        clients.ForEach(client => client.Dispose());
+        Directory.Delete(Options.DataFolder, recursive: true);
+        Assert.True(problems.IsEmpty, string.Join('\n', problems));
+    }
+}
