@@ -25,7 +25,7 @@ public enum GoodKind
 /// <summary>An amount of one thing. Items, equipment and ships have an id, and ships a level.</summary>
 public readonly record struct Good(GoodKind Kind, long Count, uint Id = 0, uint Level = 0);
 
-/// <summary>A price or a reward, put together with + and *. Equal things are merged, and no count from a request overflows it.</summary>
+/// <summary>A price or a reward, built with + and *. Equal things are merged, and no count can overflow it.</summary>
 public sealed class Goods : IEnumerable<Good>
 {
     private const long MostCount = long.MaxValue / 2;
@@ -53,7 +53,7 @@ public sealed class Goods : IEnumerable<Good>
 
     public static Goods Item(uint id, long count = 1) => new(new Good(GoodKind.Item, count, id));
 
-    /// <summary>New pieces at level 1. They can be granted only: a particular piece leaves through the <see cref="Bag"/>.</summary>
+    /// <summary>New pieces at level 1. They are only granted: a piece leaves through the <see cref="Bag"/>.</summary>
     public static Goods Equipment(uint id, long count = 1) => new(new Good(GoodKind.Equipment, count, id));
 
     public static Goods Ships(uint kind, uint level, long count) => new(new Good(GoodKind.Ships, count, kind, level));

@@ -1,6 +1,6 @@
 namespace Quillmor.LocalServer.Economy;
 
-/// <summary>A copy of what a player owns as last booked, which is what their client must show once it has heard everything.</summary>
+/// <summary>A copy of what a player owns as last booked: what their client must show once it has heard all.</summary>
 public sealed record Holdings(
     uint Level,
     uint Experience,

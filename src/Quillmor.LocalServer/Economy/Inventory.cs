@@ -19,6 +19,6 @@ internal static class Inventory
         var (ships, wounded) = (player.Roster.Ships, player.Roster.Wounded);
         return new STC_GAMECMD_GET_ARMY_T { nNum2 = ships.Count, nHurtNum3 = wounded.Count }
             .With(ships.Select(stack => stack.ToUnit()))
-            .With(wounded.Select(stack => new HurtArmyUnit { nExcelID1 = stack.Kind, nLevel2 = stack.Level, nNum3 = stack.Count }));
+            .With(wounded.Select(it => new HurtArmyUnit { nExcelID1 = it.Kind, nLevel2 = it.Level, nNum3 = it.Count }));
     }
 }

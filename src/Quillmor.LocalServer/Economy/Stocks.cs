@@ -29,7 +29,7 @@ public sealed record EquipmentPiece(ulong Id, uint ExcelId, uint Level = 1, uint
     public EquipUnit ToUnit() => new() { nEquipID1 = Id, nExcelID2 = ExcelId, nLevel3 = Level, nExp4 = Experience };
 }
 
-/// <summary>The ships at home, without garrison and marches, and the wounded. They change through charges and grants only.</summary>
+/// <summary>The ships at home, without garrison and marches, and the wounded. Only charges and grants change it.</summary>
 public sealed class Roster : PlayerState
 {
     public List<ShipStack> Ships { get; } = [];

@@ -3,7 +3,7 @@ using Quillmor.Core.Protocol.STCCMD;
 
 namespace Quillmor.LocalServer.Net;
 
-/// <summary>Sends a client on to the logic server. The client closes this connection; an earlier end would fail its login.</summary>
+/// <summary>Sends a client on to the logic server. The client closes this connection; closing it here fails the login.</summary>
 internal sealed class AccessStage(GameServer server, Connection connection) : ServerStage(server, connection)
 {
     private bool answered;

@@ -3,7 +3,7 @@ using System.Net.Sockets;
 
 namespace Quillmor.LocalServer.Net;
 
-/// <summary>One run of the access and logic servers over an open world. Apart from the sockets, all runs on the world's thread.</summary>
+/// <summary>One run of the access and logic servers over an open world. Its work is done on the world's thread.</summary>
 internal sealed class GameServer : IDisposable
 {
     private static readonly TimeSpan HeartTickInterval = TimeSpan.FromSeconds(2);
@@ -68,7 +68,8 @@ internal sealed class GameServer : IDisposable
     }
 
     /// <summary>The port travels as a signed 16-bit number, which rules out those that the system would pick.</summary>
-    private static IEnumerable<int> LogicPorts() => Enumerable.Range(0, 200).Select(_ => Random.Shared.Next(20_000, short.MaxValue));
+    private static IEnumerable<int> LogicPorts() =>
+        Enumerable.Range(0, 200).Select(_ => Random.Shared.Next(20_000, short.MaxValue));
 
     private void Accept(Socket socket, Func<Connection, ServerStage> createStage)
     {

@@ -132,11 +132,12 @@ internal sealed class LogicStage(GameServer server, Connection connection) : Ser
         var player = World.Player(accountId);
         World.Online.GetValueOrDefault(accountId)?.Stage.Close("a new login replaces it");
         link = World.Online[accountId] = new PlayerLink(Server, this, player);
-        var result = new ZEP_LPGAMEPLAY_CLIENT_LOGIN_RST_T { nRst2 = LoginResult.ZEP_LOGIN_RST_SUCCEED, szPass8 = credential.ToUtf8() };
+        var result = new ZEP_LPGAMEPLAY_CLIENT_LOGIN_RST_T { nRst2 = LoginResult.ZEP_LOGIN_RST_SUCCEED };
         bool entered = Server.Runner.Attempt($"The login of {player}", () => Server.Runner.Transact(() =>
         {
             var account = World.Of<Account>()[accountId];
             (result.szAccount6, result.szDeviceID4) = (account.Name.ToUtf8(), account.DeviceId.ToUtf8());
+            result.szPass8 = credential.ToUtf8();
             player.Character.LastLoginAt = World.Now;
             World.Raise(new LoggedIn(player));
         }, () => Reply(result)));

@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 
 namespace Quillmor.LocalServer.Net;
 
-/// <summary>The server's side of one connection: it opens with a key exchange, then hands the peer's frames to a subclass.</summary>
+/// <summary>The server's side of one connection: it opens with a key exchange, then takes the peer's frames.</summary>
 internal abstract class ServerStage(GameServer server, Connection connection)
 {
     private const int KeyLength = 16;

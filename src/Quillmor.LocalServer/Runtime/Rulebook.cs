@@ -37,7 +37,8 @@ internal sealed class Rulebook
 
     public RequestHandler? HandlerOf(GAME_MSG command) => handlers.GetValueOrDefault(command);
 
-    public void Raise<TEvent>(TEvent happening) => ((Action<TEvent>?)listeners.GetValueOrDefault(typeof(TEvent)))?.Invoke(happening);
+    public void Raise<TEvent>(TEvent happening) =>
+        ((Action<TEvent>?)listeners.GetValueOrDefault(typeof(TEvent)))?.Invoke(happening);
 
     private void AddHandler(GAME_MSG command, RequestHandler handler)
     {

@@ -48,14 +48,22 @@ internal sealed class Schedule : IDocumentObserver<TimedEvent>
 {
     private readonly SortedSet<(long EndsAt, ulong Id)> queue = [];
     private readonly Dictionary<ulong, long> endById = [];
+    private readonly HashSet<ulong> setAside = [];
 
     public (long EndsAt, ulong Id)? Next => queue.Count > 0 ? queue.Min : null;
+
+    /// <summary>Leaves a timer out for the rest of this run.</summary>
+    public void SetAside(ulong id)
+    {
+        setAside.Add(id);
+        Update(id, null);
+    }
 
     public void Update(ulong id, TimedEvent? timer)
     {
         if (endById.Remove(id, out long endsAt))
             queue.Remove((endsAt, id));
-        if (timer != null)
+        if (timer != null && !setAside.Contains(id))
             queue.Add((endById[id] = timer.EndsAt, id));
     }
 }

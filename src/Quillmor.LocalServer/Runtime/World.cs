@@ -52,9 +52,10 @@ public sealed class World
     public Player? FindPlayer(ulong id) => Of<Character>().Contains(id) ? new Player(this, id) : null;
 
     /// <summary>Names are compared without regard to case.</summary>
-    public Player? FindPlayer(string name) => Of<Character>().Find(Character.ByName, name) is [var found] ? Player(found.Id) : null;
+    public Player? FindPlayer(string name) =>
+        Of<Character>().Find(Character.ByName, name) is [var found] ? Player(found.Id) : null;
 
-    /// <summary>Calls every <see cref="OnAttribute"/> method that takes this type. Features may raise types of their own.</summary>
+    /// <summary>Calls every <see cref="OnAttribute"/> method that takes this type. Features may raise their own.</summary>
     public void Raise<TEvent>(TEvent happening) where TEvent : class => rules.Raise(happening);
 
     /// <summary>Starts a timer that belongs to no player.</summary>

@@ -1,6 +1,6 @@
 namespace Quillmor.LocalServer.Runtime;
 
-/// <summary>Runs requests and due timers against the world: the rule, then the commit, then the reply, then the notices.</summary>
+/// <summary>Runs requests and due timers against the world: rule, commit, reply, notices.</summary>
 internal sealed class WorldRunner : IDisposable
 {
     private readonly DocumentStore store;
@@ -56,7 +56,7 @@ internal sealed class WorldRunner : IDisposable
 
             // A timer that fails stays in the store, to be tried again at the next start rather than in a loop.
             if (!Attempt($"Timer {due.Id}", () => Transact(() => End(due.Id))))
-                schedule.Update(due.Id, null);
+                schedule.SetAside(due.Id);
         }
 
         World.AdvanceTo(now);
@@ -84,7 +84,7 @@ internal sealed class WorldRunner : IDisposable
     /// <summary>Queues a transaction for the next <see cref="CatchUp"/>.</summary>
     public void Later(Action work) => followUps.Enqueue(work);
 
-    /// <summary>Runs the work and says whether it went through. A refusal or bad input is logged, anything else reported.</summary>
+    /// <summary>Says whether the work went through. A refusal or bad input is logged, anything else reported.</summary>
     public bool Attempt(string what, Action work, Action<Refusal>? onRefusal = null)
     {
         try

@@ -73,8 +73,8 @@ internal sealed class WorldThread : IDisposable
 
     private void SetAlarm(DateTimeOffset due)
     {
-        var now = time.GetUtcNow();
-        alarm.Change(TimeSpan.FromMilliseconds(Math.Max(0, Math.Ceiling((due - now).TotalMilliseconds))), Timeout.InfiniteTimeSpan);
+        double milliseconds = Math.Ceiling((due - time.GetUtcNow()).TotalMilliseconds);
+        alarm.Change(TimeSpan.FromMilliseconds(Math.Max(0, milliseconds)), Timeout.InfiniteTimeSpan);
 
         // A test clock may have jumped past the due time while the alarm was being set.
         if (time.GetUtcNow() >= due)

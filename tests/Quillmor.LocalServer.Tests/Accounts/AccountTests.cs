@@ -54,7 +54,8 @@ public sealed class AccountTests : IDisposable
 
         client.EnterMainScene().Ask(new CTS_GAMECMD_SET_VIP_DISPLAY_T { bDisplay3 = 0 });
         var card = client.Ask(GAMECMD_GET_CHAR_ATB).As<STC_GAMECMD_GET_CHAR_ATB_T>();
-        Assert.Equal(("Ada", 4u, 1u, 20u, 0), (card.szName4.ToText(), card.nHeadID15, card.nLevel13, card.nEnergy33, card.bVipDisplay20));
+        Assert.Equal(("Ada", 4u, 1u, 20u), (card.szName4.ToText(), card.nHeadID15, card.nLevel13, card.nEnergy33));
+        Assert.Equal(0, card.bVipDisplay20);
         Assert.Equal(client.Read(player => player.Tables.Rows("char_template")[0].UInt(3)), card.nGold10);
         Assert.Equal(client.Id, client.Read(player => ((CityTile)player.World.Map.At(new(card.nPosX16, card.nPosY17))!).OwnerId));
         Assert.NotEmpty(client.Holdings.Ships);

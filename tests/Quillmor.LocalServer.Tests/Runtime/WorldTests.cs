@@ -168,7 +168,8 @@ public sealed class WorldTests : IDisposable
 
     [Fact]
     public void A_world_that_is_in_use_is_not_opened_again() =>
-        Assert.Contains("running already", Assert.Throws<WorldUnavailableException>(() => LocalServers.Start(server.Options)).Message);
+        Assert.Contains(
+            "running already", Assert.Throws<WorldUnavailableException>(() => LocalServers.Start(server.Options)).Message);
 
     [Theory]
     [InlineData(null, "is damaged")]

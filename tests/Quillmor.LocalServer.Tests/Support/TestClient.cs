@@ -77,7 +77,12 @@ public sealed class TestClient : IDisposable
     public ZEP_LPGAMEPLAY_CLIENT_LOGIN_RST_T LogIn(string account, string digest)
     {
         Account = account;
-        Send(new ZEP_CLIENT_LPGAMEPLAY_LOGIN_T { szAccount3 = account.ToUtf8(), nPassLen8 = digest.Length, szPass9 = digest.ToUtf8() });
+        Send(new ZEP_CLIENT_LPGAMEPLAY_LOGIN_T
+        {
+            szAccount3 = account.ToUtf8(),
+            nPassLen8 = digest.Length,
+            szPass9 = digest.ToUtf8(),
+        });
         return Wire.Read<ZEP_LPGAMEPLAY_CLIENT_LOGIN_RST_T>(ReadMessage());
     }
 
@@ -105,7 +110,7 @@ public sealed class TestClient : IDisposable
         return Await(command);
     }
 
-    /// <summary>Everything not yet taken that the server has sent up to now, in order. After Send, that includes the reply.</summary>
+    /// <summary>All that the server has sent and nothing has taken, in order. After Send, that includes the reply.</summary>
     public List<Received> Notices()
     {
         Ask(GAMECMD_GET_SERVER_TIME);
@@ -149,5 +154,6 @@ public sealed class TestClient : IDisposable
         }
     }
 
-    private byte[] ReadMessage() => keys.Open(Socket.ReadBody())?[1..] ?? throw new InvalidDataException("A frame failed its check.");
+    private byte[] ReadMessage() =>
+        keys.Open(Socket.ReadBody())?[1..] ?? throw new InvalidDataException("A frame failed its check.");
 }

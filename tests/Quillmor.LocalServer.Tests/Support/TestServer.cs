@@ -5,7 +5,7 @@ using Quillmor.Core.Config;
 
 namespace Quillmor.LocalServer.Tests;
 
-/// <summary>The local servers on a new world and a clock of their own. A problem that no test has taken fails at the end.</summary>
+/// <summary>The local servers on a new world and a clock of their own. A problem that is not taken fails the test.</summary>
 public sealed class TestServer : IDisposable
 {
     private static readonly string Content = ContentFolder.Locate();
