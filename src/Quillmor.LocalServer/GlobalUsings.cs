@@ -4,6 +4,7 @@ global using Quillmor.Core.Config;
 global using Quillmor.Core.Net;
 global using Quillmor.Core.Protocol.CMNCMD;
 global using Quillmor.Core.Protocol.GAMECMD;
+global using Quillmor.Core.Rules;
 global using Quillmor.LocalServer.Accounts;
 global using Quillmor.LocalServer.Economy;
 global using Quillmor.LocalServer.Net;

@@ -2,21 +2,21 @@ using System.Collections;
 
 namespace Quillmor.LocalServer.Economy;
 
-/// <summary>What can be charged or granted. The values up to 12 are those of a <see cref="LootUnit"/>.</summary>
-public enum GoodKind
+/// <summary>What can be charged or granted. It extends the kinds of loot.</summary>
+public enum GoodKind : uint
 {
-    Iron = 1,
-    Oil = 2,
-    Silicon = 3,
-    Gold = 4,
-    Diamond = 5,
-    Item = 6,
-    Experience = 7,
-    Equipment = 8,
-    ChampionshipScore = 9,
-    Grail = 10,
-    DragonMedal = 11,
-    MysticMedal = 12,
+    Iron = LootKind.Iron,
+    Oil = LootKind.Oil,
+    Silicon = LootKind.Silicon,
+    Gold = LootKind.Gold,
+    Diamond = LootKind.Diamond,
+    Item = LootKind.Item,
+    Experience = LootKind.Experience,
+    Equipment = LootKind.Equipment,
+    ChampionScore = LootKind.ChampionScore,
+    Grail = LootKind.Grail,
+    DragonMedal = LootKind.DragonMedal,
+    MysticMedal = LootKind.MysticMedal,
     Energy = 100,
     Ships = 101,
     WoundedShips = 102,

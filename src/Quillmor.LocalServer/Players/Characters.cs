@@ -11,7 +11,7 @@ public static class Characters
 
     /// <summary>Whether a commander may be called so, leaving aside whether the name is taken.</summary>
     public static bool IsValidName(GameTables tables, string name) =>
-        Names.IsWellFormed(name) && !name.Contains(' ') && !name.Contains('"') && !tables.BadNameList.Contains(name);
+        Names.IsWellFormed(name) && !tables.IsBadName(name);
 
     internal static Player Create(World world, Account account, string name, uint headId, Position? near = null)
     {
