@@ -23,5 +23,8 @@ public static class App
     {
         UpdateUrl = updateUrl.TrimEnd('/');
         Attach(stage);
+        stage.Scenes.Register(LoginScene.Name, LoginScene.Nodes);
+        stage.Scenes.Register(MainScene.Name, MainScene.Nodes);
+        stage.Scenes.Load(LoginScene.Name);
     }
 }

@@ -1,5 +1,6 @@
 global using Quillmor.Client.Config;
 global using Quillmor.Client.Kit;
+global using Quillmor.Client.Login;
 global using Quillmor.Client.Net;
 global using Quillmor.Client.Platform;
 global using Quillmor.Client.Shell;

@@ -1,3 +1,5 @@
+using Quillmor.Client.Shell;
+
 namespace Quillmor.Pilot;
 
 public sealed partial class Game
@@ -12,5 +14,11 @@ public sealed partial class Game
     public Game AnotherPlayer(string name) => LaunchAnother().CreatePlayer(name);
 
     /// <summary>Clicks from the first screen of a first run into the city.</summary>
-    public Game CreatePlayer(string name) => throw Fail($"There is no login screen on which to create {name}");
+    public Game CreatePlayer(string name) =>
+        Click("term_check_box").Click("start_btn").Fill("char_name", name).Click("CreateChar").ExpectMainScene();
+
+    /// <summary>Presses Start on the title screen of a later run, which leads straight into the city.</summary>
+    public Game LogIn() => Click("start_btn").ExpectMainScene();
+
+    private Game ExpectMainScene() => Stage.Scenes.Current == MainScene.Name ? this : throw Fail("The login did not succeed");
 }

@@ -98,7 +98,7 @@ public sealed partial class TcpMsger : Manager<TcpMsger>
         err_str = failure;
         App.Stage.Log($"The connection has ended: {failure}");
         Clear();
-        App.Stage.Call("ReLoginManager", "StartLogin");
+        App.Stage.Call(nameof(ReLoginManager), nameof(ReLoginManager.StartLogin));
     }
 
     private static void AnnounceKeys()

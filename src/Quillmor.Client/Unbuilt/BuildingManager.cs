@@ -3,6 +3,8 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>The city's buildings, as far as the rest of the client calls in.</summary>
 public sealed class BuildingManager : Manager<BuildingManager>
 {
+    public static Dictionary<ulong, (uint nLeftTime2, uint nType7)> BuildingTeMap { get; } = [];
+
     public static int TimeOffset { get; set; }
 
     public void InitialBuildingState() { }

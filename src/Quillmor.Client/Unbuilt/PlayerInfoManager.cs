@@ -3,6 +3,7 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>The player's own card and the cards of others, as far as the rest of the client calls in.</summary>
 public sealed class PlayerInfoManager : Manager<PlayerInfoManager>
 {
+    public void RefreshPlayerDataUI() { }
     public void GetPlayerInfo() { }
     public void ReqKickClientData() { }
     public static void ReqKickClientDataRst(byte[] body) { }

@@ -3,6 +3,8 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>Research, as far as the rest of the client calls in.</summary>
 public sealed class TechnologyManager : Manager<TechnologyManager>
 {
+    public static Dictionary<uint, (uint nExcelID2, uint nLeftTime4)> ResearchingTechMap { get; } = [];
+
     public TechInfo GetTopTechDetail(uint nExcelID) => default;
 
     public void GetTechInfoRst(byte[] body) { }

@@ -8,8 +8,6 @@ namespace Quillmor.Client.Net;
 /// <summary>Takes every message of the logic server: handles the login stage's results, and passes game commands on.</summary>
 public static class LogicDeal
 {
-    private const string MainScene = "mainscene";
-
     /// <summary>The nodes whose start step sends their first requests, and is run again after a re-login.</summary>
     private static readonly string[] Restarted =
     [
@@ -119,7 +117,7 @@ public static class LogicDeal
         StoredLogin.ServerName = CommonData.select_server.ServerName ?? "";
         CommonData.AccountBandMac = result.szDeviceID4.ToText();
         TcpMsger.instance.Node.SurvivesLoad = true;
-        App.Stage.Scenes.Load(MainScene);
+        App.Stage.Scenes.Load(MainScene.Name);
     }
 
     private static void RefreshEveryFeature()

@@ -59,3 +59,30 @@ public struct STC_GAMECMD_USE_CARD_T
         RST_ADD_MAIL_FAIL = -1011,
     }
 }
+
+/// <summary>Reports the player's account at the social network. No reply is read.</summary>
+public struct CTS_GAMECMD_UPLOAD_FACEBOOK_ACCOUNT_T()
+{
+    public byte nCmd1 = Wire.GameCommand;
+    public GAME_MSG nGameCmd2 = GAME_MSG.GAMECMD_UPLOAD_FACEBOOK_ACCOUNT;
+    public const int Len3 = 129;
+    public byte[] szFacebookAccount4 = [];
+}
+
+/// <summary>Hands in a store's receipt.</summary>
+public struct CTS_GAMECMD_STORE_BILL_T()
+{
+    public byte nCmd1 = Wire.GameCommand;
+    public GAME_MSG nGameCmd2 = GAME_MSG.GAMECMD_STORE_BILL;
+    public uint nClientTime3;
+    public int nBillLen4;
+    public byte[] szBill5 = [];
+}
+
+/// <summary>Says whether the receipt was taken. The diamonds come with a notice of their own.</summary>
+public struct STC_GAMECMD_STORE_BILL_T
+{
+    public enum_rst nRst1;
+
+    public enum enum_rst { RST_OK = 0, ADD_BILL_ERR = -1 }
+}

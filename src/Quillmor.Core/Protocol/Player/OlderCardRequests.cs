@@ -5,6 +5,9 @@ public enum SUB_CTS_MSG : uint
 {
     CTS_GAMECMD_GET_PLAYERCARD = 23,
     CTS_GAMECMD_GET_PLAYERCARD_NAME = 52,
+    CTS_GAMECMD_GET_PAY_SERIAL = 68,
+    CTS_GAMECMD_OPERATE_REGISTER_ACCOUNT = 184,
+    CTS_GAMECMD_OPERATE_BIND_DEVICE = 185,
 }
 
 /// <summary>Asks for the older, fuller card by account id.</summary>

@@ -1,0 +1,25 @@
+namespace Quillmor.Client.Login;
+
+/// <summary>One portrait of the character panel.</summary>
+public sealed class HeadItem : View
+{
+    private const float Side = 72;
+
+    private Sprite picture;
+    private Node SelectBg, HeadBg;
+    private Action<HeadItem>? onClick;
+
+    public uint Number { get; private set; }
+
+    public bool Chosen { set => (SelectBg.Active, HeadBg.Active) = (value, !value); }
+
+    public void InitialData(uint number, Action<HeadItem> onChoose) =>
+        (Number, picture.SpriteName, onClick) = (number, $"ruler{number}", onChoose);
+
+    protected override Node Layout() =>
+        Layers(
+                Portrait(out picture, size: Side),
+                new Node(nameof(HeadBg)).On(Theme.Veil with { Radius = Theme.Radius }).Keep(out HeadBg).Set(shade => shade.Alpha = 0.6f),
+                SelectionMark(out SelectBg))
+            .Sized(Side, Side).Tappable(() => onClick?.Invoke(this));
+}

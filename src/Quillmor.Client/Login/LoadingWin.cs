@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace Quillmor.Client.Login;
+
+/// <summary>The title screen's bar, which counts the tables that the updater downloads.</summary>
+public sealed class LoadingWin : View
+{
+    private readonly MoveTween slide = new(new Vector2(0, -220), new Vector2(0, -128)) { Duration = 0.25f, Ease = Ease.Out };
+    private ProgressBar progress_bar;
+
+    protected override Node Layout() =>
+        Layers(Column(Muted("Updating the charts…").Centered(), Progress(out progress_bar))
+            .On(Theme.Plate).Padded(new Insets(Theme.Margin, 8)).Wide(260).At(slide.From.X, slide.From.Y).With(slide));
+
+    protected override void OnCreate()
+    {
+        KelCmn.SetTransformLocalScale(Node, bChat: false);
+        slide.Finished = () => Visible = slide.IsForward;
+    }
+
+    protected override void Start() => slide.Play();
+
+    protected override void Update()
+    {
+        if (LoginManager.alreadyLoadMB)
+        {
+            progress_bar.Value = 1;
+            slide.Play(forward: false);
+        }
+        else if (!LoginManager.canLoadMB && MBAutoUpdate.needUpdateFiles > 0)
+        {
+            progress_bar.Value = (float)MBAutoUpdate.updatedFiles / MBAutoUpdate.needUpdateFiles;
+        }
+    }
+}

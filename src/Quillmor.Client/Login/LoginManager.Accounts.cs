@@ -1,0 +1,83 @@
+namespace Quillmor.Client.Login;
+
+// Getting an account: for this device, under a mail address, or by typing one that exists.
+public sealed partial class LoginManager
+{
+    /// <summary>The device id that is being fetched is for a mail account.</summary>
+    private bool CreateAccountWithEmail;
+
+    /// <summary>The device id is known: connects to create the account.</summary>
+    public void LoginWithMac()
+    {
+        Connect(CreateAccountWithEmail ? CreateAccountManualCallBack : CreateAccountCallBack);
+        CreateAccountWithEmail = false;
+    }
+
+    /// <summary>A send step that logs in by the device id, and falls back on the account.</summary>
+    public void StartLoginUDIDCallBack()
+    {
+        if (CommonData.NowOpenUDID != "")
+            LoginRequests.LogInByDevice();
+        else if (string.IsNullOrEmpty(CommonData.player_online_info.AccountName))
+            CreateAccount();
+        else
+            StartLogin();
+    }
+
+    private static void CreateAccountCallBack() => LoginRequests.CreateAccount(mail: null, password: "");
+
+    private void CreateAccountManualCallBack() => LoginRequests.CreateAccount(manual_account.Text, manual_pass.Text);
+
+    private void CreateAccountWithUDID(bool withEmail = false)
+    {
+        CreateAccountWithEmail = withEmail;
+        if (!term_check_box.Checked)
+        {
+            KelCmn.ShowWarnWindow(MB_TEXT.MUST_AGREE_TERM);
+        }
+        else if (DeviceUtils.Platform == DevicePlatform.Android)
+        {
+            CommonData.NowOpenUDID = DeviceIds.Unique;
+            LoginWithMac();
+        }
+        else if (Stage.Find(APIBase.NodeName) is { } bridge)
+        {
+            Stage.Call(bridge, nameof(APIBase.getLoginMacAddress));
+            LoadingManager.instance.ShowLoading();
+        }
+    }
+
+    private void CreateAccount()
+    {
+        if (IsInHouse || IsStoreEdition)
+            Connect(CreateAccountCallBack);
+    }
+
+    private void ShowCreateAccountPanel()
+    {
+        if (IsInHouse)
+            CreateAccount();
+        else if (IsStoreEdition)
+            account_panel.SlideIn();
+    }
+
+    private void DismissCreateAccountPanel() => account_panel.SlideOut();
+
+    private void CreateAccountManual()
+    {
+        if (KelCmn.CheckMailFormat(manual_account.Text)
+            && manual_pass.CheckFormat() && confirm_manual_pass.CheckFormat() && manual_pass.CheckSameAs(confirm_manual_pass))
+        {
+            CreateAccountWithUDID(withEmail: true);
+        }
+    }
+
+    private void InputLogin()
+    {
+        if (!KelCmn.Demand(account_input_name.Text != "", MB_TEXT.ACCOUNT_EMPUTY))
+            return;
+        CommonData.player_online_info.AccountName = account_input_name.Text;
+        CommonData.player_online_info.AccountPass = LoginRequests.DigestOf(account_input_pass.Text);
+        Connect(LoginRequests.LogIn);
+    }
+}

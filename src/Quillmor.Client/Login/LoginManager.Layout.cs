@@ -1,0 +1,102 @@
+using System.Numerics;
+
+namespace Quillmor.Client.Login;
+
+// Places are those of a screen 480 wide; FitToDevice moves what keeps to the right on a wider one.
+public sealed partial class LoginManager
+{
+    private const float ButtonRowY = -90;
+    private const float ButtonX = 56;
+    private const float ButtonWidth = 104;
+    private const float ButtonHeight = 28;
+    private const float WideScreenShift = 44;
+    private const float TallScreenInset = 15;
+    private const float TabletShift = 22;
+
+    private Node menu, term_obj;
+    private Label version_label, server_name_label, account_name_label;
+    private PushButton start_btn, account_btn;
+    private Checkbox term_check_box;
+    private SlidePanel server_list_panel, account_panel, create_char_panel;
+    private Grid server_list_grid, head_grid;
+    private TextInput manual_account, account_input_name, account_input_pass, char_name;
+    private NewPasswordField manual_pass, confirm_manual_pass;
+
+    protected override Node Layout() =>
+        Layers(
+            Embed(out TitleBackdrop _).At(0, 0),
+            OverArt(out version_label).At(220, 148),
+            Layers(
+                ServerButton().At(0, -58),
+                TextButton(out account_btn, "Account", ShowCreateAccountPanel).Quiet()
+                    .Sized(ButtonWidth, ButtonHeight).At(-ButtonX, ButtonRowY),
+                TextButton(out start_btn, "Start", StartLogin).Diamond().Sized(ButtonWidth, ButtonHeight).At(ButtonX, ButtonRowY),
+                OverArt(out account_name_label).At(0, -112),
+                new Node(nameof(account_panel)).With(account_panel = new(AccountFrame(), DismissCreateAccountPanel)),
+                // In front of the account panel, since registering needs the tick.
+                Terms().Keep(out term_obj).At(-WideScreenShift, -134)).Keep(out menu).Hidden(),
+            new Node(nameof(server_list_panel)).With(server_list_panel = new(ServerListFrame(), DismissServerListWin)),
+            new Node(nameof(create_char_panel)).With(create_char_panel = new(CharFrame(), DismissCreateCharPanel, CreateChar)));
+
+    private Node ServerButton() =>
+        Row(Muted("Server"), Strong(out server_name_label).Growing().Lines(1).Centered(), Heading("Change"))
+            .On(Theme.Plate).Padded(new Insets(Theme.Margin, 0)).Sized((2 * ButtonX) + ButtonWidth, Theme.ControlHeight)
+            .Tappable(OpenServerListWin);
+
+    private Node Terms() =>
+        Row(Check(out term_check_box, "I agree to the"), TextButton("Terms of service", OpenTermWin).Quiet().Small())
+            .On(Theme.Plate).Padded(new Insets(8, Theme.Gap));
+
+    private Node ServerListFrame() =>
+        Frame("Choose a server", DismissServerListWin, ScrollList(out server_list_grid, columns: 2), size: FrameSize.Medium);
+
+    private Node AccountFrame() =>
+        Frame("Account", DismissCreateAccountPanel, size: new Vector2(372, 172), body: Panes(
+            Column(
+                Heading("New here?"),
+                TextField(out manual_account, "Mail address"),
+                (manual_pass = new()).Build(NewPasswordField.Rule, nameof(manual_pass)),
+                (confirm_manual_pass = new()).Build("Repeat the password", nameof(confirm_manual_pass), CreateAccountManual),
+                Spacer(),
+                TextButton("Register", CreateAccountManual)),
+            Column(
+                Heading("Already a commander?"),
+                TextField(out account_input_name, "Mail address"),
+                PasswordField(out account_input_pass, "Password", onEnter: InputLogin),
+                Spacer(),
+                TextButton("Log in", InputLogin))));
+
+    private Node CharFrame() =>
+        Dialog("Your commander", DismissCreateCharPanel,
+            Column(
+                Heading("Portrait"),
+                Cells(out head_grid, HeadCount).Spaced(8),
+                Space(),
+                Heading("Name"),
+                Row(TextField(out char_name, "Your name").Growing(), TextButton("Random", ChangeName).Quiet().Small().WithIcon("dice_icon"))),
+            TextButton("Set sail", CreateChar)).Wide(336);
+
+    private void OfferOnlyStart()
+    {
+        account_btn.Visible = false;
+        start_btn.Node.Wide((2 * ButtonX) + ButtonWidth).At(0, ButtonRowY);
+        term_check_box.SetSilently(true);
+    }
+
+    private void FitToDevice()
+    {
+        KelCmn.SetTransformLocalScale(Node, bChat: false);
+        bool isTablet = KelCmn.GetDeviceType() == DEVICE_TYPE.IPAD;
+        var shift = isTablet ? new Vector2(0, TabletShift) : new Vector2(SideShift(), 0);
+        version_label.Node.XY += shift;
+        term_obj.XY += shift with { Y = -shift.Y };
+    }
+
+    private static float SideShift() => KelCmn.GetIphoneType() switch
+    {
+        IPHONE_TYPE.IPHONE5 => WideScreenShift,
+        IPHONE_TYPE.IPHONEX => DeviceUtils.offset - (KelCmn.IsIphoneX() ? TallScreenInset : 0),
+        IPHONE_TYPE.ANDROIDPHONE => DeviceUtils.offset,
+        _ => 0,
+    };
+}

@@ -1,0 +1,126 @@
+namespace Quillmor.Client.Login;
+
+/// <summary>
+/// The title screen. It waits for the updater, loads the tables and picks a server; each way of starting then connects, and
+/// sends its one record when the logic server is ready. <see cref="LogicDeal"/> takes the results.
+/// </summary>
+public sealed partial class LoginManager : View
+{
+    /// <summary>What is sent after each key exchange, so also after the network-error window's reconnect.</summary>
+    private Action? ConnectOKCallBack;
+
+    /// <summary>The logic server awaits a login-stage record. Whichever login object is live clears it and sends one.</summary>
+    public static bool enable_login { get; set; }
+
+    /// <summary>The table files are up to date.</summary>
+    public static bool canLoadMB { get; set; }
+
+    public static bool atlas_already { get; private set; }
+
+    /// <summary>The tables are loaded, or the version check has stopped the login.</summary>
+    public static bool alreadyLoadMB { get; private set; }
+
+    private static bool IsInHouse => CommonData.VERSION == VERSION_TYPE.VERSION_INNER;
+
+    private static bool IsStoreEdition =>
+        CommonData.VERSION is VERSION_TYPE.VERSION_APPSTORE or VERSION_TYPE.GOOGLE_PLAY or VERSION_TYPE.AMAZON_STORE;
+
+    /// <summary>Reports the advertising id. There is no reply.</summary>
+    public static void SendAndroidID(string strAndroidID, CTS_GAMECMD_UPDATE_ANDROID_ID_T.enum_type nType)
+    {
+        byte[] id = strAndroidID.ToUtf8();
+        TcpMsger.SendLogicData(new CTS_GAMECMD_UPDATE_ANDROID_ID_T { nType3 = nType, nAndroidIDLen4 = id.Length, AndroidID5 = id });
+    }
+
+    public void StartLoadAtlas() => atlas_already = true;
+
+    /// <summary>Logs in with the stored account, or creates one for this device.</summary>
+    public void StartLogin()
+    {
+        // The name in memory may be left over from a typed login that was refused.
+        if (StoredLogin.AccountName != "")
+            Connect(StartLoginCallBack);
+        else if (DeviceUtils.Platform is DevicePlatform.Android or DevicePlatform.Ios)
+            CreateAccountWithUDID();
+        else if (DeviceUtils.Platform == DevicePlatform.Editor)
+            CreateAccount();
+    }
+
+    protected override void OnCreate()
+    {
+        CommonMB.TryLoad(CommonMB.InitialConfig);
+        CBManager.instance.InitialData();
+        FitToDevice();
+        if (!IsInHouse && CommonData.APP_VERSION != APP_VERSION_TYPE.INNER_VERSION && StoredLogin.AccountName != "")
+            OfferOnlyStart();
+    }
+
+    protected override void Start()
+    {
+        RecallAccount();
+        CommonData.select_server.ServerName = StoredLogin.ServerName;
+        account_name_label.Text = StoredLogin.AccountName;
+        account_name_label.Visible = IsInHouse;
+    }
+
+    protected override void Update()
+    {
+        if (atlas_already && canLoadMB && !alreadyLoadMB)
+            LoadTables();
+        if (!enable_login)
+            return;
+        enable_login = false;
+        ConnectOKCallBack?.Invoke();
+    }
+
+    private static void RecallAccount()
+    {
+        CommonData.player_online_info.AccountName = StoredLogin.AccountName;
+        CommonData.player_online_info.AccountPass = StoredLogin.AccountPass;
+    }
+
+    private static void StartLoginCallBack()
+    {
+        RecallAccount();
+        LoginRequests.LogIn();
+    }
+
+    /// <summary>Opens the notice that the server's version calls for, if any. Returns whether the login may go on.</summary>
+    private static bool CheckVersion()
+    {
+        var verdict = VersionVerdict.Of(CommonMB.ClientVersion, KelCmn.GetServerVersionByAppID(CommonMB.AppID));
+        if (verdict.Window != null && KelCmn.GetObjFromPrefab(verdict.Window) is { } notice)
+            App.Stage.Call(notice, "RevealPanel");
+        return verdict.MayLogIn;
+    }
+
+    private static void OpenTermWin() => TermWin.OpenWindow();
+
+    private void LoadTables()
+    {
+        if (!CommonMB.TryLoad(CommonMB.InitialVersion))
+            return;
+        if (IsStoreEdition && !CheckVersion())
+        {
+            alreadyLoadMB = true;
+            return;
+        }
+
+        if (!CommonMB.TryLoad(CommonMB.InitialMB))
+            return;
+        alreadyLoadMB = true;
+        menu.Active = ChooseServer();
+        CommonData.select_server.ClientVersion = CommonMB.ClientVersion;
+        version_label.Text = $"v{CommonMB.ClientVersion}";
+        if (KelCmn.GetCmnDefNum(CMN_DEF.OPEN_GAME_TAPJOY) == 1)
+            KelCmn.GetObjFromPrefab(OfferWallConnector.TemplatePath);
+    }
+
+    private void Connect(Action send)
+    {
+        // The overlay comes first: a connect that fails at once hides it again.
+        LoadingManager.instance.ShowLoading();
+        ConnectOKCallBack = send;
+        TcpMsger.BeginConnectServer();
+    }
+}
