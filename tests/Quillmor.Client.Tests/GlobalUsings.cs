@@ -1,4 +1,5 @@
 global using Quillmor.Client.Kit;
+global using Quillmor.Client.Login;
 global using Quillmor.Client.Shell;
 global using Quillmor.Client.Unbuilt;
 global using Quillmor.Core;
