@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Quillmor.Assets;
 
-/// <summary>Sprites that are drawn together and share a folder of <c>content/art</c>. Every subclass is found by itself.</summary>
+/// <summary>
+/// Sprites that are drawn together and share a folder of <c>content/art</c>. Every subclass is found by itself.
+/// </summary>
 internal abstract class Family
 {
     public static IReadOnlyList<Family> All { get; } =

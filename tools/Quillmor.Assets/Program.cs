@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Quillmor.Assets;
+using Quillmor.Assets.Sound;
 using Quillmor.Core;
 
 string content = ContentFolder.Locate();
@@ -13,6 +14,9 @@ art.SetAction(line =>
         Console.WriteLine($"{name}: {Family.Named(name).Save(Path.Combine(content, "art"))} sprites");
 });
 
+var sounds = new Command("sounds", "Synthesises the music and effects into content/sounds.");
+sounds.SetAction(_ => Console.WriteLine($"{Sounds.Save(Path.Combine(content, "sounds"))} sounds"));
+
 var shown = new Argument<string>("family");
 var file = new Argument<string>("file.png");
 var cell = new Option<int>("--cell") { Description = "The size of each picture in pixels.", DefaultValueFactory = _ => 150 };
@@ -20,4 +24,4 @@ var sheet = new Command("sheet", "Makes a labelled contact sheet of a family.") 
 sheet.SetAction(line =>
     ContactSheet.Save(Family.Named(line.GetRequiredValue(shown)), line.GetRequiredValue(file), line.GetValue(cell), content));
 
-return new RootCommand("Makes the game's art and sound.") { art, sheet }.Parse(args).Invoke();
+return new RootCommand("Makes the game's art and sound.") { art, sounds, sheet }.Parse(args).Invoke();

@@ -26,7 +26,8 @@ internal sealed partial class Buildings
         m.At(-3, -14).Chimney(2.1f, 23);
         m.Cylinder(9, -5, 0, 6, 9, Brick).Band(0.12f, 0.3f, Flame).Band(0.85f, 1, Gunmetal);
         m.Cylinder(9, -5, 9, 6, 10, Gunmetal.Lighter(0.25f), 3.4f).Band(0.45f, 0.52f, Gunmetal);
-        m.Cylinder(9, -5, 19, 3.8f, 2, Gunmetal).Mark(21, Flame, Outline.Regular(9, -5, 3, 20)).Mark(21, Lamplight, Outline.Regular(9, -5, 1.8f, 20));
+        m.Cylinder(9, -5, 19, 3.8f, 2, Gunmetal).Mark(21, Flame, Outline.Regular(9, -5, 3, 20))
+            .Mark(21, Lamplight, Outline.Regular(9, -5, 1.8f, 20));
         m.Glow(9, -5, 22, 7, Flame, 0.4f);
         m.Cylinder(9, 13.5f, 0, 2.4f, 2.6f, Gunmetal, 3).Mark(2.6f, Amber, Outline.Regular(9, 13.5f, 2.4f, 20));
         m.Glow(9, 13.5f, 3, 5, Flame, 0.4f);
@@ -75,7 +76,8 @@ internal sealed partial class Buildings
     private static void SiliconRefinery(Model m, Loft plot)
     {
         plot.Mark(0, Grass, Outline.Rectangle(-3, 12.5f, 28, 9));
-        Block(m, -5, -5, 0, new(22, 22, 11), White.Darker(0.04f)).Band(0.2f, 0.42f, Teal).Band(0.6f, 0.82f, Teal).Ribs(2.4f, White, 0.1f);
+        Block(m, -5, -5, 0, new(22, 22, 11), White.Darker(0.04f)).Band(0.2f, 0.42f, Teal).Band(0.6f, 0.82f, Teal)
+            .Ribs(2.4f, White, 0.1f);
         Motifs.Chip(m.At(-5, -5, 11.6f, scale: 3.2f));
         foreach (float y in (float[])[-12, -4, 4])
         {
@@ -101,7 +103,8 @@ internal sealed partial class Buildings
         m.Box(-2, -5.5f, 2, 22, 18, 11, Paper).Windows(1, 4, 0.05f).Panel(2, 0.38f, 0.62f, 0, 0.75f, Gold.Darker(0.2f));
         Colonnade(m.At(-2, 7.5f, 2, scale: 1.4f), 7, 6, 11 / 1.4f);
         m.Box(-2, -3, 13, 24, 24, 1.6f, Paper).Band(0.3f, 0.65f, Gold);
-        m.At(-2, -3, 14.6f, 90).Gable(0, 0, 0, 25, 25, 6, Gold).Ribs(2, Gold.Darker(0.15f), 0.14f).Panel(1, 0, 1, 0, 0.84f, Paper);
+        m.At(-2, -3, 14.6f, 90).Gable(0, 0, 0, 25, 25, 6, Gold).Ribs(2, Gold.Darker(0.15f), 0.14f)
+            .Panel(1, 0, 1, 0, 0.84f, Paper);
         m.Tube(new(-2, -3.6f, 25), new(-2, -2.4f, 25), 4.4f, Gold);
         m.Tube(new(-2, -2.4f, 25), new(-2, -2.3f, 25), 3.3f, Gold.Darker(0.2f));
         m.Extrude(Outline.Regular(-2, 25, 2.2f, 4), -2.1f, 0.4f, Lamplight);

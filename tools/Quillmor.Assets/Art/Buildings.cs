@@ -1,6 +1,8 @@
 namespace Quillmor.Assets.Art;
 
-/// <summary>The twelve buildings. All stand on the same plot, seen by the same camera, so they line up wherever they are placed.</summary>
+/// <summary>
+/// The twelve buildings. All stand on the same plot, seen by the same camera, so they line up wherever they are placed.
+/// </summary>
 internal sealed partial class Buildings : Family
 {
     private const float PlotSize = 36;
@@ -22,7 +24,9 @@ internal sealed partial class Buildings : Family
         ("mint", OnPlot(Concrete.Mix(Paper, 0.5f), Mint)),
     ];
 
-    /// <summary>A picture in the frame of the buildings. The plot reaches 18 to each side, and the builder may paint on it.</summary>
+    /// <summary>
+    /// A picture in the frame of the buildings. The plot reaches 18 to each side, and the builder may paint on it.
+    /// </summary>
     public static Svg OnPlot(Colour ground, Action<Model, Loft> build)
     {
         var model = new Model();
@@ -89,12 +93,14 @@ internal sealed partial class Buildings : Family
 
     private static void Barrack(Model m, Loft plot)
     {
-        plot.Mark(0, Navy, Outline.Rectangle(1, 11, 34, 10.6f)).Mark(0, Sea.Mix(Shallows, 0.45f), Outline.Rectangle(1.4f, 11.4f, 33.2f, 9.8f));
+        plot.Mark(0, Navy, Outline.Rectangle(1, 11, 34, 10.6f))
+            .Mark(0, Sea.Mix(Shallows, 0.45f), Outline.Rectangle(1.4f, 11.4f, 33.2f, 9.8f));
         foreach (float x in (float[])[-10.5f, 2.5f])
         {
             m.Box(x, -7, 0, 12, 19, 8, Plaster).Windows(1, 3, 0.35f).Panel(2, 0.08f, 0.92f, 0, 0.92f, Plaster)
                 .Panel(2, 0.2f, 0.8f, 0, 0.8f, Navy).Panel(2, 0.2f, 0.8f, 0.68f, 0.8f, Amber);
-            m.At(x, -7, 8, 90).Vault(0, 0, 0, 20, 12.8f, 5.5f, Own.Lighter(0.1f)).Ribs(2.4f, Own.Darker(0.1f), 0.12f).Top(Plaster);
+            m.At(x, -7, 8, 90).Vault(0, 0, 0, 20, 12.8f, 5.5f, Own.Lighter(0.1f)).Ribs(2.4f, Own.Darker(0.1f), 0.12f)
+                .Top(Plaster);
         }
 
         m.At(13.5f, -6, heading: 100).Crane(23, 17);
@@ -150,7 +156,8 @@ internal sealed partial class Buildings : Family
                 wall.Box(x, 1.2f, 8, 1.7f, 1.2f, 1.5f, stone);
         }
 
-        m.Box(0, 13.3f, 0, 9, 1, 9, stone.Lighter(0.2f)).Panel(2, 0.17f, 0.83f, 0, 0.74f, Navy).Panel(2, 0.17f, 0.83f, 0.74f, 0.82f, Amber);
+        m.Box(0, 13.3f, 0, 9, 1, 9, stone.Lighter(0.2f)).Panel(2, 0.17f, 0.83f, 0, 0.74f, Navy)
+            .Panel(2, 0.17f, 0.83f, 0.74f, 0.82f, Amber);
         foreach (var at in Outline.Rectangle(0, -0.5f, 24, 23))
         {
             m.Cylinder(at.X, at.Y, 0, 4.9f, 11, stone, 4.2f).Band(0, 0.11f, stone.Darker(0.2f)).Band(0.57f, 0.63f, Own);
@@ -197,6 +204,7 @@ internal sealed partial class Buildings : Family
         m.Tube(new(0, -0.8f, 0), new(0, 0.8f, 0), hub, colour);
         m.Tube(new(0, 0.8f, 0), new(0, 1.2f, 0), radius * 0.3f, Gunmetal);
         foreach (float angle in Outline.Spread(0, 315, 8))
-            m.Pitched(angle).Extrude(Outline.Points(hub - 0.1f, -1, radius, -0.65f, radius, 0.65f, hub - 0.1f, 1), 0, 1.6f, colour);
+            m.Pitched(angle)
+                .Extrude(Outline.Points(hub - 0.1f, -1, radius, -0.65f, radius, 0.65f, hub - 0.1f, 1), 0, 1.6f, colour);
     }
 }

@@ -35,20 +35,23 @@ internal sealed class Icons : Family
         ["shop_icon"] = "M2.5 4h3L8 15.5h10.5L21 7.5H6.5" + Ring(9.5f, 19.7f, 0.9f) + Ring(17, 19.7f, 0.9f),
         ["gift_icon"] = "M3.5 8h17v4h-17zM5 12v8.5h14V12M12 8v12.5M12 8C4 8 8-.5 12 8c4-8.5 8 0 0 0",
         ["clock_icon"] = Disc + "M12 7v5l3.5 2",
-        ["lock_icon"] = "M6.5 10.5h11q1.5 0 1.5 1.5v7q0 1.5-1.5 1.5h-11Q5 20.5 5 19v-7q0-1.5 1.5-1.5zM8 10.5v-3a4 4 0 0 1 8 0v3M12 14.5v2",
+        ["lock_icon"] =
+            "M6.5 10.5h11q1.5 0 1.5 1.5v7q0 1.5-1.5 1.5h-11Q5 20.5 5 19v-7q0-1.5 1.5-1.5zM8 10.5v-3a4 4 0 0 1 8 0v3M12 14.5v2",
         ["locate_icon"] = Pin,
         ["target_icon"] = Sights,
         ["bookmark_icon"] = "M6 3.5h12v17l-6-4.5-6 4.5z",
         ["trash_icon"] = "M4 6.5h16M9 6.5v-3h6v3M6 6.5l1 14h10l1-14M10 10.5v6M14 10.5v6",
         ["edit_icon"] = "M4 20l1-5L16.5 3.5l4 4L9 19zM14 6l4 4",
         ["dice_icon"] = "M7 4h10q3 0 3 3v10q0 3-3 3H7q-3 0-3-3V7q0-3 3-3z" +
-            string.Concat(Outline.Points(8.5f, 8.5f, 15.5f, 8.5f, 12, 12, 8.5f, 15.5f, 15.5f, 15.5f).Select(p => $"M{p.X} {p.Y}v.2")),
+            string.Concat(Outline.Points(8.5f, 8.5f, 15.5f, 8.5f, 12, 12, 8.5f, 15.5f, 15.5f, 15.5f)
+                .Select(p => $"M{p.X} {p.Y}v.2")),
         ["play_icon"] = "M7.5 4.5L19.5 12l-12 7.5z",
         ["speedup_icon"] = Forward,
         ["upgrade_icon"] = "M12 3.5l8 8.5h-4.5v8.5h-7V12H4z",
         ["refresh_icon"] = "M19.5 14a7.8 7.8 0 1 1-1.5-7l2 2.2M20 4v5.2h-5.2",
         ["send_icon"] = "M21 3L3 10.5l7.5 3 3 7.5zM10.5 13.5L21 3",
-        ["share_icon"] = Ring(6, 12, 2.6f) + Ring(17.5f, 5.5f, 2.6f) + Ring(17.5f, 18.5f, 2.6f) + "M8.4 10.7l6.7-3.9M8.4 13.3l6.7 3.9",
+        ["share_icon"] =
+            Ring(6, 12, 2.6f) + Ring(17.5f, 5.5f, 2.6f) + Ring(17.5f, 18.5f, 2.6f) + "M8.4 10.7l6.7-3.9M8.4 13.3l6.7 3.9",
         ["hammer_icon"] = Hammer,
         ["research_icon"] = "M8.5 3h7M10 3v6.5L4.5 19q-.8 2 1.5 2h12q2.3 0 1.5-2L14 9.5V3M7.3 15h9.4",
         ["warning_icon"] = "M12 3.5L21.5 20h-19zM12 10v4M12 17v.1",
@@ -73,7 +76,8 @@ internal sealed class Icons : Family
         ("atk_icon", Sword, Bad),
         ("def_icon", Shield, Ice),
         ("crit_icon", Svg.Polygons(Outline.Star(12, 12, 10, 8, 0.52f)), Amber),
-        ("resist_icon", Svg.Polygons(Outline.Regular(12, 12, 9.5f, 6, 30), Outline.Regular(12, 12, 4, 6, 30)), Violet.Lighter(0.3f)),
+        ("resist_icon", Svg.Polygons(Outline.Regular(12, 12, 9.5f, 6, 30), Outline.Regular(12, 12, 4, 6, 30)),
+            Violet.Lighter(0.3f)),
         ("avoid_icon", "M15 3.5l6 5-6 5v-3q-6 0-6 10H4q0-14 11-14z", Good),
         ("accurate_icon", Sights, Flame.Lighter(0.3f)),
     ];

@@ -21,12 +21,15 @@ internal static class Motifs
 
     public static void Chip(Model m)
     {
-        var pins = Outline.Spread(-1, 1, 4).SelectMany(at => (Vector2[][])[Outline.Rectangle(at, 0, 0.34f, 4.2f), Outline.Rectangle(0, at, 4.2f, 0.34f)]);
+        var pins = Outline.Spread(-1, 1, 4)
+            .SelectMany(at => (Vector2[][])[Outline.Rectangle(at, 0, 0.34f, 4.2f), Outline.Rectangle(0, at, 4.2f, 0.34f)]);
         m.Box(0, 0, 0, 4.8f, 4.8f, 0.8f, Teal).Mark(0.8f, Lamplight, pins);
-        m.Box(0, 0, 0.8f, 2.8f, 2.8f, 0.7f, Gunmetal.Darker(0.3f), 0.1f).Mark(1.5f, Shallows, Outline.Rectangle(0, 0, 1.2f, 1.2f));
+        m.Box(0, 0, 0.8f, 2.8f, 2.8f, 0.7f, Gunmetal.Darker(0.3f), 0.1f)
+            .Mark(1.5f, Shallows, Outline.Rectangle(0, 0, 1.2f, 1.2f));
     }
 
-    public static Svg Sparkle(this Svg svg, float x, float y, float radius) => svg.Fill(Svg.Polygons(Outline.Star(x, y, radius, 4, 0.25f)), White);
+    public static Svg Sparkle(this Svg svg, float x, float y, float radius) =>
+        svg.Fill(Svg.Polygons(Outline.Star(x, y, radius, 4, 0.25f)), White);
 
     public static Svg Diamond(this Svg svg) => svg
         .Fill("M27 16h46l21 25-44 49L6 41z", "#1f9be0")
@@ -48,20 +51,25 @@ internal static class Motifs
     public static Svg Cup(this Svg svg, Colour metal) => svg
         .Stroke("M28 20H11q0 24 22 27M72 20h17q0 24-22 27", metal.Darker(0.2f), 6)
         .Fill("M44 56h12v12l11 11H33l11-11z", metal.Darker(0.2f))
-        .Fill("M25 9h50v22q0 29-25 30Q25 60 25 31z", svg.Between(new(25, 0), new(75, 0), metal, metal.Lighter(0.6f), metal, metal.Darker(0.35f)))
-        .Rect(22, 7, 56, 7, 3, metal.Lighter(0.35f)).Rect(26, 78, 48, 15, 3, svg.Sheen(Timber.Darker(0.3f))).Rect(39, 83, 22, 5, 1, metal)
+        .Fill("M25 9h50v22q0 29-25 30Q25 60 25 31z",
+            svg.Between(new(25, 0), new(75, 0), metal, metal.Lighter(0.6f), metal, metal.Darker(0.35f)))
+        .Rect(22, 7, 56, 7, 3, metal.Lighter(0.35f)).Rect(26, 78, 48, 15, 3, svg.Sheen(Timber.Darker(0.3f)))
+        .Rect(39, 83, 22, 5, 1, metal)
         .Fill(Svg.Polygons(Outline.Star(50, 34, 13)), metal.Darker(0.35f));
 
     public static Svg Chalice(this Svg svg) => svg
-        .Fill("M45 50h10v24q3 10 19 14v5H26v-5q16-4 19-14z", svg.Sheen(Gold.Darker(0.1f))).Ellipse(50, 65, 10, 5, Gold.Lighter(0.3f))
-        .Fill("M18 16h64q0 39-32 41Q18 55 18 16z", svg.Between(new(18, 0), new(82, 0), Gold, Gold.Lighter(0.6f), Gold, Gold.Darker(0.4f)))
+        .Fill("M45 50h10v24q3 10 19 14v5H26v-5q16-4 19-14z", svg.Sheen(Gold.Darker(0.1f)))
+        .Ellipse(50, 65, 10, 5, Gold.Lighter(0.3f))
+        .Fill("M18 16h64q0 39-32 41Q18 55 18 16z",
+            svg.Between(new(18, 0), new(82, 0), Gold, Gold.Lighter(0.6f), Gold, Gold.Darker(0.4f)))
         .Ellipse(50, 16, 32, 8, Lamplight).Ellipse(50, 16, 27, 5, Gold.Darker(0.5f))
         .Circle(50, 39, 7, svg.Sheen(Enemy)).Circle(32, 34, 4, svg.Sheen(Teal)).Circle(68, 34, 4, svg.Sheen(Teal));
 
     public static void Crystals(Model m)
     {
         m.Cylinder(0, 0, -1, 4.4f, 1, Gunmetal, 3.8f);
-        foreach (var (heading, lean, length) in (ValueTuple<int, int, float>[])[(0, 90, 8), (130, 58, 5), (-40, 55, 5.5f), (45, 50, 3)])
+        foreach (var (heading, lean, length) in (ValueTuple<int, int, float>[])[(0, 90, 8), (130, 58, 5), (-40, 55, 5.5f),
+            (45, 50, 3)])
         {
             var foot = lean == 90 ? default : Outline.Polar(heading, 2.3f);
             var shard = m.At(foot.X, foot.Y, 0.4f, heading).Pitched(lean - 90);

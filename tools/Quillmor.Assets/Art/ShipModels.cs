@@ -9,7 +9,9 @@ internal enum ShipKind
     Carrier,
 }
 
-/// <summary>The one model of each ship: afloat at z 0, bow towards +x, at most 62 long, and trimmed in its side's colour.</summary>
+/// <summary>
+/// The one model of each ship: afloat at z 0, bow towards +x, at most 62 long, and trimmed in its side's colour.
+/// </summary>
 internal static class ShipModels
 {
     public const int Levels = 7;
@@ -44,7 +46,8 @@ internal static class ShipModels
         foreach (float spread in (float[])[1, 1.25f, 1.55f])
         {
             var rim = Model.Waterline(length * (0.85f + (spread * 0.13f)), length * 0.21f * spread);
-            svg.Fill(camera.Path(rim.Select(p => new Vector3(Vector2.Transform(p, turn), 0))), Ice.Lighter(0.7f), 0.3f / (spread * spread * spread));
+            svg.Fill(camera.Path(rim.Select(p => new Vector3(Vector2.Transform(p, turn), 0))), Ice.Lighter(0.7f),
+                0.3f / (spread * spread * spread));
         }
 
         return svg;
@@ -56,7 +59,8 @@ internal static class ShipModels
         var paint = Paints[(2 * grade) - 2].Lighter(0.15f);
         var trim = grade == 4 ? Gold : side;
         m.Box(0, 0, 8, 4, 5, 2.5f, Gunmetal);
-        m.Box(0, 0, 10.5f, 6, 6, 5.5f, paint, -0.7f).Band(0.1f, 0.25f, trim).Panel(1, 0.18f, 0.82f, 0.5f, 0.85f, Ice.Lighter(0.4f));
+        m.Box(0, 0, 10.5f, 6, 6, 5.5f, paint, -0.7f).Band(0.1f, 0.25f, trim)
+            .Panel(1, 0.18f, 0.82f, 0.5f, 0.85f, Ice.Lighter(0.4f));
         m.Box(0, 0, 16, 7.4f, 7.4f, 1.5f, paint, 1.4f).Top(side);
         m.Rod(new(-2, 0, 17.5f), new(-2.5f, 0, 22), 0.3f, White);
         foreach (int flank in (int[])[-1, 1])
@@ -67,7 +71,8 @@ internal static class ShipModels
             leg.Extrude(Outline.Points(-3, 5.5f, 0, 5.5f, 2, 10, -1.6f, 10), 0, 2.6f, paint).Top(trim);
             RocketRack(m.At(0, flank * 5.8f, 13.5f).Pitched(15), grade > 1 ? 2 : 1, paint, trim);
             if (grade > 2)
-                m.Tube(new(-1, flank * 5.4f, 11.5f), new(8, flank * 5.4f, 11.5f), 0.9f, Gunmetal).Band(0.75f, 0.85f, trim).Top(Night);
+                m.Tube(new(-1, flank * 5.4f, 11.5f), new(8, flank * 5.4f, 11.5f), 0.9f, Gunmetal).Band(0.75f, 0.85f, trim)
+                    .Top(Night);
         }
 
         if (grade == 4)
@@ -118,17 +123,21 @@ internal static class ShipModels
         deck.Box(d.X(0.06f), 0, 0, d.X(0.22f), beam * 0.85f, height, d.Upper, 0.7f).Band(0.62f, 0.82f, Glass).Top(d.Side);
         deck.Box(d.X(0.04f), 0, height, 3, 2.8f, 2 + (d.Level * 0.6f), d.Upper, 0.9f).Band(0.6f, 0.75f, d.Trim);
         Mast(deck.At(d.X(0.04f), 0, height + 2 + (d.Level * 0.6f)), d);
-        deck.Extrude(Outline.Points(d.X(-0.15f), 0, d.X(-0.06f), 0, d.X(-0.11f), 4.4f, d.X(-0.17f), 4), 0, 2.4f, d.Upper).Panel(2, 0, 1, 0, 1, Night);
+        deck.Extrude(Outline.Points(d.X(-0.15f), 0, d.X(-0.06f), 0, d.X(-0.11f), 4.4f, d.X(-0.17f), 4), 0, 2.4f, d.Upper)
+            .Panel(2, 0, 1, 0, 1, Night);
         deck.At(d.X(0.3f), 0, scale: 0.8f).Turret(d.Level < 2 ? 1 : 2, d.Trim);
         foreach (float x in Outline.Spread(-0.41f, -0.25f, (d.Level + 2) / 3))
         {
             deck.Box(d.X(x), 0, 0, 2, 3, 1, Gunmetal);
             foreach (float y in Outline.Spread(-1.3f, 1.3f, 2 + (d.Level / 6)))
-                deck.At(d.X(x), y, 2.8f).Pitched(38).At(0, 0, scale: 0.62f + (d.Level * 0.02f)).Missile(d.Level == Levels ? Gold : Bad);
+                deck.At(d.X(x), y, 2.8f).Pitched(38).At(0, 0, scale: 0.62f + (d.Level * 0.02f))
+                    .Missile(d.Level == Levels ? Gold : Bad);
         }
 
         if (d.Level >= 5)
-            deck.Box(d.X(0.21f), 0, 0, 2.8f, 4.4f, 1, Gunmetal).Mark(1, Amber, Outline.Rectangle(d.X(0.21f), 0, 1.3f, 2.2f).Select(p => Outline.Rectangle(p.X, p.Y, 0.9f, 1.5f)));
+            deck.Box(d.X(0.21f), 0, 0, 2.8f, 4.4f, 1, Gunmetal)
+                .Mark(1, Amber, Outline.Rectangle(d.X(0.21f), 0, 1.3f, 2.2f)
+                .Select(p => Outline.Rectangle(p.X, p.Y, 0.9f, 1.5f)));
     }
 
     private static void Submarine(Model m, Design d)
@@ -138,16 +147,20 @@ internal static class ShipModels
         float axis = radius * 0.35f;
         var (stern, bow) = (d.X(-0.25f), d.X(0.34f));
         m.Tube(new(d.X(-0.5f), 0, axis), new(stern, 0, axis), 0.6f, paint, radius).Top(paint);
-        m.Tube(new(stern, 0, axis), new(bow, 0, axis), radius, paint).Band(0.9f, 0.94f, d.Trim).Band(0.03f, d.Level > 2 ? 0.07f : 0.03f, d.Trim);
+        m.Tube(new(stern, 0, axis), new(bow, 0, axis), radius, paint).Band(0.9f, 0.94f, d.Trim)
+            .Band(0.03f, d.Level > 2 ? 0.07f : 0.03f, d.Trim);
         m.At(bow, 0, axis).Pitched(-90).Dome(0, 0, 0, radius, paint.Lighter(0.08f), radius * 2);
-        m.Extrude(Outline.Points(d.X(-0.48f), axis + 0.9f, d.X(-0.39f), axis + 1.8f, d.X(-0.45f), axis + 5.5f, d.X(-0.49f), axis + 5.5f), 0, 0.5f, d.Side);
+        m.Extrude(Outline.Points(d.X(-0.48f), axis + 0.9f, d.X(-0.39f), axis + 1.8f, d.X(-0.45f), axis + 5.5f, d.X(-0.49f),
+            axis + 5.5f), 0, 0.5f, d.Side);
 
         var back = m.At(0, 0, axis + radius - 0.1f);
         float sail = 3.6f + (d.Level * 0.4f);
         var hatches = Outline.Spread(d.X(-0.21f), d.X(0.02f), d.Level - 1).Select(x => Outline.Regular(x, 0, 0.8f, 10));
-        back.Box(d.X(0.02f), 0, 0, d.X(0.55f), radius * 0.9f, 0.5f, paint.Lighter(0.15f), 0.2f).Mark(0.5f, d.Level > 4 ? Amber : Plaster, hatches);
+        back.Box(d.X(0.02f), 0, 0, d.X(0.55f), radius * 0.9f, 0.5f, paint.Lighter(0.15f), 0.2f)
+            .Mark(0.5f, d.Level > 4 ? Amber : Plaster, hatches);
         var tower = back.At(d.X(0.15f), 0, 0.5f);
-        tower.Loft(Model.Waterline(6.5f + (d.Level * 0.5f), 2.8f), Model.Waterline(5 + (d.Level * 0.4f), 2.2f), 0, sail, paint.Lighter(0.2f))
+        tower.Loft(Model.Waterline(6.5f + (d.Level * 0.5f), 2.8f), Model.Waterline(5 + (d.Level * 0.4f), 2.2f), 0, sail,
+            paint.Lighter(0.2f))
             .Band(0.6f, 0.85f, d.Side).Top(d.Level == Levels ? Gold : paint);
         foreach (float x in Outline.Spread(-1.4f, 0.8f, (d.Level + 2) / 3))
             tower.Rod(new(x, 0, sail), new(x, 0, sail + 3 + (x / 2)), 0.4f, Plaster);
@@ -161,13 +174,16 @@ internal static class ShipModels
         float half = d.Length * (d.Level < 5 ? 0.125f : 0.155f);
         Deck(m, d, d.Length * 0.2f, Height - 0.7f, d.Paint);
         var plan = Outline.Points(d.X(-0.5f), half * 0.75f, d.X(-0.3f), half, d.X(0.22f), half, d.X(0.5f), half * 0.5f);
-        var deck = m.Prism([.. plan, .. Enumerable.Reverse(plan).Select(p => p with { Y = -p.Y })], Height - 0.7f, 0.7f, d.Trim).Top(Asphalt.Darker(d.Level * 0.05f));
-        deck.Mark(Height, White, Outline.Spread(-0.44f, 0.44f, 11).Select(x => Outline.Rectangle(d.X(x), half * 0.25f, 2.2f, 0.4f)))
+        var deck = m.Prism([.. plan, .. Enumerable.Reverse(plan).Select(p => p with { Y = -p.Y })], Height - 0.7f, 0.7f, d.Trim)
+            .Top(Asphalt.Darker(d.Level * 0.05f));
+        deck.Mark(Height, White, Outline.Spread(-0.44f, 0.44f, 11)
+            .Select(x => Outline.Rectangle(d.X(x), half * 0.25f, 2.2f, 0.4f)))
             .Mark(Height, Amber, Outline.Rectangle(d.X(-0.05f), half * 0.82f, d.X(0.54f), 0.35f));
         var top = m.At(0, 0, Height);
         top.Box(d.X(0.02f), 2.8f - half, 0, 7 + (d.Level * 0.6f), 4.8f, 2, d.Upper).Band(0.3f, 0.6f, d.Side);
         Bridge(top.At(d.X(0.02f), 2.8f - half, 2, scale: 0.85f), d, 1 + (d.Level / 3));
-        var parking = Outline.Points(0.3f, 0.2f, -0.38f, -0.35f, -0.26f, -0.5f, -0.08f, 0.4f, -0.16f, -0.55f, 0.2f, -0.5f, -0.34f, 0.45f);
+        var parking =
+            Outline.Points(0.3f, 0.2f, -0.38f, -0.35f, -0.26f, -0.5f, -0.08f, 0.4f, -0.16f, -0.55f, 0.2f, -0.5f, -0.34f, 0.45f);
         foreach (var spot in parking.Take(d.Level))
             top.At(d.X(spot.X), spot.Y * half, 0, spot.Y < 0 ? 60 : 0, 1.05f).Jet(d.Level == Levels ? Lamplight : Plaster);
     }

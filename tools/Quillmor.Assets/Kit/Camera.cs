@@ -1,6 +1,8 @@
 namespace Quillmor.Assets.Kit;
 
-/// <summary>The game's one view and one sun: x runs down to the right, y down to the left, z up, and light comes from the left.</summary>
+/// <summary>
+/// The game's one view and one sun: x runs down to the right, y down to the left, z up, and light comes from the left.
+/// </summary>
 internal readonly record struct Camera(Vector2 Origin, float Scale)
 {
     public static readonly Vector3 Eye = Vector3.Normalize(Vector3.One);

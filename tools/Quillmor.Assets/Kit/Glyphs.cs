@@ -12,7 +12,8 @@ internal static class Glyphs
     public const string Hammer = "M11 5.5L14 2.8l7.2 7.2-2.7 3zM13.5 8.2L3.3 18.3l2.4 2.4L15.8 10.5";
     public const string Flag = "M5.5 21V3.5M5.5 4.5q3.5-1.8 7 0t7 0v9q-3.5 1.8-7 0t-7 0";
     public const string Crown = "M5 18.5L3 7l5.2 4L12 4.5l3.8 6.5L21 7l-2 11.5z";
-    public const string Envelope = "M4.5 5.5h15q1.5 0 1.5 1.5v10q0 1.5-1.5 1.5h-15q-1.5 0-1.5-1.5V7q0-1.5 1.5-1.5zM3.5 7l8.5 6.5L20.5 7";
+    public const string Envelope =
+        "M4.5 5.5h15q1.5 0 1.5 1.5v10q0 1.5-1.5 1.5h-15q-1.5 0-1.5-1.5V7q0-1.5 1.5-1.5zM3.5 7l8.5 6.5L20.5 7";
     public const string Cube = "M12 3l8 4.5v9L12 21l-8-4.5v-9zM4 7.5l8 4.5 8-4.5M12 12v9";
     public const string Forward = "M5 6l6 6-6 6M13 6l6 6-6 6";
     public const string Grab = "M12 2.5V8M9 8h6l5 6-3.5 6.5M9 8l-5 6 3.5 6.5M12 13l3 3-3 3-3-3z";
@@ -34,6 +35,8 @@ internal static class Glyphs
         $"M{x - radius:0.##} {y:0.##}a{radius} {radius} 0 1 0 {2 * radius} 0a{radius} {radius} 0 1 0 {-2 * radius} 0z";
 
     /// <summary>Draws a glyph around a point of the grid.</summary>
-    public static Svg Glyph(this Svg svg, string glyph, Colour colour, float x = 50, float y = 50, float size = 100, string fill = "none") =>
-        svg.Group($"translate({x - (size / 2):0.##} {y - (size / 2):0.##})scale({size / 24:0.###})", g => g.Stroke(glyph, colour, 1.9f, fill: fill));
+    public static Svg Glyph(
+        this Svg svg, string glyph, Colour colour, float x = 50, float y = 50, float size = 100, string fill = "none") =>
+        svg.Group($"translate({x - (size / 2):0.##} {y - (size / 2):0.##})scale({size / 24:0.###})", g =>
+            g.Stroke(glyph, colour, 1.9f, fill: fill));
 }

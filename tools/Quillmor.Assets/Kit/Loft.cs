@@ -167,7 +167,8 @@ internal sealed class Loft : Solid
     /// <summary>Points outward; zero for a face that has shrunk to a ridge or a tip.</summary>
     private Vector3 Normal(Vector3[] face)
     {
-        var sum = Outline.Edges(face).Select(edge => Vector3.Cross(edge.From - face[0], edge.To - face[0])).Aggregate(Vector3.Add);
+        var sum = Outline.Edges(face).Select(edge => Vector3.Cross(edge.From - face[0], edge.To - face[0]))
+            .Aggregate(Vector3.Add);
         return sum.Length() < 1e-4f ? default : Vector3.Normalize(sum) * (Vector3.Dot(sum, face[0] - Centre) < 0 ? -1 : 1);
     }
 }

@@ -18,10 +18,13 @@ internal sealed class Model
 
     private float Scale => new Vector3(frame.M11, frame.M12, frame.M13).Length();
 
-    /// <summary>The same scene from another origin. A heading turns +x towards +y, in degrees: 0 faces down right, 90 down left.</summary>
+    /// <summary>
+    /// The same scene from another origin. A heading turns +x towards +y, in degrees: 0 faces down right, 90 down left.
+    /// </summary>
     public Model At(float x, float y, float z = 0, float heading = 0, float scale = 1) => new(
         this,
-        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationZ(float.DegreesToRadians(heading)) * Matrix4x4.CreateTranslation(x, y, z));
+        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationZ(float.DegreesToRadians(heading)) * Matrix4x4.CreateTranslation(
+            x, y, z));
 
     /// <summary>The same scene with +x raised by some degrees, for barrels, dishes and booms.</summary>
     public Model Pitched(float degrees) => new(this, Matrix4x4.CreateRotationY(float.DegreesToRadians(-degrees)));
@@ -36,11 +39,13 @@ internal sealed class Model
 
     /// <summary>A side view, in x and z, given a width along y.</summary>
     public Loft Extrude(Vector2[] profile, float y, float width, Colour colour) => Loft(
-        profile.Select(p => new Vector3(p.X, y - (width / 2), p.Y)), profile.Select(p => new Vector3(p.X, y + (width / 2), p.Y)), colour);
+        profile.Select(p => new Vector3(p.X, y - (width / 2), p.Y)),
+            profile.Select(p => new Vector3(p.X, y + (width / 2), p.Y)), colour);
 
     /// <summary>A box, whose top may be set in on every side by <paramref name="taper"/>.</summary>
     public Loft Box(float x, float y, float z, float length, float width, float height, Colour colour, float taper = 0) => Loft(
-        Outline.Rectangle(x, y, length, width), Outline.Rectangle(x, y, length - (2 * taper), width - (2 * taper)), z, height, colour);
+        Outline.Rectangle(x, y, length, width), Outline.Rectangle(x, y, length - (2 * taper), width - (2 * taper)), z, height,
+            colour);
 
     /// <summary>A roof with its ridge along x; <paramref name="hip"/> sets the ridge's ends in.</summary>
     public Loft Gable(float x, float y, float z, float length, float width, float height, Colour colour, float hip = 0) =>
@@ -61,7 +66,8 @@ internal sealed class Model
         Tube(new(x, y, z), new(x, y, z + height), radius, colour, topRadius);
 
     public Loft Tube(Vector3 from, Vector3 to, float radius, Colour colour, float? endRadius = null) =>
-        Loft(Ring(from, to - from, radius, RoundSides), Ring(to, to - from, endRadius ?? radius, RoundSides), colour, round: true);
+        Loft(Ring(from, to - from, radius, RoundSides), Ring(to, to - from, endRadius ?? radius, RoundSides), colour,
+            round: true);
 
     /// <summary>A square girder.</summary>
     public Loft Beam(Vector3 from, Vector3 to, float thickness, Colour colour) =>
@@ -77,7 +83,8 @@ internal sealed class Model
         AddBlob(new(x, y, z), radius, height ?? radius, 0, colour);
 
     /// <summary>A ball, placed by its centre.</summary>
-    public void Ball(float x, float y, float z, float radius, Colour colour) => AddBlob(new(x, y, z), radius, radius * 1.1f, -90, colour);
+    public void Ball(float x, float y, float z, float radius, Colour colour) =>
+        AddBlob(new(x, y, z), radius, radius * 1.1f, -90, colour);
 
     /// <summary>A flared hull that floats at z 0 with its bow towards +x.</summary>
     public Loft Hull(float length, float beam, float height, Colour colour) =>

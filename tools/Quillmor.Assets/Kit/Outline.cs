@@ -55,9 +55,11 @@ internal static class Outline
 
     public static float Area(Vector2[] shape) => MathF.Abs(Edges(shape).Sum(edge => Turn(shape[0], edge.From, edge.To))) / 2;
 
-    public static (Vector2 Min, Vector2 Max) Bounds(Vector2[] points) => (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+    public static (Vector2 Min, Vector2 Max) Bounds(Vector2[] points) =>
+        (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
 
-    public static IEnumerable<(T From, T To)> Edges<T>(T[] ring) => ring.Select((point, i) => (point, ring[(i + 1) % ring.Length]));
+    public static IEnumerable<(T From, T To)> Edges<T>(T[] ring) =>
+        ring.Select((point, i) => (point, ring[(i + 1) % ring.Length]));
 
     private static float Turn(Vector2 a, Vector2 b, Vector2 c) => ((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X));
 

@@ -1,6 +1,8 @@
 namespace Quillmor.Assets.Kit;
 
-/// <summary>Small things that dress a scene, sized for buildings with storeys about 4 high. Each stands on the model's origin.</summary>
+/// <summary>
+/// Small things that dress a scene, sized for buildings with storeys about 4 high. Each stands on the model's origin.
+/// </summary>
 internal static class Props
 {
     public static void Tree(this Model m)
@@ -13,17 +15,20 @@ internal static class Props
     public static void Flag(this Model m, float height, Colour colour)
     {
         m.Rod(default, new(0, 0, height), 0.4f, White);
-        m.At(0, 0, height, -20).Extrude(Outline.Points(0.2f, 0, 3.6f, -0.5f, 3.6f, -3, 0.2f, -2.7f), 0, 0.1f, colour.Lighter(0.1f));
+        m.At(0, 0, height, -20)
+            .Extrude(Outline.Points(0.2f, 0, 3.6f, -0.5f, 3.6f, -3, 0.2f, -2.7f), 0, 0.1f, colour.Lighter(0.1f));
     }
 
     public static void Chimney(this Model m, float radius, float height)
     {
         m.Cylinder(0, 0, 0, radius, height, Plaster, radius * 0.75f).Band(0.62f, 0.74f, Enemy).Band(0.86f, 1, Enemy).Top(Night);
         for (int puff = 0; puff < 4; puff++)
-            m.Glow(puff * 0.8f, -puff * 0.8f, height + 1.2f + (puff * 1.5f), radius * (1.2f + (puff * 0.5f)), White, 0.7f - (puff * 0.14f));
+            m.Glow(puff * 0.8f, -puff * 0.8f, height + 1.2f + (puff * 1.5f), radius * (1.2f + (puff * 0.5f)), White,
+                0.7f - (puff * 0.14f));
     }
 
-    public static void Container(this Model m, Colour colour) => m.Box(0, 0, 0, 7, 3, 3, colour).Ribs(0.8f, colour.Darker(0.25f), 0.35f, 0.1f, 0.9f);
+    public static void Container(this Model m, Colour colour) =>
+        m.Box(0, 0, 0, 7, 3, 3, colour).Ribs(0.8f, colour.Darker(0.25f), 0.35f, 0.1f, 0.9f);
 
     public static void Crate(this Model m, float size = 2.6f) => m.Box(0, 0, 0, size, size, size, Timber.Lighter(0.2f))
         .Ribs(size / 3, Timber.Darker(0.1f), 0.14f).Band(0, 0.14f, Timber).Band(0.86f, 1, Timber);
@@ -71,7 +76,8 @@ internal static class Props
             tower.Ribs(1.4f, Amber.Darker(0.5f), 0.7f, z, z + 0.07f);
         m.Box((reach / 2) - 2, 0, height, reach + 4, 1.1f, 1.1f, Amber).Ribs(1.3f, Amber.Darker(0.5f), 0.5f, 0.25f, 0.75f);
         m.Box(-3, 0, height - 1.6f, 2, 1.6f, 1.6f, Gunmetal);
-        foreach (var foot in (Vector3[])[new(0, 0, height + 1.1f), new(-3.5f, 0, height + 1.1f), new(reach * 0.7f, 0, height + 1.1f)])
+        foreach (var foot in (Vector3[])[new(0, 0, height + 1.1f), new(-3.5f, 0, height + 1.1f),
+            new(reach * 0.7f, 0, height + 1.1f)])
             m.Rod(foot, new(0, 0, height + 4), 0.25f, Amber);
         m.Rod(new(reach - 1, 0, height), new(reach - 1, 0, height - 5), 0.2f, Night);
         m.At(reach - 1, 0, height - 7).Crate(2);
@@ -90,7 +96,8 @@ internal static class Props
     public static void Jet(this Model m, Colour colour)
     {
         m.Prism(Outline.Points(1.4f, 0, -1.5f, 2.5f, -2.1f, 2.5f, -2.1f, -2.5f, -1.5f, -2.5f), 0.2f, 0.15f, colour);
-        m.Loft(Model.Waterline(6, 1), Model.Waterline(4.6f, 0.6f), 0.35f, 0.5f, colour).Mark(0.85f, Navy, Outline.Rectangle(1, 0, 1.1f, 0.45f));
+        m.Loft(Model.Waterline(6, 1), Model.Waterline(4.6f, 0.6f), 0.35f, 0.5f, colour)
+            .Mark(0.85f, Navy, Outline.Rectangle(1, 0, 1.1f, 0.45f));
         m.Extrude(Outline.Points(-2.4f, 0.85f, -1.2f, 0.85f, -2.6f, 2.1f), 0, 0.15f, colour.Darker(0.2f));
     }
 

@@ -1,6 +1,8 @@
 namespace Quillmor.Assets.Kit;
 
-/// <summary>A convex body of a model. Being convex, any two can be told apart by a plane, which gives the drawing order.</summary>
+/// <summary>
+/// A convex body of a model. Being convex, any two can be told apart by a plane, which gives the drawing order.
+/// </summary>
 internal abstract class Solid(Vector3[] points)
 {
     public Vector3[] Points => points;
@@ -30,7 +32,8 @@ internal abstract class Solid(Vector3[] points)
                 return;
             var (min, max) = bounds[solid];
             var near = solids.Where(other =>
-                !seen.Contains(other) && Vector2.LessThanAll(min, bounds[other].Max) && Vector2.LessThanAll(bounds[other].Min, max));
+                !seen.Contains(other) && Vector2.LessThanAll(min, bounds[other].Max) &&
+                    Vector2.LessThanAll(bounds[other].Min, max));
             foreach (var hidden in near.Where(solid.Covers))
                 Visit(hidden);
             ordered.Add(solid);

@@ -56,7 +56,8 @@ internal sealed class Svg(float width, float height, float grid = 100)
     /// <summary>Evenly spaced colours between two points of the grid.</summary>
     public string Between(Vector2 from, Vector2 to, params Colour[] stops) => Define(
         "linearGradient",
-        $"gradientUnits=\"userSpaceOnUse\" x1=\"{N(from.X)}\" y1=\"{N(from.Y)}\" x2=\"{N(to.X)}\" y2=\"{N(to.Y)}\">{Stops(stops)}");
+        $"gradientUnits=\"userSpaceOnUse\" x1=\"{N(from.X)}\" y1=\"{N(from.Y)}\" x2=\"{N(to.X)}\" y2=\"{N(to.Y)}\">" +
+        Stops(stops));
 
     /// <summary>Evenly spaced colours outward from a point; point and radius are shares of the shape's size.</summary>
     public string Radial(float x, float y, float radius, params Colour[] stops) =>
@@ -67,7 +68,8 @@ internal sealed class Svg(float width, float height, float grid = 100)
 
     public override string ToString()
     {
-        string defined = string.Concat(definitions.Select((entry, id) => $"<{entry.Tag} id=\"d{id}\" {entry.Body}</{entry.Tag}>\n"));
+        string defined =
+            string.Concat(definitions.Select((entry, id) => $"<{entry.Tag} id=\"d{id}\" {entry.Body}</{entry.Tag}>\n"));
         return $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{N(width)}\" height=\"{N(height)}\" " +
             $"viewBox=\"0 0 {N(Size.X)} {N(Size.Y)}\" stroke-linecap=\"round\" stroke-linejoin=\"round\">\n" +
             $"{(defined == "" ? "" : $"<defs>\n{defined}</defs>\n")}{body}</svg>\n";

@@ -15,6 +15,26 @@ public class TableContentTests
         Assert.True(errors.Count == 0, string.Join('\n', errors));
     }
 
+    [Fact]
+    public void Every_sprite_that_a_table_names_is_drawn()
+    {
+        var files = Directory.EnumerateFiles(Path.Combine(Content, "art"), "*.svg", SearchOption.AllDirectories);
+        var art = new TableCheck.Target("content/art", [.. files.Select(file => Path.GetFileNameWithoutExtension(file))]);
+        var check = new TableCheck(new ShippedTables(Content));
+
+        foreach (string table in "item equipment_desc skill_desc technology_desc status".Split())
+            check.Refer(table, ["IconName"], art);
+
+        check.Refer("magic_desc", ["TechIcon"], art);
+        foreach (var ship in check.Lines("army"))
+            ship["Level"].Refer("soldier" + ship.Key("ExcelID", "Level"), art);
+
+        foreach (var type in check.Cells("cup_war_city", "CityType"))
+            type.Refer("holycity" + type.Text, art);
+
+        Assert.True(check.Errors.Count == 0, string.Join('\n', check.Errors));
+    }
+
     [Theory]
     [InlineData("item_store", "\n1020\t", "\n1019\t", "row 0 (line 2), column 0 (ExcelID): 1019 is not in \"item\"")]
     [InlineData("item", "4*2*101*1", "4*2*109*1", "column 5 (ItemStr): 109 is not in \"equipment\"")]
