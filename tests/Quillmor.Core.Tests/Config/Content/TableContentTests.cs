@@ -16,6 +16,14 @@ public class TableContentTests
     }
 
     [Fact]
+    public void No_two_sprites_share_a_name()
+    {
+        var files = Directory.EnumerateFiles(Path.Combine(Content, "art"), "*.svg", SearchOption.AllDirectories);
+
+        Assert.Empty(files.GroupBy(Path.GetFileName).Where(same => same.Count() > 1).SelectMany(same => same));
+    }
+
+    [Fact]
     public void Every_sprite_that_a_table_names_is_drawn()
     {
         var files = Directory.EnumerateFiles(Path.Combine(Content, "art"), "*.svg", SearchOption.AllDirectories);
