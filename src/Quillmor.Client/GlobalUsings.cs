@@ -6,6 +6,7 @@ global using Quillmor.Client.Platform;
 global using Quillmor.Client.Shell;
 global using Quillmor.Client.Unbuilt;
 global using Quillmor.Core;
+global using Quillmor.Core.Battle;
 global using Quillmor.Core.Config;
 global using Quillmor.Core.Net;
 global using Quillmor.Core.Protocol.CMNCMD;

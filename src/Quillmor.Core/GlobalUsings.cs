@@ -1,3 +1,4 @@
+global using Quillmor.Core.Battle;
 global using Quillmor.Core.Config;
 global using Quillmor.Core.Net;
 global using Quillmor.Core.Protocol.CMNCMD;

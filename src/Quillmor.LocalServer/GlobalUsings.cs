@@ -1,11 +1,13 @@
 global using System.Text.Json.Serialization;
 global using Quillmor.Core;
+global using Quillmor.Core.Battle;
 global using Quillmor.Core.Config;
 global using Quillmor.Core.Net;
 global using Quillmor.Core.Protocol.CMNCMD;
 global using Quillmor.Core.Protocol.GAMECMD;
 global using Quillmor.Core.Rules;
 global using Quillmor.LocalServer.Accounts;
+global using Quillmor.LocalServer.Battle;
 global using Quillmor.LocalServer.Economy;
 global using Quillmor.LocalServer.Net;
 global using Quillmor.LocalServer.Players;

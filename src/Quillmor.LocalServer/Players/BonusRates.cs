@@ -23,6 +23,12 @@ public enum Bonus
     Avoid,
     Accuracy,
     BattleExperience,
+
+    /// <summary>The researched level of the missile: a count, not a rate.</summary>
+    MissileLevel,
+
+    /// <summary>The researched level of the bomber: a count, not a rate.</summary>
+    BomberLevel,
 }
 
 /// <summary>Where a rate comes from. Formulas treat the sources differently, so they are kept apart.</summary>

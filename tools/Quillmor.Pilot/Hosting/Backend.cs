@@ -5,7 +5,7 @@ namespace Quillmor.Pilot;
 /// <summary>The servers of a journey, and the means to tell when nothing is under way between them and the clients.</summary>
 internal sealed class Backend(Rig rig) : IDisposable
 {
-    private static readonly GameTables SharedTables = GameTables.LoadShipped(Rig.Content);
+    internal static readonly GameTables SharedTables = GameTables.LoadShipped(Rig.Content);
 
     private (DateTimeOffset Time, HashSet<(int, long, long)> Traffic) settled = (default, []);
 

@@ -40,7 +40,13 @@ public sealed record SoldierDescInfo
 }
 
 /// <summary>The first soldier type is strong against the second, by that factor.</summary>
-public readonly record struct SoldierCounterData(int SoldierID1, int CounterSoldierID2, float CounterRate3);
+public record struct SoldierCounterData(int SoldierID1, int CounterSoldierID2, float CounterRate3)
+{
+    // Fields, because the row is a wire record too.
+    public int SoldierID1 = SoldierID1;
+    public int CounterSoldierID2 = CounterSoldierID2;
+    public float CounterRate3 = CounterRate3;
+}
 
 /// <summary>What one mech type costs at one level.</summary>
 public sealed record MechMBInfo
