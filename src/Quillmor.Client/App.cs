@@ -25,6 +25,7 @@ public static class App
         Attach(stage);
         stage.Scenes.Register(LoginScene.Name, LoginScene.Nodes);
         stage.Scenes.Register(MainScene.Name, MainScene.Nodes);
+        stage.Scenes.Register(SceneManager.WorldMapScene, TiledScene.Nodes);
         stage.Scenes.Load(LoginScene.Name);
     }
 }

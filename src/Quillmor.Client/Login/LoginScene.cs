@@ -10,6 +10,7 @@ public static class LoginScene
         new Node(nameof(MBAutoUpdate)).With(new MBAutoUpdate()),
         TcpMsger.NewNode(),
         new Node(APIBase.NodeName).With(new APIBase()),
+        SoundManager.NewNode(),
         new Node(nameof(LoginManager)).With(new LoginManager()),
         new Node(nameof(LoadingWin)).With(new LoadingWin()),
     ];

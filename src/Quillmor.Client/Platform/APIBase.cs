@@ -86,8 +86,7 @@ public partial class APIBase : Component
         }
 
         Node.SurvivesLoad = true;
-        var preferences = Stage.Host.Preferences;
-        m_bAlertOn = preferences.GetInt("setting_first") == 0 || preferences.GetInt("setting_alert_on") == 1;
+        m_bAlertOn = !PlayerSettings.Chosen || PlayerSettings.AlertOn;
     }
 }
 

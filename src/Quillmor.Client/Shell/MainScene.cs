@@ -1,17 +1,28 @@
 namespace Quillmor.Client.Shell;
 
-/// <summary>The scene that the game is played in.</summary>
+/// <summary>The scene in which the game is played. A feature adds its line here.</summary>
 public static class MainScene
 {
     public const string Name = "mainscene";
 
-    /// <summary>
-    /// Nodes start in this order. The managers come first and send their first requests; the scene manager comes last, because it
-    /// opens the wait for the replies, which a later request would cut short.
-    /// </summary>
+    /// <summary>All nodes are created before the first starts, and they start in this order.</summary>
     public static IEnumerable<Node> Nodes() =>
     [
         ReLoginManager.NewNode(),
+        PlayerInfoManager.NewNode(),
+        BuildingManager.NewNode(),
+        FavoriteManager.NewNode(),
+        ItemsManager.NewNode(),
+        MarchManager.NewNode(),
+        MessageManager.NewNode(),
+        SkillManager.NewNode(),
+        SoldierManager.NewNode(),
+        TechnologyManager.NewNode(),
+        VPManager.NewNode(),
+        WorkshopManager.NewNode(),
+        FriendManager.NewNode(),
+
+        // Last, because it opens the after-login wait, which a later request with the overlay would cut short.
         SceneManager.NewNode(),
     ];
 }

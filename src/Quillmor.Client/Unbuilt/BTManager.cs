@@ -22,4 +22,5 @@ public sealed class BTManager : Manager<BTManager>
     public void ReqLevelDataRst(byte[] body) { }
     public void CheckLevelTroopsRst(byte[] body) { }
     public void ReqArmyInfoRst(byte[] body) { }
+    public void CheckPrompt() { }
 }

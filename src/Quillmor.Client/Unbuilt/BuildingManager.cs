@@ -18,4 +18,10 @@ public sealed class BuildingManager : Manager<BuildingManager>
     public void CancelBuildRst(byte[] body) { }
     public void BuyBuildQueueRst(byte[] body) { }
     public void ChangeResBuildingTypeRst(byte[] body) { }
+    public void CheckHalfTime() { }
+    public void SureBuyBuildQueue() { }
+    public void ReqInstantBuild(uint nExcelID, uint nAutoID) { }
+
+    protected override void Start() => BareRequest.Send(
+        GAME_MSG.GAMECMD_GET_BUILDING_LIST, GAME_MSG.GAMECMD_GET_BUILDING_TE_LIST);
 }

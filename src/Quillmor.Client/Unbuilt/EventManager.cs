@@ -10,4 +10,7 @@ public sealed class EventManager : Manager<EventManager>
     public void TotalBuyRst(byte[] body) { }
     public void GetEventStatusArrayRst(byte[] body) { }
     public void GetEventWinnerRst(byte[] body) { }
+    public void GetEventStatusArray(bool bStartGame) { }
+    public EventInfo GetClientFirstRechargeEventInfo() => default;
+    public EventInfo GetClientTotalRechargeEventInfo() => default;
 }

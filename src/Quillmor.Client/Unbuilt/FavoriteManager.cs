@@ -7,4 +7,6 @@ public sealed class FavoriteManager : Manager<FavoriteManager>
     public void CollectPosRst(byte[] body) { }
     public void DeletePosDataRst(byte[] body) { }
     public void GetFavoriteDataRst(byte[] body) { }
+
+    protected override void Start() => BareRequest.Send(GAME_MSG.GAMECMD_POSITION_MARK_GET_RECORD);
 }

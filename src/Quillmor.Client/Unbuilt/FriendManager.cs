@@ -23,4 +23,6 @@ public sealed class FriendManager : Manager<FriendManager>
     public void TreeMature() { }
     public void ReqWaterLogDataRst(byte[] body) { }
     public void TreeWaterFinishByOther() { }
+
+    protected override void Start() => BareRequest.Send(GAME_MSG.GAMECMD_BLACK_LIST_GET);
 }

@@ -21,4 +21,6 @@ public sealed class ItemsManager : Manager<ItemsManager>
     public void AddEnergyRst(byte[] body) { }
     public void ReqEquipDataRst(byte[] body) { }
     public void NewEquip(byte[] body) { }
+
+    protected override void Start() => BareRequest.Send(GAME_MSG.GAMECMD_GET_ITEM, GAME_MSG.GAMECMD_GET_EQUIPMENT);
 }

@@ -5,4 +5,5 @@ public sealed class LimitShopManager : Manager<LimitShopManager>
 {
     public void GetShopDataRst(byte[] body) { }
     public void BuyShopItemRst(byte[] body) { }
+    public void GetShopData() { }
 }

@@ -67,4 +67,7 @@ public sealed class MarchManager : Manager<MarchManager>
     public void RecallSiegeArmyRst(byte[] body) { }
     public void ReqSiegeArmyInfoRst(byte[] body) { }
     public void RecallSiegeNotify(byte[] body) { }
+
+    protected override void Start() => BareRequest.Send(
+        GAME_MSG.GAMECMD_GET_ATTACK_MARCH_STATUS, GAME_MSG.GAMECMD_GET_DEFEND_MARCH_STATUS, GAME_MSG.GAMECMD_GET_COLLECT_MARCH_STATUS);
 }

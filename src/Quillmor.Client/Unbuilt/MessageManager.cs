@@ -14,4 +14,15 @@ public sealed class MessageManager : Manager<MessageManager>
     public void ClaimAwardMailRst(byte[] body) { }
     public void SendGuildMailRst(byte[] body) { }
     public void SendGMMailRst(byte[] body) { }
+
+    protected override void Start() => TcpMsger.SendLogicData(new FirstMails());
+
+    private struct FirstMails()
+    {
+        public byte nCmd1 = Wire.GameCommand;
+        public GAME_MSG nGameCmd2 = GAME_MSG.GAMECMD_GET_MAIL;
+        public uint nFromNum3 = 0;
+        public uint nToNum4 = 9;
+        public byte nMailType5 = 3;
+    }
 }

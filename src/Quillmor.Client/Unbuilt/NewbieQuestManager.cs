@@ -4,4 +4,6 @@ namespace Quillmor.Client.Unbuilt;
 public sealed class NewbieQuestManager : Manager<NewbieQuestManager>
 {
     public void ClaimRewardRst(byte[] body) { }
+    public void HideUIPromptArrow() { }
+    public void GuideLocateFarm() { }
 }

@@ -10,4 +10,10 @@ public sealed class PlayerInfoManager : Manager<PlayerInfoManager>
     public void GetPlayerSmpInfoRst(byte[] body) { }
     public void ProcessPlayerInfo(byte[] body) { }
     public void OpenPlayerCardWinRst(byte[] body) { }
+    public void RefreshEquipWarn() { }
+    public void CheckResStatus() { }
+    public static void OpenAppUrlForJump() { }
+
+    protected override void Start() => BareRequest.Send(
+        GAME_MSG.GAMECMD_GET_CHAR_ATB, GAME_MSG.GAMECMD_GET_CHAR_EQUIPMENT, GAME_MSG.GAMECMD_GET_STATUS);
 }

@@ -3,5 +3,5 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>The diamond store.</summary>
 public static class RechargeWinApple
 {
-    public static void OpenWindow() { }
+    public static void OpenWindow() => NotOpenYet.Show("The diamond store");
 }

@@ -8,4 +8,6 @@ public sealed class SkillManager : Manager<SkillManager>
     public void ReqSkillRst(byte[] body) { }
     public void UpgradeSkillRst(byte[] body) { }
     public void ResetTechRst(byte[] body) { }
+
+    protected override void Start() => BareRequest.Send(GAME_MSG.GAMECMD_GET_SKILL);
 }

@@ -14,4 +14,8 @@ public sealed class SoldierManager : Manager<SoldierManager>
     public void CancelTrainSoldierRst(byte[] body) { }
     public void CancelWaitTrainSoldierRst(byte[] body) { }
     public void UploadArmyShadowRst(byte[] body) { }
+    public void UploadArmyShadow() { }
+
+    protected override void Start() => BareRequest.Send(
+        GAME_MSG.GAMECMD_GET_ARMY, GAME_MSG.GAMECMD_GET_TRAIN_ARMY_TE, GAME_MSG.GAMECMD_GET_WALL);
 }

@@ -14,4 +14,6 @@ public sealed class TechnologyManager : Manager<TechnologyManager>
     public void CancelResearchTechRst(byte[] body) { }
     public void CancelWaitResearchRst(byte[] body) { }
     public void InstantResearchTechRst(byte[] body) { }
+
+    protected override void Start() => BareRequest.Send(GAME_MSG.GAMECMD_GET_TECHNOLOGY, GAME_MSG.GAMECMD_GET_RESEARCH_TE);
 }

@@ -7,4 +7,7 @@ public sealed class TiledStorgeCacheData : Manager<TiledStorgeCacheData>
 
     public void GPSRefreshAllUnit() { }
     public void ProcessMapCacheCity(byte[] body) { }
+    public void GPSSetLocation(int nPosX, int nPosY) { }
+    public void LocateMyPostion() { }
+    public void SearchPostion() { }
 }

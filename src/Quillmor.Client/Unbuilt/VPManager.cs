@@ -9,4 +9,6 @@ public sealed class VPManager : Manager<VPManager>
     public void GetVPLevelStarRst(byte[] body) { }
     public void ResetTryNumRst(byte[] body) { }
     public void GetTotalStarRst(byte[] body) { }
+
+    protected override void Start() => BareRequest.Send(GAME_MSG.GAMECMD_GET_VICTOR_PATH_STATUS);
 }

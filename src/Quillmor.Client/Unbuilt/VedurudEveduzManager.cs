@@ -8,4 +8,5 @@ public sealed class VedurudEveduzManager : Manager<VedurudEveduzManager>
     public void GetCurrentRankRst(byte[] body) { }
     public void GetHistoryRankRst(byte[] body) { }
     public void GetStatusRst(byte[] body) { }
+    public void GetStatus(bool bShowLoading) { }
 }

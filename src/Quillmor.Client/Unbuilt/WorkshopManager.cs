@@ -16,4 +16,6 @@ public sealed class WorkshopManager : Manager<WorkshopManager>
     public void GetMakeGemEventRst(byte[] body) { }
     public void CancelMakeGemRst(byte[] body) { }
     public void FinishMakeGem(byte[] body) { }
+
+    protected override void Start() => BareRequest.Send(GAME_MSG.GAMECMD_GET_MAKE_ITEM_QUEUE);
 }

@@ -1,7 +1,7 @@
 namespace Quillmor.Client.Unbuilt;
 
-/// <summary>The terms of service.</summary>
-public static class TermWin
+/// <summary>The list of running events.</summary>
+public static class EventWin
 {
     public static void OpenWindow() { }
 }

@@ -1,0 +1,11 @@
+namespace Quillmor.Client.Shell;
+
+/// <summary>Explains a rule. The opener sets the two labels, then reveals it.</summary>
+[Template("BulletinWin")]
+public sealed class BulletinWin : PopupWindow<BulletinWin>
+{
+    public Label title_label, text_label;
+
+    protected override Node Content() =>
+        Frame(out title_label, DismissPanel, Scroll(Paragraph(out text_label)), size: FrameSize.Medium);
+}

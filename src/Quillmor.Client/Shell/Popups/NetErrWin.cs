@@ -1,0 +1,42 @@
+namespace Quillmor.Client.Shell;
+
+/// <summary>The server cannot be reached: try again or quit.</summary>
+[Template("NetErrWin")]
+public sealed class NetErrWin : PopupWindow<NetErrWin>
+{
+    protected override float? FixedDepth => PopupDepth.Fatal;
+
+    protected override bool IsKept => true;
+
+    public override void RevealPanel()
+    {
+        LoadingManager.instance.HideLoading();
+        base.RevealPanel();
+    }
+
+    public void Reconnect()
+    {
+        DismissPanel();
+        LoadingManager.instance.ShowLoading();
+        TcpMsger.BeginConnectServer();
+    }
+
+    public void QuitGame()
+    {
+        DismissPanel();
+        Stage.Quit();
+    }
+
+    // Nothing else would try to connect again, so it is not to be waved away.
+    protected override void OnEscape()
+    {
+    }
+
+    protected override void OnEnter() => Reconnect();
+
+    protected override Node Content() =>
+        Dialog("No connection", onClose: null,
+            Text("The server cannot be reached. Check your connection and try again.").Centered(),
+            TextButton("Quit", QuitGame).Quiet(),
+            TextButton("Reconnect", Reconnect));
+}

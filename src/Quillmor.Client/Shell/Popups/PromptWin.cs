@@ -1,0 +1,53 @@
+namespace Quillmor.Client.Shell;
+
+/// <summary>A short message. It passes by itself and lets clicks through, or it stays until any click or key closes it.</summary>
+[Template(PrefabName.PromptWin)]
+public sealed class PromptWin : PopupWindow<PromptWin>
+{
+    private const double AutoCloseSeconds = 1;
+    private const float ParkedY = 6;
+    private const float Width = 240;
+
+    private Label pop_text;
+    private bool is_open = true;
+    private bool staysOpen;
+
+    protected override float? FixedDepth => PopupDepth.Prompt;
+
+    protected override bool HasVeil => false;
+
+    protected override bool IsKept => true;
+
+    protected override bool Blocks => staysOpen;
+
+    public void RevealPanel(bool bAutoClose, string strContent)
+    {
+        (pop_text.Text, staysOpen, is_open) = (strContent, !bAutoClose, true);
+        RevealPanel();
+        if (bAutoClose)
+            CloseAfter(AutoCloseSeconds);
+        else
+            StopCloseCountdown();
+    }
+
+    public void UnRevealPanel()
+    {
+        is_open = false;
+        DismissPanel();
+    }
+
+    protected override void ScaleFinish()
+    {
+        base.ScaleFinish();
+        if (!is_open)
+            Node.Y = ParkedY;
+    }
+
+    protected override void OnEscape() => UnRevealPanel();
+
+    protected override void OnEnter() => UnRevealPanel();
+
+    protected override void OnClickOutside() => UnRevealPanel();
+
+    protected override Node Content() => Popup(Strong(out pop_text).Centered()).Wide(Width);
+}

@@ -1,0 +1,14 @@
+namespace Quillmor.Client.Shell;
+
+/// <summary>Tells the world map where to look when it starts.</summary>
+public static class GlobeMapLocation
+{
+    /// <summary>1 centres the map on the position below, and the map sets it back to 0. Otherwise it shows the player's city.</summary>
+    public static byte byFastLocation { get; set; }
+
+    public static int PosX { get; private set; }
+
+    public static int PosY { get; private set; }
+
+    public static void Set(int x, int y) => (byFastLocation, PosX, PosY) = (1, x, y);
+}
