@@ -1,0 +1,49 @@
+namespace Quillmor.LocalServer.Army;
+
+/// <summary>A deployment is an array of stacks on the troop grid: one to a cell at most, and none of them empty.</summary>
+public static class Deployments
+{
+    /// <summary>The stacks of a request's troop block, or the refusal when it is not made of whole records.</summary>
+    public static ArmyDeploy[] Read(byte[] block, Enum whenMalformed)
+    {
+        Require(block.Length % Wire.SizeOf<ArmyDeploy>() == 0, whenMalformed);
+        return [.. new WireReader(block).ReadToEnd<ArmyDeploy>()];
+    }
+
+    extension(Player player)
+    {
+        /// <summary>The most ships that the commander leads in one cell.</summary>
+        public uint Command => player.Tables.BaseCommand(player.Character.Level) + (uint)player.Rates(Bonus.Command).Sum;
+
+        /// <summary>Whether the stacks make a fleet that this commander can lead. It does not ask who has the ships.</summary>
+        public bool CanLead(ArmyDeploy[] fleet)
+        {
+            uint command = player.Command;
+            return fleet.DistinctBy(stack => (stack.nRow1, stack.nCol2)).Count() == fleet.Length
+                && fleet.All(stack => BattleLogicManager.IsOnGrid(stack.nRow1, stack.nCol2) && SoldierKind.IsWarship(stack.nExcelID3))
+                && fleet.All(stack => stack.nNum5 > 0 && stack.nNum5 <= command);
+        }
+
+        /// <summary>The force of a fleet under this commander's skills and technologies.</summary>
+        public uint ForceOf(ArmyDeploy[] fleet) => uint.CreateSaturating(fleet.Sum(stack => (long)Formulas.OwnForce(
+            player.Tables.ShipOf(stack).Force, Trained(player, Bonus.Attack, stack), Trained(player, Bonus.Defense, stack),
+            stack.nNum5)));
+    }
+
+    /// <summary>The fleet's ships, to be charged from the roster or granted to it.</summary>
+    public static Goods ToShips(this IEnumerable<ArmyDeploy> fleet) =>
+        Goods.Sum(fleet.Select(stack => Goods.Ships(stack.nExcelID3, stack.nLevel4, stack.nNum5)));
+
+    /// <summary>How much the fleet can carry.</summary>
+    public static uint LoadOf(this GameTables tables, ArmyDeploy[] fleet) =>
+        uint.CreateSaturating(fleet.Sum(stack => (long)stack.nNum5 * tables.ShipOf(stack).Traffic));
+
+    private static SoldierMBInfo ShipOf(this GameTables tables, ArmyDeploy stack) =>
+        tables.GetSoldierInfoFromMb((int)stack.nExcelID3, (int)stack.nLevel4);
+
+    private static float Trained(Player player, Bonus bonus, ArmyDeploy stack)
+    {
+        var rates = player.Rates(bonus, stack.nExcelID3);
+        return rates[BonusSource.Technology] + rates[BonusSource.Skill];
+    }
+}
