@@ -24,4 +24,11 @@ public sealed class BuildingManager : Manager<BuildingManager>
 
     protected override void Start() => BareRequest.Send(
         GAME_MSG.GAMECMD_GET_BUILDING_LIST, GAME_MSG.GAMECMD_GET_BUILDING_TE_LIST);
+    public void ShowBuildingQueue() { }
+    public void OpenVIPInfoWin() { }
+    public void OpenEnergyWin() { }
+    public void OpenKingdomStatusWin() { }
+    public void OpenRechargeWin() { }
+    public static uint WareHouseLevel => 0;
+    public uint CalResCapacity(uint nType) => 0;
 }

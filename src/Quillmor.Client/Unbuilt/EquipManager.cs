@@ -9,4 +9,5 @@ public sealed class EquipManager : Manager<EquipManager>
     public void DressEquipRst(byte[] body) { }
     public void ReqCharEquipInfoRst(byte[] body) { }
     public void SynthEquipRst(byte[] body) { }
+    public bool CheckAllUpgradeOrSynth() => false;
 }

@@ -25,4 +25,6 @@ public sealed class FriendManager : Manager<FriendManager>
     public void TreeWaterFinishByOther() { }
 
     protected override void Start() => BareRequest.Send(GAME_MSG.GAMECMD_BLACK_LIST_GET);
+    /// <summary>Whether the buttons that lead to friends and ocean trade are shown.</summary>
+    public static bool IsOpen => false;
 }

@@ -41,4 +41,5 @@ public sealed class GuildManager : Manager<GuildManager>
     public void GetGiftStatusRst(byte[] body) { }
     public void SetAllianceGiftRst(byte[] body) { }
     public void ReqControlAllianceGiftRst(byte[] body) { }
+    public void ShowGuildDetailWin(ulong nGuildID) { }
 }

@@ -6,4 +6,10 @@ public sealed class NewbieQuestManager : Manager<NewbieQuestManager>
     public void ClaimRewardRst(byte[] body) { }
     public void HideUIPromptArrow() { }
     public void GuideLocateFarm() { }
+    public void WhetherCompleteNowQuest() { }
+    public void GuildeCloseWindow() { }
+    public void GuideSkillTab() { }
+    public void GuideSkillBtn() { }
+    public void GuideSelectOre() { }
+    public void GuideUseOreItem() { }
 }

@@ -16,4 +16,5 @@ public sealed class TechnologyManager : Manager<TechnologyManager>
     public void InstantResearchTechRst(byte[] body) { }
 
     protected override void Start() => BareRequest.Send(GAME_MSG.GAMECMD_GET_TECHNOLOGY, GAME_MSG.GAMECMD_GET_RESEARCH_TE);
+    public float GetTechAddRate(uint nID) => 0;
 }

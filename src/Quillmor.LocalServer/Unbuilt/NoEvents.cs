@@ -4,6 +4,7 @@ namespace Quillmor.LocalServer.Unbuilt;
 internal static class NoEvents
 {
     [Handles(GAME_MSG.GAMECMD_GET_TIMED_STORE)]
+    [Handles(GAME_MSG.GAMECMD_GET_SYSTEM_STATUS)]
     [Handles(GAME_MSG.GAMECMD_ACTIVITY_GET_STATUS)]
     private static EmptyList List(Player player) => new();
 

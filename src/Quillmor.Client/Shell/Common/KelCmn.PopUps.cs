@@ -62,7 +62,7 @@ public static partial class KelCmn
 
     public static void OpenPlayerCardWin(ulong nAccountID) => Reveal("PlayerCardWin", nAccountID);
 
-    public static void OpenPlayerCardWinByName(string strName) => OtherPlayerInfoManager.instance.GetOtherPlayerCard(strName);
+    public static void OpenPlayerCardWinByName(string strName) => OtherPlayerInfoManager.GetOtherPlayerCard(strName);
 
     private static Node? Reveal(string path, object? argument = null)
     {

@@ -1,0 +1,34 @@
+namespace Quillmor.Client.Player;
+
+/// <summary>The top bar's right part: the four stocks, which open the kingdom's status, and the diamonds, which open the store.</summary>
+public sealed class ResourceBar : View
+{
+    private const float BarWidth = 300;
+    private const float BarHeight = 22;
+    private const float StockWidth = 56;
+    private const float StockIconSize = 16;
+
+    private Label IronLabel, OilLabel, SiliconLabel, GoldLabel, DiamondLabel;
+
+    protected override Node Layout() =>
+        Row(
+            Row(
+                Stock(KelCmn.GetIronIconName(), Strong(out IronLabel)).Wide(StockWidth),
+                Stock(KelCmn.GetOilIconName(), Strong(out OilLabel)).Wide(StockWidth),
+                Stock(KelCmn.GetSiliconIconName(), Strong(out SiliconLabel)).Wide(StockWidth),
+                Stock(KelCmn.GetGoldIconName(), Strong(out GoldLabel)).Wide(StockWidth))
+                .Spaced(0).Aligned(y: Align.Stretch).Tappable(() => BuildingManager.instance.OpenKingdomStatusWin()),
+            Stock(KelCmn.GetDiamondIconName(), Strong(out DiamondLabel))
+                .On(Theme.Card).Growing().Aligned(y: Align.Stretch).Tappable(() => BuildingManager.instance.OpenRechargeWin()))
+            .Padded(2).On(Theme.Plate).Clickable().Sized(BarWidth, BarHeight);
+
+    protected override void Start()
+    {
+        var manager = PlayerInfoManager.instance;
+        (manager.IronLabel, manager.OilLabel, manager.SiliconLabel) = (IronLabel, OilLabel, SiliconLabel);
+        (manager.GoldLabel, manager.DiamondLabel) = (GoldLabel, DiamondLabel);
+    }
+
+    private static Node Stock(string icon, Node label) =>
+        Row(Icon(icon, StockIconSize), label.Lines(1).Growing()).Spaced(3).Padded(new Insets(3, 0, 0, 0));
+}

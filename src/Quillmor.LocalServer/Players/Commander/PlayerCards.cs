@@ -1,0 +1,39 @@
+using Quillmor.Core.Rules;
+
+namespace Quillmor.LocalServer.Players;
+
+/// <summary>What anyone may know of a player.</summary>
+public static class PlayerCards
+{
+    /// <summary>The force of the ships at home, with the skill and technology bonuses, as their owner's client counts it.</summary>
+    public static uint FleetForce(this Player player) => uint.CreateSaturating(player.Roster.Ships.Sum(stack =>
+    {
+        float Rate(Bonus bonus)
+        {
+            var rates = player.Rates(bonus, stack.Kind);
+            return rates[BonusSource.Technology] + rates[BonusSource.Skill];
+        }
+
+        float forceEach = player.Tables.GetSoldierInfoFromMb((int)stack.Kind, (int)stack.Level).Force;
+        return Formulas.OwnForce(forceEach, Rate(Bonus.Attack), Rate(Bonus.Defense), stack.Count);
+    }));
+
+    [Handles(GAME_MSG.GAMECMD_GET_PLAYER_CARD)]
+    private static STC_GAMECMD_GET_PLAYER_CARD_T GetCard(Player asker, CTS_GAMECMD_GET_PLAYER_CARD_T request)
+    {
+        var player = asker.World.FindPlayer(request.nAccountID3) ?? throw Refuse(STC_GAMECMD_GET_PLAYER_CARD_T.enum_rst.RST_NOCHAR);
+        var character = player.Character;
+        return new()
+        {
+            nAccountID2 = player.Id,
+            szName4 = character.Name.ToUtf8(),
+            nLevel5 = character.Level,
+            nHeadID6 = character.HeadId,
+            nVip7 = character.Vip,
+            bVipDisplay8 = Convert.ToByte(character.ShowsVip),
+            nArmyForce9 = player.FleetForce(),
+            nGuildID10 = character.AllianceId,
+            szGuildName12 = character.AllianceName.ToUtf8(),
+        };
+    }
+}
