@@ -23,8 +23,8 @@ public sealed class ItemsManager : Manager<ItemsManager>
     public void NewEquip(byte[] body) { }
 
     protected override void Start() => BareRequest.Send(GAME_MSG.GAMECMD_GET_ITEM, GAME_MSG.GAMECMD_GET_EQUIPMENT);
-    public Dictionary<ulong, EquipUnit> EquipMap { get; } = [];
-    public Dictionary<uint, ItemUnit> ItemMap { get; } = [];
+    public static Dictionary<ulong, EquipUnit> EquipMap { get; } = [];
+    public static Dictionary<uint, ItemUnit> ItemMap { get; } = [];
     public void AddItem(uint nExcelID, uint nNum) { }
     public void SubItem(uint nExcelID, uint nNum) { }
     public void UseItem(ItemInfo sNowItemInfo, bool buyfirst) { }
