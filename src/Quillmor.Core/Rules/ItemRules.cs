@@ -1,0 +1,62 @@
+using System.Globalization;
+
+namespace Quillmor.Core.Rules;
+
+/// <summary>What an entry of a chest can be.</summary>
+public enum ContentKind
+{
+    Unknown,
+    Resource,
+    Item,
+    Equipment,
+    Ships,
+}
+
+/// <summary>One entry of a chest. Ships have a level; of the entries that have a weight, one is drawn.</summary>
+public readonly record struct ChestEntry(ContentKind Kind, uint Id, uint Count, uint Level = 0, uint? Weight = null);
+
+/// <summary>Reads an item's <c>ItemStr</c>, so that the preview of a chest and its opening cannot disagree.</summary>
+public static class ItemRules
+{
+    /// <summary>Whether the item raises a peace shield.</summary>
+    public static bool IsShield(uint itemId) =>
+        (ItemExcelID)itemId is ItemExcelID.PROTECT_8_HOURS or ItemExcelID.PROTECT_1_DAY or ItemExcelID.PROTECT_3_DAY;
+
+    /// <summary>What a resource pack or a chest of any kind holds. Other items hold nothing.</summary>
+    public static IEnumerable<ChestEntry> Contents(this ItemInfo item) => (UseItemType)item.UseType switch
+    {
+        UseItemType.RESOURCE or UseItemType.CHEST =>
+            Groups(item.ItemStr, 2).Select(pair => new ChestEntry(KindOfId(pair[0]), pair[0], pair[1])),
+        UseItemType.ARMYCHEST =>
+            Groups(item.ItemStr, 3).Select(stack => new ChestEntry(ContentKind.Ships, stack[0], stack[2], stack[1])),
+        UseItemType.RANDOMCHEST when item.ItemStr.Split(',') is [var certain, var drawn] =>
+        [
+            .. Groups(certain, 3).Select(Prize),
+            .. Groups(drawn, 4).Select(group => Prize(group[1..]) with { Weight = group[0] }),
+        ],
+        _ => [],
+    };
+
+    /// <summary>The first fields of the text, as in status*seconds or id*medals; null unless all are numbers.</summary>
+    public static uint[]? Parameters(this ItemInfo item, int count) =>
+        Numbers((item.ItemStr ?? "").Split(',')[0].Split('*').Take(count), count);
+
+    /// <summary>The whole groups of a list; one with a field that is no number is skipped.</summary>
+    private static IEnumerable<uint[]> Groups(string list, int size) =>
+        list.Split('*').Chunk(size).Select(fields => Numbers(fields, size)).OfType<uint[]>();
+
+    private static uint[]? Numbers(IEnumerable<string> fields, int expected)
+    {
+        uint[] numbers = [.. fields.Select(Number).OfType<uint>()];
+        return numbers.Length == expected ? numbers : null;
+    }
+
+    private static uint? Number(string field) =>
+        uint.TryParse(field, NumberStyles.None, CultureInfo.InvariantCulture, out uint number) ? number : null;
+
+    private static ContentKind KindOfId(uint id) =>
+        (RESOURCE_TYPE)id is >= RESOURCE_TYPE.IRON and <= RESOURCE_TYPE.GOLD ? ContentKind.Resource : ContentKind.Item;
+
+    private static ChestEntry Prize(uint[] group) =>
+        new(group[0] switch { 1 => ContentKind.Item, 2 => ContentKind.Equipment, _ => ContentKind.Unknown }, group[1], group[2]);
+}
