@@ -14,7 +14,7 @@ public sealed class TitleBackdrop : View
             Riding("title_carrier", new(-196, -72), width: 180, seconds: 3.2f),
             Riding("title_cruiser", new(198, -80), width: 170, seconds: 2.7f),
             Art("title_name").At(0, 88),
-            Strong("Build a harbour. Raise a fleet. Rule the sea.").At(14, 56));
+            Strong("Build a harbour. Raise a fleet. Rule the sea.").At(22, 57));
 
     private static Node Riding(string ship, Vector2 place, float width, float seconds) =>
         Art(ship).Wide(width).At(place.X, place.Y).With(new MoveTween(place, place + new Vector2(0, SwellHeight))

@@ -113,7 +113,7 @@ internal sealed class Title : Family
 
     private static Svg Lettering()
     {
-        var svg = new Svg(300, 72, 350);
+        var svg = new Svg(285, 72, 333);
         string gold = svg.Between(new(0, -4), new(0, 48), "#fff6d8", Lamplight, Amber, Copper.Lighter(0.15f));
         Write(Night, thickness: 10, drop: 2.5f);
         Write(gold, thickness: 6.5f, drop: 0);

@@ -1,0 +1,59 @@
+using Quillmor.Core.Net;
+using Quillmor.Core.Protocol.STCCMD;
+
+namespace Quillmor.Journeys.Login;
+
+/// <summary>Binding a mail address, changing the password and redeeming a code.</summary>
+public sealed class AccountWindowTests
+{
+    [Fact]
+    public void A_device_account_is_bound_to_a_free_address_and_logs_in_with_it()
+    {
+        using var owner = LoginSteps.MailPlayer();
+        var game = owner.AnotherPlayer("Vane").Inside(() => RegisterAccountWin.OpenWindow());
+        game.Fill("account_mail", LoginSteps.Mail).Fill("new_pass", "compass7").Fill("confirm_pass", "compass8");
+        game.Click("RegisterAccountWin/Bind").Acknowledge(MB_TEXT.PASS_NOT_SAME);
+        game.Fill("confirm_pass", "compass7").Key("Enter").Acknowledge(MB_TEXT.THE_MAIL_REGISTERED);
+        game.Fill("account_mail", "vane@sea.example").Click("RegisterAccountWin/Bind").Acknowledge(MB_TEXT.REGISTER_MAIL_ACCOUNT_OK);
+
+        ulong id = game.PlayerId;
+        Assert.Equal(id, game.Quit().Start().LogIn().PlayerId);
+        game.Quit();
+        Assert.Equal(id, owner.LaunchAnother().Click("Account").LogInAs("vane@sea.example", "compass7").PlayerId);
+    }
+
+    [Fact]
+    public void The_password_changes_only_with_the_old_one_and_the_next_login_uses_the_new()
+    {
+        using var game = LoginSteps.MailPlayer().Inside(() => ModifyPassWin.OpenWindow());
+        game.Fill("new_pass", "compass7").Fill("confirm_pass", "compass7").Click("Change").Acknowledge(MB_TEXT.OLD_PASS_WRONG);
+        game.Fill("old_pass", "guessed").Click("Change").Acknowledge(MB_TEXT.OLD_PASS_WRONG);
+        game.Fill("old_pass", LoginSteps.Password).Click("Change").Acknowledge(MB_TEXT.MODIFY_PASS_OK);
+
+        game.Restart().LogIn();
+        game.LaunchAnother().Click("Account").LogInAs(LoginSteps.Mail, LoginSteps.Password).ExpectText(MB_TEXT.PASS_WRONG);
+    }
+
+    [Fact]
+    public void A_gift_code_works_once()
+    {
+        using var game = Game.NewPlayer().Inside(() => RedeemWin.OpenWindow());
+        game.Click("Redeem").Acknowledge(MB_TEXT.REDEEM_NOT_NULL);
+        game.Fill("code_input", "PLEASE").Click("Redeem").Acknowledge(MB_TEXT.REDEEM_INVALID);
+        game.Fill("code_input", "WELCOME").Key("Enter").Acknowledge(MB_TEXT.REDEEM_SUCCESS).ExpectNo("Redeem a gift code");
+        game.Inside(() => RedeemWin.OpenWindow()).Type("WELCOME").Click("Redeem").ExpectText(MB_TEXT.REDEEM_HAS_USED);
+    }
+
+    [Fact]
+    public void The_older_window_fits_the_account_and_stores_what_was_accepted()
+    {
+        using var game = Game.NewPlayer().Inside(() => AccountManageWin.OpenWindow()).ExpectNo("Change password");
+        game.Fill("account_mail", LoginSteps.Mail).Fill("new_pass", "compass7").Fill("confirm_pass", "compass7");
+        game.ExpectProblem("184").Click("Register");
+        game.Stage.Call(nameof(AccountManageWin), "MailAccountRst", Wire.Write(new STC_GAMECMD_OPERATE_REGISTER_ACCOUNT_T()));
+        game.Acknowledge(MB_TEXT.REGISTER_MAIL_ACCOUNT_OK);
+        Assert.Equal(LoginSteps.Mail, game.Stage.Host.Preferences.GetString("AccountName"));
+
+        game.Inside(() => AccountManageWin.OpenWindow()).Expect("Change password").Expect(LoginSteps.Mail).ExpectNo("Bind this device");
+    }
+}

@@ -1,0 +1,59 @@
+using Quillmor.Client.Config;
+using Quillmor.Client.Platform;
+
+namespace Quillmor.Journeys.Login;
+
+/// <summary>Reminders and the offer wall, against the desktop's stand-ins.</summary>
+public sealed class PlatformTests
+{
+    [Fact]
+    public void A_minimised_game_reminds_of_the_days_away_until_it_is_restored()
+    {
+        using var game = Game.Launch().Minimise().Skip(TimeSpan.FromHours(23));
+        Assert.Empty(game.Desktop.Notifications);
+        game.Skip(TimeSpan.FromHours(26)).Minimise(false).Skip(TimeSpan.FromDays(10));
+        Assert.Equal(
+            game.Read(() => new[] { MB_TEXT.ALERT_MSG_1DAY_NO_SEE.Text(), MB_TEXT.ALERT_MSG_2DAY_NO_SEE.Text() }),
+            game.Desktop.Notifications.Select(notification => notification.Text));
+    }
+
+    [Fact]
+    public void Reminders_that_were_switched_off_stay_off_after_a_restart()
+    {
+        using var game = Game.Launch();
+        game.Stage.Host.Preferences.SetInt("setting_first", 1);
+        game.Stage.Host.Preferences.SetInt("setting_alert_on", 0);
+        Assert.Empty(game.Restart().Minimise().Skip(TimeSpan.FromDays(2)).Desktop.Notifications);
+    }
+
+    [Fact]
+    public void The_offer_wall_says_that_it_has_no_offers()
+    {
+        using var game = Game.NewPlayer().Inside(() => TapjoyManager.Instance.ShowOfferWall());
+        Assert.Null(game.Read(() => OfferWallService.instance.UserId));
+
+        game.Inside(() => TapjoyManager.Instance.InitialTapjoy());
+        game.Inside(() => TapjoyManager.Instance.ShowOfferWall()).Acknowledge(MB_TEXT.TAPJOY_NO_ADS);
+        Assert.Equal($"{game.PlayerId}", game.Read(() => OfferWallService.instance.UserId));
+
+        game.Inside(() => OfferWallService.instance.Stocked.Add(TapjoyManager.Placement));
+        game.Inside(() => TapjoyManager.Instance.ShowOfferWall()).ExpectNo(game.Read(() => MB_TEXT.TAPJOY_NO_ADS.Text()));
+        Assert.Equal(0, game.Read(() => OfferWallService.instance.Stocked.Count));
+    }
+
+    [Fact]
+    public void The_web_offer_wall_opens_only_web_addresses()
+    {
+        using var game = Game.Launch();
+        foreach (string link in (string[])["file:///bin/sh", "mailto:a@sea.example", "calc.exe", "https://offers.example/"])
+        {
+            game.Inside(() =>
+            {
+                CommonMB.Warn_Err_Tips_Map[(int)MB_TEXT.TAPJOY_WEB_LINK] = link;
+                TapjoyManager.Instance.ShowWebOfferWall();
+            });
+        }
+
+        Assert.Equal([new Uri("https://offers.example/")], game.Desktop.Links);
+    }
+}

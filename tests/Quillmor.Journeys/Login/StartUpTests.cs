@@ -1,0 +1,110 @@
+using Quillmor.Client.Config;
+using Quillmor.Core;
+
+namespace Quillmor.Journeys.Login;
+
+/// <summary>From the launch to the title screen: the update, the version check and the server list.</summary>
+public sealed class StartUpTests
+{
+    [Fact]
+    public void The_first_start_fills_the_cache_and_later_ones_fetch_only_what_changed()
+    {
+        using var game = Game.Launch();
+        Assert.Equal(("v1.0", "Home Waters"), (game.Text("version_label"), game.Text("server_name_label")));
+        Assert.True(File.Exists(Path.Combine(game.DataFolder, "cache", "army.txt")));
+        game.ExpectNo("Updating");
+
+        Assert.Equal(0, Downloaded(game.Quit().Start()));
+
+        game.Servers.Update.ServeTable("player_name_en", "Family\tMale\tFemale\nTide\tTom\tTess\n");
+        Assert.Equal(1, Downloaded(game.Quit().Start()));
+        Assert.Equal("Tom.Tide", game.Click("term_check_box").Click("Start").Text("char_name"));
+    }
+
+    [Fact]
+    public void The_bar_counts_the_downloads_and_an_update_that_was_cut_off_fetches_only_the_rest()
+    {
+        using var game = Game.Launch().Quit();
+        string[] tables = ["army", "help", "item", "status"];
+        foreach (string table in tables)
+            game.Servers.Update.ServeTable(table, "A" + File.ReadAllText(Path.Combine(ContentFolder.Locate(), "tables", table + ".txt")));
+
+        // A folder in a table's place stops the run there, as quitting would.
+        string obstacle = Path.Combine(game.DataFolder, "cache", "item.txt");
+        File.Delete(obstacle);
+        Directory.CreateDirectory(obstacle);
+        int fetched = Downloaded(game.Start().ExpectText(MB_TEXT.NET_ERR));
+        Assert.InRange(fetched, 1, tables.Length - 1);
+        Assert.Equal((float)fetched / tables.Length, game.Find("progress_bar").Get<ProgressBar>()!.Value);
+
+        Directory.Delete(obstacle);
+        Assert.Equal(tables.Length - fetched, Downloaded(game.Quit().Start().Expect("Home Waters")));
+    }
+
+    [Fact]
+    public void With_the_update_service_down_closing_the_warning_tries_again()
+    {
+        using var game = Game.Launch(prepare: game => game.StopServers());
+        game.ExpectText(MB_TEXT.NET_ERR).StartServers().Key("Escape").Expect("Home Waters");
+    }
+
+    [Fact]
+    public void The_routers_message_ends_the_game()
+    {
+        using var game = Game.Launch(prepare: game => game.Servers.Update.RouterMessage = "The harbour is closed today.");
+        game.Expect("The harbour is closed today.").Click("QuitWin/Quit");
+        Assert.True(game.Stage.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("1.1", "RenewLittleVersionWin", true)]
+    [InlineData("100.0", "RenewAppWin", true)]
+    [InlineData("2.0", "RenewVersionWin", false)]
+    [InlineData("0.9", "MaintainWin", false)]
+    public void Another_server_version_opens_its_notice(string version, string notice, bool goesOn)
+    {
+        using var game = Game.Launch(prepare: game => game.Servers.Update.ServeTable("version", $"AppID\tVersion\n1001\t{version}\n"));
+        Assert.NotEmpty(game.Texts(notice));
+        game.Key("Escape");
+        Assert.Equal(goesOn, game.Shows("Start"));
+    }
+
+    [Fact]
+    public void A_player_picks_a_server_and_the_choice_is_kept()
+    {
+        using var game = Game.Launch(prepare: game => game.ServeServers(("Far", "", 7, 0), ("Busy", "(full)", 2, 1), ("Calm", "", 2, 0)));
+        game.Click("term_check_box").Expect("Busy(full)").Click("Start").Acknowledge(MB_TEXT.SERVER_IS_FULL);
+        Assert.Empty(game.Servers.Connections);
+
+        Assert.Equal(["Busy(full)", "Calm", "Far"], game.Click("Change").Texts("server_list_grid"));
+        game.Click("head3").Click("Start").Click("Set sail").ExpectMainScene();
+        Assert.Equal("Far", game.Quit().Start().Text("server_name_label"));
+    }
+
+    [Fact]
+    public void An_empty_server_list_gives_a_warning_and_no_start_button()
+    {
+        using var game = Game.Launch(prepare: game => game.ServeServers());
+        game.Acknowledge(MB_TEXT.LOGIN_ERR).ExpectNo("Start");
+    }
+
+    [Fact]
+    public void Being_sent_to_another_server_logs_in_there_but_never_in_a_circle()
+    {
+        using var game = Game.Launch(prepare: game => game.ServeServers(("First", "", 1, 0), ("Second", "", 2, 0)));
+        game.CreatePlayer("Marlow").Quit().Start();
+        foreach (uint nowhere in (uint[])[1, 9])
+            SendTo(nowhere).Acknowledge(MB_TEXT.LOGIN_ERR);
+
+        SendTo(2).ExpectMainScene();
+        Assert.Equal("Second", game.Stage.Host.Preferences.GetString("ServerName"));
+
+        Game SendTo(uint id)
+        {
+            game.Stage.Call("LoginManager", "EnterCorrectServer", id);
+            return game.Wait(0.1);
+        }
+    }
+
+    private static int Downloaded(Game game) => game.Read(() => MBAutoUpdate.updatedFiles);
+}
