@@ -1,9 +1,11 @@
 using Quillmor.Client.Config;
 using Quillmor.Client.Platform;
+using Quillmor.Core.Net;
+using Quillmor.Core.Protocol.STCCMD;
 
 namespace Quillmor.Journeys.Login;
 
-/// <summary>Reminders and the offer wall, against the desktop's stand-ins.</summary>
+/// <summary>Reminders, the bridge and the offer wall, against the desktop's stand-ins.</summary>
 public sealed class PlatformTests
 {
     [Fact]
@@ -24,6 +26,27 @@ public sealed class PlatformTests
         game.Stage.Host.Preferences.SetInt("setting_first", 1);
         game.Stage.Host.Preferences.SetInt("setting_alert_on", 0);
         Assert.Empty(game.Restart().Minimise().Skip(TimeSpan.FromDays(2)).Desktop.Notifications);
+    }
+
+    [Fact]
+    public void Off_android_the_account_waits_for_the_bridges_device_id()
+    {
+        using var game = Game.Launch().Inside(() => DeviceUtils.Platform = DevicePlatform.Ios);
+        game.Click("term_check_box").Click("Start").ExpectNo("Set sail");
+        game.Stage.Call(APIBase.NodeName, nameof(APIBase.CallbackFromPlugin), "uuid 0123");
+        game.Click("Set sail").ExpectMainScene();
+        Assert.Equal("0123", game.Read(() => CommonData.AccountBandMac));
+    }
+
+    [Theory]
+    [InlineData(STC_GAMECMD_RECHARGE_DIAMOND_T.enum_rst.RST_OK, 55u, 50u)]
+    [InlineData(STC_GAMECMD_RECHARGE_DIAMOND_T.enum_rst.RST_ADD_FAIL, 0u, 0u)]
+    public void The_bridge_credits_only_a_recharge_that_succeeded(STC_GAMECMD_RECHARGE_DIAMOND_T.enum_rst result, uint held, uint bought)
+    {
+        using var game = Game.Launch();
+        var notice = new STC_GAMECMD_RECHARGE_DIAMOND_T { nRst1 = result, nAddedDiamond2 = 50, nGiftDiamond3 = 5, szReceipt7 = [] };
+        game.Stage.Call(APIBase.NodeName, nameof(APIBase.cbRechargeDiamond), Wire.Write(notice));
+        Assert.Equal((held, bought), game.Read(() => (CommonData.player_online_info.Diamond, CommonData.player_online_info.TotalDiamond)));
     }
 
     [Fact]
