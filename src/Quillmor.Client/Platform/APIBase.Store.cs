@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Text;
 using Quillmor.Core.Protocol.CTSCMD;
 using Quillmor.Core.Protocol.STCCMD;
@@ -34,7 +35,7 @@ public partial class APIBase
     public void cbGetPaySerial(byte[] szBuff)
     {
         // A refusal may come without the serial's bytes.
-        if (new WireReader(szBuff).Read<int>() != (int)STC_GAMECMD_GET_PAY_SERIAL_T.enum_rst.RST_OK)
+        if (BinaryPrimitives.ReadInt32LittleEndian(szBuff) != (int)STC_GAMECMD_GET_PAY_SERIAL_T.enum_rst.RST_OK)
             return;
         string serial = Encoding.ASCII.GetString(Wire.Read<STC_GAMECMD_GET_PAY_SERIAL_T>(szBuff).szPaySerial3);
         do_cmd("buy", $"{recharge_diamond_num} {CommonData.player_online_info.AccountID} {serial}");

@@ -25,6 +25,10 @@ internal sealed record WireField(FieldInfo Info, Type Element, int Width, FieldI
     /// <exception cref="WireException">The record breaks the numbering rules.</exception>
     public static List<WireField> Of(Type record)
     {
+        // A number has no public fields, and would be read as 0 from no bytes.
+        if (record.IsPrimitive || record.IsEnum)
+            throw new WireException($"{record.Name} is no record: wrap it in one.");
+
         var declared = record.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static)
             .Where(field => !field.IsStatic || (field.IsLiteral && PositionOf(field) > 0))
             .OrderBy(PositionOf)
