@@ -31,8 +31,8 @@ public sealed class ConnectionTests
     {
         using var game = Game.NewPlayer().Inside(() => RedeemWin.OpenWindow()).Type("WELCOME").StopServers().Expect("Reconnect");
         game.Stage.Call(PrefabName.RedeemWin, "ReqRedeem");
-        game.Acknowledge(MB_TEXT.NET_ERR).Click("Reconnect").Expect("Reconnect");
-        game.StartServers().Click("Reconnect").Click("Redeem").ExpectText(MB_TEXT.REDEEM_SUCCESS);
+        game.Click("Reconnect").Expect("Reconnect");
+        game.StartServers().Click("Reconnect").Acknowledge(MB_TEXT.NET_ERR).Click("Redeem").ExpectText(MB_TEXT.REDEEM_SUCCESS);
     }
 
     [Fact]

@@ -76,7 +76,7 @@ public sealed class StartUpTests
         game.Click("term_check_box").Expect("Busy(full)").Click("Start").Acknowledge(MB_TEXT.SERVER_IS_FULL);
         Assert.Empty(game.Servers.Connections);
 
-        Assert.Equal(["Busy(full)", "Calm", "Far"], game.Click("Change").Texts("server_list_grid"));
+        Assert.Equal("Busy(full) Calm Far", game.Click("Change").Text("server_list_grid"));
         game.Click("head3").Click("Start").Click("Set sail").ExpectMainScene();
         Assert.Equal("Far", game.Quit().Start().Text("server_name_label"));
     }
