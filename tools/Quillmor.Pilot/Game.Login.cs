@@ -20,5 +20,13 @@ public sealed partial class Game
     /// <summary>Presses Start on the title screen of a later run, which leads straight into the city.</summary>
     public Game LogIn() => Click("start_btn").ExpectMainScene();
 
-    private Game ExpectMainScene() => Stage.Scenes.Current == MainScene.Name ? this : throw Fail("The login did not succeed");
+    /// <summary>The login is over when the main scene has had every reply that it waits for.</summary>
+    public Game ExpectMainScene()
+    {
+        if (Stage.Scenes.Current != MainScene.Name)
+            throw Fail("The login did not succeed");
+
+        // The overlay's time-out names the replies that are missing.
+        return Stage.Find(LoadingBg.TemplatePath) == null ? this : Wait(TimeSpan.FromSeconds(31));
+    }
 }

@@ -4,6 +4,7 @@ namespace Quillmor.Client.Login;
 public sealed class HeadItem : View
 {
     private const float Side = 72;
+    private const float ShadeAlpha = 0.6f;
 
     private Sprite picture;
     private Node SelectBg, HeadBg;
@@ -19,7 +20,7 @@ public sealed class HeadItem : View
     protected override Node Layout() =>
         Layers(
                 Portrait(out picture, size: Side),
-                new Node(nameof(HeadBg)).On(Theme.Veil with { Radius = Theme.Radius }).Keep(out HeadBg).Set(shade => shade.Alpha = 0.6f),
+                HeadBg = new Node(nameof(HeadBg)) { Alpha = ShadeAlpha }.On(Theme.Veil with { Radius = Theme.Radius }),
                 SelectionMark(out SelectBg))
             .Sized(Side, Side).Tappable(() => onClick?.Invoke(this));
 }

@@ -10,7 +10,7 @@ public sealed class LoadingWin : View
 
     protected override Node Layout() =>
         Layers(Column(Muted("Updating the charts…").Centered(), Progress(out progress_bar))
-            .On(Theme.Plate).Padded(new Insets(Theme.Margin, 8)).Wide(260).At(slide.From.X, slide.From.Y).With(slide));
+            .On(Theme.Card).Padded(new Insets(Theme.Margin, 8)).Wide(260).At(slide.From.X, slide.From.Y).With(slide));
 
     protected override void OnCreate()
     {

@@ -73,7 +73,9 @@ public sealed partial class LoginManager
                 Cells(out head_grid, HeadCount).Spaced(8),
                 Space(),
                 Heading("Name"),
-                Row(TextField(out char_name, "Your name").Growing(), TextButton("Random", ChangeName).Quiet().Small().WithIcon("dice_icon"))),
+                Row(
+                    TextField(out char_name, "Your name").Growing(),
+                    TextButton("Random", ChangeName).Quiet().Small().WithIcon("dice_icon"))),
             TextButton("Set sail", CreateChar)).Wide(336);
 
     private void OfferOnlyStart()

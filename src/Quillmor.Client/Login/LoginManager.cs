@@ -29,7 +29,8 @@ public sealed partial class LoginManager : View
     public static void SendAndroidID(string strAndroidID, CTS_GAMECMD_UPDATE_ANDROID_ID_T.enum_type nType)
     {
         byte[] id = strAndroidID.ToUtf8();
-        TcpMsger.SendLogicData(new CTS_GAMECMD_UPDATE_ANDROID_ID_T { nType3 = nType, nAndroidIDLen4 = id.Length, AndroidID5 = id });
+        TcpMsger.SendLogicData(
+            new CTS_GAMECMD_UPDATE_ANDROID_ID_T { nType3 = nType, nAndroidIDLen4 = id.Length, AndroidID5 = id });
     }
 
     public void StartLoadAtlas() => atlas_already = true;

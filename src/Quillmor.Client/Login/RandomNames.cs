@@ -10,7 +10,8 @@ public abstract class NameMaker(string?[][] m_na, Random? random)
     protected int Draw() => m_rand.Next();
 
     /// <summary>A column that is empty or missing gives the empty text.</summary>
-    protected string Pick(int column) => m_na.ElementAtOrDefault(column) is [_, ..] cells ? cells[Draw() % cells.Length] ?? "" : "";
+    protected string Pick(int column) =>
+        m_na.ElementAtOrDefault(column) is [_, ..] cells ? cells[Draw() % cells.Length] ?? "" : "";
 }
 
 /// <summary>Makes "Given.Family" from columns of family, male and female names.</summary>

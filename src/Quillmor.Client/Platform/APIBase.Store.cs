@@ -54,6 +54,7 @@ public partial class APIBase
         player.Vip = recharge.nVip4;
         player.VipPoint += recharge.nAddedVipPoint5;
         PlayerInfoManager.instance.RefreshPlayerDataUI();
-        KelCmn.ShowWarnWindow(MB_TEXT.RECHARGE_SUCCESS, recharge.nAddedDiamond2, recharge.nGiftDiamond3, recharge.nAddedVipPoint5);
+        KelCmn.ShowWarnWindow(
+            MB_TEXT.RECHARGE_SUCCESS, recharge.nAddedDiamond2, recharge.nGiftDiamond3, recharge.nAddedVipPoint5);
     }
 }

@@ -15,8 +15,8 @@ public enum OfferWallEvent
 }
 
 /// <summary>
-/// The desktop's stand-in for an offer-wall service. It reaches nothing outside the process: it connects and answers every request,
-/// a frame later, but has no offers.
+/// The desktop's stand-in for an offer-wall service. It reaches nothing outside the process: it connects and answers every
+/// request, a frame later, but has no offers.
 /// </summary>
 public sealed class OfferWallService : Manager<OfferWallService>
 {

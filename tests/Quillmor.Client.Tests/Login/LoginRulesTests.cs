@@ -24,9 +24,10 @@ public sealed class LoginRulesTests
     [InlineData("s0", new[] { 10000, 1 }, "s0")]
     [InlineData("", new[] { 10002, 10001 }, "s0")]
     [InlineData("s0", new int[0], null)]
-    public void The_stored_server_wins_and_then_the_first_of_the_smallest_priority(string? stored, int[] priorities, string? picked)
+    public void The_stored_server_wins_and_then_the_smallest_priority(string? stored, int[] priorities, string? picked)
     {
-        var servers = priorities.Select((priority, index) => default(ServerInfo) with { ServerName = $"s{index}", Priority = priority });
+        var servers = priorities.Select((priority, index) =>
+            default(ServerInfo) with { ServerName = $"s{index}", Priority = priority });
         Assert.Equal(picked, LoginManager.PickServer(servers.ToDictionary(server => server.ServerName), stored)?.ServerName);
     }
 

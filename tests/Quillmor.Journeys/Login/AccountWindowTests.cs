@@ -1,5 +1,6 @@
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.STCCMD;
+using Quillmor.LocalServer.Economy;
 
 namespace Quillmor.Journeys.Login;
 
@@ -14,12 +15,24 @@ public sealed class AccountWindowTests
         game.Fill("account_mail", LoginSteps.Mail).Fill("new_pass", "compass7").Fill("confirm_pass", "compass8");
         game.Click("RegisterAccountWin/Bind").Acknowledge(MB_TEXT.PASS_NOT_SAME);
         game.Fill("confirm_pass", "compass7").Key("Enter").Acknowledge(MB_TEXT.THE_MAIL_REGISTERED);
-        game.Fill("account_mail", "vane@sea.example").Click("RegisterAccountWin/Bind").Acknowledge(MB_TEXT.REGISTER_MAIL_ACCOUNT_OK);
+        game.Fill("account_mail", "vane@sea.example").Click("RegisterAccountWin/Bind");
+        game.Acknowledge(MB_TEXT.REGISTER_MAIL_ACCOUNT_OK);
 
         ulong id = game.PlayerId;
         Assert.Equal(id, game.Quit().Start().LogIn().PlayerId);
         game.Quit();
         Assert.Equal(id, owner.LaunchAnother().Click("Account").LogInAs("vane@sea.example", "compass7").PlayerId);
+    }
+
+    [Theory]
+    [InlineData(false, 0, false)]
+    [InlineData(false, 100_000, true)]
+    [InlineData(true, 100_000, false)]
+    public void A_seasoned_player_without_a_mail_address_is_asked_for_one(bool hasMail, long experience, bool isAsked)
+    {
+        using var game = hasMail ? LoginSteps.MailPlayer() : Game.NewPlayer();
+        game.Arrange(player => player.Grant(Goods.Experience(experience))).Restart().LogIn();
+        Assert.Equal(isAsked, game.Stage.Find(PrefabName.RegisterAccountWin) != null);
     }
 
     [Fact]
@@ -54,6 +67,7 @@ public sealed class AccountWindowTests
         game.Acknowledge(MB_TEXT.REGISTER_MAIL_ACCOUNT_OK);
         Assert.Equal(LoginSteps.Mail, game.Stage.Host.Preferences.GetString("AccountName"));
 
-        game.Inside(() => AccountManageWin.OpenWindow()).Expect("Change password").Expect(LoginSteps.Mail).ExpectNo("Bind this device");
+        game.Inside(() => AccountManageWin.OpenWindow());
+        game.Expect("Change password").Expect(LoginSteps.Mail).ExpectNo("Bind this device");
     }
 }

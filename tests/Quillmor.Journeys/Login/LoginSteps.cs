@@ -15,8 +15,6 @@ internal static class LoginSteps
         /// <summary>Reads a warning and closes it.</summary>
         public Game Acknowledge(MB_TEXT text) => game.ExpectText(text).Key("Escape");
 
-        public Game ExpectMainScene() => game.WaitUntil(() => game.Stage.Scenes.Current == MainScene.Name);
-
         /// <summary>Fills in the left half of the open account panel.</summary>
         public Game Register(string mail = Mail, string password = Password, string? confirmation = null) =>
             game.Fill("manual_account", mail).Fill("manual_pass", password).Fill("confirm_manual_pass", confirmation ?? password)
@@ -29,8 +27,13 @@ internal static class LoginSteps
         /// <summary>Serves a server list whose rows all lead to the local server. Their ids count from 1.</summary>
         public void ServeServers(params (string Name, string Status, int Priority, int IsFull)[] servers) =>
             game.Servers.Update.ServeTable("server_list", ServerListHeader + string.Concat(servers.Select((server, index) =>
-                $"{server.Name}\t127.0.0.1\t{game.Servers.AccessPort}\t{server.Status}\t{server.Priority}\t{server.IsFull}\t{index + 1}\t::1\n")));
+                $"{server.Name}\t127.0.0.1\t{game.Servers.AccessPort}\t{server.Status}\t" +
+                $"{server.Priority}\t{server.IsFull}\t{index + 1}\t::1\n")));
     }
+
+    /// <summary>Launches the game with the update service serving that text for a table.</summary>
+    public static Game LaunchWith(string table, string text) =>
+        Game.Launch(prepare: game => game.Servers.Update.ServeTable(table, text));
 
     /// <summary>A player with a mail account, in the city.</summary>
     public static Game MailPlayer() =>

@@ -6,14 +6,15 @@ public sealed class NewPlayerTests
     [Fact]
     public void A_new_player_agrees_picks_a_portrait_and_a_name_and_next_time_goes_straight_in()
     {
-        using var game = Game.Launch(prepare: game => game.Servers.Update.ServeTable("player_name_en", "F\tM\tF\nTide\tTom\tTess\n"));
+        using var game = LoginSteps.LaunchWith("player_name_en", "F\tM\tF\nTide\tTom\tTess\n");
         game.Click("Start").Acknowledge(MB_TEXT.MUST_AGREE_TERM);
         Assert.NotEmpty(game.Click("Terms of service").Texts("TermWin"));
         game.Key("Escape").Click("term_check_box").Click("Start");
 
         Assert.Equal("Tom.Tide", game.Click("ruler4").Text("char_name"));
         game.Click("Random").Click("Set sail").ExpectMainScene();
-        Assert.Equal(("Tess.Tide", 4u), game.Read(() => (CommonData.player_online_info.CharName, CommonData.player_online_info.nHeadID)));
+        Assert.Equal("Tess.Tide", game.Read(() => CommonData.player_online_info.CharName));
+        Assert.Equal(4u, game.Read(() => CommonData.player_online_info.nHeadID));
 
         ulong id = game.PlayerId;
         Assert.Equal(id, game.Restart().ExpectNo("Account").LogIn().PlayerId);
@@ -40,7 +41,7 @@ public sealed class NewPlayerTests
     [Fact]
     public void An_account_without_a_character_returns_to_the_panel_which_never_has_more_than_four_heads()
     {
-        using var game = Game.Launch(prepare: game => game.Servers.Update.ServeTable("player_name_en", "F\tM\tF\nTide\t\tTess\n"));
+        using var game = LoginSteps.LaunchWith("player_name_en", "F\tM\tF\nTide\t\tTess\n");
         game.Click("term_check_box").Click("Start").Click("ruler2").Key("Escape").Click("Start");
         game.Stage.Call("LoginManager", nameof(LoginManager.ShowCreateCharPanel));
         Assert.Equal(4, game.Find("head_grid").Children.Count);
@@ -56,7 +57,8 @@ public sealed class NewPlayerTests
         using var game = Game.Launch().Click("term_check_box").Click("Account");
         game.Register(mail: "nowhere").Acknowledge(MB_TEXT.MAIL_ADDRESS_WRONG);
         game.Register(confirmation: "anchor43").Acknowledge(MB_TEXT.PASS_NOT_SAME);
-        Assert.Equal("", game.Fill("manual_pass", "short").Key("Tab").Acknowledge(MB_TEXT.PASS_TOO_SHORT).Find("manual_pass").Get<TextInput>()!.Text);
+        game.Fill("manual_pass", "short").Key("Tab").Acknowledge(MB_TEXT.PASS_TOO_SHORT);
+        Assert.Equal("", game.Find("manual_pass").Get<TextInput>()!.Text);
         ulong id = game.Register().Click("Set sail").ExpectMainScene().PlayerId;
         game.Quit();
 

@@ -1,7 +1,7 @@
 using Quillmor.Client.Config;
 using Quillmor.Client.Platform;
 using Quillmor.Core.Net;
-using Quillmor.Core.Protocol.STCCMD;
+using Recharge = Quillmor.Core.Protocol.STCCMD.STC_GAMECMD_RECHARGE_DIAMOND_T;
 
 namespace Quillmor.Journeys.Login;
 
@@ -39,14 +39,15 @@ public sealed class PlatformTests
     }
 
     [Theory]
-    [InlineData(STC_GAMECMD_RECHARGE_DIAMOND_T.enum_rst.RST_OK, 55u, 50u)]
-    [InlineData(STC_GAMECMD_RECHARGE_DIAMOND_T.enum_rst.RST_ADD_FAIL, 0u, 0u)]
-    public void The_bridge_credits_only_a_recharge_that_succeeded(STC_GAMECMD_RECHARGE_DIAMOND_T.enum_rst result, uint held, uint bought)
+    [InlineData(Recharge.enum_rst.RST_OK, 55u, 50u)]
+    [InlineData(Recharge.enum_rst.RST_ADD_FAIL, 0u, 0u)]
+    public void The_bridge_credits_only_a_recharge_that_succeeded(Recharge.enum_rst result, uint held, uint bought)
     {
         using var game = Game.Launch();
-        var notice = new STC_GAMECMD_RECHARGE_DIAMOND_T { nRst1 = result, nAddedDiamond2 = 50, nGiftDiamond3 = 5, szReceipt7 = [] };
+        var notice = new Recharge { nRst1 = result, nAddedDiamond2 = 50, nGiftDiamond3 = 5, szReceipt7 = [] };
         game.Stage.Call(APIBase.NodeName, nameof(APIBase.cbRechargeDiamond), Wire.Write(notice));
-        Assert.Equal((held, bought), game.Read(() => (CommonData.player_online_info.Diamond, CommonData.player_online_info.TotalDiamond)));
+        Assert.Equal(held, game.Read(() => CommonData.player_online_info.Diamond));
+        Assert.Equal(bought, game.Read(() => CommonData.player_online_info.TotalDiamond));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class StartUpTests
         using var game = Game.Launch().Quit();
         string[] tables = ["army", "help", "item", "status"];
         foreach (string table in tables)
-            game.Servers.Update.ServeTable(table, "A" + File.ReadAllText(Path.Combine(ContentFolder.Locate(), "tables", table + ".txt")));
+            game.Servers.Update.ServeTable(table, "Changed" + Shipped(table));
 
         // A folder in a table's place stops the run there, as quitting would.
         string obstacle = Path.Combine(game.DataFolder, "cache", "item.txt");
@@ -63,7 +63,7 @@ public sealed class StartUpTests
     [InlineData("0.9", "MaintainWin", false)]
     public void Another_server_version_opens_its_notice(string version, string notice, bool goesOn)
     {
-        using var game = Game.Launch(prepare: game => game.Servers.Update.ServeTable("version", $"AppID\tVersion\n1001\t{version}\n"));
+        using var game = LoginSteps.LaunchWith("version", $"AppID\tVersion\n1001\t{version}\n");
         Assert.NotEmpty(game.Texts(notice));
         game.Key("Escape");
         Assert.Equal(goesOn, game.Shows("Start"));
@@ -72,7 +72,8 @@ public sealed class StartUpTests
     [Fact]
     public void A_player_picks_a_server_and_the_choice_is_kept()
     {
-        using var game = Game.Launch(prepare: game => game.ServeServers(("Far", "", 7, 0), ("Busy", "(full)", 2, 1), ("Calm", "", 2, 0)));
+        using var game = Game.Launch(
+            prepare: game => game.ServeServers(("Far", "", 7, 0), ("Busy", "(full)", 2, 1), ("Calm", "", 2, 0)));
         game.Click("term_check_box").Expect("Busy(full)").Click("Start").Acknowledge(MB_TEXT.SERVER_IS_FULL);
         Assert.Empty(game.Servers.Connections);
 
@@ -105,6 +106,9 @@ public sealed class StartUpTests
             return game.Wait(0.1);
         }
     }
+
+    private static string Shipped(string table) =>
+        File.ReadAllText(Path.Combine(ContentFolder.Locate(), "tables", $"{table}.txt"));
 
     private static int Downloaded(Game game) => game.Read(() => MBAutoUpdate.updatedFiles);
 }

@@ -32,7 +32,8 @@ internal sealed class Title : Family
         ("title_carrier", Underway(ShipKind.Carrier, 5, heading: -14)),
         ("title_cruiser", Underway(ShipKind.Cruiser, 6, heading: 108)),
         ("title_destroyer", Underway(ShipKind.Destroyer, 4, heading: -24)),
-        ("server_select", new Svg(20, 20, 24).Stroke("M12 7v14M8.5 10.5h7M4 14q1 7 8 7t8-7", Amber, 1.8f).Stroke(Glyphs.Ring(12, 5, 2), Amber, 1.8f)),
+        ("server_select", new Svg(20, 20, 24)
+            .Stroke("M12 7v14M8.5 10.5h7M4 14q1 7 8 7t8-7", Amber, 1.8f).Stroke(Glyphs.Ring(12, 5, 2), Amber, 1.8f)),
     ];
 
     private static Svg Seascape()
@@ -63,10 +64,12 @@ internal sealed class Title : Family
         {
             string lit = svg.Linear(Haze.Lighter(0.1f).Faded(0.25f), Dawn.Faded(y / 190));
             svg.Fill($"M{x - (length / 2)} {y}q{length * 0.12f} -5 {length * 0.25f} -4q{length * 0.12f} -9 {length * 0.27f} -3" +
-                $"q{length * 0.12f} -3 {length * 0.2f} 2q{length * 0.16f} 0 {length * 0.28f} 5q{-length / 2} 3 {-length} 0z", lit);
+                $"q{length * 0.12f} -3 {length * 0.2f} 2q{length * 0.16f} 0 {length * 0.28f} 5q{-length / 2} 3 {-length} 0z",
+                lit);
         }
 
-        svg.Fill("M0 169v-20l30-9 28 7 36-19 22 9 18-4 40 22 26 3 44 11zM455 169l40-10 22 2 42-16 26 7 34-15 40 13 41-5v24z", Haze);
+        svg.Fill("M0 169v-20l30-9 28 7 36-19 22 9 18-4 40 22 26 3 44 11z", Haze);
+        svg.Fill("M455 169l40-10 22 2 42-16 26 7 34-15 40 13 41-5v24z", Haze);
         svg.Fill("M0 169v-9l44-10 26 6 34-8 38 14 46 7zM560 169l48-10 30 3 34-10 28 5v12z", Haze.Darker(0.35f));
         svg.Stroke("M168 78q4-4 7 0q3-4 7 0M186 88q3-3 5 0q2-3 5 0M522 118q3-3 6 0q3-3 6 0", Paper, 0.7f, 0.8f);
     }
@@ -79,16 +82,20 @@ internal sealed class Title : Family
             bool glitters = crest % 3 == 0;
             float near = MathF.Pow(random.NextSingle(), glitters ? 2.2f : 1.5f);
             float y = Horizon + 1 + (near * (glitters ? 90 : Height - Horizon));
-            float x = glitters ? SunX + ((random.NextSingle() - random.NextSingle()) * (22 + (70 * near))) : random.NextSingle() * Width;
+            float x = glitters
+                ? SunX + ((random.NextSingle() - random.NextSingle()) * (22 + (70 * near)))
+                : random.NextSingle() * Width;
             float half = 1.5f + (near * 5) + (random.NextSingle() * 2);
+            var (colour, opacity) = glitters ? (Lamplight, 0.85f - (near * 0.6f)) : (Ice, 0.2f);
             svg.Stroke($"M{x - half:0.#} {y:0.#}q{half / 2:0.#} {-near * 2.4f:0.#} {half:0.#} 0t{half:0.#} 0",
-                glitters ? Lamplight.Lighter(0.4f) : Ice.Lighter(0.4f), 0.35f + (near * 0.5f), glitters ? 0.85f - (near * 0.6f) : 0.2f);
+                colour.Lighter(0.4f), 0.35f + (near * 0.5f), opacity);
         }
     }
 
     private static void Islet(Svg svg, float x, float y)
     {
-        svg.Glow(x, y + 3, 66, 17, Shallows, 0.6f).Ellipse(x, y + 2, 46, 9.5f, Paper, 0.5f).Ellipse(x, y + 1, 43, 8.5f, Sand.Darker(0.15f));
+        svg.Glow(x, y + 3, 66, 17, Shallows, 0.6f);
+        svg.Ellipse(x, y + 2, 46, 9.5f, Paper, 0.5f).Ellipse(x, y + 1, 43, 8.5f, Sand.Darker(0.15f));
         svg.Ellipse(x, y - 1, 37, 7.5f, svg.Linear(Grass.Darker(0.15f), Leaf.Darker(0.2f)));
         var m = new Model();
         m.Cylinder(0, 0, 0, 3.6f, 24, White, topRadius: 2.3f).Band(0.22f, 0.4f, Enemy).Band(0.62f, 0.8f, Enemy);
