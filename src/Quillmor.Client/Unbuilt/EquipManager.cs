@@ -5,7 +5,7 @@ public sealed class EquipManager : Manager<EquipManager>
 {
     public Dictionary<uint, CharEquip> MyEquipMap { get; } = [];
 
-    public void ReqCharEquipInfo() { }
+    public void ReqCharEquipInfo() => BareRequest.Send(GAME_MSG.GAMECMD_GET_CHAR_EQUIPMENT);
     public void DressEquipRst(byte[] body) { }
     public void ReqCharEquipInfoRst(byte[] body) { }
     public void SynthEquipRst(byte[] body) { }
