@@ -1,3 +1,4 @@
+global using Quillmor.Client.City;
 global using Quillmor.Client.Config;
 global using Quillmor.Client.Kit;
 global using Quillmor.Client.Login;

@@ -9,6 +9,7 @@ global using Quillmor.Core.Rules;
 global using Quillmor.LocalServer.Accounts;
 global using Quillmor.LocalServer.Army;
 global using Quillmor.LocalServer.Battle;
+global using Quillmor.LocalServer.City;
 global using Quillmor.LocalServer.Economy;
 global using Quillmor.LocalServer.Net;
 global using Quillmor.LocalServer.Players;

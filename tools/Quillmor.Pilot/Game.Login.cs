@@ -10,6 +10,9 @@ public sealed partial class Game
     public static Game NewPlayer(string name = DefaultPlayerName) =>
         Begin(new Rig(null), servers: true, game => game.Start().CreatePlayer(name));
 
+    /// <summary>A new player who has logged in again to a <see cref="DevelopedCity"/>.</summary>
+    public static Game InDevelopedCity(string name = DefaultPlayerName) => NewPlayer(name).Arrange<DevelopedCity>().Restart().LogIn();
+
     /// <summary>Brings another new player into this world.</summary>
     public Game AnotherPlayer(string name) => LaunchAnother().CreatePlayer(name);
 

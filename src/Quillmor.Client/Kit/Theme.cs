@@ -66,6 +66,10 @@ public static class Theme
     /// <summary>The translucent ground of what floats over the city or the map.</summary>
     public static readonly PanelStyle Plate = new(InsetColor.WithAlpha(220)) { Radius = WindowRadius, Edge = FaintEdgeColor };
 
+    /// <summary>The caption of a building on the map, and the level on it.</summary>
+    public static readonly PanelStyle NamePlate = new(InsetColor.WithAlpha(205)) { Radius = PanelStyle.Round };
+    public static readonly PanelStyle LevelChip = new(AccentColor) { Radius = PanelStyle.Round, Edge = OnAccentColor.WithAlpha(90) };
+
     public static readonly ButtonLook OrdinaryButton = Solid(0x3d9be0, 0x2470b3, SKColors.White);
     public static readonly ButtonLook DiamondButton = Solid(0xffd166, 0xeda12b, OnAccentColor);
     public static readonly ButtonLook DangerButton = Solid(0xe5604f, 0xb5342b, SKColors.White);
@@ -88,6 +92,7 @@ public static class Theme
     public static readonly TextStyle ButtonText = Type("Bold", 9, TextColor);
     public static readonly TextStyle SmallButtonText = Type("SemiBold", 7.5f, TextColor);
     public static readonly TextStyle BadgeText = Type("Bold", SmallestText, SKColors.White);
+    public static readonly TextStyle LevelText = Type("Bold", 7, OnAccentColor);
     public static readonly TextStyle OverArt = Type("SemiBold", 7, SKColors.White) with { Outline = NightColor.WithAlpha(215) };
 
     private static readonly PanelStyle[] Bars = [.. Enum.GetValues<Tone>().Select(tone =>

@@ -10,7 +10,7 @@ public static class MainScene
     [
         ReLoginManager.NewNode(),
         PlayerInfoManager.NewNode(),
-        BuildingManager.NewNode(),
+        .. CityScreen.NewNodes(),
         FavoriteManager.NewNode(),
         ItemsManager.NewNode(),
         MarchManager.NewNode(),

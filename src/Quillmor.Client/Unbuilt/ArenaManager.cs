@@ -3,6 +3,8 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>The arena, as far as the rest of the client calls in.</summary>
 public sealed class ArenaManager : Manager<ArenaManager>
 {
+    public void AccCDRst(uint nSubTime) { }
+    public void InstanceAcc() { }
     public void ChallengeTargetRst(byte[] body) { }
     public void ComplexCombatLogRst(byte[] body) { }
     public void UploadMirrorDataRst(byte[] body) { }

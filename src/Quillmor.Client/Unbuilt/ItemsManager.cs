@@ -5,6 +5,7 @@ public sealed class ItemsManager : Manager<ItemsManager>
 {
     public ItemUnit GetItem(uint nExcelID) => default;
 
+    public (List<ItemUnit> Held, List<ItemInfo> ForSale) GetItemBySort() => ([], []);
     public void ReqItemDataRst(byte[] body) { }
     public void NewItem(byte[] body) { }
     public void BuyItemRst(byte[] body) { }

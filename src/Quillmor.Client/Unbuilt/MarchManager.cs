@@ -3,6 +3,7 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>Marches, as far as the rest of the client calls in.</summary>
 public sealed class MarchManager : Manager<MarchManager>
 {
+    public void MarchAccRst(ulong nEventID, uint nTime) { }
     public void DetectPlayerRst(byte[] body) { }
     public void DetectWorldResRst(byte[] body) { }
     public void DetectCrystalMineRst(byte[] body) { }

@@ -3,6 +3,7 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>The mech plant, as far as the rest of the client calls in.</summary>
 public sealed class MechManager : Manager<MechManager>
 {
+    public void AccTrainRst(ulong nEventID, uint nTime) { }
     public void GetTrainMechTERst(byte[] body) { }
     public void TrainMechRst(byte[] body) { }
     public void CancelTrainMechRst(byte[] body) { }

@@ -3,6 +3,13 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>The new player's quests, as far as the rest of the client calls in.</summary>
 public sealed class NewbieQuestManager : Manager<NewbieQuestManager>
 {
+    public bool CheckFinishQuest(int nQuestID, int nTarget) => true;
+    public void HidePromptArrow(BuildingSort sort) { }
+    public void GuideUprageCastle() { }
+    public void GuideBuildMintPanel() { }
+    public void GuideBuildFarmPanel() { }
+    public void GuideBuildMintBtn() { }
+    public void GuideBuildSteelBtn() { }
     public void ClaimRewardRst(byte[] body) { }
     public void HideUIPromptArrow() { }
     public void GuideLocateFarm() { }

@@ -3,6 +3,7 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>Soldiers and their training, as far as the rest of the client calls in.</summary>
 public sealed class SoldierManager : Manager<SoldierManager>
 {
+    public void AccTrainRst(ulong nEventID, uint nTime) { }
     public void TrainSoldierRst(byte[] body) { }
     public void UpgradeSoldierRst(byte[] body) { }
     public void GetSoldierInfoRst(byte[] body) { }

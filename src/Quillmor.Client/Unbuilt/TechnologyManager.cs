@@ -7,6 +7,7 @@ public sealed class TechnologyManager : Manager<TechnologyManager>
 
     public TechInfo GetTopTechDetail(uint nExcelID) => default;
 
+    public void AccRearchRst(ulong nEventID, uint nTime) { }
     public void GetTechInfoRst(byte[] body) { }
     public void GetResearchingTechRst(byte[] body) { }
     public void ReqResearchTechRst(byte[] body) { }

@@ -3,6 +3,10 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>The workshop, as far as the rest of the client calls in.</summary>
 public sealed class WorkshopManager : Manager<WorkshopManager>
 {
+    public void AccEquipCDRst(uint nSubTime) { }
+    public void AccGemCDRst(uint nSubTime) { }
+    public void InstanceGemAcc() { }
+    public void InstanceEquipAcc() { }
     public void ReqMakePropsRst(byte[] body) { }
     public void GetMakePropsEventRst(byte[] body) { }
     public void CancelMakePropsRst(byte[] body) { }

@@ -31,6 +31,9 @@ public sealed partial record Player
     /// <summary>This player's state of one feature, made on first use.</summary>
     public T Get<T>() where T : PlayerState, new() => World.Of<T>().Find(Id) ?? World.Of<T>().Add(Id, new T());
 
+    /// <summary>Whether the client has been sent that list. Until then, a notice that adds to it would count twice.</summary>
+    public bool HasFetched(GAME_MSG list) => World.Online.TryGetValue(Id, out var link) && link.HasAnswered(list);
+
     /// <summary>Sends a notice after the commit and the reply. An offline player misses it.</summary>
     public void Notify<T>(GAME_MSG command, T notice) where T : struct => Notify<T>(command, (Message<T>)notice);
 

@@ -39,7 +39,7 @@ internal static class Profile
             nGuildID25 = character.AllianceId,
             szGuildName27 = character.AllianceName.ToUtf8(),
             szSignature29 = character.Signature.ToUtf8(),
-            nTotalBuildNum30 = player.Tables.CharTemplate_Info.BuildQueue + character.BoughtBuildQueues,
+            nTotalBuildNum30 = Construction.QueuesOf(player),
             nEnergy33 = wallet[GoodKind.Energy],
             nEnergyLeftTime34 = Energy.SecondsToNextPoint(player),
         };

@@ -3,6 +3,9 @@ namespace Quillmor.LocalServer.Runtime;
 /// <summary>What a rule works with: the state, the tables, the clock and the players. Use it inside a transaction only.</summary>
 public sealed class World
 {
+    /// <summary>The id under which the server list names this world.</summary>
+    public const int ServerId = 1;
+
     private readonly DocumentStore store;
     private readonly Rulebook rules;
     private readonly LocalServerOptions options;
@@ -37,6 +40,9 @@ public sealed class World
     internal Dictionary<ulong, PlayerLink> Online { get; } = [];
 
     internal Transaction Transaction { get; set; } = new();
+
+    /// <summary>This world's switch or limit for a feature.</summary>
+    public ServerControl Control(GAME_FEATURE feature) => Tables.GetServerControl(ServerId, feature);
 
     public Documents<T> Of<T>() where T : Document => store.Of<T>();
 

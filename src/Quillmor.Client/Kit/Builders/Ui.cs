@@ -62,7 +62,8 @@ public static partial class Ui
         where T : Component, new() =>
         Holding(view = new T(), field);
 
-    private static Node Holding(Component component, string field) => new Node(NameOf(field)).With(component);
+    /// <summary>A node for a component, named after the field that keeps it.</summary>
+    internal static Node Holding(Component component, string field) => new Node(NameOf(field)).With(component);
 
     /// <summary>The field's own name out of an argument such as <c>out var title</c>; nothing for a discard.</summary>
     private static string NameOf(string argument) => argument[(argument.LastIndexOfAny([' ', '.']) + 1)..].TrimStart('_');

@@ -10,7 +10,7 @@ public sealed class CountdownView : View
     /// <param name="totalSeconds">How long the timer runs in all.</param>
     /// <param name="format">Words the seconds that are left.</param>
     public void Run(long endTime, long totalSeconds, Func<int, string> format, Action? finished = null) =>
-        Countdown.Begin(Node, endTime, left => Show(left == 0 ? 1 : 1 - ((float)left / totalSeconds), format(left)), finished);
+        Countdown.Begin(Node, endTime, left => Show(Share(left, totalSeconds), format(left)), finished);
 
     /// <summary>Ends the countdown and shows an empty bar with that text.</summary>
     public void Stop(string text = "")
@@ -20,6 +20,8 @@ public sealed class CountdownView : View
     }
 
     protected override Node Layout() => Progress(out bar, out time, Tone.Own);
+
+    private static float Share(int left, long total) => total == 0 ? 1 : 1 - ((float)left / total);
 
     private void Show(float share, string text) => (bar.Value, time.Text) = (share, text);
 }

@@ -1,0 +1,81 @@
+namespace Quillmor.Client.City;
+
+// The running jobs: how they enter the queue, are shortened and end. Only the server ends one.
+public sealed partial class BuildingManager
+{
+    public void GetBuildingTEList() => TcpMsger.SendLogicData(new CTS_GAMECMD_GET_BUILDING_TE_LIST_T());
+
+    public void ProcessBuidTeList(byte[] body)
+    {
+        var reader = new WireReader(body);
+        var head = reader.Read<STC_GAMECMD_GET_BUILDING_TE_LIST_T>();
+        if (head.nRst1 != STC_GAMECMD_GET_BUILDING_TE_LIST_T.enum_rst.RST_OK)
+            return;
+        foreach (var job in reader.Read<BuildingTEUnit>(head.nNum2))
+            Track(job with { nLeftTime2 = (uint)DataConvert.Now + job.nLeftTime2 });
+        ShowBuildingQueue();
+    }
+
+    public void ProcessBuidFinish(byte[] body)
+    {
+        var notice = Wire.Read<STC_GAMECMD_BUILDING_TE_T>(body);
+        BuildingTeMap.Remove(notice.nEventID1);
+        Finish(notice.nExcelID3, notice.nAutoID2, notice.nType5);
+    }
+
+    /// <summary>Takes seconds off a job. It stays in the queue until the server ends it, even with no time left.</summary>
+    public void ProcessAcceRst(ulong nEventID, uint nAccTime)
+    {
+        if (!BuildingTeMap.TryGetValue(nEventID, out var job))
+            return;
+        job.nLeftTime2 -= Math.Min(nAccTime, job.nLeftTime2);
+        if (Track(job) is { } building)
+            KelCmn.SendMessage(WindowOf(job.nExcelID5), nameof(CastleInfoWin.InitialData), building.GetBuildingStateInfo());
+        ShowChanges();
+    }
+
+    public void ShowBuildingQueue() => BuildQueue_label?.Text = $"{BuildingTeMap.Count}/{CommonData.player_online_info.TotalBuildNum}";
+
+    private static string WindowOf(uint kind) => kind switch
+    {
+        BuildingKind.Castle => PrefabName.CastleInfoWin,
+        BuildingKind.University => PrefabName.UniversityWin,
+        BuildingKind.Warehouse => PrefabName.WareHouseInfoWin,
+        BuildingKind.Barracks => PrefabName.BarrackWin,
+        BuildingKind.Workshop => PrefabName.WorkShopWin,
+        BuildingKind.Market => PrefabName.MarketWin,
+        BuildingKind.MechPlant => PrefabName.MechPlantWin,
+        _ => PrefabName.ResBuildingInfoWin,
+    };
+
+    /// <summary>Enters or replaces a job that holds its end time, and runs the bar of its building if there is one.</summary>
+    private MapBuilding? Track(BuildingTEUnit job)
+    {
+        BuildingTeMap[job.nEventID1] = job;
+        var building = Find(job.nExcelID5, job.nAutoID4);
+        building?.InitialTimeTe(job);
+        return building;
+    }
+
+    /// <summary>A building has gained a level, by its timer or for diamonds.</summary>
+    private void Finish(uint kind, uint autoId, BuildingState work)
+    {
+        Find(kind, autoId)?.BuildFinish(kind);
+        if (kind == BuildingKind.Castle)
+            InitialResTile(CastleLevel);
+        BuildFinishCallBack?.Invoke(autoId);
+        ShowChanges();
+
+        string? name = KelCmn.GetBuildingDescFromMb((int)kind).Name;
+        if (work == BuildingState.BUILDING)
+            KelCmn.ShowPromptWindow(MB_TEXT.BUILD_BUILDING_OK, name);
+        else if (work == BuildingState.UPGRADING)
+            KelCmn.ShowPromptWindow(MB_TEXT.UPGRAGE_BUILDING_OK, name);
+    }
+
+    private void ShowChanges()
+    {
+        KelCmn.SendMessage(PrefabName.KingdomStatusWin, "InitialData");
+        ShowBuildingQueue();
+    }
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+
+namespace Quillmor.Client.City;
+
+/// <summary>Knows every building of the city, and hands each of the server's messages to the one it concerns.</summary>
+public sealed partial class BuildingManager : Manager<BuildingManager>
+{
+    public const int MintNum = 5;
+
+    /// <summary>The farm's plots, in the order in which the castle opens them.</summary>
+    private static readonly Vector2[] PlotPositions =
+    [
+        new(-174.6f, 253.6f), new(-226.8f, 218.9f), new(-91.0f, 247.1f), new(-139.8f, 212.2f), new(-188.5f, 178.5f),
+        new(19.7f, 252.9f), new(-29.5f, 219.6f), new(-78.6f, 184.1f), new(-126.7f, 151.0f), new(18.1f, 185.7f),
+        new(-67.8f, 125.8f), new(-418.4f, 77.8f), new(-468.0f, 44.0f), new(-308.4f, 86.6f), new(-358.3f, 50.8f),
+        new(-407.9f, 17.5f), new(-497.2f, -7.1f), new(-247.1f, 58.6f), new(-297.4f, 23.0f), new(-346.7f, -10.5f),
+        new(-437.1f, -33.7f), new(-177.1f, 35.6f), new(-225.9f, -1.2f), new(-279.3f, -39.8f), new(-83.5f, 36.2f),
+        new(-132.4f, -1.2f), new(-185.5f, -39.6f), new(-35.3f, -0.8f), new(-88.4f, -39.7f), new(22.4f, -39.1f),
+    ];
+
+    private static readonly Dictionary<uint, uint> Levels = [];
+
+    // The links into the city screen, which sets them before the manager is created.
+    public CityBuilding CastleObj, UniversityObj, WareHouseObj, BarrackObj1, BarrackObj2, MechPlant, WorkShopObj, MarketObj;
+    public Node? MintObj, ResObj;
+    public Label? WorldTime, BuildQueue_label;
+
+    /// <summary>The running jobs by event id, one for each queue in use. Here <c>nLeftTime2</c> holds the end time.</summary>
+    public static Dictionary<ulong, BuildingTEUnit> BuildingTeMap { get; } = [];
+
+    /// <summary>The farm's plots by auto id.</summary>
+    public static Dictionary<uint, ResBuilding> Res_Map { get; } = [];
+
+    /// <summary>The mint sites by auto id.</summary>
+    public static Dictionary<uint, ResBuilding> Mint_Map { get; } = [];
+
+    /// <summary>The open building window's way to learn the auto id of a building that has gained a level.</summary>
+    public static Action<uint>? BuildFinishCallBack { get; set; }
+
+    public static uint CastleLevel => Levels.GetValueOrDefault((uint)BuildingKind.Castle);
+    public static uint UniversityLevel => Levels.GetValueOrDefault((uint)BuildingKind.University);
+    public static uint WareHouseLevel => Levels.GetValueOrDefault((uint)BuildingKind.Warehouse);
+    public static uint WorkShopLevel => Levels.GetValueOrDefault((uint)BuildingKind.Workshop);
+    public static uint MarketLevel => Levels.GetValueOrDefault((uint)BuildingKind.Market);
+    public static uint CityWallLevel => Levels.GetValueOrDefault((uint)BuildingKind.Wall);
+    public static uint MechPlantLevel => Levels.GetValueOrDefault((uint)BuildingKind.MechPlant);
+
+    /// <summary>The level of whichever barracks was opened or changed last.</summary>
+    public static uint BarrackLevel => Levels.GetValueOrDefault((uint)BuildingKind.Barracks);
+
+    internal static bool IsMechPlantOpen => KelCmn.GetServerControl(GAME_FEATURE.MECHPLANT).Value != 0;
+
+    private static GameTables Tables => CommonMB.Tables;
+
+    private static IEnumerable<ResBuilding> Sites => Mint_Map.Values.Concat(Res_Map.Values);
+
+    private IEnumerable<CityBuilding> FixedBuildings =>
+        new[] { CastleObj, BarrackObj1, BarrackObj2, WareHouseObj, UniversityObj, WorkShopObj, MarketObj, MechPlant }
+            .Where(building => building != null);
+
+    /// <summary>How many plots or mints of that kind are built; fixed buildings are not counted.</summary>
+    public static int GetBuildingNum(uint nBuildingSort) => Sites.Count(site => site.excel_id == nBuildingSort && site.now_level > 0);
+
+    /// <summary>Opens the plots and mint sites that a castle of that level allows. None ever closes again.</summary>
+    public static void InitialResTile(uint nCastleLevel)
+    {
+        Open(Mint_Map, BuildingKind.Mint);
+        Open(Res_Map, BuildingKind.SteelFactory);
+
+        void Open(Dictionary<uint, ResBuilding> sites, uint kind)
+        {
+            for (uint i = 0; i < Tables.OpenSites(kind, nCastleLevel); i++)
+                sites.GetValueOrDefault(Tables.FirstSite(kind) + i)?.InitialTile(kind);
+        }
+    }
+
+    /// <summary>The fixed buildings, even at level 0, then the mints and plots that are built.</summary>
+    public List<BuildingStateInfo> GetAllBuildingState() =>
+    [
+        .. FixedBuildings.Where(building => building != MechPlant || IsMechPlantOpen).Select(it => it.GetBuildingStateInfo()),
+        .. Sites.Where(site => site.now_level > 0).Select(it => it.GetBuildingStateInfo()),
+    ];
+
+    /// <summary>Forgets what every building was doing, before a new login fetches the lists again.</summary>
+    public void InitialBuildingState()
+    {
+        foreach (var site in Sites)
+            site.build_state = BuildingState.TILE;
+        foreach (var building in FixedBuildings)
+            building.build_state = BuildingState.NORMAL;
+    }
+
+    public void GetBuildingList() => TcpMsger.SendLogicData(new CTS_GAMECMD_GET_BUILDING_LIST_T());
+
+    public void ProcessBuidingList(byte[] body)
+    {
+        var reader = new WireReader(body);
+        var head = reader.Read<STC_GAMECMD_GET_BUILDING_LIST_T>();
+        if (head.nRst1 != STC_GAMECMD_GET_BUILDING_LIST_T.enum_rst.RST_OK)
+            return;
+        foreach (var unit in reader.Read<BuildingUnit>(head.nNum2))
+        {
+            Find(unit.nExcelID2, unit.nAutoID1)?.InitialData(unit);
+            if (unit.nExcelID2 == BuildingKind.Castle)
+                InitialResTile(unit.nLevel3);
+        }
+    }
+
+    internal static void SetLevel(uint kind, uint level) => Levels[kind] = level;
+
+    protected override void OnCreate()
+    {
+        Mint_Map.Clear();
+        Res_Map.Clear();
+        if (MintObj != null && Tables.BuildingInfo_Map.ContainsKey(BuildingKind.Mint))
+            RegisterMints(MintObj);
+        if (ResObj != null && Tables.BuildingInfo_Map.ContainsKey(BuildingKind.SteelFactory))
+            CreatePlots(ResObj);
+        InitialBuildingState();
+    }
+
+    protected override void Start()
+    {
+        BuildingTeMap.Clear();
+        GetBuildingList();
+        GetBuildingTEList();
+        GetWorldTime();
+        OnStarted();
+    }
+
+    private static void RegisterMints(Node parent)
+    {
+        for (int i = 0; i < MintNum; i++)
+        {
+            var mint = parent.FindChild(ResBuilding.MintName(i))!.Get<ResBuilding>()!;
+            mint.auto_id = Tables.FirstSite(BuildingKind.Mint) + (uint)i;
+            Mint_Map[mint.auto_id] = mint;
+        }
+    }
+
+    /// <summary>From the back of the farm to its front, which is the order of drawing.</summary>
+    private static void CreatePlots(Node parent)
+    {
+        foreach (var (i, position) in PlotPositions.Index().OrderByDescending(plot => plot.Item.Y))
+        {
+            var plot = parent.Add(ResBuilding.PlotSite(i).At(position.X, position.Y)).Get<ResBuilding>()!;
+            plot.auto_id = Tables.FirstSite(BuildingKind.SteelFactory) + (uint)i;
+            Res_Map[plot.auto_id] = plot;
+        }
+    }
+
+    /// <summary>The city screen's share of the start step.</summary>
+    partial void OnStarted();
+
+    /// <summary>The object that a message names, or null for a kind or site that the city does not have.</summary>
+    private MapBuilding? Find(uint kind, uint autoId) => kind switch
+    {
+        BuildingKind.Castle => CastleObj,
+        BuildingKind.University => UniversityObj,
+        BuildingKind.Warehouse => WareHouseObj,
+        BuildingKind.Barracks when autoId == BuildingAutoID.BARRACK_1 => BarrackObj1,
+        BuildingKind.Barracks when autoId == BuildingAutoID.BARRACK_2 => BarrackObj2,
+        BuildingKind.Workshop => WorkShopObj,
+        BuildingKind.Market => MarketObj,
+        BuildingKind.MechPlant => MechPlant,
+        BuildingKind.Mint => Mint_Map.GetValueOrDefault(autoId),
+        _ => CityRules.IsPlotKind(kind) ? Res_Map.GetValueOrDefault(autoId) : null,
+    };
+
+    /// <summary>A building as windows and lists are given it. The event id and the times are those of its running job.</summary>
+    public record struct BuildingStateInfo(
+        uint ExcelID, uint AutoID, ulong EventID, uint Level, BuildingState BuildState, int BuildEndTime, int BuildTotalTime)
+    {
+        public readonly bool IsBusy => BuildState is BuildingState.BUILDING or BuildingState.UPGRADING;
+    }
+}

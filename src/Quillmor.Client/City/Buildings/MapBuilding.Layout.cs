@@ -1,0 +1,52 @@
+using System.Numerics;
+
+namespace Quillmor.Client.City;
+
+partial class MapBuilding
+{
+    /// <summary>Both maps are shown at half size, so captions are drawn at twice theirs.</summary>
+    protected const float CaptionScale = 2;
+
+    /// <summary>Keeps a caption in front of the neighbouring buildings.</summary>
+    protected const float CaptionDepth = -0.1f;
+
+    // The frame that all pictures of buildings share: a diamond of ground in its lower part, with the walls above.
+    private const float FrameWidth = 90, FrameHeight = 80;
+    private const float GroundY = -16, GroundHalfHeight = 22, WallHeight = 26;
+    private const float CaptionY = -38;
+    private const float LevelChipSize = 11, BarWidth = 48;
+
+    protected Sprite building_bg;
+    protected Node level_bg;
+    protected HitArea hit_area;
+    private Label level_label;
+    private CountdownView time_slider;
+
+    /// <summary>The picture with a caption at its foot, and above that the bar of a running job.</summary>
+    /// <param name="width">In map units.</param>
+    protected Node Site(float width, Node caption)
+    {
+        float scale = width / FrameWidth;
+        hit_area = Node.Add(new HitArea { Bound = OnTap, Shape = point => IsOnBuilding(point / scale) });
+        hit_area.Clicking += PlayClickSound;
+        var captions = Column(CountdownBar(out time_slider).Wide(BarWidth).Hidden(), caption).Spaced(2).Centered();
+        captions.Scale = new Vector2(CaptionScale);
+        captions.Pivot = new Vector2(0, -0.5f);
+        return Layers(Art(out building_bg), captions.At(0, CaptionY * scale, CaptionDepth)).Sized(width, FrameHeight * scale);
+    }
+
+    protected Node LevelChip()
+    {
+        var chip = Layers(Styled(out level_label, Theme.LevelText).Lines(1).Centered()).Padded(new Insets(2, 0));
+        chip.MinSize = new Vector2(LevelChipSize);
+        return chip.On(Theme.LevelChip).Keep(out level_bg).Hidden();
+    }
+
+    /// <summary>The boxes of neighbours overlap, so only the ground and what stands on it take a click.</summary>
+    private bool IsOnBuilding(Vector2 point)
+    {
+        float reach = GroundHalfHeight - (MathF.Abs(point.X) / 2);
+        float height = build_state == BuildingState.TILE ? 0 : WallHeight;
+        return point.Y >= GroundY - reach && point.Y <= GroundY + reach + height;
+    }
+}

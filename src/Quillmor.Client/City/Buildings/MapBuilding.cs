@@ -1,0 +1,64 @@
+using BuildingStateInfo = Quillmor.Client.City.BuildingManager.BuildingStateInfo;
+
+namespace Quillmor.Client.City;
+
+/// <summary>A site on the city or farm map: what stands there, its level and its running job. The manager drives it.</summary>
+public abstract partial class MapBuilding : View
+{
+    /// <summary>The <see cref="BuildingKind"/>.</summary>
+    public uint excel_id { get; protected set; }
+
+    /// <summary>The site's id on the server.</summary>
+    public uint auto_id { get; internal set; }
+
+    public uint now_level { get; protected set; }
+    public BuildingState build_state { get; internal set; }
+    public ulong event_id { get; private set; }
+    public int build_end_time { get; private set; }
+    public int build_total_time { get; private set; }
+
+    protected bool IsBusy => GetBuildingStateInfo().IsBusy;
+
+    public BuildingStateInfo GetBuildingStateInfo() =>
+        new(excel_id, auto_id, event_id, now_level, build_state, build_end_time, build_total_time);
+
+    /// <summary>Takes an entry of the building list. A running job stays, so that the two lists may come in either order.</summary>
+    public void InitialData(BuildingUnit build_unit)
+    {
+        (auto_id, excel_id, now_level) = (build_unit.nAutoID1, build_unit.nExcelID2, build_unit.nLevel3);
+        Become(IsBusy ? build_state : BuildingState.NORMAL);
+    }
+
+    /// <summary>Shows a job that is new, listed or shortened. Its <c>nLeftTime2</c> holds the end time.</summary>
+    public void InitialTimeTe(BuildingTEUnit job)
+    {
+        (excel_id, event_id) = (job.nExcelID5, job.nEventID1);
+        (build_end_time, build_total_time) = ((int)job.nLeftTime2, (int)job.nTotalTime3);
+        time_slider.Run(build_end_time, build_total_time, KelCmn.GetFullTimeStrFromSec);
+        Become(job.nType7);
+    }
+
+    /// <summary>Gains a level. The kind comes along, as an empty site may be built on at once.</summary>
+    public void BuildFinish(uint nExcelID)
+    {
+        (excel_id, now_level) = (nExcelID, now_level + 1);
+        Become(BuildingState.NORMAL);
+        NewbieQuestManager.instance.WhetherCompleteNowQuest();
+    }
+
+    public virtual void CancelBuildRst() => Become(BuildingState.NORMAL);
+
+    protected void Become(BuildingState state)
+    {
+        build_state = state;
+        time_slider.Visible = IsBusy;
+        level_label.Text = now_level > 0 ? $"{now_level}" : "";
+        level_bg.Active = now_level > 0;
+        Refresh();
+    }
+
+    /// <summary>Brings the rest of the picture up to date, after any change.</summary>
+    protected abstract void Refresh();
+
+    protected abstract void OnTap();
+}

@@ -1,0 +1,44 @@
+namespace Quillmor.Client.City;
+
+/// <summary>One speed-up item in <see cref="AccelerateWin"/>: held and ready to use, or to be bought and used at once.</summary>
+public sealed class AccItem : View
+{
+    private const float IconSize = 30, ButtonWidth = 58;
+
+    private Sprite item_icon;
+    private Label item_name_label, desc_label, have_label, price_label;
+    private Node diamond_obj;
+    private PushButton use_btn, buy_use_btn;
+    private uint nExcelId;
+
+    /// <summary>Is given the item's id, and whether it must be bought first.</summary>
+    public Action<uint, bool> Use { get; set; }
+
+    public void InitialHaveItem(uint id, uint count) => Show(id, KelCmn.GetItemInfo(id), count);
+
+    public void InitialNotHaveItem(ItemInfo item) => Show(item.ExcelID, item, held: null);
+
+    protected override Node Layout() =>
+        CardRow(
+            Portrait(out item_icon, size: IconSize),
+            Column(Strong(out item_name_label).Lines(1), Caption(out desc_label)).Spaced(1).Growing(),
+            Column(
+                Caption(out have_label).Centered(),
+                DiamondPrice(out price_label).Keep(out diamond_obj),
+                TextButton(out use_btn, "Use", AccUseItem).Small(),
+                TextButton(out buy_use_btn, "Buy & Use", BuyAccUseItem).Diamond().Small()).Spaced(2).Wide(ButtonWidth));
+
+    private void Show(uint id, ItemInfo item, uint? held)
+    {
+        nExcelId = id;
+        (item_icon.SpriteName, item_name_label.Text, desc_label.Text) = (item.IconName, item.Name, item.ItemDesc);
+        price_label.Text = $"{KelCmn.GetShopInfo(id).Price}";
+        have_label.Text = held == null ? "" : MB_TEXT.HAVE_NUMBER.Text(held);
+        have_label.Visible = use_btn.Visible = held != null;
+        diamond_obj.Active = buy_use_btn.Visible = held == null;
+    }
+
+    private void AccUseItem() => Use(nExcelId, false);
+
+    private void BuyAccUseItem() => Use(nExcelId, true);
+}

@@ -1,0 +1,55 @@
+namespace Quillmor.Client.City;
+
+/// <summary>The speed-up window of every timed job: finish it for diamonds, or use items. It closes when the time is up.</summary>
+[Template(PrefabName.AccelerateWin)]
+public sealed class AccelerateWin : Window<AccelerateWin>
+{
+    private Label diamond_label, instant_diamond_label;
+    private CountdownView time_slider;
+    private Grid acc_grid;
+    private long nNowEndTime, nNowTotalTime;
+    private ulong now_event_id;
+    private TIME_EVENT now_event_type;
+
+    /// <param name="nEndTime">In seconds since 1970, by the device's clock.</param>
+    public void InitialData(long nEndTime, long nTotalTime, ulong nEventID, TIME_EVENT nEventType)
+    {
+        (nNowEndTime, nNowTotalTime, now_event_id, now_event_type) = (nEndTime, nTotalTime, nEventID, nEventType);
+        diamond_label.Text = $"{CommonData.player_online_info.Diamond}";
+        time_slider.Run(nEndTime, nTotalTime, KelCmn.GetTimeStrFromSec, finished: DismissPanel);
+        Countdown.Begin(Node, nEndTime, left => instant_diamond_label.Text = $"{CommonMB.Tables.SpeedUpPrice(left)}");
+        ListItems();
+    }
+
+    public void AccUseItemRst(uint nAccTime) => InitialData(nNowEndTime - nAccTime, nNowTotalTime, now_event_id, now_event_type);
+
+    public void InstantAccRst() => DismissPanel();
+
+    protected override Node Layout() =>
+        Frame("Speed up", onClose: DismissPanel, size: FrameSize.Narrow,
+            corner: DiamondPill(out diamond_label),
+            body: Column(
+                Inset(Row(
+                    Column(Heading("Time left"), CountdownBar(out time_slider)).Growing(),
+                    DiamondPrice(out instant_diamond_label),
+                    TextButton("Finish now", InstantAcc).Diamond()).Spaced(8)),
+                ScrollList(out acc_grid, empty: "There are no speed-up items.")).Spaced(8));
+
+    /// <summary>First what the player holds, then what the shop sells.</summary>
+    private void ListItems()
+    {
+        var (held, forSale) = ItemsManager.instance.GetItemBySort();
+        acc_grid.Clear();
+        foreach (var item in held.OrderBy(item => item.nExcelID1))
+            AddRow().InitialHaveItem(item.nExcelID1, item.nNum2);
+        foreach (var item in forSale.OrderBy(item => item.ExcelID))
+            AddRow().InitialNotHaveItem(item);
+
+        AccItem AddRow() => acc_grid.Add<AccItem>($"item{acc_grid.Cells.Count:D2}", row => row.Use = UseItem);
+    }
+
+    private void InstantAcc() => AccelerateManager.instance.InstantAcc(now_event_id, now_event_type);
+
+    private void UseItem(uint itemId, bool buyFirst) =>
+        AccelerateManager.instance.AccUseItem(now_event_id, now_event_type, itemId, nNum: 1, buyFirst);
+}

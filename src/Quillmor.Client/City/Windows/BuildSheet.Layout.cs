@@ -1,0 +1,37 @@
+namespace Quillmor.Client.City;
+
+partial class BuildSheet
+{
+    private const float RowHeight = 29;
+
+    /// <summary>The height of the line beneath the buttons, which lifts them to where the guide's arrows point.</summary>
+    private const float PriceLineHeight = 18;
+
+    protected Label time_label, diamond_label;
+    private Sprite building_icon;
+    private Label building_name, building_desc, building_next_desc, develop_point_label;
+    private CostLine castle_row, iron_row, oil_row, silicon_row;
+    private Node develop_point_obj;
+
+    protected override Node Layout() =>
+        Panes(
+            Column(
+                Showcase(out building_icon).Growing(),
+                Paragraph(out building_desc),
+                Inset(Heading(out building_name), Text(out building_next_desc)).Spaced(2)).Spaced(6).Wide(150),
+            Column(
+                CostHeader(),
+                CostRow(out castle_row, KelCmn.GetBuildingIcon(BuildingKind.Castle), "Castle").Tall(RowHeight),
+                ResourceRow(out iron_row, RESOURCE_TYPE.IRON),
+                ResourceRow(out oil_row, RESOURCE_TYPE.OIL),
+                ResourceRow(out silicon_row, RESOURCE_TYPE.SILICON),
+                StatRow("Development points", out develop_point_label).Keep(out develop_point_obj),
+                Spacer(),
+                Buttons(
+                    Column(TextButton(out button_1), Amount("clock_icon", out time_label).Tall(PriceLineHeight)),
+                    Column(TextButton(out button_2).Diamond(), DiamondPrice(out diamond_label).Tall(PriceLineHeight)))));
+
+    private static Node ResourceRow(out CostLine row, RESOURCE_TYPE resource) =>
+        CostRow(out row, KelCmn.GetResIconName(resource), KelCmn.GetResName(resource), $"{resource}_row".ToLowerInvariant())
+            .Tall(RowHeight);
+}

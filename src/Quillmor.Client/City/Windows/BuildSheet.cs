@@ -1,0 +1,60 @@
+namespace Quillmor.Client.City;
+
+/// <summary>A building's picture and texts beside what one level of it takes, with a button for each way to pay.</summary>
+public partial class BuildSheet : View
+{
+    /// <summary>The button that builds over time, and the one that spends diamonds.</summary>
+    public PushButton button_1, button_2;
+
+    /// <summary>What a building of that kind gives at that level, in the words of its description.</summary>
+    public static string GetBuildingDesc(uint kind, uint level)
+    {
+        var market = KelCmn.GetMarketInfo(level);
+        var yield = CommonMB.Tables.YieldOf(kind, level);
+        object[] figures = kind switch
+        {
+            BuildingKind.Castle => [level],
+            BuildingKind.University => [Formulas.Percent(KelCmn.GetUniversityInfo(level).ResearchAcc)],
+            BuildingKind.Warehouse => [KelCmn.GetNumStr(KelCmn.GetWareHouseInfo(level).Storage)],
+            BuildingKind.Barracks => [Formulas.Percent(KelCmn.GetBarrackInfo(level).TrainAcc)],
+            BuildingKind.Workshop => [Formulas.Percent(KelCmn.GetWorkshopInfo(level).Acc)],
+            BuildingKind.Market => [market.CaravanNum, KelCmn.GetNumStr(market.Capacity), Formulas.Percent(market.SpeedUp)],
+            BuildingKind.Wall => [Formulas.Percent(CommonMB.CityWallInfo_Map.GetValueOrDefault(level).DefenseEnhance)],
+            BuildingKind.MechPlant => [Formulas.Percent(KelCmn.GetMechPlantInfo(level).TrainAcc)],
+            _ => [KelCmn.GetNumStr(yield.PerHour), KelCmn.GetNumStr(yield.Capacity)],
+        };
+        return KelCmn.Format(KelCmn.GetBuildingDescFromMb((int)kind).NextLevelDesc, figures);
+    }
+
+    /// <summary>One that is not built yet is described as it will be at its first level.</summary>
+    public void ShowBuilding(uint kind, uint level)
+    {
+        uint described = Math.Max(1, level);
+        var desc = KelCmn.GetBuildingDescFromMb((int)kind);
+        building_icon.SpriteName = KelCmn.GetBuildingIcon(kind);
+        building_name.Text = level == 0 ? $"{desc.Name}, at level 1" : $"At level {level}";
+        building_desc.Text = desc.Desc;
+        building_next_desc.Text = GetBuildingDesc(kind, described);
+    }
+
+    /// <summary>Shows what that level takes, and says whether the castle and the stocks suffice.</summary>
+    /// <param name="castleNeeded">0 leaves the castle's row out.</param>
+    public bool RefreshResource(BuildingInfo info, uint castleNeeded)
+    {
+        time_label.Text = KelCmn.GetFullTimeStrFromSec(BuildingManager.BuildSeconds(info));
+        diamond_label.Text = $"{info.DiamondPrice}";
+        develop_point_obj.Active =
+            VedurudEveduzManager.instance.start_event && KelCmn.IsEventOpenOfStrandvale(STRANDVALE_EVENT_TYPE.BUILD);
+        develop_point_label.Text = $"+{(uint)info.DevelopPoint}";
+
+        var (card, castle) = (CommonData.player_online_info, BuildingManager.CastleLevel);
+        castle_row.Node.Active = castleNeeded > 0;
+        return castle_row.Show($"Lv{castleNeeded}", $"Lv{castle}", met: castle >= castleNeeded)
+            & ShowCost(iron_row, info.Iron, card.Iron)
+            & ShowCost(oil_row, info.Oil, card.Oil)
+            & ShowCost(silicon_row, info.Silicon, card.Silicon);
+    }
+
+    private static bool ShowCost(CostLine row, uint need, uint have) =>
+        row.Show(KelCmn.GetNumStr(need), KelCmn.GetNumStr(have), met: have >= need);
+}

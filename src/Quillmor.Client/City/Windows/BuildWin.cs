@@ -1,0 +1,79 @@
+namespace Quillmor.Client.City;
+
+/// <summary>Puts up a building on an empty site: first a list of what can stand there, then the costs of the chosen one.</summary>
+[Template(PrefabName.BuildWin)]
+public sealed partial class BuildWin : Window<BuildWin>
+{
+    private uint AutoID, Sort;
+
+    private static NewbieQuestManager Guide => NewbieQuestManager.instance;
+
+    public void InitialData(BuildUnit build_unit)
+    {
+        (Sort, AutoID) = build_unit;
+        diamond_label.Text = $"{CommonData.player_online_info.Diamond}";
+        ShowDetail(false);
+
+        building_grid.Clear();
+        ReadOnlySpan<uint> kinds = Sort == BuildingKind.Mint ? [BuildingKind.Mint] : CityRules.PlotKinds;
+        for (int i = 0; i < kinds.Length; i++)
+        {
+            building_grid.Add<BuildingItem>($"item{i:D2}", row => row.build_win = this)
+                .InitialData(KelCmn.GetBuildingDescFromMb((int)kinds[i]));
+        }
+    }
+
+    /// <summary>Building at once takes only diamonds, so that button is never disabled.</summary>
+    public void OpenBuildingInfoPanel(BuildingDesc building_info)
+    {
+        Sort = (uint)building_info.ID;
+        diamond_label.Text = $"{CommonData.player_online_info.Diamond}";
+        ShowDetail(true);
+        building_info_panel.ShowBuilding(Sort, level: 0);
+        building_info_panel.button_1.Enabled = building_info_panel.RefreshResource(CommonMB.Tables.NextLevel(Sort, 0), castleNeeded: 1);
+        Guide.GuideBuildMintBtn();
+        Guide.GuideBuildSteelBtn();
+    }
+
+    public override void DismissPanel()
+    {
+        Guide.HideUIPromptArrow();
+        base.DismissPanel();
+    }
+
+    protected override void OnCreate()
+    {
+        Guide.HidePromptArrow(BuildingSort.MINT);
+        Guide.GuideBuildMintPanel();
+        Guide.GuideBuildFarmPanel();
+    }
+
+    private void CloseBuildingInfoPanel()
+    {
+        ShowDetail(false);
+        Guide.HideUIPromptArrow();
+    }
+
+    private void ShowDetail(bool show)
+    {
+        building_panel.Active = !show;
+        building_info_panel.Visible = back_btn.Visible = show;
+        if (show)
+            detail_fade.Restart();
+    }
+
+    private void ReqBuild()
+    {
+        BuildingManager.instance.ReqBuild(Sort, AutoID);
+        DismissPanel();
+    }
+
+    private void ReqInstantBuild()
+    {
+        BuildingManager.instance.ReqInstantBuild(Sort, AutoID);
+        DismissPanel();
+    }
+
+    /// <summary>An empty site: the mint's kind or any of a plot's, and the site's auto id.</summary>
+    public readonly record struct BuildUnit(uint sort, uint autoid);
+}

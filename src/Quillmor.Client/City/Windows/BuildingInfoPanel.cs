@@ -1,0 +1,56 @@
+using BuildingStateInfo = Quillmor.Client.City.BuildingManager.BuildingStateInfo;
+
+namespace Quillmor.Client.City;
+
+/// <summary>
+/// The upgrade page of every building's window: Upgrade and Instant while the building is idle, Cancel and Speed Up while
+/// it is busy. It sends nothing itself; its host, a <see cref="BuildingWindow{T}"/>, sets the callbacks.
+/// </summary>
+public sealed class BuildingInfoPanel : BuildSheet
+{
+    public Action? UpgradeCallBack { get; set; }
+    public Action? InstantUpgradeCallBack { get; set; }
+    public Action? CancelsUpgradeCallBack { get; set; }
+    public Action? SpeedUpCallBack { get; set; }
+
+    public void InitialBuildingData(BuildingStateInfo unit)
+    {
+        if (!CommonMB.BuildingInfo_Map.ContainsKey((int)unit.ExcelID))
+            return;
+        bool can_upgrade = BuildingManager.HasNextLevel(unit.Level);
+        var next = can_upgrade ? CommonMB.Tables.NextLevel(unit.ExcelID, unit.Level) : default;
+        uint castleNeeded = can_upgrade ? CityRules.CastleNeeded(unit.ExcelID, unit.Level + 1) : 0;
+
+        Countdown.Stop(Node);
+        ShowBuilding(unit.ExcelID, unit.Level);
+        bool met = RefreshResource(next, castleNeeded);
+        button_1.Dimmed = button_2.Dimmed = !can_upgrade && !unit.IsBusy;
+        button_1.Look = unit.IsBusy ? Theme.QuietButton : Theme.OrdinaryButton;
+        if (unit.IsBusy)
+        {
+            ShowJob(unit.BuildEndTime);
+            return;
+        }
+
+        // Diamonds make up for resources, but not for a castle that is too low.
+        Offer(button_1, unit.Level == 0 ? "Build" : MB_TEXT.UPGRADE.Text(), met, () => Raise(UpgradeCallBack));
+        Offer(button_2, MB_TEXT.INSTANT_UPGRADE.Text(), BuildingManager.CastleLevel >= castleNeeded, () => Raise(InstantUpgradeCallBack));
+
+        void Raise(Action? callback)
+        {
+            if (KelCmn.Demand(can_upgrade, MB_TEXT.BUILDING_TOP_LEVEL))
+                callback?.Invoke();
+        }
+    }
+
+    private static void Offer(PushButton button, string caption, bool enabled, Action? action) =>
+        (button.Caption, button.Enabled, button.Bound) = (caption, enabled, action);
+
+    private void ShowJob(int endTime)
+    {
+        Offer(button_1, MB_TEXT.CANCEL.Text(), enabled: true, CancelsUpgradeCallBack);
+        Offer(button_2, MB_TEXT.SPEED_UP.Text(), enabled: true, SpeedUpCallBack);
+        diamond_label.Text = $"{CommonMB.Tables.SpeedUpPrice(DataConvert.SecondsUntil(endTime))}";
+        Countdown.Begin(Node, endTime, left => time_label.Text = KelCmn.GetFullTimeStrFromSec(left));
+    }
+}

@@ -1,0 +1,30 @@
+namespace Quillmor.Client.City;
+
+/// <summary>One kind of building in the list of <see cref="BuildWin"/>.</summary>
+public sealed class BuildingItem : View
+{
+    /// <summary>Puts the three rows' buttons where the guide's arrows point.</summary>
+    private const float Height = 62;
+
+    public BuildWin build_win;
+    private Sprite building_icon;
+    private Label building_name, building_desc_label, output_label;
+    private BuildingDesc now_building;
+
+    public void InitialData(BuildingDesc info)
+    {
+        now_building = info;
+        building_icon.SpriteName = KelCmn.GetBuildingIcon(info.ID);
+        (building_name.Text, building_desc_label.Text) = (info.Name, info.Desc);
+        output_label.Text = BuildSheet.GetBuildingDesc((uint)info.ID, level: 1);
+    }
+
+    protected override Node Layout() =>
+        CardRow(
+            Portrait(out building_icon, size: Height - (2 * Theme.Gap)),
+            Column(Strong(out building_name), Muted(out building_desc_label), Text(out output_label).Toned(Tone.Good))
+                .Spaced(2).Growing(),
+            TextButton("Select", OpenBuildingInfoWin)).Tall(Height).Tappable(OpenBuildingInfoWin);
+
+    private void OpenBuildingInfoWin() => build_win.OpenBuildingInfoPanel(now_building);
+}

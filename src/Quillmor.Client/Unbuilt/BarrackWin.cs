@@ -1,0 +1,9 @@
+namespace Quillmor.Client.Unbuilt;
+
+/// <summary>A barracks' window.</summary>
+public sealed class BarrackWin
+{
+    public static BarrackWin OpenWindow() => new();
+
+    public void InitialData(BuildingManager.BuildingStateInfo unit) => NotOpenYet.Show("The barracks");
+}

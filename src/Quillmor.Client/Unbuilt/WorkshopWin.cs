@@ -1,0 +1,9 @@
+namespace Quillmor.Client.Unbuilt;
+
+/// <summary>The workshop's window.</summary>
+public sealed class WorkshopWin
+{
+    public static WorkshopWin OpenWindow() => new();
+
+    public void InitialData(BuildingManager.BuildingStateInfo unit) => NotOpenYet.Show("The workshop");
+}
