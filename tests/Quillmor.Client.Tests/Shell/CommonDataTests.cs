@@ -1,3 +1,4 @@
+using Quillmor.Client.City;
 using Quillmor.Client.Tests.Kit;
 
 namespace Quillmor.Client.Tests.Shell;

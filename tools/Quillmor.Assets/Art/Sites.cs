@@ -7,12 +7,15 @@ internal sealed class Sites : Family
 
     public override IEnumerable<(string, Svg)> Draw() =>
     [
-        ("tile_active", Buildings.OnPlot(Sand.Mix(Timber, 0.35f), (m, plot) => StakedOut(m, plot, White))),
-        ("tile_mint", Buildings.OnPlot(Concrete.Mix(Paper, 0.5f), (m, plot) => StakedOut(m, plot, Amber))),
+        ("tile_active", Open(Sand.Mix(Timber, 0.35f), White)),
+        ("tile_mint", Open(Concrete.Mix(Paper, 0.5f), Amber.Darker(0.1f))),
         ("tile_mint_locked", Locked(Buildings.OnPlot(Grass.Darker(0.08f), (m, _) => Stakes(m, Steel)))),
     ];
 
     /// <summary>A dashed border and a plus, which say "build here".</summary>
+    private static Svg Open(Colour ground, Colour paint) =>
+        Buildings.OnPlot(ground, (m, plot) => StakedOut(m, plot, paint)).Stroke("M42 62h16M50 55.5v13", paint, 3.6f);
+
     private static void StakedOut(Model m, Loft plot, Colour paint)
     {
         foreach (float along in Outline.Spread(-10, 10, 4))
@@ -21,7 +24,6 @@ internal sealed class Sites : Family
                 plot.Mark(0, paint, Outline.Rectangle(along, side, 4, 1), Outline.Rectangle(side, along, 1, 4));
         }
 
-        plot.Mark(0, paint, Outline.Rectangle(0, 0, 15, 3.6f), Outline.Rectangle(0, 0, 3.6f, 15));
         Stakes(m, Flame);
     }
 
