@@ -45,3 +45,17 @@ public struct STC_GAMECMD_GET_PLAYERCARD_T
         RST_NOTEXIST = 1,
     }
 }
+
+/// <summary>The result of the older request to show or hide the VIP level, with the value now in force.</summary>
+public struct STC_GAMECMD_OPERATE_SET_VIP_DISPLAY_T
+{
+    public enum_rst nRst1;
+    public byte bVipDisplay2;
+
+    public enum enum_rst
+    {
+        RST_OK = 0,
+        RST_DB_ERR = -200,
+        RST_SQL_ERR = -201,
+    }
+}

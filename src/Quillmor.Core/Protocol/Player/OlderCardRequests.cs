@@ -8,6 +8,7 @@ public enum SUB_CTS_MSG : uint
     CTS_GAMECMD_GET_PAY_SERIAL = 68,
     CTS_GAMECMD_OPERATE_REGISTER_ACCOUNT = 184,
     CTS_GAMECMD_OPERATE_BIND_DEVICE = 185,
+    CTS_GAMECMD_OPERATE_SET_VIP_DISPLAY = 193,
 }
 
 /// <summary>Asks for the older, fuller card by account id.</summary>
@@ -25,4 +26,12 @@ public struct CTS_GAMECMD_GET_PLAYERCARD_NAME_T()
     public SUB_CTS_MSG nGameCmd2 = SUB_CTS_MSG.CTS_GAMECMD_GET_PLAYERCARD_NAME;
     public const int len3 = 32;
     public byte[] szCharName4 = [];
+}
+
+/// <summary>The older way to show the VIP level to others (1) or hide it (0).</summary>
+public struct CTS_GAMECMD_OPERATE_SET_VIP_DISPLAY_T()
+{
+    public byte nCmd1 = Wire.GameCommand;
+    public SUB_CTS_MSG nGameCmd2 = SUB_CTS_MSG.CTS_GAMECMD_OPERATE_SET_VIP_DISPLAY;
+    public byte bVipDisplay3;
 }
