@@ -48,7 +48,7 @@ public sealed partial class LoginManager
             .On(Theme.Plate).Padded(new Insets(8, Theme.Gap));
 
     private Node ServerListFrame() =>
-        Frame("Choose a server", DismissServerListWin, ScrollList(out server_list_grid, columns: 2), size: FrameSize.Medium);
+        Frame("Choose a server", DismissServerListWin, ScrollList(out server_list_grid), size: new Vector2(240, 172));
 
     private Node AccountFrame() =>
         Frame("Account", DismissCreateAccountPanel, size: new Vector2(372, 172), body: Panes(

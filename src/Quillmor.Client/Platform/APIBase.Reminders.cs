@@ -62,7 +62,8 @@ public partial class APIBase
     {
         if (Stage.Find(nameof(BuildingManager)) != null)
         {
-            var builds = BuildingManager.BuildingTeMap.Values.Where(job => job.nType7 is BuildingState.BUILDING or BuildingState.UPGRADING);
+            var builds = BuildingManager.BuildingTeMap.Values
+                .Where(job => job.nType7 is BuildingState.BUILDING or BuildingState.UPGRADING);
             var researches = TechnologyManager.ResearchingTechMap.Values;
             RemindOfFirst(builds.Select(job => (int)job.nLeftTime2), MB_TEXT.ALERT_MSG_BUILDING_IS_READY);
             RemindOfFirst(researches.Select(job => (int)job.nLeftTime4), MB_TEXT.ALERT_MSG_TECH_IS_READY);

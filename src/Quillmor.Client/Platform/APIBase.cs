@@ -48,7 +48,7 @@ public partial class APIBase : Component
                 break;
             case ["Logout_OK", ..]:
                 m_bLogin = false;
-                if (Stage.Find("SceneManager") != null)
+                if (Stage.Find(nameof(SceneManager)) != null)
                     StartLogin();
                 break;
             case ["buy_err", ..]:

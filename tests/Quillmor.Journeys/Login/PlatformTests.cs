@@ -1,5 +1,6 @@
 using Quillmor.Client.Config;
 using Quillmor.Client.Platform;
+using Quillmor.Client.Unbuilt;
 using Quillmor.Core.Net;
 using Recharge = Quillmor.Core.Protocol.STCCMD.STC_GAMECMD_RECHARGE_DIAMOND_T;
 
@@ -17,6 +18,22 @@ public sealed class PlatformTests
         Assert.Equal(
             game.Read(() => new[] { MB_TEXT.ALERT_MSG_1DAY_NO_SEE.Text(), MB_TEXT.ALERT_MSG_2DAY_NO_SEE.Text() }),
             game.Desktop.Notifications.Select(notification => notification.Text));
+    }
+
+    [Fact]
+    public void A_minimised_game_reminds_of_the_building_and_of_the_first_research_to_end()
+    {
+        using var game = Game.NewPlayer().Click("Castle").Click("Upgrade").Inside(() =>
+        {
+            TechnologyManager.ResearchingTechMap[1] = new() { nLeftTime4 = (uint)DataConvert.Now + 900 };
+            TechnologyManager.ResearchingTechMap[2] = new() { nLeftTime4 = (uint)DataConvert.Now + 300 };
+        });
+        game.Minimise().Inside(() => TechnologyManager.ResearchingTechMap.Clear()).Skip(TimeSpan.FromSeconds(298));
+        Assert.Equal(game.Read(() => MB_TEXT.ALERT_MSG_BUILDING_IS_READY.Text()), Assert.Single(game.Desktop.Notifications).Text);
+
+        game.Skip(TimeSpan.FromSeconds(2));
+        Assert.Equal(game.Read(() => MB_TEXT.ALERT_MSG_TECH_IS_READY.Text()), game.Desktop.Notifications[1].Text);
+        Assert.Equal(2, game.Skip(TimeSpan.FromHours(1)).Desktop.Notifications.Count);
     }
 
     [Fact]
