@@ -23,4 +23,5 @@ public sealed class BTManager : Manager<BTManager>
     public void CheckLevelTroopsRst(byte[] body) { }
     public void ReqArmyInfoRst(byte[] body) { }
     public void CheckPrompt() { }
+    public void OpenBTStageWin() { }
 }

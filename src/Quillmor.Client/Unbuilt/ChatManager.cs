@@ -10,4 +10,5 @@ public sealed class ChatManager : Manager<ChatManager>
     public void ProcessAllanceData(byte[] body) { }
     public void ProcessWorldData(byte[] body) { }
     public void ProcessSysData(byte[] body) { }
+    public void OpenChatWin() { }
 }

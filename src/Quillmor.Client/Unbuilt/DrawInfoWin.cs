@@ -4,4 +4,6 @@ namespace Quillmor.Client.Unbuilt;
 public sealed class DrawInfoWin : Component
 {
     public void DrawRst(byte[] body) { }
+    public static DrawInfoWin OpenWindow() => new();
+    public void GetDrawLottery() { }
 }

@@ -5,4 +5,5 @@ public sealed class FreeGemManager : Manager<FreeGemManager>
 {
     public void ReqFreeGemDataRst(byte[] body) { }
     public void ReqClaimFreeGemRst(byte[] body) { }
+    public void ReqFreeGemData() { }
 }

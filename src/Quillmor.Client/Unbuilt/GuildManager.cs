@@ -42,4 +42,5 @@ public sealed class GuildManager : Manager<GuildManager>
     public void SetAllianceGiftRst(byte[] body) { }
     public void ReqControlAllianceGiftRst(byte[] body) { }
     public void ShowGuildDetailWin(ulong nGuildID) { }
+    public void OpenGuildWin() { }
 }

@@ -6,4 +6,6 @@ public sealed class LimitShopManager : Manager<LimitShopManager>
     public void GetShopDataRst(byte[] body) { }
     public void BuyShopItemRst(byte[] body) { }
     public void GetShopData() { }
+    public List<TimedStoreUnit> item_list { get; } = [];
+    public void OpenLimitShopWin() { }
 }

@@ -71,4 +71,7 @@ public sealed class MarchManager : Manager<MarchManager>
 
     protected override void Start() => BareRequest.Send(
         GAME_MSG.GAMECMD_GET_ATTACK_MARCH_STATUS, GAME_MSG.GAMECMD_GET_DEFEND_MARCH_STATUS, GAME_MSG.GAMECMD_GET_COLLECT_MARCH_STATUS);
+    public void OpenDefenseWarnWin() { }
+    public void OpenAssistWarnWin() { }
+    public void OpenBesiegedWarnWin() { }
 }

@@ -23,4 +23,5 @@ public sealed class QuestManager : Manager<QuestManager>
     public void NewCharQuestFinish(byte[] body) { }
     public void NewBuildingQuestFinish(byte[] body) { }
     public void NewDailyQuestFinish(byte[] body) { }
+    public void ReqContinuesLoginReward(uint nType) { }
 }

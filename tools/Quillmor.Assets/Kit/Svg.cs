@@ -47,6 +47,19 @@ internal sealed class Svg(float width, float height, float grid = 100)
     public Svg Inset(float x, float y, float size, Action<Svg> draw, float turn = 0) =>
         Group($"translate({N(x)} {N(y)})rotate({N(turn)})scale({N(size / 100)})translate(-50 -50)", draw);
 
+    /// <summary>Keeps a drawing for <see cref="Stamp"/>, so that what is repeated many times is written once.</summary>
+    public string Symbol(Action<Svg> draw)
+    {
+        int start = body.Length;
+        draw(this);
+        string drawing = body.ToString(start, body.Length - start);
+        body.Length = start;
+        return Define("g", $">\n{drawing}")["url(".Length..^1];
+    }
+
+    public Svg Stamp(string symbol, Vector2 at, float scale) =>
+        Shape($"use href=\"{symbol}\" transform=\"translate({N(at.X)} {N(at.Y)})scale({N(scale)})\"", 1);
+
     /// <summary>Draws inside a path only.</summary>
     public Svg Clip(string path, Action<Svg> draw) => Nest($"clip-path=\"{Define("clipPath", $"><path d=\"{path}\"/>")}\"", draw);
 

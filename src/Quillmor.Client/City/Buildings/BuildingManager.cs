@@ -7,17 +7,6 @@ public sealed partial class BuildingManager : Manager<BuildingManager>
 {
     public const int MintNum = 5;
 
-    /// <summary>The farm's plots, in the order in which the castle opens them.</summary>
-    private static readonly Vector2[] PlotPositions =
-    [
-        new(-174.6f, 253.6f), new(-226.8f, 218.9f), new(-91.0f, 247.1f), new(-139.8f, 212.2f), new(-188.5f, 178.5f),
-        new(19.7f, 252.9f), new(-29.5f, 219.6f), new(-78.6f, 184.1f), new(-126.7f, 151.0f), new(18.1f, 185.7f),
-        new(-67.8f, 125.8f), new(-418.4f, 77.8f), new(-468.0f, 44.0f), new(-308.4f, 86.6f), new(-358.3f, 50.8f),
-        new(-407.9f, 17.5f), new(-497.2f, -7.1f), new(-247.1f, 58.6f), new(-297.4f, 23.0f), new(-346.7f, -10.5f),
-        new(-437.1f, -33.7f), new(-177.1f, 35.6f), new(-225.9f, -1.2f), new(-279.3f, -39.8f), new(-83.5f, 36.2f),
-        new(-132.4f, -1.2f), new(-185.5f, -39.6f), new(-35.3f, -0.8f), new(-88.4f, -39.7f), new(22.4f, -39.1f),
-    ];
-
     private static readonly Dictionary<uint, uint> Levels = [];
 
     // The links into the city screen, which sets them before the manager is created.
@@ -141,7 +130,7 @@ public sealed partial class BuildingManager : Manager<BuildingManager>
     /// <summary>From the back of the farm to its front, which is the order of drawing.</summary>
     private static void CreatePlots(Node parent)
     {
-        foreach (var (i, position) in PlotPositions.Index().OrderByDescending(plot => plot.Item.Y))
+        foreach (var (i, position) in FarmPlan.Plots.Index().OrderByDescending(plot => plot.Item.Y))
         {
             var plot = parent.Add(ResBuilding.PlotSite(i).At(position.X, position.Y)).Get<ResBuilding>()!;
             plot.auto_id = Tables.FirstSite(BuildingKind.SteelFactory) + (uint)i;

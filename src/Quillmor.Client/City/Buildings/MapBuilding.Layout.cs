@@ -29,6 +29,9 @@ partial class MapBuilding
         float scale = width / FrameWidth;
         hit_area = Node.Add(new HitArea { Bound = OnTap, Shape = point => IsOnBuilding(point / scale) });
         hit_area.Clicking += PlayClickSound;
+
+        // The caption hangs over the building in front, which must not get its clicks.
+        caption.Clickable(hit_area.Click);
         var captions = Column(CountdownBar(out time_slider).Wide(BarWidth).Hidden(), caption).Spaced(2).Centered();
         captions.Scale = new Vector2(CaptionScale);
         captions.Pivot = new Vector2(0, -0.5f);

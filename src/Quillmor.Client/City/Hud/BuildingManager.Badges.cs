@@ -1,0 +1,94 @@
+using System.Numerics;
+
+namespace Quillmor.Client.City;
+
+// The marks on the city screen that other features light up.
+partial class BuildingManager
+{
+    private const uint ItemOffer = 1;
+    private const uint EquipOffer = 2;
+
+    public Label? max_force_label { get; set; }
+
+    /// <summary>The button bar, which scrolls on narrow screens.</summary>
+    public ScrollPanel? drag_panel { get; set; }
+
+    public Node? DrawBtn { get; set; }
+
+    public Node? FreeGemBtn { get; set; }
+
+    public Node? TimeHalfIcon { get; set; }
+
+    /// <summary>The timed shop's badge.</summary>
+    public Node? LimitShopObj { get; set; }
+
+    public Sprite? LimitItemIcon { get; set; }
+
+    /// <summary>Shows the boost icon exactly while building is sped up.</summary>
+    public void CheckHalfTime() =>
+        TimeHalfIcon?.Active = KingdomStatusManager.instance.IsHeld(STATUS_DETAIL_TYPE.BUILDING_ACC);
+
+    public void RefreshMaxForce(uint nMaxForce) => max_force_label?.Text = KelCmn.GetNumStr(nMaxForce);
+
+    /// <summary>Hides the button; where free diamonds are offered, the reply to this request may show it again.</summary>
+    public void ManageFreeGemBtn()
+    {
+        FreeGemBtn?.Active = false;
+        if (KelCmn.GetCmnDefNum(CMN_DEF.FREE_GEM) == 1)
+            FreeGemManager.instance.ReqFreeGemData();
+    }
+
+    /// <summary>Scrolls the button bar to its start, unless the screen has the bar that does not scroll.</summary>
+    public void ResetButtonBar()
+    {
+        if (!KelCmn.IsIphoneX())
+            drag_panel?.ScrollToStart();
+    }
+
+    public void ShowDrawBtn(bool bShow) => DrawBtn?.Active = bShow;
+
+    public void ShowDrawAnim() => DrawBtn?.Get<ScaleTween>()?.Play();
+
+    public void CloseDrawAnim()
+    {
+        DrawBtn?.Get<ScaleTween>()?.Stop();
+        DrawBtn?.Scale = Vector2.One;
+    }
+
+    /// <summary>Shows the badge with an offer's picture, or hides it. An unknown type keeps the picture that it has.</summary>
+    public void ShowLimitShopChange(bool bShow, uint nType, uint nItemID)
+    {
+        LimitShopObj?.Active = bShow;
+        if (bShow && nType is ItemOffer or EquipOffer)
+            LimitItemIcon?.SpriteName = nType == EquipOffer ? KelCmn.GetEquipDesc(nItemID).IconName : KelCmn.GetItemInfo(nItemID).IconName;
+    }
+
+    /// <summary>Starts or stops showing the featured offers on the badge in turn.</summary>
+    public void CheckLimitShopAnim(bool bVisible)
+    {
+        LimitShopObj?.Active = false;
+        StopRoutine(nameof(LimitShopMarquee));
+        if (bVisible)
+            StartRoutine(nameof(LimitShopMarquee), LimitShopMarquee());
+    }
+
+    partial void OnStarted()
+    {
+        ManageFreeGemBtn();
+        ResetButtonBar();
+    }
+
+    private IEnumerable<Wait> LimitShopMarquee()
+    {
+        int period = KelCmn.GetCmnDefNum(CMN_DEF.LIMIT_SHOP_REFRESH_TIME);
+        for (int i = 0; ; i++)
+        {
+            // The list may have shrunk or emptied since the last step.
+            var offers = LimitShopManager.instance.item_list;
+            i = i < offers.Count ? i : 0;
+            if (offers.Count > 0 && offers[i] is { Flag9: 1 } offer)
+                ShowLimitShopChange(true, offer.nType1, offer.nExcelID2);
+            yield return Wait.Seconds(period);
+        }
+    }
+}

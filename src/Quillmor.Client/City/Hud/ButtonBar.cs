@@ -1,0 +1,72 @@
+namespace Quillmor.Client.City;
+
+/// <summary>The row of buttons at the lower right. It ends at the right edge and is as long as the buttons that are shown.</summary>
+public sealed class ButtonBar : HudView
+{
+    // What a 16:9 screen adds to the plate's width and to the row's x.
+    internal const float WideGain = 88;
+    internal const float WideShift = -31.5f;
+
+    /// <summary>With all eight shown, this puts the campaign at x -26 and the quests at 55, where the guide points.</summary>
+    private const float Pitch = 40.5f;
+    private const float RightEdge = 233.75f;
+
+    private Node row, bottom_btn_bg, iphoneX_btn_panel;
+    private ScrollPanel scroller;
+    private Node alliance_dot;
+    private Label mail_count;
+
+    /// <summary>Scrolls the row on screens that are too narrow for it.</summary>
+    public ScrollPanel bottom_btn_panel => scroller;
+
+    /// <summary>The alliance button's dot. It starts hidden.</summary>
+    public Node AllianceDot => alliance_dot;
+
+    /// <summary>The mail button's badge. It starts hidden.</summary>
+    public Label MailCount => mail_count;
+
+    internal void Widen(float gain, float shift, bool scrolls)
+    {
+        bottom_btn_bg.Width += gain;
+        scroller.Node.X += shift;
+        scroller.Node.Clips = scroller.Enabled = scrolls;
+    }
+
+    /// <summary>The widest screens show the whole row on a plate that does not scroll.</summary>
+    internal void UseNotchedPanel()
+    {
+        iphoneX_btn_panel.Active = true;
+        row.MoveUnder(iphoneX_btn_panel);
+        row.At(0, 0);
+        bottom_btn_bg.Active = scroller.Visible = false;
+    }
+
+    protected override Node Layout()
+    {
+        row = Row(
+            Entry("Campaign", "flag_icon", () => Hub.OpenVP()).Hidden(),
+            Entry("Army", "army_icon", () => Hub.OpenArmyInfoWin()),
+            Entry("Quests", "quest_icon", () => QuestWin.OpenWindow()).Hidden(),
+            Entry("Items", "items_icon", () => Hub.OpenItemsWin()),
+            Entry("Alliance", "alliance_icon", () => GuildManager.instance.OpenGuildWin(), Dot(out alliance_dot)),
+            Entry("Mail", "mail_icon", () => Hub.OpenMessageWin(), Badge(out mail_count)),
+            Entry("Friends", "friend_icon", () => FriendWin.OpenWindow()).Hidden(),
+            Entry("Settings", "settings_icon", () => Hub.OpenSettingWin())).Spaced(0);
+
+        float length = Pitch * row.Children.Count(entry => entry.Active);
+        float middle = RightEdge - (length / 2);
+        return new Node("",
+            Plate(new Node()).Sized(length - WideGain, BarHeight).At(middle, 0).Keep(out bottom_btn_bg),
+            Plate(new Node()).Sized(length, BarHeight).At(middle, 0).Hidden().Keep(out iphoneX_btn_panel),
+            new Node().With(scroller = new ScrollPanel(row, FlowDirection.Row))
+                .Sized(length + WideShift, BarHeight).At(middle - (WideShift / 2), 0));
+    }
+
+    private static Node Entry(string caption, string sprite, Action onClick, Node? mark = null)
+    {
+        var entry = NavigationButton(out var icon, sprite, Caption(caption), onClick);
+        if (mark != null)
+            icon.Node.Badged(mark);
+        return entry.Named($"{caption}Btn").Sized(Pitch, BarHeight);
+    }
+}

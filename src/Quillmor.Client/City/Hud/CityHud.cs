@@ -1,0 +1,56 @@
+namespace Quillmor.Client.City;
+
+/// <summary>
+/// What floats over the city, the farm and the world map: small views, each at its place on a screen of 480 by 320 units.
+/// <see cref="FitTo"/> then moves the groups out to the real edges. docs/city-screen.md has the plan.
+/// </summary>
+public sealed partial class CityHud : View
+{
+    private const string WorldOnly = SceneManager.GlobalTag;
+    private const string CityOnly = SceneManager.UnGlobalTag;
+
+    private Node top_char_info, top_bar, world_top_bar, guide_quest_bar;
+    private Node bottom_bar, left_bottom_bar, right_bottom_bar, left_icon_obj, right_icon_obj;
+    private ForcePlate force;
+    private CityStatus status;
+    private OfferIcons offers;
+    private ChatStrip chat;
+    private ButtonBar buttons;
+
+    /// <summary>The guide's arrow that points down at a control.</summary>
+    public Node ui_prompt_arrow { get; } = GuideArrow.Down(nameof(ui_prompt_arrow));
+
+    /// <summary>The guide's arrow that points up at a control near the top.</summary>
+    public Node ui_prompt_up_arrow { get; } = GuideArrow.Up(nameof(ui_prompt_up_arrow));
+
+    internal void Link(BuildingManager manager)
+    {
+        force.Link(manager);
+        status.Link(manager);
+        offers.Link(manager);
+        manager.drag_panel = buttons.bottom_btn_panel;
+    }
+
+    protected override Node Layout() => Group(
+        Only(CityOnly,
+            Embed(out CommanderCard _).At(-164, 132),
+            Embed(out force).At(-164, 100)).Keep(out top_char_info),
+        Group(
+            Embed(out ResourceBar _).At(84, 143),
+            Only(CityOnly, Embed(out status).At(134, 122), Embed(out offers).At(184, 36).Keep(out right_icon_obj))).Keep(out top_bar),
+        Only(WorldOnly, Embed(out WorldBar _).At(-164, 132)).Keep(out world_top_bar),
+        Only(CityOnly).At(-164, 80).Keep(out guide_quest_bar),
+        Group(
+            Group(
+                Embed(out SceneSwitch _).Named(nameof(SceneSwitch)).At(-210, -135),
+                Embed(out AlertIcons _).At(-220, -44).Keep(out left_icon_obj)).Keep(out left_bottom_bar),
+            Embed(out chat).At(-140, -135),
+            Group(Embed(out buttons).At(0, -135)).Keep(out right_bottom_bar)).Keep(out bottom_bar),
+        ui_prompt_arrow,
+        ui_prompt_up_arrow);
+
+    private static Node Group(params ReadOnlySpan<Node> pieces) => new Node("", pieces).At(0, 0);
+
+    /// <summary>A group that the scene switcher shows and hides by its tag.</summary>
+    private static Node Only(string tag, params ReadOnlySpan<Node> pieces) => Group(pieces).Set(group => group.Tag = tag);
+}

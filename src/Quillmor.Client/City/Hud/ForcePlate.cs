@@ -1,0 +1,18 @@
+namespace Quillmor.Client.City;
+
+/// <summary>The fleet's force, under the commander's card.</summary>
+public sealed class ForcePlate : HudView
+{
+    private const float Width = 140;
+
+    private Label force_label;
+
+    internal void Link(BuildingManager manager) => manager.max_force_label = force_label;
+
+    protected override Node Layout()
+    {
+        var chip = Chip(Icon("attack_icon", ChipIconSize), Caption("Force"), Figure(out force_label, "max_force_label"));
+        force_label.Text = "0";
+        return Row(chip.Tappable(() => Hub.ShowForceIntro())).Wide(Width);
+    }
+}

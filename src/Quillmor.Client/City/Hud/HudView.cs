@@ -1,0 +1,43 @@
+namespace Quillmor.Client.City;
+
+/// <summary>A piece of the HUD, with the builders that give all pieces one look.</summary>
+public abstract class HudView : View
+{
+    /// <summary>The height of the row along the bottom edge.</summary>
+    protected const float BarHeight = 38;
+    protected const float ChipHeight = 16;
+    protected const float ChipIconSize = 10;
+    protected const float TileSize = 28;
+
+    private const float NavigationIconSize = 18;
+    private const float PulseScale = 1.15f;
+    private const float PulseSeconds = 0.5f;
+
+    /// <summary>The hub of the screen's buttons. It does not exist yet while a layout is built, so call it from a lambda.</summary>
+    protected static BuildingManager Hub => BuildingManager.instance;
+
+    /// <summary>A dark ground that keeps clicks and drags from the map beneath.</summary>
+    protected static Node Plate(Node content) => content.On(Theme.Plate).Clickable();
+
+    /// <summary>A line icon over a caption.</summary>
+    protected static Node NavigationButton(out Sprite icon, string sprite, Node caption, Action onClick) =>
+        Column(Icon(out icon, sprite, NavigationIconSize, field: ""), caption.Lines(1)).Spaced(2).Centered().Tappable(onClick);
+
+    /// <summary>A small plate that holds one line.</summary>
+    protected static Node Chip(params ReadOnlySpan<Node> content) =>
+        Row(content).Spaced(3).Padded(new Insets(6, 0)).Tall(ChipHeight).On(Theme.Plate);
+
+    /// <summary>A square button with one picture.</summary>
+    protected static Node Tile(out Sprite icon, string name, string sprite, Action onClick, Tone tone = Tone.Plain)
+    {
+        var tile = Row(Icon(out icon, sprite, NavigationIconSize, field: "")).Centered().On(Theme.Plate).Tappable(onClick);
+        icon.Tint = Theme.Color(tone);
+        return tile.Named(name).Sized(TileSize, TileSize);
+    }
+
+    /// <summary>A tween that asks for attention while it plays.</summary>
+    protected static ScaleTween Pulse() => new(1, PulseScale) { Duration = PulseSeconds, Repeat = Repeat.PingPong };
+
+    /// <summary>A caption-sized label in the ordinary colour.</summary>
+    protected static Node Figure(out Label label, string name) => Styled(out label, Theme.SmallButtonText).Lines(1).Named(name);
+}

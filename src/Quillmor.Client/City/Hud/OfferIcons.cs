@@ -1,0 +1,40 @@
+namespace Quillmor.Client.City;
+
+/// <summary>The buttons along the right edge: events, offers and contests. Each stays hidden until its feature shows it.</summary>
+public sealed class OfferIcons : HudView
+{
+    private const float Width = 100;
+    private const float Height = 148;
+
+    private Node draw_btn, free_gem_btn, limit_shop_btn;
+    private Sprite limit_item_icon;
+
+    internal void Link(BuildingManager manager)
+    {
+        (manager.DrawBtn, manager.FreeGemBtn) = (draw_btn, free_gem_btn);
+        (manager.LimitShopObj, manager.LimitItemIcon) = (limit_item_icon.Node, limit_item_icon);
+    }
+
+    protected override Node Layout()
+    {
+        var icons = Row(
+            Column(
+                Offer("ArenaBtn", "rank_icon", () => Hub.OpenArenaWin()),
+                Offer("TreasureBtn", "target_icon", () => Hub.OpenWC()),
+                Offer("OceanTradeBtn", "share_icon", () => Hub.OpenOceanTradeWin()),
+                Offer("LoginRewardBtn", "star_icon", () => Hub.OpenContinuesLoginWin())),
+            Column(
+                Offer("EventBtn", "event_icon", () => Hub.OpenEventWin()),
+                Offer("RechargeEventBtn", "gift_icon", () => Hub.OpenRechargeEvent()),
+                Offer("LimitShopBtn", "shop_icon", () => Hub.OpenLimitShopWin()).Keep(out limit_shop_btn),
+                Offer("DrawBtn", "dice_icon", () => Hub.OpenDrawWin()).Keep(out draw_btn),
+                Offer("FreeGemBtn", KitSprites.Diamond, () => Hub.OpenFreeGemWin()).Keep(out free_gem_btn)));
+        limit_shop_btn.Badged(Icon(out limit_item_icon, size: Theme.SmallIconSize).Hidden());
+        draw_btn.Add(Pulse());
+        foreach (var column in icons.Children)
+            column.Aligned(y: Align.Start);
+        return icons.Packed(Align.End).Sized(Width, Height);
+    }
+
+    private static Node Offer(string name, string sprite, Action onClick) => Tile(out _, name, sprite, onClick).Hidden();
+}

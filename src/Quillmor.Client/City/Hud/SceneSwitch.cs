@@ -1,0 +1,27 @@
+namespace Quillmor.Client.City;
+
+/// <summary>The button at the lower left, which goes from the city to the farm to the world map. It shows where one is.</summary>
+public sealed class SceneSwitch : HudView
+{
+    private const float Width = 48;
+
+    private Sprite icon;
+    private Label place_label;
+
+    protected override Node Layout()
+    {
+        var button = NavigationButton(
+            out icon, "maincity_btn", Figure(out place_label, "place_label"), () => SceneManager.instance.SwitchScene());
+        icon.Tint = Theme.AccentColor;
+        return button.On(Theme.Plate).Sized(Width, BarHeight);
+    }
+
+    protected override void OnCreate() => SceneManager.instance.switch_scene_btn = icon;
+
+    protected override void LateUpdate() => place_label.Text = SceneManager.now_scene switch
+    {
+        SCENE_TYPE.FARM_CITY => "Farm",
+        SCENE_TYPE.WORLD_MAP => "World",
+        _ => "City",
+    };
+}

@@ -1,0 +1,190 @@
+using System.Numerics;
+using static Quillmor.Core.Protocol.CMNCMD.BuildingSort;
+
+namespace Quillmor.Client.City;
+
+// The arrows and glides by which the guide shows a new player where to click. It calls these by name on "CityMap".
+partial class MainCity
+{
+    private const float CastleGlideSpeed = 600;
+    private const float UniversityGlideSpeed = 900;
+    private const float HudArrowDepth = -200;
+
+    /// <summary>The HUD's corners stop this far short of the sides of the widest screens.</summary>
+    private const float NotchInset = 26;
+    private const float TabletArrowShift = 22;
+
+    private BuildingSort arrow_position;
+
+    private static float NotchedSideShift =>
+        ScreenClasses.SideMargin - (KelCmn.GetIphoneType() == IPHONE_TYPE.IPHONEX && KelCmn.IsIphoneX() ? NotchInset : 0);
+
+    private static float TopShift => ScreenClasses.OfDevice == ScreenClass.Tablet ? TabletArrowShift : 0;
+
+    /// <summary>What the arrows that point into the button bar add to their places.</summary>
+    public static Vector3 GetBottomOffset()
+    {
+        int offset = DeviceUtils.offset;
+        return ScreenClasses.OfDevice switch
+        {
+            ScreenClass.Wide => new(7, 0, 0),
+            ScreenClass.ExtraWide => new(offset + (KelCmn.IsIphoneX() ? 39 : -37), 0, 0),
+            ScreenClass.Medium => new(offset >= ScreenClasses.RoomyMargin ? offset - 32 : (offset / 2f) - 4, 0, 0),
+            ScreenClass.Tablet => new(0, -ScreenClasses.TabletMargin, 0),
+            _ => Vector3.Zero,
+        };
+    }
+
+    /// <summary>Shows the arrow of a building or a control. A sort that has none is only remembered.</summary>
+    public void LocateArrow(int nBuildingSort)
+    {
+        arrow_position = (BuildingSort)nBuildingSort;
+        if (MapArrow(arrow_position) is { } onMap)
+            ShowArrow(city_prompt_arrow, onMap);
+        else if (DownArrow(arrow_position) is { } down)
+            ShowArrow(hud.ui_prompt_arrow, down);
+        else if (UpArrow(arrow_position) is { } up)
+            ShowArrow(hud.ui_prompt_up_arrow, up);
+
+        if (arrow_position == QUEST_MENU)
+            BuildingManager.instance.ResetButtonBar();
+    }
+
+    /// <summary>Hides the arrow, if that sort was the last one located.</summary>
+    public void RemoveArrow(int nBuildingSort)
+    {
+        if ((BuildingSort)nBuildingSort == arrow_position)
+            ParkArrow(arrow_position < BUILD_MINT_PANEL ? city_prompt_arrow : hud.ui_prompt_arrow);
+    }
+
+    public void HideUIArrow()
+    {
+        ParkArrow(hud.ui_prompt_arrow);
+        ParkArrow(hud.ui_prompt_up_arrow);
+    }
+
+    /// <summary>Resets the zoom, then glides to a building or points at the button that leads on.</summary>
+    public void LocatePosition(int nBuildingSort)
+    {
+        ResetZoom();
+        var sort = (BuildingSort)nBuildingSort;
+        if (GlideOf(sort) is var (target, speed))
+            GlideToBuilding(sort, target, speed);
+        else if (sort is SteelFactory or OilRefinery or SiliconRefinery)
+            LeadToFarm(sort);
+        else if (sort == ENTER_VP_BTN)
+            PointAtCampaign();
+        else if (TopBarArrowX(sort) is { } x)
+            ShowArrow(hud.ui_prompt_up_arrow, new(x, 135 + TopShift, HudArrowDepth));
+    }
+
+    private static Vector3? DownArrow(BuildingSort sort) => sort switch
+    {
+        BUILD_MINT_PANEL or BUILD_STEEL_PANEL => new(178, 69, -300),
+        BUILD_MINT_BTN => new(4, -100, -300),
+        ENTER_VP_STAGE when KelCmn.GetIphoneType() == IPHONE_TYPE.IPHONEX =>
+            new(ScreenClasses.WideMargin - DeviceUtils.offset - 200, -31, -600),
+        ENTER_VP_STAGE => new(-200, -31, -600),
+        ENTER_VP_LEVEL => new(-180, 40, -700),
+        MARCH_MAX_FORCE => new(113, -84, -800),
+        MARCH_START => new(113, -120, -800),
+        TRAIN_SOLDIER_TAB => new(0, 98, -500),
+        SELECT_SOLDIER_TRAIN => new(178, 57, -300),
+        BUILD_STEEL_BTN => new(5, -100, -300),
+        BUILD_OIL_PANEL => new(178, -4, -300),
+        BUILD_OIL_BTN or BUILD_SILICON_BTN => new(-89, -7, -300),
+        BUILD_SILICON_PANEL => new(178, -55, -300),
+        CHAR_SELECT_EQUIP => new(-173, 83, -300),
+        CHAR_EQUIP_BTN => new(3, -123, -400),
+        CHAR_SKILL_TAB => new(50, 99, -400),
+        CHAR_SKILL_BTN => new(-19, 26, -400),
+        TECH_TAB => new(50, 99, -300),
+        SELECT_TECH => new(177, 56, -300),
+        TECH_BTN => new(2, -105, -400),
+        ORE_ITEM_SELECT => new(140, -63, -300),
+        ORE_ITEM_USE => new(121, 46, -400),
+        TRAIN_SOLDIER_BTN => new(6, -110, -300),
+        UPGRADE_CASTLE_BTN => new(CommonData.player_online_info.Diamond != 0 ? 163 : 1, -98, -300),
+        QUEST_MENU => new Vector3(KelCmn.IsIphoneX() ? 44 : 48, -135, HudArrowDepth) + GetBottomOffset(),
+        _ => null,
+    };
+
+    private static Vector3? UpArrow(BuildingSort sort) => sort switch
+    {
+        TRAIN_QUIT_BARRACK => new(210, 130, -300),
+        CLOSE_VP_LOG_WIN => new(158, 133, -2000),
+        CLOSE_VP_STAGE_WIN => new(210, 130, -2000),
+        CLOSE_VP_STAGE_SCENE => new(210 + ScreenClasses.SideMargin, 135 + TopShift, -2000),
+        CLOSE_KING_INFO_WIN => new(211, 130, -500),
+        _ => null,
+    };
+
+    private static float? TopBarArrowX(BuildingSort sort) => sort switch
+    {
+        CHAR_INFO_ENTER => -210 - NotchedSideShift,
+        CHAR_SKILL_ENTER => -210 - ScreenClasses.SideMargin,
+        ORE_ITEM_ENTER => 78 + NotchedSideShift,
+        _ => null,
+    };
+
+    private static float MintInset() => KelCmn.GetIphoneType() switch
+    {
+        IPHONE_TYPE.IPHONE5 => -50,
+        IPHONE_TYPE.IPHONEX => 10 - DeviceUtils.offset,
+        IPHONE_TYPE.ANDROIDPHONE => DeviceUtils.offset - 60,
+        _ => 0,
+    };
+
+    private Vector3? MapArrow(BuildingSort sort) => sort switch
+    {
+        CASTLE => Sites.chengbao_obj.Position + new Vector3(0, -25, -1),
+        UNIVERSITY => Sites.yanjiuyuan_obj.Position,
+        BARRACK => Sites.bingying_obj.Position + new Vector3(18, -32, -1),
+        MINT => Sites.mint_obj.Position + new Vector3(CitySites.FirstMint, -1),
+        AirCraftCarrier => Sites.aircraftcarrier_obj.Position + new Vector3(-50, 17, -1),
+        _ => null,
+    };
+
+    private (Vector2 Target, float Speed)? GlideOf(BuildingSort sort) => sort switch
+    {
+        CASTLE => (new(-LowerLeft.X, -Sites.chengbao_obj.Y), CastleGlideSpeed),
+        UNIVERSITY => (new(-LowerLeft.X, -Sites.yanjiuyuan_obj.Y), UniversityGlideSpeed),
+        WAREHOUSE => (new Vector2(90, 0) - Sites.jiuguan_obj.XY, GlideSpeed),
+        BARRACK => (new(-TopRight.X, -43 - Sites.bingying_obj.Y), GlideSpeed),
+        WORKSHOP => (-Sites.victor_path_obj.XY, GlideSpeed),
+        MINT => (new(MintInset() - LowerLeft.X, -Sites.mint_obj.Y), GlideSpeed),
+        AirCraftCarrier => (new(TopRight.X, -Sites.aircraftcarrier_obj.Y), GlideSpeed),
+        _ => null,
+    };
+
+    private void GlideToBuilding(BuildingSort sort, Vector2 target, float speed)
+    {
+        if (sort != WORKSHOP)
+            SceneManager.instance.BackToMainCity();
+        if (sort is not (CASTLE or WORKSHOP))
+            city_prompt_arrow.Active = true;
+        Glide(target, speed);
+    }
+
+    /// <summary>The farm shows its own arrow once the player has switched to it.</summary>
+    private void LeadToFarm(BuildingSort sort)
+    {
+        FarmCity.locate_farm = true;
+        if (SceneManager.now_scene == SCENE_TYPE.MAIN_CITY)
+        {
+            ShowArrow(hud.ui_prompt_arrow, new(-210 - NotchedSideShift, -135 - TopShift, HudArrowDepth));
+        }
+        else if (SceneManager.now_scene == SCENE_TYPE.WORLD_MAP)
+        {
+            SceneManager.instance.BackToMainCity();
+            if (sort == SteelFactory)
+                NewbieQuestManager.instance.GuideLocateFarm();
+        }
+    }
+
+    private void PointAtCampaign()
+    {
+        BuildingManager.instance.ResetButtonBar();
+        ShowArrow(hud.ui_prompt_arrow, new Vector3(-33, -135, HudArrowDepth) + GetBottomOffset());
+    }
+}

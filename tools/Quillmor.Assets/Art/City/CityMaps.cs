@@ -1,0 +1,153 @@
+using Quillmor.Client.City;
+using static Quillmor.Client.City.CityPlan;
+
+namespace Quillmor.Assets.Art;
+
+/// <summary>The backdrops of the city and the farm, painted from the plans by which the game places things on them.</summary>
+internal sealed class CityMaps : Family
+{
+    private const float Street = Block / 2;
+    private const float QuayHeight = 9;
+
+    public override IEnumerable<(string, Svg)> Draw() => [("city_map", City()), ("farm_map", Farm())];
+
+    private static Svg City()
+    {
+        var map = new Terrain(CityPlan.Size, zoom: 1, seed: 7);
+        map.Island(Outline.Points(
+            -635, 35, -610, 135, -520, 195, -430, 250, -290, 275, -170, 262, -60, 300, 110, 318, 250, 282, 340, 222, 470, 200,
+            585, 125, 600, 35, 500, -25, 390, -62, 290, -118, 200, -180, 130, -240, 10, -262, -110, -228, -190, -168, -270, -112,
+            -390, -78, -540, -42));
+        Harbour(map);
+        map.Roads(
+            Truck1.OnMap,
+            Truck3.OnMap,
+            [Ground(-Street, -5 * Street), Ground(-Street, 3 * Street)],
+            [Ground(-7 * Street, -Street), Ground(4.4f * Street, -Street)],
+            [Ground(-7 * Street, Street), Truck1.OnMap[1]],
+            [Truck1.OnMap[1], Ground(Street, 3 * Street), Ground(-5 * Street, 3 * Street), Ground(-5 * Street, -3 * Street), Truck1.OnMap[3]],
+            [Truck1.OnMap[2], Ground(Street, -5 * Street)],
+            [Truck1.OnMap[2], Ground(3 * Street, -3 * Street), Ground(3 * Street, 3 * Street), Ground(Street, 3 * Street)]);
+
+        Vector2[] plots = [Castle, University, Warehouse, Workshop, Market, Barrack1, Barrack2, MechPlant, MissileSilo, Airfield, .. Mints];
+        foreach (var plot in plots)
+            map.Patch(plot, 88, 88, Grass.Lighter(0.22f), 0.6f);
+        foreach (var depot in Depots)
+            map.Clear(depot, 30);
+        foreach (var park in Parks)
+            Garden(map, park);
+        Outskirts(map);
+        map.Woods(330);
+        return map.Finish();
+    }
+
+    private static void Harbour(Terrain map)
+    {
+        map.Moor(Ground(385, -58), ShipKind.Cruiser, 4, 0, 3.1f);
+        map.Moor(Ground(375, 4), ShipKind.Submarine, 3, 0, 2.5f);
+        Quay(map, 255, -22, 60, 250);
+        Quay(map, 380, -124, 190, 46);
+        Quay(map, 405, 76, 240, 54);
+        Quay(map, -70, 268, 26, 108);
+        foreach (var (left, colour) in ((float, Colour)[])[(-110, Enemy), (-100, Own), (-10, Amber), (0, Teal), (10, Enemy)])
+            map.Stand(Ground(248, left), 3, m => m.Container(colour));
+        map.Stand(Ground(268, 34), 3, m => m.Crate());
+        map.Stand(Ground(246, -84), 3, m => m.Barrel(Copper));
+        map.Moor(new(-640, -330), ShipKind.Destroyer, 2, 0, 2.4f);
+        map.Moor(new(660, 370), ShipKind.Destroyer, 3, 90, 2.4f);
+    }
+
+    private static void Quay(Terrain map, float right, float left, float length, float width)
+    {
+        var quay = new Model();
+        quay.Box(right, left, -QuayHeight, length, width, QuayHeight, Concrete.Darker(0.12f)).Top(Concrete)
+            .Ribs(14, Gunmetal, 0.14f, 0.15f, 0.8f);
+        quay.Draw(map.Svg, map.View);
+        foreach (float along in Outline.Spread(-0.4f, 0.4f, 6))
+            map.Clear(Ground(right + (length > width ? along * length : 0), left + (length > width ? 0 : along * width)), 30);
+    }
+
+    private static void Garden(Terrain map, Vector2 park)
+    {
+        map.Patch(park, 88, 88, Leaf.Mix(Grass, 0.6f));
+        map.Patch(park, 88, 10, Sand);
+        map.Patch(park, 10, 88, Sand);
+        map.Stand(park, 3, m => m.Cylinder(0, 0, 0, 6, 1, Plaster).Mark(1, Shallows, Outline.Regular(0, 0, 5.2f, 24)));
+        foreach (var corner in Outline.Points(-28, 28, 28, -28, 30, 30))
+            map.Stand(park + Ground(corner.X, corner.Y), 4, Props.Tree);
+    }
+
+    private static void Outskirts(Terrain map)
+    {
+        map.Stand(new(555, 85), 3, Lighthouse, clear: 30);
+        map.Stand(new(-570, 45), 3.6f, m => m.At(0, 0, heading: 60).Dish(White), clear: 18);
+        foreach (var (at, i) in Outline.Points(-70, 250, -20, 225, 20, 262, -115, 232, 330, 165, 385, 140, 440, 115, 395, 178).Select((at, i) => (at, i)))
+            map.Stand(at, 2.6f, m => Cottage(m.At(0, 0, heading: i % 2 * 90), i % 3 == 0 ? Own : Brick), clear: 18);
+        foreach (var rock in Outline.Points(-700, 330, -668, 312, -725, 300, 700, -60, 728, -78, -120, 470, -92, 458, 330, 455))
+            map.Stand(rock, 3 + (Math.Abs(rock.X) % 3), Rock);
+    }
+
+    private static Svg Farm()
+    {
+        var map = new Terrain(FarmPlan.Size, zoom: 0.55f, seed: 3);
+        map.Island(Outline.Points(
+            -560, 360, -200, 380, 20, 300, 90, 225, 200, 195, 290, 140, 325, 65, 400, 10, 520, 0, 600, -200, 520, -380, 100, -400,
+            -120, -310, -230, -245, -340, -225, -405, -160, -420, -70, -480, 0, -600, 100));
+        map.Roads(FarmPlan.Truck1.OnMap, FarmPlan.Truck2.OnMap);
+        foreach (var plot in FarmPlan.Plots)
+            map.Patch(FarmPlan.Fields + plot, 40, 40, Grass.Mix(Sand, 0.45f), 0.7f);
+        foreach (var (at, i) in Outline.Points(-300, 60, -240, 30, -360, 30, -190, 170, -130, 140, 340, -225, 290, -250, 395, -160).Select((at, i) => (at, i)))
+            Crop(map, at, i % 3 == 0 ? Gold.Mix(Sand, 0.45f) : i % 3 == 1 ? Leaf.Mix(Grass, 0.5f) : Timber.Mix(Sand, 0.4f));
+        map.Stand(new(-178, 48), 1.9f, m => Cottage(m, Brick), clear: 14);
+        map.Stand(new(-135, 192), 1.9f, m => Cottage(m.At(0, 0, heading: 90), Brick), clear: 14);
+        map.Stand(new(262, -60), 1.7f, Silos, clear: 22);
+        foreach (var at in Outline.Points(262, 85, 290, 20, 345, -15))
+            map.Stand(at, 1.6f, WindTurbine, clear: 8);
+        map.Moor(new(345, 195), ShipKind.Destroyer, 2, 0, 1.6f);
+        map.Woods(120);
+        return map.Finish();
+    }
+
+    private static void Crop(Terrain map, Vector2 at, Colour colour)
+    {
+        map.Patch(at, 54, 54, colour);
+        foreach (float row in Outline.Spread(-23, 23, 9))
+            map.Patch(at + Ground(row, 0), 1.8f, 50, colour.Darker(0.14f));
+    }
+
+    private static void Cottage(Model m, Colour roof)
+    {
+        m.Box(0, 0, 0, 10, 7, 4.5f, Paper).Windows(1);
+        m.Gable(0, 0, 4.5f, 11, 8, 3.2f, roof);
+    }
+
+    private static void Lighthouse(Model m)
+    {
+        m.Cylinder(0, 0, 0, 5, 1.5f, Concrete);
+        m.Cylinder(0, 0, 1.5f, 3.4f, 20, White, 2.2f).Band(0.2f, 0.4f, Enemy).Band(0.6f, 0.8f, Enemy);
+        m.Cylinder(0, 0, 21.5f, 3.2f, 0.6f, Gunmetal);
+        m.Cylinder(0, 0, 22.1f, 1.8f, 2.8f, Lamplight);
+        m.Cylinder(0, 0, 24.9f, 2.5f, 2.4f, Enemy, 0.1f);
+        m.Glow(0, 0, 23.5f, 6, Lamplight, 0.4f);
+    }
+
+    private static void Silos(Model m)
+    {
+        foreach (var at in Outline.Points(-4.5f, 0, 4.5f, 0))
+        {
+            m.Cylinder(at.X, at.Y, 0, 4, 14, Plaster).Band(0.7f, 0.8f, Own);
+            m.Dome(at.X, at.Y, 14, 4, Steel, 2.5f);
+        }
+    }
+
+    private static void WindTurbine(Model m)
+    {
+        m.Cylinder(0, 0, 0, 0.9f, 26, White, 0.5f);
+        m.Box(0, 0, 26, 1.4f, 3, 1.4f, White);
+        foreach (var tip in Outline.Regular(0, 26.7f, 11, 3, 75))
+            m.Rod(new(0, 2, 26.7f), new(tip.X, 2, tip.Y), 0.9f, White);
+    }
+
+    private static void Rock(Model m) =>
+        m.Loft(Outline.Regular(0, 0, 4, 6, 10), Outline.Regular(-0.5f, 0.3f, 1.8f, 6, 10), 0, 3.4f, Concrete.Darker(0.25f));
+}
