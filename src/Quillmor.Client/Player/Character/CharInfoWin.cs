@@ -1,0 +1,124 @@
+using static Quillmor.Client.Shell.CommonData;
+
+namespace Quillmor.Client.Player;
+
+/// <summary>The player's own commander: attributes on one tab, skills on the other.</summary>
+[Template(PrefabName.CharInfoWin)]
+public sealed partial class CharInfoWin : Window<CharInfoWin>
+{
+    private const uint FullEnergy = 20;
+
+    private bool initial_ui;
+
+    /// <summary>Set before <see cref="OpenWindow"/> to open on the skill tab.</summary>
+    public static bool show_skill_panel { get; set; }
+
+    public static new CharInfoWin OpenWindow()
+    {
+        var window = OpenAt(PrefabName.CharInfoWin);
+        window.initial_ui = true;
+        NewbieQuestManager.instance.HideUIPromptArrow();
+        NewbieQuestManager.instance.GuideSkillTab();
+        return window;
+    }
+
+    /// <summary>Fills the chosen tab.</summary>
+    public void InitialData()
+    {
+        if (property_tab.Checked)
+            ShowAttributes();
+        else
+            ShowSkills();
+    }
+
+    public void RefreshEnergy()
+    {
+        energy_slider.Value = (float)player_online_info.Energy / FullEnergy;
+        Countdown.Begin(energy_label.Node, player_online_info.EnergyEndTime, left =>
+            energy_label.Text = $"{player_online_info.Energy}/{FullEnergy}" + (left > 0 ? $" ({KelCmn.GetTimeStrFromSec(left)})" : ""));
+    }
+
+    public void OpenMyEquipInfo() => property_panel.Active = false;
+
+    public override void DismissPanel()
+    {
+        base.DismissPanel();
+        NewbieQuestManager.instance.HideUIPromptArrow();
+    }
+
+    protected override void OnCreate() => char_bg.SpriteName = KelCmn.GetCharPicName(player_online_info.nHeadID);
+
+    protected override void Update()
+    {
+        if (show_skill_panel)
+            tech_tab.Checked = true;
+        if (!initial_ui)
+            return;
+        initial_ui = false;
+        InitialData();
+    }
+
+    private static void AddCom() => SkillManager.instance.OpenAddComWin();
+
+    private static void OpenComIntroWin() => CharComIntroWin.OpenWindow().InitialData();
+
+    private static void AddEnergy() => UseItemWin.OpenWindow().InitialEnergyData();
+
+    private static void AddExp()
+    {
+        KingdomStatusWin.show_exp_status_panel = true;
+        KingdomStatusWin.OpenWindow();
+    }
+
+    private static void ResetTech() =>
+        PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_RESET_CHAR_SKILL.Text(CommonMB.ResetSkillDiamond), _ => SureResetTech());
+
+    private static void SureResetTech()
+    {
+        if (player_online_info.Diamond < CommonMB.ResetSkillDiamond)
+            KelCmn.ShowRechargePromptWindow();
+        else
+            SkillManager.instance.ResetTech();
+    }
+
+    private void ChangePanel()
+    {
+        NewbieQuestManager.instance.HideUIPromptArrow();
+        InitialData();
+        tech_panel.ScrollToStart();
+    }
+
+    private void ShowAttributes()
+    {
+        property_panel.Active = true;
+        char_name.Text = MB_TEXT.CHAR_NAME.Text(player_online_info.CharName);
+        level_label.Text = $"Lv.{player_online_info.Level}";
+        com_label.Text = $"{KelCmn.GetComOfChar()}[00FF00]+{KelCmn.GetAddCom()}[-]";
+        com_level_label.Text = $"Lv.{SkillManager.instance.GetSkillInfo(SkillId.Command).nLevel2}";
+        exp_slider.Value = PlayerFigures.ExperienceShare;
+        exp_label.Text = PlayerFigures.ExperienceGoal == 0 ? "" : $"{player_online_info.Exp}/{PlayerFigures.ExperienceGoal}";
+        RefreshEnergy();
+        InitialEquipAdd();
+    }
+
+    private void InitialEquipAdd()
+    {
+        foreach (var (property, label) in bonus_labels)
+            label.Text = $"+{Formulas.Percent(KelCmn.CalcEquipAdd(property))}%";
+    }
+
+    private void ShowSkills()
+    {
+        diamond_label.Text = $"{player_online_info.Diamond}";
+        medal_label.Text = $"{KelCmn.GetMedalNum()}";
+        reset_skill_diamond_label.Text = $"{CommonMB.ResetSkillDiamond}";
+        tech_grid.Clear();
+        foreach (var (index, (_, skill)) in CommonMB.SkillDesc_Map.Where(row => row.Key < SkillId.Command).OrderBy(row => row.Key).Index())
+            tech_grid.Add<CharSkillItem>($"Tech{index:D2}").InitialData(skill);
+
+        if (show_skill_panel)
+            tech_panel.ScrollToStart();
+        show_skill_panel = false;
+        NewbieQuestManager.instance.GuideSkillBtn();
+    }
+}

@@ -1,0 +1,23 @@
+namespace Quillmor.Client.Player;
+
+/// <summary>What a skill gives, and what its next level needs.</summary>
+[Template(PrefabName.CharSkillInfoWin)]
+public sealed class CharSkillInfoWin : CharTipWin<CharSkillInfoWin>
+{
+    private Label tech_name, effect_label, char_need_label, medal_need_label;
+
+    public void InitialData(SkillDesc skill)
+    {
+        var progress = SkillProgress.Of(skill.SkillID);
+        tech_name.Text = $"{skill.Name} Lv.{progress.Level}";
+        effect_label.Text = progress.Describe(skill);
+        char_need_label.Text = RedUnless(progress.LevelSuffices, MB_TEXT.SKILL_NEED_CHAR_LEVEL.Text(progress.Next.CharLevel));
+        medal_need_label.Text = RedUnless(progress.ItemsSuffice, MB_TEXT.SKILL_NEED_MEDAL.Text(progress.Next.ItemNum));
+    }
+
+    protected override Node Content() =>
+        Tip(Title(out tech_name), Muted(out effect_label),
+            Inset(Heading("Next level"), Text(out char_need_label), Text(out medal_need_label)));
+
+    private static string RedUnless(bool met, string text) => met ? text : $"[ff0000]{text}[-]";
+}

@@ -1,0 +1,40 @@
+namespace Quillmor.Client.Player;
+
+/// <summary>One skill in the commander's window: its effect, its level and the button that raises it.</summary>
+public sealed class CharSkillItem : View
+{
+    private const float RowHeight = 42;
+    private const float PictureSize = 34;
+
+    private Sprite tech_icon;
+    private Label tech_name, tech_level_label, effect_label;
+    private PushButton add_btn;
+    private SkillDesc now_skill_desc;
+
+    public void InitialData(SkillDesc skill)
+    {
+        now_skill_desc = skill;
+        var progress = SkillProgress.Of(skill.SkillID);
+        tech_icon.SpriteName = skill.IconName;
+        tech_name.Text = skill.Name;
+        tech_level_label.Text = $"Lv.{progress.Level}";
+        effect_label.Text = progress.Describe(skill);
+        add_btn.Enabled = progress is { HasNext: true, LevelSuffices: true, ItemsSuffice: true };
+    }
+
+    protected override Node Layout() =>
+        CardRow(
+            Icon(out tech_icon, size: PictureSize),
+            Column(Row(Strong(out tech_name).Lines(1), Heading(out tech_level_label)), Muted(out effect_label).Lines(1))
+                .Spaced(2).Growing(),
+            IconButton(out add_btn, "plus_icon", AddTechPoint).Faced())
+            .Padded(Theme.Gap).Tall(RowHeight).Tappable(OpenInfoWin);
+
+    private void AddTechPoint()
+    {
+        SkillManager.instance.UpgradeSkill(now_skill_desc.SkillID, bUseDiamond: false);
+        NewbieQuestManager.instance.HideUIPromptArrow();
+    }
+
+    private void OpenInfoWin() => CharSkillInfoWin.OpenWindow().InitialData(now_skill_desc);
+}

@@ -1,0 +1,74 @@
+using static Quillmor.Client.Player.KingdomStatusWin;
+using BuildingStateInfo = Quillmor.Client.City.BuildingManager.BuildingStateInfo;
+
+namespace Quillmor.Client.Player;
+
+/// <summary>A building in the kingdom's status: its running upgrade, or whether the next can be started.</summary>
+public sealed class BuildingStatusItem : View
+{
+    private const uint SecondBarracksSite = 5;
+    private const uint TwoBarracks = 2;
+
+    private Sprite building_icon;
+    private Label building_label, not_build_label, need_time_label;
+    private Node need_time_obj;
+    private CountdownView building_time;
+    private PushButton info_btn, build_btn, cancel_btn, acc_btn;
+    private BuildingStateInfo now_building_state;
+
+    public static bool CanStart(BuildingStateInfo building) =>
+        BuildingManager.HasNextLevel(building.Level) && BuildingManager.instance.CheckCanBuild(building.ExcelID, building.Level);
+
+    public void InitialData(BuildingStateInfo sBuildingState)
+    {
+        var building = now_building_state = sBuildingState;
+        var description = KelCmn.GetBuildingDescFromMb((int)building.ExcelID);
+        building_icon.SpriteName = KelCmn.GetBuildingIcon(description.ID);
+        building_label.Text = $"{description.Name} Lv.{building.Level}";
+
+        bool upgrading = building.BuildState == BuildingState.UPGRADING;
+        building_time.Node.Active = cancel_btn.Node.Active = acc_btn.Node.Active = upgrading;
+        info_btn.Node.Active = build_btn.Node.Active = !upgrading;
+        need_time_obj.Active = build_btn.Enabled = !upgrading && CanStart(building);
+        not_build_label.Visible = !upgrading && !build_btn.Enabled;
+        need_time_label.Text = KelCmn.GetTimeStrFromSec(BuildingManager.BuildSeconds(CommonMB.Tables.NextLevel(building.ExcelID, building.Level)));
+        if (upgrading)
+            building_time.Run(building.BuildEndTime, building.BuildTotalTime, KelCmn.GetFullTimeStrFromSec, ShowFinished);
+    }
+
+    protected override Node Layout() =>
+        CardRow(
+            Icon(out building_icon, size: Theme.PictureSize),
+            Column(
+                Strong(out building_label).Lines(1),
+                Muted(out not_build_label, MB_TEXT.CAN_NOT_BUILD.Text()).Toned(Tone.Bad),
+                Row(Icon("clock_icon", 10), Muted(out need_time_label).Lines(1)).Keep(out need_time_obj),
+                CountdownBar(out building_time)).Spaced(3).Growing(),
+            IconButton(out info_btn, "info_icon", OpenBuildInfoWin, RowButtonSize).Faced(Theme.QuietButton),
+            IconButton(out build_btn, "hammer_icon", UpradeBuilding, RowButtonSize).Faced(),
+            IconButton(out cancel_btn, "close_icon", CancelUpgrade, RowButtonSize).Faced(Theme.DangerButton),
+            IconButton(out acc_btn, "speedup_icon", SpeedUpUpgrade, RowButtonSize).Faced())
+            .Padded(new Insets(6, 0)).Tall(RowHeight);
+
+    /// <summary>Runs ahead of the server's notice, which then refills the whole window.</summary>
+    private void ShowFinished() =>
+        InitialData(now_building_state with { Level = now_building_state.Level + 1, BuildState = BuildingState.NORMAL });
+
+    private void UpradeBuilding()
+    {
+        uint castleNeeded = KelCmn.GetCastleLevelForBarrack2(TwoBarracks);
+        if (now_building_state is { AutoID: SecondBarracksSite, Level: 0 } && BuildingManager.CastleLevel < castleNeeded)
+            KelCmn.ShowPromptWindow(bAutoClose: false, MB_TEXT.UNLOCK_BARRACK_TERMS.Text(castleNeeded));
+        else
+            BuildingManager.instance.ReqBuild(now_building_state.ExcelID, now_building_state.AutoID);
+    }
+
+    private void CancelUpgrade() => PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_CANCEL_BUILDING.Text(), _ => SureCancelUpgrade());
+
+    private void SureCancelUpgrade() => BuildingManager.instance.CancelBuild(now_building_state.EventID);
+
+    private void SpeedUpUpgrade() => AccelerateWin.OpenWindow().InitialData(
+        now_building_state.BuildEndTime, now_building_state.BuildTotalTime, now_building_state.EventID, TIME_EVENT.te_type_building);
+
+    private void OpenBuildInfoWin() => SmpBuildInfoWin.OpenWindow().InitialData(now_building_state);
+}

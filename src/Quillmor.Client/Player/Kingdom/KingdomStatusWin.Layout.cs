@@ -1,0 +1,43 @@
+namespace Quillmor.Client.Player;
+
+// The guide's arrows point at the iron row's button, at (140, -63), and at the first item's, at (121, 46).
+partial class KingdomStatusWin
+{
+    internal const float RowHeight = 39;
+    internal const float RowIconSize = 30;
+    internal const float RowButtonSize = 22;
+
+    private const float PropsHeaderHeight = 43;
+    private const float FadeSeconds = 0.15f;
+
+    private readonly AlphaTween props_fade = new(0, 1) { Duration = FadeSeconds };
+
+    private Checkbox res_tab, build_tab, status_tab;
+    private Node tab_obj, props_obj;
+    private Grid res_grid, build_grid, status_grid, props_grid;
+    private ScrollPanel props_panel;
+    private Sprite props_icon;
+    private Label protect_label, props_title, cap_label;
+
+    protected override Node Layout() =>
+        Frame("Kingdom status", DismissPanel, size: FrameSize.Narrow, tabs: Layers(
+            Tabs(ChangePanel,
+                Tab(out res_tab, "Resources", ResourcePage()),
+                Tab(out build_tab, "Buildings", ScrollList(out build_grid)),
+                Tab(out status_tab, "Statuses", ScrollList(out status_grid))).Keep(out tab_obj),
+            ItemPanel().With(props_fade).Keep(out props_obj).Hidden()));
+
+    private Node ResourcePage() =>
+        Column(
+            ScrollList(out res_grid),
+            CardRow(Icon(KelCmn.GetBuildingIcon(BuildingKind.Warehouse), Theme.PictureSize), Muted(out protect_label).Growing())
+                .Set(note => note.Get<Panel>()!.Style = Theme.Inset));
+
+    private Node ItemPanel() =>
+        Column(
+            Row(
+                IconButton("back_icon", ClosePropPanel).Faced(Theme.QuietButton),
+                Icon(out props_icon, size: RowIconSize),
+                Column(Title(out props_title), Muted(out cap_label)).Spaced(1).Growing()).Spaced(8).Tall(PropsHeaderHeight),
+            ScrollList(out props_panel, out props_grid, empty: "No item gives this boost."));
+}

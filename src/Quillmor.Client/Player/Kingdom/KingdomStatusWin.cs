@@ -1,0 +1,165 @@
+using static Quillmor.Core.Protocol.CMNCMD.STATUS_DETAIL_TYPE;
+using BuildingStateInfo = Quillmor.Client.City.BuildingManager.BuildingStateInfo;
+
+namespace Quillmor.Client.Player;
+
+/// <summary>
+/// Production, buildings and boosts at a glance. A resource or a boost opens the item panel, which takes the tabs' place and
+/// lists the items that grant it.
+/// </summary>
+[Template(PrefabName.KingdomStatusWin)]
+public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>
+{
+    private bool open_props_panel;
+    private bool initial_ui;
+    private StatusInfo now_status_info;
+
+    // Set one of these before OpenWindow to open on the buildings, or on the items of a boost.
+    public static bool show_build_panel { get; set; }
+    public static bool show_atk_status_panel { get; set; }
+    public static bool show_def_status_panel { get; set; }
+    public static bool show_exp_status_panel { get; set; }
+
+    private static STATUS_DETAIL_TYPE? RequestedBoost =>
+        show_atk_status_panel ? ATK_BOOST : show_def_status_panel ? DEF_BOOST : show_exp_status_panel ? EXP_ACC : null;
+
+    public static new KingdomStatusWin OpenWindow()
+    {
+        var window = OpenAt(PrefabName.KingdomStatusWin);
+        window.initial_ui = true;
+        NewbieQuestManager.instance.GuideSelectOre();
+        return window;
+    }
+
+    /// <summary>Fills the item panel if it is open or asked for, else the chosen tab.</summary>
+    public void InitialData()
+    {
+        if (status_tab.Checked && RequestedBoost is { } boost)
+        {
+            show_atk_status_panel = show_def_status_panel = show_exp_status_panel = false;
+            OpenPropPanel(KelCmn.GetStatusInfo((uint)boost), bReset: true);
+        }
+        else if (open_props_panel)
+        {
+            OpenPropPanel(now_status_info, bReset: false);
+        }
+        else
+        {
+            ShowChosenTab();
+        }
+    }
+
+    /// <param name="bReset">Scrolls the items back to their start; false when they are only filled again.</param>
+    public void OpenPropPanel(StatusInfo sStatusInfo, bool bReset)
+    {
+        NewbieQuestManager.instance.GuideUseOreItem();
+        (now_status_info, open_props_panel) = (sStatusInfo, true);
+        (tab_obj.Active, props_obj.Active) = (false, true);
+        props_fade.Play();
+        (props_icon.SpriteName, props_title.Text) = (sStatusInfo.IconName, sStatusInfo.Title);
+        cap_label.Text = sStatusInfo.StatusType == (uint)STATUS_TYPE.resource ? StorageLine(sStatusInfo.ResType) : "";
+        cap_label.Visible = cap_label.Text != "";
+
+        props_grid.Clear();
+        var items = (sStatusInfo.ItemList ?? []).Where(item => Owns(item) || KelCmn.GetShopInfo(item).Price != 0);
+        foreach (var (index, item) in items.OrderBy(SortResItem).Index())
+            props_grid.Add<PropsStatusItem>($"Res{index:D2}").InitialData(item);
+        if (bReset)
+            props_panel.ScrollToStart();
+    }
+
+    public override void DismissPanel()
+    {
+        PlayerInfoManager.instance.RefreshPlayerDataCallBack -= RefreshTopRes;
+        base.DismissPanel();
+        NewbieQuestManager.instance.HideUIPromptArrow();
+    }
+
+    protected override void OnCreate() => PlayerInfoManager.instance.RefreshPlayerDataCallBack += RefreshTopRes;
+
+    protected override void Update()
+    {
+        if (show_build_panel)
+            (build_tab.Checked, show_build_panel) = (true, false);
+        if (RequestedBoost != null)
+            status_tab.Checked = true;
+        if (!initial_ui)
+            return;
+        initial_ui = false;
+        InitialData();
+    }
+
+    private static bool Owns(uint item) => ItemsManager.instance.GetItem(item).nNum2 > 0;
+
+    private static IEnumerable<StatusInfo> StatusesOf(STATUS_TYPE type) =>
+        CommonMB.StatusInfo_Map.Values.Where(status => status.StatusType == (uint)type);
+
+    private static string StorageLine(uint kind)
+    {
+        var store = ResourceStore.Of(kind);
+        return $"{MB_TEXT.CAPCITY_TITLE.Text()} {(store.IsFull ? "[C80000]" : "")}{store}";
+    }
+
+    /// <summary>Owned items first, then by falling rank.</summary>
+    private static (bool, long) SortResItem(uint item) => (!Owns(item), -KelCmn.GetItemInfo(item).RankID);
+
+    /// <summary>Held statuses first, then by falling id.</summary>
+    private static (bool, long) KingdomStatusCompare(StatusInfo status) =>
+        (!KingdomStatusManager.instance.IsHeld((STATUS_DETAIL_TYPE)status.StatusID), -status.StatusID);
+
+    /// <summary>Running upgrades first, then what can be started; each by kind, and idle ones of a kind by the time they would take.</summary>
+    private static (int, uint, int) SortBuildingList(BuildingStateInfo building) => building.BuildState == BuildingState.UPGRADING
+        ? (0, building.ExcelID, 0)
+        : (BuildingStatusItem.CanStart(building) ? 1 : 2, building.ExcelID, CommonMB.Tables.NextLevel(building.ExcelID, building.Level).BuildTime);
+
+    private void ChangePanel()
+    {
+        NewbieQuestManager.instance.HideUIPromptArrow();
+        open_props_panel = false;
+        InitialData();
+    }
+
+    private void ClosePropPanel() => ChangePanel();
+
+    private void RefreshTopRes()
+    {
+        if (open_props_panel)
+            OpenPropPanel(now_status_info, bReset: false);
+    }
+
+    private void ShowChosenTab()
+    {
+        (tab_obj.Active, props_obj.Active) = (true, false);
+        props_fade.Reset();
+        if (res_tab.Checked)
+            ShowResources();
+        else if (build_tab.Checked)
+            ShowBuildings();
+        else
+            ShowStatuses();
+    }
+
+    private void ShowResources()
+    {
+        protect_label.Text = MB_TEXT.WAREHOUSE_PROTECT_DESC.Text(KelCmn.GetNumStr(PlayerFigures.ProtectedAmount));
+        res_grid.Clear();
+
+        // The rows count from the bottom up, because the guide's arrow expects iron, the first, in the lowest place.
+        foreach (var (index, status) in StatusesOf(STATUS_TYPE.resource).OrderBy(status => status.StatusID).Index().Reverse())
+            res_grid.Add<ResStatusItem>($"Res{index:D2}", row => row.status_win = this).InitialData(status);
+    }
+
+    private void ShowBuildings()
+    {
+        build_grid.Clear();
+        foreach (var (index, building) in BuildingManager.instance.GetAllBuildingState().OrderBy(SortBuildingList).Index())
+            build_grid.Add<BuildingStatusItem>($"Build{index:D2}").InitialData(building);
+    }
+
+    private void ShowStatuses()
+    {
+        status_grid.Clear();
+        foreach (var (index, status) in StatusesOf(STATUS_TYPE.other).OrderBy(KingdomStatusCompare).Index())
+            status_grid.Add<OtherStatusItem>($"Status{index:D2}", row => row.status_win = this).InitialData(status);
+    }
+}

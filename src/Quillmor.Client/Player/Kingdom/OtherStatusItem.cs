@@ -1,0 +1,15 @@
+namespace Quillmor.Client.Player;
+
+/// <summary>A boost other than production, with the time that is left of it.</summary>
+public sealed class OtherStatusItem : StatusItem
+{
+    private Label status_desc, time_label;
+    private Node time_obj;
+
+    protected override Node Layout() =>
+        RowWith(Row(Icon("clock_icon", 10), Text(out time_label).Lines(1).Toned(Tone.Good)).Keep(out time_obj), Muted(out status_desc).Lines(1));
+
+    protected override void ShowDetails() => status_desc.Text = now_info.StatusDesc;
+
+    protected override void ShowTimeLeft(int seconds) => (time_obj.Active, time_label.Text) = (seconds > 0, KelCmn.GetTimeStrFromSec(seconds));
+}

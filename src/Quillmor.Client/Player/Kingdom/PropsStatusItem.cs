@@ -1,0 +1,38 @@
+namespace Quillmor.Client.Player;
+
+/// <summary>An item of the item panel: used if the player has one, else bought and used.</summary>
+public sealed class PropsStatusItem : View
+{
+    private const float ButtonWidth = 60;
+
+    private Sprite item_icon;
+    private Label title_label, have_label, desc_label, diamond_num;
+    private Node diamond_obj;
+    private PushButton use_btn, buy_use_btn;
+    private ItemInfo now_item_info;
+
+    public void InitialData(uint nExcelID)
+    {
+        now_item_info = KelCmn.GetItemInfo(nExcelID);
+        (item_icon.SpriteName, title_label.Text, desc_label.Text) = (now_item_info.IconName, now_item_info.Name, now_item_info.ItemDesc);
+        uint count = ItemsManager.instance.GetItem(nExcelID).nNum2;
+        have_label.Text = MB_TEXT.HAVE_NUMBER.Text(count);
+        diamond_num.Text = $"{KelCmn.GetShopInfo(nExcelID).Price}";
+        use_btn.Node.Active = count > 0;
+        buy_use_btn.Node.Active = diamond_obj.Active = count == 0;
+    }
+
+    protected override Node Layout() =>
+        CardRow(
+            Icon(out item_icon, size: KingdomStatusWin.RowIconSize),
+            Column(Row(Strong(out title_label).Lines(1), Caption(out have_label)).Spaced(6), Caption(out desc_label).Lines(2)).Spaced(1).Growing(),
+            Column(
+                DiamondPrice(out diamond_num).Keep(out diamond_obj),
+                TextButton(out buy_use_btn, "Buy & use", BuyUseItem).Diamond().Small(),
+                TextButton(out use_btn, "Use", UseItem).Small()).Spaced(1).Wide(ButtonWidth))
+            .Tall(KingdomStatusWin.RowHeight);
+
+    private void UseItem() => ItemsManager.instance.UseItem(now_item_info, buyfirst: false);
+
+    private void BuyUseItem() => ItemsManager.instance.UseItem(now_item_info, buyfirst: true);
+}

@@ -1,0 +1,41 @@
+namespace Quillmor.Client.Player;
+
+/// <summary>A resource: its hourly output, its running boost and how full its store is.</summary>
+public sealed class ResStatusItem : StatusItem
+{
+    private const float StoreBarWidth = 130;
+
+    private Label res_production, res_add_label, res_cap_label;
+    private ProgressBar res_cap_slider;
+
+    protected override Node Layout() =>
+        RowWith(
+            Text(out res_add_label).Lines(1).Toned(Tone.Good),
+            Row(Muted(out res_production).Lines(1).Growing(), Progress(out res_cap_slider, out res_cap_label, Tone.Own).Wide(StoreBarWidth)));
+
+    protected override void ShowDetails()
+    {
+        var store = ResourceStore.Of(now_info.ResType);
+        res_production.Text = MB_TEXT.TOTAL_OUTPUT.Text(Output(now_info.ResType));
+        (res_cap_slider.Value, res_cap_label.Text) = (store.Fill, $"{store}");
+    }
+
+    protected override void ShowTimeLeft(int seconds) => res_add_label.Text = seconds == 0
+        ? ""
+        : $"({MB_TEXT.BASIC_OUTPUT.Text()}+{Formulas.Percent(now_info.Effect)}%  {KelCmn.GetTwoNumTimeStrFromSec(seconds)})";
+
+    /// <summary>Green while the server's production event raises it, and red while a siege lowers it.</summary>
+    private static string Output(uint kind)
+    {
+        const SERVER_EVENT_TYPE Event = SERVER_EVENT_TYPE.PRODUCTION;
+        var statuses = KingdomStatusManager.instance;
+        float output = (1 + TechnologyManager.instance.GetTechAddRate(kind)) * BuildingManager.instance.CalResProduction(kind)
+            * (1 + statuses.GetStatusAddRate(kind));
+        bool eventRuns = statuses.EventStatusMap.GetValueOrDefault((uint)Event).nLeftTime2 > DataConvert.Now;
+        uint perHour = (uint)(eventRuns ? output * (1 + EventManager.instance.GetServerEventInfo(Event).FloatNum) : output);
+
+        if (MarchManager.Besieged_Info.EnemyID != 0)
+            return $"[FF0000]{KelCmn.GetNumStr((uint)((1 - CommonMB.SiegeDebuff) * perHour))}[-]";
+        return eventRuns ? $"[00FF00]{KelCmn.GetNumStr(perHour)}[-]" : KelCmn.GetNumStr(perHour);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Quillmor.Client.Player;
+
+/// <summary>What a building's next level needs, against what the player had when it was opened.</summary>
+[Template(PrefabName.SmpBuildInfoWin)]
+public sealed class SmpBuildInfoWin : Window<SmpBuildInfoWin>
+{
+    private CostLine castle_term, iron_term, oil_term, silicon_term;
+
+    public void InitialData(BuildingManager.BuildingStateInfo sBuildingState)
+    {
+        uint level = sBuildingState.Level + 1;
+        castle_term.Node.Active = sBuildingState.ExcelID != BuildingKind.Castle;
+        castle_term.Show($"Lv{level}", $"Lv{BuildingManager.CastleLevel}", met: BuildingManager.CastleLevel >= level);
+
+        var cost = CommonMB.Tables.NextLevel(sBuildingState.ExcelID, sBuildingState.Level);
+        ShowCost(iron_term, cost.Iron, CommonData.player_online_info.Iron);
+        ShowCost(oil_term, cost.Oil, CommonData.player_online_info.Oil);
+        ShowCost(silicon_term, cost.Silicon, CommonData.player_online_info.Silicon);
+    }
+
+    protected override Node Layout() =>
+        Dialog("Next level", DismissPanel, Column(
+            CostHeader(),
+            CostRow(out castle_term, KelCmn.GetBuildingIcon(BuildingKind.Castle), "Castle"),
+            CostRow(out iron_term, KelCmn.GetIronIconName(), MB_TEXT.IRON.Text()),
+            CostRow(out oil_term, KelCmn.GetOilIconName(), KelCmn.GetResName(RESOURCE_TYPE.OIL)),
+            CostRow(out silicon_term, KelCmn.GetSiliconIconName(), KelCmn.GetResName(RESOURCE_TYPE.SILICON))));
+
+    protected override void OnClickOutside() => DismissPanel();
+
+    private static void ShowCost(CostLine line, uint need, uint have) =>
+        line.Show(KelCmn.GetNumStr(need), KelCmn.GetNumStr(have), met: have >= need);
+}

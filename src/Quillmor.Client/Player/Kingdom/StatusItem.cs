@@ -1,0 +1,35 @@
+namespace Quillmor.Client.Player;
+
+/// <summary>A row of the kingdom's status that stands for one boost, with the button that opens its items.</summary>
+public abstract class StatusItem : View
+{
+    private Sprite status_icon;
+    private Label status_name;
+
+    public KingdomStatusWin status_win { get; set; }
+
+    protected StatusInfo now_info { get; private set; }
+
+    public void InitialData(StatusInfo sStatusInfo)
+    {
+        now_info = sStatusInfo;
+        (status_icon.SpriteName, status_name.Text) = (sStatusInfo.IconName, sStatusInfo.Title);
+        ShowDetails();
+        Countdown.Begin(Node, KingdomStatusManager.instance.GetStatus((STATUS_DETAIL_TYPE)sStatusInfo.StatusID).nLeftTime3, ShowTimeLeft);
+    }
+
+    protected abstract void ShowDetails();
+
+    /// <param name="seconds">0 once the boost has run out, and for one that is not held.</param>
+    protected abstract void ShowTimeLeft(int seconds);
+
+    /// <param name="timeLeft">Stands after the name.</param>
+    /// <param name="details">The line beneath.</param>
+    protected Node RowWith(Node timeLeft, Node details) =>
+        CardRow(
+            Icon(out status_icon, size: KingdomStatusWin.RowIconSize),
+            Column(Row(Strong(out status_name).Lines(1).Growing(), timeLeft), details).Spaced(3).Growing(),
+            IconButton("plus_icon", OpenItemPanel, KingdomStatusWin.RowButtonSize).Faced()).Tall(KingdomStatusWin.RowHeight);
+
+    private void OpenItemPanel() => status_win.OpenPropPanel(now_info, bReset: true);
+}
