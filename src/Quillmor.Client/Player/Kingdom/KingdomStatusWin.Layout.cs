@@ -30,8 +30,8 @@ partial class KingdomStatusWin
     private Node ResourcePage() =>
         Column(
             ScrollList(out res_grid),
-            CardRow(Icon(KelCmn.GetBuildingIcon(BuildingKind.Warehouse), Theme.PictureSize), Muted(out protect_label).Growing())
-                .Set(note => note.Get<Panel>()!.Style = Theme.Inset));
+            Row(Icon(KelCmn.GetBuildingIcon(BuildingKind.Warehouse), Theme.PictureSize), Muted(out protect_label).Growing())
+                .On(Theme.Inset).Padded(Theme.Gap));
 
     private Node ItemPanel() =>
         Column(

@@ -22,7 +22,7 @@ public sealed class SmpBuildInfoWin : Window<SmpBuildInfoWin>
         Dialog("Next level", DismissPanel, Column(
             CostHeader(),
             CostRow(out castle_term, KelCmn.GetBuildingIcon(BuildingKind.Castle), "Castle"),
-            CostRow(out iron_term, KelCmn.GetIronIconName(), MB_TEXT.IRON.Text()),
+            CostRow(out iron_term, KelCmn.GetIronIconName(), KelCmn.GetResName(RESOURCE_TYPE.IRON)),
             CostRow(out oil_term, KelCmn.GetOilIconName(), KelCmn.GetResName(RESOURCE_TYPE.OIL)),
             CostRow(out silicon_term, KelCmn.GetSiliconIconName(), KelCmn.GetResName(RESOURCE_TYPE.SILICON))));
 

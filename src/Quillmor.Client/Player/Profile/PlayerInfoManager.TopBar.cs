@@ -65,10 +65,10 @@ public sealed partial class PlayerInfoManager
             !show_equip_warn && ItemsManager.EquipMap.Count > 0 && EquipManager.instance.CheckAllUpgradeOrSynth();
     }
 
-    private static Tone StockTone(uint kind) => KelCmn.GetOwnResNumByBuilding(kind) switch
+    private static Tone StockTone(uint kind) => ResourceStore.Of(kind) switch
     {
-        var stock when stock >= PlayerFigures.Capacity(kind) => Tone.Bad,
-        var stock when stock >= PlayerFigures.ProtectedAmount => Tone.Accent,
+        { IsFull: true } => Tone.Bad,
+        var store when store.Stock >= PlayerFigures.ProtectedAmount => Tone.Accent,
         _ => Tone.Plain,
     };
 

@@ -14,13 +14,6 @@ public sealed class SkillManager : Manager<SkillManager>
     /// <summary>All zero for a skill that is not learned.</summary>
     public SkillUnit GetSkillInfo(uint nExcelID) => MySkillMap.GetValueOrDefault(nExcelID);
 
-    /// <summary>The table's rows for the present level of a skill and for the one after; all zero where there is none.</summary>
-    public (uint Level, SkillInfo Now, SkillInfo Next) GetProgress(uint nExcelID)
-    {
-        uint level = GetSkillInfo(nExcelID).nLevel2;
-        return (level, KelCmn.GetSkillInfoFromMb(nExcelID, level), KelCmn.GetSkillInfoFromMb(nExcelID, level + 1));
-    }
-
     public void ReqSkill() => TcpMsger.SendLogicData(new CTS_GAMECMD_GET_SKILL_T());
 
     public void ReqSkillRst(byte[] body)

@@ -4,6 +4,7 @@ namespace Quillmor.Core.Protocol.CMNCMD;
 public enum SERVER_EVENT_TYPE : uint
 {
     ALLIANCE_CONQUEST = 1,
+    PRODUCTION = 3,
     CAMPAIGNSHIP = 6,
     ARENAEVENT = 8,
     HOLYGRAILWAR = 9,
