@@ -74,4 +74,5 @@ public sealed class MarchManager : Manager<MarchManager>
     public void OpenDefenseWarnWin() { }
     public void OpenAssistWarnWin() { }
     public void OpenBesiegedWarnWin() { }
+    public static (ulong EnemyID, string EnemyName) Besieged_Info { get; set; }
 }

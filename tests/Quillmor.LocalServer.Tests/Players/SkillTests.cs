@@ -1,7 +1,7 @@
 using Quillmor.Core.Rules;
 using static Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_UPGRADE_SKILL_T.enum_rst;
 
-namespace Quillmor.LocalServer.Tests.Players;
+namespace Quillmor.LocalServer.Tests;
 
 public sealed class SkillTests : IDisposable
 {
