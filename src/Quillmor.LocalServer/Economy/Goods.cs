@@ -39,6 +39,8 @@ public sealed class Goods : IEnumerable<Good>
 
     public static Goods None { get; } = new();
 
+    public static IReadOnlyList<GoodKind> ResourceKinds { get; } = [GoodKind.Iron, GoodKind.Oil, GoodKind.Silicon, GoodKind.Gold];
+
     public static Goods Of(GoodKind kind, long count) => new(new Good(kind, count));
 
     public static Goods Resources(long iron = 0, long oil = 0, long silicon = 0, long gold = 0) => new(

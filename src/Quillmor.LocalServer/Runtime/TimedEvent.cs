@@ -31,6 +31,7 @@ public abstract class TimedEvent : Document
     {
         uint taken = Math.Min(seconds, SecondsLeft(world));
         EndsAt -= taken;
+        OnShortened(world);
         return taken;
     }
 
@@ -41,6 +42,11 @@ public abstract class TimedEvent : Document
 
     /// <summary>Runs in a transaction of its own, with the world's clock at <see cref="EndsAt"/> and the timer removed.</summary>
     public abstract void End(World world);
+
+    /// <summary>Runs after a speed-up.</summary>
+    protected virtual void OnShortened(World world)
+    {
+    }
 }
 
 /// <summary>The running timers in the order in which they end.</summary>

@@ -30,6 +30,9 @@ public sealed class Map(World world)
     /// <summary>Null for a free tile, and for a position off the map.</summary>
     public Tile? At(Position position) => position.IsOnMap ? Tiles.Find(IdOf(position)) : null;
 
+    /// <summary>Null when no city stands there.</summary>
+    public Player? OwnerOfCityAt(Position position) => At(position) is CityTile city ? world.Player(city.OwnerId) : null;
+
     public bool IsFree(Position position) => position.IsOnMap && !Tiles.Contains(IdOf(position));
 
     public T Place<T>(Position position, T tile) where T : Tile =>

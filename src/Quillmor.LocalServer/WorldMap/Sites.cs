@@ -14,6 +14,11 @@ public abstract class SiteTile : Tile
     /// <summary>The player whose fleet is gathering here, or 0.</summary>
     public ulong HolderId { get; internal set; }
 
+    public abstract string NameIn(GameTables tables);
+
+    /// <summary>That much of what is gathered here.</summary>
+    public abstract Goods Yield(uint amount);
+
     /// <summary>The guards of a new site, from a column of the table "site_guards".</summary>
     private protected static ArmyDeploy[] NewGuards(GameTables tables, uint level, int column) => Fleet.Deploy(
         tables.Rows("server/site_guards").Where(row => row.UInt(0) == level).SelectMany(row => row.List(column)).Chunk(3)
@@ -36,6 +41,10 @@ public sealed class ResourceTile : SiteTile
         Stock = tables.GetWorldResInfo((uint)resource, level).Production * MinutesOfStock,
         Guards = NewGuards(tables, level, GuardsColumn),
     };
+
+    public override string NameIn(GameTables tables) => $"{tables.GetWorldResInfo((uint)Resource, Level).Name} Lv.{Level}";
+
+    public override Goods Yield(uint amount) => Goods.Of((GoodKind)Resource, amount);
 }
 
 /// <summary>A crystal mine.</summary>
@@ -50,6 +59,10 @@ public sealed class MineTile : SiteTile
         Stock = tables.GetCrystalMineInfo(level).Capcity,
         Guards = NewGuards(tables, level, GuardsColumn),
     };
+
+    public override string NameIn(GameTables tables) => $"Crystal Mine Lv.{Level}";
+
+    public override Goods Yield(uint amount) => Goods.Item((uint)ItemExcelID.CRYSTAL, amount);
 }
 
 /// <summary>The site has been gathered to the last and has left the map.</summary>

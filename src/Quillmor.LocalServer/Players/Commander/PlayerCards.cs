@@ -6,17 +6,7 @@ namespace Quillmor.LocalServer.Players;
 public static class PlayerCards
 {
     /// <summary>The force of the ships at home, with the skill and technology bonuses, as their owner's client counts it.</summary>
-    public static uint FleetForce(this Player player) => uint.CreateSaturating(player.Roster.Ships.Sum(stack =>
-    {
-        float Rate(Bonus bonus)
-        {
-            var rates = player.Rates(bonus, stack.Kind);
-            return rates[BonusSource.Technology] + rates[BonusSource.Skill];
-        }
-
-        float forceEach = player.Tables.GetSoldierInfoFromMb((int)stack.Kind, (int)stack.Level).Force;
-        return Formulas.OwnForce(forceEach, Rate(Bonus.Attack), Rate(Bonus.Defense), stack.Count);
-    }));
+    public static uint FleetForce(this Player player) => player.ForceOf(Fleet.Deploy(player.Roster.Ships));
 
     [Handles(GAME_MSG.GAMECMD_GET_PLAYER_CARD)]
     private static STC_GAMECMD_GET_PLAYER_CARD_T GetCard(Player asker, CTS_GAMECMD_GET_PLAYER_CARD_T request)

@@ -9,12 +9,19 @@ public sealed class HeldStatus : TimedEvent
 
     public StatusUnit ToUnit(World world) => new() { nEventID1 = Id, nExcelID2 = Status, nLeftTime3 = SecondsLeft(world) };
 
-    public override void End(World world) =>
-        world.Player(OwnerId).Notify(GAME_MSG.GAMECMD_STATUS_TE, new STC_GAMECMD_STATUS_TE_T { nEventID1 = Id, nExcelID2 = Status });
+    public override void End(World world)
+    {
+        var player = world.Player(OwnerId);
+        player.Notify(GAME_MSG.GAMECMD_STATUS_TE, new STC_GAMECMD_STATUS_TE_T { nEventID1 = Id, nExcelID2 = Status });
+        world.Raise(new StatusEnded(player, Status));
+    }
 }
 
 /// <summary>The player has begun to hold a status; prolonging one does not raise it.</summary>
 public sealed record StatusGained(Player Player, STATUS_DETAIL_TYPE Status);
+
+/// <summary>A status has run out or been broken.</summary>
+public sealed record StatusEnded(Player Player, STATUS_DETAIL_TYPE Status);
 
 /// <summary>Grants and ends statuses, and adds the rates of the boosts.</summary>
 public static class Statuses
