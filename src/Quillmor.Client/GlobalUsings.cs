@@ -1,5 +1,6 @@
 global using Quillmor.Client.City;
 global using Quillmor.Client.Config;
+global using Quillmor.Client.Items;
 global using Quillmor.Client.Kit;
 global using Quillmor.Client.Login;
 global using Quillmor.Client.Net;

@@ -3,6 +3,7 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>The alliance, as far as the rest of the client calls in.</summary>
 public sealed class GuildManager : Manager<GuildManager>
 {
+    public (ulong nGuildID1, byte[] szGuildName3) my_guild_info;
     public GuildTechUnit GetGuildTechInfo(uint nTechID) => default;
 
     public void ReqMyGuildDataRst(byte[] body) { }

@@ -3,6 +3,7 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>Special techs, as far as the rest of the client calls in.</summary>
 public sealed class MagicManager : Manager<MagicManager>
 {
+    public void CheckTechPrompt() { }
     public void AccRearchRst(ulong nEventID, uint nTime) { }
     public void GetSpecialTechInfoRst(byte[] body) { }
     public void GetResearchingSpecialTechRst(byte[] body) { }

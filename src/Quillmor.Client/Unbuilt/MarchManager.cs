@@ -3,6 +3,12 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>Marches, as far as the rest of the client calls in.</summary>
 public sealed class MarchManager : Manager<MarchManager>
 {
+    public List<object> DefList { get; } = [];
+    public int GetPVPStatusNum() => 0;
+    public int GetSiegeStatusNum() => 0;
+    public int GetRescueStatusNum() => 0;
+    public void GetCollectSituation() { }
+    public void RefreshDefenseWarn() { }
     public void MarchAccRst(ulong nEventID, uint nTime) { }
     public void DetectPlayerRst(byte[] body) { }
     public void DetectWorldResRst(byte[] body) { }

@@ -3,6 +3,12 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>The new player's quests, as far as the rest of the client calls in.</summary>
 public sealed class NewbieQuestManager : Manager<NewbieQuestManager>
 {
+    public const string use_ore_item = "{0}:USEOREITEM";
+    public bool finish_newbie => true;
+    public void FinishNewbieQuest(string strKey) { }
+    public void GuideCloseStatusWin() { }
+    public void GuideCharSelectEquip() { }
+    public void GuideCharEquipBtn() { }
     public bool CheckFinishQuest(int nQuestID, int nTarget) => true;
     public void HidePromptArrow(BuildingSort sort) { }
     public void GuideUprageCastle() { }

@@ -3,6 +3,8 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>The Victor Path campaign, as far as the rest of the client calls in.</summary>
 public sealed class VPManager : Manager<VPManager>
 {
+    public void OpenResetTryNumWin() => UseItemWin.OpenWindow().InitialVPData();
+    public void ResetTryNum(bool bBuyFirst) => NotOpenYet.Show("The campaign");
     public void StartBattleRst(byte[] body) { }
     public void ComplexCombatLogRst(byte[] body) { }
     public void GetVPStatusRst(byte[] body) { }

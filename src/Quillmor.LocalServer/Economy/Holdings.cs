@@ -7,6 +7,7 @@ public sealed record Holdings(
     IReadOnlyDictionary<GoodKind, uint> Balances,
     IReadOnlyDictionary<uint, uint> Items,
     IReadOnlyList<EquipmentPiece> Equipment,
+    IReadOnlyList<EquipmentPiece> Worn,
     IReadOnlyList<ShipStack> Ships,
     IReadOnlyList<ShipStack> Wounded)
 {
@@ -15,5 +16,6 @@ public sealed record Holdings(
 
     public static Holdings Of(Player player) => new(
         player.Character.Level, player.Character.Experience, player.Get<Wallet>().Balances.ToDictionary(),
-        player.Bag.Items.ToDictionary(), [.. player.Bag.Equipment], [.. player.Roster.Ships], [.. player.Roster.Wounded]);
+        player.Bag.Items.ToDictionary(), [.. player.Bag.Equipment], [.. player.Get<WornEquipment>().BySlot.Values],
+        [.. player.Roster.Ships], [.. player.Roster.Wounded]);
 }

@@ -1,3 +1,5 @@
+using Quillmor.Client.Items;
+using Quillmor.Core.Rules;
 using static Quillmor.Client.Shell.CommonData;
 
 namespace Quillmor.Pilot;
@@ -15,6 +17,11 @@ internal static class ClientProbe
         ("silicon", () => player_online_info.Silicon, server => server[GoodKind.Silicon]),
         ("gold", () => player_online_info.Gold, server => server[GoodKind.Gold]),
         ("diamonds", () => player_online_info.Diamond, server => server[GoodKind.Diamond]),
+        ("items", () => Sorted(ItemsManager.ItemMap.Values.Select(it => $"{it.nExcelID1} x{it.nNum2}")),
+            server => Sorted(server.Items.Select(it => $"{it.Key} x{it.Value}"))),
+        ("loose equipment", () => Pieces(ItemsManager.EquipMap.Values), server => Pieces(server.Equipment.Select(it => it.ToUnit()))),
+        ("worn equipment", () => Pieces(EquipManager.Existing?.MyEquipMap.Values.Select(it => it.ToUnit()) ?? []),
+            server => Pieces(server.Worn.Select(it => it.ToUnit()))),
     ];
 
     /// <summary>Runs inside the client.</summary>
@@ -27,4 +34,9 @@ internal static class ClientProbe
         .Select((row, index) => (row.Name, Client: client[index], Server: $"{row.Server(server)}"))
         .Where(row => row.Client != row.Server)
         .Select(row => $"The client's {row.Name}: {row.Client}, but the server's: {row.Server}");
+
+    private static string Pieces(IEnumerable<EquipUnit> pieces) =>
+        Sorted(pieces.Select(it => $"#{it.nEquipID1} {it.nExcelID2} Lv{it.nLevel3}+{it.nExp4}"));
+
+    private static string Sorted(IEnumerable<string> entries) => $"[{string.Join(", ", entries.Order(StringComparer.Ordinal))}]";
 }

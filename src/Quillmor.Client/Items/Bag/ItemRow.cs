@@ -1,0 +1,33 @@
+namespace Quillmor.Client.Items;
+
+/// <summary>An item in the shop or the bag: picture, name, description, the count owned, and a chest's contents button.</summary>
+public abstract class ItemRow : View
+{
+    private const float PictureSize = 32;
+    private const float ButtonWidth = 56;
+
+    private Sprite item_icon;
+    private Label title_label, desc_label, have_label;
+    private PushButton info_btn;
+
+    protected ItemInfo now_item_info { get; private set; }
+
+    protected void Show(ItemUnit held)
+    {
+        now_item_info = KelCmn.GetItemInfo(held.nExcelID1);
+        (item_icon.SpriteName, title_label.Text, desc_label.Text) = (now_item_info.IconName, now_item_info.Name, now_item_info.ItemDesc);
+        have_label.Text = MB_TEXT.HAVE_NUMBER.Text(held.nNum2);
+        info_btn.Node.Active = now_item_info.ShowType == (int)ItemType.Chest;
+    }
+
+    /// <summary>The row around its button, which keeps its room while it is hidden.</summary>
+    protected Node RowWith(Node button) =>
+        CardRow(
+            Portrait(out item_icon, size: PictureSize),
+            Column(Strong(out title_label).Lines(1), Caption(out desc_label).Lines(2)).Spaced(2).Growing(),
+            IconButton(out info_btn, "search_icon", ShowChestDetail, Theme.IconSize),
+            Muted(out have_label).Lines(1).Right(),
+            Column(button.Small()).Wide(ButtonWidth)).Padded(new Insets(Theme.Gap, 2, 6, 2));
+
+    private void ShowChestDetail() => ChestInfoWin.OpenWindow().InitialData(now_item_info);
+}

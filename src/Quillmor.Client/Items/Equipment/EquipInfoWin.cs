@@ -1,0 +1,38 @@
+namespace Quillmor.Client.Items;
+
+/// <summary>One loose piece: its level, what it is worth when fused, and the way to the military base.</summary>
+[Template(PrefabName.EquipWin)]
+public sealed class EquipInfoWin : Window<EquipInfoWin>
+{
+    private Sprite equip_icon;
+    private Label name_label, desc_label, exp_label;
+    private PropertyFigures property_obj;
+    private ProgressBar exp_slider;
+    private PushButton synth_btn;
+
+    public void InitialData(EquipUnit piece)
+    {
+        var tables = CommonMB.Tables;
+        var (row, next, desc) = (tables.RowOf(piece), tables.NextRowOf(piece), tables.GetEquipDesc(piece.nExcelID2));
+        name_label.Text = $"{row.Name}(Lv{piece.nLevel3})";
+        (equip_icon.SpriteName, desc_label.Text) = (desc.IconName, desc.Desc);
+        property_obj.Show(row);
+        (exp_label.Text, exp_slider.Value) = next is { Exp: > 0 and var needed }
+            ? ($"{tables.FuseValueOf(piece)}", (float)piece.nExp4 / needed)
+            : ("", 1);
+    }
+
+    protected override Node Layout() =>
+        Dialog(Title(out name_label), DismissPanel,
+            Column(
+                Row(Portrait(out equip_icon, size: 64), Column(Paragraph(out desc_label), Embed(out property_obj)).Spaced(6).Growing())
+                    .Spaced(8),
+                Column(StatRow("Experience when fused", out exp_label), Progress(out exp_slider))).Spaced(8),
+            TextButton(out synth_btn, "Wear or fuse", SynthEquip));
+
+    private void SynthEquip()
+    {
+        MilitaryBaseWin.OpenWindow();
+        DismissPanel();
+    }
+}

@@ -1,0 +1,44 @@
+namespace Quillmor.Client.Items;
+
+partial class OperateEquipPanel
+{
+    private Node self_equip_obj, self_equip_star, progress_obj, another_equip_obj, another_equip_star, synth_equip_obj, no_equip_obj;
+    private Sprite self_equip_icon, another_equip_icon;
+    private Label self_equip_name, self_equip_upgrade_title, level_label, self_exp_label, max_level_label;
+    private Label another_equip_name, another_equip_desc, total_synth_exp_label;
+    private PropertyRows self_equip_items, high_equip_items, another_equip_items;
+    private ProgressBar self_equip_exp_slider;
+    private ScrollPanel synth_equip_panel;
+    private Grid synth_equip_grid;
+    private PushButton operate_btn;
+
+    protected override Node Layout() =>
+        Column(
+            WornPiece().Keep(out self_equip_obj),
+            Candidate().Growing().Keep(out another_equip_obj),
+            FuseList().Growing().Keep(out synth_equip_obj),
+            Inset(Muted(MB_TEXT.NO_EQUIP_TITLE.Text())).Centered().Growing().Keep(out no_equip_obj),
+            Buttons(TextButton(out operate_btn), TextButton("Back", () => Closing?.Invoke()).Quiet())).Spaced(6);
+
+    private Node WornPiece() =>
+        Card(
+            Row(Strong(out self_equip_name).Lines(1).Growing(), Row().Spaced(0).Keep(out self_equip_star)),
+            Panes(
+                Portrait(out self_equip_icon, size: 50),
+                Column(Heading("Worn"), Embed(out self_equip_items)).Spaced(2),
+                Column(Heading(out self_equip_upgrade_title), Embed(out high_equip_items)).Spaced(2)),
+            Row(Strong(out level_label), Progress(out self_equip_exp_slider, out self_exp_label).Growing()).Keep(out progress_obj),
+            Text(out max_level_label).Toned(Tone.Accent).Centered());
+
+    private Node Candidate() =>
+        Card(
+            Row(Strong(out another_equip_name).Lines(1).Growing(), Row().Spaced(0).Keep(out another_equip_star)),
+            Panes(
+                Showcase(out another_equip_icon),
+                Column(Embed(out another_equip_items), Paragraph(out another_equip_desc).Growing()).Wide(134)).Growing());
+
+    private Node FuseList() =>
+        Column(
+            Row(Heading("Tick the pieces to fuse").Growing(), Text(out total_synth_exp_label).Toned(Tone.Good)).Tall(11),
+            ScrollList(out synth_equip_panel, out synth_equip_grid, columns: 2));
+}

@@ -1,0 +1,41 @@
+namespace Quillmor.Client.Items;
+
+/// <summary>Asks for a new name of the commander or the alliance. It stays open until the server has accepted one.</summary>
+[Template(PrefabName.ChangeNameWin)]
+public sealed class ChangeNameWin : Window<ChangeNameWin>
+{
+    private Label title_label, have_num_label;
+    private ItemSummary summary;
+    private TextInput new_name_input;
+    private ChangeNameType whose;
+
+    public void InitialCharData() => Show(ChangeNameType.CHAR_NAME, ItemExcelID.MODIFY_CHAR_NAME, MB_TEXT.MODIFY_CHAR_NAME_TITLE);
+
+    public void InitialGuildData() => Show(ChangeNameType.GUILD_NAME, ItemExcelID.MODIFY_GUILD_NAME, MB_TEXT.MODIFY_GUILD_NAME_TITLE);
+
+    protected override void OnEnter() => UseItem();
+
+    protected override Node Layout() =>
+        Dialog(Title(out title_label), DismissPanel,
+            Column(Embed(out summary), Row(TextField(out new_name_input, "New name").Growing(), Muted(out have_num_label)).Spaced(8)).Spaced(8),
+            TextButton("Rename", UseItem));
+
+    private void Show(ChangeNameType type, ItemExcelID item, MB_TEXT title)
+    {
+        whose = type;
+        title_label.Text = title.Text();
+        summary.Show(KelCmn.GetItemInfo((uint)item));
+        have_num_label.Text = MB_TEXT.HAVE_NUMBER.Text(ItemsManager.instance.GetItem((uint)item).nNum2);
+        new_name_input.Focus();
+    }
+
+    private void UseItem()
+    {
+        string name = new_name_input.Text;
+        if (KelCmn.Demand(!KelCmn.IsContainBadName(name), MB_TEXT.BAD_CHAR)
+            && KelCmn.Demand(name.ToUtf8().Length <= NameRules.MaxBytes, MB_TEXT.NAME_TOO_LONG))
+        {
+            ItemsManager.instance.UseModifyNameItem(whose, name);
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace Quillmor.Client.Items;
+
+/// <summary>Opens a number of mech pods, each for some medals.</summary>
+[Template(PrefabName.UseDragonEggWin)]
+public sealed class UseDragonEggWin : QuantityWindow<UseDragonEggWin>
+{
+    public void InitialData(ItemInfo info)
+    {
+        uint medalsEach = info.Parameters(2)?[1] ?? 0;
+        Offer(info, medalsEach, KelCmn.GetMedalNum(), limit: ItemsManager.instance.GetItem(info.ExcelID).nNum2);
+        CostText = $"{medalsEach}/{KelCmn.GetMedalNum()}";
+    }
+
+    protected override string DescribeCost(ulong cost) => $"{KelCmn.GetMedalNum()}/{cost}";
+
+    protected override void Order(uint count) => MechWarManager.instance.HatchDragonEgg(now_item.ExcelID, count);
+
+    protected override Node Layout() => QuantityDialog("Open Pods", KelCmn.GetMedalIconName(), TextButton("Open", Confirm));
+}

@@ -1,0 +1,65 @@
+namespace Quillmor.Client.Items;
+
+/// <summary>Spends the item for energy, fleet command or new tries, or buys what is lacking. The reply refreshes or closes it.</summary>
+[Template(PrefabName.UseItemWin)]
+public sealed partial class UseItemWin : Window<UseItemWin>
+{
+    private ItemExcelID reset_type;
+    private uint item_price;
+
+    public void InitialVPData() => Show(ItemExcelID.VP_RESET, MB_TEXT.SURE_RESET_VP);
+
+    public void InitialBTData() => Show(ItemExcelID.BT_RESET, MB_TEXT.SURE_RESET_BT);
+
+    public void InitialEnergyData() => Show(ItemExcelID.ADD_ENERGY, MB_TEXT.ADD_ENERGY_TITLE, need: 1);
+
+    public void InitialComData()
+    {
+        uint nextLevel = SkillManager.instance.GetSkillInfo(SkillId.Command).nLevel2 + 1;
+        Show(ItemExcelID.ADD_COM, MB_TEXT.ADD_COM_TITLE, KelCmn.GetSkillInfoFromMb(SkillId.Command, nextLevel).ItemNum);
+    }
+
+    /// <param name="need">Null for the resets, which take one item and do not say so.</param>
+    private void Show(ItemExcelID item, MB_TEXT title, uint? need = null)
+    {
+        uint owned = ItemsManager.instance.GetItem((uint)item).nNum2;
+        uint lacking = uint.CreateSaturating((long)(need ?? 1) - owned);
+        (reset_type, item_price) = (item, KelCmn.GetShopInfo((uint)item).Price * lacking);
+
+        title_label.Text = title.Text();
+        summary.Show(KelCmn.GetItemInfo((uint)item));
+        have_num_label.Text = MB_TEXT.HAVE_NUMBER.Text(lacking > 0 && need != null ? $"[ff0000]{owned}[-]" : $"{owned}");
+        need_num_label.Text = need == null ? "" : MB_TEXT.NEED_NUM.Text(need);
+        diamond_num_label.Text = $"{item_price}";
+        (use_btn.Node.Active, buy_use_btn.Active) = (lacking == 0, lacking > 0);
+    }
+
+    private void UseItem() => Use(buyFirst: false);
+
+    private void BuyUseItem()
+    {
+        if (CommonData.player_online_info.Diamond < item_price)
+            KelCmn.ShowRechargePromptWindow();
+        else
+            Use(buyFirst: true);
+    }
+
+    private void Use(bool buyFirst)
+    {
+        switch (reset_type)
+        {
+            case ItemExcelID.ADD_COM:
+                SkillManager.instance.AddComWithItem(buyFirst);
+                break;
+            case ItemExcelID.VP_RESET:
+                VPManager.instance.ResetTryNum(buyFirst);
+                break;
+            case ItemExcelID.BT_RESET:
+                BTManager.instance.ResetTryNum(buyFirst);
+                break;
+            case ItemExcelID.ADD_ENERGY:
+                ItemsManager.instance.AddEnergy(1, buyFirst);
+                break;
+        }
+    }
+}

@@ -1,7 +1,0 @@
-namespace Quillmor.Client.Unbuilt;
-
-/// <summary>The bag and the shop.</summary>
-public static class ItemsWin
-{
-    public static void OpenWindow() { }
-}
