@@ -5,6 +5,7 @@ using Quillmor.Benchmarks;
 (string Name, Func<double> Measure)[] figures =
 [
     ("codec_ratio", CodecBenchmark.Ratio),
+    ("fights_per_second", BattleBenchmark.FightsPerSecond),
 ];
 
 if (args is ["report"])

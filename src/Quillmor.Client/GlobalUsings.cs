@@ -1,3 +1,4 @@
+global using Quillmor.Client.Battle;
 global using Quillmor.Client.City;
 global using Quillmor.Client.Config;
 global using Quillmor.Client.Items;

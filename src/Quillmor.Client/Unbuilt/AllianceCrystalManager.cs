@@ -15,4 +15,5 @@ public sealed class AllianceCrystalManager : Manager<AllianceCrystalManager>
     public void GetDefenderDeployRst(byte[] body) { }
     public void GetCaveNPCRst(byte[] body) { }
     public void EventOverNotify(byte[] body) { }
+    public void GetCrystalCave(bool bShowLoading) { }
 }

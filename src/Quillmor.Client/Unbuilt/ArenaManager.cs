@@ -13,4 +13,5 @@ public sealed class ArenaManager : Manager<ArenaManager>
     public void GetMirrorDataRst(byte[] body) { }
     public void GetRankDataRst(byte[] body) { }
     public void GetChallengeLogRst(byte[] body) { }
+    public void GetChallengeData() { }
 }

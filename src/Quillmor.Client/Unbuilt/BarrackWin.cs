@@ -6,4 +6,5 @@ public sealed class BarrackWin
     public static BarrackWin OpenWindow() => new();
 
     public void InitialData(BuildingManager.BuildingStateInfo unit) => NotOpenYet.Show("The barracks");
+    public static bool ShowSoldierPanel { get; set; }
 }

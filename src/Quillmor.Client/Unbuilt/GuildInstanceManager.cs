@@ -9,4 +9,5 @@ public sealed class GuildInstanceManager : Manager<GuildInstanceManager>
     public void GetRewardRst(byte[] body) { }
     public void GetInstanceDetailInfoRst(byte[] body) { }
     public void AddChallengeTryRst(byte[] body) { }
+    public void GetInstanceInfo(bool bShowLoading) { }
 }

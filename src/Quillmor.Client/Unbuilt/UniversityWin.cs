@@ -6,4 +6,5 @@ public sealed class UniversityWin
     public static UniversityWin OpenWindow() => new();
 
     public void InitialData(BuildingManager.BuildingStateInfo unit) => NotOpenYet.Show("The university");
+    public static bool ShowTechPanel { get; set; }
 }

@@ -13,4 +13,5 @@ public sealed class VPManager : Manager<VPManager>
     public void GetTotalStarRst(byte[] body) { }
 
     protected override void Start() => BareRequest.Send(GAME_MSG.GAMECMD_GET_VICTOR_PATH_STATUS);
+    public void RefreshVpStageData() { }
 }

@@ -38,8 +38,7 @@ public static class Fights
     private static CombatLogArmyUnit WithLosses(GameTables tables, CombatLogArmyUnit unit, BattleMatrixData[,] grid)
     {
         uint lost = unit.nNum7 - (uint)grid[unit.nRow1, unit.nCol2].Num;
-        float share = tables.ArmyDeathRateList
-            .Find(row => row.ServerID == 0 && row.ExcelID == unit.nExcelID3 && row.Level == unit.nLevel4).HurtRate;
+        float share = tables.GetSoldierDeathRate(serverId: 0, (int)unit.nExcelID3, (int)unit.nLevel4).HurtRate;
         uint wounded = Math.Min(lost, (uint)MathF.Round(lost * share));
         return unit with { nHurtNum8 = wounded, nDeadNum9 = lost - wounded };
     }

@@ -1,0 +1,55 @@
+namespace Quillmor.Client.Battle;
+
+partial class BattleLogWin
+{
+    private Label battle_title, result_label, attack_loss_title, defense_loss_title;
+    private Sprite result_icon;
+    private Grid award_obj, attack_loss_troop_obj, defense_loss_troop_obj;
+    private PushButton watch_btn, mail_btn, attack_btn, forward_btn;
+    private Node popup_obj;
+
+    protected override Node Layout()
+    {
+        var frame = Frame(out battle_title, onClose: DismissPanel,
+            corner: TextButton("Locate", LocateTarget).Small().Quiet().WithIcon("locate_icon"),
+            body: Column(
+                Layers(Panes(Outcome().Wide(150), Losses().Growing()), ForwardMenu()).Growing(),
+                Buttons(
+                    TextButton(out watch_btn, "Watch", WatchBattle).WithIcon("play_icon"),
+                    TextButton(out attack_btn, "Attack", AttackTarget).Danger().WithIcon("attack_icon"),
+                    TextButton(out mail_btn, "Mail", WriteMail).Quiet().WithIcon("mail_icon"),
+                    TextButton(out forward_btn, "Forward", PopForwardMenu).Quiet().WithIcon("share_icon"))).Spaced(8));
+        attack_loss_troop_obj.WhenEmpty = attack_loss_troop_obj.Node.Parent!.Add(NoLosses());
+        defense_loss_troop_obj.WhenEmpty = defense_loss_troop_obj.Node.Parent!.Add(NoLosses());
+        return frame;
+    }
+
+    private static Node NoLosses() => Muted("No losses.").Hidden();
+
+    private Node Outcome() =>
+        Card(
+            Icon(out result_icon, "win_icon", 72).Aligned(x: Align.Center),
+            Headline(out result_label).Centered(),
+            Divider(),
+            ScrollList(out award_obj, empty: "Nothing gained or lost.", columns: 2));
+
+    private Node Losses() =>
+        Scroll(Column(
+            Inset(Strong(out attack_loss_title), Cells(out attack_loss_troop_obj).Spaced(0)).Spaced(2),
+            Inset(Strong(out defense_loss_title), Cells(out defense_loss_troop_obj).Spaced(0)).Spaced(2)));
+
+    private Node ForwardMenu() =>
+        Card(TextButton("World chat", ForwardToWolrd), TextButton("Alliance chat", ForwardToAlliance))
+            .Wide(106).Aligned(Align.End, Align.End).Keep(out popup_obj).Hidden();
+
+    /// <summary>A small picture and a line of text: a reward, or the losses of one kind of ship.</summary>
+    private sealed class IconLine : View
+    {
+        private Sprite icon;
+        private Label label;
+
+        public void Show(string sprite, string text) => (icon.SpriteName, label.Text) = (sprite, text);
+
+        protected override Node Layout() => Row(Icon(out icon, size: 19), Text(out label).Lines(1).Growing());
+    }
+}

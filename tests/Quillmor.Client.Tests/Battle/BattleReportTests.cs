@@ -1,0 +1,46 @@
+using Quillmor.Client.Battle;
+using Quillmor.Core.Battle;
+using Quillmor.Core.Protocol.CMNCMD;
+using Quillmor.Core.Protocol.GAMECMD;
+
+namespace Quillmor.Client.Tests.Battle;
+
+public sealed class BattleReportTests
+{
+    private const ulong Attacker = 1, Defender = 2, Owner = 3;
+
+    // Iron, experience, and a score for each side; the last score is nothing.
+    private static readonly CombatData Won = new()
+    {
+        nCombatResult = CombatData.enum_rst.combat_result_win,
+        AttackerAccountID = Attacker,
+        DefenderAccountID = Defender,
+        szObjName = $"player {Owner}",
+        LootArray = [Loot(1, 0, 500), Loot(7, 0, 40), Loot(9, 1, 12), Loot(9, 2, -6), Loot(10, 2, 3), Loot(10, 1, 0)],
+    };
+
+    [Theory]
+    [InlineData(1, Attacker, false, "+500 +40 +12")]
+    [InlineData(1, Defender, false, "-500 -6 +3")]
+    [InlineData(4, Defender, false, "-6 +3")]
+    [InlineData(4, Owner, false, "-500 +3")]
+    [InlineData(109, Owner, false, "+500 +3")]
+    [InlineData(4, Owner, true, "+500 +40 +12")]
+    public void Each_reader_sees_only_the_loot_that_concerns_them(uint type, ulong reader, bool fromChat, string rows)
+    {
+        var report = Report(type, reader) with { FromChat = fromChat };
+        Assert.Equal(
+            rows, string.Join(' ', report.Rewards(report.Won).Select(row => $"{(row.Gained ? '+' : '-')}{Math.Abs(row.Loot.nNum3)}")));
+    }
+
+    [Theory]
+    [InlineData(Attacker, new uint[] { 107, 3, 4, 5, 7, 8, 11, 6, 2 }, new uint[] { 106, 2, 1, 1, 1, 1, 1, 6, 2 })]
+    [InlineData(Defender, new uint[] { 107, 3, 1 }, new uint[] { 1, 1, 1 })]
+    public void Attacking_again_uses_a_type_that_can_be_launched(ulong reader, uint[] fought, uint[] launched) =>
+        Assert.Equal(launched, fought.Select(type => (uint)Report(type, reader).RematchType));
+
+    private static BattleReport Report(uint type, ulong reader) =>
+        new(Won with { nCombatType = (COMBAT_TYPE)type }, reader, $"player {reader}");
+
+    private static LootUnit Loot(uint type, uint side, int amount) => new() { nType1 = type, nExtData2 = side, nNum3 = amount };
+}

@@ -1,0 +1,54 @@
+using Quillmor.Core.Battle;
+using static Quillmor.Core.Battle.DataProcesser;
+using static Quillmor.Core.Tests.Battle.ReferenceFight;
+
+namespace Quillmor.Core.Tests.Battle;
+
+public sealed class BattleEntryTests
+{
+    private static readonly byte[] CounterBlock = StructArrayToByte(Counters);
+
+    private readonly BattleLogicManager logic = new();
+
+    [Fact]
+    public void The_reference_fight_as_bytes_gives_its_losses_row_by_row()
+    {
+        var head = new ServerBattleParam { RandomSeed1 = 12345, AttackFirst2 = 1, AttackNum27 = 3, DefenseNum28 = 3 };
+        (head.AttackCrit3, head.AttackResistance4, head.AttackAvoid5, head.AttackAccurate6) = Combat.Attacker.Rates;
+        (head.DefenseCrit7, head.DefenseResistance8, head.DefenseAvoid9, head.DefenseAccurate10) = Combat.Defender.Rates;
+        (head.AttackerMissileAtk12, head.AttackerMissileRate13, head.AttackerMissileOpen14) = (50, 0.5f, 1);
+        (head.DefenderBomberAtk24, head.DefenderBomberRate25, head.DefenderBomberOpen26) = (40, 0.3f, 1);
+        var units = Enumerable.Reverse(Combat.Attacker.Army).Concat(Combat.Defender.Army).Select(unit => new ServerBattleMatrixData
+        {
+            PosX1 = (int)unit.nRow1,
+            PosY2 = (int)unit.nCol2,
+            SoldierID3 = (int)unit.nExcelID3,
+            Atk5 = unit.fAtk5,
+            Def6 = unit.fDef6,
+            Num7 = (int)unit.nNum7,
+        });
+
+        Assert.Equal(0, logic.InitialServerData([.. StructToByte(head), .. StructArrayToByte([.. units])], CounterBlock));
+        byte[] result = logic.StartBattle();
+
+        Assert.Equal([1, 3, 0, 0, 0, 3, 0, 0, 0], result[..9]);
+        Assert.Equal([0, 0, 20, 0, 1, 8, 1, 2, 17, 0, 0, 50, 0, 2, 45, 1, 1, 55], (int[])ArrayByteToVariable(result[9..], typeof(int))!);
+    }
+
+    [Theory]
+    [InlineData(97, 48, 0)]
+    [InlineData(97, 36, -1)]
+    [InlineData(96, 60, -1)]
+    [InlineData(98, 48, -2)]
+    [InlineData(96, 48, -3)]
+    public void Blocks_are_judged_by_their_length_and_counters_are_taken_first(int soldiers, int counters, int status)
+    {
+        Assert.Equal(status, logic.InitialServerData(new byte[soldiers], new byte[counters]));
+        Assert.Equal(status == -1 ? 0 : 4, logic.CounterList.Count);
+    }
+
+    [Fact]
+    public void Negative_counts_and_rates_that_are_no_number_fail_the_load() => Assert.All<ServerBattleParam>(
+        [new() { AttackNum27 = -1, DefenseNum28 = 1 }, new() { AttackCrit3 = float.NaN }, new() { DefenderBomberRate25 = 1e9f }],
+        head => Assert.Equal(-3, logic.InitialServerData(StructToByte(head), CounterBlock)));
+}

@@ -1,0 +1,107 @@
+using Quillmor.Core.Battle;
+using static Quillmor.Core.Battle.CombatData.enum_rst;
+using static Quillmor.Core.Rules.SoldierKind;
+using static Quillmor.Core.Tests.Battle.ReferenceFight;
+
+namespace Quillmor.Core.Tests.Battle;
+
+public sealed class BattleRulesTests
+{
+    private readonly List<BattleTickData> actions = [];
+
+    [Fact]
+    public void The_reference_fight_goes_action_by_action_as_worked_out_while_another_is_fought_between_its_ticks()
+    {
+        var logic = SetUp(Combat);
+        int ticks = 1;
+        for (; !logic.Tick(); ticks++)
+        {
+            var other = new BattleLogicManager();
+            other.InitialData(Combat, Counters);
+            other.RunToEnd();
+        }
+
+        Assert.Equal(
+            ["1 at 00: 00-480=34", "3 at 00: 00-340=29", "2 at 01: 00-480=18 11-480=37 02-480=28", "16 at 01: 00-50=17 11-0=37 02-50=27"],
+            actions.Take(4).Select(action => $"{action.AttackData.SoldierID} at {action.AttackData.PosX}{action.AttackData.PosY}: "
+                + string.Join(' ', action.DefenseData.Select(hit => $"{hit.PosX}{hit.PosY}-{hit.Hurt}={hit.Num}"))));
+        Assert.Equal((15, combat_result_win, 2, 4, 14), (ticks, logic.battle_rst, logic.AttackRound, logic.DefenseRound, logic.tick_num));
+        Assert.Equal([19, 51, 12], Survivors(logic.attack_data));
+    }
+
+    [Theory]
+    [InlineData(0, false, combat_result_lose, new[] { 8, 12, 13 })]
+    [InlineData(2, false, combat_result_lose, new[] { 8, 12, 13 })]
+    [InlineData(1, true, combat_result_win, new[] { 20, 52, 13 })]
+    public void The_first_shot_and_the_counters_change_the_outcome(byte first, bool counters, CombatData.enum_rst result, int[] kept)
+    {
+        var logic = SetUp(Combat with { bAttackerFirst = first }, counters ? Counters : []);
+        logic.RunToEnd();
+        Assert.Equal(result, logic.battle_rst);
+        Assert.Equal(kept, Survivors(result == combat_result_win ? logic.attack_data : logic.defense_data));
+    }
+
+    [Fact]
+    public void The_tutorial_is_won_on_the_shipped_counters_and_shows_every_weapon()
+    {
+        var logic = SetUp(TutorialBattle.For("Marlow", 1), [.. GameTables.LoadShipped(ContentFolder.Locate()).SoldierCounterList]);
+        logic.RunToEnd();
+        Assert.Equal((combat_result_win, 11), (logic.battle_rst, actions.Count));
+        Assert.Equal([0, 0, 5, 15, 40, 20], Survivors(logic.attack_data));
+        Assert.Equal([1, 2, 3, 4, 16, 17], actions.Select(action => action.AttackData.SoldierID).Distinct().Order());
+    }
+
+    // The actor stands in column 1; cells are row and column.
+    [Theory]
+    [InlineData(Cruiser, "00 11 01", "01")]
+    [InlineData(Cruiser, "02 10", "10")]
+    [InlineData(Destroyer, "02 12 10 11 01", "10 01 02")]
+    [InlineData(Submarine, "00 11 01", "01 11")]
+    [InlineData(Submarine, "02 10 00", "00 10")]
+    [InlineData(Carrier, "00 01 02 10 12", "00 10 01 02 12")]
+    public void Each_kind_picks_its_targets(uint kind, string enemies, string targets)
+    {
+        var army = enemies.Split(' ').Select(cell => Stack((uint)(cell[0] - '0'), (uint)(cell[1] - '0'), Cruiser));
+        SetUp(new() { bAttackerFirst = 1, AttackArmyArray = [Stack(0, 1, kind)], DefenderArmyArray = [.. army] }).Tick();
+        Assert.Equal(targets, string.Join(' ', actions.Single().DefenseData.Select(hit => $"{hit.PosX}{hit.PosY}")));
+    }
+
+    [Fact]
+    public void A_stalemate_is_the_attackers_loss_after_forty_rounds_with_each_strike_fired_once()
+    {
+        var side = new CombatSide([Stack(0, 0, Cruiser)]) { Missile = new(1, 1), Bomber = new(1, 1) };
+        var logic = SetUp(new() { bAttackerFirst = 1, Attacker = side, Defender = side });
+        logic.RunToEnd();
+        Assert.Equal((combat_result_lose, 40, 84), (logic.battle_rst, logic.RoundsFought, actions.Count));
+        Assert.Equal([1, 16, 1, 16, 1, 17, 1, 17, 1], actions.Take(9).Select(action => action.AttackData.SoldierID));
+        Assert.Equal((1, 42f), (logic.defense_data[0, 0].Num, logic.defense_data[0, 0].Hurt));
+    }
+
+    [Theory]
+    [InlineData(0, 2, combat_result_win)]
+    [InlineData(2, 0, combat_result_lose)]
+    [InlineData(uint.MaxValue, 2, combat_result_lose)]
+    public void A_side_with_no_stack_on_the_grid_loses_without_a_shot(uint attackerRow, uint defenderRow, CombatData.enum_rst result)
+    {
+        var logic = SetUp(new() { AttackArmyArray = [Stack(attackerRow, 0, Cruiser)], DefenderArmyArray = [Stack(defenderRow, 0, Cruiser)] });
+        Assert.Equal((true, result), (logic.Tick(), logic.battle_rst));
+    }
+
+    [Theory]
+    [InlineData(0.125f, 12)]
+    [InlineData(0.045f, 4)]
+    [InlineData(0.015f, 2)]
+    [InlineData(0.135f, 14)]
+    public void A_rate_becomes_points_in_single_precision_with_halves_to_even(float rate, int points) =>
+        Assert.Equal(points, SetUp(Combat with { fAttackerCrit = rate }).attack_data[0, 0].Crit);
+
+    private static IEnumerable<int> Survivors(BattleMatrixData[,] grid) =>
+        grid.Cast<BattleMatrixData>().Where(unit => unit.OriginalNum > 0).Select(unit => unit.Num);
+
+    private BattleLogicManager SetUp(CombatData combat, SoldierCounterData[]? counters = null)
+    {
+        var logic = new BattleLogicManager { ShowAnimationCallBack = actions.Add };
+        logic.InitialData(combat, counters ?? []);
+        return logic;
+    }
+}

@@ -1,0 +1,80 @@
+using Quillmor.Core.Battle.Fraywick;
+using Quillmor.Core.Battle.ServerBattle;
+using static Quillmor.Core.Battle.Fraywick.MoveAction;
+using Field = Quillmor.Core.Battle.Fraywick.Config;
+
+namespace Quillmor.Core.Tests.Battle;
+
+public sealed class GuildBattleTests
+{
+    private readonly GuildBattle battle = new(seed: 1, Field.NormalField);
+
+    [Theory]
+    [InlineData("", "2*2*2*9.9*1,1*1*1*5*1,3*5*1*7*1", "2,,1*5*2,3*7*2,2*9*2")]
+    [InlineData("1*1*1*400*3", "2*1*1*400*3", "2,1*0*1,2*0*2")]
+    [InlineData("1*1*1*900*3", "2*1*1*300*3", "1,1*600*1,2*0*2")]
+    [InlineData("1*9*1*10*3", "2*-9*1*20*3", "0,maxTick-10000,1*10*1,2*20*2")]
+    [InlineData("1*1*1*400*7", "2*1*1*400*3", "0,A LeaderSwordsmen cannot fight.--")]
+    [InlineData("1*1*1*400*3,", "2*1*1*400*3", "0,A troop has fewer than five fields.--")]
+    public void The_result_text_tells_the_winner_and_what_is_left(string left, string right, string result)
+    {
+        var calculator = new BattleCal();
+        calculator.Init(1, 1.5f, left, right, smallField: 0);
+        Assert.StartsWith(result, calculator.GetResult());
+    }
+
+    [Fact]
+    public void A_move_holds_its_cell_at_once_and_shows_two_ticks_later()
+    {
+        var walker = Enlist(TagType.Left, WarriorType.Lancers, 0);
+        Enlist(TagType.Right, WarriorType.Lancers, 15);
+        var seen = new List<(int, int)>();
+        battle.OnTick += _ => seen.Add((walker.Pos.x, walker.AimPos.x));
+        Run(3);
+        Assert.Equal([(0, 1), (0, 1), (1, 2)], seen);
+        Assert.Equal([2, 13], battle.GridMap.Keys.Select(cell => cell.x).Order());
+    }
+
+    [Fact]
+    public void Damage_lands_a_tick_later_and_stays_that_of_the_first_blow()
+    {
+        Enlist(TagType.Left, WarriorType.Archers, 3);
+        var target = Enlist(TagType.Right, WarriorType.Archers, 5);
+        var hitPoints = new List<float>();
+        battle.OnTick += _ => hitPoints.Add(target.HP);
+        Run(3);
+        Assert.Equal([400, 350, 300], hitPoints);
+    }
+
+    [Theory]
+    [InlineData(Up, Forward, new[] { 0, 3.5f, 0, 4.5f, 180 })]
+    [InlineData(Stand, Forward, new[] { 0, 3.5f, 9, 9, 180 })]
+    [InlineData(Stand, Stand, new[] { 9f, 9, 9, 9, 180 })]
+    public void A_fallback_move_avoids_what_was_tried(MoveAction first, MoveAction second, float[] weights) =>
+        Assert.Equal(weights, GuildBattle.MoveWeights(Enlist(TagType.Left, WarriorType.Lancers, 0), first, second));
+
+    [Fact]
+    public void The_test_armies_face_each_other_and_fight_to_an_end()
+    {
+        battle.generateData();
+        Assert.Equal((new Position(4, 4), new Position(11, 0)), (battle.WarriorLeft[0].Pos, battle.WarriorRight[^1].Pos));
+        Run(100);
+
+        // Catapults counter archers.
+        Assert.Equal((true, false, false), (battle.Tick(), battle.InnerWin, GuildBattle.AllWarriorDie(battle.WarriorRight)));
+    }
+
+    private Warrior Enlist(TagType side, WarriorType type, int column)
+    {
+        var warrior = new Warrior(battle.GridMap, side, type, force: 400);
+        battle.Enlist(warrior, new Position(column, 0));
+        return warrior;
+    }
+
+    private void Run(int ticks)
+    {
+        while (ticks-- > 0 && !battle.Tick())
+        {
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using Quillmor.Client.Battle;
+using Quillmor.Client.Unbuilt;
+using Quillmor.Core.Battle;
+using Quillmor.Core.Net;
+using Quillmor.Core.Protocol.GAMECMD;
+using static Quillmor.Core.Protocol.CMNCMD.COMBAT_TYPE;
+
+namespace Quillmor.Journeys.Battle;
+
+public sealed class ReportJourneys
+{
+    [Fact]
+    public void A_won_report_shows_loot_and_both_sides_losses_and_offers_every_action()
+    {
+        using var game = Game.NewPlayer();
+        var mail = MailOf(SampleFight.Combat(game.PlayerId).ToLog());
+        game.Inside(() => BattleLogWin.OpenWindow().InitialByMail(mail, bChatLog: false));
+
+        game.Expect("Raid on Corsair Vane").Expect("Victory");
+        Assert.Equal("+12.4K +8.3K +5.15K +960 +1.36K", game.Text("award_obj"));
+        Assert.Equal("Attacker: Marlowe (Tidewatch)(120,88)", game.Text("attack_loss_title"));
+
+        // Two stacks of cruisers make one row.
+        Assert.StartsWith("Bulwark Cruiser : -120 (30 sunk) Lancer Destroyer", game.Text("defense_loss_troop_obj"));
+        Assert.Equal([true, true, true], ButtonsOn(game));
+        game.Click("Forward").Expect("Alliance chat").Click("Forward").ExpectNo("Alliance chat");
+        game.Click("Forward").Click("World chat").ExpectNo("World chat");
+        game.Click("Locate").ExpectNo("Victory");
+    }
+
+    [Fact]
+    public void The_defender_reads_a_loss_by_mail_and_the_attackers_win_in_chat()
+    {
+        using var game = Game.NewPlayer();
+        var combat = SampleFight.Combat(attackerId: 77, type: combat_type_pvp_assist_defender) with { szObjName = "Anchorage" };
+        var mail = MailOf((combat with { DefenderAccountID = game.PlayerId, szObjName = Game.DefaultPlayerName }).ToLog());
+        game.Inside(() => BattleLogWin.OpenWindow().InitialByMail(mail, bChatLog: false)).Expect("Defeat");
+        Assert.Equal("-12.4K -8.3K -5.15K -960", game.Text("award_obj"));
+
+        mail = MailOf(combat.ToLog());
+        game.Key("Escape").Inside(() => BattleLogWin.OpenWindow().InitialByChatData(mail));
+        game.Expect("Marlowe attacked Anchorage and won").Expect("Victory");
+        Assert.Equal("Attacker: Marlowe (Tidewatch)", game.Text("attack_loss_title"));
+        Assert.Equal("Reinforcement: Corsair Vane (Black Reef)", game.Text("defense_loss_title"));
+        Assert.Equal([false, false, false], ButtonsOn(game));
+        Assert.Equal(
+            ["Siege report: Marlowe against Anchorage", "Battle report: Marlowe attacked Anchorage"],
+            game.Read(() => new[] { false, true }
+                .Select(new BattleReport(combat with { nCombatType = combat_type_occupy_assist_defender }, 0, "").ForwardText).ToArray()));
+    }
+
+    [Fact]
+    public void A_damaged_log_is_an_empty_defeat_with_nobody_to_write_to()
+    {
+        using var game = Game.NewPlayer();
+        var mail = MailOf(SampleFight.Combat(game.PlayerId).ToLog()[..^1]);
+        game.Inside(() => BattleLogWin.OpenWindow().InitialByMail(mail, bChatLog: false));
+
+        game.Expect("Defeat").Expect("No losses.").Expect("Nothing gained or lost.");
+        Assert.Equal([true, false, true], ButtonsOn(game));
+    }
+
+    [Fact]
+    public void Watching_ends_in_advice_only_after_the_players_own_defeat()
+    {
+        using var game = Game.NewPlayer();
+        var mail = MailOf(SampleFight.Combat(game.PlayerId, attackerWins: false).ToLog());
+        game.Inside(() => BattleLogWin.OpenWindow().InitialByChatData(mail)).Click("Watch");
+        EndReplay(game, mail).ExpectNo("Come back stronger").Key("Escape");
+
+        game.Inside(() => BattleLogWin.OpenWindow().InitialByMail(mail, bChatLog: false)).Click("Watch");
+        EndReplay(game, mail).Expect("Come back stronger");
+        Assert.True(game.Read(() => BattleScene.EndBattleCallback == null));
+    }
+
+    [Theory]
+    [InlineData(true, "You defeated Corsair Vane and broke the siege")]
+    [InlineData(false, "You failed to drive off Corsair Vane")]
+    public void A_counter_siege_ends_in_a_report_that_can_only_be_watched(bool won, string title)
+    {
+        using var game = Game.NewPlayer();
+        var combat = SampleFight.Combat(game.PlayerId, won, combat_type_counter);
+        EndReplay(game.Inside(() => BattleManager.Instance.LaunchCounterSiegeBattleWin(combat)), MailOf(combat.ToLog()));
+
+        game.Wait(4).Expect(title).Expect("Watch").ExpectNo("Forward");
+    }
+
+    private static Game EndReplay(Game game, MailUnit mail) =>
+        game.Inside(() => BattleScene.EndBattleCallback?.Invoke(CombatData.FromLog(mail.szExtData16)));
+
+    private static bool[] ButtonsOn(Game game) =>
+        [.. new[] { "attack_btn", "mail_btn", "forward_btn" }.Select(name => game.Find(name).Get<Button>()!.Enabled)];
+
+    private static MailUnit MailOf(byte[] log) =>
+        new() { szTitle12 = "Raid on Corsair Vane".ToUtf8(), nExtDataLen15 = log.Length, szExtData16 = log };
+}
