@@ -11,4 +11,6 @@ public sealed class ChatManager : Manager<ChatManager>
     public void ProcessWorldData(byte[] body) { }
     public void ProcessSysData(byte[] body) { }
     public void OpenChatWin() { }
+    public void SendWorldData(string text, byte[] data) { }
+    public void SendAlliancedData(string text, byte[] data) { }
 }

@@ -81,4 +81,6 @@ public sealed class MarchManager : Manager<MarchManager>
     public void OpenAssistWarnWin() { }
     public void OpenBesiegedWarnWin() { }
     public static (ulong EnemyID, string EnemyName) Besieged_Info { get; set; }
+    public void GetBesiegedSitutation() { }
+    public ulong GetCollectEvent(uint nPosX, uint nPosY) => 0;
 }
