@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Quillmor.Client.Shell;
 
-/// <summary>Eases the content of the <see cref="PagingDraggablePanel"/> on its node over a given way, then turns itself off.</summary>
+/// <summary>Eases the content of the <see cref="PagingDraggablePanel"/> on its node over a given way.</summary>
 public sealed class PagingSpringPanel : Component
 {
     private const float Threshold = 0.5f;

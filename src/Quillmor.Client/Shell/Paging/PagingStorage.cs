@@ -79,7 +79,7 @@ public sealed class PagingStorage : Component
 
     public void ResetAllSurfaces() => ResetAllSurfaces1(pagedDragID);
 
-    /// <summary>Renumbers and redraws the surfaces around a page, which is put as near the middle as can be. Nothing moves.</summary>
+    /// <summary>Renumbers and redraws the surfaces so that a page is near their middle. Nothing moves.</summary>
     public void ResetAllSurfaces1(int nCC)
     {
         mBasedOnDelta = Vector2.Zero;

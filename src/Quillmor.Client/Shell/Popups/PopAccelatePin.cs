@@ -88,7 +88,7 @@ public sealed class PopAccelatePin : Window<PopAccelatePin>
         DismissPanel();
     }
 
-    /// <summary>The cost's wording shares its id with a text of the dungeon, and is used only if it has a place for the figure.</summary>
+    /// <summary>The wording shares its id with a text of the dungeon, so it may have no place for the figure.</summary>
     private void ShowCost(int index, int seconds)
     {
         int diamonds = (int)MathF.Ceiling(seconds / AccelCostUnit);

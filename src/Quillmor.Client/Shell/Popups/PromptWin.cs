@@ -49,5 +49,7 @@ public sealed class PromptWin : PopupWindow<PromptWin>
 
     protected override void OnClickOutside() => UnRevealPanel();
 
-    protected override Node Content() => Popup(Strong(out pop_text).Centered()).Wide(Width);
+    // The amber outline sets it off from a window behind it, which no veil darkens.
+    protected override Node Content() =>
+        Popup(Strong(out pop_text).Centered()).On(Theme.Selection with { Radius = Theme.WindowRadius }).Wide(Width);
 }

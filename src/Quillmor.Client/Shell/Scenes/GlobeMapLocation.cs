@@ -3,7 +3,7 @@ namespace Quillmor.Client.Shell;
 /// <summary>Tells the world map where to look when it starts.</summary>
 public static class GlobeMapLocation
 {
-    /// <summary>1 centres the map on the position below, and the map sets it back to 0. Otherwise it shows the player's city.</summary>
+    /// <summary>1 for the position below, which the map sets back to 0; otherwise the player's city.</summary>
     public static byte byFastLocation { get; set; }
 
     public static int PosX { get; private set; }

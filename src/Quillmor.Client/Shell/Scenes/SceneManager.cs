@@ -10,7 +10,7 @@ public sealed partial class SceneManager : Manager<SceneManager>
 {
     public const string WorldMapScene = "Tiled";
 
-    /// <summary>The tag of the nodes that are shown only with the world map. They must be active when the main scene starts.</summary>
+    /// <summary>The tag of the nodes that show only with the world map. They must be active at the start.</summary>
     public const string GlobalTag = "Global";
 
     /// <summary>The tag of the nodes that are hidden while the world map is shown.</summary>
@@ -34,11 +34,13 @@ public sealed partial class SceneManager : Manager<SceneManager>
     /// <summary>The farm's root, which the farm stores here when it is created.</summary>
     public Node? farm_scene { get; set; }
 
+    private static IEnumerable<Node> LiveNodes => App.Stage.Root.SelfAndDescendants().Where(node => node.IsLive);
+
     /// <summary>Shows or hides the nodes that were live with that tag when it was first used in this scene.</summary>
     public static void SetObjVisibleByTag(string strTag, bool bVisible)
     {
         if (!TagObj_Map.TryGetValue(strTag, out var nodes))
-            TagObj_Map[strTag] = nodes = [.. App.Stage.Root.SelfAndDescendants().Where(node => node.IsLive && node.Tag == strTag)];
+            TagObj_Map[strTag] = nodes = [.. LiveNodes.Where(node => node.Tag == strTag)];
         foreach (var node in nodes)
             node.Active = bVisible;
         PlayerInfoManager.instance.RefreshEquipWarn();

@@ -58,7 +58,8 @@ public abstract class OptionsWindow<T> : Window<T> where T : OptionsWindow<T>
             OptionRow("clock_icon", "Notifications", "Remind me when a building or a research is finished",
                 Switch(out chk_Alert_On, () => OnAlertValueChanged(chk_Alert_On.Checked))),
             OptionRow("sound_icon", "Notification sound", "Play a sound with each reminder",
-                Switch(out chk_AlertSound_On, () => OnAlertSoundValueChanged(chk_AlertSound_On.Checked))).Keep(out alert_sound_obj),
+                Switch(out chk_AlertSound_On, () => OnAlertSoundValueChanged(chk_AlertSound_On.Checked)))
+                .Keep(out alert_sound_obj),
             OptionRow("vip_icon", "Hide my VIP level", "Other commanders will not see it",
                 Switch(out hide_vip_switcher, HideVip)));
 }

@@ -9,7 +9,7 @@ public static class PlayerSettings
     private const string AlertKey = "setting_alert_on";
     private const string AlertSoundKey = "setting_alert_sound_on";
 
-    /// <summary>False until the settings window has been opened; the volumes and <see cref="AlertOn"/> mean nothing till then.</summary>
+    /// <summary>False until the settings window has been opened; only then are volumes and alerts stored.</summary>
     public static bool Chosen => Store.GetInt(ChosenKey) != 0;
 
     public static float MusicVolume { get => Store.GetFloat(MusicKey); set => Store.SetFloat(MusicKey, value); }

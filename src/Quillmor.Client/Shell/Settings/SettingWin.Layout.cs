@@ -28,7 +28,7 @@ partial class SettingWin
             ActionRow("mail_icon", "No mail address yet", "Bind one to log in from another computer",
                 TextButton("Bind mail", RegisterEmail)).Keep(out noregister_obj),
             Column(
-                OptionRow("mail_icon", "Mail account", "The name that you log in with", Number(out mail_account).Toned(Tone.Accent)),
+                OptionRow("mail_icon", "Mail account", "What you log in with", Number(out mail_account).Toned(Tone.Accent)),
                 ActionRow("lock_icon", "Password", "Keep it to yourself", TextButton("Change password", ModifyPass)))
                 .Hidden().Keep(out regisgered_obj),
             ActionRow("gift_icon", "Gift code", "The reward arrives by mail", TextButton("Redeem", OpenRedeemWin)),

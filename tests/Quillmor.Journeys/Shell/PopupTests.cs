@@ -1,0 +1,155 @@
+namespace Quillmor.Journeys.Shell;
+
+public sealed class PopupTests
+{
+    private readonly List<string> heard = [];
+
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("Enter")]
+    public void AWarningsCallbackRunsWhenItIsClosedAndForNoLaterWarning(string key)
+    {
+        using var game = Game.Blank();
+        var calls = heard;
+        game.Inside(() => KelCmn.ShowWarnWindowCallback("The tables could not be fetched.", _ => calls.Add("retry")));
+        game.Expect("The tables").Key(key).ExpectNo("The tables").Key(key);
+        var kept = game.Stage.Find(PrefabName.PopWarnWin);
+
+        game.Inside(() => KelCmn.ShowWarnWindow("Not enough oil.")).Expect("Not enough oil.").Click("OK").ExpectNo("oil");
+
+        Assert.Equal(["retry"], heard);
+        Assert.NotNull(kept);
+        Assert.Same(kept, game.Stage.Find(PrefabName.PopWarnWin));
+    }
+
+    [Fact]
+    public void OnlyYesToTheLatestQuestionActsAndItsCallbackMayAskAgain()
+    {
+        using var game = Game.Blank();
+        var calls = heard;
+        void Ask(string question) => game.Inside(Asking(question, calls));
+
+        Ask("Cancel the upgrade?");
+        game.Click("No");
+        Ask("Recall the fleet?");
+        game.Key("Escape").ExpectNo("Recall");
+
+        game.Inside(() => PopConfirmWin.instance.ShowConfirmWin("The battle is over.", _ => calls.Add("over")));
+        game.ExpectNo("Button2");
+        game.Inside(() => PopConfirmWin.instance.ShowPopWin("Hand over the alliance?", _ => Asking("Really?", calls)()));
+        game.Expect("Button2").Click("Yes").Expect("Really?").Key("Enter").ExpectNo("Really?");
+
+        game.Inside(() => PopConfirmWin.instance.ShowConfirmWin("The battle is over.", _ => calls.Add("over"))).Key("Escape");
+        Assert.Equal(["Really?", "over"], heard);
+    }
+
+    [Fact]
+    public void APassingPromptLetsClicksThroughAndDoesNotTakeAStayingOneWithIt()
+    {
+        using var game = Game.Blank();
+        game.Inside(() => TermWin.OpenWindow()).Inside(() => KelCmn.ShowPromptWindow(true, "Saved."));
+        game.Click("close_btn").ExpectNo("TermWin").Expect("Saved.").Wait(1.2).ExpectNo("Saved.");
+
+        game.Inside(() => KelCmn.ShowPromptWindow(true, "Saved."));
+        game.Inside(() => KelCmn.ShowPromptWindow(false, "Too few diamonds."));
+        game.Wait(3).Expect("Too few diamonds.").Click(20, 20).ExpectNo("Too few diamonds.");
+    }
+
+    [Fact]
+    public void BannersPassByThemselvesCountedFromTheirLatestShowing()
+    {
+        using var game = Game.Blank();
+        game.Inside(() => KelCmn.ShowPromptWindow(false, "Stay.")).Inside(() => KelCmn.ShowLevelUpWindow(4)).ExpectNo("Stay.");
+        game.Wait(1).Inside(() => KelCmn.ShowLevelUpWindow(5)).Wait(1.2).Expect("Level 5").Wait(1).ExpectNo("LevelUpWin");
+
+        game.Inside(() => KelCmn.ShowBattleResultWin(true)).Wait(1).Expect("Victory").Wait(0.6).ExpectNo("Victory");
+        game.Inside(() => KelCmn.ShowBattleResultWin(false)).Wait(1).Expect("Defeat").Wait(0.6).ExpectNo("Defeat");
+    }
+
+    [Theory]
+    [InlineData("MaintainWin", "Quit", true)]
+    [InlineData("NetErrWin", "Quit", true)]
+    [InlineData("NewVersionWin", "Quit", true)]
+    [InlineData("NewVersionWin", "close_btn", false)]
+    [InlineData("RenewAppWin", "close_btn", false)]
+    [InlineData("RenewVersionWin", "close_btn", false)]
+    [InlineData("RenewLittleVersionWin", "close_btn", false)]
+    [InlineData("PopWindow/PopLackDiamondWin", "close_btn", false)]
+    public void ANoticeEitherQuitsOrCloses(string path, string button, bool quits)
+    {
+        using var game = Game.Blank();
+        game.Inside(() => App.Stage.Call(KelCmn.GetObjFromPrefab(path)!, "RevealPanel"));
+        var stage = game.Stage;
+
+        game.Click(button);
+
+        Assert.Equal(quits, stage.QuitRequested);
+        if (!quits)
+            game.ExpectNo(button);
+    }
+
+    [Fact]
+    public void TheOffersShowTheirPricesAndGiveTheirDepthBack()
+    {
+        using var game = Game.NewPlayer();
+        var (queue, instant) = game.Read(() =>
+            (KelCmn.GetBuildingQueuePrice(1), KelCmn.GetBuildingInfoFromMb(1, 4).DiamondPrice));
+
+        game.Inside(() => LackBuildQueueWin.OpenWindow().InitialData(1, 3, 1));
+        Assert.Equal(($"{queue}", $"{instant}"), (game.Text("buy_queue_price"), game.Text("instant_build_price")));
+        game.Inside(() => LackBuildQueueWin.OpenWindow().InitialData(1, 999, 1));
+        Assert.Equal("0", game.Text("instant_build_price"));
+
+        game.Inside(() => KelCmn.ShowLackVipWin("A longer training queue needs VIP 3.")).Expect("needs VIP 3");
+        game.Inside(() => PopSiegeWarnWin.OpenWindow(MB_TEXT.NOT_MARCH_UNDER_SIEGE.Text())).Click("Not now");
+        game.Key("Escape").Key("Escape");
+        Assert.Equal(0, game.Read(() => CommonData.DepthList.Count));
+    }
+
+    [Fact]
+    public void TheBulletinAndTheTipShowWhatTheyAreGiven()
+    {
+        using var game = Game.Blank();
+        game.Inside(() =>
+        {
+            var bulletin = BulletinWin.OpenWindow();
+            (bulletin.title_label.Text, bulletin.text_label.Text) = ("Sieges", "A besieged city cannot send its fleet out.");
+            bulletin.RevealPanel();
+        });
+        game.Expect("A besieged city").Click("close_btn").ExpectNo("Sieges");
+
+        var calls = heard;
+        game.Inside(() => PopTipDialog.instance.ShowPopWin(true, true, "Scout before you attack.", _ => calls.Add("tip")));
+        game.Click("OK").Expect("Scout before").Click("Cancel").ExpectNo("Scout before");
+        game.Inside(() => PopTipDialog.instance.VoidSetText2(true, false, "One button."));
+        Assert.Equal(0, game.Find("Button1").X);
+        game.ExpectNo("Cancel").Click("OK").ExpectNo("One button.");
+        Assert.Equal(["tip"], heard);
+    }
+
+    [Theory]
+    [InlineData(60, "10 minutes", "10", 600)]
+    [InlineData(0, "4 hours", "12", 14400)]
+    [InlineData(60, "Finish now", "10", 3661)]
+    public void TheSpeedUpPickerPricesItsAmountsAndReportsOnce(float unit, string amount, string tenMinutes, int seconds)
+    {
+        using var game = Game.NewPlayer();
+        var calls = heard;
+        game.Inside(() =>
+        {
+            Client.Config.CommonMB.CmnDefineMBInfo_Map[(uint)CMN_DEF.MARKET_RESET_TIME] = new() { num = unit };
+            PopAccelatePin.processAccelDelegate = (_, time) => calls.Add($"{time}");
+            PopAccelatePin.OpenWindow().SetAccel(DataConvert.Now + 3661);
+        });
+        Assert.Equal(("01:01:01", tenMinutes), (game.Text("RestTime"), game.Text("cost1")));
+
+        game.Click("btnAccel").Click(amount).Click("btnAccel").Expect("Time left").Click("btnAccel").ExpectNo("Time left");
+        Assert.InRange(int.Parse(Assert.Single(heard)), seconds - 1, seconds);
+
+        game.Inside(() => PopAccelatePin.OpenWindow().SetAccel(DataConvert.Now + 2));
+        game.Expect("00:00:00").Wait(1.1).ExpectNo("Time left");
+    }
+
+    private static Action Asking(string question, List<string> calls) =>
+        () => PopConfirmWin.instance.ShowPopWin(question, _ => calls.Add(question));
+}

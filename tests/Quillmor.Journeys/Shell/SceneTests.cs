@@ -1,0 +1,84 @@
+namespace Quillmor.Journeys.Shell;
+
+public sealed class SceneTests
+{
+    [Fact]
+    public void TheSwitchGoesRoundCityFarmAndWorldMap()
+    {
+        using var game = Game.Blank();
+        var (button, farm, map) = (new Sprite(), new Node(), new Node());
+        var mapOnly = game.Stage.Add(new Node { Tag = SceneManager.GlobalTag });
+        var cityOnly = game.Stage.Add(new Node { Tag = SceneManager.UnGlobalTag });
+        game.Inside(() =>
+        {
+            (SceneManager.instance.switch_scene_btn, SceneManager.instance.farm_scene) = (button, farm);
+            SceneManager.instance.Enabled = false;
+            SceneManager.world_map_obj = map;
+            SceneManager.instance.BackToMainCity();
+        });
+        (string?, float, float, bool, bool) Switch()
+        {
+            game.Inside(() => SceneManager.instance.SwitchScene());
+            return (button.SpriteName, farm.Y, map.X, mapOnly.Active, cityOnly.Active);
+        }
+
+        Assert.Equal(("farm_btn", 0, 1000, false, true), Switch());
+        Assert.Equal(("world_btn", 0, 0, true, false), Switch());
+        Assert.Equal(("maincity_btn", 1000, 1000, false, true), Switch());
+    }
+
+    [Fact]
+    public void AJumpWhileTheMapIsLoadingLoadsItOnceAndTakesTheOverlayAway()
+    {
+        using var game = Game.Blank();
+        int loads = 0;
+        game.Stage.Scenes.Register(SceneManager.WorldMapScene, () => [new Node($"map{++loads}")]);
+
+        game.Inside(() =>
+        {
+            SceneManager.instance.Enabled = false;
+            SceneManager.instance.LocateMe();
+            SceneManager.instance.OpenGlobalMapLocation(12, 34);
+        }).Wait(0.1);
+
+        Assert.Equal(1, loads);
+        Assert.Equal((12, 34), game.Read(() => (GlobeMapLocation.PosX, GlobeMapLocation.PosY)));
+        Assert.Null(game.Stage.Find(LoadingBg.TemplatePath));
+    }
+
+    [Fact]
+    public void ALoginLoadsTheMapBehindTheCityAndMarksTheDay()
+    {
+        using var game = Game.NewPlayer();
+        game.Inside(() => SceneManager.instance.CheckEvent());
+
+        Assert.True(game.Stage.Scenes.IsLoaded(SceneManager.WorldMapScene));
+        Assert.Equal(SCENE_TYPE.MAIN_CITY, game.Read(() => SceneManager.now_scene));
+        Assert.Equal(game.Clock.GetLocalNow().DayOfYear, game.Stage.Host.Preferences.GetInt("EventCheckTime"));
+    }
+
+    [Theory]
+    [InlineData(9, 0, 0, false)]
+    [InlineData(10, 0, 0, true)]
+    [InlineData(1, 60, 0, true)]
+    [InlineData(10, 60, 1, false)]
+    public void APlayerWithSomethingToLoseIsAskedOnceToBindAMail(uint level, uint bought, byte bound, bool asked)
+    {
+        using var game = Game.NewPlayer();
+        void LoginOver() => game.Inside(LoginOverWith(level, bought, bound));
+
+        LoginOver();
+        Assert.Equal(asked, game.Shows("RegisterAccountWin"));
+        game.Key("Escape");
+        LoginOver();
+        game.ExpectNo("RegisterAccountWin");
+    }
+
+    private static Action LoginOverWith(uint level, uint bought, byte bound) => () =>
+    {
+        var own = CommonData.player_online_info;
+        CommonData.player_online_info = own with { Level = level, TotalDiamond = bought, BindMail = bound };
+        SceneManager.instance.LoginOver();
+        CommonData.player_online_info = own;
+    };
+}

@@ -1,0 +1,104 @@
+using Quillmor.Client.Config;
+
+namespace Quillmor.Journeys.Shell;
+
+public sealed class SettingsTests
+{
+    [Fact]
+    public void VolumesChangeAtOnceAndSurviveARestartAlsoWhenNeverTouched()
+    {
+        using var game = Game.NewPlayer();
+        Assert.Equal((false, true), game.Read(() => (IsPlaying(Sound.LoginMusic), IsPlaying(Sound.MainSceneMusic))));
+        var first = Volumes(game);
+        Assert.Equal((0.5f, 0.7f), (first.Music, first.Battle));
+
+        Open(game).Restart().LogIn();
+        Assert.Equal(first, Volumes(game));
+
+        Open(game).Click("Options").Drag("bg_music_slider", -400, 0).Drag("other_music_slider", 400, 0).Click("chk_Alert_On");
+        Assert.Equal((0, 0, 1), Volumes(game));
+        Open(game.Restart().LogIn()).Click("Options");
+        Assert.Equal((0, 0, 1), Volumes(game));
+        Assert.False(IsOn(game, "chk_Alert_On"));
+    }
+
+    [Fact]
+    public void HidingTheVipLevelIsKeptByTheServerAndARefusalSetsTheSwitchBack()
+    {
+        using var game = Game.NewPlayer();
+        Open(game).Click("Options").Click("hide_vip_switcher");
+        Open(game.Restart().LogIn()).Click("Options");
+        Assert.True(IsOn(game, "hide_vip_switcher"));
+
+        game.Find("hide_vip_switcher").Get<Checkbox>()!.SetSilently(false);
+        game.Inside(() => SettingWin.Opened!.HideVipRst([1, 0, 0, 0]));
+        Assert.True(IsOn(game, "hide_vip_switcher"));
+    }
+
+    [Fact]
+    public void HelpListsItsTopicsAndEachOpeningServesOneFlag()
+    {
+        using var game = Game.NewPlayer();
+        string[] titles = game.Read(() =>
+            CommonMB.HelpInfo_Map.OrderBy(row => row.Key).Select(row => row.Value.HelpTitle).ToArray());
+        Open(game).Click("help_tab");
+        Assert.Equal(titles, game.Texts("HelpItem"));
+        game.Click("SettingWin/Campaign").Expect("chain of stages").Click("Back").ExpectNo("chain of stages").Key("Escape");
+
+        game.Inside(() => (SettingWin.OpenCampaign, SettingWin.OpenHelpAlliance) = (true, true));
+        Assert.Equal("Alliances", Open(game).Text("help_title"));
+        Assert.Equal("Campaign", Open(game).Text("help_title"));
+        Open(game.Key("Escape")).Expect("Bind mail").Key("Escape");
+
+        game.Inside(() => SettingWin.OpenHelpForce = CommonMB.HelpInfo_Map.Remove(1));
+        Assert.Equal(titles[1..], Open(game).Texts("HelpItem"));
+    }
+
+    [Fact]
+    public void TheAccountAndAboutTabsLeadOn()
+    {
+        using var game = Game.NewPlayer();
+        Assert.Equal("Home Waters", Open(game).Text("SettingWin/server_name"));
+        game.ExpectNo("Change password").Click("Bind mail").Expect("RegisterAccountWin").Key("Escape");
+        game.Click("Redeem").Expect("RedeemWin").Key("Escape");
+
+        game.Inside(() =>
+            (CommonData.player_online_info.BindMail, CommonData.player_online_info.AccountName) = (1, "ada@sea.test"));
+        Open(game).Expect("ada@sea.test").ExpectNo("Bind mail").Click("Change password").Expect("ModifyPassWin").Key("Escape");
+
+        game.Click("About").Click("Read").Expect("Fair play").Key("Escape").Click("Wiki");
+        Assert.Equal("/wiki", Assert.Single(game.Desktop.Links).AbsolutePath);
+    }
+
+    [Fact]
+    public void TheOlderWindowsEffectsSliderReachesOnlyTheClick()
+    {
+        using var game = Game.NewPlayer();
+        float guns = Volumes(game).Guns;
+        game.Inside(() => SettingBakWin.OpenWindow()).ExpectNo("quit_btn").Drag("other_music_slider", -400, 0);
+        Assert.Equal((0, guns), (game.Read(() => SoundManager.EffectVolume), Volumes(game).Guns));
+        game.Click("account_btn").Expect("AccountManageWin");
+    }
+
+    [Fact]
+    public void AfterFourRocketHitsOneIsSilentAndThenEveryThirdToFifth()
+    {
+        using var game = Game.Launch();
+        string salvo = game.Read(() => string.Concat(Enumerable.Range(0, 60).Select(_ =>
+        {
+            SoundManager.Source(Sound.RocketHit)!.Stop();
+            SoundManager.PlayRocketHit();
+            return IsPlaying(Sound.RocketHit) ? 'x' : '.';
+        })));
+        Assert.Matches(@"^x{4}\.(x{2,4}\.)+x{0,4}$", salvo);
+    }
+
+    private static Game Open(Game game) => game.Inside(() => SettingWin.OpenWindow());
+
+    private static bool IsOn(Game game, string box) => game.Find(box).Get<Checkbox>()!.Checked;
+
+    private static bool IsPlaying(Sound sound) => SoundManager.Source(sound)!.IsPlaying;
+
+    private static (float Music, float Battle, float Guns) Volumes(Game game) => game.Read(() =>
+        (SoundManager.MusicVolume, SoundManager.Source(Sound.BattleMusic)!.Volume, SoundManager.Source(Sound.TankFire)!.Volume));
+}
