@@ -58,7 +58,7 @@ public sealed class SettingsTests
     public void TheAccountAndAboutTabsLeadOn()
     {
         using var game = Game.NewPlayer();
-        Assert.Equal("Home Waters", Open(game).Text("SettingWin/server_name"));
+        Assert.Equal("Home Waters", game.Click("Settings").Text("SettingWin/server_name"));
         game.ExpectNo("Change password").Click("Bind mail").Expect("RegisterAccountWin").Key("Escape");
         game.Click("Redeem").Expect("RedeemWin").Key("Escape");
 
