@@ -25,6 +25,19 @@ public class CommanderJourneys
     }
 
     [Fact]
+    public void The_guides_arrows_raise_a_skill_and_a_reset_returns_the_medals()
+    {
+        using var game = Game.NewPlayer().OpenCommander().ClickAtArrow(50, 99).ClickAtArrow(-19, 26);
+        string[] Shown() =>
+            [game.Text("Tech00/tech_level_label"), game.Text("medal_label"), game.Text("CharInfoWin/diamond_label")];
+        Assert.Equal(["Lv.1", "8", "300"], Shown());
+
+        game.Click("Reset skills").Click("Yes");
+        Assert.Equal(["Lv.0", "10", "200"], Shown());
+        game.ClickAtArrow(211, 130).ExpectNo("CharInfoWin");
+    }
+
+    [Fact]
     public void A_skill_explains_what_it_lacks()
     {
         using var game = Game.NewPlayer().Arrange(player => player.Get<SkillBook>().Levels[1] = 1).Restart().LogIn();
@@ -44,21 +57,25 @@ public class CommanderJourneys
         game.Inside(() => CharComIntroWin.OpenWindow().DismissPanel());
         game.Click("OpenComIntroWin").Wait(1).Expect("Level 1: +5 ships per position").Expect("Command Baton x 1");
 
-        game.Arrange(player => player.Get<SkillBook>().Levels[SkillId.Command] = player.Tables.SkillInfo_Map[SkillId.Command].Keys.Max());
-        game.Restart().LogIn().OpenCommander().Click("OpenComIntroWin").Expect("CharComIntroWin").ExpectNo("Needs commander level");
+        game.Arrange(player =>
+            player.Get<SkillBook>().Levels[SkillId.Command] = player.Tables.SkillInfo_Map[SkillId.Command].Keys.Max());
+        game.Restart().LogIn().OpenCommander().Click("OpenComIntroWin")
+            .Expect("CharComIntroWin").ExpectNo("Needs commander level");
     }
 
     [Theory]
     [InlineData(2, 500, 90)]
     [InlineData(10, 96_005, 360)]
-    public void The_vip_marker_stays_on_its_bar_and_only_growing_rights_of_the_next_level_are_marked(uint vip, uint points, float x)
+    public void The_vip_marker_stays_on_its_bar_and_only_the_next_levels_gains_are_marked(uint vip, uint points, float x)
     {
         using var game = Game.NewPlayer().Arrange(player => (player.Character.Vip, player.Character.VipPoints) = (vip, points));
         game.Restart().LogIn().OpenVip();
         Assert.Equal(x, game.Find("points_label").Parent!.X, tolerance: 0.01f);
 
         game.Click("Rights");
-        Assert.Equal((vip == 2, false, false), (game.Shows("item03/march_up"), game.Shows("item03/reset_vp_up"), game.Shows("item05/march_up")));
+        Assert.Equal(
+            (vip == 2, false, false),
+            (game.Shows("item03/march_up"), game.Shows("item03/reset_vp_up"), game.Shows("item05/march_up")));
     }
 
     [Fact]
@@ -88,7 +105,8 @@ public class CommanderJourneys
         using var game = Game.NewPlayer().Inside(() =>
         {
             byte[] text = string.Format(list, Client.Config.CommonMB.AppID, CommonData.select_server.ClientVersion).ToUtf8();
-            PlayerInfoManager.ReqKickClientDataRst(Wire.Write(new STC_GAMECMD_GET_KICK_CLIENT_ALL_T { nLength2 = text.Length, Buff3 = text }));
+            PlayerInfoManager.ReqKickClientDataRst(
+                Wire.Write(new STC_GAMECMD_GET_KICK_CLIENT_ALL_T { nLength2 = text.Length, Buff3 = text }));
         });
 
         Assert.Equal(asked, game.Shows("NewVersionWin"));

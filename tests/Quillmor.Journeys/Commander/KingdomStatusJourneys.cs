@@ -1,4 +1,6 @@
+using Quillmor.Client.Kit;
 using Quillmor.Client.Player;
+using Quillmor.Core.Rules;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Players;
 
@@ -18,6 +20,16 @@ public class KingdomStatusJourneys
     }
 
     [Fact]
+    public void The_guides_arrows_use_an_iron_boost_and_a_second_is_bought()
+    {
+        using var game = Game.NewPlayer().OpenKingdom().ClickAtArrow(140, -63).Expect("Iron Production").ClickAtArrow(121, 46);
+        Assert.Equal("Owned: 0", game.Text("have_label", near: "Double Shift (1d)"));
+
+        game.Wait(3).Click("Buy & use", near: "Double Shift (1d)").Wait(3).Click("ClosePropPanel").Expect("(Boost+25%  1d23h)");
+        Assert.Equal("260", game.ClickAtArrow(158, 133).ExpectNo("KingdomStatusWin").Text("ResourceBar/DiamondLabel"));
+    }
+
+    [Fact]
     public void The_output_shown_is_what_the_server_produces()
     {
         using var game = Game.NewPlayer().Arrange(player =>
@@ -29,6 +41,25 @@ public class KingdomStatusJourneys
         string shown = game.OpenKingdom().Expect("(Boost+25%  2h5m)").Text("Res00/res_production");
         game.Skip(TimeSpan.FromHours(1));
         Assert.Equal(shown, game.Read(() => $"Output: {KelCmn.GetNumStr(CommonData.player_online_info.Iron)}/h"));
+    }
+
+    [Fact]
+    public void From_level_ten_a_stock_turns_amber_above_the_protected_amount_and_red_when_full()
+    {
+        using var game = Game.NewPlayer();
+        uint safe = game.Read(() => PlayerFigures.ProtectedAmount);
+        uint capacity = game.Read(() => PlayerFigures.Capacity(BuildingKind.SiliconRefinery));
+        game.Arrange(player =>
+        {
+            player.TryCharge(Goods.Resources(
+                player.Balance(GoodKind.Iron), player.Balance(GoodKind.Oil), player.Balance(GoodKind.Silicon)));
+            player.Grant(Goods.Resources(iron: safe / 2, oil: safe, silicon: capacity));
+        });
+        string Tones() => game.Wait(5).Read(() => StockTones());
+        Assert.Equal("Plain Plain Plain", Tones());
+
+        game.Arrange(player => player.Character.Level = 10).Restart().LogIn();
+        Assert.Equal("Plain Accent Bad", Tones());
     }
 
     [Fact]
@@ -59,5 +90,12 @@ public class KingdomStatusJourneys
         using var game = Game.NewPlayer().OpenKingdom().Click("Buildings");
 
         game.Click("build_btn", near: "Barracks Lv.0").Expect("The second barracks unlocks at Castle level 6.");
+    }
+
+    private static string StockTones()
+    {
+        var bar = PlayerInfoManager.instance;
+        return string.Join(' ', new[] { bar.IronLabel, bar.OilLabel, bar.SiliconLabel }
+            .Select(label => Enum.GetValues<Tone>().First(tone => Theme.Color(tone) == label!.Color)));
     }
 }

@@ -43,7 +43,8 @@ public sealed class SkillTests : IDisposable
         var reply = Raise(SkillId.Command, buy: true);
 
         uint price = 2 * client.Read(player => player.Tables.GetShopInfo(Baton).Price);
-        Assert.Equal((3u, price), (reply.As<STC_GAMECMD_UPGRADE_SKILL_T>().nLevel3, reply.As<STC_GAMECMD_UPGRADE_SKILL_T>().nDiamond5));
+        var head = reply.As<STC_GAMECMD_UPGRADE_SKILL_T>();
+        Assert.Equal((3u, price), (head.nLevel3, head.nDiamond5));
         Assert.Equal([new ItemUnit { nExcelID1 = Baton, nNum2 = 1 }], reply.ListAfter<STC_GAMECMD_UPGRADE_SKILL_T, ItemUnit>());
         Assert.Equal(diamonds - price, client.Holdings[GoodKind.Diamond]);
         Assert.Equal(15, client.Read(player => player.Rates(Bonus.Command).Sum));
@@ -58,7 +59,8 @@ public sealed class SkillTests : IDisposable
         float Rate(Bonus bonus, uint kind) => client.Read(player => player.Rates(bonus, kind)[BonusSource.Skill]);
         Assert.Equal(
             (0.02f, 0f, 0f),
-            (Rate(Bonus.Attack, SoldierKind.Cruiser), Rate(Bonus.Defense, SoldierKind.Cruiser), Rate(Bonus.Attack, SoldierKind.Destroyer)));
+            (Rate(Bonus.Attack, SoldierKind.Cruiser), Rate(Bonus.Defense, SoldierKind.Cruiser),
+                Rate(Bonus.Attack, SoldierKind.Destroyer)));
         Assert.True(CardOf(client.Id).nArmyForce9 > force);
     }
 

@@ -20,7 +20,8 @@ public sealed class StatusTests : IDisposable
         server.Skip(20);
         client.Stage(player => player.GrantStatus(ATK_BOOST, 60));
 
-        var told = NoticesOf(GAMECMD_NEW_STATUS).SelectMany(notice => notice.ListAfter<STC_GAMECMD_NEW_STATUS_T, StatusUnit>()).ToList();
+        var told = NoticesOf(GAMECMD_NEW_STATUS)
+            .SelectMany(notice => notice.ListAfter<STC_GAMECMD_NEW_STATUS_T, StatusUnit>()).ToList();
         Assert.Equal([60u, 100u], told.Select(unit => unit.nLeftTime3));
         ulong id = Assert.Single(told.Select(unit => unit.nEventID1).Distinct());
 

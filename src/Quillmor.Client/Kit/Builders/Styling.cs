@@ -46,8 +46,9 @@ public static class Styling
         /// <summary>A button of second rank, such as "Cancel".</summary>
         public Node Quiet() => node.Change<PushButton>(button => button.Look = Theme.QuietButton);
 
-        /// <summary>Gives an <see cref="IconButton(string, Action, float, string)"/> a face: the ordinary one unless told.</summary>
-        public Node Faced(ButtonLook? look = null) => node.Change<PushButton>(button => button.Look = look ?? Theme.OrdinaryButton);
+        /// <summary>Gives an icon button a face: the ordinary one unless told.</summary>
+        public Node Faced(ButtonLook? look = null) =>
+            node.Change<PushButton>(button => button.Look = look ?? Theme.OrdinaryButton);
 
         /// <summary>A button that fits a list's row.</summary>
         public Node Small()

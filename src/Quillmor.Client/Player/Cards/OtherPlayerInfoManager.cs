@@ -10,10 +10,12 @@ public static class OtherPlayerInfoManager
 
     public static ProcessPlayerInfoHandle? ProcessPlayerInfoDelegate { get; set; }
 
-    public static void GetOtherPlayerCard(ulong nAccountID) => TcpMsger.Request(new CTS_GAMECMD_GET_PLAYERCARD_T { nAccountID3 = nAccountID });
+    public static void GetOtherPlayerCard(ulong nAccountID) =>
+        TcpMsger.Request(new CTS_GAMECMD_GET_PLAYERCARD_T { nAccountID3 = nAccountID });
 
     public static void GetOtherPlayerCard(string strCharName) =>
         TcpMsger.Request(new CTS_GAMECMD_GET_PLAYERCARD_NAME_T { szCharName4 = strCharName.ToUtf8() });
 
-    public static void ProcessOtherPlayerInfo(byte[] body) => ProcessPlayerInfoDelegate?.Invoke(Wire.Read<STC_GAMECMD_GET_PLAYERCARD_T>(body));
+    public static void ProcessOtherPlayerInfo(byte[] body) =>
+        ProcessPlayerInfoDelegate?.Invoke(Wire.Read<STC_GAMECMD_GET_PLAYERCARD_T>(body));
 }

@@ -29,7 +29,9 @@ partial class CharInfoWin
             Tab(out tech_tab, "Skills", SkillPage())));
 
     private static Node Gauge(string icon, string name, Node bar, Node button) =>
-        CardRow(Icon(icon, Theme.SmallIconSize), Text(name).Wide(GaugeNameWidth), bar.Growing(), button.Small().Wide(ActionWidth));
+        CardRow(
+            Icon(icon, Theme.SmallIconSize), Text(name).Wide(GaugeNameWidth), bar.Growing(),
+            button.Small().Wide(ActionWidth));
 
     private Node AttributePage() =>
         Panes(
@@ -38,8 +40,10 @@ partial class CharInfoWin
                 Card(Title(out char_name).Centered().Clipped(), Heading(out level_label).Centered()).Spaced(2))
                 .Wide(PortraitWidth),
             Column(
-                Gauge(KelCmn.GetExpIconName(), "Experience", Progress(out exp_slider, out exp_label), TextButton("Boost", AddExp)),
-                Gauge("energy_icon", "Energy", Progress(out energy_slider, out energy_label, Tone.Good), TextButton("Refill", AddEnergy)),
+                Gauge(KelCmn.GetExpIconName(), "Experience", Progress(out exp_slider, out exp_label),
+                    TextButton("Boost", AddExp)),
+                Gauge("energy_icon", "Energy", Progress(out energy_slider, out energy_label, Tone.Good),
+                    TextButton("Refill", AddEnergy)),
                 CardRow(
                     Icon(KelCmn.GetSkillDescFromMb(SkillId.Command).IconName ?? "", Theme.PictureSize),
                     Column(
@@ -53,7 +57,10 @@ partial class CharInfoWin
 
     private Node Bonus(PropertyType property)
     {
-        var row = CardRow(Icon(KelCmn.GetPropertyIconName(property), 16), Text(KelCmn.GetPropertyName(property)).Growing(), Number(out var value));
+        var row = CardRow(
+            Icon(KelCmn.GetPropertyIconName(property), 16),
+            Text(KelCmn.GetPropertyName(property)).Growing(),
+            Number(out var value));
         bonus_labels[property] = value;
         return row;
     }

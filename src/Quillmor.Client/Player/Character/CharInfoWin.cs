@@ -35,7 +35,8 @@ public sealed partial class CharInfoWin : Window<CharInfoWin>
     {
         energy_slider.Value = (float)player_online_info.Energy / FullEnergy;
         Countdown.Begin(energy_label.Node, player_online_info.EnergyEndTime, left =>
-            energy_label.Text = $"{player_online_info.Energy}/{FullEnergy}" + (left > 0 ? $" ({KelCmn.GetTimeStrFromSec(left)})" : ""));
+            energy_label.Text = $"{player_online_info.Energy}/{FullEnergy}"
+                + (left > 0 ? $" ({KelCmn.GetTimeStrFromSec(left)})" : ""));
     }
 
     public void OpenMyEquipInfo() => property_panel.Active = false;
@@ -113,7 +114,8 @@ public sealed partial class CharInfoWin : Window<CharInfoWin>
         medal_label.Text = $"{KelCmn.GetMedalNum()}";
         reset_skill_diamond_label.Text = $"{CommonMB.ResetSkillDiamond}";
         tech_grid.Clear();
-        foreach (var (index, (_, skill)) in CommonMB.SkillDesc_Map.Where(row => row.Key < SkillId.Command).OrderBy(row => row.Key).Index())
+        var listed = CommonMB.SkillDesc_Map.Values.Where(skill => skill.SkillID < SkillId.Command);
+        foreach (var (index, skill) in listed.OrderBy(skill => skill.SkillID).Index())
             tech_grid.Add<CharSkillItem>($"Tech{index:D2}").InitialData(skill);
 
         if (show_skill_panel)

@@ -16,6 +16,9 @@ public sealed class BuildingStatusItem : View
     private PushButton info_btn, build_btn, cancel_btn, acc_btn;
     private BuildingStateInfo now_building_state;
 
+    public static BuildingInfo NextLevel(BuildingStateInfo building) =>
+        CommonMB.Tables.NextLevel(building.ExcelID, building.Level);
+
     public static bool CanStart(BuildingStateInfo building) =>
         BuildingManager.HasNextLevel(building.Level) && BuildingManager.instance.CheckCanBuild(building.ExcelID, building.Level);
 
@@ -31,7 +34,7 @@ public sealed class BuildingStatusItem : View
         info_btn.Node.Active = build_btn.Node.Active = !upgrading;
         need_time_obj.Active = build_btn.Enabled = !upgrading && CanStart(building);
         not_build_label.Visible = !upgrading && !build_btn.Enabled;
-        need_time_label.Text = KelCmn.GetTimeStrFromSec(BuildingManager.BuildSeconds(CommonMB.Tables.NextLevel(building.ExcelID, building.Level)));
+        need_time_label.Text = KelCmn.GetTimeStrFromSec(BuildingManager.BuildSeconds(NextLevel(building)));
         if (upgrading)
             building_time.Run(building.BuildEndTime, building.BuildTotalTime, KelCmn.GetFullTimeStrFromSec, ShowFinished);
     }
@@ -63,12 +66,14 @@ public sealed class BuildingStatusItem : View
             BuildingManager.instance.ReqBuild(now_building_state.ExcelID, now_building_state.AutoID);
     }
 
-    private void CancelUpgrade() => PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_CANCEL_BUILDING.Text(), _ => SureCancelUpgrade());
+    private void CancelUpgrade() =>
+        PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_CANCEL_BUILDING.Text(), _ => SureCancelUpgrade());
 
     private void SureCancelUpgrade() => BuildingManager.instance.CancelBuild(now_building_state.EventID);
 
     private void SpeedUpUpgrade() => AccelerateWin.OpenWindow().InitialData(
-        now_building_state.BuildEndTime, now_building_state.BuildTotalTime, now_building_state.EventID, TIME_EVENT.te_type_building);
+        now_building_state.BuildEndTime, now_building_state.BuildTotalTime, now_building_state.EventID,
+        TIME_EVENT.te_type_building);
 
     private void OpenBuildInfoWin() => SmpBuildInfoWin.OpenWindow().InitialData(now_building_state);
 }

@@ -107,10 +107,10 @@ public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>
     private static (bool, long) KingdomStatusCompare(StatusInfo status) =>
         (!KingdomStatusManager.instance.IsHeld((STATUS_DETAIL_TYPE)status.StatusID), -status.StatusID);
 
-    /// <summary>Running upgrades first, then what can be started; each by kind, and idle ones of a kind by the time they would take.</summary>
+    /// <summary>Running upgrades first, then what can be started; then by kind, and by the time it would take.</summary>
     private static (int, uint, int) SortBuildingList(BuildingStateInfo building) => building.BuildState == BuildingState.UPGRADING
         ? (0, building.ExcelID, 0)
-        : (BuildingStatusItem.CanStart(building) ? 1 : 2, building.ExcelID, CommonMB.Tables.NextLevel(building.ExcelID, building.Level).BuildTime);
+        : (BuildingStatusItem.CanStart(building) ? 1 : 2, building.ExcelID, BuildingStatusItem.NextLevel(building).BuildTime);
 
     private void ChangePanel()
     {

@@ -7,9 +7,12 @@ public sealed class OtherStatusItem : StatusItem
     private Node time_obj;
 
     protected override Node Layout() =>
-        RowWith(Row(Icon("clock_icon", 10), Text(out time_label).Lines(1).Toned(Tone.Good)).Keep(out time_obj), Muted(out status_desc).Lines(1));
+        RowWith(
+            Row(Icon("clock_icon", 10), Text(out time_label).Lines(1).Toned(Tone.Good)).Keep(out time_obj),
+            Muted(out status_desc).Lines(1));
 
     protected override void ShowDetails() => status_desc.Text = now_info.StatusDesc;
 
-    protected override void ShowTimeLeft(int seconds) => (time_obj.Active, time_label.Text) = (seconds > 0, KelCmn.GetTimeStrFromSec(seconds));
+    protected override void ShowTimeLeft(int seconds) =>
+        (time_obj.Active, time_label.Text) = (seconds > 0, KelCmn.GetTimeStrFromSec(seconds));
 }

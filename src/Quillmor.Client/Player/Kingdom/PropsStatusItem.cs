@@ -14,7 +14,8 @@ public sealed class PropsStatusItem : View
     public void InitialData(uint nExcelID)
     {
         now_item_info = KelCmn.GetItemInfo(nExcelID);
-        (item_icon.SpriteName, title_label.Text, desc_label.Text) = (now_item_info.IconName, now_item_info.Name, now_item_info.ItemDesc);
+        item_icon.SpriteName = now_item_info.IconName;
+        (title_label.Text, desc_label.Text) = (now_item_info.Name, now_item_info.ItemDesc);
         uint count = ItemsManager.instance.GetItem(nExcelID).nNum2;
         have_label.Text = MB_TEXT.HAVE_NUMBER.Text(count);
         diamond_num.Text = $"{KelCmn.GetShopInfo(nExcelID).Price}";
@@ -25,7 +26,9 @@ public sealed class PropsStatusItem : View
     protected override Node Layout() =>
         CardRow(
             Icon(out item_icon, size: KingdomStatusWin.RowIconSize),
-            Column(Row(Strong(out title_label).Lines(1), Caption(out have_label)).Spaced(6), Caption(out desc_label).Lines(2)).Spaced(1).Growing(),
+            Column(
+                Row(Strong(out title_label).Lines(1), Caption(out have_label)).Spaced(6),
+                Caption(out desc_label).Lines(2)).Spaced(1).Growing(),
             Column(
                 DiamondPrice(out diamond_num).Keep(out diamond_obj),
                 TextButton(out buy_use_btn, "Buy & use", BuyUseItem).Diamond().Small(),

@@ -11,7 +11,9 @@ public sealed class ResStatusItem : StatusItem
     protected override Node Layout() =>
         RowWith(
             Text(out res_add_label).Lines(1).Toned(Tone.Good),
-            Row(Muted(out res_production).Lines(1).Growing(), Progress(out res_cap_slider, out res_cap_label, Tone.Own).Wide(StoreBarWidth)));
+            Row(
+                Muted(out res_production).Lines(1).Growing(),
+                Progress(out res_cap_slider, out res_cap_label, Tone.Own).Wide(StoreBarWidth)));
 
     protected override void ShowDetails()
     {

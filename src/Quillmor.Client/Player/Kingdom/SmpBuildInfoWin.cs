@@ -12,7 +12,7 @@ public sealed class SmpBuildInfoWin : Window<SmpBuildInfoWin>
         castle_term.Node.Active = sBuildingState.ExcelID != BuildingKind.Castle;
         castle_term.Show($"Lv{level}", $"Lv{BuildingManager.CastleLevel}", met: BuildingManager.CastleLevel >= level);
 
-        var cost = CommonMB.Tables.NextLevel(sBuildingState.ExcelID, sBuildingState.Level);
+        var cost = BuildingStatusItem.NextLevel(sBuildingState);
         ShowCost(iron_term, cost.Iron, CommonData.player_online_info.Iron);
         ShowCost(oil_term, cost.Oil, CommonData.player_online_info.Oil);
         ShowCost(silicon_term, cost.Silicon, CommonData.player_online_info.Silicon);

@@ -15,7 +15,8 @@ public abstract class StatusItem : View
         now_info = sStatusInfo;
         (status_icon.SpriteName, status_name.Text) = (sStatusInfo.IconName, sStatusInfo.Title);
         ShowDetails();
-        Countdown.Begin(Node, KingdomStatusManager.instance.GetStatus((STATUS_DETAIL_TYPE)sStatusInfo.StatusID).nLeftTime3, ShowTimeLeft);
+        var held = KingdomStatusManager.instance.GetStatus((STATUS_DETAIL_TYPE)sStatusInfo.StatusID);
+        Countdown.Begin(Node, endTime: held.nLeftTime3, ShowTimeLeft);
     }
 
     protected abstract void ShowDetails();

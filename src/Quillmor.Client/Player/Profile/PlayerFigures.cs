@@ -17,5 +17,6 @@ public static class PlayerFigures
     /// <summary>How much can be stored of what a kind of building produces.</summary>
     public static uint Capacity(uint kind) => WithStorageTech(BuildingManager.instance.CalResCapacity(kind));
 
-    private static uint WithStorageTech(uint amount) => (uint)(amount * (1 + TechnologyManager.instance.GetTechAddRate(TechId.Storage)));
+    private static uint WithStorageTech(uint amount) =>
+        (uint)(amount * (1 + TechnologyManager.instance.GetTechAddRate(TechId.Storage)));
 }

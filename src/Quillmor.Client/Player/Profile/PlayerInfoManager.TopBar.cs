@@ -28,7 +28,7 @@ public sealed partial class PlayerInfoManager
     /// <summary>The badge that says a piece of equipment can be improved.</summary>
     public Node? equip_prompt { get; set; }
 
-    /// <summary>Set while the player has seen the equipment window since their last new piece. It keeps the badge hidden.</summary>
+    /// <summary>Hides the badge: the player has seen the equipment window since their last new piece.</summary>
     public bool show_equip_warn { get; set; }
 
     public void UpdateTopBarPlayerInfo()

@@ -37,7 +37,8 @@ public sealed partial class PlayerInfoManager
     public static void OpenAppUrlForJump() => OpenPage($"/ferrowick/update/update.php?appid={CommonMB.AppID}");
 
     private static bool IsThisClient(string entry) =>
-        entry.Split('*') is [var app, var version, ..] && app == $"{CommonMB.AppID}" && version == CommonData.select_server.ClientVersion;
+        entry.Split('*') is [var app, var version, ..]
+            && app == $"{CommonMB.AppID}" && version == CommonData.select_server.ClientVersion;
 
     /// <returns>Whether the config table has this game's id in that store.</returns>
     private static bool OpenStorePage(string path, string idKey)
@@ -49,5 +50,6 @@ public sealed partial class PlayerInfoManager
     }
 
     /// <summary>No site hosts these pages, so a notice stands in for the browser.</summary>
-    private static void OpenPage(string path) => KelCmn.ShowWarnWindow($"This page is not available in the offline edition:\n{path}");
+    private static void OpenPage(string path) =>
+        KelCmn.ShowWarnWindow($"This page is not available in the offline edition:\n{path}");
 }

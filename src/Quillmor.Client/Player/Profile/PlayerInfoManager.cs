@@ -37,7 +37,8 @@ public sealed partial class PlayerInfoManager : Manager<PlayerInfoManager>
     public void SubRes(RESOURCE_TYPE nType, uint nNum)
     {
         uint Of(RESOURCE_TYPE type) => type == nType ? nNum : 0;
-        player_online_info.Spend(Of(RESOURCE_TYPE.IRON), Of(RESOURCE_TYPE.OIL), Of(RESOURCE_TYPE.SILICON), Of(RESOURCE_TYPE.GOLD));
+        player_online_info.Spend(
+            Of(RESOURCE_TYPE.IRON), Of(RESOURCE_TYPE.OIL), Of(RESOURCE_TYPE.SILICON), Of(RESOURCE_TYPE.GOLD));
         RefreshPlayerDataUI();
     }
 
@@ -115,7 +116,8 @@ public sealed partial class PlayerInfoManager : Manager<PlayerInfoManager>
         (card.NewbieGuideStep, card.UIGuideID) = ((int)full.nGuideStep23, full.bGuideQuestFinished32);
         (card.AddBuildNum, card.TotalBuildNum) = (full.nAddBuildNum24, full.nTotalBuildNum30);
         (card.AllianceID, card.AllianceName) = (full.nGuildID25, full.szGuildName27.ToText());
-        (card.BindMail, card.Signature, card.FriendBuyTimes) = (full.bBinded21, full.szSignature29.ToText(), full.nFriendBuyTimes31);
+        (card.BindMail, card.FriendBuyTimes) = (full.bBinded21, full.nFriendBuyTimes31);
+        card.Signature = full.szSignature29.ToText();
     }
 
     private static void Store(in STC_GAMECMD_GET_SIMPLE_CHAR_ATB_T totals, ref CMN_PLAYER_CARD_INFO card)

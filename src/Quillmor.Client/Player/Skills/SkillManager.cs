@@ -6,7 +6,8 @@ namespace Quillmor.Client.Player;
 /// <summary>Mirrors the levels of the commander's skills, and asks the server to raise and reset them.</summary>
 public sealed class SkillManager : Manager<SkillManager>
 {
-    private static readonly string[] WindowsShowingCommand = [PrefabName.ItemsWin, PrefabName.SoldierDeployWin, PrefabName.ArenaWin];
+    private static readonly string[] WindowsShowingCommand =
+        [PrefabName.ItemsWin, PrefabName.SoldierDeployWin, PrefabName.ArenaWin];
 
     /// <summary>The learned skills by id.</summary>
     public Dictionary<uint, SkillUnit> MySkillMap { get; } = [];

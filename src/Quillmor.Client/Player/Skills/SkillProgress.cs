@@ -1,6 +1,6 @@
 namespace Quillmor.Client.Player;
 
-/// <summary>Where the player stands in a skill: the table's rows for this level and the next, all zero where there is none.</summary>
+/// <summary>A skill's level, with the table's rows for it and for the next; all zero where there is none.</summary>
 public readonly record struct SkillProgress(uint Level, SkillInfo Now, SkillInfo Next)
 {
     public bool HasNext => Next.ExcelID != 0;

@@ -15,7 +15,8 @@ public sealed class KingdomStatusManager : Manager<KingdomStatusManager>
     public Dictionary<uint, SystemStatus> EventStatusMap { get; } = [];
 
     /// <summary>All zero for a status that is not held.</summary>
-    public StatusUnit GetStatus(STATUS_DETAIL_TYPE nStatusID) => KingdomStatusMap.Values.FirstOrDefault(unit => unit.nExcelID2 == nStatusID);
+    public StatusUnit GetStatus(STATUS_DETAIL_TYPE nStatusID) =>
+        KingdomStatusMap.Values.FirstOrDefault(unit => unit.nExcelID2 == nStatusID);
 
     public bool IsHeld(STATUS_DETAIL_TYPE status) => GetStatus(status).nEventID1 != 0;
 

@@ -19,8 +19,8 @@ public sealed class CommanderCard : View
                 Row(Strong(out name_label).Clipped().Growing(), Heading("Lv."), Heading(out level_label).Lines(1)).Spaced(1),
                 Progress(out exp_slider),
                 Row(
-                    Chip("vip_icon", Styled(out vip_label, Theme.SmallButtonText), () => BuildingManager.instance.OpenVIPInfoWin()),
-                    Chip("energy_icon", Styled(out EnergyLabel, Theme.SmallButtonText), () => BuildingManager.instance.OpenEnergyWin())))
+                    Chip("vip_icon", Text(out vip_label), () => BuildingManager.instance.OpenVIPInfoWin()),
+                    Chip("energy_icon", Text(out EnergyLabel), () => BuildingManager.instance.OpenEnergyWin())))
                 .Spaced(3).Growing())
             .Spaced(6).Padded(new Insets(Theme.Gap, 0, 6, 0)).On(Theme.Plate).Clickable().Sized(CardWidth, CardHeight);
 
@@ -35,7 +35,8 @@ public sealed class CommanderCard : View
     protected override void OnDestroy() => PlayerInfoManager.Existing?.RefreshPlayerDataCallBack -= ShowName;
 
     private static Node Chip(string icon, Node label, Action onClick) =>
-        Row(Icon(icon, ChipIconSize), label.Lines(1)).Spaced(2).Centered().On(Theme.Card).Tall(ChipHeight).Growing().Tappable(onClick);
+        Row(Icon(icon, ChipIconSize), label.Lines(1)).Spaced(2).Centered().On(Theme.Card).Tall(ChipHeight).Growing()
+            .Tappable(onClick);
 
     private void ShowName() => name_label.Text = CommonData.player_online_info.CharName;
 }

@@ -1,6 +1,6 @@
 namespace Quillmor.Client.Player;
 
-/// <summary>The top bar's right part: the four stocks, which open the kingdom's status, and the diamonds, which open the store.</summary>
+/// <summary>The top bar's right part. The four stocks open the kingdom's status, and the diamonds the store.</summary>
 public sealed class ResourceBar : View
 {
     private const float BarWidth = 300;

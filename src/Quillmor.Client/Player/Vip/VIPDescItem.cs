@@ -29,7 +29,8 @@ public sealed class VIPDescItem : View
     /// <summary>The names of the rights on striped lines, to lie behind the columns.</summary>
     public static Node Captions() =>
         Column([new Node().Tall(LineHeight), .. Rights.Select((right, line) =>
-            Row(Muted(right.Caption)).Padded(new Insets(Theme.Gap, 0)).On(line % 2 == 0 ? Theme.Card : Theme.Inset).Tall(LineHeight))])
+            Row(Muted(right.Caption)).Padded(new Insets(Theme.Gap, 0))
+                .On(line % 2 == 0 ? Theme.Card : Theme.Inset).Tall(LineHeight))])
             .Spaced(0);
 
     public void InitialData(VipRightInfo row)
@@ -41,7 +42,8 @@ public sealed class VIPDescItem : View
         foreach (var (right, value, marker) in cells)
         {
             (value.Text, value.Tone) = ($"{right.Of(row)}", tone);
-            marker.Visible = right.HasMarker && row.VipLevel == ownLevel + 1 && right.Of(row) > right.Of(KelCmn.GetVipInfo(ownLevel));
+            marker.Visible =
+                right.HasMarker && row.VipLevel == ownLevel + 1 && right.Of(row) > right.Of(KelCmn.GetVipInfo(ownLevel));
         }
     }
 

@@ -20,7 +20,10 @@ partial class VIPInfoWin
             tabs: Tabs(InitialData, Tab(out vip_tab, "Level", LevelPage()), Tab(out desc_tab, "Rights", RightsPage())));
 
     private static Node LevelMark(string name, string points) =>
-        Column(new Node().On(Theme.Thumb).Sized(1, Theme.Gap), Styled(out _, Theme.SmallButtonText, name).Named("Name"), Caption(points).Named("Exp"))
+        Column(
+            new Node().On(Theme.Thumb).Sized(1, Theme.Gap),
+            Styled(out _, Theme.SmallButtonText, name).Named("Name"),
+            Caption(points).Named("Exp"))
             .Spaced(1).Centered();
 
     private static Node Fact(string icon, string name, Node value) =>
@@ -29,18 +32,23 @@ partial class VIPInfoWin
     /// <summary>Its children are placed from the bar's left end.</summary>
     private static Node AlongBar(float y, params ReadOnlySpan<Node> children) => new Node("", children).At(-BarWidth / 2, y);
 
+    private Node PointsMarker() => Column(Heading(out points_label).Lines(1), Icon("down_icon", 10)).Spaced(0).Centered();
+
     private Node LevelPage() =>
         Column(
-            Column(Row(Icon("vip_icon", 28), Headline(out standing_label)).Centered(), Muted("Buy diamonds and log in every day to earn VIP points."))
+            Column(
+                Row(Icon("vip_icon", 28), Headline(out standing_label)).Centered(),
+                Muted("Buy diamonds and log in every day to earn VIP points."))
                 .Centered().Growing(),
             new Node("",
                 Progress(out vip_exp_slider).Sized(BarWidth, BarHeight).At(0, BarY),
                 AlongBar(MarksY).Keep(out vip_level_obj),
-                AlongBar(MarkerY, Column(Heading(out points_label).Lines(1), Icon("down_icon", 10)).Spaced(0).Centered().Keep(out vip_now_exp).At(0, 0)))
+                AlongBar(MarkerY, PointsMarker().Keep(out vip_now_exp).At(0, 0)))
                 .On(Theme.Card).Tall(StripHeight),
             Table(2,
                 Fact("clock_icon", "Logins in a row", Title(out continuous_login_label)),
                 Fact("gift_icon", "The next day's login gives", Title(out next_login_exp_label))));
 
-    private Node RightsPage() => Layers(VIPDescItem.Captions(), Row().Spaced(0).Aligned(Align.End, Align.Start).Keep(out vip_desc_obj));
+    private Node RightsPage() =>
+        Layers(VIPDescItem.Captions(), Row().Spaced(0).Aligned(Align.End, Align.Start).Keep(out vip_desc_obj));
 }

@@ -58,7 +58,8 @@ public sealed partial class VIPInfoWin : Window<VIPInfoWin>
         points_label.Text = $"{player_online_info.VipPoint}";
         standing_label.Text = MB_TEXT.LORD_VIP.Text(player_online_info.Vip);
         continuous_login_label.Text = MB_TEXT.XX_DAY.Text(player_online_info.ContinuesLoginDay);
-        next_login_exp_label.Text = MB_TEXT.VIP_POINTS.Text(KelCmn.GetNextDayReward(player_online_info.ContinuesLoginDay + 1).VipPoint);
+        next_login_exp_label.Text =
+            MB_TEXT.VIP_POINTS.Text(KelCmn.GetNextDayReward(player_online_info.ContinuesLoginDay + 1).VipPoint);
     }
 
     private void ShowRights()
