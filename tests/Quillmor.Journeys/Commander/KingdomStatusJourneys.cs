@@ -96,6 +96,6 @@ public class KingdomStatusJourneys
     {
         var bar = PlayerInfoManager.instance;
         return string.Join(' ', new[] { bar.IronLabel, bar.OilLabel, bar.SiliconLabel }
-            .Select(label => Enum.GetValues<Tone>().First(tone => Theme.Color(tone) == label!.Color)));
+            .Select(label => Enum.GetValues<Tone>().FirstOrDefault(tone => Theme.Color(tone) == label!.Color)));
     }
 }
