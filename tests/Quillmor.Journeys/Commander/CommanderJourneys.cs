@@ -38,6 +38,14 @@ public class CommanderJourneys
     }
 
     [Fact]
+    public void A_baton_raises_command()
+    {
+        using var game = Game.NewPlayer().OpenCommander().Click("Raise").Click("UseItemWin/Use").Expect("Fleet Command raised!");
+
+        Assert.Equal(("20+5", "Lv.1"), (game.Text("com_label"), game.Text("com_level_label")));
+    }
+
+    [Fact]
     public void A_skill_explains_what_it_lacks()
     {
         using var game = Game.NewPlayer().Arrange(player => player.Get<SkillBook>().Levels[1] = 1).Restart().LogIn();

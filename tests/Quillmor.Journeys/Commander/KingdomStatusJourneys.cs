@@ -58,7 +58,7 @@ public class KingdomStatusJourneys
         string Tones() => game.Wait(5).Read(() => StockTones());
         Assert.Equal("Plain Plain Plain", Tones());
 
-        game.Arrange(player => player.Character.Level = 10).Restart().LogIn();
+        game.Arrange(player => player.Grant(Goods.Experience(12_000)));
         Assert.Equal("Plain Accent Bad", Tones());
     }
 

@@ -49,7 +49,8 @@ public static class Statuses
         /// <summary>Whether the city is under a peace shield.</summary>
         public bool IsShielded => player.FindStatus(PROTECT_STATUS) != null;
 
-        public HeldStatus? FindStatus(STATUS_DETAIL_TYPE status) => player.Timers<HeldStatus>().Find(held => held.Status == status);
+        public HeldStatus? FindStatus(STATUS_DETAIL_TYPE status) =>
+            player.Timers<HeldStatus>().Find(held => held.Status == status);
 
         /// <summary>Starts a status, or prolongs the one that is held.</summary>
         /// <param name="booking"><see cref="Booking.ByClient"/> for item use, after which the client asks for the list.</param>
