@@ -55,6 +55,7 @@ public static class Theme
     public static readonly PanelStyle Card = new(RowColor) { Radius = Radius };
     public static readonly PanelStyle Inset = new(InsetColor) { Radius = Radius };
     public static readonly PanelStyle Pill = Inset with { Radius = PanelStyle.Round };
+    public static readonly PanelStyle Track = Pill with { Edge = FaintEdgeColor };
     public static readonly PanelStyle Field = Inset with { Edge = FaintEdgeColor };
     public static readonly PanelStyle FocusedField = Inset with { Edge = AccentColor };
     public static readonly PanelStyle Showcase = Box(0x2c6d9e, 0x17415f) with { Edge = EdgeColor };

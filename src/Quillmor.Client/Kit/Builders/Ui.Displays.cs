@@ -107,7 +107,7 @@ public static partial class Ui
         out ProgressBar bar, Tone tone = Tone.Accent, [CallerArgumentExpression(nameof(bar))] string field = "")
     {
         var fill = new Node().On(Theme.Bar(tone));
-        return new Node(NameOf(field), fill).On(Theme.Pill).With(bar = new ProgressBar { Fill = fill }).Tall(BarHeight);
+        return new Node(NameOf(field), fill).On(Theme.Track).With(bar = new ProgressBar { Fill = fill }).Tall(BarHeight);
     }
 
     /// <summary>A bar with its figures written on it.</summary>
