@@ -1,5 +1,7 @@
 using Quillmor.Client.Kit;
 using Quillmor.Client.Player;
+using Quillmor.Core.Net;
+using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.Core.Rules;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Players;
@@ -90,6 +92,32 @@ public class KingdomStatusJourneys
         using var game = Game.NewPlayer().OpenKingdom().Click("Buildings");
 
         game.Click("build_btn", near: "Barracks Lv.0").Expect("The second barracks unlocks at Castle level 6.");
+    }
+
+    [Fact]
+    public void A_status_that_the_table_lacks_has_no_items()
+    {
+        using var game = Game.NewPlayer().OpenKingdom();
+
+        game.Inside(() => KingdomStatusWin.Opened!.OpenPropPanel(default, bReset: true)).Expect("No item gives this boost.");
+    }
+
+    [Fact]
+    public void Of_two_entries_with_one_id_the_later_holds()
+    {
+        using var game = Game.NewPlayer().Inside(() =>
+        {
+            static byte[] Twice<T>(Func<uint, T> unit) where T : struct =>
+                [.. Wire.Write(new STC_GAMECMD_GET_STATUS_T { nNum2 = 2 }), .. Wire.WriteAll([unit(1), unit(2)])];
+
+            SkillManager.instance.ReqSkillRst(Twice(n => new SkillUnit { nExcelID1 = 1, nLevel2 = n }));
+            KingdomStatusManager.instance.ReqStatusInfoRst(Twice(n => new StatusUnit { nEventID1 = 1, nLeftTime3 = n }));
+            KingdomStatusManager.instance.ReqEventStatusRst(Twice(n => new SystemStatus { nExcelID1 = 1, nLeftTime2 = (int)n }));
+        });
+
+        Assert.Equal(2u, game.Read(() => SkillManager.instance.GetSkillInfo(1).nLevel2));
+        Assert.Equal(2, game.Read(() => KingdomStatusManager.instance.KingdomStatusMap[1].nLeftTime3 - DataConvert.Now));
+        Assert.Equal(2, game.Read(() => KingdomStatusManager.instance.EventStatusMap[1].nLeftTime2 - DataConvert.Now));
     }
 
     private static string StockTones()
