@@ -11,7 +11,8 @@ public sealed partial class Game
         Begin(new Rig(null), servers: true, game => game.Start().CreatePlayer(name));
 
     /// <summary>A new player who has logged in again to a <see cref="DevelopedCity"/>.</summary>
-    public static Game InDevelopedCity(string name = DefaultPlayerName) => NewPlayer(name).Arrange<DevelopedCity>().Restart().LogIn();
+    public static Game InDevelopedCity(string name = DefaultPlayerName, uint level = DevelopedCity.UsualLevel) =>
+        NewPlayer(name).Arrange(new DevelopedCity { Level = level }.Arrange).Restart().LogIn();
 
     /// <summary>Brings another new player into this world.</summary>
     public Game AnotherPlayer(string name) => LaunchAnother().CreatePlayer(name);

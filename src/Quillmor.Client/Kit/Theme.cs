@@ -69,7 +69,8 @@ public static class Theme
 
     /// <summary>The caption of a building on the map, and the level on it.</summary>
     public static readonly PanelStyle NamePlate = new(InsetColor.WithAlpha(205)) { Radius = PanelStyle.Round };
-    public static readonly PanelStyle LevelChip = new(AccentColor) { Radius = PanelStyle.Round, Edge = OnAccentColor.WithAlpha(90) };
+    public static readonly PanelStyle LevelChip =
+        new(AccentColor) { Radius = PanelStyle.Round, Edge = OnAccentColor.WithAlpha(90) };
 
     public static readonly ButtonLook OrdinaryButton = Solid(0x3d9be0, 0x2470b3, SKColors.White);
     public static readonly ButtonLook DiamondButton = Solid(0xffd166, 0xeda12b, OnAccentColor);

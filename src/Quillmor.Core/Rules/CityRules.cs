@@ -1,13 +1,16 @@
 namespace Quillmor.Core.Rules;
 
-/// <summary>What buildings take and give, as the client shows it and the server applies it. Bonuses are the caller's to add.</summary>
+/// <summary>
+/// What buildings take and give, as the client shows it and the server applies it. Bonuses are the caller's to add.
+/// </summary>
 public static class CityRules
 {
     private const uint DefaultLevelCap = 60;
     private const uint MinutesPerHour = 60;
 
     /// <summary>The kinds that can stand on a farm plot.</summary>
-    public static ReadOnlySpan<uint> PlotKinds => [BuildingKind.SteelFactory, BuildingKind.OilRefinery, BuildingKind.SiliconRefinery];
+    public static ReadOnlySpan<uint> PlotKinds =>
+        [BuildingKind.SteelFactory, BuildingKind.OilRefinery, BuildingKind.SiliconRefinery];
 
     public static bool IsPlotKind(uint kind) => PlotKinds.Contains(kind);
 
@@ -43,7 +46,9 @@ public static class CityRules
             return new(MinutesPerHour * row.Production, row.Capacity);
         }
 
-        /// <summary>What a city gives of the resource that buildings of that kind make: those buildings, castle and warehouse.</summary>
+        /// <summary>
+        /// What a city gives of the resource that buildings of that kind make: those buildings, castle and warehouse.
+        /// </summary>
         public ResourceYield CityYield(uint kind, IEnumerable<ResourceYield> producers, uint castleLevel, uint warehouseLevel)
         {
             var castle = tables.GetCastleInfo(castleLevel);

@@ -14,7 +14,9 @@ public static class Buildings
         public CityState City => player.Get<CityState>();
     }
 
-    /// <summary>Puts a building on its site, with no checks and no word to the client. Production so far is booked first.</summary>
+    /// <summary>
+    /// Puts a building on its site, with no checks and no word to the client. Production so far is booked first.
+    /// </summary>
     public static void Place(Player player, Building building)
     {
         player.Settle();

@@ -1,6 +1,8 @@
 namespace Quillmor.LocalServer.City;
 
-/// <summary>What a city produces, stores and protects, with all bonuses. Output is booked whenever the player is settled.</summary>
+/// <summary>
+/// What a city produces, stores and protects, with all bonuses. Output is booked whenever the player is settled.
+/// </summary>
 public static class CityOutput
 {
     private const long SecondsPerHour = 3600;
@@ -26,7 +28,8 @@ public static class CityOutput
         WithBonus(player, Bonus.Storage, player.Tables.GetWareHouseInfo(player.City.LevelOf(BuildingKind.Warehouse)).Protect);
 
     [On]
-    private static void Begin(CharacterCreated created) => created.Player.Get<OutputMeter>().BookedUntil = created.Player.World.Now;
+    private static void Begin(CharacterCreated created) =>
+        created.Player.Get<OutputMeter>().BookedUntil = created.Player.World.Now;
 
     /// <summary>Output stops at the capacity, but a stock that came above it by other means stays.</summary>
     [On]

@@ -29,7 +29,14 @@ public static class Construction
         player.Charge(CostOf(next), BuildResult.RST_RES_NOT_ENOUGH);
         uint seconds = CityRules.BuildSeconds(next, player.Rates(Bonus.BuildSpeed).Factor);
         var job = player.Start(new BuildJob { Building = building }, seconds);
-        return reply with { nEventID2 = job.Id, nUseTime3 = seconds, nIron8 = next.Iron, nOil9 = next.Oil, nSilicon10 = next.Silicon };
+        return reply with
+        {
+            nEventID2 = job.Id,
+            nUseTime3 = seconds,
+            nIron8 = next.Iron,
+            nOil9 = next.Oil,
+            nSilicon10 = next.Silicon,
+        };
     }
 
     /// <summary>Takes neither resources nor a queue.</summary>
@@ -59,20 +66,24 @@ public static class Construction
     {
         var (character, tables) = (player.Character, player.Tables);
         uint price = tables.GetBuildingQueuePrice(character.BoughtBuildQueues + 1);
-        Require(price > 0 && character.BoughtBuildQueues < tables.GetVipInfo((int)character.Vip).BuyBuildQueue, QueueResult.CANNOT_BUY);
+        Require(price > 0 && character.BoughtBuildQueues < tables.GetVipInfo((int)character.Vip).BuyBuildQueue,
+            QueueResult.CANNOT_BUY);
         player.Charge(Goods.Diamonds(price), QueueResult.DIAMOND_NOT_ENOUGH);
         character.BoughtBuildQueues++;
         return new() { nBuildQueue2 = QueuesOf(player), nDiamond3 = price };
     }
 
-    /// <summary>What stands on the site, at level 0 if it is empty. Both ways to build share the codes of these refusals.</summary>
+    /// <summary>
+    /// What stands on the site, at level 0 if it is empty. Both ways to build share the codes of these refusals.
+    /// </summary>
     private static Building ReadyToRise(Player player, uint kind, uint site)
     {
         var (tables, city) = (player.Tables, player.City);
         var building = city.Sites.GetValueOrDefault(site, new Building(site, kind, Level: 0));
         bool mayBeNew = kind == BuildingKind.Mint || CityRules.IsPlotKind(kind);
         Require(building.Kind == kind && (mayBeNew || city.Sites.ContainsKey(site)), BuildResult.RST_EXCEL_ID_ERR);
-        Require(kind != BuildingKind.MechPlant || player.World.Control(GAME_FEATURE.MECHPLANT).Value != 0, BuildResult.RST_CANNOT_BUILD);
+        Require(kind != BuildingKind.MechPlant || player.World.Control(GAME_FEATURE.MECHPLANT).Value != 0,
+            BuildResult.RST_CANNOT_BUILD);
 
         uint castle = city.LevelOf(BuildingKind.Castle), first = tables.FirstSite(kind);
         Require(site >= first && site - first < tables.OpenSites(kind, castle), BuildResult.RST_BUILDING_NUM_MAX);

@@ -16,7 +16,8 @@ internal static class Plots
     }
 
     [Handles(GAME_MSG.GAMECMD_TRANSFER_RESOURCE_BUILDING)]
-    private static STC_GAMECMD_TRANSFER_RESOURCE_BUILDING_T Convert(Player player, CTS_GAMECMD_TRANSFER_RESOURCE_BUILDING_T request)
+    private static STC_GAMECMD_TRANSFER_RESOURCE_BUILDING_T Convert(
+        Player player, CTS_GAMECMD_TRANSFER_RESOURCE_BUILDING_T request)
     {
         uint kind = request.nDstExcelID4;
         Require(CityRules.IsPlotKind(kind), ConvertResult.DST_NOT_RESOURCE);

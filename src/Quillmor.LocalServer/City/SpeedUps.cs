@@ -3,7 +3,9 @@ using ItemResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_USE_ITEM_ACCELERAT
 
 namespace Quillmor.LocalServer.City;
 
-/// <summary>Shortens any timer that declares a <see cref="TimedEvent.Type"/>. One that runs out ends as usual, after the reply.</summary>
+/// <summary>
+/// Shortens any timer that declares a <see cref="TimedEvent.Type"/>. One that runs out ends as usual, after the reply.
+/// </summary>
 internal static class SpeedUps
 {
     [Handles(GAME_MSG.GAMECMD_ACCELERATE)]

@@ -62,4 +62,53 @@ public class CastleJourneys
         game.ExpectNo("AccelerateWin").Expect("Castle Lv.11").Expect("Upgrade");
         Assert.Equal("11", game.Text(CastleLevel));
     }
+
+    [Fact]
+    public void A_job_that_ends_while_the_connection_is_down_adds_one_level()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("Castle").Click("Upgrade").Wait(15).DropConnections().Skip(TimeSpan.FromMinutes(1)).Wait(5);
+
+        game.ExpectNo("CastleObj/time_slider");
+        Assert.Equal("2", game.Text(CastleLevel));
+    }
+
+    [Fact]
+    public void At_the_level_cap_both_buttons_say_so()
+    {
+        using var game = Game.InDevelopedCity(level: 30);
+        game.Click("Warehouse");
+
+        foreach (string button in (string[])["Upgrade", "Instant"])
+            game.Click(button).Expect("cannot be upgraded any further").Click("OK");
+    }
+
+    [Fact]
+    public void A_higher_castle_opens_a_mint_site_and_the_second_barracks_at_once()
+    {
+        using var game = Game.InDevelopedCity(level: 4);
+        game.Click("BarrackObj2").Expect("The second barracks unlocks at Castle level 6.").Click("OK");
+        game.Click("Mint1").Expect("This mint unlocks at Castle level").Click("OK");
+
+        game.Click("Castle").Click("Instant").Click("Yes").Wait(2).Click("Instant").Click("Yes").Wait(2).Click("close_btn");
+
+        game.Click("Mint1").Click("Select").Click("Instant").Click("Yes").Expect("Mint built!");
+        game.Wait(2).Click("Mint1").Expect("Mint Lv.1").ExpectNo("Demolish").ExpectNo("Convert").Click("close_btn");
+        game.Click("BarrackObj2").ExpectNo("PopWarnWin");
+    }
+
+    [Fact]
+    public void Speed_up_items_are_used_from_the_bag_or_bought_until_the_job_ends()
+    {
+        using var game = Game.InDevelopedCity();
+        int End() => game.Read(() => BuildingManager.instance.CastleObj.build_end_time);
+        game.Click("Castle").Click("Upgrade").Click("Castle").Click("Speed Up");
+        int before = End();
+
+        game.Click("Use", near: "Speed-up (5m)").Expect("Owned: 2");
+        Assert.Equal(before - 300, End());
+
+        game.Click("Buy & Use", near: "Speed-up (1d)").ExpectNo("AccelerateWin").Expect("Castle Lv.11");
+        Assert.Equal("11", game.Text(CastleLevel));
+    }
 }

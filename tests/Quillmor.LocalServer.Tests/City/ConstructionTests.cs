@@ -13,7 +13,8 @@ public class ConstructionTests : CityFixture
         var (cost, iron) = (Tables.NextLevel(Castle, 1), Iron);
 
         var job = Build(Castle, Castle);
-        Assert.Equal((BuildResult.RST_OK, 1u, (uint)cost.BuildTime, cost.Iron), (job.nRst1, job.nLevel6, job.nUseTime3, job.nIron8));
+        Assert.Equal((BuildResult.RST_OK, 1u, (uint)cost.BuildTime, cost.Iron),
+            (job.nRst1, job.nLevel6, job.nUseTime3, job.nIron8));
         Assert.Equal(iron - cost.Iron, Iron);
         Assert.Equal(BuildResult.RST_EVENT_EXIST, Build(Castle, Castle).nRst1);
         Assert.Equal(STC_GAMECMD_DIRECT_BUILD_BUILDING_T.enum_rst.RST_EVENT_EXIST, BuildAtOnce(Castle, Castle).nRst1);
@@ -33,8 +34,10 @@ public class ConstructionTests : CityFixture
 
         Server.Restart(downSeconds: 100);
         Client = Server.LogInAgain(Client);
-        var listed = Assert.Single(Client.Ask(GAMECMD_GET_BUILDING_TE_LIST).ListAfter<STC_GAMECMD_GET_BUILDING_TE_LIST_T, BuildingTEUnit>());
-        Assert.Equal((job.nEventID2, job.nUseTime3 - 100, job.nUseTime3), (listed.nEventID1, listed.nLeftTime2, listed.nTotalTime3));
+        var reply = Client.Ask(GAMECMD_GET_BUILDING_TE_LIST);
+        var listed = Assert.Single(reply.ListAfter<STC_GAMECMD_GET_BUILDING_TE_LIST_T, BuildingTEUnit>());
+        Assert.Equal((job.nEventID2, job.nUseTime3 - 100, job.nUseTime3),
+            (listed.nEventID1, listed.nLeftTime2, listed.nTotalTime3));
 
         // It ends after the login, but before this client has asked for its buildings.
         string account = Client.Account;
@@ -77,7 +80,8 @@ public class ConstructionTests : CityFixture
             Client.Stage(player => player.Start(new BuildJob { Building = new(FirstPlot + i, Steel, 9) }, seconds: 1000));
 
         var refused = Build(Castle, Castle);
-        Assert.Equal((BuildResult.RST_BUILD_QUEUE_FULL, Castle, Castle, 10u), (refused.nRst1, refused.nExcelID4, refused.nAutoID5, refused.nLevel6));
+        Assert.Equal((BuildResult.RST_BUILD_QUEUE_FULL, Castle, Castle, 10u),
+            (refused.nRst1, refused.nExcelID4, refused.nAutoID5, refused.nLevel6));
 
         uint diamonds = Diamonds;
         Assert.Equal(Tables.CharTemplate_Info.BuildQueue + 1, BuyQueue().nBuildQueue2);
@@ -128,7 +132,8 @@ public class ConstructionTests : CityFixture
     }
 
     private STC_GAMECMD_DIRECT_BUILD_BUILDING_T BuildAtOnce(uint kind, uint site) => Client
-        .Ask(new CTS_GAMECMD_DIRECT_BUILD_BUILDING_T { nExcelID3 = kind, nAutoID4 = site }).As<STC_GAMECMD_DIRECT_BUILD_BUILDING_T>();
+        .Ask(new CTS_GAMECMD_DIRECT_BUILD_BUILDING_T { nExcelID3 = kind, nAutoID4 = site })
+        .As<STC_GAMECMD_DIRECT_BUILD_BUILDING_T>();
 
     private STC_GAMECMD_BUY_BUILD_QUEUE_T BuyQueue() => Client.Ask(GAMECMD_BUY_BUILD_QUEUE).As<STC_GAMECMD_BUY_BUILD_QUEUE_T>();
 }

@@ -28,7 +28,8 @@ public class SpeedUpTests : CityFixture
 
         Client.Send(request);
 
-        Assert.Equal([GAMECMD_ACCELERATE, GAMECMD_BUILDING_TE], Client.Notices().Select(it => it.Command).Except([GAMECMD_GET_SIMPLE_CHAR_ATB]));
+        Assert.Equal([GAMECMD_ACCELERATE, GAMECMD_BUILDING_TE],
+            Client.Notices().Select(it => it.Command).Except([GAMECMD_GET_SIMPLE_CHAR_ATB]));
         Assert.Equal((92u, 2u), (diamonds - Diamonds, LevelAt(Castle)));
     }
 
@@ -60,12 +61,13 @@ public class SpeedUpTests : CityFixture
         Assert.Equal(6000u, Client.Read(player => player.FindTimer<BuildJob>(job)!.SecondsLeft(player.World)));
     }
 
-    private STC_GAMECMD_USE_ITEM_ACCELERATE_T Use(uint item, uint count, bool buy) => Client.Ask(new CTS_GAMECMD_USE_ITEM_ACCELERATE_T
-    {
-        nExcelID3 = item,
-        nNum4 = count,
-        nEventID5 = job,
-        nTEType6 = TIME_EVENT.te_type_building,
-        bBuyFirst7 = Convert.ToByte(buy),
-    }).As<STC_GAMECMD_USE_ITEM_ACCELERATE_T>();
+    private STC_GAMECMD_USE_ITEM_ACCELERATE_T Use(uint item, uint count, bool buy) =>
+        Client.Ask(new CTS_GAMECMD_USE_ITEM_ACCELERATE_T
+        {
+            nExcelID3 = item,
+            nNum4 = count,
+            nEventID5 = job,
+            nTEType6 = TIME_EVENT.te_type_building,
+            bBuyFirst7 = Convert.ToByte(buy),
+        }).As<STC_GAMECMD_USE_ITEM_ACCELERATE_T>();
 }

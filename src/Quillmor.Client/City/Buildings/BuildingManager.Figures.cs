@@ -28,8 +28,11 @@ public sealed partial class BuildingManager
         RestartRoutine(nameof(WorldTimeCutDown), WorldTimeCutDown());
     }
 
-    private static ResourceYield YieldOf(uint kind) =>
-        Tables.CityYield(kind, Sites.Where(site => site.excel_id == kind).Select(site => site.Yield), CastleLevel, WareHouseLevel);
+    private static ResourceYield YieldOf(uint kind)
+    {
+        var producers = Sites.Where(site => site.excel_id == kind).Select(site => site.Yield);
+        return Tables.CityYield(kind, producers, CastleLevel, WareHouseLevel);
+    }
 
     private IEnumerable<Wait> WorldTimeCutDown()
     {

@@ -34,7 +34,8 @@ public sealed partial class BuildingManager
         ShowChanges();
     }
 
-    public void ShowBuildingQueue() => BuildQueue_label?.Text = $"{BuildingTeMap.Count}/{CommonData.player_online_info.TotalBuildNum}";
+    public void ShowBuildingQueue() =>
+        BuildQueue_label?.Text = $"{BuildingTeMap.Count}/{CommonData.player_online_info.TotalBuildNum}";
 
     private static string WindowOf(uint kind) => kind switch
     {

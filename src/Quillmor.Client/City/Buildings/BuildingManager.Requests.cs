@@ -13,7 +13,9 @@ public sealed partial class BuildingManager
 
     private static ref CMN_PLAYER_CARD_INFO Card => ref CommonData.player_online_info;
 
-    /// <summary>Whether the castle and the stocks allow the level after <paramref name="nLevel"/>. The cap is not asked.</summary>
+    /// <summary>
+    /// Whether the castle and the stocks allow the level after <paramref name="nLevel"/>. The cap is not asked.
+    /// </summary>
     public bool CheckCanBuild(uint nExcelID, uint nLevel)
     {
         var next = Tables.NextLevel(nExcelID, nLevel);

@@ -6,6 +6,7 @@ namespace Quillmor.Client.City;
 public sealed partial class BuildingManager : Manager<BuildingManager>
 {
     public const int MintNum = 5;
+    public const int ResNum = 30;
 
     private static readonly Dictionary<uint, uint> Levels = [];
 
@@ -48,7 +49,8 @@ public sealed partial class BuildingManager : Manager<BuildingManager>
             .Where(building => building != null);
 
     /// <summary>How many plots or mints of that kind are built; fixed buildings are not counted.</summary>
-    public static int GetBuildingNum(uint nBuildingSort) => Sites.Count(site => site.excel_id == nBuildingSort && site.now_level > 0);
+    public static int GetBuildingNum(uint nBuildingSort) =>
+        Sites.Count(site => site.excel_id == nBuildingSort && site.now_level > 0);
 
     /// <summary>Opens the plots and mint sites that a castle of that level allows. None ever closes again.</summary>
     public static void InitialResTile(uint nCastleLevel)

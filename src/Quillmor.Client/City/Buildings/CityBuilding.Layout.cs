@@ -5,7 +5,7 @@ namespace Quillmor.Client.City;
 partial class CityBuilding
 {
     private const float Width = 180;
-    private const float BadgeSize = 22;
+    private const float BadgeSize = 20, BadgeY = 20;
 
     private Node produce_obj;
     private Sprite produce_icon;
@@ -16,7 +16,7 @@ partial class CityBuilding
         var site = Site(Width, Row(LevelChip(), name).Spaced(3).Padded(new Insets(2, 1.5f, 5, 1.5f)).On(Theme.NamePlate));
         building_bg.SpriteName = KelCmn.GetBuildingIcon(excel_id);
 
-        site.Add(Portrait(out produce_icon, size: BadgeSize).Keep(out produce_obj).At(Width / 3, Width / 4, CaptionDepth).Hidden());
+        site.Add(Portrait(out produce_icon, size: BadgeSize).Keep(out produce_obj).At(0, BadgeY, CaptionDepth).Hidden());
         produce_obj.Scale = new Vector2(CaptionScale);
         produce_icon.Node.Name = "Icon";
         return site;

@@ -20,6 +20,9 @@ public sealed partial class CityBuilding : MapBuilding
     /// <summary>Makes this building's level the one that the rest of the client reads for its kind.</summary>
     public void RefreshBuildingLevel() => BuildingManager.SetLevel(excel_id, now_level);
 
+    /// <summary>Ends an upgrade on the client alone.</summary>
+    public void UpgradeFinish() => BuildFinish(excel_id);
+
     public void OpenBuildingInfoWin()
     {
         Action? open = excel_id switch

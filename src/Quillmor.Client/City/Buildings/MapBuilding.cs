@@ -22,7 +22,9 @@ public abstract partial class MapBuilding : View
     public BuildingStateInfo GetBuildingStateInfo() =>
         new(excel_id, auto_id, event_id, now_level, build_state, build_end_time, build_total_time);
 
-    /// <summary>Takes an entry of the building list. A running job stays, so that the two lists may come in either order.</summary>
+    /// <summary>
+    /// Takes an entry of the building list. A running job stays, so that the two lists may come in either order.
+    /// </summary>
     public void InitialData(BuildingUnit build_unit)
     {
         (auto_id, excel_id, now_level) = (build_unit.nAutoID1, build_unit.nExcelID2, build_unit.nLevel3);

@@ -1,6 +1,8 @@
 namespace Quillmor.Client.City;
 
-/// <summary>The speed-up window of every timed job: finish it for diamonds, or use items. It closes when the time is up.</summary>
+/// <summary>
+/// The speed-up window of every timed job: finish it for diamonds, or use items. It closes when the time is up.
+/// </summary>
 [Template(PrefabName.AccelerateWin)]
 public sealed class AccelerateWin : Window<AccelerateWin>
 {
@@ -29,7 +31,7 @@ public sealed class AccelerateWin : Window<AccelerateWin>
         Frame("Speed up", onClose: DismissPanel, size: FrameSize.Narrow,
             corner: DiamondPill(out diamond_label),
             body: Column(
-                Inset(Row(
+                Card(Row(
                     Column(Heading("Time left"), CountdownBar(out time_slider)).Growing(),
                     DiamondPrice(out instant_diamond_label),
                     TextButton("Finish now", InstantAcc).Diamond()).Spaced(8)),

@@ -8,6 +8,7 @@ partial class BuildSheet
     private const float PriceLineHeight = 18;
 
     protected Label time_label, diamond_label;
+    protected ProgressBar job_bar;
     private Sprite building_icon;
     private Label building_name, building_desc, building_next_desc, develop_point_label;
     private CostLine castle_row, iron_row, oil_row, silicon_row;
@@ -27,6 +28,7 @@ partial class BuildSheet
                 ResourceRow(out silicon_row, RESOURCE_TYPE.SILICON),
                 StatRow("Development points", out develop_point_label).Keep(out develop_point_obj),
                 Spacer(),
+                Progress(out job_bar, Tone.Own).Hidden(),
                 Buttons(
                     Column(TextButton(out button_1), Amount("clock_icon", out time_label).Tall(PriceLineHeight)),
                     Column(TextButton(out button_2).Diamond(), DiamondPrice(out diamond_label).Tall(PriceLineHeight)))));

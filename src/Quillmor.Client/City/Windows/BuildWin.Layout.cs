@@ -22,7 +22,8 @@ partial class BuildWin
     {
         var detail = Embed(out building_info_panel);
         (building_info_panel.button_1.Caption, building_info_panel.button_1.Bound) = ("Build", ReqBuild);
-        (building_info_panel.button_2.Caption, building_info_panel.button_2.Bound) = (MB_TEXT.INSTANT_UPGRADE.Text(), ReqInstantBuild);
+        (building_info_panel.button_2.Caption, building_info_panel.button_2.Bound) =
+            (MB_TEXT.INSTANT_UPGRADE.Text(), ReqInstantBuild);
         detail_fade = detail.Add(new AlphaTween(0, 1) { Duration = FadeSeconds });
         return detail;
     }

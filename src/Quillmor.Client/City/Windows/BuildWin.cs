@@ -1,6 +1,8 @@
 namespace Quillmor.Client.City;
 
-/// <summary>Puts up a building on an empty site: first a list of what can stand there, then the costs of the chosen one.</summary>
+/// <summary>
+/// Puts up a building on an empty site: first a list of what can stand there, then the costs of the chosen one.
+/// </summary>
 [Template(PrefabName.BuildWin)]
 public sealed partial class BuildWin : Window<BuildWin>
 {
@@ -30,7 +32,8 @@ public sealed partial class BuildWin : Window<BuildWin>
         diamond_label.Text = $"{CommonData.player_online_info.Diamond}";
         ShowDetail(true);
         building_info_panel.ShowBuilding(Sort, level: 0);
-        building_info_panel.button_1.Enabled = building_info_panel.RefreshResource(CommonMB.Tables.NextLevel(Sort, 0), castleNeeded: 1);
+        building_info_panel.button_1.Enabled =
+            building_info_panel.RefreshResource(CommonMB.Tables.NextLevel(Sort, 0), castleNeeded: 1);
         Guide.GuideBuildMintBtn();
         Guide.GuideBuildSteelBtn();
     }

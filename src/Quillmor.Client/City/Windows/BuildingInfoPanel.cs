@@ -26,15 +26,17 @@ public sealed class BuildingInfoPanel : BuildSheet
         bool met = RefreshResource(next, castleNeeded);
         button_1.Dimmed = button_2.Dimmed = !can_upgrade && !unit.IsBusy;
         button_1.Look = unit.IsBusy ? Theme.QuietButton : Theme.OrdinaryButton;
+        job_bar.Visible = unit.IsBusy;
         if (unit.IsBusy)
         {
-            ShowJob(unit.BuildEndTime);
+            ShowJob(unit.BuildEndTime, unit.BuildTotalTime);
             return;
         }
 
         // Diamonds make up for resources, but not for a castle that is too low.
         Offer(button_1, unit.Level == 0 ? "Build" : MB_TEXT.UPGRADE.Text(), met, () => Raise(UpgradeCallBack));
-        Offer(button_2, MB_TEXT.INSTANT_UPGRADE.Text(), BuildingManager.CastleLevel >= castleNeeded, () => Raise(InstantUpgradeCallBack));
+        Offer(button_2, MB_TEXT.INSTANT_UPGRADE.Text(), BuildingManager.CastleLevel >= castleNeeded,
+            () => Raise(InstantUpgradeCallBack));
 
         void Raise(Action? callback)
         {
@@ -46,11 +48,12 @@ public sealed class BuildingInfoPanel : BuildSheet
     private static void Offer(PushButton button, string caption, bool enabled, Action? action) =>
         (button.Caption, button.Enabled, button.Bound) = (caption, enabled, action);
 
-    private void ShowJob(int endTime)
+    private void ShowJob(int endTime, int totalTime)
     {
         Offer(button_1, MB_TEXT.CANCEL.Text(), enabled: true, CancelsUpgradeCallBack);
         Offer(button_2, MB_TEXT.SPEED_UP.Text(), enabled: true, SpeedUpCallBack);
         diamond_label.Text = $"{CommonMB.Tables.SpeedUpPrice(DataConvert.SecondsUntil(endTime))}";
-        Countdown.Begin(Node, endTime, left => time_label.Text = KelCmn.GetFullTimeStrFromSec(left));
+        Countdown.Begin(Node, endTime, left =>
+            (time_label.Text, job_bar.Value) = (KelCmn.GetFullTimeStrFromSec(left), CountdownView.Share(left, totalTime)));
     }
 }

@@ -61,9 +61,11 @@ public abstract class BuildingWindow<T> : Window<T> where T : BuildingWindow<T>
     }
 
     /// <summary>The window stays open, and shows the new level when the reply has come.</summary>
-    protected virtual void InstantUpgradeBuilding() => BuildingManager.instance.ReqInstantBuild(now_unit.ExcelID, now_unit.AutoID);
+    protected virtual void InstantUpgradeBuilding() =>
+        BuildingManager.instance.ReqInstantBuild(now_unit.ExcelID, now_unit.AutoID);
 
-    private void CancelUpgrade() => PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_CANCEL_BUILDING.Text(), _ => SureCancelUpgrade());
+    private void CancelUpgrade() =>
+        PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_CANCEL_BUILDING.Text(), _ => SureCancelUpgrade());
 
     private void SureCancelUpgrade()
     {

@@ -28,9 +28,11 @@ public sealed class ResBuildingInfoWin : BuildingWindow<ResBuildingInfoWin>
             TextButton(out destroy_btn, "Demolish", DestroyBuilding).Quiet().Small(),
         ]);
 
-    private void ChangeResBuilding() => ChangeResBuildingWin.OpenWindow().InitialData(now_unit.AutoID, now_unit.Level, now_unit.ExcelID);
+    private void ChangeResBuilding() =>
+        ChangeResBuildingWin.OpenWindow().InitialData(now_unit.AutoID, now_unit.Level, now_unit.ExcelID);
 
-    private void DestroyBuilding() => PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_DESTROY_BUILDING.Text(), _ => SureDestroyBuilding());
+    private void DestroyBuilding() =>
+        PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_DESTROY_BUILDING.Text(), _ => SureDestroyBuilding());
 
     private void SureDestroyBuilding()
     {

@@ -6,6 +6,9 @@ public sealed class CountdownView : View
     private ProgressBar bar;
     private Label time;
 
+    /// <summary>How much of a timer is done; all of one that has no length.</summary>
+    public static float Share(int left, long total) => total == 0 ? 1 : 1 - ((float)left / total);
+
     /// <param name="endTime">In seconds since 1970, by the device's clock.</param>
     /// <param name="totalSeconds">How long the timer runs in all.</param>
     /// <param name="format">Words the seconds that are left.</param>
@@ -20,8 +23,6 @@ public sealed class CountdownView : View
     }
 
     protected override Node Layout() => Progress(out bar, out time, Tone.Own);
-
-    private static float Share(int left, long total) => total == 0 ? 1 : 1 - ((float)left / total);
 
     private void Show(float share, string text) => (bar.Value, time.Text) = (share, text);
 }

@@ -1,0 +1,59 @@
+using Quillmor.Client.City;
+using Quillmor.Core.Rules;
+using Quillmor.LocalServer.City;
+using Quillmor.LocalServer.Economy;
+
+namespace Quillmor.Journeys.City;
+
+public class FarmJourneys
+{
+    private const string ToFarm = "SceneSwitch";
+
+    [Fact]
+    public void A_plot_is_built_converted_and_pulled_down_and_both_ends_agree_on_its_output()
+    {
+        using var game = Game.NewPlayer().Click(ToFarm);
+        var bare = Yields(game);
+
+        game.Click("Tile0").Click("Oil Refinery").Click("Back").Click("Steel Factory").Click("Build");
+        game.Skip(TimeSpan.FromMinutes(1)).Expect("Steel Factory built!");
+        Assert.True(Yields(game).Iron.PerHour > bare.Iron.PerHour);
+
+        game.Wait(2).Click("Tile0").Click("Convert").Click("Silicon Refinery").Click("Convert").Click("Yes");
+        game.Expect("Building converted.").ExpectNo("ResBuildingInfoWin").ExpectNo("ChangeResBuildingWin");
+        Assert.Equal(bare.Iron, Yields(game).Iron);
+        Assert.True(Yields(game).Silicon.Capacity > bare.Silicon.Capacity);
+
+        game.Wait(2).Click("Tile0").Expect("Silicon Refinery Lv.1").Click("Demolish").Click("Yes");
+        Assert.Equal(bare, Yields(game));
+        game.Click("Tile0").Expect("BuildWin");
+    }
+
+    [Fact]
+    public void A_full_queue_offers_another_and_a_cancelled_first_level_leaves_an_empty_plot()
+    {
+        using var game = Game.NewPlayer().Click(ToFarm);
+        void BuildOn(string plot) => game.Click(plot).Click("Oil Refinery").Click("Build");
+
+        BuildOn("Tile0");
+        BuildOn("Tile1");
+        BuildOn("Tile2");
+        game.Click("Buy a queue").Expect("You now have 3 build queues.");
+        Assert.Equal("2/3", game.Read(() => BuildingManager.instance.BuildQueue_label!.Text));
+
+        game.Click("PromptWin").Click("Tile0").ExpectNo("Demolish").Click("Cancel").Click("Yes")
+            .Click("Tile0").Expect("BuildWin");
+        Assert.Equal("1/3", game.Read(() => BuildingManager.instance.BuildQueue_label!.Text));
+    }
+
+    private static (ResourceYield Iron, ResourceYield Silicon) Yields(Game game) =>
+        (YieldOf(game, BuildingKind.SteelFactory, GoodKind.Iron), YieldOf(game, BuildingKind.SiliconRefinery, GoodKind.Silicon));
+
+    private static ResourceYield YieldOf(Game game, uint kind, GoodKind resource)
+    {
+        var yield = game.OnServer(player => CityOutput.YieldOf(player, resource));
+        Assert.Equal(yield.PerHour, game.Read(() => BuildingManager.instance.CalResProduction(kind)));
+        Assert.Equal(yield.Capacity, game.Read(() => BuildingManager.instance.CalResCapacity(kind)));
+        return yield;
+    }
+}
