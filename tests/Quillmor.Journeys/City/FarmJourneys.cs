@@ -1,5 +1,6 @@
 using Quillmor.Client.City;
 using Quillmor.Core.Rules;
+using Quillmor.Journeys.Commander;
 using Quillmor.LocalServer.City;
 using Quillmor.LocalServer.Economy;
 
@@ -44,6 +45,18 @@ public class FarmJourneys
         game.Click("PromptWin").Click("Tile0").ExpectNo("Demolish").Click("Cancel").Click("Yes")
             .Click("Tile0").Expect("BuildWin");
         Assert.Equal("1/3", game.Read(() => BuildingManager.instance.BuildQueue_label!.Text));
+    }
+
+    [Fact]
+    public void The_guides_arrows_point_at_the_controls_of_the_building_windows()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("Castle").ClickAtArrow(163, -98).Click("No").ClickAtArrow(1, -98).Expect("CastleObj/time_slider");
+
+        game.Click(ToFarm).Click("Tile0");
+        foreach (var (y, name) in ((int, string)[])[(-55, "Silicon Refinery"), (-4, "Oil Refinery")])
+            game.ClickAtArrow(178, y).Expect($"{name}, at level 1").Click("Back");
+        game.ClickAtArrow(178, 69).ClickAtArrow(4, -100).Click("Tile0").Expect("Steel Factory Lv.0");
     }
 
     private static (ResourceYield Iron, ResourceYield Silicon) Yields(Game game) =>
