@@ -115,7 +115,8 @@ public sealed class BattleManager
         bool won = CheckAttakerBattleRst(fight);
         if (won)
             MarchManager.instance.GetBesiegedSitutation();
-        KelCmn.OpenBattleResult(fight, (won ? MB_TEXT.COUNTER_BESIEGER_WON : MB_TEXT.COUNTER_BESIEGER_LOST).Text(fight.DefenderName));
+        var title = won ? MB_TEXT.COUNTER_BESIEGER_WON : MB_TEXT.COUNTER_BESIEGER_LOST;
+        KelCmn.OpenBattleResult(fight, title.Text(fight.DefenderName));
         KelCmn.ShowBattleResultWin(won);
         if (!won)
             return;

@@ -107,7 +107,7 @@ public sealed partial record CombatData
         }
     }
 
-    /// <summary>Whether that player won. A rescue that succeeds is a win for the rescued too; a rejected log is for nobody.</summary>
+    /// <summary>Whether that player won. The rescued share their rescuer's result; nobody wins a rejected log.</summary>
     public bool IsWonBy(ulong accountId, string? name)
     {
         bool rescued = nCombatType == COMBAT_TYPE.combat_type_rescue && szObjName == name;

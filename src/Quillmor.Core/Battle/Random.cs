@@ -48,7 +48,7 @@ public sealed class Random
         ? (int)(Sample() * maxValue)
         : throw new ArgumentOutOfRangeException(nameof(maxValue), "Max value is less than min value.");
 
-    /// <summary>A number from the first up to, but not including, the second. A range with no choice in it draws nothing.</summary>
+    /// <summary>From the first up to, but not including, the second. A range with no choice draws nothing.</summary>
     public int Next(int minValue, int maxValue)
     {
         if (maxValue < minValue)

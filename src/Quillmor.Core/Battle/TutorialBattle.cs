@@ -32,7 +32,8 @@ public static class TutorialBattle
 
     private static CombatLogArmyUnit Flagship() => Own(Carrier) with { nLevel4 = 110, fAtk5 = 20, fDef6 = 50 };
 
-    private static CombatLogArmyUnit Foe(uint kind) => new() { nExcelID3 = kind, nLevel4 = 2, fAtk5 = 2, fDef6 = 10, nNum7 = 100 };
+    private static CombatLogArmyUnit Foe(uint kind) =>
+        new() { nExcelID3 = kind, nLevel4 = 2, fAtk5 = 2, fDef6 = 10, nNum7 = 100 };
 
     private static CombatLogArmyUnit[] InCells(params CombatLogArmyUnit[] units) =>
     [

@@ -30,7 +30,8 @@ public sealed class BattleReportTests
     {
         var report = Report(type, reader) with { FromChat = fromChat };
         Assert.Equal(
-            rows, string.Join(' ', report.Rewards(report.Won).Select(row => $"{(row.Gained ? '+' : '-')}{Math.Abs(row.Loot.nNum3)}")));
+            rows,
+            string.Join(' ', report.Rewards(report.Won).Select(row => $"{(row.Gained ? '+' : '-')}{Math.Abs(row.Loot.nNum3)}")));
     }
 
     [Theory]

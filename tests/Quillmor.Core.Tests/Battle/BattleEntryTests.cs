@@ -18,7 +18,8 @@ public sealed class BattleEntryTests
         (head.DefenseCrit7, head.DefenseResistance8, head.DefenseAvoid9, head.DefenseAccurate10) = Combat.Defender.Rates;
         (head.AttackerMissileAtk12, head.AttackerMissileRate13, head.AttackerMissileOpen14) = (50, 0.5f, 1);
         (head.DefenderBomberAtk24, head.DefenderBomberRate25, head.DefenderBomberOpen26) = (40, 0.3f, 1);
-        var units = Enumerable.Reverse(Combat.Attacker.Army).Concat(Combat.Defender.Army).Select(unit => new ServerBattleMatrixData
+        var stacks = Enumerable.Reverse(Combat.Attacker.Army).Concat(Combat.Defender.Army);
+        var units = stacks.Select(unit => new ServerBattleMatrixData
         {
             PosX1 = (int)unit.nRow1,
             PosY2 = (int)unit.nCol2,
@@ -32,7 +33,9 @@ public sealed class BattleEntryTests
         byte[] result = logic.StartBattle();
 
         Assert.Equal([1, 3, 0, 0, 0, 3, 0, 0, 0], result[..9]);
-        Assert.Equal([0, 0, 20, 0, 1, 8, 1, 2, 17, 0, 0, 50, 0, 2, 45, 1, 1, 55], (int[])ArrayByteToVariable(result[9..], typeof(int))!);
+        Assert.Equal(
+            [0, 0, 20, 0, 1, 8, 1, 2, 17, 0, 0, 50, 0, 2, 45, 1, 1, 55],
+            (int[])ArrayByteToVariable(result[9..], typeof(int))!);
     }
 
     [Theory]

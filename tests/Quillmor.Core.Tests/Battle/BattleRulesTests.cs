@@ -22,10 +22,17 @@ public sealed class BattleRulesTests
         }
 
         Assert.Equal(
-            ["1 at 00: 00-480=34", "3 at 00: 00-340=29", "2 at 01: 00-480=18 11-480=37 02-480=28", "16 at 01: 00-50=17 11-0=37 02-50=27"],
-            actions.Take(4).Select(action => $"{action.AttackData.SoldierID} at {action.AttackData.PosX}{action.AttackData.PosY}: "
+            [
+                "1 at 00: 00-480=34",
+                "3 at 00: 00-340=29",
+                "2 at 01: 00-480=18 11-480=37 02-480=28",
+                "16 at 01: 00-50=17 11-0=37 02-50=27",
+            ],
+            actions.Take(4).Select(action =>
+                $"{action.AttackData.SoldierID} at {action.AttackData.PosX}{action.AttackData.PosY}: "
                 + string.Join(' ', action.DefenseData.Select(hit => $"{hit.PosX}{hit.PosY}-{hit.Hurt}={hit.Num}"))));
-        Assert.Equal((15, combat_result_win, 2, 4, 14), (ticks, logic.battle_rst, logic.AttackRound, logic.DefenseRound, logic.tick_num));
+        Assert.Equal((15, combat_result_win), (ticks, logic.battle_rst));
+        Assert.Equal((2, 4, 14), (logic.AttackRound, logic.DefenseRound, logic.tick_num));
         Assert.Equal([19, 51, 12], Survivors(logic.attack_data));
     }
 
@@ -33,7 +40,8 @@ public sealed class BattleRulesTests
     [InlineData(0, false, combat_result_lose, new[] { 8, 12, 13 })]
     [InlineData(2, false, combat_result_lose, new[] { 8, 12, 13 })]
     [InlineData(1, true, combat_result_win, new[] { 20, 52, 13 })]
-    public void The_first_shot_and_the_counters_change_the_outcome(byte first, bool counters, CombatData.enum_rst result, int[] kept)
+    public void The_first_shot_and_the_counters_change_the_outcome(
+        byte first, bool counters, CombatData.enum_rst result, int[] kept)
     {
         var logic = SetUp(Combat with { bAttackerFirst = first }, counters ? Counters : []);
         logic.RunToEnd();
@@ -44,7 +52,8 @@ public sealed class BattleRulesTests
     [Fact]
     public void The_tutorial_is_won_on_the_shipped_counters_and_shows_every_weapon()
     {
-        var logic = SetUp(TutorialBattle.For("Marlow", 1), [.. GameTables.LoadShipped(ContentFolder.Locate()).SoldierCounterList]);
+        var tables = GameTables.LoadShipped(ContentFolder.Locate());
+        var logic = SetUp(TutorialBattle.For("Marlow", 1), [.. tables.SoldierCounterList]);
         logic.RunToEnd();
         Assert.Equal((combat_result_win, 11), (logic.battle_rst, actions.Count));
         Assert.Equal([0, 0, 5, 15, 40, 20], Survivors(logic.attack_data));
@@ -81,9 +90,14 @@ public sealed class BattleRulesTests
     [InlineData(0, 2, combat_result_win)]
     [InlineData(2, 0, combat_result_lose)]
     [InlineData(uint.MaxValue, 2, combat_result_lose)]
-    public void A_side_with_no_stack_on_the_grid_loses_without_a_shot(uint attackerRow, uint defenderRow, CombatData.enum_rst result)
+    public void A_side_with_no_stack_on_the_grid_loses_without_a_shot(
+        uint attackerRow, uint defenderRow, CombatData.enum_rst result)
     {
-        var logic = SetUp(new() { AttackArmyArray = [Stack(attackerRow, 0, Cruiser)], DefenderArmyArray = [Stack(defenderRow, 0, Cruiser)] });
+        var logic = SetUp(new()
+        {
+            AttackArmyArray = [Stack(attackerRow, 0, Cruiser)],
+            DefenderArmyArray = [Stack(defenderRow, 0, Cruiser)],
+        });
         Assert.Equal((true, result), (logic.Tick(), logic.battle_rst));
     }
 

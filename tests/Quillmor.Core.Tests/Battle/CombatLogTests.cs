@@ -34,7 +34,9 @@ public sealed class CombatLogTests
 
         // 36 times this count is 0 in 32 bits.
         byte[] wrapping = Wire.Write(new CombatLog { nAttackerUnitNum51 = 1u << 30 });
-        Assert.All<byte[]?>([null, log[..348], log[..^1], [.. log, 0], wrapping], bad => Assert.Same(CombatData.Empty, CombatData.FromLog(bad)));
+        Assert.All<byte[]?>(
+            [null, log[..348], log[..^1], [.. log, 0], wrapping],
+            bad => Assert.Same(CombatData.Empty, CombatData.FromLog(bad)));
     }
 
     [Fact]
@@ -49,7 +51,7 @@ public sealed class CombatLogTests
     [InlineData(1, 9, "Rescued", true)]
     [InlineData(2, 9, "Rescued", false)]
     [InlineData(0, 8, "", false)]
-    public void A_rescue_is_won_by_the_winning_side_and_the_rescued(uint result, ulong reader, string name, bool won) => Assert.Equal(
+    public void The_winning_side_and_the_rescued_win(uint result, ulong reader, string name, bool won) => Assert.Equal(
         won,
         new CombatData
         {

@@ -43,10 +43,12 @@ public sealed class ReportJourneys
         Assert.Equal("Attacker: Marlowe (Tidewatch)", game.Text("attack_loss_title"));
         Assert.Equal("Reinforcement: Corsair Vane (Black Reef)", game.Text("defense_loss_title"));
         Assert.Equal([false, false, false], ButtonsOn(game));
+
+        var siege = combat with { nCombatType = combat_type_occupy_assist_defender };
         Assert.Equal(
             ["Siege report: Marlowe against Anchorage", "Battle report: Marlowe attacked Anchorage"],
             game.Read(() => new[] { false, true }
-                .Select(new BattleReport(combat with { nCombatType = combat_type_occupy_assist_defender }, 0, "").ForwardText).ToArray()));
+                .Select(new BattleReport(siege, 0, "").ForwardText).ToArray()));
     }
 
     [Fact]
@@ -83,6 +85,18 @@ public sealed class ReportJourneys
         EndReplay(game.Inside(() => BattleManager.Instance.LaunchCounterSiegeBattleWin(combat)), MailOf(combat.ToLog()));
 
         game.Wait(4).Expect(title).Expect("Watch").ExpectNo("Forward");
+    }
+
+    [Theory]
+    [InlineData("Skills", "CharInfoWin")]
+    [InlineData("Equipment", "MilitaryBaseWin")]
+    [InlineData("Commander", "CharInfoWin")]
+    public void Advice_opens_its_screen_in_front(string button, string window)
+    {
+        using var game = Game.NewPlayer();
+        game.Inside(() => BattleResultLose.OpenWindow()).Click($"BattleResultLose/{button}").ExpectNo("Come back stronger");
+        Assert.NotNull(game.Find(window));
+        game.Key("Escape").Expect("Come back stronger");
     }
 
     private static Game EndReplay(Game game, MailUnit mail) =>

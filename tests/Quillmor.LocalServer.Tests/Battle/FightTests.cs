@@ -41,13 +41,16 @@ public sealed class FightTests
     {
         foreach (var level in Tables.SoldierMB_List.Where(ship => ship.ExcelID == Cruiser).Select(ship => (uint)ship.Level))
         {
-            Fleet Full(int kind) => Fleet.Of(Tables, Pirates, Fleet.Deploy(Enumerable.Repeat(new ShipStack((uint)kind, level, 100), 6)));
-            bool Wins(int attacker, int defender) => Fights.Fight(Tables, combat_type_pvp, Full(attacker), Full(defender), 1).AttackerWon;
-            Assert.All(Tables.SoldierCounterList, row =>
-                Assert.Equal((true, false), (Wins(row.SoldierID1, row.CounterSoldierID2), Wins(row.CounterSoldierID2, row.SoldierID1))));
+            Fleet Full(int kind) =>
+                Fleet.Of(Tables, Pirates, Fleet.Deploy(Enumerable.Repeat(new ShipStack((uint)kind, level, 100), 6)));
+            bool Wins(int attacker, int defender) =>
+                Fights.Fight(Tables, combat_type_pvp, Full(attacker), Full(defender), 1).AttackerWon;
+            Assert.All(Tables.SoldierCounterList, row => Assert.Equal(
+                (true, false), (Wins(row.SoldierID1, row.CounterSoldierID2), Wins(row.CounterSoldierID2, row.SoldierID1))));
         }
 
-        Assert.Equal([Cruiser, Destroyer, Submarine, Carrier], Tables.SoldierCounterList.Select(row => row.CounterSoldierID2).Order());
+        Assert.Equal(
+            [Cruiser, Destroyer, Submarine, Carrier], Tables.SoldierCounterList.Select(row => row.CounterSoldierID2).Order());
     }
 
     [Fact]
@@ -64,7 +67,8 @@ public sealed class FightTests
         });
 
         var cruiser = Tables.GetSoldierInfoFromMb(Cruiser, 1);
-        Assert.Equal(cruiser.ATK * (1 + Tables.GetStatusInfo((uint)STATUS_DETAIL_TYPE.ATK_BOOST).Effect), log.Attacker.Army[0].fAtk5);
+        float boost = Tables.GetStatusInfo((uint)STATUS_DETAIL_TYPE.ATK_BOOST).Effect;
+        Assert.Equal(cruiser.ATK * (1 + boost), log.Attacker.Army[0].fAtk5);
         Assert.Equal(cruiser.DEF, log.Attacker.Army[0].fDef6);
         Assert.Equal((client.Id, "Marlow", "Marlow"), (log.AttackerAccountID, log.AttackerName, log.szObjName));
         Assert.Equal((0ul, 7u, 8u), (log.DefenderAccountID, log.nDefenderPosX, log.nDefenderPosY));
@@ -94,7 +98,8 @@ public sealed class FightTests
     private static Fleet RandomFleet(Dice dice)
     {
         float Rate() => (float)dice.NextDouble() * 0.6f;
-        ShipStack Stack(SoldierMBInfo ship) => new((uint)ship.ExcelID, (uint)ship.Level, dice.Chance(0.25) ? 0 : (uint)dice.Between(1, 500));
+        ShipStack Stack(SoldierMBInfo ship) =>
+            new((uint)ship.ExcelID, (uint)ship.Level, dice.Chance(0.25) ? 0 : (uint)dice.Between(1, 500));
         var guards = Pirates with
         {
             AttackBonus = Rate(),
@@ -103,6 +108,7 @@ public sealed class FightTests
             MissileLevel = (uint)dice.Next(5),
             BomberLevel = (uint)dice.Next(5),
         };
-        return Fleet.Of(Tables, guards, Fleet.Deploy(Enumerable.Range(0, 6).Select(_ => Stack(dice.Pick(Tables.SoldierMB_List)))));
+        var stacks = Enumerable.Range(0, 6).Select(_ => Stack(dice.Pick(Tables.SoldierMB_List)));
+        return Fleet.Of(Tables, guards, Fleet.Deploy(stacks));
     }
 }

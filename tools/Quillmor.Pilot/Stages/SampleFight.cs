@@ -10,7 +10,8 @@ public static class SampleFight
 {
     /// <summary>Two full fleets of every kind, with strikes; always the same fight. A win carries loot.</summary>
     /// <param name="attackerId">The player's id, if the report is to be theirs.</param>
-    public static CombatData Combat(ulong attackerId = 0, bool attackerWins = true, COMBAT_TYPE type = COMBAT_TYPE.combat_type_pvp)
+    public static CombatData Combat(
+        ulong attackerId = 0, bool attackerWins = true, COMBAT_TYPE type = COMBAT_TYPE.combat_type_pvp)
     {
         var attacker = FleetOf(new(attackerId, "Marlowe", 14, 1, "Tidewatch", 120, 88), attackerWins ? 90u : 60u);
         var defender = FleetOf(new(9000, "Corsair Vane", 12, 3, "Black Reef", 131, 92), attackerWins ? 60u : 90u);

@@ -78,8 +78,9 @@ public sealed partial class BattleLogWin : Window<BattleLogWin>
         foreach (var (index, (kind, level, dead, hurt)) in BattleReport.Losses(side).Index())
         {
             string? name = KelCmn.GetSoldierDescFromMb((int)kind, (int)level).Name;
+            uint picture = (kind, level) is (SoldierKind.Carrier, FirstLargeLevel) ? FirstLargePicture : level;
             rows.Add<IconLine>($"item{index}").Show(
-                KelCmn.GetIconFromSoldierID(kind, (kind, level) is (SoldierKind.Carrier, FirstLargeLevel) ? FirstLargePicture : level),
+                KelCmn.GetIconFromSoldierID(kind, picture),
                 $"{name} : [FF0000]{MB_TEXT.BATTLE_LOG_LOSS.Text(dead + hurt, dead)}[-]");
         }
     }
@@ -129,7 +130,8 @@ public sealed partial class BattleLogWin : Window<BattleLogWin>
 
     private void Forward(Action<string, byte[]> send, bool toAlliance)
     {
-        send($"{report.ForwardText(toAlliance)}      {DataConvert.TimeIntToSMPStr(now_mail_unit.nTime6)}", Wire.Write(now_mail_unit));
+        string time = DataConvert.TimeIntToSMPStr(now_mail_unit.nTime6);
+        send($"{report.ForwardText(toAlliance)}      {time}", Wire.Write(now_mail_unit));
         popup_obj.Active = false;
     }
 }

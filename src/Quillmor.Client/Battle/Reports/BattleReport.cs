@@ -28,7 +28,9 @@ public sealed record BattleReport(CombatData Combat, ulong ReaderId, string? Rea
     {
         get
         {
-            var text = IsSiege ? (Won ? MB_TEXT.BESIEGE_WON : MB_TEXT.BESIEGE_LOST) : (Won ? MB_TEXT.ATTACK_WON : MB_TEXT.ATTACK_LOST);
+            var text = IsSiege
+                ? (Won ? MB_TEXT.BESIEGE_WON : MB_TEXT.BESIEGE_LOST)
+                : (Won ? MB_TEXT.ATTACK_WON : MB_TEXT.ATTACK_LOST);
             string target = IsSiege || Type == combat_type_pvp_assist_defender ? Combat.szObjName : Combat.DefenderName;
             return text.Text(Combat.AttackerName, target, Combat.AttackerName);
         }
@@ -76,7 +78,7 @@ public sealed record BattleReport(CombatData Combat, ulong ReaderId, string? Rea
             LootKind.ChampionScore or LootKind.Grail => loot.nNum3 != 0 && IsReadersScore(loot.nExtData2),
             _ => true,
         })
-        .Select(loot => (loot, (LootKind)loot.nType1 is >= LootKind.ChampionScore and <= LootKind.MysticMedal ? loot.nNum3 >= 0 : won));
+        .Select(loot => (loot, IsScore(loot) ? loot.nNum3 >= 0 : won));
 
     /// <summary>The line that stands for the report in a chat, without its time.</summary>
     public string ForwardText(bool toAlliance)
@@ -85,6 +87,8 @@ public sealed record BattleReport(CombatData Combat, ulong ReaderId, string? Rea
         string target = AgainstReinforcement || Type == combat_type_occupy_occupier ? Combat.szObjName : Combat.DefenderName;
         return (asSiege ? MB_TEXT.FORWARD_BESIEGE_LOG : MB_TEXT.FORWARD_BATTLE_LOG).Text(Combat.AttackerName, target);
     }
+
+    private static bool IsScore(LootUnit loot) => (LootKind)loot.nType1 is >= LootKind.ChampionScore and <= LootKind.MysticMedal;
 
     private static string Heading(string role, CombatCommander who, bool withPosition) =>
         $"{role} {who.Name}{(who.Guild == "" ? "" : $" ({who.Guild})")}{(withPosition ? $"({who.PosX},{who.PosY})" : "")}";

@@ -27,7 +27,7 @@ public static class DataProcesser
     public static T[] ByteToStructArrayByOffset<T>(byte[] buff, int num, int offset) where T : struct =>
         new WireReader(buff, offset).Read<T>(num);
 
-    /// <summary>The bytes as an array of 16, 32 or 64-bit integers, without any left over; null for other element types.</summary>
+    /// <summary>The whole 16, 32 or 64-bit integers in the bytes; null for other element types.</summary>
     public static Array? ArrayByteToVariable(byte[] bytearray, Type type) => Type.GetTypeCode(type) switch
     {
         TypeCode.Int16 => Elements<short>(bytearray),

@@ -59,6 +59,8 @@ public sealed partial class GuildBattle
     {
         int type = _rand.Next(0, FightingTypes);
         int group = _tag++ / TestTroops;
-        return (WarriorType)(group < ReseededGroups ? new BattleLogic.Random(group * _rand.Next(1, 100)).Next(0, FightingTypes) : type);
+        if (group < ReseededGroups)
+            type = new BattleLogic.Random(group * _rand.Next(1, 100)).Next(0, FightingTypes);
+        return (WarriorType)type;
     }
 }

@@ -1,6 +1,6 @@
 namespace Quillmor.Core.Battle.Fraywick;
 
-/// <summary>One battle of two sides of troops that walk up to each other on a grid. Damage lands a tick after the attack.</summary>
+/// <summary>Two sides of troops that walk up to each other on a grid. Damage lands a tick after the attack.</summary>
 public sealed partial class GuildBattle(int seed, Config config)
 {
     private readonly BattleLogic.Random _rand = new(seed);

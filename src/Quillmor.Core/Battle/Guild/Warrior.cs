@@ -131,7 +131,8 @@ public class Warrior(Dictionary<Position, TagType> GridMap, TagType tag, Warrior
     public void StandBy() => OnStandBy?.Invoke();
 
     public override string ToString() =>
-        $"Warrior= name:{Name}, tag:{Tag}, face:{Face}, isalive:{isAlive}, isattack:{isAttack}, ismove:{isMove}, pos:{Pos}, hp:{HP}";
+        $"Warrior= name:{Name}, tag:{Tag}, face:{Face}, isalive:{isAlive}, isattack:{isAttack}, ismove:{isMove}, "
+        + $"pos:{Pos}, hp:{HP}";
 
     /// <summary>The cells that it can hit at that distance.</summary>
     protected virtual Position[] CellsAt(int distance) =>
@@ -144,7 +145,7 @@ public class Warrior(Dictionary<Position, TagType> GridMap, TagType tag, Warrior
         AttackGrid = [.. Enumerable.Range(1, AtkDistance).SelectMany(CellsAt)];
     }
 
-    /// <summary>A share of the weaker strength, or all of the enemy's when it is nearly spent and evenly matched or outclassed.</summary>
+    /// <summary>A share of the weaker strength, or all that a spent enemy has left when it is matched or outclassed.</summary>
     private float DamageTo(Warrior enemy)
     {
         float own = Counter(this, enemy) * HP;

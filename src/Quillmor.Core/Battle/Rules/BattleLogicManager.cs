@@ -139,8 +139,8 @@ public sealed partial class BattleLogicManager
     /// <summary>A strike counts as one ship in the cell of the unit that has just acted.</summary>
     private void Strike(Formation side, int kind, float atk, int crit, int accurate)
     {
-        var from = side.LastActor;
-        Fire(new(side == attacker, from.PosX, from.PosY, kind, atk, def: 0, num: 1, crit, resistance: 0, avoid: 0, accurate), side);
+        var (row, column) = (side.LastActor.PosX, side.LastActor.PosY);
+        Fire(new(side == attacker, row, column, kind, atk, def: 0, num: 1, crit, resistance: 0, avoid: 0, accurate), side);
     }
 
     private void Fire(BattleMatrixData actor, Formation side)

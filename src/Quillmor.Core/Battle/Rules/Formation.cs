@@ -14,7 +14,11 @@ internal sealed class Formation
     {
         Support = support;
         for (int slot = 0; slot < CellCount; slot++)
-            Grid[slot / MAX_COLUMN, slot % MAX_COLUMN] = new() { Attack = attack, PosX = slot / MAX_COLUMN, PosY = slot % MAX_COLUMN };
+        {
+            var (row, column) = Math.DivRem(slot, MAX_COLUMN);
+            Grid[row, column] = new() { Attack = attack, PosX = row, PosY = column };
+        }
+
         foreach (var unit in units.Where(unit => IsOnGrid(unit.PosX, unit.PosY)))
             Grid[unit.PosX, unit.PosY] = unit;
     }
