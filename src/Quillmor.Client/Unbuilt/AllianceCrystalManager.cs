@@ -3,6 +3,7 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>Crystal caves, as far as the rest of the client calls in.</summary>
 public sealed class AllianceCrystalManager : Manager<AllianceCrystalManager>
 {
+    public ArmyDeploy[] my_deploy_array => [];
     public void StartBattleRst(byte[] body) { }
     public void ComplexCombatLogRst(byte[] body) { }
     public void RecallArmyRst(byte[] body) { }

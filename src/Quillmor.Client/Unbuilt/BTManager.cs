@@ -3,6 +3,7 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>The buried-treasure dungeon, as far as the rest of the client calls in.</summary>
 public sealed class BTManager : Manager<BTManager>
 {
+    public ArmyDeploy[] my_deploy_array => [];
     public void OpenResetTryNumWin() => UseItemWin.OpenWindow().InitialBTData();
     public void ResetTryNum(bool bBuyFirst) => NotOpenYet.Show("The treasure hunt");
     public void ReqBTStatus() { }

@@ -3,6 +3,7 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>Marches, as far as the rest of the client calls in.</summary>
 public sealed class MarchManager : Manager<MarchManager>
 {
+    public void RefreshMarchWarn() { }
     public List<object> DefList { get; } = [];
     public int GetPVPStatusNum() => 0;
     public int GetSiegeStatusNum() => 0;

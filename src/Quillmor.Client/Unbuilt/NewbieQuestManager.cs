@@ -3,6 +3,12 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>The new player's quests, as far as the rest of the client calls in.</summary>
 public sealed class NewbieQuestManager : Manager<NewbieQuestManager>
 {
+    public const string train_soldier_key = "{0}:TRAINSOLDIER";
+    public bool IsTrainSoldier() => false;
+    public void GuideTrainSoldierTab() { }
+    public void GuideSelectSoldier() { }
+    public void GuideTrainSoldierBtn() { }
+    public void GuideCloseBarrack() { }
     public const string use_ore_item = "{0}:USEOREITEM";
     public bool finish_newbie => true;
     public void FinishNewbieQuest(string strKey) { }

@@ -1,3 +1,4 @@
+using Quillmor.Client.Army;
 using Quillmor.Client.Items;
 using Quillmor.Core.Rules;
 using static Quillmor.Client.Shell.CommonData;
@@ -22,6 +23,10 @@ internal static class ClientProbe
         ("loose equipment", () => Pieces(ItemsManager.EquipMap.Values), server => Pieces(server.Equipment.Select(it => it.ToUnit()))),
         ("worn equipment", () => Pieces(EquipManager.Existing?.MyEquipMap.Values.Select(it => it.ToUnit()) ?? []),
             server => Pieces(server.Worn.Select(it => it.ToUnit()))),
+        ("ships", () => Stacks(SoldierManager.Existing?.SoldierMap.Values.Select(it => new ShipStack(it.nExcelID1, it.nLevel2, it.nNum3))),
+            server => Stacks(server.Ships)),
+        ("wounded", () => Stacks(SoldierManager.Existing?.HurtSoldierMap.Values.Select(it => new ShipStack(it.nExcelID1, it.nLevel2, it.nNum3))),
+            server => Stacks(server.Wounded)),
     ];
 
     /// <summary>Runs inside the client.</summary>
@@ -39,4 +44,7 @@ internal static class ClientProbe
         Sorted(pieces.Select(it => $"#{it.nEquipID1} {it.nExcelID2} Lv{it.nLevel3}+{it.nExp4}"));
 
     private static string Sorted(IEnumerable<string> entries) => $"[{string.Join(", ", entries.Order(StringComparer.Ordinal))}]";
+
+    private static string Stacks(IEnumerable<ShipStack>? stacks) =>
+        Sorted((stacks ?? []).Where(it => it.Count > 0).Select(it => $"{it.Kind}_{it.Level} x{it.Count}"));
 }

@@ -19,7 +19,8 @@ public sealed partial class MainCity(CityHud hud) : MapView(CityScreen.CityLayer
         "city_map",
         CityPlan.Size,
         new DragControl(),
-        [truck1.Node, truck2.Node, truck3.Node, port_truck.Node, port_tower.Node, .. Sites.Build(), cloud1, cloud2, Airway()]);
+        [truck1.Node, truck2.Node, truck3.Node, port_truck.Node, port_tower.Node, .. Sites.Build(),
+            Embed(out Anchorage _), cloud1, cloud2, Airway()]);
 
     protected override void OnCreate()
     {

@@ -49,6 +49,15 @@ internal static class CityPlan
     /// <summary>A point of the ground, whose axes run down to the right and down to the left.</summary>
     public static Vector2 Ground(float right, float left) => new(right - left, -(right + left) / 2);
 
+    /// <summary>Where a stack of the roster lies: the kinds abreast, their levels one behind the other.</summary>
+    public static Vector2 Berth(int kind, int level) => new Vector2(120, -300) + Ground(level * 70, kind * 44);
+
+    /// <summary>Where a position of the garrison lies, row 0 to seaward.</summary>
+    public static Vector2 GarrisonBerth(int row, int column) => new Vector2(400, -220) + Ground(-row * 70, column * 44);
+
+    /// <summary>Where the mechs of one grade stand.</summary>
+    public static Vector2 MechStand(int grade) => MechPlant + Ground(90, (grade * 40) - 60);
+
     private static Vector2 Plot(int right, int left) => Ground(right * Block, left * Block);
 
     private static Route Street(params Vector2[] stops) => new(Ground(-233, -58), 0.45f, stops);

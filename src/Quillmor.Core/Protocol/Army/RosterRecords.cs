@@ -35,3 +35,27 @@ public struct STC_GAMECMD_GET_ARMY_T
         RST_OK = 0,
     }
 }
+
+/// <summary>Asks the server to work out the army's force again.</summary>
+public struct CTS_GAMECMD_UPLOAD_SHADOW_T()
+{
+    public byte nCmd1 = Wire.GameCommand;
+    public GAME_MSG nGameCmd2 = GAME_MSG.GAMECMD_UPLOAD_SHADOW;
+}
+
+/// <summary>The force of the strongest fleet that the player can field, and that of all ships.</summary>
+public struct STC_GAMECMD_UPLOAD_SHADOW_T
+{
+    public enum_rst nRst1;
+    public uint nNewForce2;
+    public uint nNewTotalForce3;
+
+    public enum enum_rst
+    {
+        RST_OK = 0,
+        ARMY_POS_EMPTY = -1,
+        ARMY_POS_TOO_MANY = -2,
+        ARMY_POS_ERR = -3,
+        ARMY_FORCE_LOW = -4,
+    }
+}

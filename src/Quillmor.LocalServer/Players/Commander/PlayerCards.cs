@@ -5,9 +5,6 @@ namespace Quillmor.LocalServer.Players;
 /// <summary>What anyone may know of a player.</summary>
 public static class PlayerCards
 {
-    /// <summary>The force of the ships at home, with the skill and technology bonuses.</summary>
-    public static uint FleetForce(this Player player) => player.ForceOf(Fleet.Deploy(player.Roster.Ships));
-
     [Handles(GAME_MSG.GAMECMD_GET_PLAYER_CARD)]
     private static STC_GAMECMD_GET_PLAYER_CARD_T GetCard(Player asker, CTS_GAMECMD_GET_PLAYER_CARD_T request)
     {

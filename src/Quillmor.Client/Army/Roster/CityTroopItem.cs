@@ -1,0 +1,74 @@
+using System.Numerics;
+
+namespace Quillmor.Client.Army;
+
+/// <summary>One stack as a figure on the city map, with its count. A click on it opens the ship's details.</summary>
+public sealed class CityTroopItem : View
+{
+    private const float ShipScale = 0.6f;
+    private const float ShipTurn = 10;
+    private const float MechScale = 0.35f;
+    private const float PlateScale = 1.7f;
+
+    // In map units: the figure's own box, and the pictures before they are scaled.
+    private static readonly Vector2 Box = new(76, 52);
+    private static readonly Vector2 ShipPicture = new(150, 120);
+    private static readonly Vector2 MechPicture = new(260, 208);
+
+    /// <summary>Whether it stands for a position of the garrison, not for a stack of the roster.</summary>
+    public bool IsGarrison;
+
+    private Label num_label;
+    private Node picture, garrison_mark;
+    private FrameAnimation defense_troop_anim;
+    private ArmyUnit now_unit;
+
+    /// <summary>The name of the clip in which such a ship lies still.</summary>
+    public static string GetTroopAnimName(bool bAttack, uint nSoldierType, uint nLevel) => nSoldierType switch
+    {
+        _ when ArmyRules.IsMech(nSoldierType, nLevel) => $"citytroop/rocket/level{nLevel}",
+        SoldierKind.Cruiser => $"ca/stay/level{nLevel}",
+        SoldierKind.Destroyer => $"dd/stay/level{nLevel}/{(bAttack ? "left" : "right")}",
+        SoldierKind.Submarine => $"ss/stay/level{nLevel}",
+        SoldierKind.Carrier => $"cva/stay/level{nLevel}",
+        _ => $"level{nLevel}",
+    };
+
+    public void InitialData(ArmyUnit sArmyUnit)
+    {
+        Show(sArmyUnit, turn: 0);
+        picture.Get<Sprite>()!.SpriteName = KelCmn.GetIconFromSoldierID(sArmyUnit.nExcelID1, sArmyUnit.nLevel2);
+    }
+
+    /// <summary>In the city a clip is the ship's own picture, which rides the swell.</summary>
+    public void InitialDefenseData(ArmyUnit sArmyUnit)
+    {
+        Show(sArmyUnit, ShipTurn);
+        string clip = GetTroopAnimName(bAttack: false, sArmyUnit.nExcelID1, sArmyUnit.nLevel2);
+        defense_troop_anim.Clips[clip] = new Clip([KelCmn.GetIconFromSoldierID(sArmyUnit.nExcelID1, sArmyUnit.nLevel2)], Loops: true);
+        defense_troop_anim.Play(clip);
+    }
+
+    public void OpenTroopInfo()
+    {
+        var window = ArmyDetailInfoWin.OpenWindow();
+        ArmyDetailInfoWin.show_defense_troop = IsGarrison;
+        window.InitialData(now_unit);
+    }
+
+    protected override Node Layout() =>
+        new Node("",
+            Art("").With(defense_troop_anim = new FrameAnimation()).Keep(out picture).At(0, 4),
+            Row(Icon("shield_icon", 7).Keep(out garrison_mark), Strong(out num_label).Lines(1))
+                .Spaced(2).Padded(new Insets(Theme.Gap, 0.5f)).On(Theme.Pill).Set(plate => plate.Scale = new Vector2(PlateScale)).At(-12, -18))
+            .Sized(Box.X, Box.Y).With(new HitArea { Bound = OpenTroopInfo });
+
+    private void Show(ArmyUnit stack, float turn)
+    {
+        now_unit = stack;
+        (num_label.Text, garrison_mark.Active) = ($"{stack.nNum3}", IsGarrison);
+        (picture.Size, picture.Scale, picture.Turn) = ArmyRules.IsMech(stack.nExcelID1, stack.nLevel2)
+            ? (MechPicture, new Vector2(MechScale), 0)
+            : (ShipPicture, new Vector2(ShipScale), turn);
+    }
+}

@@ -1,0 +1,106 @@
+namespace Quillmor.LocalServer.Army;
+
+/// <summary>Each barracks runs one order, and holds as many more as the player's VIP level allows.</summary>
+public static class TrainingQueue
+{
+    public static bool IsBusy(Player player, uint barracks) =>
+        player.Timers<TrainingJob>().Exists(job => job.Order.Barracks == barracks);
+
+    public static bool HasRoom(Player player, uint barracks) =>
+        !IsBusy(player, barracks)
+        || WaitingOf(player).Count(order => order.Barracks == barracks) < player.Tables.GetVipInfo((int)player.Character.Vip).TrainSoldierWaitNum;
+
+    /// <summary>Starts the order or has it wait. The event id of one that waits is 0.</summary>
+    internal static (ShipOrder Order, ulong EventId) Add(Player player, ShipOrder order)
+    {
+        if (!IsBusy(player, order.Barracks))
+            return Start(player, order);
+        order = order with { QueueId = ++player.Get<WaitingOrders>().LastQueueId };
+        WaitingOf(player).Add(order);
+        return (order, 0);
+    }
+
+    /// <summary>Starts the oldest order that waits for the barracks. Without one, all that it returns is 0.</summary>
+    internal static (ShipOrder Order, ulong EventId) StartNext(Player player, uint barracks)
+    {
+        var next = WaitingOf(player).Find(order => order.Barracks == barracks);
+        return WaitingOf(player).Remove(next) ? Start(player, next) : default;
+    }
+
+    [Handles(GAME_MSG.GAMECMD_GET_TRAIN_ARMY_TE)]
+    private static Message<STC_GAMECMD_GET_TRAIN_ARMY_TE_T> List(Player player)
+    {
+        var (jobs, waiting) = (player.Timers<TrainingJob>(), WaitingOf(player));
+        return new STC_GAMECMD_GET_TRAIN_ARMY_TE_T { nTrainingNum2 = jobs.Count, nWaitNum3 = waiting.Count }
+            .With(jobs.Select(job => new ArmyTrainingUnit
+            {
+                nEventID1 = job.Id,
+                nType2 = job.Order.Type,
+                nLeftTime3 = job.SecondsLeft(player.World),
+                nTotalTime4 = job.TotalSeconds,
+                nExcelID5 = job.Order.Kind,
+                nLevel6 = job.Order.Level,
+                nNum7 = job.Order.Count,
+                nAutoID8 = job.Order.Barracks,
+            }))
+            .With(waiting.Select(order => new ArmyWaitUnit
+            {
+                nID1 = order.QueueId,
+                nType2 = order.Type,
+                nExcelID3 = order.Kind,
+                nLevel4 = order.Level,
+                nNum5 = order.Count,
+                nAutoID6 = order.Barracks,
+            }));
+    }
+
+    /// <summary>The resources are lost; an upgrade's ships come back.</summary>
+    [Handles(GAME_MSG.GAMECMD_CANCEL_TE_TRAIN_ARMY)]
+    private static STC_GAMECMD_CANCEL_TE_TRAIN_ARMY_T CancelRunning(Player player, CTS_GAMECMD_CANCEL_TE_TRAIN_ARMY_T request)
+    {
+        var job = player.FindTimer<TrainingJob>(request.nEventID3)
+            ?? throw Refuse(STC_GAMECMD_CANCEL_TE_TRAIN_ARMY_T.enum_rst.RST_NO_EVENT);
+        var order = job.Order;
+        job.Cancel(player.World);
+        player.Grant(order.Input(), Booking.ByClient);
+        var (next, nextEventId) = StartNext(player, order.Barracks);
+        return new()
+        {
+            nEventID2 = request.nEventID3,
+            nType3 = order.Type,
+            nExcelID4 = order.Kind,
+            nLevel5 = order.FromLevel,
+            nNum6 = order.Count,
+            nNewEventID7 = nextEventId,
+            nNewQueueID8 = next.QueueId,
+            nNewType9 = next.Type,
+            nNewTime10 = next.Seconds,
+            nNewExcelID11 = next.Kind,
+            nNewLevel12 = next.Level,
+            nNewNum13 = next.Count,
+            nAutoID14 = order.Barracks,
+        };
+    }
+
+    [Handles(GAME_MSG.GAMECMD_CANCEL_ARMY_WAIT_QUEUE)]
+    private static STC_GAMECMD_CANCEL_ARMY_WAIT_QUEUE_T CancelWaiting(Player player, CTS_GAMECMD_CANCEL_ARMY_WAIT_QUEUE_T request)
+    {
+        var order = WaitingOf(player).Find(order => order.QueueId == request.nQueueID3 && order.Barracks == request.nAutoID4);
+        Require(WaitingOf(player).Remove(order), STC_GAMECMD_CANCEL_ARMY_WAIT_QUEUE_T.enum_rst.RST_NO_EVENT);
+        player.Grant(order.Input(), Booking.ByClient);
+        return new()
+        {
+            nQueueID2 = order.QueueId,
+            nType3 = order.Type,
+            nExcelID4 = order.Kind,
+            nLevel5 = order.FromLevel,
+            nNum6 = order.Count,
+            nAutoID7 = order.Barracks,
+        };
+    }
+
+    private static List<ShipOrder> WaitingOf(Player player) => player.Get<WaitingOrders>().Orders;
+
+    private static (ShipOrder, ulong) Start(Player player, ShipOrder order) =>
+        (order, player.Start(new TrainingJob { Order = order }, order.Seconds).Id);
+}

@@ -1,0 +1,19 @@
+namespace Quillmor.LocalServer.Army;
+
+/// <summary>A player's force figures. Ships count wherever they are, so that giving them a task does not look like a loss.</summary>
+public static class Forces
+{
+    /// <summary>The force of the strongest fleet that the player could field, with the skill and technology bonuses.</summary>
+    public static uint FleetForce(this Player player) => ForceOf(player,
+        ArmyRules.StrongestFleet(ShipsOf(player), player.Command, stack => ForceOf(player, [stack])));
+
+    [Handles(GAME_MSG.GAMECMD_UPLOAD_SHADOW)]
+    private static STC_GAMECMD_UPLOAD_SHADOW_T Report(Player player) =>
+        new() { nNewForce2 = player.FleetForce(), nNewTotalForce3 = ForceOf(player, ShipsOf(player)) };
+
+    private static List<ArmyUnit> ShipsOf(Player player) => player.Roster.Ships.Select(stack => stack.ToUnit())
+        .Concat(player.Get<Garrison>().Ships.Select(ArmyRules.ToUnit))
+        .Merged();
+
+    private static uint ForceOf(Player player, List<ArmyUnit> stacks) => player.ForceOf([.. stacks.Select(ArmyRules.At)]);
+}
