@@ -4,6 +4,7 @@ namespace Quillmor.Client.Unbuilt;
 public sealed class MechManager : Manager<MechManager>
 {
     public void AccTrainRst(ulong nEventID, uint nTime) { }
+    public void GetTrainMechTE() { }
     public void GetTrainMechTERst(byte[] body) { }
     public void TrainMechRst(byte[] body) { }
     public void CancelTrainMechRst(byte[] body) { }

@@ -9,6 +9,7 @@ public sealed class CityTroopItem : View
     private const float ShipTurn = 10;
     private const float MechScale = 0.35f;
     private const float PlateScale = 1.7f;
+    private const float SwellSeconds = 1.6f;
 
     // In map units: the figure's own box, and the pictures before they are scaled.
     private static readonly Vector2 Box = new(76, 52);
@@ -21,6 +22,7 @@ public sealed class CityTroopItem : View
     private Label num_label;
     private Node picture, garrison_mark;
     private FrameAnimation defense_troop_anim;
+    private MoveTween swell;
     private ArmyUnit now_unit;
 
     /// <summary>The name of the clip in which such a ship lies still.</summary>
@@ -58,7 +60,13 @@ public sealed class CityTroopItem : View
 
     protected override Node Layout() =>
         new Node("",
-            Art("").With(defense_troop_anim = new FrameAnimation()).Keep(out picture).At(0, 4),
+            Art("").With(defense_troop_anim = new FrameAnimation()).Keep(out picture).At(0, 0).With(swell = new(new(0, 3), new(0, 5))
+            {
+                Duration = SwellSeconds,
+                Ease = Ease.InOut,
+                Repeat = Repeat.PingPong,
+                AutoPlay = true,
+            }),
             Row(Icon("shield_icon", 7).Keep(out garrison_mark), Strong(out num_label).Lines(1))
                 .Spaced(2).Padded(new Insets(Theme.Gap, 0.5f)).On(Theme.Pill).Set(plate => plate.Scale = new Vector2(PlateScale)).At(-12, -18))
             .Sized(Box.X, Box.Y).With(new HitArea { Bound = OpenTroopInfo });
@@ -67,8 +75,10 @@ public sealed class CityTroopItem : View
     {
         now_unit = stack;
         (num_label.Text, garrison_mark.Active) = ($"{stack.nNum3}", IsGarrison);
-        (picture.Size, picture.Scale, picture.Turn) = ArmyRules.IsMech(stack.nExcelID1, stack.nLevel2)
-            ? (MechPicture, new Vector2(MechScale), 0)
-            : (ShipPicture, new Vector2(ShipScale), turn);
+        bool isMech = ArmyRules.IsMech(stack.nExcelID1, stack.nLevel2);
+        picture.Size = isMech ? MechPicture : ShipPicture;
+        picture.Scale = new Vector2(isMech ? MechScale : ShipScale);
+        picture.Rotation = new Vector3(0, 0, isMech ? 0 : turn);
+        swell.Enabled = !isMech;
     }
 }

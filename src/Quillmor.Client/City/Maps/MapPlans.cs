@@ -50,10 +50,10 @@ internal static class CityPlan
     public static Vector2 Ground(float right, float left) => new(right - left, -(right + left) / 2);
 
     /// <summary>Where a stack of the roster lies: the kinds abreast, their levels one behind the other.</summary>
-    public static Vector2 Berth(int kind, int level) => new Vector2(120, -300) + Ground(level * 70, kind * 44);
+    public static Vector2 Berth(int kind, int level) => new Vector2(-385, -205) + Ground((3 - level) * 76, 44 + (kind * 48));
 
     /// <summary>Where a position of the garrison lies, row 0 to seaward.</summary>
-    public static Vector2 GarrisonBerth(int row, int column) => new Vector2(400, -220) + Ground(-row * 70, column * 44);
+    public static Vector2 GarrisonBerth(int row, int column) => new Vector2(325, -338) + Ground(-row * 76, column * 48);
 
     /// <summary>Where the mechs of one grade stand.</summary>
     public static Vector2 MechStand(int grade) => MechPlant + Ground(90, (grade * 40) - 60);
