@@ -74,6 +74,13 @@ public sealed partial class Game : IDisposable
         return Settle();
     }
 
+    /// <summary>Starts the client again on a screen of another shape, as another class of device has.</summary>
+    public Game RestartOnScreen(int width, int height)
+    {
+        rig.ScreenSize = new Vector2(width, height);
+        return Restart();
+    }
+
     /// <summary>Ends the program, servers included, and starts it again on the same data folder.</summary>
     /// <param name="closedFor">The time that passes in between.</param>
     public Game Restart(TimeSpan closedFor = default)

@@ -42,6 +42,9 @@ internal sealed class Rig : IDisposable
     /// <summary>False leaves the clients' stages empty.</summary>
     public bool LoadsScenes { get; init; } = true;
 
+    /// <summary>In pixels, for the clients that start from now on.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
     public TestClock Clock { get; }
 
     public Problems Problems { get; } = new();

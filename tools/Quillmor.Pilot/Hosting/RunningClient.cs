@@ -17,7 +17,7 @@ internal sealed class RunningClient : IDisposable
     {
         traffic = Context.Bind<Func<(int, int, int)>>(TcpMsger.Traffic);
         hasMessages = Context.Bind(TcpMsger.HasWork);
-        var host = new StageHost { Time = rig.Clock, Random = new Random(seed), Log = rig.Log };
+        var host = new StageHost { Time = rig.Clock, Random = new Random(seed), Log = rig.Log, ScreenSize = rig.ScreenSize };
         Stage = new Stage(host.WithFolders(Rig.Content, dataFolder) with { Assets = SharedAssets });
         Stage.ProblemReported += problem => rig.Problems.Add(problem.ToString());
         if (Environment.GetEnvironmentVariable("QUILLMOR_SHOTS") is { Length: > 0 } folder)

@@ -9,9 +9,12 @@ public sealed class AlertIcons : HudView
 
     protected override Node Layout() =>
         Column(
-                Alert("SiegeAlert", "warning_icon", Tone.Bad, () => MarchManager.instance.OpenBesiegedWarnWin()).Keep(out siege_warn_icon),
-                Alert("DefenseAlert", "attack_icon", Tone.Bad, () => MarchManager.instance.OpenDefenseWarnWin()).Keep(out defense_warn_icon),
-                Alert("AssistAlert", "shield_icon", Tone.Good, () => MarchManager.instance.OpenAssistWarnWin()).Keep(out assist_warn_icon),
+                Alert("SiegeAlert", "warning_icon", Tone.Bad, () => MarchManager.instance.OpenBesiegedWarnWin())
+                    .Keep(out siege_warn_icon),
+                Alert("DefenseAlert", "attack_icon", Tone.Bad, () => MarchManager.instance.OpenDefenseWarnWin())
+                    .Keep(out defense_warn_icon),
+                Alert("AssistAlert", "shield_icon", Tone.Good, () => MarchManager.instance.OpenAssistWarnWin())
+                    .Keep(out assist_warn_icon),
                 Alert("MarchAlert", "flag_icon", Tone.Accent, () => Hub.OpenArmyInfoWin()).Keep(out march_warn_icon))
             .Packed(Align.End).Sized(TileSize, Height);
 

@@ -59,8 +59,10 @@ partial class BuildingManager
     public void ShowLimitShopChange(bool bShow, uint nType, uint nItemID)
     {
         LimitShopObj?.Active = bShow;
-        if (bShow && nType is ItemOffer or EquipOffer)
-            LimitItemIcon?.SpriteName = nType == EquipOffer ? KelCmn.GetEquipDesc(nItemID).IconName : KelCmn.GetItemInfo(nItemID).IconName;
+        if (bShow && nType == ItemOffer)
+            LimitItemIcon?.SpriteName = KelCmn.GetItemInfo(nItemID).IconName;
+        else if (bShow && nType == EquipOffer)
+            LimitItemIcon?.SpriteName = KelCmn.GetEquipDesc(nItemID).IconName;
     }
 
     /// <summary>Starts or stops showing the featured offers on the badge in turn.</summary>
@@ -81,12 +83,12 @@ partial class BuildingManager
     private IEnumerable<Wait> LimitShopMarquee()
     {
         int period = KelCmn.GetCmnDefNum(CMN_DEF.LIMIT_SHOP_REFRESH_TIME);
-        for (int i = 0; ; i++)
+        for (int next = 0; ;)
         {
             // The list may have shrunk or emptied since the last step.
             var offers = LimitShopManager.instance.item_list;
-            i = i < offers.Count ? i : 0;
-            if (offers.Count > 0 && offers[i] is { Flag9: 1 } offer)
+            next = next < offers.Count ? next : 0;
+            if (offers.Count > 0 && offers[next++] is { Flag9: 1 } offer)
                 ShowLimitShopChange(true, offer.nType1, offer.nExcelID2);
             yield return Wait.Seconds(period);
         }

@@ -102,7 +102,7 @@ partial class BuildingManager
     /// <summary>Tells the player which castle level opens a mint site that is still locked.</summary>
     public void OpenGoldMineWin(Node obj)
     {
-        if (!obj.Name.StartsWith(MintPrefix, StringComparison.Ordinal) || !uint.TryParse(obj.Name[MintPrefix.Length..], out uint index))
+        if (obj.Name.Split(MintPrefix) is not ["", var number] || !uint.TryParse(number, out uint index))
             return;
         if (CommonMB.CastleInfo_Map.TryGetValue(CastleLevel, out var castle) && castle.MintNum <= index)
             KelCmn.ShowWarnWindow(MB_TEXT.UNLOCK_MINT_TERM, KelCmn.GetCastleLevelForMint(index + 1));
@@ -123,7 +123,7 @@ partial class BuildingManager
         window.RevealPanel();
     }
 
-    public void OpenMoreGame() => (IsOpenMoreGame, UnreadNum) = (true, Random.Shared.Next(1, 5));
+    public void OpenMoreGame() => (IsOpenMoreGame, UnreadNum) = (true, Stage.Host.Random.Next(1, 5));
 
     private static bool DemandLevel(CMN_DEF gate, MB_TEXT refusal)
     {

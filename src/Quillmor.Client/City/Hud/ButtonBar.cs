@@ -1,6 +1,6 @@
 namespace Quillmor.Client.City;
 
-/// <summary>The row of buttons at the lower right. It ends at the right edge and is as long as the buttons that are shown.</summary>
+/// <summary>The buttons at the lower right. The row ends at the edge and is as long as those that are shown.</summary>
 public sealed class ButtonBar : HudView
 {
     // What a 16:9 screen adds to the plate's width and to the row's x.
@@ -30,6 +30,12 @@ public sealed class ButtonBar : HudView
         bottom_btn_bg.Width += gain;
         scroller.Node.X += shift;
         scroller.Node.Clips = scroller.Enabled = scrolls;
+        if (scrolls)
+            return;
+
+        // The whole row shows now, so the plate must hold it, and it begins where the widened plate does.
+        bottom_btn_bg.Width = Math.Max(bottom_btn_bg.Width ?? 0, row.Size.X);
+        scroller.Node.X -= (WideGain / 2) + WideShift;
     }
 
     /// <summary>The widest screens show the whole row on a plate that does not scroll.</summary>
@@ -59,7 +65,7 @@ public sealed class ButtonBar : HudView
             Plate(new Node()).Sized(length - WideGain, BarHeight).At(middle, 0).Keep(out bottom_btn_bg),
             Plate(new Node()).Sized(length, BarHeight).At(middle, 0).Hidden().Keep(out iphoneX_btn_panel),
             new Node().With(scroller = new ScrollPanel(row, FlowDirection.Row))
-                .Sized(length + WideShift, BarHeight).At(middle - (WideShift / 2), 0));
+                .Sized(length - WideGain, BarHeight).At(middle, 0));
     }
 
     private static Node Entry(string caption, string sprite, Action onClick, Node? mark = null)

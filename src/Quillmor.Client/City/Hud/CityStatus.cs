@@ -4,7 +4,7 @@ namespace Quillmor.Client.City;
 public sealed class CityStatus : HudView
 {
     private const float Width = 200;
-    private const float ClockWidth = 42;
+    private const float ClockWidth = 22;
 
     private Label clock_label, queue_label;
     private Node boost;
@@ -21,6 +21,9 @@ public sealed class CityStatus : HudView
                     Figure(out queue_label, "BuildQueue_label"),
                     IconButton("plus_icon", () => Hub.BuyBuildQueue(), ChipHeight).Named("BuyQueueBtn"))
                 .Padded(new Insets(6, 0, 0, 0)).Tappable(() => Hub.OpenKingdomStatusBuildPanel()),
-            Chip(Icon("clock_icon", ChipIconSize), Figure(out clock_label, "WorldTime").Set(clock => clock.MinSize = new(ClockWidth, 0))).Clickable())
+            Chip(
+                    Icon("clock_icon", ChipIconSize),
+                    Figure(out clock_label, "WorldTime").Set(clock => clock.MinSize = new(ClockWidth, 0)))
+                .Clickable())
         .Packed(Align.End).Wide(Width);
 }

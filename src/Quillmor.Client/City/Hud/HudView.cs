@@ -13,7 +13,7 @@ public abstract class HudView : View
     private const float PulseScale = 1.15f;
     private const float PulseSeconds = 0.5f;
 
-    /// <summary>The hub of the screen's buttons. It does not exist yet while a layout is built, so call it from a lambda.</summary>
+    /// <summary>The buttons' hub. It does not exist yet while a layout is built, so call it from a lambda.</summary>
     protected static BuildingManager Hub => BuildingManager.instance;
 
     /// <summary>A dark ground that keeps clicks and drags from the map beneath.</summary>

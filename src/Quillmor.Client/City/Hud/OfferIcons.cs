@@ -1,6 +1,6 @@
 namespace Quillmor.Client.City;
 
-/// <summary>The buttons along the right edge: events, offers and contests. Each stays hidden until its feature shows it.</summary>
+/// <summary>Events, offers and contests along the right edge. Each stays hidden until its feature shows it.</summary>
 public sealed class OfferIcons : HudView
 {
     private const float Width = 100;

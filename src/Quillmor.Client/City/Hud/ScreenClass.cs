@@ -36,8 +36,9 @@ public static class ScreenClasses
     /// <summary>The least side margin at which the button bar fits without scrolling.</summary>
     public const float RoomyMargin = 16;
 
-    public static ScreenClass OfDevice => KelCmn.GetDeviceType() == DEVICE_TYPE.IPAD ? ScreenClass.Tablet : KelCmn.GetIphoneType() switch
+    public static ScreenClass OfDevice => KelCmn.GetIphoneType() switch
     {
+        _ when KelCmn.GetDeviceType() == DEVICE_TYPE.IPAD => ScreenClass.Tablet,
         IPHONE_TYPE.IPHONE5 => ScreenClass.Wide,
         IPHONE_TYPE.IPHONEX => ScreenClass.ExtraWide,
         IPHONE_TYPE.ANDROIDPHONE => ScreenClass.Medium,

@@ -10,7 +10,7 @@ public sealed class CitySites
 
     private const float BuildingScale = 0.88f;
     private const float CastleScale = 1.04f;
-    private const float MintScale = 1.1f;
+    private const float MintScale = 1;
 
     // How far a picture's centre lies above that of its plot.
     private const float BuildingRise = 32;
@@ -43,8 +43,8 @@ public sealed class CitySites
     /// <summary>Everything that stands on the map, from back to front.</summary>
     internal IEnumerable<Node> Build()
     {
-        var carrier = new Landmark("city_carrier", "Military Base") { Width = 260, PlateAt = new Vector2(-20, -52) };
-        aircraftcarrier_obj = carrier.Site(() => Hub.OpenAircraftCarrierWin()).At(CityPlan.Carrier.X, CityPlan.Carrier.Y);
+        var carrier = new Landmark("city_carrier", "Military Base") { Width = 295, PlateAt = new Vector2(-45, -40) };
+        aircraftcarrier_obj = carrier.Site(() => Hub.OpenAircraftCarrierWin());
         Node[] standing =
         [
             Stand(CityBuilding.Site(out CastleObj, BuildingSort.CASTLE), CityPlan.Castle, CastleScale),
@@ -57,7 +57,7 @@ public sealed class CitySites
             Stand(CityBuilding.Site(out MechPlant, BuildingSort.MECHPLANT), CityPlan.MechPlant),
             Stand(Missile.Site(() => Hub.OpenMissileWin()), CityPlan.MissileSilo),
             Stand(Bomber.Site(() => Hub.OpenBomberWin()), CityPlan.Airfield),
-            aircraftcarrier_obj,
+            Stand(aircraftcarrier_obj, CityPlan.Carrier, rise: 0),
         ];
         return [.. CityPlan.Depots.Select(Depot), Mints(), .. standing.OrderByDescending(site => site.Y)];
     }

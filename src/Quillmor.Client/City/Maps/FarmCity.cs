@@ -11,7 +11,7 @@ public sealed class FarmCity() : MapView(CityScreen.FarmLayer)
     private const float TruckSize = 0.55f;
 
     /// <summary>Before the screen class shifts it; low enough for the first plots to clear the top bars.</summary>
-    private static readonly Vector2 FirstPan = new(70, -38);
+    private static readonly Vector2 FirstPan = new(0, -30);
     private static readonly Vector3 FirstPlot = new(-5, 123, -1);
 
     private readonly Vehicle truck1 = new(nameof(truck1), FarmPlan.Truck1, TruckSize);
@@ -35,7 +35,7 @@ public sealed class FarmCity() : MapView(CityScreen.FarmLayer)
     {
         if (!locate_farm)
             RemoveArrow();
-        else if ((BuildingSort)nBuildingSort is BuildingSort.SteelFactory or BuildingSort.OilRefinery or BuildingSort.SiliconRefinery)
+        else if ((BuildingSort)nBuildingSort is >= BuildingSort.SteelFactory and <= BuildingSort.SiliconRefinery)
             ShowArrow(city_prompt_arrow, FirstPlot);
     }
 

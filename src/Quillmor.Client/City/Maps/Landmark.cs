@@ -2,12 +2,13 @@ using System.Numerics;
 
 namespace Quillmor.Client.City;
 
-/// <summary>A place on the city's map that opens a window but is no building of the server's: a picture and a name plate.</summary>
+/// <summary>A picture with a name plate on the city's map. It opens a window, but is no building of the server's.</summary>
 public sealed class Landmark(string picture, string title) : View
 {
-    private const float PlateScale = 1.75f;
+    private const float PlateScale = 2;
+    private const float Reach = 0.42f;
     private const float PlateHeight = 13;
-    private const float PlateDepth = -1;
+    private const float PlateDepth = -0.1f;
 
     private Label level_label;
     private Sprite prompt_icon;
@@ -25,13 +26,13 @@ public sealed class Landmark(string picture, string title) : View
     public float Width { get; init; } = 180;
 
     /// <summary>Where the name plate hangs, from the picture's centre.</summary>
-    public Vector2 PlateAt { get; init; } = new(0, -66);
+    public Vector2 PlateAt { get; init; } = new(0, -64);
 
     /// <summary>Its node. Only the oval inside the picture's box takes clicks, since neighbours overlap at the corners.</summary>
     internal Node Site(Action onClick)
     {
         var node = new Node(title).With(this);
-        var area = node.Add(new HitArea { Bound = onClick, Shape = point => (point / node.Size).Length() < 0.42f });
+        var area = node.Add(new HitArea { Bound = onClick, Shape = point => (point / node.Size).Length() < Reach });
         area.Clicking += PlayClickSound;
         return node;
     }
@@ -40,10 +41,9 @@ public sealed class Landmark(string picture, string title) : View
     {
         var plate = Row(
                 Styled(out level_label, Theme.Heading).Hidden(),
-                Styled(out var name, Theme.SmallButtonText),
+                OverArt(title),
                 Icon(out prompt_icon, "upgrade_icon", 9).Hidden())
-            .On(Theme.Plate).Padded(new Insets(6, 0)).Tall(PlateHeight).Clickable(() => Node.Get<HitArea>()!.Click());
-        name.Text = title;
+            .On(Theme.NamePlate).Padded(new Insets(6, 0)).Tall(PlateHeight).Clickable(() => Node.Get<HitArea>()!.Click());
         prompt_icon.Tint = Theme.GoodColor;
         plate.Add(Progress(out time_slider, Tone.Good).Sized(44, 4).At(0, -PlateHeight + 3).Hidden());
         plate.Scale = new Vector2(PlateScale);

@@ -6,15 +6,17 @@ namespace Quillmor.Client.City;
 partial class MainCity
 {
     private const float CloudSpeed = 20;
-    private const float CloudWidth = 260;
+    private const float CloudWidth = 220;
     private const float PlaneSpeed = 500;
     private const float PlaneRange = 30000;
     private const float PlaneLaneHeight = 60;
     private const int PlaneLanes = 10;
-    private const float SkyDepth = -3;
 
-    private readonly Node cloud1 = Art("cloud1").Named(nameof(cloud1)).Wide(CloudWidth).At(470, 215, SkyDepth);
-    private readonly Node cloud2 = Art("cloud2").Named(nameof(cloud2)).Wide(CloudWidth).At(-130, -215, SkyDepth);
+    /// <summary>Over the roofs, but under the name plates.</summary>
+    private const float SkyDepth = -0.05f;
+
+    private readonly Node cloud1 = Art("cloud1").Named(nameof(cloud1)).Wide(CloudWidth).At(560, 205, SkyDepth);
+    private readonly Node cloud2 = Art("cloud2").Named(nameof(cloud2)).Wide(CloudWidth).At(60, -215, SkyDepth);
     private readonly Node plane_obj = Art("city_plane").Named(nameof(plane_obj));
     private readonly Vehicle truck1 = new(nameof(truck1), CityPlan.Truck1);
     private readonly Vehicle truck2 = new(nameof(truck2), CityPlan.Patrol);
@@ -30,7 +32,7 @@ partial class MainCity
         Drift(cloud1);
         Drift(cloud2);
         if (plane_obj.X > PlaneRange)
-            plane_obj.XY = new(0, Random.Shared.Next(-PlaneLanes, PlaneLanes) * PlaneLaneHeight);
+            plane_obj.XY = new(0, Stage.Host.Random.Next(-PlaneLanes, PlaneLanes) * PlaneLaneHeight);
         else
             plane_obj.X += Stage.DeltaTime * PlaneSpeed;
     }
@@ -38,7 +40,8 @@ partial class MainCity
     /// <summary>Each round of the first truck sends the third on its way.</summary>
     public void PlayTruck1Anim()
     {
-        truck1.Drive(PlayTruck1Anim, new(TruckUpLeft, 7.2f), new(TruckUpRight, 4.5f), new(TruckUpLeft, 4), new(TruckUpRight, 2.5f));
+        truck1.Drive(
+            PlayTruck1Anim, new(TruckUpLeft, 7.2f), new(TruckUpRight, 4.5f), new(TruckUpLeft, 4), new(TruckUpRight, 2.5f));
         RestartRoutine(nameof(PlayTruck3AnimDelay), PlayTruck3AnimDelay());
     }
 
@@ -55,7 +58,7 @@ partial class MainCity
 
     public void PlayPortTruckAnim2() => port_truck.DriveBack(StartPortLoop, new Leg(TruckDownRight, 5, Delay: 1));
 
-    private static Wait RandomSeconds(int least, int most) => Wait.Seconds(Random.Shared.Next(least, most + 1));
+    private Wait RandomSeconds(int least, int most) => Wait.Seconds(Stage.Host.Random.Next(least, most + 1));
 
     /// <summary>The plane starts at x 0 of its parent, which therefore lies left of the map.</summary>
     private Node Airway() => new Node("", plane_obj).At(-cloud_xmax, 0, SkyDepth);

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Quillmor.Client.City;
 
-/// <summary>The city's island. It also fits the HUD to the screen, owns the guide's arrows and keeps the traffic moving.</summary>
+/// <summary>The city's island. It also fits the HUD to the screen, owns the guide's arrows and runs the traffic.</summary>
 public sealed partial class MainCity(CityHud hud) : MapView(CityScreen.CityLayer)
 {
     public const string NodeName = "CityMap";
@@ -19,7 +19,7 @@ public sealed partial class MainCity(CityHud hud) : MapView(CityScreen.CityLayer
         "city_map",
         CityPlan.Size,
         new DragControl(),
-        [truck1.Node, truck2.Node, truck3.Node, port_truck.Node, port_tower.Node, .. Sites.Build(),
+        [truck1.Node, truck2.Node, truck3.Node, port_tower.Node, port_truck.Node, .. Sites.Build(),
             Embed(out Anchorage _), cloud1, cloud2, Airway()]);
 
     protected override void OnCreate()

@@ -11,8 +11,9 @@ internal sealed record Route(Vector2 Origin, float Scale, params Vector2[] Stops
     /// <summary>The parent's turn, in degrees counter-clockwise.</summary>
     public float Turn { get; init; }
 
-    public Vector2[] OnMap =>
-        [.. Stops.Select(stop => Origin + Vector2.Transform(stop * Scale, Matrix3x2.CreateRotation(float.DegreesToRadians(Turn))))];
+    public Vector2[] OnMap => [.. Stops.Select(stop => Origin + Vector2.Transform(stop * Scale, Rotation))];
+
+    private Matrix3x2 Rotation => Matrix3x2.CreateRotation(float.DegreesToRadians(Turn));
 }
 
 /// <summary>Where everything stands on the city's island.</summary>
@@ -37,7 +38,8 @@ internal static class CityPlan
     public static readonly Vector2[] Mints = [Plot(-2, 0), Plot(-2, 1), Plot(-2, -1), Plot(-3, 1), Plot(-3, 0)];
     public static readonly Vector2 Carrier = new(-385, -165);
 
-    public static readonly Route Truck1 = Street(new(1302.7f, -956.4f), new(401, -459), new(900, -192), new(400, 68), new(671, 203));
+    public static readonly Route Truck1 =
+        Street(new(1302.7f, -956.4f), new(401, -459), new(900, -192), new(400, 68), new(671, 203));
     public static readonly Route Truck3 = Street(new(649, 192), new(-467, -367), new(-682, -259));
     public static readonly Route Patrol = new(new(0, 190), 0.55f, new(1622, -667), new(115, -1410), new(-1596, -545));
     public static readonly Route PortTruck = Pier(new(572, -74), new(-75, -56));

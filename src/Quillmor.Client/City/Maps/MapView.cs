@@ -94,7 +94,7 @@ public abstract class MapView : Component, IWheelHandler
     protected override void Start()
     {
         ispress = false;
-        ComputeBounds();
+        CorrectPosition();
     }
 
     protected override void Update()
@@ -141,11 +141,7 @@ public abstract class MapView : Component, IWheelHandler
         LowerLeft = ToMap(Stage.ScreenSize) - half;
     }
 
-    private void PanTo(Vector2 position)
-    {
-        MainCityObj.Get<MoveTween>()?.Stop();
-        MainCityObj.XY = Vector2.Max(LowerLeft, Vector2.Min(TopRight, position));
-    }
+    private void PanTo(Vector2 position) => MainCityObj.XY = Vector2.Max(LowerLeft, Vector2.Min(TopRight, position));
 
     private Vector2 ToMap(Vector2 screenPoint) => DividePoint(mycamera.ScreenToWorld(screenPoint), rootvector);
 }

@@ -14,15 +14,15 @@ internal sealed class CityLife : Family
         ("jp1", Afloat(ShipKind.Destroyer, 1, UpLeft, new(120, 90), 2)),
         ("jp2", Afloat(ShipKind.Destroyer, 1, DownLeft, new(120, 90), 2)),
         ("city_carrier", Afloat(ShipKind.Carrier, 5, DownRight, new(260, 170), 3.5f)),
-        ("port_tower", Centred(new(150, 190), 3, m => m.At(0, -4.5f, heading: 90).Crane(19, 17))),
+        ("port_tower", Centred(new(150, 190), 3, m => m.At(0, -6.5f, heading: 90).Crane(19, 17))),
         ("depot1", Depot(UpLeft)),
         ("depot2", Depot(DownLeft)),
         ("depot3", Depot(DownRight)),
         ("missile_silo", Buildings.OnPlot(Concrete.Darker(0.12f), MissileSilo)),
         ("airfield", Buildings.OnPlot(Grass, Airfield)),
         ("city_plane", Plane()),
-        ("cloud1", Cloud(Outline.Points(30, 27, 45, 21, 60, 24, 73, 28, 50, 30))),
-        ("cloud2", Cloud(Outline.Points(28, 28, 42, 26, 56, 20, 68, 26, 55, 30))),
+        ("cloud1", Cloud((24, 5), (33, 8), (46, 12), (60, 9), (71, 5.5f))),
+        ("cloud2", Cloud((27, 4.5f), (36, 7), (46, 6), (57, 10), (68, 6))),
         ("guide_arrow_down", Arrow(turn: 0)),
         ("guide_arrow_up", Arrow(turn: 180)),
     ];
@@ -56,7 +56,9 @@ internal sealed class CityLife : Family
         plot.Mark(0, Amber, Outline.Regular(3, 3, 11, 8, 22.5f)).Mark(0, Asphalt, Outline.Regular(3, 3, 9.8f, 8, 22.5f));
         m.Cylinder(3, 3, 0, 5, 1.4f, Gunmetal);
         m.At(3, 3, 13.4f, scale: 3).Pitched(90).Missile(Enemy);
-        m.Box(3, -5.5f, 0, 3, 3, 20, Enemy).Ribs(1.5f, Night, 0.5f, 0.1f, 0.3f).Ribs(1.5f, Night, 0.5f, 0.4f, 0.6f).Ribs(1.5f, Night, 0.5f, 0.7f, 0.9f);
+        var gantry = m.Box(3, -5.5f, 0, 3, 3, 20, Enemy);
+        foreach (float storey in Outline.Spread(0.1f, 0.7f, 3))
+            gantry.Ribs(1.5f, Night, 0.5f, storey, storey + 0.2f);
         m.Box(-12, 9, 0, 9, 13, 5, Plaster, 0.8f).Windows(1);
         m.At(-12, 9, 5, 60).Dish(White);
         foreach (float x in (float[])[9, 14])
@@ -84,12 +86,15 @@ internal sealed class CityLife : Family
         return jet.Draw(svg, new Camera(new(120, 40), 7));
     }
 
-    private static Svg Cloud(Vector2[] puffs)
+    /// <summary>One outline of puffs on a flat base, so that they do not show through each other, over its shadow.</summary>
+    private static Svg Cloud(params (float X, float Radius)[] puffs)
     {
-        var svg = new Svg(260, 130);
-        foreach (var puff in puffs)
-            svg.Glow(puff.X, puff.Y, 22, 11, White, 0.42f);
-        return svg;
+        const float Base = 30;
+        var svg = new Svg(220, 132).Glow(58, 52, 36, 7, Night, 0.16f);
+        var rounds = puffs.Select(puff => Outline.Regular(puff.X, Base - puff.Radius, puff.Radius, 32));
+        var floor = Outline.Around(Outline.Rectangle((puffs[0].X + puffs[^1].X) / 2, Base - 3, puffs[^1].X - puffs[0].X, 6));
+        string outline = Svg.Polygons([.. rounds.Select(Outline.Around), floor]);
+        return svg.Fill(outline, svg.Linear(White, White, Ice.Lighter(0.6f)), 0.72f);
     }
 
     private static Svg Arrow(float turn) => new Svg(28, 28).Inset(50, 50, 100, svg =>

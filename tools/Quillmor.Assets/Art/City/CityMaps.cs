@@ -9,13 +9,16 @@ internal sealed class CityMaps : Family
     private const float Street = Block / 2;
     private const float QuayHeight = 9;
 
+    /// <summary>How far a farm tile's centre lies above that of its ground.</summary>
+    private const float TileRise = 14;
+
     public override IEnumerable<(string, Svg)> Draw() => [("city_map", City()), ("farm_map", Farm())];
 
     private static Svg City()
     {
         var map = new Terrain(CityPlan.Size, zoom: 1, seed: 7);
         map.Island(Outline.Points(
-            -635, 35, -610, 135, -520, 195, -430, 250, -290, 275, -170, 262, -60, 300, 110, 318, 250, 282, 340, 222, 470, 200,
+            -650, 35, -640, 135, -530, 205, -430, 250, -290, 275, -170, 262, -60, 300, 110, 318, 250, 282, 340, 222, 470, 200,
             585, 125, 600, 35, 500, -25, 390, -62, 290, -118, 200, -180, 130, -240, 10, -262, -110, -228, -190, -168, -270, -112,
             -390, -78, -540, -42));
         Harbour(map);
@@ -25,11 +28,14 @@ internal sealed class CityMaps : Family
             [Ground(-Street, -5 * Street), Ground(-Street, 3 * Street)],
             [Ground(-7 * Street, -Street), Ground(4.4f * Street, -Street)],
             [Ground(-7 * Street, Street), Truck1.OnMap[1]],
-            [Truck1.OnMap[1], Ground(Street, 3 * Street), Ground(-5 * Street, 3 * Street), Ground(-5 * Street, -3 * Street), Truck1.OnMap[3]],
+            [Truck1.OnMap[1], Ground(Street, 3 * Street), Ground(-5 * Street, 3 * Street)],
+            [Ground(-5 * Street, 3 * Street), Ground(-5 * Street, -3 * Street), Truck1.OnMap[3]],
+            [Ground(-7 * Street, -Street), Ground(-7 * Street, 3 * Street), Ground(-5 * Street, 3 * Street)],
             [Truck1.OnMap[2], Ground(Street, -5 * Street)],
             [Truck1.OnMap[2], Ground(3 * Street, -3 * Street), Ground(3 * Street, 3 * Street), Ground(Street, 3 * Street)]);
 
-        Vector2[] plots = [Castle, University, Warehouse, Workshop, Market, Barrack1, Barrack2, MechPlant, MissileSilo, Airfield, .. Mints];
+        Vector2[] plots =
+            [Castle, University, Warehouse, Workshop, Market, Barrack1, Barrack2, MechPlant, MissileSilo, Airfield, .. Mints];
         foreach (var plot in plots)
             map.Patch(plot, 88, 88, Grass.Lighter(0.22f), 0.6f);
         foreach (var depot in Depots)
@@ -37,7 +43,7 @@ internal sealed class CityMaps : Family
         foreach (var park in Parks)
             Garden(map, park);
         Outskirts(map);
-        map.Woods(330);
+        map.Woods(560);
         return map.Finish();
     }
 
@@ -80,8 +86,9 @@ internal sealed class CityMaps : Family
     private static void Outskirts(Terrain map)
     {
         map.Stand(new(555, 85), 3, Lighthouse, clear: 30);
-        map.Stand(new(-570, 45), 3.6f, m => m.At(0, 0, heading: 60).Dish(White), clear: 18);
-        foreach (var (at, i) in Outline.Points(-70, 250, -20, 225, 20, 262, -115, 232, 330, 165, 385, 140, 440, 115, 395, 178).Select((at, i) => (at, i)))
+        map.Stand(new(-545, 0), 3.6f, m => m.At(0, 0, heading: 60).Dish(White), clear: 18);
+        var cottages = Outline.Points(-70, 250, -20, 225, 20, 262, -115, 232, 330, 165, 385, 140, 440, 115, 395, 178);
+        foreach (var (i, at) in cottages.Index())
             map.Stand(at, 2.6f, m => Cottage(m.At(0, 0, heading: i % 2 * 90), i % 3 == 0 ? Own : Brick), clear: 18);
         foreach (var rock in Outline.Points(-700, 330, -668, 312, -725, 300, 700, -60, 728, -78, -120, 470, -92, 458, 330, 455))
             map.Stand(rock, 3 + (Math.Abs(rock.X) % 3), Rock);
@@ -91,19 +98,26 @@ internal sealed class CityMaps : Family
     {
         var map = new Terrain(FarmPlan.Size, zoom: 0.55f, seed: 3);
         map.Island(Outline.Points(
-            -560, 360, -200, 380, 20, 300, 90, 225, 200, 195, 290, 140, 325, 65, 400, 10, 520, 0, 600, -200, 520, -380, 100, -400,
-            -120, -310, -230, -245, -340, -225, -405, -160, -420, -70, -480, 0, -600, 100));
+            -560, 360, -200, 380, -90, 300, -30, 205, 70, 178, 180, 172, 255, 120, 270, 45, 340, -10, 520, -5, 600, -200,
+            520, -380, 100, -400, -120, -310, -230, -245, -340, -225, -405, -160, -420, -70, -480, 0, -600, 100));
         map.Roads(FarmPlan.Truck1.OnMap, FarmPlan.Truck2.OnMap);
-        foreach (var plot in FarmPlan.Plots)
-            map.Patch(FarmPlan.Fields + plot, 40, 40, Grass.Mix(Sand, 0.45f), 0.7f);
-        foreach (var (at, i) in Outline.Points(-300, 60, -240, 30, -360, 30, -190, 170, -130, 140, 340, -225, 290, -250, 395, -160).Select((at, i) => (at, i)))
+        foreach (var plot in FarmPlan.Plots.Select(tile => FarmPlan.Fields + tile - new Vector2(0, TileRise)))
+        {
+            map.Patch(plot, 41, 41, Grass.Mix(Sand, 0.6f));
+            map.Patch(plot, 37, 37, Grass.Mix(Sand, 0.2f));
+            map.Clear(plot, 32);
+        }
+
+        map.Pond(new(-215, 5), 42);
+        var crops = Outline.Points(-330, 80, -270, 50, -390, 50, -190, 165, -130, 135, 340, -225, 290, -250, 395, -160);
+        foreach (var (i, at) in crops.Index())
             Crop(map, at, i % 3 == 0 ? Gold.Mix(Sand, 0.45f) : i % 3 == 1 ? Leaf.Mix(Grass, 0.5f) : Timber.Mix(Sand, 0.4f));
-        map.Stand(new(-178, 48), 1.9f, m => Cottage(m, Brick), clear: 14);
-        map.Stand(new(-135, 192), 1.9f, m => Cottage(m.At(0, 0, heading: 90), Brick), clear: 14);
-        map.Stand(new(262, -60), 1.7f, Silos, clear: 22);
-        foreach (var at in Outline.Points(262, 85, 290, 20, 345, -15))
+        map.Stand(new(-150, 22), 1.9f, m => Cottage(m, Brick), clear: 14);
+        map.Stand(new(-130, 190), 1.9f, m => Cottage(m.At(0, 0, heading: 90), Brick), clear: 14);
+        map.Stand(new(225, -55), 1.7f, Silos, clear: 22);
+        foreach (var at in Outline.Points(250, 5, 295, -25, 345, -45))
             map.Stand(at, 1.6f, WindTurbine, clear: 8);
-        map.Moor(new(345, 195), ShipKind.Destroyer, 2, 0, 1.6f);
+        map.Moor(new(350, 120), ShipKind.Destroyer, 2, 0, 1.6f);
         map.Woods(120);
         return map.Finish();
     }

@@ -1,6 +1,6 @@
 namespace Quillmor.Assets.Art;
 
-/// <summary>Paints a map's backdrop layer by layer: sea, land, roads, then what stands. Points are map units, with y up.</summary>
+/// <summary>Paints a backdrop layer by layer: sea, land, roads, then what stands. Points are map units, with y up.</summary>
 /// <param name="zoom">How large roads, trees and waves are, to suit the camera that shows the map.</param>
 internal sealed class Terrain(Vector2 size, float zoom, int seed)
 {
@@ -10,7 +10,7 @@ internal sealed class Terrain(Vector2 size, float zoom, int seed)
     private const float SymbolScale = 3;
 
     private readonly Random random = new(seed);
-    private readonly List<Vector2[]> roads = [];
+    private readonly List<(Vector2 From, Vector2 To)> stretches = [];
     private readonly List<(Vector2 At, float Reach)> clearings = [];
     private readonly List<(Vector2 At, float Scale, string Symbol)> standing = [];
     private readonly Dictionary<Action<Model>, string> symbols = [];
@@ -40,15 +40,14 @@ internal sealed class Terrain(Vector2 size, float zoom, int seed)
     /// <summary>All roads at once, so that their kerbs and lines stop at the crossings.</summary>
     public void Roads(params IEnumerable<Vector2[]> lines)
     {
-        roads.AddRange(lines);
-        var stretches = roads.SelectMany(road => road.Zip(road.Skip(1))).ToList();
+        stretches.AddRange(lines.SelectMany(road => road.Zip(road.Skip(1))));
         foreach (var (width, colour) in ((float, Colour)[])[(11.5f, Concrete.Lighter(0.2f)), (9, Asphalt.Lighter(0.08f))])
         {
             foreach (var (from, to) in stretches)
                 Svg.Fill(Area(Strip(from, to, width * zoom)), colour);
         }
 
-        var dashes = stretches.SelectMany(stretch => Dashes(stretch, stretches));
+        var dashes = stretches.SelectMany(Dashes);
         Svg.Stroke(string.Concat(dashes), Paper, 1.1f * zoom, 0.8f);
     }
 
@@ -57,6 +56,14 @@ internal sealed class Terrain(Vector2 size, float zoom, int seed)
     {
         Svg.Fill(Area(Outline.Rectangle(0, 0, length, width).Select(corner => at + OnMap(corner))), colour, opacity);
         Clear(at, Math.Max(length, width) / 2);
+    }
+
+    public void Pond(Vector2 at, float radius)
+    {
+        var circle = Outline.Regular(0, 0, radius, 7);
+        var rim = Smooth([.. circle.Select(point => at + (point * new Vector2(1, 0.5f) * Between(0.8f, 1.1f)))]);
+        Svg.Stroke(Area(rim), Sand, 9 * zoom, fill: Svg.Radial(0.5f, 0.5f, 0.6f, Sea.Mix(Shallows, 0.4f), Shallows));
+        Clear(at, radius * 0.75f);
     }
 
     /// <summary>Keeps trees off a square of the ground.</summary>
@@ -123,7 +130,9 @@ internal sealed class Terrain(Vector2 size, float zoom, int seed)
         .. from i in Enumerable.Range(0, ring.Length)
            let p = Enumerable.Range(i, 4).Select(n => ring[n % ring.Length]).ToArray()
            from t in Enumerable.Range(0, CurveSteps).Select(step => (float)step / CurveSteps)
-           select p[1] + (t / 2 * (p[2] - p[0] + (t * ((2 * p[0]) - (5 * p[1]) + (4 * p[2]) - p[3] + (t * ((3 * (p[1] - p[2])) + p[3] - p[0])))))),
+           let square = (2 * p[0]) - (5 * p[1]) + (4 * p[2]) - p[3]
+           let cube = (3 * (p[1] - p[2])) + p[3] - p[0]
+           select p[1] + (t / 2 * (p[2] - p[0] + (t * (square + (t * cube))))),
     ];
 
     private static Vector2[] Strip(Vector2 from, Vector2 to, float halfWidth)
@@ -139,12 +148,12 @@ internal sealed class Terrain(Vector2 size, float zoom, int seed)
         return Vector2.Distance(offset, way * Math.Clamp(Vector2.Dot(offset, way) / way.LengthSquared(), 0, 1));
     }
 
-    private IEnumerable<string> Dashes((Vector2 From, Vector2 To) road, List<(Vector2 From, Vector2 To)> all)
+    private IEnumerable<string> Dashes((Vector2 From, Vector2 To) road)
     {
         var step = Vector2.Normalize(road.To - road.From) * 3 * zoom;
         return Outline.Spread(0, 1, (int)(Vector2.Distance(road.From, road.To) / (13 * zoom)))
             .Select(share => Vector2.Lerp(road.From, road.To, share))
-            .Where(at => all.Count(other => Distance(at, other) < 13 * zoom) == 1)
+            .Where(at => stretches.Count(other => Distance(at, other) < 13 * zoom) == 1)
             .Select(at => Svg.Through([OnPaper(at - step), OnPaper(at + step)]));
     }
 
@@ -154,7 +163,8 @@ internal sealed class Terrain(Vector2 size, float zoom, int seed)
         {
             var at = OnPaper(Anywhere());
             float reach = Between(4, 9) * zoom;
-            Svg.Stroke($"{Svg.Through([at])}q{reach / 2:0.#} {-reach / 3:0.#} {reach:0.#} 0t{reach:0.#} 0", White, zoom, Between(0.08f, 0.26f));
+            string ripple = $"{Svg.Through([at])}q{reach / 2:0.#} {-reach / 3:0.#} {reach:0.#} 0t{reach:0.#} 0";
+            Svg.Stroke(ripple, White, zoom, Between(0.08f, 0.26f));
         }
     }
 
@@ -172,8 +182,9 @@ internal sealed class Terrain(Vector2 size, float zoom, int seed)
         Outline.Edges(coast).Count(edge => (edge.From.Y > at.Y) != (edge.To.Y > at.Y)
             && at.X < float.Lerp(edge.From.X, edge.To.X, (at.Y - edge.From.Y) / (edge.To.Y - edge.From.Y))) % 2 == 1
         && Outline.Edges(coast).All(edge => Distance(at, edge) > 12 * zoom)
-        && roads.SelectMany(road => road.Zip(road.Skip(1))).All(road => Distance(at + new Vector2(0, 10 * zoom), road) > 28 * zoom)
-        && clearings.All(clearing => Vector2.Abs(OnGround(at - clearing.At)) is var away && Math.Max(away.X, away.Y) > clearing.Reach + (9 * zoom));
+        && stretches.All(road => Distance(at + new Vector2(0, 10 * zoom), road) > 28 * zoom)
+        && clearings.All(clearing => Vector2.Abs(OnGround(at - clearing.At)) is var away
+            && Math.Max(away.X, away.Y) > clearing.Reach + (9 * zoom));
 
     private string Area(IEnumerable<Vector2> outline, float drop = 0) =>
         Svg.Polygons(outline.Select(point => OnPaper(point) + new Vector2(0, drop * zoom)));

@@ -1,0 +1,88 @@
+using Quillmor.Client.City;
+using Quillmor.Core.Protocol.CMNCMD;
+using static Quillmor.Core.Protocol.CMNCMD.BuildingSort;
+using static Quillmor.Journeys.City.CityScreenProbe;
+
+namespace Quillmor.Journeys.City;
+
+/// <summary>The guide's arrows stand at fixed points, so a change of layout can leave one pointing at nothing.</summary>
+public class GuideArrowJourneys
+{
+    private const string Arrow = nameof(MainCity.LocateArrow), Position = nameof(MainCity.LocatePosition);
+
+    /// <param name="clicks">What a new player clicks to get there, separated by " > ".</param>
+    /// <param name="near">Picks the control out of several rows.</param>
+    [Theory]
+    [InlineData(CASTLE, "", "CastleObj")]
+    [InlineData(UNIVERSITY, "", "UniversityObj")]
+    [InlineData(BARRACK, "", "BarrackObj1")]
+    [InlineData(MINT, "", "Mint0")]
+    [InlineData(AirCraftCarrier, "", "Military Base")]
+    [InlineData(SteelFactory, "", "SceneSwitch")]
+    [InlineData(UPGRADE_CASTLE_BTN, "Castle", "button_2")]
+    [InlineData(BUILD_MINT_PANEL, "Mint0", "Select")]
+    [InlineData(BUILD_MINT_BTN, "Mint0 > Select", "Build")]
+    [InlineData(BUILD_STEEL_PANEL, "SceneSwitch > Tile0", "Select", "Steel Factory")]
+    [InlineData(BUILD_OIL_PANEL, "SceneSwitch > Tile0", "Select", "Oil Refinery")]
+    [InlineData(BUILD_SILICON_PANEL, "SceneSwitch > Tile0", "Select", "Silicon Refinery")]
+    [InlineData(BUILD_STEEL_BTN, "SceneSwitch > Tile0 > Select", "Build")]
+    [InlineData(CHAR_INFO_ENTER, "", "char_icon")]
+    [InlineData(CHAR_SKILL_ENTER, "", "char_icon")]
+    [InlineData(CHAR_SKILL_TAB, "char_icon", "Skills")]
+    [InlineData(CHAR_SKILL_BTN, "char_icon > Skills", "Tech00/add_btn")]
+    [InlineData(CHAR_SELECT_EQUIP, "Military Base", "SATELLITE")]
+    [InlineData(CHAR_EQUIP_BTN, "Military Base > SATELLITE", "operate_btn")]
+    [InlineData(CLOSE_KING_INFO_WIN, "char_icon", "CharInfoWin/close_btn")]
+    [InlineData(ORE_ITEM_ENTER, "", "ResourceBar")]
+    [InlineData(ORE_ITEM_SELECT, "IronLabel", "OpenItemPanel", "Iron Production")]
+    [InlineData(ORE_ITEM_USE, "IronLabel > Res00/OpenItemPanel", "props_grid/Res00/use_btn")]
+    [InlineData(CLOSE_VP_LOG_WIN, "IronLabel", "KingdomStatusWin/close_btn")]
+    public void An_arrow_points_at_its_control(BuildingSort sort, string clicks, string control, string? near = null)
+    {
+        using var game = Game.NewPlayer();
+        foreach (string target in clicks.Split(" > ", StringSplitOptions.RemoveEmptyEntries))
+            game.Click(target);
+
+        game.Tell(CityMap, Position, sort).Tell(CityMap, Arrow, sort).Skip(TimeSpan.FromSeconds(3));
+
+        game.ExpectArrowAt(control, near);
+        Assert.True(game.Covers(CityMap));
+    }
+
+    [Fact]
+    public void Only_the_sort_that_was_located_last_removes_an_arrow()
+    {
+        using var game = Game.NewPlayer().Tell(CityMap, Arrow, CASTLE);
+
+        Assert.Single(game.Tell(CityMap, nameof(MainCity.RemoveArrow), BARRACK).Arrows());
+        Assert.Empty(game.Tell(CityMap, nameof(MainCity.RemoveArrow), CASTLE).Arrows());
+
+        Assert.Equal(2, game.Tell(CityMap, Arrow, TECH_TAB).Tell(CityMap, Position, CHAR_INFO_ENTER).Arrows().Count);
+        game.Stage.Call(CityMap, nameof(MainCity.HideUIArrow));
+        Assert.Empty(game.Arrows());
+    }
+
+    [Fact]
+    public void Locating_a_building_leaves_the_farm_and_resets_the_zoom()
+    {
+        using var game = Game.NewPlayer().Wheel(640, 360, 4).Click("SceneSwitch");
+
+        game.Tell(CityMap, Position, UNIVERSITY).Skip(TimeSpan.FromSeconds(3));
+
+        Assert.Equal(("City", 2f), (game.Text("place_label"), game.Zoom(CityMap)));
+    }
+
+    [Fact]
+    public void The_farm_shows_its_first_plot_only_when_the_guide_has_asked_for_it()
+    {
+        using var game = Game.NewPlayer().Click("SceneSwitch");
+        Game Locate() =>
+            game.Tell(FarmMap, Position, SteelFactory).Tell(FarmMap, Arrow, SteelFactory).Skip(TimeSpan.FromSeconds(3));
+        Assert.Empty(Locate().Arrows());
+
+        game.Tell(CityMap, Position, SteelFactory);
+
+        Locate().ExpectArrowAt("Tile0");
+        Assert.True(game.Covers(FarmMap));
+    }
+}
