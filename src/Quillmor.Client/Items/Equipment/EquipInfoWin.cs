@@ -27,7 +27,9 @@ public sealed class EquipInfoWin : Window<EquipInfoWin>
             Column(
                 Row(Portrait(out equip_icon, size: 64), Column(Paragraph(out desc_label), Embed(out property_obj)).Spaced(6).Growing())
                     .Spaced(8),
-                Column(StatRow("Experience when fused", out exp_label), Progress(out exp_slider))).Spaced(8),
+                Card(
+                    StatRow("Experience when fused", out exp_label),
+                    Row(Muted("To the next level"), Progress(out exp_slider).Growing()).Spaced(8))).Spaced(8),
             TextButton(out synth_btn, "Wear or fuse", SynthEquip));
 
     private void SynthEquip()

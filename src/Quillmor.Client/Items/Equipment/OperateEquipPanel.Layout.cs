@@ -17,8 +17,14 @@ partial class OperateEquipPanel
             WornPiece().Keep(out self_equip_obj),
             Candidate().Growing().Keep(out another_equip_obj),
             FuseList().Growing().Keep(out synth_equip_obj),
-            Inset(Muted(MB_TEXT.NO_EQUIP_TITLE.Text())).Centered().Growing().Keep(out no_equip_obj),
+            NothingToOffer().Growing().Keep(out no_equip_obj),
             Buttons(TextButton(out operate_btn), TextButton("Back", () => Closing?.Invoke()).Quiet())).Spaced(6);
+
+    private static Node NothingToOffer() =>
+        Inset(
+            Icon("item_salvage_1", 48),
+            Text(MB_TEXT.NO_EQUIP_TITLE.Text()),
+            Caption("The shop's salvage chests hold equipment.")).Centered();
 
     private Node WornPiece() =>
         Card(
@@ -35,7 +41,8 @@ partial class OperateEquipPanel
             Row(Strong(out another_equip_name).Lines(1).Growing(), Row().Spaced(0).Keep(out another_equip_star)),
             Panes(
                 Showcase(out another_equip_icon),
-                Column(Embed(out another_equip_items), Paragraph(out another_equip_desc).Growing()).Wide(134)).Growing());
+                Column(Embed(out another_equip_items), Paragraph(out another_equip_desc)).Packed(Align.Center).Wide(124))
+                .Growing());
 
     private Node FuseList() =>
         Column(

@@ -1,0 +1,125 @@
+using Quillmor.Client.Config;
+using Quillmor.Client.Items;
+using Quillmor.LocalServer.Economy;
+
+namespace Quillmor.Journeys.Items;
+
+/// <summary>That each gain is counted once is what the driver's comparison with the server checks at every end.</summary>
+public class BagJourneys
+{
+    [Fact]
+    public void The_shop_sells_single_items_and_medals_by_the_number()
+    {
+        using var game = Game.NewPlayer();
+        string Diamonds() => game.Text("ItemsWin/diamond_label");
+        (string, string) Order() => (game.Text("num_input"), game.Text("cost_label"));
+
+        game.Click("Items").Click("buy_btn", near: "Speed-up (15m)").Expect("Purchase complete.");
+        Assert.Equal(("288", "Owned: 1"), (Diamonds(), game.Text("have_label", near: "Speed-up (15m)")));
+
+        game.Click("Materials").Expect("Nothing of this kind is on sale.");
+        game.Click("Other").ExpectNo("Campaign Pass").Click("buy_btn", near: "Medal");
+        Assert.Equal(("1", "10"), Order());
+        game.Fill("num_input", "9999999999");
+        Assert.Equal(("28", "280"), Order());
+        game.Fill("num_input", "0").Click("BuyMedalWin/Buy").Expect("BuyMedalWin").Drag("num_slider", 900, 0);
+        Assert.Equal(("28", "280"), Order());
+        game.Fill("num_input", "13").Key("Enter").ExpectNo("BuyMedalWin");
+        Assert.Equal(("158", "Owned: 23"), (Diamonds(), game.Text("have_label", near: "Medal")));
+
+        game.Click("Resources").Click("buy_btn", near: "6M Gold").Expect("You do not have enough diamonds.");
+        Assert.Equal("158", Diamonds());
+    }
+
+    [Fact]
+    public void Items_of_every_kind_are_used_from_the_bag()
+    {
+        using var game = Game.NewPlayer();
+        void Use(string category, string item) =>
+            game.Click($"item_tab/{category}").Click("use_btn", near: item).Expect($"{item} used.").Wait(3);
+        game.Arrange(player => player.Grant(Goods.Item(6001) + Goods.Item(51001))).Click("Items").Click("Bag");
+
+        game.ExpectNo("MyPropsPanel/Use");
+        Use("Resources", "10K Iron");
+        Use("Resources", "Double Shift (1d)");
+        game.ExpectNo("MyPropsPanel/10K Iron");
+        Use("Battle", "Peace Shield (8h)");
+        Use("Chests", "Cadet's Supply Chest");
+        Use("Chests", "Reserve Flotilla");
+        game.Click("info_btn", near: "Drifting Salvage").Expect("One of these, by chance").Expect("Skywatch Satellite").Key("Escape");
+        Use("Chests", "Drifting Salvage");
+        game.Expect("You own nothing of this kind.");
+        game.Click("Materials").Click("use_btn").Expect("The workshop is not open yet.");
+        game.Click("Battle").Click("use_btn", near: "Blind Relocation");
+        var home = game.OnServer(player => player.Character.Position);
+        game.Expect($"Your city has moved to ({home.X},{home.Y}).");
+
+        game.Restart().LogIn().Click("Items").Click("Bag").Click("Other");
+        Assert.Equal("Owned: 14", game.Text("have_label", near: "Medal"));
+        game.Click("use_btn", near: "Ship's Log").Expect("LevelUpWin");
+        Assert.Equal(2u, game.Read(() => CommonData.player_online_info.Level));
+    }
+
+    [Fact]
+    public void The_commander_takes_a_new_name_and_portrait()
+    {
+        using var game = Game.NewPlayer();
+        void Refused(string name, string warning) => game.Fill("new_name_input", name).Key("Enter").Expect(warning).Click("OK");
+        game.Arrange(player => player.Grant(Goods.Item(7000) + Goods.Item(7001) + Goods.Item(7002)));
+        game.Click("Items").Click("Bag").Click("Other").Click("use_btn", near: "New Charter");
+        Refused("Tidewatch", "Only the chief");
+
+        game.Key("Escape").Click("use_btn", near: "New Papers");
+        Refused("two words", "not allowed");
+        Refused(new string('海', 11), "too long");
+        Refused(Game.DefaultPlayerName, "already taken");
+        game.Fill("new_name_input", "Nemo").Click("Rename").Expect("Your name has been changed.").ExpectNo("New Papers");
+        Assert.Equal("Nemo", game.Text("CommanderCard/name_label"));
+
+        game.Click("use_btn", near: "Portrait Sitting").Click("Change portrait").Expect("That is already your portrait.");
+        game.Click("head3").Click("Change portrait").Expect("Portrait changed.").ExpectNo("Portrait Sitting");
+        Assert.Equal(3u, game.Read(() => CommonData.player_online_info.nHeadID));
+    }
+
+    [Fact]
+    public void Energy_and_command_use_the_item_or_buy_what_is_lacking()
+    {
+        using var game = Game.NewPlayer();
+        (uint, uint) Stocks() => game.Read(() => (CommonData.player_online_info.Energy, CommonData.player_online_info.Diamond));
+
+        game.Click("EnergyLabel").Click("Use").Expect("Energy restored.").Expect("Owned: 0").Click("Buy and use");
+        Assert.Equal((40u, 280u), Stocks());
+
+        // The use button comes back to life when a refresh finds the item.
+        game.Arrange(player => player.Grant(Goods.Item(100001))).Inside(() => UseItemWin.Opened!.InitialEnergyData()).Click("Use");
+        Assert.Equal((50u, 280u), Stocks());
+
+        game.Key("Escape").Click("Items").Click("Bag").Click("Other").Click("use_btn", near: "Command Baton");
+        game.Expect("Needed: 1").Click("UseItemWin/Use").Expect("Needed: 2");
+        Assert.Equal("60", game.Text("diamond_num_label"));
+    }
+
+    [Fact]
+    public void The_windows_that_other_features_open_keep_to_their_limits()
+    {
+        using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Item(40001, 2) + Goods.Item(8000, 40)));
+        (string, string) AskForMany() => (game.Fill("num_input", "99").Text("num_input"), game.Text("cost_label"));
+
+        game.Inside(() => UseDragonEggWin.OpenWindow().InitialData(KelCmn.GetItemInfo(40001))).Expect("10/50");
+        Assert.Equal(("2", "50/20"), AskForMany());
+        game.Inside(() => UseDragonEggWin.OpenWindow().InitialData(KelCmn.GetItemInfo(40001) with { ItemStr = "8000" }));
+        Assert.Equal(("0", "50/0"), AskForMany());
+
+        game.Click("close_btn").Inside(() => BuyEquipMaterialWin.OpenWindow().InitialLimitShopData(KelCmn.GetItemInfo(51002), new() { Price8 = 7 }, 5));
+        Assert.Equal("7", game.Text("cost_label"));
+        Assert.Equal(("5", "35"), AskForMany());
+
+        game.Click("close_btn").Inside(() => UseItemWin.OpenWindow().InitialVPData()).Expect("Buy and use").ExpectNo("Needed");
+        game.Inside(() => ItemInfoWin.OpenWindow().InitialData(50000)).Expect("Secret drawings").Click(640, 360).ExpectNo("ItemInfoWin");
+        game.Inside(() => ItemInfoWin.OpenWindow().DismissPanel()).Wait(1).ExpectNo("ItemInfoWin").Click("close_btn");
+
+        game.Inside(() => CommonMB.ShopInfo_Map[51001] = new(51001, 5)).Inside(() => ItemsWin.ShowMaterialPanel = true);
+        game.Click("Items").Click("buy_btn", near: "Alloy Plate");
+        Assert.Equal(("60", "300"), AskForMany());
+    }
+}
