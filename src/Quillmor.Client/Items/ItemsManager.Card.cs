@@ -72,7 +72,8 @@ public sealed partial class ItemsManager
         var reply = Wire.Read<STC_GAMECMD_CHANGE_HEAD_ID_T>(body);
         if (reply.nRst1 != HeadResult.RST_OK)
         {
-            KelCmn.ShowPromptWindow(reply.nRst1 == HeadResult.CHANGE_FAIL ? MB_TEXT.CAN_NOT_SAME_RULER : MB_TEXT.FAILED_SELECT_RULER);
+            KelCmn.ShowPromptWindow(
+                reply.nRst1 == HeadResult.CHANGE_FAIL ? MB_TEXT.CAN_NOT_SAME_RULER : MB_TEXT.FAILED_SELECT_RULER);
             return;
         }
 

@@ -54,10 +54,17 @@ public sealed partial class ItemsManager
     public void UseArmyChestItem(uint nExcelID, uint nNum) =>
         TcpMsger.Request(new CTS_GAMECMD_USE_ITEM_ARMY_T { nExcelID3 = nExcelID, nNum4 = nNum });
 
-    public void UseRandomMoveItem(uint nExcelID) => TcpMsger.Request(new CTS_GAMECMD_USE_ITEM_MOVE_RAND_T { nExcelID3 = nExcelID });
+    public void UseRandomMoveItem(uint nExcelID) =>
+        TcpMsger.Request(new CTS_GAMECMD_USE_ITEM_MOVE_RAND_T { nExcelID3 = nExcelID });
 
-    public void UseLocateMoveItem(uint nExcelID, uint nPosX, uint nPosY, bool bBuyFirst) => TcpMsger.Request(
-        new CTS_GAMECMD_USE_ITEM_MOVE_T { nExcelID3 = nExcelID, nPosX4 = nPosX, nPosY5 = nPosY, bBuyFirst6 = Convert.ToByte(bBuyFirst) });
+    public void UseLocateMoveItem(uint nExcelID, uint nPosX, uint nPosY, bool bBuyFirst) =>
+        TcpMsger.Request(new CTS_GAMECMD_USE_ITEM_MOVE_T
+        {
+            nExcelID3 = nExcelID,
+            nPosX4 = nPosX,
+            nPosY5 = nPosY,
+            bBuyFirst6 = Convert.ToByte(bBuyFirst),
+        });
 
     public void UseModifyNameItem(ChangeNameType nType, string strName)
     {

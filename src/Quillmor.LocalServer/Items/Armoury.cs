@@ -32,7 +32,8 @@ public static class Armoury
     private static Message<STC_GAMECMD_GET_CHAR_EQUIPMENT_T> ListWorn(Player player)
     {
         var worn = player.Get<WornEquipment>().BySlot.Values;
-        return new STC_GAMECMD_GET_CHAR_EQUIPMENT_T { nNum2 = worn.Count }.With(worn.Select(it => player.Tables.ToWorn(it.ToUnit())));
+        return new STC_GAMECMD_GET_CHAR_EQUIPMENT_T { nNum2 = worn.Count }
+            .With(worn.Select(it => player.Tables.ToWorn(it.ToUnit())));
     }
 
     /// <summary>Feeds the pieces in their order. Those left when the top level is reached stay in the bag.</summary>
@@ -53,7 +54,14 @@ public static class Armoury
         }
 
         worn[slot] = piece;
-        return new() { nEquipID2 = piece.Id, nLevel3 = piece.Level, nExp4 = piece.Experience, nNum5 = used.Count, EquipArray6 = [.. used] };
+        return new()
+        {
+            nEquipID2 = piece.Id,
+            nLevel3 = piece.Level,
+            nExp4 = piece.Experience,
+            nNum5 = used.Count,
+            EquipArray6 = [.. used],
+        };
     }
 
     [On]
@@ -69,8 +77,8 @@ public static class Armoury
     private static List<EquipmentPiece> Spares(Player player, uint slot, ulong[] ids)
     {
         var loose = player.Bag.Equipment.ToDictionary(piece => piece.Id);
-        Require(ids.Length > 0, FuseResult.FUSED_EQUIP_NOT_EXISTS);
-        var spares = ids.Select(id => loose.Remove(id, out var spare) ? spare : throw Refuse(FuseResult.FUSED_EQUIP_NOT_EXISTS)).ToList();
+        Require(ids.Length > 0 && ids.Intersect(loose.Keys).Count() == ids.Length, FuseResult.FUSED_EQUIP_NOT_EXISTS);
+        var spares = ids.Select(id => loose[id]).ToList();
         Require(spares.All(spare => RowOf(player, spare).Slot == slot), FuseResult.EQUIP_TYPE_NOT_SAME);
         return spares;
     }

@@ -27,9 +27,9 @@ internal static class Identity
         uint head = request.nHeadID4;
         Require(head is >= 1 and <= Character.HeadCount, HeadResult.ITEM_ERR);
         Require(head != player.Character.HeadId, HeadResult.CHANGE_FAIL);
-        var spent = player.Spend(UseItemType.CHANGEHEAD, request.nExcelID3, buyFirst: request.bBuyFirst5);
+        var (item, diamonds) = player.Spend(UseItemType.CHANGEHEAD, request.nExcelID3, buyFirst: request.bBuyFirst5);
         player.Character.HeadId = head;
-        return new() { nExcelID2 = request.nExcelID3, bBuyFirst3 = request.bBuyFirst5, nDiamond4 = spent.Diamonds, nHeadID5 = head };
+        return new() { nExcelID2 = item.ExcelID, bBuyFirst3 = request.bBuyFirst5, nDiamond4 = diamonds, nHeadID5 = head };
     }
 
     /// <summary>Names are unique whatever their case, but a commander may change the case of their own.</summary>

@@ -31,7 +31,8 @@ public sealed class BagMessageTests : IDisposable
             (bag.NewItem, Message(new STC_GAMECMD_NEW_ITEM_T { nNum1 = 2 }, items, items)),
             (bag.ReqEquipDataRst, Message(new STC_GAMECMD_GET_EQUIPMENT_T { nNum2 = 2 }, loose, loose with { nLevel3 = 2 })),
             (bag.NewEquip, Message(new STC_GAMECMD_NEW_EQUIPMENT_T { nNum1 = 1 }, loose with { nLevel3 = 3 })),
-            (commander.ReqCharEquipInfoRst, Message(new STC_GAMECMD_GET_CHAR_EQUIPMENT_T { nNum2 = 2 }, worn, worn with { nEquipID1 = 9 })),
+            (commander.ReqCharEquipInfoRst,
+                Message(new STC_GAMECMD_GET_CHAR_EQUIPMENT_T { nNum2 = 2 }, worn, worn with { nEquipID1 = 9 })),
         ];
 
         foreach (var (handler, body) in messages)

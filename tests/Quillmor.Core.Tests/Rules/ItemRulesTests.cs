@@ -20,6 +20,7 @@ public class ItemRulesTests
     {
         var entries = new ItemInfo { UseType = (uint)type, ItemStr = text }.Contents();
 
-        Assert.Equal(expected, string.Join(", ", entries.Select(it => $"{it.Kind} {it.Id}{it.Level:/0;;''} x{it.Count}{it.Weight: @0}")));
+        Assert.Equal(expected,
+            string.Join(", ", entries.Select(it => $"{it.Kind} {it.Id}{it.Level:/0;;''} x{it.Count}{it.Weight: @0}")));
     }
 }

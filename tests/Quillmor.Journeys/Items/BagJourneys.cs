@@ -27,7 +27,11 @@ public class BagJourneys
         game.Fill("num_input", "13").Key("Enter").ExpectNo("BuyMedalWin");
         Assert.Equal(("158", "Owned: 23"), (Diamonds(), game.Text("have_label", near: "Medal")));
 
-        game.Click("Resources").Click("buy_btn", near: "6M Gold").Expect("You do not have enough diamonds.");
+        float Scrolled() => game.Find("shop_panel/list_panel").Get<ScrollPanel>()!.Offset;
+        Assert.True(Scrolled() > 0, "A purchase keeps the list where it was.");
+        game.Click("Resources");
+        Assert.Equal(0, Scrolled());
+        game.Click("buy_btn", near: "6M Gold").Expect("You do not have enough diamonds.");
         Assert.Equal("158", Diamonds());
     }
 
@@ -46,7 +50,8 @@ public class BagJourneys
         Use("Battle", "Peace Shield (8h)");
         Use("Chests", "Cadet's Supply Chest");
         Use("Chests", "Reserve Flotilla");
-        game.Click("info_btn", near: "Drifting Salvage").Expect("One of these, by chance").Expect("Skywatch Satellite").Key("Escape");
+        game.Click("info_btn", near: "Drifting Salvage").Expect("One of these, by chance").Expect("Ember Reactor");
+        game.Key("Escape");
         Use("Chests", "Drifting Salvage");
         game.Expect("You own nothing of this kind.");
         game.Click("Materials").Click("use_btn").Expect("The workshop is not open yet.");
@@ -58,6 +63,25 @@ public class BagJourneys
         Assert.Equal("Owned: 14", game.Text("have_label", near: "Medal"));
         game.Click("use_btn", near: "Ship's Log").Expect("LevelUpWin");
         Assert.Equal(2u, game.Read(() => CommonData.player_online_info.Level));
+    }
+
+    [Fact]
+    public void A_chosen_move_takes_the_item_or_its_price_and_a_taken_tile_takes_nothing()
+    {
+        using var game = Game.NewPlayer();
+        var free = game.OnServer(player => player.World.Map.FindFreeTile(new(50, 50))!.Value);
+        var home = game.OnServer(player => player.Character.Position);
+        Game Move(uint x, uint y, bool buy) => game.Inside(() => ItemsManager.instance.UseLocateMoveItem(6000, x, y, buy));
+        (uint, uint, uint) State() => game.Read(() => (
+            CommonData.player_online_info.PosX,
+            CommonData.player_online_info.Diamond,
+            ItemsManager.instance.GetItem(6000).nNum2));
+
+        Move(home.X, home.Y, buy: false).Expect("Your city cannot move there").Click("OK");
+        Move(free.X, free.Y, buy: true).Expect($"({free.X},{free.Y})");
+        Assert.Equal((free.X, 150u, 1u), State());
+        Move(home.X, home.Y, buy: false);
+        Assert.Equal((home.X, 150u, 0u), State());
     }
 
     [Fact]
@@ -91,7 +115,8 @@ public class BagJourneys
         Assert.Equal((40u, 280u), Stocks());
 
         // The use button comes back to life when a refresh finds the item.
-        game.Arrange(player => player.Grant(Goods.Item(100001))).Inside(() => UseItemWin.Opened!.InitialEnergyData()).Click("Use");
+        game.Arrange(player => player.Grant(Goods.Item(100001)));
+        game.Inside(() => UseItemWin.Opened!.InitialEnergyData()).Click("Use");
         Assert.Equal((50u, 280u), Stocks());
 
         game.Key("Escape").Click("Items").Click("Bag").Click("Other").Click("use_btn", near: "Command Baton");
@@ -110,12 +135,14 @@ public class BagJourneys
         game.Inside(() => UseDragonEggWin.OpenWindow().InitialData(KelCmn.GetItemInfo(40001) with { ItemStr = "8000" }));
         Assert.Equal(("0", "50/0"), AskForMany());
 
-        game.Click("close_btn").Inside(() => BuyEquipMaterialWin.OpenWindow().InitialLimitShopData(KelCmn.GetItemInfo(51002), new() { Price8 = 7 }, 5));
+        game.Click("close_btn").Inside(() => BuyEquipMaterialWin.OpenWindow()
+            .InitialLimitShopData(KelCmn.GetItemInfo(51002), new() { Price8 = 7 }, 5));
         Assert.Equal("7", game.Text("cost_label"));
         Assert.Equal(("5", "35"), AskForMany());
 
         game.Click("close_btn").Inside(() => UseItemWin.OpenWindow().InitialVPData()).Expect("Buy and use").ExpectNo("Needed");
-        game.Inside(() => ItemInfoWin.OpenWindow().InitialData(50000)).Expect("Secret drawings").Click(640, 360).ExpectNo("ItemInfoWin");
+        game.Inside(() => ItemInfoWin.OpenWindow().InitialData(50000)).Expect("Secret drawings");
+        game.Click(640, 360).ExpectNo("ItemInfoWin");
         game.Inside(() => ItemInfoWin.OpenWindow().DismissPanel()).Wait(1).ExpectNo("ItemInfoWin").Click("close_btn");
 
         game.Inside(() => CommonMB.ShopInfo_Map[51001] = new(51001, 5)).Inside(() => ItemsWin.ShowMaterialPanel = true);

@@ -15,7 +15,10 @@ public sealed class ArmouryTests : IDisposable
     {
         client = server.NewPlayer();
         client.Stage(player => player.Bag.Equipment.AddRange(
-            [new(Worn, 101), new(Small, 101), new(Large, 101, Level: 3, Experience: 5), new(Huge, 104, Level: 10), new(Reactor, 201)]));
+        [
+            new(Worn, 101), new(Small, 101), new(Large, 101, Level: 3, Experience: 5),
+            new(Huge, 104, Level: 10), new(Reactor, 201),
+        ]));
         Wear(Worn);
     }
 
@@ -32,7 +35,8 @@ public sealed class ArmouryTests : IDisposable
         Assert.Equal([Large, Small], reply.EquipArray6);
         Assert.Equal(0.04f, Accuracy());
 
-        Assert.Equal([WearResult.RST_OK, WearResult.RST_NO_EQUIP, WearResult.RST_NO_EQUIP], [Wear(Huge), Wear(Huge), Wear(Small)]);
+        Assert.Equal([WearResult.RST_OK, WearResult.RST_NO_EQUIP, WearResult.RST_NO_EQUIP],
+            [Wear(Huge), Wear(Huge), Wear(Small)]);
         Assert.DoesNotContain(client.Notices(), notice => notice.Command == GAMECMD_NEW_EQUIPMENT);
 
         server.Restart();

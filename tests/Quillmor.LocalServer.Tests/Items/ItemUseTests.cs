@@ -5,6 +5,12 @@ namespace Quillmor.LocalServer.Tests.Items;
 
 public sealed class ItemUseTests : IDisposable
 {
+    private static readonly GAME_MSG[] AboutGoods =
+    [
+        GAMECMD_GET_ITEM, GAMECMD_NEW_ITEM, GAMECMD_NEW_EQUIPMENT, GAMECMD_GET_ARMY, GAMECMD_GET_SIMPLE_CHAR_ATB,
+        GAMECMD_NEW_STATUS,
+    ];
+
     private readonly TestServer server = new();
     private readonly TestClient client;
 
@@ -28,8 +34,7 @@ public sealed class ItemUseTests : IDisposable
 
         Assert.Equal(0, Use(item));
 
-        Assert.Equal(notices, client.Notices().Select(notice => notice.Command).Intersect(
-            [GAMECMD_GET_ITEM, GAMECMD_NEW_ITEM, GAMECMD_NEW_EQUIPMENT, GAMECMD_GET_ARMY, GAMECMD_GET_SIMPLE_CHAR_ATB, GAMECMD_NEW_STATUS]));
+        Assert.Equal(notices, client.Notices().Select(notice => notice.Command).Where(AboutGoods.Contains));
         server.Restart();
         Assert.Equal(Sorted($"{item} -1, {gain}".Split(", ")), Changes(before, Possessions(server.LogInAgain(client))));
     }
@@ -38,7 +43,8 @@ public sealed class ItemUseTests : IDisposable
     public void Everything_on_sale_that_the_bag_can_use_up_is_bought_and_used()
     {
         client.Stage(player => player.Grant(Goods.Diamonds(1_000_000)));
-        uint[] usable = client.Read(player => player.Tables.ShopInfo_Map.Keys.Where(id => CommandFor(player, id) != null).ToArray());
+        uint[] usable =
+            client.Read(player => player.Tables.ShopInfo_Map.Keys.Where(id => CommandFor(player, id) != null).ToArray());
 
         Assert.NotEmpty(usable);
         Assert.All(usable, item => Assert.Equal((0, 0), (Buy(item, 1), Use(item))));
@@ -64,7 +70,8 @@ public sealed class ItemUseTests : IDisposable
 
         // 2^31 medals at 10 diamonds would be free if the price were computed in 32 bits.
         Assert.Equal([-10, -10, -1, -1], [Buy(8000, 31), Buy(8000, 1u << 31), Buy(8000, 0), Buy(52000, 1)]);
-        Assert.Equal([-1, -2, -10, -10, -20], [Open(999, 1, 0), Open(9001, 1, 0), Open(2021, 0, 0), Open(2021, 2, 0), Open(2026, 1, 1)]);
+        Assert.Equal([-1, -2, -10, -10, -20],
+            [Open(999, 1, 0), Open(9001, 1, 0), Open(2021, 0, 0), Open(2021, 2, 0), Open(2026, 1, 1)]);
         Assert.Empty(Changes(before, Possessions(client)));
     }
 
@@ -73,7 +80,8 @@ public sealed class ItemUseTests : IDisposable
     {
         var (home, neighbour) = (Where(client), Where(server.NewPlayer("Neighbour")));
         var free = client.Read(player => player.World.Map.FindFreeTile(new(20, 20))!.Value);
-        int MoveTo(Position tile) => Result(new CTS_GAMECMD_USE_ITEM_MOVE_T { nExcelID3 = 6000, nPosX4 = tile.X, nPosY5 = tile.Y });
+        int MoveTo(Position tile) =>
+            Result(new CTS_GAMECMD_USE_ITEM_MOVE_T { nExcelID3 = 6000, nPosX4 = tile.X, nPosY5 = tile.Y });
         int Drift() => Result(new CTS_GAMECMD_USE_ITEM_MOVE_RAND_T { nExcelID3 = 6001 });
         Give(6001);
 
@@ -86,7 +94,8 @@ public sealed class ItemUseTests : IDisposable
         server.Restart();
         var again = server.LogInAgain(client);
         Assert.Equal([home, free], again.Read(player => player.Get<Blockade>().Left.ToArray()));
-        Assert.True(again.Read(player => player.World.Map.IsFree(free) && player.World.Map.At(player.Character.Position) is CityTile));
+        Assert.True(again.Read(player =>
+            player.World.Map.IsFree(free) && player.World.Map.At(player.Character.Position) is CityTile));
     }
 
     [Fact]
@@ -104,11 +113,13 @@ public sealed class ItemUseTests : IDisposable
         client.Stage(player => player.Grant(Goods.Item(7000) + Goods.Item(7001) + Goods.Item(7002)));
 
         Assert.All(["", "two words", new string('x', 33)], name => Assert.Equal(-1000, Rename(name)));
-        Assert.Equal([-10, -10, -20, -1], [Rename("RIVAL"), Rename("Tester"), Rename("Nemo", whose: 2), Rename("Nemo", whose: 3)]);
+        Assert.Equal([-10, -10, -20, -1],
+            [Rename("RIVAL"), Rename("Tester"), Rename("Nemo", whose: 2), Rename("Nemo", whose: 3)]);
         Assert.Equal([-11, -1, -1], [Sit(1), Sit(0), Sit(5)]);
         Assert.Equal([0, 0], [Rename("Nemo"), Sit(4)]);
 
-        Assert.True(client.Read(player => player.World.FindPlayer("nemo") == player && player.World.FindPlayer("Tester") == null));
+        Assert.True(client.Read(player =>
+            player.World.FindPlayer("nemo") == player && player.World.FindPlayer("Tester") == null));
         server.Restart();
         Assert.Equal(("Nemo", 4u, 0u, 1u), server.LogInAgain(client).Read(it =>
             (it.Character.Name, it.Character.HeadId, it.Bag.CountOf(7000) + it.Bag.CountOf(7002), it.Bag.CountOf(7001))));

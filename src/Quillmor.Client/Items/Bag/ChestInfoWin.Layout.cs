@@ -16,6 +16,7 @@ partial class ChestInfoWin
                 Column(
                     ListHeader(
                         Heading("Contents").Growing(),
-                        Row(Icon(ChestItem.RandomSprite, Theme.SmallIconSize), Caption("One of these, by chance")).Keep(out random_legend)),
+                        Row(Icon(ChestItem.RandomSprite, Theme.SmallIconSize), Caption("One of these, by chance"))
+                            .Keep(out random_legend)),
                     ScrollList(out item_root, empty: "There is no telling what is inside.", MAX_COLUMN))));
 }

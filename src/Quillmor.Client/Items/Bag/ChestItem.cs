@@ -25,10 +25,12 @@ public sealed class ChestItem : View
 
     private static (string? Icon, string? Name) Describe(ChestEntry entry) => entry.Kind switch
     {
-        ContentKind.Resource or ContentKind.Item when KelCmn.GetItemDetailByID(entry.Id) is var item => (item.IconName, item.Name),
+        ContentKind.Resource or ContentKind.Item when KelCmn.GetItemDetailByID(entry.Id) is var item =>
+            (item.IconName, item.Name),
         ContentKind.Equipment when KelCmn.GetEquipDesc(entry.Id) is var piece => (piece.IconName, piece.Name),
         ContentKind.Ships =>
-            (KelCmn.GetIconFromSoldierID(entry.Id, entry.Level), KelCmn.GetSoldierInfoFromMb((int)entry.Id, (int)entry.Level).Name),
+            (KelCmn.GetIconFromSoldierID(entry.Id, entry.Level),
+             KelCmn.GetSoldierInfoFromMb((int)entry.Id, (int)entry.Level).Name),
         _ => ("", ""),
     };
 }

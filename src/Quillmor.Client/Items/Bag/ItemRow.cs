@@ -15,7 +15,8 @@ public abstract class ItemRow : View
     protected void Show(ItemUnit held)
     {
         now_item_info = KelCmn.GetItemInfo(held.nExcelID1);
-        (item_icon.SpriteName, title_label.Text, desc_label.Text) = (now_item_info.IconName, now_item_info.Name, now_item_info.ItemDesc);
+        (item_icon.SpriteName, title_label.Text, desc_label.Text) =
+            (now_item_info.IconName, now_item_info.Name, now_item_info.ItemDesc);
         have_label.Text = MB_TEXT.HAVE_NUMBER.Text(held.nNum2);
         info_btn.Node.Active = now_item_info.ShowType == (int)ItemType.Chest;
     }

@@ -25,8 +25,9 @@ public sealed class EquipInfoWin : Window<EquipInfoWin>
     protected override Node Layout() =>
         Dialog(Title(out name_label), DismissPanel,
             Column(
-                Row(Portrait(out equip_icon, size: 64), Column(Paragraph(out desc_label), Embed(out property_obj)).Spaced(6).Growing())
-                    .Spaced(8),
+                Row(
+                    Portrait(out equip_icon, size: 64),
+                    Column(Paragraph(out desc_label), Embed(out property_obj)).Spaced(6).Growing()).Spaced(8),
                 Card(
                     StatRow("Experience when fused", out exp_label),
                     Row(Muted("To the next level"), Progress(out exp_slider).Growing()).Spaced(8))).Spaced(8),

@@ -27,7 +27,8 @@ public sealed class EquipManager : Manager<EquipManager>
         ? Bag.CheckEquipInSlot(worn.nEquipType2)
         : GetBetterEquip(worn) != null;
 
-    public bool CheckAllUpgradeOrSynth() => Enum.GetValues<EquipType>().Any(slot => CheckUpgradOrSynth(GetEquipBySlot((uint)slot)));
+    public bool CheckAllUpgradeOrSynth() =>
+        Enum.GetValues<EquipType>().Any(slot => CheckUpgradOrSynth(GetEquipBySlot((uint)slot)));
 
     public void ReqCharEquipInfo() => TcpMsger.SendLogicData(new CTS_GAMECMD_GET_CHAR_EQUIPMENT_T());
 

@@ -2,7 +2,8 @@ namespace Quillmor.Client.Items;
 
 partial class OperateEquipPanel
 {
-    private Node self_equip_obj, self_equip_star, progress_obj, another_equip_obj, another_equip_star, synth_equip_obj, no_equip_obj;
+    private Node self_equip_obj, progress_obj, another_equip_obj, synth_equip_obj, no_equip_obj;
+    private Node self_equip_star, another_equip_star;
     private Sprite self_equip_icon, another_equip_icon;
     private Label self_equip_name, self_equip_upgrade_title, level_label, self_exp_label, max_level_label;
     private Label another_equip_name, another_equip_desc, total_synth_exp_label;
@@ -33,7 +34,8 @@ partial class OperateEquipPanel
                 Portrait(out self_equip_icon, size: 50),
                 Column(Heading("Worn"), Embed(out self_equip_items)).Spaced(2),
                 Column(Heading(out self_equip_upgrade_title), Embed(out high_equip_items)).Spaced(2)),
-            Row(Strong(out level_label), Progress(out self_equip_exp_slider, out self_exp_label).Growing()).Keep(out progress_obj),
+            Row(Strong(out level_label), Progress(out self_equip_exp_slider, out self_exp_label).Growing())
+                .Keep(out progress_obj),
             Text(out max_level_label).Toned(Tone.Accent).Centered());
 
     private Node Candidate() =>

@@ -29,8 +29,10 @@ public sealed class SynthEquipItem : View
                 Portrait(out icon, size: 28),
                 Column(
                     Caption(out equip_name).Toned(Tone.Plain).Lines(1),
-                    Row(Row().Spaced(0).Growing().Keep(out star_obj), Text(out exp_label).Toned(Tone.Good), Check(out select_checkbox)))
-                    .Spaced(2).Growing()).Spaced(Theme.Gap).Padded(Theme.Gap),
+                    Row(
+                        Row().Spaced(0).Growing().Keep(out star_obj),
+                        Text(out exp_label).Toned(Tone.Good),
+                        Check(out select_checkbox))).Spaced(2).Growing()).Spaced(Theme.Gap).Padded(Theme.Gap),
             SelectionMark(out selection)).Tappable(SelectEquip);
 
     private void SelectEquip() => select_checkbox.Checked = !select_checkbox.Checked;

@@ -11,13 +11,16 @@ public sealed class ChangeNameWin : Window<ChangeNameWin>
 
     public void InitialCharData() => Show(ChangeNameType.CHAR_NAME, ItemExcelID.MODIFY_CHAR_NAME, MB_TEXT.MODIFY_CHAR_NAME_TITLE);
 
-    public void InitialGuildData() => Show(ChangeNameType.GUILD_NAME, ItemExcelID.MODIFY_GUILD_NAME, MB_TEXT.MODIFY_GUILD_NAME_TITLE);
+    public void InitialGuildData() =>
+        Show(ChangeNameType.GUILD_NAME, ItemExcelID.MODIFY_GUILD_NAME, MB_TEXT.MODIFY_GUILD_NAME_TITLE);
 
     protected override void OnEnter() => UseItem();
 
     protected override Node Layout() =>
         Dialog(Title(out title_label), DismissPanel,
-            Column(Embed(out summary), Row(TextField(out new_name_input, "New name").Growing(), Muted(out have_num_label)).Spaced(8)).Spaced(8),
+            Column(
+                Embed(out summary),
+                Row(TextField(out new_name_input, "New name").Growing(), Muted(out have_num_label)).Spaced(8)).Spaced(8),
             TextButton("Rename", UseItem));
 
     private void Show(ChangeNameType type, ItemExcelID item, MB_TEXT title)

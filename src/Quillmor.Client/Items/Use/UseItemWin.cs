@@ -1,6 +1,6 @@
 namespace Quillmor.Client.Items;
 
-/// <summary>Spends the item for energy, fleet command or new tries, or buys what is lacking. The reply refreshes or closes it.</summary>
+/// <summary>Spends the item for energy, fleet command or new tries, or buys what is lacking.</summary>
 [Template(PrefabName.UseItemWin)]
 public sealed partial class UseItemWin : Window<UseItemWin>
 {
