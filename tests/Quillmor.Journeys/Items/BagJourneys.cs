@@ -41,7 +41,7 @@ public class BagJourneys
         using var game = Game.NewPlayer();
         void Use(string category, string item) =>
             game.Click($"item_tab/{category}").Click("use_btn", near: item).Expect($"{item} used.").Wait(3);
-        game.Arrange(player => player.Grant(Goods.Item(6001) + Goods.Item(51001))).Click("Items").Click("Bag");
+        game.Arrange(player => player.Grant(Goods.Item(5004) + Goods.Item(6001) + Goods.Item(51001))).Click("Items").Click("Bag");
 
         game.ExpectNo("MyPropsPanel/Use");
         Use("Resources", "10K Iron");
@@ -50,6 +50,7 @@ public class BagJourneys
         Use("Battle", "Peace Shield (8h)");
         Use("Chests", "Cadet's Supply Chest");
         Use("Chests", "Reserve Flotilla");
+        Use("Chests", "Mech Detachment");
         game.Click("info_btn", near: "Drifting Salvage").Expect("One of these, by chance").Expect("Ember Reactor");
         game.Key("Escape");
         Use("Chests", "Drifting Salvage");
