@@ -5,7 +5,7 @@ partial class DetectResultWin
     private Label result_title, collect_label, iron_label, oil_label, silicon_label, gold_label, champion_point_label;
     private Sprite target_icon;
     private Node loot_obj, champion_point;
-    private TroopCell[] soldier_list;
+    private FleetView fleet;
 
     protected override Node Layout() =>
         Frame("Scout report", onClose: DismissPanel, size: FrameSize.Narrow,
@@ -13,8 +13,7 @@ partial class DetectResultWin
                 CardRow(
                     Portrait(out target_icon),
                     Column(Strong(out result_title), Muted(out collect_label), Stocks()).Spaced(3).Growing()).Growing(),
-                Table(2, Heading("Front line"), Heading("Back line")),
-                TroopGrid(out soldier_list, upright: true),
+                Embed(out fleet),
                 Buttons(TextButton("Attack", AttackTarget).Danger().WithIcon("attack_icon"))));
 
     private Node Stocks() =>

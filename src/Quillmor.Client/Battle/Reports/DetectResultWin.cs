@@ -98,21 +98,7 @@ public sealed partial class DetectResultWin : Window<DetectResultWin>
         collect_label.Text = yield;
         collect_label.Visible = yield != "";
         loot_obj.Active = yield == "";
-        InitialArmy(army_array);
-    }
-
-    private void InitialArmy(ArmyDeploy[] army_array)
-    {
-        foreach (var cell in soldier_list)
-            cell.ShowEmpty("Empty");
-        foreach (var stack in army_array)
-        {
-            long index = ((long)stack.nRow1 * BattleLogicManager.MAX_COLUMN) + stack.nCol2;
-            if (index >= soldier_list.Length)
-                continue;
-            var ship = KelCmn.GetSoldierInfoFromMb((int)stack.nExcelID3, (int)stack.nLevel4);
-            soldier_list[index].Show(KelCmn.GetIconFromSoldierID(ship.ExcelID, ship.Level), ship.Name ?? "", $"{stack.nNum5}");
-        }
+        fleet.Show(army_array);
     }
 
     private void AttackTarget()

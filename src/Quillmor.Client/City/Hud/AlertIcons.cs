@@ -1,23 +1,27 @@
 namespace Quillmor.Client.City;
 
-/// <summary>The army's warnings, stacked upwards from the scene switch. All start hidden, and the stack closes up.</summary>
+/// <summary>The warnings about other players' fleets, in a row that closes up to the right. All start hidden.</summary>
 public sealed class AlertIcons : HudView
 {
-    private const float Height = 136;
+    private const float Pitch = 40;
 
-    public Node march_warn_icon, defense_warn_icon, assist_warn_icon, siege_warn_icon;
+    public Node defense_warn_icon, assist_warn_icon, siege_warn_icon;
+
+    /// <summary>Shows or hides one of the icons. A pulse goes on until it is reset.</summary>
+    public static void Show(Node icon, bool shown, bool pulse)
+    {
+        icon.Active = shown;
+        if (shown && pulse && icon.Get<ScaleTween>() is { IsPlaying: false } tween)
+            tween.Play();
+    }
 
     protected override Node Layout() =>
-        Column(
-                Alert("SiegeAlert", "warning_icon", Tone.Bad, () => MarchManager.instance.OpenBesiegedWarnWin())
-                    .Keep(out siege_warn_icon),
-                Alert("DefenseAlert", "attack_icon", Tone.Bad, () => MarchManager.instance.OpenDefenseWarnWin())
-                    .Keep(out defense_warn_icon),
-                Alert("AssistAlert", "shield_icon", Tone.Good, () => MarchManager.instance.OpenAssistWarnWin())
-                    .Keep(out assist_warn_icon),
-                Alert("MarchAlert", "flag_icon", Tone.Accent, () => Hub.OpenArmyInfoWin()).Keep(out march_warn_icon))
-            .Packed(Align.End).Sized(TileSize, Height);
+        Row(
+                Alert("SiegeAlert", "warning_icon", Tone.Bad, it => it.OpenBesiegedWarnWin()).Keep(out siege_warn_icon),
+                Alert("DefenseAlert", "attack_icon", Tone.Bad, it => it.OpenDefenseWarnWin()).Keep(out defense_warn_icon),
+                Alert("AssistAlert", "shield_icon", Tone.Good, it => it.OpenAssistWarnWin()).Keep(out assist_warn_icon))
+            .Spaced(Pitch - TileSize).Packed(Align.End).Sized(TileSize + (2 * Pitch), TileSize);
 
-    private static Node Alert(string name, string sprite, Tone tone, Action onClick) =>
-        Tile(out _, name, sprite, onClick, tone).With(Pulse()).Hidden();
+    private static Node Alert(string name, string sprite, Tone tone, Action<MarchManager> open) =>
+        Tile(out _, name, sprite, () => open(MarchManager.instance), tone).With(Pulse()).Hidden();
 }

@@ -36,7 +36,7 @@ public sealed class ResStatusItem : StatusItem
         bool eventRuns = statuses.EventStatusMap.GetValueOrDefault((uint)Event).nLeftTime2 > DataConvert.Now;
         uint perHour = (uint)(eventRuns ? output * (1 + EventManager.instance.GetServerEventInfo(Event).FloatNum) : output);
 
-        if (MarchManager.Besieged_Info.EnemyID != 0)
+        if (MarchManager.instance.Besieged_Info.EnemyID != 0)
             return $"[FF0000]{KelCmn.GetNumStr((uint)((1 - CommonMB.SiegeDebuff) * perHour))}[-]";
         return eventRuns ? $"[00FF00]{KelCmn.GetNumStr(perHour)}[-]" : KelCmn.GetNumStr(perHour);
     }

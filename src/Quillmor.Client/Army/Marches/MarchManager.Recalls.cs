@@ -1,0 +1,122 @@
+using System.Runtime.InteropServices;
+
+namespace Quillmor.Client.Army;
+
+// Calls own fleets home, and manages the reinforcements in the player's city.
+public sealed partial class MarchManager
+{
+    public void RecallMarchTroops(ulong nEventID) => TcpMsger.Request(new CTS_GAMECMD_RECALL_ARMY_T { nEventID3 = nEventID });
+
+    public void RecallCollectArmy(uint nPosX, uint nPosY) =>
+        TcpMsger.Request(new CTS_GAMECMD_RECALL_ARMY_COLLECT_T { nPosX3 = nPosX, nPosY4 = nPosY });
+
+    public void RecallCrystalCollectArmy(uint nPosX, uint nPosY) =>
+        TcpMsger.Request(new CTS_GAMECMD_RECALL_ARMY_COLLECT_DIAMOND_ORE_T { nPosX3 = nPosX, nPosY4 = nPosY });
+
+    public void RecallAssistArmy(ulong nAccountID, uint nID) =>
+        TcpMsger.Request(new CTS_GAMECMD_RECALL_ARMY_ASSIST_DEFENDER_T { nObjID3 = nAccountID, nID4 = nID });
+
+    /// <param name="bDefender">1 makes the reinforcement the city's defender, 0 releases it.</param>
+    public void SetAssistTroops(uint nID, byte bDefender) =>
+        TcpMsger.Request(new CTS_GAMECMD_ASSIST_DEFENDER_SET_STATUS_T { nID3 = nID, nStatus4 = bDefender });
+
+    public void ReturnAssistTroops(ulong nAccountID, uint nID) =>
+        TcpMsger.Request(new CTS_GAMECMD_RETURN_ARMY_ASSIST_DEFENDER_T { nDefenderID3 = nAccountID, nID4 = nID });
+
+    public void RecallMarchTroopsRst(byte[] body)
+    {
+        var reply = Wire.Read<STC_GAMECMD_RECALL_ARMY_T>(body);
+        if (reply.nRst1 == STC_GAMECMD_RECALL_ARMY_T.enum_rst.RST_DIAMOND_NOT_ENOUGH)
+            KelCmn.ShowWarnWindow(MB_TEXT.DIAMOND_NOT_ENOUGH);
+        if (reply.nRst1 != STC_GAMECMD_RECALL_ARMY_T.enum_rst.RST_OK)
+            return;
+        PlayerInfoManager.instance.SubDiamonds(reply.nDiamond4);
+        RefreshArmyWindows();
+        MarchDetailWin.Opened?.DismissPanel();
+        GetAtkWarSituation();
+    }
+
+    public void RecallCollectArmyRst(byte[] body)
+    {
+        var reply = Wire.Read<STC_GAMECMD_RECALL_ARMY_COLLECT_T>(body);
+        if (reply.nRst1 != STC_GAMECMD_RECALL_ARMY_COLLECT_T.enum_rst.RST_OK)
+            return;
+        CollectMap.Remove(reply.nEventID4);
+        MarkSite(COMBAT_TYPE.combat_type_worldres, reply.PosX2, reply.PosY3, Free);
+        HeadHome();
+    }
+
+    public void RecallCrystalCollectArmyRst(byte[] body)
+    {
+        var reply = Wire.Read<STC_GAMECMD_RECALL_ARMY_COLLECT_DIAMOND_ORE_T>(body);
+        if (reply.nRst1 != STC_GAMECMD_RECALL_ARMY_COLLECT_DIAMOND_ORE_T.enum_rst.RST_OK)
+            return;
+        CollectMap.Remove(reply.nEventID4);
+        Map.GPSRefreshAllUnit();
+        HeadHome();
+    }
+
+    public void RecallAssistArmyRst(byte[] body)
+    {
+        var reply = Wire.Read<STC_GAMECMD_RECALL_ARMY_ASSIST_DEFENDER_T>(body);
+        if (reply.nRst1 != STC_GAMECMD_RECALL_ARMY_ASSIST_DEFENDER_T.enum_rst.RST_OK)
+            return;
+        SentAssistMap.Remove(AssistKey(reply.nObjID2, reply.nID3));
+        HeadHome();
+    }
+
+    /// <summary>Another player has recalled a fleet that was bound for the player, or stationed there.</summary>
+    public void RecallArmyNotify(byte[] body)
+    {
+        if (Wire.Read<STC_GAMECMD_RECALL_ARMY_NOTIFY_T>(body).nCombatType2 == COMBAT_TYPE.combat_type_assist_defender)
+            GetReceiveAssistSituation();
+        else
+            GetDefWarSituation();
+    }
+
+    /// <summary>The server has turned an own fleet back.</summary>
+    public void AutoRecallNotify(byte[] body) => GetAtkWarSituation();
+
+    public void SetAssistTroopsRst(byte[] body)
+    {
+        var reply = Wire.Read<STC_GAMECMD_ASSIST_DEFENDER_SET_STATUS_T>(body);
+        if (reply.nRst1 == STC_GAMECMD_ASSIST_DEFENDER_SET_STATUS_T.enum_rst.RST_OK)
+            ModifyAssistStatus(reply.nID2, reply.nStatus3);
+        else if (reply.nRst1 == STC_GAMECMD_ASSIST_DEFENDER_SET_STATUS_T.enum_rst.RST_SELF_OCCUPIED)
+            PopSiegeWarnWin.OpenWindow(MB_TEXT.NOT_ACCEPT_ASSIST_UNDER_SIEGE.Text());
+        else
+            return;
+        AssistTroopDetailWin.Opened?.DismissPanel();
+        AssistWarnWin.Opened?.InitialData();
+    }
+
+    public void ReturnAssistTroopsRst(byte[] body)
+    {
+        var reply = Wire.Read<STC_GAMECMD_RETURN_ARMY_ASSIST_DEFENDER_T>(body);
+        if (reply.nRst1 != STC_GAMECMD_RETURN_ARMY_ASSIST_DEFENDER_T.enum_rst.RST_OK)
+            return;
+        DeleteAssistTroops(reply.nDefenderID2, reply.nID3);
+        AssistTroopDetailWin.Opened?.DismissPanel();
+        RefreshReinforcements();
+    }
+
+    /// <summary>A city has one defender at most, so every other reinforcement is released.</summary>
+    private void ModifyAssistStatus(uint nID, byte byStatus)
+    {
+        foreach (ref var fleet in CollectionsMarshal.AsSpan(ReceivedAssistList))
+            fleet.nStatus10 = fleet.nID2 == nID ? byStatus : default;
+    }
+
+    private void DeleteAssistTroops(ulong nAccountID, uint nID)
+    {
+        int index = ReceivedAssistList.FindIndex(it => it.nAccountID1 == nAccountID && it.nID2 == nID);
+        if (index >= 0)
+            ReceivedAssistList.RemoveAt(index);
+    }
+
+    private void HeadHome()
+    {
+        RequestMarches();
+        KelCmn.ShowPromptWindow(MB_TEXT.MARCH_BEGIN_RETURN);
+    }
+}

@@ -1,0 +1,79 @@
+using static Quillmor.Core.Protocol.CMNCMD.COMBAT_TYPE;
+
+namespace Quillmor.Client.Army;
+
+// The HUD's warning icons, and the counts that other features read. An icon pulses until its window has been opened.
+public sealed partial class MarchManager
+{
+    private bool show_defense_ainim, show_assist_ainim, show_siege_ainim;
+
+    /// <summary>The reinforcements that have arrived in the player's city.</summary>
+    public IEnumerable<ReceivedAssistDefender> StationedReinforcements =>
+        ReceivedAssistList.Where(it => it is { nType11: ReceivedAssistDefender.assist_type.type_assist_defender, nID2: not 0 });
+
+    private static AlertIcons? Icons => App.Stage.Find<AlertIcons>();
+
+    public void RefreshMarchWarn() => App.Stage.Find<MarchIcon>()?.march_warn_icon.Active =
+        MarchMap.Count + SiegeMap.Count + CollectMap.Count + SentAssistMap.Count + SoldierManager.instance.HurtSoldierMap.Count > 0;
+
+    public void RefreshDefenseWarn()
+    {
+        if (Icons is not { } icons)
+            return;
+        AlertIcons.Show(icons.assist_warn_icon, ReceivedAssistList.Count > 0, show_assist_ainim);
+        AlertIcons.Show(icons.defense_warn_icon, DefList.Count > 0, show_defense_ainim);
+        AlertIcons.Show(icons.siege_warn_icon, Besieged_Info.EnemyID != 0, show_siege_ainim);
+    }
+
+    public void RefreshAssistWarn() => RefreshDefenseWarn();
+
+    public void PVPAttackNotify(byte[] body) => ExpectAttack();
+
+    public void WorldResAttackNotify(byte[] body) => ExpectAttack();
+
+    public void CrystalMineAttackNotify(byte[] body) => ExpectAttack();
+
+    public void OpenDefenseWarnWin()
+    {
+        Acknowledge(Icons?.defense_warn_icon, ref show_defense_ainim);
+        DefenseWarnWin.OpenWindow();
+    }
+
+    public void OpenAssistWarnWin()
+    {
+        Acknowledge(Icons?.assist_warn_icon, ref show_assist_ainim);
+        AssistWarnWin.OpenWindow();
+    }
+
+    public void OpenBesiegedWarnWin()
+    {
+        Acknowledge(Icons?.siege_warn_icon, ref show_siege_ainim);
+        BesiegedWarnWin.OpenWindow();
+    }
+
+    /// <summary>The event id of the own fleet that gathers on that tile, or 0.</summary>
+    public ulong GetCollectEvent(uint nPosX, uint nPosY) =>
+        CollectMap.Values.FirstOrDefault(it => it.nPosX4 == nPosX && it.nPosY5 == nPosY).nEventID1;
+
+    public int GetPVPStatusNum() => CountMarches(combat_type_pvp);
+
+    public int GetSiegeStatusNum() => CountMarches(combat_type_occupy) + SiegeMap.Count;
+
+    public int GetRescueStatusNum() => CountMarches(combat_type_rescue);
+
+    public int GetRecievedAssist() => StationedReinforcements.Count();
+
+    private static void Acknowledge(Node? icon, ref bool pulses)
+    {
+        icon?.Get<ScaleTween>()?.Reset();
+        pulses = false;
+    }
+
+    private int CountMarches(COMBAT_TYPE kind) => MarchMap.Values.Count(it => it.nCombatType2 == kind);
+
+    private void ExpectAttack()
+    {
+        GetDefWarSituation();
+        show_defense_ainim = true;
+    }
+}

@@ -1,0 +1,38 @@
+namespace Quillmor.Client.Army;
+
+/// <summary>The ships of a march that is coming at the player, hostile or friendly.</summary>
+[Template(PrefabName.EnemyTroopWin)]
+public sealed class EnemyTroopWin : FleetWindow<EnemyTroopWin>
+{
+    private static uint posx, posy;
+
+    private Label origin_label;
+
+    /// <summary>Asks for the ships of a march that set out from that tile. The reply opens the window.</summary>
+    public static void Inspect(ulong march, uint x, uint y)
+    {
+        (posx, posy) = (x, y);
+        MarchManager.instance.GetEnemyTroops(march);
+    }
+
+    public override void InitialData(ArmyDeploy[] army_array)
+    {
+        base.InitialData(army_array);
+        origin_label.Text = $"[{posx},{posy}]";
+    }
+
+    public void LocateEnemy()
+    {
+        DismissPanel();
+        DefenseWarnWin.Opened?.DismissPanel();
+        AssistWarnWin.Opened?.DismissPanel();
+        SceneManager.instance.OpenGlobalMapLocation((int)posx, (int)posy);
+    }
+
+    protected override Node Layout() =>
+        FleetDialog("Incoming fleet",
+            CardRow(
+                Portrait(out _, "status_march"),
+                Column(Muted("Set out from"), Strong(out origin_label)).Spaced(2).Growing(),
+                TextButton("Locate", LocateEnemy).WithIcon("locate_icon")));
+}
