@@ -1,7 +1,10 @@
 global using Quillmor.Core.Net;
 global using Quillmor.Core.Protocol.CMNCMD;
 global using Quillmor.Core.Protocol.GAMECMD;
+global using Quillmor.LocalServer.Army;
+global using Quillmor.LocalServer.Battle;
 global using Quillmor.LocalServer.Economy;
+global using Quillmor.LocalServer.Marches;
 global using Quillmor.LocalServer.Players;
 global using Quillmor.LocalServer.Runtime;
 global using Quillmor.LocalServer.Social;

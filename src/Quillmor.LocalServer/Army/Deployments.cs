@@ -20,8 +20,8 @@ public static class Deployments
         {
             uint command = player.Command;
             return fleet.DistinctBy(stack => (stack.nRow1, stack.nCol2)).Count() == fleet.Length
-                && fleet.All(stack => BattleLogicManager.IsOnGrid(stack.nRow1, stack.nCol2) && SoldierKind.IsWarship(stack.nExcelID3))
-                && fleet.All(stack => stack.nNum5 > 0 && stack.nNum5 <= command);
+                && fleet.All(stack => BattleLogicManager.IsOnGrid(stack.nRow1, stack.nCol2))
+                && fleet.All(stack => SoldierKind.IsWarship(stack.nExcelID3) && stack.nNum5 > 0 && stack.nNum5 <= command);
         }
 
         /// <summary>The force of a fleet under this commander's skills and technologies.</summary>

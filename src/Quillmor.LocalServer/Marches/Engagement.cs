@@ -13,14 +13,18 @@ public sealed record Engagement(FightResult Fight, Player Attacker, Player? Defe
     /// <summary>The attacker, the defender and the city's owner, each once.</summary>
     public IEnumerable<Player> Parties => new[] { Attacker, Defender, CityOwner }.OfType<Player>().Distinct();
 
-    /// <summary>Books the wounded and the experience, and posts the reports. Placing the survivors is the caller's part.</summary>
+    /// <summary>Books the wounded and the experience, and posts the reports. The caller places the survivors.</summary>
     internal void Conclude()
     {
         Book(Attacker, Fight.Attacker);
         if (Defender != null)
             Book(Defender, Fight.Defender);
-        foreach (var reader in Parties)
-            Reports.Post(reader, MAIL_FLAG.MAIL_FLAG_COMBAT, TitleFor(reader), LogFor(reader));
+        foreach (var party in Parties)
+        {
+            party.PushRoster();
+            Reports.Post(party, MAIL_FLAG.MAIL_FLAG_COMBAT, TitleFor(party), LogFor(party));
+        }
+
         Attacker.World.Raise(this);
     }
 
@@ -32,11 +36,7 @@ public sealed record Engagement(FightResult Fight, Player Attacker, Player? Defe
         return fight.Log((Loot + Goods.Experience(Fight.Attacker.Experience)).ToLoot(), CityOwner);
     }
 
-    private static void Book(Player player, Aftermath side)
-    {
-        player.Grant(side.Wounded + Goods.Experience(side.Experience));
-        player.PushRoster();
-    }
+    private static void Book(Player player, Aftermath side) => player.Grant(side.Wounded + Goods.Experience(side.Experience));
 
     private string TitleFor(Player reader)
     {

@@ -1,6 +1,6 @@
 namespace Quillmor.LocalServer.Marches;
 
-/// <summary>Ships that are away from home until a set time: marching, gathering or occupying. They take up a march slot.</summary>
+/// <summary>Ships that are away from home until a set time: marching, gathering or occupying.</summary>
 public abstract class Expedition : TimedEvent
 {
     private static readonly DocumentIndex<TimedEvent, Position> ByTarget =

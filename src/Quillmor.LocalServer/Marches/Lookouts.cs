@@ -44,8 +44,8 @@ public static class Lookouts
             TellOfRecall(host, march.Id, combat_type_assist_defender);
     }
 
-    internal static void TellOfRecall(Player player, ulong eventId, COMBAT_TYPE kind) =>
-        player.Notify(GAMECMD_RECALL_ARMY_NOTIFY, new STC_GAMECMD_RECALL_ARMY_NOTIFY_T { nEventID1 = eventId, nCombatType2 = kind });
+    internal static void TellOfRecall(Player player, ulong eventId, COMBAT_TYPE kind) => player.Notify(
+        GAMECMD_RECALL_ARMY_NOTIFY, new STC_GAMECMD_RECALL_ARMY_NOTIFY_T { nEventID1 = eventId, nCombatType2 = kind });
 
     private static bool IsHelp(March march) => march.IsOutward && march.Kind is combat_type_assist_defender or combat_type_rescue;
 

@@ -11,7 +11,7 @@ public static class Marching
 
     extension(Player player)
     {
-        /// <summary>How many more fleets the player may send out. Every fleet that is away takes a slot until it is home.</summary>
+        /// <summary>How many more fleets the player may send out. Each takes a slot until it is home.</summary>
         public int FreeMarchSlots => player.Tables.GetVipInfo((int)player.Character.Vip).MarchNum
             - player.Timers<Expedition>().Count - player.SentReinforcements.Count;
 
@@ -24,7 +24,7 @@ public static class Marching
         }
     }
 
-    /// <summary>Sends out a march whose target has been checked, refusing with the codes of <typeparamref name="TResult"/>.</summary>
+    /// <summary>Sends out a march whose target has been checked, refusing with the codes of its own reply.</summary>
     internal static March SetOut<TResult>(Player player, March march) where TResult : struct, Enum
     {
         Require(player.FreeMarchSlots > 0, CodeName.RST_MARCH_QUEUE_FULL.As<TResult>());
@@ -44,7 +44,7 @@ public static class Marching
         player.Charge(ships.ToShips(), CodeName.RST_ARMY_NOT_ENOUGH.As<TResult>(), booking);
     }
 
-    /// <summary>Starts the way home of an expedition that has ended, and returns its time. With no ship left there is none.</summary>
+    /// <summary>Starts the way home of an expedition that has ended, and returns its time. Without ships there is none.</summary>
     internal static uint SendHome(Player player, Expedition from, Goods cargo) =>
         SendHome(player, from, cargo, MARCH_TYPE.march_type_back, player.SecondsTo(from.Target));
 
@@ -67,7 +67,7 @@ public static class Marching
         player.World.Raise(new MarchReturned(player, march));
     }
 
-    /// <summary>The code of the same name in another launch reply: they name their codes alike, but number them differently.</summary>
+    /// <summary>The code of the same name in another launch reply: they name their codes alike, but number them apart.</summary>
     internal static TResult As<TResult>(this Enum code) where TResult : struct, Enum => Enum.Parse<TResult>(code.ToString());
 
     private static uint SendHome(Player player, Expedition from, Goods cargo, MARCH_TYPE leg, uint seconds)
@@ -96,13 +96,15 @@ public static class Marching
                 player.Notify(GAMECMD_MARCH_BACK_DIAMOND_ORE, new STC_GAMECMD_MARCH_BACK_DIAMOND_ORE_T { nEventID1 = id });
                 break;
             case combat_type_assist_defender:
-                player.Notify(GAMECMD_MARCH_BACK_ASSIST_DEFENDER, new STC_GAMECMD_MARCH_BACK_ASSIST_DEFENDER_T { nEventID1 = id });
+                player.Notify(
+                    GAMECMD_MARCH_BACK_ASSIST_DEFENDER, new STC_GAMECMD_MARCH_BACK_ASSIST_DEFENDER_T { nEventID1 = id });
                 break;
             case combat_type_rescue:
                 player.Notify(GAMECMD_MARCH_BACK_RESCUE, new STC_GAMECMD_MARCH_BACK_RESCUE_T { nEventID1 = id });
                 break;
             default:
-                player.Notify(GAMECMD_MARCH_BACK_PVP, new STC_GAMECMD_MARCH_BACK_PVP_T { nEventID1 = id, nAttackerID2 = player.Id });
+                player.Notify(
+                    GAMECMD_MARCH_BACK_PVP, new STC_GAMECMD_MARCH_BACK_PVP_T { nEventID1 = id, nAttackerID2 = player.Id });
                 break;
         }
     }

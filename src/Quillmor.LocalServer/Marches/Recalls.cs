@@ -1,3 +1,4 @@
+using static Quillmor.Core.Protocol.CMNCMD.COMBAT_TYPE;
 using Result = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_RECALL_ARMY_T.enum_rst;
 
 namespace Quillmor.LocalServer.Marches;
@@ -29,6 +30,31 @@ public static class Recalls
         var (player, world) = (gained.Player, gained.Player.World);
         TurnAway(world, March.BoundFor(world, player.Character.Position).Where(march => march.IsAssault));
         player.Occupation?.End(world);
+    }
+
+    /// <summary>Nobody hides behind a shield while a fleet of theirs plunders, occupies or rescues.</summary>
+    [On]
+    private static void CheckShield(ShieldRequested request)
+    {
+        if (request.Player.Timers<Expedition>().Any(it => it.Kind is combat_type_pvp or combat_type_occupy or combat_type_rescue))
+            request.Veto();
+    }
+
+    [On]
+    private static void CheckMove(CityMoving request)
+    {
+        if (request.Player.IsBesieged)
+            request.Veto();
+    }
+
+    /// <summary>Reinforcements in the city move with it, so their owners need its new place.</summary>
+    [On]
+    private static void FollowMove(CityMoved moved)
+    {
+        var world = moved.Player.World;
+        TurnAway(world, March.BoundFor(world, moved.From));
+        foreach (ulong ownerId in moved.Player.Guests.Select(guest => guest.OwnerId).Distinct())
+            Situation.PushSentReinforcements(world.Player(ownerId));
     }
 
     private static void TurnAway(World world, IEnumerable<March> marches)

@@ -4,7 +4,7 @@ using MineResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_SCOUT_DIAMOND_ORE_
 
 namespace Quillmor.LocalServer.Marches;
 
-/// <summary>Shows, for gold, what a tile holds and the ships that would defend it. The reply is also posted as a report.</summary>
+/// <summary>Shows, for gold, what a tile holds and the ships that would defend it. The reply is also mailed.</summary>
 public static class Scouting
 {
     [Handles(GAME_MSG.GAMECMD_SCOUT_PLAYER)]
@@ -36,7 +36,8 @@ public static class Scouting
     [Handles(GAME_MSG.GAMECMD_SCOUT_WORLDRES)]
     public static Message<STC_GAMECMD_SCOUT_WORLDRES_T> Field(Player player, CTS_GAMECMD_SCOUT_WORLDRES_T request)
     {
-        var field = player.World.Map.At(new(request.nPosX3, request.nPosY4)) as ResourceTile ?? throw Refuse(FieldResult.OBJ_NOT_EXIST);
+        var field = player.World.Map.At(new(request.nPosX3, request.nPosY4)) as ResourceTile
+            ?? throw Refuse(FieldResult.OBJ_NOT_EXIST);
         var (holder, gathered, ships) = Survey(player.World, field);
         return Post(player, MAIL_FLAG.MAIL_FLAG_SCOUT_WORLDRES, field.NameIn(player.Tables), new STC_GAMECMD_SCOUT_WORLDRES_T
         {

@@ -2,7 +2,7 @@ using static Quillmor.Core.Protocol.GAMECMD.GAME_MSG;
 
 namespace Quillmor.LocalServer.Marches;
 
-/// <summary>The seven lists of the army situation. One is pushed unasked when it changes and no notice makes the client ask.</summary>
+/// <summary>The seven lists of the army situation. One is pushed when it changes and no notice makes the client ask.</summary>
 internal static class Situation
 {
     public static void PushGatherings(Player player) => player.Notify(GAMECMD_GET_COLLECT_MARCH_STATUS, Gatherings(player));
@@ -57,8 +57,11 @@ internal static class Situation
     private static Message<STC_GAMECMD_GET_RECEIVED_ASSIST_DEFENDER_T> Help(Player player)
     {
         var world = player.World;
-        var stationed = player.Guests.Select(guest =>
-            HelpRow(world.Player(guest.OwnerId), guest.Ships) with { nID2 = (uint)guest.Id, nStatus10 = Convert.ToByte(guest.Defends) });
+        var stationed = player.Guests.Select(guest => HelpRow(world.Player(guest.OwnerId), guest.Ships) with
+        {
+            nID2 = (uint)guest.Id,
+            nStatus10 = Convert.ToByte(guest.Defends),
+        });
         var coming = player.ComingHelp.Select(march => HelpRow(world.Player(march.OwnerId), march.Ships, march.Kind) with
         {
             nLeftTime6 = march.SecondsLeft(world),
@@ -86,8 +89,11 @@ internal static class Situation
             nLeftTime11 = army.SecondsLeft(player.World),
             nTotalTime12 = (uint)(army.EndsAt - army.StartedAt),
         });
-        return new STC_GAMECMD_CITY_OCCUPY_GET_SELF_OCCUPY_T { nProduceTimeUnit2 = Occupation.SecondsPerHour, nNum3 = (uint)rows.Count }
-            .With(rows);
+        return new STC_GAMECMD_CITY_OCCUPY_GET_SELF_OCCUPY_T
+        {
+            nProduceTimeUnit2 = Occupation.SecondsPerHour,
+            nNum3 = (uint)rows.Count,
+        }.With(rows);
     }
 
     [Handles(GAMECMD_CITY_OCCUPY_GET_OCCUPIED_STATUS)]

@@ -11,7 +11,8 @@ internal static class TroopQueries
     {
         var ships = player.FindTimer<March>(request.nEventID3)?.Ships
             ?? throw Refuse(STC_GAMECMD_GET_ARMY_DEPLOY_IN_MARCH_T.enum_rst.RST_NO_EVENT);
-        return new STC_GAMECMD_GET_ARMY_DEPLOY_IN_MARCH_T { nEventID2 = request.nEventID3, nNum3 = (uint)ships.Length }.With(ships);
+        return new STC_GAMECMD_GET_ARMY_DEPLOY_IN_MARCH_T { nEventID2 = request.nEventID3, nNum3 = (uint)ships.Length }
+            .With(ships);
     }
 
     [Handles(GAMECMD_GET_ARMY_DEPLOY_IN_COLLECT)]

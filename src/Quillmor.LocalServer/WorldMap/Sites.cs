@@ -1,6 +1,6 @@
 namespace Quillmor.LocalServer.WorldMap;
 
-/// <summary>A tile where fleets gather. Marches keep it up to date; only one that nobody holds may be taken off the map.</summary>
+/// <summary>A tile where fleets gather. Marches keep it up to date; one that is held must stay on the map.</summary>
 public abstract class SiteTile : Tile
 {
     public uint Level { get; init; }

@@ -34,7 +34,7 @@ public struct CTS_GAMECMD_CITY_OCCUPY_GET_SELF_OCCUPY_T()
     public GAME_MSG nGameCmd2 = GAME_MSG.GAMECMD_CITY_OCCUPY_GET_SELF_OCCUPY;
 }
 
-/// <summary>Followed by <c>nNum3</c> <see cref="SelfOccupy"/> records, whose rates are per <c>nProduceTimeUnit2</c> seconds.</summary>
+/// <summary>Followed by <c>nNum3</c> <see cref="SelfOccupy"/> records, with rates per <c>nProduceTimeUnit2</c> seconds.</summary>
 public struct STC_GAMECMD_CITY_OCCUPY_GET_SELF_OCCUPY_T
 {
     public enum_rst nRst1;

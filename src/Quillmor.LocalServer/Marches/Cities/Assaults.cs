@@ -75,7 +75,7 @@ public static class Assaults
         engagement.Conclude();
     }
 
-    /// <summary>Takes what the warehouse does not protect; when that is more than the load, the same share of each resource.</summary>
+    /// <summary>Takes what the warehouse does not protect; if that exceeds the load, the same share of each resource.</summary>
     private static Goods Plunder(Player victim, uint load)
     {
         long safe = CityOutput.ProtectedOf(victim);

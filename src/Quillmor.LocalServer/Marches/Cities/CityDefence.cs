@@ -4,7 +4,7 @@ using static Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_SCOUT_PLAYER_T.city_stat
 
 namespace Quillmor.LocalServer.Marches;
 
-/// <summary>The one fleet that meets an assault on a city: its occupier, or else its chosen reinforcement, or else its garrison.</summary>
+/// <summary>The fleet that meets an assault on a city: its occupier, else its chosen reinforcement, else its garrison.</summary>
 public sealed class CityDefence
 {
     private readonly Action<ArmyDeploy[]> keep;

@@ -41,7 +41,7 @@ public static class CounterSieges
         return new();
     }
 
-    /// <summary>The client keeps its overlay up until a result comes, so it is sent one even when the occupier has gone.</summary>
+    /// <summary>The client keeps its overlay up until a result comes, so it gets one even when the occupier has gone.</summary>
     private static Occupation? FindOccupier(Player player)
     {
         var noFight = new STC_GAMECMD_COMBAT_RESULT_COUNTER_T { nNoCombatReason1 = Reason.reason_occupier_not_exists };

@@ -22,7 +22,8 @@ public sealed class Occupation : Expedition
     {
         Withdraw(world);
         world.Player(OwnerId).Notify(
-            GAME_MSG.GAMECMD_CITY_OCCUPY_ARMY_AUTO_RECALL, new STC_GAMECMD_CITY_OCCUPY_ARMY_AUTO_RECALL_T { nObjID1 = CityOwnerId });
+            GAME_MSG.GAMECMD_CITY_OCCUPY_ARMY_AUTO_RECALL,
+            new STC_GAMECMD_CITY_OCCUPY_ARMY_AUTO_RECALL_T { nObjID1 = CityOwnerId });
     }
 
     /// <summary>Sets the end by what the ships can carry.</summary>

@@ -23,7 +23,7 @@ public static class Occupations
     public static Occupation Begin(Player occupier, Player victim, ArmyDeploy[] ships)
     {
         victim.Settle();
-        double lostOutput = Goods.ResourceKinds.Average(kind => CityOutput.YieldOf(victim, kind).PerHour) * victim.Tables.SiegeDebuff;
+        double output = Goods.ResourceKinds.Average(kind => CityOutput.YieldOf(victim, kind).PerHour);
         var occupation = occupier.Start(seconds: 0, timer: new Occupation
         {
             Kind = COMBAT_TYPE.combat_type_occupy,
@@ -31,7 +31,7 @@ public static class Occupations
             TargetName = victim.Character.Name,
             CityOwnerId = victim.Id,
             Ships = ships,
-            LevyPerHour = Math.Max(LeastLevyPerHour, (uint)lostOutput),
+            LevyPerHour = Math.Max(LeastLevyPerHour, (uint)(output * victim.Tables.SiegeDebuff)),
         });
         occupation.Plan(victim.World);
         victim.Get<Siege>().OccupationId = occupation.Id;

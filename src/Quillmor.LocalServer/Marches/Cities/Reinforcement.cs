@@ -1,6 +1,6 @@
 namespace Quillmor.LocalServer.Marches;
 
-/// <summary>Ships stationed in another player's city. They stay, and take up a march slot, until either player sends them home.</summary>
+/// <summary>Ships stationed in another player's city. They stay until either player sends them home.</summary>
 public sealed class Reinforcement : Document
 {
     internal static readonly DocumentIndex<Reinforcement, ulong> ByOwner = new(it => it.OwnerId);

@@ -20,7 +20,8 @@ public static class Reinforcements
         /// <summary>This player's reinforcements in other cities.</summary>
         public List<Reinforcement> SentReinforcements => player.World.Of<Reinforcement>().Find(Reinforcement.ByOwner, player.Id);
 
-        internal Reinforcement? FindGuest(ulong ownerId, uint id) => player.Guests.Find(it => it.OwnerId == ownerId && it.Id == id);
+        internal Reinforcement? FindGuest(ulong ownerId, uint id) =>
+            player.Guests.Find(it => it.OwnerId == ownerId && it.Id == id);
 
         internal Reinforcement? FindSent(ulong hostId, uint id) => player.World.FindPlayer(hostId)?.FindGuest(player.Id, id);
     }
@@ -37,16 +38,20 @@ public static class Reinforcements
         return Marching.SetOut<LaunchResult>(player, March.ToCity(host, COMBAT_TYPE.combat_type_assist_defender, ships));
     }
 
-    /// <summary>Stations ships that are off the roster. They become the defender if the host accepts any and has none yet.</summary>
-    public static Reinforcement Station(Player player, Player host, ArmyDeploy[] ships)
+    /// <summary>Stations ships that are off the roster. They defend if the host accepts any and has no defender yet.</summary>
+    public static Reinforcement Station(Player player, Player host, ArmyDeploy[] ships, ulong marchId = 0)
     {
         bool defends = host.Get<Garrison>().AcceptsReinforcements && !host.IsBesieged && !host.Guests.Any(it => it.Defends);
-        return player.World.Of<Reinforcement>().Add(
+        var guest = player.World.Of<Reinforcement>().Add(
             new Reinforcement { OwnerId = player.Id, HostId = host.Id, Ships = ships, Defends = defends });
+        host.Notify(
+            GAMECMD_COMBAT_ARRIVE_ASSIST_DEFENDER, new STC_GAMECMD_COMBAT_ARRIVE_ASSIST_DEFENDER_T { nEventID1 = marchId });
+        return guest;
     }
 
     [Handles(GAMECMD_RECALL_ARMY_ASSIST_DEFENDER)]
-    public static STC_GAMECMD_RECALL_ARMY_ASSIST_DEFENDER_T Recall(Player player, CTS_GAMECMD_RECALL_ARMY_ASSIST_DEFENDER_T request)
+    public static STC_GAMECMD_RECALL_ARMY_ASSIST_DEFENDER_T Recall(
+        Player player, CTS_GAMECMD_RECALL_ARMY_ASSIST_DEFENDER_T request)
     {
         var sent = player.FindSent(request.nObjID3, request.nID4) ?? throw Refuse(RecallResult.RST_OBJ_NOT_EXIST);
         sent.Leave(player.World);
@@ -55,7 +60,8 @@ public static class Reinforcements
     }
 
     [Handles(GAMECMD_RETURN_ARMY_ASSIST_DEFENDER)]
-    public static STC_GAMECMD_RETURN_ARMY_ASSIST_DEFENDER_T Dismiss(Player host, CTS_GAMECMD_RETURN_ARMY_ASSIST_DEFENDER_T request)
+    public static STC_GAMECMD_RETURN_ARMY_ASSIST_DEFENDER_T Dismiss(
+        Player host, CTS_GAMECMD_RETURN_ARMY_ASSIST_DEFENDER_T request)
     {
         var guest = host.FindGuest(request.nDefenderID3, request.nID4) ?? throw Refuse(ReturnResult.RST_OBJ_NOT_EXIST);
         var owner = host.World.Player(guest.OwnerId);
@@ -81,22 +87,17 @@ public static class Reinforcements
         var host = player.World.Player(march.CityOwnerId);
         bool stays = host.Character.Position == march.Target && player.MayHelp(host);
         if (stays)
-        {
-            Station(player, host, march.Ships);
-            host.Notify(GAMECMD_COMBAT_ARRIVE_ASSIST_DEFENDER, new STC_GAMECMD_COMBAT_ARRIVE_ASSIST_DEFENDER_T { nEventID1 = march.Id });
-        }
+            Station(player, host, march.Ships, march.Id);
         else
-        {
             Marching.TurnBack(player, march);
-        }
-
         player.Notify(
             GAMECMD_COMBAT_RESULT_ASSIST_DEFENDER,
             new STC_GAMECMD_COMBAT_RESULT_ASSIST_DEFENDER_T { nEventID1 = march.Id, bBack2 = Convert.ToByte(!stays) });
     }
 
     [Handles(GAMECMD_START_COMBAT_ASSIST_DEFENDER)]
-    private static STC_GAMECMD_START_COMBAT_ASSIST_DEFENDER_T Start(Player player, CTS_GAMECMD_START_COMBAT_ASSIST_DEFENDER_T request)
+    private static STC_GAMECMD_START_COMBAT_ASSIST_DEFENDER_T Start(
+        Player player, CTS_GAMECMD_START_COMBAT_ASSIST_DEFENDER_T request)
     {
         Launch(player, request.nObjID3, Deployments.Read(request.nArmyData5, LaunchResult.RST_ERR_ARMY_POSITION));
         return new();

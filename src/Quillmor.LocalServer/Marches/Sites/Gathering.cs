@@ -33,7 +33,12 @@ public sealed class Gathering : Expedition
     public override void End(World world)
     {
         var player = world.Player(OwnerId);
-        var mined = new STC_GAMECMD_COMBAT_NOTIFY_DIAMOND_ORE_AUTO_RECALL_T { nEventID1 = Id, nPosX2 = Target.X, nPosY3 = Target.Y };
+        var mined = new STC_GAMECMD_COMBAT_NOTIFY_DIAMOND_ORE_AUTO_RECALL_T
+        {
+            nEventID1 = Id,
+            nPosX2 = Target.X,
+            nPosY3 = Target.Y,
+        };
         var gathered = Withdraw(world);
         if (IsMining)
             player.Notify(GAME_MSG.GAMECMD_COMBAT_NOTIFY_DIAMOND_ORE_AUTO_RECALL, mined);

@@ -76,7 +76,8 @@ public static class SiteMarches
     }
 
     [Handles(GAMECMD_START_COMBAT_DIAMOND_ORE)]
-    private static STC_GAMECMD_START_COMBAT_DIAMOND_ORE_T StartForMine(Player player, CTS_GAMECMD_START_COMBAT_DIAMOND_ORE_T request)
+    private static STC_GAMECMD_START_COMBAT_DIAMOND_ORE_T StartForMine(
+        Player player, CTS_GAMECMD_START_COMBAT_DIAMOND_ORE_T request)
     {
         var ships = Deployments.Read(request.nArmyData6, MineResult.RST_ERR_ARMY_POSITION);
         var march = Launch<MineTile, MineResult>(player, new(request.nPosX3, request.nPosY4), ships);
@@ -102,9 +103,15 @@ public static class SiteMarches
     {
         var site = player.World.Map.At(tile) as TSite;
         Require(site != null && !IsHeldBySideOf(player, site), FieldResult.RST_OBJ_NOT_EXIST.As<TResult>());
-        Require(!player.IsBesieged, (site.HolderId != 0 ? FieldResult.RST_NODE_BESIEGED : FieldResult.RST_CITY_OCCUPIED).As<TResult>());
-        var march = new March { Kind = KindFor(site), Target = tile, TargetName = ListNameOf(site, player.Tables), Ships = ships };
-        return Marching.SetOut<TResult>(player, march);
+        var whenBesieged = site.HolderId != 0 ? FieldResult.RST_NODE_BESIEGED : FieldResult.RST_CITY_OCCUPIED;
+        Require(!player.IsBesieged, whenBesieged.As<TResult>());
+        return Marching.SetOut<TResult>(player, new March
+        {
+            Kind = KindFor(site),
+            Target = tile,
+            TargetName = ListNameOf(site, player.Tables),
+            Ships = ships,
+        });
     }
 
     private static void Contest(Player player, March march, SiteTile site)

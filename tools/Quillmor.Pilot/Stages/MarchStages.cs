@@ -1,0 +1,79 @@
+using Quillmor.Core.Protocol.CMNCMD;
+using Quillmor.Core.Rules;
+using Quillmor.LocalServer.Army;
+using Quillmor.LocalServer.Battle;
+using Quillmor.LocalServer.Marches;
+using Quillmor.LocalServer.WorldMap;
+
+namespace Quillmor.Pilot;
+
+/// <summary>A rich rival close by, whose garrison a new commander's fleet can beat.</summary>
+public sealed class Neighbour : IStage
+{
+    public const string Name = "Blackwater";
+
+    /// <summary>Ships that a new commander's fleet beats with few losses.</summary>
+    internal static ArmyDeploy[] SmallFleet =>
+        Fleet.Deploy(new ShipStack(SoldierKind.Destroyer, 1, 5), new ShipStack(SoldierKind.Submarine, 1, 3));
+
+    public void Arrange(Player player)
+    {
+        var rival = Of(player, Name);
+        rival.Get<Garrison>().Ships = SmallFleet;
+        rival.Grant(Goods.Resources(30_000, 30_000, 30_000, 30_000));
+    }
+
+    /// <summary>The computer-run player of that name, settled near the player if there is none yet.</summary>
+    internal static Player Of(Player player, string name) =>
+        player.World.FindPlayer(name) ?? Characters.CreateComputer(player.World, name, headId: 3, player.Character.Position);
+}
+
+/// <summary>A guarded iron field and a guarded crystal mine of level 1, a few tiles away.</summary>
+public sealed class NearbySites : IStage
+{
+    private const int Radius = 3;
+
+    public void Arrange(Player player)
+    {
+        Place(player, ResourceTile.New(player.Tables, RESOURCE_TYPE.IRON, level: 1));
+        Place(player, MineTile.New(player.Tables, level: 1));
+    }
+
+    /// <summary>Puts a site on a free tile near the player, and says where.</summary>
+    public static Position Place(Player player, SiteTile site) =>
+        player.World.Map.Place(player.World.Map.FindFreeTile(player.Character.Position, Radius)!.Value, site).Position;
+}
+
+/// <summary>The player's shield is down, and the <see cref="Neighbour"/>'s plunderers have just set out.</summary>
+public sealed class IncomingAttack : IStage
+{
+    public void Arrange(Player player)
+    {
+        var rival = Neighbour.Of(player, Neighbour.Name);
+        player.BreakShield();
+        rival.Grant(Neighbour.SmallFleet.ToShips());
+        Assaults.Launch(rival, player.Character.Position, Neighbour.SmallFleet);
+    }
+}
+
+/// <summary>The <see cref="Neighbour"/> occupies the player's city, with ships that a new commander's fleet can beat.</summary>
+public sealed class Besieged : IStage
+{
+    public void Arrange(Player player)
+    {
+        player.BreakShield();
+        Occupations.Begin(Neighbour.Of(player, Neighbour.Name), player, Neighbour.SmallFleet);
+    }
+}
+
+/// <summary>An ally's ships are stationed in the player's city, enough to end the siege of <see cref="Besieged"/>.</summary>
+public sealed class Reinforced : IStage
+{
+    public const string Name = "Isolde";
+
+    public void Arrange(Player player)
+    {
+        var ships = Fleet.Deploy(new ShipStack(SoldierKind.Cruiser, 2, 20), new ShipStack(SoldierKind.Destroyer, 2, 15));
+        Reinforcements.Station(Neighbour.Of(player, Name), player, ships);
+    }
+}
