@@ -23,9 +23,14 @@ public sealed class Neighbour : IStage
         rival.Grant(Goods.Resources(30_000, 30_000, 30_000, 30_000));
     }
 
-    /// <summary>The computer-run player of that name, settled near the player if there is none yet.</summary>
-    internal static Player Of(Player player, string name) =>
-        player.World.FindPlayer(name) ?? Characters.CreateComputer(player.World, name, headId: 3, player.Character.Position);
+    /// <summary>The computer-run player of that name, settled a minute or two away if there is none yet.</summary>
+    internal static Player Of(Player player, string name)
+    {
+        const uint Distance = 16;
+        var home = player.Character.Position;
+        var near = home with { X = home.X < Map.Centre.X ? home.X + Distance : home.X - Distance };
+        return player.World.FindPlayer(name) ?? Characters.CreateComputer(player.World, name, headId: 3, near);
+    }
 }
 
 /// <summary>A guarded iron field and a guarded crystal mine of level 1, a few tiles away.</summary>
