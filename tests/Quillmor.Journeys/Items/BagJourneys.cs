@@ -1,6 +1,9 @@
+using Quillmor.Client.Army;
 using Quillmor.Client.Config;
 using Quillmor.Client.Items;
+using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.LocalServer.Economy;
+using Quillmor.LocalServer.Players;
 
 namespace Quillmor.Journeys.Items;
 
@@ -67,7 +70,7 @@ public class BagJourneys
     }
 
     [Fact]
-    public void A_chosen_move_takes_the_item_or_its_price_and_a_taken_tile_takes_nothing()
+    public void A_chosen_move_takes_the_item_or_its_price_and_a_refused_one_nothing()
     {
         using var game = Game.NewPlayer();
         var free = game.OnServer(player => player.World.Map.FindFreeTile(new(50, 50))!.Value);
@@ -83,6 +86,24 @@ public class BagJourneys
         Assert.Equal((free.X, 150u, 1u), State());
         Move(home.X, home.Y, buy: false);
         Assert.Equal((home.X, 150u, 0u), State());
+
+        game.Arrange("besieged");
+        Move(free.X, free.Y, buy: true).Expect("while it is under siege");
+        Assert.Equal((home.X, 150u, 0u), State());
+    }
+
+    [Fact]
+    public void No_shield_is_raised_while_the_fleet_is_out_to_plunder()
+    {
+        using var game = Game.NewPlayer();
+        var (x, y) = game.OnServer(player => Characters.CreateComputer(player.World, "Prey", 1).Character.Position);
+        game.Inside(() => MarchManager.instance.StartPvpMarch(PVP_TYPE.combat_pvp_mode_loot, x, y,
+            [new ArmyDeploy { nRow1 = 1, nCol2 = 1, nExcelID3 = 1, nLevel4 = 1, nNum5 = 5 }]));
+
+        game.Click("Items").Click("Bag").Click("Battle").Click("use_btn", near: "Peace Shield (8h)");
+
+        game.Expect("while your fleet is attacking");
+        Assert.Equal((false, 1u), game.OnServer(player => (player.IsShielded, player.Bag.CountOf(1101))));
     }
 
     [Fact]
