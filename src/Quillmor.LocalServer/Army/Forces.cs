@@ -12,8 +12,15 @@ public static class Forces
         new() { nNewForce2 = player.FleetForce(), nNewTotalForce3 = ForceOf(player, ShipsOf(player)) };
 
     private static List<ArmyUnit> ShipsOf(Player player) => player.Roster.Ships.Select(stack => stack.ToUnit())
-        .Concat(player.Get<Garrison>().Ships.Select(ArmyRules.ToUnit))
+        .Concat(DeployedShipsOf(player).Select(ArmyRules.ToUnit))
         .Merged();
+
+    private static IEnumerable<ArmyDeploy> DeployedShipsOf(Player player) =>
+    [
+        .. player.Get<Garrison>().Ships,
+        .. player.Timers<Expedition>().SelectMany(expedition => expedition.Ships),
+        .. player.SentReinforcements.SelectMany(reinforcement => reinforcement.Ships),
+    ];
 
     private static uint ForceOf(Player player, List<ArmyUnit> stacks) => player.ForceOf([.. stacks.Select(ArmyRules.At)]);
 }

@@ -37,6 +37,10 @@ public class GuideArrowJourneys
     [InlineData(ORE_ITEM_SELECT, "IronLabel", "OpenItemPanel", "Iron Production")]
     [InlineData(ORE_ITEM_USE, "IronLabel > Res00/OpenItemPanel", "props_grid/Res00/use_btn")]
     [InlineData(CLOSE_VP_LOG_WIN, "IronLabel", "KingdomStatusWin/close_btn")]
+    [InlineData(TRAIN_SOLDIER_TAB, "BarrackObj1", "Ships")]
+    [InlineData(SELECT_SOLDIER_TRAIN, "BarrackObj1 > Ships", "item00/select_btn")]
+    [InlineData(TRAIN_SOLDIER_BTN, "BarrackObj1 > Ships > item00", "Train")]
+    [InlineData(TRAIN_QUIT_BARRACK, "BarrackObj1", "BarrackWin/close_btn")]
     public void An_arrow_points_at_its_control(BuildingSort sort, string clicks, string control, string? near = null)
     {
         using var game = Game.NewPlayer();

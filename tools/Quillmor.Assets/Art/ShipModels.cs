@@ -23,6 +23,7 @@ internal static class ShipModels
     {
         ShipKind.Cruiser => 38,
         ShipKind.Carrier => 42,
+        ShipKind.Submarine => 32 - (3 * Math.Max(0, 3 - level)),
         _ => 32,
     };
 
@@ -129,7 +130,7 @@ internal static class ShipModels
         foreach (float x in Outline.Spread(-0.41f, -0.25f, (d.Level + 2) / 3))
         {
             deck.Box(d.X(x), 0, 0, 2, 3, 1, Gunmetal);
-            foreach (float y in Outline.Spread(-1.3f, 1.3f, 2 + (d.Level / 6)))
+            foreach (float y in Outline.Spread(-1.3f, 1.3f, d.Level < 4 ? d.Level : 2 + (d.Level / 6)))
                 deck.At(d.X(x), y, 2.8f).Pitched(38).At(0, 0, scale: 0.62f + (d.Level * 0.02f))
                     .Missile(d.Level == Levels ? Gold : Bad);
         }
@@ -142,30 +143,45 @@ internal static class ShipModels
 
     private static void Submarine(Model m, Design d)
     {
-        var paint = d.Paint.Mix("#1c2c4a", 0.45f);
-        float radius = 2.2f + (d.Level * 0.27f);
+        var paint = d.Paint.Mix("#1c2c4a", Math.Min(0.5f, 0.16f * d.Level));
+        float radius = 1.3f + (MathF.Sqrt(d.Level) * 1.08f);
         float axis = radius * 0.35f;
         var (stern, bow) = (d.X(-0.25f), d.X(0.34f));
         m.Tube(new(d.X(-0.5f), 0, axis), new(stern, 0, axis), 0.6f, paint, radius).Top(paint);
         m.Tube(new(stern, 0, axis), new(bow, 0, axis), radius, paint).Band(0.9f, 0.94f, d.Trim)
-            .Band(0.03f, d.Level > 2 ? 0.07f : 0.03f, d.Trim);
+            .Band(0.03f, d.Level > 2 ? 0.09f : 0.03f, d.Trim);
         m.At(bow, 0, axis).Pitched(-90).Dome(0, 0, 0, radius, paint.Lighter(0.08f), radius * 2);
         m.Extrude(Outline.Points(d.X(-0.48f), axis + 0.9f, d.X(-0.39f), axis + 1.8f, d.X(-0.45f), axis + 5.5f, d.X(-0.49f),
             axis + 5.5f), 0, 0.5f, d.Side);
 
         var back = m.At(0, 0, axis + radius - 0.1f);
-        float sail = 3.6f + (d.Level * 0.4f);
-        var hatches = Outline.Spread(d.X(-0.21f), d.X(0.02f), d.Level - 1).Select(x => Outline.Regular(x, 0, 0.8f, 10));
-        back.Box(d.X(0.02f), 0, 0, d.X(0.55f), radius * 0.9f, 0.5f, paint.Lighter(0.15f), 0.2f)
-            .Mark(0.5f, d.Level > 4 ? Amber : Plaster, hatches);
-        var tower = back.At(d.X(0.15f), 0, 0.5f);
+        float sail = 0.9f + (MathF.Sqrt(d.Level) * 2.2f);
+        back.Box(d.X(0.04f), 0, 0, d.X(0.6f), radius * 0.9f, 0.5f, paint.Lighter(0.15f), 0.2f);
+        Arm(back.At(0, 0, 0.5f), d, paint, radius);
+        var tower = back.At(d.X(0.12f), 0, 0.5f);
         tower.Loft(Model.Waterline(6.5f + (d.Level * 0.5f), 2.8f), Model.Waterline(5 + (d.Level * 0.4f), 2.2f), 0, sail,
             paint.Lighter(0.2f))
             .Band(0.6f, 0.85f, d.Side).Top(d.Level == Levels ? Gold : paint);
-        foreach (float x in Outline.Spread(-1.4f, 0.8f, (d.Level + 2) / 3))
+        foreach (float x in Outline.Spread(-1.4f, 0.8f, Math.Min(3, (d.Level + 2) / 2)))
             tower.Rod(new(x, 0, sail), new(x, 0, sail + 3 + (x / 2)), 0.4f, Plaster);
         foreach (int flank in d.Level >= 4 ? (int[])[-1, 1] : [])
             tower.Box(0, flank * 2.9f, sail * 0.45f, 2, 3.2f, 0.3f, paint.Lighter(0.3f));
+    }
+
+    /// <summary>A submarine gains a deck gun at level 2, and from level 3 on a hump with one more missile each level.</summary>
+    private static void Arm(Model deck, Design d, Colour paint, float radius)
+    {
+        if (d.Level >= 2)
+            deck.At(d.X(0.285f), 0, scale: 0.7f).Turret(d.Level < 4 ? 1 : 2, d.Trim);
+        if (d.Level < 3)
+            return;
+        deck.Box(d.X(-0.125f), 0, 0, d.X(0.27f), radius * 0.9f, 1.4f, paint.Lighter(0.25f), 0.3f).Top(d.Side);
+        foreach (float x in Outline.Spread(-0.225f, -0.03f, d.Level - 1))
+        {
+            float height = 0.8f + (d.Level * 0.3f);
+            deck.Cylinder(d.X(x), 0, 1.4f, 0.85f, height, White);
+            deck.Cylinder(d.X(x), 0, 1.4f + height, 0.85f, 1.6f, d.Level == Levels ? Gold : Bad, topRadius: 0.1f);
+        }
     }
 
     private static void Carrier(Model m, Design d)

@@ -23,6 +23,8 @@ internal sealed class Ships : Family
             yield return ($"soldier{(int)ShipKind.Carrier}_{level}", Standing(index + 1));
         yield return ($"troop{MechTroop}", new Svg(20, 20).Fill(Silhouette(null), White));
         yield return ($"troopicon{MechTroop}", Badge(Silhouette(null)));
+        yield return ("defender1", Target(Steel.Darker(0.35f)));
+        yield return ("defender2", Target(Bad));
     }
 
     /// <summary>A side view on a grid of 100 by 100; that of the mech for no kind.</summary>
@@ -39,6 +41,11 @@ internal sealed class Ships : Family
 
     private static Svg Badge(string silhouette) =>
         new Svg(40, 40).Coin(Steel, Own.Darker(0.15f), "").Inset(50, 48, 62, svg => svg.Fill(silhouette, White));
+
+    /// <summary>A hull from above, for the diagram of what a shot hits.</summary>
+    private static Svg Target(Colour paint) =>
+        new Svg(18, 9).Fill("M2 25Q25 4 55 4H88q10 0 10 10V36q0 10-10 10H55Q25 46 2 25z", paint)
+            .Fill("M48 17H80V33H48z", paint.Lighter(0.45f));
 
     private static Svg Afloat(ShipKind kind, int level, float size)
     {

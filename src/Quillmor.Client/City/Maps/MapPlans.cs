@@ -41,7 +41,7 @@ internal static class CityPlan
     public static readonly Route Truck1 =
         Street(new(1302.7f, -956.4f), new(401, -459), new(900, -192), new(400, 68), new(671, 203));
     public static readonly Route Truck3 = Street(new(649, 192), new(-467, -367), new(-682, -259));
-    public static readonly Route Patrol = new(new(0, 190), 0.55f, new(1622, -667), new(115, -1410), new(-1596, -545));
+    public static readonly Route Patrol = new(new(0, 90), 0.55f, new(1622, -667), new(115, -1410), new(-1596, -545));
     public static readonly Route PortTruck = Pier(new(572, -74), new(-75, -56));
     public static readonly Route PortTower = Pier(new(-85, -71), new(-165, -71));
 

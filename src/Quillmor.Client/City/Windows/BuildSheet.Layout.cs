@@ -33,7 +33,7 @@ partial class BuildSheet
                     Column(TextButton(out button_1), Amount("clock_icon", out time_label).Tall(PriceLineHeight)),
                     Column(TextButton(out button_2).Diamond(), DiamondPrice(out diamond_label).Tall(PriceLineHeight)))));
 
-    private static Node ResourceRow(out CostLine row, RESOURCE_TYPE resource) =>
+    internal static Node ResourceRow(out CostLine row, RESOURCE_TYPE resource, float height = RowHeight) =>
         CostRow(out row, KelCmn.GetResIconName(resource), KelCmn.GetResName(resource), $"{resource}_row".ToLowerInvariant())
-            .Tall(RowHeight);
+            .Tall(height);
 }

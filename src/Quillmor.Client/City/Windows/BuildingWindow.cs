@@ -21,12 +21,12 @@ public abstract class BuildingWindow<T> : Window<T> where T : BuildingWindow<T>
     {
         now_unit = unit;
         BuildingManager.BuildFinishCallBack = BuildFinish;
-        title_label.Text = TitleText.Text(unit.Level);
+        title_label.Text = TitleAt(unit.Level);
         RefreshTopRes();
         building_info_panel.InitialBuildingData(unit);
     }
 
-    public void RefreshTopRes() => diamond_label.Text = $"{CommonData.player_online_info.Diamond}";
+    public virtual void RefreshTopRes() => diamond_label.Text = $"{CommonData.player_online_info.Diamond}";
 
     public override void DismissPanel()
     {
@@ -34,6 +34,8 @@ public abstract class BuildingWindow<T> : Window<T> where T : BuildingWindow<T>
             BuildingManager.BuildFinishCallBack = null;
         base.DismissPanel();
     }
+
+    protected virtual string TitleAt(uint level) => TitleText.Text(level);
 
     protected override Node Layout() => BuildingFrame(body: UpgradePage());
 

@@ -59,7 +59,6 @@ internal sealed class CityMaps : Family
             map.Stand(Ground(248, left), 3, m => m.Container(colour));
         map.Stand(Ground(268, 34), 3, m => m.Crate());
         map.Stand(Ground(246, -84), 3, m => m.Barrel(Copper));
-        map.Moor(new(-640, -330), ShipKind.Destroyer, 2, 0, 2.4f);
         map.Moor(new(660, 370), ShipKind.Destroyer, 3, 90, 2.4f);
     }
 

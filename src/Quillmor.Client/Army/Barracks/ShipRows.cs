@@ -1,0 +1,16 @@
+namespace Quillmor.Client.Army;
+
+/// <summary>What the barracks' windows ask about a row of the ship table.</summary>
+internal static class ShipRows
+{
+    extension(SoldierMBInfo ship)
+    {
+        /// <summary>How many of them are in the roster.</summary>
+        public uint Owned() => SoldierManager.instance.GetMySoldierInfo((uint)ship.ExcelID, (uint)ship.Level).nNum3;
+
+        public string OwnedText() => MB_TEXT.HAVE_NUMBER.Text(ship.Owned());
+
+        /// <summary>An empty row after the last level.</summary>
+        public SoldierMBInfo NextLevel() => KelCmn.GetSoldierInfoFromMb(ship.ExcelID, ship.Level + 1);
+    }
+}

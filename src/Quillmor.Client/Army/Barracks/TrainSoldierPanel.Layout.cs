@@ -1,0 +1,42 @@
+namespace Quillmor.Client.Army;
+
+partial class TrainSoldierPanel
+{
+    private const float FadeSeconds = 0.15f;
+
+    private ShipPicture soldier_picture;
+    private StrikeDiagram defender_obj;
+    private Label soldier_name, diamond_label, have_soldier_label, soldier_atk, soldier_def, load_label, death_rate_label;
+    private Label soldier_talent_label, strong_label, weak_label;
+    private PushButton upgrade_btn;
+    private Tween fade;
+
+    protected override Node Layout() =>
+        Frame(out soldier_name, onClose: () => OnClose?.Invoke(),
+            corner: DiamondPill(out diamond_label),
+            body: Column(
+                Panes(Ship().Wide(170), Column(Figures(), form.Costs()).Spaced(6)).Growing(),
+                Buttons(
+                    Column(TextButton(out upgrade_btn, MB_TEXT.UPGRADE.Text(), UpgradeSoldier)),
+                    form.OrderButton("Train", TrainSoldier),
+                    form.InstantButton(InstantTrainSoldier))).Spaced(8))
+            .With(fade = new AlphaTween(0.5f, 1) { Duration = FadeSeconds });
+
+    private Node Ship() =>
+        Column(
+            Layers(
+                Embed(out soldier_picture),
+                Row(OverArt(out have_soldier_label), Icon("info_icon", Theme.SmallIconSize)).Padded(Theme.Gap).Aligned(Align.End, Align.Start))
+                .Tappable(OpenSoldierDetailWin).Named("detail_btn").Growing(),
+            Inset(Row(
+                Column(Text(out strong_label).Toned(Tone.Good), Text(out weak_label).Toned(Tone.Bad), Muted(out soldier_talent_label))
+                    .Spaced(3).Growing(),
+                Column(Caption("Hits").Centered(), Embed(out defender_obj)).Spaced(1)))).Spaced(6);
+
+    private Node Figures() =>
+        Inset(Table(2,
+            Amount(KelCmn.GetPropertyIconName(PropertyType.ATK), out soldier_atk).Packed(Align.Start),
+            Text(out load_label),
+            Amount(KelCmn.GetPropertyIconName(PropertyType.DEF), out soldier_def).Packed(Align.Start),
+            Text(out death_rate_label)));
+}

@@ -1,0 +1,15 @@
+namespace Quillmor.Client.Army;
+
+/// <summary>A ship in a frame, with its level in the corner. It fills the size that it is given.</summary>
+public sealed class ShipPicture : View
+{
+    private Sprite soldier_icon;
+    private Label level_label;
+
+    public void Show(long type, long level) =>
+        (soldier_icon.SpriteName, level_label.Text) = (KelCmn.GetIconFromSoldierID(type, level), $"Lv.{level}");
+
+    protected override Node Layout() =>
+        Layers(Art(out soldier_icon), Row(OverArt(out level_label)).Padded(new Insets(2, 0)).Aligned(Align.Start, Align.End))
+            .On(Theme.Showcase).Padded(1);
+}
