@@ -101,7 +101,10 @@ public sealed partial class MarchManager
     /// <summary>An accepted counter-siege goes on in <see cref="CounterSiegeCombatLog"/>.</summary>
     public void CounterSiegeRst(byte[] body)
     {
-        if (Wire.Read<STC_GAMECMD_START_COMBAT_COUNTER_T>(body).nRst1 != STC_GAMECMD_START_COMBAT_COUNTER_T.enum_rst.RST_OK)
+        var code = Wire.Read<STC_GAMECMD_START_COMBAT_COUNTER_T>(body).nRst1;
+        if (code == STC_GAMECMD_START_COMBAT_COUNTER_T.enum_rst.RST_COST_ENERGY_FAIL)
+            OfferEnergy();
+        else if (code != STC_GAMECMD_START_COMBAT_COUNTER_T.enum_rst.RST_OK)
             LoadingManager.instance.HideLoading();
     }
 

@@ -203,13 +203,11 @@ public sealed partial class MarchManager
 
     private void LostAtHome(COMBAT_TYPE fight)
     {
-        if (IsAgainstReinforcement(fight))
-            GetReceiveAssistSituation();
         if (IsAgainstReinforcement(fight) || fight is combat_type_occupy or combat_type_occupy_occupier)
             show_siege_ainim = true;
-
-        // An occupier who came over a beaten reinforcement holds the city like any other.
-        if (fight is combat_type_occupy or combat_type_occupy_assist_defender or combat_type_occupy_occupier or combat_type_pvp_occupier)
+        if (IsAgainstReinforcement(fight))
+            GetReceiveAssistSituation();
+        else if (fight is combat_type_occupy or combat_type_occupy_occupier or combat_type_pvp_occupier)
             GetBesiegedSitutation();
         if (fight == combat_type_occupy)
             MarkOwnCity(Taken);

@@ -48,6 +48,7 @@ public sealed partial class MarchManager
     {
         LiftSiege(Wire.Read<STC_GAMECMD_COMBAT_NOTIFY_COUNTER_OCCUPIER_T>(body).nObjID1);
         GetDefWarSituation();
+        RefreshMarchWarn();
         RefreshArmyWindows();
         UploadForce();
     }
