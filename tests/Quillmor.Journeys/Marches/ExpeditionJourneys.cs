@@ -1,0 +1,165 @@
+using Quillmor.Client.Army;
+using Quillmor.Core.Protocol.GAMECMD;
+using Quillmor.Core.Rules;
+using Quillmor.LocalServer;
+using Quillmor.LocalServer.Battle;
+using Quillmor.LocalServer.Marches;
+using Quillmor.LocalServer.WorldMap;
+using static Quillmor.Core.Protocol.CMNCMD.COMBAT_TYPE;
+
+namespace Quillmor.Journeys.Marches;
+
+/// <summary>The player's own marches. Each journey ends with the usual comparison of roster and resources.</summary>
+public sealed class ExpeditionJourneys
+{
+    private const string HeadingHome = "Your fleet is heading home.";
+    private const string Returned = "Your fleet has returned.";
+
+    [Fact]
+    public void A_raid_is_recalled_for_diamonds_and_the_next_brings_plunder_home_across_a_restart()
+    {
+        using var game = Game.NewPlayer().Arrange<Neighbour>().ExpectAlerts();
+        var city = game.CityOf(Neighbour.Name);
+        game.Launch(combat_type_pvp, city).Expect($"under way to ({city.X},{city.Y})").ExpectAlerts("MarchAlert").Wait(5);
+        Assert.Equal((0, 1), game.Read(() => (SoldierManager.instance.SoldierMap.Count, MarchManager.instance.GetPVPStatusNum())));
+
+        uint diamonds = game.Read(() => CommonData.player_online_info.Diamond);
+        ShowMarch(game).Expect("Attacking").Expect("Load: ").Click("MarchDetailWin/Recall").Click("Yes").ExpectNo("Fleet details");
+        Assert.InRange(game.Read(() => CommonData.player_online_info.Diamond), 1u, diamonds - 1);
+        ShowMarch(game).Expect("Attacking").ExpectNo("Recall").Key("Escape");
+        game.SkipToNextEnd().Expect(Returned).ExpectAlerts();
+
+        uint iron = game.Read(() => CommonData.player_online_info.Iron);
+        game.Launch(combat_type_pvp, city).SkipToNextEnd().Expect("Victory! Your fleet is heading home.");
+        game.Restart().LogIn().ExpectAlerts("MarchAlert").SkipToNextEnd().Expect(Returned);
+        Assert.True(game.Read(() => CommonData.player_online_info.Iron) > iron + 100);
+    }
+
+    [Theory]
+    [InlineData(combat_type_worldres, "started gathering", true)]
+    [InlineData(combat_type_worldres, "started gathering", false)]
+    [InlineData(combat_type_diamond_ore, "started mining", true)]
+    [InlineData(combat_type_diamond_ore, "started mining", false)]
+    public void Gatherers_come_home_when_recalled_or_done(COMBAT_TYPE kind, string notice, bool recall)
+    {
+        using var game = Game.NewPlayer();
+        var site = PlaceSite(game, kind);
+        var (x, y) = (site.X, site.Y);
+        game.Launch(kind, site).SkipToNextEnd().Expect(notice).ExpectAlerts("MarchAlert").Skip(TimeSpan.FromMinutes(2));
+        Assert.NotEqual(0ul, game.Read(() => MarchManager.instance.GetCollectEvent(x, y)));
+
+        game.Inside(() =>
+        {
+            (MarchDetailWin.combat_type, MarchDetailWin.march_type) = (kind, MARCH_TYPE.march_type_advance);
+            (MarchDetailWin.collect_rate, MarchDetailWin.collect_left_time) = (12, 120);
+            MarchManager.instance.ReqCollectArmyInfo(x, y, kind);
+        });
+        game.Expect(kind == combat_type_worldres ? "12 per hour" : "12 per minute, 3m left").ExpectNo("Recall").Key("Escape");
+
+        if (!recall)
+            game.SkipToNextEnd();
+        else if (kind == combat_type_worldres)
+            game.Inside(() => MarchManager.instance.RecallCollectArmy(x, y)).Expect(HeadingHome);
+        else
+            game.Inside(() => MarchManager.instance.RecallCrystalCollectArmy(x, y)).Expect(HeadingHome);
+        game.ExpectAlerts("MarchAlert").SkipToNextEnd().Expect(Returned);
+        Assert.Equal(0ul, game.Read(() => MarchManager.instance.GetCollectEvent(x, y)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_occupation_is_seen_from_both_sides_until_it_is_recalled_or_full(bool recall)
+    {
+        using var game = Game.NewPlayer();
+        using var victim = game.AnotherPlayer("Wren").Arrange(player => player.BreakShield());
+        ulong victimId = victim.PlayerId;
+        game.Launch(combat_type_occupy, victim.Home());
+        victim.ExpectAlerts("DefenseAlert");
+        game.SkipToNextEnd().Expect("looting the besieged city").ExpectAlerts("MarchAlert");
+        victim.ExpectAlerts("SiegeAlert");
+        Assert.Equal(1, game.Read(() => MarchManager.instance.GetSiegeStatusNum()));
+
+        if (recall)
+            game.Skip(TimeSpan.FromMinutes(5)).Inside(() => MarchManager.instance.RecallSiegeArmy(victimId));
+        else
+            game.SkipToNextEnd();
+        game.Expect(HeadingHome).ExpectAlerts("MarchAlert").SkipToNextEnd().Expect(Returned).ExpectAlerts();
+        victim.ExpectAlerts();
+    }
+
+    [Fact]
+    public void A_fleet_rescues_an_ally_and_then_guards_the_city_until_either_player_sends_it_home()
+    {
+        using var game = Game.NewPlayer().Arrange<Armada>();
+        using var ally = game.AnotherPlayer("Wren").Arrange<Besieged>();
+        game.AllyWith("Wren").Launch(combat_type_rescue, ally.Home());
+        ally.ExpectAlerts("SiegeAlert", "AssistAlert").Click("AssistAlert").Expect("Rescue");
+        game.SkipToNextEnd().Expect("Victory!").SkipToNextEnd().Expect(Returned);
+        ally.Expect("Nobody has sent you any ships.").ExpectAlerts();
+
+        game.Launch(combat_type_assist_defender, ally.Home()).SkipToNextEnd().ExpectAlerts("MarchAlert");
+        ally.Click("Troops").Click("Send home").ExpectAlerts();
+        game.ExpectAlerts("MarchAlert").SkipToNextEnd().Expect(Returned);
+
+        game.Launch(combat_type_assist_defender, ally.Home()).SkipToNextEnd();
+        var (host, id) = game.Read(() => MarchManager.instance.SentAssistMap.Values.Select(it => (it.nAccountID1, it.nID2)).Single());
+        game.Inside(() => MarchManager.instance.RecallAssistArmy(host, id)).Expect(HeadingHome).ExpectAlerts("MarchAlert");
+        ally.ExpectAlerts();
+        game.SkipToNextEnd().Expect(Returned);
+    }
+
+    [Theory]
+    [InlineData(combat_type_worldres)]
+    [InlineData(combat_type_diamond_ore)]
+    public void Gatherers_are_warned_of_a_rival_and_lose_their_site(COMBAT_TYPE kind)
+    {
+        using var game = Game.NewPlayer().Arrange<Neighbour>();
+        var site = PlaceSite(game, kind);
+        game.Launch(kind, site).SkipToNextEnd().Arrange(player =>
+        {
+            var rival = player.World.FindPlayer(Neighbour.Name)!;
+            var ships = Fleet.Deploy(new(SoldierKind.Carrier, 5, 20), new(SoldierKind.Cruiser, 5, 20));
+            rival.Grant(ships.ToShips());
+            SiteMarches.Launch(rival, site, ships);
+        });
+        game.ExpectAlerts("MarchAlert", "DefenseAlert").Click("DefenseAlert").Expect($"[{site.X},{site.Y}]");
+        game.SkipToArrival().Expect("No fleet is coming").ExpectNo("Your fleet").ExpectAlerts("MarchAlert");
+    }
+
+    [Fact]
+    public void Scouts_cost_gold_and_bring_a_report_of_a_city_a_field_or_a_mine()
+    {
+        using var game = Game.NewPlayer().Arrange<Neighbour>();
+        var (cityX, cityY) = game.CityOf(Neighbour.Name);
+        var (fieldX, fieldY) = PlaceSite(game, combat_type_worldres);
+        var (mineX, mineY) = PlaceSite(game, combat_type_diamond_ore);
+        uint gold = game.Read(() => CommonData.player_online_info.Gold);
+
+        game.Inside(() => MarchManager.instance.DetectPlayer(cityX, cityY)).Expect($"{Neighbour.Name}[{cityX},{cityY}]");
+        Assert.EndsWith(" 5", game.Text("Pos0"));
+        game.Inside(() => MarchManager.instance.DetectWorldRes(fieldX, fieldY)).Expect($"[{fieldX},{fieldY}]");
+        game.Inside(() => MarchManager.instance.DetectCrystalMine(mineX, mineY)).Expect($"[{mineX},{mineY}]").Key("Escape");
+        Assert.True(game.Read(() => CommonData.player_online_info.Gold) < gold);
+
+        game.Arrange(player => player.World.FindPlayer(Neighbour.Name)!.GrantStatus(STATUS_DETAIL_TYPE.PROTECT_STATUS, 600));
+        game.Inside(() => MarchManager.instance.DetectPlayer(cityX, cityY)).Expect("cannot be scouted").Click("OK");
+        game.Launch(combat_type_pvp, new(cityX, cityY)).Expect("protected by a Peace Shield").ExpectAlerts();
+    }
+
+    private static Position PlaceSite(Game game, COMBAT_TYPE kind)
+    {
+        Position tile = default;
+        game.Arrange(player => tile = NearbySites.Place(player, kind == combat_type_worldres
+            ? ResourceTile.New(player.Tables, RESOURCE_TYPE.IRON, level: 1)
+            : MineTile.New(player.Tables, level: 1)));
+        return tile;
+    }
+
+    private static Game ShowMarch(Game game) => game.Inside(() =>
+    {
+        var march = MarchManager.instance.MarchMap.Values.Single();
+        (MarchDetailWin.combat_type, MarchDetailWin.march_type) = (march.nCombatType2, march.nMarchType3);
+        MarchManager.instance.ReqMarchArmyInfo(march.nEventID1);
+    });
+}

@@ -1,0 +1,75 @@
+using Quillmor.Client.Army;
+using Quillmor.Core.Protocol.GAMECMD;
+using Quillmor.Core.Rules;
+using Quillmor.LocalServer;
+using Quillmor.LocalServer.Battle;
+using Quillmor.LocalServer.Marches;
+using Quillmor.LocalServer.WorldMap;
+using static Quillmor.Core.Protocol.CMNCMD.COMBAT_TYPE;
+
+namespace Quillmor.Journeys.Marches;
+
+/// <summary>The steps that the journeys of marches share.</summary>
+internal static class MarchSteps
+{
+    private static readonly string[] AllAlerts = ["MarchAlert", "SiegeAlert", "DefenseAlert", "AssistAlert"];
+
+    public static ArmyDeploy[] Raiders => Fleet.Deploy(new(SoldierKind.Cruiser, 1, 20), new(SoldierKind.Destroyer, 1, 10));
+
+    public static Position Home(this Game game) => game.OnServer(player => player.Character.Position);
+
+    public static Position CityOf(this Game game, string name) =>
+        game.OnServer(player => player.World.FindPlayer(name)!.Character.Position);
+
+    /// <summary>Sends a new commander's whole fleet.</summary>
+    public static Game Launch(this Game game, COMBAT_TYPE kind, Position tile)
+    {
+        var (x, y, ships) = (tile.X, tile.Y, Raiders);
+        ulong owner = game.OnServer(player => player.World.Map.OwnerOfCityAt(tile)?.Id ?? 0);
+        return game.Inside(() =>
+        {
+            var it = MarchManager.instance;
+            Action send = kind switch
+            {
+                combat_type_pvp => () => it.StartPvpMarch(PVP_TYPE.combat_pvp_mode_loot, x, y, ships),
+                combat_type_occupy => () => it.StartPvpMarch(PVP_TYPE.combat_pvp_mode_occupy, x, y, ships),
+                combat_type_worldres => () => it.StartResMarch(x, y, ships),
+                combat_type_diamond_ore => () => it.StartCrystalMineMarch(x, y, ships),
+                combat_type_assist_defender => () => it.StartAssistMarch(x, y, owner, ships),
+                _ => () => it.StartRescueMarch(x, y, owner, ships),
+            };
+            send();
+        });
+    }
+
+    /// <summary>Skips to the moment at which the next of the player's marches, gatherings and occupations ends.</summary>
+    public static Game SkipToNextEnd(this Game game) => game.Skip(TimeSpan.FromSeconds(
+        game.OnServer(player => player.Timers<Expedition>().Min(it => it.SecondsLeft(player.World)))));
+
+    /// <summary>Skips to the moment at which the next march that is bound for the player arrives.</summary>
+    public static Game SkipToArrival(this Game game) => game.Skip(TimeSpan.FromSeconds(
+        game.OnServer(player => player.Threats.Concat(player.ComingHelp).Min(it => it.SecondsLeft(player.World)))));
+
+    /// <summary>Holds the warning icons to those named, and the client's seven lists to the server's.</summary>
+    public static Game ExpectAlerts(this Game game, params string[] shown)
+    {
+        Assert.Equal(shown.Order(), AllAlerts.Where(name => game.Stage.Find(name) != null).Order());
+        Assert.Equal(
+            game.OnServer(it => (it.Timers<March>().Count, it.Threats.Count, it.Timers<Gathering>().Count, it.SentReinforcements.Count,
+                it.Guests.Count + it.ComingHelp.Count, it.Timers<Occupation>().Count, it.Occupation?.OwnerId ?? 0)),
+            game.Read(() => Counts(MarchManager.instance)));
+        return game;
+    }
+
+    public static bool Pulses(this Game game, string alert) => game.Find(alert).Get<ScaleTween>()!.IsPlaying;
+
+    /// <summary>Lets a message arrive that the local server would not send here.</summary>
+    public static Game Receive(this Game game, GAME_MSG command, byte[] body) => game.Arrange(player => player.Notify(command, body));
+
+    /// <summary>Puts the player and the named others into one alliance, as far as the rules of marches can tell.</summary>
+    public static Game AllyWith(this Game game, string name) =>
+        game.Arrange(player => player.Character.AllianceId = player.World.FindPlayer(name)!.Character.AllianceId = 77);
+
+    private static (int, int, int, int, int, int, ulong) Counts(MarchManager it) => (it.MarchMap.Count, it.DefList.Count,
+        it.CollectMap.Count, it.SentAssistMap.Count, it.ReceivedAssistList.Count, it.SiegeMap.Count, it.Besieged_Info.EnemyID);
+}

@@ -1,0 +1,73 @@
+using Quillmor.Client.Army;
+using Quillmor.Core.Protocol.GAMECMD;
+using Quillmor.Core.Rules;
+using Quillmor.LocalServer;
+using Quillmor.LocalServer.Battle;
+using Quillmor.LocalServer.Marches;
+using Quillmor.LocalServer.WorldMap;
+
+namespace Quillmor.Journeys.Marches;
+
+/// <summary>What other players send at the player's city, seen through the warning icons and their windows.</summary>
+public sealed class WarningJourneys
+{
+    [Fact]
+    public void An_attack_is_announced_inspected_and_counted_down_though_neither_side_has_an_alliance()
+    {
+        using var game = Game.NewPlayer().Arrange<IncomingAttack>().ExpectAlerts("DefenseAlert");
+        var (home, rival) = (game.Home(), game.CityOf(Neighbour.Name));
+        Assert.True(game.Pulses("DefenseAlert"));
+
+        game.Click("DefenseAlert").Expect($"From: {Neighbour.Name}");
+        Assert.Equal($"{Game.DefaultPlayerName}  [{home.X},{home.Y}]", game.Text("target_name"));
+        Assert.False(game.Pulses("DefenseAlert"));
+        string time = game.Text("time_label");
+        Assert.NotEqual(time, game.Wait(2).Text("time_label"));
+
+        game.Click("Check troops").Expect($"[{rival.X},{rival.Y}]");
+        Assert.EndsWith(" 3", game.Text("Pos1"));
+        game.Click("EnemyTroopWin/Locate").ExpectNo("Incoming attacks");
+        game.WaitUntil(() => game.Read(() => SceneManager.now_scene) == SCENE_TYPE.WORLDMAP);
+
+        game.Arrange<IncomingAttack>();
+        Assert.True(game.Pulses("DefenseAlert"));
+        game.Click("DefenseAlert").SkipToArrival().ExpectAlerts("DefenseAlert");
+        game.SkipToArrival().Expect("No fleet is coming").ExpectAlerts();
+    }
+
+    [Fact]
+    public void Of_two_reinforcements_one_at_most_defends_and_one_is_sent_home()
+    {
+        const string Late = "Corvin";
+        using var game = Game.NewPlayer().Arrange<Reinforced>();
+        game.Arrange(player => Characters.CreateComputer(player.World, Late, headId: 2, player.Character.Position)).AllyWith(Late);
+        game.Arrange(player =>
+        {
+            var ally = player.World.FindPlayer(Late)!;
+            ally.Grant(MarchSteps.Raiders.ToShips());
+            Reinforcements.Launch(ally, player.Id, MarchSteps.Raiders);
+        });
+
+        game.Click("AssistAlert").Click("item01/Troops").Expect("Incoming fleet").ExpectNo("Send home").Key("Escape");
+        game.SkipToArrival().Click("item01/Troops").Click("Set as defender");
+        game.Click("item00/Troops").Expect(Reinforced.Name).Click("Set as defender");
+        Assert.Contains("Defender", game.Text("AssistWarnWin/item00"));
+        Assert.DoesNotContain("Defender", game.Text("AssistWarnWin/item01"));
+
+        game.Click("item00/Troops").ExpectNo("Set as defender").Click("Release").ExpectNo("Defender");
+        game.Click("item00/Troops").Click("Send home").ExpectNo(Reinforced.Name).Expect(Late).ExpectAlerts("AssistAlert");
+    }
+
+    [Fact]
+    public void A_siege_bars_a_defender_and_is_broken_by_a_reinforcement()
+    {
+        using var game = Game.NewPlayer().Arrange<Besieged>().Click("SiegeAlert");
+        Assert.Equal(Neighbour.Name, game.Text("BesiegedWarnWin/name_label"));
+        game.ExpectNo("Reinforcements").Click("Check troops").Expect("Besieging").ExpectNo("Recall").Key("Escape");
+        game.Arrange<Reinforced>().Expect("Reinforcements").Key("Escape").ExpectAlerts("SiegeAlert", "AssistAlert");
+
+        game.Click("AssistAlert").Click("Troops").Click("Set as defender").Expect("cannot accept reinforcements");
+        game.Click("Break the siege").Click("BesiegedWarnWin/Reinforcements").Expect(Reinforced.Name).Click("Attack");
+        game.ExpectAlerts("AssistAlert");
+    }
+}
