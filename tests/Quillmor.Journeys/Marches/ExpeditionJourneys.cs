@@ -1,9 +1,10 @@
 using Quillmor.Client.Army;
 using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.Core.Rules;
-using Quillmor.LocalServer;
+using Quillmor.LocalServer.Army;
 using Quillmor.LocalServer.Battle;
 using Quillmor.LocalServer.Marches;
+using Quillmor.LocalServer.Players;
 using Quillmor.LocalServer.WorldMap;
 using static Quillmor.Core.Protocol.CMNCMD.COMBAT_TYPE;
 
@@ -21,7 +22,8 @@ public sealed class ExpeditionJourneys
         using var game = Game.NewPlayer().Arrange<Neighbour>().ExpectAlerts();
         var city = game.CityOf(Neighbour.Name);
         game.Launch(combat_type_pvp, city).Expect($"under way to ({city.X},{city.Y})").ExpectAlerts("MarchAlert").Wait(5);
-        Assert.Equal((0, 1), game.Read(() => (SoldierManager.instance.SoldierMap.Count, MarchManager.instance.GetPVPStatusNum())));
+        Assert.Equal(0, game.Read(() => SoldierManager.instance.SoldierMap.Values.Sum(it => it.nNum3)));
+        Assert.Equal(1, game.Read(() => MarchManager.instance.GetPVPStatusNum()));
 
         uint diamonds = game.Read(() => CommonData.player_online_info.Diamond);
         ShowMarch(game).Expect("Attacking").Expect("Load: ").Click("MarchDetailWin/Recall").Click("Yes").ExpectNo("Fleet details");

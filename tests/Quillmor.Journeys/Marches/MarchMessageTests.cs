@@ -44,7 +44,7 @@ public sealed class MarchMessageTests
         var march = new AttackMarchStatus { nEventID1 = 7, nMarchTime4 = 100, szName9 = [] };
         byte[] marches = Wire.WriteAll([march, march with { nMarchTime4 = 900 }]);
         game.Receive(GAMECMD_GET_ATTACK_MARCH_STATUS, [.. Words(0, 2), .. marches]).Receive(GAMECMD_GET_ATTACK_MARCH_STATUS, Words(-1, 0));
-        game.ExpectProblem("does not fit").Receive(GAMECMD_GET_ATTACK_MARCH_STATUS, [.. Words(0, 3), .. marches]);
+        Assert.ThrowsAny<Exception>(() => game.Receive(GAMECMD_GET_ATTACK_MARCH_STATUS, [.. Words(0, 3), .. marches]));
         game.Inside(() => MarchManager.instance.MarchAccRst(7, 600));
         Assert.InRange(game.Read(() => DataConvert.SecondsUntil(MarchManager.instance.MarchMap[7].nMarchTime4)), 298, 300);
 

@@ -1,9 +1,11 @@
 using Quillmor.Client.Army;
+using Quillmor.Client.Net;
 using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.Core.Rules;
-using Quillmor.LocalServer;
+using Quillmor.LocalServer.Army;
 using Quillmor.LocalServer.Battle;
 using Quillmor.LocalServer.Marches;
+using Quillmor.LocalServer.Players;
 using Quillmor.LocalServer.WorldMap;
 using static Quillmor.Core.Protocol.CMNCMD.COMBAT_TYPE;
 
@@ -64,7 +66,8 @@ internal static class MarchSteps
     public static bool Pulses(this Game game, string alert) => game.Find(alert).Get<ScaleTween>()!.IsPlaying;
 
     /// <summary>Lets a message arrive that the local server would not send here.</summary>
-    public static Game Receive(this Game game, GAME_MSG command, byte[] body) => game.Arrange(player => player.Notify(command, body));
+    public static Game Receive(this Game game, GAME_MSG command, byte[] body) =>
+        game.Inside(() => GameLogicMsg.HandlerOf(command)!(body));
 
     /// <summary>Puts the player and the named others into one alliance, as far as the rules of marches can tell.</summary>
     public static Game AllyWith(this Game game, string name) =>

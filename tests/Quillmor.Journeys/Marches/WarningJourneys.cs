@@ -1,9 +1,10 @@
 using Quillmor.Client.Army;
 using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.Core.Rules;
-using Quillmor.LocalServer;
+using Quillmor.LocalServer.Army;
 using Quillmor.LocalServer.Battle;
 using Quillmor.LocalServer.Marches;
+using Quillmor.LocalServer.Players;
 using Quillmor.LocalServer.WorldMap;
 
 namespace Quillmor.Journeys.Marches;
@@ -27,7 +28,7 @@ public sealed class WarningJourneys
         game.Click("Check troops").Expect($"[{rival.X},{rival.Y}]");
         Assert.EndsWith(" 3", game.Text("Pos1"));
         game.Click("EnemyTroopWin/Locate").ExpectNo("Incoming attacks");
-        game.WaitUntil(() => game.Read(() => SceneManager.now_scene) == SCENE_TYPE.WORLDMAP);
+        game.WaitUntil(() => game.Read(() => SceneManager.now_scene) == SCENE_TYPE.WORLD_MAP);
 
         game.Arrange<IncomingAttack>();
         Assert.True(game.Pulses("DefenseAlert"));
