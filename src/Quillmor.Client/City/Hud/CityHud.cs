@@ -48,7 +48,7 @@ public sealed partial class CityHud : View
                 Embed(out MarchIcon _).At(-220, -98).Keep(out left_icon_obj)).Keep(out left_bottom_bar),
             Embed(out chat).At(-140, -135),
             Group(
-                Embed(out AlertIcons _).At(186, -98),
+                Embed(out AlertIcons _).At(180, -98),
                 Embed(out buttons).At(0, -135)).Keep(out right_bottom_bar)).Keep(out bottom_bar),
         ui_prompt_arrow,
         ui_prompt_up_arrow);

@@ -138,7 +138,7 @@ public static partial class Ui
 
     /// <summary>The six places of a formation. Cell <c>row * 3 + column</c> is named "Pos" and that number.</summary>
     /// <param name="onClick">Is given the number of the cell.</param>
-    /// <param name="upright">Two columns of three, as the ranks stand in a battle, in place of two lines of three.</param>
+    /// <param name="upright">Two columns of three with the front line on the right, in place of two lines of three.</param>
     public static Node TroopGrid(out TroopCell[] cells, Action<int>? onClick = null, bool upright = false,
         [CallerArgumentExpression(nameof(cells))] string field = "")
     {
@@ -146,7 +146,7 @@ public static partial class Ui
         cells = new TroopCell[TroopLines * TroopsPerLine];
         for (int place = 0; place < cells.Length; place++)
         {
-            int index = upright ? (place % TroopLines * TroopsPerLine) + (place / TroopLines) : place;
+            int index = upright ? ((TroopLines - 1 - (place % TroopLines)) * TroopsPerLine) + (place / TroopLines) : place;
             cells[index] = grid.AddChild<TroopCell>($"Pos{index}");
             if (onClick != null)
                 cells[index].Node.Tappable(() => onClick(index));

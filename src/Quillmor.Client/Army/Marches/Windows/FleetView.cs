@@ -19,5 +19,5 @@ public sealed class FleetView : View
     }
 
     protected override Node Layout() =>
-        Column(Table(2, Heading("Front line"), Heading("Back line")), TroopGrid(out soldier_list, upright: true));
+        Column(Table(2, Heading("Back line"), Heading("Front line")), TroopGrid(out soldier_list, upright: true));
 }
