@@ -3,6 +3,9 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>Crystal caves, as far as the rest of the client calls in.</summary>
 public sealed class AllianceCrystalManager : Manager<AllianceCrystalManager>
 {
+    public uint occupy_cave_id { get; set; }
+    public void StartCombat(uint nCaveID, ArmyDeploy[] sArmyArray) => NotOpenYet.Show("The crystal cave");
+    public void DefendArmy(uint nCaveID, uint nPosition, ArmyDeploy[] sArmyArray) => NotOpenYet.Show("The crystal cave");
     public ArmyDeploy[] my_deploy_array => [];
     public void StartBattleRst(byte[] body) { }
     public void ComplexCombatLogRst(byte[] body) { }

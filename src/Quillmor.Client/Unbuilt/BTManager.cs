@@ -3,6 +3,9 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>The buried-treasure dungeon, as far as the rest of the client calls in.</summary>
 public sealed class BTManager : Manager<BTManager>
 {
+    public (uint nStatus4, uint nInstanceStatus9) bt_status { get; set; }
+    public void ReqDeployTroops(ArmyDeploy[] sArmyArray) => NotOpenYet.Show("The treasure hunt");
+    public void ReqArmyInfo(bool bShowOnly, ulong nAccountID) { }
     public ArmyDeploy[] my_deploy_array => [];
     public void OpenResetTryNumWin() => UseItemWin.OpenWindow().InitialBTData();
     public void ResetTryNum(bool bBuyFirst) => NotOpenYet.Show("The treasure hunt");

@@ -3,6 +3,7 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>Alliance instances, as far as the rest of the client calls in.</summary>
 public sealed class GuildInstanceManager : Manager<GuildInstanceManager>
 {
+    public void StartCombat(uint nStage, ArmyDeploy[] sArmyArray) => NotOpenYet.Show("The alliance instance");
     public void StartBattleRst(byte[] body) { }
     public void ComplexCombatLogRst(byte[] body) { }
     public void GetInstanceInfoRst(byte[] body) { }

@@ -3,6 +3,8 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>The new player's quests, as far as the rest of the client calls in.</summary>
 public sealed class NewbieQuestManager : Manager<NewbieQuestManager>
 {
+    public void GuideMarchMaxForce() { }
+    public void GuideMarchStart() { }
     public const string train_soldier_key = "{0}:TRAINSOLDIER";
     public bool IsTrainSoldier() => false;
     public void GuideTrainSoldierTab() { }

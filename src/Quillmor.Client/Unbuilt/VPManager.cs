@@ -3,6 +3,7 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>The Victor Path campaign, as far as the rest of the client calls in.</summary>
 public sealed class VPManager : Manager<VPManager>
 {
+    public void StartCombat(uint nStage, uint nLevel, ArmyDeploy[] sArmyArray) => NotOpenYet.Show("The campaign");
     public void OpenResetTryNumWin() => UseItemWin.OpenWindow().InitialVPData();
     public void ResetTryNum(bool bBuyFirst) => NotOpenYet.Show("The campaign");
     public void StartBattleRst(byte[] body) { }

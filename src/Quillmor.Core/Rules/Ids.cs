@@ -56,6 +56,7 @@ public static class TechId
 {
     public const uint Storage = 5;
     public const uint Construction = 6;
+    public const uint March = 7;
 
     private const uint BeforeWarships = 99;
 

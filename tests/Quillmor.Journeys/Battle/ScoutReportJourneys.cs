@@ -1,5 +1,5 @@
+using Quillmor.Client.Army;
 using Quillmor.Client.Battle;
-using Quillmor.Client.Unbuilt;
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.LocalServer.Battle;
@@ -40,7 +40,7 @@ public sealed class ScoutReportJourneys
         Assert.Equal("Petrel Carrier 8", game.Text("Pos3"));
         Assert.Equal("Empty", game.Text("Pos4"));
 
-        game.Click("Attack").Inside(() => SoldierDeployWin.StartBattleCallBack!());
+        game.Arrange<Armada>().Click("Attack").Expect("Target: [12,34]").Click("Max Force").Click("Set Sail").Click("Yes");
         Assert.True(game.Read(() => DetectResultWin.Opened == null && SoldierDeployWin.StartBattleCallBack == null));
     }
 

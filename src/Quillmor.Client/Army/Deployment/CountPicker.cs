@@ -1,0 +1,43 @@
+using System.Globalization;
+
+namespace Quillmor.Client.Army;
+
+/// <summary>A slider and a number field that keep each other in step, from 0 to a maximum.</summary>
+public sealed class CountPicker : View
+{
+    private Slider num_slider;
+    private TextInput num_input;
+    private uint max_num;
+
+    public uint Count { get; private set; }
+
+    public Action? Changed { get; set; }
+
+    /// <summary>Sets the maximum, and chooses it.</summary>
+    public void Offer(uint most)
+    {
+        max_num = most;
+        Choose(most);
+    }
+
+    protected override Node Layout() => AmountPicker(out num_slider, out num_input, OnSliderChange, InPutChange);
+
+    private void OnSliderChange() => Show(Math.Min((uint)(num_slider.Value * max_num), max_num));
+
+    /// <summary>A number too long to read is above any maximum.</summary>
+    private void InPutChange() => Choose(!KelCmn.IsNumeric(num_input.Text)
+        ? 0
+        : uint.TryParse(num_input.Text, CultureInfo.InvariantCulture, out uint typed) ? Math.Min(typed, max_num) : max_num);
+
+    private void Choose(uint count)
+    {
+        num_slider.SetSilently(count == 0 ? 0 : (float)count / max_num);
+        Show(count);
+    }
+
+    private void Show(uint count)
+    {
+        (Count, num_input.Text) = (count, $"{count}");
+        Changed?.Invoke();
+    }
+}

@@ -1,0 +1,39 @@
+namespace Quillmor.Client.Army;
+
+/// <summary>The six positions of a fleet being edited, the front line on the right, and the command that caps each.</summary>
+public sealed class FleetGrid : View
+{
+    /// <summary>The width of the column of buttons that an editor puts beside the grid.</summary>
+    public const float SideWidth = 124;
+
+    private readonly SoldierPositionItem[] slots = new SoldierPositionItem[SoldierManager.MaxTroopNum];
+    private Label com_label;
+
+    /// <summary>Is given the position that was clicked.</summary>
+    public Action<int>? OnTap { get; set; }
+
+    public void Show(IReadOnlyDictionary<int, ArmyUnit> fleet)
+    {
+        com_label.Text = $"{KelCmn.GetTotalCom()}";
+        foreach (var (position, slot) in slots.Index())
+            slot.InitialData(fleet.TryGetValue(position, out var stack) ? stack : null);
+    }
+
+    protected override Node Layout() =>
+        Column(
+            Panes(Line("Back line", row: 1), Line("Front line", row: 0)).Spaced(Theme.Gap).Growing(),
+            Row(
+                Icon("skill_command"),
+                Muted("Most ships in one position"),
+                Strong(out com_label).Growing(),
+                TextButton("Raise", AddCom).Quiet().Small()));
+
+    private static void AddCom() => SkillManager.instance.OpenAddComWin();
+
+    private Node Line(string heading, int row) =>
+        Column([Heading(heading), .. Enumerable.Range(row * BattleLogicManager.MAX_COLUMN, BattleLogicManager.MAX_COLUMN).Select(Slot)])
+            .Growing();
+
+    private Node Slot(int position) =>
+        Embed(out slots[position]).Named($"Pos{position}").Tappable(() => OnTap?.Invoke(position)).Growing();
+}

@@ -1,0 +1,89 @@
+using static Quillmor.Core.Protocol.CMNCMD.COMBAT_TYPE;
+
+namespace Quillmor.Client.Army;
+
+/// <summary>The first tab of the deployment window: the six slots, what the voyage will be, and the buttons.</summary>
+public sealed class SoldierDeployPanel : View
+{
+    private const string DefaultCaption = "Set Sail";
+    private const uint LongMarchSeconds = 3600;
+
+    private FleetGrid position_obj;
+    private Sprite flagship_icon;
+    private Label target_label, transport_label, march_time_label, march_label;
+    private PushButton march_btn;
+    private Node voyage_obj, enemy_obj;
+
+    public SoldierDeployWin deploy_win { get; set; }
+
+    /// <summary>Null gives the launch button its ordinary caption.</summary>
+    public string? LaunchCaption { set => march_btn.Caption = value ?? DefaultCaption; }
+
+    private static Dictionary<int, ArmyUnit> Selection => SoldierDeployWin.select_soldier_map;
+
+    public void InitialData(COMBAT_TYPE nCombatType)
+    {
+        position_obj.Show(Selection);
+        flagship_icon.SpriteName = Selection.Count == 0 ? FormationSlot.EmptyIcon : Selection[Selection.Keys.Min()].Icon;
+        enemy_obj.Active = nCombatType == combat_type_victor_path;
+
+        bool hasTarget = nCombatType is combat_type_pvp or combat_type_worldres or combat_type_occupy or combat_type_assist_defender;
+        voyage_obj.Active = hasTarget || nCombatType is combat_type_cup_war or combat_type_diamond_ore;
+        target_label.Visible = transport_label.Visible = hasTarget;
+        target_label.Text = MB_TEXT.TARGET.Text($"[{deploy_win.now_posx},{deploy_win.now_posy}]");
+        transport_label.Text = MB_TEXT.TRANSPORT.Text(nCombatType == combat_type_assist_defender ? "" : Load());
+        march_time_label.Text = MB_TEXT.MARCH_TIME.Text(MarchTime());
+        march_label.Text = MarchQueue.Describe(MarchQueue.UnderWay);
+    }
+
+    // The guide's arrows point at (113, -84) for "Max Force" and at (113, -120) for the launch.
+    protected override Node Layout() =>
+        Panes(
+            Embed(out position_obj).Set(_ => position_obj.OnTap = Tap).Growing(),
+            Column(
+                Showcase(out flagship_icon).Growing(),
+                Inset(Text(out target_label), Text(out transport_label), Text(out march_time_label), Text(out march_label))
+                    .Spaced(1).Keep(out voyage_obj),
+                TextButton("Enemy Fleet", () => deploy_win.OpenVPTroopsDetailWin()).Quiet().Keep(out enemy_obj).Hidden(),
+                TextButton("Formation", () => deploy_win.OpenFormationWin()).Quiet(),
+                TextButton("Max Force", () => deploy_win.MaxForce()).Quiet(),
+                TextButton(out march_btn, DefaultCaption, () => deploy_win.StartBattle())).Wide(FleetGrid.SideWidth));
+
+    private static string Load() => Selection.Count == 0
+        ? ""
+        : KelCmn.GetNumStr((ulong)Selection.Values.Sum(stack => (long)stack.nNum3 * stack.Ship.Traffic));
+
+    private string MarchTime()
+    {
+        var home = CommonData.player_online_info;
+        uint seconds = CommonMB.Tables.MarchSeconds(
+            (long)home.PosX - deploy_win.now_posx,
+            (long)home.PosY - deploy_win.now_posy,
+            KingdomStatusManager.instance.GetRate(STATUS_DETAIL_TYPE.MARCH_ACC),
+            TechnologyManager.instance.GetTechAddRate(TechId.March));
+        string time = KelCmn.GetTimeStrFromSec((int)seconds);
+        return seconds >= LongMarchSeconds ? $"[FF0000]{time}[-]" : time;
+    }
+
+    /// <summary>Clears a filled slot, and opens the picker for an empty one.</summary>
+    private void Tap(int position)
+    {
+        if (Selection.Remove(position))
+            deploy_win.InitialData();
+        else
+            OpenSelectSoldierWin(position);
+    }
+
+    private void OpenSelectSoldierWin(int nPosition)
+    {
+        var picker = SelectSoldierWin.OpenWindow();
+        Action<int, IReadOnlyDictionary<int, ArmyUnit>> fill = deploy_win.now_combat_type switch
+        {
+            combat_type_bt_deploy => picker.InitialBTData,
+            combat_type_alliance_crystal_deploy => picker.InitialAllianceCrystalData,
+            _ => picker.InitialData,
+        };
+        fill(nPosition, Selection);
+        SelectSoldierWin.FinishSelectCallBack = deploy_win.FinishSelectSoldier;
+    }
+}

@@ -1,0 +1,104 @@
+using static Quillmor.Core.Protocol.CMNCMD.COMBAT_TYPE;
+
+namespace Quillmor.Client.Army;
+
+/// <summary>
+/// Where the player assembles a fleet for any outgoing action. The opener calls one of the <c>Initial…Data</c> setters and then
+/// sets <see cref="StartBattleCallBack"/>; the window draws itself on the next frame.
+/// </summary>
+[Template(PrefabName.SoldierDeployWin)]
+public sealed partial class SoldierDeployWin : ArmyWindow<SoldierDeployWin>
+{
+    private SoldierDeployPanel deploy_panel;
+
+    /// <summary>The placed stacks by position. One that a formation left short may hold no ships.</summary>
+    public static Dictionary<int, ArmyUnit> select_soldier_map { get; private set; } = [];
+
+    /// <summary>Called once a launch has been sent. Clearing it is the opener's business.</summary>
+    public static Action? StartBattleCallBack { get; set; }
+
+    protected override int MarchesInUse => MarchQueue.UnderWay;
+
+    protected override bool IsInTeamDungeon => BTManager.instance.bt_status.nInstanceStatus9 is 1 or 2;
+
+    /// <summary>Opens the window with an empty grid.</summary>
+    public static new SoldierDeployWin OpenWindow()
+    {
+        select_soldier_map.Clear();
+        return OpenAndFill();
+    }
+
+    public override void DismissPanel()
+    {
+        base.DismissPanel();
+        NewbieQuestManager.instance.HideUIPromptArrow();
+    }
+
+    public void FinishSelectSoldier(int nPosition, ArmyUnit sArmyUnit, uint nSoldierNum)
+    {
+        select_soldier_map[nPosition] = sArmyUnit with { nNum3 = nSoldierNum };
+        InitialData();
+    }
+
+    /// <summary>Replaces the selection with the strongest fleet there is.</summary>
+    public void MaxForce()
+    {
+        var soldiers = SoldierManager.instance;
+        select_soldier_map = now_combat_type switch
+        {
+            combat_type_bt_deploy => soldiers.MaxForceBTDefense(),
+            combat_type_alliance_crystal_deploy => soldiers.MaxForceAllianceCrystal(),
+            _ => soldiers.MaxForce(),
+        };
+        if (select_soldier_map.Count == 0 && now_combat_type is not (combat_type_bt_deploy or combat_type_alliance_crystal_deploy))
+            KelCmn.ShowPromptWindow(bAutoClose: false, MB_TEXT.NOT_ENOUGH_SOLDIER_DEPLOY.Text());
+        InitialData();
+        if (now_combat_type == combat_type_victor_path)
+            NewbieQuestManager.instance.GuideMarchStart();
+    }
+
+    public void OpenFormationWin() => ArmyFormationWin.OpenWindow().InitialData(FormationType.MARCH);
+
+    /// <summary>Cuts a formation that was just loaded to the ships at home.</summary>
+    public void LoadFormation()
+    {
+        FitFormation(select_soldier_map, ShipPool.AtHome());
+        InitialData();
+    }
+
+    /// <summary>Slots, energy and the target are the server's to check.</summary>
+    public void StartBattle()
+    {
+        if (!KelCmn.Demand(CheckMarchTroops(), MB_TEXT.NO_ARMY_SELECT))
+            return;
+        if (KingdomStatusManager.instance.GetProtectStatus() > 0 && CheckPvp())
+            PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_MARCH_REMOVE_SHIELD.Text(), _ => SureStartBattle());
+        else
+            SureStartBattle();
+    }
+
+    /// <summary>Shows the enemy of a campaign stage, if the tables know the stage.</summary>
+    public void OpenVPTroopsDetailWin()
+    {
+        var stage = KelCmn.GetVPInfoByID(vp_stage, vp_level);
+        if (stage.ArmyList != null)
+            BTLevelTroopWin.OpenWindow().InitialVPArmy(stage, CommonMB.Tables.EnemyFleetOf(stage));
+    }
+
+    protected override Node Layout() =>
+        FleetFrame("Deploy Fleet", "Fleet", Embed(out deploy_panel).Set(_ => deploy_panel.deploy_win = this));
+
+    protected override void FleetTabInit() => deploy_panel.InitialData(now_combat_type);
+
+    private static bool CheckMarchTroops() => select_soldier_map.Values.Any(stack => stack.nNum3 > 0);
+
+    /// <summary>Whether the launch would end the player's shield.</summary>
+    private bool CheckPvp() => now_combat_type is combat_type_pvp or combat_type_occupy or combat_type_rescue;
+
+    private void SureStartBattle()
+    {
+        Launch(SoldierManager.instance.ArmyUnitToDeploy(select_soldier_map));
+        StartBattleCallBack?.Invoke();
+        DismissPanel();
+    }
+}

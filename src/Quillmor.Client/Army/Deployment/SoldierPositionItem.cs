@@ -1,0 +1,28 @@
+namespace Quillmor.Client.Army;
+
+/// <summary>One position of a <see cref="FleetGrid"/>: a stack with a mark that clears it, or room for one.</summary>
+public sealed class SoldierPositionItem : View
+{
+    private Sprite soldier_icon;
+    private Label soldier_name, soldier_num;
+    private Node stack_obj, objTroopBg;
+
+    public void InitialData(ArmyUnit? placed)
+    {
+        (stack_obj.Active, objTroopBg.Active) = (placed != null, placed == null);
+        if (placed is not { } stack)
+            return;
+        (soldier_icon.SpriteName, soldier_name.Text, soldier_num.Text) = (stack.Icon, stack.Name, $"{stack.nNum3}");
+        soldier_num.Tone = stack.nNum3 == 0 ? Tone.Bad : Tone.Accent;
+    }
+
+    protected override Node Layout() =>
+        Layers(
+            CardRow(
+                Art(out soldier_icon).Sized(54, 42),
+                Column(Muted(out soldier_name).Lines(2), Strong(out soldier_num)).Spaced(0).Growing(),
+                Icon(KitSprites.Close, 9).Aligned(y: Align.Start).Named("clear_icon"))
+                .Spaced(Theme.Gap).Padded(Theme.Gap).Keep(out stack_obj).Hidden(),
+            Row(Icon("plus_icon", Theme.SmallIconSize), Muted("Add ships")).Centered().Keep(out objTroopBg))
+            .On(Theme.Field);
+}

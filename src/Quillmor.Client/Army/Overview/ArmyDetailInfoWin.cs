@@ -1,0 +1,45 @@
+namespace Quillmor.Client.Army;
+
+/// <summary>Describes one type and level of ship, with the player's bonuses and the enemy positions that it strikes.</summary>
+[Template(PrefabName.ArmyDetailInfoWin)]
+public sealed partial class ArmyDetailInfoWin : Window<ArmyDetailInfoWin>
+{
+    /// <summary>Has the next <see cref="InitialData"/> count the ships in the garrison instead of those at home.</summary>
+    public static bool show_defense_troop { get; set; }
+
+    /// <param name="sArmyUnit">Its count is not used.</param>
+    public void InitialData(ArmyUnit sArmyUnit)
+    {
+        var ship = sArmyUnit.Ship;
+        var owned = SoldierManager.instance.GetMySoldierInfo(sArmyUnit.nExcelID1, sArmyUnit.nLevel2, show_defense_troop);
+        show_defense_troop = false;
+        var (hunter, prey) = KelCmn.GetCounterSoldier(ship.ExcelID);
+        var losses = KelCmn.GetSoldierDeathRateFromMb(ship.ExcelID, ship.Level, (int)COMBAT_TYPE.combat_type_pvp);
+
+        (soldier_icon.SpriteName, soldier_name.Text) = (sArmyUnit.Icon, sArmyUnit.Name);
+        soldier_num.Text = MB_TEXT.HAVE_NUMBER.Text(owned.nNum3);
+        soldier_strong.Text = MB_TEXT.STRONG_VS.Text(ClassName(prey));
+        soldier_weak.Text = MB_TEXT.WEAK_VS.Text(ClassName(hunter));
+        soldier_transport.Text = MB_TEXT.TRANSPORT.Text(ship.Traffic);
+        soldier_talent.Text = KelCmn.GetSoldierTalentStr(ship);
+        death_rate_label.Text = MB_TEXT.DEATH_RATE.Text(Percent(losses.DeathRate));
+        ShowBonuses(ship, property => KelCmn.CalSoldierTotalAdd(sArmyUnit.nExcelID1, property));
+        defender_obj.Show(ship.ExcelID);
+    }
+
+    private static string ClassName(int kind) => KelCmn.GetSoldierDescFromMb(kind, nLevel: 1).Title ?? "";
+
+    private static int Percent(float rate) => (int)MathF.Round(rate * 100, MidpointRounding.ToEven);
+
+    private static string WithBonus(long figure, float rate) => $"{figure}[00FF00]+{KelCmn.GetFloatStr(rate * figure, 2)}";
+
+    private void ShowBonuses(SoldierMBInfo ship, Func<PropertyType, float> rateOf)
+    {
+        atk_label.Text = WithBonus(ship.ATK, rateOf(PropertyType.ATK));
+        def_label.Text = WithBonus(ship.DEF, rateOf(PropertyType.DEF));
+        crit_label.Text = $"{Percent(rateOf(PropertyType.CRIT))}%";
+        resist_label.Text = $"{Percent(rateOf(PropertyType.RESIST))}%";
+        accurate_label.Text = $"{Percent(rateOf(PropertyType.ACCURATE))}%";
+        avoid_label.Text = $"{Percent(rateOf(PropertyType.AVOID))}%";
+    }
+}

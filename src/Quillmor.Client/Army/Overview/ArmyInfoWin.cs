@@ -1,0 +1,44 @@
+namespace Quillmor.Client.Army;
+
+/// <summary>The player's fleets, at home and away: the garrison editor, the situation and the ships to repair.</summary>
+[Template(PrefabName.ArmyInfoWin)]
+public sealed class ArmyInfoWin : ArmyWindow<ArmyInfoWin>
+{
+    private CityDefensePanel defense_panel;
+
+    /// <summary>What <see cref="StartBattle"/> hands on. Every opening clears it.</summary>
+    public static Dictionary<int, ArmyUnit> select_soldier_map { get; } = [];
+
+    public static Action<Dictionary<int, ArmyUnit>>? StartBattleCallBack { get; set; }
+
+    protected override int MarchesInUse => MarchQueue.UnderWay + MarchManager.instance.SiegeMap.Count;
+
+    protected override bool IsInTeamDungeon => BTManager.instance.bt_status.nStatus4 is 1 or 2 or 3;
+
+    public static new ArmyInfoWin OpenWindow()
+    {
+        select_soldier_map.Clear();
+        return OpenAndFill();
+    }
+
+    public void OpenFormationWin() => ArmyFormationWin.OpenWindow().InitialData(FormationType.DEFENSE);
+
+    /// <summary>Cuts a formation that was just loaded to the ships at home and in the saved garrison. It saves nothing.</summary>
+    public void LoadFormation()
+    {
+        var defense = DefenseManager.instance;
+        FitFormation(defense.select_soldier_map, ShipPool.AtHome(defense.defense_soldier_map.Values));
+        defense_panel.RefreshData();
+    }
+
+    public void StartBattle()
+    {
+        StartBattleCallBack?.Invoke(select_soldier_map);
+        DismissPanel();
+    }
+
+    protected override Node Layout() =>
+        FleetFrame("Army", "Defence", Embed(out defense_panel).Set(_ => defense_panel.OfferFormations(OpenFormationWin)));
+
+    protected override void FleetTabInit() => defense_panel.InitialDefenseData();
+}

@@ -1,0 +1,67 @@
+namespace Quillmor.Client.Army;
+
+/// <summary>
+/// What the army window and the deployment window share: a first tab of their own, the situation and repair tabs with their
+/// badges, and the timers of the two battle boosts.
+/// </summary>
+public abstract class ArmyWindow<T> : Window<T> where T : ArmyWindow<T>
+{
+    private Checkbox fleet_tab, situation_tab;
+    private Node march_icon, treat_icon;
+    private BoostTimers boost_timers;
+    private SituationPanel situation_panel;
+    private TreatPanel treat_panel;
+    private bool initial_ui;
+
+    protected abstract int MarchesInUse { get; }
+
+    /// <summary>Whether the situation tab lists the team dungeon.</summary>
+    protected abstract bool IsInTeamDungeon { get; }
+
+    /// <summary>Redraws the chosen tab and the badges. Managers call it, mostly by name, when their data has changed.</summary>
+    public void InitialData()
+    {
+        boost_timers.InitialEnhanceStatus();
+        if (fleet_tab.Checked)
+            FleetTabInit();
+        else if (situation_tab.Checked)
+            situation_panel.SituationTabInit(MarchesInUse, IsInTeamDungeon);
+        else
+            treat_panel.TreatTabInit();
+        march_icon.Active = MarchesInUse > 0;
+        treat_icon.Active = SoldierManager.instance.HurtSoldierMap.Count > 0;
+    }
+
+    /// <summary>Opens the window, which fills itself on the next frame, when the opener has said what it is for.</summary>
+    protected static T OpenAndFill()
+    {
+        var window = OpenWindow();
+        window.initial_ui = true;
+        return window;
+    }
+
+    /// <summary>Cuts a loaded formation to the ships there are, and says so if that left it short.</summary>
+    protected static void FitFormation(Dictionary<int, ArmyUnit> formation, ShipPool ships)
+    {
+        if (!ships.Supply(formation))
+            KelCmn.ShowPromptWindow(bAutoClose: false, MB_TEXT.FORMATION_NOT_ENOUGH_TROOPS.Text());
+    }
+
+    protected abstract void FleetTabInit();
+
+    protected override void Update()
+    {
+        if (!initial_ui)
+            return;
+        initial_ui = false;
+        InitialData();
+    }
+
+    protected Node FleetFrame(string title, string firstTab, Node firstPage) =>
+        Frame(title, DismissPanel,
+            corner: Embed(out boost_timers),
+            tabs: Tabs(InitialData,
+                Tab(out fleet_tab, firstTab, firstPage),
+                Tab(out situation_tab, "Situation", Embed(out situation_panel)).Badged(Dot(out march_icon)),
+                Tab(out _, "Repair", Embed(out treat_panel)).Named("treat_tab").Badged(Dot(out treat_icon))));
+}

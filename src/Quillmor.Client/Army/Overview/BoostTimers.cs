@@ -1,0 +1,36 @@
+namespace Quillmor.Client.Army;
+
+/// <summary>The time left of the attack boost and the defence boost. A click on either offers more of it.</summary>
+public sealed class BoostTimers : View
+{
+    private const string NoTime = "00:00";
+
+    private Label atk_status_label, def_status_label;
+
+    public void InitialEnhanceStatus()
+    {
+        Run(atk_status_label, STATUS_DETAIL_TYPE.ATK_BOOST);
+        Run(def_status_label, STATUS_DETAIL_TYPE.DEF_BOOST);
+    }
+
+    protected override Node Layout() =>
+        Row(
+            Pill("status_attack", out atk_status_label, OpenEnhanceAtkPanel),
+            Pill("status_defense", out def_status_label, OpenEnhanceDefPanel));
+
+    private static void Run(Label label, STATUS_DETAIL_TYPE boost) =>
+        Countdown.Begin(label.Node, KingdomStatusManager.instance.GetStatus(boost).nLeftTime3,
+            left => label.Text = left > 0 ? KelCmn.GetSmpTimeStrFromSec(left) : NoTime);
+
+    private static void OpenEnhanceAtkPanel()
+    {
+        KingdomStatusWin.show_atk_status_panel = true;
+        KingdomStatusWin.OpenWindow();
+    }
+
+    private static void OpenEnhanceDefPanel()
+    {
+        KingdomStatusWin.show_def_status_panel = true;
+        KingdomStatusWin.OpenWindow();
+    }
+}

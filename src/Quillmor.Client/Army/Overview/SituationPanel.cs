@@ -1,0 +1,36 @@
+namespace Quillmor.Client.Army;
+
+/// <summary>The situation tab: a row for each fleet that is away or bound to a duty.</summary>
+public sealed class SituationPanel : View
+{
+    private Label march_label;
+    private Grid situation_grid;
+
+    public void SituationTabInit(int marchesInUse, bool inTeamDungeon)
+    {
+        var marches = MarchManager.instance;
+        march_label.Text = MarchQueue.Describe(marchesInUse);
+        situation_grid.Clear();
+        if (inTeamDungeon)
+            AddRow().InitialBTData();
+        if (AllianceCrystalManager.instance.occupy_cave_id != 0)
+            AddRow().InitialAllianceCrystalData();
+        if (DefenseManager.instance.defense_soldier_map.Count > 0)
+            AddRow().InitialDefenseData();
+        foreach (var entry in marches.SentAssistMap.OrderBy(entry => entry.Key, StringComparer.Ordinal))
+            AddRow().InitialAssistData(entry.Value);
+        foreach (var entry in marches.SiegeMap.OrderBy(entry => entry.Key))
+            AddRow().InitialSiegeData(entry.Value);
+        foreach (var entry in marches.CollectMap.OrderBy(entry => entry.Key))
+            AddRow().InitialCollectData(entry.Value);
+        foreach (var entry in marches.MarchMap.OrderBy(entry => entry.Key))
+            AddRow().InitialMarchData(entry.Value);
+    }
+
+    protected override Node Layout() =>
+        Column(
+            Row(Heading("Fleets on duty").Growing(), Text(out march_label)),
+            ScrollList(out situation_grid, empty: "All your ships lie in harbor. Find them a target on the world map."));
+
+    private MarchSituationItem AddRow() => situation_grid.Add<MarchSituationItem>($"item{situation_grid.Cells.Count:D2}");
+}

@@ -1,0 +1,52 @@
+namespace Quillmor.Client.Army;
+
+/// <summary>The repair tab: the damaged ships, how many of each to mend, and the price in gold or in diamonds.</summary>
+public sealed class TreatPanel : View
+{
+    private readonly List<TreatSoldierItem> treat_item_list = [];
+    private Grid treat_grid;
+    private Label gold_treat_label, diamond_treat_label, gold_label, diamond_label;
+
+    private IEnumerable<ArmyUnit> Chosen => treat_item_list.Select(item => item.Chosen).Where(stack => stack.nNum3 > 0);
+
+    public void TreatTabInit()
+    {
+        treat_grid.Clear();
+        treat_item_list.Clear();
+        foreach (var entry in SoldierManager.instance.HurtSoldierMap.OrderByDescending(entry => entry.Key, StringComparer.Ordinal))
+        {
+            var item = treat_grid.Add<TreatSoldierItem>($"item{treat_item_list.Count:D2}");
+            item.InitialTreatData(entry.Value, RefreshTreaGoldAndDiamond);
+            treat_item_list.Add(item);
+        }
+
+        diamond_label.Text = $"{CommonData.player_online_info.Diamond}";
+        gold_label.Text = KelCmn.GetNumStr(CommonData.player_online_info.Gold);
+        RefreshTreaGoldAndDiamond();
+    }
+
+    protected override Node Layout() =>
+        Column(
+            Row(Heading("Damaged ships").Growing(), Pill(KelCmn.GetGoldIconName(), out gold_label), DiamondPill(out diamond_label)),
+            ScrollList(out treat_grid, empty: "No ship needs repairs."),
+            Buttons(
+                Column(DiamondPrice(out diamond_treat_label), TextButton("Repair with Diamonds", DiamondTreatSoldier).Diamond()),
+                Column(Amount(KelCmn.GetGoldIconName(), out gold_treat_label), TextButton("Repair with Gold", GoldTreatSoldier))));
+
+    private void RefreshTreaGoldAndDiamond()
+    {
+        gold_treat_label.Text = KelCmn.GetNumStr((ulong)Chosen.Sum(stack => stack.Ship.GoldToHeal(stack.nNum3)));
+        diamond_treat_label.Text = $"{Chosen.Sum(stack => stack.Ship.DiamondsToHeal(stack.nNum3))}";
+    }
+
+    private void GoldTreatSoldier() => Treat(useDiamonds: false);
+
+    private void DiamondTreatSoldier() => Treat(useDiamonds: true);
+
+    /// <summary>One request for each row, and the server judges each alone.</summary>
+    private void Treat(bool useDiamonds)
+    {
+        foreach (var stack in Chosen)
+            SoldierManager.instance.TreatSoldier(stack.nExcelID1, stack.nLevel2, stack.nNum3, useDiamonds);
+    }
+}

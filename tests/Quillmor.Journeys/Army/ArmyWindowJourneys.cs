@@ -1,0 +1,113 @@
+using Quillmor.Client.Army;
+using Quillmor.Core.Net;
+using Quillmor.Core.Protocol.GAMECMD;
+using Quillmor.Core.Rules;
+using Quillmor.LocalServer.Battle;
+using Quillmor.LocalServer.Marches;
+using Quillmor.LocalServer.WorldMap;
+using static Quillmor.Core.Protocol.CMNCMD.COMBAT_TYPE;
+
+namespace Quillmor.Journeys.Army;
+
+public sealed class ArmyWindowJourneys
+{
+    private static readonly ArmyDeploy[] Squadron = Fleet.Deploy(new(SoldierKind.Cruiser, 2, 20), new(SoldierKind.Carrier, 1, 15));
+
+    [Fact]
+    public void A_march_is_followed_to_its_field_and_called_home()
+    {
+        using var game = Game.NewPlayer().Arrange<Armada>();
+        var field = game.OnServer(player => NearbySites.Place(player, ResourceTile.New(player.Tables, RESOURCE_TYPE.IRON, level: 1)));
+        game.DeployAgainst(field, combat_type_worldres).Click("Max Force").Click("Set Sail");
+
+        game.Click("Army").Click("Situation").Expect("Marches: 1/2").Expect($"Lv.1 ({field.X},{field.Y})").Expect("Arrives in");
+        Assert.True(game.Find("march_icon").IsLive);
+        game.Click("Details").Find("MarchDetailWin");
+        game.Key("Escape").Click("Speed Up").Find("AccelerateWin");
+
+        string early = game.Key("Escape").Skip(TimeSpan.FromMinutes(1)).Expect("Gathered").Text("progress_label");
+        Assert.NotEqual(early, game.Skip(TimeSpan.FromMinutes(5)).Text("progress_label"));
+        game.Click("Details").Find("MarchDetailWin");
+        game.Key("Escape").Click("Recall").Expect("Returns in").Skip(TimeSpan.FromMinutes(1));
+        game.Expect("Marches: 0/2").Expect("lie in harbor");
+    }
+
+    [Fact]
+    public void Stationed_fleets_are_listed_in_order_inspected_and_recalled()
+    {
+        using var game = Game.NewPlayer().Arrange<Neighbour>().Arrange<Reinforced>().Arrange(player =>
+        {
+            Occupations.Begin(player, player.World.FindPlayer(Neighbour.Name)!, Squadron);
+            Reinforcements.Station(player, player.World.FindPlayer(Reinforced.Name)!, Squadron);
+        });
+        game.Restart(TimeSpan.FromMinutes(10)).LogIn().Click("Army").Place(0, "Picket Cruiser", "5").Click("Save").Key("Escape");
+
+        game.Click("Situation").Expect("Marches: 2/2");
+        Assert.StartsWith("Defending your city", game.Text("item00"));
+        Assert.StartsWith($"Reinforcing {Reinforced.Name}", game.Text("item01"));
+        Assert.Matches($"{Neighbour.Name} .* Looted 1.2K/", game.Text("item02"));
+        foreach (string row in (string[])["item00", "item01"])
+            game.Click($"{row}/Details").Expect("Front line").Key("Escape");
+
+        game.Click("item02/Details").Expect("Looting 1.8K of each resource per hour");
+        Assert.Equal("300", game.Text("SiegeDetailWin/gold_label"));
+        game.Click("SiegeDetailWin/Recall").Click("No").Key("Escape").Click("item02/Recall").Click("Yes").ExpectNo("Looted");
+        game.Click("item01/Recall").ExpectNo("Reinforcing").Click("item00/Recall").Key("Escape").ExpectNo("Defending your city");
+    }
+
+    [Fact]
+    public void Odd_records_still_make_rows()
+    {
+        using var game = Game.NewPlayer();
+        game.Inside(() =>
+        {
+            var (marches, end) = (MarchManager.instance, (uint)DataConvert.Now + 100);
+            marches.SiegeMap[1] = new() { szName3 = "Reef".ToUtf8(), nIronProduce7 = 5, nLoad6 = 80, nLeftTime11 = end };
+            marches.CollectMap[2] = new()
+            {
+                nCombatType11 = combat_type_diamond_ore,
+                nLootResNum9 = 4,
+                fProduction8 = 2.9f,
+                nTotalTime7 = end - 230,
+                nLeftTime6 = end,
+            };
+            marches.MarchMap[3] = new() { nCombatType2 = combat_type_worldres, szName9 = "2*deep".ToUtf8() };
+        });
+
+        game.Click("Army").Click("Situation").Expect("Looted 0/80").Expect("Mined 8/0").Expect("Oil Well Lv.0").Expect("Marches: 3/2");
+        Assert.Equal(1, game.Find("item01/progress_slider").Get<ProgressBar>()!.Value);
+        game.Key("Escape").DeployAgainst(new Position(1, 1), combat_type_pvp).Click("Situation").Expect("Marches: 2/2");
+    }
+
+    [Fact]
+    public void Damaged_ships_are_repaired_for_what_the_tab_announces()
+    {
+        using var game = Game.NewPlayer().Arrange<Armada>().Click("Army").Click("Repair");
+        (uint Gold, uint Diamonds) Purse() =>
+            game.Read(() => (CommonData.player_online_info.Gold, CommonData.player_online_info.Diamond));
+        var before = Purse();
+        Assert.Contains("Submarine", game.Text("item00"));
+        Assert.True(game.Find("treat_icon").IsLive);
+
+        game.Fill("item00/num_input", "0").Fill("item01/num_input", "5");
+        Assert.Equal("65", game.Text("gold_treat_label"));
+        game.Click("Repair with Gold").Expect("have been repaired");
+        Assert.Equal(("12", "7"), (game.Text("item00/hurt_num"), game.Text("item01/hurt_num")));
+
+        uint price = uint.Parse(game.Fill("item01/num_input", "9999999999").Text("diamond_treat_label"));
+        game.Click("Repair with Diamonds").Expect("No ship needs repairs");
+        Assert.Equal((before.Gold - 65, before.Diamonds - price), Purse());
+    }
+
+    [Fact]
+    public void A_ships_details_count_the_garrison_only_once()
+    {
+        using var game = Game.NewPlayer().Click("Army").Place(0, "Picket Cruiser", "6").Click("Save").Key("Escape");
+        var cruiser = new ArmyUnit { nExcelID1 = SoldierKind.Cruiser, nLevel2 = 1 };
+        Game Open() => game.Inside(() => ArmyDetailInfoWin.OpenWindow().InitialData(cruiser));
+
+        game.Inside(() => ArmyDetailInfoWin.show_defense_troop = true);
+        Open().Expect("Owned: 6").Expect("Load: 200").Expect("Strong against: Destroyer").Expect("Weak against: Carrier");
+        Open().Expect("Owned: 14");
+    }
+}

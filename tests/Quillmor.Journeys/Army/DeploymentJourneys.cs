@@ -1,0 +1,95 @@
+using Quillmor.Client.Army;
+using Quillmor.Core.Protocol.GAMECMD;
+using Quillmor.Core.Rules;
+using Quillmor.LocalServer.Players;
+using Quillmor.LocalServer.WorldMap;
+using static Quillmor.Core.Protocol.CMNCMD.COMBAT_TYPE;
+
+namespace Quillmor.Journeys.Army;
+
+public sealed class DeploymentJourneys
+{
+    private const string Cruiser = "Picket Cruiser";
+
+    [Fact]
+    public void A_fleet_is_picked_by_hand_and_sails_once_the_shield_is_given_up()
+    {
+        using var game = Game.NewPlayer().Arrange<Neighbour>();
+        var rival = game.OnServer(player => player.World.FindPlayer(Neighbour.Name)!.Character.Position);
+        game.DeployAgainst(rival, combat_type_pvp).Expect($"Target: [{rival.X},{rival.Y}]").Expect("Marches: 0/2");
+        game.Click("Set Sail").Expect("Choose some ships").Click("OK");
+
+        game.Place(0, Cruiser, "0").Place(4, Cruiser, "12").Place(1, Cruiser, "9999999999");
+        Assert.Equal("- 8 - - 12 -", game.Counts());
+        game.Expect("Load: 4K").Click("Pos2").ExpectNo(Cruiser).Key("Escape");
+        game.Click("Pos1").Place(2, Cruiser, "5");
+        Assert.Equal("- - 5 - 12 -", game.Counts());
+
+        string announced = game.Text("march_time_label");
+        game.Click("Set Sail").Expect("end your Peace Shield").Click("No").Click("Set Sail").Click("Yes").ExpectNo("Deploy Fleet");
+        Assert.Equal(announced, game.Read(() =>
+            $"Time: {KelCmn.GetTimeStrFromSec((int)MarchManager.instance.MarchMap.Values.Single().nTotalTime5)}"));
+        Assert.Equal(3u, game.Read(() => SoldierManager.instance.GetMySoldierInfo(SoldierKind.Cruiser, 1, false).nNum3));
+
+        game.DeployAgainst(rival, combat_type_pvp).Expect("Marches: 1/2");
+        Assert.Equal("- - - - - -", game.Counts());
+        game.Click("Max Force").Click("Set Sail").DeployAgainst(rival, combat_type_pvp).Click("Max Force").Expect("no ships at home");
+    }
+
+    [Fact]
+    public void The_picker_lists_the_best_ships_first_and_stops_at_the_command()
+    {
+        using var game = Game.NewPlayer().Arrange<Armada>().DeployAgainst(new Position(1, 1), combat_type_worldres);
+        game.Click("Max Force").Click("Pos5").Click("Pos5");
+
+        Assert.Contains("Carrier", game.Text("Soldier0"));
+        Assert.Equal($"{Cruiser} 80", game.Text("Soldier10"));
+        game.Click("Soldier10").Click("more_btn").Click("less_btn").Click("Confirm");
+        Assert.Equal($"{Cruiser} {int.Parse(game.Text("com_label")) - 1}", game.Text("Pos5"));
+
+        game.Click("Raise").Find("UseItemWin");
+        game.Key("Escape").Arrange(player => player.GrantStatus(STATUS_DETAIL_TYPE.ATK_BOOST, 150));
+        Assert.Equal("2m 00:00", game.Text("BoostTimers"));
+        Assert.Equal("00:00 00:00", game.Skip(TimeSpan.FromMinutes(3)).Text("BoostTimers"));
+        game.Click("def_status_label").Find("KingdomStatusWin");
+    }
+
+    [Fact]
+    public void Each_mode_shows_its_own_rows_and_caption()
+    {
+        using var game = Game.NewPlayer();
+        game.Inside(() => SoldierDeployWin.OpenWindow().InitialAssistData(3, 4, 9, combat_type_assist_defender));
+        game.Click("Max Force").Expect("Reinforce").Expect("Target: [3,4]");
+        Assert.Equal("Load:", game.Text("transport_label").Trim());
+
+        game.DeployAgainst(new Position(3, 4), combat_type_diamond_ore).Expect("Set Sail").Expect("Time:").ExpectNo("Target:");
+        game.Inside(() => SoldierDeployWin.OpenWindow().InitialRescueData(3, 4, 9, combat_type_rescue));
+        game.Expect("Rescue").ExpectNo("Time:").ExpectNo("Marches:").ExpectNo("Enemy Fleet");
+
+        game.Inside(() => SoldierDeployWin.OpenWindow().InitialVPData(99, 99, combat_type_victor_path));
+        game.Click("Enemy Fleet").ExpectNo("not open yet");
+
+        var stack = new ArmyUnit { nExcelID1 = 1, nLevel2 = 1, nNum3 = 7 };
+        ArmyDeploy[] placed = [stack.At(4), stack.At(4) with { nNum5 = 9 }, stack.At(6), stack.At(0) with { nCol2 = 3 }];
+        game.Inside(() => SoldierDeployWin.OpenWindow().InitialBTData(combat_type_bt_deploy, placed)).Expect(Cruiser);
+        Assert.Equal("- - - - 9 -", game.Counts());
+    }
+
+    [Fact]
+    public void A_formation_outlives_a_restart_and_is_cut_to_the_ships_there_are()
+    {
+        using var game = Game.NewPlayer().DeployAgainst(new Position(1, 1), combat_type_worldres);
+        game.Click("Formation").Click("Load").Expect("No formation is saved").Click("OK");
+        game.Click("Save").Expect("Deploy some ships first").Key("Escape").Click("ArmyFormationWin/close_btn");
+        game.Place(5, Cruiser, "4").Place(0, Cruiser, "9").Place(3, Cruiser, "7");
+        game.Click("Formation").Click("item2").Click("Save").Expect("Formation saved");
+
+        game.Restart().LogIn().Click("Army").Place(1, Cruiser, "8").Click("Save").Key("Escape");
+        game.Click("Formation").Click("item2").Click("Load").ExpectNo("positions are short");
+        Assert.Equal("9 - - 7 - 4", game.Counts());
+
+        game.Key("Escape").DeployAgainst(new Position(1, 1), combat_type_worldres);
+        game.Click("Formation").Click("item2").Click("Load").Expect("positions are short").Key("Escape");
+        Assert.Equal("9 - - 3 - 0", game.Counts());
+    }
+}
