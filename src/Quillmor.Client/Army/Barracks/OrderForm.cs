@@ -13,7 +13,7 @@ internal sealed class OrderForm(MB_TEXT noneChosen, string noTime = "")
     private const float RowHeight = 21;
 
     /// <summary>The line beneath the buttons, which lifts them to where the guide's arrow points.</summary>
-    private const float PriceLineHeight = 12;
+    public const float PriceLineHeight = 12;
 
     private CostLine iron_row, oil_row, silicon_row, gold_row;
     private Label train_time_label, instant_diamond_label, develop_point_label;

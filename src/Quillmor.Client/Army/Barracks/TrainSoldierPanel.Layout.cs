@@ -17,7 +17,9 @@ partial class TrainSoldierPanel
             body: Column(
                 Panes(Ship().Wide(170), Column(Figures(), form.Costs()).Spaced(6)).Growing(),
                 Buttons(
-                    Column(TextButton(out upgrade_btn, MB_TEXT.UPGRADE.Text(), UpgradeSoldier)),
+                    Column(
+                        TextButton(out upgrade_btn, MB_TEXT.UPGRADE.Text(), UpgradeSoldier).Quiet(),
+                        Muted("Raise owned ships a level").Centered().Tall(OrderForm.PriceLineHeight)),
                     form.OrderButton("Train", TrainSoldier),
                     form.InstantButton(InstantTrainSoldier))).Spaced(8))
             .With(fade = new AlphaTween(0.5f, 1) { Duration = FadeSeconds });

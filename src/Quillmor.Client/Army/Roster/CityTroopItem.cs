@@ -8,11 +8,13 @@ public sealed class CityTroopItem : View
     private const float ShipScale = 0.6f;
     private const float ShipTurn = 10;
     private const float MechScale = 0.35f;
-    private const float PlateScale = 1.7f;
+    private const float PlateScale = 1.5f;
+    private const float PlateDepth = -0.01f;
+    private const float MarkSize = 7;
     private const float SwellSeconds = 1.6f;
 
     // In map units: the figure's own box, and the pictures before they are scaled.
-    private static readonly Vector2 Box = new(76, 52);
+    private static readonly Vector2 Box = new(64, 44);
     private static readonly Vector2 ShipPicture = new(150, 120);
     private static readonly Vector2 MechPicture = new(260, 208);
 
@@ -58,18 +60,22 @@ public sealed class CityTroopItem : View
         window.InitialData(now_unit);
     }
 
-    protected override Node Layout() =>
-        new Node("",
-            Art("").With(defense_troop_anim = new FrameAnimation()).Keep(out picture).At(0, 0).With(swell = new(new(0, 3), new(0, 5))
-            {
-                Duration = SwellSeconds,
-                Ease = Ease.InOut,
-                Repeat = Repeat.PingPong,
-                AutoPlay = true,
-            }),
-            Row(Icon("shield_icon", 7).Keep(out garrison_mark), Strong(out num_label).Lines(1))
-                .Spaced(2).Padded(new Insets(Theme.Gap, 0.5f)).On(Theme.Pill).Set(plate => plate.Scale = new Vector2(PlateScale)).At(-12, -18))
-            .Sized(Box.X, Box.Y).With(new HitArea { Bound = OpenTroopInfo });
+    protected override Node Layout() => new Node("", Picture(), Plate()).Sized(Box.X, Box.Y).With(new HitArea { Bound = OpenTroopInfo });
+
+    private Node Picture()
+    {
+        swell = new MoveTween(new(0, 3), new(0, 5)) { Duration = SwellSeconds, Ease = Ease.InOut, Repeat = Repeat.PingPong, AutoPlay = true };
+        return picture = Art("").With(defense_troop_anim = new FrameAnimation()).With(swell).At(0, 0);
+    }
+
+    /// <summary>It lies in front of the neighbours' pictures too.</summary>
+    private Node Plate()
+    {
+        var plate = Row(Icon("shield_icon", MarkSize).Keep(out garrison_mark), Strong(out num_label).Lines(1))
+            .Spaced(2).Padded(new Insets(Theme.Gap, 0.5f)).On(Theme.Pill).At(-14, -12);
+        (plate.Scale, plate.Z) = (new Vector2(PlateScale), PlateDepth);
+        return plate;
+    }
 
     private void Show(ArmyUnit stack, float turn)
     {

@@ -41,7 +41,7 @@ internal static class CityPlan
     public static readonly Route Truck1 =
         Street(new(1302.7f, -956.4f), new(401, -459), new(900, -192), new(400, 68), new(671, 203));
     public static readonly Route Truck3 = Street(new(649, 192), new(-467, -367), new(-682, -259));
-    public static readonly Route Patrol = new(new(0, 90), 0.55f, new(1622, -667), new(115, -1410), new(-1596, -545));
+    public static readonly Route Patrol = new(new(0, 70), 0.55f, new(1622, -667), new(115, -1410), new(-1596, -545));
     public static readonly Route PortTruck = Pier(new(572, -74), new(-75, -56));
     public static readonly Route PortTower = Pier(new(-85, -71), new(-165, -71));
 
@@ -51,14 +51,19 @@ internal static class CityPlan
     /// <summary>A point of the ground, whose axes run down to the right and down to the left.</summary>
     public static Vector2 Ground(float right, float left) => new(right - left, -(right + left) / 2);
 
-    /// <summary>Where a stack of the roster lies: the kinds abreast, their levels one behind the other.</summary>
-    public static Vector2 Berth(int kind, int level) => new Vector2(-385, -205) + Ground((3 - level) * 76, 44 + (kind * 48));
+    /// <summary>
+    /// Where a stack of the roster lies; both count from 0. The first level has the harbour, which a new player sees without
+    /// dragging. The others lie off the coast, the kinds abreast.
+    /// </summary>
+    public static Vector2 Berth(int kind, int level) => level == 0
+        ? Ground(335 + (kind / 2 * 84), (kind % 2 * 56) - 56)
+        : new Vector2(-225, -345) + Ground((1 - level) * 76, kind * 54);
 
     /// <summary>Where a position of the garrison lies, row 0 to seaward.</summary>
-    public static Vector2 GarrisonBerth(int row, int column) => new Vector2(325, -338) + Ground(-row * 76, column * 48);
+    public static Vector2 GarrisonBerth(int row, int column) => new Vector2(335, -350) + Ground(-row * 86, column * 56);
 
     /// <summary>Where the mechs of one grade stand.</summary>
-    public static Vector2 MechStand(int grade) => MechPlant + Ground(90, (grade * 40) - 60);
+    public static Vector2 MechStand(int grade) => MechPlant + Ground(80, (grade * 48) - 90);
 
     private static Vector2 Plot(int right, int left) => Ground(right * Block, left * Block);
 

@@ -49,8 +49,6 @@ internal sealed class CityMaps : Family
 
     private static void Harbour(Terrain map)
     {
-        map.Moor(Ground(385, -58), ShipKind.Cruiser, 4, 0, 3.1f);
-        map.Moor(Ground(375, 4), ShipKind.Submarine, 3, 0, 2.5f);
         Quay(map, 255, -22, 60, 250);
         Quay(map, 380, -124, 190, 46);
         Quay(map, 405, 76, 240, 54);

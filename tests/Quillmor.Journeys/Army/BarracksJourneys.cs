@@ -1,0 +1,118 @@
+using Quillmor.Client.Army;
+using Quillmor.Client.City;
+using Quillmor.Client.Shell;
+using Quillmor.Core.Net;
+using Quillmor.Core.Protocol.GAMECMD;
+using Quillmor.LocalServer.Economy;
+
+namespace Quillmor.Journeys.Army;
+
+public class BarracksJourneys
+{
+    private const string Cruisers = "troop_root/Troop1_1", Badge = "BarrackObj1/produce_obj";
+
+    [Fact]
+    public void A_new_player_trains_ships_and_they_join_the_fleet()
+    {
+        using var game = Game.NewPlayer();
+        string force = game.Text("ForcePlate");
+        game.Click("BarrackObj2").Expect("unlocks at Castle level 6").Click("OK");
+        game.Click("BarrackObj1").Click("Ships").Click("Dart Destroyer").Expect("Unlocks at Barracks level 2").ExpectNo("TrainSoldierPanel");
+
+        game.Click("Picket Cruiser").Expect("Strong against: Destroyer").Expect("Weak against: Carrier");
+        game.Click("Train").Expect("Choose how many to train.").Click("OK");
+        Assert.Equal("61", game.Fill("num_input", "9999999999").Text("num_input"));
+        Assert.InRange(int.Parse(game.Click("num_slider").Text("num_input")), 29, 31);
+        game.Fill("num_input", "010").Expect("1.3K").Click("Train").Expect("Training: 10").ExpectNo("TrainSoldierPanel");
+
+        game.Click("Ships").Click("Picket Cruiser").Click("more_btn").Click("Train").Expect("Waiting");
+        game.Click("Ships").Click("Picket Cruiser").Click("more_btn").Click("Train").Expect("The training queue is full.");
+        game.Key("Escape").Key("Escape").Expect("Ships").Key("Escape").Expect(Badge);
+
+        game.Skip(TimeSpan.FromSeconds(78)).Expect("Training complete: Picket Cruiser").Expect(Badge);
+        Assert.Equal("30", game.Text(Cruisers));
+        Assert.NotEqual(force, game.Text("ForcePlate"));
+        Assert.Equal("31", game.Restart(closedFor: TimeSpan.FromHours(1)).LogIn().ExpectNo(Badge).Text(Cruisers));
+    }
+
+    [Fact]
+    public void Orders_survive_a_restart_and_are_cancelled_or_sped_up_in_their_own_barracks()
+    {
+        using var game = Game.InDevelopedCity().Click("BarrackObj2");
+        Game Order(string ship, int count) => game.Click("Ships").Click(ship).Fill("num_input", $"{count}").Click("Train");
+        Order("Bulwark Cruiser", 100);
+        Order("Dart Destroyer", 200).Restart().LogIn();
+        game.Click("BarrackObj1").Click("Queue").Expect("This barracks is idle").Key("Escape");
+
+        game.Click("BarrackObj2").Click("Queue").Click("item00/Cancel").Click("No").Expect("Waiting");
+        game.Click("item00/Cancel").Click("Yes").ExpectNo("Waiting").ExpectNo("Bulwark Cruiser");
+        Order("Picket Cruiser", 3).Click("item01/Cancel").Expect("Remove this job").Click("Yes").ExpectNo("Waiting");
+
+        uint EndTime() => game.Read(() => SoldierManager.instance.TrainList.Single().nLeftTime3);
+        uint end = EndTime();
+        game.Click("Speed Up").Click("Use");
+        Assert.Equal(end - (5 * 60), EndTime());
+        game.Click("Finish now").Expect("Training complete: Dart Destroyer").Expect("This barracks is idle");
+    }
+
+    [Fact]
+    public void Ships_are_bought_and_upgraded_at_once_or_in_the_queue()
+    {
+        using var game = Game.InDevelopedCity().Arrange<Armada>();
+        game.Click("BarrackObj1").Click("Ships").Click("Picket Cruiser").Fill("num_input", "20");
+        game.Click("Instant").Click("No").Expect("Owned: 80").Click("Instant").Click("Yes").Expect("joined your fleet").Expect("Owned: 100");
+
+        game.Click("Upgrade").Click("UpgradeSoldierWin/Upgrade").Expect("Choose how many to upgrade.").Click("OK");
+        Assert.Equal("100", game.Fill("num_input", "500").Text("num_input"));
+        game.Fill("num_input", "30").Click("Instant").ExpectNo("UpgradeSoldierWin").Expect("Owned: 70");
+
+        Game Upgrade() => game.Click("Upgrade").Fill("num_input", "25").Click("UpgradeSoldierWin/Upgrade").Expect("Training: 25");
+        Assert.Equal("45", Upgrade().Expect("Sentinel Cruiser").Text(Cruisers));
+        Assert.Equal("70", game.Click("Cancel").Click("Yes").Text(Cruisers));
+        game.Click("Ships").Click("Picket Cruiser");
+        Assert.Equal("115", Upgrade().Skip(TimeSpan.FromMinutes(5)).Text("troop_root/Troop1_2"));
+
+        game.Click("Ships").Click("Bulwark Cruiser");
+        Assert.False(game.Find("upgrade_btn").Get<Button>()!.Enabled);
+    }
+
+    [Fact]
+    public void The_second_barracks_is_built_and_an_empty_purse_shows_the_price_of_one_ship()
+    {
+        using var game = Game.NewPlayer().Arrange<Rich>().Click("Castle");
+        for (int level = 1; level < 6; level++)
+            game.Click("Instant").Click("Yes");
+        game.Key("Escape").Click("BarrackObj2").Expect("Second barracks").Click("Instant").Click("Yes").ExpectNo("BuildBarrackWin");
+        game.Arrange(player => player.TryCharge(Goods.Resources(oil: player.Balance(GoodKind.Oil))));
+
+        game.Inside(() =>
+        {
+            BarrackWin.ShowSoldierPanel = true;
+            BuildingManager.instance.OpenBarrackWin(BuildingAutoID.BARRACK_2);
+        });
+        game.Expect("Barracks Lv.1").Click("Picket Cruiser");
+
+        Assert.Equal(("1", false), (game.Text("num_input"), game.Find("order_btn").Get<Button>()!.Enabled));
+    }
+
+    [Fact]
+    public void Faulty_replies_wipe_no_ships_wrap_no_stock_and_heal_nothing_for_free()
+    {
+        using var game = Game.NewPlayer();
+
+        game.Inside(() => SoldierManager.instance.GetSoldierInfoRst([.. Wire.Write(new STC_GAMECMD_GET_ARMY_T()), 0]));
+        Assert.Equal("20", game.Text(Cruisers));
+
+        var card = game.Read(() =>
+        {
+            var soldiers = SoldierManager.instance;
+            soldiers.TreatSoldierRst(Wire.Write(new STC_GAMECMD_HEAL_ARMY_T { nExcelID2 = 1, nLevel3 = 1, nNum4 = 1, nGold6 = 13 }));
+            soldiers.TrainSoldierRst(Wire.Write(new STC_GAMECMD_CONSCRIPT_ARMY_T { nQueueID6 = 1, nIron8 = 9000 }));
+            soldiers.InstantTrainSoldierRst(Wire.Write(new STC_GAMECMD_DIRECT_CONSCRIPT_ARMY_T { nDiamond2 = 9000 }));
+            return (CommonData.player_online_info.Gold, CommonData.player_online_info.Iron, CommonData.player_online_info.Diamond);
+        });
+
+        Assert.Equal((3987u, 0u, 0u), card);
+        game.StopServers();
+    }
+}
