@@ -26,9 +26,10 @@ public sealed class ExpeditionJourneys
         Assert.Equal(1, game.Read(() => MarchManager.instance.GetPVPStatusNum()));
 
         uint diamonds = game.Read(() => CommonData.player_online_info.Diamond);
-        ShowMarch(game).Expect("Attacking").Expect("Load: ").Click("MarchDetailWin/Recall").Click("Yes").ExpectNo("Fleet details");
+        game.OpenSituation().Click("Details").Expect("Attacking").Expect("Load: ");
+        game.Click("MarchDetailWin/Recall").Click("Yes").ExpectNo("Fleet details");
         Assert.InRange(game.Read(() => CommonData.player_online_info.Diamond), 1u, diamonds - 1);
-        ShowMarch(game).Expect("Attacking").ExpectNo("Recall").Key("Escape");
+        game.Click("Details").Expect("Attacking").ExpectNo("Recall").Key("Escape").Key("Escape");
         game.SkipToNextEnd().Expect(Returned).ExpectAlerts();
 
         uint iron = game.Read(() => CommonData.player_online_info.Iron);
@@ -50,20 +51,13 @@ public sealed class ExpeditionJourneys
         game.Launch(kind, site).SkipToNextEnd().Expect(notice).ExpectAlerts("MarchAlert").Skip(TimeSpan.FromMinutes(2));
         Assert.NotEqual(0ul, game.Read(() => MarchManager.instance.GetCollectEvent(x, y)));
 
-        game.Inside(() =>
-        {
-            (MarchDetailWin.combat_type, MarchDetailWin.march_type) = (kind, MARCH_TYPE.march_type_advance);
-            (MarchDetailWin.collect_rate, MarchDetailWin.collect_left_time) = (12, 120);
-            MarchManager.instance.ReqCollectArmyInfo(x, y, kind);
-        });
-        game.Expect(kind == combat_type_worldres ? "12 per hour" : "12 per minute, 3m left").ExpectNo("Recall").Key("Escape");
+        game.OpenSituation().Click("Details").Expect(kind == combat_type_worldres ? " per hour, " : " per minute, ");
+        game.ExpectNo("Recall").Key("Escape");
 
-        if (!recall)
-            game.SkipToNextEnd();
-        else if (kind == combat_type_worldres)
-            game.Inside(() => MarchManager.instance.RecallCollectArmy(x, y)).Expect(HeadingHome);
+        if (recall)
+            game.Click("Recall").Expect(HeadingHome);
         else
-            game.Inside(() => MarchManager.instance.RecallCrystalCollectArmy(x, y)).Expect(HeadingHome);
+            game.SkipToNextEnd();
         game.ExpectAlerts("MarchAlert").SkipToNextEnd().Expect(Returned);
         Assert.Equal(0ul, game.Read(() => MarchManager.instance.GetCollectEvent(x, y)));
     }
@@ -75,7 +69,6 @@ public sealed class ExpeditionJourneys
     {
         using var game = Game.NewPlayer();
         using var victim = game.AnotherPlayer("Wren").Arrange(player => player.BreakShield());
-        ulong victimId = victim.PlayerId;
         game.Launch(combat_type_occupy, victim.Home());
         victim.ExpectAlerts("DefenseAlert");
         game.SkipToNextEnd().Expect("looting the besieged city").ExpectAlerts("MarchAlert");
@@ -83,11 +76,36 @@ public sealed class ExpeditionJourneys
         Assert.Equal(1, game.Read(() => MarchManager.instance.GetSiegeStatusNum()));
 
         if (recall)
-            game.Skip(TimeSpan.FromMinutes(5)).Inside(() => MarchManager.instance.RecallSiegeArmy(victimId));
+            game.Skip(TimeSpan.FromMinutes(5)).OpenSituation().Click("Details").Click("SiegeDetailWin/Recall").Click("Yes");
         else
             game.SkipToNextEnd();
         game.Expect(HeadingHome).ExpectAlerts("MarchAlert").SkipToNextEnd().Expect(Returned).ExpectAlerts();
         victim.ExpectAlerts();
+    }
+
+    [Fact]
+    public void A_victim_beats_the_occupier_back_with_ships_of_their_own()
+    {
+        using var game = Game.NewPlayer();
+        using var victim = game.AnotherPlayer("Wren").Arrange<Armada>().Arrange(player => player.BreakShield());
+        game.Launch(combat_type_occupy, victim.Home()).SkipToNextEnd();
+        victim.Launch(combat_type_pvp, game.Home()).Expect("Break the siege before").Click("Break the siege");
+        victim.Click("Beat back").Click("Max Force").Click("march_btn").ExpectAlerts("MarchAlert");
+        game.ExpectAlerts("MarchAlert");
+    }
+
+    [Fact]
+    public void A_speed_up_brings_the_arrival_forward_on_both_sides()
+    {
+        using var game = Game.NewPlayer();
+        game.Arrange(player => Characters.CreateComputer(player.World, Neighbour.Name, headId: 2, new Position(20, 20)));
+        game.Launch(combat_type_pvp, game.CityOf(Neighbour.Name));
+        long arrival = game.OnServer(player => player.Timers<March>().Single().EndsAt);
+        game.OpenSituation().Click("operate_btn").Click("AccelerateWin/Use");
+
+        long sooner = game.OnServer(player => player.Timers<March>().Single().EndsAt);
+        Assert.Equal(arrival - 60, sooner);
+        Assert.InRange(game.Read(() => MarchManager.instance.MarchMap.Values.Single().nMarchTime4) - sooner, -1, 1);
     }
 
     [Fact]
@@ -105,8 +123,8 @@ public sealed class ExpeditionJourneys
         game.ExpectAlerts("MarchAlert").SkipToNextEnd().Expect(Returned);
 
         game.Launch(combat_type_assist_defender, ally.Home()).SkipToNextEnd();
-        var (host, id) = game.Read(() => MarchManager.instance.SentAssistMap.Values.Select(it => (it.nAccountID1, it.nID2)).Single());
-        game.Inside(() => MarchManager.instance.RecallAssistArmy(host, id)).Expect(HeadingHome).ExpectAlerts("MarchAlert");
+        game.OpenSituation().Click("Details").Expect("Reinforcing").ExpectNo("Recall").Key("Escape");
+        game.Click("Recall").Expect(HeadingHome).ExpectAlerts("MarchAlert");
         ally.ExpectAlerts();
         game.SkipToNextEnd().Expect(Returned);
     }
@@ -157,11 +175,4 @@ public sealed class ExpeditionJourneys
             : MineTile.New(player.Tables, level: 1)));
         return tile;
     }
-
-    private static Game ShowMarch(Game game) => game.Inside(() =>
-    {
-        var march = MarchManager.instance.MarchMap.Values.Single();
-        (MarchDetailWin.combat_type, MarchDetailWin.march_type) = (march.nCombatType2, march.nMarchType3);
-        MarchManager.instance.ReqMarchArmyInfo(march.nEventID1);
-    });
 }

@@ -23,26 +23,26 @@ internal static class MarchSteps
     public static Position CityOf(this Game game, string name) =>
         game.OnServer(player => player.World.FindPlayer(name)!.Character.Position);
 
-    /// <summary>Sends a new commander's whole fleet.</summary>
+    /// <summary>Opens the deployment as a tile's window does, and sends the strongest fleet.</summary>
     public static Game Launch(this Game game, COMBAT_TYPE kind, Position tile)
     {
-        var (x, y, ships) = (tile.X, tile.Y, Raiders);
+        var (x, y) = tile;
         ulong owner = game.OnServer(player => player.World.Map.OwnerOfCityAt(tile)?.Id ?? 0);
-        return game.Inside(() =>
+        game.Inside(() =>
         {
-            var it = MarchManager.instance;
-            Action send = kind switch
-            {
-                combat_type_pvp => () => it.StartPvpMarch(PVP_TYPE.combat_pvp_mode_loot, x, y, ships),
-                combat_type_occupy => () => it.StartPvpMarch(PVP_TYPE.combat_pvp_mode_occupy, x, y, ships),
-                combat_type_worldres => () => it.StartResMarch(x, y, ships),
-                combat_type_diamond_ore => () => it.StartCrystalMineMarch(x, y, ships),
-                combat_type_assist_defender => () => it.StartAssistMarch(x, y, owner, ships),
-                _ => () => it.StartRescueMarch(x, y, owner, ships),
-            };
-            send();
+            var window = SoldierDeployWin.OpenWindow();
+            if (kind == combat_type_assist_defender)
+                window.InitialAssistData(x, y, owner, kind);
+            else if (kind == combat_type_rescue)
+                window.InitialRescueData(x, y, owner, kind);
+            else
+                window.InitialMarchData(x, y, kind);
         });
+        game.Click("Max Force").Click("march_btn");
+        return game.Shows("end your Peace Shield") ? game.Click("Yes") : game;
     }
+
+    public static Game OpenSituation(this Game game) => game.Click("MarchAlert").Click("Situation");
 
     /// <summary>Skips to the moment at which the next of the player's marches, gatherings and occupations ends.</summary>
     public static Game SkipToNextEnd(this Game game) => game.Skip(TimeSpan.FromSeconds(

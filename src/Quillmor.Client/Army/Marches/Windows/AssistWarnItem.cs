@@ -37,7 +37,7 @@ public sealed class AssistWarnItem : View
     protected override Node Layout() =>
         CardRow(
             Radio(out select_check, new RadioGroup()).Hidden(),
-            Portrait(out _, "status_shield"),
+            Portrait(out _, "march_assist"),
             Column(
                 Row(Strong(out assistant_name).Growing(), Heading(out rescue_label).Hidden()),
                 CountdownBar(out time_label),

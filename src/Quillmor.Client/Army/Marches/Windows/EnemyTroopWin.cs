@@ -32,7 +32,7 @@ public sealed class EnemyTroopWin : FleetWindow<EnemyTroopWin>
     protected override Node Layout() =>
         FleetDialog("Incoming fleet",
             CardRow(
-                Portrait(out _, "status_march"),
+                Portrait(out _, "march_go"),
                 Column(Muted("Set out from"), Strong(out origin_label)).Spaced(2).Growing(),
                 TextButton("Locate", LocateEnemy).WithIcon("locate_icon")));
 }

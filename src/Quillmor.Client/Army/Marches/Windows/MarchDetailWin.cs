@@ -49,7 +49,7 @@ public sealed class MarchDetailWin : FleetWindow<MarchDetailWin>
     protected override Node Layout() =>
         FleetDialog("Fleet details",
             CardRow(
-                Portrait(out kind_icon, "status_march"),
+                Portrait(out kind_icon, "march_go"),
                 Column(
                     Strong(out title_label).Hidden(),
                     Strong(out march_status_label),
@@ -59,15 +59,15 @@ public sealed class MarchDetailWin : FleetWindow<MarchDetailWin>
 
     private static (string Icon, string Status, string Gathering)? Header() => combat_type switch
     {
-        combat_type_pvp => ("status_attack", MB_TEXT.ATKING_TITLE.Text(), ""),
-        combat_type_occupy => ("siege_icon", MB_TEXT.BESIEGING_TITLE.Text(), ""),
-        combat_type_assist_defender => ("status_shield", MB_TEXT.ASSISTING_TITLE.Text(), ""),
-        combat_type_rescue => ("status_march", MB_TEXT.LIBERATING_TITLE.Text(), ""),
-        combat_type_defense => ("status_defense", MB_TEXT.MARCH_DEFENSE_TITLE.Text(), ""),
-        combat_type_alliance_crystal_deploy => ("status_defense", "", ""),
-        combat_type_worldres => ("status_gather", MB_TEXT.COLLECT_TITLE.Text(),
+        combat_type_pvp => ("march_go", MB_TEXT.ATKING_TITLE.Text(), ""),
+        combat_type_occupy => ("march_siege", MB_TEXT.BESIEGING_TITLE.Text(), ""),
+        combat_type_assist_defender => ("march_assist", MB_TEXT.ASSISTING_TITLE.Text(), ""),
+        combat_type_rescue => ("march_assist", MB_TEXT.LIBERATING_TITLE.Text(), ""),
+        combat_type_defense => ("march_defense", MB_TEXT.MARCH_DEFENSE_TITLE.Text(), ""),
+        combat_type_alliance_crystal_deploy => ("collect_crystal", "", ""),
+        combat_type_worldres => ("march_collect", MB_TEXT.COLLECT_TITLE.Text(),
             MB_TEXT.COLLECT_RATE.Text(KelCmn.GetNumStr(collect_rate), KelCmn.GetSmpTimeStrFromSec(collect_left_time))),
-        combat_type_diamond_ore => (KelCmn.GetCrystalMineIcon(), MB_TEXT.MINING_TITLE.Text(),
+        combat_type_diamond_ore => ("collect_crystal", MB_TEXT.MINING_TITLE.Text(),
             MB_TEXT.COLLECT_CRYSTAL_RATE.Text(KelCmn.GetNumStr(collect_rate), (collect_left_time / SecondsPerMinute) + 1)),
         _ => null,
     };
