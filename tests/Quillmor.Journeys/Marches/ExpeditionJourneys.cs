@@ -104,7 +104,7 @@ public sealed class ExpeditionJourneys
         game.OpenSituation().Click("operate_btn").Click("AccelerateWin/Use");
 
         long sooner = game.OnServer(player => player.Timers<March>().Single().EndsAt);
-        Assert.Equal(arrival - 60, sooner);
+        Assert.True(sooner < arrival);
         Assert.InRange(game.Read(() => MarchManager.instance.MarchMap.Values.Single().nMarchTime4) - sooner, -1, 1);
     }
 

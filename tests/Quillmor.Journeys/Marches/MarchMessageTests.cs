@@ -43,16 +43,19 @@ public sealed class MarchMessageTests
         using var game = Game.NewPlayer();
         var march = new AttackMarchStatus { nEventID1 = 7, nMarchTime4 = 100, szName9 = [] };
         byte[] marches = Wire.WriteAll([march, march with { nMarchTime4 = 900 }]);
-        game.Receive(GAMECMD_GET_ATTACK_MARCH_STATUS, [.. Words(0, 2), .. marches]).Receive(GAMECMD_GET_ATTACK_MARCH_STATUS, Words(-1, 0));
+        game.Receive(GAMECMD_GET_ATTACK_MARCH_STATUS, [.. Words(0, 2), .. marches]);
+        game.Receive(GAMECMD_GET_ATTACK_MARCH_STATUS, Words(-1, 0));
         Assert.ThrowsAny<Exception>(() => game.Receive(GAMECMD_GET_ATTACK_MARCH_STATUS, [.. Words(0, 3), .. marches]));
         game.Inside(() => MarchManager.instance.MarchAccRst(7, 600));
         Assert.InRange(game.Read(() => DataConvert.SecondsUntil(MarchManager.instance.MarchMap[7].nMarchTime4)), 298, 300);
 
         game.Receive(GAMECMD_COMBAT_RESULT_WORLD_BOSS, Words(7, 0, 2, 0)).Expect("was defeated").ExpectAlerts();
 
-        var mine = new CollectMarchStatus { nCombatType11 = COMBAT_TYPE.combat_type_diamond_ore, nTotalTime7 = 3600, nLeftTime6 = 2990 };
+        var mine = new CollectMarchStatus { nTotalTime7 = 3600, nLeftTime6 = 2990 };
+        mine.nCombatType11 = COMBAT_TYPE.combat_type_diamond_ore;
         game.Receive(GAMECMD_GET_COLLECT_MARCH_STATUS, [.. Words(0, 1), .. Wire.Write(mine)]);
-        Assert.Equal(10 + 2990u, game.Read(() => MarchManager.instance.CollectMap.Values.Select(it => it.nLeftTime6 - it.nTotalTime7).Single()));
+        Assert.Equal(10 + 2990u,
+            game.Read(() => MarchManager.instance.CollectMap.Values.Select(it => it.nLeftTime6 - it.nTotalTime7).Single()));
     }
 
     [Fact]
@@ -64,7 +67,8 @@ public sealed class MarchMessageTests
         byte[] list = [.. Words(0, 3), .. Wire.WriteAll([overdue, own, overdue with { nGuildID14 = 5 }])];
         game.Inside(() => DefenseWarnWin.OpenWindow());
         long second = game.Clock.GetUtcNow().ToUnixTimeSeconds();
-        game.WaitUntil(() => game.Clock.GetUtcNow().ToUnixTimeSeconds() > second).Receive(GAMECMD_GET_DEFEND_MARCH_STATUS, list).Wait(0.3);
+        game.WaitUntil(() => game.Clock.GetUtcNow().ToUnixTimeSeconds() > second);
+        game.Receive(GAMECMD_GET_DEFEND_MARCH_STATUS, list).Wait(0.3);
 
         Assert.Equal(7ul, game.Read(() => MarchManager.instance.DefList.Single().nEventID1));
         game.Wait(1).ExpectAlerts();

@@ -57,8 +57,9 @@ internal static class MarchSteps
     {
         Assert.Equal(shown.Order(), AllAlerts.Where(name => game.Stage.Find(name) != null).Order());
         Assert.Equal(
-            game.OnServer(it => (it.Timers<March>().Count, it.Threats.Count, it.Timers<Gathering>().Count, it.SentReinforcements.Count,
-                it.Guests.Count + it.ComingHelp.Count, it.Timers<Occupation>().Count, it.Occupation?.OwnerId ?? 0)),
+            game.OnServer(it => (it.Timers<March>().Count, it.Threats.Count, it.Timers<Gathering>().Count,
+                it.SentReinforcements.Count, it.Guests.Count + it.ComingHelp.Count,
+                it.Timers<Occupation>().Count, it.Occupation?.OwnerId ?? 0)),
             game.Read(() => Counts(MarchManager.instance)));
         return game;
     }
@@ -69,7 +70,7 @@ internal static class MarchSteps
     public static Game Receive(this Game game, GAME_MSG command, byte[] body) =>
         game.Inside(() => GameLogicMsg.HandlerOf(command)!(body));
 
-    /// <summary>Puts the player and the named others into one alliance, as far as the rules of marches can tell.</summary>
+    /// <summary>Puts the player and the named other into one alliance, as far as the rules of marches can tell.</summary>
     public static Game AllyWith(this Game game, string name) =>
         game.Arrange(player => player.Character.AllianceId = player.World.FindPlayer(name)!.Character.AllianceId = 77);
 

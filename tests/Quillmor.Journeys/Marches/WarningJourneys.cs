@@ -41,8 +41,8 @@ public sealed class WarningJourneys
     {
         const string Late = "Corvin";
         using var game = Game.NewPlayer().Arrange<Reinforced>();
-        game.Arrange(player => Characters.CreateComputer(player.World, Late, headId: 2, player.Character.Position)).AllyWith(Late);
-        game.Arrange(player =>
+        game.Arrange(player => Characters.CreateComputer(player.World, Late, headId: 2, player.Character.Position));
+        game.AllyWith(Late).Arrange(player =>
         {
             var ally = player.World.FindPlayer(Late)!;
             ally.Grant(MarchSteps.Raiders.ToShips());

@@ -41,7 +41,7 @@ public sealed partial class MarchManager
         March(nPosX, nPosY, sArmyArray, army => new CTS_GAMECMD_START_COMBAT_CALL_BOSS_T
         { nPosX3 = nPosX, nPosY4 = nPosY, nSize5 = army.Length, nArmyData6 = army });
 
-    /// <summary>Attacks the own city's occupier at once: with own ships and both ids 0, or with the reinforcement they name.</summary>
+    /// <summary>Attacks the city's occupier at once: with own ships and both ids 0, or with the fleet that they name.</summary>
     public void CounterSiege(uint nAssistID, ulong nAssistCharID, ArmyDeploy[]? sArmyDeployArray) =>
         Launch(sArmyDeployArray, army => new CTS_GAMECMD_START_COMBAT_COUNTER_T
         { nID3 = nAssistID, nAssistID4 = nAssistCharID, nSize5 = army.Length, ArmyData6 = army });

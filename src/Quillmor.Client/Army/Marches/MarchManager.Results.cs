@@ -50,13 +50,15 @@ public sealed partial class MarchManager
     public void ResMarchResult(byte[] body)
     {
         var result = Wire.Read<STC_GAMECMD_COMBAT_RESULT_WORLDRES_T>(body);
-        ReachSite(combat_type_worldres, result.nEventID1, result.nCombatResult2, result.nAttackerID4, result.nPosX5, result.nPosY6);
+        ReachSite(combat_type_worldres, result.nEventID1, result.nCombatResult2, result.nAttackerID4,
+            result.nPosX5, result.nPosY6);
     }
 
     public void CrystalMineMarchResult(byte[] body)
     {
         var result = Wire.Read<STC_GAMECMD_COMBAT_RESULT_DIAMOND_ORE_T>(body);
-        ReachSite(combat_type_diamond_ore, result.nEventID1, result.nCombatResult2, result.nAttackerID4, result.nPosX5, result.nPosY6);
+        ReachSite(combat_type_diamond_ore, result.nEventID1, result.nCombatResult2, result.nAttackerID4,
+            result.nPosX5, result.nPosY6);
     }
 
     public void PvpMarchResult(byte[] body)
@@ -164,7 +166,8 @@ public sealed partial class MarchManager
             Forget(march);
             GetCollectSituation();
             if (attacker == OwnId)
-                KelCmn.ShowPromptWindow(site == combat_type_worldres ? MB_TEXT.MARCH_BEGIN_COLLECT : MB_TEXT.START_COLLECT_CRYSTAL);
+                KelCmn.ShowPromptWindow(
+                    site == combat_type_worldres ? MB_TEXT.MARCH_BEGIN_COLLECT : MB_TEXT.START_COLLECT_CRYSTAL);
             else
                 MarkSite(site, x, y, Free);
         }

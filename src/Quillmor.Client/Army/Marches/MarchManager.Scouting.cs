@@ -17,7 +17,7 @@ public sealed partial class MarchManager
         var reader = new WireReader(body);
         var report = reader.Read<STC_GAMECMD_SCOUT_PLAYER_T>();
         if (report.nRst1 == STC_GAMECMD_SCOUT_PLAYER_T.enum_rst.RST_OK)
-            BuyReport(report.nGoldCost2, reader.Read<ArmyDeploy>(report.nNum20), (it, ships) => it.InitialPlayerData(report, ships));
+            ShowReport(report, reader.Read<ArmyDeploy>(report.nNum20), report.nGoldCost2, window => window.InitialPlayerData);
         else if (report.nRst1 == STC_GAMECMD_SCOUT_PLAYER_T.enum_rst.GOLD_NOT_ENOUGH)
             KelCmn.ShowWarnWindow(MB_TEXT.GOLD_NOT_ENOUGH);
         else if (report.nRst1 == STC_GAMECMD_SCOUT_PLAYER_T.enum_rst.OBJ_CANNOT_SCOUT)
@@ -29,7 +29,7 @@ public sealed partial class MarchManager
         var reader = new WireReader(body);
         var report = reader.Read<STC_GAMECMD_SCOUT_WORLDRES_T>();
         if (report.nRst1 == STC_GAMECMD_SCOUT_WORLDRES_T.enum_rst.RST_OK)
-            BuyReport(report.nGoldCost2, reader.Read<ArmyDeploy>(report.nNum14), (it, ships) => it.InitialResData(report, ships));
+            ShowReport(report, reader.Read<ArmyDeploy>(report.nNum14), report.nGoldCost2, window => window.InitialResData);
         else if (report.nRst1 == STC_GAMECMD_SCOUT_WORLDRES_T.enum_rst.GOLD_NOT_ENOUGH)
             KelCmn.ShowWarnWindow(MB_TEXT.GOLD_NOT_ENOUGH);
     }
@@ -39,14 +39,15 @@ public sealed partial class MarchManager
         var reader = new WireReader(body);
         var report = reader.Read<STC_GAMECMD_SCOUT_DIAMOND_ORE_T>();
         if (report.nRst1 == STC_GAMECMD_SCOUT_DIAMOND_ORE_T.enum_rst.RST_OK)
-            BuyReport(report.nGoldCost2, reader.Read<ArmyDeploy>(report.nNum14), (it, ships) => it.InitialCrystalData(report, ships));
+            ShowReport(report, reader.Read<ArmyDeploy>(report.nNum14), report.nGoldCost2, window => window.InitialCrystalData);
         else if (report.nRst1 == STC_GAMECMD_SCOUT_DIAMOND_ORE_T.enum_rst.GOLD_NOT_ENOUGH)
             KelCmn.ShowWarnWindow(MB_TEXT.GOLD_NOT_ENOUGH);
     }
 
-    private static void BuyReport(uint gold, ArmyDeploy[] ships, Action<DetectResultWin, ArmyDeploy[]> fill)
+    private static void ShowReport<T>(
+        T report, ArmyDeploy[] ships, uint gold, Func<DetectResultWin, Action<T, ArmyDeploy[]>> setter)
     {
         PlayerInfoManager.instance.SubRes(RESOURCE_TYPE.GOLD, gold);
-        fill(DetectResultWin.OpenWindow(), ships);
+        setter(DetectResultWin.OpenWindow())(report, ships);
     }
 }

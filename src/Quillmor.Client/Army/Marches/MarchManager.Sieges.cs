@@ -3,7 +3,8 @@ namespace Quillmor.Client.Army;
 // The ways in which an occupation ends: a counter-siege, a rescue, a recall, or its time running out.
 public sealed partial class MarchManager
 {
-    public void RecallSiegeArmy(ulong nCharID) => TcpMsger.Request(new CTS_GAMECMD_CITY_OCCUPY_RECALL_ARMY_T { nObjID3 = nCharID });
+    public void RecallSiegeArmy(ulong nCharID) =>
+        TcpMsger.Request(new CTS_GAMECMD_CITY_OCCUPY_RECALL_ARMY_T { nObjID3 = nCharID });
 
     public void RecallSiegeArmyRst(byte[] body)
     {
@@ -64,7 +65,7 @@ public sealed partial class MarchManager
 
     public void RescueNotifyBesieger(byte[] body) => GetDefWarSituation();
 
-    /// <summary>A rescue has fought at the player's city. If it lost, the reply about the occupier marks the city again.</summary>
+    /// <summary>A rescue has fought at the player's city. If it lost, the reply marks the city again.</summary>
     public void RescueBattleNotifyCity(byte[] body)
     {
         MarkOwnCity(Free);

@@ -9,7 +9,8 @@ public sealed partial class MarchManager
         TcpMsger.Request(new CTS_GAMECMD_GET_ARMY_DEPLOY_IN_MARCH_T { nEventID3 = nEventID });
 
     public void ReqCollectArmyInfo(uint nPosX, uint nPosY, COMBAT_TYPE nCombatType) =>
-        TcpMsger.Request(new CTS_GAMECMD_GET_ARMY_DEPLOY_IN_COLLECT_T { nPosX3 = nPosX, nPosY4 = nPosY, nCombatType5 = nCombatType });
+        TcpMsger.Request(new CTS_GAMECMD_GET_ARMY_DEPLOY_IN_COLLECT_T
+        { nPosX3 = nPosX, nPosY4 = nPosY, nCombatType5 = nCombatType });
 
     /// <summary>Asks about any march that is coming at the player, a friendly one too.</summary>
     public void GetEnemyTroops(ulong nEventID) =>

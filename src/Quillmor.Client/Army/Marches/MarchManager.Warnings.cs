@@ -14,7 +14,8 @@ public sealed partial class MarchManager
     private static AlertIcons? Icons => App.Stage.Find<AlertIcons>();
 
     public void RefreshMarchWarn() => App.Stage.Find<MarchIcon>()?.march_warn_icon.Active =
-        MarchMap.Count + SiegeMap.Count + CollectMap.Count + SentAssistMap.Count + SoldierManager.instance.HurtSoldierMap.Count > 0;
+        MarchMap.Count + SiegeMap.Count + CollectMap.Count + SentAssistMap.Count
+        + SoldierManager.instance.HurtSoldierMap.Count > 0;
 
     public void RefreshDefenseWarn()
     {

@@ -187,7 +187,7 @@ public sealed partial class MarchManager : Manager<MarchManager>
         return (player.AllianceID == 0 || march.nGuildID14 != player.AllianceID) && march.szName11.ToText() != player.CharName;
     }
 
-    /// <summary>A mine pays by the whole minute, so its total time becomes the moment at which the current minute began.</summary>
+    /// <summary>A mine pays by the whole minute, so its total time becomes the start of the current minute.</summary>
     private static CollectMarchStatus OnOwnClock(CollectMarchStatus fleet)
     {
         if (fleet.nCombatType11 == COMBAT_TYPE.combat_type_diamond_ore)

@@ -6,6 +6,6 @@ public sealed class MarchIcon : HudView
     public Node march_warn_icon;
 
     protected override Node Layout() =>
-        Layers(Tile(out _, "MarchAlert", "flag_icon", () => Hub.OpenArmyInfoWin(), Tone.Accent).Keep(out march_warn_icon).Hidden())
-            .Sized(TileSize, TileSize);
+        Layers(Tile(out _, "MarchAlert", "flag_icon", () => Hub.OpenArmyInfoWin(), Tone.Accent)
+            .Keep(out march_warn_icon).Hidden()).Sized(TileSize, TileSize);
 }

@@ -33,7 +33,10 @@ public sealed class AssistTroopDetailWin : FleetWindow<AssistTroopDetailWin>
 
     protected override Node Layout() =>
         FleetDialog("Reinforcement",
-            CardRow(Icon("march_assist", Theme.IconSize), Strong(out assistant_label).Growing(), Muted("Force"), Strong(out force_label)),
+            CardRow(
+                Icon("march_assist", Theme.IconSize),
+                Strong(out assistant_label).Growing(),
+                Muted("Force"), Strong(out force_label)),
             TextButton("Send home", ReturnAssist).Quiet(),
             TextButton(out accept_btn, "Set as defender", SetAssist),
             TextButton(out cancel_btn, "Release", CancelAssist));

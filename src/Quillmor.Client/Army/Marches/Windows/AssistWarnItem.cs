@@ -31,7 +31,7 @@ public sealed class AssistWarnItem : View
         if (arrival_obj.Active)
             AssistTroopDetailWin.Inspect(now_assist_data);
         else
-            EnemyTroopWin.Inspect(now_assist_data.nEventID12, now_assist_data.nPosX8, now_assist_data.nPosY9);
+            EnemyTroopWin.Inspect(now_assist_data.nEventID12, now_assist_data.nPosX8, now_assist_data.nPosY9, isHostile: false);
     }
 
     protected override Node Layout() =>
@@ -53,6 +53,7 @@ public sealed class AssistWarnItem : View
         if (stationed)
             force_label.Text = KelCmn.GetNumStr(fleet.nArmyForce5);
         else
-            time_label.RunToArrival(fleet.nLeftTime6, fleet.nTotalTime7, time => time, MarchManager.instance.GetReceiveAssistSituation);
+            time_label.RunToArrival(
+                fleet.nLeftTime6, fleet.nTotalTime7, time => time, MarchManager.instance.GetReceiveAssistSituation);
     }
 }

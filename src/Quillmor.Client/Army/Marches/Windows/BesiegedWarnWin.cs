@@ -32,7 +32,8 @@ public sealed class BesiegedWarnWin : Window<BesiegedWarnWin>
 
     public void ShoweAssistantWin() => AssistCounterSiegeWin.OpenWindow();
 
-    public void CheckArmyDetail() => MarchManager.instance.ReqSiegeArmyInfo(CommonData.player_online_info.AccountID, bSelf: false);
+    public void CheckArmyDetail() =>
+        MarchManager.instance.ReqSiegeArmyInfo(CommonData.player_online_info.AccountID, bSelf: false);
 
     public void BeatBack()
     {
@@ -56,7 +57,8 @@ public sealed class BesiegedWarnWin : Window<BesiegedWarnWin>
                     Showcase(out _, "siege_icon").Wide(112),
                     Column(
                         Heading("Occupier"),
-                        Card(Strong(out name_label), StatRow("Force", out force_label), StatRow("Home", out coords_label)).Growing(),
+                        Card(Strong(out name_label), StatRow("Force", out force_label), StatRow("Home", out coords_label))
+                            .Growing(),
                         TextButton("Locate", LocatePlayer).Small().Quiet().WithIcon("locate_icon")).Growing()).Growing(),
                 Inset(Strong(out debuff_label).Toned(Tone.Bad), Muted(out help_label)),
                 Buttons(

@@ -34,14 +34,16 @@ public sealed class DefenseWarnItem : View
         if (now_march_data.nEventID1 == 0)
             LocateEnemy();
         else
-            EnemyTroopWin.Inspect(now_march_data.nEventID1, now_march_data.nPeerPosX6, now_march_data.nPeerPosY7);
+            EnemyTroopWin.Inspect(now_march_data.nEventID1, now_march_data.nPeerPosX6, now_march_data.nPeerPosY7, isHostile: true);
     }
 
     protected override Node Layout() =>
         CardRow(
             Portrait(out warn_icon),
-            Column(Strong(out target_name), Muted(out attacker_name).Toned(Tone.Bad), CountdownBar(out time_label)).Spaced(2).Growing(),
-            Column(TextButton("Check troops", CheckEnemyTroop).Small(), TextButton("Locate", LocateEnemy).Small().Quiet())).Spaced(8);
+            Column(Strong(out target_name), Muted(out attacker_name).Toned(Tone.Bad), CountdownBar(out time_label))
+                .Spaced(2).Growing(),
+            Column(TextButton("Check troops", CheckEnemyTroop).Small(), TextButton("Locate", LocateEnemy).Small().Quiet()))
+            .Spaced(8);
 
     private void Arrive()
     {

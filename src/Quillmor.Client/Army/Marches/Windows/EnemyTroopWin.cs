@@ -5,19 +5,22 @@ namespace Quillmor.Client.Army;
 public sealed class EnemyTroopWin : FleetWindow<EnemyTroopWin>
 {
     private static uint posx, posy;
+    private static bool hostile;
 
+    private Sprite side_icon;
     private Label origin_label;
 
     /// <summary>Asks for the ships of a march that set out from that tile. The reply opens the window.</summary>
-    public static void Inspect(ulong march, uint x, uint y)
+    public static void Inspect(ulong march, uint x, uint y, bool isHostile)
     {
-        (posx, posy) = (x, y);
+        (posx, posy, hostile) = (x, y, isHostile);
         MarchManager.instance.GetEnemyTroops(march);
     }
 
     public override void InitialData(ArmyDeploy[] army_array)
     {
         base.InitialData(army_array);
+        side_icon.SpriteName = hostile ? "defense_icon" : "march_assist";
         origin_label.Text = $"[{posx},{posy}]";
     }
 
@@ -32,7 +35,7 @@ public sealed class EnemyTroopWin : FleetWindow<EnemyTroopWin>
     protected override Node Layout() =>
         FleetDialog("Incoming fleet",
             CardRow(
-                Portrait(out _, "march_go"),
+                Portrait(out side_icon),
                 Column(Muted("Set out from"), Strong(out origin_label)).Spaced(2).Growing(),
                 TextButton("Locate", LocateEnemy).WithIcon("locate_icon")));
 }
