@@ -11,13 +11,15 @@ namespace Quillmor.Journeys.Army;
 
 public sealed class ArmyWindowJourneys
 {
-    private static readonly ArmyDeploy[] Squadron = Fleet.Deploy(new(SoldierKind.Cruiser, 2, 20), new(SoldierKind.Carrier, 1, 15));
+    private static readonly ArmyDeploy[] Squadron =
+        Fleet.Deploy(new(SoldierKind.Cruiser, 2, 20), new(SoldierKind.Carrier, 1, 15));
 
     [Fact]
     public void A_march_is_followed_to_its_field_and_called_home()
     {
         using var game = Game.NewPlayer().Arrange<Armada>();
-        var field = game.OnServer(player => NearbySites.Place(player, ResourceTile.New(player.Tables, RESOURCE_TYPE.IRON, level: 1)));
+        var field = game.OnServer(player =>
+            NearbySites.Place(player, ResourceTile.New(player.Tables, RESOURCE_TYPE.IRON, level: 1)));
         game.DeployAgainst(field, combat_type_worldres).Click("Max Force").Click("Set Sail");
 
         game.Click("Army").Click("Situation").Expect("Marches: 1/2").Expect($"Lv.1 ({field.X},{field.Y})").Expect("Arrives in");
@@ -74,7 +76,8 @@ public sealed class ArmyWindowJourneys
             marches.MarchMap[3] = new() { nCombatType2 = combat_type_worldres, szName9 = "2*deep".ToUtf8() };
         });
 
-        game.Click("Army").Click("Situation").Expect("Looted 0/80").Expect("Mined 8/0").Expect("Oil Well Lv.0").Expect("Marches: 3/2");
+        game.Click("Army").Click("Situation");
+        game.Expect("Looted 0/80").Expect("Mined 8/0").Expect("Oil Well Lv.0").Expect("Marches: 3/2");
         Assert.Equal(1, game.Find("item01/progress_slider").Get<ProgressBar>()!.Value);
         game.Key("Escape").DeployAgainst(new Position(1, 1), combat_type_pvp).Click("Situation").Expect("Marches: 2/2");
     }

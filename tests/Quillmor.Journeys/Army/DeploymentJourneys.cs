@@ -1,7 +1,7 @@
 using Quillmor.Client.Army;
 using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.Core.Rules;
-using Quillmor.LocalServer.Players;
+using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.WorldMap;
 using static Quillmor.Core.Protocol.CMNCMD.COMBAT_TYPE;
 
@@ -26,14 +26,16 @@ public sealed class DeploymentJourneys
         Assert.Equal("- - 5 - 12 -", game.Counts());
 
         string announced = game.Text("march_time_label");
-        game.Click("Set Sail").Expect("end your Peace Shield").Click("No").Click("Set Sail").Click("Yes").ExpectNo("Deploy Fleet");
+        game.Click("Set Sail").Expect("end your Peace Shield").Click("No");
+        game.Click("Set Sail").Click("Yes").ExpectNo("Deploy Fleet");
         Assert.Equal(announced, game.Read(() =>
             $"Time: {KelCmn.GetTimeStrFromSec((int)MarchManager.instance.MarchMap.Values.Single().nTotalTime5)}"));
         Assert.Equal(3u, game.Read(() => SoldierManager.instance.GetMySoldierInfo(SoldierKind.Cruiser, 1, false).nNum3));
 
         game.DeployAgainst(rival, combat_type_pvp).Expect("Marches: 1/2");
         Assert.Equal("- - - - - -", game.Counts());
-        game.Click("Max Force").Click("Set Sail").DeployAgainst(rival, combat_type_pvp).Click("Max Force").Expect("no ships at home");
+        game.Click("Max Force").Click("Set Sail");
+        game.DeployAgainst(rival, combat_type_pvp).Click("Max Force").Expect("no ships at home");
     }
 
     [Fact]
@@ -46,12 +48,38 @@ public sealed class DeploymentJourneys
         Assert.Equal($"{Cruiser} 80", game.Text("Soldier10"));
         game.Click("Soldier10").Click("more_btn").Click("less_btn").Click("Confirm");
         Assert.Equal($"{Cruiser} {int.Parse(game.Text("com_label")) - 1}", game.Text("Pos5"));
+    }
 
-        game.Click("Raise").Find("UseItemWin");
-        game.Key("Escape").Arrange(player => player.GrantStatus(STATUS_DETAIL_TYPE.ATK_BOOST, 150));
-        Assert.Equal("2m 00:00", game.Text("BoostTimers"));
-        Assert.Equal("00:00 00:00", game.Skip(TimeSpan.FromMinutes(3)).Text("BoostTimers"));
-        game.Click("def_status_label").Find("KingdomStatusWin");
+    [Fact]
+    public void Command_and_boosts_bought_from_the_window_show_at_once()
+    {
+        using var game = Game.InDevelopedCity().Click("Army").Place(0, Cruiser, "3");
+        int command = int.Parse(game.Text("com_label"));
+
+        game.Click("Raise").Click("Buy and use").Wait(3).Click("UseItemWin/close_btn");
+        Assert.True(int.Parse(game.Text("com_label")) > command);
+        Assert.Equal("3 - - - - -", game.Counts());
+
+        game.Click("atk_status_label").Click("props_grid/Res00/buy_use_btn").Skip(TimeSpan.FromMinutes(30));
+        Assert.Matches(@"^7h\d+m 00:00$", game.Text("BoostTimers"));
+        Assert.Equal("00:00 00:00", game.Skip(TimeSpan.FromHours(8)).Text("BoostTimers"));
+    }
+
+    [Fact]
+    public void A_siege_a_mine_and_a_counter_attack_each_send_their_own_request()
+    {
+        using var game = Game.NewPlayer().Arrange<Armada>().Arrange<Neighbour>();
+        var (x, y) = game.OnServer(player => player.World.FindPlayer(Neighbour.Name)!.Character.Position);
+        var mine = game.OnServer(player => NearbySites.Place(player, MineTile.New(player.Tables, level: 1)));
+
+        game.DeployAgainst(mine, combat_type_diamond_ore).Click("Max Force").Click("Set Sail");
+        game.Inside(() => SoldierDeployWin.OpenWindow().InitialSiegeData(x, y, combat_type_occupy));
+        game.Click("Max Force").Click("Besiege").Click("Yes").Skip(TimeSpan.FromMinutes(3));
+        game.Click("Army").Click("Situation").Expect("Looted").Expect("Mined").Click("item01/Recall").Expect("Returns in");
+
+        game.Key("Escape").Arrange<Besieged>();
+        game.Inside(() => SoldierDeployWin.OpenWindow().InitialBeatBackSiegeData(x, y, combat_type_counter));
+        Assert.False(game.Click("Max Force").Click("Set Sail").OnServer(player => player.IsBesieged));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Quillmor.Client.Army;
 using Quillmor.Client.City;
 using Quillmor.Core.Protocol.CMNCMD;
 using static Quillmor.Core.Protocol.CMNCMD.BuildingSort;
@@ -51,6 +52,17 @@ public class GuideArrowJourneys
 
         game.ExpectArrowAt(control, near);
         Assert.True(game.Covers(CityMap));
+    }
+
+    [Theory]
+    [InlineData(MARCH_MAX_FORCE, "Max Force")]
+    [InlineData(MARCH_START, "Set Sail")]
+    public void An_arrow_points_at_its_button_in_a_campaign_deployment(BuildingSort sort, string button)
+    {
+        using var game = Game.NewPlayer();
+        game.Inside(() => SoldierDeployWin.OpenWindow().InitialVPData(1, 1, COMBAT_TYPE.combat_type_victor_path));
+
+        game.Tell(CityMap, Position, sort).Tell(CityMap, Arrow, sort).Skip(TimeSpan.FromSeconds(3)).ExpectArrowAt(button);
     }
 
     [Fact]

@@ -30,9 +30,11 @@ public sealed class FleetGrid : View
 
     private static void AddCom() => SkillManager.instance.OpenAddComWin();
 
-    private Node Line(string heading, int row) =>
-        Column([Heading(heading), .. Enumerable.Range(row * BattleLogicManager.MAX_COLUMN, BattleLogicManager.MAX_COLUMN).Select(Slot)])
-            .Growing();
+    private Node Line(string heading, int row)
+    {
+        var positions = Enumerable.Range(row * BattleLogicManager.MAX_COLUMN, BattleLogicManager.MAX_COLUMN);
+        return Column([Heading(heading), .. positions.Select(Slot)]).Growing();
+    }
 
     private Node Slot(int position) =>
         Embed(out slots[position]).Named($"Pos{position}").Tappable(() => OnTap?.Invoke(position)).Growing();

@@ -21,7 +21,8 @@ public sealed class SelectSoldierWin : Window<SelectSoldierWin>
     /// <summary>Called for a confirmed count above 0, and cleared when the window closes.</summary>
     public static FinishSelectDelegate? FinishSelectCallBack { get; set; }
 
-    public void InitialData(int nPos, IReadOnlyDictionary<int, ArmyUnit> hashSelectedSoldier) => Fill(nPos, hashSelectedSoldier, []);
+    public void InitialData(int nPos, IReadOnlyDictionary<int, ArmyUnit> hashSelectedSoldier) =>
+        Fill(nPos, hashSelectedSoldier, []);
 
     public void InitialDefenseData(int nPos, IReadOnlyDictionary<int, ArmyUnit> hashSelectedSoldier) =>
         Fill(nPos, hashSelectedSoldier, DefenseManager.instance.defense_soldier_map.Values);
@@ -45,7 +46,8 @@ public sealed class SelectSoldierWin : Window<SelectSoldierWin>
             corner: Row(Muted("Command"), Pill("skill_command", out com_label)),
             body: Column(
                 ScrollList(out soldier_panel, empty: "No ships are free.", StacksPerLine),
-                Row(Embed(out count_picker).Growing(), TextButton("Confirm", FinishSelectSoldier)).Spaced(Theme.Margin)).Spaced(8));
+                Row(Embed(out count_picker).Growing(), TextButton("Confirm", FinishSelectSoldier)).Spaced(Theme.Margin))
+                .Spaced(8));
 
     private void Fill(int place, IReadOnlyDictionary<int, ArmyUnit> picks, IEnumerable<ArmyUnit> stationed)
     {

@@ -24,7 +24,7 @@ public sealed class ShipPool(IEnumerable<ArmyUnit> ships)
         return taken;
     }
 
-    /// <summary>Serves the positions in ascending order and cuts each to what it got. Returns whether all got their fill.</summary>
+    /// <summary>Serves the positions in ascending order, cutting each to what it got. False if any is short.</summary>
     public bool Supply(Dictionary<int, ArmyUnit> fleet)
     {
         bool enough = true;

@@ -27,7 +27,8 @@ public sealed class SoldierDeployPanel : View
         flagship_icon.SpriteName = Selection.Count == 0 ? FormationSlot.EmptyIcon : Selection[Selection.Keys.Min()].Icon;
         enemy_obj.Active = nCombatType == combat_type_victor_path;
 
-        bool hasTarget = nCombatType is combat_type_pvp or combat_type_worldres or combat_type_occupy or combat_type_assist_defender;
+        bool hasTarget =
+            nCombatType is combat_type_pvp or combat_type_worldres or combat_type_occupy or combat_type_assist_defender;
         voyage_obj.Active = hasTarget || nCombatType is combat_type_cup_war or combat_type_diamond_ore;
         target_label.Visible = transport_label.Visible = hasTarget;
         target_label.Text = MB_TEXT.TARGET.Text($"[{deploy_win.now_posx},{deploy_win.now_posy}]");

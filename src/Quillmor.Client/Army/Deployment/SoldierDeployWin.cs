@@ -50,7 +50,8 @@ public sealed partial class SoldierDeployWin : ArmyWindow<SoldierDeployWin>
             combat_type_alliance_crystal_deploy => soldiers.MaxForceAllianceCrystal(),
             _ => soldiers.MaxForce(),
         };
-        if (select_soldier_map.Count == 0 && now_combat_type is not (combat_type_bt_deploy or combat_type_alliance_crystal_deploy))
+        bool redeploys = now_combat_type is combat_type_bt_deploy or combat_type_alliance_crystal_deploy;
+        if (select_soldier_map.Count == 0 && !redeploys)
             KelCmn.ShowPromptWindow(bAutoClose: false, MB_TEXT.NOT_ENOUGH_SOLDIER_DEPLOY.Text());
         InitialData();
         if (now_combat_type == combat_type_victor_path)

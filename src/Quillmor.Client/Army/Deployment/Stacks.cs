@@ -13,7 +13,7 @@ public static class Stacks
         public string Icon => KelCmn.GetIconFromSoldierID(stack.nExcelID1, stack.nLevel2);
     }
 
-    /// <summary>A position map of the records. Those outside the grid are left out; of two in one place the later counts.</summary>
+    /// <summary>A position map without the records outside the grid; of two in one place the later counts.</summary>
     public static Dictionary<int, ArmyUnit> ByPosition(this IEnumerable<ArmyDeploy> records)
     {
         var fleet = new Dictionary<int, ArmyUnit>();

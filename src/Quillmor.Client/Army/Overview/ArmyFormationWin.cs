@@ -1,6 +1,6 @@
 namespace Quillmor.Client.Army;
 
-/// <summary>Saves the grid that is being edited, a march's or the garrison's, into one of three slots, or loads it from one.</summary>
+/// <summary>Saves a march's grid or the garrison's into one of three slots, or loads it from one.</summary>
 [Template(PrefabName.ArmyFormationWin)]
 public sealed class ArmyFormationWin : Window<ArmyFormationWin>
 {

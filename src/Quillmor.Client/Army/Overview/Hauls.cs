@@ -10,8 +10,8 @@ public static class Hauls
         uint.CreateSaturating(field.nLootResNum9 + (long)(field.fProduction8 * (field.nTotalTime7 - secondsLeft)));
 
     /// <summary>A mine pays by whole minutes; its record holds the start of the minute in place of a duration.</summary>
-    public static uint MinedAt(this CollectMarchStatus mine, int now) =>
-        uint.CreateSaturating(mine.nLootResNum9 + ((long)mine.fProduction8 * ((now - mine.nTotalTime7) / TimeSpan.SecondsPerMinute)));
+    public static uint MinedAt(this CollectMarchStatus mine, int now) => uint.CreateSaturating(
+        mine.nLootResNum9 + ((long)mine.fProduction8 * ((now - mine.nTotalTime7) / TimeSpan.SecondsPerMinute)));
 
     public static float LootPerSecond(this SelfOccupy siege, uint timeUnit, int resources = 1) =>
         timeUnit == 0 ? 0 : (float)siege.nIronProduce7 * resources / timeUnit;

@@ -19,7 +19,8 @@ public sealed partial class MarchSituationItem
     {
         bool isMine = site.nCombatType11 == combat_type_diamond_ore;
         string name = isMine ? MB_TEXT.CRYSTAL_MINE.Text() : KelCmn.GetWorldResName((RESOURCE_TYPE)site.nType2);
-        Show(isMine ? "collect_crystal" : "march_collect", MB_TEXT.MARCH_TARGET.Text(name, site.nLevel3, site.nPosX4, site.nPosY5),
+        Show(isMine ? "collect_crystal" : "march_collect",
+            MB_TEXT.MARCH_TARGET.Text(name, site.nLevel3, site.nPosX4, site.nPosY5),
             () => ShowCollectDetail(site), () => RecallTroops(site));
         if (isMine)
             RunHaul(MB_TEXT.MARCH_MINING, site.nLeftTime6, site.nLoad10, _ => site.MinedAt(DataConvert.Now));
@@ -32,7 +33,8 @@ public sealed partial class MarchSituationItem
         Show("march_siege", Place(siege.szName3, siege.nPosX4, siege.nPosY5),
             () => ShowSiegeDetail(siege), () => SiegeDetailWin.AskToRecall(siege));
         uint unit = MarchManager.instance.siege_time_unit;
-        RunHaul(MB_TEXT.MARCH_LOOTING, siege.nLeftTime11, siege.nLoad6, left => siege.LootWith(left, unit, Hauls.LootedResources));
+        RunHaul(MB_TEXT.MARCH_LOOTING, siege.nLeftTime11, siege.nLoad6,
+            left => siege.LootWith(left, unit, Hauls.LootedResources));
     }
 
     private static string IconOf(AttackMarchStatus march) => (march.nMarchType3, march.nCombatType2) switch

@@ -30,7 +30,8 @@ public sealed partial class MarchSituationItem : View
     protected override Node Layout() =>
         CardRow(
             Portrait(out icon, "march_go"),
-            Column(Strong(out target_label).Clipped(), Progress(out progress_slider, out progress_label, Tone.Own).Hidden()).Growing(),
+            Column(Strong(out target_label).Clipped(), Progress(out progress_slider, out progress_label, Tone.Own).Hidden())
+                .Growing(),
             TextButton(out detail_btn, "Details").Quiet().Small(),
             TextButton(out operate_btn, MB_TEXT.RECALL_MARCH.Text()).Small().Wide(56)).Padded(new Insets(6, Theme.Gap));
 

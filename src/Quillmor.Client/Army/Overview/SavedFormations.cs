@@ -25,14 +25,16 @@ public static class SavedFormations
         var fleet = new Dictionary<int, ArmyUnit>();
         foreach (string entry in text.Split(':'))
         {
-            if (entry.Split('*').Select(Number).ToArray() is [< SoldierManager.MaxTroopNum and { } at, { } type, { } level, { } count, ..])
+            uint?[] parts = [.. entry.Split('*').Select(Number)];
+            if (parts is [{ } at, { } type, { } level, { } count, ..] && at < SoldierManager.MaxTroopNum)
                 fleet.TryAdd((int)at, new() { nExcelID1 = type, nLevel2 = level, nNum3 = count });
         }
 
         return fleet;
     }
 
-    private static uint? Number(string text) => uint.TryParse(text, CultureInfo.InvariantCulture, out uint number) ? number : null;
+    private static uint? Number(string text) =>
+        uint.TryParse(text, CultureInfo.InvariantCulture, out uint number) ? number : null;
 
     private static string Key(int slot) => $"formation_head{slot}";
 }

@@ -17,7 +17,8 @@ public sealed class SiegeDetailWin : FleetWindow<SiegeDetailWin>
         int left = (int)siege_data.nLeftTime11 - DataConvert.Now;
         uint unit = MarchManager.instance.siege_time_unit;
         uint perHour = (uint)(siege_data.LootPerSecond(unit) * TimeSpan.SecondsPerHour);
-        iron_label.Text = oil_label.Text = silicon_label.Text = gold_label.Text = KelCmn.GetNumStr(siege_data.LootWith(left, unit));
+        iron_label.Text = oil_label.Text = silicon_label.Text = gold_label.Text =
+            KelCmn.GetNumStr(siege_data.LootWith(left, unit));
         speed_label.Text = MB_TEXT.EACH_RESOURCE_LOOT_SPEED.Text(KelCmn.GetNumStr(perHour), KelCmn.GetSmpTimeStrFromSec(left));
         base.InitialData(army_array);
     }

@@ -13,7 +13,8 @@ public sealed class TreatPanel : View
     {
         treat_grid.Clear();
         treat_item_list.Clear();
-        foreach (var entry in SoldierManager.instance.HurtSoldierMap.OrderByDescending(entry => entry.Key, StringComparer.Ordinal))
+        var wounded = SoldierManager.instance.HurtSoldierMap;
+        foreach (var entry in wounded.OrderByDescending(entry => entry.Key, StringComparer.Ordinal))
         {
             var item = treat_grid.Add<TreatSoldierItem>($"item{treat_item_list.Count:D2}");
             item.InitialTreatData(entry.Value, RefreshTreaGoldAndDiamond);
@@ -27,11 +28,16 @@ public sealed class TreatPanel : View
 
     protected override Node Layout() =>
         Column(
-            Row(Heading("Damaged ships").Growing(), Pill(KelCmn.GetGoldIconName(), out gold_label), DiamondPill(out diamond_label)),
+            Row(
+                Heading("Damaged ships").Growing(),
+                Pill(KelCmn.GetGoldIconName(), out gold_label),
+                DiamondPill(out diamond_label)),
             ScrollList(out treat_grid, empty: "No ship needs repairs."),
             Buttons(
                 Column(DiamondPrice(out diamond_treat_label), TextButton("Repair with Diamonds", DiamondTreatSoldier).Diamond()),
-                Column(Amount(KelCmn.GetGoldIconName(), out gold_treat_label), TextButton("Repair with Gold", GoldTreatSoldier))));
+                Column(
+                    Amount(KelCmn.GetGoldIconName(), out gold_treat_label),
+                    TextButton("Repair with Gold", GoldTreatSoldier))));
 
     private void RefreshTreaGoldAndDiamond()
     {

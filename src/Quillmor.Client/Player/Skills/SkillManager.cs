@@ -92,6 +92,7 @@ public sealed class SkillManager : Manager<SkillManager>
             KelCmn.ShowPromptWindow(MB_TEXT.ADD_COM_OK);
             foreach (string window in WindowsShowingCommand)
                 KelCmn.SendMessage(window, nameof(CharInfoWin.InitialData));
+            App.Stage.Find<CityDefensePanel>()?.RefreshData();
             KelCmn.SendMessage(PrefabName.UseItemWin, nameof(UseItemWin.InitialComData));
         }
 
