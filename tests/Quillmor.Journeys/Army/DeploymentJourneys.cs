@@ -56,7 +56,7 @@ public sealed class DeploymentJourneys
         using var game = Game.InDevelopedCity().Click("Army").Place(0, Cruiser, "3");
         int command = int.Parse(game.Text("com_label"));
 
-        game.Click("Raise").Click("Buy and use").Wait(3).Click("UseItemWin/close_btn");
+        game.Click("Raise").Click("Use").Wait(3).Click("UseItemWin/close_btn");
         Assert.True(int.Parse(game.Text("com_label")) > command);
         Assert.Equal("3 - - - - -", game.Counts());
 

@@ -14,7 +14,7 @@ public class GarrisonJourneys
     {
         using var game = Game.NewPlayer().Arrange<Armada>();
         game.Inside(() => CityWallWin.OpenWindow().InitialData(new() { ExcelID = BuildingKind.Wall, Level = 1 }));
-        game.Expect("City Wall Lv.1").Click("Defence").Click("Auto-fill").Click("Pos0");
+        game.Expect("City Wall Lv.1").Click("Defence").Click("Max Force").Click("Pos0");
         game.Inside(() => DefenseManager.instance.select_soldier_map[0] = new ArmyUnit { nExcelID1 = 1, nLevel2 = 1 });
 
         game.Click("Save").Expect("City defence saved.").ExpectNo("defense_troop_root/Troop1_1");
