@@ -1,6 +1,8 @@
 namespace Quillmor.LocalServer.Army;
 
-/// <summary>A player's force figures. Ships count wherever they are, so that giving them a task does not look like a loss.</summary>
+/// <summary>
+/// A player's force figures. Ships count wherever they are, so that giving them a task does not look like a loss.
+/// </summary>
 public static class Forces
 {
     /// <summary>The force of the strongest fleet that the player could field, with the skill and technology bonuses.</summary>

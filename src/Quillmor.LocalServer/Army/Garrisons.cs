@@ -9,7 +9,8 @@ public static class Garrisons
     public static void Station(Player player, ArmyDeploy[] ships)
     {
         uint command = player.Command;
-        Require(ships.Length <= ArmyRules.Positions && ships.All(stack => stack.nNum5 <= command), SaveResult.RST_ARMY_POS_TOO_MANY);
+        Require(ships.Length <= ArmyRules.Positions && ships.All(stack => stack.nNum5 <= command),
+            SaveResult.RST_ARMY_POS_TOO_MANY);
         Require(player.CanLead(ships), SaveResult.RST_ARMY_POS_ERR);
 
         var garrison = player.Get<Garrison>();

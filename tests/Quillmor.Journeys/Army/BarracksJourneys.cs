@@ -17,7 +17,8 @@ public class BarracksJourneys
         using var game = Game.NewPlayer();
         string force = game.Text("ForcePlate");
         game.Click("BarrackObj2").Expect("unlocks at Castle level 6").Click("OK");
-        game.Click("BarrackObj1").Click("Ships").Click("Dart Destroyer").Expect("Unlocks at Barracks level 2").ExpectNo("TrainSoldierPanel");
+        game.Click("BarrackObj1").Click("Ships").Click("Dart Destroyer").Expect("Unlocks at Barracks level 2")
+            .ExpectNo("TrainSoldierPanel");
 
         game.Click("Picket Cruiser").Expect("Strong against: Destroyer").Expect("Weak against: Carrier");
         game.Click("Train").Expect("Choose how many to train.").Click("OK");
@@ -60,7 +61,8 @@ public class BarracksJourneys
     {
         using var game = Game.InDevelopedCity().Arrange<Armada>();
         game.Click("BarrackObj1").Click("Ships").Click("Picket Cruiser").Fill("num_input", "20");
-        game.Click("Instant").Click("No").Expect("Owned: 80").Click("Instant").Click("Yes").Expect("joined your fleet").Expect("Owned: 100");
+        game.Click("Instant").Click("No").Expect("Owned: 80").Click("Instant").Click("Yes").Expect("joined your fleet")
+            .Expect("Owned: 100");
 
         game.Click("Upgrade").Click("UpgradeSoldierWin/Upgrade").Expect("Choose how many to upgrade.").Click("OK");
         Assert.Equal("100", game.Fill("num_input", "500").Text("num_input"));
@@ -74,6 +76,7 @@ public class BarracksJourneys
 
         game.Click("Ships").Click("Bulwark Cruiser");
         Assert.False(game.Find("upgrade_btn").Get<Button>()!.Enabled);
+        Assert.Contains("Bulwark Cruiser", game.Click("detail_btn").Text("ArmyDetailInfoWin"));
     }
 
     [Fact]
@@ -82,7 +85,8 @@ public class BarracksJourneys
         using var game = Game.NewPlayer().Arrange<Rich>().Click("Castle");
         for (int level = 1; level < 6; level++)
             game.Click("Instant").Click("Yes");
-        game.Key("Escape").Click("BarrackObj2").Expect("Second barracks").Click("Instant").Click("Yes").ExpectNo("BuildBarrackWin");
+        game.Key("Escape").Click("BarrackObj2").Expect("Second barracks").Click("Instant").Click("Yes")
+            .ExpectNo("BuildBarrackWin");
         game.Arrange(player => player.TryCharge(Goods.Resources(oil: player.Balance(GoodKind.Oil))));
 
         game.Inside(() =>
@@ -106,10 +110,12 @@ public class BarracksJourneys
         var card = game.Read(() =>
         {
             var soldiers = SoldierManager.instance;
-            soldiers.TreatSoldierRst(Wire.Write(new STC_GAMECMD_HEAL_ARMY_T { nExcelID2 = 1, nLevel3 = 1, nNum4 = 1, nGold6 = 13 }));
+            soldiers.TreatSoldierRst(
+                Wire.Write(new STC_GAMECMD_HEAL_ARMY_T { nExcelID2 = 1, nLevel3 = 1, nNum4 = 1, nGold6 = 13 }));
             soldiers.TrainSoldierRst(Wire.Write(new STC_GAMECMD_CONSCRIPT_ARMY_T { nQueueID6 = 1, nIron8 = 9000 }));
             soldiers.InstantTrainSoldierRst(Wire.Write(new STC_GAMECMD_DIRECT_CONSCRIPT_ARMY_T { nDiamond2 = 9000 }));
-            return (CommonData.player_online_info.Gold, CommonData.player_online_info.Iron, CommonData.player_online_info.Diamond);
+            return (CommonData.player_online_info.Gold, CommonData.player_online_info.Iron,
+                CommonData.player_online_info.Diamond);
         });
 
         Assert.Equal((3987u, 0u, 0u), card);

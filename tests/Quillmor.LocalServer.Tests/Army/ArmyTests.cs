@@ -7,7 +7,9 @@ using SaveResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_CONFIG_WALL_T.enum
 
 namespace Quillmor.LocalServer.Tests.Army;
 
-/// <summary>Both barracks are at level 10, and the commander leads 20 ships a position. The roster has 20 cruisers and 10 destroyers.</summary>
+/// <summary>
+/// Both barracks are at level 10, and the commander leads 20 ships a position. The roster has 20 cruisers and 10 destroyers.
+/// </summary>
 public class ArmyTests : CityFixture
 {
     private const uint Cruiser = SoldierKind.Cruiser, Destroyer = SoldierKind.Destroyer;
@@ -26,12 +28,14 @@ public class ArmyTests : CityFixture
     [InlineData(Cruiser, 1, 1, Castle, OrderResult.RST_BARRACK_LEVEL)]
     [InlineData(Cruiser, 1, 0, First, OrderResult.RST_SRC_ARMY_NUM)]
     [InlineData(Cruiser, 1, 1u << 31, First, OrderResult.RST_RES)]
-    public void A_refused_order_costs_nothing_and_cannot_be_bought_either(uint kind, uint level, uint count, uint site, OrderResult code)
+    public void A_refused_order_costs_nothing_and_cannot_be_bought_either(
+        uint kind, uint level, uint count, uint site, OrderResult code)
     {
         var before = (Iron, Diamonds);
 
         Assert.Equal(code, Train(count, site, kind, level).nRst1);
-        var instant = new CTS_GAMECMD_DIRECT_CONSCRIPT_ARMY_T { nExcelID3 = kind, nLevel4 = level, nNum5 = count, nAutoID6 = site };
+        var instant =
+            new CTS_GAMECMD_DIRECT_CONSCRIPT_ARMY_T { nExcelID3 = kind, nLevel4 = level, nNum5 = count, nAutoID6 = site };
         Assert.NotEqual(default, Client.Ask(instant).As<STC_GAMECMD_DIRECT_CONSCRIPT_ARMY_T>().nRst1);
 
         Assert.Equal(before, (Iron, Diamonds));
@@ -84,7 +88,8 @@ public class ArmyTests : CityFixture
         var first = Client.Ask(new CTS_GAMECMD_CANCEL_TE_TRAIN_ARMY_T { nEventID3 = running.nEventID6 })
             .As<STC_GAMECMD_CANCEL_TE_TRAIN_ARMY_T>();
 
-        Assert.Equal((ArmyOrderType.upgrade_army, 1u, 1u, 0ul), (first.nType3, first.nLevel5, second.nLevel5, first.nNewEventID7));
+        Assert.Equal((ArmyOrderType.upgrade_army, 1u, 1u, 0ul),
+            (first.nType3, first.nLevel5, second.nLevel5, first.nNewEventID7));
         Assert.Equal((20u, iron), (Ships(Cruiser, 1), Iron));
     }
 
@@ -102,7 +107,8 @@ public class ArmyTests : CityFixture
         SpendAll(GoodKind.Diamond);
 
         Assert.Equal(
-            [HealResult.RST_NO_HURT_ARMY, HealResult.RST_GOLD, HealResult.RST_DIAMOND], [Heal(10, 0).nRst1, Heal(9, 0).nRst1, Heal(9, 1).nRst1]);
+            [HealResult.RST_NO_HURT_ARMY, HealResult.RST_GOLD, HealResult.RST_DIAMOND],
+            [Heal(10, 0).nRst1, Heal(9, 0).nRst1, Heal(9, 1).nRst1]);
         Assert.Equal((41u, 9u), (Ships(Cruiser, 1), Client.Holdings.Wounded.Single().Count));
     }
 
@@ -120,7 +126,8 @@ public class ArmyTests : CityFixture
         Assert.Equal(SaveResult.RST_ARMY_POS_ERR, Save(Cruisers(6, 1)));
         Assert.Equal(SaveResult.RST_ARMY_POS_ERR, Save(Cruisers(2, 1), Cruisers(2, 1)));
         Assert.Equal(SaveResult.RST_ARMY_NOT_ENOUGH, Save(Cruisers(0, 20), Cruisers(1, 1)));
-        Assert.Equal([Cruisers(5, 8), Cruisers(1, 7)], Client.Ask(GAMECMD_GET_WALL).ListAfter<STC_GAMECMD_GET_WALL_T, ArmyDeploy>());
+        Assert.Equal([Cruisers(5, 8), Cruisers(1, 7)],
+            Client.Ask(GAMECMD_GET_WALL).ListAfter<STC_GAMECMD_GET_WALL_T, ArmyDeploy>());
         Assert.Equal((5u, 300u), (Ships(Cruiser, 1), Force()));
     }
 
@@ -141,13 +148,14 @@ public class ArmyTests : CityFixture
 
     private SaveResult Save(params ArmyDeploy[] ships) => Client.Ask(Garrison(ships)).As<STC_GAMECMD_CONFIG_WALL_T>().nRst1;
 
-    private uint Ships(uint kind, uint level) => Client.Holdings.Ships.FirstOrDefault(it => (it.Kind, it.Level) == (kind, level)).Count;
+    private uint Ships(uint kind, uint level) =>
+        Client.Holdings.Ships.FirstOrDefault(it => (it.Kind, it.Level) == (kind, level)).Count;
 
     private STC_GAMECMD_CONSCRIPT_ARMY_T Train(uint count, uint site = First, uint kind = Cruiser, uint level = 1) => Client
         .Ask(new CTS_GAMECMD_CONSCRIPT_ARMY_T { nExcelID3 = kind, nLevel4 = level, nNum5 = count, nAutoID6 = site })
         .As<STC_GAMECMD_CONSCRIPT_ARMY_T>();
 
-    private STC_GAMECMD_UPGRADE_ARMY_T Upgrade(uint count, uint to = 2) => Client
-        .Ask(new CTS_GAMECMD_UPGRADE_ARMY_T { nExcelID3 = Cruiser, nFromLevel4 = 1, nToLevel5 = to, nNum6 = count, nAutoID7 = First })
+    private STC_GAMECMD_UPGRADE_ARMY_T Upgrade(uint count, uint to = 2) => Client.Ask(
+        new CTS_GAMECMD_UPGRADE_ARMY_T { nExcelID3 = Cruiser, nFromLevel4 = 1, nToLevel5 = to, nNum6 = count, nAutoID7 = First })
         .As<STC_GAMECMD_UPGRADE_ARMY_T>();
 }

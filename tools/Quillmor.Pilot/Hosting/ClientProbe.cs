@@ -24,9 +24,11 @@ internal static class ClientProbe
             server => Pieces(server.Equipment.Select(it => it.ToUnit()))),
         ("worn equipment", () => Pieces(EquipManager.Existing?.MyEquipMap.Values.Select(it => it.ToUnit()) ?? []),
             server => Pieces(server.Worn.Select(it => it.ToUnit()))),
-        ("ships", () => Stacks(SoldierManager.Existing?.SoldierMap.Values.Select(it => new ShipStack(it.nExcelID1, it.nLevel2, it.nNum3))),
+        ("ships", () => Stacks(SoldierManager.Existing?.SoldierMap.Values
+                .Select(it => new ShipStack(it.nExcelID1, it.nLevel2, it.nNum3))),
             server => Stacks(server.Ships)),
-        ("wounded", () => Stacks(SoldierManager.Existing?.HurtSoldierMap.Values.Select(it => new ShipStack(it.nExcelID1, it.nLevel2, it.nNum3))),
+        ("wounded", () => Stacks(SoldierManager.Existing?.HurtSoldierMap.Values
+                .Select(it => new ShipStack(it.nExcelID1, it.nLevel2, it.nNum3))),
             server => Stacks(server.Wounded)),
     ];
 

@@ -2,7 +2,9 @@ using BuildingStateInfo = Quillmor.Client.City.BuildingManager.BuildingStateInfo
 
 namespace Quillmor.Client.Army;
 
-/// <summary>One barracks: its upgrade, the ships that it can train and its queue. The train panel takes its place while open.</summary>
+/// <summary>
+/// One barracks: its upgrade, the ships that it can train and its queue. The train panel takes its place while open.
+/// </summary>
 [Template(PrefabName.BarrackWin)]
 public sealed class BarrackWin : BuildingWindow<BarrackWin>
 {
@@ -88,7 +90,7 @@ public sealed class BarrackWin : BuildingWindow<BarrackWin>
             BuildingFrame(tabs: Tabs(RefreshData,
                 Tab(out _, "Details", UpgradePage()),
                 Tab(out soldier_tab, "Ships", ScrollList(out soldier_grid)),
-                Tab(out training_tab, "Queue", ScrollList(out training_grid, empty: "This barracks is idle. Choose a ship to train."))))
+                Tab(out training_tab, "Queue", ScrollList(out training_grid, empty: "This barracks is idle."))))
                 .Keep(out barrack_frame),
             panel);
     }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quillmor.Client.Army;
 
 /// <summary>
@@ -18,17 +16,15 @@ internal sealed class OrderForm(MB_TEXT noneChosen, string noTime = "")
     private CostLine iron_row, oil_row, silicon_row, gold_row;
     private Label train_time_label, instant_diamond_label, develop_point_label;
     private Node time_line, develop_point_obj;
-    private Slider num_slider;
-    private TextInput num_input;
+    private CountPicker picker;
     private PushButton order_btn;
     private ShipPrice price;
     private float speed;
-    private uint max_soldier_num;
 
     /// <summary>The chosen share of the most ships.</summary>
-    public float Share { set => num_slider.Value = value; }
+    public float Share { set => picker.Share = value; }
 
-    private uint Count { get; set; }
+    private uint Count => picker.Count;
 
     /// <summary>Starts over at no ships. If not one can be ordered, it shows the price of one.</summary>
     /// <param name="limit">The most ships, however rich the player is.</param>
@@ -37,8 +33,8 @@ internal sealed class OrderForm(MB_TEXT noneChosen, string noTime = "")
         var card = CommonData.player_online_info;
         uint most = Math.Min(limit, each.MostFor(card.Iron, card.Oil, card.Silicon, card.Gold));
         (price, speed) = (each, 1 + KelCmn.GetBarrackInfo(BuildingManager.BarrackLevel).TrainAcc);
-        (order_btn.Enabled, max_soldier_num) = (most > 0, Math.Max(1, most));
-        Choose(most > 0 ? 0u : 1u);
+        (order_btn.Enabled, picker.Changed) = (most > 0, RefreshResourceUI);
+        picker.Offer(Math.Max(1, most), chosen: most > 0 ? 0u : 1u);
     }
 
     /// <summary>The cost rows above the slider and its number field.</summary>
@@ -51,7 +47,7 @@ internal sealed class OrderForm(MB_TEXT noneChosen, string noTime = "")
             ResourceRow(out gold_row, RESOURCE_TYPE.GOLD),
             StatRow("Development points", out develop_point_label).Keep(out develop_point_obj),
             Spacer(),
-            AmountPicker(out num_slider, out num_input, OnSliderChange, InPutChange)).Spaced(3).Growing();
+            Embed(out picker)).Spaced(3).Growing();
 
     public Node OrderButton(string caption, Action<uint> order) =>
         Column(
@@ -64,7 +60,8 @@ internal sealed class OrderForm(MB_TEXT noneChosen, string noTime = "")
             TextButton(MB_TEXT.INSTANT_UPGRADE.Text(), () => Submit(order)).Diamond().Named("instant_btn"),
             DiamondPrice(out instant_diamond_label).Tall(PriceLineHeight));
 
-    private static Node ResourceRow(out CostLine row, RESOURCE_TYPE resource) => BuildSheet.ResourceRow(out row, resource, RowHeight);
+    private static Node ResourceRow(out CostLine row, RESOURCE_TYPE resource) =>
+        BuildSheet.ResourceRow(out row, resource, RowHeight);
 
     private void Submit(Action<uint> order)
     {
@@ -72,37 +69,21 @@ internal sealed class OrderForm(MB_TEXT noneChosen, string noTime = "")
             order(Count);
     }
 
-    private void OnSliderChange() => Show(Math.Min((uint)(num_slider.Value * max_soldier_num), max_soldier_num));
-
-    private void InPutChange()
+    private void RefreshResourceUI()
     {
-        // Digits that do not fit a number are more than any maximum.
-        uint typed = !KelCmn.IsNumeric(num_input.Text) ? 0
-            : uint.TryParse(num_input.Text, CultureInfo.InvariantCulture, out uint number) ? number : uint.MaxValue;
-        Choose(Math.Min(typed, max_soldier_num));
-    }
-
-    private void Choose(uint count)
-    {
-        num_slider.SetSilently((float)count / max_soldier_num);
-        Show(count);
-    }
-
-    private void Show(uint count)
-    {
-        (Count, num_input.Text) = (count, $"{count}");
         var card = CommonData.player_online_info;
         ShowCost(iron_row, price.Iron, card.Iron);
         ShowCost(oil_row, price.Oil, card.Oil);
         ShowCost(silicon_row, price.Silicon, card.Silicon);
         ShowCost(gold_row, price.Gold, card.Gold);
 
-        train_time_label.Text = count > 0 ? KelCmn.GetTimeStrFromSec(int.CreateSaturating(price.SecondsFor(count, speed))) : noTime;
+        train_time_label.Text =
+            Count > 0 ? KelCmn.GetTimeStrFromSec(int.CreateSaturating(price.SecondsFor(Count, speed))) : noTime;
         time_line.Alpha = train_time_label.Text == "" ? 0 : 1;
-        instant_diamond_label.Text = $"{price.DiamondsFor(count)}";
+        instant_diamond_label.Text = $"{price.DiamondsFor(Count)}";
         develop_point_obj.Active =
             VedurudEveduzManager.instance.start_event && KelCmn.IsEventOpenOfStrandvale(STRANDVALE_EVENT_TYPE.TRAINTROOPS);
-        develop_point_label.Text = $"+{(uint)(price.DevelopPoints * count)}";
+        develop_point_label.Text = $"+{(uint)(price.DevelopPoints * Count)}";
     }
 
     /// <summary>A stock turns red when it would not pay for one ship more, which marks what sets the maximum.</summary>

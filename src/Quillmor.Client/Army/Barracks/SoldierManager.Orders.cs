@@ -19,7 +19,8 @@ public sealed partial class SoldierManager
             return;
 
         Pay(reply.nIron8, reply.nOil9, reply.nSilicon10, reply.nGold11);
-        File(Order(reply.nQueueID6, reply.nExcelID2, reply.nLevel3, reply.nNum4, reply.nAutoID12), reply.nEventID5, reply.nUseTime7);
+        var order = Order(reply.nQueueID6, reply.nExcelID2, reply.nLevel3, reply.nNum4, reply.nAutoID12);
+        File(order, reply.nEventID5, reply.nUseTime7);
         ShowQueue();
         TellGuide();
     }
@@ -66,7 +67,8 @@ public sealed partial class SoldierManager
 
         Pay(reply.nIron9, reply.nOil10, reply.nSilicon11, reply.nGold12);
         SubSoldier(reply.nExcelID2, reply.nFromLevel3, reply.nNum5);
-        File(Order(reply.nQueueID7, reply.nExcelID2, reply.nToLevel4, reply.nNum5, reply.nAutoID13), reply.nEventID6, reply.nUseTime8);
+        var order = Order(reply.nQueueID7, reply.nExcelID2, reply.nToLevel4, reply.nNum5, reply.nAutoID13);
+        File(order, reply.nEventID6, reply.nUseTime8);
         UpgradeSoldierWin.Opened?.DismissPanel();
         ShowQueue();
     }

@@ -50,7 +50,8 @@ public sealed partial class SoldierManager
         BarrackWin.Opened?.RefreshData();
     }
 
-    public void CancelTrainSoldier(ulong nEventID) => TcpMsger.Request(new CTS_GAMECMD_CANCEL_TE_TRAIN_ARMY_T { nEventID3 = nEventID });
+    public void CancelTrainSoldier(ulong nEventID) =>
+        TcpMsger.Request(new CTS_GAMECMD_CANCEL_TE_TRAIN_ARMY_T { nEventID3 = nEventID });
 
     public void CancelTrainSoldierRst(byte[] szBuff)
     {

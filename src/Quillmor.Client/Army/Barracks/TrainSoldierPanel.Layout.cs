@@ -28,11 +28,14 @@ partial class TrainSoldierPanel
         Column(
             Layers(
                 Embed(out soldier_picture),
-                Row(OverArt(out have_soldier_label), Icon("info_icon", Theme.SmallIconSize)).Padded(Theme.Gap).Aligned(Align.End, Align.Start))
+                Row(OverArt(out have_soldier_label), Icon("info_icon", Theme.SmallIconSize)).Padded(Theme.Gap)
+                    .Aligned(Align.End, Align.Start))
                 .Tappable(OpenSoldierDetailWin).Named("detail_btn").Growing(),
             Inset(Row(
-                Column(Text(out strong_label).Toned(Tone.Good), Text(out weak_label).Toned(Tone.Bad), Muted(out soldier_talent_label))
-                    .Spaced(3).Growing(),
+                Column(
+                    Text(out strong_label).Toned(Tone.Good),
+                    Text(out weak_label).Toned(Tone.Bad),
+                    Muted(out soldier_talent_label)).Spaced(3).Growing(),
                 Column(Caption("Hits").Centered(), Embed(out defender_obj)).Spaced(1)))).Spaced(6);
 
     private Node Figures() =>

@@ -24,7 +24,7 @@ public sealed partial class TrainSoldierPanel : View
     {
         diamond_label.Text = $"{CommonData.player_online_info.Diamond}";
         Describe(now_info);
-        ShowAttackView(now_info.ExcelID);
+        defender_obj.Show(now_info.ExcelID);
         upgrade_btn.Enabled =
             ArmyRules.CanBuild(now_info.NextLevel(), BuildingManager.BarrackLevel, KelCmn.GetServerControl(GAME_FEATURE.ARMY));
         form.Reset(ShipPrice.ToTrain(now_info));
@@ -44,15 +44,13 @@ public sealed partial class TrainSoldierPanel : View
         soldier_atk.Text = $"{MB_TEXT.ATK_TITLE.Text()}: {ship.ATK}";
         soldier_def.Text = $"{MB_TEXT.DEF_TITLE.Text()}: {ship.DEF}";
         load_label.Text = MB_TEXT.TRANSPORT.Text(ship.Traffic);
-        death_rate_label.Text =
-            MB_TEXT.DEATH_RATE.Text(Formulas.Percent(KelCmn.GetSoldierDeathRateFromMb(ship.ExcelID, ship.Level, CityBattle).DeathRate));
+        var losses = KelCmn.GetSoldierDeathRateFromMb(ship.ExcelID, ship.Level, CityBattle);
+        death_rate_label.Text = MB_TEXT.DEATH_RATE.Text(Formulas.Percent(losses.DeathRate));
         soldier_talent_label.Text = KelCmn.GetSoldierTalentStr(ship);
 
         var (stronger, weaker) = KelCmn.GetCounterSoldier(ship.ExcelID);
         (strong_label.Text, weak_label.Text) = (MB_TEXT.STRONG_VS.Text(TitleOf(weaker)), MB_TEXT.WEAK_VS.Text(TitleOf(stronger)));
     }
-
-    private void ShowAttackView(int nSoldierType) => defender_obj.Show(nSoldierType);
 
     private void TrainSoldier(uint count)
     {
@@ -68,6 +66,6 @@ public sealed partial class TrainSoldierPanel : View
 
     private void UpgradeSoldier() => UpgradeSoldierWin.OpenWindow().InitialData(now_info);
 
-    private void OpenSoldierDetailWin() =>
-        ArmyDetailInfoWin.OpenWindow().InitialData(new ArmyUnit { nExcelID1 = (uint)now_info.ExcelID, nLevel2 = (uint)now_info.Level });
+    private void OpenSoldierDetailWin() => ArmyDetailInfoWin.OpenWindow()
+        .InitialData(new ArmyUnit { nExcelID1 = (uint)now_info.ExcelID, nLevel2 = (uint)now_info.Level });
 }

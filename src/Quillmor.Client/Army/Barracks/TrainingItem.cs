@@ -26,7 +26,8 @@ public sealed class TrainingItem : View
         Show(order.nExcelID3, order.nLevel4, order.nNum5);
         train_time.Stop(MB_TEXT.WAITING.Text());
         speed_up_btn.Enabled = false;
-        OfferCancel(MB_TEXT.SURE_CANCEL_WAIT_WORK, () => SoldierManager.instance.CancelWaitTrainSoldier(BarrackWin.AutoID, order.nID1));
+        OfferCancel(MB_TEXT.SURE_CANCEL_WAIT_WORK,
+            () => SoldierManager.instance.CancelWaitTrainSoldier(BarrackWin.AutoID, order.nID1));
     }
 
     protected override Node Layout() =>
@@ -44,7 +45,8 @@ public sealed class TrainingItem : View
     {
         var ship = KelCmn.GetSoldierInfoFromMb((int)type, (int)level);
         soldier_picture.Show(type, level);
-        (soldier_name.Text, have_num_label.Text, train_num_label.Text) = (ship.Name, ship.OwnedText(), MB_TEXT.TRAIN_NUMBER.Text(count));
+        (soldier_name.Text, have_num_label.Text, train_num_label.Text) =
+            (ship.Name, ship.OwnedText(), MB_TEXT.TRAIN_NUMBER.Text(count));
     }
 
     /// <summary>The answer still counts when the list has been redrawn meanwhile.</summary>

@@ -26,14 +26,20 @@ public sealed class UpgradeSoldierWin : Window<UpgradeSoldierWin>
                 Column(
                     Ship(Embed(out from_soldier_icon), Strong(out from_soldier_label), Muted(out have_soldier_num)),
                     Row(Icon("down_icon", Theme.SmallIconSize)).Centered(),
-                    Ship(Embed(out to_soldier_icon), Heading(out to_soldier_label), Muted(out next_have_soldier_num))).Spaced(2).Wide(140),
+                    Ship(Embed(out to_soldier_icon), Heading(out to_soldier_label), Muted(out next_have_soldier_num)))
+                    .Spaced(2).Wide(140),
                 Column(
                     form.Costs(),
-                    Buttons(form.OrderButton(MB_TEXT.UPGRADE.Text(), UpgradeSoldier), form.InstantButton(InstantUpgradeSoldier))).Spaced(8)));
+                    Buttons(
+                        form.OrderButton(MB_TEXT.UPGRADE.Text(), UpgradeSoldier),
+                        form.InstantButton(InstantUpgradeSoldier))).Spaced(8)));
 
-    private static Node Ship(Node picture, Node name, Node owned) => Column(picture.Growing(), Row(name.Growing(), owned)).Spaced(2).Growing();
+    private static Node Ship(Node picture, Node name, Node owned) =>
+        Column(picture.Growing(), Row(name.Growing(), owned)).Spaced(2).Growing();
 
-    private void UpgradeSoldier(uint count) => SoldierManager.instance.UpgradeSoldier(type, BarrackWin.AutoID, level, level + 1, count);
+    private void UpgradeSoldier(uint count) =>
+        SoldierManager.instance.UpgradeSoldier(type, BarrackWin.AutoID, level, level + 1, count);
 
-    private void InstantUpgradeSoldier(uint count) => SoldierManager.instance.InstantUpgradeSoldier(type, BarrackWin.AutoID, level, count);
+    private void InstantUpgradeSoldier(uint count) =>
+        SoldierManager.instance.InstantUpgradeSoldier(type, BarrackWin.AutoID, level, count);
 }

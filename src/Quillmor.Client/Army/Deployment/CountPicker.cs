@@ -13,11 +13,14 @@ public sealed class CountPicker : View
 
     public Action? Changed { get; set; }
 
-    /// <summary>Sets the maximum, and chooses it.</summary>
-    public void Offer(uint most)
+    /// <summary>Moves the slider, from 0 to 1.</summary>
+    public float Share { set => num_slider.Value = value; }
+
+    /// <summary>Sets the maximum, and chooses it unless another number is given.</summary>
+    public void Offer(uint most, uint? chosen = null)
     {
         max_num = most;
-        Choose(most);
+        Choose(chosen ?? most);
     }
 
     protected override Node Layout() => AmountPicker(out num_slider, out num_input, OnSliderChange, InPutChange);

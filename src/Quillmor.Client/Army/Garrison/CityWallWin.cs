@@ -2,7 +2,9 @@ using BuildingStateInfo = Quillmor.Client.City.BuildingManager.BuildingStateInfo
 
 namespace Quillmor.Client.Army;
 
-/// <summary>The wall's upgrade beside a garrison editor. Nothing in the city opens it: the army window has the same editor.</summary>
+/// <summary>
+/// The wall's upgrade beside a garrison editor. Nothing in the city opens it: the army window has the same editor.
+/// </summary>
 [Template(PrefabName.CityWallWin)]
 public sealed class CityWallWin : BuildingWindow<CityWallWin>
 {
@@ -37,7 +39,9 @@ public sealed class CityWallWin : BuildingWindow<CityWallWin>
 
     protected override Node Layout() =>
         BuildingFrame(
-            tabs: Tabs(RefreshData, Tab(out _, "Details", UpgradePage()), Tab(out defense_tab, "Defence", Embed(out defense_panel))),
+            tabs: Tabs(RefreshData,
+                Tab(out _, "Details", UpgradePage()),
+                Tab(out defense_tab, "Defence", Embed(out defense_panel))),
             corner: Row(
                 Pill(KelCmn.GetIronIconName(), out food_label),
                 Pill(KelCmn.GetOilIconName(), out wood_label),

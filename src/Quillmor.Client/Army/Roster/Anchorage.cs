@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Quillmor.Client.Army;
 
-/// <summary>The berths on the city map: a line for each kind of ship, and the garrison's grid. All figures start hidden.</summary>
+/// <summary>
+/// The berths on the city map: a line for each kind of ship, and the garrison's grid. All figures start hidden.
+/// </summary>
 public sealed class Anchorage : View
 {
     private const int ShipLevels = 7;
@@ -46,5 +48,6 @@ public sealed class Anchorage : View
         : CityPlan.Berth((int)type - 1, (int)level - 1);
 
     private void Moor(Node root, string name, Vector2 berth) =>
-        root.AddChild<CityTroopItem>(name, figure => figure.IsGarrison = root == defense_troop_root).Node.At(berth.X, berth.Y).Hidden();
+        root.AddChild<CityTroopItem>(name, figure => figure.IsGarrison = root == defense_troop_root)
+            .Node.At(berth.X, berth.Y).Hidden();
 }

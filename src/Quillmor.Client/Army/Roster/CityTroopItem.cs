@@ -49,7 +49,8 @@ public sealed class CityTroopItem : View
     {
         Show(sArmyUnit, ShipTurn);
         string clip = GetTroopAnimName(bAttack: false, sArmyUnit.nExcelID1, sArmyUnit.nLevel2);
-        defense_troop_anim.Clips[clip] = new Clip([KelCmn.GetIconFromSoldierID(sArmyUnit.nExcelID1, sArmyUnit.nLevel2)], Loops: true);
+        defense_troop_anim.Clips[clip] =
+            new Clip([KelCmn.GetIconFromSoldierID(sArmyUnit.nExcelID1, sArmyUnit.nLevel2)], Loops: true);
         defense_troop_anim.Play(clip);
     }
 
@@ -60,11 +61,18 @@ public sealed class CityTroopItem : View
         window.InitialData(now_unit);
     }
 
-    protected override Node Layout() => new Node("", Picture(), Plate()).Sized(Box.X, Box.Y).With(new HitArea { Bound = OpenTroopInfo });
+    protected override Node Layout() =>
+        new Node("", Picture(), Plate()).Sized(Box.X, Box.Y).With(new HitArea { Bound = OpenTroopInfo });
 
     private Node Picture()
     {
-        swell = new MoveTween(new(0, 3), new(0, 5)) { Duration = SwellSeconds, Ease = Ease.InOut, Repeat = Repeat.PingPong, AutoPlay = true };
+        swell = new MoveTween(new(0, 3), new(0, 5))
+        {
+            Duration = SwellSeconds,
+            Ease = Ease.InOut,
+            Repeat = Repeat.PingPong,
+            AutoPlay = true,
+        };
         return picture = Art("").With(defense_troop_anim = new FrameAnimation()).With(swell).At(0, 0);
     }
 

@@ -12,7 +12,8 @@ public sealed partial class SoldierManager
 
     public Dictionary<int, ArmyUnit> MaxForceForDefense() => MaxForceWith(DefenseManager.instance.defense_soldier_map.Values);
 
-    public Dictionary<int, ArmyUnit> MaxForceBTDefense() => MaxForceWith(BTManager.instance.my_deploy_array.Select(ArmyRules.ToUnit));
+    public Dictionary<int, ArmyUnit> MaxForceBTDefense() =>
+        MaxForceWith(BTManager.instance.my_deploy_array.Select(ArmyRules.ToUnit));
 
     public Dictionary<int, ArmyUnit> MaxForceAllianceCrystal() =>
         MaxForceWith(AllianceCrystalManager.instance.my_deploy_array.Select(ArmyRules.ToUnit));

@@ -36,8 +36,8 @@ public sealed partial class SoldierManager
     /// <summary>Refills the two windows that list the garrison and the wounded, if they are open.</summary>
     internal static void RefreshArmyWindows()
     {
-        KelCmn.SendMessage(PrefabName.SoldierDeployWin, "InitialData", null);
-        KelCmn.SendMessage(PrefabName.ArmyInfoWin, "InitialData", null);
+        SoldierDeployWin.Opened?.InitialData();
+        ArmyInfoWin.Opened?.InitialData();
     }
 
     private void Heal(uint type, uint level, uint count)

@@ -1,6 +1,8 @@
 namespace Quillmor.Client.Army;
 
-/// <summary>The client's copy of the fleet at home: the roster, the wounded, the barracks' orders and the force figures.</summary>
+/// <summary>
+/// The client's copy of the fleet at home: the roster, the wounded, the barracks' orders and the force figures.
+/// </summary>
 public sealed partial class SoldierManager : Manager<SoldierManager>
 {
     public const int MaxTroopNum = ArmyRules.Positions;

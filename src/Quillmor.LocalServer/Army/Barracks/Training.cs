@@ -64,15 +64,30 @@ public static class Training
     {
         var order = new ShipOrder(ArmyOrderType.tarin_army, request.nAutoID6, request.nExcelID3, request.nLevel4, request.nNum5);
         uint price = Buy(player, order);
-        return new() { nDiamond2 = price, nExcelID3 = order.Kind, nLevel4 = order.Level, nNum5 = order.Count, nAutoID6 = order.Barracks };
+        return new()
+        {
+            nDiamond2 = price,
+            nExcelID3 = order.Kind,
+            nLevel4 = order.Level,
+            nNum5 = order.Count,
+            nAutoID6 = order.Barracks,
+        };
     }
 
     [Handles(GAME_MSG.GAMECMD_DIRECT_UPGRADE_ARMY)]
     private static STC_GAMECMD_DIRECT_UPGRADE_ARMY_T UpgradeAtOnce(Player player, CTS_GAMECMD_DIRECT_UPGRADE_ARMY_T request)
     {
-        var order = new ShipOrder(ArmyOrderType.upgrade_army, request.nAutoID6, request.nExcelID3, request.nLevel4 + 1, request.nNum5);
+        var order =
+            new ShipOrder(ArmyOrderType.upgrade_army, request.nAutoID6, request.nExcelID3, request.nLevel4 + 1, request.nNum5);
         uint price = Buy(player, order);
-        return new() { nDiamond2 = price, nExcelID3 = order.Kind, nLevel4 = order.FromLevel, nNum5 = order.Count, nAutoID6 = order.Barracks };
+        return new()
+        {
+            nDiamond2 = price,
+            nExcelID3 = order.Kind,
+            nLevel4 = order.FromLevel,
+            nNum5 = order.Count,
+            nAutoID6 = order.Barracks,
+        };
     }
 
     /// <summary>The order's time is fixed now, by the speed that the player has now, even if it has to wait.</summary>
@@ -93,10 +108,13 @@ public static class Training
         return (placed, eventId, cost);
     }
 
-    /// <summary>Carries the order out for diamonds, with neither resources nor a place in the queue, and returns the price.</summary>
+    /// <summary>
+    /// Carries the order out for diamonds, with neither resources nor a place in the queue, and returns the price.
+    /// </summary>
     private static uint Buy(Player player, ShipOrder order)
     {
-        Require(order.Count > 0 && CanBuild(player, order.Barracks, ShipAt(player, order, order.Level)), InstantResult.RST_ARMY_NOT_EXISTS);
+        Require(order.Count > 0 && CanBuild(player, order.Barracks, ShipAt(player, order, order.Level)),
+            InstantResult.RST_ARMY_NOT_EXISTS);
         uint price = PriceOf(player, order).DiamondsFor(order.Count);
         player.Charge(order.Input(), InstantResult.RST_SRC_AMRY_NOT_ENOUGH, Booking.ByClient);
         player.Charge(Goods.Diamonds(price), InstantResult.RST_DIAMOND);
