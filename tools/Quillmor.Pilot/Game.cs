@@ -110,6 +110,13 @@ public sealed partial class Game : IDisposable
         return Settle();
     }
 
+    /// <summary>Lets one frame of that length pass, and does not wait for what is moving.</summary>
+    public Game Frame(TimeSpan span)
+    {
+        rig.Pass(span);
+        return Check();
+    }
+
     /// <summary>
     /// Runs code among this client's statics, to open a window that nothing opens. Captured variables come along if their
     /// type is an enum or not the client's; the <see cref="Game"/> itself does not.

@@ -72,6 +72,10 @@ public static class Theme
     public static readonly PanelStyle LevelChip =
         new(AccentColor) { Radius = PanelStyle.Round, Edge = OnAccentColor.WithAlpha(90) };
 
+    /// <summary>The open water of a replay, and the dusk that falls on it during a strike.</summary>
+    public static readonly PanelStyle BattleSea = new(Rgb(0x146a9c));
+    public static readonly PanelStyle Dusk = new(NightColor.WithAlpha(150));
+
     public static readonly ButtonLook OrdinaryButton = Solid(0x3d9be0, 0x2470b3, SKColors.White);
     public static readonly ButtonLook DiamondButton = Solid(0xffd166, 0xeda12b, OnAccentColor);
     public static readonly ButtonLook DangerButton = Solid(0xe5604f, 0xb5342b, SKColors.White);
@@ -96,6 +100,8 @@ public static class Theme
     public static readonly TextStyle BadgeText = Type("Bold", SmallestText, SKColors.White);
     public static readonly TextStyle LevelText = Type("Bold", 7, OnAccentColor);
     public static readonly TextStyle OverArt = Type("SemiBold", 7, SKColors.White) with { Outline = NightColor.WithAlpha(215) };
+    public static readonly TextStyle Round = Title with { Outline = NightColor.WithAlpha(170) };
+    public static readonly TextStyle Damage = Type("Bold", 14, SKColors.White) with { Outline = NightColor };
 
     private static readonly PanelStyle[] Bars = [.. Enum.GetValues<Tone>().Select(tone =>
         new PanelStyle(Color(tone), Mix(Color(tone), NightColor, 0.22f)) { Radius = PanelStyle.Round })];

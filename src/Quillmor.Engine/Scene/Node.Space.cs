@@ -8,7 +8,7 @@ public sealed partial class Node
 
     /// <summary>
     /// Where the node's centre lies in its parent: y is up and smaller z is in front. For a node that a container
-    /// lays out, this is an offset from its <see cref="Slot"/>. Depths add up along the tree and are never scaled.
+    /// lays out, this is an offset from its <see cref="Slot"/>. Depths add up along the tree, whatever its <see cref="Scale"/>.
     /// </summary>
     public Vector3 Position { get => position; set => position = value; }
 
@@ -22,6 +22,9 @@ public sealed partial class Node
     public Vector2 XY { get => new(position.X, position.Y); set => position = new Vector3(value, position.Z); }
 
     public Vector2 Scale { get; set; } = Vector2.One;
+
+    /// <summary>Multiplies the depths beneath this node, so that a deep scene fits between two windows.</summary>
+    public float DepthScale { get; init; } = 1;
 
     /// <summary>Degrees about each axis: z turns counter-clockwise, and 180 about x or y mirrors.</summary>
     public Vector3 Rotation { get; set; }
@@ -51,7 +54,7 @@ public sealed partial class Node
         {
             Matrix3x2.Invert(Parent?.ToWorld ?? Matrix3x2.Identity, out var fromWorld);
             var local = Vector2.Transform(new Vector2(value.X, value.Y), fromWorld) - Slot;
-            position = new Vector3(local, value.Z - (Parent?.WorldZ ?? 0));
+            position = new Vector3(local, (value.Z - (Parent?.WorldZ ?? 0)) / (Parent?.DepthUnit ?? 1));
         }
     }
 
@@ -63,7 +66,10 @@ public sealed partial class Node
 
     private Camera Camera => SeenBy ?? Parent?.Camera ?? throw new InvalidOperationException($"'{this}' is not on a stage.");
 
-    private float WorldZ => position.Z + (Parent?.WorldZ ?? 0);
+    private float WorldZ => Parent == null ? position.Z : (position.Z * Parent.DepthUnit) + Parent.WorldZ;
+
+    /// <summary>What a child's z of 1 comes to in the world.</summary>
+    private float DepthUnit => DepthScale * (Parent?.DepthUnit ?? 1);
 
     internal Matrix3x2 LocalMatrix
     {

@@ -113,7 +113,7 @@ public sealed partial class Node
     {
         Matrix3x2.Invert(parent.ToWorld, out var fromWorld);
         var local = ToWorld * fromWorld;
-        float z = WorldPosition.Z - parent.WorldPosition.Z;
+        float z = (WorldZ - parent.WorldZ) / parent.DepthUnit;
         Pinned = true;
         parent.Add(this);
         SetLocalMatrix(local, z);

@@ -27,7 +27,7 @@ internal sealed class DisplayList(Stage stage)
     {
         placed.Clear();
         var screen = new Bounds(Vector2.Zero, stage.ScreenSize);
-        Visit(stage.Root, Matrix3x2.Identity, new Placed(stage.Root, Matrix3x2.Identity, screen, 1, 0, 0, 0));
+        Visit(stage.Root, Matrix3x2.Identity, new Placed(stage.Root, Matrix3x2.Identity, screen, 1, 0, 0, 0), depthUnit: 1);
         var span = CollectionsMarshal.AsSpan(placed);
         span.Sort();
         return span;
@@ -49,7 +49,7 @@ internal sealed class DisplayList(Stage stage)
         return null;
     }
 
-    private void Visit(Node node, in Matrix3x2 parentToWorld, in Placed parent)
+    private void Visit(Node node, in Matrix3x2 parentToWorld, in Placed parent, float depthUnit)
     {
         node.SettleLayout();
         var local = node.LocalMatrix;
@@ -60,7 +60,7 @@ internal sealed class DisplayList(Stage stage)
             parent.Clip,
             parent.Alpha * node.Alpha,
             node.SeenBy?.Layer ?? parent.Layer,
-            parent.Z + node.Z,
+            parent.Z + (node.Z * depthUnit),
             placed.Count);
         if (Shows(item))
             placed.Add(item);
@@ -72,7 +72,7 @@ internal sealed class DisplayList(Stage stage)
         for (int i = 0; i < node.Children.Count; i++)
         {
             if (node.Children[i].IsLive)
-                Visit(node.Children[i], toWorld, item);
+                Visit(node.Children[i], toWorld, item, depthUnit * node.DepthScale);
         }
     }
 

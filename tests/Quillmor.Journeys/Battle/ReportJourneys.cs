@@ -1,5 +1,4 @@
 using Quillmor.Client.Battle;
-using Quillmor.Client.Unbuilt;
 using Quillmor.Core.Battle;
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.GAMECMD;
@@ -68,10 +67,10 @@ public sealed class ReportJourneys
         using var game = Game.NewPlayer();
         var mail = MailOf(SampleFight.Combat(game.PlayerId, attackerWins: false).ToLog());
         game.Inside(() => BattleLogWin.OpenWindow().InitialByChatData(mail)).Click("Watch");
-        EndReplay(game, mail).ExpectNo("Come back stronger").Key("Escape");
+        game.Click("Skip").ExpectNo("Come back stronger").Key("Escape");
 
         game.Inside(() => BattleLogWin.OpenWindow().InitialByMail(mail, bChatLog: false)).Click("Watch");
-        EndReplay(game, mail).Expect("Come back stronger");
+        game.Click("Skip").Expect("Come back stronger");
         Assert.True(game.Read(() => BattleScene.EndBattleCallback == null));
     }
 
@@ -82,7 +81,7 @@ public sealed class ReportJourneys
     {
         using var game = Game.NewPlayer();
         var combat = SampleFight.Combat(game.PlayerId, won, combat_type_counter);
-        EndReplay(game.Inside(() => BattleManager.Instance.LaunchCounterSiegeBattleWin(combat)), MailOf(combat.ToLog()));
+        game.Inside(() => BattleManager.Instance.LaunchCounterSiegeBattleWin(combat)).Click("Skip");
 
         game.Wait(4).Expect(title).Expect("Watch").ExpectNo("Forward");
     }
@@ -98,9 +97,6 @@ public sealed class ReportJourneys
         Assert.NotNull(game.Find(window));
         game.Key("Escape").Expect("Come back stronger");
     }
-
-    private static Game EndReplay(Game game, MailUnit mail) =>
-        game.Inside(() => BattleScene.EndBattleCallback?.Invoke(CombatData.FromLog(mail.szExtData16)));
 
     private static bool[] ButtonsOn(Game game) =>
         [.. new[] { "attack_btn", "mail_btn", "forward_btn" }.Select(name => game.Find(name).Get<Button>()!.Enabled)];

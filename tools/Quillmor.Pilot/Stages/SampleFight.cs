@@ -20,6 +20,25 @@ public static class SampleFight
         return CombatData.FromLog(fight.Log(fight.AttackerWon ? loot.ToLoot() : null));
     }
 
+    /// <summary>A fight between fleets of any kinds and levels, with gaps in their formations.</summary>
+    public static CombatData Random(Random dice)
+    {
+        var fight = Fights.Fight(
+            Backend.SharedTables, COMBAT_TYPE.combat_type_pvp, RandomFleet(dice), RandomFleet(dice), (uint)dice.Next());
+        return CombatData.FromLog(fight.Log(null));
+    }
+
+    private static Fleet RandomFleet(Random dice)
+    {
+        const uint mechLevel = 115;
+        var guards = new Guards("Corsairs") { Rates = new(Crit: 0.2f, Avoid: 0.2f), MissileLevel = 3, BomberLevel = 3 };
+        var cells = Fleet.Deploy(Enumerable.Range(0, 6).Select(_ => dice.Next(8) == 0
+            ? new ShipStack(Carrier, mechLevel, (uint)dice.Next(1, 20))
+            : new ShipStack((uint)dice.Next(Cruiser, Carrier + 1), (uint)dice.Next(1, 8), (uint)dice.Next(1, 200))));
+        dice.Shuffle(cells);
+        return Fleet.Of(Backend.SharedTables, guards, cells.Take(dice.Next(3, 7)));
+    }
+
     private static Fleet FleetOf(CombatCommander commander, uint count)
     {
         var guards = new Guards(commander.Name) { Rates = new(Crit: 0.2f, Avoid: 0.1f), MissileLevel = 2, BomberLevel = 1 };

@@ -1,0 +1,52 @@
+using System.Numerics;
+
+namespace Quillmor.Client.Battle;
+
+/// <summary>The water. Under each fleet two strips of waves run astern in turn, so that both seem to steam ahead.</summary>
+public sealed class BattleSea : Component
+{
+    private const float bg_speed = 120;
+    private const float StripLength = 1600;
+
+    /// <summary>At this scale the water runs as fast as a wreck drifts.</summary>
+    private const float StripScale = 0.5f;
+
+    /// <summary>Each half is a square that covers its part of any screen.</summary>
+    private const float Half = 380;
+
+    private readonly Node[] left_bg = [Strip(0), Strip(StripLength)];
+    private readonly Node[] right_bg = [Strip(0), Strip(-StripLength)];
+
+    protected override void OnAttach()
+    {
+        Node.Add(new Node().On(Theme.BattleSea).Sized(2 * Half, Half).At(0, 0));
+        Node.Add(Lane(left_bg).At(-Half / 2, 0));
+        Node.Add(Lane(right_bg).At(Half / 2, 0));
+        Node.Add(Art("battle_haze", SpriteFit.Stretch).Sized(2 * Half, Half).At(0, 0));
+    }
+
+    protected override void Update()
+    {
+        Run(left_bg, -1);
+        Run(right_bg, 1);
+    }
+
+    private void Run(Node[] strips, int direction)
+    {
+        float step = Stage.DeltaTime * bg_speed % (2 * StripLength);
+        foreach (var strip in strips)
+        {
+            strip.X += direction * step;
+            if (strip.X * direction >= StripLength)
+                strip.X -= direction * 2 * StripLength;
+        }
+    }
+
+    private static Node Strip(float x) => Art("battle_waves", SpriteFit.Tiled).Sized(StripLength, 3 * Half).At(x, 0);
+
+    private static Node Lane(Node[] strips)
+    {
+        var course = new Node("", strips) { Rotation = new Vector3(0, 0, Pyrotechnics.Course), Scale = new(StripScale) };
+        return new Node("", course.At(0, 0)) { Clips = true }.Sized(Half, Half);
+    }
+}

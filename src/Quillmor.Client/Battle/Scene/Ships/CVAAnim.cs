@@ -1,0 +1,110 @@
+using System.Numerics;
+
+namespace Quillmor.Client.Battle;
+
+/// <summary>A carrier launches six planes and sends a squadron over the enemy; a rocket carrier fires six rockets.</summary>
+public sealed class CVAAnim : ShipAnim
+{
+    private const int Volley = 6;
+    private const float ShotInterval = 0.15f;
+    private const float FlashRate = 22;
+    private const float SquadronFade = 0.15f;
+
+    private AnimatedSprite fire_anim = null!;
+
+    private bool FiresRockets => now_matrix.now_matrix_data.IsRocketCarrier;
+
+    private Vector2? SprayPosition => Level switch
+    {
+        1 => new(-16.4f, -12.3f),
+        2 => new(-14.01f, -9.2f),
+        3 => new(-15.93f, -12.7f),
+        4 => new(-18.89f, -11.69f),
+        5 => new(-17.3f, -9.4f),
+        6 or 7 => new(-17.3f, -12.5f),
+        _ => null,
+    };
+
+    private Vector3 FlashPosition => (IsLeft, Level) switch
+    {
+        (true, >= 100 and <= 110) => new(62, 82, -3),
+        (true, >= 111 and <= 130) => new(74, 92, -3),
+        (true, _) => new(56, 66, -3),
+        (_, >= 100 and <= 110) => new(-22, 27, -4),
+        (_, >= 111 and <= 120) => new(-65, 35, -4),
+        (_, >= 121 and <= 130) => new(-45, 40, -4),
+        _ => new(-24, 10, -4),
+    };
+
+    private Vector2 VolleyOffset => (IsLeft, Level) switch
+    {
+        (true, 1) => new(15.5f, 165),
+        (true, 3) => new(18, 171),
+        (true, >= 100) => new(13, 195),
+        (true, _) => new(20, 175),
+        (_, 1) => new(104, 137),
+        (_, 2) => new(104, 151),
+        (_, 3) => new(113, 155),
+        (_, >= 100 and <= 110) => new(120.5f, 152.1f),
+        (_, >= 111 and <= 130) => new(124, 163.6f),
+        _ => new(110.5f, 157),
+    };
+
+    public override void Attack(BattleTickData battle_data)
+    {
+        if (FiresRockets)
+        {
+            now_matrix.soot_anim.Play(BattleClips.RocketSoot);
+            this.Repeatedly(2, 0.4f, _ => fire_anim.Play(BattleClips.RocketFire));
+            this.Repeatedly(5, 0.12f, _ => SoundManager.PlayRocketFire());
+            now_matrix.ReportAfter(1);
+        }
+        else
+        {
+            this.After(0.2f, SoundManager.PlayPlaneSound);
+            this.After(1, PlayAircraftBomb);
+            now_matrix.ReportAfter(1.5f);
+        }
+
+        this.Repeatedly(Volley, ShotInterval, shot => Shoot(VolleyOffset + ShotOffset(shot)));
+    }
+
+    protected override void Dress()
+    {
+        bool isMech = Level is >= 100 and <= 130;
+        if (!isMech)
+            ShowSpray(Level is 1 or 2 ? BattleClips.LightCarrierSpray : BattleClips.CarrierSpray, SprayPosition);
+        now_matrix.soot_anim.Visible = true;
+        now_matrix.soot_anim.Node.Position = (IsLeft, isMech) switch
+        {
+            (true, true) => new(-1, 20, -2),
+            (true, false) => new(-5, 9.5f, -2),
+            (false, true) => new(14, 33, -2),
+            (false, false) => new(16, 21, -2),
+        };
+        fire_anim = now_matrix.NewFlash(FlashPosition, IsLeft ? default : new(180, 180, -27));
+        fire_anim.Rate = FlashRate;
+    }
+
+    /// <summary>Rockets leave three racks in turn.</summary>
+    private Vector2 ShotOffset(int shot) => (FiresRockets, IsLeft) switch
+    {
+        (true, true) => new(30 - (10 * (shot % 3)), 0),
+        (true, false) => new(-35 + (5 * (shot % 3)), 0),
+        (false, true) => new(0, -95),
+        (false, false) => new(-80, -122),
+    };
+
+    private void PlayAircraftBomb()
+    {
+        var planes = now_matrix.Side.Aircraft;
+        float seconds = IsLeft ? 1 : 1.5f;
+        (planes.Active, planes.Position) = (true, new(-250, IsLeft ? -140 : -390, -9));
+        MoveTween.Begin(planes, seconds, Node.XY + new Vector2(390, 234), finished: () => planes.Active = false);
+
+        // Neither end of the path need lie off the screen.
+        var fade = planes.Get<AlphaTween>() ?? planes.Add(new AlphaTween(0, 1) { Duration = SquadronFade });
+        fade.Restart();
+        this.After(seconds - SquadronFade, () => fade.Play(forward: false));
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+
+namespace Quillmor.Client.Battle;
+
+/// <summary>The overlay of a side's fire support, hidden while idle. It reports nothing: the cell times the strike.</summary>
+public abstract class StrikeAnim(bool attack) : Component
+{
+    private const float Depth = -12;
+    private const float DuskSide = 1200;
+
+    private readonly AlphaTween bg_tween = new(0, 1) { Duration = 0.35f };
+
+    /// <summary>The middle of the side's own formation on the screen.</summary>
+    protected Vector2 Home => Middle(attack);
+
+    /// <summary>The middle of the enemy's.</summary>
+    protected Vector2 Target => Middle(!attack);
+
+    public abstract void Fire();
+
+    protected override void OnAttach()
+    {
+        Node.Z = Depth;
+        Node.Insert(0, new Node().On(Theme.Dusk).Sized(DuskSide, DuskSide).At(0, 0).With(bg_tween));
+    }
+
+    /// <summary>Shows the overlay and darkens the sea, until the given seconds from now.</summary>
+    protected void Open(float brightens, float closes)
+    {
+        Visible = true;
+        bg_tween.Play();
+        this.After(brightens, () => bg_tween.Play(forward: false));
+        this.After(closes, () => Visible = false);
+    }
+
+    /// <summary>Adds a sprite in front of those added before, at the scale of the fleets.</summary>
+    protected AnimatedSprite NewSprite(string clip, Vector2 at) =>
+        Node.Add(new Node(clip) { XY = at, Scale = new(BattleSide.FleetScale) }).Add(new AnimatedSprite(attack, clip));
+
+    private static Vector2 Middle(bool left) => left ? new(-135, -60) : new(140, 16);
+}

@@ -1,0 +1,126 @@
+using Quillmor.Client.Battle;
+using Quillmor.Client.Shell;
+using Quillmor.Core.Battle;
+using Quillmor.Core.Protocol.GAMECMD;
+
+namespace Quillmor.Journeys.Battle;
+
+public sealed class ReplayJourneys
+{
+    private const int MostFrames = 30_000;
+
+    [Theory]
+    [InlineData(1, 0.016)]
+    [InlineData(2, 0.11)]
+    [InlineData(3, 0.7)]
+    [InlineData(4, 3600)]
+    public void Whole_replays_end_on_the_logs_survivors_however_long_a_frame_is(int seed, double frameSeconds)
+    {
+        using var game = Game.NewPlayer();
+        var dice = new Random(seed);
+        for (int fight = 0; fight < (frameSeconds < 0.1 ? 1 : 3); fight++)
+        {
+            var combat = SampleFight.Random(dice);
+            Launch(game, combat);
+            Assert.Equal(Counts(combat.AttackArmyArray!, unit => unit.nNum7), CountsShown(game, "LeftScene"));
+            PlayToEnd(game, frameSeconds);
+
+            Assert.Equal(Counts(combat.AttackArmyArray!, Survivors), CountsShown(game, "LeftScene"));
+            Assert.Equal(Counts(combat.DefenderArmyArray!, Survivors), CountsShown(game, "RightScene"));
+            game.Wait(1.1).ExpectNo("Skip");
+        }
+    }
+
+    [Fact]
+    public void Skipping_in_mid_flight_reports_once_and_leaves_nothing_behind()
+    {
+        using var game = Game.NewPlayer();
+        Launch(game, TutorialBattle.For("Marlow", 1));
+        PlayUntil(game.Expect("Savage"), 0.02, () => game.Stage.Find(nameof(FireBullet)) != null);
+        Assert.Equal((true, false), MusicPlaying(game));
+
+        game.Key("Escape").Wait(3).ExpectNo("Skip");
+        Assert.True(HasReported(game));
+        Assert.Null(game.Stage.Find(nameof(FireBullet)));
+        Assert.Equal((false, true), MusicPlaying(game));
+    }
+
+    [Fact]
+    public void The_result_lies_in_front_of_the_closing_replay_and_can_start_another()
+    {
+        using var game = Game.NewPlayer();
+        var lost = SampleFight.Combat(game.PlayerId, attackerWins: false);
+        game.Inside(() => BattleManager.Instance.LaunchNormalBattleWin(lost));
+        PlayToEnd(game, 1);
+        var drawn = game.Stage.OnScreen().Select(item => item.Node.Path).ToList();
+        Assert.True(drawn.FindLastIndex(path => path.Contains(nameof(BattleScene)))
+            < drawn.FindIndex(path => path.Contains(nameof(BattleResultLose))));
+
+        Launch(game, lost);
+        game.Wait(3).Expect("Round 1/40").Click("Skip");
+    }
+
+    [Fact]
+    public void A_rejected_log_shows_an_empty_sea_until_it_is_skipped()
+    {
+        using var game = Game.NewPlayer();
+        Launch(game, CombatData.Empty);
+        Assert.False(HasReported(game.Wait(5)));
+        Assert.True(HasReported(game.Click("Skip")));
+    }
+
+    [Fact]
+    public void Every_clip_and_every_ship_of_the_tables_has_its_pictures()
+    {
+        using var game = Game.Blank();
+        (int Kind, int Level)[] troops =
+            [.. Enumerable.Range(0, 4 * 8).Select(i => ((i % 4) + 1, (i / 4) + 1)), (4, 100), (4, 115), (4, 125), (4, 131)];
+        string[] ships =
+        [
+            .. from troop in troops
+               from attack in new[] { true, false }
+               let clip = BattleMatrix.GetTroopAnimName(attack, troop.Kind, BattleMatrix.AnimType.STATIC, troop.Level)
+               select BattleClips.Find(clip, attack).Particles.Single().Sprite,
+        ];
+        Assert.All(ships.Concat(BattleClips.Sprites), sprite => Assert.True(game.Stage.Host.Assets.Sprites.Contains(sprite)));
+
+        // Levels 8 and 131 borrow the picture below them.
+        Assert.Equal(2 * ((4 * 7) + 3), ships.Distinct().Count());
+    }
+
+    private static void Launch(Game game, CombatData combat) => game.Inside(() =>
+    {
+        BattleScene.LaunchBattleScene().StartBattleWithLog(combat);
+        BattleScene.EndBattleCallback = _ => BattleScene.EndBattleCallback = null;
+    });
+
+    private static bool HasReported(Game game) => game.Read(() => BattleScene.EndBattleCallback == null);
+
+    private static void PlayToEnd(Game game, double frameSeconds) => PlayUntil(game, frameSeconds, () => HasReported(game));
+
+    private static void PlayUntil(Game game, double frameSeconds, Func<bool> done)
+    {
+        for (int frame = 0; !done(); frame++)
+        {
+            Assert.True(frame < MostFrames, "The replay has stalled.");
+            game.Frame(TimeSpan.FromSeconds(frameSeconds));
+        }
+    }
+
+    private static (bool Battle, bool City) MusicPlaying(Game game) => game.Read(() =>
+        (SoundManager.Source(Sound.BattleMusic)!.IsPlaying, SoundManager.Source(Sound.MainSceneMusic)!.IsPlaying));
+
+    private static uint Survivors(CombatLogArmyUnit unit) => unit.nNum7 - unit.nHurtNum8 - unit.nDeadNum9;
+
+    private static string[] Counts(CombatLogArmyUnit[] army, Func<CombatLogArmyUnit, uint> count) =>
+    [
+        .. army.Where(unit => count(unit) > 0)
+            .Select(unit => $"Cell{(unit.nRow1 * BattleLogicManager.MAX_COLUMN) + unit.nCol2}: {count(unit)}").Order(),
+    ];
+
+    private static string[] CountsShown(Game game, string side) =>
+    [
+        .. game.Stage.Find(side)!.SelfAndDescendants().Where(node => node is { Name: "troop_num_label", IsLive: true })
+            .Select(label => $"{label.Parent!.Parent!.Name}: {label.Get<Label>()!.Text}").Order(),
+    ];
+}
