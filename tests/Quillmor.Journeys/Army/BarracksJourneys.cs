@@ -1,5 +1,5 @@
 using Quillmor.Client.Army;
-using Quillmor.Client.City;
+using Quillmor.Client.Battle;
 using Quillmor.Client.Shell;
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.GAMECMD;
@@ -89,12 +89,9 @@ public class BarracksJourneys
             .ExpectNo("BuildBarrackWin");
         game.Arrange(player => player.TryCharge(Goods.Resources(oil: player.Balance(GoodKind.Oil))));
 
-        game.Inside(() =>
-        {
-            BarrackWin.ShowSoldierPanel = true;
-            BuildingManager.instance.OpenBarrackWin(BuildingAutoID.BARRACK_2);
-        });
-        game.Expect("Barracks Lv.1").Click("Picket Cruiser");
+        game.Click("BarrackObj2").Expect("Barracks Lv.1").Key("Escape");
+
+        game.Inside(() => BattleResultLose.OpenWindow()).Click("BattleResultLose/Train").Click("Picket Cruiser");
 
         Assert.Equal(("1", false), (game.Text("num_input"), game.Find("order_btn").Get<Button>()!.Enabled));
     }
