@@ -90,7 +90,7 @@ public sealed class ExpeditionJourneys
         using var victim = game.AnotherPlayer("Wren").Arrange<Armada>().Arrange(player => player.BreakShield());
         game.Launch(combat_type_occupy, victim.Home()).SkipToNextEnd();
         victim.Launch(combat_type_pvp, game.Home()).Expect("Break the siege before").Click("Break the siege");
-        victim.Click("Beat back").Click("Max Force").Click("march_btn").ExpectAlerts("MarchAlert");
+        victim.Click("Beat back").Click("Max Force").Click("march_btn").WinReplay().ExpectAlerts("MarchAlert");
         game.ExpectAlerts("MarchAlert");
     }
 

@@ -87,7 +87,7 @@ public sealed class MarchMessageTests
         // The client is told wrongly that the city is free; asking again after the broken log puts that right.
         var free = new STC_GAMECMD_CITY_OCCUPY_GET_OCCUPIED_STATUS_T { szName4 = [], szGuildName9 = [] };
         game.Key("Escape").Receive(GAMECMD_CITY_OCCUPY_GET_OCCUPIED_STATUS, Wire.Write(free));
-        game.Receive(GAMECMD_COMBAT_RESULT_COUNTER, Words(0, 0, 0, 1, 2, 3)).ExpectAlerts("SiegeAlert").Expect("Settings");
+        game.Receive(GAMECMD_COMBAT_RESULT_COUNTER, Words(0, 0, 0, 1, 2, 3)).ExpectAlerts("SiegeAlert").ExpectNo("Skip");
     }
 
     private static byte[] Words(params int[] words) => [.. words.SelectMany(BitConverter.GetBytes)];

@@ -1,4 +1,5 @@
 using Quillmor.Client.Army;
+using Quillmor.Client.Battle;
 using Quillmor.Client.Net;
 using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.Core.Rules;
@@ -63,6 +64,10 @@ internal static class MarchSteps
             game.Read(() => Counts(MarchManager.instance)));
         return game;
     }
+
+    /// <summary>Skips the replay of a counter-siege, whose victory closes the windows of the siege.</summary>
+    public static Game WinReplay(this Game game) => game.Click("Skip").WaitUntil(() =>
+        game.Read(() => BattleLogWin.Opened != null && BesiegedWarnWin.Opened == null && AssistCounterSiegeWin.Opened == null));
 
     public static bool Pulses(this Game game, string alert) => game.Find(alert).Get<ScaleTween>()!.IsPlaying;
 

@@ -69,6 +69,6 @@ public sealed class WarningJourneys
 
         game.Click("AssistAlert").Click("Troops").Click("Set as defender").Expect("cannot accept reinforcements");
         game.Click("Break the siege").Click("BesiegedWarnWin/Reinforcements").Expect(Reinforced.Name).Click("Attack");
-        game.ExpectAlerts("AssistAlert");
+        game.WinReplay().ExpectAlerts("AssistAlert");
     }
 }
