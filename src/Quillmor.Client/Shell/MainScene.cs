@@ -18,6 +18,7 @@ public static class MainScene
         SkillManager.NewNode(),
         SoldierManager.NewNode(),
         TechnologyManager.NewNode(),
+        MagicManager.NewNode(),
         VPManager.NewNode(),
         WorkshopManager.NewNode(),
         FriendManager.NewNode(),

@@ -30,6 +30,9 @@ public sealed class NewbieQuestManager : Manager<NewbieQuestManager>
     public void WhetherCompleteNowQuest() { }
     public void GuildeCloseWindow() { }
     public void GuideSkillTab() { }
+    public void GuideTechTab() { }
+    public void GuideSelectTech() { }
+    public void GuideTechBtn() { }
     public void GuideSkillBtn() { }
     public void GuideSelectOre() { }
     public void GuideUseOreItem() { }

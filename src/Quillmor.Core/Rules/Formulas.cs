@@ -81,4 +81,7 @@ public static class Formulas
 
     private static float Pick(PropertyType property, ReadOnlySpan<float> inOrder) =>
         Enum.IsDefined(property) ? inOrder[(int)property - 1] : 0;
+
+    /// <param name="speed">1 + the university's rate.</param>
+    public static uint ResearchSeconds(TechInfo level, float speed) => (uint)(level.ResearchTime / speed);
 }

@@ -54,13 +54,25 @@ public static class SkillId
 /// <summary>The technologies that the rules know by id.</summary>
 public static class TechId
 {
+    public const uint Iron = 1;
+    public const uint Oil = 2;
+    public const uint Silicon = 3;
+    public const uint Gold = 4;
     public const uint Storage = 5;
     public const uint Construction = 6;
     public const uint March = 7;
+    public const uint Gathering = 8;
 
     private const uint BeforeWarships = 99;
 
     /// <summary>The technology that raises a warship's attack or defence; 0 for anything else.</summary>
     public static uint For(uint soldierKind, PropertyType property) =>
         SkillId.For(soldierKind, property) is > 0 and var skill ? BeforeWarships + skill : 0;
+}
+
+/// <summary>The two weapons that are researched outside the university.</summary>
+public static class SpecialTechId
+{
+    public const uint Missile = 1;
+    public const uint Bomber = 2;
 }

@@ -5,13 +5,13 @@ namespace Quillmor.LocalServer.Army;
 /// </summary>
 public static class Forces
 {
-    /// <summary>The force of the strongest fleet that the player could field, with the skill and technology bonuses.</summary>
-    public static uint FleetForce(this Player player) => ForceOf(player,
+    /// <summary>The force of the strongest fleet that the player could field, with skills, technologies and special techs.</summary>
+    public static uint FleetForce(this Player player) => TotalOf(player,
         ArmyRules.StrongestFleet(ShipsOf(player), player.Command, stack => ForceOf(player, [stack])));
 
     [Handles(GAME_MSG.GAMECMD_UPLOAD_SHADOW)]
     private static STC_GAMECMD_UPLOAD_SHADOW_T Report(Player player) =>
-        new() { nNewForce2 = player.FleetForce(), nNewTotalForce3 = ForceOf(player, ShipsOf(player)) };
+        new() { nNewForce2 = player.FleetForce(), nNewTotalForce3 = TotalOf(player, ShipsOf(player)) };
 
     private static List<ArmyUnit> ShipsOf(Player player) => player.Roster.Ships.Select(stack => stack.ToUnit())
         .Concat(DeployedShipsOf(player).Select(ArmyRules.ToUnit))
@@ -23,6 +23,9 @@ public static class Forces
         .. player.Timers<Expedition>().SelectMany(expedition => expedition.Ships),
         .. player.SentReinforcements.SelectMany(reinforcement => reinforcement.Ships),
     ];
+
+    private static uint TotalOf(Player player, List<ArmyUnit> stacks) =>
+        uint.CreateSaturating(ForceOf(player, stacks) + SpecialTechs.ForceOf(player));
 
     private static uint ForceOf(Player player, List<ArmyUnit> stacks) => player.ForceOf([.. stacks.Select(ArmyRules.At)]);
 }

@@ -6,9 +6,6 @@ namespace Quillmor.LocalServer.Battle;
 /// <param name="ExperienceFactor">What the experience of a win is multiplied by.</param>
 public sealed record Fleet(CombatSide Side, float ExperienceFactor = 1)
 {
-    private const uint MissileTech = 1;
-    private const uint BomberTech = 2;
-
     /// <summary>A player's ships with their bonuses and strikes as of now, placed at their city.</summary>
     public static Fleet Of(Player player, IEnumerable<ArmyDeploy> deployment)
     {
@@ -19,8 +16,8 @@ public sealed record Fleet(CombatSide Side, float ExperienceFactor = 1)
         {
             Commander = new(player.Id, card.Name, card.Level, card.HeadId, card.AllianceName, card.Position.X, card.Position.Y),
             Rates = new(Rate(Bonus.Crit), Rate(Bonus.Resist), Rate(Bonus.Avoid), Rate(Bonus.Accuracy)),
-            Missile = Strike(player.Tables, MissileTech, (uint)Rate(Bonus.MissileLevel)),
-            Bomber = Strike(player.Tables, BomberTech, (uint)Rate(Bonus.BomberLevel)),
+            Missile = Strike(player.Tables, SpecialTechId.Missile, (uint)Rate(Bonus.MissileLevel)),
+            Bomber = Strike(player.Tables, SpecialTechId.Bomber, (uint)Rate(Bonus.BomberLevel)),
         };
         return new Fleet(side, player.Rates(Bonus.BattleExperience).Factor);
     }
@@ -31,8 +28,8 @@ public sealed record Fleet(CombatSide Side, float ExperienceFactor = 1)
         {
             Commander = new(0, guards.Name, guards.Level, guards.HeadId),
             Rates = guards.Rates,
-            Missile = Strike(tables, MissileTech, guards.MissileLevel),
-            Bomber = Strike(tables, BomberTech, guards.BomberLevel),
+            Missile = Strike(tables, SpecialTechId.Missile, guards.MissileLevel),
+            Bomber = Strike(tables, SpecialTechId.Bomber, guards.BomberLevel),
         });
 
     /// <summary>Puts up to six stacks into the cells in turn, front row first.</summary>

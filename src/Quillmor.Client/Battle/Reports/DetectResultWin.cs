@@ -8,7 +8,6 @@ public sealed partial class DetectResultWin : Window<DetectResultWin>
 {
     private const string Red = "[FF0000]";
     private const string TitleGap = "      ";
-    private const uint GatheringTech = 8;
     private const float MinutesPerHour = 60;
 
     private uint target_posx, target_posy;
@@ -76,7 +75,7 @@ public sealed partial class DetectResultWin : Window<DetectResultWin>
     private static float OwnHourlyRate(uint resource, uint level)
     {
         float hourly = KelCmn.GetWorldResInfo(resource, level).Production * MinutesPerHour;
-        float researched = hourly * (1 + TechnologyManager.instance.GetTechAddRate(GatheringTech));
+        float researched = hourly * (1 + TechnologyManager.instance.GetTechAddRate(TechId.Gathering));
         return MathF.Round((1 + KingdomStatusManager.instance.GetCollectAccRate()) * researched, 2);
     }
 

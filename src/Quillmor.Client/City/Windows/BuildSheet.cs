@@ -55,6 +55,6 @@ public partial class BuildSheet : View
             & ShowCost(silicon_row, info.Silicon, card.Silicon);
     }
 
-    private static bool ShowCost(CostLine row, uint need, uint have) =>
+    internal static bool ShowCost(CostLine row, uint need, uint have) =>
         row.Show(KelCmn.GetNumStr(need), KelCmn.GetNumStr(have), met: have >= need);
 }

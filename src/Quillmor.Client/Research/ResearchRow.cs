@@ -1,0 +1,84 @@
+namespace Quillmor.Client.Research;
+
+/// <summary>One line of a list of technologies or special techs. It is filled once: as idle, running or waiting.</summary>
+public abstract class ResearchRow : View
+{
+    private const float Height = 48;
+    private const float IconSide = 38;
+    private const float ButtonWidth = 64;
+
+    private Sprite tech_icon;
+    private Label tech_name, tech_desc, unlock_label;
+    private Node research_obj;
+    private CountdownView research_time;
+    private PushButton select_btn, cancel_btn, speed_up_btn;
+    private uint? idleTech;
+
+    /// <summary>Hears a tap on an idle row, with its technology.</summary>
+    public Action<uint>? OnSelect { get; set; }
+
+    /// <summary>Greys an idle row whose next level cannot be researched now. It can still be tapped.</summary>
+    public void RefreshStatus()
+    {
+        if (idleTech is not { } tech)
+            return;
+        tech_icon.Grey = !CheckStatus(tech);
+        select_btn.Look = tech_icon.Grey ? Theme.QuietButton : Theme.OrdinaryButton;
+    }
+
+    protected abstract bool CheckStatus(uint tech);
+
+    protected void Describe(string? icon, string name, string? desc) =>
+        (tech_icon.SpriteName, tech_name.Text, tech_desc.Text) = (icon ?? "", name, desc ?? "");
+
+    /// <param name="unlockLevel">The building level that the first level needs. Below it, that replaces the description.</param>
+    protected void ShowIdle(uint tech, uint buildingLevel, uint unlockLevel)
+    {
+        idleTech = tech;
+        unlock_label.Text = MB_TEXT.UNLOCK_TECH_NEED_LEVEL.Text(unlockLevel);
+        unlock_label.Visible = buildingLevel < unlockLevel;
+        tech_desc.Visible = !unlock_label.Visible;
+        RefreshStatus();
+    }
+
+    protected void ShowRunning(ulong eventId, uint endTime, uint totalTime, TIME_EVENT type, Action cancel)
+    {
+        ShowQueued(MB_TEXT.SURE_CANCEL_WORK, cancel);
+        research_time.Run(endTime, totalTime, ResearchTexts.TimeLeft);
+        speed_up_btn.Bound = () => AccelerateWin.OpenWindow().InitialData((int)endTime, (int)totalTime, eventId, type);
+    }
+
+    protected void ShowWaiting(Action cancel)
+    {
+        ShowQueued(MB_TEXT.SURE_CANCEL_WAIT_WORK, cancel);
+        research_time.Stop(MB_TEXT.WAITING.Text());
+        speed_up_btn.Enabled = false;
+    }
+
+    protected override Node Layout() =>
+        CardRow(
+            Icon(out tech_icon, size: IconSide),
+            Column(
+                Strong(out tech_name),
+                Muted(out tech_desc),
+                Text(out unlock_label).Toned(Tone.Bad).Hidden(),
+                CountdownBar(out research_time).Hidden()).Spaced(2).Growing(),
+            TextButton(out select_btn, "Select", Select).Wide(ButtonWidth),
+            Row(
+                TextButton(out cancel_btn, MB_TEXT.CANCEL.Text()).Quiet().Wide(ButtonWidth),
+                TextButton(out speed_up_btn, MB_TEXT.SPEED_UP.Text()).Diamond().Wide(ButtonWidth)).Keep(out research_obj).Hidden())
+            .Padded(new Insets(6, 0)).Tall(Height).Tappable(Select);
+
+    private void Select()
+    {
+        if (idleTech is { } tech)
+            OnSelect?.Invoke(tech);
+    }
+
+    /// <summary>The answer to the question still counts when the list has been redrawn meanwhile.</summary>
+    private void ShowQueued(MB_TEXT question, Action cancel)
+    {
+        (research_obj.Active, research_time.Visible, select_btn.Visible) = (true, true, false);
+        cancel_btn.Bound = () => PopConfirmWin.instance.ShowPopWin(question.Text(), _ => cancel());
+    }
+}

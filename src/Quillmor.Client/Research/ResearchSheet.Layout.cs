@@ -1,0 +1,40 @@
+namespace Quillmor.Client.Research;
+
+partial class ResearchSheet
+{
+    /// <summary>The height of the line beneath the buttons, which lifts them to where the guide's arrow points.</summary>
+    private const float PriceLineHeight = 18;
+
+    private const float LeastRowHeight = 20;
+    private const float PictureMargin = 10;
+
+    private Sprite tech_icon;
+    private Label tech_name, own_diamond_label, develop_point_label;
+    private CostLine level_row, gold_row, iron_row, oil_row, silicon_row;
+    private Node develop_point_obj;
+
+    /// <summary>A button with its time or price beneath it.</summary>
+    protected static Node Offer(Node button, Node price) => Column(button, price.Tall(PriceLineHeight));
+
+    /// <param name="about">Stands beneath the picture.</param>
+    /// <param name="footer">Stands beneath the resources.</param>
+    /// <param name="corner">Further controls for the title bar.</param>
+    protected Node Sheet(Node about, Node footer, params ReadOnlySpan<Node> corner) =>
+        Frame(out tech_name, onClose: () => OnClose?.Invoke(),
+            corner: Row([.. corner, DiamondPill(out own_diamond_label, onClick: () => RechargeWinApple.OpenWindow())]),
+            body: Panes(
+                Column(Showcase(out tech_icon).Padded(PictureMargin).Growing(), about).Spaced(6).Wide(150),
+                Column(
+                    CostHeader(),
+                    CostRow(out level_row, KelCmn.GetBuildingIcon(Building), KelCmn.GetBuildingDescFromMb((int)Building).Name ?? "")
+                        .Tall(LeastRowHeight).Growing(),
+                    ResourceRow(out gold_row, RESOURCE_TYPE.GOLD),
+                    ResourceRow(out iron_row, RESOURCE_TYPE.IRON),
+                    ResourceRow(out oil_row, RESOURCE_TYPE.OIL),
+                    ResourceRow(out silicon_row, RESOURCE_TYPE.SILICON),
+                    StatRow("Development points", out develop_point_label).Keep(out develop_point_obj),
+                    footer)));
+
+    private static Node ResourceRow(out CostLine row, RESOURCE_TYPE resource) =>
+        BuildSheet.ResourceRow(out row, resource, LeastRowHeight).Growing();
+}

@@ -1,0 +1,18 @@
+namespace Quillmor.Client.Research;
+
+/// <summary>The wording that the research windows share.</summary>
+internal static class ResearchTexts
+{
+    public const string TopLevel = "The highest level has been reached.";
+
+    public static string NameAt(string? name, uint level) => $"{name} Lv{level}";
+
+    public static string TimeLeft(int seconds) => seconds > 0 ? KelCmn.GetFullTimeStrFromSec(seconds) : "00:00:00";
+
+    /// <summary>What a technology gives at that level.</summary>
+    public static string EffectAt(this TechDesc tech, uint level) =>
+        KelCmn.Format(tech.Desc, KelCmn.GetTechInfoFromMb(tech.ExcelID, level).Effect * 100);
+
+    /// <summary>A special tech's chance to strike.</summary>
+    public static string Chance(this SpecialTechInfo level) => $"{Formats.Plain(level.Rate * 100)}%";
+}

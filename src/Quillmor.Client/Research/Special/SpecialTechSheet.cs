@@ -1,0 +1,68 @@
+namespace Quillmor.Client.Research;
+
+/// <summary>A special tech's strike and its next level, which also takes medals and blueprints.</summary>
+public abstract class SpecialTechSheet : ResearchSheet
+{
+    private const float MaterialsHeight = 24;
+
+    private Label tech_desc, next_level_desc, now_medal_label, need_blueprint_label, time_label;
+    private StrikeFigures strike;
+    private PushButton button_research;
+
+    protected override uint Building => BuildingKind.Castle;
+
+    private protected static MagicManager Manager => MagicManager.instance;
+
+    public override void RefreshData()
+    {
+        var (desc, next) = (KelCmn.GetSpecialTechDescFromMb(Tech), Manager.GetNextTechDetail(Tech));
+        Describe(desc.TechIcon, desc.Name, Manager.GetTopTech(Tech).nLevel2);
+        strike.Show(Tech);
+        tech_desc.Text = desc.Desc;
+        next_level_desc.Text =
+            next.TechLevel != 0 ? MB_TEXT.DESTROYER_NEXT_LEVEL_DESC.Text(next.Attack, next.Rate * 100) : ResearchTexts.TopLevel;
+        time_label.Text = KelCmn.GetFullTimeStrFromSec((int)next.ResearchTime);
+        ShowDevelopPoints(STRANDVALE_EVENT_TYPE.SPECAIL_TECH, next.DevelopScore);
+        ShowLevel(next.CastleLevel, BuildingManager.CastleLevel);
+        ShowCosts(next.Gold, next.Iron, next.Oil, next.Silicon);
+        now_medal_label.Text = HeldOf(ItemExcelID.MEDAL, next.Medal);
+        need_blueprint_label.Text = HeldOf(ItemExcelID.BLUE_PRINT, next.BluePrint);
+        button_research.Enabled = Manager.CheckStatus(next);
+    }
+
+    /// <summary>The title bar's help on special techs, and on materials, which waits for the workshop.</summary>
+    internal static Node HelpButtons() =>
+        Row(
+            IconButton("info_icon", () => EquipMaterialHelpWin.OpenWindow()).Named("material_help_btn").Hidden(),
+            IconButton("help_icon", OpenHelpWin).Named("help_btn"));
+
+    /// <summary>The button that starts the research, above its time. Every layout has it once.</summary>
+    protected Node ResearchOffer() =>
+        Offer(TextButton(out button_research, "Research", () => Manager.ResearchSpecialTech(Tech)), Amount("clock_icon", out time_label));
+
+    protected Node SpecialSheet(Node buttons) =>
+        Sheet(
+            about: Column(Paragraph(out tech_desc), Inset(Embed(out strike), Divider(), Text(out next_level_desc).Toned(Tone.Accent))),
+            footer: Column(
+                Buttons(
+                    Material(ItemExcelID.MEDAL, Number(out now_medal_label)),
+                    Material(ItemExcelID.BLUE_PRINT, Number(out need_blueprint_label))).Spaced(Theme.Gap),
+                buttons).Spaced(2 * Theme.Gap),
+            HelpButtons());
+
+    private static Node Material(ItemExcelID id, Node count)
+    {
+        var item = KelCmn.GetItemInfo((uint)id);
+        return CardRow(Icon(item.IconName ?? ""), Text(item.Name ?? "").Lines(1).Growing(), count)
+            .Padded(new Insets(6, 2)).Tall(MaterialsHeight);
+    }
+
+    private static string HeldOf(ItemExcelID item, uint needed) =>
+        MagicManager.Held(item) is var held && held < needed ? $"[FF0000]{held}[-]/{needed}" : $"{held}/{needed}";
+
+    private static void OpenHelpWin()
+    {
+        SettingWin.OpenDestroyer = true;
+        SettingWin.OpenWindow();
+    }
+}

@@ -1,0 +1,29 @@
+namespace Quillmor.LocalServer.Research;
+
+/// <summary>The university's running research. Its end starts the next that waits.</summary>
+public sealed class ResearchJob : TimedEvent
+{
+    public ResearchOrder Order { get; init; }
+
+    public override TIME_EVENT? Type => TIME_EVENT.te_type_research;
+
+    public override void End(World world)
+    {
+        var player = world.Player(OwnerId);
+        Technologies.SetLevel(player, Order.Tech, Order.Level);
+        var (next, nextEventId) = ResearchQueue.StartNext(player);
+        if (!player.HasFetched(GAME_MSG.GAMECMD_GET_TECHNOLOGY))
+            return;
+        player.Notify(GAME_MSG.GAMECMD_RESEARCH_TE, new STC_GAMECMD_RESEARCH_TE_T
+        {
+            nEventID1 = Id,
+            nExcelID2 = Order.Tech,
+            nLevel3 = Order.Level,
+            nNewEventID4 = nextEventId,
+            nNewQueueID5 = next.QueueId,
+            nNewTime6 = next.Seconds,
+            nNewExcelID7 = next.Tech,
+            nNewLevel8 = next.Level,
+        });
+    }
+}

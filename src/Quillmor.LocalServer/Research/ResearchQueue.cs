@@ -1,0 +1,82 @@
+namespace Quillmor.LocalServer.Research;
+
+/// <summary>The university runs one research, and holds as many more as the player's VIP level allows.</summary>
+public static class ResearchQueue
+{
+    public static bool IsBusy(Player player) => player.Timers<ResearchJob>().Count > 0;
+
+    public static bool HasRoom(Player player) =>
+        !IsBusy(player) || WaitingOf(player).Count < player.Tables.GetVipInfo((int)player.Character.Vip).RsearchWaitNum;
+
+    /// <summary>Whether that technology is running or waiting.</summary>
+    public static bool Holds(Player player, uint tech) =>
+        player.Timers<ResearchJob>().Select(job => job.Order).Concat(WaitingOf(player)).Any(order => order.Tech == tech);
+
+    /// <summary>Starts the order or has it wait. The event id of one that waits is 0.</summary>
+    internal static (ResearchOrder Order, ulong EventId) Add(Player player, ResearchOrder order)
+    {
+        if (!IsBusy(player))
+            return Start(player, order);
+        order = order with { QueueId = ++player.Get<ResearchState>().LastQueueId };
+        WaitingOf(player).Add(order);
+        return (order, 0);
+    }
+
+    /// <summary>Starts the oldest order that waits. Without one, all that it returns is 0.</summary>
+    internal static (ResearchOrder Order, ulong EventId) StartNext(Player player)
+    {
+        var next = WaitingOf(player).FirstOrDefault();
+        return WaitingOf(player).Remove(next) ? Start(player, next) : default;
+    }
+
+    [Handles(GAME_MSG.GAMECMD_GET_RESEARCH_TE)]
+    private static Message<STC_GAMECMD_GET_RESEARCH_TE_T> List(Player player)
+    {
+        var (jobs, waiting) = (player.Timers<ResearchJob>(), WaitingOf(player));
+        return new STC_GAMECMD_GET_RESEARCH_TE_T { nResearchingNum2 = jobs.Count, nWaitNum3 = waiting.Count }
+            .With(jobs.Select(job => new ResearchTimeEvent
+            {
+                nEventID1 = job.Id,
+                nExcelID2 = job.Order.Tech,
+                nLevel3 = job.Order.Level,
+                nLeftTime4 = job.SecondsLeft(player.World),
+                nTotalTime5 = job.TotalSeconds,
+            }))
+            .With(waiting.Select(it => new ResearchWaitUnit { nID1 = it.QueueId, nExcelID2 = it.Tech, nLevel3 = it.Level }));
+    }
+
+    /// <summary>The time is lost; the resources come back.</summary>
+    [Handles(GAME_MSG.GAMECMD_CANCEL_TE_RESEARCH)]
+    private static STC_GAMECMD_CANCEL_TE_RESEARCH_T CancelRunning(Player player, CTS_GAMECMD_CANCEL_TE_RESEARCH_T request)
+    {
+        var job = player.FindTimer<ResearchJob>(request.nEventID3)
+            ?? throw Refuse(STC_GAMECMD_CANCEL_TE_RESEARCH_T.enum_rst.RST_NO_EVENT);
+        job.Cancel(player.World);
+        Technologies.Refund(player, job.Order);
+        var (next, nextEventId) = StartNext(player);
+        return new()
+        {
+            nEventID2 = request.nEventID3,
+            nNewEventID3 = nextEventId,
+            nNewQueueID4 = next.QueueId,
+            nNewTime5 = next.Seconds,
+            nNewExcelID6 = next.Tech,
+            nNewLevel7 = next.Level,
+        };
+    }
+
+    [Handles(GAME_MSG.GAMECMD_CANCEL_RESEARCH_WAIT_QUEUE)]
+    private static STC_GAMECMD_CANCEL_RESEARCH_WAIT_QUEUE_T CancelWaiting(
+        Player player, CTS_GAMECMD_CANCEL_RESEARCH_WAIT_QUEUE_T request)
+    {
+        var order = WaitingOf(player).Find(order => order.QueueId == request.nQueueID3);
+        Require(WaitingOf(player).Remove(order), STC_GAMECMD_CANCEL_RESEARCH_WAIT_QUEUE_T.enum_rst.RST_NO_EVENT);
+        Technologies.Refund(player, order);
+        return new() { nQueueID2 = order.QueueId };
+    }
+
+    private static List<ResearchOrder> WaitingOf(Player player) => player.Get<ResearchState>().Waiting;
+
+    private static (ResearchOrder, ulong) Start(Player player, ResearchOrder order) =>
+        (order, player.Start(new ResearchJob { Order = order }, order.Seconds).Id);
+}

@@ -1,0 +1,54 @@
+using Quillmor.Client.Research;
+using Quillmor.Core.Protocol.GAMECMD;
+using Quillmor.LocalServer.Economy;
+
+namespace Quillmor.Journeys.Research;
+
+public class SpecialTechJourneys
+{
+    private const string Prompt = "Missile/prompt_icon", Bar = "Missile/time_slider";
+
+    [Fact]
+    public void The_missile_is_researched_at_its_site_while_the_bomber_has_to_wait()
+    {
+        using var game = Game.InDevelopedCity().ExpectNo(Prompt).Click("Missile").Expect("Missile Strike Lv0");
+        Assert.False(game.Find("button_research").Get<Button>()!.Enabled);
+        game.Click("help_btn").Expect("SettingWin").Key("Escape");
+
+        Supply(game.Click("MissileWin/close_btn")).Expect(Prompt);
+        game.Click("Missile").Click("Research").ExpectNo("MissileWin").Expect(Bar).ExpectNo(Prompt);
+        game.Click("Bomber").Click("Research").Expect("Only one special weapon").Click("OK").Key("Escape");
+
+        game.Restart().LogIn().Expect(Bar).Click("Missile").Click("Cancel").Click("Yes").Click("Research");
+        game.Click("Missile").Click("Speed Up").Click("Finish now").Expect("Missile Strike reached level 1!");
+        Assert.Equal(("2550", "15%"), (game.Text("atk_label"), game.Text("rate_label")));
+        game.Wait(3).Key("Escape").ExpectNo(Bar).Expect(Prompt);
+        Assert.Equal("1", game.Text("Missile/level_label"));
+
+        uint End() => game.Read(() => MagicManager.ResearchingSpecialTechMap.Values.Single().nLeftTime4);
+        game.Click("Missile").Click("Research").Click("Missile");
+        uint before = End();
+        game.Click("Speed Up").Click("Use", near: "Speed-up (5m)").Key("Escape");
+        Assert.Equal(before - 300, End());
+
+        game.Inside(() => MagicManager.instance.AccRearchRst(MagicManager.ResearchingSpecialTechMap.Keys.Single(), 9000));
+        Assert.Equal(("00:00:00", "0"), (game.Text("building_time_label"), game.Text("building_diamond_label")));
+    }
+
+    [Fact]
+    public void The_list_of_both_weapons_researches_at_once_or_over_time()
+    {
+        using var game = Supply(Game.InDevelopedCity()).Inside(() => DestroyerWin.OpenWindow().InitialData());
+
+        game.Click("Bomber Raid Lv0").Click("Instant").Click("Yes").Expect("Bomber Raid reached level 1!").Wait(3);
+        game.Expect("Bomber Raid Lv1").Click("Research");
+
+        Assert.Equal("Bomber Raid Lv.1 → 2", game.Text("item00/tech_name"));
+        Assert.NotEqual("0", game.Text("artillery_figures/atk_label"));
+        game.Click("Cancel").Click("Yes");
+        Assert.Equal("Missile Strike Lv0", game.Text("item00/tech_name"));
+    }
+
+    private static Game Supply(Game game) => game.Arrange(player =>
+        player.Grant(Goods.Item((uint)ItemExcelID.MEDAL, 100) + Goods.Item((uint)ItemExcelID.BLUE_PRINT, 20)));
+}

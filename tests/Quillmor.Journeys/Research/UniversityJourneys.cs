@@ -1,0 +1,113 @@
+using Quillmor.Client.City;
+using Quillmor.Client.Research;
+using Quillmor.Core.Net;
+using Quillmor.Core.Protocol.GAMECMD;
+using Quillmor.Core.Rules;
+using Quillmor.LocalServer.Economy;
+using Quillmor.LocalServer.Research;
+
+namespace Quillmor.Journeys.Research;
+
+public class UniversityJourneys
+{
+    private const string Badge = "UniversityObj/produce_icon";
+
+    [Fact]
+    public void A_new_player_researches_the_first_row_and_the_client_follows_its_bonus()
+    {
+        using var game = Game.NewPlayer();
+        uint Iron() => game.Read(() => CommonData.player_online_info.Iron);
+        uint before = Iron();
+
+        game.Click("University").Expect("University Lv.1").Click("Technology").Expect("Iron production +5%");
+        game.Click("Steam Catapults Lv0");
+        Assert.Equal((false, false), Offers(game));
+        game.Key("Escape").Expect("Unlocks at building level");
+        game.Click("item00").Expect("Blast Furnaces Lv0").Click("Research").Expect("Blast Furnaces Lv.0 → 1");
+        Assert.Equal(before - 98, Iron());
+        Assert.True(game.Read(() => TechnologyManager.instance.CheckIronTech()));
+
+        game.Click("close_btn").Expect(Badge).Skip(TimeSpan.FromSeconds(10));
+        game.Expect("Blast Furnaces reached level 1!").ExpectNo(Badge).Restart().LogIn();
+        Assert.Equal([0.05f, 0, 0], game.Read(() => new uint[] { 100, 101, 1 }.Select(TechnologyManager.instance.GetTechAddRate).ToArray()));
+    }
+
+    [Fact]
+    public void Researches_wait_in_turn_and_are_cancelled_or_sped_up()
+    {
+        using var game = Game.InDevelopedCity().Arrange(player => Technologies.SetLevel(player, TechId.Iron, 5)).Restart().LogIn();
+        uint End() => game.Read(() => TechnologyManager.ResearchingTechMap.Values.Single().nLeftTime4);
+        Game Research(string row) => game.Click(row).Click("Research");
+        game.Click("University").Click("Technology");
+        Research("Blast Furnaces Lv5");
+        Research("Deep Drilling Lv0").Expect("item01/Waiting");
+        Research("Crystal Growing Lv0").Expect("The research queue is full").Key("Escape").Key("Escape");
+
+        game.Restart().LogIn().Expect(Badge).Click("University").Click("Technology").Expect("item01/Waiting");
+        game.Click("item01/Cancel").Expect("Remove this job").Click("Yes").ExpectNo("Waiting");
+        uint before = End();
+        game.Click("Speed Up").Click("Use", near: "Speed-up (5m)");
+        Assert.Equal(before - 300, End());
+
+        game.Key("Escape");
+        Research("Fine Coinage Lv0").Click("item00/Speed Up").Click("Finish now").Expect("Blast Furnaces reached level 6!").Wait(3);
+        Assert.Equal("Fine Coinage Lv.0 → 1", game.Text("item00/tech_name"));
+        Research("Navigation Lv0").Click("item00/Cancel").Click("Yes").ExpectNo("Waiting");
+        Assert.Equal("Navigation Lv.0 → 1", game.Text("item00/tech_name"));
+    }
+
+    [Fact]
+    public void Diamonds_make_up_for_resources_up_to_the_highest_level()
+    {
+        using var game = Game.InDevelopedCity(level: 30).Arrange(player => Technologies.SetLevel(player, TechId.Iron, 18));
+        game.Restart().LogIn().Click("University").Click("Technology").Click("Blast Furnaces Lv18");
+        game.Arrange(player => player.TryCharge(Goods.Resources(silicon: player.Balance(GoodKind.Silicon))));
+        Assert.Equal((false, true), Offers(game));
+
+        game.Click("Instant").Click("Yes").Expect("Blast Furnaces Lv19").Wait(3).Click("Instant").Click("Yes").Wait(3);
+
+        game.Expect("Blast Furnaces Lv20").Expect("The highest level has been reached.");
+        Assert.Equal((false, false), Offers(game));
+        game.Key("Escape").Expect("Iron production +100%");
+    }
+
+    [Fact]
+    public void Faulty_replies_neither_throw_nor_wrap_nor_lose_the_levels()
+    {
+        using var game = Game.NewPlayer().Inside(() =>
+        {
+            var (manager, card) = (TechnologyManager.instance, CommonData.player_online_info);
+            byte[] unit = Wire.Write(new TechnologyUnit { nExcelID1 = TechId.March, nLevel2 = 3 });
+            byte[] two = Wire.Write(new STC_GAMECMD_GET_TECHNOLOGY_T { nNum2 = 2 });
+            manager.GetTechInfoRst([.. two, .. unit, .. unit]);
+            manager.GetTechInfoRst([.. two, .. new byte[15]]);
+            Assert.Equal(3u, Assert.Single(manager.TechMap).Value.nLevel2);
+
+            BuildingManager.instance.UniversityObj = null!;
+            byte[] job = Wire.Write(new ResearchTimeEvent { nEventID1 = 7, nExcelID2 = TechId.Oil });
+            byte[] queue = [.. Wire.Write(new STC_GAMECMD_GET_RESEARCH_TE_T { nResearchingNum2 = 2 }), .. job, .. job];
+            manager.GetResearchingTechRst(queue);
+            Assert.Single(TechnologyManager.ResearchingTechMap);
+            manager.GetResearchingTechRst([.. queue, 0]);
+            Assert.Empty(TechnologyManager.ResearchingTechMap);
+
+            manager.ReqResearchTechRst(Wire.Write(new STC_GAMECMD_RESEARCH_T { nEventID2 = 8, nIron7 = card.Iron + 1 }));
+            manager.InstantResearchTechRst(Wire.Write(new STC_GAMECMD_DIRECT_RESEARCH_T { nDiamond4 = card.Diamond + 1 }));
+            Assert.Equal((0u, 0u), (CommonData.player_online_info.Iron, CommonData.player_online_info.Diamond));
+            CommonData.player_online_info = card;
+        });
+    }
+
+    [Fact]
+    public void The_advice_after_a_defeat_opens_the_list_of_technologies()
+    {
+        using var game = Game.NewPlayer().Inside(() => Client.Battle.BattleResultLose.OpenWindow());
+
+        game.Click("BattleResultLose/Research").Expect("Blast Furnaces Lv0").Key("Escape").Key("Escape");
+
+        game.Click("University").Expect("Upgrade").ExpectNo("Blast Furnaces Lv0");
+    }
+
+    private static (bool Research, bool Instant) Offers(Game game) =>
+        (game.Find("research_panel/button_1").Get<Button>()!.Enabled, game.Find("research_panel/button_2").Get<Button>()!.Enabled);
+}
