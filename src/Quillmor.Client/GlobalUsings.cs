@@ -10,6 +10,7 @@ global using Quillmor.Client.Platform;
 global using Quillmor.Client.Player;
 global using Quillmor.Client.Research;
 global using Quillmor.Client.Shell;
+global using Quillmor.Client.Social;
 global using Quillmor.Client.Unbuilt;
 global using Quillmor.Core;
 global using Quillmor.Core.Battle;

@@ -24,13 +24,15 @@ public sealed partial class Game
     /// <summary>Presses Start on the title screen of a later run, which leads straight into the city.</summary>
     public Game LogIn() => Click("start_btn").ExpectMainScene();
 
-    /// <summary>The login is over when the main scene has had every reply that it waits for.</summary>
+    /// <summary>The login is over when the main scene has had every reply that it waits for, and the news is read.</summary>
     public Game ExpectMainScene()
     {
         if (Stage.Scenes.Current != MainScene.Name)
             throw Fail("The login did not succeed");
 
         // The overlay's time-out names the replies that are missing.
-        return Stage.Find(LoadingBg.TemplatePath) == null ? this : Wait(TimeSpan.FromSeconds(31));
+        if (Stage.Find(LoadingBg.TemplatePath) != null)
+            Wait(TimeSpan.FromSeconds(31));
+        return Stage.Find(PrefabName.AnnounceWin) == null ? this : Click("Carry on");
     }
 }

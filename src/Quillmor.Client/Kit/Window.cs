@@ -59,7 +59,8 @@ public abstract class Window : View
         base.OnAttach();
     }
 
-    private void ReleaseDepth()
+    /// <summary>Gives back the depth that it took, wherever it stands now.</summary>
+    protected void ReleaseDepth()
     {
         if (heldDepth is { } depth)
             CommonData.SubDepth(depth);

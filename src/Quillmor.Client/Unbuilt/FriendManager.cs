@@ -5,6 +5,7 @@ public sealed class FriendManager : Manager<FriendManager>
 {
     public static bool new_friend_apply { get; set; }
 
+    public static bool CheckBlackList(ulong nAccountID) => false;
     public void RefreshApplyIcon() { }
     public void AddBlackListRst(byte[] body) { }
     public void DeleteBlackListRst(byte[] body) { }

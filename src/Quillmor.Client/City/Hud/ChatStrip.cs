@@ -8,11 +8,17 @@ public sealed class ChatStrip : HudView
     /// <summary>A line's width on a narrow screen, where it is cut at the plate; a 16:9 screen has room for all of it.</summary>
     private const float NarrowLineWidth = 106;
 
-    public Node chat_smp1, chat_smp2;
-    public Sprite chat_smp_icon1, chat_smp_icon2;
-    public Label chat_smp_label1, chat_smp_label2;
+    private Node chat_bg, invitation, chat_smp1, chat_smp2;
+    private Sprite chat_smp_icon1, chat_smp_icon2;
+    private Label chat_smp_label1, chat_smp_label2;
 
-    private Node chat_bg;
+    /// <summary>Shows up to two lines; with none it invites a click.</summary>
+    public void Show((string Icon, string Text)[] lines)
+    {
+        (invitation.Active, chat_smp1.Active, chat_smp2.Active) = (lines.Length == 0, lines.Length > 0, lines.Length > 1);
+        (chat_smp_icon1.SpriteName, chat_smp_label1.Text) = lines.ElementAtOrDefault(0);
+        (chat_smp_icon2.SpriteName, chat_smp_label2.Text) = lines.ElementAtOrDefault(1);
+    }
 
     internal void Widen(float plateGain, float lineGain)
     {
@@ -23,11 +29,12 @@ public sealed class ChatStrip : HudView
 
     protected override Node Layout() =>
         Column(
-                Line(out chat_smp_icon1, out chat_smp_label1, "chat_icon").Keep(out chat_smp1),
-                Line(out chat_smp_icon2, out chat_smp_label2, "").Keep(out chat_smp2))
+                Row(Icon("chat_icon", Theme.SmallIconSize), Muted("Click to chat").Lines(1)).Keep(out invitation),
+                Line(out chat_smp_icon1, out chat_smp_label1).Keep(out chat_smp1),
+                Line(out chat_smp_icon2, out chat_smp_label2).Keep(out chat_smp2))
             .Packed(Align.Center).Padded(new Insets(6, 0)).On(Theme.Plate).Tappable(() => ChatManager.instance.OpenChatWin())
             .Sized(NarrowWidth, BarHeight).Set(plate => plate.Clips = true).Keep(out chat_bg);
 
-    private static Node Line(out Sprite channel, out Label text, string sprite) =>
-        Row(Icon(out channel, sprite, ChipIconSize), Figure(out text, "").Clipped().Wide(NarrowLineWidth));
+    private static Node Line(out Sprite channel, out Label text) =>
+        Row(Icon(out channel, "", ChipIconSize), Figure(out text, "").Clipped().Wide(NarrowLineWidth));
 }

@@ -64,7 +64,8 @@ public static partial class KelCmn
 
     public static void OpenPlayerCardWinByName(string strName) => OtherPlayerInfoManager.GetOtherPlayerCard(strName);
 
-    private static Node? Reveal(string path, object? argument = null)
+    /// <summary>Finds or makes the window of that path and tells it to show itself.</summary>
+    public static Node? Reveal(string path, object? argument = null)
     {
         var window = GetObjFromPrefab(path);
         if (window != null)

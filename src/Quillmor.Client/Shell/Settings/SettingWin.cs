@@ -48,13 +48,7 @@ public sealed partial class SettingWin : OptionsWindow<SettingWin>
 
     public void OpenWiki() => Stage.OpenLink($"{Site}/wiki");
 
-    public void ContactGM()
-    {
-        if (WriteSpecialMessageWin.OpenWindow() is not { } window)
-            return;
-        window.mail_type = WriteSpecialMessageWin.SpecialMailType.GM;
-        (window.title_input.Text, window.title_input.Locked) = ("GM", true);
-    }
+    public void ContactGM() => WriteSpecialMessageWin.OpenFor(WriteSpecialMessageWin.SpecialMailType.GM);
 
     public override void HideVip()
     {

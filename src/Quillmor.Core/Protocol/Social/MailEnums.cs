@@ -20,3 +20,10 @@ public enum MAIL_FLAG
     MAIL_FLAG_SCOUT_WORLDRES = 7,
     MAIL_FLAG_SCOUT_CRYSTAL = 8,
 }
+
+/// <summary>A box is named by the sum of the <see cref="MAIL_TYPE"/>s that it holds.</summary>
+public enum MailBox : uint
+{
+    Personal = MAIL_TYPE.MAIL_TYPE_PRIVATE | MAIL_TYPE.MAIL_TYPE_GUILD,
+    System = MAIL_TYPE.MAIL_TYPE_SYSTEM,
+}

@@ -20,6 +20,28 @@ public static class Post
         Award = [.. award],
     });
 
+    /// <summary>Posts a list of goods that the player has been granted already.</summary>
+    public static Mail PostLoot(this Player receiver, string title, string text, Goods loot) => receiver.PostMail(new Mail
+    {
+        Flag = MAIL_FLAG.MAIL_FLAG_SHOW_LOOT,
+        Title = title,
+        Text = text,
+        Data = string.Join(',', loot.ToLoot().Select(unit => $"{unit.nType1}*{unit.nNum3}*{unit.nExtData2}")).ToUtf8(),
+    });
+
+    /// <summary>Posts a player's own words, whatever the limits on their mail.</summary>
+    public static Mail PostLetter(
+        this Player receiver, Player sender, string title, string text, MAIL_TYPE type = MAIL_TYPE.MAIL_TYPE_PRIVATE) =>
+        receiver.PostMail(new Mail
+        {
+            Type = type,
+            SenderId = sender.Id,
+            SenderName = sender.Character.Name,
+            SenderAlliance = sender.Character.AllianceName,
+            Title = title,
+            Text = text,
+        });
+
     /// <summary>Award texts number their kinds differently from loot.</summary>
     private static string AwardEntry(Good good) => good.Kind switch
     {

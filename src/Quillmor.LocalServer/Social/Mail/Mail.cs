@@ -25,6 +25,28 @@ public sealed class Mail : Document
     public Good[] Award { get; init; } = [];
 
     public bool IsRead { get; set; }
+
+    public MailUnit ToUnit()
+    {
+        var (title, text) = (Title.ToUtf8(), Text.ToUtf8());
+        return new()
+        {
+            nMailID1 = (uint)Id,
+            nSenderID2 = SenderId,
+            nType3 = (byte)Type,
+            nFlag4 = (byte)Flag,
+            bReaded5 = Convert.ToByte(IsRead),
+            nTime6 = (uint)SentAt,
+            szSender8 = SenderName.ToUtf8(),
+            szGuildName10 = SenderAlliance.ToUtf8(),
+            nTitleLen11 = title.Length,
+            szTitle12 = title,
+            nTextLen13 = text.Length,
+            szText14 = text,
+            nExtDataLen15 = Data.Length,
+            szExtData16 = Data,
+        };
+    }
 }
 
 /// <summary>A mail has been put into the player's mailbox.</summary>

@@ -1,0 +1,55 @@
+namespace Quillmor.Client.Player;
+
+/// <summary>A player's small card, with the ways to get in touch.</summary>
+public abstract class PlayerCardWindow<T> : Window<T> where T : PlayerCardWindow<T>
+{
+    private Label char_name_label, guild_name_label, force_label;
+    private PushButton mail_btn, guild_btn, friend_btn;
+
+    protected STC_GAMECMD_GET_PLAYER_CARD_T now_data { get; private set; }
+
+    protected bool IsOwnCard => now_data.nAccountID2 == CommonData.player_online_info.AccountID;
+
+    public virtual void InitialData(STC_GAMECMD_GET_PLAYER_CARD_T card)
+    {
+        now_data = card;
+        char_name_label.Text = $"{card.szName4.ToText()} Lv.{card.nLevel5}";
+        guild_name_label.Text = card.szGuildName12.ToText();
+        force_label.Text = KelCmn.GetNumStr(card.nArmyForce9);
+        mail_btn.Enabled = !IsOwnCard;
+        friend_btn.Node.Active = FriendManager.IsOpen && !IsOwnCard;
+        guild_btn.Node.Active = card.nGuildID10 != 0;
+    }
+
+    /// <summary>Tells the trading window whose port to show.</summary>
+    protected abstract void ChoosePort();
+
+    /// <param name="buttons">Those that follow the mail button.</param>
+    protected Node CardLayout(params ReadOnlySpan<Node> buttons) =>
+        Dialog(Title(out char_name_label).Clipped(), DismissPanel,
+            Inset(StatRow("Alliance", out guild_name_label, "alliance_icon"), StatRow("Force", out force_label, "army_icon")),
+            [
+                TextButton(out mail_btn, "Mail", WriteEmail).WithIcon("mail_icon"),
+                .. buttons,
+                TextButton(out guild_btn, "Alliance", OpenGuildInfoWin).WithIcon("alliance_icon"),
+                TextButton(out friend_btn, "Add friend", AddFriend),
+                TextButton("Port", LoadGoods).Set(port => port.Active = FriendManager.IsOpen),
+            ]);
+
+    private void WriteEmail() => KelCmn.WritePrivateMail(now_data.szName4.ToText());
+
+    private void OpenGuildInfoWin() => GuildManager.instance.ShowGuildDetailWin(now_data.nGuildID10);
+
+    private void AddFriend()
+    {
+        SNSWin.account_id = now_data.nAccountID2;
+        SNSWin.OpenWindow();
+    }
+
+    private void LoadGoods()
+    {
+        DismissPanel();
+        ChoosePort();
+        OceanTradeWin.OpenWindow();
+    }
+}

@@ -1,0 +1,81 @@
+namespace Quillmor.Client.Social;
+
+// Sends lines. Nothing shows until the server echoes them, and the warnings about haste never stop one.
+partial class ChatManager
+{
+    private const int SendWindowSeconds = 10;
+
+    private int limit, send_num, last_send_time;
+    private int battle_forward_limit, last_battle_forward_time;
+
+    /// <summary>Whether a typed line may go out. Only one that is too long is told why not.</summary>
+    public static bool MaySend(string text) =>
+        !KingdomStatusManager.instance.IsHeld(STATUS_DETAIL_TYPE.BAN_CHAT) && text != ""
+        && KelCmn.Demand(text.Length <= MessageRules.LongestChatLine, MB_TEXT.CONTENT_TOO_LONG);
+
+    /// <param name="battle_log">A report's <see cref="MailUnit"/>; empty for a plain line.</param>
+    public void SendWorldData(string strChat, byte[] battle_log)
+    {
+        byte[] text = Prepare(strChat, battle_log);
+        TcpMsger.Request(new CTS_GAMECMD_CHAT_WORLD_T
+        {
+            nTextLen3 = text.Length,
+            szText4 = text,
+            nExtDataLen5 = battle_log.Length,
+            szExtData6 = battle_log,
+        });
+    }
+
+    /// <inheritdoc cref="SendWorldData"/>
+    public void SendAlliancedData(string strChat, byte[] battle_log)
+    {
+        byte[] text = Prepare(strChat, battle_log);
+        TcpMsger.SendLogicData(new CTS_GAMECMD_CHAT_GUILD_T
+        {
+            nTextLen3 = text.Length,
+            szText4 = text,
+            nExtDataLen5 = battle_log.Length,
+            szExtData6 = battle_log,
+        });
+    }
+
+    public void SendPrivateData(string chat_data)
+    {
+        byte[] text = Prepare(chat_data, []);
+        TcpMsger.SendLogicData(new CTS_GAMECMD_CHAT_PRIVATE_T
+        {
+            nPeerAccountID3 = to_char_id,
+            szTo5 = to_char_name.ToUtf8(),
+            nTextLen6 = text.Length,
+            szText7 = text,
+        });
+    }
+
+    /// <summary>Counts a line, shows the prompts that are due, and gives its bytes.</summary>
+    private byte[] Prepare(string text, byte[] report)
+    {
+        if (CheckChatNum())
+            KelCmn.ShowPromptWindow(MB_TEXT.SEND_CHAT_TOO_MANY);
+        if (report.Length > 0)
+            KelCmn.ShowPromptWindow(CheckBattleLogNum() ? MB_TEXT.FORWARD_BATTLELOG_FAST : MB_TEXT.BATTLE_LOG_SEND_CHAT);
+        return text.ToUtf8();
+    }
+
+    /// <summary>Whether the send window, which opens with its first line, is used up.</summary>
+    private bool CheckChatNum()
+    {
+        if (DataConvert.Now - last_send_time <= SendWindowSeconds)
+            return ++send_num > limit;
+        (last_send_time, send_num) = (DataConvert.Now, 1);
+        return false;
+    }
+
+    /// <summary>Whether this forward comes too soon after the last one that did not.</summary>
+    private bool CheckBattleLogNum()
+    {
+        if (DataConvert.Now - last_battle_forward_time <= battle_forward_limit)
+            return true;
+        last_battle_forward_time = DataConvert.Now;
+        return false;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Quillmor.Client.Social;
+
+partial class ChatWin
+{
+    private const float SlideSeconds = 0.18f;
+    private const float TabsWidth = 210;
+
+    /// <summary>Room for more than may be sent, so that a long line is refused rather than cut.</summary>
+    private const int InputBytes = 1024;
+
+    private static readonly Vector2 Size = new(400, 308);
+    private static readonly Vector2 OffScreen = new(-500, 0);
+
+    private readonly MoveTween tween_position = new(OffScreen, Vector2.Zero) { Duration = SlideSeconds, Ease = Ease.Out };
+
+    private Checkbox alliance_channel_tab, private_channel_tab;
+    private ScrollPanel chat_panel;
+    private ChatItem[] chat_item_array;
+    private Label chanel_label, no_guild_content;
+    private Node silence;
+    private TextInput input_text;
+    private PushButton send_btn, send_alliance_btn;
+
+    protected override Node Layout()
+    {
+        var chat_table = Column().Spaced(0).Packed(Align.End);
+        chat_item_array = [.. Enumerable.Range(0, ChatManager.chat_item_max).Select(i => chat_table.AddChild<ChatItem>($"item{i:D2}"))];
+        tween_position.Finished = ResetWinPosition;
+        return Frame(MB_TEXT.CHAT_TITLE.Text(), DismissPanel, size: Size,
+            corner: Tabs(ChangeChannel,
+                Tab(out var all_channel_tab, "All"),
+                Tab(out alliance_channel_tab, "Alliance"),
+                Tab(out private_channel_tab, "Private")).Wide(TabsWidth),
+            body: Column(
+                Layers(
+                    Scroll(out chat_panel, chat_table),
+                    Muted("Nobody has said anything yet.").Centered().Keep(out silence),
+                    Muted(out no_guild_content).Centered().Aligned(y: Align.Center)).Growing(),
+                Row(
+                    Heading(out chanel_label).Clipped(),
+                    TextField(out input_text, "Say something", InputBytes, onEnter: SendChatData).Growing(),
+                    TextButton(out send_btn, "Send", SendChatData).WithIcon("send_icon"),
+                    TextButton(out send_alliance_btn, "Send", SendChatData).WithIcon("alliance_icon").Hidden()).Spaced(6)))
+            .With(tween_position);
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+
+namespace Quillmor.Client.Social;
+
+/// <summary>The chat's three channels. It lives as long as the main scene, and is kept filled while it is hidden.</summary>
+public sealed partial class ChatWin : Window
+{
+    /// <summary>A shorter conversation is pushed down by blank rows.</summary>
+    private const int FewestRows = 6;
+
+    private static readonly Vector3 ParkedAt = new(5, -2, -1);
+
+    private bool front;
+
+    private static bool InAlliance => CommonData.player_online_info.AllianceID != 0;
+
+    private ChatQueue ShownQueue =>
+        alliance_channel_tab.Checked ? ChatManager.AllianceChatDataList
+        : private_channel_tab.Checked ? ChatManager.PrivateChatDataList
+        : ChatManager.WorldChatDataList;
+
+    public static Node NewNode() => new Node(nameof(ChatWin)).With(new ChatWin());
+
+    public void RevealPanel()
+    {
+        Visible = front = true;
+        BringToFront();
+        Slide(forward: true);
+        ChangeChannel();
+    }
+
+    public override void DismissPanel()
+    {
+        front = false;
+        ReleaseDepth();
+        Slide(forward: false);
+    }
+
+    public void ChangeChanelToPrivate()
+    {
+        private_channel_tab.SetSilently(true);
+        ChangeChannel();
+    }
+
+    /// <summary>Refills the rows. The list stays where the player left it, which at its end means following new lines.</summary>
+    public void RefreshUI()
+    {
+        bool toEnd = ChatManager.refresh_chat || chat_panel.Offset >= chat_panel.Range;
+        var entries = ShownQueue.Entries;
+        CHAT_DATA[] shown = [.. Enumerable.Repeat(CHAT_DATA.Blank, Math.Max(0, FewestRows - entries.Count)), .. entries];
+        foreach (var (index, row) in chat_item_array.Index())
+        {
+            row.Visible = index < shown.Length;
+            if (row.Visible)
+                row.InitialData(shown[index]);
+        }
+
+        no_guild_content.Text = alliance_channel_tab.Checked && !InAlliance ? MB_TEXT.YOU_NOT_IN_GUILD.Text() : "";
+        silence.Active = entries.Count == 0 && no_guild_content.Text == "";
+        if (toEnd)
+            chat_panel.ScrollToEnd();
+        ChatManager.refresh_chat = false;
+    }
+
+    protected override void OnCreate() => KelCmn.SetTransformLocalScale(Node, bChat: true);
+
+    protected override void Start() => ResetWinPosition();
+
+    protected override void OnClickOutside() => DismissPanel();
+
+    private void Slide(bool forward)
+    {
+        tween_position.Play(forward);
+        Node.Get<AlphaTween>()!.Play(forward);
+    }
+
+    private void ResetWinPosition()
+    {
+        if (!front)
+            (Visible, Node.Position) = (false, ParkedAt);
+        chat_panel.ScrollToEnd();
+    }
+
+    private void ChangeChannel()
+    {
+        string partner = ChatManager.instance.to_char_name;
+        (ChatManager.chat_channel, chanel_label.Text) =
+            alliance_channel_tab.Checked ? (CHATCHANNEL.ALLIANCE_CHANNEL, MB_TEXT.CHAT_GUILD_CHANEL.Text())
+            : private_channel_tab.Checked ? (CHATCHANNEL.PRIVATE_CHANNEL, partner == "" ? "" : $"to:{partner}")
+            : (CHATCHANNEL.ALL_CHANNEL, MB_TEXT.CHAT_WOLRD_CHANEL.Text());
+        chanel_label.Visible = chanel_label.Text != "";
+        send_alliance_btn.Visible = alliance_channel_tab.Checked;
+        send_btn.Visible = !alliance_channel_tab.Checked;
+        input_text.Text = "";
+        input_text.Focus();
+        ChatManager.refresh_chat = true;
+        ChatManager.instance.RefreshChatSmpUI();
+        RefreshUI();
+    }
+
+    private void SendChatData()
+    {
+        var (chat, text) = (ChatManager.instance, input_text.Text);
+        if (!ChatManager.MaySend(text))
+            return;
+        switch (ChatManager.chat_channel)
+        {
+            case CHATCHANNEL.ALL_CHANNEL:
+                chat.SendWorldData(text, []);
+                break;
+            case CHATCHANNEL.ALLIANCE_CHANNEL when !InAlliance:
+                KelCmn.ShowPromptWindow(MB_TEXT.YOU_NOT_IN_GUILD);
+                return;
+            case CHATCHANNEL.ALLIANCE_CHANNEL:
+                chat.SendAlliancedData(text, []);
+                break;
+            case CHATCHANNEL.PRIVATE_CHANNEL when chat.to_char_id == 0 || chat.to_char_id == CommonData.player_online_info.AccountID:
+                KelCmn.ShowPromptWindow(MB_TEXT.YOU_NOT_SELECT_PRIVATE);
+                break;
+            case CHATCHANNEL.PRIVATE_CHANNEL:
+                chat.SendPrivateData(text);
+                break;
+        }
+
+        input_text.Text = "";
+    }
+}

@@ -1,0 +1,36 @@
+namespace Quillmor.Client.Social;
+
+/// <summary>A pop-up that sends one line to the world, and then offers the free lottery draw if the player has one.</summary>
+[Template(nameof(PopWriteChatMsg))]
+public sealed class PopWriteChatMsg : Window<PopWriteChatMsg>
+{
+    private const string LotteryWindow = "ZhuanPan";
+
+    private TextInput chatInput;
+
+    protected override float? FixedDepth => PopupDepth.Notice;
+
+    public void Depth(float fDepth) => Node.Z = fDepth;
+
+    public void Popup1(float fDepth) => Depth(fDepth);
+
+    public override void DismissPanel()
+    {
+        base.DismissPanel();
+        if (CommonData.player_online_info.FreeDrawLotteryNum != 0)
+            KelCmn.Reveal(LotteryWindow);
+    }
+
+    protected override Node Layout() =>
+        Dialog(MB_TEXT.CHAT_WOLRD_CHANEL.Text(), DismissPanel, Column(TextField(out chatInput, "Say something")),
+            TextButton("Cancel", DismissPanel).Quiet(),
+            TextButton("Send", clickButtonToDelegate));
+
+    private void clickButtonToDelegate()
+    {
+        if (!ChatManager.MaySend(chatInput.Text))
+            return;
+        ChatManager.instance.SendWorldData(chatInput.Text, []);
+        DismissPanel();
+    }
+}

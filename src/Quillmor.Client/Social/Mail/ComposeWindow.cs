@@ -1,0 +1,29 @@
+namespace Quillmor.Client.Social;
+
+/// <summary>The form in which mail is written. Only its button sends; Enter does not.</summary>
+public abstract class ComposeWindow<T> : Window<T> where T : ComposeWindow<T>
+{
+    private const float CaptionWidth = 36;
+    private const float ButtonWidth = 96;
+
+    /// <summary>More than may be sent, so that a long text is refused rather than cut.</summary>
+    private const int LongestDraft = 2 * MessageRules.LongestMail;
+
+    public TextInput title_input, content_input;
+
+    protected abstract void SendMailMessage();
+
+    protected static Node Captioned(string caption, Node field) => Row(Muted(caption).Wide(CaptionWidth), field.Growing());
+
+    /// <param name="head">The lines above the text.</param>
+    protected Node Form(params ReadOnlySpan<Node> head)
+    {
+        var frame = Frame("Write a mail", DismissPanel, size: FrameSize.Medium,
+            body: Column([
+                .. head,
+                TextArea(out content_input, "Your message").Growing(),
+                TextButton("Send", SendMailMessage).WithIcon("send_icon").Wide(ButtonWidth).Aligned(x: Align.End)]).Spaced(6));
+        (title_input.MaxLength, content_input.MaxLength) = (MessageRules.LongestTitle, LongestDraft);
+        return frame;
+    }
+}

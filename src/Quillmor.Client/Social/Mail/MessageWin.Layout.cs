@@ -1,0 +1,52 @@
+namespace Quillmor.Client.Social;
+
+partial class MessageWin
+{
+    private const float BarButtonWidth = 84;
+
+    private Checkbox personal_msg_tab, sys_msg_tab;
+    private Node lists, announce_list, msg_list, turn_page_obj;
+    private ScrollPanel announce_panel, msg_panel;
+    private AnnounceItem[] announce_msg_item_array;
+    private MessageItem[] msg_item_array;
+    private MailDetailPanel mail_detail_panel;
+    private PushButton clear_btn;
+    private Label page_num;
+
+    protected override Node Layout()
+    {
+        var frame = Frame(MB_TEXT.MAIL_TITLE.Text(), DismissPanel,
+            tabs: Tabs(ChangePanel,
+                Tab(out var announce_tab, "Announcements"),
+                Tab(out personal_msg_tab, "Personal"),
+                Tab(out sys_msg_tab, "System")),
+            body: Layers(
+                Column(
+                    ScrollList(out announce_panel, out var announce_grid, "There are no announcements.").Keep(out announce_list),
+                    ScrollList(out msg_panel, out var msg_grid, "There is no mail in this box.").Hidden().Keep(out msg_list),
+                    Layers(
+                        Pager(out page_num, PrevPage, NextPage).Keep(out turn_page_obj),
+                        TextButton(out clear_btn, "Delete all", TryDeleteAll).Quiet().WithIcon("trash_icon")
+                            .Wide(BarButtonWidth).Aligned(x: Align.Start),
+                        TextButton("Write", WriteMail).WithIcon("edit_icon").Wide(BarButtonWidth).Aligned(x: Align.End)))
+                    .Spaced(6).Keep(out lists),
+                Embed(out mail_detail_panel).Hidden()));
+
+        mail_detail_panel.message_win = this;
+        announce_msg_item_array = NewRows<AnnounceItem>(announce_grid);
+        msg_item_array = NewRows<MessageItem>(msg_grid);
+        return frame;
+    }
+
+    private TRow[] NewRows<TRow>(Grid grid) where TRow : MailRow, new()
+    {
+        var rows = new TRow[MessageManager.item_num_max];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            rows[i] = grid.Add<TRow>($"item{i:D2}", row => row.mail_detail_panel = mail_detail_panel);
+            rows[i].Visible = false;
+        }
+
+        return rows;
+    }
+}

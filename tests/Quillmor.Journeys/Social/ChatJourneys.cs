@@ -1,0 +1,80 @@
+using Quillmor.Client.Social;
+using Quillmor.LocalServer.Players;
+using Quillmor.LocalServer.Social;
+
+namespace Quillmor.Journeys.Social;
+
+public sealed class ChatJourneys
+{
+    [Fact]
+    public void Two_players_talk_in_every_channel()
+    {
+        using var marlow = Game.NewPlayer();
+        using var ingrid = marlow.AnotherPlayer("Ingrid").JoinAlliance().Arrange(player => player.Character.Vip = 10);
+        marlow.OpenChat().Expect("Ingrid has founded a city").Say("Ahoy, 世界! [FF00 [-] Γειά σου");
+        Assert.Equal("Marlow: Ahoy, 世界! [FF00  Γειά σου", ingrid.Text("chat_smp_label1"));
+        ingrid.OpenChat().Say(new string('W', 200)).Say("Who goes there?");
+
+
+        marlow.Click("alliance_channel_tab").Expect("Join an alliance").Say("Anyone?");
+        Assert.Equal("Anyone?", marlow.Find("input_text").Get<TextInput>()!.Text);
+        marlow.JoinAlliance().Key("Enter").ExpectNo("Who goes there?");
+        ingrid.ExpectNo("ChatWin/Anyone?").Click("alliance_channel_tab").Expect("Anyone?");
+
+        marlow.Wait(2).Click("Private").Say("Psst").Expect("Choose a commander").Wait(2);
+        marlow.Click("All").Click("Who goes there?").Expect("Ingrid Lv.1").Click("ChatCharInfoWin/Mail").Key("Escape");
+        marlow.Click("Whisper").Expect("to:Ingrid").Say("Psst").Expect("To Ingrid");
+        ingrid.Click("Private").Expect("From Marlow").Expect("Psst").Quit();
+        marlow.Say("Still there?").Expect("That commander is offline.");
+
+        // What was missed in the shared channels comes with the next login.
+        ingrid.Start().LogIn().OpenChat().Expect("Who goes there?").Click("alliance_channel_tab").Expect("Anyone?");
+        ingrid.Click("Private").Key("Escape").Expect("Click to chat");
+    }
+
+    [Fact]
+    public void Haste_warns_but_sends_and_a_ban_or_a_long_line_sends_nothing()
+    {
+        using var game = Game.NewPlayer();
+        game.OpenChat().Say("one").Say("two").Say("three").ExpectNo("too fast").Say("four").Expect("too fast");
+        game.Wait(11).Say("five").ExpectNo("too fast");
+        game.Say(new string('x', 201)).Expect("too long").Click("OK");
+        game.Arrange(player => player.GrantStatus(STATUS_DETAIL_TYPE.BAN_CHAT, 600)).Fill("input_text", "six").Key("Enter");
+        game.Inside(() => PopWriteChatMsg.OpenWindow()).Fill("chatInput", "seven").Click("PopWriteChatMsg/Send").Click("Cancel");
+
+        game.DropConnections().Wait(10);
+        Assert.Equal(["one", "two", "three", "four", "five"], game.Texts("ChatWin/content").Skip(1));
+    }
+
+    [Fact]
+    public void The_list_follows_new_lines_only_from_its_end_and_the_window_frees_its_depth()
+    {
+        using var game = Game.NewPlayer().Arrange<Neighbour>();
+        Chatter(25);
+        var list = game.OpenChat().Find("chat_panel").Get<ScrollPanel>()!;
+        Chatter(1);
+        Assert.Equal((20, 1), (game.Find("chat_panel").Get<ScrollPanel>()!.Content.Children.Count(row => row.Active), list.Fraction));
+        float offset = game.Wheel("chat_panel", 3).Find("chat_panel").Get<ScrollPanel>()!.Offset;
+        Chatter(1);
+        Assert.True(offset < list.Range && list.Offset == offset);
+
+        // Bytes that are no report open nothing.
+        game.Say("Mine").Arrange(player => player.Say(ChatChannel.World, "Forged", [1, 2, 3])).Click("ChatWin/Forged");
+        Assert.Equal(1, list.Fraction);
+        game.Inside(() => SelectCharWin.OpenWindow().RevealPanel(ChatManager.WorldChatDataList.Entries[0]));
+        game.Click("Whisper").Expect("to:Blackwater");
+
+        game.Inside(() =>
+        {
+            ChatManager.instance.OpenChatWin();
+            App.Stage.Find<ChatWin>()!.DismissPanel();
+        });
+        Assert.Equal(0, game.ExpectNo("to:Blackwater").Read(CommonData.GetMaxDepth));
+
+        void Chatter(int lines) => game.Arrange(player =>
+        {
+            for (int line = 0; line < lines; line++)
+                player.World.FindPlayer(Neighbour.Name)!.Say(ChatChannel.World, $"Line {line}");
+        });
+    }
+}

@@ -1,0 +1,164 @@
+using Quillmor.Client.Army;
+using Quillmor.Client.Social;
+using Quillmor.Journeys.Army;
+using Quillmor.LocalServer.Economy;
+using Quillmor.LocalServer.Players;
+using Quillmor.LocalServer.Social;
+using Quillmor.LocalServer.WorldMap;
+
+namespace Quillmor.Journeys.Social;
+
+public sealed class MailJourneys
+{
+    [Fact]
+    public void Unseen_announcements_show_together_and_once_and_stay_in_the_mailbox()
+    {
+        using var game = Game.Launch();
+        game.Click("term_check_box").Click("start_btn").Fill("char_name", "Marlow").Click("CreateChar").Expect("Carry on");
+        Assert.Matches(@"(?s)^Welcome to Quillmor.*mailbox\.\n\nTrain ships", game.Text("AnnounceWin/text_label"));
+
+        game.Arrange(player => player.World.Announce("Storm", "A storm is coming."));
+        Assert.Equal("A storm is coming.", game.Text("AnnounceWin/text_label"));
+        game.Key("Enter");
+        Assert.Equal(0, game.Read(CommonData.GetMaxDepth));
+
+        game.Restart().Click("start_btn").Wait(3).ExpectNo("Carry on");
+        game.Click("Mail").Click("Announcements").ExpectNo("1/1").Click("Storm").Expect("A storm is coming.").ExpectNo("Delete");
+
+        // Closing the mailbox over its reader leaves nothing behind for the next one.
+        game.Click("close_btn").Click("Mail").Expect("Welcome, Marlow").Expect("1/1");
+    }
+
+    [Fact]
+    public void An_award_stays_unread_and_undeletable_until_it_is_claimed()
+    {
+        using var game = Game.NewPlayer();
+        Assert.Equal("2", game.Text("mail_count"));
+        game.Click("Mail").Click("Welcome, Marlow").Expect("I saw your flag").Click("Delete").Expect("There is no mail");
+        var prize = Goods.Diamonds(7) + Goods.Resources(1, 5000, 3, 4) + Goods.Item(3001, 2) + Goods.Ships(2, 3, 20);
+        game.Arrange(player =>
+        {
+            player.PostAward("Prize", string.Concat(Enumerable.Repeat("Well sailed, Commander. ", 14)), prize);
+            player.PostLoot("Salvage", "From the wreck.", Goods.Resources(iron: 10) + Goods.Experience(5));
+        });
+
+        game.Click("close_btn").Click("Mail").Click("Salvage");
+        Assert.Equal("+10", game.Text("award_obj"));
+        game.Key("Escape").Click("Prize").ExpectNo("Delete");
+        Assert.Equal("+7 +1 +5K +3 +4 +2 +20", game.Text("award_obj"));
+        game.Click("Back").Click("Delete all").Click("Yes").ExpectNo("Salvage");
+        Assert.Equal("2", game.Text("mail_count"));
+
+        uint diamonds = game.Read(() => CommonData.player_online_info.Diamond);
+        game.Click("Claim", near: "Prize").ExpectNo("Prize").Click("Claim").Expect("There is no mail");
+        Assert.Equal(diamonds + 7 + 50, game.Read(() => CommonData.player_online_info.Diamond));
+        game.Click("close_btn").ExpectNo("mail_count");
+    }
+
+    [Fact]
+    public void Pages_are_fetched_as_they_are_turned_and_close_up_after_a_deletion()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("Mail").Click("Delete all").Click("Yes").Arrange(player =>
+        {
+            for (int number = 1; number <= 20; number++)
+                player.PostMail(new Mail { Title = $"Note {number:D2}" });
+        });
+
+        game.Restart().LogIn().Click("Mail").Expect("1/3").Expect("Note 20").Click("delete_btn", near: "Note 20").Expect("1/2");
+        Assert.Equal(Notes(19, 10), game.Texts("msg_grid/title_label"));
+        game.Click("next_btn").Expect("2/2").Click("next_btn").Expect("2/2");
+        Assert.Equal([.. Notes(9, 9), "Supplies for a new harbour"], game.Texts("msg_grid/title_label"));
+        game.Click("previous_btn").Expect("1/2").Expect("Note 19");
+
+        static IEnumerable<string> Notes(int newest, int count) => Enumerable.Range(0, count).Select(i => $"Note {newest - i:D2}");
+    }
+
+    [Fact]
+    public void Two_players_write_to_each_other_to_their_alliance_and_to_the_game_master()
+    {
+        const string Letter = "Привет, 提督! مرحبا [FF00 [-][-] [00FF00]never closed";
+        using var marlow = Game.NewPlayer();
+        using var ingrid = marlow.AnotherPlayer("Ingrid");
+        marlow.Click("Mail").Click("Write").Click("Send").Expect("Please enter a recipient.").Click("OK");
+        Send(new string('n', 33), "x", "name is too long");
+        Send("Nobody", new string('x', 1025), "text is too long");
+        Send("Nobody", new string('x', 1024), "no commander with that name");
+        Send("Marlow", "x", "to yourself");
+        marlow.Fill("recv_input", "ingrid").Fill("title_input", new string('W', 64)).Key("Enter").Fill("content_input", Letter);
+        marlow.Click("Send").ExpectNo("Write a mail");
+
+        ingrid.Click("Mail").Click("From: Marlow").Expect("Привет, 提督! مرحبا");
+        ingrid.Click("Sender").Expect("Marlow Lv.1").Click("PlayerSmpInfoWin/Mail").Expect("Write a mail").Key("Escape").Key("Escape");
+        ingrid.Click("Reply");
+        Assert.True(ingrid.Find("recv_input").Get<TextInput>() is { Text: "Marlow", Locked: true });
+        ingrid.Fill("title_input", "Ahoy").Fill("content_input", "Understood.").Click("Send").Click("Back");
+        marlow.Click("Ahoy").Expect("Understood.").Click("close_btn");
+
+        marlow.JoinAlliance();
+        ingrid.JoinAlliance();
+        marlow.Inside(() => WriteSpecialMessageWin.OpenFor(WriteSpecialMessageWin.SpecialMailType.GUILD));
+        marlow.Fill("content_input", "Muster at dawn.").Click("Send").ExpectNo("Write a mail");
+        ingrid.Click("Alliance Members (Alliance)").Expect("From: Marlow(Tidewatch)").Expect("Muster at dawn.");
+
+        marlow.Click("Settings").Inside(() => SettingWin.Opened!.ContactGM()).Fill("content_input", "Help!").Click("Send");
+        marlow.Key("Escape").Skip(TimeSpan.FromMinutes(1)).Click("Mail").Click("System").Click("Your message to the GM");
+        marlow.Expect("Help!").Click("Reply");
+        Assert.True(marlow.Find("title_input").Get<TextInput>() is { Text: "GM", Locked: true });
+
+        void Send(string receiver, string text, string warning) =>
+            marlow.Fill("recv_input", receiver).Fill("content_input", text).Click("Send").Expect(warning).Click("OK");
+    }
+
+    [Fact]
+    public void A_fight_is_read_watched_and_forwarded_and_another_player_opens_it_in_chat()
+    {
+        using var marlow = Game.NewPlayer();
+        using var ingrid = marlow.AnotherPlayer("Ingrid");
+        var rival = marlow.Arrange<Neighbour>().OnServer(player => player.World.FindPlayer(Neighbour.Name)!.Character.Position);
+        marlow.DeployAgainst(rival, COMBAT_TYPE.combat_type_pvp).Click("Max Force").Click("Set Sail").Click("Yes");
+        marlow.Skip(TimeSpan.FromMinutes(20)).Wait(5).Click("Mail").Click("System").Expect("Cargo unloaded");
+
+        marlow.Click("Victory over Blackwater").Click("Watch").Click("Skip").Wait(5);
+        marlow.Click("Forward").Click("World chat").Expect("Report shared in chat.");
+        marlow.Click("Forward").Click("World chat").Expect("You are sharing reports too fast.");
+
+        ingrid.OpenChat().Expect("Marlow has broken the defences of Blackwater.");
+        ingrid.Click("report_icon").Expect("Marlow attacked Blackwater and won");
+        Assert.False(ingrid.Find("forward_btn").Get<Button>()!.Enabled);
+        ingrid.Click("Watch").Click("Skip").Wait(5).Key("Escape").Expect("Send");
+    }
+
+    [Fact]
+    public void Each_kind_of_scout_report_opens_from_its_mail_and_a_short_one_stays_unread()
+    {
+        using var game = Game.InDevelopedCity().Arrange<Neighbour>();
+        var (city, field, mine) = game.OnServer(player => (
+            player.World.FindPlayer(Neighbour.Name)!.Character.Position,
+            NearbySites.Place(player, ResourceTile.New(player.Tables, RESOURCE_TYPE.OIL, level: 1)),
+            NearbySites.Place(player, MineTile.New(player.Tables, level: 1))));
+        string[] reports =
+        [
+            Scouted(() => MarchManager.instance.DetectPlayer(city.X, city.Y)),
+            Scouted(() => MarchManager.instance.DetectWorldRes(field.X, field.Y)),
+            Scouted(() => MarchManager.instance.DetectCrystalMine(mine.X, mine.Y)),
+        ];
+        game.Arrange(player => player.PostMail(new Mail { Title = "Torn", Flag = MAIL_FLAG.MAIL_FLAG_SCOUT_PLAYER, Data = [1] }));
+
+        game.Click("Mail").Click("System").Click("Torn");
+        foreach (var (index, report) in reports.Index())
+        {
+            Assert.Equal(report, game.Click($"msg_grid/item{3 - index:D2}").Text("DetectResultWin"));
+            game.Key("Escape");
+        }
+
+        Assert.Equal("3", game.Text("mail_count"));
+
+        string Scouted(Action scout)
+        {
+            string shown = game.Inside(scout).Text("DetectResultWin");
+            game.Key("Escape");
+            return shown;
+        }
+    }
+}

@@ -1,0 +1,65 @@
+namespace Quillmor.LocalServer.Tests.Social;
+
+public sealed class ChatTests : IDisposable
+{
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void The_newest_twenty_lines_come_back_unchanged_after_a_restart_and_ids_go_on_rising()
+    {
+        var client = server.NewPlayer();
+        var echoes = Enumerable.Range(0, 25).Select(line => client.Ask(WorldLine([(byte)line]))).ToList();
+        Assert.Equal([24], echoes[^1].As<STC_GAMECMD_CHAT_WORLD_T>().szExtData12);
+
+        server.Restart(downSeconds: 100);
+        client = server.LogInAgain(client);
+        client.Send(GAMECMD_GET_CHAT_WORLD);
+        Assert.Equal(echoes[5..].Select(echo => echo.Body), client.Notices().Select(line => line.Body));
+        Assert.True(IdOf(client.Ask(WorldLine([]))) > IdOf(echoes[^1]));
+
+        static uint IdOf(Received line) => line.As<STC_GAMECMD_CHAT_WORLD_T>().nChatID1;
+    }
+
+    [Fact]
+    public void An_alliance_line_stays_within_it_and_a_banned_forward_reaches_only_its_sender()
+    {
+        var (speaker, ally, stranger) = (server.NewPlayer("Speaker"), server.NewPlayer("Ally"), server.NewPlayer("Stranger"));
+        speaker.Stage(player => player.Character.AllianceId = player.World.Player(ally.Id).Character.AllianceId = 7);
+        stranger.Send(GAMECMD_GET_CHAT_WORLD);
+        stranger.Notices();
+
+        var line = new CTS_GAMECMD_CHAT_GUILD_T { nTextLen3 = 1, szText4 = [65] };
+        speaker.Ask(line);
+        speaker.Stage(player => player.GrantStatus(STATUS_DETAIL_TYPE.BAN_CHAT, 60));
+        speaker.Ask(WorldLine([1]));
+        stranger.Send(line);
+        stranger.Send(GAMECMD_GET_CHAT_GUILD);
+        Assert.Empty(stranger.Notices());
+        Assert.Equal([GAMECMD_CHAT_GUILD], ally.Notices().Select(notice => notice.Command));
+    }
+
+    [Fact]
+    public void Computer_run_players_talk_unasked_and_answer_whispers_unless_they_are_away()
+    {
+        var client = server.NewPlayer();
+        ulong[] computers = client.Read(player =>
+            Enumerable.Range(1, 4).Select(number => Characters.CreateComputer(player.World, $"Corsair{number}", 1).Id).ToArray());
+        foreach (ulong id in computers)
+            client.Send(new CTS_GAMECMD_CHAT_PRIVATE_T { nPeerAccountID3 = id, nTextLen6 = 1, szText7 = [65] });
+        Assert.Single(client.Notices(), notice => notice.Command == GAMECMD_CHAR_IS_ONLINE);
+        server.Skip(seconds: 12);
+        Assert.Equal(3, client.Notices().Count(notice => notice.Command == GAMECMD_CHAT_PRIVATE));
+
+        client.Send(GAMECMD_GET_CHAT_WORLD);
+        client.Notices();
+        server.Skip(seconds: 300);
+        server.Skip(seconds: 300);
+        var line = client.Notices().First(notice => notice.Command == GAMECMD_CHAT_WORLD).As<STC_GAMECMD_CHAT_WORLD_T>();
+        Assert.True(client.Read(player => player.World.Player(line.nAccountID6).Character.IsComputer));
+    }
+
+    private static CTS_GAMECMD_CHAT_WORLD_T WorldLine(byte[] report) =>
+        new() { nTextLen3 = 1, szText4 = [65], nExtDataLen5 = report.Length, szExtData6 = report };
+}
