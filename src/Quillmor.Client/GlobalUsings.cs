@@ -12,6 +12,7 @@ global using Quillmor.Client.Research;
 global using Quillmor.Client.Shell;
 global using Quillmor.Client.Social;
 global using Quillmor.Client.Unbuilt;
+global using Quillmor.Client.WorldMap;
 global using Quillmor.Core;
 global using Quillmor.Core.Battle;
 global using Quillmor.Core.Config;

@@ -34,6 +34,9 @@ public sealed record LocalServerOptions
     /// <summary>Seeds a new world's generator; random unless given.</summary>
     public ulong? Seed { get; init; }
 
+    /// <summary>Whether a new world gets its wild sites and its computer-run cities. Tests of other rules do without.</summary>
+    public bool Populated { get; init; } = true;
+
     /// <summary>Lets tests add rules of their own.</summary>
     internal Rulebook? Rules { get; init; }
 

@@ -12,6 +12,7 @@ public sealed class CommandLoop(Game game, TextWriter output)
           wait SECONDS (every frame)    skip SECONDS       stage NAME
           expect TEXT                   text TARGET        tree
           shot FILE                     new-player [NAME]  restart
+          tile COLUMN ROW (clicks a tile of the world map)
         """;
 
     /// <summary>Runs to the end of the input; empty lines and those beginning with "#" are passed over.</summary>
@@ -62,6 +63,7 @@ public sealed class CommandLoop(Game game, TextWriter output)
             ("drag", ([_, ..] target, [var right, var down])) => game.Drag(target, right, down),
             ("wheel", ("", [var x, var y, var notches])) => game.Wheel(x, y, notches),
             ("wheel", ([_, ..] target, [var notches])) => game.Wheel(target, notches),
+            ("tile", ("", [>= 0 and var x, >= 0 and var y])) => game.ClickTile((uint)x, (uint)y),
             ("wait", ("", [>= 0 and var seconds])) => game.Wait(TimeSpan.FromSeconds(seconds)),
             ("skip", ("", [>= 0 and var seconds])) => game.Skip(TimeSpan.FromSeconds(seconds)),
             ("stage", _) => game.Arrange(arguments),

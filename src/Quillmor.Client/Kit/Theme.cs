@@ -67,6 +67,9 @@ public static class Theme
     /// <summary>The translucent ground of what floats over the city or the map.</summary>
     public static readonly PanelStyle Plate = new(InsetColor.WithAlpha(220)) { Radius = WindowRadius, Edge = FaintEdgeColor };
 
+    /// <summary>What lies beneath the tiles of the world map.</summary>
+    public static readonly PanelStyle Sea = new(Rgb(0x1b7fae));
+
     /// <summary>The caption of a building on the map, and the level on it.</summary>
     public static readonly PanelStyle NamePlate = new(InsetColor.WithAlpha(205)) { Radius = PanelStyle.Round };
     public static readonly PanelStyle LevelChip =

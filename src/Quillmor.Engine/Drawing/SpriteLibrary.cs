@@ -2,7 +2,10 @@ using System.Collections.Concurrent;
 
 namespace Quillmor.Engine;
 
-/// <summary>The SVG files beneath a folder, found by their bare names. It may be used from several threads.</summary>
+/// <summary>
+/// The SVG files beneath a folder, found by their paths within its sub-folders: "sea/Tiled/7.svg" is "Tiled/7". It may be used
+/// from several threads.
+/// </summary>
 public sealed class SpriteLibrary
 {
     /// <summary>The name that draws nothing, and needs no file.</summary>
@@ -20,7 +23,7 @@ public sealed class SpriteLibrary
             return;
         var found = Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories);
         foreach (string file in found.Order(StringComparer.Ordinal))
-            files.TryAdd(Path.GetFileNameWithoutExtension(file), file);
+            files.TryAdd(NameOf(Path.GetRelativePath(folder, file)), file);
     }
 
     public IReadOnlyCollection<string> Names => files.Keys;
@@ -38,4 +41,7 @@ public sealed class SpriteLibrary
             .Select(number => $"{clip}_{number}")
             .TakeWhile(files.ContainsKey),
     ];
+
+    private static string NameOf(string path) =>
+        Path.ChangeExtension(path.Split(Path.DirectorySeparatorChar, 2)[^1], null).Replace(Path.DirectorySeparatorChar, '/');
 }

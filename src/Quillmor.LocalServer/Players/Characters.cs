@@ -6,20 +6,21 @@ namespace Quillmor.LocalServer.Players;
 public static class Characters
 {
     /// <summary>A computer-run player: an ordinary account that nobody can log in to.</summary>
-    public static Player CreateComputer(World world, string name, uint headId, Position? near = null) =>
-        Create(world, world.Of<Account>().Add(new Account()), name, headId, near);
+    public static Player CreateComputer(World world, string name, uint headId, Position? near = null, int radius = Map.Vicinity) =>
+        Create(world, world.Of<Account>().Add(new Account()), name, headId, near, radius);
 
     /// <summary>Whether a commander may be called so, leaving aside whether the name is taken.</summary>
     public static bool IsValidName(GameTables tables, string name) =>
         Names.IsWellFormed(name) && !tables.IsBadName(name);
 
-    internal static Player Create(World world, Account account, string name, uint headId, Position? near = null)
+    internal static Player Create(
+        World world, Account account, string name, uint headId, Position? near = null, int radius = Map.Vicinity)
     {
         Require(world.FindPlayer(account.Id) == null, Result.ZEP_CHAR_CREATE_RST_ALREADYEXISTCHAR);
         Require(IsValidName(world.Tables, name), Result.ZEP_CHAR_CREATE_RST_NAME_INVALID);
         Require(world.FindPlayer(name) == null, Result.ZEP_CHAR_CREATE_RST_NAMEDUP);
         Require(headId is >= 1 and <= Character.HeadCount, Result.ZEP_CHAR_CREATE_RST_DB_ERR);
-        var home = world.Map.FindFreeTile(near ?? Map.Centre) ?? throw Refuse(Result.ZEP_CHAR_CREATE_RST_WORLD_FULL);
+        var home = world.Map.FindFreeTile(near ?? Map.Centre, radius) ?? throw Refuse(Result.ZEP_CHAR_CREATE_RST_WORLD_FULL);
 
         world.Of<Character>().Add(account.Id, new Character
         {

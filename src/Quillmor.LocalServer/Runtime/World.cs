@@ -35,6 +35,8 @@ public sealed class World
 
     public List<Player> OnlinePlayers => [.. Online.Keys.Order().Select(Player)];
 
+    internal bool IsPopulated => options.Populated;
+
     internal int HashIterations => options.HashIterations;
 
     internal Dictionary<ulong, PlayerLink> Online { get; } = [];

@@ -4,6 +4,8 @@ namespace Quillmor.LocalServer.WorldMap;
 public readonly record struct Position(uint X, uint Y)
 {
     public bool IsOnMap => X < Map.Size && Y < Map.Size;
+
+    public float DistanceTo(Position other) => float.Hypot((float)X - other.X, (float)Y - other.Y);
 }
 
 /// <summary>The one thing that stands on a tile. Features derive their own kinds; the id encodes the position.</summary>
@@ -18,27 +20,49 @@ public sealed class CityTile : Tile
     public ulong OwnerId { get; init; }
 }
 
-/// <summary>Who and what stands where.</summary>
+/// <summary>A tile whose wild site has been used up, under the tile's id.</summary>
+internal sealed class Fallow : Document
+{
+    public long Until { get; init; }
+}
+
+/// <summary>Who and what stands where: the stored tiles and, where there is none, the <see cref="Wilds"/>.</summary>
 public sealed class Map(World world)
 {
-    public const uint Size = 400;
+    public const uint Size = WorldGrid.Size;
+
+    /// <summary>How long a wild site stays away once it has left the map.</summary>
+    public const int RegrowthSeconds = 60 * 60;
+
+    /// <summary>How many tiles away still counts as near.</summary>
+    public const int Vicinity = 8;
 
     public static readonly Position Centre = new(Size / 2, Size / 2);
 
     private Documents<Tile> Tiles => world.Of<Tile>();
 
-    /// <summary>Null for a free tile, and for a position off the map.</summary>
-    public Tile? At(Position position) => position.IsOnMap ? Tiles.Find(IdOf(position)) : null;
+    /// <summary>Null for a free tile, and for a position off the map. A wild site is stored from now on.</summary>
+    public Tile? At(Position position) =>
+        StoredAt(position) ?? (WildAt(position) is { } site ? Tiles.Add(IdOf(position), site.ToTile(world.Tables)) : null);
 
     /// <summary>Null when no city stands there.</summary>
-    public Player? OwnerOfCityAt(Position position) => At(position) is CityTile city ? world.Player(city.OwnerId) : null;
+    public Player? OwnerOfCityAt(Position position) =>
+        StoredAt(position) is CityTile city ? world.Player(city.OwnerId) : null;
 
-    public bool IsFree(Position position) => position.IsOnMap && !Tiles.Contains(IdOf(position));
+    public bool IsFree(Position position) => position.IsOnMap && !Tiles.Contains(IdOf(position)) && WildAt(position) == null;
 
     public T Place<T>(Position position, T tile) where T : Tile =>
         IsFree(position) ? Tiles.Add(IdOf(position), tile) : throw new ArgumentException($"{position} is not free.");
 
-    public void Remove(Tile tile) => Tiles.Remove(tile.Id);
+    /// <summary>Frees the tile. If a wild site belongs there, it comes back after <see cref="RegrowthSeconds"/>.</summary>
+    public void Remove(Tile tile)
+    {
+        Tiles.Remove(tile.Id);
+        if (world.Single<Wilds>().At(tile.Position) == null)
+            return;
+        world.Of<Fallow>().Remove(tile.Id);
+        world.Of<Fallow>().Add(tile.Id, new Fallow { Until = world.Now + RegrowthSeconds });
+    }
 
     /// <summary>Moves a city to a free tile.</summary>
     public void MoveCity(Player player, Position destination)
@@ -49,7 +73,7 @@ public sealed class Map(World world)
     }
 
     /// <summary>A random free tile off the map's rim, further out the more crowded it is. Null when there is none.</summary>
-    public Position? FindFreeTile(Position near, int radius = 8)
+    public Position? FindFreeTile(Position near, int radius = Vicinity)
     {
         const int TriesPerRadius = 4;
         for (; radius < Size; radius += 1 + radius / 4)
@@ -65,6 +89,12 @@ public sealed class Map(World world)
         var inland = Enumerable.Range(1, (int)Size - 2).Select(line => (uint)line);
         return inland.SelectMany(_ => inland, (x, y) => new Position(x, y)).Where(IsFree).Cast<Position?>().FirstOrDefault();
     }
+
+    internal Tile? StoredAt(Position position) => position.IsOnMap ? Tiles.Find(IdOf(position)) : null;
+
+    /// <summary>The site that stands there unless a stored tile does.</summary>
+    internal WildSite? WildAt(Position position) =>
+        world.Single<Wilds>().At(position) is { } site && !(world.Of<Fallow>().Find(IdOf(position))?.Until > world.Now) ? site : null;
 
     private static ulong IdOf(Position position) => (ulong)position.X * Size + position.Y;
 

@@ -64,6 +64,3 @@ public sealed class MineTile : SiteTile
 
     public override Goods Yield(uint amount) => Goods.Item((uint)ItemExcelID.CRYSTAL, amount);
 }
-
-/// <summary>The site has been gathered to the last and has left the map.</summary>
-public sealed record SiteExhausted(World World, SiteTile Site);

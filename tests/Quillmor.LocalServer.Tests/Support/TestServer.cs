@@ -15,7 +15,8 @@ public sealed class TestServer : IDisposable
     private readonly ConcurrentQueue<string> problems = [];
     private readonly List<TestClient> clients = [];
 
-    public TestServer()
+    /// <param name="populated">Whether the map has its wild sites and computer-run cities, or is open sea.</param>
+    public TestServer(bool populated = false)
     {
         Options = new LocalServerOptions
         {
@@ -27,6 +28,7 @@ public sealed class TestServer : IDisposable
             Time = Clock,
             HashIterations = 1,
             Seed = 1,
+            Populated = populated,
             Log = Log.Enqueue,
             Problem = problems.Enqueue,
         };

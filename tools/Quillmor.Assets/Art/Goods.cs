@@ -16,7 +16,6 @@ internal sealed class Goods : Family
         ("draw_point", Blank().Coin(Gold, Violet, Glyphs.Star)),
         ("champion_score", Blank().Cup(Gold)),
         ("grail", Blank().Chalice()),
-        ("crystalmine", Blank().Solids(Motifs.Crystals)),
     ];
 
     private static Svg Blank() => new(20, 20);

@@ -66,10 +66,7 @@ public sealed class Gathering : Expedition
         site.HolderId = 0;
         site.Stock -= amount;
         if (site.Stock == 0)
-        {
             world.Map.Remove(site);
-            world.Raise(new SiteExhausted(world, site));
-        }
 
         uint seconds = Marching.SendHome(world.Player(OwnerId), this, site.Yield(amount));
         return new() { PosX2 = Target.X, PosY3 = Target.Y, nEventID4 = Id, nMarchTime5 = seconds };

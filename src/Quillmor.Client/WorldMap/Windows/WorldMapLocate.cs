@@ -1,0 +1,22 @@
+namespace Quillmor.Client.WorldMap;
+
+/// <summary>Jumps the map to the coordinates that the player types.</summary>
+[Template(PrefabName.WorldMapLocateWin)]
+public sealed class WorldMapLocate : CoordinateWindow<WorldMapLocate>
+{
+    protected override void Start() => FocusFirstField();
+
+    protected override void OnEnter() => Go();
+
+    protected override Node Layout() => Dialog("Go to Position", DismissPanel,
+        Column(Muted($"Both coordinates run from 0 to {WorldGrid.Size - 1}.").Centered(), CoordinateFields()).Spaced(8),
+        TextButton("Go", Go).WithIcon("search_icon"));
+
+    private void Go()
+    {
+        if (TypedTile is not var (x, y))
+            return;
+        TiledStorgeCacheData.instance.GPSSetLocation(x, y);
+        DismissPanel();
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Quillmor.Client.WorldMap;
+using Quillmor.Core.Net;
+using Quillmor.Core.Protocol.GAMECMD;
+using static Quillmor.Client.WorldMap.TiledCacheUnit;
+
+namespace Quillmor.Journeys.WorldMap;
+
+/// <summary>Getting about on the world map, and the cache of blocks behind it.</summary>
+public sealed class DraggingJourneys
+{
+    private const float PixelsPerTile = 135;
+
+    private static readonly Vector2 Middle = new(640, 360);
+
+    [Fact]
+    public void The_map_follows_the_pointer_at_any_speed_and_stops_only_at_the_worlds_edges()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("SceneSwitch").Click("SceneSwitch").Click("SearchBtn").Type("400").Key("Tab").Type("5").Key("Enter");
+        game.Expect("off the map").ExpectNo("Go to Position").Wait(2);
+        game.Click("SearchBtn").Click("Go").Fill("xPosCol", "394").Fill("yPosCol", "395").Click("Go").Expect("( 394,395 )");
+        Assert.True(Vector2.Distance(new(394.5f, 395.5f), InMiddle(game)) < 0.01f);
+
+        // A walk that keeps running into the edges, first at the far corner and then at the near one.
+        var (random, half) = (new Random(1), Middle / PixelsPerTile);
+        game.Stage.Pointer.MoveTo(Middle);
+        game.Stage.Pointer.Press();
+        int requests = game.Wait(0.02).Read(() => Client.Net.TcpMsger.Traffic().FramesSent);
+        var pointer = Middle;
+        for (int step = 0; step < 120; step++)
+        {
+            var move = step == 60 ? new Vector2(60_000, -60_000) : new(random.Next(-700, 700), random.Next(-700, 700));
+            var expected = Vector2.Clamp(InMiddle(game) + (move * new Vector2(-1, 1) / PixelsPerTile), half, new Vector2(400) - half);
+            game.Stage.Pointer.MoveTo(pointer += move);
+            Assert.True(Vector2.Distance(expected, InMiddle(game.Wait(0.02))) < 0.05f, $"Step {step} missed {expected}.");
+        }
+
+        Assert.Equal(requests, game.Read(() => Client.Net.TcpMsger.Traffic().FramesSent));
+        game.Stage.Pointer.Release();
+        var home = game.Wait(2).ExpectNo("Move City").Home();
+        game.Click("LocateMeBtn").Expect(Game.DefaultPlayerName);
+        Assert.True(Vector2.Distance(new(home.X + 0.5f, home.Y + 0.5f), InMiddle(game)) < 0.01f);
+        game.ClickTile(399, 399).Expect("Move City").Key("Escape").ClickTile(0, 0).Expect("Move City");
+    }
+
+    [Fact]
+    public void A_fling_glides_to_rest_and_only_then_is_the_map_fetched()
+    {
+        using var game = Game.NewPlayer().ShowTile(new(100, 110));
+        var pointer = game.Stage.Pointer;
+        pointer.MoveTo(Middle);
+        pointer.Press();
+        for (int step = 1; step <= 4; step++)
+        {
+            pointer.MoveTo(Middle - new Vector2(step * 600, 0));
+            game.Wait(0.01);
+        }
+
+        pointer.Release();
+        float[] places = [.. Enumerable.Range(0, 4).Select(_ => InMiddle(game.Wait(0.1)).X)];
+        float[] strides = [.. places.Zip(places.Skip(1), (before, after) => after - before)];
+        Assert.Equal(strides.OrderDescending(), strides);
+        Assert.All(strides, stride => Assert.True(stride > 0));
+        Assert.Equal(UnitStatus.None, StatusInMiddle(game));
+        Assert.Equal(UnitStatus.ReadyCity, StatusInMiddle(game.Wait(2)));
+    }
+
+    [Fact]
+    public void A_late_reply_fills_no_other_block_and_a_short_one_gives_what_is_whole()
+    {
+        using var game = Game.NewPlayer();
+        game.Inside(() =>
+        {
+            var cache = TiledStorgeCacheData.instance;
+            cache.GPSRefreshAllUnit();
+            var far = cache.LoadUnit(0, 0, out _)!;
+            var near = Enumerable.Range(0, 16).Select(n => cache.LoadUnit(10 + (n % 4), 10 + (n / 4), out _)!).ToList();
+
+            var head = new STC_GAMECMD_BROWSE_WORLD_T { nCityNum6 = 1, nResNum7 = 3, nExtTileUnitNum8 = 1 };
+            WorldResSimpleInfo[] fields = [new() { nPosX1 = 4 }, new() { nPosX1 = 4, nPosY2 = 1 }, new() { nPosX1 = 4, nPosY2 = 2 }];
+            byte[] reply = [.. Wire.Write(head), .. Wire.Write(new SimpleCityCard { nPosX6 = 3 }), .. Wire.WriteAll(fields)[..^1]];
+            cache.ProcessMapCacheCity(reply);
+            Assert.All(near.Append(far), unit => Assert.Equal(UnitStatus.Loading, unit.st));
+
+            Assert.Equal(UnitStatus.Loading, cache.GetTileStatus(0, 0));
+            cache.ProcessMapCacheCity(reply);
+            Assert.Equal(UnitStatus.Ready, cache.GetTileStatus(0, 0));
+            Assert.Equal(
+                [typeof(TiledCityEntry), null, typeof(TiledResEntry), null, null],
+                new[] { (3, 0), (4, 0), (4, 1), (4, 2), (4, 19) }.Select(tile => cache.GetCard(tile.Item1, tile.Item2)?.GetType()));
+
+            cache.GPSDisbandUnit(225, 225);
+            Assert.Equal([(11, 10), (10, 11), (11, 11), (12, 11), (11, 12), (13, 13)], near.Select(unit => (unit.tx, unit.ty))
+                .Where(block => cache.GetCity(block.tx * 20, block.ty * 20, out _) == UnitStatus.None));
+            cache.GetTileStatus(225, 225);
+        });
+        Assert.Equal(UnitStatus.Ready, game.Read(() => TiledStorgeCacheData.instance.GetTileStatus(225, 225)));
+    }
+
+    /// <summary>The point of the world, in tiles, that lies in the middle of the screen. Every view must agree on it.</summary>
+    private static Vector2 InMiddle(Game game) => game.Read(() =>
+    {
+        var slots = App.Stage.Find<TiledStorge>()!.Node.Children.Select(node => node.Get<TiledStorgeSlot>()!).ToList();
+        var points = slots.ConvertAll(slot =>
+            new Vector2(slot.mapX + 0.5f, slot.mapY + 0.5f) + (slot.Node.XY * new Vector2(-1, 1) / TiledStorge.spacing));
+        Assert.All(points, point => Assert.True(Vector2.Distance(point, points[0]) < 0.001f));
+        Assert.All(slots, slot => Assert.True(Core.Rules.WorldGrid.Contains(slot.mapX, slot.mapY)));
+        return points[0];
+    });
+
+    private static UnitStatus StatusInMiddle(Game game)
+    {
+        var tile = InMiddle(game);
+        return game.Read(() => TiledStorgeCacheData.instance.GetCity((int)tile.X, (int)tile.Y, out _));
+    }
+}

@@ -1,0 +1,132 @@
+using Quillmor.Client.WorldMap;
+using Quillmor.Core.Net;
+using Quillmor.Core.Protocol.GAMECMD;
+using Quillmor.LocalServer.Economy;
+using Quillmor.LocalServer.WorldMap;
+
+namespace Quillmor.Journeys.WorldMap;
+
+/// <summary>What a player does with the tiles of the world map.</summary>
+public sealed class MapJourneys
+{
+    [Fact]
+    public void A_new_player_scouts_a_neighbour_and_gathers_on_a_field_nearby()
+    {
+        using var game = Game.NewPlayer();
+        var home = game.Home();
+        game.Click("SceneSwitch").Click("SceneSwitch").Expect($"( {home.X},{home.Y} )").Expect(Game.DefaultPlayerName);
+
+        game.ClickTile(game.Nearest<CityTile>());
+        Assert.Equal(["Scout", "Besiege", "Attack"], Actions(game));
+        game.Click("Scout").Click("Yes").Find("DetectResultWin");
+        game.Key("Escape").Click("Attack").Expect("Set Sail").Key("Escape");
+
+        game.ClickTile(game.Nearest<MineTile>()).Expect("Crystal Mine(Lv 1)").Expect("Output: 1 per minute");
+        game.Click("Attack").Expect("Set Sail").Key("Escape");
+
+        var field = game.Nearest<ResourceTile>(it => it is { Level: 1, Resource: RESOURCE_TYPE.IRON });
+        int seconds = (int)MathF.Ceiling(6 * home.DistanceTo(field));
+        game.ClickTile(field).Expect("Iron Mine Lv.1").Expect("Iron output: 9K per hour");
+        Assert.Equal($"Time: {Core.Rules.Formats.Duration(seconds)}", game.Text("arrival_time_label"));
+        game.Click("Attack").Click("Max Force").Click("Set Sail").Skip(TimeSpan.FromSeconds(seconds)).Wait(3);
+
+        // The march's reply corrects the cached card: nothing is fetched anew here.
+        game.Find($"{TiledStorgeSlot.NameOf(field.X, field.Y)}/occupy_sprite");
+        game.Restart().LogIn().ClickTile(field).Expect("Your fleet is already gathering here.");
+        Assert.False(game.Find("attack_btn").Get<Button>()!.Enabled);
+
+        game.Key("Escape").ClickTile(home);
+        Assert.Equal(["Enter City"], Actions(game));
+        game.Click("Enter City").Click("Castle").Expect("Upgrade");
+    }
+
+    [Fact]
+    public void Allies_are_offered_help_and_the_tiles_of_events_open_their_own_windows()
+    {
+        using var game = Game.NewPlayer();
+        game.ShowTile(new(50, 50)).Inside(() =>
+        {
+            CommonData.player_online_info.AllianceName = "Gulls";
+            var head = new STC_GAMECMD_BROWSE_WORLD_T { nPosXBegin2 = 40, nPosYBegin3 = 40, nCityNum6 = 3, nExtTileUnitNum8 = 3 };
+            SimpleCityCard[] cities =
+            [
+                new() { szName3 = "Ally"u8.ToArray(), szGuildName5 = "Gulls"u8.ToArray(), nPosX6 = 49, nPosY7 = 49, bProtected8 = 1 },
+                new() { szName3 = "Chum"u8.ToArray(), nPosX6 = 50, nPosY7 = 49, Friend12 = 1, bOccupied11 = 1 },
+                new() { szName3 = "Crow"u8.ToArray(), szGuildName5 = "Crows"u8.ToArray(), nPosX6 = 51, nPosY7 = 49 },
+            ];
+            ExtTileUnit[] specials =
+            [
+                new() { nPosX1 = 49, nPosY2 = 51, nType3 = ExtTileUnit.city_type.type_cup_war_city, nExtData4 = 1 },
+                new() { nPosX1 = 50, nPosY2 = 51, nType3 = ExtTileUnit.city_type.type_world_boss },
+                new() { nPosX1 = 51, nPosY2 = 51, nType3 = ExtTileUnit.city_type.type_world_summon_dragon },
+            ];
+
+            // This reply arrives before the server's, which then finds nothing to fill.
+            var cache = TiledStorgeCacheData.instance;
+            cache.GPSRefreshAllUnit();
+            cache.GetTileStatus(50, 50);
+            cache.ProcessMapCacheCity([.. Wire.Write(head), .. Wire.WriteAll(cities), .. Wire.WriteAll(specials)]);
+        });
+        game.Find("Tile 49,49/cityProtect");
+        game.Find("Tile 50,49/fire_anim");
+
+        Assert.Equal(["Scout", "Assist"], Actions(game.Click("Tile 49,49").Expect("in your alliance")));
+        Assert.Equal(["Scout", "Rescue"], Actions(game.Key("Escape").Click("Tile 50,49").Expect("under siege")));
+        game.Click("Rescue").Expect("Max Force").Key("Escape");
+        Assert.Equal(["Scout", "Besiege", "Attack"], Actions(game.Click("Tile 51,49")));
+        game.Key("Escape").Click("Tile 49,51").Expect("Pirate Crisis").Wait(2);
+        game.Click("Tile 50,51").Expect("mech war").Wait(2).Click("Tile 51,51").Expect("Mystic Waters");
+    }
+
+    [Fact]
+    public void The_city_moves_with_the_item_and_then_for_diamonds()
+    {
+        using var game = Game.NewPlayer();
+        var first = game.OnServer(player => player.World.Map.FindFreeTile(new(30, 340))!.Value);
+        game.ClickTile(first).Expect("Owned: 1");
+        Assert.Equal(($"{first.X}", $"{first.Y}"), (game.Text("xPosCol"), game.Text("yPosCol")));
+        game.Fill("xPosCol", "400").Click("Use").Click("Yes").Expect("Your city cannot move there").Click("OK");
+        game.Fill("xPosCol", $"{first.X}").Click("Use").Click("Yes").Expect($"Your city has moved to ({first.X},{first.Y})");
+        game.Key("Escape").Wait(2).ExpectNo("Move City").Find($"{TiledStorgeSlot.NameOf(first.X, first.Y)}/{Game.DefaultPlayerName}");
+
+        var second = game.OnServer(player => player.World.Map.FindFreeTile(new(300, 40))!.Value);
+        uint price = game.Read(() => KelCmn.GetShopInfo((uint)ItemExcelID.LOCATE_MOVE_CITY).Price);
+        game.Arrange(player => player.Charge(Goods.Diamonds(300), ItemExcelID.LOCATE_MOVE_CITY));
+        game.Arrange(player => player.Grant(Goods.Diamonds(price - 1)));
+        game.ClickTile(second).Expect("Owned: 0").Click("Buy and Use").Click("Yes").Expect("not have enough diamonds");
+        game.Key("Escape").Arrange(player => player.Grant(Goods.Diamonds(1))).Click("Buy and Use").Click("Yes");
+        Assert.Equal(second, game.Home());
+
+        game.Key("Escape").Wait(2).Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.LOCATE_MOVE_CITY)));
+        game.Inside(() => Client.Items.ItemsManager.instance.UseItem(KelCmn.GetItemInfo((uint)ItemExcelID.LOCATE_MOVE_CITY), false));
+        game.Click("MoveCityWin/Use").Click("Yes").Expect("Move City");
+        game.Fill("xPosCol", "0").Fill("yPosCol", "0").Click("MoveCityWin/Use").Click("Yes");
+        Assert.Equal(new Position(0, 0), game.Home());
+    }
+
+    [Fact]
+    public void Bookmarks_are_saved_edited_found_and_deleted()
+    {
+        using var game = Game.NewPlayer();
+        var (field, mine) = (game.Nearest<ResourceTile>(), game.Nearest<MineTile>());
+        game.ShowTile(field).Click("FavoriteBtn").Expect("No bookmarks here").Key("Escape");
+        game.ClickTile(field).Click("Bookmark").Fill("name_input", "").Click("Save").Expect("Please enter a name.").Click("OK");
+        game.Fill("name_input", "Ørevik").Click("Save").Expect("Bookmark saved.").Click("OK");
+        game.ClickTile(field).Find("collect_ok_btn");
+        game.Click("Bookmark").Click("Save").Expect("already bookmarked").Click("OK").Key("Escape");
+        game.ClickTile(mine).Click("Bookmark").Click("Enemy").Key("Enter").Click("OK");
+
+        game.Click("FavoriteBtn").Click("edit_btn", near: "Ørevik").Fill("name_input", "Ally's iron").Click("CollectPosWin/Friend");
+        game.Click("Save").Click("OK");
+        Assert.Equal(["Crystal Mine(Lv 1)", "Ally's iron"], game.Texts("FavoriteWin/name_label"));
+
+        game.Restart().LogIn().ShowTile(new(10, 10)).Click("FavoriteBtn");
+        Assert.Equal(["Crystal Mine(Lv 1)", "Ally's iron"], game.Texts("FavoriteWin/name_label"));
+        game.Click("Resource").Expect("No bookmarks here").Click("Enemy").Click("delete_btn").Click("Yes").Expect("No bookmarks here");
+        game.Click("Friend").Click("item00/Locate").ExpectNo("Bookmarks").Expect($"( {field.X},{field.Y} )");
+    }
+
+    private static string[] Actions(Game game) =>
+        [.. ((string[])["Scout", "Besiege", "Attack", "Assist", "Rescue", "Enter City"]).Where(caption =>
+            game.Find("WorldPlayerInfoWin").SelfAndDescendants().Any(node => node.IsLive && node.Get<Label>()?.Text == caption))];
+}
