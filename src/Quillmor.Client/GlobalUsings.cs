@@ -1,3 +1,4 @@
+global using Quillmor.Client.Alliance;
 global using Quillmor.Client.Army;
 global using Quillmor.Client.Battle;
 global using Quillmor.Client.City;

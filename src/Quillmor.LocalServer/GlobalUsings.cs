@@ -7,6 +7,7 @@ global using Quillmor.Core.Protocol.CMNCMD;
 global using Quillmor.Core.Protocol.GAMECMD;
 global using Quillmor.Core.Rules;
 global using Quillmor.LocalServer.Accounts;
+global using Quillmor.LocalServer.Alliance;
 global using Quillmor.LocalServer.Army;
 global using Quillmor.LocalServer.Battle;
 global using Quillmor.LocalServer.City;

@@ -25,6 +25,7 @@ public static class MainScene
         VPManager.NewNode(),
         WorkshopManager.NewNode(),
         FriendManager.NewNode(),
+        GuildManager.NewNode(),
 
         // Last, because it opens the after-login wait, which a later request with the overlay would cut short.
         SceneManager.NewNode(),

@@ -1,0 +1,41 @@
+namespace Quillmor.Client.Alliance;
+
+partial class GuildCreateWin
+{
+    private Checkbox guild_list_tab, search_tab;
+    private GuildListView guild_list;
+    private Grid search_guild_list_grid;
+    private Node top_bar_obj;
+    private TextInput search_name_input, guild_name_input;
+    private Label page_num, search_rst_label, need_money_label, own_gold_label;
+
+    protected override Node Layout() =>
+        Frame("Join an alliance", DismissPanel, tabs: Tabs(ChangePanel,
+            Tab(out guild_list_tab, "Alliances", Column(Embed(out guild_list).Growing(), Pager(out page_num, PrevPage, NextPage))),
+            Tab(out search_tab, "Search", SearchPage()),
+            Tab(out _, "Create", CreatePage())));
+
+    private Node SearchPage() =>
+        Column(
+            Row(TextField(out search_name_input, "Any part of an alliance's name", onEnter: SearchGuild).Growing(),
+                TextButton("Find", SearchGuild).WithIcon("search_icon").Wide(80)),
+            GuildItem.Header().Keep(out top_bar_obj).Hidden(),
+            Layers(Scroll(Cells(out search_guild_list_grid)), Muted(out search_rst_label).Centered()).Growing());
+
+    private Node CreatePage() =>
+        Panes(
+            Showcase(out _, GuildProfile.Crest).Wide(GuildProfile.Width),
+            Column(
+                Heading("Raise your own flag"),
+                Paragraph("Allies share a chat channel, reinforce one another's cities and lift each other's sieges. "
+                    + "As chief you decide who joins, and appoint the vice chiefs who help you."),
+                Spacer(),
+                Heading("Name"),
+                TextField(out guild_name_input, "One word, without spaces", onEnter: CreateGuild),
+                CardRow(
+                    Icon(KelCmn.GetResIconName(RESOURCE_TYPE.GOLD)),
+                    Strong(out need_money_label).Growing(),
+                    Muted(out own_gold_label)),
+                Spacer(),
+                TextButton("Found the alliance", CreateGuild).WithIcon("flag_icon")).Growing());
+}

@@ -1,0 +1,42 @@
+namespace Quillmor.Client.Alliance;
+
+/// <summary>An alliance's crest, name and figures: the left half of its card and of the main window.</summary>
+public sealed class GuildProfile : View
+{
+    public const string Crest = "alliance_crest";
+    public const float Width = 170;
+
+    private Label guild_name_label, leader_label, member_label, rank_label, force_label, level_label;
+
+    public void Show(GuildCard card)
+    {
+        guild_name_label.Text = card.szGuildName3.ToText();
+        leader_label.Text = card.szLeaderName6.ToText();
+        member_label.Text = $"{card.nMemberNum10}/{card.nMaxMemberNum11}";
+        rank_label.Text = $"{card.nRank7}";
+        force_label.Text = KelCmn.GetNumStr(card.nArmyForce8);
+        level_label.Text = $"{card.nLevel9}";
+    }
+
+    public void Show(GuildUnit own) => Show(new GuildCard
+    {
+        szGuildName3 = own.szGuildName3,
+        szLeaderName6 = own.szLeaderName6,
+        nRank7 = own.nRank8,
+        nArmyForce8 = own.nArmyForce9,
+        nLevel9 = own.nLevel12,
+        nMemberNum10 = own.nMemberNum10,
+        nMaxMemberNum11 = own.nMemberMaxNum11,
+    });
+
+    protected override Node Layout() =>
+        Column(
+            Showcase(out _, Crest).Growing(),
+            Title(out guild_name_label).Clipped().Centered(),
+            Card(
+                Row(Icon("player_icon", Theme.SmallIconSize), Muted("Chief"), Strong(out leader_label).Clipped().Right().Growing()),
+                StatRow("Members", out member_label, "friend_icon"),
+                StatRow("Level", out level_label, "upgrade_icon"),
+                StatRow("Rank", out rank_label, "rank_icon"),
+                StatRow("Force", out force_label, "army_icon")));
+}

@@ -1,0 +1,59 @@
+namespace Quillmor.Client.Alliance;
+
+partial class GuildInfoWin
+{
+    private const float ExitButtonWidth = 64;
+
+    private Checkbox guild_info_tab, member_tab, event_tab, guild_list_tab;
+    private Checkbox all_tab, combat_tab, donate_tab, challenge_tab, other_tab;
+    private GuildProfile profile;
+    private GuildListView guild_list;
+    private Label intro_label, no_intro_label, page_num;
+    private PushButton modify_intro_btn, apply_btn, quit_guild_btn, dismiss_guild_btn;
+    private Node apply_prompt_icon, comment_prompt_icon, war_prompt_icon, gift_prompt_icon, turn_page_obj;
+    private ScrollPanel member_panel, event_panel;
+    private Grid member_grid, event_grid;
+
+    protected override Node Layout() =>
+        Frame("Alliance", DismissPanel, tabs: Column(
+            Tabs(ChangePanel,
+                Tab(out guild_info_tab, "Information", InformationPage()),
+                Tab(out member_tab, "Members", Column(GuildMemberItem.Header(), ScrollList(out member_panel, out member_grid))),
+                Tab(out event_tab, "Events", EventPage()),
+                Tab(out guild_list_tab, "All alliances", Embed(out guild_list))),
+            Pager(out page_num, PrevPage, NextPage).Keep(out turn_page_obj)));
+
+    private Node InformationPage() =>
+        Panes(
+            Embed(out profile).Wide(GuildProfile.Width),
+            Column(
+                Row(Heading("Introduction").Growing(),
+                    TextButton(out modify_intro_btn, "Edit", ModifyIntro).Quiet().Small().WithIcon("edit_icon")),
+                Inset(Layers(
+                    Scroll(Paragraph(out intro_label)),
+                    Muted(out no_intro_label, "No introduction has been written yet.").Centered()).Growing()).Growing(),
+                WorksButtons().Set(buttons => buttons.Active = GuildManager.WorksAreOpen),
+                Buttons(
+                    TextButton(out apply_btn, "Applications", OpenGuildApplyWin).Badged(Dot(out apply_prompt_icon)),
+                    TextButton("Mail all", WriteGuilldMail).WithIcon("mail_icon"),
+                    TextButton("Help", OpenAllianceHelp).WithIcon("help_icon"))).Spaced(6).Growing());
+
+    private Node WorksButtons() =>
+        Table(3,
+            TextButton("Donate", OpenDonateWin),
+            TextButton("Challenge", OpenGuildWar),
+            TextButton("Comments", OpenCommentWin).Badged(Dot(out comment_prompt_icon)),
+            TextButton("War", OpenWarSituationWin).Badged(Dot(out war_prompt_icon)),
+            TextButton("Gifts", OpenAllianceGiftWin).Badged(Dot(out gift_prompt_icon)));
+
+    private Node EventPage() =>
+        Column(
+            Row(SubTabs(ChangeEventPanel,
+                    Tab(out all_tab, "All"), Tab(out combat_tab, "Combat"), Tab(out donate_tab, "Donations"),
+                    Tab(out challenge_tab, "Challenges"), Tab(out other_tab, "Other")).Growing(),
+                Layers(
+                    TextButton(out quit_guild_btn, "Leave", QuitGuild).Danger().Small().Hidden(),
+                    TextButton(out dismiss_guild_btn, "Disband", DismissGuild).Danger().Small().Hidden()).Wide(ExitButtonWidth))
+            .Spaced(12),
+            ScrollList(out event_panel, out event_grid, "Nothing of this kind has happened yet."));
+}

@@ -1,0 +1,52 @@
+namespace Quillmor.Client.Alliance;
+
+/// <summary>The applications that wait for an officer's answer.</summary>
+[Template(PrefabName.GuildApplyWin)]
+public sealed class GuildApplyWin : Window<GuildApplyWin>
+{
+    private Grid apply_grid;
+
+    public void InitialData() => apply_grid.Fill<GuildApplyItem, GuildJoinEvent>(GuildManager.instance.apply_list, "Apply{0}");
+
+    protected override Node Layout() =>
+        Frame("Applications", DismissPanel, ScrollList(out apply_grid, "Nobody is waiting to join."), size: FrameSize.Medium);
+}
+
+/// <summary>One applicant. A press opens their card.</summary>
+public sealed class GuildApplyItem : GuildRow<GuildJoinEvent>
+{
+    private const float ButtonWidth = 54;
+
+    private Sprite icon;
+    private Label name_label, level_label, force_label;
+    private ulong account_id;
+
+    public override void InitialData(GuildJoinEvent record)
+    {
+        account_id = record.nAccountID1;
+        icon.SpriteName = KelCmn.GetCharSmpIconName(record.nHeadID5);
+        name_label.Text = record.szName3.ToText();
+        level_label.Text = $"{record.nLevel4}";
+        force_label.Text = KelCmn.GetNumStr(record.nArmyForce6);
+    }
+
+    protected override Node Layout() =>
+        CardRow(
+            Portrait(out icon),
+            Column(
+                Strong(out name_label).Clipped(),
+                Row(Muted("Level"), Text(out level_label), Space(), Muted("Force"), Text(out force_label))).Growing(),
+            TextButton("Refuse", RefuseApply).Quiet().Wide(ButtonWidth),
+            TextButton("Accept", AgreeApply).Wide(ButtonWidth))
+        .Tappable(OpenPlayerInfoWin);
+
+    private void AgreeApply() => GuildManager.instance.AgreeJoinGuild(account_id);
+
+    private void RefuseApply() => GuildManager.instance.RefuseJoinGuild(account_id);
+
+    private void OpenPlayerInfoWin()
+    {
+        if (account_id != 0)
+            PlayerInfoManager.instance.OpenPlayerCardWin(account_id, bSmp: true);
+    }
+}

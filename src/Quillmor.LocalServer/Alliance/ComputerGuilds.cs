@@ -1,0 +1,69 @@
+namespace Quillmor.LocalServer.Alliance;
+
+/// <summary>Gives a lone player company: alliances of computer-run players to join, and applicants for their own.</summary>
+public static class ComputerGuilds
+{
+    internal const int MostWaiting = 3;
+    internal const int LeastSecondsBetweenApplicants = 3 * Minute;
+    internal const int MostSecondsBetweenApplicants = 15 * Minute;
+
+    private const int Minute = 60, Hour = 60 * Minute, Day = 24 * Hour;
+    private const int NameColumn = 0, LevelColumn = 1, SizeColumn = 2, IntroductionColumn = 3;
+
+    private static readonly uint[] Absences = [Hour, 2 * Day, 5 * Hour, 12 * Day, 9 * Hour, 5 * Day, 3 * Hour, 40 * Day];
+
+    /// <summary>Founds the alliances of the table, once the world has enough computer-run players for all of them.</summary>
+    public static void Seed(World world)
+    {
+        if (world.Of<Guild>().Count > 0)
+            return;
+        var (plans, loners) = (world.Tables.Rows("server/alliances"), Loners(world));
+        if (loners.Count < plans.Sum(plan => plan.UInt(SizeColumn)))
+            return;
+        var pool = new Queue<Player>(loners.OrderBy(_ => world.Dice.NextDouble()));
+        foreach (var plan in plans)
+        {
+            var crew = Enumerable.Range(0, (int)plan.UInt(SizeColumn)).Select(_ => pool.Dequeue());
+            Found(plan.Text(NameColumn), plan.UInt(LevelColumn), plan.Text(IntroductionColumn),
+                [.. crew.OrderByDescending(player => player.Character.Level)]);
+        }
+    }
+
+    /// <summary>The first of the crew is the chief and the second a vice chief. Between them they have earned its level.</summary>
+    public static Guild Found(string name, uint level, string introduction, IReadOnlyList<Player> crew)
+    {
+        var guild = Guilds.Establish(crew[0], name);
+        (guild.Level, guild.Introduction) = (level, introduction);
+        foreach (var player in crew.Skip(1))
+            guild.Enrol(player, player == crew[1] ? GuildPost.guild_position_vice_chief : GuildPost.guild_position_member);
+        guild.Points = guild.Limits(crew[0].World).GuildDev;
+        long levels = crew.Sum(player => player.Character.Level);
+        foreach (var (member, player) in guild.Members.Zip(crew))
+            member.Contribution = (uint)(guild.Points * player.Character.Level / levels);
+        return guild;
+    }
+
+    /// <summary>Nobody logs in to a computer-run player, so each has a habit instead. Officers are never away for long.</summary>
+    internal static uint SecondsAway(GuildMember member) =>
+        member.Post == GuildPost.guild_position_member ? Absences[member.Id % (ulong)Absences.Length] : Minute;
+
+    [On]
+    private static void OnStarted(WorldStarted started) => Seed(started.World);
+
+    /// <summary>Applicants come while someone is there to answer them.</summary>
+    [On]
+    private static void SendApplicant(PlayerPulse pulse)
+    {
+        var (player, world) = (pulse.Player, pulse.Player.World);
+        if (player.Guild is not { } guild || player.Rights.AgreeApply != 1 || world.Now < guild.NextApplicantAt)
+            return;
+        guild.NextApplicantAt = world.Now + world.Dice.Between(LeastSecondsBetweenApplicants, MostSecondsBetweenApplicants);
+        if (guild.Applicants.Count >= MostWaiting || !guild.HasRoom(world))
+            return;
+        if (Loners(world).FindAll(loner => !guild.Applicants.Contains(loner.Id)) is [_, ..] candidates)
+            Applications.Apply(world.Dice.Pick(candidates), new() { nGuildID3 = guild.Id });
+    }
+
+    private static List<Player> Loners(World world) =>
+        world.Of<Character>().Where(it => it.IsComputer && it.AllianceId == 0).ConvertAll(it => world.Player(it.Id));
+}

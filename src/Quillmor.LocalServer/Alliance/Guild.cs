@@ -1,0 +1,46 @@
+namespace Quillmor.LocalServer.Alliance;
+
+/// <summary>An alliance. Its members change through <see cref="Guilds"/>, which keeps their cards in step.</summary>
+public sealed class Guild : Document
+{
+    internal static readonly DocumentIndex<Guild, string> ByName = new(guild => guild.Name, StringComparer.OrdinalIgnoreCase);
+
+    public string Name { get; set; } = "";
+    public string Introduction { get; set; } = "";
+    public uint Level { get; set; } = 1;
+    public uint Points { get; set; }
+    public List<GuildMember> Members { get; init; } = [];
+
+    /// <summary>The ids of those who wait for an answer, oldest first.</summary>
+    public List<ulong> Applicants { get; init; } = [];
+
+    /// <summary>The earliest time at which a computer-run player applies.</summary>
+    public long NextApplicantAt { get; set; }
+
+    internal GuildMember Chief => Members.First(member => member.Post == GuildPost.guild_position_chief);
+
+    internal uint Force => (uint)Math.Min(uint.MaxValue, Members.Sum(member => (long)member.Force));
+
+    public GuildMember? FindMember(ulong playerId) => Members.Find(member => member.Id == playerId);
+
+    internal GuildInfo Limits(World world) => world.Tables.GetGuildInfo(Level);
+
+    internal bool HasRoom(World world) => Members.Count < Limits(world).GuildCap;
+}
+
+/// <summary>A player's place in an alliance.</summary>
+public sealed class GuildMember
+{
+    public ulong Id { get; init; }
+    public GuildPost Post { get; set; }
+    public uint Contribution { get; set; }
+    public long JoinedAt { get; init; }
+
+    /// <summary>As of the last muster, so that ranking the alliances need not weigh every fleet in the world.</summary>
+    public uint Force { get; set; }
+
+    internal bool Outranks(GuildMember other) => Post < other.Post;
+
+    /// <summary>A new member can neither leave nor be expelled for a while.</summary>
+    internal bool IsNew(World world) => world.Now < JoinedAt + world.Tables.QuitGuildTimeLimit;
+}

@@ -1,0 +1,127 @@
+namespace Quillmor.LocalServer.Alliance;
+
+/// <summary>What players may read about the alliances. They rank by force, and the older wins a tie.</summary>
+internal static class Register
+{
+    private const int LongestPage = 50;
+    private const int MostFound = 20;
+
+    /// <summary>One page, counted from 0.</summary>
+    public static List<T> Page<T>(this List<T> all, uint page, uint size)
+    {
+        int length = (int)Math.Min(size, LongestPage);
+        return [.. all.Skip((int)Math.Min((long)page * length, all.Count)).Take(length)];
+    }
+
+    [Handles(GAME_MSG.GAMECMD_GET_GUILD_INFO)]
+    public static Message<STC_GAMECMD_GET_GUILD_INFO_T> OwnGuild(Player player)
+    {
+        var self = player.Membership ?? throw Refuse(STC_GAMECMD_GET_GUILD_INFO_T.enum_rst.RST_NO_GUILD);
+        var guild = player.Guild!;
+        var card = CardOf(guild, player);
+        return new STC_GAMECMD_GET_GUILD_INFO_T().With([new GuildUnit
+        {
+            nGuildID1 = guild.Id,
+            szGuildName3 = card.szGuildName3,
+            nLeaderID4 = card.nLeaderID4,
+            szLeaderName6 = card.szLeaderName6,
+            nDev7 = guild.Points,
+            nRank8 = card.nRank7,
+            nArmyForce9 = card.nArmyForce8,
+            nMemberNum10 = card.nMemberNum10,
+            nMemberMaxNum11 = card.nMaxMemberNum11,
+            nLevel12 = guild.Level,
+            nSelfPosition13 = self.Post,
+            nSelfDev14 = self.Contribution,
+            nIntroLength15 = card.nIntroLength13,
+            szIntro16 = card.Initro14,
+        }]);
+    }
+
+    [Handles(GAME_MSG.GAMECMD_GET_GUILD_MEMBER)]
+    private static Message<STC_GAMECMD_GET_GUILD_MEMBER_T> Members(Player player)
+    {
+        var guild = player.Guild ?? throw Refuse(STC_GAMECMD_GET_GUILD_MEMBER_T.enum_rst.RST_NO_GUILD);
+        guild.Muster(player.World);
+        return new STC_GAMECMD_GET_GUILD_MEMBER_T { nNum2 = (uint)guild.Members.Count }
+            .With(guild.Members.Select(member => UnitOf(member, player.World.Player(member.Id))));
+    }
+
+    [Handles(GAME_MSG.GAMECMD_GET_GUILD_CARD)]
+    private static Message<STC_GAMECMD_GET_GUILD_CARD_T> Card(Player player, CTS_GAMECMD_GET_GUILD_CARD_T request)
+    {
+        var guild = player.World.Of<Guild>().Find(request.nGuildID3)
+            ?? throw Refuse(STC_GAMECMD_GET_GUILD_CARD_T.enum_rst.RST_NO_GUILD);
+        guild.Muster(player.World);
+        return new STC_GAMECMD_GET_GUILD_CARD_T().With([CardOf(guild, player)]);
+    }
+
+    [Handles(GAME_MSG.GAMECMD_GET_GUILD_LIST)]
+    private static Message<STC_GAMECMD_GET_GUILD_LIST_T> List(Player player, CTS_GAMECMD_GET_GUILD_LIST_T request)
+    {
+        var all = Rows(player);
+        var page = all.Page(request.nPage3, request.nPageSize4);
+        return new STC_GAMECMD_GET_GUILD_LIST_T { nTotalNum2 = (uint)all.Count, nNum3 = page.Count }.With(page);
+    }
+
+    /// <summary>Finds any part of a name. The shortest names come first, so the cap never hides an exact match.</summary>
+    [Handles(GAME_MSG.GAMECMD_SEARCH_GUILD)]
+    private static Message<STC_GAMECMD_SEARCH_GUILD_T> Search(Player player, CTS_GAMECMD_SEARCH_GUILD_T request)
+    {
+        string wanted = request.szName4.ToText().Trim();
+        var found = Rows(player).Where(row => row.szGuildName3.ToText().Contains(wanted, StringComparison.OrdinalIgnoreCase))
+            .OrderBy(row => row.szGuildName3.Length).Take(MostFound).OrderBy(row => row.nRank6).ToList();
+        return new STC_GAMECMD_SEARCH_GUILD_T { nNum2 = found.Count }.With(found);
+    }
+
+    private static List<Guild> Ranking(World world) => [.. world.Of<Guild>().All().OrderByDescending(guild => guild.Force)];
+
+    private static List<GuildSmpInfo> Rows(Player reader) =>
+        [.. Ranking(reader.World).Select((guild, index) => RowOf(guild, index, reader))];
+
+    private static GuildSmpInfo RowOf(Guild guild, int index, Player reader) => new()
+    {
+        nGuildID1 = guild.Id,
+        szGuildName3 = guild.Name.ToUtf8(),
+        szLeaderName5 = reader.World.Player(guild.Chief.Id).Character.Name.ToUtf8(),
+        nRank6 = (uint)index + 1,
+        nMemberNum7 = (uint)guild.Members.Count,
+        nMemberMaxNum8 = guild.Limits(reader.World).GuildCap,
+        nLevel9 = guild.Level,
+        nTotalForce10 = guild.Force,
+        bApplyJoin11 = Convert.ToByte(guild.Applicants.Contains(reader.Id)),
+    };
+
+    private static GuildCard CardOf(Guild guild, Player reader)
+    {
+        var row = RowOf(guild, Ranking(reader.World).IndexOf(guild), reader);
+        byte[] introduction = guild.Introduction.ToUtf8();
+        return new()
+        {
+            nGuildID1 = guild.Id,
+            szGuildName3 = row.szGuildName3,
+            nLeaderID4 = guild.Chief.Id,
+            szLeaderName6 = row.szLeaderName5,
+            nRank7 = row.nRank6,
+            nArmyForce8 = row.nTotalForce10,
+            nLevel9 = row.nLevel9,
+            nMemberNum10 = row.nMemberNum7,
+            nMaxMemberNum11 = row.nMemberMaxNum8,
+            bApplyJoin12 = row.bApplyJoin11,
+            nIntroLength13 = introduction.Length,
+            Initro14 = introduction,
+        };
+    }
+
+    private static GuildMemberUnit UnitOf(GuildMember member, Player player) => new()
+    {
+        nAccountID1 = member.Id,
+        szName3 = player.Character.Name.ToUtf8(),
+        nPosition4 = member.Post,
+        nDev5 = member.Contribution,
+        nLevel6 = player.Character.Level,
+        nLastLoginTime7 = player.Character.IsComputer ? ComputerGuilds.SecondsAway(member)
+            : player.IsOnline ? 0 : (uint)(player.World.Now - player.Character.LastLoginAt),
+        nArmyForce8 = member.Force,
+    };
+}

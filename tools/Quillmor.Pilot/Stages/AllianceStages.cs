@@ -1,0 +1,27 @@
+using Quillmor.LocalServer.Alliance;
+
+namespace Quillmor.Pilot;
+
+/// <summary>
+/// The player is accepted into a small computer-run alliance close by. Its chief is the ally of <see cref="Reinforced"/>.
+/// Every player for whom this is arranged joins the same one.
+/// </summary>
+public sealed class InAnAlliance : IStage
+{
+    public const string Name = "Seawall";
+    public const string Chief = Reinforced.Name;
+    public const string ViceChief = "Thorne";
+    public const string Member = "Pellam";
+
+    public void Arrange(Player player)
+    {
+        Player[] crew = [.. new[] { Chief, ViceChief, Member }.Select(name => Neighbour.Of(player, name))];
+        (crew[0].Guild ?? ComputerGuilds.Found(Name, level: 2, "We stand between our friends and the storm.", crew)).Admit(player);
+    }
+}
+
+/// <summary>The player, a member other than the chief, is thrown out of their alliance.</summary>
+public sealed class Expelled : IStage
+{
+    public void Arrange(Player player) => player.Guild?.TurnOut(player, "Expelled", "You have been expelled from your alliance.");
+}
