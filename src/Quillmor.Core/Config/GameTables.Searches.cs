@@ -34,7 +34,8 @@ public sealed partial class GameTables
     public TotalBuyReward GetTotalBuyInfo(int nTotalBuyNum) =>
         Ascending(TotalBuyReward_Map).FirstOrDefault(row => row.TotalGems > nTotalBuyNum);
 
-    public RechargeDiamond GetRechargeInfo(uint nDiamond) => RechargeDiamond_Map.Values.FirstOrDefault(row => row.DiamondNum == nDiamond);
+    public RechargeDiamond GetRechargeInfo(uint nDiamond) =>
+        RechargeDiamond_Map.Values.FirstOrDefault(row => row.DiamondNum == nDiamond);
 
     public int GetGoldSellNumByCharLevel(uint nLevel) =>
         Ascending(GoldMarketLevel_Map).LastOrDefault(row => row.LordLevel <= nLevel).GoldSellMax;

@@ -12,7 +12,8 @@ public readonly record struct Frame(int ConnectionId, MSG_HEAD Command, byte[] B
     public static Frame HeartTick(int connectionId) => new(connectionId, MSG_HEAD.MSG_KA, []);
 
     /// <summary>A data frame of the access stage, which is checked but not enciphered.</summary>
-    public static Frame PlainData(int connectionId, byte[] payload) => new(connectionId, MSG_HEAD.MSG_DATA, [Crc.Crc8(payload), .. payload]);
+    public static Frame PlainData(int connectionId, byte[] payload) =>
+        new(connectionId, MSG_HEAD.MSG_DATA, [Crc.Crc8(payload), .. payload]);
 
     /// <summary>The payload of a plain data frame's body, or null if it has none or its check byte is wrong.</summary>
     public static byte[]? OpenPlain(byte[] body) => body.Length > 1 && body[0] == Crc.Crc8(body.AsSpan(1)) ? body[1..] : null;

@@ -36,5 +36,6 @@ public static class Wire
     /// <summary>A field's bytes as text, up to the first zero.</summary>
     public static string ToText(this byte[]? field) => Encoding.UTF8.GetString(BeforeZero(field));
 
-    public static ReadOnlySpan<byte> BeforeZero(ReadOnlySpan<byte> field) => field.IndexOf((byte)0) is >= 0 and var end ? field[..end] : field;
+    public static ReadOnlySpan<byte> BeforeZero(ReadOnlySpan<byte> field) =>
+        field.IndexOf((byte)0) is >= 0 and var end ? field[..end] : field;
 }

@@ -8,7 +8,7 @@ public sealed class TableCipher(GameSettings settings)
     private readonly CSM cipher = new(settings.CipherTable);
 
     /// <summary>The checksum of an enciphered file: its MD5 in lower-case hexadecimal.</summary>
-    public static string Digest(byte[] file) => Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(file));
+    public static string Digest(byte[] file) => new MD5().CalcMD5String(file);
 
     public byte[] Encipher(byte[] plain)
     {
