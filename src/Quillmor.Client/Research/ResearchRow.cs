@@ -66,7 +66,8 @@ public abstract class ResearchRow : View
             TextButton(out select_btn, "Select", Select).Wide(ButtonWidth),
             Row(
                 TextButton(out cancel_btn, MB_TEXT.CANCEL.Text()).Quiet().Wide(ButtonWidth),
-                TextButton(out speed_up_btn, MB_TEXT.SPEED_UP.Text()).Diamond().Wide(ButtonWidth)).Keep(out research_obj).Hidden())
+                TextButton(out speed_up_btn, MB_TEXT.SPEED_UP.Text()).Diamond().Wide(ButtonWidth))
+                .Keep(out research_obj).Hidden())
             .Padded(new Insets(6, 0)).Tall(Height).Tappable(Select);
 
     private void Select()

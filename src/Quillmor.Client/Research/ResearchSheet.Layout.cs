@@ -5,13 +5,17 @@ partial class ResearchSheet
     /// <summary>The height of the line beneath the buttons, which lifts them to where the guide's arrow points.</summary>
     private const float PriceLineHeight = 18;
 
-    private const float LeastRowHeight = 20;
     private const float PictureMargin = 10;
 
     private Sprite tech_icon;
     private Label tech_name, own_diamond_label, develop_point_label;
     private CostLine level_row, gold_row, iron_row, oil_row, silicon_row;
     private Node develop_point_obj;
+
+    /// <summary>The height of a requirement, chosen so that the rows and the footer fill the frame.</summary>
+    protected abstract float RowHeight { get; }
+
+    private string BuildingName => KelCmn.GetBuildingDescFromMb((int)Building).Name ?? "";
 
     /// <summary>A button with its time or price beneath it.</summary>
     protected static Node Offer(Node button, Node price) => Column(button, price.Tall(PriceLineHeight));
@@ -23,18 +27,18 @@ partial class ResearchSheet
         Frame(out tech_name, onClose: () => OnClose?.Invoke(),
             corner: Row([.. corner, DiamondPill(out own_diamond_label, onClick: () => RechargeWinApple.OpenWindow())]),
             body: Panes(
-                Column(Showcase(out tech_icon).Padded(PictureMargin).Growing(), about).Spaced(6).Wide(150),
+                Column(
+                    Showcase(out tech_icon).Padded(PictureMargin).Growing(),
+                    about,
+                    StatRow("Development points", out develop_point_label).Keep(out develop_point_obj)).Spaced(6).Wide(150),
                 Column(
                     CostHeader(),
-                    CostRow(out level_row, KelCmn.GetBuildingIcon(Building), KelCmn.GetBuildingDescFromMb((int)Building).Name ?? "")
-                        .Tall(LeastRowHeight).Growing(),
+                    CostRow(out level_row, KelCmn.GetBuildingIcon(Building), BuildingName).Tall(RowHeight),
                     ResourceRow(out gold_row, RESOURCE_TYPE.GOLD),
                     ResourceRow(out iron_row, RESOURCE_TYPE.IRON),
                     ResourceRow(out oil_row, RESOURCE_TYPE.OIL),
                     ResourceRow(out silicon_row, RESOURCE_TYPE.SILICON),
-                    StatRow("Development points", out develop_point_label).Keep(out develop_point_obj),
-                    footer)));
+                    footer.Growing())));
 
-    private static Node ResourceRow(out CostLine row, RESOURCE_TYPE resource) =>
-        BuildSheet.ResourceRow(out row, resource, LeastRowHeight).Growing();
+    private Node ResourceRow(out CostLine row, RESOURCE_TYPE resource) => BuildSheet.ResourceRow(out row, resource, RowHeight);
 }

@@ -10,7 +10,8 @@ internal static class ResearchBonuses
         switch (rates.Bonus)
         {
             case Bonus.ResearchSpeed:
-                rates.Add(BonusSource.Building, tables.GetUniversityInfo(player.City.LevelOf(BuildingKind.University)).ResearchAcc);
+                uint university = player.City.LevelOf(BuildingKind.University);
+                rates.Add(BonusSource.Building, tables.GetUniversityInfo(university).ResearchAcc);
                 break;
             case Bonus.MissileLevel:
                 rates.Add(BonusSource.Technology, SpecialTechs.LevelOf(player, SpecialTechId.Missile));

@@ -17,3 +17,6 @@ public sealed class ResearchState : PlayerState
 /// <summary>One level of a technology that has been paid for. Its time is fixed then, even if it has to wait.</summary>
 /// <param name="QueueId">0 for one that never waited.</param>
 public readonly record struct ResearchOrder(uint Tech, uint Level, uint Seconds, uint QueueId = 0);
+
+/// <summary>Raised when a technology has a new level, for work under way that follows its rate.</summary>
+public sealed record TechnologyRaised(Player Player, uint Tech);

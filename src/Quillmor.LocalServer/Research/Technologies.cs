@@ -13,6 +13,7 @@ public static class Technologies
     {
         player.Settle();
         player.Get<ResearchState>().Levels[tech] = level;
+        player.World.Raise(new TechnologyRaised(player, tech));
     }
 
     /// <summary>Charges at once, also for a research that has to wait.</summary>

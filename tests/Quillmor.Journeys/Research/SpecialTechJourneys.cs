@@ -15,7 +15,7 @@ public class SpecialTechJourneys
         Assert.False(game.Find("button_research").Get<Button>()!.Enabled);
         game.Click("help_btn").Expect("SettingWin").Key("Escape");
 
-        Supply(game.Click("MissileWin/close_btn")).Expect(Prompt);
+        Supply(game.Click("MissileWin/close_btn")).Expect(Prompt).Wait(15).DropConnections().Wait(5).Expect(Prompt);
         game.Click("Missile").Click("Research").ExpectNo("MissileWin").Expect(Bar).ExpectNo(Prompt);
         game.Click("Bomber").Click("Research").Expect("Only one special weapon").Click("OK").Key("Escape");
 

@@ -29,16 +29,17 @@ public class UniversityJourneys
 
         game.Click("close_btn").Expect(Badge).Skip(TimeSpan.FromSeconds(10));
         game.Expect("Blast Furnaces reached level 1!").ExpectNo(Badge).Restart().LogIn();
-        Assert.Equal([0.05f, 0, 0], game.Read(() => new uint[] { 100, 101, 1 }.Select(TechnologyManager.instance.GetTechAddRate).ToArray()));
+        Assert.Equal([0.05f, 0, 0],
+            game.Read(() => new uint[] { 100, 101, 1 }.Select(TechnologyManager.instance.GetTechAddRate).ToArray()));
     }
 
     [Fact]
     public void Researches_wait_in_turn_and_are_cancelled_or_sped_up()
     {
-        using var game = Game.InDevelopedCity().Arrange(player => Technologies.SetLevel(player, TechId.Iron, 5)).Restart().LogIn();
+        using var game = Game.InDevelopedCity().Arrange(player => Technologies.SetLevel(player, TechId.Iron, 5));
         uint End() => game.Read(() => TechnologyManager.ResearchingTechMap.Values.Single().nLeftTime4);
         Game Research(string row) => game.Click(row).Click("Research");
-        game.Click("University").Click("Technology");
+        game.Restart().LogIn().Click("University").Click("Technology");
         Research("Blast Furnaces Lv5");
         Research("Deep Drilling Lv0").Expect("item01/Waiting");
         Research("Crystal Growing Lv0").Expect("The research queue is full").Key("Escape").Key("Escape");
@@ -50,8 +51,8 @@ public class UniversityJourneys
         Assert.Equal(before - 300, End());
 
         game.Key("Escape");
-        Research("Fine Coinage Lv0").Click("item00/Speed Up").Click("Finish now").Expect("Blast Furnaces reached level 6!").Wait(3);
-        Assert.Equal("Fine Coinage Lv.0 → 1", game.Text("item00/tech_name"));
+        Research("Fine Coinage Lv0").Click("item00/Speed Up").Click("Finish now").Expect("Blast Furnaces reached level 6!");
+        Assert.Equal("Fine Coinage Lv.0 → 1", game.Wait(3).Text("item00/tech_name"));
         Research("Navigation Lv0").Click("item00/Cancel").Click("Yes").ExpectNo("Waiting");
         Assert.Equal("Navigation Lv.0 → 1", game.Text("item00/tech_name"));
     }
@@ -93,6 +94,8 @@ public class UniversityJourneys
 
             manager.ReqResearchTechRst(Wire.Write(new STC_GAMECMD_RESEARCH_T { nEventID2 = 8, nIron7 = card.Iron + 1 }));
             manager.InstantResearchTechRst(Wire.Write(new STC_GAMECMD_DIRECT_RESEARCH_T { nDiamond4 = card.Diamond + 1 }));
+            MagicManager.instance.InstantResearchSpecialTechRst(
+                Wire.Write(new STC_GAMECMD_DIRECT_UPGRADE_MAGIC_T { nDiamond4 = 1 }));
             Assert.Equal((0u, 0u), (CommonData.player_online_info.Iron, CommonData.player_online_info.Diamond));
             CommonData.player_online_info = card;
         });
@@ -109,5 +112,6 @@ public class UniversityJourneys
     }
 
     private static (bool Research, bool Instant) Offers(Game game) =>
-        (game.Find("research_panel/button_1").Get<Button>()!.Enabled, game.Find("research_panel/button_2").Get<Button>()!.Enabled);
+        (game.Find("research_panel/button_1").Get<Button>()!.Enabled,
+            game.Find("research_panel/button_2").Get<Button>()!.Enabled);
 }

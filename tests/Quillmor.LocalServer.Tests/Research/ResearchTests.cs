@@ -18,17 +18,20 @@ public class ResearchTests : CityFixture
 
         var cancelled = Client.Ask(new CTS_GAMECMD_CANCEL_TE_RESEARCH_T { nEventID3 = first.nEventID2 })
             .As<STC_GAMECMD_CANCEL_TE_RESEARCH_T>();
-        Assert.Equal((second.nQueueID3, TechId.Oil, before - second.nIron7), (cancelled.nNewQueueID4, cancelled.nNewExcelID6, Iron));
+        Assert.Equal((second.nQueueID3, TechId.Oil, before - second.nIron7),
+            (cancelled.nNewQueueID4, cancelled.nNewExcelID6, Iron));
 
         var leave = new CTS_GAMECMD_CANCEL_RESEARCH_WAIT_QUEUE_T { nQueueID3 = Research(TechId.Gold).nQueueID3 };
         Assert.Equal((0, -1, before - second.nIron7), (Code(leave), Code(leave), Iron));
         Assert.Equal(-1, Code(new CTS_GAMECMD_CANCEL_TE_RESEARCH_T { nEventID3 = first.nEventID2 }));
-        var stranger = Server.NewPlayer("Stranger").Ask(new CTS_GAMECMD_CANCEL_TE_RESEARCH_T { nEventID3 = cancelled.nNewEventID3 });
+        var stranger = Server.NewPlayer("Stranger")
+            .Ask(new CTS_GAMECMD_CANCEL_TE_RESEARCH_T { nEventID3 = cancelled.nNewEventID3 });
         Assert.Equal(-1, BitConverter.ToInt32(stranger.Body));
 
         Research(TechId.Silicon);
         Server.Restart(downSeconds: 3600);
-        var levels = Server.LogInAgain(Client).Ask(GAMECMD_GET_TECHNOLOGY).ListAfter<STC_GAMECMD_GET_TECHNOLOGY_T, TechnologyUnit>();
+        var levels = Server.LogInAgain(Client).Ask(GAMECMD_GET_TECHNOLOGY)
+            .ListAfter<STC_GAMECMD_GET_TECHNOLOGY_T, TechnologyUnit>();
         Assert.Equal([(TechId.Oil, 1u), (TechId.Silicon, 1u)], levels.Select(unit => (unit.nExcelID1, unit.nLevel2)));
     }
 
@@ -65,8 +68,10 @@ public class ResearchTests : CityFixture
         Assert.Equal(((-20, -10), iron), (Codes(SpecialTechId.Bomber), Iron));
 
         Fund(level: 10);
-        Client.Stage(player => player.Grant(Goods.Item((uint)ItemExcelID.MEDAL, 99) + Goods.Item((uint)ItemExcelID.BLUE_PRINT, 99)));
-        Assert.Equal([(0, -3), (-3, -3), (-10, 0)], [Codes(SpecialTechId.Missile), Codes(SpecialTechId.Missile), Codes(SpecialTechId.Bomber)]);
+        Client.Stage(player =>
+            player.Grant(Goods.Item((uint)ItemExcelID.MEDAL, 99) + Goods.Item((uint)ItemExcelID.BLUE_PRINT, 99)));
+        Assert.Equal([(0, -3), (-3, -3), (-10, 0)],
+            [Codes(SpecialTechId.Missile), Codes(SpecialTechId.Missile), Codes(SpecialTechId.Bomber)]);
 
         Client.Stage(player => SpecialTechs.SetLevel(player, SpecialTechId.Bomber, TopSpecialLevel));
         Assert.Equal((-1, -1), Codes(SpecialTechId.Bomber));

@@ -95,6 +95,17 @@ public class TechnologyEffectTests : Sea
         Assert.Equal(perSecond * ((seconds * Factor(4)) + (100 * Factor(5))), again.Holdings[GoodKind.Iron], tolerance: 2);
     }
 
+    [Fact]
+    public void Ships_that_are_gathering_already_take_up_the_new_rate()
+    {
+        float before = GatherRate();
+        Fund();
+
+        Server.Skip(client.Ask(new CTS_GAMECMD_RESEARCH_T { nExcelID3 = TechId.Gathering }).As<STC_GAMECMD_RESEARCH_T>().nTime6);
+
+        Assert.True(Gatherings(client).Single().fProduction8 > before);
+    }
+
     private double Measure(Effect effect, object? of) => effect switch
     {
         Effect.Output => Produced((GoodKind)of!, seconds: 3600),

@@ -51,7 +51,8 @@ public sealed class DestroyerWin : Window<DestroyerWin>
         tech_grid.Clear();
         foreach (var job in MagicManager.ResearchingSpecialTechMap.Values)
             NewRow().InitialResearchingData(job);
-        foreach (uint id in CommonMB.SpecialTechDesc_Map.Keys.Where(id => !MagicManager.instance.CheckTechResearching(id)).Order())
+        var idle = CommonMB.SpecialTechDesc_Map.Keys.Where(id => !MagicManager.instance.CheckTechResearching(id));
+        foreach (uint id in idle.Order())
             NewRow().InitialTechData(CommonMB.SpecialTechDesc_Map[id]);
         missile_figures.Show(SpecialTechId.Missile);
         artillery_figures.Show(SpecialTechId.Bomber);

@@ -15,7 +15,7 @@ public sealed partial class MagicManager : Manager<MagicManager>
     /// <summary>By event id. <c>nLeftTime4</c> holds the end time, by the device's clock.</summary>
     public static SortedDictionary<ulong, MagicTimeEvent> ResearchingSpecialTechMap { get; } = [];
 
-    public MagicUnit GetTopTech(uint nExcelID) => MagicTechMap.GetValueOrDefault(nExcelID, new MagicUnit { nExcelID1 = nExcelID });
+    public MagicUnit GetTopTech(uint nExcelID) => MagicTechMap.GetValueOrDefault(nExcelID, new() { nExcelID1 = nExcelID });
 
     /// <summary>The row of the level reached; an empty one at level 0.</summary>
     public SpecialTechInfo GetTopTechDetail(uint nExcelID) =>

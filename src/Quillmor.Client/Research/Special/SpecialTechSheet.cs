@@ -3,13 +3,13 @@ namespace Quillmor.Client.Research;
 /// <summary>A special tech's strike and its next level, which also takes medals and blueprints.</summary>
 public abstract class SpecialTechSheet : ResearchSheet
 {
-    private const float MaterialsHeight = 24;
-
     private Label tech_desc, next_level_desc, now_medal_label, need_blueprint_label, time_label;
     private StrikeFigures strike;
     private PushButton button_research;
 
     protected override uint Building => BuildingKind.Castle;
+
+    protected override float RowHeight => 23.5f;
 
     private protected static MagicManager Manager => MagicManager.instance;
 
@@ -38,27 +38,32 @@ public abstract class SpecialTechSheet : ResearchSheet
 
     /// <summary>The button that starts the research, above its time. Every layout has it once.</summary>
     protected Node ResearchOffer() =>
-        Offer(TextButton(out button_research, "Research", () => Manager.ResearchSpecialTech(Tech)), Amount("clock_icon", out time_label));
+        Offer(TextButton(out button_research, "Research", ResearchTech), Amount("clock_icon", out time_label));
 
     protected Node SpecialSheet(Node buttons) =>
         Sheet(
-            about: Column(Paragraph(out tech_desc), Inset(Embed(out strike), Divider(), Text(out next_level_desc).Toned(Tone.Accent))),
+            about: Column(
+                Paragraph(out tech_desc),
+                Inset(Embed(out strike), Divider(), Text(out next_level_desc).Toned(Tone.Accent))),
             footer: Column(
                 Buttons(
                     Material(ItemExcelID.MEDAL, Number(out now_medal_label)),
                     Material(ItemExcelID.BLUE_PRINT, Number(out need_blueprint_label))).Spaced(Theme.Gap),
-                buttons).Spaced(2 * Theme.Gap),
+                Spacer(),
+                buttons),
             HelpButtons());
 
-    private static Node Material(ItemExcelID id, Node count)
+    private Node Material(ItemExcelID id, Node count)
     {
         var item = KelCmn.GetItemInfo((uint)id);
         return CardRow(Icon(item.IconName ?? ""), Text(item.Name ?? "").Lines(1).Growing(), count)
-            .Padded(new Insets(6, 2)).Tall(MaterialsHeight);
+            .Padded(new Insets(6, 2)).Tall(RowHeight);
     }
 
     private static string HeldOf(ItemExcelID item, uint needed) =>
         MagicManager.Held(item) is var held && held < needed ? $"[FF0000]{held}[-]/{needed}" : $"{held}/{needed}";
+
+    private void ResearchTech() => Manager.ResearchSpecialTech(Tech);
 
     private static void OpenHelpWin()
     {

@@ -11,5 +11,6 @@ public sealed class StrikeFigures : View
         (atk_label.Text, rate_label.Text) = ($"{reached.Attack}", reached.Chance());
     }
 
-    protected override Node Layout() => Column(StatRow("Attack", out atk_label), StatRow("Chance to strike", out rate_label)).Spaced(0);
+    protected override Node Layout() =>
+        Column(StatRow("Attack", out atk_label), StatRow("Chance to strike", out rate_label)).Spaced(0);
 }

@@ -8,6 +8,8 @@ public sealed class ResearchTechPanel : ResearchSheet
 
     protected override uint Building => BuildingKind.University;
 
+    protected override float RowHeight => 29;
+
     private static TechnologyManager Manager => TechnologyManager.instance;
 
     public override void RevealPanel(uint tech)
@@ -18,7 +20,8 @@ public sealed class ResearchTechPanel : ResearchSheet
 
     public override void RefreshData()
     {
-        var (desc, next, level) = (KelCmn.GetTechDescFromMb(Tech), Manager.GetNextTechDetail(Tech), Manager.GetTopTech(Tech).nLevel2);
+        var (desc, next) = (KelCmn.GetTechDescFromMb(Tech), Manager.GetNextTechDetail(Tech));
+        uint level = Manager.GetTopTech(Tech).nLevel2;
         bool hasNext = next.TechLevel != 0;
         Describe(desc.IconName, desc.Name, level);
         now_desc.Text = desc.EffectAt(level);
@@ -40,10 +43,9 @@ public sealed class ResearchTechPanel : ResearchSheet
             about: Column(
                 Inset(Caption("Now"), Text(out now_desc)).Spaced(2),
                 Inset(Heading("Next level"), Strong(out tech_desc)).Spaced(2)),
-            footer: Buttons(
+            footer: Column(Spacer(), Buttons(
                 Offer(TextButton(out button_1, "Research", ResearchTech), Amount("clock_icon", out time_label)),
-                Offer(TextButton(out button_2, "Instant", InstantResearch).Diamond(), DiamondPrice(out diamond_label)))
-                .Padded(new Insets(0, Theme.Gap, 0, 0)));
+                Offer(TextButton(out button_2, "Instant", InstantResearch).Diamond(), DiamondPrice(out diamond_label)))));
 
     private void ResearchTech() => Manager.ReqResearchTech(Tech);
 

@@ -79,8 +79,7 @@ public sealed partial class TechnologyManager
         if (reply.nRst1 != InstantResult.RST_OK)
             return;
 
-        CommonData.player_online_info.Spend(diamond: reply.nDiamond4);
-        PlayerInfoManager.instance.RefreshPlayerDataUI();
+        PlayerInfoManager.instance.SubDiamonds(reply.nDiamond4);
         Reach(reply.nExcelID2, reply.nLevel3);
         AdvanceGuide();
     }

@@ -104,7 +104,8 @@ public sealed class UniversityWin : BuildingWindow<UniversityWin>
             NewRow().InitialTechData(CommonMB.TechDesc_Map[id]);
         Guide.GuideSelectTech();
 
-        TechItem NewRow() => tech_grid.Add<TechItem>($"item{tech_grid.Cells.Count:D2}", row => row.OnSelect = OpenResearchTechWin);
+        TechItem NewRow() =>
+            tech_grid.Add<TechItem>($"item{tech_grid.Cells.Count:D2}", row => row.OnSelect = OpenResearchTechWin);
     }
 
     private void OpenResearchTechWin(uint tech)

@@ -90,10 +90,21 @@ public static class SiteMarches
     [On]
     private static void OnStatusEnded(StatusEnded ended) => FollowBoost(ended.Player, ended.Status);
 
+    [On]
+    private static void OnTechnologyRaised(TechnologyRaised raised)
+    {
+        if (raised.Tech == TechId.Gathering)
+            FollowRate(raised.Player);
+    }
+
     private static void FollowBoost(Player player, STATUS_DETAIL_TYPE status)
     {
-        if (status != STATUS_DETAIL_TYPE.COLLECT_ACC)
-            return;
+        if (status == STATUS_DETAIL_TYPE.COLLECT_ACC)
+            FollowRate(player);
+    }
+
+    private static void FollowRate(Player player)
+    {
         player.Timers<Gathering>().ForEach(gathering => gathering.Plan(player.World));
         Situation.PushGatherings(player);
     }
