@@ -22,6 +22,13 @@ public sealed partial class LoginManager
     private TextInput manual_account, account_input_name, account_input_pass, char_name;
     private NewPasswordField manual_pass, confirm_manual_pass;
 
+    /// <summary>The stored login was refused, and without the account panel the player would be locked out for good.</summary>
+    public void OfferAccountAgain()
+    {
+        account_btn.Visible = true;
+        start_btn.Node.Wide(ButtonWidth).At(ButtonX, ButtonRowY);
+    }
+
     protected override Node Layout() =>
         Layers(
             Embed(out TitleBackdrop _).At(0, 0),

@@ -35,7 +35,7 @@ public static class DeviceUtils
     /// <summary>The hardware's model text, such as "iPhone5,2". Only an iOS host would set it.</summary>
     public static string ModelString { get; set; } = "";
 
-    /// <summary>How many units half the screen is wider than half a 480-unit layout. Set by <see cref="GetAndroidType"/>.</summary>
+    /// <summary>How far the screen reaches beyond each side of a 480-unit layout. Set by <see cref="GetAndroidType"/>.</summary>
     public static int offset { get; private set; }
 
     /// <summary>The screen's width over its height, now.</summary>
@@ -75,5 +75,6 @@ public static class DeviceUtils
 
     public static IphoneModel GetIpadModel() => IphoneModel.iPad;
 
-    private static bool Begins(params string[] prefixes) => prefixes.Any(prefix => ModelString.StartsWith(prefix, StringComparison.Ordinal));
+    private static bool Begins(params string[] prefixes) =>
+        prefixes.Any(prefix => ModelString.StartsWith(prefix, StringComparison.Ordinal));
 }

@@ -1,6 +1,6 @@
 namespace Quillmor.Client.Shell;
 
-/// <summary>The loading overlay. It blocks clicks and keys at once, but its spinner shows only when the wait is noticeable.</summary>
+/// <summary>The loading overlay. It blocks clicks and keys at once, but its spinner shows only after a moment.</summary>
 [Template(TemplatePath)]
 public sealed class LoadingBg : Window
 {

@@ -88,7 +88,7 @@ public class GuideArrowJourneys
 
         game.Tell(CityMap, Position, UNIVERSITY).Skip(TimeSpan.FromSeconds(3));
 
-        Assert.Equal(("City", 2f), (game.Text("place_label"), game.Zoom(CityMap)));
+        Assert.Equal(("To farm", 2f), (game.Text("place_label"), game.Zoom(CityMap)));
     }
 
     [Fact]

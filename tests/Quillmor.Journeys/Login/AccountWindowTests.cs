@@ -11,7 +11,7 @@ public sealed class AccountWindowTests
     public void A_device_account_is_bound_to_a_free_address_and_logs_in_with_it()
     {
         using var owner = LoginSteps.MailPlayer();
-        var game = owner.AnotherPlayer("Vane").Inside(OpenSettings).Click("RegisterEmail");
+        var game = owner.AnotherPlayer("Vane").Click("Settings").Click("RegisterEmail");
         game.Fill("account_mail", LoginSteps.Mail).Fill("new_pass", "compass7").Fill("confirm_pass", "compass8");
         game.Click("RegisterAccountWin/Bind").Acknowledge(MB_TEXT.PASS_NOT_SAME);
         game.Fill("confirm_pass", "compass7").Key("Enter").Acknowledge(MB_TEXT.THE_MAIL_REGISTERED);
@@ -38,7 +38,7 @@ public sealed class AccountWindowTests
     [Fact]
     public void The_password_changes_only_with_the_old_one_and_the_next_login_uses_the_new()
     {
-        using var game = LoginSteps.MailPlayer().Inside(OpenSettings).Click("Change password");
+        using var game = LoginSteps.MailPlayer().Click("Settings").Click("Change password");
         game.Fill("new_pass", "compass7").Fill("confirm_pass", "compass7").Click("Change").Acknowledge(MB_TEXT.OLD_PASS_WRONG);
         game.Fill("old_pass", "guessed").Click("Change").Acknowledge(MB_TEXT.OLD_PASS_WRONG);
         game.Fill("old_pass", LoginSteps.Password).Click("Change").Acknowledge(MB_TEXT.MODIFY_PASS_OK);
@@ -48,9 +48,18 @@ public sealed class AccountWindowTests
     }
 
     [Fact]
+    public void A_device_whose_stored_password_is_outdated_can_log_in_by_hand()
+    {
+        using var game = LoginSteps.MailPlayer();
+        game.Stage.Host.Secrets.SetString("AccountPass", "changed on another device");
+        game.Restart().ExpectNo("Account").Click("Start").Acknowledge(MB_TEXT.PASS_WRONG);
+        game.Click("Account").LogInAs(LoginSteps.Mail, LoginSteps.Password).ExpectMainScene().Restart().LogIn();
+    }
+
+    [Fact]
     public void A_gift_code_works_once()
     {
-        using var game = Game.NewPlayer().Inside(OpenSettings).Click("Redeem");
+        using var game = Game.NewPlayer().Click("Settings").Click("Redeem");
         game.Click("Redeem").Acknowledge(MB_TEXT.REDEEM_NOT_NULL);
         game.Fill("code_input", "PLEASE").Click("Redeem").Acknowledge(MB_TEXT.REDEEM_INVALID);
         game.Fill("code_input", "WELCOME").Key("Enter").Acknowledge(MB_TEXT.REDEEM_SUCCESS).ExpectNo("Redeem a gift code");
@@ -70,6 +79,4 @@ public sealed class AccountWindowTests
         game.Inside(() => AccountManageWin.OpenWindow());
         game.Expect("Change password").Expect(LoginSteps.Mail).ExpectNo("Bind this device");
     }
-
-    private static void OpenSettings() => SettingWin.OpenWindow();
 }

@@ -1,3 +1,5 @@
+using Quillmor.Core.Protocol.GAMECMD;
+
 namespace Quillmor.Journeys.Login;
 
 /// <summary>Making the connection, keeping it and getting it back.</summary>
@@ -13,7 +15,7 @@ public sealed class ConnectionTests
     [Fact]
     public void A_lost_connection_comes_back_by_itself_with_fresh_data_and_the_windows_kept()
     {
-        using var game = Game.NewPlayer().Inside(() => RedeemWin.OpenWindow()).Type("FAIR");
+        using var game = Game.NewPlayer().Click("Settings").Click("Redeem").Type("FAIR");
         int port = game.Servers.Connections.Single().PeerPort;
 
         // The re-login must use what is in memory, and the refresh must put the card right.
@@ -29,10 +31,35 @@ public sealed class ConnectionTests
     [Fact]
     public void While_the_server_is_down_an_action_is_refused_and_reconnecting_mends_it()
     {
-        using var game = Game.NewPlayer().Inside(() => RedeemWin.OpenWindow()).Type("WELCOME").StopServers().Expect("Reconnect");
+        using var game = Game.NewPlayer().Click("Settings").Click("Redeem").Type("WELCOME");
+        game.StopServers().Expect("Reconnect");
         game.Stage.Call(PrefabName.RedeemWin, "ReqRedeem");
         game.Click("Reconnect").Expect("Reconnect");
         game.StartServers().Click("Reconnect").Acknowledge(MB_TEXT.NET_ERR).Click("Redeem").ExpectText(MB_TEXT.REDEEM_SUCCESS);
+    }
+
+    [Fact]
+    public void Of_two_games_on_one_account_the_earlier_gives_way_until_its_player_reconnects()
+    {
+        using var first = LoginSteps.MailPlayer();
+        var second = first.LaunchAnother().Click("Account").LogInAs(LoginSteps.Mail, LoginSteps.Password).Wait(1);
+        first.Expect("in use on another computer");
+        second.ExpectNo("Reconnect");
+
+        first.Click("Reconnect").Wait(1).ExpectNo("Reconnect");
+        second.Expect("in use on another computer");
+        Assert.Single(first.Servers.Connections);
+    }
+
+    [Fact]
+    public void A_lost_reply_blocks_the_window_for_thirty_seconds_and_then_warns()
+    {
+        using var game = Game.NewPlayer().Click("Settings").Click("Redeem").Type("PLEASE");
+        game.WithholdReply(GAME_MSG.GAMECMD_USE_CARD).Key("Enter").Type("X").Key("Escape").Wait(28).Expect("LoadingBg");
+
+        game.ExpectProblem("timed out").Wait(3).Acknowledge(MB_TEXT.NET_REQ_TIMEOUT);
+        Assert.Equal("PLEASE", game.Text("code_input"));
+        game.Click("Redeem").ExpectText(MB_TEXT.REDEEM_INVALID);
     }
 
     [Fact]

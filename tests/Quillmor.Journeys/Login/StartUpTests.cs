@@ -1,4 +1,5 @@
 using Quillmor.Client.Config;
+using Quillmor.Client.Platform;
 using Quillmor.Core;
 
 namespace Quillmor.Journeys.Login;
@@ -105,6 +106,22 @@ public sealed class StartUpTests
             game.Stage.Call("LoginManager", "EnterCorrectServer", id);
             return game.Wait(0.1);
         }
+    }
+
+    [Theory]
+    [InlineData(2436, 1125, DEVICE_TYPE.IPHONE, IPHONE_TYPE.IPHONEX, 106, true)]
+    [InlineData(1920, 1080, DEVICE_TYPE.IPHONE, IPHONE_TYPE.IPHONE5, 44, false)]
+    [InlineData(1280, 800, DEVICE_TYPE.IPHONE, IPHONE_TYPE.ANDROIDPHONE, 16, false)]
+    [InlineData(1024, 768, DEVICE_TYPE.IPAD, IPHONE_TYPE.IPHONE, 0, false)]
+    public void The_screens_shape_picks_the_layout_and_the_title_screen_fits_it(
+        int width, int height, DEVICE_TYPE device, IPHONE_TYPE shape, int offset, bool isLong)
+    {
+        using var game = Game.Launch().RestartOnScreen(width, height);
+        Assert.Equal(
+            (device, shape, offset, isLong),
+            game.Read(() => (KelCmn.GetDeviceType(), KelCmn.GetIphoneType(), DeviceUtils.offset, KelCmn.IsIphoneX())));
+        Assert.InRange(game.Find("version_label").ScreenBounds.Center.X, 0.9f * width, 0.99f * width);
+        game.Click("term_check_box").Click("Start").Expect("Set sail");
     }
 
     private static string Shipped(string table) =>

@@ -1,3 +1,6 @@
+using Quillmor.LocalServer.Economy;
+using Result = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_BUY_BUILD_QUEUE_T.enum_rst;
+
 namespace Quillmor.Journeys.Shell;
 
 public sealed class PopupTests
@@ -104,6 +107,25 @@ public sealed class PopupTests
         game.Inside(() => PopSiegeWarnWin.OpenWindow(MB_TEXT.NOT_MARCH_UNDER_SIEGE.Text())).Click("Not now");
         game.Key("Escape").Key("Escape");
         Assert.Equal(0, game.Read(() => CommonData.DepthList.Count));
+    }
+
+    [Fact]
+    public void BusyBuildersOfferTheBuildingAtOnceAndALackOfDiamondsStaysOnScreen()
+    {
+        using var game = Game.NewPlayer().Click("SceneSwitch");
+        Game BuildOn(string plot) => game.Click(plot).Click("Oil Refinery").Click("Build");
+        uint Diamonds() => game.Read(() => CommonData.player_online_info.Diamond);
+        BuildOn("Tile0");
+        BuildOn("Tile1");
+
+        uint left = Diamonds() - uint.Parse(BuildOn("Tile2").Text("instant_build_price"));
+        game.Click("instant_build_btn").ExpectNo("Builders busy").Click("Yes").Expect("Oil Refinery built!");
+        Assert.Equal(left, Diamonds());
+
+        game.Arrange(player => player.Charge(Goods.Diamonds(left), Result.DIAMOND_NOT_ENOUGH)).Restart().LogIn();
+        game.Click("SceneSwitch");
+        BuildOn("Tile3").Click("Buy a queue").Wait(3).Expect("You do not have enough diamonds.");
+        game.Key("Enter").ExpectNo("enough diamonds");
     }
 
     [Fact]

@@ -12,12 +12,12 @@ public sealed class SettingsTests
         var first = Volumes(game);
         Assert.Equal((0.5f, 0.7f), (first.Music, first.Battle));
 
-        Open(game).Restart().LogIn();
+        game.Click("Settings").Restart().LogIn();
         Assert.Equal(first, Volumes(game));
 
-        Open(game).Click("Options").Drag("bg_music_slider", -400, 0).Drag("other_music_slider", 400, 0).Click("chk_Alert_On");
-        Assert.Equal((0, 0, 1), Volumes(game));
-        Open(game.Restart().LogIn()).Click("Options");
+        game.Click("Settings").Click("Options").Drag("bg_music_slider", -400, 0).Drag("other_music_slider", 400, 0);
+        Assert.Equal((0, 0, 1), Volumes(game.Click("chk_Alert_On")));
+        game.Restart().LogIn().Click("Settings").Click("Options");
         Assert.Equal((0, 0, 1), Volumes(game));
         Assert.False(IsOn(game, "chk_Alert_On"));
     }
@@ -26,8 +26,8 @@ public sealed class SettingsTests
     public void HidingTheVipLevelIsKeptByTheServerAndARefusalSetsTheSwitchBack()
     {
         using var game = Game.NewPlayer();
-        Open(game).Click("Options").Click("hide_vip_switcher");
-        Open(game.Restart().LogIn()).Click("Options");
+        game.Click("Settings").Click("Options").Click("hide_vip_switcher");
+        game.Restart().LogIn().Click("Settings").Click("Options");
         Assert.True(IsOn(game, "hide_vip_switcher"));
 
         game.Find("hide_vip_switcher").Get<Checkbox>()!.SetSilently(false);
@@ -41,7 +41,7 @@ public sealed class SettingsTests
         using var game = Game.NewPlayer();
         string[] titles = game.Read(() =>
             CommonMB.HelpInfo_Map.OrderBy(row => row.Key).Select(row => row.Value.HelpTitle).ToArray());
-        Open(game).Click("help_tab");
+        game.Click("Settings").Click("help_tab");
         Assert.Equal(titles, game.Texts("HelpItem"));
         game.Click("SettingWin/Campaign").Expect("chain of stages").Click("Back").ExpectNo("chain of stages").Key("Escape");
 

@@ -1,6 +1,9 @@
 namespace Quillmor.Client.City;
 
-/// <summary>The button at the lower left, which goes from the city to the farm to the world map. It shows where one is.</summary>
+/// <summary>
+/// The button at the lower left, which goes from the city to the farm to the world map. Its picture shows where one is, and
+/// its caption where it leads.
+/// </summary>
 public sealed class SceneSwitch : HudView
 {
     private const float Width = 48;
@@ -20,8 +23,8 @@ public sealed class SceneSwitch : HudView
 
     protected override void LateUpdate() => place_label.Text = SceneManager.now_scene switch
     {
-        SCENE_TYPE.FARM_CITY => "Farm",
-        SCENE_TYPE.WORLD_MAP => "World",
-        _ => "City",
+        SCENE_TYPE.FARM_CITY => "To world",
+        SCENE_TYPE.WORLD_MAP => "To city",
+        _ => "To farm",
     };
 }

@@ -54,14 +54,15 @@ public static class LogicDeal
                 StoredLogin.KeepAccount();
                 App.Stage.Call(nameof(LoginManager), nameof(LoginManager.EnterCorrectServer), result.nRealGroupID9);
                 break;
+            case ZEP_LOGIN_RST_BADACCOUNT or ZEP_LOGIN_RST_BADPASS:
+                NetAlerts.Warn(result.nRst2 == ZEP_LOGIN_RST_BADPASS ? MB_TEXT.PASS_WRONG : MB_TEXT.NO_ACCOUNT);
+                App.Stage.Call(nameof(LoginManager), nameof(LoginManager.OfferAccountAgain));
+                break;
+            case ZEP_LOGIN_RST_ALREADYINTHIS or ZEP_LOGIN_RST_ALREADYINOTHER:
+                NetAlerts.Warn(MB_TEXT.PLAYER_ALREADY_ONLINE);
+                break;
             default:
-                NetAlerts.Warn(result.nRst2 switch
-                {
-                    ZEP_LOGIN_RST_BADACCOUNT => MB_TEXT.NO_ACCOUNT,
-                    ZEP_LOGIN_RST_BADPASS => MB_TEXT.PASS_WRONG,
-                    ZEP_LOGIN_RST_ALREADYINTHIS or ZEP_LOGIN_RST_ALREADYINOTHER => MB_TEXT.PLAYER_ALREADY_ONLINE,
-                    _ => MB_TEXT.LOGIN_ERR,
-                });
+                NetAlerts.Warn(MB_TEXT.LOGIN_ERR);
                 break;
         }
     }

@@ -60,7 +60,7 @@ public struct CMN_PLAYER_CARD_INFO
     public uint FriendBuyTimes;
     public uint UIGuideID;
 
-    /// <summary>Books what a reply says was charged. A stock stops at 0, as the server may know of more than the client.</summary>
+    /// <summary>Books what a reply says was charged. A stock stops at 0, as the server may know of more.</summary>
     public void Spend(long iron = 0, long oil = 0, long silicon = 0, long gold = 0, long diamond = 0) =>
         Gain(-iron, -oil, -silicon, -gold, -diamond);
 

@@ -1,6 +1,6 @@
 namespace Quillmor.Client.Shell;
 
-/// <summary>The client's process-wide state: its edition, the chosen server and the player's own card. None of it is saved.</summary>
+/// <summary>Process-wide state: the edition, the chosen server and the player's own card. None of it is saved.</summary>
 public static partial class CommonData
 {
     public static SERVER_UNIT select_server;

@@ -16,13 +16,14 @@ public static partial class DataConvert
     public static int SecondsUntil(long endTime) => (int)Math.Max(0, endTime - Now);
 
     /// <summary>A server time shifted for display, by the operator's zone setting and the server's offset from GMT.</summary>
-    public static uint ConvertTimeByZone(uint nTime) => unchecked((uint)BuildingManager.TimeOffset + KelCmn.GetCmnDefNum(CMN_DEF.TIME_ZONE) switch
-    {
-        0 => nTime,
-        1 => nTime - ZoneShift,
-        2 => nTime + ZoneShift,
-        _ => 0,
-    });
+    public static uint ConvertTimeByZone(uint nTime) =>
+        unchecked((uint)BuildingManager.TimeOffset + KelCmn.GetCmnDefNum(CMN_DEF.TIME_ZONE) switch
+        {
+            0 => nTime,
+            1 => nTime - ZoneShift,
+            2 => nTime + ZoneShift,
+            _ => 0,
+        });
 
     public static string TimeIntToStr(uint nTime) => Shown(nTime, "yyyy/MM/dd HH:mm:ss");
 

@@ -8,7 +8,8 @@ public static partial class KelCmn
     private const int ShortestPassword = 6;
     private const int LongestPassword = 20;
 
-    public static bool IsNumeric([NotNullWhen(true)] string? strSrc) => !string.IsNullOrEmpty(strSrc) && strSrc.All(char.IsAsciiDigit);
+    public static bool IsNumeric([NotNullWhen(true)] string? strSrc) =>
+        !string.IsNullOrEmpty(strSrc) && strSrc.All(char.IsAsciiDigit);
 
     public static bool IsNumOrLetter(string strCheck) => strCheck.Length > 0 && strCheck.All(char.IsAsciiLetterOrDigit);
 
@@ -33,7 +34,7 @@ public static partial class KelCmn
         && Demand(IsNumOrLetter(strPass), MB_TEXT.PASS_ISONLY_NUM_LETTER)
         && Demand(strPass.Length <= LongestPassword, MB_TEXT.PASS_TOO_LONG);
 
-    /// <summary>Returns the condition, and shows the warning when it does not hold. For chains of checks before a request.</summary>
+    /// <summary>Returns the condition, and shows the warning when it does not hold. For chains of checks.</summary>
     public static bool Demand(bool condition, MB_TEXT warning, params object?[] arguments)
     {
         if (!condition)
@@ -43,5 +44,6 @@ public static partial class KelCmn
 
     public static bool CheckMale(uint nHeadID) => nHeadID is not (2 or 4);
 
-    public static bool CheckLittleVersion(string strClientVersion, string strServerVersion) => strClientVersion == strServerVersion;
+    public static bool CheckLittleVersion(string strClientVersion, string strServerVersion) =>
+        strClientVersion == strServerVersion;
 }

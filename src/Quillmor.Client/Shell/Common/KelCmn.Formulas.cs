@@ -27,7 +27,8 @@ public static partial class KelCmn
         .Aggregate(0f, (sum, piece) => sum + GetEquipInfo(piece.nExcelID3, piece.nLevel4).BonusTo(eProperty));
 
     public static float CalSoldierTotalAdd(uint nSoldierType, PropertyType eProperty) =>
-        CalcEquipAdd(eProperty) + CalcSkillAdd(nSoldierType, eProperty) + CalcTechAdd(nSoldierType, eProperty) + CalcGuildTechAdd(eProperty);
+        CalcEquipAdd(eProperty) + CalcSkillAdd(nSoldierType, eProperty) + CalcTechAdd(nSoldierType, eProperty)
+        + CalcGuildTechAdd(eProperty);
 
     /// <inheritdoc cref="Formulas.OwnForce"/>
     public static uint CalcBaseForce(uint nSoldierType, uint nSoldierLevel, uint nNum)

@@ -16,7 +16,8 @@ public static partial class KelCmn
     public static RESOURCE_TYPE GetResType(string strResName) =>
         Enum.GetValues<RESOURCE_TYPE>().FirstOrDefault(type => GetResName(type) == strResName, RESOURCE_TYPE.IRON);
 
-    public static string GetPropertyName(PropertyType property) => (MB_TEXT.ATK_TITLE + (int)(property - PropertyType.ATK)).Text();
+    public static string GetPropertyName(PropertyType property) =>
+        (MB_TEXT.ATK_TITLE + (int)(property - PropertyType.ATK)).Text();
 
     public static TROOP_KILL_TYPE GetTroopKillType(string strName) => strName switch
     {
@@ -28,7 +29,8 @@ public static partial class KelCmn
     /// <summary>A reward with its amount. The event scores have a picture only.</summary>
     public static string GetNameFromLootUnit(LootUnit sLootUnit) => (LootKind)sLootUnit.nType1 switch
     {
-        >= LootKind.Iron and <= LootKind.Gold => $"{GetResName((RESOURCE_TYPE)sLootUnit.nType1)}*{GetNumStr((uint)sLootUnit.nNum3)}",
+        >= LootKind.Iron and <= LootKind.Gold =>
+            $"{GetResName((RESOURCE_TYPE)sLootUnit.nType1)}*{GetNumStr((uint)sLootUnit.nNum3)}",
         LootKind.Diamond => $"{MB_TEXT.DIAMOND.Text()}*{sLootUnit.nNum3}",
         LootKind.Item => $"{GetItemInfo(sLootUnit.nExtData2).Name}*{sLootUnit.nNum3}",
         LootKind.Experience => $"EXP+{GetNumStr((uint)sLootUnit.nNum3)}",

@@ -21,7 +21,9 @@ public static partial class KelCmn
 
     /// <summary>Fills the placeholders of a table's text in the invariant culture; floats keep 7 significant digits.</summary>
     public static string Format(string? text, params object?[] arguments) => string.Format(
-        CultureInfo.InvariantCulture, text ?? "", [.. arguments.Select(each => each is float number ? Formats.Plain(number) : each)]);
+        CultureInfo.InvariantCulture,
+        text ?? "",
+        [.. arguments.Select(each => each is float number ? Formats.Plain(number) : each)]);
 
     /// <summary>The short form of an amount, such as "12.3K".</summary>
     public static string GetNumStr(uint nNum) => Tables.ShortAmount(nNum);
@@ -30,7 +32,8 @@ public static partial class KelCmn
     public static string GetNumStr(ulong nNum) => Tables.ShortAmount(nNum);
 
     /// <summary>The short form of a change, with its sign; a loss is red.</summary>
-    public static string GetNumStr(int nNum) => nNum >= 0 ? $"+{GetNumStr((uint)nNum)}" : $"[FF0000]-{GetNumStr((ulong)-(long)nNum)}[-]";
+    public static string GetNumStr(int nNum) =>
+        nNum >= 0 ? $"+{GetNumStr((uint)nNum)}" : $"[FF0000]-{GetNumStr((ulong)-(long)nNum)}[-]";
 
     /// <summary>The text if it is all digits, else "0".</summary>
     public static string GetNumStr(string? strCheck) => IsNumeric(strCheck) ? strCheck : "0";

@@ -30,7 +30,8 @@ public static partial class KelCmn
 
     /// <summary>Scales a window's root so that its lengths are screen units.</summary>
     public static void SetTransformLocalScale(Node oTransform, bool bChat) => oTransform.Scale =
-        GetDeviceType() == DEVICE_TYPE.IPHONE ? CommonData.iphonescale : bChat ? new Vector2(TabletChatScale) : CommonData.ipadscale;
+        GetDeviceType() == DEVICE_TYPE.IPHONE ? CommonData.iphonescale
+        : bChat ? new Vector2(TabletChatScale) : CommonData.ipadscale;
 
     /// <summary>Fills an empty node with a row of stars, two steps of quality to a star. The node takes the row's size.</summary>
     public static void ShowEquipStar(Node objStar, int nQuality) => ShowStars(objStar, nQuality, EquipStarStep);

@@ -4,6 +4,8 @@ namespace Quillmor.Client.Shell;
 [Template("NetErrWin")]
 public sealed class NetErrWin : PopupWindow<NetErrWin>
 {
+    private Label reason;
+
     protected override float? FixedDepth => PopupDepth.Fatal;
 
     protected override bool IsKept => true;
@@ -11,8 +13,12 @@ public sealed class NetErrWin : PopupWindow<NetErrWin>
     public override void RevealPanel()
     {
         LoadingManager.instance.HideLoading();
+        Explain("The server cannot be reached. Check your connection and try again.");
         base.RevealPanel();
     }
+
+    /// <summary>Gives the reason, until the window is next revealed.</summary>
+    public void Explain(string text) => reason.Text = text;
 
     public void Reconnect()
     {
@@ -35,8 +41,7 @@ public sealed class NetErrWin : PopupWindow<NetErrWin>
     protected override void OnEnter() => Reconnect();
 
     protected override Node Content() =>
-        Dialog("No connection", onClose: null,
-            Text("The server cannot be reached. Check your connection and try again.").Centered(),
+        Dialog("No connection", onClose: null, Text(out reason).Centered(),
             TextButton("Quit", QuitGame).Quiet(),
             TextButton("Reconnect", Reconnect));
 }

@@ -8,11 +8,11 @@ namespace Quillmor.Client.Shell;
 public sealed class SettingBakWin : OptionsWindow<SettingBakWin>
 {
     private Label server_name;
-    private PushButton account_btn, quit_btn;
+    private PushButton account_btn, platform_btn, quit_btn;
 
     public void OpenAccountWin() => KelCmn.GetObjFromPrefab("AccountManageWin")?.Get<AccountManageWin>()?.RevealPanel();
 
-    public void OpenMailWin() => KelCmn.GetObjFromPrefab("WriteMessageWin");
+    public void OpenMailWin() => WriteMessageWin.OpenWindow();
 
     public void OpenPlatform() => KelCmn.SendMessage(APIBase.NodeName, nameof(APIBase.Open91Platform));
 
@@ -34,7 +34,7 @@ public sealed class SettingBakWin : OptionsWindow<SettingBakWin>
     protected override void OnCreate()
     {
         server_name.Text = CommonData.select_server.ServerName;
-        quit_btn.Visible = CommonData.VERSION == VERSION_TYPE.VERSION_91;
+        platform_btn.Visible = quit_btn.Visible = CommonData.VERSION == VERSION_TYPE.VERSION_91;
         account_btn.Visible = !quit_btn.Visible;
     }
 
@@ -44,6 +44,6 @@ public sealed class SettingBakWin : OptionsWindow<SettingBakWin>
             Buttons(
                 TextButton(out account_btn, "Account", OpenAccountWin),
                 TextButton("Mail", OpenMailWin),
-                TextButton("Platform", OpenPlatform),
+                TextButton(out platform_btn, "Platform", OpenPlatform),
                 TextButton(out quit_btn, "Quit", QuitGame).Danger())));
 }

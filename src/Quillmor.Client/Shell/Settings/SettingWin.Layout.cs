@@ -7,7 +7,7 @@ partial class SettingWin
     private readonly AlphaTween content_fade = new(0, 1) { Duration = 0.15f };
 
     private Checkbox account_tab, setting_tab, help_tab, about_tab;
-    private Node noregister_obj, regisgered_obj, fb_obj, help_list, content_panel;
+    private Node noregister_obj, regisgered_obj, help_list, content_panel;
     private Label server_name, mail_account, help_title, help_content;
     private ScrollPanel help_panel, content_drag_panel;
     private Grid help_grid;
@@ -31,9 +31,7 @@ partial class SettingWin
                 OptionRow("mail_icon", "Mail account", "What you log in with", Number(out mail_account).Toned(Tone.Accent)),
                 ActionRow("lock_icon", "Password", "Keep it to yourself", TextButton("Change password", ModifyPass)))
                 .Hidden().Keep(out regisgered_obj),
-            ActionRow("gift_icon", "Gift code", "The reward arrives by mail", TextButton("Redeem", OpenRedeemWin)),
-            ActionRow("share_icon", "Facebook", "Tell your friends about the game", TextButton("Share", FbConnect).Quiet())
-                .Keep(out fb_obj));
+            ActionRow("gift_icon", "Gift code", "The reward arrives by mail", TextButton("Redeem", OpenRedeemWin)));
 
     private Node HelpPage() =>
         Layers(
@@ -50,7 +48,7 @@ partial class SettingWin
             Space(),
             Heading("Quillmor on the web"),
             Buttons(
-                TextButton("Facebook", OpenFacebook).Quiet(),
-                TextButton("Twitter", OpenTwitter).Quiet(),
+                TextButton("Community", OpenFacebook).Quiet(),
+                TextButton("News", OpenTwitter).Quiet(),
                 TextButton("Wiki", OpenWiki).Quiet()));
 }

@@ -40,11 +40,9 @@ public sealed partial class SettingWin : OptionsWindow<SettingWin>
 
     public void OpenTermWin() => TermWin.OpenWindow();
 
-    public void FbConnect() => FBManager.ShareForFacebook();
+    public void OpenFacebook() => Stage.OpenLink($"{Site}/community");
 
-    public void OpenFacebook() => Stage.OpenLink($"{Site}/facebook");
-
-    public void OpenTwitter() => Stage.OpenLink($"{Site}/twitter");
+    public void OpenTwitter() => Stage.OpenLink($"{Site}/news");
 
     public void OpenWiki() => Stage.OpenLink($"{Site}/wiki");
 
@@ -84,6 +82,5 @@ public sealed partial class SettingWin : OptionsWindow<SettingWin>
         noregister_obj.Active = player.BindMail == 0;
         mail_account.Text = player.BindMail != 0 ? player.AccountName : "";
         server_name.Text = CommonData.select_server.ServerName;
-        fb_obj.Active = DeviceUtils.Platform != DevicePlatform.Ios;
     }
 }
