@@ -51,7 +51,7 @@ public sealed partial class LoginManager
             .Tappable(OpenServerListWin);
 
     private Node Terms() =>
-        Row(Check(out term_check_box, "I agree to the"), TextButton("Terms of service", OpenTermWin).Quiet().Small())
+        Row(Check(out term_check_box, "I agree to the"), TextButton("Terms of Use", OpenTermWin).Quiet().Small())
             .On(Theme.Plate).Padded(new Insets(8, Theme.Gap));
 
     private Node ServerListFrame() =>

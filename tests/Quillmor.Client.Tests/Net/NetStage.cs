@@ -46,6 +46,10 @@ public abstract class NetStage : IDisposable
 
         public void ShowCreateCharPanel() => seen.Add(nameof(ShowCreateCharPanel));
 
+        public void OfferAccountAgain()
+        {
+        }
+
         public void EnterCorrectServer(uint server) => seen.Add($"server {server}");
 
         public void ReqRedeemRst(byte[] body) => seen.Add($"redeem {Convert.ToHexString(body)}");

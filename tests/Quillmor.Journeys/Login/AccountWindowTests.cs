@@ -63,7 +63,8 @@ public sealed class AccountWindowTests
         game.Click("Redeem").Acknowledge(MB_TEXT.REDEEM_NOT_NULL);
         game.Fill("code_input", "PLEASE").Click("Redeem").Acknowledge(MB_TEXT.REDEEM_INVALID);
         game.Fill("code_input", "WELCOME").Key("Enter").Acknowledge(MB_TEXT.REDEEM_SUCCESS).ExpectNo("Redeem a gift code");
-        game.Click("Redeem").Type("WELCOME").Click("Redeem").ExpectText(MB_TEXT.REDEEM_HAS_USED);
+        game.Click("Redeem").Type("WELCOME").Click("Redeem").Acknowledge(MB_TEXT.REDEEM_HAS_USED);
+        game.Key("Escape").Key("Escape").Click("Mail").Click("System").Expect("Welcome aboard");
     }
 
     [Fact]

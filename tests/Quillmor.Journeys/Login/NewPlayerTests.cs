@@ -8,7 +8,7 @@ public sealed class NewPlayerTests
     {
         using var game = LoginSteps.LaunchWith("player_name_en", "F\tM\tF\nTide\tTom\tTess\n");
         game.Click("Start").Acknowledge(MB_TEXT.MUST_AGREE_TERM);
-        Assert.NotEmpty(game.Click("Terms of service").Texts("TermWin"));
+        Assert.NotEmpty(game.Click("Terms of Use").Texts("TermWin"));
         game.Key("Escape").Click("term_check_box").Click("Start");
 
         Assert.Equal("Tom.Tide", game.Click("ruler4").Text("char_name"));

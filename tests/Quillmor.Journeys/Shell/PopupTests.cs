@@ -1,5 +1,5 @@
 using Quillmor.LocalServer.Economy;
-using Result = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_BUY_BUILD_QUEUE_T.enum_rst;
+using Result = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_DIRECT_BUILD_BUILDING_T.enum_rst;
 
 namespace Quillmor.Journeys.Shell;
 
@@ -122,10 +122,9 @@ public sealed class PopupTests
         game.Click("instant_build_btn").ExpectNo("Builders busy").Click("Yes").Expect("Oil Refinery built!");
         Assert.Equal(left, Diamonds());
 
-        game.Arrange(player => player.Charge(Goods.Diamonds(left), Result.DIAMOND_NOT_ENOUGH)).Restart().LogIn();
-        game.Click("SceneSwitch");
-        BuildOn("Tile3").Click("Buy a queue").Wait(3).Expect("You do not have enough diamonds.");
-        game.Key("Enter").ExpectNo("enough diamonds");
+        game.Arrange(player => player.Charge(Goods.Diamonds(left), Result.RST_DIAMOND_NOT_ENOUGH)).Restart().LogIn();
+        game.Skip(TimeSpan.FromMinutes(1)).Wait(2).Click("Castle").Click("Instant").Click("Yes");
+        game.Wait(3).Expect("You do not have enough diamonds.").Key("Enter").ExpectNo("enough diamonds");
     }
 
     [Fact]

@@ -77,7 +77,8 @@ public sealed class SettingsTests
         float guns = Volumes(game).Guns;
         game.Inside(() => SettingBakWin.OpenWindow()).ExpectNo("quit_btn").Drag("other_music_slider", -400, 0);
         Assert.Equal((0, guns), (game.Read(() => SoundManager.EffectVolume), Volumes(game).Guns));
-        game.Click("account_btn").Expect("AccountManageWin");
+        game.Click("account_btn").Expect("AccountManageWin").Key("Escape");
+        game.Click("SettingBakWin/Mail").Expect("WriteMessageWin");
     }
 
     [Fact]

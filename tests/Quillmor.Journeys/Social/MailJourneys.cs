@@ -101,7 +101,7 @@ public sealed class MailJourneys
         marlow.Fill("content_input", "Muster at dawn.").Click("Send").ExpectNo("Write a mail");
         ingrid.Click("Alliance Members (Alliance)").Expect("From: Marlow(Tidewatch)").Expect("Muster at dawn.");
 
-        marlow.Click("Settings").Inside(() => SettingWin.Opened!.ContactGM()).Fill("content_input", "Help!").Click("Send");
+        marlow.Click("Settings").Click("About").Click("Write").Fill("content_input", "Help!").Click("Send");
         marlow.Key("Escape").Skip(TimeSpan.FromMinutes(1)).Click("Mail").Click("System").Click("Your message to the GM");
         marlow.Expect("Help!").Click("Reply");
         Assert.True(marlow.Find("title_input").Get<TextInput>() is { Text: "GM", Locked: true });

@@ -60,7 +60,7 @@ public static partial class KelCmn
         (input.Text, input.Locked) = (recipient, true);
     }
 
-    public static void OpenPlayerCardWin(ulong nAccountID) => Reveal("PlayerCardWin", nAccountID);
+    public static void OpenPlayerCardWin(ulong nAccountID) => PlayerInfoManager.instance.OpenPlayerCardWin(nAccountID, bSmp: true);
 
     public static void OpenPlayerCardWinByName(string strName) => OtherPlayerInfoManager.GetOtherPlayerCard(strName);
 
