@@ -55,6 +55,14 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void AFeaturesHelpButtonLandsOnItsTopic()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>().Restart().LogIn();
+        Assert.Equal("Alliances", game.Click("AllianceBtn").Click("Help").Text("help_title"));
+        game.Click("Back").Expect("Ships and Battles").Key("Escape").Expect("GuildInfoWin");
+    }
+
+    [Fact]
     public void TheAccountAndAboutTabsLeadOn()
     {
         using var game = Game.NewPlayer();

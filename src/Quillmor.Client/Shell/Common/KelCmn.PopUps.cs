@@ -60,7 +60,8 @@ public static partial class KelCmn
         (input.Text, input.Locked) = (recipient, true);
     }
 
-    public static void OpenPlayerCardWin(ulong nAccountID) => PlayerInfoManager.instance.OpenPlayerCardWin(nAccountID, bSmp: true);
+    public static void OpenPlayerCardWin(ulong nAccountID) =>
+        PlayerInfoManager.instance.OpenPlayerCardWin(nAccountID, bSmp: true);
 
     public static void OpenPlayerCardWinByName(string strName) => OtherPlayerInfoManager.GetOtherPlayerCard(strName);
 
