@@ -5,6 +5,11 @@ namespace Quillmor.Client.Battle;
 
 partial class BattleMatrix
 {
+    private const float PlateScale = 0.82f;
+
+    /// <summary>In front of the commander's card too, which the topmost cell lies just below.</summary>
+    private const float DamageDepth = -15;
+
     private static readonly Vector3 defense_anim_pos = new(5, 11, -5);
 
     private readonly MoveTween tween_position = new(new(0, 16), new(0, 40)) { Duration = 0.95f, Ease = Ease.Out };
@@ -37,8 +42,9 @@ partial class BattleMatrix
         Node.Add(Animated(nameof(soot_anim), out soot_anim));
         Node.Add(Animated(nameof(defense_anim), out defense_anim));
         Node.Add(Column(Strong(out troop_num_label).Lines(1).Centered(), Progress(out troop_bar, side.Tone).Tall(3))
-            .Spaced(0).Padded(new Insets(3, 2)).On(Theme.Plate).Keep(out num_bg).At(20, -20, -5.5f));
-        Node.Add(Styled(out hurt_label, Theme.Damage).Lines(1).Centered().At(0, 0, -11)
+            .Spaced(0).Padded(new Insets(3, 2)).On(Theme.Plate).Keep(out num_bg).At(19, -18, -5.5f));
+        num_bg.Scale = new(PlateScale);
+        Node.Add(Styled(out hurt_label, Theme.Damage).Lines(1).Centered().At(0, 0, DamageDepth)
             .With(tween_position).With(tween_color).With(tween_scale));
 
         Rewinds(tween_position, () => hurt_label.Text = "");

@@ -1,10 +1,13 @@
 namespace Quillmor.Assets.Art;
 
-/// <summary>What fights in a replay, all to one scale: the left side heads up to the right, the right side down to the left.</summary>
+/// <summary>What fights in a replay: the left side heading up to the right and the right side down to the left.</summary>
 internal sealed class BattleFleets : Family
 {
     private const float Scale = 1.4f;
     private const float BargeLength = 36;
+
+    /// <summary>Any longer, and the two rows of a formation would touch.</summary>
+    private const float LongestHull = 70;
 
     public override IEnumerable<(string, Svg)> Draw()
     {
@@ -31,7 +34,7 @@ internal sealed class BattleFleets : Family
         var model = new Model();
         build(model.At(0, 0, heading: heading));
         var svg = new Svg(108, 88, 108);
-        var camera = new Camera(svg.Size / 2, Scale);
+        var camera = new Camera(svg.Size / 2, MathF.Min(Scale, LongestHull / length));
         return model.Draw(model.DrawShadow(svg.Wake(camera, length, heading), camera), camera);
     }
 
