@@ -22,7 +22,10 @@ public sealed class BattleSea : Component
         Node.Add(new Node().On(Theme.BattleSea).Sized(2 * Half, Half).At(0, 0));
         Node.Add(Lane(left_bg).At(-Half / 2, 0));
         Node.Add(Lane(right_bg).At(Half / 2, 0));
-        Node.Add(Art("battle_haze", SpriteFit.Stretch).Sized(2 * Half, Half).At(0, 0));
+
+        // Only the waves cover the whole screen: each such layer costs milliseconds without a graphics card.
+        Node.Add(Art("battle_calm", SpriteFit.Stretch).Sized(Half / 4, Half).At(0, 0));
+        Node.Add(Art("battle_depths", SpriteFit.Stretch).Sized(2 * Half, 0.4f * Half).At(0, -0.3f * Half));
     }
 
     protected override void Update()

@@ -15,7 +15,8 @@ internal sealed class BattleEffects : Family
     public override IEnumerable<(string, Svg)> Draw() =>
     [
         ("battle_waves", Waves()),
-        ("battle_haze", Haze()),
+        ("battle_calm", Calm()),
+        ("battle_depths", Depths()),
         ("versus_v", Letter("M8 10h25l17 50 22-50h25L58 90H34z", Ice, Own)),
         ("versus_s", Letter("M92 10l-7 20H45l-3 10h28q16 0 12 16l-5 18q-4 16-20 16H8l7-20h39l3-10H30q-16 0-12-16l5-18q4-16 20-16z", Bad, Enemy)),
         ("fx_flame", Cloud(svg => svg.Radial(0.5f, 0.5f, 0.5f, "#ffe98a", "#ffb52e", Flame, Ember.Faded(0.8f), Ember.Faded(0)))),
@@ -24,8 +25,9 @@ internal sealed class BattleEffects : Family
         ("fx_steam", Cloud(svg => Billow(svg, White, "#cfe2ee"))),
         ("fx_flash", Wisp().Glow(50, 50, 50, 50, Amber, 0.7f).Fill(Svg.Polygons(Outline.Star(50, 50, 46, 8, 0.26f)), "#fff3c0")
             .Glow(50, 50, 26, 26, White)),
-        ("fx_spark", Wisp().Glow(50, 50, 50, 9, Flame).Ellipse(56, 50, 30, 3, "#fff3c0")),
-        ("fx_foam", Wisp().Glow(50, 50, 50, 12, Foam, 0.55f).Stroke("M8 52q20-5 40-2t44-2M26 58l30-1M50 43l26-1", White, 2, 0.8f)),
+        ("fx_spark", new Svg(48, 12).Glow(50, 12, 50, 9, Flame).Ellipse(56, 12, 30, 3, "#fff3c0")),
+        ("fx_foam", new Svg(48, 12).Glow(50, 12, 50, 12, Foam, 0.55f)
+            .Stroke("M8 14q20-5 40-2t44-2M26 20l30-1M50 5l26-1", White, 2, 0.8f)),
         ("fx_ring", Ring()),
         ("fx_muzzle", Muzzle()),
         ("fx_plume", Plume()),
@@ -58,9 +60,9 @@ internal sealed class BattleEffects : Family
 
     private static Svg Ring()
     {
-        var svg = Wisp();
+        var svg = new Svg(48, 24);
         var clear = Foam.Faded(0);
-        return svg.Ellipse(50, 50, 50, 25, svg.Radial(0.5f, 0.5f, 0.5f, clear, clear, Foam.Faded(0.1f), Foam.Faded(0.25f), Foam, clear));
+        return svg.Ellipse(50, 25, 50, 25, svg.Radial(0.5f, 0.5f, 0.5f, clear, clear, Foam.Faded(0.1f), Foam.Faded(0.25f), Foam, clear));
     }
 
     private static Svg Muzzle()
@@ -84,10 +86,10 @@ internal sealed class BattleEffects : Family
         return svg.Glow(50, 50, 20, 8, White);
     }
 
-    /// <summary>The V of a ship at the picture's centre that heads to the right.</summary>
+    /// <summary>The V behind a bow that lies at the picture's right edge.</summary>
     private static Svg Wake()
     {
-        var svg = new Svg(180, 60, 180);
+        var svg = new Svg(124, 60, 124);
         string fading = svg.Between(new(122, 0), new(2, 0), Foam.Faded(0.6f), Foam.Faded(0.26f), Foam.Faded(0));
         return svg.Fill("M122 30Q84 14 4 3q52 15 74 27Q56 42 4 57q80-11 118-27z", fading, 0.7f)
             .Stroke("M10 4q74 10 112 26Q84 46 10 56", fading, 0.8f).Glow(52, 30, 50, 8, Ice.Lighter(0.5f), 0.45f);
@@ -154,12 +156,18 @@ internal sealed class BattleEffects : Family
         return svg;
     }
 
-    /// <summary>Light and depth over the whole sea, and calm water over the line from which its two halves run apart.</summary>
-    private static Svg Haze()
+    /// <summary>Calm water, to hide the line from which the two halves of the sea run apart.</summary>
+    private static Svg Calm()
     {
-        var svg = new Svg(380, 190);
-        return svg.Rect(40, 0, 20, 50, 0, svg.Between(new(40, 0), new(60, 0), Water.Faded(0), Water.Faded(0.7f), Water, Water.Faded(0.7f), Water.Faded(0)))
-            .Rect(0, 0, 100, 50, 0, svg.Linear(Shallows.Faded(0.2f), Sea.Faded(0.06f), Navy.Faded(0.25f), Deep.Faded(0.62f)))
-            .Glow(36, 6, 40, 22, Ice, 0.1f);
+        var svg = new Svg(40, 160);
+        Colour[] stops = [Water.Faded(0), Water.Faded(0.7f), Water, Water.Faded(0.7f), Water.Faded(0)];
+        return svg.Rect(0, 0, 100, 400, 0, svg.Between(default, new(100, 0), stops));
+    }
+
+    /// <summary>The water darkens towards the viewer.</summary>
+    private static Svg Depths()
+    {
+        var svg = new Svg(100, 20);
+        return svg.Rect(0, 0, 100, 20, 0, svg.Linear(Deep.Faded(0), Deep.Faded(0.2f), Deep.Faded(0.58f)));
     }
 }

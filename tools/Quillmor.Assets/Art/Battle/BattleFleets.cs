@@ -33,7 +33,7 @@ internal sealed class BattleFleets : Family
     {
         var model = new Model();
         build(model.At(0, 0, heading: heading));
-        var svg = new Svg(108, 88, 108);
+        var svg = new Svg(84, 72, 84);
         var camera = new Camera(svg.Size / 2, MathF.Min(Scale, LongestHull / length));
         return model.Draw(model.DrawShadow(svg.Wake(camera, length, heading), camera), camera);
     }

@@ -75,7 +75,7 @@ internal static class Pyrotechnics
     ]);
 
     public static Effect Wake(float size) => new([
-        new("fx_wake", 0, 1) { Size = (size, size), Fade = (0, 0) },
+        new("fx_wake", 0, 1) { From = new(-28 * size, 0), Size = (size, size), Fade = (0, 0) },
         .. Many(5, i => Streak(0.23f * i, new(-24 * size, Scatter(i, 5).X), new(-58, Scatter(i, 8).X), 0.6f)),
         .. Many(6, i => Streak(0.19f * i, new(24 * size, 0), new(-84 * size, (i % 2 == 0 ? 21 : -21) * size), 0.4f)),
     ])
