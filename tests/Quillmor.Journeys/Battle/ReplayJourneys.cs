@@ -2,6 +2,7 @@ using Quillmor.Client.Battle;
 using Quillmor.Client.Shell;
 using Quillmor.Core.Battle;
 using Quillmor.Core.Protocol.GAMECMD;
+using static Quillmor.Core.Rules.SoldierKind;
 
 namespace Quillmor.Journeys.Battle;
 
@@ -28,6 +29,35 @@ public sealed class ReplayJourneys
             Assert.Equal(Counts(combat.AttackArmyArray!, Survivors), CountsShown(game, "LeftScene"));
             Assert.Equal(Counts(combat.DefenderArmyArray!, Survivors), CountsShown(game, "RightScene"));
             game.Wait(1.1).ExpectNo("Skip");
+        }
+    }
+
+    [Fact]
+    public void Each_kind_lands_its_first_hit_and_ends_its_action_on_time()
+    {
+        const double frame = 0.01;
+        using var game = Game.NewPlayer();
+        (uint Kind, uint Level, double Hit, double End)[] attacks =
+        [
+            (Cruiser, 1, 0.7, 1.5), (Destroyer, 1, 1.5, 2.9), (Submarine, 1, 0.7, 1.7),
+            (Carrier, 7, 1.7, 3.1), (Carrier, 100, 1.2, 2.6),
+        ];
+        foreach (var attack in attacks)
+        {
+            var target = new CombatLogArmyUnit { nExcelID3 = Cruiser, nLevel4 = 1, fAtk5 = 1, fDef6 = 1, nNum7 = 500 };
+            Launch(game, new CombatData
+            {
+                bAttackerFirst = 1,
+                Attacker = new([target with { nExcelID3 = attack.Kind, nLevel4 = attack.Level, nNum7 = 10 }]),
+                Defender = new([target, target with { nCol2 = 1 }, target with { nCol2 = 2 }]),
+            });
+            PlayUntil(game, frame, () => game.Stage.Find("battle_round")!.Get<Label>()!.Text != "");
+            double start = game.Stage.Seconds;
+
+            PlayUntil(game, frame, () => CountsShown(game, "RightScene")[0] != "Cell0: 500");
+            Assert.Equal(attack.Hit, game.Stage.Seconds - start, tolerance: 4 * frame);
+            PlayUntil(game, frame, () => DefenderHasFired(game));
+            Assert.Equal(attack.End, game.Stage.Seconds - start, tolerance: 4 * frame);
         }
     }
 
@@ -93,6 +123,9 @@ public sealed class ReplayJourneys
         BattleScene.LaunchBattleScene().StartBattleWithLog(combat);
         BattleScene.EndBattleCallback = _ => BattleScene.EndBattleCallback = null;
     });
+
+    private static bool DefenderHasFired(Game game) =>
+        game.Read(() => App.Stage.Find("RightScene")!.FindChild("fire_anim")!.Get<AnimatedSprite>()!.Clip != "");
 
     private static bool HasReported(Game game) => game.Read(() => BattleScene.EndBattleCallback == null);
 

@@ -20,7 +20,8 @@ public sealed class BattleCard(BattleSide side) : View
         var facts = Column(
             Row(Strong(out char_name_label).Clipped(1).Growing(), Caption("Lv"), Heading(out char_level_label)).Spaced(2),
             Progress(out fleet_bar, side.Tone)).Growing();
-        return (side.Attack ? Row(face, facts) : Row(facts, face)).Spaced(6).Padded(new Insets(5, 4)).On(Theme.Plate).Sized(150, 40);
+        return (side.Attack ? Row(face, facts) : Row(facts, face))
+            .Spaced(6).Padded(new Insets(5, 4)).On(Theme.Plate).Sized(150, 40);
     }
 
     protected override void Update()

@@ -17,7 +17,7 @@ partial class BattleMatrix
     private bool dead_move;
     private float dead_total_shift;
 
-    /// <summary>Shows a shot after <paramref name="delay"/> and then its hit, and reports after <paramref name="hurt_delay"/>.</summary>
+    /// <summary>Shows a shot after the first delay and then its hit, and reports after the second.</summary>
     /// <param name="defender_data">Blank for a cell that was no target.</param>
     public void Defense(BattleMatrixData attacker_data, BattleResultData defender_data, float delay, float hurt_delay)
     {
@@ -70,8 +70,11 @@ partial class BattleMatrix
     }
 
     /// <summary>Everything but a torpedo passes over the ships.</summary>
-    private void DefenseShowAnim() => side.NewBullet().BeFired(
-        attacker_tmp_data, now_matrix_data, Node.Position - new Vector3(0, 0, attacker_tmp_data.SoldierID == SoldierKind.Submarine ? 0 : 5));
+    private void DefenseShowAnim()
+    {
+        float height = attacker_tmp_data.SoldierID == SoldierKind.Submarine ? 0 : 5;
+        side.NewBullet().BeFired(attacker_tmp_data, now_matrix_data, Node.Position with { Z = Node.Z - height });
+    }
 
     private void ShowHit()
     {

@@ -35,7 +35,8 @@ partial class BattleMatrix
     protected override void OnAttach()
     {
         // Wakes are placed as for the attacker, so the defender's are turned about.
-        Node.Add(new Node("", Animated(nameof(dust_anim1), out dust_anim1).At(-19, -9, 1)) { Rotation = new(0, 0, side.Attack ? 0 : 180) });
+        var wake = Animated(nameof(dust_anim1), out dust_anim1).At(-19, -9, 1);
+        Node.Add(new Node("", wake) { Rotation = new(0, 0, side.Attack ? 0 : 180) });
         Node.Add(troop_obj = new Node(nameof(troop_obj),
             Animated(nameof(TroopAnimation), out TroopAnimation).At(0, 0, -0.5f),
             Animated(nameof(defense_fire_anim), out defense_fire_anim).At(5, 55, -5)));

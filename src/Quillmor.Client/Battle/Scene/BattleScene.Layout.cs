@@ -23,7 +23,7 @@ partial class BattleScene
         new Node("",
             new Node("LeftScene").With(left = new BattleSide(attack: true)).At(0, 0),
             new Node("RightScene").With(right = new BattleSide(attack: false)).At(0, 0),
-            new Node().With(new Preload(BattleClips.Sprites)).Set(node => node.Scale = new(BattleSide.FleetScale)))
+            Preload.At(BattleSide.FleetScale, BattleClips.Sprites))
             .Keep(out field).At(0, 0),
         new Node("",
             new Node(nameof(left_info)).With(left_info = new BattleCard(left)).At(-159, 134),

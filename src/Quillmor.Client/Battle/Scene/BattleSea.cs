@@ -7,6 +7,7 @@ public sealed class BattleSea : Component
 {
     private const float bg_speed = 120;
     private const float StripLength = 1600;
+    private const float TileSide = 400;
 
     /// <summary>At this scale the water runs as fast as a wreck drifts.</summary>
     private const float StripScale = 0.5f;
@@ -45,7 +46,15 @@ public sealed class BattleSea : Component
         }
     }
 
-    private static Node Strip(float x) => Art("battle_waves", SpriteFit.Tiled).Sized(StripLength, 3 * Half).At(x, 0);
+    /// <summary>Made of separate tiles, because software OpenGL warps one huge turned picture.</summary>
+    private static Node Strip(float x)
+    {
+        const int columns = (int)(StripLength / TileSide);
+        var tiles = from column in Enumerable.Range(0, columns)
+                    from row in Enumerable.Range(-1, 3)
+                    select Art("battle_waves").At(((column + 0.5f) * TileSide) - (StripLength / 2), row * TileSide);
+        return new Node("", [.. tiles]).At(x, 0);
+    }
 
     private static Node Lane(Node[] strips)
     {

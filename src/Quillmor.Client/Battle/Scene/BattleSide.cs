@@ -63,8 +63,8 @@ public sealed class BattleSide(bool attack) : Component
         CountShips();
     }
 
-    public void CountShips() =>
-        Strength = cells.Sum(cell => (float)cell.ShownNum) / Math.Max(1, cells.Sum(cell => (float)cell.now_matrix_data.OriginalNum));
+    public void CountShips() => Strength = cells.Sum(cell => (float)cell.ShownNum)
+        / Math.Max(1, cells.Sum(cell => (float)cell.now_matrix_data.OriginalNum));
 
     public void ShockScreen()
     {
@@ -85,7 +85,7 @@ public sealed class BattleSide(bool attack) : Component
         // The shake has a node of its own, so that it returns to rest wherever the slide has got to.
         var slide = new Node("", Root.With(shock)).With(TroopTween);
         Node.Add(Turned(slide, -CellTurn, FleetScale).At(attack ? -160 : 164, attack ? -20 : -24));
-        Node.Add(new Node().With(new Preload(FireBullet.Sprites)).Set(node => node.Scale = new(FleetScale * FireBullet.UsualSize)));
+        Node.Add(Preload.At(FleetScale * FireBullet.UsualSize, FireBullet.Sprites));
         Node.Add(Sky());
         Node.Add(new Node(nameof(MissileAnim)).With(Missile).Hidden());
         Node.Add(new Node(nameof(BomberAnim)).With(Bomber).Hidden());
@@ -98,7 +98,7 @@ public sealed class BattleSide(bool attack) : Component
         float turn = attack ? 0 : 165.5f;
         string squadron = $"squadron_{BattleClips.SideName(attack)}";
         Aircraft.Add(Turned(Art(squadron).At(0, 0), -turn, 1 / scale));
-        var sky = new Node("", Aircraft, new Node().With(new Preload([squadron])).Set(node => node.Scale = new(1 / scale)));
+        var sky = new Node("", Aircraft, Preload.At(1 / scale, [squadron]));
         return Turned(sky, turn, scale).At(attack ? -60 : -47, attack ? -45 : -122);
     }
 

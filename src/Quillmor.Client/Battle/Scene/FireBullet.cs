@@ -28,18 +28,7 @@ public sealed class FireBullet : Component
     public static IEnumerable<string> Sprites => [Shell, RisingRocket, FallingRocket, Torpedo, Missile];
 
     /// <summary>Leaves a ship, from <paramref name="obj_pos"/> or near it.</summary>
-    public void Fire(BattleMatrixData matrix_data, Vector3 obj_pos) => Fly(obj_pos, (matrix_data.SoldierID, matrix_data.Attack) switch
-    {
-        (SoldierKind.Cruiser, var left) => new(Shell, Turn(left ? 88 : 89), default, new(0, 100), 0.06f),
-        (SoldierKind.Destroyer, true) => Flight.By(RisingRocket, Turn(98), new(4.5f, 5), new(-14, 100), 0.15f),
-        (SoldierKind.Destroyer, false) => Flight.By(RisingRocket, Turn(71), new(-1, 37), new(140, 388), 0.5f),
-        (SoldierKind.Submarine, _) => new("aircraft_bullet", Turn(50), default, new(0, 100), 0.15f),
-        (SoldierKind.Carrier, var left) when !matrix_data.IsRocketCarrier =>
-            new("cva_bullet", Turn(65), default, new(left ? -10 : 5, 180), 0.3f, Size: 0.2f),
-        (SoldierKind.Carrier, true) => new(RisingRocket, Turn(100), default, new(-10, 180), 0.15f),
-        (SoldierKind.Carrier, false) => new(RisingRocket, Turn(65), default, new(100, 205), 0.15f),
-        _ => null,
-    });
+    public void Fire(BattleMatrixData matrix_data, Vector3 obj_pos) => Fly(obj_pos, Leaving(matrix_data));
 
     /// <summary>Arrives at the cell that lies at <paramref name="obj_pos"/>. Bombs are not seen to fall.</summary>
     public void BeFired(BattleMatrixData from_matrix_data, BattleMatrixData to_matrix_data, Vector3 obj_pos)
@@ -63,6 +52,19 @@ public sealed class FireBullet : Component
     }
 
     protected override void OnAttach() => Node.Add(new Node().With(bullet_sprite).At(PictureOffset.X, PictureOffset.Y));
+
+    private static Flight? Leaving(BattleMatrixData matrix_data) => (matrix_data.SoldierID, matrix_data.Attack) switch
+    {
+        (SoldierKind.Cruiser, var left) => new(Shell, Turn(left ? 88 : 89), default, new(0, 100), 0.06f),
+        (SoldierKind.Destroyer, true) => Flight.By(RisingRocket, Turn(98), new(4.5f, 5), new(-14, 100), 0.15f),
+        (SoldierKind.Destroyer, false) => Flight.By(RisingRocket, Turn(71), new(-1, 37), new(140, 388), 0.5f),
+        (SoldierKind.Submarine, _) => new("aircraft_bullet", Turn(50), default, new(0, 100), 0.15f),
+        (SoldierKind.Carrier, var left) when !matrix_data.IsRocketCarrier =>
+            new("cva_bullet", Turn(65), default, new(left ? -10 : 5, 180), 0.3f, Size: 0.2f),
+        (SoldierKind.Carrier, true) => new(RisingRocket, Turn(100), default, new(-10, 180), 0.15f),
+        (SoldierKind.Carrier, false) => new(RisingRocket, Turn(65), default, new(100, 205), 0.15f),
+        _ => null,
+    };
 
     private static Vector3 Turn(float degrees) => new(0, 0, degrees);
 

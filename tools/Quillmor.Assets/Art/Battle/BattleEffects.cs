@@ -1,6 +1,6 @@
 namespace Quillmor.Assets.Art;
 
-/// <summary>The replay's sea and projectiles, and the wisps of fire, smoke and foam that its effects are put together from.</summary>
+/// <summary>The replay's sea and projectiles, and the wisps of fire, smoke and foam that make its effects.</summary>
 internal sealed class BattleEffects : Family
 {
     /// <summary>The slope of a ship's course on the screen.</summary>
@@ -18,7 +18,8 @@ internal sealed class BattleEffects : Family
         ("battle_calm", Calm()),
         ("battle_depths", Depths()),
         ("versus_v", Letter("M8 10h25l17 50 22-50h25L58 90H34z", Ice, Own)),
-        ("versus_s", Letter("M92 10l-7 20H45l-3 10h28q16 0 12 16l-5 18q-4 16-20 16H8l7-20h39l3-10H30q-16 0-12-16l5-18q4-16 20-16z", Bad, Enemy)),
+        ("versus_s", Letter(
+            "M92 10l-7 20H45l-3 10h28q16 0 12 16l-5 18q-4 16-20 16H8l7-20h39l3-10H30q-16 0-12-16l5-18q4-16 20-16z", Bad, Enemy)),
         ("fx_flame", Cloud(svg => svg.Radial(0.5f, 0.5f, 0.5f, "#ffe98a", "#ffb52e", Flame, Ember.Faded(0.8f), Ember.Faded(0)))),
         ("fx_core", Wisp().Glow(50, 50, 50, 48, "#ffc93c").Glow(50, 50, 32, 30, "#fffbe0")),
         ("fx_smoke", Cloud(svg => Billow(svg, "#565b66", "#20242e"))),
@@ -62,14 +63,16 @@ internal sealed class BattleEffects : Family
     {
         var svg = new Svg(48, 24);
         var clear = Foam.Faded(0);
-        return svg.Ellipse(50, 25, 50, 25, svg.Radial(0.5f, 0.5f, 0.5f, clear, clear, Foam.Faded(0.1f), Foam.Faded(0.25f), Foam, clear));
+        return svg.Ellipse(50, 25, 50, 25,
+            svg.Radial(0.5f, 0.5f, 0.5f, clear, clear, Foam.Faded(0.1f), Foam.Faded(0.25f), Foam, clear));
     }
 
     private static Svg Muzzle()
     {
         var svg = new Svg(96, 48);
         return svg.Glow(68, 25, 32, 20, Flame, 0.7f)
-            .Fill("M50 25l13-14 1 8 16-6-3 7 22 5-22 5 3 7-16-6-1 8z", svg.Between(new(50, 0), new(99, 0), White, Lamplight, Flame))
+            .Fill("M50 25l13-14 1 8 16-6-3 7 22 5-22 5 3 7-16-6-1 8z",
+                svg.Between(new(50, 0), new(99, 0), White, Lamplight, Flame))
             .Glow(60, 25, 14, 8, White);
     }
 
@@ -79,7 +82,8 @@ internal sealed class BattleEffects : Family
         var svg = new Svg(96, 96);
         foreach (var top in Outline.Points(32, 28, 69, 25, 41, 12, 60, 14, 50, 3))
         {
-            svg.Fill($"M44 51Q{top.X - 4} {top.Y + 14} {top.X} {top.Y}Q{top.X + 5} {top.Y + 14} 56 51z", svg.Linear(White, Foam, Ice.Faded(0.6f)))
+            svg.Fill($"M44 51Q{top.X - 4} {top.Y + 14} {top.X} {top.Y}Q{top.X + 5} {top.Y + 14} 56 51z",
+                svg.Linear(White, Foam, Ice.Faded(0.6f)))
                 .Glow(top.X, top.Y + 5, 6, 7, White, 0.8f);
         }
 
@@ -96,8 +100,10 @@ internal sealed class BattleEffects : Family
     }
 
     private static Svg Torpedo(Svg svg, float nose) => svg
-        .Fill($"M{nose - 26} 9L{nose - 150} 1v22l124-8z", svg.Between(new(nose - 26, 0), new(nose - 150, 0), White, Foam.Faded(0.45f), Foam.Faded(0)))
-        .Glow(nose - 20, 12, 24, 11, Foam, 0.8f).Rect(nose - 34, 8.5f, 34, 7, 3.5f, svg.Sheen(Gunmetal)).Rect(nose - 9, 8.5f, 9, 7, 3.5f, Amber);
+        .Fill($"M{nose - 26} 9L{nose - 150} 1v22l124-8z",
+            svg.Between(new(nose - 26, 0), new(nose - 150, 0), White, Foam.Faded(0.45f), Foam.Faded(0)))
+        .Glow(nose - 20, 12, 24, 11, Foam, 0.8f)
+            .Rect(nose - 34, 8.5f, 34, 7, 3.5f, svg.Sheen(Gunmetal)).Rect(nose - 9, 8.5f, 9, 7, 3.5f, Amber);
 
     private static Svg Tracer(Colour core, Colour glow)
     {
@@ -109,7 +115,8 @@ internal sealed class BattleEffects : Family
     private static Svg Rocket(Colour tip)
     {
         var svg = new Svg(240, 30, 240);
-        return svg.Fill("M106 12L0 5v20l106-7z", svg.Between(new(106, 0), new(0, 0), White, Plaster.Faded(0.5f), Plaster.Faded(0)))
+        return svg.Fill("M106 12L0 5v20l106-7z",
+            svg.Between(new(106, 0), new(0, 0), White, Plaster.Faded(0.5f), Plaster.Faded(0)))
             .Glow(92, 15, 28, 11, Flame).Ellipse(98, 15, 13, 3.5f, "#fff3c0").Fill("M104 6l12 9-12 9z", tip)
             .Rect(106, 11.5f, 26, 7, 1, svg.Sheen(Plaster)).Fill("M132 11.5l11 3.5-11 3.5z", tip);
     }
@@ -124,13 +131,15 @@ internal sealed class BattleEffects : Family
     /// <summary>Seen from above, so that it may be turned about for the defender.</summary>
     private static Svg Jet() => new Svg(300, 300).Inset(50, 50, 100, turn: -Course, draw: g => g
         .Fill("M34 48.5L0 50l34 1.5z", g.Between(new(34, 0), new(0, 0), White, White.Faded(0))).Glow(32, 50, 8, 3.5f, Flame)
-        .Stroke("M72 50l-12-2.5-14-12h-4l4 12-6 .5-4-5h-2l1 7-1 7h2l4-5 6 .5-4 12h4l14-12z", Gunmetal, 0.8f, fill: g.Sheen(Plaster))
+        .Stroke("M72 50l-12-2.5-14-12h-4l4 12-6 .5-4-5h-2l1 7-1 7h2l4-5 6 .5-4 12h4l14-12z",
+            Gunmetal, 0.8f, fill: g.Sheen(Plaster))
         .Ellipse(62, 50, 4, 1.3f, Navy));
 
     private static Svg Letter(string path, Colour glow, Colour colour)
     {
         var svg = new Svg(46, 46);
-        return svg.Stroke(path, Night, 13).Stroke(path, White, 4, fill: svg.Linear(glow.Lighter(0.4f), colour, colour.Darker(0.2f)));
+        return svg.Stroke(path, Night, 13)
+            .Stroke(path, White, 4, fill: svg.Linear(glow.Lighter(0.4f), colour, colour.Darker(0.2f)));
     }
 
     /// <summary>A tile of ripples. The sea runs along the ships' course, so they are turned to lie level on the screen.</summary>
@@ -144,7 +153,8 @@ internal sealed class BattleEffects : Family
             var at = (new Vector2(wave % 8, wave / 8) + new Vector2(dice.NextSingle(), dice.NextSingle())) * Side / 8;
             float strength = dice.NextSingle();
             bool isSwell = wave % 3 == 0;
-            var copies = Outline.Spread(-Side, Side, 3).SelectMany(x => Outline.Spread(-Side, Side, 3).Select(y => at + new Vector2(x, y)));
+            var copies = Outline.Spread(-Side, Side, 3)
+                .SelectMany(x => Outline.Spread(-Side, Side, 3).Select(y => at + new Vector2(x, y)));
             foreach (var copy in copies.Where(p => MathF.Max(MathF.Abs(p.X - 200), MathF.Abs(p.Y - 200)) < 290))
             {
                 svg.Inset(copy.X, copy.Y, isSwell ? 170 : 26 + (26 * strength), turn: Course, draw: g => _ = isSwell

@@ -77,7 +77,8 @@ public static class BattleClips
     /// <summary>Reads a name of <see cref="BattleMatrix.GetTroopAnimName"/>. A level with no picture takes the nearest.</summary>
     private static Effect? Troop(string name, bool attack)
     {
-        if (name.Split('/') is not [var prefix, var group, var number, ..] || !int.TryParse(number.Replace("level", ""), out int level))
+        if (name.Split('/') is not [var prefix, var group, var number, ..]
+            || !int.TryParse(number.Replace("level", ""), out int level))
             return null;
         int kind = prefix switch
         {
@@ -86,7 +87,8 @@ public static class BattleClips
             "ss" => SoldierKind.Submarine,
             _ => SoldierKind.Carrier,
         };
-        string sprite = $"fleet_{SideName(attack)}_{kind}_{Math.Clamp(level, 1, prefix == "rocket" ? TopRocketLevel : TopShipLevel)}";
-        return group == "dead" ? Sinking(sprite, attack ? 1 : -1) : new(new Particle(sprite, 0, 1) { Fade = (0, 0) }) { Loops = true };
+        level = Math.Clamp(level, 1, prefix == "rocket" ? TopRocketLevel : TopShipLevel);
+        string sprite = $"fleet_{SideName(attack)}_{kind}_{level}";
+        return group == "dead" ? Sinking(sprite, attack ? 1 : -1) : Afloat(sprite);
     }
 }

@@ -7,6 +7,8 @@ public sealed class Preload(IEnumerable<string> sprites) : Widget
 {
     public override float Overhang => 1;
 
+    public static Node At(float scale, IEnumerable<string> sprites) => new Node { Scale = new(scale) }.With(new Preload(sprites));
+
     public override void Draw(in DrawContext context)
     {
         foreach (string sprite in sprites)

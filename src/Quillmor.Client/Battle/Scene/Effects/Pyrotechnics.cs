@@ -35,7 +35,14 @@ internal static class Pyrotechnics
 
     public static Effect TorpedoRun() => new(
         new(Steam, 0, 0.5f) { Size = (0.15f, 0.55f), Alpha = 0.9f },
-        new("fx_torpedo", 0, 0.6f) { From = new(-45, 0), Travel = new(130, 0), Size = (0.7f, 1), Fade = (0.15f, 0.3f), Ease = Ease.Linear });
+        new("fx_torpedo", 0, 0.6f)
+        {
+            From = new(-45, 0),
+            Travel = new(130, 0),
+            Size = (0.7f, 1),
+            Fade = (0.15f, 0.3f),
+            Ease = Ease.Linear,
+        });
 
     public static Effect Soot(int astern) => new([.. Many(7, i => new(Steam, 0.11f * i, 0.8f)
     {
@@ -48,16 +55,27 @@ internal static class Pyrotechnics
         .. Ripples(1.7f),
         new(Flame, 0, 0.35f) { Size = (0.4f, 0.9f) },
         new(Plume, 0.02f, 0.8f) { Size = (0.25f, 1.15f) },
-        .. Many(7, i => new(Steam, 0.1f, 0.85f) { Travel = new Vector2(0, 14) + Scatter(i, 18), Size = (0.15f, 0.5f), Alpha = 0.7f }),
+        .. Many(7, i => new(Steam, 0.1f, 0.85f)
+        {
+            Travel = new Vector2(0, 14) + Scatter(i, 18), Size = (0.15f, 0.5f), Alpha = 0.7f,
+        }),
     ]);
 
     /// <summary>A shot that falls in open water.</summary>
     public static Effect Splash() => new([.. Ripples(2.6f), new(Plume, 0.05f, 0.8f) { Size = (0.4f, 1.5f) }]);
 
+    public static Effect Afloat(string ship) => new(new Particle(ship, 0, 1) { Fade = (0, 0) }) { Loops = true };
+
     public static Effect Sinking(string ship, int list) => new([
         .. Many(5, i => new(Ring, 0.45f * i, 1.3f) { Size = (1, 2.5f), Alpha = 0.55f, Fade = (0.1f, 0.8f) }),
-        new(ship, 0, 2.8f) { Travel = new(0, -8), Turn = (0, 20 * list), Size = (1, 0.85f), Fade = (0, 0.45f), Ease = Ease.Linear, Colouring = Charred },
-        .. Many(6, i => new(Steam, 1.5f + (0.15f * i), 0.9f) { From = Scatter(i, 15), Size = (0.15f, 0.55f), Alpha = 0.6f, Fade = (0.2f, 0.6f) }),
+        new(ship, 0, 2.8f)
+        {
+            Travel = new(0, -8), Turn = (0, 20 * list), Size = (1, 0.85f), Fade = (0, 0.45f), Ease = Ease.Linear, Colouring = Charred,
+        },
+        .. Many(6, i => new(Steam, 1.5f + (0.15f * i), 0.9f)
+        {
+            From = Scatter(i, 15), Size = (0.15f, 0.55f), Alpha = 0.6f, Fade = (0.2f, 0.6f),
+        }),
     ]);
 
     public static Effect Blaze() => new([
@@ -68,7 +86,8 @@ internal static class Pyrotechnics
         }),
         .. Many(22, i => new(Flame, 0.08f * i, 0.5f)
         {
-            From = Scatter(i, 9), Travel = new(2, 17), Size = (0.55f - (0.012f * i), 0.15f), Fade = (0.2f, 0.4f), Ease = Ease.Linear,
+            From = Scatter(i, 9), Travel = new(2, 17), Size = (0.55f - (0.012f * i), 0.15f),
+            Fade = (0.2f, 0.4f), Ease = Ease.Linear,
         }),
         .. Blast(new(14, 6), 0.1f, 0.9f),
         .. Blast(new(-14, -6), 0.3f, 0.8f),
@@ -93,7 +112,10 @@ internal static class Pyrotechnics
         {
             From = new(0, 11 * i), Travel = Scatter(i, 7), Size = (0.35f, 0.85f), Alpha = 0.6f,
         }),
-        new("fx_missile", 0, 1.1f) { From = new(0, 14), Travel = new(0, 330), Size = (1.2f, 1.2f), Fade = (0.1f, 0), Ease = Ease.In },
+        new("fx_missile", 0, 1.1f)
+        {
+            From = new(0, 14), Travel = new(0, 330), Size = (1.2f, 1.2f), Fade = (0.1f, 0), Ease = Ease.In,
+        },
         .. Many(10, i => new(Steam, 0.04f * i, 1.1f) { Travel = Scatter(i, 54 - (4 * i)), Size = (0.4f, 1.25f), Alpha = 0.85f }),
         new(Flame, 0, 0.6f) { Size = (0.7f, 1.4f) },
         new(Flash, 0, 0.35f) { Size = (1.2f, 2.6f) },
@@ -110,23 +132,31 @@ internal static class Pyrotechnics
             Fade = (0, 0),
             Ease = Ease.Linear,
         }).ToArray();
-        var shadows = flight.Select(plane => plane with { From = plane.From + new Vector2(14, -52), Alpha = 0.25f, Colouring = Shade });
+        var shadows = flight.Select(plane => plane with
+        {
+            From = plane.From + new Vector2(14, -52),
+            Alpha = 0.25f,
+            Colouring = Shade,
+        });
         return new([.. shadows, .. flight]);
     }
 
     /// <summary>A stick of bombs across a formation.</summary>
-    public static Effect Carpet() => new([.. Enumerable.Range(0, 4).SelectMany(i => Blast(new Vector2(40, -41) * (i - 1.5f), 0.05f * i, 0.9f))]);
+    public static Effect Carpet() =>
+        new([.. Enumerable.Range(0, 4).SelectMany(i => Blast(new Vector2(40, -41) * (i - 1.5f), 0.05f * i, 0.9f))]);
 
     private static Particle[] Blast(Vector2 at, float start, float size) =>
     [
         new(Ring, start, 0.7f) { From = at - new Vector2(0, 5), Size = (0.4f, 1.9f * size), Alpha = 0.7f },
         .. Many(4, i => new(Smoke, start + 0.12f + (0.04f * i), 0.9f)
         {
-            From = at, Travel = (new Vector2(0, 22) + Scatter(i, 13)) * size, Size = (0.3f, 0.8f * size), Alpha = 0.75f, Fade = (0.15f, 0.7f),
+            From = at, Travel = (new Vector2(0, 22) + Scatter(i, 13)) * size, Size = (0.3f, 0.8f * size),
+            Alpha = 0.75f, Fade = (0.15f, 0.7f),
         }),
         .. Many(5, i => new(Flame, start + (0.025f * i), 0.5f)
         {
-            From = at, Travel = (new Vector2(0, 7) + Scatter(i, 12)) * size, Size = (0.25f, (0.9f - (0.08f * i)) * size), Turn = (70 * i, (70 * i) + 30),
+            From = at, Travel = (new Vector2(0, 7) + Scatter(i, 12)) * size, Size = (0.25f, (0.9f - (0.08f * i)) * size),
+            Turn = (70 * i, (70 * i) + 30),
         }),
         new(Core, start, 0.42f) { From = at, Travel = new(0, 6 * size), Size = (0.9f * size, 0.6f * size) },
         new(Flash, start, 0.2f) { From = at, Size = (0.7f * size, 1.5f * size) },
@@ -139,7 +169,8 @@ internal static class Pyrotechnics
         Turn = (GoldenAngle * i, GoldenAngle * i),
     });
 
-    private static IEnumerable<Particle> Ripples(float size) => Many(2, i => new(Ring, 0.15f * i, 0.85f) { Size = (0.3f, size / (1 + (0.4f * i))) });
+    private static IEnumerable<Particle> Ripples(float size) =>
+        Many(2, i => new(Ring, 0.15f * i, 0.85f) { Size = (0.3f, size / (1 + (0.4f * i))) });
 
     private static Particle Streak(float start, Vector2 from, Vector2 travel, float size) => new(Foam, start, 1.15f)
     {

@@ -38,7 +38,8 @@ public sealed class DDAnim : ShipAnim
         {
             if (attack_step == 0)
                 now_matrix.ReportAfter(ReportDelay);
-            fire_anims[attack_step % fire_anims.Length].Play(IsLeft ? BattleClips.DestroyerLeftFire : BattleClips.DestroyerRightFire);
+            fire_anims[attack_step % fire_anims.Length]
+                .Play(IsLeft ? BattleClips.DestroyerLeftFire : BattleClips.DestroyerRightFire);
             yield return Wait.Seconds(HalfShot);
             Shoot(!IsKnownLevel ? null : IsLeft ? new(41, 185) : new Vector2(72.5f, 142));
             SoundManager.PlayHowitzerFire();
