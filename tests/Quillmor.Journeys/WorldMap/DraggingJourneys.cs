@@ -66,6 +66,20 @@ public sealed class DraggingJourneys
         Assert.Equal(UnitStatus.ReadyCity, StatusInMiddle(game.Wait(2)));
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1560, 720)]
+    public void The_tiles_cover_screens_of_other_shapes(int width, int height)
+    {
+        using var game = Game.NewPlayer().RestartOnScreen(width, height).LogIn();
+        foreach (uint tile in (uint[])[0, 200, 399])
+        {
+            var panel = game.ShowTile(new(tile, tile)).Find("TiledPanel");
+            var covered = panel.FindChild(nameof(TiledStorge))!.Children.Select(slot => slot.ScreenBounds).Aggregate((a, b) => a.Union(b));
+            Assert.True(covered.Intersect(panel.ScreenBounds).Contains(new Bounds(Vector2.Zero, game.Stage.ScreenSize)));
+        }
+    }
+
     [Fact]
     public void A_late_reply_fills_no_other_block_and_a_short_one_gives_what_is_whole()
     {
