@@ -43,7 +43,9 @@ public sealed class ChatJourneys
         game.Inside(() => PopWriteChatMsg.OpenWindow()).Fill("chatInput", "seven").Click("PopWriteChatMsg/Send").Click("Cancel");
 
         game.DropConnections().Wait(10);
-        Assert.Equal(["one", "two", "three", "four", "five"], game.Texts("ChatWin/content").Skip(1));
+
+        // The computer-run players talk too, in whole sentences.
+        Assert.Equal(["one", "two", "three", "four", "five"], game.Texts("ChatWin/content").Where(line => !line.Contains(' ')));
     }
 
     [Fact]

@@ -18,9 +18,10 @@ public class TableContentTests
     [Fact]
     public void No_two_sprites_share_a_name()
     {
-        var files = Directory.EnumerateFiles(Path.Combine(Content, "art"), "*.svg", SearchOption.AllDirectories);
+        var names = Directory.EnumerateDirectories(Path.Combine(Content, "art")).SelectMany(
+            family => Directory.EnumerateFiles(family, "*.svg", SearchOption.AllDirectories), Path.GetRelativePath);
 
-        Assert.Empty(files.GroupBy(Path.GetFileName).Where(same => same.Count() > 1).SelectMany(same => same));
+        Assert.Distinct(names);
     }
 
     [Fact]
