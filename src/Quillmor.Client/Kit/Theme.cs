@@ -44,6 +44,7 @@ public static class Theme
     private static readonly SKColor FaintEdgeColor = Rgb(0x29496a);
     private static readonly SKColor RowColor = Rgb(0x1b3f61);
     private static readonly SKColor InsetColor = Rgb(0x0a1b2c);
+    private static readonly SKColor WhisperColor = Rgb(0xf2a0e6);
     private static readonly SKColor NightColor = Rgb(0x04101b);
 
     public static readonly PanelStyle Veil = new(NightColor.WithAlpha(158));
@@ -153,12 +154,13 @@ public static class Theme
     private static TextStyle Type(string weight, float size, SKColor color) =>
         new(App.Stage.Host.Assets.Fonts[$"Inter-{weight}"], size, color) { MinSize = SmallestText, Palette = Legible };
 
-    /// <summary>The texts mark things in pure red, green and yellow, which glare or vanish on navy.</summary>
+    /// <summary>The texts mark things in pure red, green, yellow and magenta, which glare or vanish on navy.</summary>
     private static SKColor Legible(SKColor marked) => marked switch
     {
         { Red: > 0x80, Green: 0, Blue: 0 } => BadColor,
         { Red: 0, Green: > 0x80, Blue: 0 } => GoodColor,
         { Red: 0xff, Green: 0xff, Blue: 0 } => AccentColor,
+        { Red: 0xff, Green: 0, Blue: > 0x80 } => WhisperColor,
         _ => marked,
     };
 }

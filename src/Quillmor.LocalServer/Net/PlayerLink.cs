@@ -30,7 +30,7 @@ internal sealed class PlayerLink(GameServer server, LogicStage stage, Player pla
     /// <summary>When production was last settled for the client's sake.</summary>
     public long RefreshedAt { get; set; } = player.World.Now;
 
-    /// <summary>Whether the client has asked for the recent world chat. Until then that answer will bring it any new line.</summary>
+    /// <summary>Whether the client has asked for the recent world chat. Before that, new lines can wait for the answer.</summary>
     public bool FollowsWorldChat { get; set; }
 
     /// <summary>Whether the client has fetched one of the <see cref="MainSceneRequests"/> over this connection.</summary>

@@ -18,5 +18,6 @@ internal static class Audience
     }
 
     public static IEnumerable<Player> HumansOf(this World world, ulong allianceId) =>
-        world.Of<Character>().Find(Character.ByAlliance, allianceId).Where(it => !it.IsComputer).Select(it => world.Player(it.Id));
+        world.Of<Character>().Find(Character.ByAlliance, allianceId)
+            .Where(it => !it.IsComputer).Select(it => world.Player(it.Id));
 }

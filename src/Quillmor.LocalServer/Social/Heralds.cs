@@ -1,3 +1,5 @@
+using static Quillmor.Core.Protocol.CMNCMD.MAIL_TYPE;
+
 namespace Quillmor.LocalServer.Social;
 
 /// <summary>Turns what happens in the world into mail and system notices.</summary>
@@ -19,7 +21,7 @@ internal static class Heralds
         if (SmallTalk.Computers(world) is [var neighbour, ..])
             player.PostLetter(neighbour, title, text);
         else
-            player.PostMail(new Mail { Type = MAIL_TYPE.MAIL_TYPE_PRIVATE, SenderName = "Harbourmaster", Title = title, Text = text });
+            player.PostMail(new Mail { Type = MAIL_TYPE_PRIVATE, SenderName = "Harbourmaster", Title = title, Text = text });
         player.PostAward("Supplies for a new harbour", world.Phrase(Occasion.WelcomeGift), WelcomeGift);
         world.PostNotice($"{player.Character.Name} has founded a city. Fair winds!");
     }
@@ -37,7 +39,7 @@ internal static class Heralds
     {
         var cargo = new Goods(returned.March.Cargo);
         if (cargo.Any() && !returned.Player.Character.IsComputer)
-            returned.Player.PostLoot("Cargo unloaded", "Your fleet is back in port. Its cargo has been added to your stocks.", cargo);
+            returned.Player.PostLoot("Cargo unloaded", "Your fleet is back, and its cargo is in your stocks.", cargo);
     }
 
     [On]

@@ -3,7 +3,7 @@ namespace Quillmor.LocalServer.Social;
 /// <summary>Makes the computer-run players talk while somebody listens, and answer what is written to them.</summary>
 internal static class SmallTalk
 {
-    private const int ShortestSilence = 90, LongestSilence = 300;
+    private const int FirstSilence = 45, ShortestSilence = 90, LongestSilence = 300;
     private const int QuickestWhisper = 4, SlowestWhisper = 12;
     private const int QuickestLetter = 60, SlowestLetter = 600;
     private const double BoastChance = 0.2;
@@ -31,6 +31,10 @@ internal static class SmallTalk
 
     public static void AnswerLetter(Player computer, Player asker, string title) => computer.Start(
         new LetterAnswer { AskerId = asker.Id, Title = title }, (uint)computer.World.Dice.Between(QuickestLetter, SlowestLetter));
+
+    [On]
+    private static void LetArrive(LoggedIn login) =>
+        login.Player.World.Single<Silence>().EndsAt = login.Player.World.Now + FirstSilence;
 
     [On]
     private static void BreakSilence(PlayerPulse pulse)

@@ -10,7 +10,7 @@ public sealed class ChatJourneys
     public void Two_players_talk_in_every_channel()
     {
         using var marlow = Game.NewPlayer();
-        using var ingrid = marlow.AnotherPlayer("Ingrid").JoinAlliance().Arrange(player => player.Character.Vip = 10);
+        using var ingrid = marlow.AnotherPlayer("Ingrid").Arrange<InAnAlliance>().Arrange(player => player.Character.Vip = 10);
         marlow.OpenChat().Expect("Ingrid has founded a city").Say("Ahoy, 世界! [FF00 [-] Γειά σου");
         Assert.Equal("Marlow: Ahoy, 世界! [FF00  Γειά σου", ingrid.Text("chat_smp_label1"));
         ingrid.OpenChat().Say(new string('W', 200)).Say("Who goes there?");
@@ -18,7 +18,7 @@ public sealed class ChatJourneys
 
         marlow.Click("alliance_channel_tab").Expect("Join an alliance").Say("Anyone?");
         Assert.Equal("Anyone?", marlow.Find("input_text").Get<TextInput>()!.Text);
-        marlow.JoinAlliance().Key("Enter").ExpectNo("Who goes there?");
+        marlow.Arrange<InAnAlliance>().Key("Enter").ExpectNo("Who goes there?");
         ingrid.ExpectNo("ChatWin/Anyone?").Click("alliance_channel_tab").Expect("Anyone?");
 
         marlow.Wait(2).Click("Private").Say("Psst").Expect("Choose a commander").Wait(2);
@@ -55,7 +55,7 @@ public sealed class ChatJourneys
         Chatter(25);
         var list = game.OpenChat().Find("chat_panel").Get<ScrollPanel>()!;
         Chatter(1);
-        Assert.Equal((20, 1), (game.Find("chat_panel").Get<ScrollPanel>()!.Content.Children.Count(row => row.Active), list.Fraction));
+        Assert.Equal((20, 1), (list.Content.Children.Count(row => row.Active), list.Fraction));
         float offset = game.Wheel("chat_panel", 3).Find("chat_panel").Get<ScrollPanel>()!.Offset;
         Chatter(1);
         Assert.True(offset < list.Range && list.Offset == offset);

@@ -1,8 +1,5 @@
 using Quillmor.Client.Army;
-using Quillmor.Client.Social;
-using Quillmor.Journeys.Army;
 using Quillmor.LocalServer.Economy;
-using Quillmor.LocalServer.Players;
 using Quillmor.LocalServer.Social;
 using Quillmor.LocalServer.WorldMap;
 
@@ -71,7 +68,8 @@ public sealed class MailJourneys
         Assert.Equal([.. Notes(9, 9), "Supplies for a new harbour"], game.Texts("msg_grid/title_label"));
         game.Click("previous_btn").Expect("1/2").Expect("Note 19");
 
-        static IEnumerable<string> Notes(int newest, int count) => Enumerable.Range(0, count).Select(i => $"Note {newest - i:D2}");
+        static IEnumerable<string> Notes(int newest, int count) =>
+            Enumerable.Range(0, count).Select(i => $"Note {newest - i:D2}");
     }
 
     [Fact]
@@ -89,17 +87,17 @@ public sealed class MailJourneys
         marlow.Click("Send").ExpectNo("Write a mail");
 
         ingrid.Click("Mail").Click("From: Marlow").Expect("Привет, 提督! مرحبا");
-        ingrid.Click("Sender").Expect("Marlow Lv.1").Click("PlayerSmpInfoWin/Mail").Expect("Write a mail").Key("Escape").Key("Escape");
-        ingrid.Click("Reply");
+        ingrid.Click("Sender").Expect("Marlow Lv.1").Click("PlayerSmpInfoWin/Mail").Expect("Write a mail");
+        ingrid.Key("Escape").Key("Escape").Click("Reply");
         Assert.True(ingrid.Find("recv_input").Get<TextInput>() is { Text: "Marlow", Locked: true });
         ingrid.Fill("title_input", "Ahoy").Fill("content_input", "Understood.").Click("Send").Click("Back");
         marlow.Click("Ahoy").Expect("Understood.").Click("close_btn");
 
-        marlow.JoinAlliance();
-        ingrid.JoinAlliance();
-        marlow.Inside(() => WriteSpecialMessageWin.OpenFor(WriteSpecialMessageWin.SpecialMailType.GUILD));
-        marlow.Fill("content_input", "Muster at dawn.").Click("Send").ExpectNo("Write a mail");
-        ingrid.Click("Alliance Members (Alliance)").Expect("From: Marlow(Tidewatch)").Expect("Muster at dawn.");
+        marlow.Arrange<InAnAlliance>();
+        ingrid.Arrange<InAnAlliance>();
+        marlow.Click("AllianceBtn").Click("Mail all");
+        marlow.Fill("content_input", "Muster at dawn.").Click("Send").ExpectNo("Write a mail").Key("Escape");
+        ingrid.Click("Alliance Members (Alliance)").Expect("From: Marlow(Seawall)").Expect("Muster at dawn.");
 
         marlow.Click("Settings").Click("About").Click("Write").Fill("content_input", "Help!").Click("Send");
         marlow.Key("Escape").Skip(TimeSpan.FromMinutes(1)).Click("Mail").Click("System").Click("Your message to the GM");
@@ -116,12 +114,13 @@ public sealed class MailJourneys
         using var marlow = Game.NewPlayer();
         using var ingrid = marlow.AnotherPlayer("Ingrid");
         var rival = marlow.Arrange<Neighbour>().OnServer(player => player.World.FindPlayer(Neighbour.Name)!.Character.Position);
-        marlow.DeployAgainst(rival, COMBAT_TYPE.combat_type_pvp).Click("Max Force").Click("Set Sail").Click("Yes");
+        marlow.ClickTile(rival).Click("Attack").Click("Max Force").Click("Set Sail").Click("Yes");
         marlow.Skip(TimeSpan.FromMinutes(20)).Wait(5).Click("Mail").Click("System").Expect("Cargo unloaded");
 
         marlow.Click("Victory over Blackwater").Click("Watch").Click("Skip").Wait(5);
         marlow.Click("Forward").Click("World chat").Expect("Report shared in chat.");
-        marlow.Click("Forward").Click("World chat").Expect("You are sharing reports too fast.");
+        marlow.Arrange<InAnAlliance>().Click("Forward").Click("Alliance chat").Expect("You are sharing reports too fast.");
+        marlow.Key("Escape").Key("Escape").OpenChat().Click("alliance_channel_tab").Expect("Battle report: Marlow");
 
         ingrid.OpenChat().Expect("Marlow has broken the defences of Blackwater.");
         ingrid.Click("report_icon").Expect("Marlow attacked Blackwater and won");

@@ -9,10 +9,5 @@ internal static class SocialSteps
 
         /// <summary>Types into the chat's field, which has the focus, and presses Enter.</summary>
         public Game Say(string line) => game.Type(line).Key("Enter");
-
-        /// <summary>Puts the player into the one alliance of these journeys, on both ends.</summary>
-        public Game JoinAlliance() => game
-            .Arrange(player => (player.Character.AllianceId, player.Character.AllianceName) = (7, "Tidewatch"))
-            .Inside(() => CommonData.player_online_info.AllianceID = 7);
     }
 }

@@ -1,3 +1,8 @@
+using Quillmor.Core.Battle;
+using Quillmor.Core.Rules;
+using Quillmor.LocalServer.Battle;
+using Quillmor.LocalServer.Marches;
+
 namespace Quillmor.LocalServer.Tests.Social;
 
 public sealed class ChatTests : IDisposable
@@ -26,7 +31,7 @@ public sealed class ChatTests : IDisposable
     public void An_alliance_line_stays_within_it_and_a_banned_forward_reaches_only_its_sender()
     {
         var (speaker, ally, stranger) = (server.NewPlayer("Speaker"), server.NewPlayer("Ally"), server.NewPlayer("Stranger"));
-        speaker.Stage(player => player.Character.AllianceId = player.World.Player(ally.Id).Character.AllianceId = 7);
+        speaker.Stage(player => player.Character.AllianceId = player.World.Player(ally.Id).Character.AllianceId = 700);
         stranger.Send(GAMECMD_GET_CHAT_WORLD);
         stranger.Notices();
 
@@ -58,6 +63,28 @@ public sealed class ChatTests : IDisposable
         server.Skip(seconds: 300);
         var line = client.Notices().First(notice => notice.Command == GAMECMD_CHAT_WORLD).As<STC_GAMECMD_CHAT_WORLD_T>();
         Assert.True(client.Read(player => player.World.Player(line.nAccountID6).Character.IsComputer));
+    }
+
+    [Fact]
+    public void A_computer_run_victor_shares_a_readable_report_now_and_then()
+    {
+        const int Victories = 30;
+        var client = server.NewPlayer();
+        client.Stage(player =>
+        {
+            var (world, victor) = (player.World, Characters.CreateComputer(player.World, "Corsair", 1));
+            var fight = world.Fight(COMBAT_TYPE.combat_type_pvp, Fleet.Of(victor, Cruisers(50)), Fleet.Of(player, Cruisers(1)));
+            for (int victory = 0; victory < Victories; victory++)
+                world.Raise(new Engagement(fight, victor, player));
+        });
+
+        client.Send(GAMECMD_GET_CHAT_WORLD);
+        var lines = client.Notices().FindAll(notice => notice.Command == GAMECMD_CHAT_WORLD);
+        Assert.InRange(lines.Count, 1, Victories / 2);
+        var report = Wire.Read<MailUnit>(lines[0].As<STC_GAMECMD_CHAT_WORLD_T>().szExtData12);
+        Assert.Equal("Corsair", CombatData.FromLog(report.szExtData16).AttackerName);
+
+        static ArmyDeploy[] Cruisers(uint count) => Fleet.Deploy(new ShipStack(SoldierKind.Cruiser, 1, count));
     }
 
     private static CTS_GAMECMD_CHAT_WORLD_T WorldLine(byte[] report) =>

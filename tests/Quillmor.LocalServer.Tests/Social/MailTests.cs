@@ -41,7 +41,8 @@ public sealed class MailTests : IDisposable
         client.Stage(player => "abc".ToList().ForEach(title => player.PostLetter(player, $"{title}", "text")));
         var page = client.Ask(new CTS_GAMECMD_GET_MAIL_T { nFromNum3 = from, nToNum4 = to, nMailType5 = (byte)MailBox.Personal });
         Assert.Equal(3, page.As<STC_GAMECMD_GET_MAIL_T>().nTotalMailNum3);
-        Assert.Equal(titles, string.Join(' ', page.ListAfter<STC_GAMECMD_GET_MAIL_T, MailUnit>().Select(it => it.szTitle12.ToText())));
+        var mails = page.ListAfter<STC_GAMECMD_GET_MAIL_T, MailUnit>();
+        Assert.Equal(titles, string.Join(' ', mails.Select(it => it.szTitle12.ToText())));
     }
 
     [Fact]
@@ -97,7 +98,8 @@ public sealed class MailTests : IDisposable
         later.Servers.Run(world => world.Announce("New", "text"));
         Assert.True(Ids(later)[^1] > first[^1] + 1);
 
-        static ulong[] Ids(TestServer of) => of.Servers.Run(world => world.Of<Announcement>().All().Select(it => it.Id).ToArray());
+        static ulong[] Ids(TestServer of) =>
+            of.Servers.Run(world => world.Of<Announcement>().All().Select(it => it.Id).ToArray());
     }
 
     [On]
@@ -106,8 +108,8 @@ public sealed class MailTests : IDisposable
 
     private static Result Write(TestClient writer, string receiver, string text = "Ahoy")
     {
-        writer.Send(
-            new CTS_GAMECMD_ADD_MAIL_BY_NAME_T { szToCharName4 = receiver.ToUtf8(), nTextLen7 = text.Length, szText8 = text.ToUtf8() });
+        var (name, body) = (receiver.ToUtf8(), text.ToUtf8());
+        writer.Send(new CTS_GAMECMD_ADD_MAIL_BY_NAME_T { szToCharName4 = name, nTextLen7 = body.Length, szText8 = body });
         return writer.Notices().Single(reply => reply.Command == GAMECMD_ADD_MAIL).As<STC_GAMECMD_ADD_MAIL_T>().nRst1;
     }
 }

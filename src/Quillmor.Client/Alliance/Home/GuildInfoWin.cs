@@ -82,13 +82,7 @@ public sealed partial class GuildInfoWin : Window<GuildInfoWin>
         SettingWin.OpenWindow();
     }
 
-    private static void WriteGuilldMail()
-    {
-        if (WriteSpecialMessageWin.OpenWindow() is not { } window)
-            return;
-        window.mail_type = WriteSpecialMessageWin.SpecialMailType.GUILD;
-        (window.title_input.Text, window.title_input.Locked) = ("Alliance Members", true);
-    }
+    private static void WriteGuilldMail() => WriteSpecialMessageWin.OpenFor(WriteSpecialMessageWin.SpecialMailType.GUILD);
 
     private void OpenGuildApplyWin()
     {

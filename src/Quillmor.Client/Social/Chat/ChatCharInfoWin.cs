@@ -12,7 +12,8 @@ public sealed class ChatCharInfoWin : PlayerCardWindow<ChatCharInfoWin>
         private_chat_btn.Enabled = !IsOwnCard;
     }
 
-    protected override Node Layout() => CardLayout(TextButton(out private_chat_btn, "Whisper", PrivateChat).WithIcon("chat_icon"));
+    protected override Node Layout() =>
+        CardLayout(TextButton(out private_chat_btn, "Whisper", PrivateChat).WithIcon("chat_icon"));
 
     protected override void ChoosePort() => OceanTradeWin.other_shipping_id = now_data.nAccountID2;
 

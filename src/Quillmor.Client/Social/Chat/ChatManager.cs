@@ -50,7 +50,8 @@ public sealed partial class ChatManager : Manager<ChatManager>
     public void ProcessPrivateData(byte[] body)
     {
         var line = Wire.Read<STC_GAMECMD_CHAT_PRIVATE_T>(body);
-        Receive(PrivateChatDataList, new(line.nChatID1, GAMECMD_CHAT_PRIVATE, line.szFrom3.ToText(), line.nTime10, line.szText13.ToText())
+        var (sender, text) = (line.szFrom3.ToText(), line.szText13.ToText());
+        Receive(PrivateChatDataList, new(line.nChatID1, GAMECMD_CHAT_PRIVATE, sender, line.nTime10, text)
         {
             szTo = line.szTo8.ToText(),
             GuildName = line.szFromGuildName5.ToText(),
@@ -65,7 +66,8 @@ public sealed partial class ChatManager : Manager<ChatManager>
         if (WorldChatDataList.CheckDataExist(notice.nChatID1))
             return;
         AddChatContent(
-            WorldChatDataList, new(notice.nChatID1, GAMECMD_WORLD_NOTIFY, MB_TEXT.SYSTEM.Text(), notice.nTime2, notice.szText4.ToText()));
+            WorldChatDataList,
+            new(notice.nChatID1, GAMECMD_WORLD_NOTIFY, MB_TEXT.SYSTEM.Text(), notice.nTime2, notice.szText4.ToText()));
     }
 
     public void ProcessPrivateNoOnline(byte[] body) => KelCmn.ShowPromptWindow(MB_TEXT.PLAYER_NO_ONLINE);

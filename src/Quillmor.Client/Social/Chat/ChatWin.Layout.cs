@@ -26,7 +26,8 @@ partial class ChatWin
     protected override Node Layout()
     {
         var chat_table = Column().Spaced(0).Packed(Align.End);
-        chat_item_array = [.. Enumerable.Range(0, ChatManager.chat_item_max).Select(i => chat_table.AddChild<ChatItem>($"item{i:D2}"))];
+        chat_item_array =
+            [.. Enumerable.Range(0, ChatManager.chat_item_max).Select(i => chat_table.AddChild<ChatItem>($"item{i:D2}"))];
         tween_position.Finished = ResetWinPosition;
         return Frame(MB_TEXT.CHAT_TITLE.Text(), DismissPanel, size: Size,
             corner: Tabs(ChangeChannel,

@@ -114,7 +114,8 @@ public sealed partial class ChatWin : Window
             case CHATCHANNEL.ALLIANCE_CHANNEL:
                 chat.SendAlliancedData(text, []);
                 break;
-            case CHATCHANNEL.PRIVATE_CHANNEL when chat.to_char_id == 0 || chat.to_char_id == CommonData.player_online_info.AccountID:
+            case CHATCHANNEL.PRIVATE_CHANNEL
+                when chat.to_char_id == 0 || chat.to_char_id == CommonData.player_online_info.AccountID:
                 KelCmn.ShowPromptWindow(MB_TEXT.YOU_NOT_SELECT_PRIVATE);
                 break;
             case CHATCHANNEL.PRIVATE_CHANNEL:

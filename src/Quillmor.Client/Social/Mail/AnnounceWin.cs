@@ -4,7 +4,7 @@ namespace Quillmor.Client.Social;
 [Template(PrefabName.AnnounceWin)]
 public sealed class AnnounceWin : Window<AnnounceWin>
 {
-    private const float PictureWidth = 96;
+    private const float PictureWidth = 120;
 
     private Label text_label;
 
@@ -13,7 +13,7 @@ public sealed class AnnounceWin : Window<AnnounceWin>
     protected override Node Layout() =>
         Frame("Announcements", DismissPanel, size: FrameSize.Medium,
             body: Panes(
-                Showcase(out _, KelCmn.GetCharPicName(1)).Wide(PictureWidth),
+                Layers(Art(KelCmn.GetCharPicName(1), SpriteFit.Cover)).On(Theme.Showcase).Padded(1).Wide(PictureWidth),
                 Column(Scroll(Column(Text(out text_label))), TextButton("Carry on", DismissPanel)).Spaced(6)));
 
     protected override void OnEnter() => DismissPanel();

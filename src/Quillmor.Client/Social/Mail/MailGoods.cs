@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Quillmor.Client.Social;
 
-/// <summary>Reads the goods that award and loot mails list as "type*amount*id,...". An entry that makes no sense is skipped.</summary>
+/// <summary>Reads the goods that award and loot mails list as "type*amount*id,...". A senseless entry is skipped.</summary>
 public static class MailGoods
 {
     /// <summary>A fourth part is a ship's level, and holds for the entries after it too.</summary>
@@ -34,5 +34,6 @@ public static class MailGoods
         where !parts.Contains(null)
         select Array.ConvertAll(parts, part => part.GetValueOrDefault());
 
-    private static uint? Number(string part) => uint.TryParse(part, CultureInfo.InvariantCulture, out uint number) ? number : null;
+    private static uint? Number(string part) =>
+        uint.TryParse(part, CultureInfo.InvariantCulture, out uint number) ? number : null;
 }

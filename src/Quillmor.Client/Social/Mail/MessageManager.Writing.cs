@@ -30,8 +30,13 @@ partial class MessageManager
         if (KingdomStatusManager.instance.IsHeld(STATUS_DETAIL_TYPE.BAN_MAIL) || !CheckContent(strContent))
             return;
         var (title, text) = (strTitle.ToUtf8(), strContent.ToUtf8());
-        TcpMsger.Request(
-            new CTS_GAMECMD_ADD_GUILD_MAIL_T { nTitleLen3 = title.Length, szTitle4 = title, nTextLen5 = text.Length, szText6 = text });
+        TcpMsger.Request(new CTS_GAMECMD_ADD_GUILD_MAIL_T
+        {
+            nTitleLen3 = title.Length,
+            szTitle4 = title,
+            nTextLen5 = text.Length,
+            szText6 = text,
+        });
     }
 
     public void SendGMMail(string strContent)

@@ -31,9 +31,11 @@ public sealed partial class MessageManager : Manager<MessageManager>
 
     public static void ReqDeleteMail(uint nMailID) => TcpMsger.Request(new CTS_GAMECMD_DELETE_MAIL_T { nMailID3 = nMailID });
 
-    public static void DeleteAll(MailBox nMailType) => TcpMsger.Request(new CTS_GAMECMD_DELETE_MAIL_ALL_T { nMailType3 = nMailType });
+    public static void DeleteAll(MailBox nMailType) =>
+        TcpMsger.Request(new CTS_GAMECMD_DELETE_MAIL_ALL_T { nMailType3 = nMailType });
 
-    public static void ClaimAwardMail(uint nMailID) => TcpMsger.Request(new CTS_GAMECMD_FETCH_MAIL_AWARD_T { nMailID3 = nMailID });
+    public static void ClaimAwardMail(uint nMailID) =>
+        TcpMsger.Request(new CTS_GAMECMD_FETCH_MAIL_AWARD_T { nMailID3 = nMailID });
 
     /// <summary>Takes in a page of either box.</summary>
     public void ReqPersonalMsgDataRst(byte[] body)

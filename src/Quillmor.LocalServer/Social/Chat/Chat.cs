@@ -133,12 +133,15 @@ public static class Chat
         foreach (var old in Recent(world, line.AllianceId).SkipLast(MessageRules.RecentChatLines))
             world.Of<ChatLine>().Remove(old.Id);
 
-        var listeners = line.AllianceId == NoAlliance ? world.OnlinePlayers.Where(FollowsWorldChat) : world.HumansOf(line.AllianceId);
+        var listeners = line.AllianceId == NoAlliance
+            ? world.OnlinePlayers.Where(FollowsWorldChat)
+            : world.HumansOf(line.AllianceId);
         foreach (var listener in listeners.Where(listener => listener != speaker))
             line.SendTo(listener);
     }
 
-    private static List<ChatLine> Recent(World world, ulong allianceId) => world.Of<ChatLine>().Find(ChatLine.ByAlliance, allianceId);
+    private static List<ChatLine> Recent(World world, ulong allianceId) =>
+        world.Of<ChatLine>().Find(ChatLine.ByAlliance, allianceId);
 
     private static void TellOffline(Player speaker, ulong absentId) =>
         speaker.Notify(GAMECMD_CHAR_IS_ONLINE, new STC_GAMECMD_CHAR_IS_ONLINE_T { nAccountID2 = absentId });
