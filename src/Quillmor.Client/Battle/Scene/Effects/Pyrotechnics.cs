@@ -70,7 +70,8 @@ internal static class Pyrotechnics
         .. Many(5, i => new(Ring, 0.45f * i, 1.3f) { Size = (1, 2.5f), Alpha = 0.55f, Fade = (0.1f, 0.8f) }),
         new(ship, 0, 2.8f)
         {
-            Travel = new(0, -8), Turn = (0, 20 * list), Size = (1, 0.85f), Fade = (0, 0.45f), Ease = Ease.Linear, Colouring = Charred,
+            Travel = new(0, -8), Turn = (0, 20 * list), Size = (1, 0.85f),
+            Fade = (0, 0.45f), Ease = Ease.Linear, Colouring = Charred,
         },
         .. Many(6, i => new(Steam, 1.5f + (0.15f * i), 0.9f)
         {
