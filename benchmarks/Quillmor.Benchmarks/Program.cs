@@ -6,6 +6,8 @@ using Quillmor.Benchmarks;
 [
     ("codec_ratio", CodecBenchmark.Ratio),
     ("fights_per_second", BattleBenchmark.FightsPerSecond),
+    ("reply_p99_ms", ReplyBenchmark.P99Milliseconds),
+    ("start_after_a_month_ms", ReplyBenchmark.StartAfterAMonthMilliseconds),
 ];
 
 if (args is ["report"])

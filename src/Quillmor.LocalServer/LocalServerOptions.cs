@@ -37,6 +37,9 @@ public sealed record LocalServerOptions
     /// <summary>Whether a new world gets its wild sites and its computer-run cities. Tests of other rules do without.</summary>
     public bool Populated { get; init; } = true;
 
+    /// <summary>Whether the computer-run players take turns. Tests start calm, and may call <see cref="Turns.Rouse"/>.</summary>
+    public bool Lively { get; init; } = true;
+
     /// <summary>Lets tests add rules of their own.</summary>
     internal Rulebook? Rules { get; init; }
 

@@ -29,17 +29,23 @@ public static class Buildings
     /// </summary>
     public static void Develop(Player player, uint level)
     {
-        var tables = player.Tables;
+        foreach (var building in PlanFor(player.Tables, level))
+            Place(player, building);
+    }
+
+    /// <summary>A building of the castle's level on each site that it opens, with the plots shared out evenly.</summary>
+    internal static IEnumerable<Building> PlanFor(GameTables tables, uint level)
+    {
         foreach (uint kind in FixedKinds.Append((uint)BuildingKind.Mint))
         {
             for (uint i = 0; i < tables.OpenSites(kind, level); i++)
-                Place(player, new Building(tables.FirstSite(kind) + i, kind, level));
+                yield return new Building(tables.FirstSite(kind) + i, kind, level);
         }
 
         for (int i = 0; i < tables.OpenSites(BuildingKind.SteelFactory, level); i++)
         {
             uint kind = CityRules.PlotKinds[i % CityRules.PlotKinds.Length];
-            Place(player, new Building(tables.FirstSite(kind) + (uint)i, kind, level));
+            yield return new Building(tables.FirstSite(kind) + (uint)i, kind, level);
         }
     }
 

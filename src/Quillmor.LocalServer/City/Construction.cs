@@ -95,5 +95,5 @@ public static class Construction
         return building;
     }
 
-    private static Goods CostOf(BuildingInfo level) => Goods.Resources(level.Iron, level.Oil, level.Silicon);
+    internal static Goods CostOf(BuildingInfo level) => Goods.Resources(level.Iron, level.Oil, level.Silicon);
 }

@@ -70,5 +70,5 @@ public static class Technologies
         return next;
     }
 
-    private static Goods CostOf(TechInfo level) => Goods.Resources(level.Iron, level.Oil, level.Silicon, level.Gold);
+    internal static Goods CostOf(TechInfo level) => Goods.Resources(level.Iron, level.Oil, level.Silicon, level.Gold);
 }

@@ -37,6 +37,8 @@ public sealed class World
 
     internal bool IsPopulated => options.Populated;
 
+    internal bool StartsLively => options.Lively;
+
     internal int HashIterations => options.HashIterations;
 
     internal Dictionary<ulong, PlayerLink> Online { get; } = [];

@@ -12,6 +12,8 @@ internal enum Occasion
     WelcomeLetter,
     WelcomeGift,
     GmAnswer,
+    Taunt,
+    HelpComing,
 }
 
 /// <summary>The words of the game master and the computer-run players, from a server-only table.</summary>

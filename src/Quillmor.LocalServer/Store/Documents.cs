@@ -53,6 +53,9 @@ public sealed class Documents<T> : IDocuments where T : Document
     /// <summary>The matching documents, by rising id. The test runs over the whole collection and must only read.</summary>
     public List<T> Where(Func<T, bool> test) => UseAll(live.Values.Where(test));
 
+    /// <summary>The ids that <see cref="Where"/> would find, which leaves nothing to compare at the commit.</summary>
+    public List<ulong> IdsWhere(Func<T, bool> test) => [.. live.Values.Where(test).Select(document => document.Id).Order()];
+
     /// <summary>Every document, by rising id. Each is compared at the commit, so prefer a key in a large collection.</summary>
     public List<T> All() => UseAll(live.Values);
 

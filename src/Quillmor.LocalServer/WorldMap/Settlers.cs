@@ -37,6 +37,10 @@ public static class Settlers
         return player;
     }
 
+    /// <summary>The usual garrison of a castle: how many stacks, and how many ships in each.</summary>
+    internal static (int Stacks, uint Ships) GarrisonSize(uint castleLevel) =>
+        (Math.Min(GarrisonCells, 1 + ((int)castleLevel / 2)), 1 + (3 * castleLevel));
+
     [On]
     private static void Populate(WorldCreated created)
     {
@@ -63,9 +67,9 @@ public static class Settlers
     private static ArmyDeploy[] NewGarrison(Player player, uint castleLevel)
     {
         var dice = player.World.Dice;
-        int stacks = Math.Min(GarrisonCells, 1 + ((int)castleLevel / 2));
+        var (stacks, usual) = GarrisonSize(castleLevel);
         uint shipLevel = 1 + (castleLevel / 5);
-        uint count = Math.Min(player.Command, 1 + (3 * castleLevel));
+        uint count = Math.Min(player.Command, usual);
         return Fleet.Deploy(Enumerable.Range(0, stacks)
             .Select(_ => new ShipStack((uint)dice.Between(SoldierKind.Cruiser, SoldierKind.Carrier), shipLevel, count)));
     }

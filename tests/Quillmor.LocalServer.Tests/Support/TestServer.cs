@@ -29,6 +29,7 @@ public sealed class TestServer : IDisposable
             HashIterations = 1,
             Seed = 1,
             Populated = populated,
+            Lively = false,
             Log = Log.Enqueue,
             Problem = problems.Enqueue,
         };

@@ -19,6 +19,7 @@ internal sealed class Backend(Rig rig) : IDisposable
         Problem = problem => rig.Problems.Add($"Server: {problem}"),
         HashIterations = 1,
         Seed = 1,
+        Lively = false,
     });
 
     public void Stop()

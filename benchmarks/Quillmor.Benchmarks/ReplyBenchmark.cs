@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using Quillmor.Core.Protocol.GAMECMD;
+using Quillmor.LocalServer.Rivals;
+using Quillmor.LocalServer.Tests;
+
+namespace Quillmor.Benchmarks;
+
+/// <summary>What the computer-run players cost a person, in a full world and over real sockets.</summary>
+internal static class ReplyBenchmark
+{
+    private const int WarmUpTurns = 300, TimedTurns = 2000;
+
+    private static readonly TimeSpan Pulse = TimeSpan.FromSeconds(2);
+
+    /// <summary>From a request that changes the world to its reply. Each is sent just as a turn falls due, the worst moment.</summary>
+    public static double P99Milliseconds()
+    {
+        using var server = new TestServer(populated: true);
+        return Play(server).Skip(WarmUpTurns).Order().ElementAt(TimedTurns * 99 / 100);
+    }
+
+    /// <summary>Opening a world that was closed in full swing a month ago.</summary>
+    public static double StartAfterAMonthMilliseconds()
+    {
+        using var server = new TestServer(populated: true);
+        Play(server);
+        server.Servers.Stop();
+        server.Clock.Advance(TimeSpan.FromDays(30));
+        return Milliseconds(server.Servers.Restart);
+    }
+
+    private static List<double> Play(TestServer server)
+    {
+        var client = server.NewPlayer();
+        server.Servers.Run(Turns.Rouse);
+        return [.. Enumerable.Range(0, WarmUpTurns + TimedTurns).Select(turn => Milliseconds(() =>
+        {
+            server.Clock.Advance(Pulse);
+            client.Ask(new CTS_GAMECMD_SET_VIP_DISPLAY_T { bDisplay3 = (byte)(turn % 2) });
+        }))];
+    }
+
+    private static double Milliseconds(Action work)
+    {
+        long began = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+    }
+}

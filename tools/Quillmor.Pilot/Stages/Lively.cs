@@ -1,0 +1,9 @@
+using Quillmor.LocalServer.Rivals;
+
+namespace Quillmor.Pilot;
+
+/// <summary>The computer-run players take their turns, as they do in the real game.</summary>
+public sealed class Lively : IStage
+{
+    public void Arrange(Player player) => Turns.Rouse(player.World);
+}
