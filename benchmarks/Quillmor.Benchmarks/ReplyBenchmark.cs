@@ -12,7 +12,7 @@ internal static class ReplyBenchmark
 
     private static readonly TimeSpan Pulse = TimeSpan.FromSeconds(2);
 
-    /// <summary>From a request that changes the world to its reply. Each is sent just as a turn falls due, the worst moment.</summary>
+    /// <summary>From a request that changes the world to its reply. Each comes at the worst moment, as a turn is due.</summary>
     public static double P99Milliseconds()
     {
         using var server = new TestServer(populated: true);

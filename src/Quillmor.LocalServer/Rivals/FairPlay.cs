@@ -25,7 +25,7 @@ internal static class FairPlay
         return rival.FleetUpTo(person.FleetForce() * double.Lerp(LeastShare, GreatestShare, rival.World.Dice.NextDouble()));
     }
 
-    /// <summary>A fleet that set out for the same tile earlier would fall on the person's unannounced, so it turns back.</summary>
+    /// <summary>A fleet that is bound for the same tile would fall on the person's unannounced, so it turns back.</summary>
     [On]
     private static void GiveWay(MarchLaunched launched)
     {

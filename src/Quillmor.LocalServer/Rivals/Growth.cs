@@ -1,6 +1,6 @@
 namespace Quillmor.LocalServer.Rivals;
 
-/// <summary>What a computer-run player does at home, out of their own stocks and with the requests that a person would send.</summary>
+/// <summary>What a computer-run player does at home, from their own stocks and by a person's requests.</summary>
 internal static class Growth
 {
     /// <summary>How many full stacks of their best ships they keep in harbour.</summary>
@@ -15,7 +15,7 @@ internal static class Growth
         var wanted = OpenSites(rival, castle)
             .Where(it => !running.Contains(it.Site) && it.Level < cap && castle >= CityRules.CastleNeeded(it.Kind, it.Level + 1))
             .OrderBy(it => it.Level)
-            .Where(it => rival.Tables.NextLevel(it.Kind, it.Level) is { Level: > 0 } next && rival.Has(Construction.CostOf(next)));
+            .Where(it => rival.Tables.NextLevel(it.Kind, it.Level) is { Level: > 0 } row && rival.Has(Construction.CostOf(row)));
         foreach (var building in wanted.Take((int)Construction.QueuesOf(rival) - running.Count))
             Construction.Build(rival, new() { nExcelID3 = building.Kind, nAutoID4 = building.Site });
     }
@@ -54,15 +54,17 @@ internal static class Growth
             return;
 
         int kind = rival.World.Dice.Between(SoldierKind.Cruiser, SoldierKind.Carrier);
-        var ship = Enumerable.Range(1, ArmyRules.FirstMechLevel).Select(level => rival.Tables.GetSoldierInfoFromMb(kind, level))
+        var ship = Enumerable.Range(1, ArmyRules.FirstMechLevel).Select(it => rival.Tables.GetSoldierInfoFromMb(kind, it))
             .TakeWhile(row => Training.CanBuild(rival, Barracks, row)).LastOrDefault();
         if (ship == null || rival.Roster.Ships.Where(it => it.Level >= ship.Level).Sum(it => it.Count) >= Reserve * rival.Command)
             return;
 
         var price = ShipPrice.ToTrain(ship);
-        uint count = Math.Min(rival.Command, Affordable(rival, Goods.Resources(price.Iron, price.Oil, price.Silicon, price.Gold)));
+        var cost = Goods.Resources(price.Iron, price.Oil, price.Silicon, price.Gold);
+        uint count = Math.Min(rival.Command, Affordable(rival, cost));
+        uint level = (uint)ship.Level;
         if (count > 0)
-            Training.Train(rival, new() { nExcelID3 = (uint)kind, nLevel4 = (uint)ship.Level, nNum5 = count, nAutoID6 = Barracks });
+            Training.Train(rival, new() { nExcelID3 = (uint)kind, nLevel4 = level, nNum5 = count, nAutoID6 = Barracks });
     }
 
     /// <summary>Keeps the garrison in step with the castle, so that a city's level says what an attacker will meet.</summary>

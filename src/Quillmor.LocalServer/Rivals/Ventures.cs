@@ -37,7 +37,8 @@ internal static class Ventures
 
         Scouting.City(rival, new() { nPosX3 = city.X, nPosY4 = city.Y });
         var defence = CityDefence.Of(victim, rival);
-        if (defence.Commander.Character.IsComputer && rival.FleetToBeat(defence.Commander.ForceOf(defence.Ships)) is [_, ..] ships)
+        var defender = defence.Commander;
+        if (defender.Character.IsComputer && rival.FleetToBeat(defender.ForceOf(defence.Ships)) is [_, ..] ships)
             Assault(rival, city, ships);
     }
 

@@ -19,6 +19,7 @@ public sealed class LivelyWorldJourneys
         game.Click("Army").Click("Max Force").Click("Save").Key("Escape");
 
         game.SkipToArrival().ExpectNo("DefenseAlert");
-        Assert.Contains($"Victory over {rival}", game.OnServer(player => player.World.Of<Mail>().All().ConvertAll(it => it.Title)));
+        var titles = game.OnServer(player => player.World.Of<Mail>().All().ConvertAll(mail => mail.Title));
+        Assert.Contains($"Victory over {rival}", titles);
     }
 }

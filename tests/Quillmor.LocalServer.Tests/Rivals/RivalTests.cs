@@ -21,7 +21,7 @@ public sealed class RivalTests : IDisposable
         server.Servers.Run(Turns.Rouse);
     }
 
-    private static ArmyDeploy[] Occupiers => Fleet.Deploy(new ShipStack(SoldierKind.Cruiser, 1, 20), new(SoldierKind.Carrier, 1, 10));
+    private static ArmyDeploy[] Occupiers => Fleet.Deploy(new(SoldierKind.Cruiser, 1, 20), new(SoldierKind.Carrier, 1, 10));
 
     private List<COMBAT_TYPE> Fights => server.Servers.Run(world => world.Single<Annals>().Fights.ToList());
 
@@ -53,7 +53,11 @@ public sealed class RivalTests : IDisposable
         {
             var annals = world.Single<Annals>();
             Assert.Superset(
-                new HashSet<COMBAT_TYPE> { combat_type_worldres, combat_type_pvp, combat_type_occupy, combat_type_assist_defender },
+                new HashSet<COMBAT_TYPE>
+                {
+                    combat_type_worldres, combat_type_diamond_ore, combat_type_pvp, combat_type_occupy,
+                    combat_type_assist_defender,
+                },
                 annals.Launches);
             Assert.True(BuildingLevels(world) > levelsBefore + 500);
             Assert.True(trained > 5000);
@@ -132,6 +136,26 @@ public sealed class RivalTests : IDisposable
     }
 
     [Fact]
+    public void Gatherers_are_raided_with_the_same_warning_as_the_city()
+    {
+        Season();
+        server.Skip(Day);
+        for (int attempt = 0; attempt < 12 && !Fights.Contains(combat_type_worldres_pvp); attempt++)
+        {
+            client.Stage(player =>
+            {
+                var (map, field) = (player.World.Map, ResourceTile.New(player.Tables, RESOURCE_TYPE.OIL, level: 1));
+                SiteMarches.Begin(player, map.Place(map.FindFreeTile(Map.Centre)!.Value, field), Occupiers);
+                player.Get<Truce>().Until = 0;
+            });
+            Play(minutes: 8, secondsPerTurn: 120);
+        }
+
+        Assert.Contains(combat_type_worldres_pvp, Fights);
+        Assert.All(Strikes, AssertFair);
+    }
+
+    [Fact]
     public void A_fleet_gives_way_to_a_player_who_sails_for_the_same_site() => client.Stage(player =>
     {
         var (world, rival) = (player.World, Neighbours(player)[0]);
@@ -143,7 +167,8 @@ public sealed class RivalTests : IDisposable
     });
 
     private static void AssertFair(Strike strike) => Assert.True(
-        strike is { AtBeginner: false, Warning: >= FairPlay.WarningSeconds, Share: > 0 and <= FairPlay.GreatestShare }, $"{strike}");
+        strike is { AtBeginner: false, Warning: >= FairPlay.WarningSeconds, Share: > 0 and <= FairPlay.GreatestShare },
+        $"{strike}");
 
     private static List<Player> Neighbours(Player player) =>
         [.. player.World.Players.OrderBy(it => it.Character.Position.DistanceTo(player.Character.Position)).Skip(1)];
