@@ -18,7 +18,7 @@ public sealed partial class GuildManager
     /// <summary>Whether applications were waiting, when last fetched, that the player may answer.</summary>
     public bool HasApplicants => Rights.AgreeApply == 1 && apply_list.Count > 0;
 
-    /// <summary>By post. Within one, those seen in the last day by contribution, then the others by how long they are away.</summary>
+    /// <summary>By post. Within one, those seen in the last day by contribution, then the others by absence.</summary>
     public static int SortMemberList(GuildMemberUnit a, GuildMemberUnit b)
     {
         if (a.nPosition4 != b.nPosition4)
@@ -56,7 +56,8 @@ public sealed partial class GuildManager
         RedrawMainWindow();
     }
 
-    public void FireFromGuild(ulong nAccountID) => TcpMsger.Request(new CTS_GAMECMD_EXPEL_GUILD_MEMBER_T { nMemberID3 = nAccountID });
+    public void FireFromGuild(ulong nAccountID) =>
+        TcpMsger.Request(new CTS_GAMECMD_EXPEL_GUILD_MEMBER_T { nMemberID3 = nAccountID });
 
     public void FireFromGuildRst(byte[] szBuff)
     {

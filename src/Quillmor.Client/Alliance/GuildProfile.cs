@@ -34,7 +34,8 @@ public sealed class GuildProfile : View
             Showcase(out _, Crest).Growing(),
             Title(out guild_name_label).Clipped().Centered(),
             Card(
-                Row(Icon("player_icon", Theme.SmallIconSize), Muted("Chief"), Strong(out leader_label).Clipped().Right().Growing()),
+                Row(Icon("player_icon", Theme.SmallIconSize), Muted("Chief"),
+                    Strong(out leader_label).Clipped().Right().Growing()),
                 StatRow("Members", out member_label, "friend_icon"),
                 StatRow("Level", out level_label, "upgrade_icon"),
                 StatRow("Rank", out rank_label, "rank_icon"),

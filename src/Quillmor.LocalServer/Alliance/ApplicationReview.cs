@@ -1,6 +1,6 @@
 namespace Quillmor.LocalServer.Alliance;
 
-/// <summary>A computer-run chief thinks an application over, and accepts it if there is room. The applicant owns the timer.</summary>
+/// <summary>A computer-run chief accepts an application after a while, if there is room. The applicant owns it.</summary>
 public sealed class ApplicationReview : TimedEvent
 {
     public const uint Seconds = 20;

@@ -35,7 +35,8 @@ public static class Chronicles
         var guild = player.Guild ?? throw Refuse(STC_GAMECMD_GET_GUILD_EVENT_T.enum_rst.RST_NO_GUILD);
         var wanted = LinesOf(guild, player.World).FindAll(line => request.nEventType3.HasFlag(line.Kind));
         var page = wanted.Page(request.nPage4, request.nPageSize5);
-        return new STC_GAMECMD_GET_GUILD_EVENT_T { nTotalNum2 = (uint)wanted.Count, nNum3 = page.Count }.With(page.Select(ToEvent));
+        return new STC_GAMECMD_GET_GUILD_EVENT_T { nTotalNum2 = (uint)wanted.Count, nNum3 = page.Count }
+            .With(page.Select(ToEvent));
     }
 
     private static GuildEvent ToEvent(ChronicleLine line)

@@ -13,8 +13,10 @@ public static class ComputerGuilds
     private static readonly uint[] Absences = [Hour, 2 * Day, 5 * Hour, 12 * Day, 9 * Hour, 5 * Day, 3 * Hour, 40 * Day];
 
     /// <summary>Founds the alliances of the table, once the world has enough computer-run players for all of them.</summary>
-    public static void Seed(World world)
+    [On]
+    private static void Seed(WorldStarted started)
     {
+        var world = started.World;
         if (world.Of<Guild>().Count > 0)
             return;
         var (plans, loners) = (world.Tables.Rows("server/alliances"), Loners(world));
@@ -29,7 +31,7 @@ public static class ComputerGuilds
         }
     }
 
-    /// <summary>The first of the crew is the chief and the second a vice chief. Between them they have earned its level.</summary>
+    /// <summary>The first of the crew is the chief and the second a vice chief. All have contributed to its level.</summary>
     public static Guild Found(string name, uint level, string introduction, IReadOnlyList<Player> crew)
     {
         var guild = Guilds.Establish(crew[0], name);
@@ -47,10 +49,7 @@ public static class ComputerGuilds
     internal static uint SecondsAway(GuildMember member) =>
         member.Post == GuildPost.guild_position_member ? Absences[member.Id % (ulong)Absences.Length] : Minute;
 
-    [On]
-    private static void OnStarted(WorldStarted started) => Seed(started.World);
-
-    /// <summary>Applicants come while someone is there to answer them.</summary>
+    /// <summary>Applicants come while someone is there to answer them, and most are near that player's level.</summary>
     [On]
     private static void SendApplicant(PlayerPulse pulse)
     {
@@ -61,7 +60,9 @@ public static class ComputerGuilds
         if (guild.Applicants.Count >= MostWaiting || !guild.HasRoom(world))
             return;
         if (Loners(world).FindAll(loner => !guild.Applicants.Contains(loner.Id)) is [_, ..] candidates)
-            Applications.Apply(world.Dice.Pick(candidates), new() { nGuildID3 = guild.Id });
+            Applications.Apply(world.Dice.Pick(candidates, Likeness), new() { nGuildID3 = guild.Id });
+
+        double Likeness(Player other) => 1 / (1 + Math.Pow((double)other.Character.Level - player.Character.Level, 2));
     }
 
     private static List<Player> Loners(World world) =>

@@ -64,7 +64,8 @@ public sealed class AllianceTests : Sea
         ];
 
         Assert.Equal(attempts.Select(it => (it.What, it.Code)), attempts.Select(it => (it.What, Code(it.Reply))));
-        Assert.Equal([guild_position_chief, guild_position_vice_chief, guild_position_member], Members().Select(it => it.nPosition4));
+        Assert.Equal([guild_position_chief, guild_position_vice_chief, guild_position_member],
+            Members().Select(it => it.nPosition4));
         Assert.Equal((1, 0), (Applicants(vice).Length, Applicants(member).Length));
         Assert.Equal((0, 0), (Code(Describe(vice, 3072)), Code(Expel(vice, member))));
     }
@@ -81,7 +82,8 @@ public sealed class AllianceTests : Sea
         }))];
 
         Assert.Equal((-4, -4), (Code(Accept(chief, outsider)), Code(Apply(Commander("Late"), guildId))));
-        Assert.Equal([0, -3, 0], new[] { extras[0], extras[1], extras[0] }.Select(id => Code(SetPost(chief, id, guild_position_vice_chief))));
+        Assert.Equal([0, -3, 0],
+            new[] { extras[0], extras[1], extras[0] }.Select(id => Code(SetPost(chief, id, guild_position_vice_chief))));
     }
 
     [Fact]
@@ -167,10 +169,24 @@ public sealed class AllianceTests : Sea
         Assert.Equal([1, 1, 2, 3, 3], new[] { 0, 60, Longest, Longest, Longest }.Select(WaitingAfter));
     }
 
+    [Fact]
+    public void A_populated_world_is_given_its_alliances_once()
+    {
+        using var server = new TestServer(populated: true);
+        server.Restart();
+        var guilds = server.NewPlayer().Ask(new CTS_GAMECMD_GET_GUILD_LIST_T { nPageSize4 = 50 })
+            .ListAfter<STC_GAMECMD_GET_GUILD_LIST_T, GuildSmpInfo>();
+
+        Assert.Equal(12, guilds.Length);
+        Assert.Single(guilds, guild => guild.nMemberNum7 >= guild.nMemberMaxNum8);
+        Assert.Equal(guilds.Select(it => it.nTotalForce10).OrderDescending(), guilds.Select(it => it.nTotalForce10));
+    }
+
     private static Received Found(TestClient client, string name) =>
         client.Ask(new CTS_GAMECMD_CREATE_GUILD_T { szGuildName4 = name.ToUtf8() });
 
-    private static Received Apply(TestClient client, ulong guild) => client.Ask(new CTS_GAMECMD_JOIN_GUILD_T { nGuildID3 = guild });
+    private static Received Apply(TestClient client, ulong guild) =>
+        client.Ask(new CTS_GAMECMD_JOIN_GUILD_T { nGuildID3 = guild });
 
     private static Received Accept(TestClient officer, TestClient applicant) =>
         officer.Ask(new CTS_GAMECMD_ACCEPT_GUILD_MEMBER_T { nMemberID3 = applicant.Id });

@@ -16,7 +16,8 @@ public sealed class InAnAlliance : IStage
     public void Arrange(Player player)
     {
         Player[] crew = [.. new[] { Chief, ViceChief, Member }.Select(name => Neighbour.Of(player, name))];
-        (crew[0].Guild ?? ComputerGuilds.Found(Name, level: 2, "We stand between our friends and the storm.", crew)).Admit(player);
+        var guild = crew[0].Guild ?? ComputerGuilds.Found(Name, level: 2, "We stand between our friends and the storm.", crew);
+        guild.Admit(player);
     }
 }
 

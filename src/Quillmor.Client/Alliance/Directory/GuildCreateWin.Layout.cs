@@ -11,7 +11,8 @@ partial class GuildCreateWin
 
     protected override Node Layout() =>
         Frame("Join an alliance", DismissPanel, tabs: Tabs(ChangePanel,
-            Tab(out guild_list_tab, "Alliances", Column(Embed(out guild_list).Growing(), Pager(out page_num, PrevPage, NextPage))),
+            Tab(out guild_list_tab, "Alliances",
+                Column(Embed(out guild_list).Growing(), Pager(out page_num, PrevPage, NextPage))),
             Tab(out search_tab, "Search", SearchPage()),
             Tab(out _, "Create", CreatePage())));
 

@@ -18,7 +18,10 @@ public sealed class GuildIntroWin : Window<GuildIntroWin>
     private void SaveIntro()
     {
         string text = content_input.Text;
-        if (KelCmn.Demand(text != "", MB_TEXT.CONTENT_IS_NULL) && KelCmn.Demand(text.Length <= MostCharacters, MB_TEXT.CONTENT_TOO_LONG))
+        if (KelCmn.Demand(text != "", MB_TEXT.CONTENT_IS_NULL)
+            && KelCmn.Demand(text.Length <= MostCharacters, MB_TEXT.CONTENT_TOO_LONG))
+        {
             GuildManager.instance.SaveGuildIntro(text);
+        }
     }
 }

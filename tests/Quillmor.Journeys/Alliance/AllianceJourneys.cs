@@ -1,0 +1,186 @@
+using Quillmor.Client.Alliance;
+using Quillmor.Client.City;
+using Quillmor.Client.Player;
+using Quillmor.Core.Net;
+using Quillmor.Core.Protocol.GAMECMD;
+using Quillmor.LocalServer.Alliance;
+using Quillmor.LocalServer.Economy;
+using Quillmor.LocalServer.Marches;
+using Quillmor.LocalServer.Players;
+
+namespace Quillmor.Journeys.Alliance;
+
+public class AllianceJourneys
+{
+    private static readonly TimeSpan Probation = TimeSpan.FromMinutes(10);
+
+    [Fact]
+    public void One_player_founds_and_another_applies_is_promoted_and_takes_over()
+    {
+        using var founder = Game.NewPlayer().Arrange<Rich>();
+        using var heir = founder.AnotherPlayer("Corsair");
+        founder.Click("Alliance").Click("Create").Fill("guild_name_input", "Kestrels").Click("Found the alliance");
+        Assert.Equal(["Kestrels", "Marlow", "1/15"], Profile(founder));
+        founder.Click("Edit").Click("Save").Expect("Please write something first.").Click("OK");
+        founder.Fill("content_input", new string('x', 1025)).Click("Save").Expect("too long").Click("OK");
+        founder.Fill("content_input", "Fair winds to all.").Click("Save").ExpectNo("GuildIntroWin").Expect("Fair winds to all.");
+
+        heir.Click("Alliance").Click("Search").Fill("search_name_input", "kest").Click("Find").Click("View");
+        heir.Expect("Fair winds to all.").Click("Apply").ExpectNo("GuildCardWin").Expect("Applied").Key("Escape");
+
+        Reopen(founder).Expect("apply_prompt_icon").Click("Applications").Click("Corsair").Expect("Corsair Lv.1").Key("Escape");
+        Assert.True(HasDot(founder));
+        founder.Click("Accept", near: "Corsair").Key("Escape");
+        Assert.Equal("2/15", founder.Text("member_label"));
+
+        founder.Click("Members").Click("GuildInfoWin/Corsair").Click("Expel").Click("Yes").Expect("first 10 minutes").Click("OK");
+        heir.Click("Alliance").Expect("Fair winds to all.").ExpectNo("Edit").ExpectNo("Applications");
+        founder.Click("Vice chief").Click("Save").Click("Yes").ExpectNo("GuildMemberWin");
+        heir.Expect("Edit").Expect("Applications").Click("Mail all").Fill("content_input", "Thank you.").Click("Send");
+        founder.Click("GuildInfoWin/Corsair").Click("GuildMemberWin/Mail");
+        Assert.True(founder.Find("recv_input").Get<TextInput>() is { Text: "Corsair", Locked: true });
+        founder.Key("Escape").Key("Escape");
+
+        founder.Click("GuildInfoWin/Corsair").Click("chief_tab").Click("Save").Click("Yes").ExpectNo("GuildInfoWin");
+        Assert.False(HasDot(founder));
+        Assert.Equal(["Kestrels", "Corsair", "2/15"], Profile(founder.Click("Alliance")));
+        founder.Click("Events").Expect("Marlow made Corsair the chief.").Expect("Leave").ExpectNo("Disband");
+
+        heir.Click("Events").ExpectNo("Leave").Click("Disband").Click("Yes").ExpectNo("GuildInfoWin");
+        founder.Wait(0.1).ExpectNo("GuildInfoWin").Click("Alliance").Expect("Join an alliance");
+    }
+
+    [Fact]
+    public void A_lone_player_browses_joins_the_computer_and_leaves_again()
+    {
+        using var game = Game.NewPlayer().Click("Alliance");
+        Assert.Equal(("1/2", "1"), (game.Text("page_num"), game.Text("item00/rank_label")));
+        game.Click("next_btn").Click("next_btn");
+        Assert.Equal(("2/2", "11"), (game.Text("page_num"), game.Text("item00/rank_label")));
+
+        Search(game.Click("Search"), "Nobody").Expect("No alliance matches that name.");
+        Search(game, "IronArmada").Click("View").Click("Apply").Expect("That alliance is full.").Click("OK").Key("Escape");
+        Search(game, "Tidewatch").Click("View").Click("Apply").Click("Applied").Click("Withdraw").Click("View").Click("Apply");
+        game.Key("Escape").Skip(TimeSpan.FromSeconds(ApplicationReview.Seconds)).Click("Alliance");
+        Assert.Equal(("Tidewatch", "19/25"), (Profile(game)[0], Profile(game)[2]));
+
+        game.Click("Members").Expect("Within a day").Click("item00").ExpectNo("Save");
+        Assert.False(game.Find("fire_btn").Get<HitArea>()!.Enabled);
+        game.Key("Escape").Click("next_btn").Expect("Over a month ago");
+
+        game.Click("All alliances").Click("next_btn").Click("Information").Click("Help").Expect("Alliances").Key("Escape");
+        game.Click("All alliances");
+        Assert.Equal(("1/2", "1"), (game.Text("page_num"), game.Text("item00/rank_label")));
+        game.Click("item00").Expect("Mail the chief").ExpectNo("Apply").Key("Escape");
+
+        game.Click("Events").Expect("Marlow joined the alliance.").Click("next_btn").Expect("founded the alliance.");
+        game.Click("Combat").Expect("Nothing of this kind").Click("Members").Click("Events").Expect("Marlow joined");
+        game.Click("Leave").Click("Yes").Expect("10 minutes after joining").Click("OK");
+        game.Skip(Probation).Click("Leave").Click("Yes").ExpectNo("GuildInfoWin").Click("Alliance").Expect("Join an alliance");
+    }
+
+    [Fact]
+    public void A_chief_is_refused_bad_names_then_answers_applicants_expels_and_renames()
+    {
+        using var game = Game.NewPlayer().Click("Alliance").Click("Create");
+        game.Arrange(player => player.TryCharge(Goods.Resources(gold: player.Tables.CreateGuild_Cost)));
+        foreach (var (name, warning) in new[]
+        {
+            ("Two words", "not allowed"), (new string('é', 17), "too long"),
+            ("tidewatch", "already taken"), ("Kestrels", "enough gold"),
+        })
+        {
+            game.Fill("guild_name_input", name).Click("Found the alliance").Expect(warning).Click("OK");
+        }
+
+        game.Arrange<Rich>().Click("Found the alliance").Arrange(chief => Recruit(chief, 10)).Skip(Probation).Wait(30);
+        Reopen(game).Click("Applications").Click("Apply0/Refuse").Expect("Nobody is waiting").Key("Escape");
+        Assert.False(HasDot(game));
+
+        game.Click("Members").Click("next_btn").Click("item00").Click("Expel").Click("Yes").ExpectNo("GuildMemberWin");
+        Assert.Equal(("1/1", "Marlow"), (game.Text("page_num"), game.Text("item00/name_label")));
+        Assert.Equal("10/15", game.Click("Information").Text("member_label"));
+
+        game.Key("Escape").Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.MODIFY_GUILD_NAME)));
+        game.Inside(() => Client.Items.ChangeNameWin.OpenWindow().InitialGuildData());
+        game.Fill("new_name_input", "Ospreys").Click("Rename").ExpectNo("ChangeNameWin");
+        Assert.Equal("Ospreys", Profile(game.Click("Alliance"))[0]);
+    }
+
+    [Fact]
+    public void Allies_reinforce_each_other_until_an_expulsion_sends_the_ships_home()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>().Arrange<Reinforced>();
+        int GuestsShown() => game.Read(() => Client.Army.MarchManager.instance.ReceivedAssistList.Count);
+        Assert.Equal(1, GuestsShown());
+        ulong ally = game.OnServer(player => player.Guests.Single().OwnerId);
+        game.Inside(() => PlayerInfoManager.instance.OpenPlayerCardWin(ally, bSmp: true)).Click("PlayerSmpInfoWin/guild_btn");
+        Assert.Equal([InAnAlliance.Name, InAnAlliance.Chief, "4/20"], Profile(game));
+
+        Assert.Equal(InAnAlliance.Chief, game.Click("Mail the chief").Find("recv_input").Get<TextInput>()!.Text);
+        game.Key("Escape").Key("Escape").Key("Escape");
+
+        var harbour = game.OnServer(player => player.World.Player(ally).Character.Position);
+        game.ClickTile(harbour).Click("Assist").Click("Max Force").Click("Reinforce").Skip(Probation);
+        Assert.Single(game.OnServer(player => player.SentReinforcements));
+
+        game.Click("SceneSwitch").Click("Alliance").Expect("GuildInfoWin").Arrange<Expelled>().ExpectNo("GuildInfoWin");
+        Assert.Empty(game.OnServer(player => player.Guests.Concat(player.SentReinforcements).ToList()));
+        Assert.Equal(0, GuestsShown());
+    }
+
+    [Fact]
+    public void Members_are_sorted_and_banded_and_overlong_replies_are_cut()
+    {
+        const uint Day = 86400;
+        (uint Post, uint Contribution, uint Away, string Shown)[] inOrder =
+        [
+            (1, 0, (30 * Day) + 1, "Over a month ago"), (3, 0, 0, "Within a day"),
+            (4, 50, Day, "Within a day"), (4, 10, 60, "Within a day"), (4, 0, Day + 1, "1d ago"), (4, 70, 7 * Day, "7d ago"),
+            (4, 80, (7 * Day) + 1, "Over a week ago"), (4, 90, 30 * Day, "Over a week ago"),
+        ];
+        byte[] members = ListReply(new STC_GAMECMD_GET_GUILD_MEMBER_T { nNum2 = (uint)inOrder.Length }, inOrder.Reverse()
+            .Select(it => new GuildMemberUnit
+            {
+                szName3 = "Sailor".ToUtf8(),
+                nPosition4 = (GuildPost)it.Post,
+                nDev5 = it.Contribution,
+                nLastLoginTime7 = it.Away,
+            }));
+        byte[] guilds = ListReply(new STC_GAMECMD_GET_GUILD_LIST_T { nNum3 = 12 },
+            Enumerable.Repeat(new GuildSmpInfo { szGuildName3 = [], szLeaderName5 = [] }, 12));
+        byte[] events = ListReply(new STC_GAMECMD_GET_GUILD_EVENT_T { nNum3 = 12 },
+            Enumerable.Repeat(new GuildEvent { Content5 = [] }, 12));
+
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>().Click("Alliance");
+        game.Click("Members").Inside(() => GuildManager.instance.ReqMyGuildMemberDataRst(members));
+        Assert.Equal(inOrder.Select(it => ($"{it.Contribution}", it.Shown)),
+            inOrder.Select((_, row) => (game.Text($"item{row:D2}/dev_label"), game.Text($"item{row:D2}/login_label"))));
+        Assert.Equal("member_icon", game.Find("item01/post_icon").Get<Sprite>()!.SpriteName);
+        Assert.True(game.Click("item01").Find("GuildMemberWin/member_tab").Get<Checkbox>()!.Checked);
+
+        game.Key("Escape").Click("All alliances").Inside(() => GuildManager.instance.ReqGuildListRst(guilds));
+        Assert.Equal(10, game.Find("guild_list_grid").Children.Count);
+        game.Click("Events").Inside(() => GuildManager.instance.ReqGuildEventRst(events));
+        Assert.Equal(10, game.Find("event_grid").Children.Count);
+        game.Inside(() => GuildAbdicateWin.OpenWindow()).Expect("Hand over");
+    }
+
+    private static byte[] ListReply<THead, TRow>(THead head, IEnumerable<TRow> rows) where THead : struct where TRow : struct =>
+        [.. Wire.Write(head), .. Wire.WriteAll(rows)];
+
+    private static string[] Profile(Game game) =>
+        [game.Text("profile/guild_name_label"), game.Text("profile/leader_label"), game.Text("profile/member_label")];
+
+    private static Game Reopen(Game game) => game.Key("Escape").Click("Alliance");
+
+    private static Game Search(Game game, string name) => game.Fill("search_name_input", name).Click("Find");
+
+    private static bool HasDot(Game game) => game.Read(() => App.Stage.Find<ButtonBar>()!.AllianceDot.Active);
+
+    private static void Recruit(Player chief, int count)
+    {
+        for (int number = 1; number <= count; number++)
+            chief.Guild!.Enrol(Characters.CreateComputer(chief.World, $"Recruit{number}", headId: 1));
+    }
+}
