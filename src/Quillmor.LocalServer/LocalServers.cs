@@ -62,6 +62,9 @@ public sealed class LocalServers : IDisposable
     /// <summary>The next request with this number is carried out, but its reply is lost.</summary>
     public void WithholdNextReply(GAME_MSG command) => Run(_ => Game.WithheldReplies.Add(command));
 
+    /// <summary>The game commands that arrive from now on, in their order.</summary>
+    public IReadOnlyCollection<GAME_MSG> RecordRequests() => Run(_ => Game.RecordedRequests = []);
+
     /// <summary>Stops the access and the logic server and closes the world. <see cref="Update"/> goes on.</summary>
     public void Stop()
     {

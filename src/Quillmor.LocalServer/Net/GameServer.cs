@@ -39,6 +39,7 @@ internal sealed class GameServer : IDisposable
     public World World => Runner.World;
     public Tickets Tickets { get; } = new();
     public HashSet<GAME_MSG> WithheldReplies { get; } = [];
+    public ConcurrentQueue<GAME_MSG>? RecordedRequests { get; set; }
     public int AccessPort => access!.Port;
     public int LogicPort => logic!.Port;
 

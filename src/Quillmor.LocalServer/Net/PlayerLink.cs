@@ -47,6 +47,7 @@ internal sealed class PlayerLink(GameServer server, LogicStage stage, Player pla
     public void Handle(byte[] request)
     {
         var command = Wire.Read<ZEP_LPGAMEPLAY_CLIENT_GAME_CMD_T>(request).nGameCmd2;
+        server.RecordedRequests?.Enqueue(command);
         if (MainSceneRequests.Contains(command))
             ReleaseNotices();
         if (server.Runner.Rules.HandlerOf(command) is not { } handler)

@@ -79,13 +79,28 @@ public sealed class DispatchTests : NetStage
     [Fact]
     public void A_reply_for_windows_reaches_those_that_are_open()
     {
-        byte[] reply = [Wire.GameCommand, .. BitConverter.GetBytes((uint)GAME_MSG.GAMECMD_REGISTER_ACCOUNT), 0xAB];
+        byte[] reply = Message(GAME_MSG.GAMECMD_REGISTER_ACCOUNT);
 
         LogicDeal.DealCmdIn_Logic(reply);
         Listen("Setting/RegisterAccountWin", "Setting/ModifyPassWin");
         LogicDeal.DealCmdIn_Logic(reply);
 
         Assert.Equal(["password AB", "mail AB"], Seen);
+    }
+
+    [Fact]
+    public void Only_the_awaited_reply_settles_the_overlay_and_it_does_so_before_its_handler_runs()
+    {
+        Listen("SceneManager");
+        LoadingManager.instance.LoginAddInitialData();
+        LoadingManager.instance.AddLoadingCmd(GAME_MSG.GAMECMD_USE_CARD);
+
+        LogicDeal.DealCmdIn_Logic(Message(GAME_MSG.GAMECMD_GET_FINISHED_QUEST_NUM));
+        Assert.True(OverlayShows);
+
+        LogicDeal.DealCmdIn_Logic(Message(GAME_MSG.GAMECMD_USE_CARD));
+        Assert.False(OverlayShows);
+        Assert.Equal(["LoginOver", "redeem AB"], Seen);
     }
 
     [Fact]
@@ -106,4 +121,6 @@ public sealed class DispatchTests : NetStage
         Assert.True(TcpMsger.instance.Node.SurvivesLoad);
         Assert.Same(Kit.Stage.Find("TcpManager"), TcpMsger.instance.Node);
     }
+
+    private static byte[] Message(GAME_MSG command) => [Wire.GameCommand, .. BitConverter.GetBytes((uint)command), 0xAB];
 }

@@ -25,6 +25,8 @@ public abstract class NetStage : IDisposable
 
     protected List<object> Seen { get; } = [];
 
+    protected bool OverlayShows => Kit.Stage.Find(LoadingBg.TemplatePath) != null;
+
     public virtual void Dispose()
     {
         (NetAlerts.Warn, NetAlerts.Unreachable) = realAlerts;
@@ -43,6 +45,8 @@ public abstract class NetStage : IDisposable
     private sealed class Listener(List<object> seen) : Component
     {
         public void StartLogin() => seen.Add(nameof(StartLogin));
+
+        public void LoginOver() => seen.Add(nameof(LoginOver));
 
         public void ShowCreateCharPanel() => seen.Add(nameof(ShowCreateCharPanel));
 

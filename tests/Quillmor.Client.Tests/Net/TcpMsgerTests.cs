@@ -46,6 +46,18 @@ public sealed class TcpMsgerTests : NetStage
     }
 
     [Fact]
+    public void A_request_is_awaited_only_if_it_could_be_sent()
+    {
+        TcpMsger.Request(new CTS_GAMECMD_GET_CHAR_ATB_T());
+        Assert.Equal([MB_TEXT.NET_ERR], Seen);
+        Assert.False(OverlayShows);
+
+        LogIn();
+        TcpMsger.Request(new CTS_GAMECMD_GET_CHAR_ATB_T());
+        Assert.True(OverlayShows);
+    }
+
+    [Fact]
     public void One_message_is_handled_a_frame_and_short_ones_are_dropped()
     {
         LogIn();

@@ -1,4 +1,5 @@
 using Quillmor.Core.Protocol.GAMECMD;
+using static Quillmor.Core.Protocol.GAMECMD.GAME_MSG;
 
 namespace Quillmor.Journeys.Login;
 
@@ -26,6 +27,25 @@ public sealed class ConnectionTests
         Assert.NotEqual(port, game.Servers.Connections.Single().PeerPort);
         Assert.Equal(gold, game.Read(() => CommonData.player_online_info.Gold));
         game.Type("WINDS").Click("Redeem").ExpectText(MB_TEXT.REDEEM_SUCCESS);
+    }
+
+    [Fact]
+    public void A_re_login_has_every_feature_ask_again_in_turn()
+    {
+        // One request stands for each feature.
+        GAME_MSG[] inTurn =
+        [
+            GAMECMD_GET_CHAR_ATB, GAMECMD_GET_BUILDING_LIST, GAMECMD_GET_ATTACK_MARCH_STATUS, GAMECMD_GET_MAKE_ITEM_QUEUE,
+            GAMECMD_GET_ITEM, GAMECMD_GET_SKILL, GAMECMD_GET_MAIL, GAMECMD_GET_ARMY, GAMECMD_GET_TECHNOLOGY,
+            GAMECMD_GET_VICTOR_PATH_STATUS, GAMECMD_BLACK_LIST_GET, GAMECMD_POSITION_MARK_GET_RECORD,
+            GAMECMD_GET_KICK_CLIENT_ALL, GAMECMD_GET_CHAR_EQUIPMENT, GAMECMD_GET_STATUS, GAMECMD_GET_SYSTEM_STATUS,
+        ];
+        using var game = Game.NewPlayer();
+        var requests = game.Servers.RecordRequests();
+
+        game.DropConnections();
+
+        Assert.Equal(inTurn, requests.Intersect(inTurn));
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public sealed partial class MarchManager
     private void Launch<T>(ArmyDeploy[]? ships, Func<byte[], T> request) where T : struct
     {
         now_march_soldier = ships;
-        TcpMsger.SendLogicData(request(Wire.WriteAll(ships ?? [])));
-        LoadingManager.instance.ShowLoading();
+        if (TcpMsger.SendLogicData(request(Wire.WriteAll(ships ?? []))))
+            LoadingManager.instance.ShowLoading();
     }
 }
