@@ -15,11 +15,8 @@ public sealed partial class GuildManager
 
     public List<GuildSmpInfo> search_guild_list { get; private set; } = [];
 
-    public void ReqGuildList(uint nPage, uint nPageSize, bool bShowLoading)
-    {
-        TcpMsger.SendLogicData(new CTS_GAMECMD_GET_GUILD_LIST_T { nPage3 = nPage, nPageSize4 = nPageSize });
-        Await(GAME_MSG.GAMECMD_GET_GUILD_LIST, bShowLoading);
-    }
+    public void ReqGuildList(uint nPage, uint nPageSize, bool bShowLoading) =>
+        TcpMsger.Request(new CTS_GAMECMD_GET_GUILD_LIST_T { nPage3 = nPage, nPageSize4 = nPageSize }, bShowLoading);
 
     public void ReqGuildListRst(byte[] szBuff)
     {

@@ -45,7 +45,8 @@ public sealed partial class GuildManager : Manager<GuildManager>
             ReqGuildList(0, item_num_max, bShowLoading: false);
         }
 
-        LoadingManager.instance.ShowLoading();
+        if (TcpMsger.CanSend)
+            LoadingManager.instance.ShowLoading();
     }
 
     public void ReqMyGuildData() => TcpMsger.SendLogicData(new CTS_GAMECMD_GET_GUILD_INFO_T());
@@ -119,11 +120,9 @@ public sealed partial class GuildManager : Manager<GuildManager>
         GuildIntroWin.Opened?.DismissPanel();
     }
 
-    public void ReqGuildEvent(CTS_GAMECMD_GET_GUILD_EVENT_T.event_type nType, uint nPage, uint nPageSize, bool bShowLoading)
-    {
-        TcpMsger.SendLogicData(new CTS_GAMECMD_GET_GUILD_EVENT_T { nEventType3 = nType, nPage4 = nPage, nPageSize5 = nPageSize });
-        Await(GAME_MSG.GAMECMD_GET_GUILD_EVENT, bShowLoading);
-    }
+    public void ReqGuildEvent(CTS_GAMECMD_GET_GUILD_EVENT_T.event_type nType, uint nPage, uint nPageSize, bool bShowLoading) =>
+        TcpMsger.Request(
+            new CTS_GAMECMD_GET_GUILD_EVENT_T { nEventType3 = nType, nPage4 = nPage, nPageSize5 = nPageSize }, bShowLoading);
 
     public void ReqGuildEventRst(byte[] szBuff)
     {
@@ -137,14 +136,6 @@ public sealed partial class GuildManager : Manager<GuildManager>
     {
         ReqControlAllianceGift();
         ReqGuildTechInfo(bOpenDonateWin: false);
-    }
-
-    private static void Await(GAME_MSG reply, bool animated)
-    {
-        if (animated)
-            LoadingManager.instance.AddLoadingCmd(reply);
-        else
-            LoadingManager.instance.AddLoadingCmdNoAnim(reply);
     }
 
     private static void RedrawMainWindow() => GuildInfoWin.Opened?.InitialData(bReset: false);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quillmor.Core.Protocol.STCCMD;
 using WireFrame = Quillmor.Core.Net.Frame;
 
@@ -27,6 +28,10 @@ public sealed partial class TcpMsger : Manager<TcpMsger>
     /// <summary>The last failure, for diagnostics.</summary>
     public static string err_str { get; private set; } = "";
 
+    /// <summary>Whether a request would go out now. While it would not, there is no reply to wait for.</summary>
+    [MemberNotNullWhen(true, nameof(link))]
+    public static bool CanSend => link is { State: TcpSate.INCLS, Keys: not null };
+
     internal static MessageKeys? Keys => link?.Keys;
 
     protected override string NodeName => "TcpManager";
@@ -34,16 +39,24 @@ public sealed partial class TcpMsger : Manager<TcpMsger>
     private static bool TicksAreDue => CntrID != 0 && !tickstarted;
 
     /// <summary>Sends a request and awaits its reply on the loading overlay.</summary>
-    public static void Request<T>(T sStruct) where T : struct
+    /// <param name="animated">False blocks input with nothing to see.</param>
+    /// <param name="reply">The reply's number, where it is not the request's own.</param>
+    public static void Request<T>(T sStruct, bool animated = true, GAME_MSG? reply = null) where T : struct
     {
-        if (SendLogicData(sStruct))
-            LoadingManager.instance.AddLoadingCmd(Wire.CommandOf<T>());
+        if (!SendLogicData(sStruct))
+            return;
+
+        var awaited = reply ?? Wire.CommandOf<T>();
+        if (animated)
+            LoadingManager.instance.AddLoadingCmd(awaited);
+        else
+            LoadingManager.instance.AddLoadingCmdNoAnim(awaited);
     }
 
     /// <summary>Sends a record to the logic server, or warns and returns false when there is none to send it to.</summary>
     public static bool SendLogicData<T>(T sStruct) where T : struct
     {
-        if (link is not { State: TcpSate.INCLS, Keys: not null })
+        if (!CanSend)
         {
             err_str = "no recv tick";
             NetAlerts.Warn(MB_TEXT.NET_ERR);

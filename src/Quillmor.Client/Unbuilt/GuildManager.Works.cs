@@ -41,6 +41,7 @@ public sealed partial class GuildManager
     private static void Ask(GAME_MSG command)
     {
         BareRequest.Send(command);
-        Await(command, animated: true);
+        if (TcpMsger.CanSend)
+            LoadingManager.instance.AddLoadingCmd(command);
     }
 }

@@ -14,15 +14,14 @@ partial class MessageManager
             return;
 
         var (title, text) = (strTitleName.ToUtf8(), strContent.ToUtf8());
-        TcpMsger.SendLogicData(new CTS_GAMECMD_ADD_MAIL_BY_NAME_T
+        TcpMsger.Request(new CTS_GAMECMD_ADD_MAIL_BY_NAME_T
         {
             szToCharName4 = strReceiveName.ToUtf8(),
             nTitleLen5 = title.Length,
             szTitle6 = title,
             nTextLen7 = text.Length,
             szText8 = text,
-        });
-        LoadingManager.instance.AddLoadingCmd(GAME_MSG.GAMECMD_ADD_MAIL);
+        }, reply: GAME_MSG.GAMECMD_ADD_MAIL);
     }
 
     public void SendGuildMail(string strTitle, string strContent)

@@ -89,7 +89,7 @@ public sealed partial class MessageWin : Window<MessageWin>
 
     private void NextPage()
     {
-        if (now_page_num < PageCount && !TurnTo(now_page_num + 1))
+        if (now_page_num < PageCount && !TurnTo(now_page_num + 1) && TcpMsger.CanSend)
             LoadingManager.instance.AddLoadingCmd(GAME_MSG.GAMECMD_GET_MAIL);
     }
 
