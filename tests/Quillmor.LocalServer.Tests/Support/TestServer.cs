@@ -26,6 +26,7 @@ public sealed class TestServer : IDisposable
             Tables = Tables,
             Rules = Rules,
             Time = Clock,
+            AccessPort = Pilot.SparePorts.Next(),
             HashIterations = 1,
             Seed = 1,
             Populated = populated,

@@ -17,6 +17,8 @@ internal sealed class Backend(Rig rig) : IDisposable
         Time = rig.Clock,
         Log = line => rig.Log($"server: {line}"),
         Problem = problem => rig.Problems.Add($"Server: {problem}"),
+        AccessPort = SparePorts.Next(),
+        UpdatePort = SparePorts.Next(),
         HashIterations = 1,
         Seed = 1,
         Lively = false,
