@@ -1,6 +1,6 @@
 namespace Quillmor.Client.City;
 
-/// <summary>Puts together what the main scene shows: the city, the farm and the HUD, linked to the managers that drive them.</summary>
+/// <summary>Puts together the city, the farm and the HUD of the main scene, linked to the managers that drive them.</summary>
 public static class CityScreen
 {
     // The cameras' layers. The HUD and the windows are in the stage's own, 0; the world map belongs between the two.

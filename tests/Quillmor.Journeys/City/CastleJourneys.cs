@@ -1,5 +1,6 @@
 using Quillmor.Client.City;
-using Quillmor.Client.Shell;
+using Quillmor.Client.Player;
+using Quillmor.LocalServer.City;
 using Quillmor.LocalServer.Economy;
 
 namespace Quillmor.Journeys.City;
@@ -108,7 +109,39 @@ public class CastleJourneys
         game.Click("Use", near: "Speed-up (5m)").Expect("Owned: 2");
         Assert.Equal(before - 300, End());
 
-        game.Click("Buy & Use", near: "Speed-up (1d)").ExpectNo("AccelerateWin").Expect("Castle Lv.11");
+        game.Click("Buy & use", near: "Speed-up (1d)").ExpectNo("AccelerateWin").Expect("Castle Lv.11");
         Assert.Equal("11", game.Text(CastleLevel));
+    }
+
+    [Fact]
+    public void Every_way_to_pay_with_diamonds_says_when_they_are_short_and_changes_nothing()
+    {
+        using var game = Game.InDevelopedCity()
+            .Arrange(player => player.TryCharge(Goods.Diamonds(player.Balance(GoodKind.Diamond))));
+        Game Refused() => game.Expect("You do not have enough diamonds.").Click("PromptWin").ExpectNo("PromptWin");
+
+        game.Click("BuyQueueBtn").Click("Yes");
+        Refused().Click("Castle").Click("Instant").Click("Yes");
+        Refused().Click("Upgrade").Click("Castle").Click("Speed Up").Click("Finish now");
+        Refused().Click("Buy & use", near: "Speed-up (1d)");
+        Refused().Key("Escape").Key("Escape").Click("SceneSwitch").Click("Tile0").Click("Convert").Click("Convert").Click("Yes");
+        Refused().Expect("ChangeResBuildingWin");
+        Assert.Equal(("10", "1/2"), (game.Text(CastleLevel), game.Text("BuildQueue_label")));
+    }
+
+    [Fact]
+    public void A_job_that_is_listed_again_replaces_itself_and_a_charge_stops_at_nothing()
+    {
+        using var game = Game.InDevelopedCity().Click("Castle").Click("Upgrade");
+
+        game.Arrange(player => player.Timers<BuildJob>()[0].Shorten(player.World, 100));
+        int before = game.Read(() => BuildingManager.instance.CastleObj.build_end_time);
+        game.Inside(() => BuildingManager.instance.GetBuildingTEList());
+        Assert.Equal("1/2", game.Text("BuildQueue_label"));
+        Assert.InRange(before - game.Read(() => BuildingManager.BuildingTeMap.Values.Single().nLeftTime2), 99, 101);
+
+        game.Inside(() => BuildingManager.instance.RefreshResource(uint.MaxValue, 0, 0));
+        Assert.Equal("0", game.Text("IronLabel"));
+        game.Inside(() => PlayerInfoManager.instance.GetPlayerSmpInfo());
     }
 }

@@ -1,8 +1,8 @@
 using Quillmor.Client.City;
-using Quillmor.Client.Shell;
 using Quillmor.Client.Unbuilt;
-using Quillmor.Core.Protocol.CMNCMD;
+using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.GAMECMD;
+using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Players;
 
 namespace Quillmor.Journeys.City;
@@ -17,6 +17,12 @@ public class HubJourneys
         [
             ("Settings", "SettingWin"),
             ("Items", "ItemsWin"),
+            ("Army", "ArmyInfoWin"),
+            ("Mail", "MessageWin"),
+            ("chat_bg", "ChatWin"),
+            ("EnergyLabel", "UseItemWin"),
+            ("Missile", "MissileWin"),
+            ("Bomber", "BomberWin"),
             ("Military Base", "MilitaryBaseWin"),
             ("vip_label", "VIPInfoWin"),
             ("IronLabel", "KingdomStatusWin"),
@@ -36,6 +42,42 @@ public class HubJourneys
 
         game.Click("Mint1").Expect(mint).Click("OK");
         game.Inside(() => BuildingManager.instance.OpenArenaWin()).Expect(arena);
+    }
+
+    [Fact]
+    public void The_plus_button_sells_queues_as_far_as_the_vip_level_and_the_price_list_go()
+    {
+        using var game = Game.NewPlayer().Click("BuyQueueBtn").Expect("for 150 diamonds").Click("Yes").Click("PromptWin");
+        Assert.Equal(("0/3", "150"), (game.Text("BuildQueue_label"), game.Text("DiamondLabel")));
+        game.Click("BuyQueueBtn").Expect("Reach VIP 2 to buy another build queue.");
+        game.Click("VIP benefits").Expect("VIPInfoWin").Click("Get VIP points").Expect("The diamond store is not open yet.");
+
+        game.Arrange(player => (player.Character.Vip, player.Character.BoughtBuildQueues) = (10, 5)).Restart().LogIn();
+        game.Click("BuyQueueBtn").Expect("You already have every build queue.");
+    }
+
+    [Fact]
+    public void The_clock_runs_by_the_servers_time_and_zone_whatever_the_device_says()
+    {
+        using var game = Game.NewPlayer();
+        string serverTime = game.Skip(TimeSpan.FromMinutes(90)).OnServer(player =>
+            $"{DateTimeOffset.FromUnixTimeSeconds(player.World.Now) + player.World.UtcOffset:HH:mm}");
+        Assert.Equal(serverTime, game.Text("WorldTime"));
+
+        game.Inside(() => BuildingManager.instance.BeginWorldTimeCutDown(
+            Wire.Write(new STC_GAMECMD_GET_SERVER_TIME_T { nTime1 = 12 * 3600, nTimeIntervalLocalToGMT2 = -5 * 3600 })));
+        Assert.Equal("07:00", game.Text("WorldTime"));
+        Assert.Equal("07:30", game.Skip(TimeSpan.FromMinutes(30)).Text("WorldTime"));
+    }
+
+    [Fact]
+    public void The_military_base_is_marked_from_a_new_piece_of_equipment_until_it_is_visited()
+    {
+        const string Mark = "Military Base/prompt_icon";
+        using var game = Game.NewPlayer().Expect(Mark);
+
+        game.Click("Military Base").Key("Escape").Click("SceneSwitch").Click("SceneSwitch").Click("SceneSwitch").ExpectNo(Mark);
+        game.Arrange(player => player.Grant(Goods.Equipment(401))).Expect(Mark);
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public class CommanderJourneys
 
         game.Arrange(player => player.TryCharge(Goods.Energy(1))).Skip(TimeSpan.FromSeconds(70));
         Assert.StartsWith("19/20 (3m", game.Text("energy_label"));
+        game.Click("Refill").Expect("UseItemWin").Key("Escape");
         Assert.Equal("20/20", game.Skip(TimeSpan.FromMinutes(4)).Text("energy_label"));
 
         game.Arrange(player => player.Grant(Goods.Experience(55))).Expect("LevelUpWin");
@@ -87,7 +88,7 @@ public class CommanderJourneys
     }
 
     [Fact]
-    public void A_card_offers_mail_to_others_only()
+    public void A_card_offers_mail_to_others_only_and_leads_to_their_alliance()
     {
         using var game = Game.NewPlayer();
         ulong own = game.PlayerId;
@@ -102,6 +103,12 @@ public class CommanderJourneys
         Assert.True(OffersMail(other));
         game.Expect("Corsair Lv.1").ExpectNo("PlayerSmpInfoWin/guild_btn");
         Assert.False(OffersMail(own));
+
+        game.Key("Escape").Arrange<InAnAlliance>();
+        Assert.True(OffersMail(game.OnServer(player => player.World.FindPlayer(InAnAlliance.Member)!.Id)));
+        game.Click("PlayerSmpInfoWin/guild_btn").Expect("GuildCardWin").Expect(InAnAlliance.Chief).Key("Escape");
+        game.Click("PlayerSmpInfoWin/Mail");
+        Assert.True(game.Find("recv_input").Get<TextInput>() is { Text: InAnAlliance.Member, Locked: true });
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using Quillmor.Client.Player;
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.Core.Rules;
+using Quillmor.LocalServer.City;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Players;
 
@@ -31,18 +32,26 @@ public class KingdomStatusJourneys
         Assert.Equal("260", game.ClickAtArrow(158, 133).ExpectNo("KingdomStatusWin").Text("ResourceBar/DiamondLabel"));
     }
 
-    [Fact]
-    public void The_output_shown_is_what_the_server_produces()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_output_shown_is_what_the_server_produces(bool besieged)
     {
-        using var game = Game.NewPlayer().Arrange(player =>
+        using var game = Game.NewPlayer();
+        if (besieged)
+            game.Arrange<Besieged>();
+        game.Arrange(player =>
         {
             player.TryCharge(Goods.Resources(iron: player.Balance(GoodKind.Iron)));
             player.GrantStatus(STATUS_DETAIL_TYPE.IRON_STATUS, 7530);
         });
 
         string shown = game.OpenKingdom().Expect("(Boost+25%  2h5m)").Text("Res00/res_production");
-        game.Skip(TimeSpan.FromHours(1));
-        Assert.Equal(shown, game.Read(() => $"Output: {KelCmn.GetNumStr(CommonData.player_online_info.Iron)}/h"));
+        Assert.Equal(besieged, game.Find("Res00/res_production").Get<Label>()!.Text.Contains("[FF0000]"));
+
+        // A fifteenth of an hour, as so small an occupier soon has its holds full and leaves.
+        game.Skip(TimeSpan.FromMinutes(4));
+        Assert.Equal(shown, game.Read(() => $"Output: {KelCmn.GetNumStr(15 * CommonData.player_online_info.Iron)}/h"));
     }
 
     [Fact]
@@ -92,6 +101,16 @@ public class KingdomStatusJourneys
         using var game = Game.NewPlayer().OpenKingdom().Click("Buildings");
 
         game.Click("build_btn", near: "Barracks Lv.0").Expect("The second barracks unlocks at Castle level 6.");
+    }
+
+    [Fact]
+    public void The_first_level_of_the_second_barracks_is_sped_up_from_its_row()
+    {
+        using var game = Game.NewPlayer().Arrange(player =>
+            Buildings.Place(player, new Building(BuildingKind.Castle, BuildingKind.Castle, Level: 6))).Restart().LogIn();
+
+        game.OpenKingdom().Click("Buildings").Click("build_btn", near: "Barracks Lv.0");
+        game.Click("Build00/acc_btn").Click("Finish now").ExpectNo("Barracks Lv.0");
     }
 
     [Fact]

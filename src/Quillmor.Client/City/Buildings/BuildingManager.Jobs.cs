@@ -12,7 +12,7 @@ public sealed partial class BuildingManager
         if (head.nRst1 != STC_GAMECMD_GET_BUILDING_TE_LIST_T.enum_rst.RST_OK)
             return;
         foreach (var job in reader.Read<BuildingTEUnit>(head.nNum2))
-            Track(job with { nLeftTime2 = (uint)DataConvert.Now + job.nLeftTime2 });
+            Resume(job with { nLeftTime2 = (uint)DataConvert.Now + job.nLeftTime2 });
         ShowBuildingQueue();
     }
 
@@ -29,7 +29,7 @@ public sealed partial class BuildingManager
         if (!BuildingTeMap.TryGetValue(nEventID, out var job))
             return;
         job.nLeftTime2 -= Math.Min(nAccTime, job.nLeftTime2);
-        if (Track(job) is { } building)
+        if (Resume(job) is { } building)
             KelCmn.SendMessage(WindowOf(job.nExcelID5), nameof(CastleInfoWin.InitialData), building.GetBuildingStateInfo());
         ShowChanges();
     }
@@ -49,11 +49,16 @@ public sealed partial class BuildingManager
         _ => PrefabName.ResBuildingInfoWin,
     };
 
-    /// <summary>Enters or replaces a job that holds its end time, and runs the bar of its building if there is one.</summary>
+    /// <summary>Enters or replaces a job that holds its end time, and finds its building if there is one.</summary>
     private MapBuilding? Track(BuildingTEUnit job)
     {
         BuildingTeMap[job.nEventID1] = job;
-        var building = Find(job.nExcelID5, job.nAutoID4);
+        return Find(job.nExcelID5, job.nAutoID4);
+    }
+
+    private MapBuilding? Resume(BuildingTEUnit job)
+    {
+        var building = Track(job);
         building?.InitialTimeTe(job);
         return building;
     }

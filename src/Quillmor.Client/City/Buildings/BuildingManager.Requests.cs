@@ -40,7 +40,8 @@ public sealed partial class BuildingManager
         {
             case BuildResult.RST_OK:
                 RefreshResource(reply.nIron8, reply.nOil9, reply.nSilicon10);
-                Track(JobOf(reply));
+                var job = JobOf(reply);
+                Track(job)?.BuildBeginCountdown(job);
                 ShowChanges();
                 break;
             case BuildResult.RST_BUILDING_LEVEL_MAX or BuildResult.RST_BUILDING_LEVEL_ERR:

@@ -7,6 +7,7 @@ public sealed partial class BuildingManager : Manager<BuildingManager>
 {
     public const int MintNum = 5;
     public const int ResNum = 30;
+    private const uint TwoBarracks = 2;
 
     private static readonly Dictionary<uint, uint> Levels = [];
 
@@ -37,6 +38,8 @@ public sealed partial class BuildingManager : Manager<BuildingManager>
 
     /// <summary>The level of whichever barracks was opened or changed last.</summary>
     public static uint BarrackLevel => Levels.GetValueOrDefault((uint)BuildingKind.Barracks);
+
+    internal static uint CastleForSecondBarracks => KelCmn.GetCastleLevelForBarrack2(TwoBarracks);
 
     internal static bool IsMechPlantOpen => KelCmn.GetServerControl(GAME_FEATURE.MECHPLANT).Value != 0;
 
@@ -163,5 +166,7 @@ public sealed partial class BuildingManager : Manager<BuildingManager>
         uint ExcelID, uint AutoID, ulong EventID, uint Level, BuildingState BuildState, int BuildEndTime, int BuildTotalTime)
     {
         public readonly bool IsBusy => BuildState is BuildingState.BUILDING or BuildingState.UPGRADING;
+
+        public readonly bool IsUnbuiltBarracks => AutoID == BuildingAutoID.BARRACK_2 && Level == 0;
     }
 }

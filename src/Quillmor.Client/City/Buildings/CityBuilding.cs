@@ -6,11 +6,10 @@ namespace Quillmor.Client.City;
 public sealed partial class CityBuilding : MapBuilding
 {
     private const float UnbuiltAlpha = 0.6f;
-    private const uint SecondBarracks = 2;
 
     private CityBuilding(uint kind) => excel_id = kind;
 
-    private bool IsUnbuiltBarracks => auto_id == BuildingAutoID.BARRACK_2 && now_level == 0;
+    private bool IsUnbuiltBarracks => GetBuildingStateInfo().IsUnbuiltBarracks;
 
     /// <summary>A building for the city map to place.</summary>
     public static Node Site(
@@ -19,6 +18,9 @@ public sealed partial class CityBuilding : MapBuilding
 
     /// <summary>Makes this building's level the one that the rest of the client reads for its kind.</summary>
     public void RefreshBuildingLevel() => BuildingManager.SetLevel(excel_id, now_level);
+
+    /// <summary>A first level counts as an upgrade too, so the kingdom's status offers to cancel or speed it up.</summary>
+    public override void BuildBeginCountdown(BuildingTEUnit job) => InitialTimeTe(job with { nType7 = BuildingState.UPGRADING });
 
     /// <summary>Ends an upgrade on the client alone.</summary>
     public void UpgradeFinish() => BuildFinish(excel_id);
@@ -66,7 +68,7 @@ public sealed partial class CityBuilding : MapBuilding
             return;
         }
 
-        uint castleNeeded = KelCmn.GetCastleLevelForBarrack2(SecondBarracks);
+        uint castleNeeded = BuildingManager.CastleForSecondBarracks;
         if (KelCmn.Demand(BuildingManager.CastleLevel >= castleNeeded, MB_TEXT.UNLOCK_BARRACK_TERMS, castleNeeded) && !IsBusy)
             BuildBarrackWin.OpenWindow().InitialData(GetBuildingStateInfo());
     }

@@ -31,7 +31,10 @@ public abstract partial class MapBuilding : View
         Become(IsBusy ? build_state : BuildingState.NORMAL);
     }
 
-    /// <summary>Shows a job that is new, listed or shortened. Its <c>nLeftTime2</c> holds the end time.</summary>
+    /// <summary>Shows a job that the server has just accepted.</summary>
+    public virtual void BuildBeginCountdown(BuildingTEUnit job) => InitialTimeTe(job);
+
+    /// <summary>Shows a job that is listed or shortened. Its <c>nLeftTime2</c> holds the end time.</summary>
     public void InitialTimeTe(BuildingTEUnit job)
     {
         (excel_id, event_id) = (job.nExcelID5, job.nEventID1);

@@ -30,7 +30,7 @@ public sealed class CitySites
 
     public Node mint_obj { get; } = new("MintObj");
 
-    public Node aircraftcarrier_obj { get; private set; } = null!;
+    public Node aircraftcarrier_obj => Carrier.Node;
 
     /// <summary>The missile silo, for the special techs to show their marks on.</summary>
     public Landmark Missile { get; } = new("missile_silo", "Missile");
@@ -38,13 +38,14 @@ public sealed class CitySites
     /// <summary>The bombers' airfield, likewise.</summary>
     public Landmark Bomber { get; } = new("airfield", "Bomber");
 
+    /// <summary>The carrier in the harbour, where the equipment is kept.</summary>
+    public Landmark Carrier { get; } = new("city_carrier", "Military Base") { Width = 295, PlateAt = new Vector2(-45, -40) };
+
     private static BuildingManager Hub => BuildingManager.instance;
 
     /// <summary>Everything that stands on the map, from back to front.</summary>
     internal IEnumerable<Node> Build()
     {
-        var carrier = new Landmark("city_carrier", "Military Base") { Width = 295, PlateAt = new Vector2(-45, -40) };
-        aircraftcarrier_obj = carrier.Site(() => Hub.OpenAircraftCarrierWin());
         Node[] standing =
         [
             Stand(CityBuilding.Site(out CastleObj, BuildingSort.CASTLE), CityPlan.Castle, CastleScale),
@@ -57,7 +58,7 @@ public sealed class CitySites
             Stand(CityBuilding.Site(out MechPlant, BuildingSort.MECHPLANT), CityPlan.MechPlant),
             Stand(Missile.Site(() => Hub.OpenMissileWin()), CityPlan.MissileSilo),
             Stand(Bomber.Site(() => Hub.OpenBomberWin()), CityPlan.Airfield),
-            Stand(aircraftcarrier_obj, CityPlan.Carrier, rise: 0),
+            Stand(Carrier.Site(() => Hub.OpenAircraftCarrierWin()), CityPlan.Carrier, rise: 0),
         ];
         return [.. CityPlan.Depots.Select(Depot), Mints(), .. standing.OrderByDescending(site => site.Y)];
     }

@@ -43,6 +43,12 @@ public sealed partial class MainCity(CityHud hud) : MapView(CityScreen.CityLayer
         StartTraffic();
     }
 
+    protected override void Start()
+    {
+        base.Start();
+        PlayerInfoManager.instance.equip_prompt = Sites.Carrier.Prompt.Node;
+    }
+
     protected override void Update()
     {
         base.Update();

@@ -5,6 +5,7 @@ public abstract class PlayerCardWindow<T> : Window<T> where T : PlayerCardWindow
 {
     private Label char_name_label, guild_name_label, force_label;
     private PushButton mail_btn, guild_btn, friend_btn;
+    private Label no_guild_label;
 
     protected STC_GAMECMD_GET_PLAYER_CARD_T now_data { get; private set; }
 
@@ -18,7 +19,8 @@ public abstract class PlayerCardWindow<T> : Window<T> where T : PlayerCardWindow
         force_label.Text = KelCmn.GetNumStr(card.nArmyForce9);
         mail_btn.Enabled = !IsOwnCard;
         friend_btn.Node.Active = FriendManager.IsOpen && !IsOwnCard;
-        guild_btn.Node.Active = card.nGuildID10 != 0;
+        guild_btn.Node.Active = guild_name_label.Visible = card.nGuildID10 != 0;
+        no_guild_label.Visible = card.nGuildID10 == 0;
     }
 
     /// <summary>Tells the trading window whose port to show.</summary>
@@ -27,7 +29,9 @@ public abstract class PlayerCardWindow<T> : Window<T> where T : PlayerCardWindow
     /// <param name="buttons">Those that follow the mail button.</param>
     protected Node CardLayout(params ReadOnlySpan<Node> buttons) =>
         Dialog(Title(out char_name_label).Clipped(), DismissPanel,
-            Inset(StatRow("Alliance", out guild_name_label, "alliance_icon"), StatRow("Force", out force_label, "army_icon")),
+            Table(2,
+                Fact("alliance_icon", "Alliance", Strong(out guild_name_label).Clipped(), Muted(out no_guild_label, "None")),
+                Fact("army_icon", "Force", Strong(out force_label).Lines(1))),
             [
                 TextButton(out mail_btn, "Mail", WriteEmail).WithIcon("mail_icon"),
                 .. buttons,
@@ -35,6 +39,9 @@ public abstract class PlayerCardWindow<T> : Window<T> where T : PlayerCardWindow
                 TextButton(out friend_btn, "Add friend", AddFriend),
                 TextButton("Port", LoadGoods).Set(port => port.Active = FriendManager.IsOpen),
             ]);
+
+    private static Node Fact(string icon, string name, params ReadOnlySpan<Node> value) =>
+        CardRow(Icon(icon), Column([Caption(name), .. value]).Spaced(1).Growing());
 
     private void WriteEmail() => KelCmn.WritePrivateMail(now_data.szName4.ToText());
 

@@ -6,9 +6,6 @@ namespace Quillmor.Client.Player;
 /// <summary>A building in the kingdom's status: its running upgrade, or whether the next can be started.</summary>
 public sealed class BuildingStatusItem : View
 {
-    private const uint SecondBarracksSite = 5;
-    private const uint TwoBarracks = 2;
-
     private Sprite building_icon;
     private Label building_label, not_build_label, need_time_label;
     private Node need_time_obj;
@@ -59,8 +56,8 @@ public sealed class BuildingStatusItem : View
 
     private void UpradeBuilding()
     {
-        uint castleNeeded = KelCmn.GetCastleLevelForBarrack2(TwoBarracks);
-        if (now_building_state is { AutoID: SecondBarracksSite, Level: 0 } && BuildingManager.CastleLevel < castleNeeded)
+        uint castleNeeded = BuildingManager.CastleForSecondBarracks;
+        if (now_building_state.IsUnbuiltBarracks && BuildingManager.CastleLevel < castleNeeded)
             KelCmn.ShowPromptWindow(bAutoClose: false, MB_TEXT.UNLOCK_BARRACK_TERMS.Text(castleNeeded));
         else
             BuildingManager.instance.ReqBuild(now_building_state.ExcelID, now_building_state.AutoID);

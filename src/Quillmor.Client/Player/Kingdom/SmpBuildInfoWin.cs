@@ -13,9 +13,9 @@ public sealed class SmpBuildInfoWin : Window<SmpBuildInfoWin>
         castle_term.Show($"Lv{level}", $"Lv{BuildingManager.CastleLevel}", met: BuildingManager.CastleLevel >= level);
 
         var cost = BuildingStatusItem.NextLevel(sBuildingState);
-        ShowCost(iron_term, cost.Iron, CommonData.player_online_info.Iron);
-        ShowCost(oil_term, cost.Oil, CommonData.player_online_info.Oil);
-        ShowCost(silicon_term, cost.Silicon, CommonData.player_online_info.Silicon);
+        BuildSheet.ShowCost(iron_term, cost.Iron, CommonData.player_online_info.Iron);
+        BuildSheet.ShowCost(oil_term, cost.Oil, CommonData.player_online_info.Oil);
+        BuildSheet.ShowCost(silicon_term, cost.Silicon, CommonData.player_online_info.Silicon);
     }
 
     protected override Node Layout() =>
@@ -27,7 +27,4 @@ public sealed class SmpBuildInfoWin : Window<SmpBuildInfoWin>
             CostRow(out silicon_term, KelCmn.GetSiliconIconName(), KelCmn.GetResName(RESOURCE_TYPE.SILICON))));
 
     protected override void OnClickOutside() => DismissPanel();
-
-    private static void ShowCost(CostLine line, uint need, uint have) =>
-        line.Show(KelCmn.GetNumStr(need), KelCmn.GetNumStr(have), met: have >= need);
 }

@@ -25,7 +25,7 @@ public sealed partial class PlayerInfoManager
     public Sprite? char_icon { get; set; }
     public ProgressBar? exp_slider { get; set; }
 
-    /// <summary>The badge that says a piece of equipment can be improved.</summary>
+    /// <summary>The mark on the military base that says a piece of equipment can be improved.</summary>
     public Node? equip_prompt { get; set; }
 
     /// <summary>Hides the badge: the player has seen the equipment window since their last new piece.</summary>
