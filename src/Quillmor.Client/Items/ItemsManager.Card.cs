@@ -28,7 +28,7 @@ public sealed partial class ItemsManager
             PlayerInfo.SubDiamonds(reply.nDiamond6);
         else
             SubItem(reply.nExcelID2, 1);
-        KelCmn.SendMessage(PrefabName.MoveCityWin, nameof(Window.DismissPanel));
+        MoveCityWin.Opened?.DismissPanel();
         FinishMove(reply.nPosX3, reply.nPosY4, MB_TEXT.LOCATE_MOVE_OK, autoClose: true);
     }
 

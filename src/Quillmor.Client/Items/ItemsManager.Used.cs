@@ -73,7 +73,7 @@ public sealed partial class ItemsManager
     private static void UseItemRst(uint nExcelID)
     {
         ItemsWin.Opened?.InitialData();
-        KelCmn.SendMessage(PrefabName.KingdomStatusWin, "InitialData");
+        KingdomStatusWin.Opened?.InitialData();
         KelCmn.ShowPromptWindow(MB_TEXT.USE_ITEM_OK, KelCmn.GetItemInfo(nExcelID).Name);
     }
 

@@ -14,8 +14,7 @@ internal static class GiftCodes
             ?? throw Refuse(Result.RST_CHECK_ERROR);
         Require(player.Get<RedeemedCodes>().Codes.Add(typed), Result.RST_ALREADY_USED);
 
-        var goods = gift.List(Loot).Chunk(3).Select(loot => new Good((GoodKind)loot[0], Id: loot[1], Count: loot[2]));
-        player.PostAward(gift.Text(Title), gift.Text(Text), new Goods(goods));
+        player.PostAward(gift.Text(Title), gift.Text(Text), Goods.FromTriples(gift.List(Loot)));
         return new();
     }
 }

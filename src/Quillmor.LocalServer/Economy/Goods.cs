@@ -65,6 +65,10 @@ public sealed class Goods : IEnumerable<Good>
     public static Goods From(IEnumerable<LootUnit> loot) =>
         new(loot.Select(unit => new Good((GoodKind)unit.nType1, unit.nNum3, unit.nExtData2)));
 
+    /// <summary>Reads a table's list of kind*id*count.</summary>
+    public static Goods FromTriples(IEnumerable<uint> fields) =>
+        new(fields.Chunk(3).Select(good => new Good((GoodKind)good[0], Id: good[1], Count: good[2])));
+
     public static Goods Sum(IEnumerable<Goods> parts) => new(parts.SelectMany(part => part));
 
     public static Goods operator +(Goods left, Goods right) => Sum([left, right]);

@@ -26,6 +26,9 @@ public sealed class World
     /// <summary>How far the desktop's local time is ahead of UTC.</summary>
     public TimeSpan UtcOffset => options.Time.LocalTimeZone.GetUtcOffset(DateTimeOffset.FromUnixTimeSeconds(Now));
 
+    /// <summary>The number of the day, which changes at local midnight.</summary>
+    public long Today => (Now + (long)UtcOffset.TotalSeconds) / TimeSpan.SecondsPerDay;
+
     public Dice Dice => Single<Dice>();
 
     public Map Map { get; }

@@ -1,9 +1,13 @@
 using Quillmor.Client.Army;
 using Quillmor.Client.Config;
 using Quillmor.Client.Items;
+using Quillmor.Client.WorldMap;
 using Quillmor.Core.Protocol.GAMECMD;
+using Quillmor.Journeys.Marches;
+using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Players;
+using Quillmor.LocalServer.WorldMap;
 
 namespace Quillmor.Journeys.Items;
 
@@ -60,7 +64,7 @@ public class BagJourneys
         game.Expect("You own nothing of this kind.");
         game.Click("Materials").Click("use_btn").Expect("The workshop is not open yet.");
         game.Click("Battle").Click("use_btn", near: "Blind Relocation");
-        var home = game.OnServer(player => player.Character.Position);
+        var home = game.Home();
         game.Expect($"Your city has moved to ({home.X},{home.Y}).");
 
         game.Restart().LogIn().Click("Items").Click("Bag").Click("Other");
@@ -70,26 +74,21 @@ public class BagJourneys
     }
 
     [Fact]
-    public void A_chosen_move_takes_the_item_or_its_price_and_a_refused_one_nothing()
+    public void A_move_from_the_bag_takes_the_item_and_centres_the_map_and_a_refused_one_costs_nothing()
     {
         using var game = Game.NewPlayer();
         var free = game.OnServer(player => player.World.Map.FindFreeTile(new(50, 50))!.Value);
-        var home = game.OnServer(player => player.Character.Position);
-        Game Move(uint x, uint y, bool buy) => game.Inside(() => ItemsManager.instance.UseLocateMoveItem(6000, x, y, buy));
-        (uint, uint, uint) State() => game.Read(() => (
-            CommonData.player_online_info.PosX,
-            CommonData.player_online_info.Diamond,
-            ItemsManager.instance.GetItem(6000).nNum2));
+        var home = game.Home();
+        Game MoveTo(Position tile) => game.Fill("xPosCol", $"{tile.X}").Fill("yPosCol", $"{tile.Y}").Key("Enter").Click("Yes");
 
-        Move(home.X, home.Y, buy: false).Expect("Your city cannot move there").Click("OK");
-        Move(free.X, free.Y, buy: true).Expect($"({free.X},{free.Y})");
-        Assert.Equal((free.X, 150u, 1u), State());
-        Move(home.X, home.Y, buy: false);
-        Assert.Equal((home.X, 150u, 0u), State());
+        game.Click("Items").Click("Bag").Click("Battle").Click("use_btn", near: "Charted Relocation");
+        MoveTo(home).Expect("Your city cannot move there").Click("OK");
+        MoveTo(free).Expect($"Your city has moved to ({free.X},{free.Y})").ExpectNo("Charted Relocation").Wait(3);
+        game.Click("close_btn").Click("SceneSwitch").Click("SceneSwitch").Expect($"( {free.X},{free.Y} )");
+        game.Find($"{TiledStorgeSlot.NameOf(free.X, free.Y)}/{Game.DefaultPlayerName}");
 
-        game.Arrange("besieged");
-        Move(free.X, free.Y, buy: true).Expect("while it is under siege");
-        Assert.Equal((home.X, 150u, 0u), State());
+        game.Arrange("besieged").ClickTile(home).Click("Buy and Use").Click("Yes").Expect("while it is under siege");
+        Assert.Equal((free, 300u), (game.Home(), game.Read(() => CommonData.player_online_info.Diamond)));
     }
 
     [Fact]
@@ -128,12 +127,38 @@ public class BagJourneys
     }
 
     [Fact]
+    public void The_chief_renames_the_alliance()
+    {
+        using var game = Game.NewPlayer().Arrange(player => Guilds.Establish(player, "Driftwood")).Restart().LogIn();
+        game.Click("Items").Click("Other").Click("buy_btn", near: "New Charter");
+        game.Click("Bag").Click("use_btn", near: "New Charter");
+
+        game.Fill("new_name_input", "tidewatch").Key("Enter").Expect("already").Click("OK");
+        game.Fill("new_name_input", "Saltmarsh").Key("Enter").ExpectNo("New Charter").Wait(3);
+
+        game.Click("close_btn").Click("AllianceBtn").Expect("Saltmarsh").ExpectNo("Driftwood");
+        Assert.Equal("Saltmarsh", game.Read(() => CommonData.player_online_info.AllianceName));
+    }
+
+    [Fact]
+    public void The_next_day_brings_diamonds_medals_blueprints_and_salvage()
+    {
+        using var game = Game.NewPlayer().Restart(closedFor: TimeSpan.FromDays(1)).LogIn();
+
+        game.Click("Mail").Click("System").Click("Claim", near: "Daily allowance").Wait(3).Click("close_btn");
+
+        game.Click("Items").Click("Bag").Click("Other").Expect("Blueprint");
+        Assert.Equal(("400", "Owned: 15"), (game.Text("ItemsWin/diamond_label"), game.Text("have_label", near: "Medal")));
+        Assert.Equal("Owned: 2", game.Click("Chests").Text("have_label", near: "Drifting Salvage"));
+    }
+
+    [Fact]
     public void Energy_and_command_use_the_item_or_buy_what_is_lacking()
     {
         using var game = Game.NewPlayer();
         (uint, uint) Stocks() => game.Read(() => (CommonData.player_online_info.Energy, CommonData.player_online_info.Diamond));
 
-        game.Click("EnergyLabel").Click("Use").Expect("Energy restored.").Expect("Owned: 0").Click("Buy and use");
+        game.Click("EnergyLabel").Click("Use").Expect("Energy restored.").Expect("Owned: 0").Click("Buy and Use");
         Assert.Equal((40u, 280u), Stocks());
 
         // The use button comes back to life when a refresh finds the item.
@@ -144,6 +169,12 @@ public class BagJourneys
         game.Key("Escape").Click("Items").Click("Bag").Click("Other").Click("use_btn", near: "Command Baton");
         game.Expect("Needed: 1").Click("UseItemWin/Use").Expect("Needed: 2");
         Assert.Equal("60", game.Text("diamond_num_label"));
+        game.Wait(3).Key("Escape").Expect("ItemsWin").ExpectNo("Command Baton");
+
+        // The bag covers the energy buttons, so no click puts the two windows together.
+        game.Arrange(player => player.Grant(Goods.Item(100001))).Click("Battle").Expect("Energy Cell");
+        game.Inside(() => UseItemWin.OpenWindow().InitialEnergyData()).Click("UseItemWin/Use").Wait(3).Key("Escape");
+        game.Expect("ItemsWin").ExpectNo("Energy Cell");
     }
 
     [Fact]
@@ -162,7 +193,7 @@ public class BagJourneys
         Assert.Equal("7", game.Text("cost_label"));
         Assert.Equal(("5", "35"), AskForMany());
 
-        game.Click("close_btn").Inside(() => UseItemWin.OpenWindow().InitialVPData()).Expect("Buy and use").ExpectNo("Needed");
+        game.Click("close_btn").Inside(() => UseItemWin.OpenWindow().InitialVPData()).Expect("Buy and Use").ExpectNo("Needed");
         game.Inside(() => ItemInfoWin.OpenWindow().InitialData(50000)).Expect("Secret drawings");
         game.Click(640, 360).ExpectNo("ItemInfoWin");
         game.Inside(() => ItemInfoWin.OpenWindow().DismissPanel()).Wait(1).ExpectNo("ItemInfoWin").Click("close_btn");

@@ -36,5 +36,8 @@ public class EquipmentJourneys
         Assert.False(game.Find("operate_btn").Get<Button>()!.Enabled);
 
         game.Restart().LogIn().Click("Military Base").Expect("SATELLITE/MAX").Expect("REACTOR/prompt_icon");
+        game.Click("OpenHelpWin").Expect("six slots").Key("Escape");
+        game.Click("close_btn").Click("Items").Click("Equipment").Click("Reactor").Click("info_btn").Click("Wear or fuse");
+        game.Click("REACTOR").Click("operate_btn").Key("Escape").Expect("No spare equipment. Salvage chests hold some.");
     }
 }

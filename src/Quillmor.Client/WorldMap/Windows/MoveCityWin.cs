@@ -31,7 +31,13 @@ public sealed class MoveCityWin : CoordinateWindow<MoveCityWin>
 
     public void BuyUseItem() => Confirm(buyFirst: true);
 
-    protected override void OnCreate() => InitialLocateMoveData();
+    protected override void OnCreate()
+    {
+        InitialLocateMoveData();
+        FocusFirstField();
+    }
+
+    protected override void OnEnter() => Confirm(buyFirst: buy_use_btn.Visible);
 
     protected override Node Layout() => Dialog(Title(out title_label), DismissPanel,
         Column(

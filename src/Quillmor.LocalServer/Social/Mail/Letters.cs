@@ -64,7 +64,7 @@ internal static class Letters
     private static bool TakeStamp(Player sender)
     {
         var stamps = sender.Get<Stamps>();
-        long today = (sender.World.Now + (long)sender.World.UtcOffset.TotalSeconds) / TimeSpan.SecondsPerDay;
+        long today = sender.World.Today;
         (stamps.Day, stamps.Used) = (today, stamps.Day == today ? stamps.Used + 1 : 1);
         return stamps.Used <= sender.Tables.GetVipInfo((int)sender.Character.Vip).SendMailTop;
     }
