@@ -6,7 +6,7 @@ public sealed class AllianceCrystalManager : Manager<AllianceCrystalManager>
     public uint occupy_cave_id { get; set; }
     public void StartCombat(uint nCaveID, ArmyDeploy[] sArmyArray) => NotOpenYet.Show("The crystal cave");
     public void DefendArmy(uint nCaveID, uint nPosition, ArmyDeploy[] sArmyArray) => NotOpenYet.Show("The crystal cave");
-    public ArmyDeploy[] my_deploy_array => [];
+    public ArmyDeploy[] my_deploy_array { get; set; } = [];
     public void StartBattleRst(byte[] body) { }
     public void ComplexCombatLogRst(byte[] body) { }
     public void RecallArmyRst(byte[] body) { }

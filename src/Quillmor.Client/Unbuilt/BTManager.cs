@@ -6,7 +6,7 @@ public sealed class BTManager : Manager<BTManager>
     public (uint nStatus4, uint nInstanceStatus9) bt_status { get; set; }
     public void ReqDeployTroops(ArmyDeploy[] sArmyArray) => NotOpenYet.Show("The treasure hunt");
     public void ReqArmyInfo(bool bShowOnly, ulong nAccountID) { }
-    public ArmyDeploy[] my_deploy_array => [];
+    public ArmyDeploy[] my_deploy_array { get; set; } = [];
     public void OpenResetTryNumWin() => UseItemWin.OpenWindow().InitialBTData();
     public void ResetTryNum(bool bBuyFirst) => NotOpenYet.Show("The treasure hunt");
     public void ReqBTStatus() { }

@@ -88,10 +88,11 @@ public class BarracksJourneys
             game.Click("Instant").Click("Yes");
         game.Key("Escape").Click("BarrackObj2").Expect("Second barracks").Click("Instant").Click("Yes")
             .ExpectNo("BuildBarrackWin");
+        game.Click("BarrackObj2").Expect("Barracks Lv.1").Click("Instant").Click("Yes").Expect("Barracks Lv.2").Wait(3);
+        game.Click("Ships").Click("Dart Destroyer").Expect("TrainSoldierPanel").Key("Escape").Key("Escape");
+        game.Click("BarrackObj1").Click("Ships").Click("Dart Destroyer").ExpectNo("TrainSoldierPanel").Key("Escape");
+
         game.Arrange(player => player.TryCharge(Goods.Resources(oil: player.Balance(GoodKind.Oil))));
-
-        game.Click("BarrackObj2").Expect("Barracks Lv.1").Key("Escape");
-
         game.Inside(() => BattleResultLose.OpenWindow()).Click("BattleResultLose/Train").Click("Picket Cruiser");
 
         Assert.Equal(("1", false), (game.Text("num_input"), game.Find("order_btn").Get<Button>()!.Enabled));

@@ -1,4 +1,5 @@
 using Quillmor.Client.Army;
+using Quillmor.Client.Unbuilt;
 using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.Core.Rules;
 using Quillmor.LocalServer.Marches;
@@ -101,6 +102,13 @@ public sealed class DeploymentJourneys
         ArmyDeploy[] placed = [stack.At(4), stack.At(4) with { nNum5 = 9 }, stack.At(6), stack.At(0) with { nCol2 = 3 }];
         game.Inside(() => SoldierDeployWin.OpenWindow().InitialBTData(combat_type_bt_deploy, placed)).Expect(Cruiser);
         Assert.Equal("- - - - 9 -", game.Counts());
+
+        game.Inside(() => BTManager.instance.my_deploy_array = [stack.At(0)]);
+        game.Inside(() => AllianceCrystalManager.instance.my_deploy_array = [stack.At(0), stack.At(1)]);
+        Assert.Equal("20 10 7 - - -", game.Click("Max Force").Counts());
+        game.Inside(() =>
+            SoldierDeployWin.OpenWindow().InitialAllianceCrystalDeployData(1, 0, combat_type_alliance_crystal_deploy, []));
+        Assert.Equal("20 14 10 - - -", game.Click("Max Force").Counts());
     }
 
     [Fact]

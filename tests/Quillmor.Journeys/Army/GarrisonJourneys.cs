@@ -22,6 +22,9 @@ public class GarrisonJourneys
         game.Drag(900, 500, 900, 150).Wheel(640, 500, 1).Click("defense_troop_root/Troop2_2").Expect("Owned: 12").Key("Escape");
         Assert.Equal("- 10 - - 12 -", game.Click("Army").Counts());
         Assert.True(game.Find("auto_accept_assist").Get<Checkbox>()!.Checked);
+
+        game.Key("Escape").Inside(() => DefenseManager.instance.OpenDefenseWin()).Expect("ArmyInfoWin").Key("Escape");
+        game.Inside(() => DefenseManager.instance.GetDefenseData(march_detail: false)).ExpectNo("ArmyInfoWin");
     }
 
     [Fact]

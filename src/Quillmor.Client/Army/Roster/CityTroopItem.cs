@@ -22,7 +22,7 @@ public sealed class CityTroopItem : View
     public bool IsGarrison;
 
     private Label num_label;
-    private Node picture, garrison_mark;
+    private Node picture, pontoon, garrison_mark;
     private FrameAnimation defense_troop_anim;
     private MoveTween swell;
     private ArmyUnit now_unit;
@@ -54,15 +54,20 @@ public sealed class CityTroopItem : View
         defense_troop_anim.Play(clip);
     }
 
-    public void OpenTroopInfo()
+    public void OpenTroopInfo() => ArmyDetailInfoWin.OpenWindow().InitialData(now_unit);
+
+    public void OpenDefenseTroopInfo()
     {
-        var window = ArmyDetailInfoWin.OpenWindow();
-        ArmyDetailInfoWin.show_defense_troop = IsGarrison;
-        window.InitialData(now_unit);
+        ArmyDetailInfoWin.show_defense_troop = true;
+        OpenTroopInfo();
     }
 
     protected override Node Layout() =>
-        new Node("", Picture(), Plate()).Sized(Box.X, Box.Y).With(new HitArea { Bound = OpenTroopInfo });
+        new Node("", Pontoon(), Picture(), Plate()).Sized(Box.X, Box.Y)
+            .With(new HitArea { Bound = () => (IsGarrison ? OpenDefenseTroopInfo : (Action)OpenTroopInfo)() });
+
+    /// <summary>What a mech stands on in the garrison, whose berths lie at sea.</summary>
+    private Node Pontoon() => pontoon = Art("pontoon").At(0, -14);
 
     private Node Picture()
     {
@@ -93,6 +98,6 @@ public sealed class CityTroopItem : View
         picture.Size = isMech ? MechPicture : ShipPicture;
         picture.Scale = new Vector2(isMech ? MechScale : ShipScale);
         picture.Rotation = new Vector3(0, 0, isMech ? 0 : turn);
-        swell.Enabled = !isMech;
+        (swell.Enabled, pontoon.Active) = (!isMech, isMech && IsGarrison);
     }
 }

@@ -14,6 +14,7 @@ internal sealed class CityLife : Family
         ("jp1", Afloat(ShipKind.Destroyer, 1, UpLeft, new(120, 90), 2)),
         ("jp2", Afloat(ShipKind.Destroyer, 1, DownLeft, new(120, 90), 2)),
         ("city_carrier", Afloat(ShipKind.Carrier, 5, DownRight, new(260, 170), 3.5f)),
+        ("pontoon", Centred(new(70, 50), 2, Pontoon, (svg, _) => svg.Glow(35, 28, 34, 19, Shallows, 0.7f))),
         ("port_tower", Centred(new(150, 190), 3, m => m.At(0, -6.5f, heading: 90).Crane(19, 17))),
         ("depot1", Depot(UpLeft)),
         ("depot2", Depot(DownLeft)),
@@ -50,6 +51,10 @@ internal sealed class CityLife : Family
         shed.Box(0, 0, 0, 13, 10, 5.5f, Plaster).Ribs(1.2f, Plaster.Darker(0.1f)).Panel(1, 0.18f, 0.82f, 0, 0.85f, Night);
         shed.Vault(0, 0, 5.5f, 13.6f, 10.6f, 3, Teal);
     });
+
+    private static void Pontoon(Model m) =>
+        m.Box(0, 0, -2, 14, 14, 2, Gunmetal).Top(Concrete)
+            .Mark(0, Amber, Outline.Rectangle(0, 0, 12.5f, 12.5f)).Mark(0, Concrete, Outline.Rectangle(0, 0, 11.3f, 11.3f));
 
     private static void MissileSilo(Model m, Loft plot)
     {
