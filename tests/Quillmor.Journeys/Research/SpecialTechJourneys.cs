@@ -43,7 +43,7 @@ public class SpecialTechJourneys
         game.Click("Bomber Raid Lv0").Click("Instant").Click("Yes").Expect("Bomber Raid reached level 1!").Wait(3);
         game.Expect("Bomber Raid Lv1").Click("Research");
 
-        Assert.Equal("Bomber Raid Lv.1 → 2", game.Text("item00/tech_name"));
+        Assert.Equal("Bomber Raid Lv1 → 2", game.Text("item00/tech_name"));
         Assert.NotEqual("0", game.Text("artillery_figures/atk_label"));
         game.Click("Cancel").Click("Yes");
         Assert.Equal("Missile Strike Lv0", game.Text("item00/tech_name"));

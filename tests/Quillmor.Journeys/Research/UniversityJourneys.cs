@@ -23,7 +23,7 @@ public class UniversityJourneys
         game.Click("Steam Catapults Lv0");
         Assert.Equal((false, false), Offers(game));
         game.Key("Escape").Expect("Unlocks at building level");
-        game.Click("item00").Expect("Blast Furnaces Lv0").Click("Research").Expect("Blast Furnaces Lv.0 → 1");
+        game.Click("item00").Expect("Blast Furnaces Lv0").Click("Research").Expect("Blast Furnaces Lv0 → 1");
         Assert.Equal(before - 98, Iron());
         Assert.True(game.Read(() => TechnologyManager.instance.CheckIronTech()));
 
@@ -52,9 +52,9 @@ public class UniversityJourneys
 
         game.Key("Escape");
         Research("Fine Coinage Lv0").Click("item00/Speed Up").Click("Finish now").Expect("Blast Furnaces reached level 6!");
-        Assert.Equal("Fine Coinage Lv.0 → 1", game.Wait(3).Text("item00/tech_name"));
+        Assert.Equal("Fine Coinage Lv0 → 1", game.Wait(3).Text("item00/tech_name"));
         Research("Navigation Lv0").Click("item00/Cancel").Click("Yes").ExpectNo("Waiting");
-        Assert.Equal("Navigation Lv.0 → 1", game.Text("item00/tech_name"));
+        Assert.Equal("Navigation Lv0 → 1", game.Text("item00/tech_name"));
     }
 
     [Fact]
@@ -70,6 +70,19 @@ public class UniversityJourneys
         game.Expect("Blast Furnaces Lv20").Expect("The highest level has been reached.");
         Assert.Equal((false, false), Offers(game));
         game.Key("Escape").Expect("Iron production +100%");
+    }
+
+    [Fact]
+    public void The_university_is_raised_from_its_first_tab()
+    {
+        using var game = Game.NewPlayer().Arrange<Rich>().Click("Castle");
+        game.Click("Instant").Click("Yes").Click("Instant").Click("Yes").Wait(3).Key("Escape");
+
+        game.Click("University").Click("Instant").Click("Yes").Expect("University Lv.2").Wait(3);
+        game.Click("Upgrade").ExpectNo("UniversityWin").Click("University").Click("Cancel").Click("Yes");
+        game.Click("University").Click("Upgrade").Click("University").Click("Speed Up").Click("Finish now");
+
+        game.Expect("University Lv.3").Wait(3).Click("Technology").Click("item00").Expect("Lv3");
     }
 
     [Fact]
@@ -89,6 +102,11 @@ public class UniversityJourneys
             byte[] queue = [.. Wire.Write(new STC_GAMECMD_GET_RESEARCH_TE_T { nResearchingNum2 = 2 }), .. job, .. job];
             manager.GetResearchingTechRst(queue);
             Assert.Single(TechnologyManager.ResearchingTechMap);
+            manager.ResearchEnd(Wire.Write(new STC_GAMECMD_RESEARCH_TE_T { nNewEventID4 = 7, nNewQueueID5 = 1, nNewLevel8 = 2 }));
+            Assert.Equal(2u, Assert.Single(TechnologyManager.ResearchingTechMap).Value.nLevel3);
+            manager.CancelResearchTechRst(
+                Wire.Write(new STC_GAMECMD_CANCEL_TE_RESEARCH_T { nNewEventID3 = 7, nNewQueueID4 = 1, nNewLevel7 = 3 }));
+            Assert.Equal(3u, Assert.Single(TechnologyManager.ResearchingTechMap).Value.nLevel3);
             manager.GetResearchingTechRst([.. queue, 0]);
             Assert.Empty(TechnologyManager.ResearchingTechMap);
 

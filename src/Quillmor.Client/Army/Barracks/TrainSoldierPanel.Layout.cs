@@ -2,14 +2,11 @@ namespace Quillmor.Client.Army;
 
 partial class TrainSoldierPanel
 {
-    private const float FadeSeconds = 0.15f;
-
     private ShipPicture soldier_picture;
     private StrikeDiagram defender_obj;
     private Label soldier_name, diamond_label, have_soldier_label, soldier_atk, soldier_def, load_label, death_rate_label;
     private Label soldier_talent_label, strong_label, weak_label;
     private PushButton upgrade_btn;
-    private Tween fade;
 
     protected override Node Layout() =>
         Frame(out soldier_name, onClose: () => OnClose?.Invoke(),
@@ -21,8 +18,7 @@ partial class TrainSoldierPanel
                         TextButton(out upgrade_btn, MB_TEXT.UPGRADE.Text(), UpgradeSoldier).Quiet(),
                         Muted("Raise owned ships a level").Centered().Tall(OrderForm.PriceLineHeight)),
                     form.OrderButton("Train", TrainSoldier),
-                    form.InstantButton(InstantTrainSoldier))).Spaced(8))
-            .With(fade = new AlphaTween(0.5f, 1) { Duration = FadeSeconds });
+                    form.InstantButton(InstantTrainSoldier))).Spaced(8));
 
     private Node Ship() =>
         Column(

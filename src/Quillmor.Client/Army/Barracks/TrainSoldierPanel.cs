@@ -16,7 +16,6 @@ public sealed partial class TrainSoldierPanel : View
     public void RevealPanel(SoldierMBInfo sMBSoldierInfo)
     {
         now_info = sMBSoldierInfo;
-        fade.Restart();
         RefreshUI();
     }
 

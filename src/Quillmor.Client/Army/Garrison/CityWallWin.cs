@@ -23,8 +23,6 @@ public sealed class CityWallWin : BuildingWindow<CityWallWin>
             defense_panel.InitialDefenseData();
     }
 
-    public void RefreshData() => InitialData(now_unit);
-
     public override void RefreshTopRes()
     {
         base.RefreshTopRes();
@@ -32,10 +30,6 @@ public sealed class CityWallWin : BuildingWindow<CityWallWin>
         (food_label.Text, wood_label.Text) = (KelCmn.GetNumStr(card.Iron), KelCmn.GetNumStr(card.Oil));
         (ore_label.Text, gold_label.Text) = (KelCmn.GetNumStr(card.Silicon), KelCmn.GetNumStr(card.Gold));
     }
-
-    protected override void OnCreate() => PlayerInfoManager.instance.RefreshPlayerDataCallBack += RefreshTopRes;
-
-    protected override void OnDestroy() => PlayerInfoManager.Existing?.RefreshPlayerDataCallBack -= RefreshTopRes;
 
     protected override Node Layout() =>
         BuildingFrame(

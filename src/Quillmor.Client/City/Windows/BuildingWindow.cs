@@ -21,11 +21,16 @@ public abstract class BuildingWindow<T> : Window<T> where T : BuildingWindow<T>
     {
         now_unit = unit;
         BuildingManager.BuildFinishCallBack = BuildFinish;
+        PlayerInfoManager.instance.RefreshPlayerDataCallBack -= RefreshTopRes;
+        PlayerInfoManager.instance.RefreshPlayerDataCallBack += RefreshTopRes;
         title_label.Text = TitleAt(unit.Level);
         RefreshTopRes();
         building_info_panel.InitialBuildingData(unit);
     }
 
+    public void RefreshData() => InitialData(now_unit);
+
+    /// <summary>Runs whenever the player's stocks have changed.</summary>
     public virtual void RefreshTopRes() => diamond_label.Text = $"{CommonData.player_online_info.Diamond}";
 
     public override void DismissPanel()
@@ -34,6 +39,8 @@ public abstract class BuildingWindow<T> : Window<T> where T : BuildingWindow<T>
             BuildingManager.BuildFinishCallBack = null;
         base.DismissPanel();
     }
+
+    protected sealed override void OnDestroy() => PlayerInfoManager.Existing?.RefreshPlayerDataCallBack -= RefreshTopRes;
 
     protected virtual string TitleAt(uint level) => TitleText.Text(level);
 

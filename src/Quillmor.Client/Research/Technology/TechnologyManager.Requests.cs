@@ -55,7 +55,6 @@ public sealed partial class TechnologyManager
         if (reply.nRst1 != Result.RST_OK)
             return;
 
-        UniversityWin.ShowResarchTechUI = false;
         CommonData.player_online_info.Spend(reply.nIron7, reply.nOil8, reply.nSilicon9, reply.nGold10);
         PlayerInfoManager.instance.RefreshPlayerDataUI();
         var (tech, level) = (reply.nExcelID4, reply.nLevel5);
