@@ -5,7 +5,7 @@ namespace Quillmor.LocalServer.Army;
 /// </summary>
 public static class Forces
 {
-    /// <summary>The force of the strongest fleet that the player could field, with skills, technologies and special techs.</summary>
+    /// <summary>The force of the strongest fleet that the player could field, with skills and all research.</summary>
     public static uint FleetForce(this Player player) => TotalOf(player,
         ArmyRules.StrongestFleet(ShipsOf(player), player.Command, stack => ForceOf(player, [stack])));
 
