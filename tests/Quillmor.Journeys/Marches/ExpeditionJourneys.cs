@@ -1,8 +1,11 @@
 using Quillmor.Client.Army;
+using Quillmor.Client.WorldMap;
 using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.Core.Rules;
+using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.Army;
 using Quillmor.LocalServer.Battle;
+using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.Players;
 using Quillmor.LocalServer.WorldMap;
@@ -21,7 +24,7 @@ public sealed class ExpeditionJourneys
     {
         using var game = Game.NewPlayer().Arrange<Neighbour>().ExpectAlerts();
         var city = game.CityOf(Neighbour.Name);
-        game.Launch(combat_type_pvp, city).Expect($"under way to ({city.X},{city.Y})").ExpectAlerts("MarchAlert").Wait(5);
+        game.Launch("Attack", city).Expect($"under way to ({city.X},{city.Y})").ExpectAlerts("MarchAlert").Wait(5);
         Assert.Equal(0, game.Read(() => SoldierManager.instance.SoldierMap.Values.Sum(it => it.nNum3)));
         Assert.Equal(1, game.Read(() => MarchManager.instance.GetPVPStatusNum()));
 
@@ -33,7 +36,8 @@ public sealed class ExpeditionJourneys
         game.SkipToNextEnd().Expect(Returned).ExpectAlerts();
 
         uint iron = game.Read(() => CommonData.player_online_info.Iron);
-        game.Launch(combat_type_pvp, city).SkipToNextEnd().Expect("Victory! Your fleet is heading home.");
+        game.Launch("Attack", city).SkipToNextEnd().Expect("Victory! Your fleet is heading home.");
+        game.Click("Mail").Click("System").Expect($"Victory over {Neighbour.Name}");
         game.Restart().LogIn().ExpectAlerts("MarchAlert").SkipToNextEnd().Expect(Returned);
         Assert.True(game.Read(() => CommonData.player_online_info.Iron) > iron + 100);
     }
@@ -48,8 +52,9 @@ public sealed class ExpeditionJourneys
         using var game = Game.NewPlayer();
         var site = PlaceSite(game, kind);
         var (x, y) = (site.X, site.Y);
-        game.Launch(kind, site).SkipToNextEnd().Expect(notice).ExpectAlerts("MarchAlert").Skip(TimeSpan.FromMinutes(2));
+        game.Launch("Attack", site).SkipToNextEnd().Expect(notice).ExpectAlerts("MarchAlert").Skip(TimeSpan.FromMinutes(2));
         Assert.NotEqual(0ul, game.Read(() => MarchManager.instance.GetCollectEvent(x, y)));
+        Assert.True(game.Holds(site));
 
         game.OpenSituation().Click("Details").Expect(kind == combat_type_worldres ? " per hour, " : " per minute, ");
         game.ExpectNo("Recall").Key("Escape");
@@ -60,6 +65,7 @@ public sealed class ExpeditionJourneys
             game.SkipToNextEnd();
         game.ExpectAlerts("MarchAlert").SkipToNextEnd().Expect(Returned);
         Assert.Equal(0ul, game.Read(() => MarchManager.instance.GetCollectEvent(x, y)));
+        Assert.False(game.Holds(site));
     }
 
     [Theory]
@@ -69,11 +75,13 @@ public sealed class ExpeditionJourneys
     {
         using var game = Game.NewPlayer();
         using var victim = game.AnotherPlayer("Wren").Arrange(player => player.BreakShield());
-        game.Launch(combat_type_occupy, victim.Home());
-        victim.ExpectAlerts("DefenseAlert");
+        var city = victim.Home();
+        game.Launch("Besiege", city);
+        victim.ShowTile(city).ExpectAlerts("DefenseAlert");
         game.SkipToNextEnd().Expect("looting the besieged city").ExpectAlerts("MarchAlert");
         victim.ExpectAlerts("SiegeAlert");
         Assert.Equal(1, game.Read(() => MarchManager.instance.GetSiegeStatusNum()));
+        Assert.Equal((true, true), (game.Burns(city), victim.Burns(city)));
 
         if (recall)
             game.Skip(TimeSpan.FromMinutes(5)).OpenSituation().Click("Details").Click("SiegeDetailWin/Recall").Click("Yes");
@@ -81,6 +89,7 @@ public sealed class ExpeditionJourneys
             game.SkipToNextEnd();
         game.Expect(HeadingHome).ExpectAlerts("MarchAlert").SkipToNextEnd().Expect(Returned).ExpectAlerts();
         victim.ExpectAlerts();
+        Assert.Equal((false, false), (game.Burns(city), victim.Burns(city)));
     }
 
     [Fact]
@@ -88,8 +97,8 @@ public sealed class ExpeditionJourneys
     {
         using var game = Game.NewPlayer();
         using var victim = game.AnotherPlayer("Wren").Arrange<Armada>().Arrange(player => player.BreakShield());
-        game.Launch(combat_type_occupy, victim.Home()).SkipToNextEnd();
-        victim.Launch(combat_type_pvp, game.Home()).Expect("Break the siege before").Click("Break the siege");
+        game.Launch("Besiege", victim.Home()).SkipToNextEnd();
+        victim.Launch("Attack", game.Home()).Expect("Break the siege before").Click("Break the siege");
         victim.Click("Beat back").Click("Max Force").Click("march_btn").WinReplay().ExpectAlerts("MarchAlert");
         game.ExpectAlerts("MarchAlert");
     }
@@ -99,7 +108,7 @@ public sealed class ExpeditionJourneys
     {
         using var game = Game.NewPlayer();
         game.Arrange(player => Characters.CreateComputer(player.World, Neighbour.Name, headId: 2, new Position(20, 20)));
-        game.Launch(combat_type_pvp, game.CityOf(Neighbour.Name));
+        game.Launch("Attack", game.CityOf(Neighbour.Name));
         long arrival = game.OnServer(player => player.Timers<March>().Single().EndsAt);
         game.OpenSituation().Click("operate_btn").Click("AccelerateWin/Use");
 
@@ -111,18 +120,18 @@ public sealed class ExpeditionJourneys
     [Fact]
     public void A_fleet_rescues_an_ally_and_then_guards_the_city_until_either_player_sends_it_home()
     {
-        using var game = Game.NewPlayer().Arrange<Armada>();
-        using var ally = game.AnotherPlayer("Wren").Arrange<Besieged>();
-        game.AllyWith("Wren").Launch(combat_type_rescue, ally.Home());
+        using var game = Game.NewPlayer().Arrange<Armada>().Arrange<InAnAlliance>();
+        using var ally = game.AnotherPlayer("Wren").Arrange<Besieged>().Arrange<InAnAlliance>();
+        game.Launch("Rescue", ally.Home());
         ally.ExpectAlerts("SiegeAlert", "AssistAlert").Click("AssistAlert").Expect("Rescue");
         game.SkipToNextEnd().Expect("Victory!").SkipToNextEnd().Expect(Returned);
         ally.Expect("Nobody has sent you any ships.").ExpectAlerts();
 
-        game.Launch(combat_type_assist_defender, ally.Home()).SkipToNextEnd().ExpectAlerts("MarchAlert");
+        game.Launch("Assist", ally.Home()).SkipToNextEnd().ExpectAlerts("MarchAlert");
         ally.Click("Troops").Click("Send home").ExpectAlerts();
         game.ExpectAlerts("MarchAlert").SkipToNextEnd().Expect(Returned);
 
-        game.Launch(combat_type_assist_defender, ally.Home()).SkipToNextEnd();
+        game.Launch("Assist", ally.Home()).SkipToNextEnd();
         game.OpenSituation().Click("Details").Expect("Reinforcing").ExpectNo("Recall").Key("Escape");
         game.Click("Recall").Expect(HeadingHome).ExpectAlerts("MarchAlert");
         ally.ExpectAlerts();
@@ -136,7 +145,7 @@ public sealed class ExpeditionJourneys
     {
         using var game = Game.NewPlayer().Arrange<Neighbour>();
         var site = PlaceSite(game, kind);
-        game.Launch(kind, site).SkipToNextEnd().Arrange(player =>
+        game.Launch("Attack", site).SkipToNextEnd().Arrange(player =>
         {
             var rival = player.World.FindPlayer(Neighbour.Name)!;
             var ships = Fleet.Deploy(new(SoldierKind.Carrier, 5, 20), new(SoldierKind.Cruiser, 5, 20));
@@ -145,26 +154,72 @@ public sealed class ExpeditionJourneys
         });
         game.ExpectAlerts("MarchAlert", "DefenseAlert").Click("DefenseAlert").Expect($"[{site.X},{site.Y}]");
         game.SkipToArrival().Expect("No fleet is coming").ExpectNo("Your fleet").ExpectAlerts("MarchAlert");
+        Assert.False(game.Holds(site));
     }
 
     [Fact]
-    public void Scouts_cost_gold_and_bring_a_report_of_a_city_a_field_or_a_mine()
+    public void Scouts_cost_gold_and_bring_a_report_of_a_city_a_field_or_a_mine_that_is_also_mailed()
     {
         using var game = Game.NewPlayer().Arrange<Neighbour>();
-        var (cityX, cityY) = game.CityOf(Neighbour.Name);
-        var (fieldX, fieldY) = PlaceSite(game, combat_type_worldres);
-        var (mineX, mineY) = PlaceSite(game, combat_type_diamond_ore);
-        uint gold = game.Read(() => CommonData.player_online_info.Gold);
+        var city = game.CityOf(Neighbour.Name);
+        foreach (var tile in new[] { city, PlaceSite(game, combat_type_worldres), PlaceSite(game, combat_type_diamond_ore) })
+        {
+            uint gold = game.ClickTile(tile).Read(() => CommonData.player_online_info.Gold);
+            Assert.Contains($"[{tile.X},{tile.Y}]", game.Click("Scout").Click("Yes").Text("result_title"));
+            Assert.True(game.Read(() => CommonData.player_online_info.Gold) < gold);
+            game.Key("Escape").Key("Escape");
+        }
 
-        game.Inside(() => MarchManager.instance.DetectPlayer(cityX, cityY)).Expect($"{Neighbour.Name}[{cityX},{cityY}]");
-        Assert.EndsWith(" 5", game.Text("Pos0"));
-        game.Inside(() => MarchManager.instance.DetectWorldRes(fieldX, fieldY)).Expect($"[{fieldX},{fieldY}]");
-        game.Inside(() => MarchManager.instance.DetectCrystalMine(mineX, mineY)).Expect($"[{mineX},{mineY}]").Key("Escape");
-        Assert.True(game.Read(() => CommonData.player_online_info.Gold) < gold);
+        game.Click("Mail").Click("System").Click($"Scout report: {Neighbour.Name}");
+        Assert.EndsWith(" 5", game.Expect($"{Neighbour.Name}[{city.X},{city.Y}]").Text("Pos0"));
+    }
 
+    [Fact]
+    public void A_shield_a_lack_of_energy_an_allys_site_and_a_march_too_many_are_each_explained()
+    {
+        using var game = Game.NewPlayer().Arrange<Armada>().Arrange<Neighbour>().Arrange<InAnAlliance>();
+        var (city, field) = (game.CityOf(Neighbour.Name), PlaceSite(game, combat_type_worldres));
         game.Arrange(player => player.World.FindPlayer(Neighbour.Name)!.GrantStatus(STATUS_DETAIL_TYPE.PROTECT_STATUS, 600));
-        game.Inside(() => MarchManager.instance.DetectPlayer(cityX, cityY)).Expect("cannot be scouted").Click("OK");
-        game.Launch(combat_type_pvp, new(cityX, cityY)).Expect("protected by a Peace Shield").ExpectAlerts();
+        game.ClickTile(city).Click("Scout").Click("Yes").Expect("cannot be scouted").Click("OK").Key("Escape");
+        game.Launch("Attack", city).Expect("protected by a Peace Shield").Click("OK");
+
+        game.Arrange(player => player.TryCharge(Goods.Energy(player.Balance(GoodKind.Energy))));
+        game.Launch("Attack", field).Expect("enough energy").Click("Yes").Find("UseItemWin");
+        game.Key("Escape").Arrange(player =>
+        {
+            player.Grant(Goods.Energy(5));
+            var ally = player.World.FindPlayer(InAnAlliance.Member)!;
+            SiteMarches.Begin(ally, (SiteTile)player.World.Map.At(field)!, MarchSteps.Raiders);
+        });
+        game.Launch("Attack", field).SkipToNextEnd().Expect("There was no battle");
+        game.Launch("Attack", field).Launch("Attack", field).Expect("raise your VIP level");
+    }
+
+    [Fact]
+    public void A_field_that_is_gathered_empty_leaves_the_map()
+    {
+        using var game = Game.NewPlayer();
+        var field = PlaceSite(game, combat_type_worldres);
+        game.Arrange(player => ((SiteTile)player.World.Map.At(field)!).Stock = 50);
+        game.Launch("Attack", field).SkipToNextEnd().SkipToNextEnd().Expect(HeadingHome).Wait(3);
+        game.Click(TiledStorgeSlot.NameOf(field.X, field.Y)).Expect("Move City");
+    }
+
+    [Theory]
+    [InlineData(combat_type_rescue)]
+    [InlineData(combat_type_pvp)]
+    public void A_city_stops_burning_when_the_players_occupiers_are_driven_out(COMBAT_TYPE by)
+    {
+        using var game = Game.NewPlayer().Arrange<Neighbour>();
+        using var other = game.AnotherPlayer("Wren").Arrange<Armada>();
+        var city = game.CityOf(Neighbour.Name);
+        if (by == combat_type_rescue)
+            other.Arrange(player => Guilds.Establish(player.World.FindPlayer(Neighbour.Name)!, "Black Reef").Admit(player));
+        Assert.True(game.Launch("Besiege", city).SkipToNextEnd().Burns(city));
+
+        other.Launch(by == combat_type_rescue ? "Rescue" : "Attack", city);
+        game.ExpectAlerts("MarchAlert", "DefenseAlert").SkipToArrival().ExpectAlerts("MarchAlert");
+        Assert.Equal((false, false), (game.Burns(city), other.Burns(city)));
     }
 
     private static Position PlaceSite(Game game, COMBAT_TYPE kind)

@@ -1,6 +1,7 @@
 using Quillmor.Client.Army;
 using Quillmor.Client.Battle;
 using Quillmor.Client.Net;
+using Quillmor.Client.WorldMap;
 using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.Core.Rules;
 using Quillmor.LocalServer.Army;
@@ -8,7 +9,6 @@ using Quillmor.LocalServer.Battle;
 using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.Players;
 using Quillmor.LocalServer.WorldMap;
-using static Quillmor.Core.Protocol.CMNCMD.COMBAT_TYPE;
 
 namespace Quillmor.Journeys.Marches;
 
@@ -19,27 +19,13 @@ internal static class MarchSteps
 
     public static ArmyDeploy[] Raiders => Fleet.Deploy(new(SoldierKind.Cruiser, 1, 20), new(SoldierKind.Destroyer, 1, 10));
 
-    public static Position Home(this Game game) => game.OnServer(player => player.Character.Position);
-
     public static Position CityOf(this Game game, string name) =>
         game.OnServer(player => player.World.FindPlayer(name)!.Character.Position);
 
-    /// <summary>Opens the deployment as a tile's window does, and sends the strongest fleet.</summary>
-    public static Game Launch(this Game game, COMBAT_TYPE kind, Position tile)
+    /// <summary>Clicks a tile and that action of its window, and sends the strongest fleet.</summary>
+    public static Game Launch(this Game game, string action, Position tile)
     {
-        var (x, y) = tile;
-        ulong owner = game.OnServer(player => player.World.Map.OwnerOfCityAt(tile)?.Id ?? 0);
-        game.Inside(() =>
-        {
-            var window = SoldierDeployWin.OpenWindow();
-            if (kind == combat_type_assist_defender)
-                window.InitialAssistData(x, y, owner, kind);
-            else if (kind == combat_type_rescue)
-                window.InitialRescueData(x, y, owner, kind);
-            else
-                window.InitialMarchData(x, y, kind);
-        });
-        game.Click("Max Force").Click("march_btn");
+        game.ClickTile(tile).Click(action).Click("Max Force").Click("march_btn");
         return game.Shows("end your Peace Shield") ? game.Click("Yes") : game;
     }
 
@@ -75,9 +61,15 @@ internal static class MarchSteps
     public static Game Receive(this Game game, GAME_MSG command, byte[] body) =>
         game.Inside(() => GameLogicMsg.HandlerOf(command)!(body));
 
-    /// <summary>Puts the player and the named other into one alliance, as far as the rules of marches can tell.</summary>
-    public static Game AllyWith(this Game game, string name) =>
-        game.Arrange(player => player.Character.AllianceId = player.World.FindPlayer(name)!.Character.AllianceId = 77);
+    /// <summary>Whether the map, as it stands, shows flames on that city.</summary>
+    public static bool Burns(this Game game, Position city) => game.IsMarked(city, "city_fire");
+
+    /// <summary>Whether the map, as it stands, marks that site as the player's.</summary>
+    public static bool Holds(this Game game, Position site) => game.IsMarked(site, "occupy_self");
+
+    private static bool IsMarked(this Game game, Position tile, string sprite) =>
+        game.Wait(0.2).Find(TiledStorgeSlot.NameOf(tile.X, tile.Y)).SelfAndDescendants()
+            .Any(node => node.IsLive && node.Get<Sprite>()?.SpriteName?.StartsWith(sprite, StringComparison.Ordinal) == true);
 
     private static (int, int, int, int, int, int, ulong) Counts(MarchManager it) => (it.MarchMap.Count, it.DefList.Count,
         it.CollectMap.Count, it.SentAssistMap.Count, it.ReceivedAssistList.Count, it.SiegeMap.Count, it.Besieged_Info.EnemyID);

@@ -32,6 +32,7 @@ public sealed class WarningJourneys
 
         game.Arrange<IncomingAttack>();
         Assert.True(game.Pulses("DefenseAlert"));
+        game.ShowTile(home).Click("DefenseAlert").Click("item00/Locate").Expect($"( {rival.X},{rival.Y} )");
         game.Click("DefenseAlert").SkipToArrival().ExpectAlerts("DefenseAlert");
         game.SkipToArrival().Expect("No fleet is coming").ExpectAlerts();
     }
@@ -39,10 +40,9 @@ public sealed class WarningJourneys
     [Fact]
     public void Of_two_reinforcements_one_at_most_defends_and_one_is_sent_home()
     {
-        const string Late = "Corvin";
+        const string Late = InAnAlliance.Member;
         using var game = Game.NewPlayer().Arrange<Reinforced>();
-        game.Arrange(player => Characters.CreateComputer(player.World, Late, headId: 2, player.Character.Position));
-        game.AllyWith(Late).Arrange(player =>
+        game.Arrange<InAnAlliance>().Arrange(player =>
         {
             var ally = player.World.FindPlayer(Late)!;
             ally.Grant(MarchSteps.Raiders.ToShips());
@@ -65,7 +65,9 @@ public sealed class WarningJourneys
         using var game = Game.NewPlayer().Arrange<Besieged>().Click("SiegeAlert");
         Assert.Equal(Neighbour.Name, game.Text("BesiegedWarnWin/name_label"));
         game.ExpectNo("Reinforcements").Click("Check troops").Expect("Besieging").ExpectNo("Recall").Key("Escape");
-        game.Arrange<Reinforced>().Expect("Reinforcements").Key("Escape").ExpectAlerts("SiegeAlert", "AssistAlert");
+        var rival = game.CityOf(Neighbour.Name);
+        game.Arrange<Reinforced>().Expect("Reinforcements").Click("BesiegedWarnWin/Locate").Expect($"( {rival.X},{rival.Y} )");
+        game.ExpectAlerts("SiegeAlert", "AssistAlert");
 
         game.Click("AssistAlert").Click("Troops").Click("Set as defender").Expect("cannot accept reinforcements");
         game.Click("Break the siege").Click("BesiegedWarnWin/Reinforcements").Expect(Reinforced.Name).Click("Attack");

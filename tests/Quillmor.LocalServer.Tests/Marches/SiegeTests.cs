@@ -141,6 +141,13 @@ public class SiegeTests : Sea
         Assert.Equal([GAMECMD_GET_SENT_ASSIST_DEFENDER, GAMECMD_AUTO_RECALL_ARMY_NOTIFY], Heard(ally));
         Server.Skip(Crossing);
         Assert.Equal((2, Stock), (Heard(ally).Count(it => it == GAMECMD_MARCH_BACK_ASSIST_DEFENDER), AtHome(ally)));
+
+        host.Stage(player =>
+        {
+            while (player.Guests.Count < Reinforcements.MostPerCity - 1)
+                Reinforcements.Station(player.World.Player(stranger.Id), player, Cruisers(1));
+        });
+        Assert.Equal((0, -21), (Code(Reinforce(ally, host, Cruisers(1))), Code(Reinforce(ally, host, Cruisers(1)))));
     }
 
     [Theory]

@@ -42,7 +42,9 @@ public sealed partial class MarchManager
         if (reply.nRst1 != STC_GAMECMD_RECALL_ARMY_COLLECT_T.enum_rst.RST_OK)
             return;
         CollectMap.Remove(reply.nEventID4);
-        MarkSite(COMBAT_TYPE.combat_type_worldres, reply.PosX2, reply.PosY3, Free);
+
+        // The field is fetched anew rather than unmarked, since it is gone if the fleet has emptied it.
+        Map.GPSDisbandUnit((int)reply.PosX2, (int)reply.PosY3);
         HeadHome();
     }
 

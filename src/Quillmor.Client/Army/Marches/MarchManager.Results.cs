@@ -80,6 +80,9 @@ public sealed partial class MarchManager
             LostAbroad(result.nCombatType7);
         }
 
+        // The result names no tile, and the city would burn on although its occupier is gone.
+        if (fell && result.nCombatType7 == combat_type_pvp_occupier)
+            Map.GPSRefreshAllUnit();
         Forget(result.nEventID1);
         RequestMarches();
         UploadForce();
@@ -104,7 +107,11 @@ public sealed partial class MarchManager
     public void RescueMarchResult(byte[] body)
     {
         if (Wire.Read<STC_GAMECMD_COMBAT_RESULT_RESCUE_T>(body).nCombatResult2 == combat_result_win)
+        {
             Announce(combat_result_win);
+            Map.GPSRefreshAllUnit();
+        }
+
         GetAtkWarSituation();
         UploadForce();
     }

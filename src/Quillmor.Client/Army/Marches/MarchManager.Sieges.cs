@@ -79,6 +79,7 @@ public sealed partial class MarchManager
         GetSiegeSituation();
         GetDefWarSituation();
         Announce(COMBAT_RST.combat_result_lose);
+        Map.GPSRefreshAllUnit();
         RefreshArmyWindows();
     }
 

@@ -211,8 +211,8 @@ public sealed partial class MarchManager : Manager<MarchManager>
 
     private static void RefreshArmyWindows()
     {
-        KelCmn.SendMessage(PrefabName.SoldierDeployWin, "InitialData");
-        KelCmn.SendMessage(PrefabName.ArmyInfoWin, "InitialData");
+        SoldierDeployWin.Opened?.InitialData();
+        ArmyInfoWin.Opened?.InitialData();
     }
 
     private void RefreshReinforcements()

@@ -34,7 +34,9 @@ public static class Reinforcements
         Require(player.MayHelp(host), LaunchResult.RST_OBJ_NOT_SAME_GUILD);
         Require(!host.IsBesieged, LaunchResult.RST_OBJ_CANNOT_ASSIST);
         int coming = host.ComingHelp.Count(march => march.Kind == COMBAT_TYPE.combat_type_assist_defender);
-        Require(host.Guests.Count + coming < MostPerCity, LaunchResult.RST_DEFENDER_FULL);
+
+        // The client has no text for the code of a full city, but this one's says just that.
+        Require(host.Guests.Count + coming < MostPerCity, LaunchResult.RST_OBJ_CANNOT_ASSIST);
         return Marching.SetOut<LaunchResult>(player, March.ToCity(host, COMBAT_TYPE.combat_type_assist_defender, ships));
     }
 

@@ -112,8 +112,9 @@ public static class SiteMarches
     private static March Launch<TSite, TResult>(Player player, Position tile, ArmyDeploy[] ships)
         where TSite : SiteTile where TResult : struct, Enum
     {
+        // The map does not show an ally's fleet and no refusal could explain it, so such a march sails and turns back there.
         var site = player.World.Map.At(tile) as TSite;
-        Require(site != null && !IsHeldBySideOf(player, site), FieldResult.RST_OBJ_NOT_EXIST.As<TResult>());
+        Require(site != null && site.HolderId != player.Id, FieldResult.RST_OBJ_NOT_EXIST.As<TResult>());
         var whenBesieged = site.HolderId != 0 ? FieldResult.RST_NODE_BESIEGED : FieldResult.RST_CITY_OCCUPIED;
         Require(!player.IsBesieged, whenBesieged.As<TResult>());
         return Marching.SetOut<TResult>(player, new March

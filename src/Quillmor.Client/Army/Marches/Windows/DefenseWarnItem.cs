@@ -31,10 +31,10 @@ public sealed class DefenseWarnItem : View
 
     public void CheckEnemyTroop()
     {
-        if (now_march_data.nEventID1 == 0)
-            LocateEnemy();
+        if (now_march_data is { nEventID1: not 0 } march)
+            EnemyTroopWin.Inspect(march.nEventID1, march.nPeerPosX6, march.nPeerPosY7, isHostile: true);
         else
-            EnemyTroopWin.Inspect(now_march_data.nEventID1, now_march_data.nPeerPosX6, now_march_data.nPeerPosY7, isHostile: true);
+            LocateEnemy();
     }
 
     protected override Node Layout() =>
