@@ -21,7 +21,7 @@ internal sealed record WireField(FieldInfo Info, Type Element, int Width, FieldI
     /// <summary>The bytes it takes when every counted array is empty.</summary>
     public int FixedSize => Count == null ? Width : Count.IsLiteral ? Width * (int)Count.GetRawConstantValue()! : 0;
 
-    /// <summary>The fields of a record type in wire order. Count constants hold a position but do not travel.</summary>
+    /// <summary>A record's fields in wire order. Constants and types with no width hold a position but do not travel.</summary>
     /// <exception cref="WireException">The record breaks the numbering rules.</exception>
     public static List<WireField> Of(Type record)
     {
@@ -43,7 +43,7 @@ internal sealed record WireField(FieldInfo Info, Type Element, int Width, FieldI
 
             var element = field.FieldType.GetElementType() ?? field.FieldType;
             if (!Widths.TryGetValue(element.IsEnum ? element.GetEnumUnderlyingType() : element, out int width))
-                throw new WireException($"{record.Name}.{field.Name} has a type that cannot travel.");
+                continue;
             var count = field.FieldType.IsArray ? declared.ElementAtOrDefault(index - 1) : null;
             if (field.FieldType.IsArray && count?.FieldType != typeof(int))
                 throw new WireException($"{record.Name}.{field.Name} must follow an int that counts it.");

@@ -33,7 +33,8 @@ public sealed record Engagement(FightResult Fight, Player Attacker, Player? Defe
         // A report counts as won by the attacker's id, so a host whose guests fought for them must appear under their own.
         bool isHost = reader == CityOwner && Fight.Combat.nCombatType == COMBAT_TYPE.combat_type_counter_assist_defender;
         var fight = isHost ? Fight with { Combat = Fight.Combat with { AttackerAccountID = reader.Id } } : Fight;
-        return fight.Log((Loot + Goods.Experience(Fight.Attacker.Experience)).ToLoot(), CityOwner);
+        uint experience = (reader == Defender && !Fight.AttackerWon ? Fight.Defender : Fight.Attacker).Experience;
+        return fight.Log((Loot + Goods.Experience(experience)).ToLoot(), CityOwner);
     }
 
     private static void Book(Player player, Aftermath side) => player.Grant(side.Wounded + Goods.Experience(side.Experience));

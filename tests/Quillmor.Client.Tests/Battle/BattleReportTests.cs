@@ -35,10 +35,18 @@ public sealed class BattleReportTests
     }
 
     [Theory]
-    [InlineData(Attacker, new uint[] { 107, 3, 4, 5, 7, 8, 11, 6, 2 }, new uint[] { 106, 2, 1, 1, 1, 1, 1, 6, 2 })]
-    [InlineData(Defender, new uint[] { 107, 3, 1 }, new uint[] { 1, 1, 1 })]
+    [InlineData(Attacker, new uint[] { 107, 3, 4, 5, 7, 8, 11, 6, 2, 10 }, new uint[] { 106, 2, 1, 1, 1, 1, 1, 6, 2, 10 })]
+    [InlineData(Defender, new uint[] { 107, 3, 1, 10, 109 }, new uint[] { 1, 1, 1, 1, 1 })]
     public void Attacking_again_uses_a_type_that_can_be_launched(ulong reader, uint[] fought, uint[] launched) =>
         Assert.Equal(launched, fought.Select(type => (uint)Report(type, reader).RematchType));
+
+    [Theory]
+    [InlineData(109, Attacker, false)]
+    [InlineData(109, Owner, false)]
+    [InlineData(109, Defender, true)]
+    [InlineData(121, Defender, false)]
+    public void Attacking_again_is_offered_only_where_it_can_be_launched(uint type, ulong reader, bool offered) =>
+        Assert.Equal(offered, Report(type, reader).AllowsRematch);
 
     private static BattleReport Report(uint type, ulong reader) =>
         new(Won with { nCombatType = (COMBAT_TYPE)type }, reader, $"player {reader}");

@@ -118,8 +118,18 @@ public class WireTests
         Assert.Throws<WireException>(() => Wire.Write(new Uncounted { nNum1 = 0, szText2 = [] }));
     }
 
+    [Fact]
+    public void A_field_of_another_type_is_passed_over()
+    {
+        Assert.Equal([7, 9], Wire.Write(new Mixed { nFirst1 = 7, bFlag2 = true, Text3 = "x", nLast4 = 9 }));
+        Assert.Equal(new Mixed { nFirst1 = 7, nLast4 = 9 }, Wire.Read<Mixed>([7, 9]));
+    }
+
     private static void CheckRecord<T>() where T : struct
     {
+        // A field of any other type would silently stay at home.
+        Assert.All(typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance), field => Assert.InRange(
+            Type.GetTypeCode(field.FieldType.GetElementType() ?? field.FieldType), TypeCode.SByte, TypeCode.Single));
         byte[] bytes = Wire.Write(new T());
         Assert.Equal(Wire.SizeOf<T>(), bytes.Length);
         Assert.Equal(bytes, Wire.Write(Wire.Read<T>(bytes)));
@@ -144,6 +154,14 @@ public class WireTests
         public int nPosX1;
         public int nLength2;
         public byte[] szName3;
+    }
+
+    private struct Mixed
+    {
+        public byte nFirst1;
+        public bool bFlag2;
+        public string Text3;
+        public byte nLast4;
     }
 
     private struct Gap

@@ -2,6 +2,11 @@ using Quillmor.Client.Battle;
 using Quillmor.Core.Battle;
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.GAMECMD;
+using Quillmor.Core.Rules;
+using Quillmor.Journeys.Marches;
+using Quillmor.Journeys.Social;
+using Quillmor.LocalServer.Marches;
+using Quillmor.LocalServer.WorldMap;
 using static Quillmor.Core.Protocol.CMNCMD.COMBAT_TYPE;
 
 namespace Quillmor.Journeys.Battle;
@@ -25,6 +30,40 @@ public sealed class ReportJourneys
         game.Click("Forward").Expect("Alliance chat").Click("Forward").ExpectNo("Alliance chat");
         game.Click("Forward").Click("World chat").ExpectNo("World chat");
         game.Click("Locate").ExpectNo("Victory");
+    }
+
+    [Fact]
+    public void A_raids_report_leads_to_its_victim_by_mail_by_map_and_by_a_second_raid()
+    {
+        using var game = Game.NewPlayer().Arrange<Neighbour>();
+        var city = game.CityOf(Neighbour.Name);
+        game.Launch(combat_type_pvp, city).Skip(TimeSpan.FromMinutes(20)).Wait(5);
+
+        OpenVictory(game).Click("mail_btn");
+        Assert.True(game.Find("recv_input").Get<TextInput>() is { Text: Neighbour.Name, Locked: true });
+        game.Key("Escape").Click("Forward").Click("World chat").Wait(5);
+        game.Click("Locate").Wait(2).Expect(Neighbour.Name).ExpectNo("Victory").Expect("Settings");
+
+        game.OpenChat().Click("report_icon").Click("Locate").Wait(2).ExpectNo("Private").Expect("Settings");
+
+        OpenVictory(game).Click("Attack").Expect($"[{city.X},{city.Y}]").Click("Max Force").Click("Set Sail");
+        var raid = game.OnServer(player => player.Timers<March>().Single());
+        Assert.Equal((combat_type_pvp, city), (raid.Kind, raid.Target));
+        Assert.True(game.Read(() => BattleLogWin.Opened == null));
+    }
+
+    [Fact]
+    public void A_field_is_attacked_again_only_once_the_own_fleet_has_left_it()
+    {
+        using var game = Game.NewPlayer();
+        var field = game.OnServer(player => NearbySites.Place(player, ResourceTile.New(player.Tables, RESOURCE_TYPE.IRON, 1)));
+        game.Launch(combat_type_worldres, field).SkipToNextEnd().Wait(5);
+
+        OpenVictory(game, "Pirates").Click("Attack").Expect("Your fleet is already gathering here.").Click("OK");
+        Assert.Equal([true, false, true], ButtonsOn(game));
+
+        game.SkipToNextEnd().SkipToNextEnd().Wait(5).Click("Attack").Click("Max Force").Click("Set Sail");
+        Assert.Equal(combat_type_worldres, game.OnServer(player => player.Timers<March>().Single().Kind));
     }
 
     [Fact]
@@ -87,6 +126,8 @@ public sealed class ReportJourneys
     }
 
     [Theory]
+    [InlineData("Train", "BarrackWin")]
+    [InlineData("Research", "UniversityWin")]
     [InlineData("Skills", "CharInfoWin")]
     [InlineData("Equipment", "MilitaryBaseWin")]
     [InlineData("Commander", "CharInfoWin")]
@@ -97,6 +138,9 @@ public sealed class ReportJourneys
         Assert.NotNull(game.Find(window));
         game.Key("Escape").Expect("Come back stronger");
     }
+
+    private static Game OpenVictory(Game game, string over = Neighbour.Name) =>
+        game.Click("Mail").Click("System").Click($"Victory over {over}");
 
     private static bool[] ButtonsOn(Game game) =>
         [.. new[] { "attack_btn", "mail_btn", "forward_btn" }.Select(name => game.Find(name).Get<Button>()!.Enabled)];

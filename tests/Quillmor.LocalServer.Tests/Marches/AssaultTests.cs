@@ -63,6 +63,7 @@ public class AssaultTests : Sea
         var result = Notice<STC_GAMECMD_COMBAT_RESULT_PVP_T>(fort, GAMECMD_COMBAT_RESULT_PVP);
         Assert.Equal(COMBAT_RST.combat_result_lose, result.nCombatResult2);
         Assert.Empty(LastReport(raider).LootArray!);
+        Assert.Equal(Goods.Experience(20).ToLoot(), LastReport(fort).LootArray!);
         Assert.Empty(Marches(raider));
         Assert.Equal((7u, 20u), (Assert.Single(raider.Holdings.Wounded).Count, fort.Holdings.Experience));
         Assert.Equal("Victory over Raider", Assert.Single(Mails(fort, MAIL_FLAG.MAIL_FLAG_COMBAT)).Title);

@@ -8,6 +8,10 @@ public sealed partial class BattleLogWin : Window<BattleLogWin>
     private const uint FirstLargeLevel = 100;
     private const uint FirstLargePicture = 110;
 
+    /// <summary>The windows that a report can lie in front of, and that would hide the map.</summary>
+    private static readonly string[] Openers =
+        [PrefabName.MessageWin, nameof(ChatWin), PrefabName.AssistCounterSiegeWin, PrefabName.BesiegedWarnWin];
+
     private BattleReport report = ReportOf(CombatData.Empty);
     private MailUnit now_mail_unit;
 
@@ -20,7 +24,7 @@ public sealed partial class BattleLogWin : Window<BattleLogWin>
         report = ReportOf(BattleManager.Instance.CombatDataConvert(mail.szExtData16), bChatLog);
         Show(bChatLog ? report.ChatTitle : mail.szTitle12.ToText(), report.Won);
         mail_btn.Enabled &= report.Combat.DefenderAccountID != 0;
-        attack_btn.Enabled &= report.Combat.nCombatType != COMBAT_TYPE.combat_type_global_mine_pvp;
+        attack_btn.Enabled &= report.AllowsRematch;
     }
 
     /// <summary>Shows a report that someone forwarded.</summary>
@@ -115,9 +119,9 @@ public sealed partial class BattleLogWin : Window<BattleLogWin>
     private void LocateTarget()
     {
         DismissPanel();
-        KelCmn.SendMessage(PrefabName.MessageWin, nameof(DismissPanel));
-        SceneManager.instance.OpenWorldMap();
-        TiledStorgeCacheData.instance.GPSSetLocation((int)report.Opponent.PosX, (int)report.Opponent.PosY);
+        foreach (string opener in Openers)
+            KelCmn.SendMessage(opener, nameof(DismissPanel));
+        SceneManager.instance.OpenGlobalMapLocation((int)report.Opponent.PosX, (int)report.Opponent.PosY);
     }
 
     private void WriteMail() => KelCmn.WritePrivateMail(report.Opponent.Name);

@@ -14,6 +14,9 @@ public sealed record BattleReport(CombatData Combat, ulong ReaderId, string? Rea
     /// <summary>The side that the reader is not on.</summary>
     public CombatCommander Opponent => (ReaderAttacked ? Combat.Defender : Combat.Attacker).Commander;
 
+    /// <summary>A rescue is launched by the ally's id, which its log lacks: only the occupier can answer one.</summary>
+    public bool AllowsRematch => Type != combat_type_global_mine_pvp && (Type != combat_type_rescue || ReaderDefended);
+
     /// <summary>The kind of march that attacks the opponent again.</summary>
     public COMBAT_TYPE RematchType => Type switch
     {
@@ -21,6 +24,7 @@ public sealed record BattleReport(CombatData Combat, ulong ReaderId, string? Rea
         combat_type_worldres_pvp => ReaderAttacked ? combat_type_worldres : combat_type_pvp,
         _ when AgainstReinforcement => combat_type_pvp,
         combat_type_pvp_occupier or combat_type_occupy_occupier or combat_type_counter_assist_defender => combat_type_pvp,
+        combat_type_counter or combat_type_rescue when ReaderDefended => combat_type_pvp,
         _ => Type,
     };
 

@@ -4,8 +4,6 @@ namespace Quillmor.Client.Battle;
 [Template(PrefabName.BattleResultLose)]
 public sealed class BattleResultLose : Window<BattleResultLose>
 {
-    private const uint FirstBarracks = 4;
-
     protected override Node Layout() =>
         Frame("Defeat", onClose: DismissPanel, size: FrameSize.Medium,
             body: Panes(
@@ -14,7 +12,7 @@ public sealed class BattleResultLose : Window<BattleResultLose>
                     Muted("Your fleet was beaten. Come back stronger.").Centered()).Packed(Align.Center).Wide(96),
                 Column(
                     Advice("barrack", "Train more and better ships", "Train", EnhanceTrain),
-                    Advice("university", "Research attack and defence", "Research", EnhanceTech),
+                    Advice("university", "Research better weapons", "Research", EnhanceTech),
                     Advice("skill_cruiser_attack", "Raise your skills", "Skills", EnhanceSkill),
                     Advice("atk_icon", "Improve your equipment", "Equipment", EnhanceEquip),
                     Advice("skill_command", "Lead larger stacks", "Commander", EnhanceCom)).Growing()));
@@ -25,7 +23,7 @@ public sealed class BattleResultLose : Window<BattleResultLose>
     private static void EnhanceTrain()
     {
         BarrackWin.ShowSoldierPanel = true;
-        BuildingManager.instance.OpenBarrackWin(FirstBarracks);
+        BuildingManager.instance.OpenBarrackWin(BuildingAutoID.BARRACK_1);
     }
 
     private static void EnhanceTech()
