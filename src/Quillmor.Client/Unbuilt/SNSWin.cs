@@ -1,8 +1,8 @@
 namespace Quillmor.Client.Unbuilt;
 
 /// <summary>Adds a player as a friend or to the blacklist.</summary>
-public sealed class SNSWin
+public static class SNSWin
 {
-    public static SNSWin OpenWindow() => new();
+    public static void OpenWindow() => NotOpenYet.Show("The friend list");
     public static ulong account_id { get; set; }
 }

@@ -22,10 +22,13 @@ public static class ComputerGuilds
         var (plans, loners) = (world.Tables.Rows("server/alliances"), Loners(world));
         if (loners.Count < plans.Sum(plan => plan.UInt(SizeColumn)))
             return;
-        var pool = new Queue<Player>(loners.OrderBy(_ => world.Dice.NextDouble()));
-        foreach (var plan in plans)
+
+        // Each has a member at the centre, where people start, so whichever one they join gives them an ally close by.
+        var locals = loners.OrderBy(loner => loner.Character.Position.DistanceTo(Map.Centre)).Take(plans.Count).ToList();
+        var pool = new Queue<Player>(loners.OrderBy(_ => world.Dice.NextDouble()).Except(locals));
+        foreach (var (plan, local) in plans.Zip(locals))
         {
-            var crew = Enumerable.Range(0, (int)plan.UInt(SizeColumn)).Select(_ => pool.Dequeue());
+            var crew = Enumerable.Range(1, (int)plan.UInt(SizeColumn) - 1).Select(_ => pool.Dequeue()).Append(local);
             Found(plan.Text(NameColumn), plan.UInt(LevelColumn), plan.Text(IntroductionColumn),
                 [.. crew.OrderByDescending(player => player.Character.Level)]);
         }

@@ -44,7 +44,8 @@ public sealed class Bookmarks : PlayerState
     [Handles(GAME_MSG.GAMECMD_POSITION_MARK_DEL_RECORD)]
     private static STC_GAMECMD_POSITION_MARK_DEL_RECORD_T Delete(Player player, CTS_GAMECMD_POSITION_MARK_DEL_RECORD_T request)
     {
-        int removed = player.Get<Bookmarks>().Marks.RemoveAll(mark => TileOf(mark) == new Position(request.nPosX3, request.nPosY4));
+        var tile = new Position(request.nPosX3, request.nPosY4);
+        int removed = player.Get<Bookmarks>().Marks.RemoveAll(mark => TileOf(mark) == tile);
         Require(removed > 0, STC_GAMECMD_POSITION_MARK_DEL_RECORD_T.enum_rst.RST_FAIL);
         return new();
     }

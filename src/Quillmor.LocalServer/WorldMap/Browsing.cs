@@ -14,7 +14,8 @@ internal sealed class Browsing(Player viewer)
     private static Message<STC_GAMECMD_BROWSE_WORLD_T> Browse(Player player, CTS_GAMECMD_BROWSE_WORLD_T request)
     {
         var (left, top, right, bottom) = (request.nPosXBegin3, request.nPosYBegin4, request.nPosXEnd5, request.nPosYEnd6);
-        var head = new STC_GAMECMD_BROWSE_WORLD_T { nPosXBegin2 = left, nPosYBegin3 = top, nPosXEnd4 = right, nPosYEnd5 = bottom };
+        var head = new STC_GAMECMD_BROWSE_WORLD_T { nPosXBegin2 = left, nPosYBegin3 = top };
+        (head.nPosXEnd4, head.nPosYEnd5) = (right, bottom);
         if (!IsSpan(left, right) || !IsSpan(top, bottom))
             throw Refuse(Result.POSITION_ERR, head);
 
@@ -57,11 +58,11 @@ internal sealed class Browsing(Player viewer)
 
     private void AddSite(Position at, RESOURCE_TYPE? resource, uint level, state_type state)
     {
-        const ExtTileUnit.city_type Mine = ExtTileUnit.city_type.type_diamond_ore;
+        var mine = new ExtTileUnit { nPosX1 = at.X, nPosY2 = at.Y, nType3 = ExtTileUnit.city_type.type_diamond_ore };
         if (resource is { } kind)
             fields.Add(new() { nPosX1 = at.X, nPosY2 = at.Y, nType3 = kind, nLevel4 = level, State5 = state });
         else
-            specials.Add(new() { nPosX1 = at.X, nPosY2 = at.Y, nType3 = Mine, nExtData4 = (short)level, nExtData5 = (short)state });
+            specials.Add(mine with { nExtData4 = (short)level, nExtData5 = (short)state });
     }
 
     private SimpleCityCard CardOf(Player owner)

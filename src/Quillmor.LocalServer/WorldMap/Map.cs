@@ -94,7 +94,9 @@ public sealed class Map(World world)
 
     /// <summary>The site that stands there unless a stored tile does.</summary>
     internal WildSite? WildAt(Position position) =>
-        world.Single<Wilds>().At(position) is { } site && !(world.Of<Fallow>().Find(IdOf(position))?.Until > world.Now) ? site : null;
+        world.Single<Wilds>().At(position) is { } site && !LiesFallow(position) ? site : null;
+
+    private bool LiesFallow(Position position) => world.Of<Fallow>().Find(IdOf(position))?.Until > world.Now;
 
     private static ulong IdOf(Position position) => (ulong)position.X * Size + position.Y;
 

@@ -1,6 +1,6 @@
 namespace Quillmor.LocalServer.WorldMap;
 
-/// <summary>A computer-run city has been founded with the world, and built up. Ranks run from 0, the weakest and most central.</summary>
+/// <summary>A computer-run city has been founded and built up. Ranks run from 0, the weakest and most central.</summary>
 public sealed record SettlerFounded(Player Player, int Rank, uint CastleLevel);
 
 /// <summary>

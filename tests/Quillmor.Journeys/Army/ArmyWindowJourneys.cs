@@ -20,7 +20,7 @@ public sealed class ArmyWindowJourneys
         using var game = Game.NewPlayer().Arrange<Armada>();
         var field = game.OnServer(player =>
             NearbySites.Place(player, ResourceTile.New(player.Tables, RESOURCE_TYPE.IRON, level: 1)));
-        game.DeployAgainst(field, combat_type_worldres).Click("Max Force").Click("Set Sail");
+        game.ClickTile(field).Click("Attack").Click("Max Force").Click("Set Sail");
 
         game.Click("Army").Click("Situation").Expect("Marches: 1/2").Expect($"Lv.1 ({field.X},{field.Y})").Expect("Arrives in");
         Assert.True(game.Find("march_icon").IsLive);
@@ -92,7 +92,7 @@ public sealed class ArmyWindowJourneys
         Assert.Contains("Submarine", game.Text("item00"));
         Assert.True(game.Find("treat_icon").IsLive);
 
-        game.Fill("item00/num_input", "0").Fill("item01/num_input", "5");
+        game.Drag("item00/num_slider", -900, 0).Fill("item01/num_input", "5");
         Assert.Equal("65", game.Text("gold_treat_label"));
         game.Click("Repair with Gold").Expect("have been repaired");
         Assert.Equal(("12", "7"), (game.Text("item00/hurt_num"), game.Text("item01/hurt_num")));
@@ -112,5 +112,23 @@ public sealed class ArmyWindowJourneys
         game.Inside(() => ArmyDetailInfoWin.show_defense_troop = true);
         Open().Expect("Owned: 6").Expect("Load: 200").Expect("Strong against: Destroyer").Expect("Weak against: Carrier");
         Open().Expect("Owned: 14");
+    }
+
+    [Fact]
+    public void A_stacks_row_opens_its_details_and_starting_a_battle_hands_the_selection_on()
+    {
+        using var game = Game.NewPlayer().Click("Army");
+        var cruisers = new ArmyUnit { nExcelID1 = SoldierKind.Cruiser, nLevel2 = 1, nNum3 = 77 };
+        game.Inside(() => App.Stage.Find("position_obj")!.AddChild<ArmyInfoItem>("Stack").InitialData(cruisers));
+        game.Click("Stack/77").Expect("ArmyDetailInfoWin/Picket Cruiser").Key("Escape");
+
+        game.Inside(() =>
+        {
+            object? handed = null;
+            ArmyInfoWin.StartBattleCallBack = selection => handed = selection;
+            ArmyInfoWin.Opened!.StartBattle();
+            Assert.Same(ArmyInfoWin.select_soldier_map, handed);
+        });
+        game.ExpectNo("ArmyInfoWin");
     }
 }

@@ -73,9 +73,8 @@ public sealed class DeploymentJourneys
         var (x, y) = game.OnServer(player => player.World.FindPlayer(Neighbour.Name)!.Character.Position);
         var mine = game.OnServer(player => NearbySites.Place(player, MineTile.New(player.Tables, level: 1)));
 
-        game.DeployAgainst(mine, combat_type_diamond_ore).Click("Max Force").Click("Set Sail");
-        game.Inside(() => SoldierDeployWin.OpenWindow().InitialSiegeData(x, y, combat_type_occupy));
-        game.Click("Max Force").Click("Besiege").Click("Yes").Skip(TimeSpan.FromMinutes(3));
+        game.ClickTile(mine).Click("Attack").Click("Max Force").Click("Set Sail");
+        game.ClickTile(x, y).Click("Besiege").Click("Max Force").Click("Besiege").Click("Yes").Skip(TimeSpan.FromMinutes(3));
         game.Click("Army").Click("Situation").Expect("Looted").Expect("Mined").Click("item01/Recall").Expect("Returns in");
 
         game.Key("Escape").Arrange<Besieged>();
@@ -109,6 +108,17 @@ public sealed class DeploymentJourneys
         game.Inside(() =>
             SoldierDeployWin.OpenWindow().InitialAllianceCrystalDeployData(1, 0, combat_type_alliance_crystal_deploy, []));
         Assert.Equal("20 14 10 - - -", game.Click("Max Force").Counts());
+    }
+
+    [Fact]
+    public void The_march_time_turns_red_at_one_hour()
+    {
+        using var game = Game.NewPlayer();
+        var home = game.Home();
+        string TimeOver(uint tiles) =>
+            game.DeployAgainst(home with { X = home.X + tiles }, combat_type_pvp).Find("march_time_label").Get<Label>()!.Text;
+
+        Assert.Equal(("Time: 59m54s", "Time: [FF0000]1h[-]"), (TimeOver(599), TimeOver(600)));
     }
 
     [Fact]

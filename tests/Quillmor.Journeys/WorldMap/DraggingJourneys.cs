@@ -31,7 +31,8 @@ public sealed class DraggingJourneys
         for (int step = 0; step < 120; step++)
         {
             var move = step == 60 ? new Vector2(60_000, -60_000) : new(random.Next(-700, 700), random.Next(-700, 700));
-            var expected = Vector2.Clamp(InMiddle(game) + (move * new Vector2(-1, 1) / PixelsPerTile), half, new Vector2(400) - half);
+            var expected = Vector2.Clamp(
+                InMiddle(game) + (move * new Vector2(-1, 1) / PixelsPerTile), half, new Vector2(400) - half);
             game.Stage.Pointer.MoveTo(pointer += move);
             Assert.True(Vector2.Distance(expected, InMiddle(game.Wait(0.02))) < 0.05f, $"Step {step} missed {expected}.");
         }
@@ -75,7 +76,8 @@ public sealed class DraggingJourneys
         foreach (uint tile in (uint[])[0, 200, 399])
         {
             var panel = game.ShowTile(new(tile, tile)).Find("TiledPanel");
-            var covered = panel.FindChild(nameof(TiledStorge))!.Children.Select(slot => slot.ScreenBounds).Aggregate((a, b) => a.Union(b));
+            var covered = panel.FindChild(nameof(TiledStorge))!.Children
+                .Select(slot => slot.ScreenBounds).Aggregate((a, b) => a.Union(b));
             Assert.True(covered.Intersect(panel.ScreenBounds).Contains(new Bounds(Vector2.Zero, game.Stage.ScreenSize)));
         }
     }
@@ -92,8 +94,10 @@ public sealed class DraggingJourneys
             var near = Enumerable.Range(0, 16).Select(n => cache.LoadUnit(10 + (n % 4), 10 + (n / 4), out _)!).ToList();
 
             var head = new STC_GAMECMD_BROWSE_WORLD_T { nCityNum6 = 1, nResNum7 = 3, nExtTileUnitNum8 = 1 };
-            WorldResSimpleInfo[] fields = [new() { nPosX1 = 4 }, new() { nPosX1 = 4, nPosY2 = 1 }, new() { nPosX1 = 4, nPosY2 = 2 }];
-            byte[] reply = [.. Wire.Write(head), .. Wire.Write(new SimpleCityCard { nPosX6 = 3 }), .. Wire.WriteAll(fields)[..^1]];
+            WorldResSimpleInfo[] fields =
+                [new() { nPosX1 = 4 }, new() { nPosX1 = 4, nPosY2 = 1 }, new() { nPosX1 = 4, nPosY2 = 2 }];
+            byte[] reply =
+                [.. Wire.Write(head), .. Wire.Write(new SimpleCityCard { nPosX6 = 3 }), .. Wire.WriteAll(fields)[..^1]];
             cache.ProcessMapCacheCity(reply);
             Assert.All(near.Append(far), unit => Assert.Equal(UnitStatus.Loading, unit.st));
 
@@ -102,7 +106,8 @@ public sealed class DraggingJourneys
             Assert.Equal(UnitStatus.Ready, cache.GetTileStatus(0, 0));
             Assert.Equal(
                 [typeof(TiledCityEntry), null, typeof(TiledResEntry), null, null],
-                new[] { (3, 0), (4, 0), (4, 1), (4, 2), (4, 19) }.Select(tile => cache.GetCard(tile.Item1, tile.Item2)?.GetType()));
+                new[] { (3, 0), (4, 0), (4, 1), (4, 2), (4, 19) }
+                    .Select(tile => cache.GetCard(tile.Item1, tile.Item2)?.GetType()));
 
             cache.GPSDisbandUnit(225, 225);
             Assert.Equal([(11, 10), (10, 11), (11, 11), (12, 11), (11, 12), (13, 13)], near.Select(unit => (unit.tx, unit.ty))

@@ -19,7 +19,11 @@ public sealed class MapJourneys
         game.ClickTile(game.Nearest<CityTile>());
         Assert.Equal(["Scout", "Besiege", "Attack"], Actions(game));
         game.Click("Scout").Click("Yes").Find("DetectResultWin");
-        game.Key("Escape").Click("Attack").Expect("Set Sail").Key("Escape");
+        game.Key("Escape").Click("WorldPlayerInfoWin/Mail");
+        Assert.StartsWith($"{game.Find("recv_input").Get<TextInput>()!.Text} (Lv", game.Text("charname_label"));
+        game.Key("Escape").Click("Friend").Expect("not open yet").Wait(3);
+        game.Click("Besiege").Expect("SoldierDeployWin/Besiege").Key("Escape");
+        game.ClickTile(game.Nearest<CityTile>()).Click("Attack").Expect("Set Sail").Key("Escape");
 
         game.ClickTile(game.Nearest<MineTile>()).Expect("Crystal Mine(Lv 1)").Expect("Output: 1 per minute");
         game.Click("Attack").Expect("Set Sail").Key("Escape");
@@ -50,9 +54,9 @@ public sealed class MapJourneys
             var head = new STC_GAMECMD_BROWSE_WORLD_T { nPosXBegin2 = 40, nPosYBegin3 = 40, nCityNum6 = 3, nExtTileUnitNum8 = 3 };
             SimpleCityCard[] cities =
             [
-                new() { szName3 = "Ally"u8.ToArray(), szGuildName5 = "Gulls"u8.ToArray(), nPosX6 = 49, nPosY7 = 49, bProtected8 = 1 },
-                new() { szName3 = "Chum"u8.ToArray(), nPosX6 = 50, nPosY7 = 49, Friend12 = 1, bOccupied11 = 1 },
-                new() { szName3 = "Crow"u8.ToArray(), szGuildName5 = "Crows"u8.ToArray(), nPosX6 = 51, nPosY7 = 49 },
+                new() { szName3 = "Ally".ToUtf8(), szGuildName5 = "Gulls".ToUtf8(), nPosX6 = 49, nPosY7 = 49, bProtected8 = 1 },
+                new() { szName3 = "Chum".ToUtf8(), nPosX6 = 50, nPosY7 = 49, Friend12 = 1, bOccupied11 = 1 },
+                new() { szName3 = "Crow".ToUtf8(), szGuildName5 = "Crows".ToUtf8(), nPosX6 = 51, nPosY7 = 49 },
             ];
             ExtTileUnit[] specials =
             [
@@ -87,7 +91,8 @@ public sealed class MapJourneys
         Assert.Equal(($"{first.X}", $"{first.Y}"), (game.Text("xPosCol"), game.Text("yPosCol")));
         game.Fill("xPosCol", "400").Click("Use").Click("Yes").Expect("Your city cannot move there").Click("OK");
         game.Fill("xPosCol", $"{first.X}").Click("Use").Click("Yes").Expect($"Your city has moved to ({first.X},{first.Y})");
-        game.Key("Escape").Wait(2).ExpectNo("Move City").Find($"{TiledStorgeSlot.NameOf(first.X, first.Y)}/{Game.DefaultPlayerName}");
+        game.Key("Escape").Wait(2).ExpectNo("Move City")
+            .Find($"{TiledStorgeSlot.NameOf(first.X, first.Y)}/{Game.DefaultPlayerName}");
 
         var second = game.OnServer(player => player.World.Map.FindFreeTile(new(300, 40))!.Value);
         uint price = game.Read(() => KelCmn.GetShopInfo((uint)ItemExcelID.LOCATE_MOVE_CITY).Price);
@@ -98,10 +103,52 @@ public sealed class MapJourneys
         Assert.Equal(second, game.Home());
 
         game.Key("Escape").Wait(2).Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.LOCATE_MOVE_CITY)));
-        game.Inside(() => Client.Items.ItemsManager.instance.UseItem(KelCmn.GetItemInfo((uint)ItemExcelID.LOCATE_MOVE_CITY), false));
+        game.Click("Items").Click("Bag").Click("item_tab/Battle").Click("use_btn", near: "Charted Relocation");
         game.Click("MoveCityWin/Use").Click("Yes").Expect("Move City");
-        game.Fill("xPosCol", "0").Fill("yPosCol", "0").Click("MoveCityWin/Use").Click("Yes");
+        game.Fill("xPosCol", "0").Fill("yPosCol", "0").Key("Enter").Click("Yes");
         Assert.Equal(new Position(0, 0), game.Home());
+    }
+
+    [Fact]
+    public void The_shield_comes_off_the_city_by_countdown_on_demand_and_when_the_server_ends_it()
+    {
+        using var game = Game.NewPlayer();
+        var home = game.Home();
+        string tile = TiledStorgeSlot.NameOf(home.X, home.Y);
+
+        game.ShowTile(home).Inside(() => App.Stage.Find(tile)!.Get<TiledStorgeSlot>()!.Begin(DataConvert.Now + 3));
+        game.Wait(1).Expect($"{tile}/cityProtect").Wait(3).ExpectNo($"{tile}/cityProtect");
+        game.Inside(() => TiledStorgeCacheData.instance.DisbandForUnpack1()).ExpectNo($"{tile}/cityProtect");
+
+        game.ShowTile(home).Expect($"{tile}/cityProtect");
+        game.Inside(() => TiledStorgeCacheData.GPSRemoveProtect()).ExpectNo($"{tile}/cityProtect");
+
+        game.ShowTile(home).Expect($"{tile}/cityProtect").Skip(TimeSpan.FromDays(7));
+        game.Expect($"{tile}/{Game.DefaultPlayerName}").ExpectNo($"{tile}/cityProtect");
+    }
+
+    [Fact]
+    public void The_older_move_takes_the_new_position_only_from_an_accepting_reply()
+    {
+        using var game = Game.NewPlayer().ExpectProblem("177");
+        var home = game.Home();
+        Position Answer(int result) => game.Read(() =>
+        {
+            TiledStorgeCacheData.instance.ProcessCityMovableData(BitConverter.GetBytes(result));
+            return new Position(CommonData.player_online_info.PosX, CommonData.player_online_info.PosY);
+        });
+
+        game.Inside(() =>
+        {
+            var movable = FavoriteWin.OpenWindow().Node.AddChild<WorldMapCityMovable>("Movable");
+            movable.Depth(-1);
+            movable.ApplyCityMoveable(7, 9);
+        });
+        game.Expect("[7,9]").Click("Movable/Move");
+        Assert.Equal([home, home], [Answer(-223), Answer(0)]);
+        game.Click("Movable/Move");
+        Assert.Equal(new Position(7, 9), Answer(0));
+        game.ExpectNo("Movable").Restart();
     }
 
     [Fact]
@@ -116,13 +163,15 @@ public sealed class MapJourneys
         game.Click("Bookmark").Click("Save").Expect("already bookmarked").Click("OK").Key("Escape");
         game.ClickTile(mine).Click("Bookmark").Click("Enemy").Key("Enter").Click("OK");
 
-        game.Click("FavoriteBtn").Click("edit_btn", near: "Ørevik").Fill("name_input", "Ally's iron").Click("CollectPosWin/Friend");
+        game.Click("FavoriteBtn").Click("edit_btn", near: "Ørevik").Fill("name_input", "Ally's iron")
+            .Click("CollectPosWin/Friend");
         game.Click("Save").Click("OK");
         Assert.Equal(["Crystal Mine(Lv 1)", "Ally's iron"], game.Texts("FavoriteWin/name_label"));
 
         game.Restart().LogIn().ShowTile(new(10, 10)).Click("FavoriteBtn");
         Assert.Equal(["Crystal Mine(Lv 1)", "Ally's iron"], game.Texts("FavoriteWin/name_label"));
-        game.Click("Resource").Expect("No bookmarks here").Click("Enemy").Click("delete_btn").Click("Yes").Expect("No bookmarks here");
+        game.Click("Resource").Expect("No bookmarks here").Click("Enemy")
+            .Click("delete_btn").Click("Yes").Expect("No bookmarks here");
         game.Click("Friend").Click("item00/Locate").ExpectNo("Bookmarks").Expect($"( {field.X},{field.Y} )");
     }
 

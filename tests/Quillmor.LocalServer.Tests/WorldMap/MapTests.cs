@@ -14,7 +14,7 @@ public sealed class MapTests
         using var server = new TestServer(populated: true);
         var client = server.NewPlayer();
         var home = client.Read(player => player.Character.Position);
-        var blocks = (from x in Enumerable.Range(0, 20) from y in Enumerable.Range(0, 20) select Browse(client, new((uint)x * 20, (uint)y * 20))).ToList();
+        var blocks = Enumerable.Range(0, 400).Select(n => Browse(client, new((uint)n / 20 * 20, (uint)n % 20 * 20))).ToList();
         var cities = blocks.SelectMany(block => block.Cities).ToDictionary(city => new Position(city.nPosX6, city.nPosY7));
         var fields = blocks.SelectMany(block => block.Fields).ToDictionary(field => new Position(field.nPosX1, field.nPosY2));
         var mines = blocks.SelectMany(block => block.Mines).ToDictionary(mine => new Position(mine.nPosX1, mine.nPosY2));
@@ -29,12 +29,16 @@ public sealed class MapTests
         Assert.Equal(4, Near(fields).Where(field => field.nLevel4 == 1).DistinctBy(field => field.nType3).Count());
         Assert.Contains(Near(mines), mine => mine.nExtData4 == 1);
         Assert.True(Near(cities).Count(city => city.CharLevel9 <= 3 && city.bProtected8 == 0) >= 3);
+        Assert.Equal(
+            cities.Values.Select(city => city.szGuildName5.ToText()).ToHashSet(),
+            cities.Where(city => city.Key.DistanceTo(home) <= 20).Select(city => city.Value.szGuildName5.ToText()).ToHashSet());
         Assert.All(cities.Where(city => city.Key.DistanceTo(Map.Centre) > 100), far => Assert.True(far.Value.CharLevel9 > 30));
         Assert.True(client.Read(me => me.World.Players.Where(other => other != me)
             .All(other => other.Get<Garrison>().Ships is [_, ..] ships && other.CanLead(ships))));
         Assert.Equal(cities.Count, client.Read(player => player.World.Of<Tile>().Count));
 
-        IEnumerable<T> Near<T>(Dictionary<Position, T> all) => all.Where(it => it.Key.DistanceTo(home) <= 12).Select(it => it.Value);
+        IEnumerable<T> Near<T>(Dictionary<Position, T> all) =>
+            all.Where(it => it.Key.DistanceTo(home) <= 12).Select(it => it.Value);
     }
 
     [Fact]
@@ -44,7 +48,8 @@ public sealed class MapTests
         var (client, other) = (server.NewPlayer(), server.NewPlayer("Other"));
         var corner = new Position(40, 40);
         var before = Browse(client, corner).Fields;
-        var (first, second) = (new Position(before[0].nPosX1, before[0].nPosY2), new Position(before[1].nPosX1, before[1].nPosY2));
+        var (first, second) =
+            (new Position(before[0].nPosX1, before[0].nPosY2), new Position(before[1].nPosX1, before[1].nPosY2));
 
         client.Stage(player => ((SiteTile)player.World.Map.At(first)!).HolderId = player.Id);
         Assert.Equal(before[0] with { State5 = state_occupy_self }, Browse(client, corner).Fields[0]);
@@ -98,10 +103,12 @@ public sealed class MapTests
             .As<STC_GAMECMD_POSITION_MARK_ADD_RECORD_T>().nRst1;
 
         int Delete(uint x) =>
-            (int)client.Ask(new CTS_GAMECMD_POSITION_MARK_DEL_RECORD_T { nPosX3 = x }).As<STC_GAMECMD_POSITION_MARK_DEL_RECORD_T>().nRst1;
+            (int)client.Ask(new CTS_GAMECMD_POSITION_MARK_DEL_RECORD_T { nPosX3 = x })
+                .As<STC_GAMECMD_POSITION_MARK_DEL_RECORD_T>().nRst1;
     }
 
-    private static (SimpleCityCard[] Cities, WorldResSimpleInfo[] Fields, ExtTileUnit[] Mines) Browse(TestClient client, Position from)
+    private static (SimpleCityCard[] Cities, WorldResSimpleInfo[] Fields, ExtTileUnit[] Mines) Browse(
+        TestClient client, Position from)
     {
         var reader = new WireReader(client.Ask(new CTS_GAMECMD_BROWSE_WORLD_T
         {

@@ -6,7 +6,6 @@ namespace Quillmor.Client.Army;
 public sealed class SoldierDeployPanel : View
 {
     private const string DefaultCaption = "Set Sail";
-    private const uint LongMarchSeconds = 3600;
 
     private FleetGrid position_obj;
     private Sprite flagship_icon;
@@ -33,7 +32,7 @@ public sealed class SoldierDeployPanel : View
         target_label.Visible = transport_label.Visible = hasTarget;
         target_label.Text = MB_TEXT.TARGET.Text($"[{deploy_win.now_posx},{deploy_win.now_posy}]");
         transport_label.Text = MB_TEXT.TRANSPORT.Text(nCombatType == combat_type_assist_defender ? "" : Load());
-        march_time_label.Text = MB_TEXT.MARCH_TIME.Text(MarchTime());
+        march_time_label.Text = MarchTime.Describe(deploy_win.now_posx, deploy_win.now_posy);
         march_label.Text = MarchQueue.Describe(MarchQueue.UnderWay);
     }
 
@@ -53,18 +52,6 @@ public sealed class SoldierDeployPanel : View
     private static string Load() => Selection.Count == 0
         ? ""
         : KelCmn.GetNumStr((ulong)Selection.Values.Sum(stack => (long)stack.nNum3 * stack.Ship.Traffic));
-
-    private string MarchTime()
-    {
-        var home = CommonData.player_online_info;
-        uint seconds = CommonMB.Tables.MarchSeconds(
-            (long)home.PosX - deploy_win.now_posx,
-            (long)home.PosY - deploy_win.now_posy,
-            KingdomStatusManager.instance.GetRate(STATUS_DETAIL_TYPE.MARCH_ACC),
-            TechnologyManager.instance.GetTechAddRate(TechId.March));
-        string time = KelCmn.GetTimeStrFromSec((int)seconds);
-        return seconds >= LongMarchSeconds ? $"[FF0000]{time}[-]" : time;
-    }
 
     /// <summary>Clears a filled slot, and opens the picker for an empty one.</summary>
     private void Tap(int position)

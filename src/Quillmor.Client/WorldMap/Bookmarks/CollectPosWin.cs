@@ -26,8 +26,9 @@ public sealed class CollectPosWin : Window<CollectPosWin>
     {
         var (favorites, name) = (FavoriteManager.instance, name_input.Text.ToUtf8());
         bool duplicate = now_collect_type == CollectType.SAVE && favorites.CheckCollectPos(pos_x, pos_y);
+        var mark = new PositionMark { nPosX1 = pos_x, nPosY2 = pos_y, nType3 = kinds.Chosen };
         if (KelCmn.Demand(name.Length > 0, MB_TEXT.NAME_IS_NULL) && KelCmn.Demand(!duplicate, MB_TEXT.FAVORITE_CONTAIN_POS))
-            favorites.CollectPos(new() { nPosX1 = pos_x, nPosY2 = pos_y, nType3 = kinds.Chosen, nLength4 = name.Length, szName5 = name });
+            favorites.CollectPos(mark with { nLength4 = name.Length, szName5 = name });
     }
 
     protected override void OnEnter() => CollectPos();

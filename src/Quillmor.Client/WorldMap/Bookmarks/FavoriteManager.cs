@@ -1,4 +1,5 @@
 using AddResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_POSITION_MARK_ADD_RECORD_T.enum_rst;
+using DeleteResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_POSITION_MARK_DEL_RECORD_T.enum_rst;
 
 namespace Quillmor.Client.WorldMap;
 
@@ -67,7 +68,7 @@ public sealed class FavoriteManager : Manager<FavoriteManager>
 
     public void DeletePosDataRst(byte[] body)
     {
-        if (Wire.Read<STC_GAMECMD_POSITION_MARK_DEL_RECORD_T>(body).nRst1 != STC_GAMECMD_POSITION_MARK_DEL_RECORD_T.enum_rst.RST_OK)
+        if (Wire.Read<STC_GAMECMD_POSITION_MARK_DEL_RECORD_T>(body).nRst1 != DeleteResult.RST_OK)
             return;
         if (IndexOf(position_data.nPosX1, position_data.nPosY2) is >= 0 and var index)
             FavoriteDataList.RemoveAt(index);

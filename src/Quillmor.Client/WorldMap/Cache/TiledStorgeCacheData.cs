@@ -3,8 +3,8 @@ using static Quillmor.Client.WorldMap.TiledCacheUnit;
 namespace Quillmor.Client.WorldMap;
 
 /// <summary>
-/// The few blocks of the world map that the client holds. A block is requested when a tile view first asks for it, and stays as it
-/// arrived until a feature corrects a card or empties the cache.
+/// The few blocks of the world map that the client holds. A block is requested when a tile view first asks for it, and stays
+/// as it arrived until a feature corrects a card or empties the cache.
 /// </summary>
 public sealed partial class TiledStorgeCacheData : Manager<TiledStorgeCacheData>
 {

@@ -36,7 +36,7 @@ public sealed class TiledDraggablePanel(TiledStorge draggableStorge) : Component
 
     private Bounds View => Bounds.Around(Node.Size);
 
-    /// <summary>Centres the map on a tile, as far as the world's edge allows. A glide ends, or it would carry the tile off.</summary>
+    /// <summary>Centres the map on a tile, as far as the world's edge allows, and ends any glide.</summary>
     public void SetLocation(int X, int Y)
     {
         currentMomentum = Vector2.Zero;

@@ -3,7 +3,7 @@ using static Quillmor.Core.Protocol.GAMECMD.ExtTileUnit.city_type;
 
 namespace Quillmor.Client.WorldMap;
 
-/// <summary>One square of the visible map. It draws its tile from the cache whenever it is marked, and opens it when clicked.</summary>
+/// <summary>One square of the visible map. It draws its tile from the cache when marked, and opens it when clicked.</summary>
 public sealed partial class TiledStorgeSlot : Component
 {
     /// <summary>The terrain is one picture of this many tiles each way, repeated.</summary>
@@ -81,6 +81,8 @@ public sealed partial class TiledStorgeSlot : Component
         }
     }
 
+    private static string HolyCityPicture(uint level) => KelCmn.GetHolyCityIcon(KelCmn.GetHolyCityInfo(level).CityType);
+
     private void Relabel(ref int coordinate, int value)
     {
         hasChanged |= coordinate != value;
@@ -114,7 +116,7 @@ public sealed partial class TiledStorgeSlot : Component
     {
         switch (special.nType)
         {
-            case type_cup_war_city: ShowPicture(KelCmn.GetHolyCityIcon(KelCmn.GetHolyCityInfo(special.nExtData1).CityType)); break;
+            case type_cup_war_city: ShowPicture(HolyCityPicture(special.nExtData1)); break;
             case type_diamond_ore: DrawSite(KelCmn.GetCrystalMineIcon(), special.nExtData1, special.IsHeld); break;
             case type_world_boss: dragon.Visible = true; break;
             case type_world_summon_dragon: ShowPicture("ruins"); break;

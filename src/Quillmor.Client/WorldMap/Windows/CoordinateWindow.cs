@@ -20,5 +20,6 @@ public abstract class CoordinateWindow<T> : Window<T> where T : Window<T>
         Strong("X"), NumberField(out xPosCol, maxDigits: MostDigits), Space(),
         Strong("Y"), NumberField(out yPosCol, maxDigits: MostDigits)).Spaced(6).Centered();
 
-    private static int? Number(TextInput input) => int.TryParse(input.Text, CultureInfo.InvariantCulture, out int number) ? number : null;
+    private static int? Number(TextInput input) =>
+        int.TryParse(input.Text, CultureInfo.InvariantCulture, out int number) ? number : null;
 }

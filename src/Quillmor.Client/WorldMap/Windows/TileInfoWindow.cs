@@ -8,7 +8,6 @@ public abstract class TileInfoWindow<TWindow, TCard> : Window<TWindow>
     where TWindow : Window<TWindow> where TCard : TileCard
 {
     private const float Width = 340, PictureSide = 104;
-    private const int LongMarchSeconds = 3600;
 
     protected Label title_label, position_label, desc_label;
     protected PushButton detect_btn, attack_btn, favorite_btn;
@@ -34,7 +33,7 @@ public abstract class TileInfoWindow<TWindow, TCard> : Window<TWindow>
         now_entry = card;
         tile_img.SpriteName = picture;
         position_label.Text = $"{card.nPosX},{card.nPosY}";
-        arrival_time_label.Text = MB_TEXT.MARCH_TIME.Text(MarchTime());
+        arrival_time_label.Text = MarchTime.Describe(card.nPosX, card.nPosY, ShortMarchFormat);
         arrival_time_label.Node.Parent!.Active = card is not TiledCityEntry { IsOwn: true };
         collect_ok_btn.Visible = FavoriteManager.instance.CheckCollectPos(card.nPosX, card.nPosY);
     }
@@ -51,8 +50,9 @@ public abstract class TileInfoWindow<TWindow, TCard> : Window<TWindow>
 
     protected void Scout(uint gold, Action<uint, uint> detect)
     {
+        var (x, y) = (now_entry.nPosX, now_entry.nPosY);
         if (KelCmn.Demand(CommonData.player_online_info.Gold >= gold, MB_TEXT.GOLD_NOT_ENOUGH))
-            PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_DETECT_TARGET.Text(gold), _ => detect(now_entry.nPosX, now_entry.nPosY));
+            PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_DETECT_TARGET.Text(gold), _ => detect(x, y));
     }
 
     protected Node TileDialog(Node[] facts, Node[] tools, params ReadOnlySpan<Node> buttons) =>
@@ -82,14 +82,4 @@ public abstract class TileInfoWindow<TWindow, TCard> : Window<TWindow>
 
     private Node BookmarkButton() => Tool(out favorite_btn, "Bookmark", "bookmark_icon", FavoritePos)
         .Badged(Icon(out collect_ok_btn, "ok_icon", Theme.SmallIconSize));
-
-    private string MarchTime()
-    {
-        var home = CommonData.player_online_info;
-        int seconds = (int)CommonMB.Tables.MarchSeconds(
-            (long)now_entry.nPosX - home.PosX, (long)now_entry.nPosY - home.PosY,
-            KingdomStatusManager.instance.GetStatusAddRate((uint)STATUS_DETAIL_TYPE.MARCH_ACC),
-            TechnologyManager.instance.GetTechAddRate(TechId.March));
-        return KelCmn.Format(seconds < LongMarchSeconds ? ShortMarchFormat : "[FF0000]{0}[-]", KelCmn.GetTimeStrFromSec(seconds));
-    }
 }

@@ -6,7 +6,7 @@ public sealed class WorldCrystalMineInfoWin : TileInfoWindow<WorldCrystalMineInf
 {
     private Label production_label, capacity_label;
 
-    protected override string ShortMarchFormat => "{0}";
+    protected override string ShortMarchFormat => MarchTime.Plain;
 
     private CrystalMineInfo Mine => KelCmn.GetCrystalMineInfo(now_entry.nExtData1);
 

@@ -1,6 +1,6 @@
 namespace Quillmor.Client.WorldMap;
 
-/// <summary>Confirms a move of the city by the older command. Nothing opens it: the game uses <see cref="MoveCityWin"/>.</summary>
+/// <summary>Confirms a city move by the older command. Nothing opens it: the game uses <see cref="MoveCityWin"/>.</summary>
 public sealed class WorldMapCityMovable : View
 {
     private const string mMapPS = "[{0},{1}]";

@@ -32,7 +32,8 @@ public sealed class WorldPlayerInfoWin : TileInfoWindow<WorldPlayerInfoWin, Tile
     public void AssistFriend() =>
         March((deploy, x, y) => deploy.InitialAssistData(x, y, now_entry.nAccountID, combat_type_assist_defender));
 
-    public void RescueFriend() => March((deploy, x, y) => deploy.InitialRescueData(x, y, now_entry.nAccountID, combat_type_rescue));
+    public void RescueFriend() =>
+        March((deploy, x, y) => deploy.InitialRescueData(x, y, now_entry.nAccountID, combat_type_rescue));
 
     public void DetectPlayer() =>
         Scout(CommonMB.DetectInfo_Map.GetValueOrDefault(now_entry.level), MarchManager.instance.DetectPlayer);
@@ -52,7 +53,11 @@ public sealed class WorldPlayerInfoWin : TileInfoWindow<WorldPlayerInfoWin, Tile
     }
 
     protected override Node Layout() => TileDialog(
-        [Strong(out charname_label).Clipped(), Fact("alliance_icon", out guild_label), Fact("army_icon", "Force", out force_label)],
+        [
+            Strong(out charname_label).Clipped(),
+            Fact("alliance_icon", out guild_label),
+            Fact("army_icon", "Force", out force_label),
+        ],
         [Tool(out _, "Mail", "mail_icon", WriteMail), Tool(out _, "Friend", "friend_icon", AddFriend)],
         ScoutButton(DetectPlayer),
         TextButton(out besiege_btn, "Besiege", BesiegeCity).Danger().WithIcon("flag_icon"),
