@@ -37,7 +37,7 @@ public sealed class ReportJourneys
     {
         using var game = Game.NewPlayer().Arrange<Neighbour>();
         var city = game.CityOf(Neighbour.Name);
-        game.Launch(combat_type_pvp, city).Skip(TimeSpan.FromMinutes(20)).Wait(5);
+        game.Launch("Attack", city).Skip(TimeSpan.FromMinutes(20)).Wait(5);
 
         OpenVictory(game).Click("mail_btn");
         Assert.True(game.Find("recv_input").Get<TextInput>() is { Text: Neighbour.Name, Locked: true });
@@ -57,7 +57,7 @@ public sealed class ReportJourneys
     {
         using var game = Game.NewPlayer();
         var field = game.OnServer(player => NearbySites.Place(player, ResourceTile.New(player.Tables, RESOURCE_TYPE.IRON, 1)));
-        game.Launch(combat_type_worldres, field).SkipToNextEnd().Wait(5);
+        game.Launch("Attack", field).SkipToNextEnd().Wait(5);
 
         OpenVictory(game, "Pirates").Click("Attack").Expect("Your fleet is already gathering here.").Click("OK");
         Assert.Equal([true, false, true], ButtonsOn(game));
