@@ -68,6 +68,5 @@ public static class ComputerGuilds
         double Likeness(Player other) => 1 / (1 + Math.Pow((double)other.Character.Level - player.Character.Level, 2));
     }
 
-    private static List<Player> Loners(World world) =>
-        world.Of<Character>().Where(it => it.IsComputer && it.AllianceId == 0).ConvertAll(it => world.Player(it.Id));
+    private static List<Player> Loners(World world) => world.Rivals(card => card.AllianceId == 0);
 }

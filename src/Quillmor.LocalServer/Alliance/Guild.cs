@@ -17,6 +17,9 @@ public sealed class Guild : Document
     /// <summary>The earliest time at which a computer-run player applies.</summary>
     public long NextApplicantAt { get; set; }
 
+    /// <summary>When the members' fleets were last weighed.</summary>
+    public long MusteredAt { get; set; }
+
     internal GuildMember Chief => Members.First(member => member.Post == GuildPost.guild_position_chief);
 
     internal uint Force => (uint)Math.Min(uint.MaxValue, Members.Sum(member => (long)member.Force));

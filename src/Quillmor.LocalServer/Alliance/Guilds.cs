@@ -31,6 +31,7 @@ public static class Guilds
             courted.Applicants.Remove(player.Id);
         guild.Members.Add(new GuildMember { Id = player.Id, Post = post, JoinedAt = world.Now, Force = player.FleetForce() });
         (player.Character.AllianceId, player.Character.AllianceName) = (guild.Id, guild.Name);
+        MakePeace(player);
         guild.Log(world, $"{player.Character.Name} {(post == guild_position_chief ? "founded" : "joined")} the alliance.");
     }
 
@@ -73,13 +74,27 @@ public static class Guilds
     }
 
     /// <summary>Weighs the members' fleets afresh.</summary>
-    internal static void Muster(this Guild guild, World world) =>
+    internal static void Muster(this Guild guild, World world)
+    {
         guild.Members.ForEach(member => member.Force = world.Player(member.Id).FleetForce());
+        guild.MusteredAt = world.Now;
+    }
 
     /// <summary>The client shows nothing when a membership begins or ends, so a mail says it.</summary>
     internal static void Inform(Player player, string title, string text)
     {
         if (!player.Character.IsComputer)
             player.PostMail(new Mail { Title = title, Text = text });
+    }
+
+    /// <summary>Ends the occupations between a recruit and their new allies. Marches turn back on arrival.</summary>
+    private static void MakePeace(Player recruit)
+    {
+        var world = recruit.World;
+        foreach (var army in recruit.Timers<Occupation>().Append(recruit.Occupation).OfType<Occupation>())
+        {
+            if (world.Player(army.OwnerId).IsOnSideOf(world.Player(army.CityOwnerId)))
+                army.End(world);
+        }
     }
 }

@@ -6,6 +6,9 @@ internal static class Register
     private const int LongestPage = 50;
     private const int MostFound = 20;
 
+    /// <summary>How old a force may be in the ranking. Weighing every fleet is too slow to do for each page.</summary>
+    private const int MusterSeconds = 60;
+
     /// <summary>One page, counted from 0.</summary>
     public static List<T> Page<T>(this List<T> all, uint page, uint size)
     {
@@ -74,7 +77,13 @@ internal static class Register
         return new STC_GAMECMD_SEARCH_GUILD_T { nNum2 = found.Count }.With(found);
     }
 
-    private static List<Guild> Ranking(World world) => [.. world.Of<Guild>().All().OrderByDescending(guild => guild.Force)];
+    private static List<Guild> Ranking(World world)
+    {
+        var all = world.Of<Guild>().All();
+        foreach (var guild in all.Where(guild => world.Now >= guild.MusteredAt + MusterSeconds))
+            guild.Muster(world);
+        return [.. all.OrderByDescending(guild => guild.Force)];
+    }
 
     private static List<GuildSmpInfo> Rows(Player reader) =>
         [.. Ranking(reader.World).Select((guild, index) => RowOf(guild, index, reader))];

@@ -18,7 +18,7 @@ internal static class Heralds
 
         // A neighbour writes if there is one, so that the letter can be answered.
         string title = $"Welcome, {player.Character.Name}", text = world.Phrase(Occasion.WelcomeLetter);
-        if (SmallTalk.Computers(world) is [var neighbour, ..])
+        if (world.Rivals(_ => true) is [var neighbour, ..])
             player.PostLetter(neighbour, title, text);
         else
             player.PostMail(new Mail { Type = MAIL_TYPE_PRIVATE, SenderName = "Harbourmaster", Title = title, Text = text });
@@ -42,10 +42,13 @@ internal static class Heralds
             returned.Player.PostLoot("Cargo unloaded", "Your fleet is back, and its cargo is in your stocks.", cargo);
     }
 
+    /// <summary>Computer-run players raid each other too often for that to be news.</summary>
     [On]
     private static void BrokenDefences(Engagement engagement)
     {
-        if (engagement is { Fight.AttackerWon: true, Attacker: var victor, CityOwner: { } owner } && owner == engagement.Defender)
+        if (engagement is not { Fight.AttackerWon: true, Attacker: var victor, CityOwner: { } owner })
+            return;
+        if (owner == engagement.Defender && !(victor.Character.IsComputer && owner.Character.IsComputer))
             victor.World.PostNotice($"{victor.Character.Name} has broken the defences of {owner.Character.Name}.");
     }
 }

@@ -20,17 +20,16 @@ internal static class SmallTalk
     };
 
     /// <summary>Whether this is a computer-run player who passes for online.</summary>
-    public static bool IsAround(Player player) =>
-        player.Character.IsComputer && ((long)player.Id + (player.World.Now / TimeSpan.SecondsPerHour)) % HoursPerAbsence != 0;
-
-    public static List<Player> Computers(World world) =>
-        [.. world.Of<Character>().Where(character => character.IsComputer).Select(character => world.Player(character.Id))];
+    public static bool IsAround(Player player) => IsAround(player.Character, player.World);
 
     public static void AnswerWhisper(Player computer, Player asker) => computer.Start(
         new WhisperAnswer { AskerId = asker.Id }, (uint)computer.World.Dice.Between(QuickestWhisper, SlowestWhisper));
 
     public static void AnswerLetter(Player computer, Player asker, string title) => computer.Start(
         new LetterAnswer { AskerId = asker.Id, Title = title }, (uint)computer.World.Dice.Between(QuickestLetter, SlowestLetter));
+
+    private static bool IsAround(Character card, World world) =>
+        card.IsComputer && ((long)card.Id + (world.Now / TimeSpan.SecondsPerHour)) % HoursPerAbsence != 0;
 
     [On]
     private static void LetArrive(LoggedIn login) =>
@@ -42,7 +41,7 @@ internal static class SmallTalk
         var (listener, world) = (pulse.Player, pulse.Player.World);
         if (!listener.FollowsWorldChat() || world.Now < world.Single<Silence>().EndsAt)
             return;
-        if (Computers(world).FindAll(IsAround) is not [_, ..] around)
+        if (world.Rivals(card => IsAround(card, world)) is not [_, ..] around)
             return;
 
         world.Single<Silence>().EndsAt = world.Now + world.Dice.Between(ShortestSilence, LongestSilence);
@@ -70,12 +69,17 @@ internal static class SmallTalk
         }
     }
 
+    /// <summary>Only of beating a player: the sites' guards fall so often that their reports would drown the talk.</summary>
     [On]
     private static void Boast(Engagement engagement)
     {
         var (victor, combat) = (engagement.Attacker, engagement.Fight.Combat);
-        if (!engagement.Fight.AttackerWon || !IsAround(victor) || !victor.World.Dice.Chance(BoastChance))
+        if (engagement is not { Fight.AttackerWon: true, Defender: not null }
+            || !IsAround(victor) || !victor.World.Dice.Chance(BoastChance))
+        {
             return;
+        }
+
         var report = new Mail { Flag = MAIL_FLAG.MAIL_FLAG_COMBAT, SentAt = victor.World.Now, Data = engagement.LogFor(victor) };
         byte[] forwarded = Wire.Write(report.ToUnit());
         victor.World.Afterwards(() =>

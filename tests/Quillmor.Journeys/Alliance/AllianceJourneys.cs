@@ -3,6 +3,7 @@ using Quillmor.Client.City;
 using Quillmor.Client.Player;
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.GAMECMD;
+using Quillmor.Journeys.Marches;
 using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Marches;
@@ -121,12 +122,23 @@ public class AllianceJourneys
         game.Key("Escape").Key("Escape").Key("Escape");
 
         var harbour = game.OnServer(player => player.World.Player(ally).Character.Position);
-        game.ClickTile(harbour).Click("Assist").Click("Max Force").Click("Reinforce").Skip(Probation);
+        game.ClickTile(harbour).Click("WorldPlayerInfoWin/Mail");
+        Assert.True(game.Find("recv_input").Get<TextInput>() is { Text: InAnAlliance.Chief, Locked: true });
+        game.Key("Escape").Click("Assist").Click("Max Force").Click("Reinforce").Skip(Probation);
         Assert.Single(game.OnServer(player => player.SentReinforcements));
 
         game.Click("SceneSwitch").Click("Alliance").Expect("GuildInfoWin").Arrange<Expelled>().ExpectNo("GuildInfoWin");
         Assert.Empty(game.OnServer(player => player.Guests.Concat(player.SentReinforcements).ToList()));
         Assert.Equal(0, GuestsShown());
+    }
+
+    [Fact]
+    public void Joining_the_occupiers_alliance_frees_the_city()
+    {
+        using var game = Game.NewPlayer().Arrange<Besieged>();
+        game.Arrange(player => Guilds.Establish(player.World.Player(player.Occupation!.OwnerId), "Overlords"));
+        Search(game.Click("Alliance").Click("Search"), "Overlords").Click("View").Click("Apply").Key("Escape");
+        game.Skip(TimeSpan.FromSeconds(ApplicationReview.Seconds)).ExpectAlerts();
     }
 
     [Fact]

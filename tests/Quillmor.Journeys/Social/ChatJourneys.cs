@@ -1,4 +1,5 @@
 using Quillmor.Client.Social;
+using Quillmor.Core.Net;
 using Quillmor.LocalServer.Players;
 using Quillmor.LocalServer.Social;
 
@@ -15,7 +16,6 @@ public sealed class ChatJourneys
         Assert.Equal("Marlow: Ahoy, 世界! [FF00  Γειά σου", ingrid.Text("chat_smp_label1"));
         ingrid.OpenChat().Say(new string('W', 200)).Say("Who goes there?");
 
-
         marlow.Click("alliance_channel_tab").Expect("Join an alliance").Say("Anyone?");
         Assert.Equal("Anyone?", marlow.Find("input_text").Get<TextInput>()!.Text);
         marlow.Arrange<InAnAlliance>().Key("Enter").ExpectNo("Who goes there?");
@@ -23,6 +23,7 @@ public sealed class ChatJourneys
 
         marlow.Wait(2).Click("Private").Say("Psst").Expect("Choose a commander").Wait(2);
         marlow.Click("All").Click("Who goes there?").Expect("Ingrid Lv.1").Click("ChatCharInfoWin/Mail").Key("Escape");
+        marlow.Click("ChatCharInfoWin/Alliance").Expect("Mail the chief").Key("Escape");
         marlow.Click("Whisper").Expect("to:Ingrid").Say("Psst").Expect("To Ingrid");
         ingrid.Click("Private").Expect("From Marlow").Expect("Psst").Quit();
         marlow.Say("Still there?").Expect("That commander is offline.");
@@ -40,12 +41,15 @@ public sealed class ChatJourneys
         game.Wait(11).Say("five").ExpectNo("too fast");
         game.Say(new string('x', 201)).Expect("too long").Click("OK");
         game.Arrange(player => player.GrantStatus(STATUS_DETAIL_TYPE.BAN_CHAT, 600)).Fill("input_text", "six").Key("Enter");
-        game.Inside(() => PopWriteChatMsg.OpenWindow()).Fill("chatInput", "seven").Click("PopWriteChatMsg/Send").Click("Cancel");
+        game.Inside(() => PopWriteChatMsg.OpenWindow()).Fill("chatInput", "seven").Click("PopWriteChatMsg/Send");
+        game.Skip(TimeSpan.FromSeconds(600)).Fill("chatInput", "").Click("PopWriteChatMsg/Send");
+        game.Fill("chatInput", "eight").Click("PopWriteChatMsg/Send").ExpectNo("PopWriteChatMsg");
 
         game.DropConnections().Wait(10);
 
         // The computer-run players talk too, in whole sentences.
-        Assert.Equal(["one", "two", "three", "four", "five"], game.Texts("ChatWin/content").Where(line => !line.Contains(' ')));
+        Assert.Equal(["one", "two", "three", "four", "five", "eight"],
+            game.Texts("ChatWin/content").Where(line => !line.Contains(' ')));
     }
 
     [Fact]
@@ -60,11 +64,15 @@ public sealed class ChatJourneys
         Chatter(1);
         Assert.True(offset < list.Range && list.Offset == offset);
 
-        // Bytes that are no report open nothing.
+        // Bytes that are no report open nothing, and a report with a broken log is an empty one.
         game.Say("Mine").Arrange(player => player.Say(ChatChannel.World, "Forged", [1, 2, 3])).Click("ChatWin/Forged");
         Assert.Equal(1, list.Fraction);
-        game.Inside(() => SelectCharWin.OpenWindow().RevealPanel(ChatManager.WorldChatDataList.Entries[0]));
-        game.Click("Whisper").Expect("to:Blackwater");
+        byte[] hollow = Wire.Write(new Mail { Flag = MAIL_FLAG.MAIL_FLAG_COMBAT, Data = [1, 2, 3] }.ToUnit());
+        game.Arrange(player => player.Say(ChatChannel.World, "Hollow", hollow)).Click("ChatWin/Hollow");
+        game.Expect("BattleLogWin").Click("Watch").Click("Skip").Wait(5).Key("Escape");
+
+        SelectSender().Click("Player card").ExpectNo("SelectCharWin").Expect("Blackwater Lv.").Key("Escape");
+        SelectSender().Click("Whisper").Expect("to:Blackwater");
 
         game.Inside(() =>
         {
@@ -72,6 +80,9 @@ public sealed class ChatJourneys
             App.Stage.Find<ChatWin>()!.DismissPanel();
         });
         Assert.Equal(0, game.ExpectNo("to:Blackwater").Read(CommonData.GetMaxDepth));
+
+        Game SelectSender() =>
+            game.Inside(() => SelectCharWin.OpenWindow().RevealPanel(ChatManager.WorldChatDataList.Entries[0]));
 
         void Chatter(int lines) => game.Arrange(player =>
         {

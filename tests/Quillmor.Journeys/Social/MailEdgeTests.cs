@@ -20,6 +20,21 @@ public sealed class MailEdgeTests
     }
 
     [Fact]
+    public void Managers_made_outside_the_main_scene_keep_what_arrives()
+    {
+        using var game = Game.Blank();
+        byte[] mail = Wire.Write(new Mail().ToUnit() with { nMailID1 = 1 });
+        byte[] notice = Wire.Write(new STC_GAMECMD_WORLD_NOTIFY_T { szText4 = [] });
+        game.Inside(() =>
+        {
+            MessageManager.instance.NewMail(mail);
+            ChatManager.instance.ProcessSysData(notice);
+            ChatManager.instance.OpenChatWin();
+        });
+        Assert.Equal((1, 1), game.Read(() => (MessageManager.SysMsgMap.Count, ChatManager.AllChatDataList.Entries.Count)));
+    }
+
+    [Fact]
     public void Counts_survive_repeated_pushes_wrong_totals_and_replies_about_unknown_mail()
     {
         using var game = Game.NewPlayer();

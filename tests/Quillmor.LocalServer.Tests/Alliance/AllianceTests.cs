@@ -117,6 +117,38 @@ public sealed class AllianceTests : Sea
         Assert.NotEqual(0, Code(Reinforce(member, chief, Cruisers(10))));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Joining_ends_an_occupation_between_the_new_allies_and_no_other(bool recruitOccupies)
+    {
+        var (occupier, victim) = recruitOccupies ? (outsider, member) : (member, outsider);
+        var stranger = Commander("Stranger");
+        Besiege(occupier, victim, 20);
+        Besiege(occupier, stranger, 30);
+        Apply(outsider, guildId);
+
+        Assert.Equal(0, Code(Accept(chief, outsider)));
+        Assert.Contains(GAMECMD_CITY_OCCUPY_ARMY_AUTO_RECALL, Heard(occupier));
+        Assert.Equal((0ul, occupier.Id), (OccupierOf(victim), OccupierOf(stranger)));
+        Server.Skip(Marches(occupier).Single().nMarchTime4);
+        Assert.Equal(Stock - 30, AtHome(occupier));
+    }
+
+    [Fact]
+    public void The_ranking_follows_fleets_that_nobody_has_looked_at()
+    {
+        string Leader() => member.Ask(new CTS_GAMECMD_GET_GUILD_LIST_T { nPageSize4 = 1 })
+            .ListAfter<STC_GAMECMD_GET_GUILD_LIST_T, GuildSmpInfo>()[0].szGuildName3.ToText();
+        outsider.Stage(player => Guilds.Establish(player, "Ospreys"));
+        Assert.Equal("Kestrels", Leader());
+
+        foreach (var kestrel in new[] { chief, vice, member })
+            kestrel.Stage(player => player.TryCharge(Goods.Ships(1, 1, Stock)));
+        Server.Skip(60);
+        Assert.Equal("Ospreys", Leader());
+    }
+
     [Fact]
     public void The_log_is_filtered_paged_newest_first_and_limited_by_kind()
     {

@@ -97,6 +97,7 @@ public sealed class RivalTests : IDisposable
         {
             var near = Neighbours(player);
             Unite([player, .. near[1..20]]);
+            near[1..20].ForEach(ally => ally.Grant(Occupiers.ToShips() * 4));
             player.BreakShield();
             Garrisons.Station(player, []);
             near[0].Character.AllianceId = 0;
@@ -106,7 +107,9 @@ public sealed class RivalTests : IDisposable
         server.Skip(2 * 60);
         Assert.Equal((1, true), client.Read(player => (player.Guests.Count, player.IsBesieged)));
 
-        Play(minutes: 7, secondsPerTurn: 5);
+        // When an ally's turn comes is up to the dice.
+        for (int minute = 0; minute < 10 && !Fights.Contains(combat_type_rescue); minute++)
+            Play(minutes: 1, secondsPerTurn: 5);
         Assert.Contains(combat_type_rescue, Fights);
         Assert.False(client.Read(player => player.IsBesieged));
     }

@@ -66,7 +66,7 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
-    public void A_computer_run_victor_shares_a_readable_report_now_and_then()
+    public void A_computer_run_victor_shares_a_readable_report_now_and_then_but_routine_fights_are_no_news()
     {
         const int Victories = 30;
         var client = server.NewPlayer();
@@ -74,12 +74,17 @@ public sealed class ChatTests : IDisposable
         {
             var (world, victor) = (player.World, Characters.CreateComputer(player.World, "Corsair", 1));
             var fight = world.Fight(COMBAT_TYPE.combat_type_pvp, Fleet.Of(victor, Cruisers(50)), Fleet.Of(player, Cruisers(1)));
+            var neighbour = Characters.CreateComputer(world, "Drifter", 1);
             for (int victory = 0; victory < Victories; victory++)
-                world.Raise(new Engagement(fight, victor, player));
+                world.Raise(new Engagement(fight, victor, neighbour, neighbour));
+            for (int victory = 0; victory < 10 * Victories; victory++)
+                world.Raise(new Engagement(fight, victor, Defender: null));
         });
 
         client.Send(GAMECMD_GET_CHAT_WORLD);
-        var lines = client.Notices().FindAll(notice => notice.Command == GAMECMD_CHAT_WORLD);
+        var heard = client.Notices();
+        Assert.Single(heard, notice => notice.Command == GAMECMD_WORLD_NOTIFY); // The player's own founding.
+        var lines = heard.FindAll(notice => notice.Command == GAMECMD_CHAT_WORLD);
         Assert.InRange(lines.Count, 1, Victories / 2);
         var report = Wire.Read<MailUnit>(lines[0].As<STC_GAMECMD_CHAT_WORLD_T>().szExtData12);
         Assert.Equal("Corsair", CombatData.FromLog(report.szExtData16).AttackerName);

@@ -16,7 +16,7 @@ public static class Mailboxes
 
         /// <summary>Whether the personal box can take another mail. The system box always can.</summary>
         public bool HasRoomForLetter =>
-            player.MailIn(MailBox.Personal).Count < player.Tables.GetVipInfo((int)player.Character.Vip).MailBoxCap;
+            IdsIn(player, MailBox.Personal).Count < player.Tables.GetVipInfo((int)player.Character.Vip).MailBoxCap;
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_MAIL)]
@@ -24,15 +24,15 @@ public static class Mailboxes
     {
         var box = (MailBox)request.nMailType5;
         Require(Enum.IsDefined(box), STC_GAMECMD_GET_MAIL_T.enum_rst.RST_ERR_TYPE);
-        var mails = player.MailIn(box);
-        var page = mails.Where((_, at) => at >= request.nFromNum3 && at <= request.nToNum4).Take(LongestPage).ToList();
+        var ids = IdsIn(player, box);
+        var page = ids.Where((_, at) => at >= request.nFromNum3 && at <= request.nToNum4).Take(LongestPage).ToList();
         return new STC_GAMECMD_GET_MAIL_T
         {
             nMailType2 = box,
-            nTotalMailNum3 = mails.Count,
-            nUnreadMailNum4 = mails.Count(mail => !mail.IsRead),
+            nTotalMailNum3 = ids.Count,
+            nUnreadMailNum4 = IdsIn(player, box, onlyUnread: true).Count,
             nNum5 = page.Count,
-        }.With(page.Select(mail => mail.ToUnit()));
+        }.With(page.Select(id => player.World.Of<Mail>()[id].ToUnit()));
     }
 
     [Handles(GAME_MSG.GAMECMD_READ_MAIL)]
@@ -79,6 +79,14 @@ public static class Mailboxes
         if (posted.Player.HasFetched(GAME_MSG.GAMECMD_GET_MAIL))
             posted.Player.Notify(GAME_MSG.GAMECMD_NEW_MAIL, new STC_GAMECMD_NEW_MAIL_T().With([posted.Mail.ToUnit()]));
     }
+
+    /// <summary>Newest first. Only ids: the system box has no limit, and each mail fetched is compared at the commit.</summary>
+    private static List<ulong> IdsIn(Player player, MailBox box, bool onlyUnread = false) =>
+    [
+        .. player.World.Of<Mail>()
+            .IdsWhere(mail => mail.OwnerId == player.Id && mail.Type.Box() == box && !(onlyUnread && mail.IsRead))
+            .OrderDescending(),
+    ];
 
     private static Mail? OwnMail(Player player, uint id) =>
         player.World.Of<Mail>().Find(id) is { } mail && mail.OwnerId == player.Id ? mail : null;
