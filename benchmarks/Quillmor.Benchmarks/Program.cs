@@ -1,21 +1,24 @@
 using BenchmarkDotNet.Running;
 using Quillmor.Benchmarks;
 
-// "report" prints one "name value" line for each of these figures. Any other arguments go to BenchmarkDotNet.
-(string Name, Func<double> Measure)[] figures =
-[
-    ("codec_ratio", CodecBenchmark.Ratio),
-    ("fights_per_second", BattleBenchmark.FightsPerSecond),
-    ("reply_p99_ms", ReplyBenchmark.P99Milliseconds),
-    ("start_after_a_month_ms", ReplyBenchmark.StartAfterAMonthMilliseconds),
-];
+// "report" prints one "name value" line for each figure; docs/performance.md explains them. It starts this program again
+// with "launch" for what needs a window. Any other arguments go to BenchmarkDotNet.
+switch (args)
+{
+    case ["report"]:
+        WindowedReport.Print();
+        Figure.Print("reply_p99_ms", ReplyBenchmark.P99Milliseconds());
+        Figure.Print("start_after_a_month_ms", ReplyBenchmark.StartAfterAMonthMilliseconds());
+        Figure.Print("codec_ratio", CodecBenchmark.Ratio());
+        Figure.Print("fights_per_second", BattleBenchmark.FightsPerSecond());
+        break;
+    case [Launches.Verb, var errand, var data]:
+        Launches.Run(Enum.Parse<Errand>(errand), data);
+        break;
+    default:
+        RunBenchmarkDotNet();
+        break;
+}
 
-if (args is ["report"])
-{
-    foreach (var (name, measure) in figures)
-        Console.WriteLine($"{name} {measure():0.###}");
-}
-else
-{
-    BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
-}
+// A method of its own, so that a timed launch does not load that library.
+void RunBenchmarkDotNet() => BenchmarkSwitcher.FromAssembly(typeof(Figure).Assembly).Run(args);

@@ -16,7 +16,7 @@ internal static class ReplyBenchmark
     public static double P99Milliseconds()
     {
         using var server = new TestServer(populated: true);
-        return Play(server).Skip(WarmUpTurns).Order().ElementAt(TimedTurns * 99 / 100);
+        return Play(server).Skip(WarmUpTurns).Percentile(99);
     }
 
     /// <summary>Opening a world that was closed in full swing a month ago.</summary>
@@ -26,24 +26,17 @@ internal static class ReplyBenchmark
         Play(server);
         server.Servers.Stop();
         server.Clock.Advance(TimeSpan.FromDays(30));
-        return Milliseconds(server.Servers.Restart);
+        return Timing.Milliseconds(server.Servers.Restart);
     }
 
     private static List<double> Play(TestServer server)
     {
         var client = server.NewPlayer();
         server.Servers.Run(Turns.Rouse);
-        return [.. Enumerable.Range(0, WarmUpTurns + TimedTurns).Select(turn => Milliseconds(() =>
+        return [.. Enumerable.Range(0, WarmUpTurns + TimedTurns).Select(turn => Timing.Milliseconds(() =>
         {
             server.Clock.Advance(Pulse);
             client.Ask(new CTS_GAMECMD_SET_VIP_DISPLAY_T { bDisplay3 = (byte)(turn % 2) });
         }))];
-    }
-
-    private static double Milliseconds(Action work)
-    {
-        long began = Stopwatch.GetTimestamp();
-        work();
-        return Stopwatch.GetElapsedTime(began).TotalMilliseconds;
     }
 }

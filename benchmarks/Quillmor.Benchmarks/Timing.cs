@@ -33,6 +33,13 @@ internal static class Timing
         return best;
     }
 
+    public static double Milliseconds(Action work)
+    {
+        long began = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+    }
+
     private static TimeSpan Time(Func<object> work, int calls)
     {
         long began = Stopwatch.GetTimestamp();

@@ -14,24 +14,33 @@ internal sealed class FrameLoop(GameWindow window, Stage stage)
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private TimeSpan frameEnd;
 
+    public GameWindow Window => window;
+
+    public Stage Stage => stage;
+
     public void Run(CancellationToken stop)
     {
         while (!stage.QuitRequested && !stop.IsCancellationRequested)
         {
-            events.Pump();
-            stage.Paused = window.IsMinimised;
-            stage.Step();
-            window.TakeText(stage.Keyboard.Focus != null);
-            if (!stage.Paused)
-                window.Show(stage);
-            Pace(stage.Paused ? MinimisedPeriod : window.RefreshPeriod);
+            RunFrame();
+            Pace();
         }
     }
 
-    /// <summary>Keeps the loop from spinning where the display does not hold it back.</summary>
-    private void Pace(TimeSpan period)
+    public void RunFrame()
     {
-        frameEnd += period;
+        events.Pump();
+        stage.Paused = window.IsMinimised;
+        stage.Step();
+        window.TakeText(stage.Keyboard.Focus != null);
+        if (!stage.Paused)
+            window.Show(stage);
+    }
+
+    /// <summary>Keeps the loop from spinning where the display does not hold it back.</summary>
+    public void Pace()
+    {
+        frameEnd += stage.Paused ? MinimisedPeriod : window.RefreshPeriod;
         var left = frameEnd - clock.Elapsed;
         if (left > Slack)
             Thread.Sleep(left);

@@ -26,7 +26,10 @@ internal sealed class Launcher : IDisposable
 
     /// <summary>Runs the game until its window is closed.</summary>
     /// <param name="updateUrl">Null starts the local servers.</param>
-    public void Play(string? updateUrl)
+    public void Play(string? updateUrl) => Play(updateUrl, loop => loop.Run(stop.Token));
+
+    /// <summary>Starts the game and leaves its frames to <paramref name="run"/>.</summary>
+    public void Play(string? updateUrl, Action<FrameLoop> run)
     {
         using var window = new GameWindow();
         using var servers = updateUrl == null ? StartServers(accessPort: 0) : null;
@@ -37,7 +40,7 @@ internal sealed class Launcher : IDisposable
         stage.Scenes.Loaded += scene => stage.Log($"scene: {scene}");
         stage.Templates.Instantiated += node => stage.Log($"opened: {node.Name}");
         App.Start(stage, updateUrl ?? servers!.UpdateUrl);
-        new FrameLoop(window, stage).Run(stop.Token);
+        run(new FrameLoop(window, stage));
     }
 
     /// <summary>Runs the servers until the process is told to end.</summary>

@@ -15,6 +15,9 @@ public sealed class CommandLoop(Game game, TextWriter output)
           tile COLUMN ROW (clicks a tile of the world map)
         """;
 
+    /// <summary>Ten years. Far more would overflow the clocks.</summary>
+    private const float MostSeconds = 10 * 365 * TimeSpan.SecondsPerDay;
+
     /// <summary>Runs to the end of the input; empty lines and those beginning with "#" are passed over.</summary>
     /// <returns>Whether every command succeeded. One that fails says why, and the next is still run.</returns>
     public bool Run(TextReader input, TextWriter errors)
@@ -64,9 +67,9 @@ public sealed class CommandLoop(Game game, TextWriter output)
             ("wheel", ("", [var x, var y, var notches])) => game.Wheel(x, y, notches),
             ("wheel", ([_, ..] target, [var notches])) => game.Wheel(target, notches),
             ("tile", ("", [>= 0 and var x, >= 0 and var y])) => game.ClickTile((uint)x, (uint)y),
-            ("wait", ("", [>= 0 and var seconds])) => game.Wait(TimeSpan.FromSeconds(seconds)),
-            ("skip", ("", [>= 0 and var seconds])) => game.Skip(TimeSpan.FromSeconds(seconds)),
-            ("stage", _) => game.Arrange(arguments),
+            ("wait", ("", [>= 0 and <= MostSeconds and var seconds])) => game.Wait(TimeSpan.FromSeconds(seconds)),
+            ("skip", ("", [>= 0 and <= MostSeconds and var seconds])) => game.Skip(TimeSpan.FromSeconds(seconds)),
+            ("stage", _) => Arrange(arguments),
             ("expect", _) when arguments != "" => game.Expect(Unquote(arguments)),
             ("text", _) => Print(game.Text(Unquote(arguments)) + "\n"),
             ("tree", _) => Print(game.Tree()),
@@ -75,6 +78,13 @@ public sealed class CommandLoop(Game game, TextWriter output)
             ("restart", _) => game.Restart(),
             _ => throw new GameFailure(Help),
         };
+    }
+
+    /// <summary>The client learns of buildings only as it logs in.</summary>
+    private Game Arrange(string stage)
+    {
+        game.Arrange(stage);
+        return Stages.ByName[stage] == typeof(DevelopedCity) ? game.Restart().LogIn() : game;
     }
 
     private Game Print(string text)

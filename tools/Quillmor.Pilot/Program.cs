@@ -15,7 +15,8 @@ pilot.SetAction(given =>
         using var game = Game.Launch(given.GetValue(data)?.FullName);
         return new CommandLoop(game, Console.Out).Run(Console.In, Console.Error) ? 0 : 1;
     }
-    catch (Exception failure) when (failure is GameFailure or WorldUnavailableException)
+    catch (Exception failure)
+        when (failure is GameFailure or WorldUnavailableException or IOException or UnauthorizedAccessException)
     {
         Console.Error.WriteLine(failure.Message);
         return 1;

@@ -25,9 +25,6 @@ public class Checkbox : Button
         }
     }
 
-    /// <summary>False for a box that only code sets.</summary>
-    public bool TogglesOnClick { get; set; } = true;
-
     public RadioGroup? Group
     {
         get;
@@ -61,11 +58,7 @@ public class Checkbox : Button
         NotifyStateChanged();
     }
 
-    protected override void OnClicked()
-    {
-        if (TogglesOnClick)
-            Checked = Group != null || !Checked;
-    }
+    protected override void OnClicked() => Checked = Group != null || !Checked;
 }
 
 /// <summary>Checkboxes of which at most one is on.</summary>

@@ -16,10 +16,15 @@ public sealed class Picture
     private const int StepsPerOctave = 4;
     private const int SpareSteps = 2;
 
+    /// <summary>A raster that none of this many requests has used is let go, as after a zoom or a resize of the window.</summary>
+    private const int RequestsPerSweep = 2048;
+
     private readonly Lock gate = new();
     private readonly Dictionary<int, SKImage?> rasters = [];
+    private readonly HashSet<int> usedSteps = [];
     private readonly Rasteriser rasteriser;
     private readonly string file;
+    private int requests;
 
     internal Picture(string name, string? file, Rasteriser rasteriser)
     {
@@ -50,8 +55,23 @@ public sealed class Picture
                 covered |= rasters.ContainsKey(step + spare);
             if (!covered)
                 Order(step, MathF.Pow(2, (float)step / StepsPerOctave) / side);
-            return Nearest(step);
+            var image = Nearest(step);
+            if (++requests % RequestsPerSweep == 0)
+                Sweep();
+            return image;
         }
+    }
+
+    /// <summary>A sprite may still show what is dropped here, so the garbage collector frees it.</summary>
+    private void Sweep()
+    {
+        foreach (var (step, image) in rasters)
+        {
+            if (image != null && !usedSteps.Contains(step))
+                rasters.Remove(step);
+        }
+
+        usedSteps.Clear();
     }
 
     private void Order(int step, float scale)
@@ -69,14 +89,15 @@ public sealed class Picture
     /// <summary>The smallest raster that is large enough, or else the largest.</summary>
     private SKImage? Nearest(int wanted)
     {
-        (int Distance, SKImage? Image) best = (int.MaxValue, null);
+        (int Distance, int Step, SKImage? Image) best = (int.MaxValue, wanted, null);
         foreach (var (step, image) in rasters)
         {
             int distance = step >= wanted ? step - wanted : short.MaxValue + wanted - step;
             if (image != null && distance < best.Distance)
-                best = (distance, image);
+                best = (distance, step, image);
         }
 
+        usedSteps.Add(best.Step);
         return best.Image;
     }
 

@@ -14,13 +14,33 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
     private readonly TaskFactory workers =
         new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler);
 
+    private int unfinished;
+
+    public bool IsBusy => Volatile.Read(ref unfinished) > 0;
+
     public void Run(Action work)
     {
-        if (background)
-            workers.StartNew(work);
-        else
+        if (!background)
+        {
             work();
+            return;
+        }
+
+        Interlocked.Increment(ref unfinished);
+        workers.StartNew(work).ContinueWith(_ => Interlocked.Decrement(ref unfinished));
     }
+
+    /// <summary>Deletes the oldest files until the rest fit. One that is still wanted is simply made again.</summary>
+    public void TrimCache(long mostBytes) => Run(() => OnDisk(() =>
+    {
+        if (!Directory.Exists(cacheFolder))
+            return;
+        foreach (var file in new DirectoryInfo(cacheFolder).GetFiles().OrderByDescending(file => file.LastWriteTimeUtc))
+        {
+            if ((mostBytes -= file.Length) < 0)
+                file.Delete();
+        }
+    }));
 
     public SKImage Rasterise(string file, SKSizeI size)
     {
@@ -35,7 +55,7 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
         if (Load(cached, info) is { } image)
             return image;
         image = Render(source, info);
-        Run(() => Store(image, cached));
+        Run(() => OnDisk(() => Store(image, cached)));
         return image;
     }
 
@@ -65,16 +85,21 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
 
     private static void Store(SKImage image, string cached)
     {
+        using var pixels = image.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1));
+        if (png == null)
+            return;
+        string draft = $"{cached}.{Guid.NewGuid():N}";
+        Directory.CreateDirectory(Path.GetDirectoryName(cached)!);
+        File.WriteAllBytes(draft, png.AsSpan());
+        File.Move(draft, cached, overwrite: true);
+    }
+
+    private static void OnDisk(Action work)
+    {
         try
         {
-            using var pixels = image.PeekPixels();
-            using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1));
-            if (png == null)
-                return;
-            string draft = $"{cached}.{Guid.NewGuid():N}";
-            Directory.CreateDirectory(Path.GetDirectoryName(cached)!);
-            File.WriteAllBytes(draft, png.AsSpan());
-            File.Move(draft, cached, overwrite: true);
+            work();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

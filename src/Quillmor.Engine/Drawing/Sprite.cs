@@ -16,9 +16,6 @@ public enum SpriteFit
 
     /// <summary>Stretched, except for the <see cref="Sprite.Border"/>.</summary>
     Sliced,
-
-    /// <summary>Repeated at its natural size.</summary>
-    Tiled,
 }
 
 /// <summary>
@@ -32,7 +29,6 @@ public sealed class Sprite(string name) : Widget
     private Picture? picture;
     private Picture? reported;
     private (SKImage Image, Vector2 Size)? shown;
-    private (SKImage? Image, SKShader? Shader) tiles;
     private (SKColor Tint, bool Grey, SKColorFilter? Filter) colouring = (SKColors.White, false, null);
 
     public Sprite() : this("")
@@ -143,29 +139,20 @@ public sealed class Sprite(string name) : Widget
                 canvas.DrawImage(image, box, Smooth, paint);
                 break;
             default:
-                DrawInPixels(canvas, box, image, pixels / size, paint);
+                DrawSliced(canvas, box, image, pixels / size, paint);
                 break;
         }
     }
 
-    /// <summary>Slices and tiles keep their natural size, so they are drawn in the raster's own pixels.</summary>
-    private void DrawInPixels(SKCanvas canvas, SKRect box, SKImage image, Vector2 density, SKPaint paint)
+    /// <summary>Slices keep their natural size, so they are drawn in the raster's own pixels.</summary>
+    private void DrawSliced(SKCanvas canvas, SKRect box, SKImage image, Vector2 density, SKPaint paint)
     {
         var target = SKRect.Create(box.Width * density.X, box.Height * density.Y);
         canvas.Translate(box.Left, box.Top);
         canvas.Scale(1 / density.X, 1 / density.Y);
-        if (Fit == SpriteFit.Sliced)
-        {
-            var middle = SKRectI.Round(new SKRect(Border.Left * density.X, Border.Top * density.Y,
-                image.Width - (Border.Right * density.X), image.Height - (Border.Bottom * density.Y)));
-            canvas.DrawImageNinePatch(image, middle, target, SKFilterMode.Linear, paint);
-            return;
-        }
-
-        if (tiles.Image != image)
-            tiles = (image, image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth));
-        paint.Shader = tiles.Shader;
-        canvas.DrawRect(target, paint);
+        var middle = SKRectI.Round(new SKRect(Border.Left * density.X, Border.Top * density.Y,
+            image.Width - (Border.Right * density.X), image.Height - (Border.Bottom * density.Y)));
+        canvas.DrawImageNinePatch(image, middle, target, SKFilterMode.Linear, paint);
     }
 
     private SKColorFilter? Colouring()

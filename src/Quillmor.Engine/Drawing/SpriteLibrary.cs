@@ -11,14 +11,19 @@ public sealed class SpriteLibrary
     /// <summary>The name that draws nothing, and needs no file.</summary>
     public const string Transparent = "transparent";
 
+    /// <summary>Room for every picture at 4K, and for a few other sizes of the window.</summary>
+    private const long UsualCacheBytes = 256L << 20;
+
     private readonly Dictionary<string, string> files = [];
     private readonly ConcurrentDictionary<string, Picture> pictures = [];
     private readonly Rasteriser rasteriser;
 
     /// <inheritdoc cref="Assets"/>
-    public SpriteLibrary(string? folder, string? cacheFolder = null, bool background = false)
+    /// <param name="cacheBytes">The cache folder is trimmed to this size now.</param>
+    public SpriteLibrary(string? folder, string? cacheFolder = null, bool background = false, long cacheBytes = UsualCacheBytes)
     {
         rasteriser = new Rasteriser(cacheFolder, background);
+        rasteriser.TrimCache(cacheBytes);
         if (!Directory.Exists(folder))
             return;
         var found = Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories);
@@ -27,6 +32,9 @@ public sealed class SpriteLibrary
     }
 
     public IReadOnlyCollection<string> Names => files.Keys;
+
+    /// <summary>Whether a picture that was asked for is still being made or stored.</summary>
+    public bool IsBusy => rasteriser.IsBusy;
 
     public bool Contains(string name) => name == Transparent || files.ContainsKey(name);
 

@@ -134,8 +134,6 @@ public sealed class Stage : IDisposable
     /// <summary>The first live node of that name, at any depth.</summary>
     public Node? Find(string name) => Root.Search(node => node.Name == name, activeOnly: true);
 
-    public Node? FindByTag(string tag) => Root.Search(node => node.Tag == tag, activeOnly: true);
-
     /// <summary>The first <typeparamref name="T"/> on a live node.</summary>
     public T? Find<T>() where T : class => Root.Search(node => node.Get<T>() != null, activeOnly: true)?.Get<T>();
 

@@ -17,8 +17,6 @@ public sealed class Templates(Stage stage)
     /// <summary>Raised when a template has been put on the stage; the node is named after its path.</summary>
     public event Action<Node>? Instantiated;
 
-    public IReadOnlyCollection<string> Paths => recipes.Keys;
-
     public void Register(string path, Func<Node> build) => recipes.Add(path, build);
 
     /// <summary>Registers every component of the assembly that has a <see cref="TemplateAttribute"/>.</summary>

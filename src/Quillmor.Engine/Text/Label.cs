@@ -27,9 +27,6 @@ public sealed class Label(TextStyle style, string text = "") : Widget
 
     public TextStyle Style { get; set => Reshape(ref field, value); } = style;
 
-    /// <summary>False prints mark-up as it stands.</summary>
-    public bool ReadsMarkup { get; set => Reshape(ref field, value); } = true;
-
     /// <summary>1 turns wrapping off.</summary>
     public int MaxLines { get; set => Reshape(ref field, value); } = int.MaxValue;
 
@@ -70,7 +67,7 @@ public sealed class Label(TextStyle style, string text = "") : Widget
 
     public override float Overhang => Style.Size;
 
-    private ShapedText Shaped => shaped ??= new ShapedText(ReadsMarkup ? Markup.Parse(Text) : Markup.Literal(Text), Style.Font);
+    private ShapedText Shaped => shaped ??= new ShapedText(Markup.Parse(Text), Style.Font);
 
     public override Vector2 Measure(float maxWidth)
     {

@@ -19,8 +19,6 @@ public sealed class SpriteTests : WidgetFixture
     [InlineData(SpriteFit.Cover, -30, 30, "00f")]
     [InlineData(SpriteFit.Sliced, -38, 30, "f00")]
     [InlineData(SpriteFit.Sliced, -30, 30, "00f")]
-    [InlineData(SpriteFit.Tiled, 2, 30, "f00")]
-    [InlineData(SpriteFit.Tiled, 12, 30, "00f")]
     public void A_picture_takes_its_box_as_its_fit_says(SpriteFit fit, float x, float y, string colour)
     {
         Show(new Sprite("flag") { Fit = fit, Border = new Insets(7, 2) }, 80, 80);
@@ -78,6 +76,21 @@ public sealed class SpriteTests : WidgetFixture
             Show(new Sprite("flag"));
             return ColorAt(5, 0);
         }
+    }
+
+    [Fact]
+    public void Sizes_that_are_no_longer_drawn_leave_memory_and_the_disk_cache_is_bounded()
+    {
+        Restart(cached: true);
+        var flag = Stage.Host.Assets.Sprites.Find("flag");
+        var (small, large) = (flag.Raster(1), flag.Raster(8));
+        for (int frame = 0; frame < 10_000; frame++)
+            Assert.Same(small, flag.Raster(1));
+        Assert.NotSame(large, flag.Raster(8));
+
+        var files = new DirectoryInfo(CacheFolder).GetFiles();
+        _ = new SpriteLibrary(null, CacheFolder, cacheBytes: files.Sum(file => file.Length) - 1);
+        Assert.Equal((2, 1), (files.Length, Directory.GetFiles(CacheFolder).Length));
     }
 
     [Fact]

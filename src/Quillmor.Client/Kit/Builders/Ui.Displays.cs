@@ -43,10 +43,6 @@ public static partial class Ui
         out Sprite picture, string sprite = "", [CallerArgumentExpression(nameof(picture))] string field = "") =>
         Layers(Art(out picture, sprite, field: field)).On(Theme.Showcase).Padded(Theme.Gap);
 
-    /// <summary>A framed picture with a count. For a grid of them, <c>grid.Add&lt;GoodsView&gt;(name)</c>.</summary>
-    public static Node GoodsCell(out GoodsView goods, [CallerArgumentExpression(nameof(goods))] string field = "") =>
-        Embed(out goods, field);
-
     /// <summary>A small icon and a figure: a price, a stock, a reward.</summary>
     public static Node Amount(string sprite, out Label amount, [CallerArgumentExpression(nameof(amount))] string field = "") =>
         Row(Icon(sprite, Theme.SmallIconSize), Strong(out amount, "", field).Lines(1)).Spaced(3).Packed(Align.Center);

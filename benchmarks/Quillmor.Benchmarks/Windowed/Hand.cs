@@ -1,0 +1,107 @@
+using System.Numerics;
+using Quillmor.Client.Kit;
+using Quillmor.Client.Shell;
+using Quillmor.Desktop;
+using Quillmor.Engine;
+using Quillmor.Pilot;
+
+namespace Quillmor.Benchmarks;
+
+/// <summary>Plays the game in its real window and in real time, one frame at a time.</summary>
+internal sealed class Hand
+{
+    private const double PatienceSeconds = 30;
+
+    private readonly FrameLoop loop;
+
+    public Hand(FrameLoop loop)
+    {
+        this.loop = loop;
+
+        // A frame's time must not include the wait for a real display's refresh.
+        SDL.SDL3.SDL_GL_SetSwapInterval(0);
+    }
+
+    public Stage Stage => loop.Stage;
+
+    public GameWindow Window => loop.Window;
+
+    /// <summary>Runs one frame at the game's pace.</summary>
+    /// <returns>Its milliseconds from reading the input to the picture's being on the screen.</returns>
+    public double Frame()
+    {
+        loop.Pace();
+        return Timing.Milliseconds(loop.RunFrame);
+    }
+
+    public Hand Wait(double seconds)
+    {
+        double end = Stage.Seconds + seconds;
+        return Await("time", () => Stage.Seconds >= end);
+    }
+
+    public Hand Await(string what, Func<bool> condition)
+    {
+        for (double end = Stage.Seconds + PatienceSeconds; !condition(); Frame())
+        {
+            if (Stage.Seconds > end)
+                throw new TimeoutException($"Waited in vain for {what}. On the screen:\n{new Screen(Stage).Describe()}");
+        }
+
+        return this;
+    }
+
+    public Hand AwaitPictures()
+    {
+        Frame();
+        return Await("pictures", () => !Stage.Host.Assets.Sprites.IsBusy);
+    }
+
+    /// <summary>Until every reply of the login is in and the city is drawn with all its pictures.</summary>
+    public void AwaitCity() =>
+        Await("the city", () => Stage.Scenes.Current == MainScene.Name && CommonData.player_online_info.AccountID != 0)
+            .AwaitPictures()
+            .Await("the login", () => Stage.Find(LoadingBg.TemplatePath) == null)
+            .AwaitPictures();
+
+    /// <summary>Clicks a target of the test driver's, once it has come to rest.</summary>
+    public Hand Click(string target)
+    {
+        Vector2? point = null, before = null;
+        Await(target, () =>
+        {
+            (before, point) = (point, new Aim(new Screen(Stage), target).ForClick());
+            return point != null && point == before;
+        });
+        Tap(point!.Value);
+        return Await("the click", () => !Stage.HasPendingWork);
+    }
+
+    /// <summary>Presses Start as soon as it takes a click, and without the driver's search, which would be timed too.</summary>
+    public void PressStart()
+    {
+        Vector2 point = default;
+        Await("Start", () => Stage.OnScreen().Any(item => item.Node.Get<Label>()?.Text == "Start"
+            && Stage.Pick(point = item.Bounds.Center) is Button));
+        Tap(point);
+    }
+
+    public void CloseWindows()
+    {
+        foreach (var node in Stage.Root.SelfAndDescendants().ToList())
+        {
+            if (node.IsLive && node.Get<Window>() is { } window)
+                Stage.Guard("Closing", window.DismissPanel);
+        }
+
+        Frame();
+    }
+
+    /// <summary>The next frame has the press, and the one after it the release.</summary>
+    public void Tap(Vector2 point)
+    {
+        Stage.Pointer.MoveTo(point);
+        Stage.Pointer.Press();
+        Stage.Pointer.Release();
+    }
+}

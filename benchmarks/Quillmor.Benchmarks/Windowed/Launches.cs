@@ -1,0 +1,80 @@
+using Quillmor.Client.Shell;
+using Quillmor.Desktop;
+using Quillmor.Engine;
+
+namespace Quillmor.Benchmarks;
+
+/// <summary>What a process is launched for.</summary>
+internal enum Errand
+{
+    EmptyWindow,
+    NewPlayer,
+    LogIn,
+    Tour,
+}
+
+/// <summary>The launched process's side: the real program, with a script in place of the player.</summary>
+internal static class Launches
+{
+    public const string Verb = "launch";
+    public const string Ready = "ready";
+    public const string Memory = "memory_mb";
+    public const string PlayerId = "player_id";
+
+    public static void Run(Errand errand, string data)
+    {
+        if (errand == Errand.EmptyWindow)
+            ShowEmptyWindow();
+        else
+            Play(errand, data);
+    }
+
+    public static void PrintMemory() => Figure.Print(Memory, Environment.WorkingSet / (double)(1 << 20));
+
+    private static void ShowEmptyWindow()
+    {
+        using var window = new GameWindow();
+        using var stage = new Stage();
+        var loop = new FrameLoop(window, stage);
+        loop.RunFrame();
+        Console.WriteLine(Ready);
+        loop.RunFrame();
+        PrintMemory();
+    }
+
+    private static void Play(Errand errand, string data)
+    {
+        using var launcher = new Launcher(data, verbose: false);
+        launcher.Play(updateUrl: null, loop =>
+        {
+            var hand = new Hand(loop);
+            if (errand == Errand.NewPlayer)
+                CreatePlayer(hand);
+            else
+                hand.PressStart();
+            hand.AwaitCity();
+            if (errand == Errand.LogIn)
+                Console.WriteLine(Ready);
+            else if (errand == Errand.Tour)
+                Tour(hand);
+            else
+                Figure.Print(PlayerId, CommonData.player_online_info.AccountID);
+        });
+    }
+
+    private static void CreatePlayer(Hand hand)
+    {
+        hand.Click("term_check_box").Click("start_btn").Click("char_name");
+        hand.Stage.Keyboard.Press(new KeyStroke(Key.A, Shift: false, Control: true));
+        hand.Stage.Keyboard.Type("Marlow");
+        hand.Click("CreateChar");
+    }
+
+    private static void Tour(Hand hand)
+    {
+        hand.CloseWindows();
+        new SceneTour(hand).Print();
+        PrintMemory();
+        new WindowTour(hand).Print();
+    }
+}

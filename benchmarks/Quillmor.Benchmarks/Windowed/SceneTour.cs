@@ -1,0 +1,101 @@
+using System.Numerics;
+using Quillmor.Client.Battle;
+using Quillmor.Client.Shell;
+using Quillmor.Desktop;
+using Quillmor.Engine;
+using Quillmor.Pilot;
+
+namespace Quillmor.Benchmarks;
+
+/// <summary>Times the frames of the city, the world map and a battle while they move.</summary>
+internal sealed class SceneTour(Hand hand)
+{
+    private const int Frames = 360;
+    private const int PictureFrames = 40;
+    private const int IdleFrames = 120;
+    private const int FramesPerPan = 120, FramesPerFling = 45, FramesOfFlick = 6;
+
+    private static readonly Vector2 PanReach = new(200, 100);
+    private static readonly Vector2 FlickStep = new(-50, 20);
+
+    private readonly List<double> pictureTimes = [];
+    private readonly Dictionary<string, double[]> sceneTimes = [];
+
+    private Pointer Pointer => hand.Stage.Pointer;
+
+    private Vector2 Middle => hand.Stage.ScreenSize / 2;
+
+    public void Print()
+    {
+        Figure.Print("idle_bytes_per_frame", IdleBytesPerFrame());
+        Measure("city", Pan);
+        SceneManager.instance.OpenFarmMap();
+        hand.Wait(0.5).AwaitPictures();
+        SceneManager.instance.OpenWorldMap();
+        Measure("map", Fling);
+        SceneManager.instance.BackToMainCity();
+        BattleManager.Instance.LaunchNormalBattleWin(SampleFight.Combat());
+        Measure("battle", _ => { });
+        hand.Click("Skip").Wait(1);
+
+        Figure.Print("frame_ms_picture", pictureTimes.Median());
+        foreach (var (scene, times) in sceneTimes)
+        {
+            Figure.Print($"frame_ms_{scene}", times.Median());
+            Figure.Print($"frame_p99_ms_{scene}", times.Percentile(99));
+            Figure.Print($"frame_ratio_{scene}", times.Median() / pictureTimes.Median());
+        }
+
+        Figure.Print("frame_p99_ms", sceneTimes.Values.Max(times => times.Percentile(99)));
+    }
+
+    private double IdleBytesPerFrame()
+    {
+        hand.Wait(1).AwaitPictures();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < IdleFrames; frame++)
+            hand.Frame();
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)IdleFrames;
+    }
+
+    private void Measure(string scene, Action<int> move)
+    {
+        hand.Wait(1).AwaitPictures();
+        sceneTimes[scene] = [.. Enumerable.Range(0, Frames).Select(frame =>
+        {
+            move(frame);
+            return hand.Frame();
+        })];
+        Pointer.Release();
+        MeasurePicture();
+    }
+
+    /// <summary>The yardstick: the same window and pace, and a stage with nothing but a backdrop.</summary>
+    private void MeasurePicture()
+    {
+        using var stage = new Stage(new StageHost { Assets = hand.Stage.Host.Assets });
+        stage.Add(new Node { Size = new Vector2(2 * stage.ScreenSize.X / stage.ScreenSize.Y, 2) }
+            .With(new Sprite("title_sea") { Fit = SpriteFit.Cover, Opaque = true }));
+        var still = new Hand(new FrameLoop(hand.Window, stage)).AwaitPictures();
+        pictureTimes.AddRange(Enumerable.Range(0, PictureFrames).Select(_ => still.Frame()));
+    }
+
+    private void Pan(int frame)
+    {
+        var (sin, cos) = float.SinCos(float.Tau * frame / FramesPerPan);
+        Pointer.MoveTo(Middle + (PanReach * new Vector2(sin, cos)));
+        if (frame == 0)
+            Pointer.Press();
+    }
+
+    private void Fling(int frame)
+    {
+        int step = frame % FramesPerFling;
+        if (step <= FramesOfFlick)
+            Pointer.MoveTo(Middle + (FlickStep * step));
+        if (step == 0)
+            Pointer.Press();
+        else if (step == FramesOfFlick)
+            Pointer.Release();
+    }
+}

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using Quillmor.Core;
+using Quillmor.LocalServer;
+using Quillmor.Pilot;
+
+namespace Quillmor.Benchmarks;
+
+/// <summary>The figures that need the real window. Each launch is a process of its own, as cold as a player's.</summary>
+internal static class WindowedReport
+{
+    private const int TimedLaunches = 3;
+
+    public static void Print()
+    {
+        using var display = VirtualDisplay.StartIfNeeded();
+        var data = Directory.CreateTempSubdirectory("quillmor-");
+        try
+        {
+            Print(data.FullName);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static void Print(string data)
+    {
+        ulong playerId = (ulong)Launch(Errand.NewPlayer, data)[Launches.PlayerId];
+        var launches = Enumerable.Range(0, TimedLaunches)
+            .Select(_ => (Empty: Launch(Errand.EmptyWindow, data), Game: Launch(Errand.LogIn, data))).ToList();
+        Develop(data, playerId);
+        var figures = Launch(Errand.Tour, data);
+        figures["start_ms"] = launches.Select(launch => launch.Game[Launches.Ready]).Median();
+        figures["start_empty_ms"] = launches.Select(launch => launch.Empty[Launches.Ready]).Median();
+        figures["start_ratio"] = figures["start_ms"] / figures["start_empty_ms"];
+        figures["memory_empty_mb"] = launches.Select(launch => launch.Empty[Launches.Memory]).Median();
+        figures["memory_ratio"] = figures[Launches.Memory] / figures["memory_empty_mb"];
+        foreach (var (name, value) in figures.OrderBy(figure => figure.Key, StringComparer.Ordinal))
+            Figure.Print(name, value);
+    }
+
+    /// <summary>A full city with a fleet at anchor has the most to draw.</summary>
+    private static void Develop(string data, ulong playerId)
+    {
+        using var servers = LocalServers.Start(new LocalServerOptions { DataFolder = data, ContentFolder = ContentFolder.Locate() });
+        foreach (var stage in new IStage[] { new DevelopedCity(), new Armada(), new InAnAlliance() })
+            servers.Run(world => stage.Arrange(world.Player(playerId)));
+    }
+
+    /// <summary>The figures that the launch prints. For <see cref="Launches.Ready"/> it is the time at which that line came.</summary>
+    private static Dictionary<string, double> Launch(Errand errand, string data)
+    {
+        string program = Path.ChangeExtension(typeof(Launches).Assembly.Location, OperatingSystem.IsWindows() ? "exe" : null);
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(
+            new ProcessStartInfo(program, [Launches.Verb, $"{errand}", data]) { RedirectStandardOutput = true })!;
+        Dictionary<string, double> figures = [];
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            var (name, value) = line == Launches.Ready ? new(line, clock.Elapsed.TotalMilliseconds) : Figure.Parse(line);
+            figures[name] = value;
+        }
+
+        process.WaitForExit();
+        return process.ExitCode == 0 ? figures : throw new InvalidOperationException($"The launch for {errand} failed.");
+    }
+}
