@@ -43,6 +43,9 @@ public sealed partial class Game
     /// <summary>The next request with this command is carried out, but its reply is lost.</summary>
     public Game WithholdReply(GAME_MSG command) => After(() => Servers.WithholdNextReply(command));
 
+    /// <summary>Compares now what the client holds with what the server has booked, as the end of a journey does.</summary>
+    public Game ExpectAgreement() => After(CompareHoldings);
+
     private Game After(Action change)
     {
         change();

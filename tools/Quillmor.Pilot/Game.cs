@@ -206,7 +206,7 @@ public sealed partial class Game : IDisposable
         return this;
     }
 
-    private GameFailure Fail(string what)
+    internal GameFailure Fail(string what)
     {
         rig.HasFailed = true;
         string screen = running == null ? "" : $"\n\nOn the screen:\n{Tree()}";

@@ -7,7 +7,7 @@ var data = new Option<DirectoryInfo>("--data")
     Description = "The per-user folder, which is kept. Without it the game begins anew in a temporary one.",
     HelpName = "DIR",
 };
-var pilot = new RootCommand($"Plays Quillmor with no display.\n\n{CommandLoop.Help}") { data };
+var pilot = new RootCommand($"Plays Quillmor with no display.\n\n{CommandLoop.Help}") { data, MonkeyCommand.Create() };
 pilot.SetAction(given =>
 {
     try

@@ -1,0 +1,96 @@
+using Quillmor.Client.Shell;
+
+namespace Quillmor.Pilot;
+
+/// <summary>Plays at random through the strict driver. The seed decides the world that it starts in and all that it does.</summary>
+public sealed class Monkey : IDisposable
+{
+    private const int ActionsBetweenAudits = 250;
+    private const int ActionsRemembered = 25;
+    private const int MostStepsToLeave = 60;
+    private const int MostOverlaySeconds = 5;
+
+    private static readonly Func<Game>[] Worlds =
+    [
+        () => Game.NewPlayer().Arrange<Lively>(),
+        () => Staged(Game.NewPlayer(), new Rich(), new NearbySites(), new Neighbour()),
+        () => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new NearbySites(), new IncomingAttack()),
+        () => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new InAnAlliance(), new Besieged()),
+    ];
+
+    private readonly int seed;
+    private readonly Game game;
+    private readonly Whims whims;
+    private readonly Queue<string> recent = [];
+
+    public Monkey(int seed)
+    {
+        this.seed = seed;
+        game = Worlds[(uint)seed % Worlds.Length]();
+        whims = new Whims(game, new Random(seed));
+    }
+
+    public int Actions { get; private set; }
+
+    /// <inheritdoc cref="Whims.ControlsTried"/>
+    public int ControlsTried => whims.ControlsTried;
+
+    private Node? FrontWindow =>
+        new Screen(game.Stage).Front.FirstOrDefault().Node is { } back && back.Get<Modal>() != null ? back : null;
+
+    /// <summary>Takes at least that many more actions, and ends with every window closed and both ends compared.</summary>
+    /// <exception cref="GameFailure">Names the seed and the last actions.</exception>
+    public void Play(int count)
+    {
+        try
+        {
+            for (int end = Actions + count; Actions < end;)
+            {
+                for (int audit = Math.Min(end, Actions + ActionsBetweenAudits); Actions < audit;)
+                    Do(whims.Next());
+                LeaveAllWindows();
+                game.ExpectAgreement();
+            }
+        }
+        catch (GameFailure failure)
+        {
+            string trail = string.Join("\n  ", recent);
+            throw new GameFailure($"{failure.Message}\n\nSeed {seed}, action {Actions}. The last ones:\n  {trail}", failure);
+        }
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private static Game Staged(Game game, params IStage[] stages) =>
+        stages.Aggregate(game, (staged, stage) => staged.Arrange(stage.Arrange)).Restart().LogIn().Arrange<Lively>();
+
+    private void Do(Whim whim)
+    {
+        Actions++;
+        recent.Enqueue(whim.Command);
+        if (recent.Count > ActionsRemembered)
+            recent.Dequeue();
+        whim.Act();
+        if (game.Stage.QuitRequested)
+            throw game.Fail("The game has quit unasked");
+        for (int waited = 0; game.Stage.Find(LoadingBg.TemplatePath) != null; waited++)
+        {
+            if (waited == MostOverlaySeconds)
+                throw game.Fail("The loading overlay is stuck");
+            game.Wait(1);
+        }
+    }
+
+    /// <summary>By Esc; a window that stays is given a moment, and then its controls are tried.</summary>
+    private void LeaveAllWindows()
+    {
+        for (int step = 0; FrontWindow is { } window; step++)
+        {
+            if (step == MostStepsToLeave)
+                throw game.Fail($"The window '{window}' cannot be left");
+            Do(whims.Press("Escape"));
+            if (FrontWindow == window)
+                Do(step % 2 == 0 ? whims.Wait(2) : whims.ClickAControl());
+        }
+    }
+}
