@@ -12,7 +12,7 @@ internal static class Deploying
         public Game DeployAgainst(Position tile, COMBAT_TYPE type)
         {
             var (x, y) = (tile.X, tile.Y);
-            return game.Inside(() => SoldierDeployWin.OpenWindow().InitialMarchData(x, y, type)).Expect("Deploy Fleet");
+            return game.Inside(() => SoldierDeployWin.OpenWindow().InitialMarchData(x, y, type)).Expect("Deploy fleet");
         }
 
         /// <summary>Puts ships of that name into an empty position, through the picker.</summary>

@@ -28,7 +28,7 @@ public sealed class DeploymentJourneys
 
         string announced = game.Text("march_time_label");
         game.Click("Set Sail").Expect("end your Peace Shield").Click("No");
-        game.Click("Set Sail").Click("Yes").ExpectNo("Deploy Fleet");
+        game.Click("Set Sail").Click("Yes").ExpectNo("Deploy fleet");
         Assert.Equal(announced, game.Read(() =>
             $"Time: {KelCmn.GetTimeStrFromSec((int)MarchManager.instance.MarchMap.Values.Single().nTotalTime5)}"));
         Assert.Equal(3u, game.Read(() => SoldierManager.instance.GetMySoldierInfo(SoldierKind.Cruiser, 1, false).nNum3));

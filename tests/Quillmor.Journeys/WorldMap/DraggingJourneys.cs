@@ -18,7 +18,7 @@ public sealed class DraggingJourneys
     {
         using var game = Game.NewPlayer();
         game.Click("SceneSwitch").Click("SceneSwitch").Click("SearchBtn").Type("400").Key("Tab").Type("5").Key("Enter");
-        game.Expect("off the map").ExpectNo("Go to Position").Wait(2);
+        game.Expect("off the map").ExpectNo("Go to position").Wait(2);
         game.Click("SearchBtn").Click("Go").Fill("xPosCol", "394").Fill("yPosCol", "395").Click("Go").Expect("( 394,395 )");
         Assert.True(Vector2.Distance(new(394.5f, 395.5f), InMiddle(game)) < 0.01f);
 

@@ -34,9 +34,17 @@ internal sealed class Album
 
     public void ShootWhatIsNew(Screen screen)
     {
-        string[] shown = [.. waiting.Where(each => each.Nodes.Any(screen.IsInFront)).Select(each => each.Name).Distinct()];
-        waiting.RemoveAll(each => shown.Contains(each.Name) || each.Nodes.All(node => node.IsDestroyed));
-        foreach (string name in shown)
-            Shoot(screen.Stage, Path.Combine(folder, name.Replace('/', '_') + ".png"));
+        waiting.RemoveAll(each => each.Nodes.All(node => node.IsDestroyed));
+        var frontmost = screen.Stage.OnScreen() is [.., var last] ? last.Node : screen.Stage.Root;
+        foreach (var (name, nodes) in waiting.Where(each => each.Nodes.Any(screen.IsInFront)).ToList())
+        {
+            // A picture with a prompt or a banner across it serves only until there is a clear one.
+            string file = Path.Combine(folder, name.Replace('/', '_') + ".png");
+            bool clear = nodes.Any(frontmost.IsWithin);
+            if (clear || !File.Exists(file))
+                Shoot(screen.Stage, file);
+            if (clear)
+                waiting.RemoveAll(each => each.Name == name);
+        }
     }
 }

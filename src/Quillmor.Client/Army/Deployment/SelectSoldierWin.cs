@@ -42,7 +42,7 @@ public sealed class SelectSoldierWin : Window<SelectSoldierWin>
     protected override void OnEnter() => FinishSelectSoldier();
 
     protected override Node Layout() =>
-        Frame("Choose Ships", DismissPanel, size: new(372, 256),
+        Frame("Choose ships", DismissPanel, size: new(372, 256),
             corner: Row(Muted("Command"), Pill("skill_command", out com_label)),
             body: Column(
                 ScrollList(out soldier_panel, empty: "No ships are free.", StacksPerLine),

@@ -87,7 +87,7 @@ public sealed partial class SoldierDeployWin : ArmyWindow<SoldierDeployWin>
     }
 
     protected override Node Layout() =>
-        FleetFrame("Deploy Fleet", "Fleet", Embed(out deploy_panel).Set(_ => deploy_panel.deploy_win = this));
+        FleetFrame("Deploy fleet", "Fleet", Embed(out deploy_panel).Set(_ => deploy_panel.deploy_win = this));
 
     protected override void FleetTabInit() => deploy_panel.InitialData(now_combat_type);
 

@@ -29,5 +29,5 @@ public sealed class BuyEquipMaterialWin : QuantityWindow<BuyEquipMaterialWin>
             ItemsManager.instance.BuyItem(now_item.ExcelID, count);
     }
 
-    protected override Node Layout() => QuantityDialog("Buy Materials", KitSprites.Diamond, TextButton("Buy", Confirm).Diamond());
+    protected override Node Layout() => QuantityDialog("Buy materials", KitSprites.Diamond, TextButton("Buy", Confirm).Diamond());
 }

@@ -14,7 +14,7 @@ public sealed class ChangeHeadWin : Window<ChangeHeadWin>
     protected override void OnEnter() => ChangeHead();
 
     protected override Node Layout() =>
-        Dialog("Choose a Portrait", DismissPanel,
+        Dialog("Choose a portrait", DismissPanel,
             Row(Head(1), Head(2), Head(3), Head(4)).Spaced(8),
             TextButton("Change portrait", ChangeHead)).Wide(296);
 

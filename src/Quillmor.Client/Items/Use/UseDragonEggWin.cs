@@ -15,5 +15,5 @@ public sealed class UseDragonEggWin : QuantityWindow<UseDragonEggWin>
 
     protected override void Order(uint count) => MechWarManager.instance.HatchDragonEgg(now_item.ExcelID, count);
 
-    protected override Node Layout() => QuantityDialog("Open Pods", KelCmn.GetMedalIconName(), TextButton("Open", Confirm));
+    protected override Node Layout() => QuantityDialog("Open pods", KelCmn.GetMedalIconName(), TextButton("Open", Confirm));
 }

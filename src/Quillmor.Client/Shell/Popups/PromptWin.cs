@@ -8,7 +8,11 @@ public sealed class PromptWin : PopupWindow<PromptWin>
     private const float ParkedY = 6;
     private const float Width = 240;
 
+    /// <summary>Just under the top bar, where a passing message hides little of what the player is working on.</summary>
+    private const float PassingY = 104;
+
     private Label pop_text;
+    private Node box;
     private bool is_open = true;
     private bool staysOpen;
 
@@ -23,6 +27,7 @@ public sealed class PromptWin : PopupWindow<PromptWin>
     public void RevealPanel(bool bAutoClose, string strContent)
     {
         (pop_text.Text, staysOpen, is_open) = (strContent, !bAutoClose, true);
+        box.Parent!.Y = bAutoClose ? PassingY : 0;
         RevealPanel();
         if (bAutoClose)
             CloseAfter(AutoCloseSeconds);
@@ -51,5 +56,6 @@ public sealed class PromptWin : PopupWindow<PromptWin>
 
     // The amber outline sets it off from a window behind it, which no veil darkens.
     protected override Node Content() =>
-        Popup(Strong(out pop_text).Centered()).On(Theme.Selection with { Radius = Theme.WindowRadius }).Wide(Width);
+        Popup(Strong(out pop_text).Centered()).On(Theme.Selection with { Radius = Theme.WindowRadius }).Wide(Width)
+            .Keep(out box);
 }

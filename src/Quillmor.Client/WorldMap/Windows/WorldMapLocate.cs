@@ -8,7 +8,7 @@ public sealed class WorldMapLocate : CoordinateWindow<WorldMapLocate>
 
     protected override void OnEnter() => Go();
 
-    protected override Node Layout() => Dialog("Go to Position", DismissPanel,
+    protected override Node Layout() => Dialog("Go to position", DismissPanel,
         Column(Muted($"Both coordinates run from 0 to {WorldGrid.Size - 1}.").Centered(), CoordinateFields()).Spaced(8),
         TextButton("Go", Go).WithIcon("search_icon"));
 
