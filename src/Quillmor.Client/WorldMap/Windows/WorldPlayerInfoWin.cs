@@ -58,7 +58,10 @@ public sealed class WorldPlayerInfoWin : TileInfoWindow<WorldPlayerInfoWin, Tile
             Fact("alliance_icon", out guild_label),
             Fact("army_icon", "Force", out force_label),
         ],
-        [Tool(out _, "Mail", "mail_icon", WriteMail), Tool(out _, "Friend", "friend_icon", AddFriend)],
+        [
+            Tool(out _, "Mail", "mail_icon", WriteMail),
+            Tool(out _, "Friend", "friend_icon", AddFriend).Set(friend => friend.Active = FriendManager.IsOpen),
+        ],
         ScoutButton(DetectPlayer),
         TextButton(out besiege_btn, "Besiege", BesiegeCity).Danger().WithIcon("flag_icon"),
         AttackButton(PvpAttack),
