@@ -1,5 +1,3 @@
-using Quillmor.Engine;
-
 namespace Quillmor.Client;
 
 /// <summary>The client's entry, and its way to the engine.</summary>

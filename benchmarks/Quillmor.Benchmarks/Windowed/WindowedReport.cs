@@ -43,12 +43,13 @@ internal static class WindowedReport
     /// <summary>A full city with a fleet at anchor has the most to draw.</summary>
     private static void Develop(string data, ulong playerId)
     {
-        using var servers = LocalServers.Start(new LocalServerOptions { DataFolder = data, ContentFolder = ContentFolder.Locate() });
+        using var servers =
+            LocalServers.Start(new LocalServerOptions { DataFolder = data, ContentFolder = ContentFolder.Locate() });
         foreach (var stage in new IStage[] { new DevelopedCity(), new Armada(), new InAnAlliance() })
             servers.Run(world => stage.Arrange(world.Player(playerId)));
     }
 
-    /// <summary>The figures that the launch prints. For <see cref="Launches.Ready"/> it is the time at which that line came.</summary>
+    /// <summary>The figures that the launch prints. For <see cref="Launches.Ready"/> it is when that line came.</summary>
     private static Dictionary<string, double> Launch(Errand errand, string data)
     {
         string program = Path.ChangeExtension(typeof(Launches).Assembly.Location, OperatingSystem.IsWindows() ? "exe" : null);

@@ -77,7 +77,7 @@ public sealed partial class GuildManager
     public void ShowGuildDetailWinRst(byte[] szBuff)
     {
         var reader = new WireReader(szBuff);
-        if (reader.Read<STC_GAMECMD_GET_GUILD_CARD_T>().nRst1 != 0)
+        if (reader.Read<STC_GAMECMD_GET_GUILD_CARD_T>().nRst1 != STC_GAMECMD_GET_GUILD_CARD_T.enum_rst.RST_OK)
             return;
         var card = reader.Read<GuildCard>();
         GuildCardWin.OpenWindow().InitialData(card);

@@ -54,7 +54,7 @@ public sealed partial class GuildManager : Manager<GuildManager>
     public void ReqMyGuildDataRst(byte[] szBuff)
     {
         var reader = new WireReader(szBuff);
-        if (reader.Read<STC_GAMECMD_GET_GUILD_INFO_T>().nRst1 != 0)
+        if (reader.Read<STC_GAMECMD_GET_GUILD_INFO_T>().nRst1 != STC_GAMECMD_GET_GUILD_INFO_T.enum_rst.RST_OK)
             return;
         Keep(reader.Read<GuildUnit>());
         if (!OpenGuildInfoWin)
@@ -113,7 +113,7 @@ public sealed partial class GuildManager : Manager<GuildManager>
 
     public void SaveGuildIntroRst(byte[] szBuff)
     {
-        if (Wire.Read<STC_GAMECMD_SET_GUILD_INTRO_T>(szBuff).nRst1 != 0)
+        if (Wire.Read<STC_GAMECMD_SET_GUILD_INTRO_T>(szBuff).nRst1 != STC_GAMECMD_SET_GUILD_INTRO_T.enum_rst.RST_OK)
             return;
         my_guild_info.szIntro16 = GuildIntro.ToUtf8();
         RedrawMainWindow();

@@ -90,8 +90,8 @@ public sealed partial class LoginManager : View
     private static bool CheckVersion()
     {
         var verdict = VersionVerdict.Of(CommonMB.ClientVersion, KelCmn.GetServerVersionByAppID(CommonMB.AppID));
-        if (verdict.Window != null && KelCmn.GetObjFromPrefab(verdict.Window) is { } notice)
-            App.Stage.Call(notice, "RevealPanel");
+        if (verdict.Window != null)
+            KelCmn.Reveal(verdict.Window);
         return verdict.MayLogIn;
     }
 

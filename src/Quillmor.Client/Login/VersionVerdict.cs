@@ -13,14 +13,14 @@ public readonly record struct VersionVerdict(string? Window, bool MayLogIn)
     {
         var (client, server) = (Parse(clientVersion), Parse(serverVersion));
         if (server.Major == SuccessorMajor)
-            return new("RenewAppWin", MayLogIn: true);
+            return new(nameof(RenewAppWin), MayLogIn: true);
         if (client.Major < server.Major)
-            return new("RenewVersionWin", MayLogIn: false);
+            return new(nameof(RenewVersionWin), MayLogIn: false);
         return client.CompareTo(server) switch
         {
-            < 0 => new("RenewLittleVersionWin", MayLogIn: true),
+            < 0 => new(nameof(RenewLittleVersionWin), MayLogIn: true),
             0 => new(null, MayLogIn: true),
-            _ => new("MaintainWin", MayLogIn: false),
+            _ => new(nameof(MaintainWin), MayLogIn: false),
         };
     }
 

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Runtime.InteropServices;
 
 namespace Quillmor.Client.Shell;
 
@@ -13,13 +12,8 @@ public static partial class DataConvert
     public static T ByteToStruct<T>(byte[] dataBuffer) where T : struct => Wire.Read<T>(dataBuffer);
 
     /// <param name="size">The number of bytes that the record took.</param>
-    public static T ByteToStruct<T>(byte[] dataBuffer, out int size) where T : struct
-    {
-        var reader = new WireReader(dataBuffer);
-        var record = reader.Read<T>();
-        size = reader.Position;
-        return record;
-    }
+    public static T ByteToStruct<T>(byte[] dataBuffer, out int size) where T : struct =>
+        DataProcesser.ByteToStruct<T>(dataBuffer, out size);
 
     public static T[] ByteToStructArray<T>(byte[] dataBuffer, long nNum) where T : struct =>
         ByteToStructArrayByOffset<T>(dataBuffer, nNum, 0);
@@ -28,21 +22,8 @@ public static partial class DataConvert
         new WireReader(buff, nOffset).Read<T>(nNum);
 
     /// <summary>As many whole elements as fit, for the array types of 2-, 4- and 8-byte integers; null for any other.</summary>
-    public static Array? ArrayByteToVariable(byte[] bytearray, Type type)
-    {
-        return (type.IsSZArray ? Type.GetTypeCode(type.GetElementType()) : TypeCode.Empty) switch
-        {
-            TypeCode.Int16 => Elements<short>(),
-            TypeCode.UInt16 => Elements<ushort>(),
-            TypeCode.Int32 => Elements<int>(),
-            TypeCode.UInt32 => Elements<uint>(),
-            TypeCode.Int64 => Elements<long>(),
-            TypeCode.UInt64 => Elements<ulong>(),
-            _ => null,
-        };
-
-        T[] Elements<T>() where T : struct => MemoryMarshal.Cast<byte, T>(bytearray.AsSpan()).ToArray();
-    }
+    public static Array? ArrayByteToVariable(byte[] bytearray, Type type) =>
+        type.IsSZArray ? DataProcesser.ArrayByteToVariable(bytearray, type.GetElementType()!) : null;
 
     public static byte[] StrToBytes(string? str) => str.ToUtf8();
 

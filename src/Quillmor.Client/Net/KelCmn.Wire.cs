@@ -1,6 +1,6 @@
 namespace Quillmor.Client.Shell;
 
-// The helper that belongs to the wire.
+// The sizes of wire records.
 public static partial class KelCmn
 {
     /// <summary>The size of a record's fixed part: where a list that follows it begins.</summary>

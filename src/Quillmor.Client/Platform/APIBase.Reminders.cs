@@ -4,7 +4,6 @@ namespace Quillmor.Client.Platform;
 public partial class APIBase
 {
     private const string MissingText = "unknown err";
-    private const int SecondsPerDay = 86400;
 
     private static readonly (int Days, MB_TEXT Text)[] AbsenceReminders =
     [
@@ -70,7 +69,7 @@ public partial class APIBase
         }
 
         foreach (var (days, text) in AbsenceReminders)
-            AlertMsg(days * SecondsPerDay, text.Text());
+            AlertMsg(days * (int)TimeSpan.SecondsPerDay, text.Text());
     }
 
     private void RemindOfFirst(IEnumerable<int> endTimes, MB_TEXT text) =>

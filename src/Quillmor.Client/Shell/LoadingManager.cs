@@ -61,7 +61,7 @@ public sealed class LoadingManager : Manager<LoadingManager>
         if (loginover)
             return;
         loginover = true;
-        KelCmn.SendMessage("SceneManager", "LoginOver");
+        KelCmn.SendMessage(nameof(SceneManager), nameof(SceneManager.LoginOver));
     }
 
     public void CmdListClear() => CommandList.Clear();

@@ -4,7 +4,8 @@ namespace Quillmor.Client.Unbuilt;
 public sealed class EventManager : Manager<EventManager>
 {
     public ServerEventInfo GetServerEventInfo(SERVER_EVENT_TYPE nExcelID) =>
-        CommonMB.ServerEventInfo_List.Find(row => row.ServerID == CommonData.select_server.ServerID && row.ExcelID == (uint)nExcelID);
+        CommonMB.ServerEventInfo_List.Find(
+            row => row.ServerID == CommonData.select_server.ServerID && row.ExcelID == (uint)nExcelID);
 
     public void FirstBuyRst(byte[] body) { }
     public void TotalBuyRst(byte[] body) { }

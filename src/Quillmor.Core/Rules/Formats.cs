@@ -30,7 +30,7 @@ public static class Formats
         return shown.ToString("0.##", CultureInfo.InvariantCulture) + tables.GetText(word);
     }
 
-    /// <summary>A number with two decimals, less up to <paramref name="zerosToCut"/> trailing zeros and a trailing point.</summary>
+    /// <summary>Two decimals, less up to <paramref name="zerosToCut"/> trailing zeros and a trailing point.</summary>
     public static string TwoDecimals(float number, int zerosToCut)
     {
         string text = Round(number, 2).ToString("0.00", CultureInfo.InvariantCulture);
@@ -62,5 +62,6 @@ public static class Formats
         select (count, FormattableString.Invariant($"{count}{unit.Letter}"));
 
     /// <summary>The conversion to decimal keeps 7 significant digits, so 1.005f rounds up as it reads.</summary>
-    private static decimal Round(float number, int decimals) => Math.Round((decimal)number, decimals, MidpointRounding.AwayFromZero);
+    private static decimal Round(float number, int decimals) =>
+        Math.Round((decimal)number, decimals, MidpointRounding.AwayFromZero);
 }

@@ -23,7 +23,8 @@ public static class Formulas
 
     /// <summary>A soldier type's own talent for that attribute.</summary>
     public static float BonusTo(this SoldierMBInfo soldier, PropertyType property) =>
-        Pick(property, [soldier.ATKAdd, soldier.DEFAdd, soldier.CritAdd, soldier.ResistAdd, soldier.AvoidAdd, soldier.AccurateAdd]);
+        Pick(property,
+            [soldier.ATKAdd, soldier.DEFAdd, soldier.CritAdd, soldier.ResistAdd, soldier.AvoidAdd, soldier.AccurateAdd]);
 
     extension(GameTables tables)
     {

@@ -38,7 +38,8 @@ public class HitArea : Component
         });
     }
 
-    internal virtual bool Contains(Vector2 point) => Bounds.Around(Node.SettledSize).Contains(point) && Shape?.Invoke(point) != false;
+    internal virtual bool Contains(Vector2 point) =>
+        Bounds.Around(Node.SettledSize).Contains(point) && Shape?.Invoke(point) != false;
 
     /// <summary>The control's own answer to a click, before the bound action.</summary>
     protected virtual void OnClicked()

@@ -203,7 +203,8 @@ public sealed class Stage : IDisposable
 
     private void Broadcast(LifeStep step)
     {
-        foreach (var component in Root.SelfAndDescendants().Where(node => node.IsLive).SelectMany(node => node.Components).ToList())
+        var live = Root.SelfAndDescendants().Where(node => node.IsLive);
+        foreach (var component in live.SelectMany(node => node.Components).ToList())
             component.Run(step);
     }
 }

@@ -33,6 +33,9 @@ public sealed class Grid : Container
     /// <inheritdoc cref="Node.AddChild"/>
     public T Add<T>(string name, Action<T>? link = null) where T : Component, new() => Node.AddChild(name, link);
 
+    /// <summary>Adds a cell that is named after its place among those shown: "item00", "item01" and so on.</summary>
+    public T Append<T>(Action<T>? link = null) where T : Component, new() => Add($"item{base.Items.Count:D2}", link);
+
     public void Clear() => Node.DestroyChildren();
 
     protected override void LateUpdate() => WhenEmpty?.Active = base.Items.Count == 0;
@@ -57,7 +60,11 @@ public sealed class Grid : Container
         {
             float height = LineHeight(items, first, cellWidth);
             for (int column = 0; column < Columns && first + column < items.Count; column++)
-                Place(items[first + column], Bounds.FromTopLeft(room.Min.X + (column * (cellWidth + Gap.X)), top, cellWidth, height));
+            {
+                float left = room.Min.X + (column * (cellWidth + Gap.X));
+                Place(items[first + column], Bounds.FromTopLeft(left, top, cellWidth, height));
+            }
+
             top -= height + Gap.Y;
         }
     }

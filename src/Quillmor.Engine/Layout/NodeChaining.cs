@@ -30,7 +30,8 @@ public static class NodeChaining
         /// <summary>Takes a share of the room that is left along its row or column.</summary>
         public Node Growing(float share = 1) => node.Set(n => n.Grow = share);
 
-        public Node Aligned(Align? x = null, Align? y = null) => node.Set(n => (n.AlignX, n.AlignY) = (x ?? n.AlignX, y ?? n.AlignY));
+        public Node Aligned(Align? x = null, Align? y = null) =>
+            node.Set(n => (n.AlignX, n.AlignY) = (x ?? n.AlignX, y ?? n.AlignY));
 
         /// <summary>Pins the node to a point of its parent, outside any row or column.</summary>
         public Node At(float x, float y, float z = 0) => node.Set(n => (n.Pinned, n.Position) = (true, new Vector3(x, y, z)));

@@ -18,7 +18,7 @@ public enum Repeat
     PingPong,
 }
 
-/// <summary>Changes something of its node over time. It waits for <see cref="Play"/>, and pauses while the node is hidden.</summary>
+/// <summary>Changes something of its node over time. It waits for <see cref="Play"/>, and pauses while hidden.</summary>
 public abstract class Tween : Component
 {
     private double progress;
@@ -36,7 +36,7 @@ public abstract class Tween : Component
     /// <summary>Plays as soon as the node is on the stage.</summary>
     public bool AutoPlay { get; init; }
 
-    /// <summary>Called when a play reaches either end, however long the frame was. It may play again or destroy the node.</summary>
+    /// <summary>Called when a play reaches either end, however long the frame was. It may replay or destroy the node.</summary>
     public Action? Finished { get; set; }
 
     public bool IsPlaying { get; private set; }

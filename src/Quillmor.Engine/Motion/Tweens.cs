@@ -15,7 +15,8 @@ public abstract class Tween<T>(T from, T to) : Tween
 public sealed class MoveTween(Vector2 from, Vector2 to) : Tween<Vector2>(from, to)
 {
     /// <summary>Moves a node from where it is, taking over its move tween if it has one.</summary>
-    public static MoveTween Begin(Node node, float seconds, Vector2 to, Ease ease = Ease.Linear, Action? finished = null, float delay = 0)
+    public static MoveTween Begin(
+        Node node, float seconds, Vector2 to, Ease ease = Ease.Linear, Action? finished = null, float delay = 0)
     {
         var tween = node.Get<MoveTween>() ?? node.Add(new MoveTween(default, default));
         (tween.From, tween.To, tween.Duration, tween.Delay) = (node.XY, to, seconds, delay);

@@ -49,8 +49,11 @@ internal sealed class CallsByName(Stage stage)
 
     private static bool Accepts(ParameterInfo parameter, object? argument) => argument == null
         ? !parameter.ParameterType.IsValueType
-        : parameter.ParameterType.IsInstanceOfType(argument) || (parameter.ParameterType.IsPrimitive && argument.GetType().IsPrimitive);
+        : parameter.ParameterType.IsInstanceOfType(argument)
+            || (parameter.ParameterType.IsPrimitive && argument.GetType().IsPrimitive);
 
     private static object? Fit(object? argument, Type type) =>
-        argument == null || type.IsInstanceOfType(argument) ? argument : Convert.ChangeType(argument, type, CultureInfo.InvariantCulture);
+        argument == null || type.IsInstanceOfType(argument)
+            ? argument
+            : Convert.ChangeType(argument, type, CultureInfo.InvariantCulture);
 }

@@ -90,6 +90,7 @@ internal sealed class DisplayList(Stage stage)
                 overhang = Math.Max(overhang, 0);
         }
 
-        return overhang >= 0 && Bounds.Around(item.Node.SettledSize).Inflate(overhang).Transform(item.ToScreen).Overlaps(item.Clip);
+        return overhang >= 0
+            && Bounds.Around(item.Node.SettledSize).Inflate(overhang).Transform(item.ToScreen).Overlaps(item.Clip);
     }
 }

@@ -38,7 +38,8 @@ internal static class Renderer
     {
         var half = item.Node.SettledSize / 2;
         float pixelsPerUnit = Math.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
-        var context = new DrawContext(canvas, new SKRect(-half.X, -half.Y, half.X, half.Y), Math.Min(1, item.Alpha), pixelsPerUnit);
+        var box = new SKRect(-half.X, -half.Y, half.X, half.Y);
+        var context = new DrawContext(canvas, box, Math.Min(1, item.Alpha), pixelsPerUnit);
         var components = item.Node.Components;
         for (int i = 0; i < components.Count; i++)
         {

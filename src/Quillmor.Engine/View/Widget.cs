@@ -9,7 +9,7 @@ public abstract class Widget : Component
     /// <summary>Multiplies the widget's own colours.</summary>
     public SKColor Tint { get; set; } = SKColors.White;
 
-    /// <summary>Whether nothing shows through the box. What lies behind such a widget that fills the screen is not drawn.</summary>
+    /// <summary>Whether nothing shows through the box. Nothing is drawn behind such a widget that fills the screen.</summary>
     public virtual bool IsOpaque => false;
 
     /// <summary>How far beyond its box the widget may draw, as a shadow does.</summary>

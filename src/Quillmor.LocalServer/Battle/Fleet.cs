@@ -1,5 +1,3 @@
-using Quillmor.Core.Rules;
-
 namespace Quillmor.LocalServer.Battle;
 
 /// <summary>One side of a fight, with every bonus folded into the figures that its log will hold.</summary>

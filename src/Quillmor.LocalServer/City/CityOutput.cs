@@ -5,8 +5,6 @@ namespace Quillmor.LocalServer.City;
 /// </summary>
 public static class CityOutput
 {
-    private const long SecondsPerHour = 3600;
-
     private static readonly Dictionary<GoodKind, (uint Producer, Bonus Bonus)> Resources = new()
     {
         [GoodKind.Iron] = (BuildingKind.SteelFactory, Bonus.IronProduction),
@@ -44,7 +42,8 @@ public static class CityOutput
         foreach (var resource in Resources.Keys)
         {
             var (perHour, capacity) = YieldOf(player, resource);
-            var (made, rest) = Math.DivRem((perHour * seconds) + meter.Remainders.GetValueOrDefault(resource), SecondsPerHour);
+            var (made, rest) =
+                Math.DivRem((perHour * seconds) + meter.Remainders.GetValueOrDefault(resource), TimeSpan.SecondsPerHour);
             long room = Math.Max(0, (long)capacity - player.Balance(resource));
             meter.Remainders[resource] = rest;
             player.Grant(Goods.Of(resource, Math.Min(made, room)));

@@ -91,7 +91,7 @@ internal static class Situation
         });
         return new STC_GAMECMD_CITY_OCCUPY_GET_SELF_OCCUPY_T
         {
-            nProduceTimeUnit2 = Occupation.SecondsPerHour,
+            nProduceTimeUnit2 = (uint)TimeSpan.SecondsPerHour,
             nNum3 = (uint)rows.Count,
         }.With(rows);
     }

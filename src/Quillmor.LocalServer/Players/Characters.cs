@@ -6,7 +6,8 @@ namespace Quillmor.LocalServer.Players;
 public static class Characters
 {
     /// <summary>A computer-run player: an ordinary account that nobody can log in to.</summary>
-    public static Player CreateComputer(World world, string name, uint headId, Position? near = null, int radius = Map.Vicinity) =>
+    public static Player CreateComputer(
+        World world, string name, uint headId, Position? near = null, int radius = Map.Vicinity) =>
         Create(world, world.Of<Account>().Add(new Account()), name, headId, near, radius);
 
     /// <summary>Whether a commander may be called so, leaving aside whether the name is taken.</summary>

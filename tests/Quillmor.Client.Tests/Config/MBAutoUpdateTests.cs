@@ -1,9 +1,7 @@
 using Quillmor.Client.Config;
-using Quillmor.Client.Shell;
 using Quillmor.Client.Unbuilt;
 using Quillmor.Core;
 using Quillmor.Core.Config;
-using Quillmor.Engine;
 using Quillmor.LocalServer.Update;
 
 namespace Quillmor.Client.Tests.Config;

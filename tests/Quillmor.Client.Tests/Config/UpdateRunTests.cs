@@ -1,6 +1,5 @@
 using System.Text;
 using Quillmor.Client.Config;
-using Quillmor.Core;
 using Quillmor.Core.Config;
 
 namespace Quillmor.Client.Tests.Config;

@@ -1,6 +1,5 @@
 using Quillmor.Client.Net;
 using Quillmor.Client.Tests.Kit;
-using Quillmor.Client.Unbuilt;
 using Quillmor.Core.Protocol.CMNCMD;
 
 namespace Quillmor.Client.Tests.Net;

@@ -1,5 +1,4 @@
 using Quillmor.Client.Net;
-using Quillmor.Client.Unbuilt;
 using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.Core.Protocol.STCCMD;

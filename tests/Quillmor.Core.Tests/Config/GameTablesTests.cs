@@ -1,5 +1,4 @@
 using System.Text;
-using Quillmor.Core.Config;
 
 namespace Quillmor.Core.Tests.Config;
 

@@ -1,4 +1,3 @@
-using Quillmor.Core.Config;
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.CMNCMD;
 using static Quillmor.Core.Tests.Net.WireTests;

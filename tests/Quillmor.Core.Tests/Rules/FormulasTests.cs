@@ -34,8 +34,10 @@ public class FormulasTests
     [Fact]
     public void A_dungeon_army_counts_only_its_complete_entries()
     {
-        tables.SoldierMB_List.AddRange([new() { ExcelID = 1, Level = 1, Force = 2.5f }, new() { ExcelID = 2, Level = 1, Force = 4 }]);
-        var level = new BTMBInfo(1, 1, [1, 2, 2], [1, 1, 1], [3, 10], AtkAdd: 0.5f, DefAdd: 0.25f, Crit: 0.25f, 0, Avoid: 0.5f, 0, "");
+        tables.SoldierMB_List.AddRange(
+            [new() { ExcelID = 1, Level = 1, Force = 2.5f }, new() { ExcelID = 2, Level = 1, Force = 4 }]);
+        var level = new BTMBInfo(
+            1, 1, [1, 2, 2], [1, 1, 1], [3, 10], AtkAdd: 0.5f, DefAdd: 0.25f, Crit: 0.25f, 0, Avoid: 0.5f, 0, "");
 
         Assert.Equal(143, tables.GetBTLevelForce(level));
         Assert.Equal(0, tables.GetBTLevelForce(default));
@@ -46,7 +48,8 @@ public class FormulasTests
     [InlineData(4, PropertyType.DEF, 8, 107)]
     [InlineData(5, PropertyType.ATK, 0, 0)]
     [InlineData(2, PropertyType.CRIT, 0, 0)]
-    public void Only_a_warships_attack_and_defence_have_a_skill_and_a_technology(uint kind, PropertyType property, uint skill, uint tech) =>
+    public void Only_a_warships_attack_and_defence_have_a_skill_and_a_technology(
+        uint kind, PropertyType property, uint skill, uint tech) =>
         Assert.Equal((skill, tech), (SkillId.For(kind, property), TechId.For(kind, property)));
 
     [Fact]
@@ -70,7 +73,8 @@ public class FormulasTests
     [Fact]
     public void A_server_with_death_rates_of_its_own_never_falls_back_on_the_defaults()
     {
-        tables.ArmyDeathRateList.AddRange([new(0, 1, ExcelID: 1, Level: 1, 0.5f, 0.5f), new(7, 1, ExcelID: 2, Level: 1, 0.9f, 0.1f)]);
+        tables.ArmyDeathRateList.AddRange(
+            [new(0, 1, ExcelID: 1, Level: 1, 0.5f, 0.5f), new(7, 1, ExcelID: 2, Level: 1, 0.9f, 0.1f)]);
 
         Assert.Equal(0.5f, tables.GetSoldierDeathRate(serverId: 9, 1, 1).HurtRate);
         Assert.Equal(default, tables.GetSoldierDeathRate(serverId: 7, 1, 1));

@@ -1,4 +1,3 @@
-using Quillmor.Core.Config;
 using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Rules;
 

@@ -59,7 +59,8 @@ public class InputRoutingTests : SceneFixture
     {
         var group = new RadioGroup();
         var tabs = Enumerable.Range(0, 2)
-            .Select(i => Stage.Add(Box("", 40, 40).At(i * 50, 0)).Add(new Checkbox { Group = group, Page = new Node() })).ToList();
+            .Select(i => Stage.Add(Box("", 40, 40).At(i * 50, 0)).Add(new Checkbox { Group = group, Page = new Node() }))
+            .ToList();
         group.Changed += () => Events.Add(string.Concat(tabs.Select(tab => tab.Page!.Active ? '1' : '0')));
 
         tabs[0].SetSilently(true);

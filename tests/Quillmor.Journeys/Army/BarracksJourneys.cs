@@ -1,6 +1,5 @@
 using Quillmor.Client.Army;
 using Quillmor.Client.Battle;
-using Quillmor.Client.Shell;
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.LocalServer.Economy;

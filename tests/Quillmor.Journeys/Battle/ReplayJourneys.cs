@@ -1,5 +1,4 @@
 using Quillmor.Client.Battle;
-using Quillmor.Client.Shell;
 using Quillmor.Core.Battle;
 using Quillmor.Core.Protocol.GAMECMD;
 using static Quillmor.Core.Rules.SoldierKind;

@@ -1,8 +1,6 @@
 using Quillmor.Client.Battle;
-using Quillmor.Core.Battle;
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.GAMECMD;
-using Quillmor.Core.Rules;
 using Quillmor.Journeys.Marches;
 using Quillmor.Journeys.Social;
 using Quillmor.LocalServer.Marches;

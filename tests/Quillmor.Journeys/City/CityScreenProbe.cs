@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillmor.Client.City;
-using Quillmor.Core.Protocol.CMNCMD;
 
 namespace Quillmor.Journeys.City;
 

@@ -1,6 +1,5 @@
 using Quillmor.Client.Army;
 using Quillmor.Client.City;
-using Quillmor.Core.Protocol.CMNCMD;
 using static Quillmor.Core.Protocol.CMNCMD.BuildingSort;
 using static Quillmor.Journeys.City.CityScreenProbe;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillmor.Client.City;
-using Quillmor.Core.Protocol.CMNCMD;
 using static Quillmor.Journeys.City.CityScreenProbe;
 
 namespace Quillmor.Journeys.City;

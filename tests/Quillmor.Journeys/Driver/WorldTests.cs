@@ -1,5 +1,4 @@
 using Quillmor.Client.Net;
-using Quillmor.Client.Shell;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Players;
 

@@ -4,10 +4,8 @@ using Quillmor.Client.Net;
 using Quillmor.Client.WorldMap;
 using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.Core.Rules;
-using Quillmor.LocalServer.Army;
 using Quillmor.LocalServer.Battle;
 using Quillmor.LocalServer.Marches;
-using Quillmor.LocalServer.Players;
 using Quillmor.LocalServer.WorldMap;
 
 namespace Quillmor.Journeys.Marches;

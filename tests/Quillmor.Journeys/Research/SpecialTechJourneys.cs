@@ -1,5 +1,4 @@
 using Quillmor.Client.Research;
-using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.LocalServer.Economy;
 
 namespace Quillmor.Journeys.Research;

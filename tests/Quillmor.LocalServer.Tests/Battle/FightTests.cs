@@ -1,7 +1,6 @@
 using Quillmor.Core;
 using Quillmor.Core.Battle;
 using Quillmor.Core.Config;
-using Quillmor.LocalServer.Battle;
 using static Quillmor.Core.Protocol.CMNCMD.COMBAT_TYPE;
 using static Quillmor.Core.Rules.SoldierKind;
 

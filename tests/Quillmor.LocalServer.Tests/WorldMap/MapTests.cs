@@ -1,5 +1,4 @@
 using Quillmor.Core.Rules;
-using Quillmor.LocalServer.Army;
 using Quillmor.LocalServer.WorldMap;
 using static Quillmor.Core.Protocol.GAMECMD.WorldResSimpleInfo.state_type;
 using AddResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_POSITION_MARK_ADD_RECORD_T.enum_rst;

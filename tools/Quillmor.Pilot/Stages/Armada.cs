@@ -2,7 +2,7 @@ using Quillmor.Core.Rules;
 
 namespace Quillmor.Pilot;
 
-/// <summary>A fleet: ships of every kind at the first three levels, on top of what the player has, and some wounded ones.</summary>
+/// <summary>Ships of every kind at the first three levels, on top of what the player has, and some wounded ones.</summary>
 public sealed class Armada : IStage
 {
     public const uint Levels = 3;
@@ -17,6 +17,7 @@ public sealed class Armada : IStage
                 player.Grant(Goods.Ships(kind, level, ShipsOfEach));
         }
 
-        player.Grant(Goods.Wounded(SoldierKind.Cruiser, 1, WoundedOfEach) + Goods.Wounded(SoldierKind.Submarine, 2, WoundedOfEach));
+        player.Grant(
+            Goods.Wounded(SoldierKind.Cruiser, 1, WoundedOfEach) + Goods.Wounded(SoldierKind.Submarine, 2, WoundedOfEach));
     }
 }

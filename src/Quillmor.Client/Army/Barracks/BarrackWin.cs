@@ -84,7 +84,7 @@ public sealed class BarrackWin : OrderingWindow<BarrackWin>
         foreach (var order in SoldierManager.instance.WaitTrainList.Where(order => order.nAutoID6 == AutoID))
             NewRow().InitialWaitTrainData(order);
 
-        TrainingItem NewRow() => training_grid.Add<TrainingItem>($"item{training_grid.Cells.Count:D2}");
+        TrainingItem NewRow() => training_grid.Append<TrainingItem>();
     }
 
     private void OpenTrainSoldierWin(SoldierMBInfo ship)

@@ -6,7 +6,6 @@ namespace Quillmor.Client.Army;
 /// </summary>
 public sealed partial class MarchManager : Manager<MarchManager>
 {
-    private const uint SecondsPerMinute = 60;
     private const byte Free = 0;
     private const byte Taken = 1;
 
@@ -191,7 +190,7 @@ public sealed partial class MarchManager : Manager<MarchManager>
     private static CollectMarchStatus OnOwnClock(CollectMarchStatus fleet)
     {
         if (fleet.nCombatType11 == COMBAT_TYPE.combat_type_diamond_ore)
-            fleet.nTotalTime7 = Now - ((fleet.nTotalTime7 - fleet.nLeftTime6) % SecondsPerMinute);
+            fleet.nTotalTime7 = Now - ((fleet.nTotalTime7 - fleet.nLeftTime6) % (uint)TimeSpan.SecondsPerMinute);
         fleet.nLeftTime6 += Now;
         return fleet;
     }

@@ -32,5 +32,5 @@ public sealed class SituationPanel : View
             Row(Heading("Fleets on duty").Growing(), Text(out march_label)),
             ScrollList(out situation_grid, empty: "All your ships lie in harbor. Find them a target on the world map."));
 
-    private MarchSituationItem AddRow() => situation_grid.Add<MarchSituationItem>($"item{situation_grid.Cells.Count:D2}");
+    private MarchSituationItem AddRow() => situation_grid.Append<MarchSituationItem>();
 }

@@ -16,7 +16,7 @@ public sealed class TreatPanel : View
         var wounded = SoldierManager.instance.HurtSoldierMap;
         foreach (var entry in wounded.OrderByDescending(entry => entry.Key, StringComparer.Ordinal))
         {
-            var item = treat_grid.Add<TreatSoldierItem>($"item{treat_item_list.Count:D2}");
+            var item = treat_grid.Append<TreatSoldierItem>();
             item.InitialTreatData(entry.Value, RefreshTreaGoldAndDiamond);
             treat_item_list.Add(item);
         }

@@ -68,10 +68,10 @@ public sealed partial class BattleLogWin : Window<BattleLogWin>
     private void ShowReward(bool won)
     {
         award_obj.Clear();
-        foreach (var (index, (loot, gained)) in report.Rewards(won).Index())
+        foreach (var (loot, gained) in report.Rewards(won))
         {
             string amount = KelCmn.GetNumStr((ulong)Math.Abs((long)loot.nNum3));
-            award_obj.Add<IconLine>($"item{index:D2}")
+            award_obj.Append<IconLine>()
                 .Show(KelCmn.GetIconNameFromLootUnit(loot), gained ? $"+{amount}" : $"[FF0000]-{amount}[-]");
         }
     }

@@ -81,7 +81,7 @@ public sealed partial class BuildingManager
 
     private void ShowChanges()
     {
-        KelCmn.SendMessage(PrefabName.KingdomStatusWin, "InitialData");
+        KelCmn.SendMessage(PrefabName.KingdomStatusWin, nameof(KingdomStatusWin.InitialData));
         ShowBuildingQueue();
     }
 }

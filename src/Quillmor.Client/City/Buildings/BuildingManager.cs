@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quillmor.Client.City;
 
 /// <summary>Knows every building of the city, and hands each of the server's messages to the one it concerns.</summary>

@@ -108,11 +108,7 @@ partial class BuildingManager
             KelCmn.ShowWarnWindow(MB_TEXT.UNLOCK_MINT_TERM, KelCmn.GetCastleLevelForMint(index + 1));
     }
 
-    public void OpenShaoTaWin()
-    {
-        if (KelCmn.GetObjFromPrefab("ShaoTaWin") is { } window)
-            KelCmn.SendMessage(window.Name, "RevealPanel");
-    }
+    public void OpenShaoTaWin() => KelCmn.Reveal("ShaoTaWin");
 
     public void OpenJinKuangExplainWin()
     {

@@ -47,7 +47,7 @@ public sealed class AccelerateWin : Window<AccelerateWin>
         foreach (var item in forSale.OrderBy(item => item.ExcelID))
             AddRow().InitialNotHaveItem(item);
 
-        AccItem AddRow() => acc_grid.Add<AccItem>($"item{acc_grid.Cells.Count:D2}", row => row.Use = UseItem);
+        AccItem AddRow() => acc_grid.Append<AccItem>(row => row.Use = UseItem);
     }
 
     private void InstantAcc() => AccelerateManager.instance.InstantAcc(now_event_id, now_event_type);

@@ -18,11 +18,8 @@ public sealed partial class BuildWin : Window<BuildWin>
 
         building_grid.Clear();
         ReadOnlySpan<uint> kinds = Sort == BuildingKind.Mint ? [BuildingKind.Mint] : CityRules.PlotKinds;
-        for (int i = 0; i < kinds.Length; i++)
-        {
-            building_grid.Add<BuildingItem>($"item{i:D2}", row => row.build_win = this)
-                .InitialData(KelCmn.GetBuildingDescFromMb((int)kinds[i]));
-        }
+        foreach (uint kind in kinds)
+            building_grid.Append<BuildingItem>(row => row.build_win = this).InitialData(KelCmn.GetBuildingDescFromMb((int)kind));
     }
 
     /// <summary>Building at once takes only diamonds, so that button is never disabled.</summary>

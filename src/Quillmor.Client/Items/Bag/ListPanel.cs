@@ -15,7 +15,7 @@ public abstract class ListPanel : View
     protected void Fill<TRow, TData>(IEnumerable<TData> entries, Action<TRow, TData> show) where TRow : Component, new()
     {
         list_grid.Clear();
-        foreach (var (index, entry) in entries.Index())
-            show(list_grid.Add<TRow>($"item{index:D2}"), entry);
+        foreach (var entry in entries)
+            show(list_grid.Append<TRow>(), entry);
     }
 }

@@ -73,8 +73,8 @@ public sealed partial class OperateEquipPanel : View
     {
         synthed_equip_list.Clear();
         synth_equip_grid.Clear();
-        foreach (var (index, piece) in ItemsManager.instance.GetSortedEquip(worn.nEquipType2).Index())
-            synth_equip_grid.Add<SynthEquipItem>($"item{index:D2}").InitialData(piece, OnTicked);
+        foreach (var piece in ItemsManager.instance.GetSortedEquip(worn.nEquipType2))
+            synth_equip_grid.Append<SynthEquipItem>().InitialData(piece, OnTicked);
         synth_equip_panel.ScrollToStart();
         RefreshExp();
 

@@ -77,7 +77,7 @@ public static class Styling
             return node;
         }
 
-        /// <summary>Hangs a <see cref="Dot"/> or a <see cref="Badge"/> on the upper right corner, or after a tab's caption.</summary>
+        /// <summary>Hangs a <see cref="Dot"/> or a <see cref="Badge"/> on the top right corner or after a tab's text.</summary>
         public Node Badged(Node badge)
         {
             node.Add(node.Get<Checkbox>() != null ? badge : badge.At(0, 0).With(new CornerAnchor()));

@@ -19,11 +19,8 @@ public sealed class AccountManageWin : CredentialsWindow<AccountManageWin>
     public override void DismissPanel()
     {
         base.DismissPanel();
-        if (Stage.Find("SettingWin") == null && CommonData.player_online_info.FreeDrawLotteryNum != 0
-            && KelCmn.GetObjFromPrefab("ZhuanPan") is { } lottery)
-        {
-            Stage.Call(lottery, nameof(RevealPanel));
-        }
+        if (Stage.Find(nameof(SettingWin)) == null && CommonData.player_online_info.FreeDrawLotteryNum != 0)
+            KelCmn.Reveal(PrefabName.LotteryWheel);
     }
 
     public void MailAccountRst(byte[] body)

@@ -13,7 +13,7 @@ public sealed class RegisterAccountWin : CredentialsWindow<RegisterAccountWin>
             case RST_OK:
                 CommonData.player_online_info.BindMail = 1;
                 Conclude(account_mail.Text, MB_TEXT.REGISTER_MAIL_ACCOUNT_OK);
-                Stage.Call(PrefabName.SettingWin, "InitialData");
+                Stage.Call(PrefabName.SettingWin, nameof(SettingWin.InitialData));
                 break;
             case RST_INVALID_NAME:
                 KelCmn.ShowWarnWindow(MB_TEXT.BAD_CHAR);

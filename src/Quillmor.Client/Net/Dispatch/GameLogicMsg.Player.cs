@@ -7,9 +7,9 @@ public static partial class GameLogicMsg
 {
     private static Action<byte[]>? AccountRow(GAME_MSG command) => command switch
     {
-        GAMECMD_SET_VIP_DISPLAY => body => App.Stage.Call("Setting/SettingWin", "HideVipRst", body),
+        GAMECMD_SET_VIP_DISPLAY => body => App.Stage.Call(PrefabName.SettingWin, nameof(SettingWin.HideVipRst), body),
         GAMECMD_REGISTER_ACCOUNT => RegisterAccountRst,
-        GAMECMD_USE_CARD => body => App.Stage.Call("Setting/RedeemWin", "ReqRedeemRst", body),
+        GAMECMD_USE_CARD => body => App.Stage.Call(PrefabName.RedeemWin, nameof(RedeemWin.ReqRedeemRst), body),
         _ => null,
     };
 
@@ -78,7 +78,7 @@ public static partial class GameLogicMsg
 
     private static void RegisterAccountRst(byte[] body)
     {
-        App.Stage.Call("Setting/ModifyPassWin", "ModifyPassRst", body);
-        App.Stage.Call("Setting/RegisterAccountWin", "RegisterMailAccountRst", body);
+        App.Stage.Call(PrefabName.ModifyPassWin, nameof(ModifyPassWin.ModifyPassRst), body);
+        App.Stage.Call(PrefabName.RegisterAccountWin, nameof(RegisterAccountWin.RegisterMailAccountRst), body);
     }
 }

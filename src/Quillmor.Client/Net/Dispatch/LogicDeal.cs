@@ -13,7 +13,7 @@ public static class LogicDeal
     [
         nameof(BuildingManager), nameof(MarchManager), nameof(WorkshopManager), nameof(ItemsManager), nameof(SkillManager),
         nameof(QuestManager), nameof(MessageManager), nameof(SoldierManager), nameof(TechnologyManager), nameof(MagicManager),
-        nameof(VPManager), nameof(FriendManager), "BT/BTBattleWin",
+        nameof(VPManager), nameof(FriendManager), PrefabName.BTBattleWin,
     ];
 
     /// <param name="pData">One message, beginning with its kind.</param>
@@ -103,7 +103,7 @@ public static class LogicDeal
     private static void LoggedIn(ZEP_LPGAMEPLAY_CLIENT_LOGIN_RST_T result)
     {
         CommonData.player_online_info.AccountName = result.szAccount6.ToText();
-        bool inMainScene = App.Stage.Find("SceneManager") != null;
+        bool inMainScene = App.Stage.Find(nameof(SceneManager)) != null;
         LoadingManager.instance.HideLoading();
         if (inMainScene)
             RefreshEveryFeature();

@@ -54,8 +54,8 @@ public sealed class KingdomStatusManager : Manager<KingdomStatusManager>
         Hold(units);
         if (units.Any(unit => unit.nExcelID2 is ATK_BOOST or DEF_BOOST))
         {
-            KelCmn.SendMessage(PrefabName.SoldierDeployWin, "InitialData");
-            KelCmn.SendMessage(PrefabName.ArmyInfoWin, "InitialData");
+            KelCmn.SendMessage(PrefabName.SoldierDeployWin, nameof(SoldierDeployWin.InitialData));
+            KelCmn.SendMessage(PrefabName.ArmyInfoWin, nameof(ArmyInfoWin.InitialData));
         }
     }
 

@@ -57,8 +57,7 @@ public sealed class DestroyerWin : Window<DestroyerWin>
         missile_figures.Show(SpecialTechId.Missile);
         artillery_figures.Show(SpecialTechId.Bomber);
 
-        DestroyerTechItem NewRow() =>
-            tech_grid.Add<DestroyerTechItem>($"item{tech_grid.Cells.Count:D2}", row => row.OnSelect = OpenResearchTechPanel);
+        DestroyerTechItem NewRow() => tech_grid.Append<DestroyerTechItem>(row => row.OnSelect = OpenResearchTechPanel);
     }
 
     private void OpenResearchTechPanel(uint tech)

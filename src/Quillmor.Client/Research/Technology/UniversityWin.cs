@@ -75,8 +75,7 @@ public sealed class UniversityWin : OrderingWindow<UniversityWin>
             NewRow().InitialTechData(CommonMB.TechDesc_Map[id]);
         Guide.GuideSelectTech();
 
-        TechItem NewRow() =>
-            tech_grid.Add<TechItem>($"item{tech_grid.Cells.Count:D2}", row => row.OnSelect = OpenResearchTechWin);
+        TechItem NewRow() => tech_grid.Append<TechItem>(row => row.OnSelect = OpenResearchTechWin);
     }
 
     private void OpenResearchTechWin(uint tech)

@@ -3,7 +3,7 @@ namespace Quillmor.Client.Shell;
 // Opens the common pop-ups. Those that answer a request also take the loading overlay away.
 public static partial class KelCmn
 {
-    private const string RevealPanel = "RevealPanel";
+    private const string RevealPanel = nameof(PopWarnWin.RevealPanel);
 
     public static void ShowWarnWindow(string strContent) => RevealInsteadOfOverlay(PrefabName.PopWarnWin, strContent);
 
@@ -35,11 +35,11 @@ public static partial class KelCmn
 
     public static void ShowNetErrWindow()
     {
-        RevealInsteadOfOverlay("NetErrWin");
+        RevealInsteadOfOverlay(nameof(NetErrWin));
         LoadingManager.instance.CmdListClear();
     }
 
-    public static void ShowQuitWindow(string strContent) => RevealInsteadOfOverlay("QuitWin", strContent);
+    public static void ShowQuitWindow(string strContent) => RevealInsteadOfOverlay(nameof(QuitWin), strContent);
 
     public static void ShowLackVipWin(string strContent) => LackVipWin.OpenWindow().InitialData(strContent);
 

@@ -43,6 +43,8 @@ public static class PrefabName
     public const string YouWonWin = "PopWindow/YouWonWin";
     public const string YouLostWin = "PopWindow/YouLostWin";
     public const string PopSiegeWarnWin = "PopWindow/PopSiegeWarnWin";
+    public const string PopAccelatePin = "PopWindow/PopAccelatePin";
+    public const string PopLackDiamondWin = "PopWindow/PopLackDiamondWin";
 
     public const string BattleScene = "BattleManage/BattleScene";
     public const string BattleLogWin = "BattleManage/BattleLogWin";
@@ -118,12 +120,14 @@ public static class PrefabName
     public const string ChatCharInfoWin = "Chat/ChatCharInfoWin";
 
     public const string SettingWin = "Setting/SettingWin";
+    public const string SettingBakWin = "Setting/SettingBakWin";
     public const string ModifyPassWin = "Setting/ModifyPassWin";
     public const string RegisterAccountWin = "Setting/RegisterAccountWin";
     public const string RedeemWin = "Setting/RedeemWin";
     public const string TermWin = "Setting/TermWin";
 
     public const string DrawInfoWin = "Draw/DrawInfoWin";
+    public const string LotteryWheel = "ZhuanPan";
 
     public const string VIPInfoWin = "VIP/VIPInfoWin";
     public const string LoginRewardWin = "VIP/LoginRewardWin";

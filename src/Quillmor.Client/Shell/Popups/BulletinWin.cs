@@ -1,7 +1,7 @@
 namespace Quillmor.Client.Shell;
 
 /// <summary>Explains a rule. The opener sets the two labels, then reveals it.</summary>
-[Template("BulletinWin")]
+[Template(nameof(BulletinWin))]
 public sealed class BulletinWin : PopupWindow<BulletinWin>
 {
     public Label title_label, text_label;

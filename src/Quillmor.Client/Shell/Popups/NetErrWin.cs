@@ -1,7 +1,7 @@
 namespace Quillmor.Client.Shell;
 
 /// <summary>The server cannot be reached: try again or quit.</summary>
-[Template("NetErrWin")]
+[Template(nameof(NetErrWin))]
 public sealed class NetErrWin : PopupWindow<NetErrWin>
 {
     private Label reason;

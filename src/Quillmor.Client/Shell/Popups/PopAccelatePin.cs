@@ -7,7 +7,7 @@ public delegate void ProcessAccelDelegate(int money_type, int nTime);
 /// Offers five amounts by which to speed a timer up. It sends nothing itself: the opener sets
 /// <see cref="processAccelDelegate"/> and calls <see cref="SetAccel"/>.
 /// </summary>
-[Template("PopWindow/PopAccelatePin")]
+[Template(PrefabName.PopAccelatePin)]
 public sealed class PopAccelatePin : Window<PopAccelatePin>
 {
     private const int AllThatIsLeft = 0;

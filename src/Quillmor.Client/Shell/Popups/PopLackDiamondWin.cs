@@ -1,7 +1,7 @@
 namespace Quillmor.Client.Shell;
 
 /// <summary>Says that diamonds are lacking, and offers the store.</summary>
-[Template("PopWindow/PopLackDiamondWin")]
+[Template(PrefabName.PopLackDiamondWin)]
 public sealed class PopLackDiamondWin : PopupWindow<PopLackDiamondWin>
 {
     public void OpenRechargeWin()

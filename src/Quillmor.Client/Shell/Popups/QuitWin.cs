@@ -1,7 +1,7 @@
 namespace Quillmor.Client.Shell;
 
 /// <summary>A notice after which the game cannot go on.</summary>
-[Template("QuitWin")]
+[Template(nameof(QuitWin))]
 public sealed class QuitWin : PopupWindow<QuitWin>
 {
     private Label pop_text;

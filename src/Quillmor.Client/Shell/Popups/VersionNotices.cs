@@ -1,7 +1,7 @@
 namespace Quillmor.Client.Shell;
 
 /// <summary>The client is ahead of the server, which is being updated. Closing the notice quits the game.</summary>
-[Template("MaintainWin")]
+[Template(nameof(MaintainWin))]
 public sealed class MaintainWin : PopupWindow<MaintainWin>
 {
     protected override float? FixedDepth => PopupDepth.Fatal;
@@ -15,7 +15,7 @@ public sealed class MaintainWin : PopupWindow<MaintainWin>
 }
 
 /// <summary>The server no longer admits this version of the client.</summary>
-[Template("NewVersionWin")]
+[Template(nameof(NewVersionWin))]
 public sealed class NewVersionWin : PopupWindow<NewVersionWin>
 {
     protected override float? FixedDepth => PopupDepth.Fatal;
@@ -42,16 +42,16 @@ public abstract class UpdateNotice<T>(string title, string text) : PopupWindow<T
 }
 
 /// <summary>The game has been replaced by a new application.</summary>
-[Template("RenewAppWin")]
+[Template(nameof(RenewAppWin))]
 public sealed class RenewAppWin() : UpdateNotice<RenewAppWin>(
     "Quillmor has moved", "The game goes on in a new application. Download it to keep your command.");
 
 /// <summary>The client's major version is behind.</summary>
-[Template("RenewVersionWin")]
+[Template(nameof(RenewVersionWin))]
 public sealed class RenewVersionWin() : UpdateNotice<RenewVersionWin>(
     "Update required", "A new version of Quillmor is out. Please update the game to go on playing.");
 
 /// <summary>The client's minor version is behind.</summary>
-[Template("RenewLittleVersionWin")]
+[Template(nameof(RenewLittleVersionWin))]
 public sealed class RenewLittleVersionWin() : UpdateNotice<RenewLittleVersionWin>(
     "Update available", "A small update with fixes and improvements is ready for you.");

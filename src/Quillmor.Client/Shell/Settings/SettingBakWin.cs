@@ -4,13 +4,13 @@ using Quillmor.Core.Protocol.STCCMD;
 namespace Quillmor.Client.Shell;
 
 /// <summary>The older, single-page settings window, which speaks the older command list. No feature opens it.</summary>
-[Template("Setting/SettingBakWin")]
+[Template(PrefabName.SettingBakWin)]
 public sealed class SettingBakWin : OptionsWindow<SettingBakWin>
 {
     private Label server_name;
     private PushButton account_btn, platform_btn, quit_btn;
 
-    public void OpenAccountWin() => KelCmn.GetObjFromPrefab("AccountManageWin")?.Get<AccountManageWin>()?.RevealPanel();
+    public void OpenAccountWin() => KelCmn.GetObjFromPrefab(nameof(AccountManageWin))?.Get<AccountManageWin>()?.RevealPanel();
 
     public void OpenMailWin() => WriteMessageWin.OpenWindow();
 

@@ -84,8 +84,8 @@ public sealed partial class SettingWin
         if (show_content)
             return;
         help_grid.Clear();
-        foreach (var (index, topic) in CommonMB.HelpInfo_Map.Values.OrderBy(topic => topic.HelpID).Index())
-            help_grid.Add<HelpItem>($"item{index:D2}", row => row.setting_win = this).InitialData(topic);
+        foreach (var topic in CommonMB.HelpInfo_Map.Values.OrderBy(topic => topic.HelpID))
+            help_grid.Append<HelpItem>(row => row.setting_win = this).InitialData(topic);
         help_panel.ScrollToStart();
         if (TakeWantedTopic() is { } wanted)
             OpenHelpContentPanel(wanted);

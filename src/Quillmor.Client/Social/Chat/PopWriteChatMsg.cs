@@ -4,8 +4,6 @@ namespace Quillmor.Client.Social;
 [Template(nameof(PopWriteChatMsg))]
 public sealed class PopWriteChatMsg : Window<PopWriteChatMsg>
 {
-    private const string LotteryWindow = "ZhuanPan";
-
     private TextInput chatInput;
 
     protected override float? FixedDepth => PopupDepth.Notice;
@@ -18,7 +16,7 @@ public sealed class PopWriteChatMsg : Window<PopWriteChatMsg>
     {
         base.DismissPanel();
         if (CommonData.player_online_info.FreeDrawLotteryNum != 0)
-            KelCmn.Reveal(LotteryWindow);
+            KelCmn.Reveal(PrefabName.LotteryWheel);
     }
 
     protected override Node Layout() =>

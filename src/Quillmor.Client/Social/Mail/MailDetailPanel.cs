@@ -77,8 +77,8 @@ public sealed class MailDetailPanel : View
 
     private void ShowGoods(IEnumerable<(string Icon, uint Amount)> goods)
     {
-        foreach (var (index, (icon, amount)) in goods.Index())
-            award_obj.Add<GoodsView>($"item{index:D2}").Show(icon, $"+{KelCmn.GetNumStr(amount)}");
+        foreach (var (icon, amount) in goods)
+            award_obj.Append<GoodsView>().Show(icon, $"+{KelCmn.GetNumStr(amount)}");
     }
 
     private void DeleteMail()

@@ -11,7 +11,7 @@ partial class MessageManager
     {
         var reader = new WireReader(body);
         var head = reader.Read<STC_GAMECMD_GET_NOTIFICATION_T>();
-        if (head.nRst1 != 0)
+        if (head.nRst1 != STC_GAMECMD_GET_NOTIFICATION_T.enum_rst.RST_OK)
             return;
 
         var notices = reader.Read<Web_Notification_T>(head.nNum2);

@@ -61,13 +61,13 @@ partial class MessageManager
 
     public void SendGuildMailRst(byte[] body)
     {
-        if (Wire.Read<STC_GAMECMD_ADD_GUILD_MAIL_T>(body).nRst1 == 0)
+        if (Wire.Read<STC_GAMECMD_ADD_GUILD_MAIL_T>(body).nRst1 == STC_GAMECMD_ADD_GUILD_MAIL_T.enum_rst.RST_OK)
             WriteSpecialMessageWin.Opened?.DismissPanel();
     }
 
     public void SendGMMailRst(byte[] body)
     {
-        if (Wire.Read<STC_GAMECMD_ADD_GM_MAIL_T>(body).nRst1 == 0)
+        if (Wire.Read<STC_GAMECMD_ADD_GM_MAIL_T>(body).nRst1 == STC_GAMECMD_ADD_GM_MAIL_T.enum_rst.RST_OK)
             WriteSpecialMessageWin.Opened?.DismissPanel();
     }
 

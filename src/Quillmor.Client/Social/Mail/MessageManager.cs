@@ -42,7 +42,7 @@ public sealed partial class MessageManager : Manager<MessageManager>
     {
         var reader = new WireReader(body);
         var head = reader.Read<STC_GAMECMD_GET_MAIL_T>();
-        if (head.nRst1 != 0)
+        if (head.nRst1 != STC_GAMECMD_GET_MAIL_T.enum_rst.RST_OK)
             return;
 
         foreach (var mail in reader.Read<MailUnit>(head.nNum5))
@@ -70,7 +70,7 @@ public sealed partial class MessageManager : Manager<MessageManager>
     public void ReadMailRst(byte[] body)
     {
         var reply = Wire.Read<STC_GAMECMD_READ_MAIL_T>(body);
-        if (reply.nRst1 != 0 || BoxHolding(reply.nMailID2) is not { } box)
+        if (reply.nRst1 != STC_GAMECMD_READ_MAIL_T.enum_rst.RST_OK || BoxHolding(reply.nMailID2) is not { } box)
             return;
         box.unread_num--;
         SetUnReadIcon();
@@ -79,7 +79,7 @@ public sealed partial class MessageManager : Manager<MessageManager>
     public void ReqDeleteMailRst(byte[] body)
     {
         var reply = Wire.Read<STC_GAMECMD_DELETE_MAIL_T>(body);
-        if (reply.nRst1 != 0 || BoxHolding(reply.nMailID2) is not { } box)
+        if (reply.nRst1 != STC_GAMECMD_DELETE_MAIL_T.enum_rst.RST_OK || BoxHolding(reply.nMailID2) is not { } box)
             return;
         box.Remove(reply.nMailID2);
         Refresh();
@@ -105,7 +105,7 @@ public sealed partial class MessageManager : Manager<MessageManager>
     public void ClaimAwardMailRst(byte[] body)
     {
         var reply = Wire.Read<STC_GAMECMD_FETCH_MAIL_AWARD_T>(body);
-        if (reply.nRst1 == 0)
+        if (reply.nRst1 == STC_GAMECMD_FETCH_MAIL_AWARD_T.enum_rst.RST_OK)
         {
             PlayerInfoManager.instance.AddDiamonds(reply.nDiamond3);
             if (SysMsgMap.Remove(reply.nMailID2))

@@ -11,7 +11,9 @@ public struct CTS_GAMECMD_BROWSE_WORLD_T()
     public uint nPosYEnd6;
 }
 
-/// <summary>Followed by its <see cref="SimpleCityCard"/>s, <see cref="WorldResSimpleInfo"/>s and <see cref="ExtTileUnit"/>s.</summary>
+/// <summary>
+/// Followed by its <see cref="SimpleCityCard"/>s, <see cref="WorldResSimpleInfo"/>s and <see cref="ExtTileUnit"/>s.
+/// </summary>
 public struct STC_GAMECMD_BROWSE_WORLD_T
 {
     public enum_rst nRst1;

@@ -3,8 +3,6 @@ namespace Quillmor.LocalServer.Marches;
 /// <summary>An army that holds another player's city. It levies the four resources alike, and leaves when it is full.</summary>
 public sealed class Occupation : Expedition
 {
-    public const uint SecondsPerHour = 3600;
-
     private const uint LongestHours = 4;
     private const uint ResourceCount = 4;
 
@@ -30,7 +28,7 @@ public sealed class Occupation : Expedition
     internal void Plan(World world)
     {
         FullLevy = Math.Min(world.Tables.LoadOf(Ships) / ResourceCount, LevyPerHour * LongestHours);
-        EndsAt = Math.Max(world.Now, StartedAt + (long)Math.Ceiling((double)FullLevy * SecondsPerHour / LevyPerHour));
+        EndsAt = Math.Max(world.Now, StartedAt + (long)Math.Ceiling((double)FullLevy * TimeSpan.SecondsPerHour / LevyPerHour));
     }
 
     /// <summary>Goes on with the survivors of a fight. With none, the city is free and the levy is lost.</summary>
@@ -56,7 +54,7 @@ public sealed class Occupation : Expedition
         victim.Notify(GAME_MSG.GAMECMD_CITY_OCCUPY_RECALL_ARMY_NOTIFY, new STC_GAMECMD_CITY_OCCUPY_RECALL_ARMY_NOTIFY_T());
 
         Cancel(world);
-        long each = Math.Min(FullLevy, LevyPerHour * (world.Now - StartedAt) / SecondsPerHour);
+        long each = Math.Min(FullLevy, LevyPerHour * (world.Now - StartedAt) / TimeSpan.SecondsPerHour);
         Marching.SendHome(world.Player(OwnerId), this, Goods.Resources(each, each, each, each));
     }
 }

@@ -3,9 +3,6 @@ namespace Quillmor.LocalServer.Marches;
 /// <summary>Ships at work on a resource field or in a crystal mine, until they are full or the site is empty.</summary>
 public sealed class Gathering : Expedition
 {
-    private const uint SecondsPerMinute = 60;
-    private const float SecondsPerHour = 3600;
-
     /// <summary>What had been gathered at <see cref="Since"/>.</summary>
     public uint Banked { get; set; }
 
@@ -20,7 +17,7 @@ public sealed class Gathering : Expedition
 
     public bool IsMining => Kind == COMBAT_TYPE.combat_type_diamond_ore;
 
-    private uint StepSeconds => IsMining ? SecondsPerMinute : 1;
+    private uint StepSeconds => IsMining ? (uint)TimeSpan.SecondsPerMinute : 1;
 
     /// <summary>The fleet that holds a site, if any.</summary>
     public static Gathering? On(World world, Position site) => At<Gathering>(world, site).FirstOrDefault();
@@ -78,7 +75,7 @@ public sealed class Gathering : Expedition
             return player.Tables.GetCrystalMineInfo(site.Level).Production;
         var rates = player.Rates(Bonus.GatherSpeed);
         return player.Tables.GetWorldResInfo((uint)field.Resource, field.Level)
-            .GatherPerHour(rates[BonusSource.Status], rates[BonusSource.Technology]) / SecondsPerHour;
+            .GatherPerHour(rates[BonusSource.Status], rates[BonusSource.Technology]) / (float)TimeSpan.SecondsPerHour;
     }
 
     private uint Steps(World world) => (uint)(world.Now - Since) / StepSeconds;

@@ -1,5 +1,3 @@
-using Quillmor.Core.Rules;
-
 namespace Quillmor.LocalServer.Players;
 
 /// <summary>What anyone may know of a player.</summary>

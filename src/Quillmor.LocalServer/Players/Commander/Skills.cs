@@ -1,4 +1,3 @@
-using Quillmor.Core.Rules;
 using ResetResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_RESET_SKILL_T.enum_rst;
 using UpgradeResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_UPGRADE_SKILL_T.enum_rst;
 

@@ -1,11 +1,11 @@
 namespace Quillmor.Assets.Art;
 
-/// <summary>A small island with the coast of the city's: shallows, surf, beach and a low cliff. Its shape follows from the seed.</summary>
+/// <summary>A small island with the city's coast: shallows, surf, beach and a low cliff. The seed decides its shape.</summary>
 internal sealed class Islet(Vector2 centre, float reach, int seed)
 {
     private const int ShorePoints = 28;
 
-    /// <summary>Draws it, with a model standing on it whose ground is <paramref name="ground"/> units from centre to shore.</summary>
+    /// <summary>Draws it, with a model on it whose ground is <paramref name="ground"/> units from centre to shore.</summary>
     public Svg Draw(Svg svg, Colour land, Action<Model> build, float ground = 20)
     {
         float unit = reach / 40;
@@ -24,7 +24,8 @@ internal sealed class Islet(Vector2 centre, float reach, int seed)
     private string Shore(float drop) => Svg.Polygons(Enumerable.Range(0, ShorePoints).Select(point =>
     {
         float angle = MathF.Tau * point / ShorePoints;
-        float radius = reach * (0.93f + (0.06f * MathF.Sin((3 * angle) + seed)) + (0.04f * MathF.Sin((5 * angle) + (2.3f * seed))));
+        float radius =
+            reach * (0.93f + (0.06f * MathF.Sin((3 * angle) + seed)) + (0.04f * MathF.Sin((5 * angle) + (2.3f * seed))));
         return centre + new Vector2(radius * MathF.Cos(angle), (0.56f * radius * MathF.Sin(angle)) + drop);
     }));
 }

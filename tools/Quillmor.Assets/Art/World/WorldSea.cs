@@ -87,7 +87,10 @@ internal sealed class WorldSea : Family
         return new Feature(Anywhere(), 2 * length, (svg, at) => svg.Stroke(Svg.Through([at]) + crest, White, 0.5f, opacity));
     });
 
-    private IEnumerable<Feature> Corners() => Enumerable.Range(0, Tiles * Tiles).OrderBy(_ => random.Next()).Take(30).Select((corner, n) =>
+    private IEnumerable<int> RandomCorners(int count) =>
+        Enumerable.Range(0, Tiles * Tiles).OrderBy(_ => random.Next()).Take(count);
+
+    private IEnumerable<Feature> Corners() => RandomCorners(30).Select((corner, n) =>
     {
         float reach = Between(8, 13);
         return new Feature(new Vector2(corner % Tiles, corner / Tiles) * Tile, Tile / 2, n % 3 == 0

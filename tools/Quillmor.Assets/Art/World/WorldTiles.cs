@@ -16,7 +16,8 @@ internal sealed class WorldTiles : Family
         ("GoldMine", OnIsland(Grass.Mix(Gold, 0.4f), GoldMine, seed: 5)),
         ("crystalmine", OnIsland(Slate.Lighter(0.25f), CrystalMine, seed: 6)),
         ("ruins", OnIsland(Teal.Mix(Slate, 0.5f), Ruins, seed: 7, reach: 38)),
-        ("world_boss", OnIsland(Gunmetal.Lighter(0.2f), m => m.At(0, 0, heading: 70, scale: 1.5f).Mech(3, Enemy), seed: 8, reach: 38)),
+        ("world_boss", OnIsland(
+            Gunmetal.Lighter(0.2f), m => m.At(0, 0, heading: 70, scale: 1.5f).Mech(3, Enemy), seed: 8, reach: 38)),
     ];
 
     private static Svg OnIsland(Colour land, Action<Model> build, int seed, float reach = 35) =>
@@ -53,7 +54,8 @@ internal sealed class WorldTiles : Family
 
     private static void OilWell(Model m)
     {
-        m.Box(-4, -4, 0, 9, 9, 24, Gunmetal, taper: 3.5f).Band(0.2f, 0.27f, White).Band(0.45f, 0.52f, White).Band(0.7f, 0.77f, White);
+        m.Box(-4, -4, 0, 9, 9, 24, Gunmetal, taper: 3.5f)
+            .Band(0.2f, 0.27f, White).Band(0.45f, 0.52f, White).Band(0.7f, 0.77f, White);
         m.Cylinder(-4, -4, 24, 1.6f, 5, Flame, 0.1f);
         m.Glow(-4, -4, 26, 5, Amber, 0.7f);
         m.Cylinder(8, -5, 0, 5, 7, Plaster).Band(0.55f, 0.8f, Copper);

@@ -22,7 +22,7 @@ public sealed class AssistCounterSiegeWin : Window<AssistCounterSiegeWin>
         var choice = new RadioGroup();
         foreach (var fleet in MarchManager.instance.StationedReinforcements)
         {
-            var row = situation_grid.Add<AssistWarnItem>($"item{assist_list.Count:D2}");
+            var row = situation_grid.Append<AssistWarnItem>();
             row.InitialAssistSiegeData(fleet, choice);
             assist_list.Add(row);
         }

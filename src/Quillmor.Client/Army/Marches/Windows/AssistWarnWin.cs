@@ -17,8 +17,8 @@ public sealed class AssistWarnWin : Window<AssistWarnWin>
     public void InitialData()
     {
         situation_grid.Clear();
-        foreach (var (index, fleet) in MarchManager.instance.ReceivedAssistList.Index())
-            situation_grid.Add<AssistWarnItem>($"item{index:D2}").InitialData(fleet);
+        foreach (var fleet in MarchManager.instance.ReceivedAssistList)
+            situation_grid.Append<AssistWarnItem>().InitialData(fleet);
     }
 
     protected override Node Layout() =>

@@ -16,8 +16,8 @@ public sealed class DefenseWarnWin : Window<DefenseWarnWin>
     public void InitialData()
     {
         situation_grid.Clear();
-        foreach (var (index, march) in MarchManager.instance.DefList.Index())
-            situation_grid.Add<DefenseWarnItem>($"item{index:D2}").InitialDefenseData(march);
+        foreach (var march in MarchManager.instance.DefList)
+            situation_grid.Append<DefenseWarnItem>().InitialDefenseData(march);
     }
 
     protected override Node Layout() =>

@@ -6,8 +6,6 @@ namespace Quillmor.Client.Army;
 [Template(PrefabName.MarchDetailWin)]
 public sealed class MarchDetailWin : FleetWindow<MarchDetailWin>
 {
-    private const int SecondsPerMinute = 60;
-
     private Sprite kind_icon;
     private Label title_label, march_status_label, collect_label, transport_label;
     private PushButton recall_btn;
@@ -68,7 +66,8 @@ public sealed class MarchDetailWin : FleetWindow<MarchDetailWin>
         combat_type_worldres => ("march_collect", MB_TEXT.COLLECT_TITLE.Text(),
             MB_TEXT.COLLECT_RATE.Text(KelCmn.GetNumStr(collect_rate), KelCmn.GetSmpTimeStrFromSec(collect_left_time))),
         combat_type_diamond_ore => ("collect_crystal", MB_TEXT.MINING_TITLE.Text(),
-            MB_TEXT.COLLECT_CRYSTAL_RATE.Text(KelCmn.GetNumStr(collect_rate), (collect_left_time / SecondsPerMinute) + 1)),
+            MB_TEXT.COLLECT_CRYSTAL_RATE.Text(
+                KelCmn.GetNumStr(collect_rate), (collect_left_time / TimeSpan.SecondsPerMinute) + 1)),
         _ => null,
     };
 
