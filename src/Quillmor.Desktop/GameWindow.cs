@@ -13,6 +13,7 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
 
     private readonly SDL_Window* window;
     private readonly GlSurface surface;
+    private readonly FrameGate gate = new(TimeProvider.System);
 
     /// <exception cref="PlatformNotSupportedException">There is no display or no OpenGL.</exception>
     public GameWindow()
@@ -68,8 +69,10 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
         var size = PixelSize;
         var canvas = surface.Begin(size);
         canvas.Clear(SKColors.Black);
-        stage.Draw(canvas, Letterbox(size, stage.ScreenSize));
-        surface.Present();
+        if (gate.Admits(pendingShare: stage.Draw(canvas, Letterbox(size, stage.ScreenSize))))
+            surface.Present();
+        else
+            surface.Flush();
     }
 
     /// <summary>From the window's coordinates, as the mouse reports them, to the stage's screen.</summary>

@@ -60,9 +60,12 @@ internal sealed unsafe class GlSurface : IDisposable
         return surface.Canvas;
     }
 
+    /// <summary>Finishes the frame without showing it.</summary>
+    public void Flush() => context.Flush();
+
     public void Present()
     {
-        context.Flush();
+        Flush();
         SDL_GL_SwapWindow(window);
     }
 

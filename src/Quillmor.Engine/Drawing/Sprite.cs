@@ -28,6 +28,7 @@ public sealed class Sprite(string name) : Widget
 
     private Picture? picture;
     private Picture? reported;
+    private bool pending;
     private (SKImage Image, Vector2 Size)? shown;
     private (SKColor Tint, bool Grey, SKColorFilter? Filter) colouring = (SKColors.White, false, null);
 
@@ -65,6 +66,8 @@ public sealed class Sprite(string name) : Widget
 
     public override bool IsOpaque => Opaque && shown != null && Tint.Alpha == byte.MaxValue;
 
+    public override bool IsPending => pending;
+
     public override Vector2 Measure(float maxWidth) => (Node.Width, Node.Height) switch
     {
         _ when picture == null || Fit != SpriteFit.Contain => NaturalSize,
@@ -75,12 +78,15 @@ public sealed class Sprite(string name) : Widget
 
     public override void Draw(in DrawContext context)
     {
+        pending = false;
         if (picture == null || context.Box.Width <= 0 || context.Box.Height <= 0)
             return;
 
         // While a raster is being made the former picture stays, so that an animation does not flicker on its first run.
         if (picture.Raster(context.PixelsPerUnit * Magnification(context.Box, picture.Size)) is { } raster)
             shown = (raster, picture.Size);
+        else
+            pending = picture.Fault == null;
         if (ReportFault())
             DrawPlaceholder(context);
         else if (shown is var (image, size))

@@ -116,7 +116,8 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>Draws the screen into <paramref name="viewport"/>, a part of the canvas in its own pixels.</summary>
-    public void Draw(SKCanvas canvas, SKRect viewport) => Renderer.Draw(this, Display.Rebuild(), canvas, viewport);
+    /// <returns>The share of the screen whose pictures are still being made; 0 for a whole frame.</returns>
+    public float Draw(SKCanvas canvas, SKRect viewport) => Renderer.Draw(this, Display.Rebuild(), canvas, viewport);
 
     /// <summary>The nodes on screen that draw or take clicks, from back to front.</summary>
     public IReadOnlyList<Placed> OnScreen() => Display.Rebuild().ToArray();

@@ -8,13 +8,15 @@ internal static class Renderer
 {
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
-    public static void Draw(Stage stage, ReadOnlySpan<Placed> items, SKCanvas canvas, SKRect viewport)
+    /// <inheritdoc cref="Stage.Draw"/>
+    public static float Draw(Stage stage, ReadOnlySpan<Placed> items, SKCanvas canvas, SKRect viewport)
     {
         var toDevice = FlipY
             * Matrix3x2.CreateScale(new Vector2(viewport.Width, viewport.Height) / stage.ScreenSize)
             * Matrix3x2.CreateTranslation(viewport.Left, viewport.Bottom);
         int saved = canvas.SaveCount;
         Bounds? clip = null;
+        float pendingArea = 0;
         foreach (ref readonly var item in items[FirstUncovered(items, stage.ScreenSize)..])
         {
             if (item.Alpha <= 0)
@@ -29,9 +31,15 @@ internal static class Renderer
             }
 
             DrawWidgets(stage, item, canvas, FlipY * item.ToScreen * toDevice);
+            if (item.Node.Get<Widget>() is { Enabled: true, IsPending: true })
+            {
+                var seen = item.Bounds.Intersect(item.Clip);
+                pendingArea += (seen.Max.X - seen.Min.X) * (seen.Max.Y - seen.Min.Y);
+            }
         }
 
         canvas.RestoreToCount(saved);
+        return pendingArea / (stage.ScreenSize.X * stage.ScreenSize.Y);
     }
 
     private static void DrawWidgets(Stage stage, in Placed item, SKCanvas canvas, in Matrix3x2 m)

@@ -12,6 +12,9 @@ public abstract class Widget : Component
     /// <summary>Whether nothing shows through the box. Nothing is drawn behind such a widget that fills the screen.</summary>
     public virtual bool IsOpaque => false;
 
+    /// <summary>Whether it was last drawn without its picture, which is still being made.</summary>
+    public virtual bool IsPending => false;
+
     /// <summary>How far beyond its box the widget may draw, as a shadow does.</summary>
     public virtual float Overhang => 0;
 

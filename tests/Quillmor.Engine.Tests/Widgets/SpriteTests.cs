@@ -102,6 +102,15 @@ public sealed class SpriteTests : WidgetFixture
     }
 
     [Fact]
+    public void Frames_are_held_from_a_large_gap_until_all_is_drawn_or_patience_ends()
+    {
+        var gate = new FrameGate(Clock);
+        Assert.Equal([true, false, false, true, false], new[] { 0.01f, 1, 0.01f, 0, 0.5f }.Select(gate.Admits));
+        Pass(5);
+        Assert.True(gate.Admits(0.5f));
+    }
+
+    [Fact]
     public void A_clip_turns_its_frames_and_ends_even_when_it_is_missing()
     {
         for (int frame = 0; frame < 3; frame++)

@@ -62,8 +62,8 @@ public sealed class DeploymentJourneys
         Assert.Equal("3 - - - - -", game.Counts());
 
         game.Click("atk_status_label").Click("props_grid/Res00/buy_use_btn").Skip(TimeSpan.FromMinutes(30));
-        Assert.Matches(@"^7h\d+m 00:00$", game.Text("BoostTimers"));
-        Assert.Equal("00:00 00:00", game.Skip(TimeSpan.FromHours(8)).Text("BoostTimers"));
+        Assert.Matches(@"^Boosts 7h\d+m 00:00$", game.Text("BoostTimers"));
+        Assert.Equal("Boosts 00:00 00:00", game.Skip(TimeSpan.FromHours(8)).Text("BoostTimers"));
     }
 
     [Fact]

@@ -43,11 +43,11 @@ public sealed class SettingsTests
             CommonMB.HelpInfo_Map.OrderBy(row => row.Key).Select(row => row.Value.HelpTitle).ToArray());
         game.Click("Settings").Click("help_tab");
         Assert.Equal(titles, game.Texts("HelpItem"));
-        game.Click("SettingWin/Campaign").Expect("chain of stages").Click("Back").ExpectNo("chain of stages").Key("Escape");
+        game.Click("SettingWin/Helping Allies").Expect("a rescue").Click("Back").ExpectNo("a rescue").Key("Escape");
 
-        game.Inside(() => (SettingWin.OpenCampaign, SettingWin.OpenHelpAlliance) = (true, true));
+        game.Inside(() => (SettingWin.OpenAllianceAssist, SettingWin.OpenHelpAlliance) = (true, true));
         Assert.Equal("Alliances", Open(game).Text("help_title"));
-        Assert.Equal("Campaign", Open(game).Text("help_title"));
+        Assert.Equal("Helping Allies", Open(game).Text("help_title"));
         Open(game.Key("Escape")).Expect("Bind mail").Key("Escape");
 
         game.Inside(() => SettingWin.OpenHelpForce = CommonMB.HelpInfo_Map.Remove(1));

@@ -12,7 +12,7 @@ public sealed class MailJourneys
     {
         using var game = Game.Launch();
         game.Click("term_check_box").Click("start_btn").Fill("char_name", "Marlow").Click("CreateChar").Expect("Carry on");
-        Assert.Matches(@"(?s)^Welcome to Quillmor.*mailbox\.\n\nTrain ships", game.Text("AnnounceWin/text_label"));
+        Assert.Matches(@"(?s)^Welcome to Quillmor.*mailbox\.\n\nNext, train ships", game.Text("AnnounceWin/text_label"));
 
         game.Arrange(player => player.World.Announce("Storm", "A storm is coming."));
         Assert.Equal("A storm is coming.", game.Text("AnnounceWin/text_label"));
@@ -31,7 +31,7 @@ public sealed class MailJourneys
     {
         using var game = Game.NewPlayer();
         Assert.Equal("2", game.Text("mail_count"));
-        game.Click("Mail").Click("Welcome, Marlow").Expect("I saw your flag").Click("Delete").Expect("There is no mail");
+        game.Click("Mail").Click("Welcome, Marlow").Expect("I just saw your flag").Click("Delete").Expect("There is no mail");
         var prize = Goods.Diamonds(7) + Goods.Resources(1, 5000, 3, 4) + Goods.Item(3001, 2) + Goods.Ships(2, 3, 20);
         game.Arrange(player =>
         {

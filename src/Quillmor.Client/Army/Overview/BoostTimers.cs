@@ -15,6 +15,7 @@ public sealed class BoostTimers : View
 
     protected override Node Layout() =>
         Row(
+            Muted("Boosts"),
             Pill("status_attack", out atk_status_label, OpenEnhanceAtkPanel),
             Pill("status_defense", out def_status_label, OpenEnhanceDefPanel));
 
