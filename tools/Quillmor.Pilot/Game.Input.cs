@@ -62,7 +62,7 @@ public sealed partial class Game
         return Settle();
     }
 
-    private Vector2 FromPixel(float x, float y) => new(x, Stage.ScreenSize.Y - y);
+    internal Vector2 FromPixel(float x, float y) => new(x, Stage.ScreenSize.Y - y);
 
     private Game ClickAt(Vector2 point)
     {

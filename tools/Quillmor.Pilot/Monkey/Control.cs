@@ -1,12 +1,12 @@
+using Quillmor.Client.Kit;
+
 namespace Quillmor.Pilot;
 
 /// <summary>Something in front that takes clicks.</summary>
-/// <param name="Name">Its path and caption without numbers, so that the rows of a list count as one.</param>
+/// <param name="Name">Its path without numbers and its action, so that the rows of a list count as one.</param>
 /// <param name="Pixel">Counted from the top left, as the driver's actions take it.</param>
 internal sealed record Control(Node Node, string Name, Vector2 Pixel)
 {
-    private const int LongestCaption = 20;
-
     public static List<Control> On(Screen screen) =>
     [
         .. from item in screen.Front
@@ -14,16 +14,17 @@ internal sealed record Control(Node Node, string Name, Vector2 Pixel)
            where area is { Enabled: true } and not Modal && Screen.IsControl(area)
            let box = item.Bounds.Intersect(item.Clip).Intersect(screen.Whole)
            where !box.IsEmpty
-           select new Control(item.Node, NameOf(item.Node), new Vector2(box.Center.X, screen.Whole.Max.Y - box.Center.Y)),
+           select new Control(item.Node, NameOf(area), new Vector2(box.Center.X, screen.Whole.Max.Y - box.Center.Y)),
     ];
 
-    private static string NameOf(Node node)
+    public string Caption =>
+        Node.SelfAndDescendants().Where(each => each.IsLive).Select(Screen.TextOf).FirstOrDefault(text => text?.Length > 0) ?? "";
+
+    public bool Closes => Name.EndsWith(nameof(Window.DismissPanel));
+
+    private static string NameOf(HitArea area)
     {
-        var path = Screen.SelfAndAncestors(node).Reverse().Select(each => each.Name).Where(name => name != "");
-        string? caption = node.Get<TextInput>() != null ? "field"
-            : node.SelfAndDescendants().Where(each => each.IsLive).Select(Screen.TextOf).FirstOrDefault(text => text?.Length > 0);
-        caption ??= node.Get<HitArea>()!.Bound?.Method.Name;
-        return string.Concat($"{string.Join('/', path)} '{string.Concat((caption ?? "").Take(LongestCaption))}'"
-            .Where(letter => !char.IsDigit(letter)));
+        var path = Screen.SelfAndAncestors(area.Node).Reverse().Select(each => each.Name).Where(name => name != "");
+        return $"{string.Concat(string.Join('/', path).Where(letter => !char.IsDigit(letter)))} {area.Bound?.Method.Name}";
     }
 }

@@ -13,9 +13,10 @@ public sealed class Monkey : IDisposable
     private static readonly Func<Game>[] Worlds =
     [
         () => Game.NewPlayer().Arrange<Lively>(),
-        () => Staged(Game.NewPlayer(), new Rich(), new NearbySites(), new Neighbour()),
+        () => Staged(Game.NewPlayer(), new Rich(), new FullBag(), new NearbySites(), new Neighbour()),
         () => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new NearbySites(), new IncomingAttack()),
         () => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new InAnAlliance(), new Besieged()),
+        () => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new FullBag(), new Chief(), new Reinforced()),
     ];
 
     private readonly int seed;
@@ -35,8 +36,7 @@ public sealed class Monkey : IDisposable
     /// <inheritdoc cref="Whims.ControlsTried"/>
     public int ControlsTried => whims.ControlsTried;
 
-    private Node? FrontWindow =>
-        new Screen(game.Stage).Front.FirstOrDefault().Node is { } back && back.Get<Modal>() != null ? back : null;
+    private Node? FrontWindow => new Screen(game.Stage).FrontWindow;
 
     /// <summary>Takes at least that many more actions, and ends with every window closed and both ends compared.</summary>
     /// <exception cref="GameFailure">Names the seed and the last actions.</exception>

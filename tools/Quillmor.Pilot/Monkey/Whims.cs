@@ -1,3 +1,6 @@
+using Quillmor.Core.Rules;
+using Quillmor.LocalServer.WorldMap;
+
 namespace Quillmor.Pilot;
 
 /// <summary>One thing to do, and how the Pilot's commands would say it.</summary>
@@ -6,6 +9,15 @@ internal sealed record Whim(string Command, Action Act);
 /// <summary>Thinks up the monkey's next action. It prefers the controls that it has tried least, and so gets deep.</summary>
 internal sealed class Whims(Game game, Random dice)
 {
+    private const int Reach = 6;
+    private const int MostTilesTried = 300;
+    private const double CloseAppeal = 0.5;
+    private const double CommitmentAppeal = 1.5;
+
+    /// <summary>These never grow stale: chance alone would hardly ever get a fleet to sea.</summary>
+    private static readonly string[] Commitments =
+        ["Attack", "Besiege", "Beat back", "Assist", "Reinforce", "Rescue", "Max Force", "Set Sail", "Train", "Watch"];
+
     private static readonly string[] Keys =
         ["Enter", "Enter", "Tab", "Shift+Tab", "Backspace", "Delete", "Left", "Up", "Home", "End", "Ctrl+A", "Ctrl+X", "Ctrl+V"];
 
@@ -23,16 +35,24 @@ internal sealed class Whims(Game game, Random dice)
     /// <summary>How many different controls have been clicked.</summary>
     public int ControlsTried => tries.Count;
 
+    private Vector2 Middle => game.Stage.ScreenSize / 2;
+
+    private bool IsClear => new Screen(game.Stage).FrontWindow == null;
+
     public Whim Next()
     {
-        if (game.Stage.Keyboard.Focus != null && dice.Next(3) > 0)
-            return dice.Next(2) == 0 ? Type(Any(Texts)) : Press(Any(Keys));
+        if (game.Stage.Keyboard.Focus != null && dice.Next(2) == 0)
+            return dice.Next(3) > 0 ? Type(Any(Texts)) : Press(Any(Keys));
         return dice.Next(100) switch
         {
-            < 74 => ClickAControl(),
+            < 2 when IsClear => Visit<ResourceTile>(),
+            < 3 when IsClear => Visit<MineTile>(),
+            < 6 when IsClear => Visit<CityTile>(),
+            < 58 => ClickAControl(),
+            < 76 => ClickAControl(hasty: true),
             < 78 => Click(AnyPixel(), "anywhere"),
             < 83 => Drag(SomePixel(), AnyPixel()),
-            < 88 => Wheel(SomePixel(), dice.Next(-6, 5)),
+            < 89 => Wheel(SomePixel(), dice.Next(-6, 5)),
             < 92 => Press("Escape"),
             < 94 => Press(Any(Keys)),
             < 97 => Wait(dice.Next(1, 8) / 4.0),
@@ -45,20 +65,46 @@ internal sealed class Whims(Game game, Random dice)
     public Whim Wait(double seconds) => new($"wait {seconds}", () => game.Wait(seconds));
 
     /// <summary>Never "Quit": a new client would hide what the old one has leaked.</summary>
-    public Whim ClickAControl()
+    /// <param name="hasty">The next action follows at once, while windows are still opening and closing.</param>
+    public Whim ClickAControl(bool hasty = false)
     {
-        // The least of exponential draws picks each control in proportion to its rate; namesakes share one.
-        var chosen = Controls().Where(control => !control.Name.EndsWith("'Quit'")).GroupBy(control => control.Name)
-            .OrderBy(alike => -Math.Log(1 - dice.NextDouble()) * Math.Sqrt(1 + tries.GetValueOrDefault(alike.Key)))
-            .Select(alike => Any([.. alike])).FirstOrDefault(IsReachable);
+        // The least of exponential draws picks each group in proportion to its appeal.
+        var chosen = Controls().GroupBy(control => control.Name)
+            .OrderBy(alike => -Math.Log(1 - dice.NextDouble()) / Appeal([.. alike]))
+            .Select(alike => Any([.. alike])).FirstOrDefault(control => IsReachable(control) && control.Caption != "Quit");
         if (chosen == null)
-            return Wait(1);
+            return Click(AnyPixel(), "anywhere");
         tries[chosen.Name] = tries.GetValueOrDefault(chosen.Name) + 1;
-        return Click(chosen.Pixel, chosen.Name);
+        var click = Click(chosen.Pixel, $"{chosen.Name} '{chosen.Caption}'");
+        return hasty ? new Whim($"hasty {click.Command}", () => ClickHastily(chosen)) : click;
+    }
+
+    private Whim Visit<T>() where T : Tile
+    {
+        var tile = game.OnServer(player => Enumerable.Range(0, MostTilesTried).Select(_ => Around(player.Character.Position))
+            .FirstOrDefault(spot => player.World.Map.At(spot) is T, player.Character.Position));
+        return new Whim($"tile {tile.X} {tile.Y}", () => game.ShowTile(tile).Click(Middle.X, Middle.Y));
+    }
+
+    private Position Around(Position home) => new(Around(home.X), Around(home.Y));
+
+    private uint Around(uint coordinate) => (uint)Math.Clamp(coordinate + dice.Next(-Reach, Reach + 1), 1, WorldGrid.Size - 1);
+
+    private double Appeal(Control[] alike) => Commitments.Contains(alike[0].Caption)
+        ? CommitmentAppeal
+        : (alike[0].Closes ? CloseAppeal : 1) * Math.Sqrt(alike.Length / (1.0 + tries.GetValueOrDefault(alike[0].Name)));
+
+    private void ClickHastily(Control control)
+    {
+        var pointer = game.Stage.Pointer;
+        pointer.MoveTo(game.FromPixel(control.Pixel.X, control.Pixel.Y));
+        pointer.Press();
+        pointer.Release();
+        game.Frame(Rig.FrameTime);
     }
 
     private bool IsReachable(Control control) =>
-        game.Stage.Pick(control.Pixel with { Y = game.Stage.ScreenSize.Y - control.Pixel.Y })?.Node == control.Node;
+        game.Stage.Pick(game.FromPixel(control.Pixel.X, control.Pixel.Y))?.Node == control.Node;
 
     private Whim Click(Vector2 at, string what) => new($"click {at.X:0} {at.Y:0} ({what})", () => game.Click(at.X, at.Y));
 

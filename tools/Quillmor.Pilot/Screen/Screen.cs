@@ -40,6 +40,9 @@ internal sealed class Screen
     /// <summary>The items that no modal window or backdrop covers.</summary>
     public IEnumerable<Placed> Front => Items.Skip(firstInFront);
 
+    /// <summary>The modal window that covers the rest, if there is one.</summary>
+    public Node? FrontWindow => Front.Take(1).Select(item => item.Node).FirstOrDefault(node => node.Get<Modal>() != null);
+
     public IEnumerable<Node> LiveNodes => Stage.Root.SelfAndDescendants().Where(node => node.IsLive);
 
     public static IEnumerable<Node> SelfAndAncestors(Node node)

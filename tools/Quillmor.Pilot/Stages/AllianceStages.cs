@@ -26,3 +26,14 @@ public sealed class Expelled : IStage
 {
     public void Arrange(Player player) => player.Guild?.TurnOut(player, "Expelled", "You have been expelled from your alliance.");
 }
+
+/// <summary>The player is the chief of a new alliance with two computer-run members.</summary>
+public sealed class Chief : IStage
+{
+    public void Arrange(Player player)
+    {
+        var guild = Guilds.Establish(player, "Breakwater");
+        guild.Enrol(Neighbour.Of(player, InAnAlliance.ViceChief));
+        guild.Enrol(Neighbour.Of(player, InAnAlliance.Member));
+    }
+}
