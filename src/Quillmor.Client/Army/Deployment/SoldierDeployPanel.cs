@@ -49,7 +49,9 @@ public sealed class SoldierDeployPanel : View
                 TextButton("Max Force", () => deploy_win.MaxForce()).Quiet(),
                 TextButton(out march_btn, DefaultCaption, () => deploy_win.StartBattle())).Wide(FleetGrid.SideWidth));
 
-    private static string Load() => KelCmn.GetNumStr((ulong)Selection.Values.Sum(stack => (long)stack.nNum3 * stack.Ship.Traffic));
+    private static string Load() => Selection.Count == 0
+        ? ""
+        : KelCmn.GetNumStr((ulong)Selection.Values.Sum(stack => (long)stack.nNum3 * stack.Ship.Traffic));
 
     /// <summary>Clears a filled slot, and opens the picker for an empty one.</summary>
     private void Tap(int position)

@@ -33,9 +33,6 @@ public abstract class PopupWindow<T> : Window<T> where T : PopupWindow<T>
 
     protected override float? FixedDepth => PopupDepth.Notice;
 
-    /// <summary>How far above the middle of the screen it rests.</summary>
-    protected virtual float RestY => 0;
-
     /// <summary>Whether dismissing only hides it.</summary>
     protected virtual bool IsKept => false;
 
@@ -73,7 +70,6 @@ public abstract class PopupWindow<T> : Window<T> where T : PopupWindow<T>
 
     protected sealed override Node Layout()
     {
-        (popwin_position.From, popwin_position.To) = (new(0, RestY - Rise), new(0, RestY));
         popwin_scale.Finished = ScaleFinish;
         SetShown(false);
         return Layers(Content().With(popwin_position).With(popwin_scale), new Node().With(shield)).Hidden();

@@ -18,9 +18,6 @@ public sealed class PromptWin : PopupWindow<PromptWin>
 
     protected override float? FixedDepth => PopupDepth.Prompt;
 
-    /// <summary>Clear of the middle, where the city, the fleet or the window is that the message speaks of.</summary>
-    protected override float RestY => 104;
-
     protected override bool HasVeil => false;
 
     protected override bool IsKept => true;
