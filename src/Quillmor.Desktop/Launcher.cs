@@ -15,7 +15,7 @@ internal sealed class Launcher : IDisposable
 
     public Launcher(string data, bool verbose)
     {
-        this.data = Directory.CreateDirectory(data).FullName;
+        this.data = WritableFolder(data);
         log = verbose ? Console.WriteLine : null;
         signals = [StopOn(PosixSignal.SIGINT), StopOn(PosixSignal.SIGTERM)];
     }
@@ -56,6 +56,21 @@ internal sealed class Launcher : IDisposable
         foreach (var signal in signals)
             signal.Dispose();
         stop.Dispose();
+    }
+
+    /// <summary>Tries the folder out first: in the game a failing cache would pass for a failing network.</summary>
+    private static string WritableFolder(string path)
+    {
+        try
+        {
+            string folder = Directory.CreateDirectory(path).FullName;
+            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            return folder;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"The data folder {path} cannot be written; --data names another. ({error.Message})", error);
+        }
     }
 
     private static void Report(string problem) => Console.Error.WriteLine($"problem: {problem}");

@@ -40,6 +40,20 @@ public sealed partial class Game
     /// <summary>Cuts every client's connection, as a failing network would.</summary>
     public Game DropConnections() => After(Servers.DropConnections);
 
+    /// <summary>
+    /// Cuts the connections in the middle of what the action sets off, or else after it. The client handles one message a
+    /// frame, so those that it has not come to are lost.
+    /// </summary>
+    /// <param name="frame">The first to find them cut, counted from 1 among the frames that have something to do.</param>
+    public Game DropConnectionsDuring(Action action, int frame)
+    {
+        rig.FramesUntilCut = frame;
+        action();
+        bool wasCut = rig.FramesUntilCut == 0;
+        rig.FramesUntilCut = 0;
+        return wasCut ? this : DropConnections();
+    }
+
     /// <summary>The next request with this command is carried out, but its reply is lost.</summary>
     public Game WithholdReply(GAME_MSG command) => After(() => Servers.WithholdNextReply(command));
 

@@ -86,17 +86,49 @@ internal sealed class WorldFile : IDisposable
                 Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             return File.Open(Path.Combine(folder, "world.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
+        catch (IOException error) when (IsHeldByAnother(error))
+        {
+            throw new WorldUnavailableException($"The world in {folder} is in use. Is the game running already?", error);
+        }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new WorldUnavailableException(
-                $"The world in {folder} cannot be opened. Is the game running already? ({error.Message})", error);
+            throw new WorldUnavailableException($"The folder {folder} cannot be written: {error.Message}", error);
+        }
+    }
+
+    private static bool IsHeldByAnother(IOException error)
+    {
+        const int SharingViolation = unchecked((int)0x80070020), LinuxWouldBlock = 11, BsdWouldBlock = 35;
+        return error.HResult is SharingViolation or LinuxWouldBlock or BsdWouldBlock;
+    }
+
+    /// <summary>Turns away the files to which SQLite would do harm just by opening them.</summary>
+    private void CheckBeforeOpening()
+    {
+        if (!File.Exists(path))
+            return;
+        try
+        {
+            // Beside a read-only file it would leave a read-only log, which goes on blocking the world once the file is mended.
+            using var file = File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+
+            // In an empty file it would begin a new world, and delete the log with what is left of the old one.
+            if (file.Length == 0 && new FileInfo(path + "-wal") is { Exists: true, Length: > 0 })
+                throw Damaged("it is empty");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new WorldUnavailableException($"The world file {path} cannot be written: {error.Message}", error);
         }
     }
 
     private void Open()
     {
+        CheckBeforeOpening();
+
+        // Unlike the quick check, this one holds each document's kind and id against the index.
         database.Open();
-        if (Execute("PRAGMA quick_check(1)") is string verdict and not "ok")
+        if (Execute("PRAGMA integrity_check(1)") is string verdict and not "ok")
             throw Damaged(verdict);
 
         long version = (long)Execute("PRAGMA user_version")!;
@@ -109,6 +141,9 @@ internal sealed class WorldFile : IDisposable
         if (version == 0)
             CreateTables();
         SavedAt = Execute("SELECT saved_at FROM clock") as long? ?? throw Damaged("its clock is missing");
+
+        // A world whose log cannot be written opens all the same, and would fail at the player's first move.
+        Execute("UPDATE clock SET saved_at = saved_at");
     }
 
     private void CreateTables()
@@ -135,7 +170,7 @@ internal sealed class WorldFile : IDisposable
             const int Corrupt = 11, NotADatabase = 26, MissingTable = 1;
             throw error.SqliteErrorCode is Corrupt or NotADatabase or MissingTable
                 ? Damaged(error.Message, error)
-                : new WorldUnavailableException($"The world file {path} cannot be opened: {error.Message}", error);
+                : new WorldUnavailableException($"The world file {path} cannot be used: {error.Message}", error);
         }
     }
 

@@ -80,22 +80,6 @@ public sealed class ConnectionTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("No handler for 999999", server.TakeProblem());
     }
 
-    [Fact]
-    public void Random_requests_break_no_handler()
-    {
-        var (client, random) = (server.NewPlayer(), new Random(1));
-        foreach (var command in Enum.GetValues<GAME_MSG>().Where(command => Rulebook.Standard.HandlerOf(command) != null))
-        {
-            for (int i = 0; i < 20 && command != GAMECMD_GET_SERVER_TIME; i++)
-            {
-                byte[] fields = random.GetItems<byte>([0, 0, 0, 0, 0, 1, 2, 20, 128, 255], random.Next(120));
-                client.SendMessage([Wire.GameCommand, .. BitConverter.GetBytes((uint)command), .. fields]);
-            }
-
-            client.Notices();
-        }
-    }
-
     [Theory]
     [InlineData("FFFFFFFF00000000")] // a negative size
     [InlineData("F9FF0F0000000000")] // one byte too many

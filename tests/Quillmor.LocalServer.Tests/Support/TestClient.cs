@@ -18,14 +18,16 @@ public sealed record Received(GAME_MSG Command, byte[] Body)
 /// <summary>Speaks the protocol over real sockets, one request at a time.</summary>
 public sealed class TestClient : IDisposable
 {
-    private readonly LocalServers servers;
+    private readonly LocalServers? servers;
     private readonly MessageKeys keys;
     private readonly List<Received> unasked = [];
 
-    public TestClient(LocalServers servers, GameSettings settings)
+    public TestClient(LocalServers servers, GameSettings settings) : this(servers.AccessPort, settings) => this.servers = servers;
+
+    /// <summary>A client of servers in another process, whose world it cannot stage or read.</summary>
+    public TestClient(int accessPort, GameSettings settings)
     {
-        this.servers = servers;
-        var goTo = VisitAccessServer(servers.AccessPort);
+        var goTo = VisitAccessServer(accessPort);
         Socket = new TestSocket(goTo.nPort2);
         keys = new MessageKeys(settings, Wire.Read<CMN_MSG_EXCHANGEKEY_T>(Socket.ReadBody()).szKey4);
         Socket.SendKeyAnswer(new CMN_MSG_CLS_EXCHANGEKEY_T { ConID5 = goTo.nClientID5, Password6 = goTo.nPassword4 });
@@ -37,7 +39,9 @@ public sealed class TestClient : IDisposable
 
     public ulong Id { get; private set; }
 
-    public Holdings Holdings => servers.HoldingsOf(Id);
+    public Holdings Holdings => Servers.HoldingsOf(Id);
+
+    private LocalServers Servers => servers ?? throw new InvalidOperationException("The servers run in another process.");
 
     public static string Digest(string password) =>
         Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(password.ToUtf8()));
@@ -120,10 +124,10 @@ public sealed class TestClient : IDisposable
     }
 
     /// <summary>Changes this player on the server, in one transaction.</summary>
-    public void Stage(Action<Player> change) => servers.Run(world => change(world.Player(Id)));
+    public void Stage(Action<Player> change) => Servers.Run(world => change(world.Player(Id)));
 
     /// <summary>Reads from this player's state on the server.</summary>
-    public T Read<T>(Func<Player, T> read) => servers.Run(world => read(world.Player(Id)));
+    public T Read<T>(Func<Player, T> read) => Servers.Run(world => read(world.Player(Id)));
 
     public void Send<TRequest>(TRequest request) where TRequest : struct => SendMessage(Wire.Write(request));
 

@@ -54,6 +54,9 @@ internal sealed class Rig : IDisposable
 
     public List<RunningClient> Clients { get; } = [];
 
+    /// <summary>Counts down the frames that have something to do; the connections are cut before the last. 0 is never.</summary>
+    public int FramesUntilCut { get; set; }
+
     /// <summary>A journey that has failed makes no last checks, whose findings would only hide the first.</summary>
     public bool HasFailed { get; set; }
 
@@ -129,6 +132,7 @@ internal sealed class Rig : IDisposable
         {
             if (frame == MostFrames)
                 throw Hung("The game does not come to rest");
+            CutIfDue();
             bool busy = false;
             foreach (var client in Clients)
             {
@@ -141,6 +145,14 @@ internal sealed class Rig : IDisposable
 
             calm = busy || Clients.Exists(client => client.HasWork) ? 0 : calm + 1;
         }
+    }
+
+    private void CutIfDue()
+    {
+        if (FramesUntilCut == 0 || !Clients.Exists(client => client.HasWork) || --FramesUntilCut > 0)
+            return;
+        Backend?.Servers.DropConnections();
+        AwaitArrivals();
     }
 
     private void AwaitArrivals()

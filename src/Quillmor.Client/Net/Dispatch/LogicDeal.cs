@@ -123,6 +123,7 @@ public static class LogicDeal
 
     private static void RefreshEveryFeature()
     {
+        PlayerInfoManager.instance.ForgetEquipReplies();
         PlayerInfoManager.instance.GetPlayerInfo();
         BuildingManager.instance.InitialBuildingState();
         BTManager.instance.ReqBTStatus();
@@ -139,6 +140,9 @@ public static class LogicDeal
         EquipManager.instance.ReqCharEquipInfo();
         KingdomStatusManager.instance.ReqStatusInfo();
         KingdomStatusManager.instance.ReqEventStatus();
+
+        // The notice that would have prompted this may have been lost with the connection.
+        SoldierManager.instance.UploadArmyShadow();
     }
 
     private static void ShowCreateCharPanel() => App.Stage.Call(nameof(LoginManager), nameof(LoginManager.ShowCreateCharPanel));

@@ -57,6 +57,9 @@ public sealed partial class PlayerInfoManager
             RefreshEquipWarn();
     }
 
+    /// <summary>A connection lost between the two replies would leave the count out of step for good.</summary>
+    public void ForgetEquipReplies() => all_equip_ready = 0;
+
     public void RefreshEquipWarn()
     {
         if (App.Stage.Find(PrefabName.MilitaryBaseWin) != null)

@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Quillmor.Desktop.Tests;
+
+/// <summary>One of the programs, in a process of its own. It is killed at the latest when the test ends.</summary>
+internal sealed class ChildProcess : IDisposable
+{
+    /// <summary>Only a hang takes this long.</summary>
+    private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(3);
+
+    private readonly Process process;
+    private readonly Task<string> errors;
+    private readonly Timer watchdog;
+
+    private ChildProcess(string program, params string[] arguments)
+    {
+        process = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, program), .. arguments])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        errors = process.StandardError.ReadToEndAsync();
+        watchdog = new Timer(_ => process.Kill(), null, LongestRun, Timeout.InfiniteTimeSpan);
+    }
+
+    public bool HasExited => process.HasExited;
+
+    /// <summary><c>quillmor serve</c>.</summary>
+    public static ChildProcess Server(string dataFolder) => new("quillmor.dll", "serve", "--data", dataFolder);
+
+    /// <summary>The client and the servers together, as in the game, playing these commands and then waiting for more.</summary>
+    public static ChildProcess Pilot(string dataFolder, params IEnumerable<string> commands)
+    {
+        var pilot = new ChildProcess("Quillmor.Pilot.dll", "--data", dataFolder);
+        pilot.process.StandardInput.WriteLine(string.Join('\n', commands));
+        return pilot;
+    }
+
+    /// <summary>The next line of the output; null at its end.</summary>
+    public string? ReadLine() => process.StandardOutput.ReadLine();
+
+    /// <summary>The access port, once a server listens; null if it has ended instead.</summary>
+    public int? AwaitReady() => ReadLine() is { } line ? int.Parse(Regex.Match(line, @"^ready.*?:(\d+),").Groups[1].Value) : null;
+
+    /// <summary>Ends the process with no chance to tidy up. It must have had nothing to complain of.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        Assert.Equal("", AwaitEnd().Errors);
+    }
+
+    public (int ExitCode, string Errors) AwaitEnd()
+    {
+        process.WaitForExit();
+        return (process.ExitCode, errors.Result);
+    }
+
+    public void Dispose()
+    {
+        watchdog.Dispose();
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}
