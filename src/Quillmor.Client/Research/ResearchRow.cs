@@ -80,6 +80,6 @@ public abstract class ResearchRow : View
     private void ShowQueued(MB_TEXT question, Action cancel)
     {
         (research_obj.Active, research_time.Visible, select_btn.Visible) = (true, true, false);
-        cancel_btn.Bound = () => PopConfirmWin.instance.ShowPopWin(question.Text(), _ => cancel());
+        cancel_btn.Bound = () => KelCmn.Confirm(question, cancel);
     }
 }

@@ -25,8 +25,7 @@ public abstract partial class ResearchSheet : View
     /// <summary>Shows the same technology again, at what is now its next level.</summary>
     public abstract void RefreshData();
 
-    protected static void ConfirmInstant(Action research) =>
-        PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_INSTANT_RESEARCH.Text(), _ => research());
+    protected static void ConfirmInstant(Action research) => KelCmn.Confirm(MB_TEXT.SURE_INSTANT_RESEARCH, research);
 
     protected void Describe(string? icon, string? name, uint level)
     {

@@ -13,11 +13,10 @@ public class CastleJourneys
     public void The_castle_is_upgraded_and_keeps_its_level_over_a_restart()
     {
         using var game = Game.NewPlayer();
-        uint Iron() => game.Read(() => CommonData.player_online_info.Iron);
-        uint before = Iron();
+        uint before = game.Iron();
 
         game.Click("Castle").Expect("Castle Lv.1").Click("Upgrade").ExpectNo("CastleInfoWin").Expect("CastleObj/time_slider");
-        Assert.True(Iron() < before);
+        Assert.True(game.Iron() < before);
         Assert.Equal("1", game.Text(CastleLevel));
 
         game.Skip(TimeSpan.FromMinutes(1)).Expect("Castle upgraded!").ExpectNo("CastleObj/time_slider");

@@ -87,7 +87,7 @@ public class BagJourneys
         game.Find($"{TiledStorgeSlot.NameOf(free.X, free.Y)}/{Game.DefaultPlayerName}");
 
         game.Arrange("besieged").ClickTile(home).Click("Buy and Use").Click("Yes").Expect("while it is under siege");
-        Assert.Equal((free, 300u), (game.Home(), game.Read(() => CommonData.player_online_info.Diamond)));
+        Assert.Equal((free, 300u), (game.Home(), game.Diamonds()));
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed class ConnectionTests
         game.DropConnections();
 
         Assert.NotEqual(port, game.Servers.Connections.Single().PeerPort);
-        Assert.Equal(gold, game.Read(() => CommonData.player_online_info.Gold));
+        Assert.Equal(gold, game.Gold());
         game.Type("WINDS").Click("Redeem").ExpectText(MB_TEXT.REDEEM_SUCCESS);
     }
 
@@ -92,6 +92,6 @@ public sealed class ConnectionTests
 
         game.Arrange<Rich>();
         Assert.Equal(port, game.Servers.Connections.Single().PeerPort);
-        Assert.True(game.Read(() => CommonData.player_online_info.Iron) > 1_000_000);
+        Assert.True(game.Iron() > 1_000_000);
     }
 }

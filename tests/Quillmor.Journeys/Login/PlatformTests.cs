@@ -63,7 +63,7 @@ public sealed class PlatformTests
         using var game = Game.Launch();
         var notice = new Recharge { nRst1 = result, nAddedDiamond2 = 50, nGiftDiamond3 = 5, szReceipt7 = [] };
         game.Stage.Call(APIBase.NodeName, nameof(APIBase.cbRechargeDiamond), Wire.Write(notice));
-        Assert.Equal(held, game.Read(() => CommonData.player_online_info.Diamond));
+        Assert.Equal(held, game.Diamonds());
         Assert.Equal(bought, game.Read(() => CommonData.player_online_info.TotalDiamond));
     }
 

@@ -27,18 +27,18 @@ public sealed class ExpeditionJourneys
         Assert.Equal(0, game.Read(() => SoldierManager.instance.SoldierMap.Values.Sum(it => it.nNum3)));
         Assert.Equal(1, game.Read(() => MarchManager.instance.GetPVPStatusNum()));
 
-        uint diamonds = game.Read(() => CommonData.player_online_info.Diamond);
+        uint diamonds = game.Diamonds();
         game.OpenSituation().Click("Details").Expect("Attacking").Expect("Load: ");
         game.Click("MarchDetailWin/Recall").Click("Yes").ExpectNo("Fleet details");
-        Assert.InRange(game.Read(() => CommonData.player_online_info.Diamond), 1u, diamonds - 1);
+        Assert.InRange(game.Diamonds(), 1u, diamonds - 1);
         game.Click("Details").Expect("Attacking").ExpectNo("Recall").Key("Escape").Key("Escape");
         game.SkipToNextEnd().Expect(Returned).ExpectAlerts();
 
-        uint iron = game.Read(() => CommonData.player_online_info.Iron);
+        uint iron = game.Iron();
         game.Launch("Attack", city).SkipToNextEnd().Expect("Victory! Your fleet is heading home.");
         game.Click("Mail").Click("System").Expect($"Victory over {Neighbour.Name}");
         game.Restart().LogIn().ExpectAlerts("MarchAlert").SkipToNextEnd().Expect(Returned);
-        Assert.True(game.Read(() => CommonData.player_online_info.Iron) > iron + 100);
+        Assert.True(game.Iron() > iron + 100);
     }
 
     [Theory]
@@ -165,7 +165,7 @@ public sealed class ExpeditionJourneys
         {
             uint gold = game.ClickTile(tile).Read(() => CommonData.player_online_info.Gold);
             Assert.Contains($"[{tile.X},{tile.Y}]", game.Click("Scout").Click("Yes").Text("result_title"));
-            Assert.True(game.Read(() => CommonData.player_online_info.Gold) < gold);
+            Assert.True(game.Gold() < gold);
             game.Key("Escape").Key("Escape");
         }
 

@@ -16,15 +16,14 @@ public class UniversityJourneys
     public void A_new_player_researches_the_first_row_and_the_client_follows_its_bonus()
     {
         using var game = Game.NewPlayer();
-        uint Iron() => game.Read(() => CommonData.player_online_info.Iron);
-        uint before = Iron();
+        uint before = game.Iron();
 
         game.Click("University").Expect("University Lv.1").Click("Technology").Expect("Iron production +5%");
         game.Click("Steam Catapults Lv0");
         Assert.Equal((false, false), Offers(game));
         game.Key("Escape").Expect("Unlocks at building level");
         game.Click("item00").Expect("Blast Furnaces Lv0").Click("Research").Expect("Blast Furnaces Lv0 → 1");
-        Assert.Equal(before - 98, Iron());
+        Assert.Equal(before - 98, game.Iron());
         Assert.True(game.Read(() => TechnologyManager.instance.CheckIronTech()));
 
         game.Click("close_btn").Expect(Badge).Skip(TimeSpan.FromSeconds(10));

@@ -114,13 +114,12 @@ public sealed class PopupTests
     {
         using var game = Game.NewPlayer().Click("SceneSwitch");
         Game BuildOn(string plot) => game.Click(plot).Click("Oil Refinery").Click("Build");
-        uint Diamonds() => game.Read(() => CommonData.player_online_info.Diamond);
         BuildOn("Tile0");
         BuildOn("Tile1");
 
-        uint left = Diamonds() - uint.Parse(BuildOn("Tile2").Text("instant_build_price"));
+        uint left = game.Diamonds() - uint.Parse(BuildOn("Tile2").Text("instant_build_price"));
         game.Click("instant_build_btn").ExpectNo("Builders busy").Click("Yes").Expect("Oil Refinery built!");
-        Assert.Equal(left, Diamonds());
+        Assert.Equal(left, game.Diamonds());
 
         game.Arrange(player => player.Charge(Goods.Diamonds(left), Result.RST_DIAMOND_NOT_ENOUGH)).Restart().LogIn();
         game.Skip(TimeSpan.FromMinutes(1)).Wait(2).Click("Castle").Click("Instant").Click("Yes");

@@ -46,9 +46,9 @@ public sealed class MailJourneys
         game.Click("Back").Click("Delete all").Click("Yes").ExpectNo("Salvage");
         Assert.Equal("2", game.Text("mail_count"));
 
-        uint diamonds = game.Read(() => CommonData.player_online_info.Diamond);
+        uint diamonds = game.Diamonds();
         game.Click("Claim", near: "Prize").ExpectNo("Prize").Click("Claim").Expect("There is no mail");
-        Assert.Equal(diamonds + 7 + 50, game.Read(() => CommonData.player_online_info.Diamond));
+        Assert.Equal(diamonds + 7 + 50, game.Diamonds());
         game.Click("close_btn").ExpectNo("mail_count");
     }
 

@@ -2,7 +2,7 @@ using Quillmor.Client.Shell;
 
 namespace Quillmor.Pilot;
 
-/// <summary>Plays at random through the strict driver. The seed decides the world that it starts in and all that it does.</summary>
+/// <summary>Plays at random through the strict driver. The seed decides its world and all that it does.</summary>
 public sealed class Monkey : IDisposable
 {
     private const int ActionsBetweenAudits = 250;

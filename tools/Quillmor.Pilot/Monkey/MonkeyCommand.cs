@@ -18,7 +18,10 @@ internal static class MonkeyCommand
     public static Command Create()
     {
         var count = new Argument<int>("COUNT") { Description = "How many actions to take." };
-        var seed = new Argument<int>("SEED") { Description = "Picks the world and the actions; the same seed plays the same way." };
+        var seed = new Argument<int>("SEED")
+        {
+            Description = "Picks the world and the actions; the same seed plays the same way.",
+        };
         var command = new Command("monkey", "Plays at random until something goes wrong.") { count, seed };
         command.SetAction(given => Run(given.GetValue(count), given.GetValue(seed)));
         return command;
@@ -52,7 +55,8 @@ internal static class MonkeyCommand
     /// <summary>By the median lap, which one large window or one emptied cache does not move.</summary>
     private static bool GrowsSteadily(List<(int Actions, long Bytes)> samples)
     {
-        double[] rates = [.. samples.Zip(samples.Skip(1), (was, now) => (double)(now.Bytes - was.Bytes) / (now.Actions - was.Actions))];
+        double[] rates =
+            [.. samples.Zip(samples.Skip(1), (was, now) => (double)(now.Bytes - was.Bytes) / (now.Actions - was.Actions))];
         return rates.Length >= Laps / 2 && rates.Order().ElementAt(rates.Length / 2) > MostBytesPerAction;
     }
 }

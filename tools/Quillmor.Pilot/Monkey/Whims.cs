@@ -111,7 +111,8 @@ internal sealed class Whims(Game game, Random dice)
     private Whim Drag(Vector2 from, Vector2 to) =>
         new($"drag {from.X:0} {from.Y:0} {to.X:0} {to.Y:0}", () => game.Drag(from.X, from.Y, to.X, to.Y));
 
-    private Whim Wheel(Vector2 at, int notches) => new($"wheel {at.X:0} {at.Y:0} {notches}", () => game.Wheel(at.X, at.Y, notches));
+    private Whim Wheel(Vector2 at, int notches) =>
+        new($"wheel {at.X:0} {at.Y:0} {notches}", () => game.Wheel(at.X, at.Y, notches));
 
     private Whim Type(string text) => new($"type {text}", () => game.Type(text));
 

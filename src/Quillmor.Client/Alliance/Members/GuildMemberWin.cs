@@ -42,8 +42,6 @@ public sealed class GuildMemberWin : Window<GuildMemberWin>
             TextButton(out add_friend_btn, "Add friend", AddFriend),
             TextButton(out fire_btn, "Expel", FireFromGuild).Danger());
 
-    private static void Confirm(MB_TEXT question, Action then) => PopConfirmWin.instance.ShowPopWin(question.Text(), _ => then());
-
     private void RefreshUI(GuildRight sGuildRight)
     {
         bool isOther = now_member_unit.nAccountID1 != CommonData.player_online_info.AccountID;
@@ -58,9 +56,9 @@ public sealed class GuildMemberWin : Window<GuildMemberWin>
     private void SavePost()
     {
         if (!chief_tab.Checked)
-            Confirm(MB_TEXT.SURE_SET_GUILD_POST, SureSavePost);
+            KelCmn.Confirm(MB_TEXT.SURE_SET_GUILD_POST, SureSavePost);
         else if (Manager.Rights.Abdicate == 1)
-            Confirm(MB_TEXT.SURE_ABDICATE_CHIEF, () => Manager.AbdicateChief(now_member_unit.szName3));
+            KelCmn.Confirm(MB_TEXT.SURE_ABDICATE_CHIEF, () => Manager.AbdicateChief(now_member_unit.szName3));
     }
 
     private void SureSavePost()
@@ -72,7 +70,8 @@ public sealed class GuildMemberWin : Window<GuildMemberWin>
             Manager.SetPost(now_member_unit.nAccountID1, post);
     }
 
-    private void FireFromGuild() => Confirm(MB_TEXT.SURE_FIRE_MEMBER, () => Manager.FireFromGuild(now_member_unit.nAccountID1));
+    private void FireFromGuild() =>
+        KelCmn.Confirm(MB_TEXT.SURE_FIRE_MEMBER, () => Manager.FireFromGuild(now_member_unit.nAccountID1));
 
     private void WriteEmail() => KelCmn.WritePrivateMail(now_member_unit.szName3.ToText());
 

@@ -25,8 +25,8 @@ public sealed partial class SoldierManager
         TellGuide();
     }
 
-    public void InstantTrainSoldier(uint nSoldierType, uint nAutoID, uint nLevel, uint nNum) => PopConfirmWin.instance.ShowPopWin(
-        MB_TEXT.SURE_INSTANT_PRODUCE.Text(), _ => SureInstantTrainSoldier(nSoldierType, nAutoID, nLevel, nNum));
+    public void InstantTrainSoldier(uint nSoldierType, uint nAutoID, uint nLevel, uint nNum) =>
+        KelCmn.Confirm(MB_TEXT.SURE_INSTANT_PRODUCE, () => SureInstantTrainSoldier(nSoldierType, nAutoID, nLevel, nNum));
 
     public void SureInstantTrainSoldier(uint nSoldierType, uint nAutoID, uint nLevel, uint nNum) => TcpMsger.Request(
         new CTS_GAMECMD_DIRECT_CONSCRIPT_ARMY_T { nExcelID3 = nSoldierType, nLevel4 = nLevel, nNum5 = nNum, nAutoID6 = nAutoID });

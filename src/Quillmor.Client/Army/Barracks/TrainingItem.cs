@@ -51,5 +51,5 @@ public sealed class TrainingItem : View
 
     /// <summary>The answer still counts when the list has been redrawn meanwhile.</summary>
     private void OfferCancel(MB_TEXT question, Action cancel) =>
-        cancel_btn.Bound = () => PopConfirmWin.instance.ShowPopWin(question.Text(), _ => cancel());
+        cancel_btn.Bound = () => KelCmn.Confirm(question, cancel);
 }

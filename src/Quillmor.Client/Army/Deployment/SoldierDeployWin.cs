@@ -73,7 +73,7 @@ public sealed partial class SoldierDeployWin : ArmyWindow<SoldierDeployWin>
         if (!KelCmn.Demand(CheckMarchTroops(), MB_TEXT.NO_ARMY_SELECT))
             return;
         if (KingdomStatusManager.instance.GetProtectStatus() > 0 && CheckPvp())
-            PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_MARCH_REMOVE_SHIELD.Text(), _ => SureStartBattle());
+            KelCmn.Confirm(MB_TEXT.SURE_MARCH_REMOVE_SHIELD, SureStartBattle);
         else
             SureStartBattle();
     }

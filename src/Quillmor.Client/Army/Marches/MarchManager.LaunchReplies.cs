@@ -149,7 +149,7 @@ public sealed partial class MarchManager
 
     private void OfferEnergy()
     {
-        PopConfirmWin.instance.ShowPopWin(MB_TEXT.NOT_ENOUGH_ENERGY.Text(), _ => AddEnergyWin());
+        KelCmn.Confirm(MB_TEXT.NOT_ENOUGH_ENERGY, AddEnergyWin);
         LoadingManager.instance.HideLoading();
     }
 }

@@ -9,8 +9,8 @@ public sealed class SiegeDetailWin : FleetWindow<SiegeDetailWin>
     /// <summary>Set before the fleet is asked for, whose reply opens the window.</summary>
     public static SelfOccupy siege_data { get; set; }
 
-    public static void AskToRecall(SelfOccupy siege) => PopConfirmWin.instance.ShowPopWin(
-        MB_TEXT.SURE_ALLIANCE_CRYSTAL_RECALL.Text(), _ => MarchManager.instance.RecallSiegeArmy(siege.nCharID1));
+    public static void AskToRecall(SelfOccupy siege) =>
+        KelCmn.Confirm(MB_TEXT.SURE_ALLIANCE_CRYSTAL_RECALL, () => MarchManager.instance.RecallSiegeArmy(siege.nCharID1));
 
     public override void InitialData(ArmyDeploy[] army_array)
     {

@@ -68,7 +68,7 @@ public sealed partial class BuildingManager
         if (Card.NewbieGuideStep == CastleGuideStep && !NewbieQuestManager.instance.CheckFinishQuest(CastleGuideQuest, 0))
             SureInstantBuild(nBuildingType, nAutoID);
         else
-            PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_INSTANT_BUILD.Text(), _ => SureInstantBuild(nBuildingType, nAutoID));
+            KelCmn.Confirm(MB_TEXT.SURE_INSTANT_BUILD, () => SureInstantBuild(nBuildingType, nAutoID));
     }
 
     public void SureInstantBuild(uint nBuildingType, uint nAutoID) =>
@@ -122,7 +122,7 @@ public sealed partial class BuildingManager
         if (Card.Vip < vipNeeded)
             KelCmn.ShowLackVipWin(MB_TEXT.BUY_BUILDQUEUE_VIP_LEVEL.Text(vipNeeded));
         else if (KelCmn.Demand(price > 0, MB_TEXT.BUILDING_QUEUE_MAX))
-            PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_BUY_BUILD_QUEUE.Text(price), _ => SureBuyBuildQueue());
+            KelCmn.Confirm(MB_TEXT.SURE_BUY_BUILD_QUEUE, SureBuyBuildQueue, price);
     }
 
     public void SureBuyBuildQueue() => TcpMsger.Request(new CTS_GAMECMD_BUY_BUILD_QUEUE_T());

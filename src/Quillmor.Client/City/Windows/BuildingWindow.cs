@@ -73,8 +73,7 @@ public abstract class BuildingWindow<T> : Window<T> where T : BuildingWindow<T>
     protected virtual void InstantUpgradeBuilding() =>
         BuildingManager.instance.ReqInstantBuild(now_unit.ExcelID, now_unit.AutoID);
 
-    private void CancelUpgrade() =>
-        PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_CANCEL_BUILDING.Text(), _ => SureCancelUpgrade());
+    private void CancelUpgrade() => KelCmn.Confirm(MB_TEXT.SURE_CANCEL_BUILDING, SureCancelUpgrade);
 
     private void SureCancelUpgrade()
     {

@@ -51,8 +51,7 @@ public sealed class ChangeResBuildingWin : Window<ChangeResBuildingWin>
             mark.Active = marked == kind;
     }
 
-    private void ChangeResType() =>
-        PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_CHANGE_RES_TYPE.Text(spend_gem), _ => SureChangeResType());
+    private void ChangeResType() => KelCmn.Confirm(MB_TEXT.SURE_CHANGE_RES_TYPE, SureChangeResType, spend_gem);
 
     private void SureChangeResType() => BuildingManager.instance.ChangeResBuildingType(now_auto_id, chosen_kind);
 }

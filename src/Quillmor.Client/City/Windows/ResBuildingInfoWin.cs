@@ -31,8 +31,7 @@ public sealed class ResBuildingInfoWin : BuildingWindow<ResBuildingInfoWin>
     private void ChangeResBuilding() =>
         ChangeResBuildingWin.OpenWindow().InitialData(now_unit.AutoID, now_unit.Level, now_unit.ExcelID);
 
-    private void DestroyBuilding() =>
-        PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_DESTROY_BUILDING.Text(), _ => SureDestroyBuilding());
+    private void DestroyBuilding() => KelCmn.Confirm(MB_TEXT.SURE_DESTROY_BUILDING, SureDestroyBuilding);
 
     private void SureDestroyBuilding()
     {

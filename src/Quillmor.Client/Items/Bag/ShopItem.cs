@@ -17,9 +17,9 @@ public sealed class ShopItem : ItemRow
 
     private void BuyItem()
     {
-        if (CommonData.player_online_info.Diamond < now_item_unit.Price)
-            KelCmn.ShowRechargePromptWindow();
-        else if (now_item_info.ShowType == (int)ItemType.EquipMaterial)
+        if (!KelCmn.CheckDiamonds(now_item_unit.Price))
+            return;
+        if (now_item_info.ShowType == (int)ItemType.EquipMaterial)
             BuyEquipMaterialWin.OpenWindow().InitialShopData(now_item_info);
         else if (now_item_info.ExcelID == (uint)ItemExcelID.MEDAL)
             BuyMedalWin.OpenWindow().InitialShopData(now_item_info);

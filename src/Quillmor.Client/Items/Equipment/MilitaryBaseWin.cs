@@ -26,7 +26,7 @@ public sealed partial class MilitaryBaseWin : Window<MilitaryBaseWin>
     {
         slots.ForEach(slot => slot.InitialData());
         foreach (var (property, label) in bonusLabels)
-            label.Text = $"+{Formulas.Percent(KelCmn.CalcEquipAdd(property))}%";
+            label.Text = KelCmn.GetEquipAddText(property);
         if (open_synth_equip_panel)
             operate_equip_panel.RefreshData();
         else

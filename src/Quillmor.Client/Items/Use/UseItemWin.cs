@@ -38,9 +38,7 @@ public sealed partial class UseItemWin : Window<UseItemWin>
 
     private void BuyUseItem()
     {
-        if (CommonData.player_online_info.Diamond < item_price)
-            KelCmn.ShowRechargePromptWindow();
-        else
+        if (KelCmn.CheckDiamonds(item_price))
             Use(buyFirst: true);
     }
 

@@ -71,14 +71,11 @@ public sealed partial class CharInfoWin : Window<CharInfoWin>
         KingdomStatusWin.OpenWindow();
     }
 
-    private static void ResetTech() =>
-        PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_RESET_CHAR_SKILL.Text(CommonMB.ResetSkillDiamond), _ => SureResetTech());
+    private static void ResetTech() => KelCmn.Confirm(MB_TEXT.SURE_RESET_CHAR_SKILL, SureResetTech, CommonMB.ResetSkillDiamond);
 
     private static void SureResetTech()
     {
-        if (player_online_info.Diamond < CommonMB.ResetSkillDiamond)
-            KelCmn.ShowRechargePromptWindow();
-        else
+        if (KelCmn.CheckDiamonds(CommonMB.ResetSkillDiamond))
             SkillManager.instance.ResetTech();
     }
 
@@ -105,7 +102,7 @@ public sealed partial class CharInfoWin : Window<CharInfoWin>
     private void InitialEquipAdd()
     {
         foreach (var (property, label) in bonus_labels)
-            label.Text = $"+{Formulas.Percent(KelCmn.CalcEquipAdd(property))}%";
+            label.Text = KelCmn.GetEquipAddText(property);
     }
 
     private void ShowSkills()

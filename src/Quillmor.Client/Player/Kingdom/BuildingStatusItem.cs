@@ -63,8 +63,7 @@ public sealed class BuildingStatusItem : View
             BuildingManager.instance.ReqBuild(now_building_state.ExcelID, now_building_state.AutoID);
     }
 
-    private void CancelUpgrade() =>
-        PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_CANCEL_BUILDING.Text(), _ => SureCancelUpgrade());
+    private void CancelUpgrade() => KelCmn.Confirm(MB_TEXT.SURE_CANCEL_BUILDING, SureCancelUpgrade);
 
     private void SureCancelUpgrade() => BuildingManager.instance.CancelBuild(now_building_state.EventID);
 

@@ -25,8 +25,8 @@ public sealed class WeaponSheet : SpecialTechSheet
                 Offer(TextButton(MB_TEXT.SPEED_UP.Text(), SpeedUp).Diamond(), DiamondPrice(out building_diamond_label)))
                 .Keep(out building_btn_obj)));
 
-    private void CancelResearch() => PopConfirmWin.instance.ShowPopWin(
-        MB_TEXT.SURE_CANCEL_WORK.Text(), _ => Manager.CancelResearchSpecialTech(now_time_event.nEventID1));
+    private void CancelResearch() =>
+        KelCmn.Confirm(MB_TEXT.SURE_CANCEL_WORK, () => Manager.CancelResearchSpecialTech(now_time_event.nEventID1));
 
     private void SpeedUp() => AccelerateWin.OpenWindow().InitialData(
         (int)now_time_event.nLeftTime4, (int)now_time_event.nTotalTime5, now_time_event.nEventID1, TIME_EVENT.te_type_magic);

@@ -26,6 +26,9 @@ public static partial class KelCmn
     public static float CalcEquipAdd(PropertyType eProperty) => EquipManager.instance.MyEquipMap.Values
         .Aggregate(0f, (sum, piece) => sum + GetEquipInfo(piece.nExcelID3, piece.nLevel4).BonusTo(eProperty));
 
+    /// <summary>What the worn equipment adds to a property, as in "+12%".</summary>
+    public static string GetEquipAddText(PropertyType property) => $"+{Formulas.Percent(CalcEquipAdd(property))}%";
+
     public static float CalSoldierTotalAdd(uint nSoldierType, PropertyType eProperty) =>
         CalcEquipAdd(eProperty) + CalcSkillAdd(nSoldierType, eProperty) + CalcTechAdd(nSoldierType, eProperty)
         + CalcGuildTechAdd(eProperty);

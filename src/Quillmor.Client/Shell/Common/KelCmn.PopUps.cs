@@ -29,6 +29,10 @@ public static partial class KelCmn
     public static void ShowPromptWindow(MB_TEXT text, params object?[] arguments) =>
         ShowPromptWindow(bAutoClose: true, text.Text(arguments));
 
+    /// <summary>Asks the question of that id, formatted with the arguments. Only "Yes" runs <paramref name="then"/>.</summary>
+    public static void Confirm(MB_TEXT question, Action then, params object?[] arguments) =>
+        PopConfirmWin.instance.ShowPopWin(question.Text(arguments), _ => then());
+
     public static void ShowLevelUpWindow(uint nLevel) => RevealInsteadOfOverlay(PrefabName.LevelUpWin, nLevel);
 
     public static void ShowBattleResultWin(bool bWin) => Reveal(bWin ? PrefabName.YouWonWin : PrefabName.YouLostWin);
@@ -48,6 +52,15 @@ public static partial class KelCmn
     {
         RechargeWinApple.OpenWindow();
         ShowPromptWindow(bAutoClose: false, MB_TEXT.DIAMOND_NOT_ENOUGH.Text());
+    }
+
+    /// <summary>Whether the player has that many diamonds. One who has not is told so, and offered more.</summary>
+    public static bool CheckDiamonds(long price)
+    {
+        if (CommonData.player_online_info.Diamond >= price)
+            return true;
+        ShowRechargePromptWindow();
+        return false;
     }
 
     public static void OpenBattleResult(CombatData combat, string strTitle) =>

@@ -113,7 +113,7 @@ public sealed partial class MessageWin : Window<MessageWin>
         return true;
     }
 
-    private void TryDeleteAll() => PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_CLEAR_MAIL.Text(), _ => DeleteAll());
+    private void TryDeleteAll() => KelCmn.Confirm(MB_TEXT.SURE_CLEAR_MAIL, DeleteAll);
 
     private void DeleteAll()
     {

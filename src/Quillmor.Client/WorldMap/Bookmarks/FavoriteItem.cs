@@ -32,7 +32,7 @@ public sealed class FavoriteItem : View
 
     public void ShowInfo() => CollectPosWin.OpenWindow().InitialModifyData(now_data);
 
-    public void DeletePos() => PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_DELETE_POS.Text(), _ => SureDeletePos());
+    public void DeletePos() => KelCmn.Confirm(MB_TEXT.SURE_DELETE_POS, SureDeletePos);
 
     protected override Node Layout() => CardRow(
         Icon(out marck_icon, "bookmark_icon", IconSide),

@@ -51,11 +51,9 @@ public sealed class MoveCityWin : CoordinateWindow<MoveCityWin>
         TextButton(out use_btn, "Use", MoveCity),
         Column(DiamondPrice(out price_label), TextButton(out buy_use_btn, "Buy and Use", BuyUseItem).Diamond()).Keep(out price));
 
-    private void Confirm(bool buyFirst) => PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_MOVE_CITY.Text(), _ =>
+    private void Confirm(bool buyFirst) => KelCmn.Confirm(MB_TEXT.SURE_MOVE_CITY, () =>
     {
-        if (buyFirst && CommonData.player_online_info.Diamond < Price)
-            KelCmn.ShowRechargePromptWindow();
-        else if (TypedTile is var (x, y))
+        if ((!buyFirst || KelCmn.CheckDiamonds(Price)) && TypedTile is var (x, y))
             ItemsManager.instance.UseLocateMoveItem(ItemId, (uint)x, (uint)y, buyFirst);
     });
 }

@@ -52,7 +52,7 @@ public abstract class TileInfoWindow<TWindow, TCard> : Window<TWindow>
     {
         var (x, y) = (now_entry.nPosX, now_entry.nPosY);
         if (KelCmn.Demand(CommonData.player_online_info.Gold >= gold, MB_TEXT.GOLD_NOT_ENOUGH))
-            PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_DETECT_TARGET.Text(gold), _ => detect(x, y));
+            KelCmn.Confirm(MB_TEXT.SURE_DETECT_TARGET, () => detect(x, y), gold);
     }
 
     protected Node TileDialog(Node[] facts, Node[] tools, params ReadOnlySpan<Node> buttons) =>

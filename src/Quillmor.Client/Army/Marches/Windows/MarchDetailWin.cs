@@ -39,8 +39,8 @@ public sealed class MarchDetailWin : FleetWindow<MarchDetailWin>
             && combat_type is combat_type_pvp or combat_type_occupy or combat_type_assist_defender or combat_type_rescue;
     }
 
-    public void RecallTroops() => PopConfirmWin.instance.ShowPopWin(
-        MB_TEXT.SURE_RECALL_TROOPS.Text(KelCmn.GetCmnDefNum(CMN_DEF.RECALL_TROOPS_GEM)), _ => SureRecallTroops());
+    public void RecallTroops() =>
+        KelCmn.Confirm(MB_TEXT.SURE_RECALL_TROOPS, SureRecallTroops, KelCmn.GetCmnDefNum(CMN_DEF.RECALL_TROOPS_GEM));
 
     public void SureRecallTroops() => MarchManager.instance.RecallMarchTroops(now_event_id);
 
