@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Quillmor.Client;
 using Quillmor.LocalServer;
@@ -7,6 +8,8 @@ namespace Quillmor.Desktop;
 /// <summary>Wires the client, the servers and the desktop together. Ctrl+C or SIGTERM ends it in good order.</summary>
 internal sealed class Launcher : IDisposable
 {
+    private const string StartProfile = "start.profile";
+
     private readonly string content = ContentFolder.Locate();
     private readonly CancellationTokenSource stop = new();
     private readonly PosixSignalRegistration[] signals;
@@ -31,16 +34,19 @@ internal sealed class Launcher : IDisposable
     /// <summary>Starts the game and leaves its frames to <paramref name="run"/>.</summary>
     public void Play(string? updateUrl, Action<FrameLoop> run)
     {
-        using var window = new GameWindow();
-        using var servers = updateUrl == null ? StartServers(accessPort: 0) : null;
-        var host = new StageHost { Log = log, Desktop = window, Clipboard = new SystemClipboard() }.WithFolders(content, data);
-        using var audio = AudioDevice.Open(host.Mixer, log);
-        using var stage = new Stage(host);
-        stage.ProblemReported += problem => Report(problem.ToString());
-        stage.Scenes.Loaded += scene => stage.Log($"scene: {scene}");
-        stage.Templates.Instantiated += node => stage.Log($"opened: {node.Name}");
-        App.Start(stage, updateUrl ?? servers!.UpdateUrl);
-        run(new FrameLoop(window, stage));
+        // The runtime notes what it had to compile, and at the next start compiles that ahead on another core.
+        ProfileOptimization.SetProfileRoot(data);
+        ProfileOptimization.StartProfile(StartProfile);
+
+        var starting = Task.Run(() => updateUrl == null ? StartServers(accessPort: 0) : null);
+        try
+        {
+            RunClient(() => updateUrl ?? starting.GetAwaiter().GetResult()!.UpdateUrl, run);
+        }
+        finally
+        {
+            starting.GetAwaiter().GetResult()?.Dispose();
+        }
     }
 
     /// <summary>Runs the servers until the process is told to end.</summary>
@@ -74,6 +80,21 @@ internal sealed class Launcher : IDisposable
     }
 
     private static void Report(string problem) => Console.Error.WriteLine($"problem: {problem}");
+
+    /// <param name="updateUrl">Waits for the servers, which start while the window opens.</param>
+    private void RunClient(Func<string> updateUrl, Action<FrameLoop> run)
+    {
+        using var window = new GameWindow();
+        var host = new StageHost { Log = log, Desktop = window, Clipboard = new SystemClipboard() }.WithFolders(content, data);
+        using var audio = AudioDevice.Open(host.Mixer, log);
+        using var stage = new Stage(host);
+        stage.ProblemReported += problem => Report(problem.ToString());
+        stage.Scenes.Loaded += scene => stage.Log($"scene: {scene}");
+        stage.Templates.Instantiated += node => stage.Log($"opened: {node.Name}");
+        host.Secrets.Prepare();
+        App.Start(stage, updateUrl());
+        run(new FrameLoop(window, stage));
+    }
 
     private LocalServers StartServers(int accessPort) => LocalServers.Start(new LocalServerOptions
     {

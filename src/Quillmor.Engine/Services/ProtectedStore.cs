@@ -22,6 +22,19 @@ public sealed class ProtectedStore
         protection = new(() => folder == null ? new EphemeralDataProtectionProvider() : Open(folder));
     }
 
+    /// <summary>Loads the key and the cipher now, at a moment when the caller has to wait anyway.</summary>
+    public void Prepare()
+    {
+        try
+        {
+            protection.Value.CreateProtector(Application).Protect("");
+        }
+        catch (CryptographicException)
+        {
+            // A damaged key matters only to whoever stores or reads a secret.
+        }
+    }
+
     public bool Has(string key) => Read(key) != null;
 
     /// <summary>The secret, or <paramref name="fallback"/> if there is none or it can no longer be deciphered.</summary>

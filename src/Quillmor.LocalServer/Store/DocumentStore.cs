@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text.Json;
 
@@ -97,17 +98,26 @@ internal sealed class DocumentStore : IDisposable
     private void Load()
     {
         var byKind = collections.ToDictionary(entry => entry.Key.Name, entry => entry.Value);
-        foreach (var stored in file.ReadAll())
+        var failures = new ConcurrentQueue<Exception>();
+
+        // Side by side, because preparing the serializer for each class is most of a start.
+        Parallel.ForEach(file.ReadAll().GroupBy(stored => stored.Kind).ToList(), kind =>
         {
-            try
+            foreach (var stored in kind)
             {
-                byKind.GetValueOrDefault(stored.Kind)?.Load(stored);
+                try
+                {
+                    byKind.GetValueOrDefault(stored.Kind)?.Load(stored);
+                }
+                catch (Exception error) when (error is JsonException or NotSupportedException)
+                {
+                    failures.Enqueue(file.Damaged($"{stored.Kind} {stored.Id} cannot be read", error));
+                    return;
+                }
             }
-            catch (Exception error) when (error is JsonException or NotSupportedException)
-            {
-                throw file.Damaged($"{stored.Kind} {stored.Id} cannot be read", error);
-            }
-        }
+        });
+        if (failures.TryPeek(out var failure))
+            throw failure;
     }
 }
 
