@@ -71,8 +71,6 @@ internal static class Growth
     public static void ManWalls(Player rival)
     {
         var garrison = rival.Get<Garrison>();
-        garrison.AcceptsReinforcements = true;
-
         var (stacks, usual) = Settlers.GarrisonSize(rival.City.LevelOf(BuildingKind.Castle));
         uint count = Math.Min(rival.Command, (uint)Math.Ceiling(usual * Temperament.Of(rival).Walls));
         var ships = rival.Roster.Ships.Select(stack => stack.ToUnit()).Concat(garrison.Ships.Select(ArmyRules.ToUnit));
@@ -81,9 +79,14 @@ internal static class Growth
             Garrisons.Station(rival, best);
     }
 
-    /// <summary>A city that is as old as the world has as many ships in harbour as on its walls.</summary>
+    /// <summary>A city that is as old as the world has as many ships in harbour as on its walls, and welcomes help.</summary>
     [On]
-    private static void Equip(SettlerFounded founded) => founded.Player.Grant(founded.Player.Get<Garrison>().Ships.ToShips());
+    private static void Equip(SettlerFounded founded)
+    {
+        var garrison = founded.Player.Get<Garrison>();
+        garrison.AcceptsReinforcements = true;
+        founded.Player.Grant(garrison.Ships.ToShips());
+    }
 
     /// <summary>What stands on each site that the castle has opened; on an empty one, what is to be built, at level 0.</summary>
     private static IEnumerable<Building> OpenSites(Player rival, uint castle)

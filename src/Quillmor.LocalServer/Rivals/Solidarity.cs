@@ -10,7 +10,7 @@ internal static class Solidarity
     private const int PatienceSeconds = 5 * 60;
 
     /// <summary>A city's own ships take on an occupier at worse odds than they would sail for.</summary>
-    private const double DesperateOdds = 0.6;
+    private const double DesperateOdds = 0.8;
 
     private const int HelpersAsked = 4;
 
@@ -18,7 +18,12 @@ internal static class Solidarity
     {
         if (OverstayingIn(rival) is not { } army || !rival.HasEnergy)
             return;
-        if (rival.FleetToBeat((uint)(ForceOf(rival.World, army) * DesperateOdds)) is [_, ..] ships)
+
+        var occupier = rival.World.Player(army.OwnerId);
+        var ships = occupier.Character.IsComputer
+            ? rival.HomeFleet
+            : rival.FleetUpTo(occupier.FleetForce() * FairPlay.GreatestShare);
+        if (rival.ForceOf(ships) > ForceOf(rival.World, army) * DesperateOdds)
             CounterSieges.Fight(rival, ships);
     }
 
@@ -89,7 +94,7 @@ internal static class Solidarity
 
     private static Occupation? OverstayingIn(Player victim) =>
         victim.Occupation is { } army && victim.World.Now >= army.StartedAt + PatienceSeconds
-        && !victim.World.Player(army.OwnerId).IsBeginner() ? army : null;
+        && !victim.World.Player(army.OwnerId).IsBeginner() && !Surroundings.AwaitsPerson(victim, army) ? army : null;
 
     private static uint ForceOf(World world, Occupation army) => world.Player(army.OwnerId).ForceOf(army.Ships);
 }

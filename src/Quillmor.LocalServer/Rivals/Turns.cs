@@ -25,6 +25,7 @@ public static class Turns
         if (!world.IsLively())
             return;
 
+        Surroundings.Tend(person);
         if (Choose(person) is { } rival)
             Play(rival);
         world.Afterwards(() => Harassment.Consider(person));

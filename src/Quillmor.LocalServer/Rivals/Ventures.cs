@@ -27,7 +27,8 @@ internal static class Ventures
     public static void Raid(Player rival)
     {
         var (world, home) = (rival.World, rival.Character.Position);
-        if (!rival.CanSail || world.Rivals(card => card.Position.DistanceTo(home) <= RaidingReach) is not [_, ..] near)
+        bool IsNeighbour(Character card) => card.Id != rival.Id && card.Position.DistanceTo(home) <= RaidingReach;
+        if (!rival.CanSail || world.Rivals(IsNeighbour) is not [_, ..] near)
             return;
 
         var victim = world.Dice.Pick(near);

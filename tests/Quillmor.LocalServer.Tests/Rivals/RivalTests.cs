@@ -1,4 +1,5 @@
 using Quillmor.Core.Rules;
+using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.City;
 using Quillmor.LocalServer.Research;
 using Quillmor.LocalServer.Rivals;
@@ -34,6 +35,7 @@ public sealed class RivalTests : IDisposable
     {
         var (shipsBefore, levelsBefore) = server.Servers.Run(world => (Census(world), BuildingLevels(world)));
         long trained = 0;
+        bool taunted = false;
         var ordersSeen = new HashSet<ulong>();
         for (int day = 0; day < 30; day++)
         {
@@ -46,7 +48,7 @@ public sealed class RivalTests : IDisposable
                     world.Timers<TrainingJob>(job => ordersSeen.Add(job.Id)).Sum(job => job.Order.Count));
             }
 
-            client.Notices();
+            taunted |= client.Notices().Exists(notice => notice.Command == GAME_MSG.GAMECMD_CHAT_PRIVATE);
         }
 
         server.Servers.Run(world =>
@@ -67,6 +69,7 @@ public sealed class RivalTests : IDisposable
             Assert.DoesNotContain(world.Of<Mail>().All(), mail => mail.OwnerId != client.Id);
             Assert.InRange(world.Of<TimedEvent>().Count, 1, 6 * Settlers.Count);
         });
+        Assert.True(taunted);
         Assert.InRange(Strikes.Count, 10, 50);
         Assert.All(Strikes, AssertFair);
         Assert.All(Strikes.Zip(Strikes.Skip(1)), pair => Assert.True(pair.Second.At - pair.First.At >= Harassment.ShortestTruce));
@@ -96,22 +99,22 @@ public sealed class RivalTests : IDisposable
         client.Stage(player =>
         {
             var near = Neighbours(player);
-            Unite([player, .. near[1..20]]);
-            near[1..20].ForEach(ally => ally.Grant(Occupiers.ToShips() * 4));
+            var allies = near.Skip(1).Where(rival => Temperament.Of(rival).Loyalty == 1).Take(4).ToList();
+            Unite([player, .. allies]);
+            allies.ForEach(ally => ally.Grant(Occupiers.ToShips() * 4));
             player.BreakShield();
             Garrisons.Station(player, []);
             near[0].Character.AllianceId = 0;
             near[0].Grant(Occupiers.ToShips());
             Assaults.Launch(near[0], player.Character.Position, Occupiers, PVP_TYPE.combat_pvp_mode_occupy);
         });
-        server.Skip(2 * 60);
-        Assert.Equal((1, true), client.Read(player => (player.Guests.Count, player.IsBesieged)));
+        Assert.Contains(client.Notices(), notice => notice.Command == GAME_MSG.GAMECMD_CHAT_GUILD);
+        server.Skip(client.Read(player => Assert.Single(player.ComingHelp).TotalSeconds));
+        Assert.Contains(client.Notices(), notice => notice.Command == GAME_MSG.GAMECMD_COMBAT_ARRIVE_ASSIST_DEFENDER);
+        Assert.True(client.Read(player => player.IsBesieged));
 
-        // When an ally's turn comes is up to the dice.
-        for (int minute = 0; minute < 10 && !Fights.Contains(combat_type_rescue); minute++)
-            Play(minutes: 1, secondsPerTurn: 5);
-        Assert.Contains(combat_type_rescue, Fights);
-        Assert.False(client.Read(player => player.IsBesieged));
+        PlayUntil(() => !client.Read(player => player.IsBesieged));
+        Assert.Contains(client.Notices(), notice => notice.Command == GAME_MSG.GAMECMD_MARCH_ADVANCE_NOTIFY_RESCUE);
     }
 
     [Theory]
@@ -132,30 +135,71 @@ public sealed class RivalTests : IDisposable
             Occupations.Begin(player, near[1], Occupiers);
         });
         server.Skip(5 * 60);
-        Play(minutes: 6, secondsPerTurn: 2);
+        client.Stage(player =>
+        {
+            var near = Neighbours(player);
+            Solidarity.BreakSiege(near[0]);
+            near[50..120].ForEach(Solidarity.Rescue);
+        });
 
         Assert.Equal((!beginner, !beginner), (Fights.Contains(combat_type_counter), Strikes.Count > 0));
         Assert.All(Strikes, AssertFair);
     }
 
-    [Fact]
-    public void Gatherers_are_raided_with_the_same_warning_as_the_city()
+    [Theory]
+    [InlineData(combat_type_worldres_pvp)]
+    [InlineData(combat_type_diamond_ore_pvp)]
+    public void Gatherers_are_raided_with_the_same_warning_as_the_city(COMBAT_TYPE raid)
     {
         Season();
         server.Skip(Day);
-        for (int attempt = 0; attempt < 12 && !Fights.Contains(combat_type_worldres_pvp); attempt++)
+        for (int attempt = 0; attempt < 40 && !Fights.Contains(raid); attempt++)
         {
             client.Stage(player =>
             {
-                var (map, field) = (player.World.Map, ResourceTile.New(player.Tables, RESOURCE_TYPE.OIL, level: 1));
-                SiteMarches.Begin(player, map.Place(map.FindFreeTile(Map.Centre)!.Value, field), Occupiers);
+                var map = player.World.Map;
+                SiteTile site = raid == combat_type_worldres_pvp
+                    ? ResourceTile.New(player.Tables, RESOURCE_TYPE.OIL, level: 1)
+                    : MineTile.New(player.Tables, level: 1);
+                SiteMarches.Begin(player, map.Place(map.FindFreeTile(Map.Centre)!.Value, site), Occupiers);
                 player.Get<Truce>().Until = 0;
             });
             Play(minutes: 8, secondsPerTurn: 120);
         }
 
-        Assert.Contains(combat_type_worldres_pvp, Fights);
+        Assert.Contains(raid, Fights);
         Assert.All(Strikes, AssertFair);
+    }
+
+    [Fact]
+    public void A_newcomer_finds_held_sites_and_an_occupied_ally_whom_nobody_else_frees()
+    {
+        long ships = server.Servers.Run(Census);
+        client.Stage(player =>
+        {
+            Surroundings.Tend(player);
+            player.World.Of<Guild>().All().First(guild => guild.HasRoom(player.World)).Enrol(player);
+            Surroundings.Tend(player);
+        });
+        server.Servers.Settle();
+        ulong allyId = client.Read(player =>
+        {
+            var held = player.World.Timers<Gathering>();
+            Assert.Equal([true, false, false, false], held.Select(it => it.IsMining));
+            Assert.Equal(ships, Census(player.World));
+            return Assert.Single(player.World.Players, it => it.IsBesieged && it.IsOnSideOf(player)).Id;
+        });
+
+        server.Skip(5 * 60);
+        client.Stage(player =>
+        {
+            var ally = player.World.Player(allyId);
+            ally.Grant(Occupiers.ToShips() * 4);
+            Solidarity.BreakSiege(ally);
+            Rescues.Launch(player, allyId, player.HomeFleet);
+        });
+        PlayUntil(() => Fights.Contains(combat_type_rescue));
+        Assert.False(client.Read(player => player.World.Player(allyId).IsBesieged));
     }
 
     [Fact]
@@ -195,6 +239,13 @@ public sealed class RivalTests : IDisposable
         player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, SeasonedShips));
         Garrisons.Station(player, player.HomeFleet);
     });
+
+    /// <summary>Whose turn comes when is up to the dice, so the limit is generous.</summary>
+    private void PlayUntil(Func<bool> isDone)
+    {
+        for (int minute = 0; minute < 60 && !isDone(); minute++)
+            Play(minutes: 1, secondsPerTurn: 5);
+    }
 
     private void Play(int minutes, int secondsPerTurn = 30)
     {
