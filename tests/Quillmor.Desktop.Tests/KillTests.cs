@@ -8,7 +8,7 @@ using Quillmor.Pilot;
 
 namespace Quillmor.Desktop.Tests;
 
-/// <summary>The seed picks about when the process dies, and the machine exactly when. What is asserted holds for any moment.</summary>
+/// <summary>The seed picks about when the process dies, and the machine exactly when. The checks hold for any moment.</summary>
 public sealed class KillTests : IDisposable
 {
     private const uint SpeedUp = 3003;
@@ -55,7 +55,8 @@ public sealed class KillTests : IDisposable
         string[] purchase = ["click buy_btn near Speed-up (15m)", "text ItemsWin/diamond_label"];
         var random = new Random(seed);
         using var pilot = ChildProcess.Pilot(folder,
-            ["text start_btn", "new-player", "click Items", purchase[1], .. Enumerable.Repeat(purchase, Purchases).SelectMany(it => it)]);
+            ["text start_btn", "new-player", "click Items", purchase[1],
+                .. Enumerable.Repeat(purchase, Purchases).SelectMany(it => it)]);
 
         // Before the second line the account and the character are being made.
         var shown = Enumerable.Range(0, random.Next(1, Purchases + 1)).Select(_ => pilot.ReadLine()).ToList();
@@ -66,7 +67,8 @@ public sealed class KillTests : IDisposable
 
         using var game = EnterCity(Game.Launch(folder));
         if (shown is [_, .., { } last])
-            Assert.Contains(uint.Parse(last) - game.OnServer(player => player.Balance(GoodKind.Diamond)), new uint[] { 0, Price });
+            Assert.Contains(
+                uint.Parse(last) - game.OnServer(player => player.Balance(GoodKind.Diamond)), new uint[] { 0, Price });
     }
 
     [Theory, ClassData(typeof(Seeds))]

@@ -1,6 +1,9 @@
 global using Quillmor.Client;
 global using Quillmor.Client.Login;
 global using Quillmor.Client.Shell;
+global using Quillmor.Core.Net;
 global using Quillmor.Core.Protocol.CMNCMD;
+global using Quillmor.Core.Protocol.GAMECMD;
+global using Quillmor.Core.Rules;
 global using Quillmor.Engine;
 global using Quillmor.Pilot;

@@ -1,8 +1,6 @@
 using Quillmor.Client.Alliance;
 using Quillmor.Client.City;
 using Quillmor.Client.Player;
-using Quillmor.Core.Net;
-using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.Journeys.Marches;
 using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.Economy;

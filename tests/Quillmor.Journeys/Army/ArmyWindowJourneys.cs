@@ -1,7 +1,4 @@
 using Quillmor.Client.Army;
-using Quillmor.Core.Net;
-using Quillmor.Core.Protocol.GAMECMD;
-using Quillmor.Core.Rules;
 using Quillmor.LocalServer.Battle;
 using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.WorldMap;

@@ -1,7 +1,5 @@
 using Quillmor.Client.Army;
 using Quillmor.Client.Unbuilt;
-using Quillmor.Core.Protocol.GAMECMD;
-using Quillmor.Core.Rules;
 using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.WorldMap;
 using static Quillmor.Core.Protocol.CMNCMD.COMBAT_TYPE;

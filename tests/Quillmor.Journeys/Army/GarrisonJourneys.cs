@@ -1,6 +1,4 @@
 using Quillmor.Client.Army;
-using Quillmor.Core.Protocol.GAMECMD;
-using Quillmor.Core.Rules;
 using Quillmor.LocalServer.Army;
 
 namespace Quillmor.Journeys.Army;

@@ -1,6 +1,5 @@
 using Quillmor.Client.Battle;
 using Quillmor.Core.Battle;
-using Quillmor.Core.Protocol.GAMECMD;
 using static Quillmor.Core.Rules.SoldierKind;
 
 namespace Quillmor.Journeys.Battle;

@@ -1,6 +1,4 @@
 using Quillmor.Client.Battle;
-using Quillmor.Core.Net;
-using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.Journeys.Marches;
 using Quillmor.Journeys.Social;
 using Quillmor.LocalServer.Marches;

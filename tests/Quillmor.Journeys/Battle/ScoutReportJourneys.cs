@@ -1,7 +1,5 @@
 using Quillmor.Client.Army;
 using Quillmor.Client.Battle;
-using Quillmor.Core.Net;
-using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.LocalServer.Battle;
 using static Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_SCOUT_PLAYER_T;
 

@@ -1,5 +1,4 @@
 using Quillmor.Client.City;
-using Quillmor.Core.Rules;
 using Quillmor.Journeys.Commander;
 using Quillmor.LocalServer.City;
 using Quillmor.LocalServer.Economy;

@@ -1,7 +1,5 @@
 using Quillmor.Client.City;
 using Quillmor.Client.Unbuilt;
-using Quillmor.Core.Net;
-using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Players;
 

@@ -1,7 +1,4 @@
 using Quillmor.Client.Player;
-using Quillmor.Core.Net;
-using Quillmor.Core.Protocol.GAMECMD;
-using Quillmor.Core.Rules;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Players;
 

@@ -1,8 +1,5 @@
 using Quillmor.Client.Kit;
 using Quillmor.Client.Player;
-using Quillmor.Core.Net;
-using Quillmor.Core.Protocol.GAMECMD;
-using Quillmor.Core.Rules;
 using Quillmor.LocalServer.City;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Players;

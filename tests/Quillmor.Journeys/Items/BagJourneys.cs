@@ -2,7 +2,6 @@ using Quillmor.Client.Army;
 using Quillmor.Client.Config;
 using Quillmor.Client.Items;
 using Quillmor.Client.WorldMap;
-using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Players;

@@ -1,4 +1,3 @@
-using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.STCCMD;
 using Quillmor.LocalServer.Economy;
 

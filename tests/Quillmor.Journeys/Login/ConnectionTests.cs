@@ -1,4 +1,3 @@
-using Quillmor.Core.Protocol.GAMECMD;
 using static Quillmor.Core.Protocol.GAMECMD.GAME_MSG;
 
 namespace Quillmor.Journeys.Login;

@@ -1,7 +1,6 @@
 using Quillmor.Client.Config;
 using Quillmor.Client.Platform;
 using Quillmor.Client.Research;
-using Quillmor.Core.Net;
 using Recharge = Quillmor.Core.Protocol.STCCMD.STC_GAMECMD_RECHARGE_DIAMOND_T;
 
 namespace Quillmor.Journeys.Login;

@@ -1,6 +1,5 @@
 using Quillmor.Client.Army;
 using Quillmor.Client.WorldMap;
-using Quillmor.Core.Rules;
 using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.Army;
 using Quillmor.LocalServer.Battle;

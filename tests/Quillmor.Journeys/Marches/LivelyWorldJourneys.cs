@@ -4,7 +4,7 @@ using Quillmor.LocalServer.Social;
 
 namespace Quillmor.Journeys.Marches;
 
-/// <summary>The world as the real game has it, with the computer-run players taking their turns.</summary>
+/// <summary>The world as a player meets it, with the computer-run players taking their turns.</summary>
 public sealed class LivelyWorldJourneys
 {
     [Fact]

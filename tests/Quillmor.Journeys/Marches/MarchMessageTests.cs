@@ -1,6 +1,4 @@
 using Quillmor.Client.Army;
-using Quillmor.Core.Net;
-using Quillmor.Core.Protocol.GAMECMD;
 using static Quillmor.Core.Protocol.GAMECMD.GAME_MSG;
 
 namespace Quillmor.Journeys.Marches;

@@ -2,8 +2,6 @@ using Quillmor.Client.Army;
 using Quillmor.Client.Battle;
 using Quillmor.Client.Net;
 using Quillmor.Client.WorldMap;
-using Quillmor.Core.Protocol.GAMECMD;
-using Quillmor.Core.Rules;
 using Quillmor.LocalServer.Battle;
 using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.WorldMap;

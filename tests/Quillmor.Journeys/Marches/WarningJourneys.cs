@@ -1,5 +1,3 @@
-using Quillmor.Core.Protocol.GAMECMD;
-using Quillmor.Core.Rules;
 using Quillmor.LocalServer.Army;
 using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.WorldMap;

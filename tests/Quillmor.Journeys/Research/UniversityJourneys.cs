@@ -1,8 +1,5 @@
 using Quillmor.Client.City;
 using Quillmor.Client.Research;
-using Quillmor.Core.Net;
-using Quillmor.Core.Protocol.GAMECMD;
-using Quillmor.Core.Rules;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Research;
 

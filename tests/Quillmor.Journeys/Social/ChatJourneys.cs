@@ -1,5 +1,4 @@
 using Quillmor.Client.Social;
-using Quillmor.Core.Net;
 using Quillmor.LocalServer.Players;
 using Quillmor.LocalServer.Social;
 

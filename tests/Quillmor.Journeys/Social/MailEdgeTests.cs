@@ -1,6 +1,4 @@
 using Quillmor.Client.Social;
-using Quillmor.Core.Net;
-using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.LocalServer.Social;
 
 namespace Quillmor.Journeys.Social;

@@ -1,6 +1,4 @@
 using Quillmor.Client.Net;
-using Quillmor.Core.Net;
-using Quillmor.Core.Protocol.GAMECMD;
 
 namespace Quillmor.Journeys.Trouble;
 
@@ -10,7 +8,7 @@ public sealed class RandomReplyTests
     private const int BodyLength = 1200;
     private const int ShortBody = 40;
 
-    /// <summary>An error ends only its own message, so errors are let pass: the game must live, and a new login mend it.</summary>
+    /// <summary>An error ends only its own message, so errors may pass: the game must live, and a new login mend it.</summary>
     [Theory, ClassData(typeof(Seeds))]
     public void Cut_and_random_replies_do_not_take_the_client_down(int seed)
     {

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Quillmor.Client.WorldMap;
-using Quillmor.Core.Net;
-using Quillmor.Core.Protocol.GAMECMD;
 using static Quillmor.Client.WorldMap.TiledCacheUnit;
 
 namespace Quillmor.Journeys.WorldMap;

@@ -1,6 +1,4 @@
 using Quillmor.Client.WorldMap;
-using Quillmor.Core.Net;
-using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.WorldMap;
 
