@@ -74,7 +74,12 @@ public sealed class FirstEveningJourney
         ulong owner = game.OnServer(player => ((CityTile)player.World.Map.At(city)!).OwnerId);
         game.ClickTile(city).Click("Scout").Click("Yes").Expect("Front line").Click("DetectResultWin/Attack");
         game.Click("Max Force").Click("Set Sail").Expect("end your Peace Shield").Click("Yes");
-        game.SkipToNextEnd().Expect("Victory!").SkipToNextEnd().Expect("Your fleet has returned.");
+        game.SkipToNextEnd().Expect("Victory!");
+
+        uint Iron() => game.Read(() => CommonData.player_online_info.Iron);
+        uint before = Iron();
+        game.SkipToNextEnd().Expect("Your fleet has returned.");
+        Assert.True(Iron() > before + 1000, "The first raid should be worth the shield that it costs.");
         return game.OnServer(player => player.World.FindPlayer(owner)!.Character.Name);
     }
 

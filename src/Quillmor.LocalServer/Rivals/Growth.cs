@@ -88,6 +88,15 @@ internal static class Growth
         founded.Player.Grant(garrison.Ships.ToShips());
     }
 
+    /// <summary>Its stores are full too. A beginner's stocks would all fit into its warehouse, and leave nothing to plunder.</summary>
+    [On]
+    private static void FillStores(SettlerFounded founded)
+    {
+        var rival = founded.Player;
+        rival.Grant(new Goods(Goods.ResourceKinds.Select(kind =>
+            new Good(kind, Math.Max(0, (long)CityOutput.YieldOf(rival, kind).Capacity - rival.Balance(kind))))));
+    }
+
     /// <summary>What stands on each site that the castle has opened; on an empty one, what is to be built, at level 0.</summary>
     private static IEnumerable<Building> OpenSites(Player rival, uint castle)
     {
