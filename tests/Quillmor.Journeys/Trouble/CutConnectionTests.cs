@@ -10,11 +10,12 @@ namespace Quillmor.Journeys.Trouble;
 
 public sealed class CutConnectionTests
 {
-    /// <summary>A cut in these frames loses the request, its reply, or the notices after that.</summary>
-    private const int FramesOfAnAnswer = 5;
-
     private const int FramesOfALogin = 50;
+    private const int FramesOfNotices = 10;
     private const int MostWindows = 3;
+
+    /// <summary>A click takes two frames. A cut in the second loses its request, in the third the reply, later the notices.</summary>
+    private static readonly int[] FramesOfAnOrder = [2, 3, 3, 3, 4, 5];
 
     private static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
 
@@ -40,20 +41,22 @@ public sealed class CutConnectionTests
         foreach (var (approach, order) in Errands)
         {
             approach(game);
-            Cut(() => game.Click(order), FramesOfAnAnswer);
+            CutOrder(order);
         }
 
         game.Arrange<Neighbour>().ClickTile(game.CityOf(Neighbour.Name)).Click("Attack").Click("Max Force").Click("march_btn");
-        Cut(() => game.Click("Yes"), FramesOfAnAnswer);
-        Cut(() => game.DropConnections(), FramesOfALogin);
-        Cut(() => game.Skip(TimeSpan.FromMinutes(random.Next(1, 60))), 2 * FramesOfAnAnswer);
+        CutOrder("Yes");
+        Cut(() => game.DropConnections(), random.Next(FramesOfALogin) + 1);
+        Cut(() => game.Skip(TimeSpan.FromMinutes(random.Next(1, 60))), random.Next(FramesOfNotices) + 1);
 
         string[] known = game.Read(Stores);
         Assert.Equal(game.Restart().LogIn().Read(Stores), known);
 
-        void Cut(Action action, int frames)
+        void CutOrder(string target) => Cut(() => game.Click(target), random.GetItems(FramesOfAnOrder, 1)[0]);
+
+        void Cut(Action action, int frame)
         {
-            game.DropConnectionsDuring(action, random.Next(frames) + 1).ExpectAgreement().ExpectNo("LoadingBg");
+            game.DropConnectionsDuring(action, frame).ExpectAgreement().ExpectNo("LoadingBg");
             Assert.Single(game.Servers.Connections);
             for (int open = 0; open < MostWindows; open++)
                 game.Key("Escape");
