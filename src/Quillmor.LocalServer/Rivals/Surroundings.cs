@@ -38,7 +38,8 @@ internal static class Surroundings
     {
         var world = person.World;
         var sites = TilesAround(person.Character.Position).Select(world.Map.At).OfType<TSite>().ToList();
-        var free = sites.Skip((sites.Count + 1) / 2).Where(site => site.HolderId == 0 && March.BoundFor(world, site.Position) is []);
+        var free = sites.Skip((sites.Count + 1) / 2)
+            .Where(site => site.HolderId == 0 && March.BoundFor(world, site.Position) is []);
         int missing = wanted - sites.Count(site => site.HolderId != 0 && site.HolderId != person.Id);
         foreach (var (site, (rival, ships)) in free.Take(missing).Zip(IdleStrangers(person, person.Character.Position)))
             SiteMarches.Begin(rival, site, Detach(rival, ships));
