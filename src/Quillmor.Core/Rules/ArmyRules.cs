@@ -9,6 +9,9 @@ public static class ArmyRules
     /// <summary>Mechs share the carriers' type, at levels from this one up.</summary>
     public const int FirstMechLevel = 100;
 
+    /// <summary>The top levels of the three mech bodies, which a battle draws and arms differently.</summary>
+    public const int LightMechTop = 110, MediumMechTop = 120, HeavyMechTop = 130;
+
     public static bool IsMech(long kind, long level) => kind == SoldierKind.Carrier && level >= FirstMechLevel;
 
     /// <summary>Whether a barracks of that level builds the ship. A missing row is none, and a cap of 0 is no cap.</summary>

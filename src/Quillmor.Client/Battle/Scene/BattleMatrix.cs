@@ -1,3 +1,5 @@
+using static Quillmor.Core.Rules.ArmyRules;
+
 namespace Quillmor.Client.Battle;
 
 /// <summary>One cell of the replay: a stack of ships with its count. It only shows what the rules have decided.</summary>
@@ -39,7 +41,13 @@ public sealed partial class BattleMatrix(BattleSide side) : Component
             _ => "",
         };
         string group = anim_type == AnimType.DEAD ? "dead/" : Enum.IsDefined(anim_type) ? "stay/" : "";
-        int number = !rocket ? nLevel : nLevel switch { <= 110 => 110, <= 120 => 120, <= 130 => 130, _ => nLevel };
+        int number = !rocket ? nLevel : nLevel switch
+        {
+            <= LightMechTop => LightMechTop,
+            <= MediumMechTop => MediumMechTop,
+            <= HeavyMechTop => HeavyMechTop,
+            _ => nLevel,
+        };
         string suffix = rocket || nSoldierType == SoldierKind.Destroyer ? $"/{BattleClips.SideName(bAttack)}" : "";
         return $"{prefix}{group}level{number}{suffix}";
     }

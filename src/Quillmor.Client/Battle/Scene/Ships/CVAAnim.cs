@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Quillmor.Core.Rules.ArmyRules;
 
 namespace Quillmor.Client.Battle;
 
@@ -27,12 +28,12 @@ public sealed class CVAAnim : ShipAnim
 
     private Vector3 FlashPosition => (IsLeft, Level) switch
     {
-        (true, >= 100 and <= 110) => new(62, 82, -3),
-        (true, >= 111 and <= 130) => new(74, 92, -3),
+        (true, >= FirstMechLevel and <= LightMechTop) => new(62, 82, -3),
+        (true, > LightMechTop and <= HeavyMechTop) => new(74, 92, -3),
         (true, _) => new(56, 66, -3),
-        (_, >= 100 and <= 110) => new(-22, 27, -4),
-        (_, >= 111 and <= 120) => new(-65, 35, -4),
-        (_, >= 121 and <= 130) => new(-45, 40, -4),
+        (_, >= FirstMechLevel and <= LightMechTop) => new(-22, 27, -4),
+        (_, > LightMechTop and <= MediumMechTop) => new(-65, 35, -4),
+        (_, > MediumMechTop and <= HeavyMechTop) => new(-45, 40, -4),
         _ => new(-24, 10, -4),
     };
 
@@ -40,13 +41,13 @@ public sealed class CVAAnim : ShipAnim
     {
         (true, 1) => new(15.5f, 165),
         (true, 3) => new(18, 171),
-        (true, >= 100) => new(13, 195),
+        (true, >= FirstMechLevel) => new(13, 195),
         (true, _) => new(20, 175),
         (_, 1) => new(104, 137),
         (_, 2) => new(104, 151),
         (_, 3) => new(113, 155),
-        (_, >= 100 and <= 110) => new(120.5f, 152.1f),
-        (_, >= 111 and <= 130) => new(124, 163.6f),
+        (_, >= FirstMechLevel and <= LightMechTop) => new(120.5f, 152.1f),
+        (_, > LightMechTop and <= HeavyMechTop) => new(124, 163.6f),
         _ => new(110.5f, 157),
     };
 
@@ -71,7 +72,7 @@ public sealed class CVAAnim : ShipAnim
 
     protected override void Dress()
     {
-        bool isMech = Level is >= 100 and <= 130;
+        bool isMech = Level is >= FirstMechLevel and <= HeavyMechTop;
         if (!isMech)
             ShowSpray(Level is 1 or 2 ? BattleClips.LightCarrierSpray : BattleClips.CarrierSpray, SprayPosition);
         now_matrix.soot_anim.Visible = true;
