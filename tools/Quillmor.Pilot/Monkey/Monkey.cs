@@ -5,6 +5,9 @@ namespace Quillmor.Pilot;
 /// <summary>Plays at random through the strict driver. The seed decides its world and all that it does.</summary>
 public sealed class Monkey : IDisposable
 {
+    /// <summary>Few, since the server's next totals would cover up a wrong booking.</summary>
+    private const int ActionsBetweenComparisons = 5;
+
     private const int ActionsBetweenAudits = 250;
     private const int ActionsRemembered = 25;
     private const int MostStepsToLeave = 60;
@@ -38,7 +41,7 @@ public sealed class Monkey : IDisposable
 
     private Node? FrontWindow => new Screen(game.Stage).FrontWindow;
 
-    /// <summary>Takes at least that many more actions, and ends with every window closed and both ends compared.</summary>
+    /// <summary>Takes at least that many more actions, and ends with every window closed.</summary>
     /// <exception cref="GameFailure">Names the seed and the last actions.</exception>
     public void Play(int count)
     {
@@ -49,7 +52,6 @@ public sealed class Monkey : IDisposable
                 for (int audit = Math.Min(end, Actions + ActionsBetweenAudits); Actions < audit;)
                     Do(whims.Next());
                 LeaveAllWindows();
-                game.ExpectAgreement();
             }
         }
         catch (GameFailure failure)
@@ -71,6 +73,8 @@ public sealed class Monkey : IDisposable
         if (recent.Count > ActionsRemembered)
             recent.Dequeue();
         whim.Act();
+        if (Actions % ActionsBetweenComparisons == 0)
+            game.ExpectAgreement();
         if (game.Stage.QuitRequested)
             throw game.Fail("The game has quit unasked");
         for (int waited = 0; game.Stage.Find(LoadingBg.TemplatePath) != null; waited++)
