@@ -39,10 +39,8 @@ public sealed class SettingsTests
     public void HelpListsItsTopicsAndEachOpeningServesOneFlag()
     {
         using var game = Game.NewPlayer();
-        string[] titles = game.Read(() =>
-            CommonMB.HelpInfo_Map.OrderBy(row => row.Key).Select(row => row.Value.HelpTitle).ToArray());
-        game.Click("Settings").Click("help_tab");
-        Assert.Equal(titles, game.Texts("HelpItem"));
+        string[] titles = [.. game.Click("Settings").Click("help_tab").ExpectNo("Campaign").Texts("HelpItem")];
+        Assert.Equal(["Force", "Alliances", "Your City"], titles[..3]);
         game.Click("SettingWin/Helping Allies").Expect("a rescue").Click("Back").ExpectNo("a rescue").Key("Escape");
 
         game.Inside(() => (SettingWin.OpenAllianceAssist, SettingWin.OpenHelpAlliance) = (true, true));

@@ -11,6 +11,13 @@ public sealed partial class SettingWin
         Topic.Destroyer, Topic.AircraftCarrier,
     ];
 
+    /// <summary>Their features are not open yet, so the list leaves them out.</summary>
+    private static readonly Topic[] ClosedTopics =
+    [
+        Topic.Campaign, Topic.BuriedTreasure, Topic.Arena, Topic.LimitShop, Topic.Strandvale, Topic.Market,
+        Topic.AllianceCrystal, Topic.MechWar, Topic.DragonSummon,
+    ];
+
     private static readonly HashSet<Topic> WantedTopics = [];
 
     private bool show_content;
@@ -84,7 +91,8 @@ public sealed partial class SettingWin
         if (show_content)
             return;
         help_grid.Clear();
-        foreach (var topic in CommonMB.HelpInfo_Map.Values.OrderBy(topic => topic.HelpID))
+        var listed = CommonMB.HelpInfo_Map.Values.Where(topic => !ClosedTopics.Contains((Topic)topic.HelpID));
+        foreach (var topic in listed.OrderBy(topic => topic.HelpID))
             help_grid.Append<HelpItem>(row => row.setting_win = this).InitialData(topic);
         help_panel.ScrollToStart();
         if (TakeWantedTopic() is { } wanted)
