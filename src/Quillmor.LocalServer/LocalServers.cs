@@ -11,6 +11,9 @@ public sealed class LocalServers : IDisposable
     private LocalServers(LocalServerOptions options)
     {
         this.options = options;
+
+        // The rules are found on another core while the tables load.
+        _ = Task.Run(() => Rulebook.Standard);
         settings = options.Settings ?? GameSettings.Load(options.ContentFolder, options.DataFolder);
         tables = options.Tables ?? GameTables.LoadShipped(options.ContentFolder);
         game = new GameServer(options, settings, tables);

@@ -30,7 +30,8 @@ public sealed class CommandLoop(Game game, TextWriter output)
                 if (line.Split(' ', 2, StringSplitOptions.TrimEntries) is [[not '#', ..] verb, .. var rest])
                     Execute(verb, rest.FirstOrDefault() ?? "");
             }
-            catch (Exception error) when (error is GameFailure or IOException or UnauthorizedAccessException or ArgumentException)
+            catch (Exception error)
+                when (error is GameFailure or Refusal or IOException or UnauthorizedAccessException or ArgumentException)
             {
                 errors.WriteLine($"failed: {line}\n{error.Message}");
                 succeeded = false;

@@ -10,7 +10,7 @@ namespace Quillmor.Benchmarks;
 /// <summary>Times the frames of the city, the world map and a battle while they move.</summary>
 internal sealed class SceneTour(Hand hand)
 {
-    private const int Frames = 360;
+    private const int Frames = 300;
     private const int PictureFrames = 40;
     private const int IdleFrames = 120;
     private const int FramesPerPan = 120, FramesPerFling = 45, FramesOfFlick = 6;
