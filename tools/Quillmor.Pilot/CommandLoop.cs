@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillmor.LocalServer.Runtime;
 
 namespace Quillmor.Pilot;
 
