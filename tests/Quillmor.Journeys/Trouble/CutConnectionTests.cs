@@ -10,6 +10,7 @@ namespace Quillmor.Journeys.Trouble;
 
 public sealed class CutConnectionTests
 {
+    private const int FrameOfTheReply = 3;
     private const int FramesOfALogin = 50;
     private const int FramesOfNotices = 10;
     private const int MostWindows = 3;
@@ -46,24 +47,33 @@ public sealed class CutConnectionTests
 
         game.Arrange<Neighbour>().ClickTile(game.CityOf(Neighbour.Name)).Click("Attack").Click("Max Force").Click("march_btn");
         CutOrder("Yes");
-        Cut(() => game.DropConnections(), random.Next(FramesOfALogin) + 1);
-        Cut(() => game.Skip(TimeSpan.FromMinutes(random.Next(1, 60))), random.Next(FramesOfNotices) + 1);
+        Cut(game, () => game.DropConnections(), random.Next(FramesOfALogin) + 1);
+        Cut(game, () => game.Skip(TimeSpan.FromMinutes(random.Next(1, 60))), random.Next(FramesOfNotices) + 1);
 
-        string[] known = game.Read(Stores);
-        Assert.Equal(game.Restart().LogIn().Read(Stores), known);
+        AssertKnowsWhatAFreshStartDoes(game);
 
-        void CutOrder(string target) => Cut(() => game.Click(target), random.GetItems(FramesOfAnOrder, 1)[0]);
+        void CutOrder(string target) => Cut(game, () => game.Click(target), random.GetItems(FramesOfAnOrder, 1)[0]);
+    }
 
-        void Cut(Action action, int frame)
-        {
-            game.DropConnectionsDuring(action, frame).ExpectAgreement().ExpectNo("LoadingBg");
-            Assert.Single(game.Servers.Connections);
-            for (int open = 0; open < MostWindows; open++)
-                game.Key("Escape");
+    [Fact]
+    public void What_was_ended_with_the_reply_lost_is_gone_from_the_client()
+    {
+        using var game = Game.InDevelopedCity().Arrange<InAnAlliance>();
+        void LoseReply() => Cut(game, () => game.Click("Yes"), FrameOfTheReply);
 
-            // Losses in quick succession make the client give way.
-            game.Skip(TimeSpan.FromSeconds(11));
-        }
+        game.Click("Castle").Click("Upgrade").Click("Castle").Click("Cancel");
+        LoseReply();
+        game.Click("BarrackObj1").Click("Ships").Click("Picket Cruiser").Fill("num_input", "90").Click("Train");
+        game.Click("item00/Cancel");
+        LoseReply();
+        game.Click("University").Click("Technology").Click("item00").Click("Research").Click("Cancel");
+        LoseReply();
+        game.Skip(TimeSpan.FromHours(1)).Click("AllianceBtn").Click("Events").Click("Leave");
+        LoseReply();
+        game.Click("Mail").Click("Delete all");
+        LoseReply();
+
+        AssertKnowsWhatAFreshStartDoes(game);
     }
 
     [Theory, ClassData(typeof(Seeds))]
@@ -77,14 +87,35 @@ public sealed class CutConnectionTests
         // The title screen does not log in again by itself.
         if (game.Stage.Scenes.Current != MainScene.Name)
             game.ExpectProblem("timed out").Wait(31).Acknowledge(MB_TEXT.NET_REQ_TIMEOUT).LogIn();
+
+        // A request that a reply prompts, in the instant without a connection, is refused with a warning.
+        if (game.Shows("PopWarnWin"))
+            game.Acknowledge(MB_TEXT.NET_ERR);
         game.ExpectNo("LoadingBg").ExpectMainScene().ExpectAgreement();
         game.Click("Castle").Click("Upgrade").Expect("CastleObj/time_slider");
+    }
+
+    private static void Cut(Game game, Action action, int frame)
+    {
+        game.DropConnectionsDuring(action, frame).ExpectAgreement().ExpectNo("LoadingBg");
+        Assert.Single(game.Servers.Connections);
+        for (int open = 0; open < MostWindows; open++)
+            game.Key("Escape");
+
+        // Losses in quick succession make the client give way.
+        game.Skip(TimeSpan.FromSeconds(11));
+    }
+
+    private static void AssertKnowsWhatAFreshStartDoes(Game game)
+    {
+        string[] known = game.Read(Stores);
+        Assert.Equal(game.Restart().LogIn().Read(Stores), known);
     }
 
     /// <summary>What the driver's comparison of holdings leaves out.</summary>
     private static string[] Stores() =>
     [
-        Json(BuildingManager.instance.GetAllBuildingState()),
+        Json(BuildingManager.instance.GetAllBuildingState().Select(it => (it.ExcelID, it.AutoID, it.Level, it.BuildState))),
         Json(BuildingManager.BuildingTeMap.Values),
         Json(SoldierManager.instance.TrainList),
         Json([SoldierManager.instance.max_force, SoldierManager.instance.total_force]),

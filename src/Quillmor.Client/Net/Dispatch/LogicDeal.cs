@@ -123,6 +123,7 @@ public static class LogicDeal
 
     private static void RefreshEveryFeature()
     {
+        MessageManager.ForgetMail();
         PlayerInfoManager.instance.ForgetEquipReplies();
         PlayerInfoManager.instance.GetPlayerInfo();
         BuildingManager.instance.InitialBuildingState();

@@ -37,6 +37,13 @@ public sealed partial class MessageManager : Manager<MessageManager>
     public static void ClaimAwardMail(uint nMailID) =>
         TcpMsger.Request(new CTS_GAMECMD_FETCH_MAIL_AWARD_T { nMailID3 = nMailID });
 
+    /// <summary>After a lost connection a held mail may be one whose deletion or claim was never heard of.</summary>
+    public static void ForgetMail()
+    {
+        PersonalMsgMap.KeepOnly(_ => false);
+        SysMsgMap.KeepOnly(_ => false);
+    }
+
     /// <summary>Takes in a page of either box.</summary>
     public void ReqPersonalMsgDataRst(byte[] body)
     {
@@ -121,8 +128,11 @@ public sealed partial class MessageManager : Manager<MessageManager>
     {
         GetMaxReadAnnounceID();
         ReqAnnounceData();
-        ReqMsgData(PersonalMsgMap, 0, item_num_max - 1);
-        ReqMsgData(SysMsgMap, 0, item_num_max - 1);
+
+        // A re-login may find the window open on a later page.
+        int last = (item_num_max * (MessageWin.Opened == null ? 1 : MessageWin.now_page_num)) - 1;
+        ReqMsgData(PersonalMsgMap, 0, last);
+        ReqMsgData(SysMsgMap, 0, last);
         PersonalMsgMap.unread_num = SysMsgMap.unread_num = 0;
     }
 
