@@ -12,8 +12,17 @@ public static class App
     /// <summary>Gives the client its stage and makes its templates known there, without loading a scene.</summary>
     public static void Attach(Stage stage)
     {
+        if (Stage == stage)
+            return;
         Stage = stage;
         stage.Templates.RegisterAll(typeof(App).Assembly);
+    }
+
+    /// <summary>Shows the title's picture until <see cref="Start"/>, which has to wait for the servers.</summary>
+    public static void ShowTitle(Stage stage)
+    {
+        Attach(stage);
+        KelCmn.SetTransformLocalScale(stage.Add(new Node(nameof(TitleBackdrop)).With(new TitleBackdrop())), bChat: false);
     }
 
     /// <summary>Starts the game on that stage.</summary>

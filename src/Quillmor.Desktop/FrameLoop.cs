@@ -3,12 +3,16 @@ using System.Diagnostics;
 namespace Quillmor.Desktop;
 
 /// <summary>Runs the stage in the window: events, a step, a picture. A minimised window is stepped but not drawn.</summary>
-internal sealed class FrameLoop(GameWindow window, Stage stage)
+/// <param name="hasBacklog">Whether messages wait. The game takes one a step, so a burst gets steps with no picture.</param>
+internal sealed class FrameLoop(GameWindow window, Stage stage, Func<bool>? hasBacklog = null)
 {
     private static readonly TimeSpan MinimisedPeriod = TimeSpan.FromSeconds(1.0 / 20);
 
     /// <summary>A frame that ends this close to its time was held by the display, and must not miss the next refresh.</summary>
     private static readonly TimeSpan Slack = TimeSpan.FromMilliseconds(2);
+
+    /// <summary>How much of a frame may go to a backlog.</summary>
+    private static readonly TimeSpan CatchUpTime = TimeSpan.FromMilliseconds(6);
 
     private readonly WindowEvents events = new(window, stage);
     private readonly Stopwatch clock = Stopwatch.StartNew();
@@ -18,9 +22,9 @@ internal sealed class FrameLoop(GameWindow window, Stage stage)
 
     public Stage Stage => stage;
 
-    public void Run(CancellationToken stop)
+    public void Run(Func<bool> until)
     {
-        while (!stage.QuitRequested && !stop.IsCancellationRequested)
+        while (!stage.QuitRequested && !until())
         {
             RunFrame();
             Pace();
@@ -31,7 +35,10 @@ internal sealed class FrameLoop(GameWindow window, Stage stage)
     {
         events.Pump();
         stage.Paused = window.IsMinimised;
-        stage.Step();
+        var end = clock.Elapsed + CatchUpTime;
+        do
+            stage.Step();
+        while (hasBacklog?.Invoke() == true && clock.Elapsed < end);
         window.TakeText(stage.Keyboard.Focus != null);
         if (!stage.Paused)
             window.Show(stage);

@@ -1,6 +1,7 @@
 using System.Runtime;
 using System.Runtime.InteropServices;
 using Quillmor.Client;
+using Quillmor.Client.Net;
 using Quillmor.LocalServer;
 
 namespace Quillmor.Desktop;
@@ -29,7 +30,7 @@ internal sealed class Launcher : IDisposable
 
     /// <summary>Runs the game until its window is closed.</summary>
     /// <param name="updateUrl">Null starts the local servers.</param>
-    public void Play(string? updateUrl) => Play(updateUrl, loop => loop.Run(stop.Token));
+    public void Play(string? updateUrl) => Play(updateUrl, loop => loop.Run(until: () => stop.IsCancellationRequested));
 
     /// <summary>Starts the game and leaves its frames to <paramref name="run"/>.</summary>
     public void Play(string? updateUrl, Action<FrameLoop> run)
@@ -41,7 +42,7 @@ internal sealed class Launcher : IDisposable
         var starting = Task.Run(() => updateUrl == null ? StartServers(accessPort: 0) : null);
         try
         {
-            RunClient(() => updateUrl ?? starting.GetAwaiter().GetResult()!.UpdateUrl, run);
+            RunClient(starting.ContinueWith(_ => updateUrl ?? starting.GetAwaiter().GetResult()!.UpdateUrl), run);
         }
         finally
         {
@@ -81,8 +82,8 @@ internal sealed class Launcher : IDisposable
 
     private static void Report(string problem) => Console.Error.WriteLine($"problem: {problem}");
 
-    /// <param name="updateUrl">Waits for the servers, which start while the window opens.</param>
-    private void RunClient(Func<string> updateUrl, Action<FrameLoop> run)
+    /// <param name="updateUrl">Known once the servers have started. The title is shown meanwhile.</param>
+    private void RunClient(Task<string> updateUrl, Action<FrameLoop> run)
     {
         using var window = new GameWindow();
         var host = new StageHost { Log = log, Desktop = window, Clipboard = new SystemClipboard() }.WithFolders(content, data);
@@ -92,8 +93,11 @@ internal sealed class Launcher : IDisposable
         stage.Scenes.Loaded += scene => stage.Log($"scene: {scene}");
         stage.Templates.Instantiated += node => stage.Log($"opened: {node.Name}");
         host.Secrets.Prepare();
-        App.Start(stage, updateUrl());
-        run(new FrameLoop(window, stage));
+        App.ShowTitle(stage);
+        var loop = new FrameLoop(window, stage, TcpMsger.HasWork);
+        loop.Run(until: () => updateUrl.IsCompleted);
+        App.Start(stage, updateUrl.GetAwaiter().GetResult());
+        run(loop);
     }
 
     private LocalServers StartServers(int accessPort) => LocalServers.Start(new LocalServerOptions

@@ -22,18 +22,8 @@ public sealed class ProtectedStore
         protection = new(() => folder == null ? new EphemeralDataProtectionProvider() : Open(folder));
     }
 
-    /// <summary>Loads the key and the cipher now, at a moment when the caller has to wait anyway.</summary>
-    public void Prepare()
-    {
-        try
-        {
-            protection.Value.CreateProtector(Application).Protect("");
-        }
-        catch (CryptographicException)
-        {
-            // A damaged key matters only to whoever stores or reads a secret.
-        }
-    }
+    /// <summary>Loads the key and the cipher on another thread. A fault in them shows when a secret is stored or read.</summary>
+    public void Prepare() => Task.Run(() => protection.Value.CreateProtector(Application).Protect(""));
 
     public bool Has(string key) => Read(key) != null;
 
