@@ -12,7 +12,7 @@ internal sealed class FrameLoop(GameWindow window, Stage stage, Func<bool>? hasB
     private static readonly TimeSpan Slack = TimeSpan.FromMilliseconds(2);
 
     /// <summary>How much of a frame may go to a backlog.</summary>
-    private static readonly TimeSpan CatchUpTime = TimeSpan.FromMilliseconds(6);
+    private static readonly TimeSpan CatchUpTime = TimeSpan.FromMilliseconds(12);
 
     private readonly WindowEvents events = new(window, stage);
     private readonly Stopwatch clock = Stopwatch.StartNew();

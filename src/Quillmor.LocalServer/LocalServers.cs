@@ -12,8 +12,9 @@ public sealed class LocalServers : IDisposable
     {
         this.options = options;
 
-        // The rules are found on another core while the tables load.
-        _ = Task.Run(() => Rulebook.Standard);
+        // The rules are made ready on other cores while the tables load. Any fault in them shows again at their use.
+        if (options.Tables == null)
+            _ = Task.Run(() => Rulebook.Standard.Schema.Prepare());
         settings = options.Settings ?? GameSettings.Load(options.ContentFolder, options.DataFolder);
         tables = options.Tables ?? GameTables.LoadShipped(options.ContentFolder);
         game = new GameServer(options, settings, tables);

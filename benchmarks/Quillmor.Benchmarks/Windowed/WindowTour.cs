@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmor.Client.Kit;
+using Quillmor.Client.Shell;
 using Quillmor.Engine;
 using Quillmor.Pilot;
 
@@ -27,7 +28,7 @@ internal sealed class WindowTour(Hand hand)
         foreach (var point in Controls())
         {
             hand.Tap(point);
-            hand.Frame();
+            hand.Frame(); // The press; the release is timed.
             Measure(() => { });
         }
 
@@ -64,7 +65,7 @@ internal sealed class WindowTour(Hand hand)
         opened.Clear();
         double time = Timing.Milliseconds(open) + hand.Frame();
         time += Enumerable.Range(0, FillingFrames).Max(_ => hand.Frame());
-        foreach (var node in opened.Where(node => node.Get<Window>() != null))
+        foreach (var node in opened.Where(node => node.Get<Window>() != null && node.Name != LoadingBg.TemplatePath))
             times.TryAdd(node.Name, time);
         hand.CloseWindows();
     }

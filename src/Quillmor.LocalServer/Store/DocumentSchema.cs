@@ -21,6 +21,7 @@ internal sealed class DocumentSchema
             IncludeFields = true,
             TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { Describe } },
         };
+        options.MakeReadOnly();
 
         if (documentTypes.GroupBy(type => type.Name).FirstOrDefault(group => group.Count() > 1) is { } twins)
             throw new InvalidOperationException($"Two document classes are named {twins.Key}.");
@@ -29,6 +30,9 @@ internal sealed class DocumentSchema
     /// <summary>The classes that have a collection of their own.</summary>
     public IEnumerable<Type> Collections =>
         documentTypes.Where(type => type.BaseType == typeof(Document) || type.BaseType == typeof(PlayerState));
+
+    /// <summary>Does now what the serializer would do on meeting each class for the first time.</summary>
+    public void Prepare() => Parallel.ForEach(Collections, type => options.GetTypeInfo(type));
 
     public byte[] Write<T>(T document) => JsonSerializer.SerializeToUtf8Bytes(document, options);
 

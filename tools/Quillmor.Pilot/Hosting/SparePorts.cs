@@ -13,7 +13,7 @@ internal static class SparePorts
     private const int BlockSize = 1000;
     private const int Blocks = 18;
 
-    /// <summary>Listens on the block's first port for as long as the process runs, which keeps other test processes out.</summary>
+    /// <summary>Listens on the block's first port while the process runs, which keeps other test processes out.</summary>
     private static readonly Socket Claim = Enumerable.Range(0, Blocks)
         .Select(block => TryListen(FirstBlock + (block * BlockSize)))
         .First(socket => socket != null)!;
