@@ -2,6 +2,7 @@ using Quillmor.Client.Config;
 using Quillmor.Client.Unbuilt;
 using Quillmor.Core;
 using Quillmor.Core.Config;
+using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.LocalServer.Update;
 
 namespace Quillmor.Client.Tests.Config;
@@ -104,6 +105,7 @@ public sealed class MBAutoUpdateTests : IDisposable
         Launch();
 
         Assert.False(CommonMB.TryLoad(CommonMB.InitialMB));
+        Assert.Equal(MB_TEXT.LOAD_MB_ERR.Text(), stage.Find(PrefabName.PopWarnWin)?.FindChild("pop_text")?.Get<Label>()?.Text);
         Assert.False(CommonMB.TryLoad(() => Assert.Fail("It loaded again.")));
         Assert.Single(log, line => line.Contains("\"skill_cfg\", row 0"));
     }
