@@ -65,12 +65,25 @@ public class TableContentTests
         var art = new TableCheck.Target("content/art", [.. files.Select(file => Path.GetFileNameWithoutExtension(file))]);
         var check = new TableCheck(new ShippedTables(Content));
 
-        foreach (string table in "item equipment_desc skill_desc technology_desc status".Split())
+        string[] icons =
+        [
+            "item", "equipment_desc", "skill_desc", "technology_desc", "status", "equipment_recipe", "char_quest",
+            "building_quest", "daily_quest", "buried_treasure_stage", "world_conquestDesc", "free_gem",
+        ];
+        foreach (string table in icons)
             check.Refer(table, ["IconName"], art);
 
         check.Refer("magic_desc", ["TechIcon"], art);
+        foreach (var (table, column) in new[] { ("event_cfg", "BgName"), ("event_cfg", "IconName"), ("recharge_diamond", "GiftPic") })
+        {
+            foreach (var cell in check.Cells(table, column).Where(cell => cell.Text != ""))
+                cell.Refer(cell.Text, art);
+        }
+
         foreach (var ship in check.Lines("army"))
             ship["Level"].Refer("soldier" + ship.Key("ExcelID", "Level"), art);
+        foreach (var stage in check.Lines("victor_path_desc"))
+            stage["SoldierID"].Refer("soldier" + stage.Key("SoldierID", "SoldierLevel"), art);
 
         foreach (var type in check.Cells("cup_war_city", "CityType"))
             type.Refer("holycity" + type.Text, art);
