@@ -127,6 +127,7 @@ public class TableContentTests
     {
         var check = new TableCheck(source);
         var tables = new GameTables(new Required(source, check.Errors));
+        tables.InitialConfig();
         tables.InitialVersion();
         tables.InitialMB();
         new ContentRules(check).CheckAll();
