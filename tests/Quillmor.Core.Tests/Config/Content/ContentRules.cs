@@ -71,6 +71,8 @@ internal sealed class ContentRules(TableCheck check)
         foreach (string table in (string[])["server_control", "event_cfg", "activity"])
             check.Refer(table, ["ServerID"], check.Keys("server_list", "ServerID"));
         check.Refer("server_list", ["ServerID"], check.Keys("server_control", "ServerID"));
+        var servers = check.Keys("server_list", "ServerID");
+        check.Refer("army_dead_hurt_rate", ["ServerID"], new($"{servers.Name} or 0, for all", [.. servers.Keys, "0"]));
         foreach (var server in check.Lines("server_list"))
         {
             // Literal addresses: the client resolves no host name.

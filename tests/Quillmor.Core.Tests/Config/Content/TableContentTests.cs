@@ -104,6 +104,7 @@ public class TableContentTests
     [InlineData("server_list", "::1", "", "column 7 (ServerIPV6): must be an IPv6 address")]
     [InlineData("server_list", "\t1\t0\t1\t", "\t10000\t0\t1\t", "column 4 (Priority): must be below 10000")]
     [InlineData("server_list", "\t0\t1\t::1", "\t0\t2\t::1", "column 6 (ServerID): 2 is not in \"server_control\"")]
+    [InlineData("army_dead_hurt_rate", "\n0\t", "\n5\t", "column 0 (ServerID): 5 is not in \"server_list\" or 0")]
     [InlineData("warn_err_tips", "\n236\tThis", "\n236\t{0} This", "column 1 (Text): is shown as it stands")]
     public void A_fault_is_named_by_table_row_and_column(string table, string sound, string faulty, string expected)
     {
