@@ -46,6 +46,18 @@ public class BarracksJourneys
     }
 
     [Fact]
+    public void The_barracks_is_upgraded_sped_up_and_cancelled_from_its_detail_tab()
+    {
+        using var game = Game.NewPlayer().Arrange<Rich>().Click("Castle").Click("Instant").Click("Yes").Key("Escape");
+        game.Click("BarrackObj1").Expect("Barracks Lv.1").Click("Upgrade").ExpectNo("BarrackWin");
+
+        game.Click("BarrackObj1").Click("Speed Up").Expect("AccelerateWin").Key("Escape");
+        game.Click("Cancel").Click("No").Expect("Speed Up").Click("Cancel").Click("Yes").ExpectNo("BarrackWin");
+        game.Click("BarrackObj1").Expect("Barracks Lv.1").Click("Upgrade").Click("BarrackObj1").Click("Speed Up")
+            .Click("Finish now").Expect("Barracks Lv.2");
+    }
+
+    [Fact]
     public void Orders_survive_a_restart_and_are_cancelled_or_sped_up_in_their_own_barracks()
     {
         using var game = Game.InDevelopedCity().Click("BarrackObj2");
