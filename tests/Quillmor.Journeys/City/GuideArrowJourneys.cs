@@ -1,5 +1,6 @@
 using Quillmor.Client.Army;
 using Quillmor.Client.City;
+using Quillmor.LocalServer.Economy;
 using static Quillmor.Core.Protocol.CMNCMD.BuildingSort;
 using static Quillmor.Journeys.City.CityScreenProbe;
 
@@ -12,6 +13,7 @@ public class GuideArrowJourneys
 
     /// <param name="clicks">What a new player clicks to get there, separated by " > ".</param>
     /// <param name="near">Picks the control out of several rows.</param>
+    /// <param name="penniless">Whether the player has spent every diamond first.</param>
     [Theory]
     [InlineData(CASTLE, "", "CastleObj")]
     [InlineData(UNIVERSITY, "", "UniversityObj")]
@@ -19,7 +21,11 @@ public class GuideArrowJourneys
     [InlineData(MINT, "", "Mint0")]
     [InlineData(AirCraftCarrier, "", "Military Base")]
     [InlineData(SteelFactory, "", "SceneSwitch")]
-    [InlineData(UPGRADE_CASTLE_BTN, "Castle", "button_2")]
+    [InlineData(OilRefinery, "", "SceneSwitch")]
+    [InlineData(SiliconRefinery, "", "SceneSwitch")]
+    [InlineData(UPGRADE_CASTLE_BTN, "Castle", "Instant")]
+    [InlineData(UPGRADE_CASTLE_BTN, "Castle", "Upgrade", null, true)]
+    [InlineData(CLOSE_KING_INFO_WIN, "Castle", "CastleInfoWin/close_btn")]
     [InlineData(BUILD_MINT_PANEL, "Mint0", "Select")]
     [InlineData(BUILD_MINT_BTN, "Mint0 > Select", "Build")]
     [InlineData(BUILD_STEEL_PANEL, "SceneSwitch > Tile0", "Select", "Steel Factory")]
@@ -44,9 +50,12 @@ public class GuideArrowJourneys
     [InlineData(SELECT_SOLDIER_TRAIN, "BarrackObj1 > Ships", "item00/select_btn")]
     [InlineData(TRAIN_SOLDIER_BTN, "BarrackObj1 > Ships > item00", "Train")]
     [InlineData(TRAIN_QUIT_BARRACK, "BarrackObj1", "BarrackWin/close_btn")]
-    public void An_arrow_points_at_its_control(BuildingSort sort, string clicks, string control, string? near = null)
+    public void An_arrow_points_at_its_control(
+        BuildingSort sort, string clicks, string control, string? near = null, bool penniless = false)
     {
         using var game = Game.NewPlayer();
+        if (penniless)
+            game.Arrange(player => player.TryCharge(Goods.Diamonds(player.Balance(GoodKind.Diamond))));
         foreach (string target in clicks.Split(" > ", StringSplitOptions.RemoveEmptyEntries))
             game.Click(target);
 
