@@ -107,6 +107,7 @@ public class CastleJourneys
 
         game.Click("Use", near: "Speed-up (5m)").Expect("Owned: 2");
         Assert.Equal(before - 300, End());
+        Assert.Equal((uint)BuildingKind.Castle, game.Read(() => BuildingManager.instance.CastleObj.excel_id));
 
         game.Click("Buy & use", near: "Speed-up (1d)").ExpectNo("AccelerateWin").Expect("Castle Lv.11");
         Assert.Equal("11", game.Text(CastleLevel));

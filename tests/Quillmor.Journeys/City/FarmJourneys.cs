@@ -47,6 +47,23 @@ public class FarmJourneys
     }
 
     [Fact]
+    public void Each_kind_that_is_opened_in_the_build_window_offers_what_the_stocks_allow()
+    {
+        using var game = Game.NewPlayer()
+            .Arrange(player => player.TryCharge(Goods.Resources(iron: player.Balance(GoodKind.Iron) - 15)))
+            .Click(ToFarm).Click("Tile0");
+        (bool, bool) Offers() =>
+            (game.Find("BuildWin/button_1").Get<Button>()!.Enabled, game.Find("BuildWin/button_2").Get<Button>()!.Enabled);
+
+        game.Click("Oil Refinery");
+        Assert.Equal((false, true), Offers());
+
+        game.Click("Back").Click("Steel Factory");
+        Assert.Equal((true, true), Offers());
+        game.Click("Build").Click("Tile0").Expect("Steel Factory Lv.0");
+    }
+
+    [Fact]
     public void The_guides_arrows_point_at_the_controls_of_the_building_windows()
     {
         using var game = Game.NewPlayer();
