@@ -63,6 +63,18 @@ public class FarmJourneys
     }
 
     [Fact]
+    public void A_plot_rises_no_higher_than_the_castle()
+    {
+        using var game = Game.InDevelopedCity().Click(ToFarm).Click("Tile0").Expect("Castle");
+        Assert.False(game.Find("ResBuildingInfoWin/button_1").Get<Button>()!.Enabled);
+
+        game.Key("Escape").Click(ToFarm).Click(ToFarm).Click("Castle").Click("Instant").Click("Yes").Expect("Castle Lv.11");
+        game.Key("Escape").Click(ToFarm).Click("Tile0").Click("Upgrade").Expect("Tile0/time_slider");
+        game.Skip(TimeSpan.FromDays(1)).Expect("Steel Factory upgraded!");
+        Assert.Equal("11", game.Text("Tile0/level_label"));
+    }
+
+    [Fact]
     public void Each_kind_that_is_opened_in_the_build_window_offers_what_the_stocks_allow()
     {
         using var game = Game.NewPlayer()
