@@ -40,7 +40,9 @@ public sealed class ReportJourneys
         game.Key("Escape").Click("Forward").Click("World chat").Wait(5);
         game.Click("Locate").Wait(2).Expect(Neighbour.Name).ExpectNo("Victory").Expect("Settings");
 
-        game.OpenChat().Click("report_icon").Click("Locate").Wait(2).ExpectNo("Private").Expect("Settings");
+        game.OpenChat().Click("report_icon").Expect($"attacked {Neighbour.Name} and won");
+        Assert.Equal([false, false, false], ButtonsOn(game));
+        game.Click("Locate").Wait(2).ExpectNo("Private").Expect("Settings");
 
         OpenVictory(game).Click("Attack").Expect($"[{city.X},{city.Y}]").Click("Max Force").Click("Set Sail");
         var raid = game.OnServer(player => player.Timers<March>().Single());
