@@ -1,3 +1,4 @@
+using Quillmor.Client.Army;
 using Quillmor.Client.Battle;
 using Quillmor.Journeys.Marches;
 using Quillmor.Journeys.Social;
@@ -47,7 +48,7 @@ public sealed class ReportJourneys
         OpenVictory(game).Click("Attack").Expect($"[{city.X},{city.Y}]").Click("Max Force").Click("Set Sail");
         var raid = game.OnServer(player => player.Timers<March>().Single());
         Assert.Equal((combat_type_pvp, city), (raid.Kind, raid.Target));
-        Assert.True(game.Read(() => BattleLogWin.Opened == null));
+        Assert.True(game.Read(() => BattleLogWin.Opened == null && SoldierDeployWin.StartBattleCallBack == null));
     }
 
     [Fact]
