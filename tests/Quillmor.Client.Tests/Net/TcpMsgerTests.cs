@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quillmor.Client.Net;
 using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Protocol.GAMECMD;
@@ -149,11 +150,13 @@ public sealed class TcpMsgerTests : NetStage
     }
 
     [Fact]
-    public void A_server_that_is_down_is_tried_once_more_on_its_other_address()
+    public void A_server_that_is_down_is_waited_for_and_tried_once_more_on_its_other_address()
     {
         access.Dispose();
+        long began = Stopwatch.GetTimestamp();
         TcpMsger.BeginConnectServer();
 
+        Assert.InRange(Stopwatch.GetElapsedTime(began).TotalSeconds, 5.9, 60);
         Assert.Equal([Unreachable], Seen);
         Assert.True(CommonData.IPV6NET);
         Assert.Equal(TcpSate.nothing, TcpMsger.tcpstate);
