@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quillmor.Client.Net;
+using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.Core.Protocol.STCCMD;
@@ -73,6 +74,19 @@ public sealed class TcpMsgerTests : NetStage
         Assert.Equal(["redeem 01"], Seen);
         HandleArrivals(8);
         Assert.Equal(["redeem 01", "redeem 02", "redeem 03"], Seen);
+        Assert.Equal(TcpSate.INCLS, TcpMsger.tcpstate);
+    }
+
+    [Fact]
+    public void A_message_that_fails_its_read_ends_there_and_the_next_one_is_handled()
+    {
+        LogIn();
+        logic.SendMessage(3, 1, 0);
+        logic.SendMessage(Redeem(1));
+        HandleArrivals(3);
+
+        Assert.Contains(Kit.TakeProblems(), problem => problem.Error is WireException);
+        Assert.Equal(["redeem 01"], Seen);
         Assert.Equal(TcpSate.INCLS, TcpMsger.tcpstate);
     }
 
