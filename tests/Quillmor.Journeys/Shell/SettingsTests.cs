@@ -33,6 +33,11 @@ public sealed class SettingsTests
         game.Find("hide_vip_switcher").Get<Checkbox>()!.SetSilently(false);
         game.Inside(() => SettingWin.Opened!.HideVipRst([1, 0, 0, 0]));
         Assert.True(IsOn(game, "hide_vip_switcher"));
+
+        game.Inside(Quillmor.Client.Net.TcpMsger.Clear);
+        var noConnection = game.Read(() => KelCmn.GetWarnErrTipFromMB(MB_TEXT.NET_ERR));
+        game.Click("hide_vip_switcher").Expect(noConnection);
+        Assert.True(IsOn(game, "hide_vip_switcher"));
     }
 
     [Fact]
@@ -72,7 +77,8 @@ public sealed class SettingsTests
             (CommonData.player_online_info.BindMail, CommonData.player_online_info.AccountName) = (1, "ada@sea.test"));
         Open(game).Expect("ada@sea.test").ExpectNo("Bind mail").Click("Change password").Expect("ModifyPassWin").Key("Escape");
 
-        game.Click("About").Click("Read").Expect("Fair play").Key("Escape").Click("Wiki");
+        game.Click("About").Click("Write").Expect("WriteSpecialMessageWin").Key("Escape");
+        game.Click("Read").Expect("Fair play").Key("Escape").Click("Wiki");
         Assert.Equal("/wiki", Assert.Single(game.Desktop.Links).AbsolutePath);
     }
 
