@@ -42,7 +42,7 @@ public sealed class NewPlayerTests
     public void An_account_without_a_character_returns_to_the_panel_which_never_has_more_than_four_heads()
     {
         using var game = LoginSteps.LaunchWith("player_name_en", "F\tM\tF\nTide\t\tTess\n");
-        game.Click("term_check_box").Click("Start").Click("ruler2").Key("Escape").Click("Start");
+        game.Click("term_check_box").Click("Start").Click("ruler2").Key("Escape").Click("Start").Click("ruler2");
         game.Stage.Call("LoginManager", nameof(LoginManager.ShowCreateCharPanel));
         Assert.Equal(4, game.Find("head_grid").Children.Count);
         Assert.True(game.Find("ruler1").FindChild("SelectBg")!.Active);
