@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Quillmor.Core;
 
@@ -18,12 +19,17 @@ public sealed record GameSettings(byte[] CipherTable, (int First, int Second)[] 
     {
         var shipped = Read(contentFolder);
         var own = dataFolder == null ? shipped : Read(dataFolder);
+
+        // A bad value is blamed on the file that it came from.
+        T Take<T>(Func<Stored, T?> value) => value(own) ?? value(shipped)!;
+        string From<T>(Func<Stored, T?> value) => value(own) != null ? own.Path : shipped.Path;
+
         return new GameSettings(
-            ParseTable(own.CipherTable ?? shipped.CipherTable),
-            ParseSwaps(own.KeySwaps ?? shipped.KeySwaps),
-            (own.CachePassPhrase ?? shipped.CachePassPhrase) is { Length: > 0 } phrase
+            ParseTable(Take(it => it.CipherTable), From(it => it.CipherTable)),
+            ParseSwaps(Take(it => it.KeySwaps), From(it => it.KeySwaps)),
+            Take(it => it.CachePassPhrase) is { Length: > 0 } phrase
                 ? phrase
-                : throw Bad("cachePassPhrase", "a text that is not empty"));
+                : throw Bad("cachePassPhrase", From(it => it.CachePassPhrase), "a text that is not empty"));
     }
 
     private static Stored Read(string folder)
@@ -32,7 +38,7 @@ public sealed record GameSettings(byte[] CipherTable, (int First, int Second)[] 
         try
         {
             string json = File.Exists(path) ? File.ReadAllText(path) : "{}";
-            return JsonSerializer.Deserialize<Stored>(json, JsonSerializerOptions.Web) ?? new();
+            return (JsonSerializer.Deserialize<Stored>(json, JsonSerializerOptions.Web) ?? new()) with { Path = path };
         }
         catch (JsonException error)
         {
@@ -40,18 +46,22 @@ public sealed record GameSettings(byte[] CipherTable, (int First, int Second)[] 
         }
     }
 
-    private static byte[] ParseTable(string? hex) =>
+    private static byte[] ParseTable(string? hex, string path) =>
         hex is { Length: 512 } && hex.All(char.IsAsciiHexDigit) && Convert.FromHexString(hex) is var table
             && table.Distinct().Count() == table.Length
             ? table
-            : throw Bad("cipherTable", "512 hexadecimal digits that hold each byte value once");
+            : throw Bad("cipherTable", path, "512 hexadecimal digits that hold each byte value once");
 
-    private static (int, int)[] ParseSwaps(int[][]? pairs) =>
+    private static (int, int)[] ParseSwaps(int[][]? pairs, string path) =>
         pairs is [[var a, var b], [var c, var d]] && new[] { a, b, c, d }.Intersect(Enumerable.Range(0, KeyLength)).Count() == 4
             ? [(a, b), (c, d)]
-            : throw Bad("keySwaps", $"two pairs of positions from 0 to {KeyLength - 1}, all different");
+            : throw Bad("keySwaps", path, $"two pairs of positions from 0 to {KeyLength - 1}, all different");
 
-    private static InvalidDataException Bad(string key, string rule) => new($"\"{key}\" in {FileName} must be {rule}.");
+    private static InvalidDataException Bad(string key, string path, string rule) => new($"\"{key}\" in {path} must be {rule}.");
 
-    private sealed record Stored(string? CipherTable = null, int[][]? KeySwaps = null, string? CachePassPhrase = null);
+    private sealed record Stored(string? CipherTable = null, int[][]? KeySwaps = null, string? CachePassPhrase = null)
+    {
+        [JsonIgnore]
+        public string Path { get; init; } = "";
+    }
 }

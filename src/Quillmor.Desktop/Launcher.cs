@@ -2,6 +2,7 @@ using System.Runtime;
 using System.Runtime.InteropServices;
 using Quillmor.Client;
 using Quillmor.Client.Net;
+using Quillmor.Core;
 using Quillmor.LocalServer;
 
 namespace Quillmor.Desktop;
@@ -35,6 +36,9 @@ internal sealed class Launcher : IDisposable
     /// <summary>Starts the game and leaves its frames to <paramref name="run"/>.</summary>
     public void Play(string? updateUrl, Action<FrameLoop> run)
     {
+        // Read here, a bad setting ends the program with its own line instead of failing a scene.
+        GameSettings.Load(content, data);
+
         // The runtime notes what it had to compile, and at the next start compiles that ahead on another core.
         ProfileOptimization.SetProfileRoot(data);
         ProfileOptimization.StartProfile(StartProfile);

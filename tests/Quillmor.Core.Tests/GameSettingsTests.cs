@@ -21,8 +21,13 @@ public sealed class GameSettingsTests : IDisposable
     [InlineData("""{ "keySwaps": [[0, 1], [1, 2]] }""", "keySwaps")]
     [InlineData("""{ "cachePassPhrase": "" }""", "cachePassPhrase")]
     [InlineData("{", "settings.json")]
-    public void ABadSettingIsNamed(string json, string named) =>
-        Assert.Contains(named, Assert.Throws<InvalidDataException>(() => LoadWith(json)).Message);
+    public void ABadSettingIsNamedWithItsFile(string json, string named)
+    {
+        string message = Assert.Throws<InvalidDataException>(() => LoadWith(json)).Message;
+
+        Assert.Contains(named, message);
+        Assert.Contains(Path.Combine(data, GameSettings.FileName), message);
+    }
 
     private GameSettings LoadWith(string json)
     {

@@ -38,6 +38,15 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal("precious", File.ReadAllText(path));
     }
 
+    [Fact]
+    public void A_bad_setting_in_the_data_folder_is_named()
+    {
+        first.Servers.Stop();
+        File.WriteAllText(Path.Combine(Folder, "settings.json"), """{ "keySwaps": [[0, 1], [2, 16]] }""");
+
+        AssertRefused(Folder, "\"keySwaps\" in");
+    }
+
     [Theory, ClassData(typeof(Seeds))]
     public void A_damaged_world_file_is_not_touched(int seed)
     {

@@ -22,14 +22,33 @@ public static partial class CommonMB
         {
             loader();
         }
-        catch (Exception error) when (error is TableException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (IsTableError(error))
         {
             LoadFailed = true;
             App.Stage.Log(error.Message);
+            LoadTextsAlone();
             KelCmn.ShowWarnWindow(KelCmn.GetWarnErrTipFromMB(MB_TEXT.LOAD_MB_ERR));
         }
 
         return !LoadFailed;
+    }
+
+    private static bool IsTableError(Exception error) => error is TableException or IOException or UnauthorizedAccessException;
+
+    /// <summary>A table before the texts stops the loading before them, and the warning would have no words.</summary>
+    private static void LoadTextsAlone()
+    {
+        if (Tables.Warn_Err_Tips_Map.ContainsKey((int)MB_TEXT.LOAD_MB_ERR))
+            return;
+
+        try
+        {
+            Tables.InitialTipFromMB();
+        }
+        catch (Exception error) when (IsTableError(error))
+        {
+            App.Stage.Log(error.Message);
+        }
     }
 
     public static void InitialConfig() => Tables.InitialConfig();

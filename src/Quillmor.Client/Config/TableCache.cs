@@ -6,11 +6,8 @@ namespace Quillmor.Client.Config;
 /// </summary>
 public sealed class TableCache(string folder, TableCipher cipher, ShippedTables shipped) : ITableSource
 {
-    /// <summary>The checksums of the cached tables when the latest run began.</summary>
-    private const string OldRecords = "download_old.txt";
-
-    /// <summary>What that run has downloaded so far, so that a run which is cut off is not lost.</summary>
-    private const string NewRecords = "download.txt";
+    private const string OldRecords = UpdateFiles.OldRecords;
+    private const string NewRecords = UpdateFiles.NewRecords;
 
     private static readonly string[] RecordHeader = ["placeholder", "placeholder"];
 

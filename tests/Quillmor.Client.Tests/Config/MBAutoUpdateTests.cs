@@ -2,6 +2,7 @@ using Quillmor.Client.Config;
 using Quillmor.Client.Unbuilt;
 using Quillmor.Core;
 using Quillmor.Core.Config;
+using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.LocalServer.Update;
 
 namespace Quillmor.Client.Tests.Config;
@@ -97,15 +98,19 @@ public sealed class MBAutoUpdateTests : IDisposable
         Assert.Null(closeWarning);
     }
 
-    [Fact]
-    public void ATableErrorIsToldOnceAndEndsTheLoading()
+    [Theory]
+    [InlineData("skill_cfg", "Price\nfree\n")]
+    [InlineData("char_template", "StartIron\n100\n")]
+    public void ATableErrorIsToldOnceAndEndsTheLoading(string table, string text)
     {
-        service.ServeTable("skill_cfg", "Price\nfree\n");
+        service.ServeTable(table, text);
         Launch();
 
         Assert.False(CommonMB.TryLoad(CommonMB.InitialMB));
+        string wording = GameTables.LoadShipped(ContentFolder.Locate()).Warn_Err_Tips_Map[(int)MB_TEXT.LOAD_MB_ERR];
+        Assert.Equal(wording, stage.Find(PrefabName.PopWarnWin)?.FindChild("pop_text")?.Get<Label>()?.Text);
         Assert.False(CommonMB.TryLoad(() => Assert.Fail("It loaded again.")));
-        Assert.Single(log, line => line.Contains("\"skill_cfg\", row 0"));
+        Assert.Single(log, line => line.Contains($"\"{table}\", row 0"));
     }
 
     private void Launch()

@@ -95,6 +95,8 @@ public sealed class UpdateRunTests : IDisposable
     [InlineData(@"..\evil")]
     [InlineData("sub/C:evil")]
     [InlineData("sub/")]
+    [InlineData("sub/download")]
+    [InlineData("Index_List")]
     [InlineData("a")]
     public void AnUnsafeOrRepeatedEntryFailsTheIndexAndIsNotRemembered(string path)
     {

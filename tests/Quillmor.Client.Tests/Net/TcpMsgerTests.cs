@@ -1,4 +1,5 @@
 using Quillmor.Client.Net;
+using Quillmor.Client.Player;
 using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.Core.Protocol.STCCMD;
@@ -54,6 +55,21 @@ public sealed class TcpMsgerTests : NetStage
         LogIn();
         TcpMsger.Request(new CTS_GAMECMD_GET_CHAR_ATB_T());
         Assert.True(OverlayShows);
+    }
+
+    [Theory]
+    [InlineData(false, 23)]
+    [InlineData(true, 52)]
+    public void The_older_card_requests_await_their_own_replies(bool byName, int awaited)
+    {
+        LogIn();
+        if (byName)
+            OtherPlayerInfoManager.GetOtherPlayerCard("Corsair");
+        else
+            OtherPlayerInfoManager.GetOtherPlayerCard(7ul);
+
+        LoadingManager.instance.CheckCmdReturn((GAME_MSG)awaited);
+        Assert.False(OverlayShows);
     }
 
     [Fact]

@@ -89,6 +89,21 @@ public sealed class KelCmnTests : IDisposable
             KelCmn.GetEquipValidProperty(new() { Defense = 0.125f, Avoid = 0.155f }).Select(each => (each.icon_name, each.num)));
     }
 
+    [Theory]
+    [InlineData("1*3*5", true)]
+    [InlineData("1*x**3", true)]
+    [InlineData("1*x*5", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void The_develop_event_counts_the_activities_it_lists_and_skips_a_bad_piece(string? listed, bool counted)
+    {
+        CommonMB.Tables = new GameTables(new ShippedTables(ContentFolder.Locate()));
+        CommonMB.ServerEventInfo_List.Add(new ServerEventInfo(
+            CommonData.select_server.ServerID, (uint)SERVER_EVENT_TYPE.STRANDVALE, "", "", 0, 0, listed!, "", 0, 0, 0));
+
+        Assert.Equal(counted, KelCmn.IsEventOpenOfStrandvale(STRANDVALE_EVENT_TYPE.TRAINTROOPS));
+    }
+
     private void AssertVerdict(MB_TEXT? warning, bool accepted)
     {
         Assert.Equal(warning == null, accepted);

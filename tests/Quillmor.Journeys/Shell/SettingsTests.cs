@@ -72,7 +72,8 @@ public sealed class SettingsTests
             (CommonData.player_online_info.BindMail, CommonData.player_online_info.AccountName) = (1, "ada@sea.test"));
         Open(game).Expect("ada@sea.test").ExpectNo("Bind mail").Click("Change password").Expect("ModifyPassWin").Key("Escape");
 
-        game.Click("About").Click("Read").Expect("Fair play").Key("Escape").Click("Wiki");
+        game.Click("About").Click("Write").Expect("WriteSpecialMessageWin").Key("Escape");
+        game.Click("Read").Expect("Fair play").Key("Escape").Click("Wiki");
         Assert.Equal("/wiki", Assert.Single(game.Desktop.Links).AbsolutePath);
     }
 

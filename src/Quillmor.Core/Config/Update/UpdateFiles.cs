@@ -21,4 +21,13 @@ public static class UpdateFiles
     public const string ServerListChecksum = "server_list_checksum.txt";
     public const string IndexList = "index_list.txt";
     public const string IndexListChecksum = "index_list_checksum.txt";
+
+    /// <summary>The checksums of the cached tables when the latest run began.</summary>
+    public const string OldRecords = "download_old.txt";
+
+    /// <summary>What that run has downloaded so far, so that a run which is cut off is not lost.</summary>
+    public const string NewRecords = "download.txt";
+
+    /// <summary>The updater's own files in the cache, which no table may take the name of.</summary>
+    public static readonly string[] Bookkeeping = [ServerListChecksum, IndexList, IndexListChecksum, OldRecords, NewRecords];
 }

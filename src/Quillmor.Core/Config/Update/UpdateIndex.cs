@@ -31,6 +31,8 @@ public static class UpdateIndex
                 (UseType)row.Int(UseTypeColumn));
             if (entry.IsForClient && !IsPlainFileName(entry.fileName))
                 throw row.Error(PathColumn, "the path does not end in a plain file name");
+            if (entry.IsForClient && UpdateFiles.Bookkeeping.Contains(entry.fileName, StringComparer.OrdinalIgnoreCase))
+                throw row.Error(PathColumn, $"{entry.fileName} is a file of the updater's own");
             if (!entries.TryAdd(entry.tableID, entry))
                 throw row.Error(IdColumn, $"{entry.tableID} is listed twice");
         }

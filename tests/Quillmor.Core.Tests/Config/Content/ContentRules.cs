@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Quillmor.Core.Tests.Config;
 
 /// <summary>What the game's code takes for granted about the tables, goods apart (see <see cref="GoodsRules"/>).</summary>
@@ -11,6 +14,21 @@ internal sealed class ContentRules(TableCheck check)
     private const int Plots = 30;
     private const int Mints = 5;
     private const int CommandSkill = 100;
+    private const int Medal = 8000;
+    private const int LowestUnusedPriority = 10000;
+
+    // Settings that open a feature, settings that would reach outside the machine or need what is not here, and the ones
+    // that the code reads as amounts.
+    private static readonly int[] Openers = [14, 25, 27, 38];
+    private static readonly int[] Closed = [15, 16, 17, 41, 42, 47, 48, 55, 100];
+    private static readonly int[] Amounts = [2, 3, 7, 9, 10, 12, 13, 28, 31, 60, 61];
+
+    // Equipment stars, dungeon stages, soldier and building levels, the mech plant and the campaign.
+    private static readonly int[] ServerFeatures = [1, 2, 3, SoldierLevelCap, BuildingLevelCap, 8, 9];
+
+    // Texts of the start-up and the login; those formatted with no values must hold no braces.
+    private static readonly int[] LoginTexts = [2, 3, 4, 5, 6, 7, 8, 12, 113, 236, 239, 443];
+    private static readonly int[] UnformattedTexts = [5, 113, 236];
 
     private static readonly string[] Costs = ["Iron", "Oil", "Silicon"];
 
@@ -33,10 +51,14 @@ internal sealed class ContentRules(TableCheck check)
         CheckTexts();
     }
 
+    private static bool IsAddress(string text, AddressFamily family) =>
+        IPAddress.TryParse(text, out var address) && address.AddressFamily == family;
+
     private static int[] Range(int first, int last) => [.. Enumerable.Range(first, last - first + 1)];
 
+    /// <summary>The server's setting; 0 when it has none, which <see cref="CheckService"/> reports.</summary>
     private int Cap(int feature) =>
-        (int)check.Lines("server_control").Last(line => line["FeatureID"].Number == feature)["Value"].Number;
+        (int)(check.Lines("server_control").LastOrDefault(line => line["FeatureID"].Number == feature)?["Value"].Number ?? 0);
 
     private void CheckService()
     {
@@ -48,13 +70,28 @@ internal sealed class ContentRules(TableCheck check)
         check.Distinct("server_list", "ServerID");
         foreach (string table in (string[])["server_control", "event_cfg", "activity"])
             check.Refer(table, ["ServerID"], check.Keys("server_list", "ServerID"));
+        check.Refer("server_list", ["ServerID"], check.Keys("server_control", "ServerID"));
+        var servers = check.Keys("server_list", "ServerID");
+        check.Refer("army_dead_hurt_rate", ["ServerID"], new($"{servers.Name} or 0, for all", [.. servers.Keys, "0"]));
+        foreach (var server in check.Lines("server_list"))
+        {
+            // Literal addresses: the client resolves no host name.
+            server["ServerIP"].Expect(IsAddress(server["ServerIP"].Text, AddressFamily.InterNetwork), "must be an IPv4 address");
+            server["ServerIPV6"].Expect(IsAddress(server["ServerIPV6"].Text, AddressFamily.InterNetworkV6), "must be an IPv6 address");
+            server["Priority"].Expect(server["Priority"].Number < LowestUnusedPriority, $"must be below {LowestUnusedPriority}");
+        }
 
-        check.Needs("cmndef", "ExcelID", 2, 3, 7, 9, 10, 12, 13, 14, 25, 27, 28, 31, 38, 60, 61);
+        check.Needs("server_control", "FeatureID", ServerFeatures);
+        check.Needs("cmndef", "ExcelID", [.. Openers, .. Amounts]);
         foreach (var line in check.Lines("cmndef"))
         {
-            bool reachesOutside = line["ExcelID"].Number is 15 or 16 or 17 or 41 or 42 or 47 or 48 or 55;
-            bool isZero = reachesOutside || line["ExcelID"].Number == 100;
-            line["num"].Expect(isZero == (line["num"].Number == 0), isZero ? "must be 0" : "must not be 0");
+            var (id, value) = ((int)line["ExcelID"].Number, line["num"]);
+            if (Openers.Contains(id))
+                value.Expect(value.Number == 1, "must be 1, which opens its feature");
+            else if (Closed.Contains(id))
+                value.Expect(value.Number == 0, "must be 0");
+            else
+                value.Expect(value.Number > 0, "must be above 0");
         }
 
         check.Positive("accelerate_cost", "UnitTime", "UnitCost");
@@ -86,7 +123,7 @@ internal sealed class ContentRules(TableCheck check)
     private void CheckBuildings()
     {
         int top = Cap(BuildingLevelCap);
-        check.Needs("building", "ID", 1, 2, 3, 4, 6, 7, 9, 100, 101, 102, 200);
+        check.Needs("building", "ID", 1, 2, 3, 4, 6, 7, 8, 9, 100, 101, 102, 200);
         check.Refer("building", ["ID", "Name"], check.Keys("building_desc", "ID", "Name"));
         check.Levels("building", "ID", "Level", top);
         check.Rise("building", "ID", ["BuildTime", .. Costs]);
@@ -137,6 +174,8 @@ internal sealed class ContentRules(TableCheck check)
         check.Refer("army", ["Level", "ExcelID", "Name"], check.Keys("army_desc", "Level", "ExcelID", "Name"));
         check.Refer("army", ["Level", "ExcelID"], check.Keys("army_dead_hurt_rate", "Level", "ExcelID"));
         check.Refer("army", ["BarrackLevel"], check.Keys("barrack", "Level"));
+        foreach (var cost in check.Cells("hatch_army", "Items").Where(cell => cell.Text != ""))
+            cost.Expect(cost.Text.Split('*')[0] == $"{Medal}", $"must begin with the medal, {Medal}");
         foreach (var line in check.Lines("army_dead_hurt_rate"))
             line["DeathRate"].Expect(Math.Abs(line["HurtRate"].Number + line["DeathRate"].Number - 1) < 1e-4, "must add up to 1");
 
@@ -188,6 +227,10 @@ internal sealed class ContentRules(TableCheck check)
 
     private void CheckTexts()
     {
+        check.Needs("warn_err_tips", "ID", LoginTexts);
+        foreach (var line in check.Lines("warn_err_tips").Where(line => UnformattedTexts.Contains((int)line["ID"].Number)))
+            line.Last.Expect(line.Last.Text.IndexOfAny(['{', '}']) < 0, "is shown as it stands and must hold no braces");
+
         foreach (var line in check.Lines("building_desc"))
             line["NextLevelDesc"].Formats(line["ID"].Number switch { Market => 3, >= FirstPlotKind => 2, _ => 1 });
 

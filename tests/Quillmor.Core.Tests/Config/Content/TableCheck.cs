@@ -80,6 +80,40 @@ internal sealed class TableCheck(ITableSource source)
         }
     }
 
+    /// <summary>
+    /// The file is written as the tables are meant to be: UTF-8 with LF line ends and no byte order mark, a header of named
+    /// columns, and no blank line, trailing TAB, padded cell or number with a leading zero.
+    /// </summary>
+    public void Format(string table, byte[] bytes)
+    {
+        if (bytes is [0xEF, 0xBB, 0xBF, ..] || bytes.Contains((byte)'\r') || bytes is not [.., (byte)'\n'])
+            Errors.Add($"Table \"{table}\" must be UTF-8 without a byte order mark, with every line ended by LF alone.");
+
+        string[] lines = Encoding.UTF8.GetString(bytes).TrimEnd('\n').Split('\n');
+        foreach (var (index, line) in lines.Index())
+        {
+            string place = index == 0 ? "the header" : $"row {index - 1} (line {index + 1})";
+            string[] cells = line.Split('\t');
+            foreach (var (column, cell) in cells.Index())
+            {
+                string? problem = cell.Trim() != cell ? "holds blanks at an end"
+                    : index == 0 && cell == "" ? "names no column"
+                    : IsNumeric(cell) && cell.Split('*', ',').Any(HasLeadingZero) ? "holds a number with a leading zero"
+                    : null;
+                if (problem != null)
+                    Errors.Add($"Table \"{table}\", {place}, column {column}: {problem}.");
+            }
+
+            if (line.All(char.IsWhiteSpace) || (index > 0 && line.EndsWith('\t')))
+                Errors.Add($"Table \"{table}\", {place}: {(line.Trim() == "" ? "a blank line" : "a TAB at the end")}.");
+        }
+    }
+
+    private static bool IsNumeric(string cell) => cell.All(it => char.IsAsciiDigit(it) || "-.*,".Contains(it));
+
+    private static bool HasLeadingZero(string number) =>
+        number.TrimStart('-') is ['0', >= '0' and <= '9', ..] and var digits && digits.All(it => char.IsAsciiDigit(it) || it == '.');
+
     private IEnumerable<Line[]> Groups(string table, string? per) =>
         Lines(table).GroupBy(line => per == null ? "" : line[per].Text, (_, lines) => lines.ToArray());
 
