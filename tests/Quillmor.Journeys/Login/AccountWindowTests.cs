@@ -91,7 +91,7 @@ public sealed class AccountWindowTests
         game.ExpectProblem("184").Click("Register");
         game.Stage.Call(nameof(AccountManageWin), "MailAccountRst", Wire.Write(new STC_GAMECMD_OPERATE_REGISTER_ACCOUNT_T()));
         game.Acknowledge(MB_TEXT.REGISTER_MAIL_ACCOUNT_OK);
-        Assert.Equal(LoginSteps.Mail, game.Stage.Host.Preferences.GetString("AccountName"));
+        Assert.Equal(LoginSteps.Mail, game.Stage.Host.Secrets.GetString("AccountName"));
 
         game.Inside(() => AccountManageWin.OpenWindow());
         game.Expect("Change password").Expect(LoginSteps.Mail).ExpectNo("Bind this device");

@@ -59,7 +59,7 @@ public sealed class PlatformTests
         game.Click("Account").Register().Acknowledge(MB_TEXT.MUST_AGREE_TERM).Key("Escape");
         game.Stage.Call(APIBase.NodeName, nameof(APIBase.CallbackFromPlugin), "uuid 0123");
         game.Click("Set sail").ExpectMainScene();
-        Assert.StartsWith("guest-", game.Stage.Host.Preferences.GetString("AccountName"));
+        Assert.StartsWith("guest-", game.Stage.Host.Secrets.GetString("AccountName"));
         Assert.Equal("0123", game.Read(() => CommonData.AccountBandMac));
     }
 
