@@ -6,12 +6,13 @@ using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.Players;
+using Quillmor.LocalServer.Unbuilt;
 
 namespace Quillmor.Journeys.Alliance;
 
 public class AllianceJourneys
 {
-    private static readonly TimeSpan Probation = TimeSpan.FromMinutes(10);
+    private static readonly TimeSpan Probation = TimeSpan.FromMinutes(10), CrystalCave = TimeSpan.FromMinutes(1);
 
     [Fact]
     public void One_player_founds_and_another_applies_is_promoted_and_takes_over()
@@ -74,8 +75,9 @@ public class AllianceJourneys
 
         game.Click("Events").Expect("Marlow joined the alliance.").Click("next_btn").Expect("founded the alliance.");
         game.Click("Combat").Expect("Nothing of this kind").Click("Members").Click("Events").Expect("Marlow joined");
-        game.Click("Leave").Click("Yes").Expect("10 minutes after joining").Click("OK");
-        game.Skip(Probation).Click("Leave").Click("Yes").ExpectNo("GuildInfoWin").Click("Alliance").Expect("Join an alliance");
+        game.Click("Leave").Click("Yes").Expect("10 minutes after joining").Click("OK").Skip(Probation);
+        game.Arrange(OpenCrystalCave).Click("Leave").Click("Yes").Expect("during the crystal cave contest").Click("OK");
+        game.Skip(CrystalCave).Click("Leave").Click("Yes").ExpectNo("GuildInfoWin").Click("Alliance").Expect("Join an alliance");
     }
 
     [Fact]
@@ -96,7 +98,8 @@ public class AllianceJourneys
         Reopen(game).Click("Applications").Click("Apply0/Refuse").Expect("Nobody is waiting").Key("Escape");
         Assert.False(HasDot(game));
 
-        game.Click("Members").Click("next_btn").Click("item00").Click("Expel").Click("Yes").ExpectNo("GuildMemberWin");
+        game.Click("Members").Click("next_btn").Click("item00").Arrange(OpenCrystalCave).Click("Expel").Click("Yes");
+        game.Expect("cannot expel members during").Click("OK").Skip(CrystalCave).Click("Expel").Click("Yes").ExpectNo("GuildMemberWin");
         Assert.Equal(("1/1", "Marlow"), (game.Text("page_num"), game.Text("item00/name_label")));
         Assert.Equal("10/15", game.Click("Information").Text("member_label"));
 
@@ -185,6 +188,9 @@ public class AllianceJourneys
     private static Game Reopen(Game game) => game.Key("Escape").Click("Alliance");
 
     private static Game Search(Game game, string name) => game.Fill("search_name_input", name).Click("Find");
+
+    private static void OpenCrystalCave(Player player) =>
+        player.World.Single<CrystalCaveContest>().EndsAt = player.World.Now + (long)CrystalCave.TotalSeconds;
 
     private static bool HasDot(Game game) => game.Read(() => App.Stage.Find<ButtonBar>()!.AllianceDot.Active);
 
