@@ -46,7 +46,8 @@ public class AllianceJourneys
         Assert.Equal(["Kestrels", "Corsair", "2/15"], Profile(founder.Click("Alliance")));
         founder.Click("Events").Expect("Marlow made Corsair the chief.").Expect("Leave").ExpectNo("Disband");
 
-        heir.Click("Events").ExpectNo("Leave").Click("Disband").Click("Yes").ExpectNo("GuildInfoWin");
+        heir.Click("Events").ExpectNo("Leave").Arrange(OpenCrystalCave).Click("Disband").Click("Yes");
+        heir.Expect("cannot disband").Click("OK").Skip(CrystalCave).Click("Disband").Click("Yes").ExpectNo("GuildInfoWin");
         founder.Wait(0.1).ExpectNo("GuildInfoWin").Click("Alliance").Expect("Join an alliance");
     }
 
