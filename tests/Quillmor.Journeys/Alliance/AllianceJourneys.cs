@@ -7,11 +7,14 @@ using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.Players;
 using Quillmor.LocalServer.Unbuilt;
+using static Quillmor.Core.Protocol.GAMECMD.GAME_MSG;
 
 namespace Quillmor.Journeys.Alliance;
 
 public class AllianceJourneys
 {
+    private const int AllianceBlock = 10000, AllianceBlockEnd = 11000;
+
     private static readonly TimeSpan Probation = TimeSpan.FromMinutes(10), CrystalCave = TimeSpan.FromMinutes(1);
 
     [Fact]
@@ -54,7 +57,10 @@ public class AllianceJourneys
     [Fact]
     public void A_lone_player_browses_joins_the_computer_and_leaves_again()
     {
-        using var game = Game.NewPlayer().Click("Alliance");
+        using var game = Game.NewPlayer();
+        var requests = game.Servers.RecordRequests();
+        game.Click("Alliance");
+        Assert.Equal([GAMECMD_GET_GUILD_LIST], AllianceRequests(requests));
         Assert.Equal(("1/2", "1"), (game.Text("page_num"), game.Text("item00/rank_label")));
         game.Click("next_btn").Click("next_btn");
         Assert.Equal(("2/2", "11"), (game.Text("page_num"), game.Text("item00/rank_label")));
@@ -166,7 +172,15 @@ public class AllianceJourneys
         byte[] events = ListReply(new STC_GAMECMD_GET_GUILD_EVENT_T { nNum3 = 12 },
             Enumerable.Repeat(new GuildEvent { Content5 = [] }, 12));
 
-        using var game = Game.NewPlayer().Arrange<InAnAlliance>().Click("Alliance");
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        var requests = game.Servers.RecordRequests();
+        game.Click("Alliance");
+        Assert.Equal(
+            [
+                GAMECMD_GET_GUILD_MEMBER, GAMECMD_GET_GUILD_JOIN_EVENT, GAMECMD_GET_GUILD_LIST, GAMECMD_GET_GUILD_INFO,
+                GAMECMD_GET_GUILD_COMMENT_MAX_ID, GAMECMD_IS_GUILD_MEMBER_IN_COMBAT, GAMECMD_CAN_FETCH_RECHARGE_GUILD_AWARD,
+            ],
+            AllianceRequests(requests));
         game.Click("Members").Inside(() => GuildManager.instance.ReqMyGuildMemberDataRst(members));
         Assert.Equal(inOrder.Select(it => ($"{it.Contribution}", it.Shown)),
             inOrder.Select((_, row) => (game.Text($"item{row:D2}/dev_label"), game.Text($"item{row:D2}/login_label"))));
@@ -182,6 +196,9 @@ public class AllianceJourneys
 
     private static byte[] ListReply<THead, TRow>(THead head, IEnumerable<TRow> rows) where THead : struct where TRow : struct =>
         [.. Wire.Write(head), .. Wire.WriteAll(rows)];
+
+    private static GAME_MSG[] AllianceRequests(IEnumerable<GAME_MSG> requests) =>
+        [.. requests.Where(command => (int)command is > AllianceBlock and < AllianceBlockEnd)];
 
     private static string[] Profile(Game game) =>
         [game.Text("profile/guild_name_label"), game.Text("profile/leader_label"), game.Text("profile/member_label")];
