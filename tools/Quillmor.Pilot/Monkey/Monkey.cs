@@ -26,15 +26,20 @@ public sealed class Monkey : IDisposable
     private readonly Game game;
     private readonly Whims whims;
     private readonly Queue<string> recent = [];
+    private readonly DateTimeOffset began;
 
     public Monkey(int seed)
     {
         this.seed = seed;
         game = Worlds[(uint)seed % Worlds.Length]();
         whims = new Whims(game, new Random(seed));
+        began = game.Clock.GetUtcNow();
     }
 
     public int Actions { get; private set; }
+
+    /// <summary>How long the world has run since the first action.</summary>
+    public TimeSpan GameTime => game.Clock.GetUtcNow() - began;
 
     /// <inheritdoc cref="Whims.ControlsTried"/>
     public int ControlsTried => whims.ControlsTried;

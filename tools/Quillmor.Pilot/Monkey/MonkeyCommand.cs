@@ -38,6 +38,7 @@ internal static class MonkeyCommand
                 monkey.Play((int)((long)count * lap / Laps) - monkey.Actions);
                 samples.Add((monkey.Actions, GC.GetTotalMemory(forceFullCollection: true)));
                 Console.WriteLine($"seed {seed}: {monkey.Actions} actions, {monkey.ControlsTried} controls, "
+                    + $"{monkey.GameTime.TotalDays:0.0} game days, "
                     + $"heap {samples[^1].Bytes / Megabyte:0.0} MB, resident {Environment.WorkingSet / Megabyte:0} MB");
             }
 
