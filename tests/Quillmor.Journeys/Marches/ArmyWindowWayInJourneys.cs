@@ -1,4 +1,5 @@
 using Quillmor.Client.Army;
+using Quillmor.Client.City;
 using static Quillmor.Core.Protocol.CMNCMD.STATUS_DETAIL_TYPE;
 
 namespace Quillmor.Journeys.Marches;
@@ -10,6 +11,8 @@ public sealed class ArmyWindowWayInJourneys
     public void The_flag_opens_the_army_window_whose_timers_offer_boosts_and_a_ship_in_port_shows_its_details()
     {
         using var game = Game.NewPlayer().Arrange<Armada>().ExpectAlerts("MarchAlert");
+        Assert.True(game.Read(() => App.Stage.Find<MarchIcon>()!.iphoneX_march_warn_icon.Active));
+        Assert.False(game.Shows("NotchMarchAlert"));
         game.Click("MarchAlert").Find("ArmyInfoWin");
         Assert.Equal(("00:00", "00:00"), (game.Text("atk_status_label"), game.Text("def_status_label")));
         Assert.True(game.Find("treat_icon").IsLive);
