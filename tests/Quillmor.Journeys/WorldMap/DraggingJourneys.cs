@@ -48,21 +48,23 @@ public sealed class DraggingJourneys
     {
         using var game = Game.NewPlayer().ShowTile(new(100, 110));
         var pointer = game.Stage.Pointer;
-        pointer.MoveTo(Middle);
-        pointer.Press();
-        for (int step = 1; step <= 4; step++)
-        {
-            pointer.MoveTo(Middle - new Vector2(step * 600, 0));
-            game.Wait(0.01);
-        }
-
-        pointer.Release();
+        Fling(game, new Vector2(-600, 0));
         float[] places = [.. Enumerable.Range(0, 4).Select(_ => InMiddle(game.Wait(0.1)).X)];
         float[] strides = [.. places.Zip(places.Skip(1), (before, after) => after - before)];
         Assert.Equal(strides.OrderDescending(), strides);
         Assert.All(strides, stride => Assert.True(stride > 0));
         Assert.Equal(UnitStatus.None, StatusInMiddle(game));
         Assert.Equal(UnitStatus.ReadyCity, StatusInMiddle(game.Wait(2)));
+
+        // A press stops a glide where it is.
+        Fling(game, new Vector2(0, 600));
+        pointer.MoveTo(Middle);
+        float before = InMiddle(game.Wait(0.05)).Y;
+        Assert.True(InMiddle(game.Wait(0.02)).Y > before);
+        pointer.Press();
+        float held = InMiddle(game.Wait(0.02)).Y;
+        Assert.Equal(held, InMiddle(game.Wait(0.3)).Y);
+        pointer.Release();
     }
 
     [Theory]
@@ -168,6 +170,21 @@ public sealed class DraggingJourneys
             Assert.Equal((UnitStatus.Ready, UnitStatus.Loading), (moved.st, awaited.st));
             Assert.Equal(UnitStatus.Ready, cache.GetTileStatus(100, 100));
         });
+    }
+
+    /// <summary>Drags the map in four quick steps and lets go.</summary>
+    private static void Fling(Game game, Vector2 step)
+    {
+        var pointer = game.Stage.Pointer;
+        pointer.MoveTo(Middle);
+        pointer.Press();
+        for (int n = 1; n <= 4; n++)
+        {
+            pointer.MoveTo(Middle + (n * step));
+            game.Wait(0.01);
+        }
+
+        pointer.Release();
     }
 
     /// <summary>The point of the world, in tiles, that lies in the middle of the screen. Every view must agree on it.</summary>
