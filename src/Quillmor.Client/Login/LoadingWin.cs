@@ -5,6 +5,8 @@ namespace Quillmor.Client.Login;
 /// <summary>The title screen's bar, which counts the tables that the updater downloads.</summary>
 public sealed class LoadingWin : View
 {
+    private static readonly Vector2 TabletShift = new(0, 22);
+
     private readonly MoveTween slide = new(new Vector2(0, -220), new Vector2(0, -128)) { Duration = 0.25f, Ease = Ease.Out };
     private ProgressBar progress_bar;
 
@@ -15,6 +17,10 @@ public sealed class LoadingWin : View
     protected override void OnCreate()
     {
         KelCmn.SetTransformLocalScale(Node, bChat: false);
+
+        // A tablet's screen is taller, and the bar keeps to its foot as the terms do.
+        if (KelCmn.GetDeviceType() == DEVICE_TYPE.IPAD)
+            (slide.From, slide.To) = (slide.From - TabletShift, slide.To - TabletShift);
         slide.Finished = () => Visible = slide.IsForward;
     }
 

@@ -28,20 +28,23 @@ public sealed partial class LoginManager
 
     private void CreateAccountManualCallBack() => LoginRequests.CreateAccount(manual_account.Text, manual_pass.Text);
 
+    /// <summary>Reads the device id, then creates the account. A step that stops here leaves no mail account pending.</summary>
     private void CreateAccountWithUDID(bool withEmail = false)
     {
-        CreateAccountWithEmail = withEmail;
+        CreateAccountWithEmail = false;
         if (!term_check_box.Checked)
         {
             KelCmn.ShowWarnWindow(MB_TEXT.MUST_AGREE_TERM);
         }
         else if (DeviceUtils.Platform == DevicePlatform.Android)
         {
+            CreateAccountWithEmail = withEmail;
             CommonData.NowOpenUDID = DeviceIds.Unique;
             LoginWithMac();
         }
         else if (Stage.Find(APIBase.NodeName) is { } bridge)
         {
+            CreateAccountWithEmail = withEmail;
             Stage.Call(bridge, nameof(APIBase.getLoginMacAddress));
             LoadingManager.instance.ShowLoading();
         }

@@ -15,6 +15,9 @@ public sealed partial class LoginManager
         char_name.Text = KelCmn.GetRandomNameEn(bBoy: true, bRandSex: false);
         if (HeadObjList.Count == 0)
             AddHeads();
+
+        // The name offered is a man's, so the portrait must be too.
+        ShowDetail(HeadObjList[0]);
         account_panel.SlideOut();
         create_char_panel.SlideIn();
     }
@@ -27,8 +30,6 @@ public sealed partial class LoginManager
             head.InitialData(number, ShowDetail);
             HeadObjList.Add(head);
         }
-
-        ShowDetail(HeadObjList[0]);
     }
 
     private void ShowDetail(HeadItem chosen)

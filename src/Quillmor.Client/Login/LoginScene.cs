@@ -9,7 +9,7 @@ public static class LoginScene
     [
         new Node(nameof(MBAutoUpdate)).With(new MBAutoUpdate()),
         TcpMsger.NewNode(),
-        new Node(APIBase.NodeName).With(new APIBase()),
+        new Node(APIBase.NodeName).With(new DesktopBridge()),
         SoundManager.NewNode(),
         new Node(nameof(LoginManager)).With(new LoginManager()),
         new Node(nameof(LoadingWin)).With(new LoadingWin()),

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Quillmor.Core.Protocol.STCCMD;
@@ -100,9 +101,13 @@ internal sealed class ServerLink : IDisposable
 
     public void Dispose() => stream.Dispose();
 
-    /// <summary>Waits on the calling thread, so that a busy thread pool cannot turn a good connect into a time-out.</summary>
+    /// <summary>
+    /// Waits on the calling thread, so that a busy thread pool cannot turn a good connect into a time-out. A refusal is
+    /// known only once the time is up: to the caller it is the same as silence.
+    /// </summary>
     private static bool Connects(Socket socket, IPEndPoint server, int timeOut)
     {
+        long began = Stopwatch.GetTimestamp();
         socket.Blocking = false;
         try
         {
@@ -110,12 +115,23 @@ internal sealed class ServerLink : IDisposable
         }
         catch (SocketException error) when (error.SocketErrorCode is SocketError.WouldBlock or SocketError.InProgress)
         {
-            if (!socket.Poll(TimeSpan.FromMilliseconds(timeOut), SelectMode.SelectWrite))
-                return false;
+            socket.Poll(TimeSpan.FromMilliseconds(timeOut), SelectMode.SelectWrite);
+        }
+        catch (SocketException)
+        {
+            // Refused at once; the time is waited out below.
         }
 
-        socket.Blocking = true;
-        return socket.Connected;
+        if (socket.Connected)
+        {
+            socket.Blocking = true;
+            return true;
+        }
+
+        var left = TimeSpan.FromMilliseconds(timeOut) - Stopwatch.GetElapsedTime(began);
+        if (left > TimeSpan.Zero)
+            Thread.Sleep(left);
+        return false;
     }
 
     private static bool IsSocketError(Exception error) => error is SocketException or IOException or ObjectDisposedException;

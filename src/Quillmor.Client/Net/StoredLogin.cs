@@ -1,12 +1,19 @@
 namespace Quillmor.Client.Net;
 
-/// <summary>What the next start logs in with. The credential lies in protected storage only; what is missing is empty.</summary>
+/// <summary>
+/// What the next start logs in with. The credential lies in protected storage only, and so does the account's name: a device
+/// account's credential is the same for all, so its name is what it logs in with. What is missing is empty.
+/// </summary>
 public static class StoredLogin
 {
     public static string AccountName
     {
-        get => App.Stage.Host.Preferences.GetString(nameof(AccountName));
-        set => App.Stage.Host.Preferences.SetString(nameof(AccountName), value);
+        get
+        {
+            MoveOutOfPreferences(nameof(AccountName));
+            return App.Stage.Host.Secrets.GetString(nameof(AccountName));
+        }
+        set => App.Stage.Host.Secrets.SetString(nameof(AccountName), value);
     }
 
     public static string AccountPass
@@ -26,5 +33,16 @@ public static class StoredLogin
     {
         AccountName = CommonData.player_online_info.AccountName ?? "";
         AccountPass = CommonData.player_online_info.AccountPass ?? "";
+    }
+
+    /// <summary>Earlier runs kept the name in the preferences.</summary>
+    private static void MoveOutOfPreferences(string key)
+    {
+        var preferences = App.Stage.Host.Preferences;
+        if (!preferences.Has(key))
+            return;
+        App.Stage.Host.Secrets.SetString(key, preferences.GetString(key));
+        preferences.Delete(key);
+        preferences.Save();
     }
 }

@@ -41,16 +41,18 @@ public sealed partial class TcpMsger : Manager<TcpMsger>
     /// <summary>Sends a request and awaits its reply on the loading overlay.</summary>
     /// <param name="animated">False blocks input with nothing to see.</param>
     /// <param name="reply">The reply's number, where it is not the request's own.</param>
-    public static void Request<T>(T sStruct, bool animated = true, GAME_MSG? reply = null) where T : struct
+    /// <returns>False when nothing went out, as there was no connection; the player has been warned.</returns>
+    public static bool Request<T>(T sStruct, bool animated = true, GAME_MSG? reply = null) where T : struct
     {
         if (!SendLogicData(sStruct))
-            return;
+            return false;
 
         var awaited = reply ?? Wire.CommandOf<T>();
         if (animated)
             LoadingManager.instance.AddLoadingCmd(awaited);
         else
             LoadingManager.instance.AddLoadingCmdNoAnim(awaited);
+        return true;
     }
 
     /// <summary>Sends a record to the logic server, or warns and returns false when there is none to send it to.</summary>

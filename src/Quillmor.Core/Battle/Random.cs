@@ -68,7 +68,8 @@ public sealed class Random
 
     private static int Difference(int a, int b) => unchecked(a - b < 0 ? a - b + MBIG : a - b);
 
-    private double Sample()
+    /// <summary>One step of the generator: a number from 0 up to, but not including, 1.</summary>
+    public double Sample()
     {
         inext = (inext % Words) + 1;
         inextp = (inextp % Words) + 1;

@@ -67,6 +67,14 @@ public sealed class KitStage : IDisposable
         File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(folder).FullName, name + ".png"), png.AsSpan());
     }
 
+    /// <summary>The problems reported so far, which then no longer fail the test.</summary>
+    public List<Problem> TakeProblems()
+    {
+        List<Problem> taken = [.. problems];
+        problems.Clear();
+        return taken;
+    }
+
     public void Dispose()
     {
         Stage.Dispose();

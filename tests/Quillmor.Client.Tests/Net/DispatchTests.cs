@@ -49,7 +49,7 @@ public sealed class DispatchTests : NetStage
         }));
 
         var host = Kit.Stage.Host;
-        Assert.Equal("ann", host.Preferences.GetString("AccountName"));
+        Assert.Equal(("ann", false), (host.Secrets.GetString("AccountName"), host.Preferences.Has("AccountName")));
         Assert.Equal("Home Waters", host.Preferences.GetString("ServerName"));
         Assert.Equal(("digest", false), (host.Secrets.GetString("AccountPass"), host.Preferences.Has("AccountPass")));
         Assert.Equal("device", CommonData.AccountBandMac);

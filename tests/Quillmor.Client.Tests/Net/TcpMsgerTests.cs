@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using Quillmor.Client.Net;
 using Quillmor.Client.Player;
+using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.Core.Protocol.STCCMD;
@@ -91,6 +93,19 @@ public sealed class TcpMsgerTests : NetStage
         Assert.Equal(TcpSate.INCLS, TcpMsger.tcpstate);
     }
 
+    [Fact]
+    public void A_message_that_fails_its_read_ends_there_and_the_next_one_is_handled()
+    {
+        LogIn();
+        logic.SendMessage(3, 1, 0);
+        logic.SendMessage(Redeem(1));
+        HandleArrivals(3);
+
+        Assert.Contains(Kit.TakeProblems(), problem => problem.Error is WireException);
+        Assert.Equal(["redeem 01"], Seen);
+        Assert.Equal(TcpSate.INCLS, TcpMsger.tcpstate);
+    }
+
     [Theory]
     [InlineData("01000000 02010000 03", "net err 3")]
     [InlineData("00000000 02010000", "end end")]
@@ -165,11 +180,13 @@ public sealed class TcpMsgerTests : NetStage
     }
 
     [Fact]
-    public void A_server_that_is_down_is_tried_once_more_on_its_other_address()
+    public void A_server_that_is_down_is_waited_for_and_tried_once_more_on_its_other_address()
     {
         access.Dispose();
+        long began = Stopwatch.GetTimestamp();
         TcpMsger.BeginConnectServer();
 
+        Assert.InRange(Stopwatch.GetElapsedTime(began).TotalSeconds, 5.9, 60);
         Assert.Equal([Unreachable], Seen);
         Assert.True(CommonData.IPV6NET);
         Assert.Equal(TcpSate.nothing, TcpMsger.tcpstate);

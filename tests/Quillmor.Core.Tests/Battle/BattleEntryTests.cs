@@ -13,29 +13,29 @@ public sealed class BattleEntryTests
     [Fact]
     public void The_reference_fight_as_bytes_gives_its_losses_row_by_row()
     {
-        var head = new ServerBattleParam { RandomSeed1 = 12345, AttackFirst2 = 1, AttackNum27 = 3, DefenseNum28 = 3 };
-        (head.AttackCrit3, head.AttackResistance4, head.AttackAvoid5, head.AttackAccurate6) = Combat.Attacker.Rates;
-        (head.DefenseCrit7, head.DefenseResistance8, head.DefenseAvoid9, head.DefenseAccurate10) = Combat.Defender.Rates;
-        (head.AttackerMissileAtk12, head.AttackerMissileRate13, head.AttackerMissileOpen14) = (50, 0.5f, 1);
-        (head.DefenderBomberAtk24, head.DefenderBomberRate25, head.DefenderBomberOpen26) = (40, 0.3f, 1);
-        var stacks = Enumerable.Reverse(Combat.Attacker.Army).Concat(Combat.Defender.Army);
-        var units = stacks.Select(unit => new ServerBattleMatrixData
-        {
-            PosX1 = (int)unit.nRow1,
-            PosY2 = (int)unit.nCol2,
-            SoldierID3 = (int)unit.nExcelID3,
-            Atk5 = unit.fAtk5,
-            Def6 = unit.fDef6,
-            Num7 = (int)unit.nNum7,
-        });
-
-        Assert.Equal(0, logic.InitialServerData([.. StructToByte(head), .. StructArrayToByte([.. units])], CounterBlock));
+        Assert.Equal(0, logic.InitialServerData(SoldierBlock(), CounterBlock));
         byte[] result = logic.StartBattle();
 
         Assert.Equal([1, 3, 0, 0, 0, 3, 0, 0, 0], result[..9]);
         Assert.Equal(
             [0, 0, 20, 0, 1, 8, 1, 2, 17, 0, 0, 50, 0, 2, 45, 1, 1, 55],
             (int[])ArrayByteToVariable(result[9..], typeof(int))!);
+    }
+
+    [Fact]
+    public void Fights_loaded_as_bytes_between_the_ticks_of_a_replay_leave_it_alone()
+    {
+        var replay = new BattleLogicManager();
+        replay.InitialData(Combat, []);
+        while (!replay.Tick())
+        {
+            var other = new BattleLogicManager();
+            Assert.Equal(0, other.InitialServerData(SoldierBlock(), CounterBlock));
+            other.StartBattle();
+        }
+
+        Assert.Equal((CombatData.enum_rst.combat_result_win, 2, 4), (replay.battle_rst, replay.AttackRound, replay.DefenseRound));
+        Assert.Equal([19, 51, 12], replay.attack_data.Cast<BattleMatrixData>().Where(unit => unit.Num > 0).Select(unit => unit.Num));
     }
 
     [Theory]
@@ -54,4 +54,25 @@ public sealed class BattleEntryTests
     public void Negative_counts_and_rates_that_are_no_number_fail_the_load() => Assert.All<ServerBattleParam>(
         [new() { AttackNum27 = -1, DefenseNum28 = 1 }, new() { AttackCrit3 = float.NaN }, new() { DefenderBomberRate25 = 1e9f }],
         head => Assert.Equal(-3, logic.InitialServerData(StructToByte(head), CounterBlock)));
+
+    private static byte[] SoldierBlock()
+    {
+        var head = new ServerBattleParam { RandomSeed1 = 12345, AttackFirst2 = 1, AttackNum27 = 3, DefenseNum28 = 3 };
+        (head.AttackCrit3, head.AttackResistance4, head.AttackAvoid5, head.AttackAccurate6) = Combat.Attacker.Rates;
+        (head.DefenseCrit7, head.DefenseResistance8, head.DefenseAvoid9, head.DefenseAccurate10) = Combat.Defender.Rates;
+        (head.AttackerMissileAtk12, head.AttackerMissileRate13, head.AttackerMissileOpen14) = (50, 0.5f, 1);
+        (head.DefenderBomberAtk24, head.DefenderBomberRate25, head.DefenderBomberOpen26) = (40, 0.3f, 1);
+        var stacks = Enumerable.Reverse(Combat.Attacker.Army).Concat(Combat.Defender.Army);
+        var units = stacks.Select(unit => new ServerBattleMatrixData
+        {
+            PosX1 = (int)unit.nRow1,
+            PosY2 = (int)unit.nCol2,
+            SoldierID3 = (int)unit.nExcelID3,
+            Atk5 = unit.fAtk5,
+            Def6 = unit.fDef6,
+            Num7 = (int)unit.nNum7,
+        });
+
+        return [.. StructToByte(head), .. StructArrayToByte([.. units])];
+    }
 }

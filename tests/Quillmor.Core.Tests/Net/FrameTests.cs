@@ -27,6 +27,13 @@ public class FrameTests
         new Random(1).NextBytes(data);
 
         Assert.Equal("900150983cd24fb0d6963f7d28e17f72", md5.CalcMD5String("abc"u8));
+        Assert.Equal("d41d8cd98f00b204e9800998ecf8427e", md5.CalcMD5String([]));
+
+        // The digest is the object's own array: the next call overwrites it, and it may be passed back in.
+        byte[] first = md5.CalcMD5("a"u8);
+        Assert.Same(first, md5.CalcMD5(first));
+        Assert.Equal(SystemMD5.HashData(SystemMD5.HashData("a"u8)), first);
+
         for (int length = 0; length <= data.Length; length++)
             Assert.Equal(SystemMD5.HashData(data[..length]), md5.CalcMD5(data[..length]));
     }

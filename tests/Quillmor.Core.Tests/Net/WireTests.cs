@@ -43,6 +43,49 @@ public class WireTests
         Assert.Equal(270, Wire.SizeOf<STC_GAMECMD_GET_PLAYERCARD_T>());
     }
 
+    /// <summary>The bytes were worked out by hand from the field tables, so that no shared code stands behind both sides.</summary>
+    [Fact]
+    public void Real_records_travel_as_the_bytes_worked_out_by_hand()
+    {
+        byte[] head = Hex("05000000 02010000");
+        Assert.Equal(head, Wire.Write(new CMN_MSG_HEAD_T { nSize1 = 5, CntrID2 = 258 }));
+        Assert.Equal((5, 258), (Wire.Read<CMN_MSG_HEAD_T>(head).nSize1, Wire.Read<CMN_MSG_HEAD_T>(head).CntrID2));
+        Assert.Equal((8, 1, 5), (Wire.SizeOf<CMN_MSG_HEAD_T>(), Wire.SizeOf<CMN_MSG_BASE_T>(), Wire.SizeOf<ZEP_LPGAMEPLAY_CLIENT_GAME_CMD_T>()));
+
+        byte[] search = Hex("06 2A270000 536561" + new string('0', 58));
+        Assert.Equal(search, Wire.Write(new CTS_GAMECMD_SEARCH_GUILD_T { szName4 = "Sea".ToUtf8() }));
+        byte[] longName = new byte[40];
+        Array.Fill(longName, (byte)'x');
+        Assert.Equal([.. search[..5], .. longName[..32]], Wire.Write(new CTS_GAMECMD_SEARCH_GUILD_T { szName4 = longName }));
+
+        var goTo = Wire.Read<CAAFS4Web_CLIENT_GOTOCLS4Web_T>(Hex("5D 4E1F 7F000001 16000000 0B000000"));
+        Assert.Equal((8014, 22, 11), (goTo.nPort2, goTo.nPassword4, goTo.nClientID5));
+        Assert.Equal(-2, Wire.Read<CAAFS4Web_CLIENT_GOTOCLS4Web_T>(Hex("5D FEFF 00000000 00000000 00000000")).nPort2);
+
+        Assert.Empty(Wire.Write(new STC_GAMECMD_NEW_MAIL_T()));
+        var empty = new WireReader([]);
+        empty.Read<STC_GAMECMD_NEW_MAIL_T>();
+        Assert.Equal((0, 0), (Wire.SizeOf<STC_GAMECMD_NEW_MAIL_T>(), empty.Position));
+    }
+
+    [Fact]
+    public void A_reply_with_a_list_is_its_fixed_part_then_elements_of_their_own_lengths()
+    {
+        byte[] reply = Hex("00000000 02000000  0A000000 14000000 01000000 02000000 6162  2C010000 04000000 02000000 00000000");
+        var reader = new WireReader(reply);
+        var head = reader.Read<STC_GAMECMD_POSITION_MARK_GET_RECORD_T>();
+        Assert.Equal((8, 8), (Wire.SizeOf<STC_GAMECMD_POSITION_MARK_GET_RECORD_T>(), reader.Position));
+
+        var marks = reader.Read<PositionMark>(head.nNum2);
+
+        Assert.Equal(
+            [(10u, 20u, PositionMark.mark_type.res, "ab"), (300u, 4u, PositionMark.mark_type.friend, "")],
+            marks.Select(mark => (mark.nPosX1, mark.nPosY2, mark.nType3, mark.szName5.ToText())));
+        Assert.Equal(reply.Length, reader.Position);
+        Assert.Equal(reply[8..], Wire.WriteAll(marks));
+        Assert.Throws<WireException>(() => new WireReader(reply, 8).Read<PositionMark>(3));
+    }
+
     [Fact]
     public void Fields_travel_by_position_little_endian_and_without_gaps()
     {

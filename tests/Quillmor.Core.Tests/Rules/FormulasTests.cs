@@ -23,6 +23,23 @@ public class FormulasTests
         Assert.Equal(expected, tables.GetAccelerateDiscount(price));
     }
 
+    /// <summary>A minute a diamond, each minute begun counting whole; a job past its end costs nothing.</summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(60, 1)]
+    [InlineData(61, 2)]
+    [InlineData(6000, 92)]
+    [InlineData(0, 0)]
+    [InlineData(-1, 0)]
+    [InlineData(-6000, 0)]
+    public void Finishing_a_job_costs_its_minutes_left_after_the_discount(long secondsLeft, int expected)
+    {
+        tables.InitialAccelerateInfo();
+        tables.InitialAccelereateDiscountInfo();
+
+        Assert.Equal(expected, tables.SpeedUpPrice(secondsLeft));
+    }
+
     [Fact]
     public void Own_force_rounds_up_and_computer_force_down()
     {

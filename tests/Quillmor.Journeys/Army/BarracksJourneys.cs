@@ -1,5 +1,6 @@
 using Quillmor.Client.Army;
 using Quillmor.Client.Battle;
+using Quillmor.Journeys.Commander;
 using Quillmor.LocalServer.Economy;
 
 namespace Quillmor.Journeys.Army;
@@ -32,6 +33,28 @@ public class BarracksJourneys
         Assert.Equal("30", game.Text(Cruisers));
         Assert.NotEqual(force, game.Text("ForcePlate"));
         Assert.Equal("31", game.Restart(closedFor: TimeSpan.FromHours(1)).LogIn().ExpectNo(Badge).Text(Cruisers));
+    }
+
+    [Fact]
+    public void The_guides_arrows_lead_from_the_ship_tab_to_an_order_and_out()
+    {
+        using var game = Game.NewPlayer().Click("BarrackObj1");
+        game.ClickAtArrow(0, 98).Expect("Owned: 20").ClickAtArrow(178, 57).Expect("TrainSoldierPanel");
+        game.ClickAtArrow(6, -110).Expect("Choose how many to train.").Click("OK");
+        game.Fill("num_input", "10").ClickAtArrow(6, -110).Expect("Training: 10");
+        game.ClickAtArrow(210, 130).ExpectNo("BarrackWin");
+    }
+
+    [Fact]
+    public void The_barracks_is_upgraded_sped_up_and_cancelled_from_its_detail_tab()
+    {
+        using var game = Game.NewPlayer().Arrange<Rich>().Click("Castle").Click("Instant").Click("Yes").Key("Escape");
+        game.Click("BarrackObj1").Expect("Barracks Lv.1").Click("Upgrade").ExpectNo("BarrackWin");
+
+        game.Click("BarrackObj1").Click("Speed Up").Expect("AccelerateWin").Key("Escape");
+        game.Click("Cancel").Click("No").Expect("Speed Up").Click("Cancel").Click("Yes").ExpectNo("BarrackWin");
+        game.Click("BarrackObj1").Expect("Barracks Lv.1").Click("Upgrade").Click("BarrackObj1").Click("Speed Up")
+            .Click("Finish now").Expect("Barracks Lv.2");
     }
 
     [Fact]

@@ -74,6 +74,17 @@ public sealed class ReplayJourneys
     }
 
     [Fact]
+    public void The_tutorial_ends_once_though_skipped_in_its_closing_second()
+    {
+        using var game = Game.NewPlayer();
+        game.Inside(() => BattleManager.Instance.LaunchNewBieBattle());
+        game.Expect(Game.DefaultPlayerName).Expect("Savage");
+        PlayUntil(game, 0.05, () => HasReported(game) || game.Read(() => BattleScene.Opened == null));
+        Assert.True(HasReported(game), "The tutorial kept its end callback.");
+        game.Click("Skip").ExpectNo("Skip");
+    }
+
+    [Fact]
     public void The_result_lies_in_front_of_the_closing_replay_and_can_start_another()
     {
         using var game = Game.NewPlayer();

@@ -1,3 +1,4 @@
+using Quillmor.Client.Army;
 using Quillmor.Client.Battle;
 using Quillmor.Journeys.Marches;
 using Quillmor.Journeys.Social;
@@ -40,12 +41,14 @@ public sealed class ReportJourneys
         game.Key("Escape").Click("Forward").Click("World chat").Wait(5);
         game.Click("Locate").Wait(2).Expect(Neighbour.Name).ExpectNo("Victory").Expect("Settings");
 
-        game.OpenChat().Click("report_icon").Click("Locate").Wait(2).ExpectNo("Private").Expect("Settings");
+        game.OpenChat().Click("report_icon").Expect($"attacked {Neighbour.Name} and won");
+        Assert.Equal([false, false, false], ButtonsOn(game));
+        game.Click("Locate").Wait(2).ExpectNo("Private").Expect("Settings");
 
         OpenVictory(game).Click("Attack").Expect($"[{city.X},{city.Y}]").Click("Max Force").Click("Set Sail");
         var raid = game.OnServer(player => player.Timers<March>().Single());
         Assert.Equal((combat_type_pvp, city), (raid.Kind, raid.Target));
-        Assert.True(game.Read(() => BattleLogWin.Opened == null));
+        Assert.True(game.Read(() => BattleLogWin.Opened == null && SoldierDeployWin.StartBattleCallBack == null));
     }
 
     [Fact]

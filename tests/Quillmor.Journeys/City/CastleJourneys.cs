@@ -84,7 +84,7 @@ public class CastleJourneys
     }
 
     [Fact]
-    public void A_higher_castle_opens_a_mint_site_and_the_second_barracks_at_once()
+    public void A_higher_castle_opens_plots_a_mint_site_and_the_second_barracks_at_once()
     {
         using var game = Game.InDevelopedCity(level: 4);
         game.Click("BarrackObj2").Expect("The second barracks unlocks at Castle level 6.").Click("OK");
@@ -94,7 +94,8 @@ public class CastleJourneys
 
         game.Click("Mint1").Click("Select").Click("Instant").Click("Yes").Expect("Mint built!");
         game.Wait(2).Click("Mint1").Expect("Mint Lv.1").ExpectNo("Demolish").ExpectNo("Convert").Click("close_btn");
-        game.Click("BarrackObj2").ExpectNo("PopWarnWin");
+        game.Click("BarrackObj2").ExpectNo("PopWarnWin").Key("Escape");
+        game.Click("SceneSwitch").Click("Tile8").Expect("New building");
     }
 
     [Fact]
@@ -107,6 +108,7 @@ public class CastleJourneys
 
         game.Click("Use", near: "Speed-up (5m)").Expect("Owned: 2");
         Assert.Equal(before - 300, End());
+        Assert.Equal((uint)BuildingKind.Castle, game.Read(() => BuildingManager.instance.CastleObj.excel_id));
 
         game.Click("Buy & use", near: "Speed-up (1d)").ExpectNo("AccelerateWin").Expect("Castle Lv.11");
         Assert.Equal("11", game.Text(CastleLevel));

@@ -8,6 +8,7 @@ namespace Quillmor.Journeys.City;
 public class FarmJourneys
 {
     private const string ToFarm = "SceneSwitch";
+    private const uint FirstPlot = 101;
 
     [Fact]
     public void A_plot_is_built_converted_and_pulled_down_and_both_ends_agree_on_its_output()
@@ -44,6 +45,50 @@ public class FarmJourneys
         game.Click("PromptWin").Click("Tile0").ExpectNo("Demolish").Click("Cancel").Click("Yes")
             .Click("Tile0").Expect("BuildWin");
         Assert.Equal("1/3", game.Read(() => BuildingManager.instance.BuildQueue_label!.Text));
+    }
+
+    [Fact]
+    public void With_every_queue_busy_the_plot_can_still_be_built_at_once()
+    {
+        using var game = Game.NewPlayer().Arrange(player =>
+        {
+            player.Start(new BuildJob { Building = player.City.Sites[BuildingKind.Castle] }, seconds: 1000);
+            player.Start(new BuildJob { Building = new(FirstPlot, BuildingKind.SteelFactory, 0) }, seconds: 1000);
+        }).Restart().LogIn();
+        Assert.Equal("2/2", game.Text("BuildQueue_label"));
+
+        game.Click(ToFarm).Click("Tile1").Click("Oil Refinery").Click("Build").Expect("Builders busy");
+        game.Click("Build now").Click("Yes").Expect("Oil Refinery built!");
+        Assert.Equal(("1", "2/2"), (game.Text("Tile1/level_label"), game.Text("BuildQueue_label")));
+    }
+
+    [Fact]
+    public void A_plot_rises_no_higher_than_the_castle()
+    {
+        using var game = Game.InDevelopedCity().Click(ToFarm).Click("Tile0").Expect("Castle");
+        Assert.False(game.Find("ResBuildingInfoWin/button_1").Get<Button>()!.Enabled);
+
+        game.Key("Escape").Click(ToFarm).Click(ToFarm).Click("Castle").Click("Instant").Click("Yes").Expect("Castle Lv.11");
+        game.Key("Escape").Click(ToFarm).Click("Tile0").Click("Upgrade").Expect("Tile0/time_slider");
+        game.Skip(TimeSpan.FromDays(1)).Expect("Steel Factory upgraded!");
+        Assert.Equal("11", game.Text("Tile0/level_label"));
+    }
+
+    [Fact]
+    public void Each_kind_that_is_opened_in_the_build_window_offers_what_the_stocks_allow()
+    {
+        using var game = Game.NewPlayer()
+            .Arrange(player => player.TryCharge(Goods.Resources(iron: player.Balance(GoodKind.Iron) - 15)))
+            .Click(ToFarm).Click("Tile0");
+        (bool, bool) Offers() =>
+            (game.Find("BuildWin/button_1").Get<Button>()!.Enabled, game.Find("BuildWin/button_2").Get<Button>()!.Enabled);
+
+        game.Click("Oil Refinery");
+        Assert.Equal((false, true), Offers());
+
+        game.Click("Back").Click("Steel Factory");
+        Assert.Equal((true, true), Offers());
+        game.Click("Build").Click("Tile0").Expect("Steel Factory Lv.0");
     }
 
     [Fact]

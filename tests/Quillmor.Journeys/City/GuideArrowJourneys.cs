@@ -1,5 +1,6 @@
 using Quillmor.Client.Army;
 using Quillmor.Client.City;
+using Quillmor.LocalServer.Economy;
 using static Quillmor.Core.Protocol.CMNCMD.BuildingSort;
 using static Quillmor.Journeys.City.CityScreenProbe;
 
@@ -10,8 +11,14 @@ public class GuideArrowJourneys
 {
     private const string Arrow = nameof(MainCity.LocateArrow), Position = nameof(MainCity.LocatePosition);
 
+    /// <summary>
+    /// Every arrow whose control exists. Those into the campaign's stages and the hidden campaign and quest buttons wait for
+    /// their windows; those of the oil and silicon build buttons belong to no step of the guide.
+    /// </summary>
     /// <param name="clicks">What a new player clicks to get there, separated by " > ".</param>
     /// <param name="near">Picks the control out of several rows.</param>
+    /// <param name="penniless">Whether the player has spent every diamond first.</param>
+    /// <param name="deploying">Whether the campaign's deployment is opened first, as its stage would open it.</param>
     [Theory]
     [InlineData(CASTLE, "", "CastleObj")]
     [InlineData(UNIVERSITY, "", "UniversityObj")]
@@ -19,7 +26,11 @@ public class GuideArrowJourneys
     [InlineData(MINT, "", "Mint0")]
     [InlineData(AirCraftCarrier, "", "Military Base")]
     [InlineData(SteelFactory, "", "SceneSwitch")]
-    [InlineData(UPGRADE_CASTLE_BTN, "Castle", "button_2")]
+    [InlineData(OilRefinery, "", "SceneSwitch")]
+    [InlineData(SiliconRefinery, "", "SceneSwitch")]
+    [InlineData(UPGRADE_CASTLE_BTN, "Castle", "Instant")]
+    [InlineData(UPGRADE_CASTLE_BTN, "Castle", "Upgrade", null, true)]
+    [InlineData(CLOSE_KING_INFO_WIN, "Castle", "CastleInfoWin/close_btn")]
     [InlineData(BUILD_MINT_PANEL, "Mint0", "Select")]
     [InlineData(BUILD_MINT_BTN, "Mint0 > Select", "Build")]
     [InlineData(BUILD_STEEL_PANEL, "SceneSwitch > Tile0", "Select", "Steel Factory")]
@@ -44,9 +55,16 @@ public class GuideArrowJourneys
     [InlineData(SELECT_SOLDIER_TRAIN, "BarrackObj1 > Ships", "item00/select_btn")]
     [InlineData(TRAIN_SOLDIER_BTN, "BarrackObj1 > Ships > item00", "Train")]
     [InlineData(TRAIN_QUIT_BARRACK, "BarrackObj1", "BarrackWin/close_btn")]
-    public void An_arrow_points_at_its_control(BuildingSort sort, string clicks, string control, string? near = null)
+    [InlineData(MARCH_MAX_FORCE, "", "Max Force", null, false, true)]
+    [InlineData(MARCH_START, "", "Set Sail", null, false, true)]
+    public void An_arrow_points_at_its_control(
+        BuildingSort sort, string clicks, string control, string? near = null, bool penniless = false, bool deploying = false)
     {
         using var game = Game.NewPlayer();
+        if (penniless)
+            game.Arrange(player => player.TryCharge(Goods.Diamonds(player.Balance(GoodKind.Diamond))));
+        if (deploying)
+            game.Inside(() => SoldierDeployWin.OpenWindow().InitialVPData(1, 1, COMBAT_TYPE.combat_type_victor_path));
         foreach (string target in clicks.Split(" > ", StringSplitOptions.RemoveEmptyEntries))
             game.Click(target);
 
@@ -54,17 +72,6 @@ public class GuideArrowJourneys
 
         game.ExpectArrowAt(control, near);
         Assert.True(game.Covers(CityMap));
-    }
-
-    [Theory]
-    [InlineData(MARCH_MAX_FORCE, "Max Force")]
-    [InlineData(MARCH_START, "Set Sail")]
-    public void An_arrow_points_at_its_button_in_a_campaign_deployment(BuildingSort sort, string button)
-    {
-        using var game = Game.NewPlayer();
-        game.Inside(() => SoldierDeployWin.OpenWindow().InitialVPData(1, 1, COMBAT_TYPE.combat_type_victor_path));
-
-        game.Tell(CityMap, Position, sort).Tell(CityMap, Arrow, sort).Skip(TimeSpan.FromSeconds(3)).ExpectArrowAt(button);
     }
 
     [Fact]

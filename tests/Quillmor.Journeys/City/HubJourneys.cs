@@ -43,6 +43,15 @@ public class HubJourneys
     }
 
     [Fact]
+    public void What_has_no_table_row_or_no_side_pieces_is_skipped()
+    {
+        using var game = Game.Launch();
+        game.Inside(() => KeepOut.instance.ShowIphone5KeepOut());
+
+        game.Inside(() => BuildingManager.instance.OpenJinKuangExplainWin()).ExpectNo("BulletinWin");
+    }
+
+    [Fact]
     public void The_plus_button_sells_queues_as_far_as_the_vip_level_and_the_price_list_go()
     {
         using var game = Game.NewPlayer().Click("BuyQueueBtn").Expect("for 150 diamonds").Click("Yes").Click("PromptWin");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmor.Client.City;
+using Quillmor.Client.Platform;
 using static Quillmor.Journeys.City.CityScreenProbe;
 
 namespace Quillmor.Journeys.City;
@@ -59,6 +60,15 @@ public class MapJourneys
 
         VisitCorners(game, CityMap, 1.5f, 2);
         VisitCorners(game.Click("SceneSwitch"), FarmMap, farmNearest, farmFurthest);
+    }
+
+    [Fact]
+    public void A_platform_that_describes_no_device_still_gets_a_city_that_covers_the_screen()
+    {
+        using var game = Game.NewPlayer().Restart().Inside(() => DeviceUtils.Platform = DevicePlatform.Other).LogIn();
+        Assert.Equal((1f, true), (game.Zoom(CityMap), game.Covers(CityMap)));
+
+        VisitCorners(game, CityMap, 0.8f, 1.4f);
     }
 
     [Fact]

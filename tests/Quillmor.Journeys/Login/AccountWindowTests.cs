@@ -24,13 +24,20 @@ public sealed class AccountWindowTests
     }
 
     [Theory]
-    [InlineData(false, 0, false)]
-    [InlineData(false, 100_000, true)]
-    [InlineData(true, 100_000, false)]
-    public void A_seasoned_player_without_a_mail_address_is_asked_for_one(bool hasMail, long experience, bool isAsked)
+    [InlineData(false, 0, 0u, false)]
+    [InlineData(false, 100_000, 0u, true)]
+    [InlineData(false, 0, 50u, true)]
+    [InlineData(true, 100_000, 50u, false)]
+    public void A_seasoned_player_without_a_mail_address_is_asked_for_one(
+        bool hasMail, long experience, uint bought, bool isAsked)
     {
         using var game = hasMail ? LoginSteps.MailPlayer() : Game.NewPlayer();
-        game.Arrange(player => player.Grant(Goods.Experience(experience))).Restart().LogIn();
+        game.Arrange(player =>
+        {
+            player.Grant(Goods.Experience(experience));
+            player.Character.DiamondsBought = bought;
+        });
+        game.Restart().LogIn();
         Assert.Equal(isAsked, game.Stage.Find(PrefabName.RegisterAccountWin) != null);
     }
 
@@ -44,6 +51,16 @@ public sealed class AccountWindowTests
 
         game.Restart().LogIn();
         game.LaunchAnother().Click("Account").LogInAs(LoginSteps.Mail, LoginSteps.Password).ExpectText(MB_TEXT.PASS_WRONG);
+    }
+
+    [Fact]
+    public void Keys_typed_while_the_change_is_awaited_reach_no_field()
+    {
+        using var game = LoginSteps.MailPlayer().Click("Settings").Click("Change password");
+        game.Fill("old_pass", LoginSteps.Password).Fill("new_pass", "compass7").Fill("confirm_pass", "compass7");
+        game.WithholdReply(GAME_MSG.GAMECMD_REGISTER_ACCOUNT).Key("Enter");
+        game.Inside(() => game.Stage.Keyboard.Type("x")).Key("Backspace").Key("Backspace");
+        Assert.Equal("compass7", game.Find("confirm_pass").Get<TextInput>()!.Text);
     }
 
     [Fact]
@@ -74,7 +91,7 @@ public sealed class AccountWindowTests
         game.ExpectProblem("184").Click("Register");
         game.Stage.Call(nameof(AccountManageWin), "MailAccountRst", Wire.Write(new STC_GAMECMD_OPERATE_REGISTER_ACCOUNT_T()));
         game.Acknowledge(MB_TEXT.REGISTER_MAIL_ACCOUNT_OK);
-        Assert.Equal(LoginSteps.Mail, game.Stage.Host.Preferences.GetString("AccountName"));
+        Assert.Equal(LoginSteps.Mail, game.Stage.Host.Secrets.GetString("AccountName"));
 
         game.Inside(() => AccountManageWin.OpenWindow());
         game.Expect("Change password").Expect(LoginSteps.Mail).ExpectNo("Bind this device");

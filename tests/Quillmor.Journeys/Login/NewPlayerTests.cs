@@ -42,7 +42,7 @@ public sealed class NewPlayerTests
     public void An_account_without_a_character_returns_to_the_panel_which_never_has_more_than_four_heads()
     {
         using var game = LoginSteps.LaunchWith("player_name_en", "F\tM\tF\nTide\t\tTess\n");
-        game.Click("term_check_box").Click("Start").Click("ruler2").Key("Escape").Click("Start");
+        game.Click("term_check_box").Click("Start").Click("ruler2").Key("Escape").Click("Start").Click("ruler2");
         game.Stage.Call("LoginManager", nameof(LoginManager.ShowCreateCharPanel));
         Assert.Equal(4, game.Find("head_grid").Children.Count);
         Assert.True(game.Find("ruler1").FindChild("SelectBg")!.Active);
@@ -76,7 +76,22 @@ public sealed class NewPlayerTests
         using var game = Game.Launch().Click("Account");
         game.LogInAs(LoginSteps.Mail, LoginSteps.Password).Acknowledge(MB_TEXT.NO_ACCOUNT);
         game.Register().Acknowledge(MB_TEXT.MUST_AGREE_TERM).Key("Escape").CreatePlayer("Marlow");
-        Assert.StartsWith("guest-", game.Stage.Host.Preferences.GetString("AccountName"));
+        Assert.StartsWith("guest-", game.Stage.Host.Secrets.GetString("AccountName"));
+    }
+
+    [Fact]
+    public void A_device_accounts_name_is_kept_as_its_credential_is_even_if_an_earlier_run_had_it_in_the_preferences()
+    {
+        using var game = Game.NewPlayer();
+        string name = game.Stage.Host.Secrets.GetString("AccountName");
+        game.Stage.Host.Secrets.Delete("AccountName");
+        game.Stage.Host.Preferences.SetString("AccountName", name);
+
+        ulong id = game.PlayerId;
+        Assert.Equal(id, game.Restart().ExpectNo("Account").LogIn().PlayerId);
+        game.Quit();
+        string client = Path.Combine(game.DataFolder, "preferences.json");
+        Assert.DoesNotContain(name, File.ReadAllText(client));
     }
 
     [Fact]

@@ -48,9 +48,18 @@ public sealed class PlatformTests
     public void Off_android_the_account_waits_for_the_bridges_device_id()
     {
         using var game = Game.Launch().Inside(() => DeviceUtils.Platform = DevicePlatform.Ios);
-        game.Click("term_check_box").Click("Start").ExpectNo("Set sail");
+        game.Click("term_check_box").Click("Start").Click("Set sail").ExpectMainScene();
+        Assert.Equal(game.Stage.Host.Preferences.GetString("DeviceID"), game.Read(() => CommonData.AccountBandMac));
+    }
+
+    [Fact]
+    public void A_mail_account_refused_for_the_terms_is_not_made_by_a_later_device_id()
+    {
+        using var game = Game.Launch().Inside(() => DeviceUtils.Platform = DevicePlatform.Ios);
+        game.Click("Account").Register().Acknowledge(MB_TEXT.MUST_AGREE_TERM).Key("Escape");
         game.Stage.Call(APIBase.NodeName, nameof(APIBase.CallbackFromPlugin), "uuid 0123");
         game.Click("Set sail").ExpectMainScene();
+        Assert.StartsWith("guest-", game.Stage.Host.Secrets.GetString("AccountName"));
         Assert.Equal("0123", game.Read(() => CommonData.AccountBandMac));
     }
 

@@ -33,6 +33,11 @@ public sealed class SettingsTests
         game.Find("hide_vip_switcher").Get<Checkbox>()!.SetSilently(false);
         game.Inside(() => SettingWin.Opened!.HideVipRst([1, 0, 0, 0]));
         Assert.True(IsOn(game, "hide_vip_switcher"));
+
+        game.Inside(Quillmor.Client.Net.TcpMsger.Clear);
+        var noConnection = game.Read(() => KelCmn.GetWarnErrTipFromMB(MB_TEXT.NET_ERR));
+        game.Click("hide_vip_switcher").Expect(noConnection);
+        Assert.True(IsOn(game, "hide_vip_switcher"));
     }
 
     [Fact]

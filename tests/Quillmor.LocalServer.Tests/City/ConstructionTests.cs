@@ -1,5 +1,6 @@
 using Quillmor.Core.Rules;
 using Quillmor.LocalServer.City;
+using Quillmor.LocalServer.Research;
 using BuildResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_BUILD_BUILDING_T.enum_rst;
 using QueueResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_BUY_BUILD_QUEUE_T.enum_rst;
 
@@ -70,6 +71,25 @@ public class ConstructionTests : CityFixture
 
         Develop(30);
         Assert.Equal(BuildResult.RST_BUILDING_LEVEL_MAX, Build(Castle, Castle).nRst1);
+    }
+
+    [Fact]
+    public void Construction_research_shortens_every_job_and_the_building_boost_those_begun_under_it()
+    {
+        Develop(10);
+        Client.Stage(player => Technologies.SetLevel(player, TechId.Construction, 3));
+        float research = Tables.GetTechInfoFromMb(TechId.Construction, 3).Effect;
+        uint Seconds(uint kind, uint level, float boost = 0) =>
+            (uint)MathF.Ceiling(Tables.NextLevel(kind, level).BuildTime / ((1 + research) * (1 + boost)));
+
+        var job = Build(Castle, Castle);
+        Assert.Equal(Seconds(Castle, 10), job.nUseTime3);
+        Client.Ask(new CTS_GAMECMD_CANCEL_BUILD_BUILDING_T { nEventID3 = job.nEventID2 });
+
+        Client.Stage(player => player.GrantStatus(STATUS_DETAIL_TYPE.BUILDING_ACC, 3600));
+        float boost = Tables.GetStatusInfo((uint)STATUS_DETAIL_TYPE.BUILDING_ACC).Effect;
+        Assert.True(boost > 0);
+        Assert.Equal(Seconds(Castle, 10, boost), Build(Castle, Castle).nUseTime3);
     }
 
     [Fact]

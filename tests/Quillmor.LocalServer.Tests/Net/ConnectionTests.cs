@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quillmor.Core.Protocol.STCCMD;
 using Quillmor.LocalServer.Net;
 using Xunit.Abstractions;
 
@@ -106,6 +107,21 @@ public sealed class ConnectionTests(ITestOutputHelper output) : IDisposable
 
         Assert.Contains(server.Log, line => line.Contains("stopped reading"));
         Assert.Empty(bystander.Notices());
+    }
+
+    [Fact]
+    public void A_message_too_long_for_a_frame_is_dropped_and_the_connection_goes_on()
+    {
+        var client = server.NewPlayer();
+
+        // A frame also holds the base command, the check byte, the sub-command and the game command's header.
+        int room = Frame.MaxSize - 3 - Wire.SizeOf<ZEP_LPGAMEPLAY_CLIENT_GAME_CMD_T>() - Wire.SizeOf<ErrandReply>();
+        client.Stage(player => player.Notify(Errands.Done, new ErrandReply().WithBytes(new byte[room + 1])));
+        Assert.Contains("too long for a frame", server.TakeProblem());
+        client.Stage(player => player.Notify(Errands.Done, new ErrandReply().WithBytes(new byte[room])));
+
+        var notice = Assert.Single(client.Notices(), notice => notice.Command == Errands.Done);
+        Assert.Equal(room + Wire.SizeOf<ErrandReply>(), notice.Body.Length);
     }
 
     [Fact]

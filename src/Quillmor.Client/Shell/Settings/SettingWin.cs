@@ -51,7 +51,9 @@ public sealed partial class SettingWin : OptionsWindow<SettingWin>
     public override void HideVip()
     {
         display_vip = ChosenVipDisplay;
-        TcpMsger.Request(new CTS_GAMECMD_SET_VIP_DISPLAY_T { bDisplay3 = display_vip });
+        // With no connection nothing changes, so the switch goes back to what the server holds.
+        if (!TcpMsger.Request(new CTS_GAMECMD_SET_VIP_DISPLAY_T { bDisplay3 = display_vip }))
+            ShowVipDisplay();
     }
 
     public void HideVipRst(byte[] body)
