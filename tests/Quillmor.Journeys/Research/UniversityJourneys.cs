@@ -122,9 +122,11 @@ public class UniversityJourneys
     }
 
     [Fact]
-    public void The_advice_after_a_defeat_opens_the_list_of_technologies()
+    public void The_advice_after_a_lost_replay_opens_the_list_of_technologies()
     {
-        using var game = Game.NewPlayer().Inside(() => Client.Battle.BattleResultLose.OpenWindow());
+        using var game = Game.NewPlayer();
+        var lost = SampleFight.Combat(game.PlayerId, attackerWins: false);
+        game.Inside(() => Client.Battle.BattleManager.Instance.LaunchNormalBattleWin(lost)).Wait(3).Click("Skip");
 
         game.Click("BattleResultLose/Research").Expect("Blast Furnaces Lv0").Key("Escape").Key("Escape");
 
