@@ -3,6 +3,7 @@ using Quillmor.Client.Player;
 using Quillmor.Journeys.Army;
 using Quillmor.LocalServer.City;
 using Quillmor.LocalServer.Economy;
+using Quillmor.LocalServer.Players;
 using Quillmor.LocalServer.Research;
 using Quillmor.LocalServer.WorldMap;
 using static Quillmor.Core.Protocol.CMNCMD.COMBAT_TYPE;
@@ -14,6 +15,9 @@ public class PromiseJourneys
 {
     private const uint Level = 10;
 
+    private static readonly (uint Kind, PropertyType Property)[] Warships =
+        [.. Enumerable.Range(1, 4).SelectMany(kind => new[] { ((uint)kind, PropertyType.ATK), ((uint)kind, PropertyType.DEF) })];
+
     [Fact]
     public void Building_marching_producing_and_storing_follow_the_researched_levels()
     {
@@ -21,6 +25,8 @@ public class PromiseJourneys
         {
             foreach (uint tech in (uint[])[TechId.Iron, TechId.Storage, TechId.Construction, TechId.March])
                 Technologies.SetLevel(player, tech, Level);
+            foreach (var (kind, property) in Warships)
+                Technologies.SetLevel(player, TechId.For(kind, property), kind + (uint)property);
         });
         game.Restart().LogIn();
 
@@ -40,5 +46,14 @@ public class PromiseJourneys
         game.Click("Set Sail").ExpectNo("Deploy fleet");
         Assert.Equal(announced, game.Read(() =>
             $"Time: {KelCmn.GetTimeStrFromSec((int)MarchManager.instance.MarchMap.Values.Single().nTotalTime5)}"));
+
+        // The bonuses that the fleet windows add to a ship are those that its fights get.
+        foreach (var (kind, property) in Warships)
+        {
+            var bonus = property == PropertyType.ATK ? Bonus.Attack : Bonus.Defense;
+            float fought = game.OnServer(player => player.Rates(bonus, kind)[BonusSource.Technology]);
+            Assert.InRange(fought, 0.001f, 1);
+            Assert.Equal(fought, game.Read(() => KelCmn.CalcTechAdd(kind, property)));
+        }
     }
 }
