@@ -43,7 +43,7 @@ public class UniversityJourneys
         Research("Crystal Growing Lv0").Expect("The research queue is full").Key("Escape").Key("Escape");
 
         game.Restart().LogIn().Expect(Badge).Click("University").Click("Technology").Expect("item01/Waiting");
-        game.Click("item01/Cancel").Expect("Remove this job").Click("Yes").ExpectNo("Waiting");
+        game.Click("item01/Cancel").Expect("Remove this job").Click("Yes").ExpectNo("Waiting").ExpectAgreement();
         uint before = End();
         game.Click("Speed Up").Click("Use", near: "Speed-up (5m)");
         Assert.Equal(before - 300, End());
@@ -51,7 +51,7 @@ public class UniversityJourneys
         game.Key("Escape");
         Research("Fine Coinage Lv0").Click("item00/Speed Up").Click("Finish now").Expect("Blast Furnaces reached level 6!");
         Assert.Equal("Fine Coinage Lv0 → 1", game.Wait(3).Text("item00/tech_name"));
-        Research("Navigation Lv0").Click("item00/Cancel").Click("Yes").ExpectNo("Waiting");
+        Research("Navigation Lv0").Click("item00/Cancel").Click("Yes").ExpectNo("Waiting").ExpectAgreement();
         Assert.Equal("Navigation Lv0 → 1", game.Text("item00/tech_name"));
     }
 
