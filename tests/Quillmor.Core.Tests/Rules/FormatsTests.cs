@@ -31,6 +31,13 @@ public class FormatsTests
         Assert.Equal(expected, Formats.TwoDecimals(number, zeros));
 
     [Theory]
+    [InlineData(float.NaN, "NaN", "NaN")]
+    [InlineData(float.PositiveInfinity, "Infinity", "Infinity")]
+    [InlineData(1e30f, "1000000000000000000000000000000", "1E+30")]
+    public void A_float_beyond_a_decimal_is_written_rather_than_thrown(float number, string twoDecimals, string plain) =>
+        Assert.Equal((twoDecimals, plain), (Formats.TwoDecimals(number, 2), Formats.Plain(number)));
+
+    [Theory]
     [InlineData(0, "|0m|0m|0s")]
     [InlineData(5, "5s|1m|1m|5s")]
     [InlineData(60, "1m|1m|1m|1m0s")]
