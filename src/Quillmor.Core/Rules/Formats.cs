@@ -57,7 +57,7 @@ public static class Formats
 
     /// <summary>The largest unit and the two below it, zeros included, as a countdown shows them.</summary>
     public static string FullDuration(int seconds) => seconds < Minute
-        ? FormattableString.Invariant($"{seconds}s")
+        ? FormattableString.Invariant($"{seconds % Minute}s")
         : string.Concat(Parts(seconds).SkipWhile(part => part.Count == 0).Take(3).Select(part => part.Text));
 
     private static IEnumerable<(int Count, string Text)> Parts(int seconds) =>

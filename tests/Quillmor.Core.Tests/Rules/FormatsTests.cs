@@ -45,6 +45,7 @@ public class FormatsTests
     [InlineData(3600, "1h|1h0m|1h0m|1h0m0s")]
     [InlineData(86400, "1d|1d0h0m|1d0h|1d0h0m")]
     [InlineData(90061, "1d1h1m1s|1d1h1m|1d1h|1d1h1m")]
+    [InlineData(-100, "|0m|0m|-40s")]
     public void Durations_have_four_forms(int seconds, string expected) => Assert.Equal(expected, string.Join('|',
         Formats.Duration(seconds), Formats.RoughDuration(seconds, 3), Formats.RoughDuration(seconds, 2),
         Formats.FullDuration(seconds)));
