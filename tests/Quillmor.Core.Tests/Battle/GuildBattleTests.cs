@@ -46,6 +46,24 @@ public sealed class GuildBattleTests
         Assert.Equal([400, 350, 300], hitPoints);
     }
 
+    // The archer reaches two cells and hits first for half of a quarter; the cavalry steps in and strikes back for a
+    // quarter of its own strength, which the archer, countering cavalry at 1.2, takes at 1/1.2.
+    [Fact]
+    public void A_counter_weighs_on_both_the_blow_and_the_wound()
+    {
+        var archer = Enlist(TagType.Left, WarriorType.Archers, 3);
+        var cavalry = Enlist(TagType.Right, WarriorType.Cavalrys, 5);
+        var seen = new List<(float, float, int)>();
+        battle.OnTick += _ => seen.Add((archer.HP, cavalry.HP, cavalry.Pos.x));
+        Run(10);
+        Assert.Equal(
+            [400, 400, 400, 337.5f, 275, 212.5f, 150, 87.5f, 25],
+            seen.Select(tick => MathF.Round(tick.Item1, 3)));
+        Assert.Equal([400, 350, 300, 250, 200, 150, 100, 50, 0], seen.Select(tick => tick.Item2));
+        Assert.Equal([5, 5, 4], seen.Take(3).Select(tick => tick.Item3));
+        Assert.True(battle.InnerWin);
+    }
+
     [Theory]
     [InlineData(Up, Forward, new[] { 0, 3.5f, 0, 4.5f, 180 })]
     [InlineData(Stand, Forward, new[] { 0, 3.5f, 9, 9, 180 })]
