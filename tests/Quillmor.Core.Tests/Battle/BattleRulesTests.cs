@@ -36,8 +36,8 @@ public sealed class BattleRulesTests
         Assert.Equal([19, 51, 12], Survivors(logic.attack_data));
     }
 
-    // Seed 1 rolls 37 21 95 25 90 36 75 60 84 36. Each boundary sits one point off: 21 against a crit chance of 20, 90
-    // against a hit chance of 89, and 75 against a crit chance of 75. The missile's failed roll comes before the bomber's.
+    // Seed 1 rolls 37 21 95 25 90 36 75 60 84 36. Each boundary sits one point off: 21 against a crit chance of 20,
+    // 90 against a hit chance of 89, and 75 against a crit chance of 75. The missile's failed roll precedes the bomber's.
     [Fact]
     public void Rolls_carry_over_from_hit_to_hit_and_a_strike_that_misses_draws_once()
     {
@@ -66,8 +66,8 @@ public sealed class BattleRulesTests
         Assert.Equal((2f, 2f), (logic.attack_data[0, 0].Hurt, logic.defense_data[0, 0].Hurt));
     }
 
-    // Seed 0 rolls 92 26 99 15 13 62 78 69 81 76. The defender's second cruiser sinks before it acts, which completes the
-    // defender's round; its first cruiser is found again on the sixth probe and acts once more.
+    // Seed 0 rolls 92 26 99 15 13 62 78 69 81 76. The defender's second cruiser sinks before it acts, which completes
+    // the defender's round; its first cruiser is found again on the sixth probe and acts once more.
     [Fact]
     public void A_sinking_completes_a_round_and_the_search_wraps_round_to_a_unit_that_has_acted()
     {
@@ -83,7 +83,8 @@ public sealed class BattleRulesTests
         logic.Tick();
         logic.Tick();
         logic.Tick();
-        Assert.Equal(["1 at 00: 01-1=1", "1 at 01: 01-10=0", "1 at 00: 01-1=1", "1 at 01: 00-10=1", "1 at 00: 01-1=1"], Lines());
+        Assert.Equal(
+            ["1 at 00: 01-1=1", "1 at 01: 01-10=0", "1 at 00: 01-1=1", "1 at 01: 00-10=1", "1 at 00: 01-1=1"], Lines());
         Assert.Equal((2, 3), (logic.AttackRound, logic.DefenseRound));
         Assert.Equal((3f, 10f), (logic.attack_data[0, 1].Hurt, logic.defense_data[0, 0].Hurt));
     }
@@ -162,8 +163,9 @@ public sealed class BattleRulesTests
         Assert.Equal(points, SetUp(Combat with { fAttackerCrit = rate }).attack_data[0, 0].Crit);
 
     private IEnumerable<string> Lines() => actions.Select(action =>
-        $"{action.AttackData.SoldierID} at {action.AttackData.PosX}{action.AttackData.PosY}: " + string.Join(' ',
-            action.DefenseData.Select(hit => $"{hit.PosX}{hit.PosY}-{hit.Hurt}={hit.Num}{(hit.Miss ? " miss" : "")}{(hit.Crit ? " crit" : "")}")));
+        $"{action.AttackData.SoldierID} at {action.AttackData.PosX}{action.AttackData.PosY}: "
+        + string.Join(' ', action.DefenseData.Select(hit =>
+            $"{hit.PosX}{hit.PosY}-{hit.Hurt}={hit.Num}{(hit.Miss ? " miss" : "")}{(hit.Crit ? " crit" : "")}")));
 
     private static IEnumerable<int> Survivors(BattleMatrixData[,] grid) =>
         grid.Cast<BattleMatrixData>().Where(unit => unit.OriginalNum > 0).Select(unit => unit.Num);

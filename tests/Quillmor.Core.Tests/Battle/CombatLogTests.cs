@@ -57,14 +57,18 @@ public sealed class CombatLogTests
 
         var combat = CombatData.FromLog(log);
         Assert.Equal(
-            (0xFFFFFFF9u, (byte)1, COMBAT_TYPE.combat_type_rescue, CombatData.enum_rst.combat_result_lose, 0x0102030405060708ul, 9ul),
-            (combat.nRand, combat.bAttackerFirst, combat.nCombatType, combat.nCombatResult, combat.AttackerAccountID,
-                combat.DefenderAccountID));
-        Assert.Equal(("Ann", new string('g', 32), "Bo", "Owner"), (combat.AttackerName, combat.AttackerGuild, combat.DefenderName, combat.szObjName));
-        Assert.Equal((0.25f, 0.5f, 60f, true, true), (combat.fAttackerCrit, combat.fDefenderAccurate, combat.AttackerMissileAtk,
-            combat.AttackerMissileOpen, combat.DefenderBomberOpen));
-        Assert.Equal((1u, 4u, 30u), (combat.AttackArmyArray!.Single().nRow1, combat.AttackArmyArray![0].nExcelID3,
-            combat.AttackArmyArray![0].nNum7));
+            (0xFFFFFFF9u, (byte)1, COMBAT_TYPE.combat_type_rescue, CombatData.enum_rst.combat_result_lose),
+            (combat.nRand, combat.bAttackerFirst, combat.nCombatType, combat.nCombatResult));
+        Assert.Equal((0x0102030405060708ul, 9ul), (combat.AttackerAccountID, combat.DefenderAccountID));
+        Assert.Equal(
+            ("Ann", new string('g', 32), "Bo", "Owner"),
+            (combat.AttackerName, combat.AttackerGuild, combat.DefenderName, combat.szObjName));
+        Assert.Equal(
+            (0.25f, 0.5f, 60f, true, true),
+            (combat.fAttackerCrit, combat.fDefenderAccurate, combat.AttackerMissileAtk, combat.AttackerMissileOpen,
+                combat.DefenderBomberOpen));
+        var unit = combat.AttackArmyArray!.Single();
+        Assert.Equal((1u, 4u, 30u), (unit.nRow1, unit.nExcelID3, unit.nNum7));
         Assert.Equal((0, 7u, -5), (combat.DefenderArmyArray!.Length, combat.LootArray!.Single().nType1, combat.LootArray![0].nNum3));
         Assert.Equal(log, combat.ToLog());
     }
