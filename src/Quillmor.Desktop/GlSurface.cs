@@ -11,14 +11,20 @@ internal sealed unsafe class GlSurface : IDisposable
     /// <summary>Room for the textures of a scene at 4K, which would otherwise be uploaded again on every frame.</summary>
     private const long TextureCacheBytes = 512L << 20;
 
+    /// <summary>What no frame has drawn for this long, such as a scene out of sight, leaves the cache.</summary>
+    private const long UnusedMilliseconds = 5000;
+    private const int FramesPerPurge = 300;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;
     private readonly GRContext context;
     private SKSurface? surface;
     private SKSizeI size;
+    private int frames;
 
     public GlSurface(SDL_Window* window)
     {
+        NativeHeap.Configure();
         this.window = window;
         gl = SDL_GL_CreateContext(window);
         if (gl == null)
@@ -67,6 +73,10 @@ internal sealed unsafe class GlSurface : IDisposable
     {
         Flush();
         SDL_GL_SwapWindow(window);
+        if (++frames % FramesPerPurge != 0)
+            return;
+        context.PurgeUnusedResources(UnusedMilliseconds);
+        NativeHeap.Trim();
     }
 
     public void Dispose()
