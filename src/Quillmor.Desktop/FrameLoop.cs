@@ -59,7 +59,8 @@ internal sealed class FrameLoop(GameWindow window, Stage stage, Func<bool>? hasB
             frameEnd = clock.Elapsed;
         while (left > Slack)
         {
-            if (hasBacklog?.Invoke() == true)
+            // Input waits for its frame, which will show what it does.
+            if (!stage.HasPendingWork && hasBacklog?.Invoke() == true)
                 stage.Step();
             else
                 Thread.Sleep(hasBacklog == null || left < Slack + Listening ? left : Listening);

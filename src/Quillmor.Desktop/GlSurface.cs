@@ -14,6 +14,7 @@ internal sealed unsafe class GlSurface : IDisposable
     /// <summary>What no frame has drawn for this long, such as a scene out of sight, leaves the cache.</summary>
     private const long UnusedMilliseconds = 5000;
     private const int FramesPerPurge = 300;
+    private const long TrimAfterBytes = 1L << 20;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;
@@ -21,6 +22,7 @@ internal sealed unsafe class GlSurface : IDisposable
     private SKSurface? surface;
     private SKSizeI size;
     private int frames;
+    private long letGoAtTrim;
 
     public GlSurface(SDL_Window* window)
     {
@@ -69,13 +71,19 @@ internal sealed unsafe class GlSurface : IDisposable
     /// <summary>Finishes the frame without showing it.</summary>
     public void Flush() => context.Flush();
 
-    public void Present()
+    /// <param name="picturesLetGo">The bytes of pictures let go so far. The heap is trimmed once some are.</param>
+    public void Present(long picturesLetGo)
     {
         Flush();
         SDL_GL_SwapWindow(window);
         if (++frames % FramesPerPurge != 0)
             return;
         context.PurgeUnusedResources(UnusedMilliseconds);
+
+        // Trimming takes milliseconds, so it waits for something to give back.
+        if (picturesLetGo - letGoAtTrim < TrimAfterBytes)
+            return;
+        letGoAtTrim = picturesLetGo;
         NativeHeap.Trim();
     }
 

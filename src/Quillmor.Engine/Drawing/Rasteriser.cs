@@ -18,8 +18,12 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
     private readonly Dictionary<SKImage, bool> storing = new(ReferenceEqualityComparer.Instance);
 
     private int unfinished;
+    private long bytesReleased;
 
     public bool IsBusy => Volatile.Read(ref unfinished) > 0;
+
+    /// <summary>The pixels of all rasters released so far.</summary>
+    public long BytesReleased => Interlocked.Read(ref bytesReleased);
 
     public void Run(Action work)
     {
@@ -77,6 +81,7 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
     /// <summary>Disposes of a raster that is no longer wanted, once it is stored. A texture must go on the drawing thread.</summary>
     public void Release(SKImage image)
     {
+        Interlocked.Add(ref bytesReleased, image.Info.BytesSize64);
         lock (storing)
         {
             if (storing.ContainsKey(image))

@@ -37,6 +37,9 @@ public sealed class SpriteLibrary
 
     public IReadOnlyCollection<string> Names => files.Keys;
 
+    /// <summary>The pixels of all rasters let go so far, on the graphics card or not.</summary>
+    public long BytesLetGo => rasteriser.BytesReleased;
+
     /// <summary>Whether a picture that was asked for is still being made or stored.</summary>
     public bool IsBusy => rasteriser.IsBusy;
 
