@@ -33,14 +33,18 @@ public static class Formats
     /// <summary>Two decimals, less up to <paramref name="zerosToCut"/> trailing zeros and a trailing point.</summary>
     public static string TwoDecimals(float number, int zerosToCut)
     {
-        string text = Round(number, 2).ToString("0.00", CultureInfo.InvariantCulture);
+        string text = FitsDecimal(number)
+            ? Round(number, 2).ToString("0.00", CultureInfo.InvariantCulture)
+            : number.ToString("0.00", CultureInfo.InvariantCulture);
         for (int cut = 0; cut < zerosToCut && text.EndsWith('0'); cut++)
             text = text[..^1];
         return text.TrimEnd('.');
     }
 
     /// <summary>A float with its 7 significant digits, so that 0.15 × 100 is 15.</summary>
-    public static string Plain(float number) => ((decimal)number).ToString("0.#######", CultureInfo.InvariantCulture);
+    public static string Plain(float number) => FitsDecimal(number)
+        ? ((decimal)number).ToString("0.#######", CultureInfo.InvariantCulture)
+        : number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Every part above 0, as in "1h5s"; empty for no time at all.</summary>
     public static string Duration(int seconds) =>
@@ -53,13 +57,16 @@ public static class Formats
 
     /// <summary>The largest unit and the two below it, zeros included, as a countdown shows them.</summary>
     public static string FullDuration(int seconds) => seconds < Minute
-        ? FormattableString.Invariant($"{seconds}s")
+        ? FormattableString.Invariant($"{seconds % Minute}s")
         : string.Concat(Parts(seconds).SkipWhile(part => part.Count == 0).Take(3).Select(part => part.Text));
 
     private static IEnumerable<(int Count, string Text)> Parts(int seconds) =>
         from unit in Units
         let count = seconds / unit.Seconds % unit.PerNext
         select (count, FormattableString.Invariant($"{count}{unit.Letter}"));
+
+    /// <summary>Whether a decimal holds it: a quotient by zero or an absurd table value is written as the float stands.</summary>
+    private static bool FitsDecimal(float number) => float.IsFinite(number) && MathF.Abs(number) < 7.9e28f;
 
     /// <summary>The conversion to decimal keeps 7 significant digits, so 1.005f rounds up as it reads.</summary>
     private static decimal Round(float number, int decimals) =>

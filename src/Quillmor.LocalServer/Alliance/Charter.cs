@@ -1,3 +1,4 @@
+using Quillmor.LocalServer.Unbuilt;
 using CreateResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_CREATE_GUILD_T.enum_rst;
 using IntroResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_SET_GUILD_INTRO_T.enum_rst;
 using NameResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_CHANGE_NAME_T.enum_rst;
@@ -37,6 +38,7 @@ internal static class Charter
     {
         Require(chief.Rights.Dismiss == 1, STC_GAMECMD_DISMISS_GUILD_T.enum_rst.RST_NO_RIGHT);
         var (world, guild) = (chief.World, chief.Guild!);
+        Require(!CrystalCaveContest.IsOpen(world), STC_GAMECMD_DISMISS_GUILD_T.enum_rst.RST_IN_GLOBAL_MINE);
         guild.Release(chief);
         foreach (var member in guild.Members.ConvertAll(it => world.Player(it.Id)))
             guild.TurnOut(member, "Alliance disbanded", $"{chief.Character.Name} has disbanded {guild.Name}.");

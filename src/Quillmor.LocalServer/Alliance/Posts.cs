@@ -1,3 +1,4 @@
+using Quillmor.LocalServer.Unbuilt;
 using static Quillmor.Core.Protocol.CMNCMD.GuildPost;
 using AbdicateResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_ABDICATE_GUILD_T.enum_rst;
 using ExitResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_EXIT_GUILD_T.enum_rst;
@@ -50,6 +51,7 @@ internal static class Posts
         var (world, guild, by) = (officer.World, officer.Guild!, officer.Character.Name);
         var member = guild.FindMember(request.nMemberID3) ?? throw Refuse(ExpelResult.RST_DEL_MEMBER);
         Require(officer.Membership!.Outranks(member), ExpelResult.RST_NO_RIGHT);
+        Require(!CrystalCaveContest.IsOpen(world), ExpelResult.RST_IN_GLOBAL_MINE);
         Require(!member.IsNew(world), ExpelResult.RST_JUST_JOIN);
         var player = world.Player(member.Id);
         guild.TurnOut(player, "Expelled", $"{by} has expelled you from {guild.Name}.");
@@ -62,6 +64,7 @@ internal static class Posts
     {
         var member = player.Membership ?? throw Refuse(ExitResult.RST_NO_GUILD);
         Require(member.Post != guild_position_chief, ExitResult.RST_LEADER);
+        Require(!CrystalCaveContest.IsOpen(player.World), ExitResult.RST_IN_GLOBAL_MINE);
         Require(!member.IsNew(player.World), ExitResult.RST_JUST_JOIN);
         var guild = player.Guild!;
         guild.Release(player);

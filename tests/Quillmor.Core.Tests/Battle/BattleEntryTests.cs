@@ -38,6 +38,55 @@ public sealed class BattleEntryTests
         Assert.Equal([19, 51, 12], replay.attack_data.Cast<BattleMatrixData>().Where(unit => unit.Num > 0).Select(unit => unit.Num));
     }
 
+    // Written byte by byte. Seed 1 rolls 37 21 95 25 36 75 60 84: the cruiser sinks the front stack, the missile (open
+    // byte 1, rate 1) fires at once and takes two of the five behind, which strike back once and then sink. The
+    // defender's missile has an open byte of 2 and never fires.
+    [Fact]
+    public void A_fight_laid_out_by_hand_is_read_and_answered_at_its_offsets()
+    {
+        var soldiers = new MemoryStream();
+        var writer = new BinaryWriter(soldiers);
+        writer.Write(1);
+        writer.Write((byte)1);
+        writer.Write(new byte[32]);
+        writer.Write(0u);
+        writer.Write(20f);
+        writer.Write(1f);
+        writer.Write((byte)1);
+        writer.Write(new byte[13]);
+        writer.Write(0u);
+        writer.Write(50f);
+        writer.Write(1f);
+        writer.Write((byte)2);
+        writer.Write(new byte[13]);
+        writer.Write(1);
+        writer.Write(2);
+        Assert.Equal(97, soldiers.Length);
+        foreach (var (row, atk, def, ships) in new[] { (0, 10f, 100f, 3), (0, 1f, 10f, 2), (1, 1f, 10f, 5) })
+        {
+            foreach (int field in new[] { row, 0, 1, 1 })
+                writer.Write(field);
+            writer.Write(atk);
+            writer.Write(def);
+            writer.Write(ships);
+        }
+
+        var counters = new MemoryStream();
+        var counterWriter = new BinaryWriter(counters);
+        foreach (var (kind, other) in new[] { (1, 2), (2, 3), (3, 4), (4, 1) })
+        {
+            counterWriter.Write(kind);
+            counterWriter.Write(other);
+            counterWriter.Write(1.2f);
+        }
+
+        Assert.Equal(0, logic.InitialServerData(soldiers.ToArray(), counters.ToArray()));
+        byte[] result = logic.StartBattle();
+        Assert.Equal([1, 1, 0, 0, 0, 2, 0, 0, 0], result[..9]);
+        Assert.Equal([0, 0, 0, 0, 0, 2, 1, 0, 5], (int[])ArrayByteToVariable(result[9..], typeof(int))!);
+        Assert.Equal(3f, logic.attack_data[0, 0].Hurt);
+    }
+
     [Theory]
     [InlineData(97, 48, 0)]
     [InlineData(97, 36, -1)]

@@ -36,6 +36,59 @@ public sealed class BattleRulesTests
         Assert.Equal([19, 51, 12], Survivors(logic.attack_data));
     }
 
+    // Seed 1 rolls 37 21 95 25 90 36 75 60 84 36. Each boundary sits one point off: 21 against a crit chance of 20,
+    // 90 against a hit chance of 89, and 75 against a crit chance of 75. The missile's failed roll precedes the bomber's.
+    [Fact]
+    public void Rolls_carry_over_from_hit_to_hit_and_a_strike_that_misses_draws_once()
+    {
+        var logic = SetUp(new()
+        {
+            nRand = 1,
+            bAttackerFirst = 1,
+            Attacker = new([Stack(0, 0, Cruiser, 6, 1000, 1)])
+            {
+                Rates = new(Crit: 0.3f),
+                Missile = new(50, 0.2f),
+                Bomber = new(4, 0.9f),
+            },
+            Defender = new([Stack(0, 0, Cruiser, 1, 10, 1)]) { Rates = new(Crit: 0.75f, Resist: 0.1f, Avoid: 0.11f) },
+        });
+        int ticks = 1;
+        for (; !logic.Tick(); ticks++)
+        {
+        }
+
+        Assert.Equal(["1 at 00: 00-6=1", "17 at 00: 00-0=1 miss", "1 at 00: 00-2=1 crit", "1 at 00: 00-6=0"], Lines());
+        Assert.Equal((5, combat_result_win, 4), (ticks, logic.battle_rst, logic.tick_num));
+
+        // The sinking ends the defender's round too.
+        Assert.Equal((2, 2), (logic.AttackRound, logic.DefenseRound));
+        Assert.Equal((2f, 2f), (logic.attack_data[0, 0].Hurt, logic.defense_data[0, 0].Hurt));
+    }
+
+    // Seed 0 rolls 92 26 99 15 13 62 78 69 81 76. The defender's second cruiser sinks before it acts, which completes
+    // the defender's round; its first cruiser is found again on the sixth probe and acts once more.
+    [Fact]
+    public void A_sinking_completes_a_round_and_the_search_wraps_round_to_a_unit_that_has_acted()
+    {
+        var logic = SetUp(new()
+        {
+            nRand = 0,
+            Attacker = new([Stack(0, 1, Cruiser, 10, 1000, 1)]) { Rates = new(Accurate: 0.5f) },
+            Defender = new([Stack(0, 0, Cruiser, 1, 1000, 1), Stack(0, 1, Cruiser, 1, 5, 1)]),
+        });
+        logic.Tick();
+        logic.Tick();
+        Assert.Equal((1, 1), (logic.AttackRound, logic.DefenseRound));
+        logic.Tick();
+        logic.Tick();
+        logic.Tick();
+        Assert.Equal(
+            ["1 at 00: 01-1=1", "1 at 01: 01-10=0", "1 at 00: 01-1=1", "1 at 01: 00-10=1", "1 at 00: 01-1=1"], Lines());
+        Assert.Equal((2, 3), (logic.AttackRound, logic.DefenseRound));
+        Assert.Equal((3f, 10f), (logic.attack_data[0, 1].Hurt, logic.defense_data[0, 0].Hurt));
+    }
+
     [Theory]
     [InlineData(0, false, combat_result_lose, new[] { 8, 12, 13 })]
     [InlineData(2, false, combat_result_lose, new[] { 8, 12, 13 })]
@@ -108,6 +161,11 @@ public sealed class BattleRulesTests
     [InlineData(0.135f, 14)]
     public void A_rate_becomes_points_in_single_precision_with_halves_to_even(float rate, int points) =>
         Assert.Equal(points, SetUp(Combat with { fAttackerCrit = rate }).attack_data[0, 0].Crit);
+
+    private IEnumerable<string> Lines() => actions.Select(action =>
+        $"{action.AttackData.SoldierID} at {action.AttackData.PosX}{action.AttackData.PosY}: "
+        + string.Join(' ', action.DefenseData.Select(hit =>
+            $"{hit.PosX}{hit.PosY}-{hit.Hurt}={hit.Num}{(hit.Miss ? " miss" : "")}{(hit.Crit ? " crit" : "")}")));
 
     private static IEnumerable<int> Survivors(BattleMatrixData[,] grid) =>
         grid.Cast<BattleMatrixData>().Where(unit => unit.OriginalNum > 0).Select(unit => unit.Num);

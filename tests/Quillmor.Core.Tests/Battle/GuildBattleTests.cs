@@ -35,6 +35,25 @@ public sealed class GuildBattleTests
         Assert.Equal([2, 13], battle.GridMap.Keys.Select(cell => cell.x).Order());
     }
 
+    // Each first steps onto the row that the other is heading for, then along it, and they meet in the middle.
+    [Fact]
+    public void A_warrior_first_steps_toward_the_row_where_its_enemy_is_going()
+    {
+        var left = new Warrior(battle.GridMap, TagType.Left, WarriorType.Lancers, 400);
+        var right = new Warrior(battle.GridMap, TagType.Right, WarriorType.Lancers, 400);
+        battle.Enlist(left, new Position(3, 0));
+        battle.Enlist(right, new Position(6, 2));
+        var seen = new List<string>();
+        battle.OnTick += _ => seen.Add($"{left.AimPos} {right.AimPos} {left.isAttack}");
+        Run(5);
+        Assert.Equal(
+            [
+                "x:3,y:1 x:6,y:1 False", "x:3,y:1 x:6,y:1 False", "x:4,y:1 x:5,y:1 False", "x:4,y:1 x:5,y:1 False",
+                "x:4,y:1 x:5,y:1 True",
+            ],
+            seen);
+    }
+
     [Fact]
     public void Damage_lands_a_tick_later_and_stays_that_of_the_first_blow()
     {
@@ -44,6 +63,40 @@ public sealed class GuildBattleTests
         battle.OnTick += _ => hitPoints.Add(target.HP);
         Run(3);
         Assert.Equal([400, 350, 300], hitPoints);
+    }
+
+    // The archer reaches two cells and hits first for half of a quarter; the cavalry steps in and strikes back for a
+    // quarter of its own strength, which the archer, countering cavalry at 1.2, takes at 1/1.2.
+    [Fact]
+    public void A_counter_weighs_on_both_the_blow_and_the_wound()
+    {
+        var archer = Enlist(TagType.Left, WarriorType.Archers, 3);
+        var cavalry = Enlist(TagType.Right, WarriorType.Cavalrys, 5);
+        var seen = new List<(float, float, int)>();
+        battle.OnTick += _ => seen.Add((archer.HP, cavalry.HP, cavalry.Pos.x));
+        Run(10);
+        Assert.Equal(
+            [400, 400, 400, 337.5f, 275, 212.5f, 150, 87.5f, 25],
+            seen.Select(tick => MathF.Round(tick.Item1, 3)));
+        Assert.Equal([400, 350, 300, 250, 200, 150, 100, 50, 0], seen.Select(tick => tick.Item2));
+        Assert.Equal([5, 5, 4], seen.Take(3).Select(tick => tick.Item3));
+        Assert.True(battle.InnerWin);
+    }
+
+    // Two swordsmen of strength 400 side by side. A new blow on a spent enemy is its whole strength when the two are
+    // within a fifth of each other's strength, or when the enemy has a fifth of the attacker's; else a share of it.
+    [Theory]
+    [InlineData(150, 90, 0)]
+    [InlineData(400, 50, 0)]
+    [InlineData(400, 120, 80)]
+    [InlineData(300, 90, 60)]
+    public void A_spent_enemy_is_finished_off_only_when_matched_or_outclassed(float own, float enemy, float left)
+    {
+        Enlist(TagType.Left, WarriorType.Swordsmen, 3).HP = own;
+        var target = Enlist(TagType.Right, WarriorType.Swordsmen, 4);
+        target.HP = enemy;
+        Run(2);
+        Assert.Equal((left, left > 0), (target.HP, target.isAlive));
     }
 
     [Theory]

@@ -33,5 +33,14 @@ public sealed class RandomTests
         Assert.Equal(0.3668545910002918, random.NextDouble());
     }
 
+    // The first sample of seed 1 is 0.3668545910002918: times 10, 256 and 99 it truncates to 3, 93 and 36.
+    [Fact]
+    public void Every_kind_of_draw_scales_one_sample()
+    {
+        byte[] bytes = new byte[1];
+        new Random(1).NextBytes(bytes);
+        Assert.Equal((3, (byte)93, 37), (new Random(1).Next(10), bytes[0], new Random(1).Next(1, 100)));
+    }
+
     private static int[] Rolls(Random random, int count) => [.. Enumerable.Range(0, count).Select(_ => random.Next(1, 100))];
 }

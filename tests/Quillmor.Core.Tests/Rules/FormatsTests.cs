@@ -31,6 +31,13 @@ public class FormatsTests
         Assert.Equal(expected, Formats.TwoDecimals(number, zeros));
 
     [Theory]
+    [InlineData(float.NaN, "NaN", "NaN")]
+    [InlineData(float.PositiveInfinity, "Infinity", "Infinity")]
+    [InlineData(1e30f, "1000000000000000000000000000000", "1E+30")]
+    public void A_float_beyond_a_decimal_is_written_rather_than_thrown(float number, string twoDecimals, string plain) =>
+        Assert.Equal((twoDecimals, plain), (Formats.TwoDecimals(number, 2), Formats.Plain(number)));
+
+    [Theory]
     [InlineData(0, "|0m|0m|0s")]
     [InlineData(5, "5s|1m|1m|5s")]
     [InlineData(60, "1m|1m|1m|1m0s")]
@@ -38,6 +45,7 @@ public class FormatsTests
     [InlineData(3600, "1h|1h0m|1h0m|1h0m0s")]
     [InlineData(86400, "1d|1d0h0m|1d0h|1d0h0m")]
     [InlineData(90061, "1d1h1m1s|1d1h1m|1d1h|1d1h1m")]
+    [InlineData(-100, "|0m|0m|-40s")]
     public void Durations_have_four_forms(int seconds, string expected) => Assert.Equal(expected, string.Join('|',
         Formats.Duration(seconds), Formats.RoughDuration(seconds, 3), Formats.RoughDuration(seconds, 2),
         Formats.FullDuration(seconds)));

@@ -6,12 +6,16 @@ using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.Players;
+using Quillmor.LocalServer.Unbuilt;
+using static Quillmor.Core.Protocol.GAMECMD.GAME_MSG;
 
 namespace Quillmor.Journeys.Alliance;
 
 public class AllianceJourneys
 {
-    private static readonly TimeSpan Probation = TimeSpan.FromMinutes(10);
+    private const int AllianceBlock = 10000, AllianceBlockEnd = 11000;
+
+    private static readonly TimeSpan Probation = TimeSpan.FromMinutes(10), CrystalCave = TimeSpan.FromMinutes(1);
 
     [Fact]
     public void One_player_founds_and_another_applies_is_promoted_and_takes_over()
@@ -45,14 +49,18 @@ public class AllianceJourneys
         Assert.Equal(["Kestrels", "Corsair", "2/15"], Profile(founder.Click("Alliance")));
         founder.Click("Events").Expect("Marlow made Corsair the chief.").Expect("Leave").ExpectNo("Disband");
 
-        heir.Click("Events").ExpectNo("Leave").Click("Disband").Click("Yes").ExpectNo("GuildInfoWin");
+        heir.Click("Events").ExpectNo("Leave").Arrange(OpenCrystalCave).Click("Disband").Click("Yes");
+        heir.Expect("cannot disband").Click("OK").Skip(CrystalCave).Click("Disband").Click("Yes").ExpectNo("GuildInfoWin");
         founder.Wait(0.1).ExpectNo("GuildInfoWin").Click("Alliance").Expect("Join an alliance");
     }
 
     [Fact]
     public void A_lone_player_browses_joins_the_computer_and_leaves_again()
     {
-        using var game = Game.NewPlayer().Click("Alliance");
+        using var game = Game.NewPlayer();
+        var requests = game.Servers.RecordRequests();
+        game.Click("Alliance");
+        Assert.Equal([GAMECMD_GET_GUILD_LIST], AllianceRequests(requests));
         Assert.Equal(("1/2", "1"), (game.Text("page_num"), game.Text("item00/rank_label")));
         game.Click("next_btn").Click("next_btn");
         Assert.Equal(("2/2", "11"), (game.Text("page_num"), game.Text("item00/rank_label")));
@@ -74,8 +82,9 @@ public class AllianceJourneys
 
         game.Click("Events").Expect("Marlow joined the alliance.").Click("next_btn").Expect("founded the alliance.");
         game.Click("Combat").Expect("Nothing of this kind").Click("Members").Click("Events").Expect("Marlow joined");
-        game.Click("Leave").Click("Yes").Expect("10 minutes after joining").Click("OK");
-        game.Skip(Probation).Click("Leave").Click("Yes").ExpectNo("GuildInfoWin").Click("Alliance").Expect("Join an alliance");
+        game.Click("Leave").Click("Yes").Expect("10 minutes after joining").Click("OK").Skip(Probation);
+        game.Arrange(OpenCrystalCave).Click("Leave").Click("Yes").Expect("during the crystal cave contest").Click("OK");
+        game.Skip(CrystalCave).Click("Leave").Click("Yes").ExpectNo("GuildInfoWin").Click("Alliance").Expect("Join an alliance");
     }
 
     [Fact]
@@ -96,7 +105,8 @@ public class AllianceJourneys
         Reopen(game).Click("Applications").Click("Apply0/Refuse").Expect("Nobody is waiting").Key("Escape");
         Assert.False(HasDot(game));
 
-        game.Click("Members").Click("next_btn").Click("item00").Click("Expel").Click("Yes").ExpectNo("GuildMemberWin");
+        game.Click("Members").Click("next_btn").Click("item00").Arrange(OpenCrystalCave).Click("Expel").Click("Yes");
+        game.Expect("cannot expel members during").Click("OK").Skip(CrystalCave).Click("Expel").Click("Yes").ExpectNo("GuildMemberWin");
         Assert.Equal(("1/1", "Marlow"), (game.Text("page_num"), game.Text("item00/name_label")));
         Assert.Equal("10/15", game.Click("Information").Text("member_label"));
 
@@ -162,7 +172,15 @@ public class AllianceJourneys
         byte[] events = ListReply(new STC_GAMECMD_GET_GUILD_EVENT_T { nNum3 = 12 },
             Enumerable.Repeat(new GuildEvent { Content5 = [] }, 12));
 
-        using var game = Game.NewPlayer().Arrange<InAnAlliance>().Click("Alliance");
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        var requests = game.Servers.RecordRequests();
+        game.Click("Alliance");
+        Assert.Equal(
+            [
+                GAMECMD_GET_GUILD_MEMBER, GAMECMD_GET_GUILD_JOIN_EVENT, GAMECMD_GET_GUILD_LIST, GAMECMD_GET_GUILD_INFO,
+                GAMECMD_GET_GUILD_COMMENT_MAX_ID, GAMECMD_IS_GUILD_MEMBER_IN_COMBAT, GAMECMD_CAN_FETCH_RECHARGE_GUILD_AWARD,
+            ],
+            AllianceRequests(requests));
         game.Click("Members").Inside(() => GuildManager.instance.ReqMyGuildMemberDataRst(members));
         Assert.Equal(inOrder.Select(it => ($"{it.Contribution}", it.Shown)),
             inOrder.Select((_, row) => (game.Text($"item{row:D2}/dev_label"), game.Text($"item{row:D2}/login_label"))));
@@ -179,12 +197,18 @@ public class AllianceJourneys
     private static byte[] ListReply<THead, TRow>(THead head, IEnumerable<TRow> rows) where THead : struct where TRow : struct =>
         [.. Wire.Write(head), .. Wire.WriteAll(rows)];
 
+    private static GAME_MSG[] AllianceRequests(IEnumerable<GAME_MSG> requests) =>
+        [.. requests.Where(command => (int)command is > AllianceBlock and < AllianceBlockEnd)];
+
     private static string[] Profile(Game game) =>
         [game.Text("profile/guild_name_label"), game.Text("profile/leader_label"), game.Text("profile/member_label")];
 
     private static Game Reopen(Game game) => game.Key("Escape").Click("Alliance");
 
     private static Game Search(Game game, string name) => game.Fill("search_name_input", name).Click("Find");
+
+    private static void OpenCrystalCave(Player player) =>
+        player.World.Single<CrystalCaveContest>().EndsAt = player.World.Now + (long)CrystalCave.TotalSeconds;
 
     private static bool HasDot(Game game) => game.Read(() => App.Stage.Find<ButtonBar>()!.AllianceDot.Active);
 

@@ -97,6 +97,8 @@ public sealed class ArmyWindowJourneys
         uint price = uint.Parse(game.Fill("item01/num_input", "9999999999").Text("diamond_treat_label"));
         game.Click("Repair with Diamonds").Expect("No ship needs repairs");
         Assert.Equal((before.Gold - 65, before.Diamonds - price), Purse());
+        Assert.Equal((false, false),
+            (game.Find("gold_treat_btn").Get<Button>()!.Enabled, game.Find("diamond_treat_btn").Get<Button>()!.Enabled));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Quillmor.Client.Army;
 using Quillmor.Client.Unbuilt;
+using Quillmor.Journeys.Marches;
 using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.WorldMap;
 using static Quillmor.Core.Protocol.CMNCMD.COMBAT_TYPE;
@@ -106,6 +107,33 @@ public sealed class DeploymentJourneys
         game.Inside(() =>
             SoldierDeployWin.OpenWindow().InitialAllianceCrystalDeployData(1, 0, combat_type_alliance_crystal_deploy, []));
         Assert.Equal("20 14 10 - - -", game.Click("Max Force").Counts());
+    }
+
+    [Fact]
+    public void Each_action_on_a_map_city_opens_the_window_with_the_rows_that_it_needs()
+    {
+        using var game = Game.NewPlayer().Arrange<Armada>().Arrange<Neighbour>().Arrange<InAnAlliance>();
+        var (rival, ally) = (game.CityOf(Neighbour.Name), game.CityOf(InAnAlliance.Member));
+        var occupied = game.CityOf(InAnAlliance.ViceChief);
+        game.Arrange(player => Occupations.Begin(player.World.FindPlayer(Neighbour.Name)!,
+            player.World.FindPlayer(InAnAlliance.ViceChief)!, MarchSteps.Raiders));
+
+        (Position Tile, string Action, string Caption, string Load)[] actions =
+        [
+            (rival, "Attack", "Set Sail", "Load: 42.3K"), (rival, "Besiege", "Besiege", "Load: 42.3K"),
+            (ally, "Assist", "Reinforce", "Load:"),
+        ];
+        foreach (var (tile, action, caption, load) in actions)
+        {
+            game.ClickTile(tile).Click(action).Click("Max Force");
+            game.Expect($"Target: [{tile.X},{tile.Y}]").Expect("Time: ").Expect("Marches: 0/2");
+            Assert.Equal((caption, load), (game.Text("march_btn"), game.Text("transport_label").Trim()));
+            game.Key("Escape").Key("Escape");
+        }
+
+        game.ClickTile(occupied).Click("Rescue").Click("Max Force").Expect("Deploy fleet");
+        game.ExpectNo("Target:").ExpectNo("Time:").ExpectNo("Marches:").Expect("Rescue").Click("march_btn").Click("Yes");
+        Assert.Equal(combat_type_rescue, game.Read(() => MarchManager.instance.MarchMap.Values.Single().nCombatType2));
     }
 
     [Fact]

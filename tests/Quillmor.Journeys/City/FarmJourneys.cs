@@ -63,6 +63,22 @@ public class FarmJourneys
     }
 
     [Fact]
+    public void A_plot_job_sped_up_from_its_window_shows_the_earlier_end_there()
+    {
+        using var game = Game.NewPlayer()
+            .Arrange(player => player.Start(new BuildJob { Building = new(FirstPlot, BuildingKind.SteelFactory, 0) }, seconds: 1000))
+            .Restart().LogIn().Click(ToFarm).Click("Tile0").Expect("Steel Factory Lv.0");
+        int End() => game.Read(() => ResBuildingInfoWin.Opened!.now_unit.BuildEndTime);
+        int before = End();
+
+        game.Click("Speed Up").Click("Use", near: "Speed-up (5m)").Expect("Owned: 2").Key("Escape");
+        Assert.Equal(before - 300, End());
+        Assert.Equal(End(), game.Read(() => BuildingManager.Res_Map[FirstPlot].build_end_time));
+        Assert.Equal("12", game.Text("ResBuildingInfoWin/building_info_panel/diamond_label"));
+        game.Expect("ResBuildingInfoWin/Speed Up");
+    }
+
+    [Fact]
     public void A_plot_rises_no_higher_than_the_castle()
     {
         using var game = Game.InDevelopedCity().Click(ToFarm).Click("Tile0").Expect("Castle");

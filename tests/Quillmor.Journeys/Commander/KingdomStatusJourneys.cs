@@ -51,6 +51,28 @@ public class KingdomStatusJourneys
         Assert.Equal(shown, game.Read(() => $"Output: {KelCmn.GetNumStr(15 * CommonData.player_online_info.Iron)}/h"));
     }
 
+    [Theory]
+    [InlineData(false, "[00FF00]")]
+    [InlineData(true, "[FF0000]")]
+    public void The_output_is_green_while_the_production_event_runs_and_red_under_siege_whatever_the_event(
+        bool besieged, string mark)
+    {
+        using var game = Game.NewPlayer();
+        if (besieged)
+            game.Arrange<Besieged>();
+        game.Inside(() => KingdomStatusManager.instance.ReqEventStatusRst([
+            .. Wire.Write(new STC_GAMECMD_GET_SYSTEM_STATUS_T { nNum2 = 1 }),
+            .. Wire.Write(new SystemStatus { nExcelID1 = (uint)SERVER_EVENT_TYPE.PRODUCTION, nLeftTime2 = 60 })]));
+        string Output() => game.Find("Res00/res_production").Get<Label>()!.Text;
+
+        game.OpenKingdom().Expect("Iron Production");
+        Assert.StartsWith($"Output: {mark}", Output());
+        if (besieged)
+            return;
+        game.Skip(TimeSpan.FromMinutes(2)).Click("Buildings").Click("Resources").Expect("Iron Production");
+        Assert.DoesNotContain("[", Output());
+    }
+
     [Fact]
     public void From_level_ten_a_stock_turns_amber_above_the_protected_amount_and_red_when_full()
     {

@@ -15,10 +15,10 @@ public class SpecialTechJourneys
         game.Click("help_btn").Expect("SettingWin").Key("Escape");
 
         Supply(game.Click("MissileWin/close_btn")).Expect(Prompt).Wait(15).DropConnections().Wait(5).Expect(Prompt);
-        game.Click("Missile").Click("Research").ExpectNo("MissileWin").Expect(Bar).ExpectNo(Prompt);
+        game.Click("Missile").Click("Research").ExpectNo("MissileWin").Expect(Bar).ExpectNo(Prompt).ExpectAgreement();
         game.Click("Bomber").Click("Research").Expect("Only one special weapon").Click("OK").Key("Escape");
 
-        game.Restart().LogIn().Expect(Bar).Click("Missile").Click("Cancel").Click("Yes").Click("Research");
+        game.Restart().LogIn().Expect(Bar).Click("Missile").Click("Cancel").Click("Yes").ExpectAgreement().Click("Research");
         game.Click("Missile").Click("Speed Up").Click("Finish now").Expect("Missile Strike reached level 1!");
         Assert.Equal(("2550", "15%"), (game.Text("atk_label"), game.Text("rate_label")));
         game.Wait(3).Key("Escape").ExpectNo(Bar).Expect(Prompt);
@@ -44,7 +44,7 @@ public class SpecialTechJourneys
 
         Assert.Equal("Bomber Raid Lv1 → 2", game.Text("item00/tech_name"));
         Assert.NotEqual("0", game.Text("artillery_figures/atk_label"));
-        game.Click("Cancel").Click("Yes");
+        game.Click("Cancel").Click("Yes").ExpectAgreement();
         Assert.Equal("Missile Strike Lv0", game.Text("item00/tech_name"));
     }
 

@@ -1,4 +1,5 @@
 using Quillmor.Client.City;
+using Quillmor.Client.Kit;
 using Quillmor.Client.Research;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Research;
@@ -7,7 +8,7 @@ namespace Quillmor.Journeys.Research;
 
 public class UniversityJourneys
 {
-    private const string Badge = "UniversityObj/produce_icon";
+    private const string Badge = "UniversityObj/produce_icon", Met = KitSprites.Met, NotMet = KitSprites.NotMet;
 
     [Fact]
     public void A_new_player_researches_the_first_row_and_the_client_follows_its_bonus()
@@ -18,9 +19,10 @@ public class UniversityJourneys
         game.Click("University").Expect("University Lv.1").Click("Technology").Expect("Iron production +5%");
         game.Click("Steam Catapults Lv0");
         Assert.Equal((false, false), Offers(game));
+        Assert.Equal([NotMet, Met, Met, Met, Met], Ticks(game));
         game.Key("Escape").Expect("Unlocks at building level");
         game.Click("item00").Expect("Blast Furnaces Lv0").Click("Research").Expect("Blast Furnaces Lv0 → 1");
-        Assert.Equal(before - 98, game.Iron());
+        Assert.Equal((before - 98, "Iron production +5%"), (game.Iron(), game.Text("item00/tech_desc")));
         Assert.True(game.Read(() => TechnologyManager.instance.CheckIronTech()));
 
         game.Click("close_btn").Expect(Badge).Skip(TimeSpan.FromSeconds(10));
@@ -41,7 +43,7 @@ public class UniversityJourneys
         Research("Crystal Growing Lv0").Expect("The research queue is full").Key("Escape").Key("Escape");
 
         game.Restart().LogIn().Expect(Badge).Click("University").Click("Technology").Expect("item01/Waiting");
-        game.Click("item01/Cancel").Expect("Remove this job").Click("Yes").ExpectNo("Waiting");
+        game.Click("item01/Cancel").Expect("Remove this job").Click("Yes").ExpectNo("Waiting").ExpectAgreement();
         uint before = End();
         game.Click("Speed Up").Click("Use", near: "Speed-up (5m)");
         Assert.Equal(before - 300, End());
@@ -49,7 +51,7 @@ public class UniversityJourneys
         game.Key("Escape");
         Research("Fine Coinage Lv0").Click("item00/Speed Up").Click("Finish now").Expect("Blast Furnaces reached level 6!");
         Assert.Equal("Fine Coinage Lv0 → 1", game.Wait(3).Text("item00/tech_name"));
-        Research("Navigation Lv0").Click("item00/Cancel").Click("Yes").ExpectNo("Waiting");
+        Research("Navigation Lv0").Click("item00/Cancel").Click("Yes").ExpectNo("Waiting").ExpectAgreement();
         Assert.Equal("Navigation Lv0 → 1", game.Text("item00/tech_name"));
     }
 
@@ -60,8 +62,12 @@ public class UniversityJourneys
         game.Restart().LogIn().Click("University").Click("Technology").Click("Blast Furnaces Lv18");
         game.Arrange(player => player.TryCharge(Goods.Resources(silicon: player.Balance(GoodKind.Silicon))));
         Assert.Equal((false, true), Offers(game));
+        Assert.Equal([Met, Met, Met, Met, NotMet], Ticks(game));
 
-        game.Click("Instant").Click("Yes").Expect("Blast Furnaces Lv19").Wait(3).Click("Instant").Click("Yes").Wait(3);
+        uint diamonds = game.Diamonds(), price = uint.Parse(game.Text("research_panel/diamond_label"));
+        game.Click("Instant").Click("Yes").Expect("Blast Furnaces Lv19").Wait(3);
+        Assert.Equal(diamonds - price, game.Diamonds());
+        game.Click("Instant").Click("Yes").Wait(3);
 
         game.Expect("Blast Furnaces Lv20").Expect("The highest level has been reached.");
         Assert.Equal((false, false), Offers(game));
@@ -116,13 +122,23 @@ public class UniversityJourneys
     }
 
     [Fact]
-    public void The_advice_after_a_defeat_opens_the_list_of_technologies()
+    public void The_advice_after_a_lost_replay_opens_the_list_of_technologies()
     {
-        using var game = Game.NewPlayer().Inside(() => Client.Battle.BattleResultLose.OpenWindow());
+        using var game = Game.NewPlayer();
+        var lost = SampleFight.Combat(game.PlayerId, attackerWins: false);
+        game.Inside(() => Client.Battle.BattleManager.Instance.LaunchNormalBattleWin(lost)).Wait(3).Click("Skip");
 
         game.Click("BattleResultLose/Research").Expect("Blast Furnaces Lv0").Key("Escape").Key("Escape");
 
         game.Click("University").Expect("Upgrade").ExpectNo("Blast Furnaces Lv0");
+    }
+
+    /// <summary>The tick or cross of each requirement of the research panel: building, gold, iron, oil, silicon.</summary>
+    private static string[] Ticks(Game game)
+    {
+        var panel = game.Find("research_panel");
+        return game.Read(() => panel.SelfAndDescendants().Select(node => node.Get<Sprite>()?.SpriteName)
+            .Where(name => name is Met or NotMet).Cast<string>().ToArray());
     }
 
     private static (bool Research, bool Instant) Offers(Game game) =>

@@ -1,4 +1,5 @@
 using Quillmor.Client.Social;
+using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Social;
 
 namespace Quillmor.Journeys.Social;
@@ -40,14 +41,18 @@ public sealed class MailEdgeTests
         game.Inside(() => MessageManager.instance.NewMail(Wire.Write(award)));
         Assert.Equal("2", game.Text("mail_count"));
 
-        game.Inside(() =>
+        // A row clicked after its mail has left the box opens nothing; a claim of a mail no longer held still pays.
+        game.Click("Mail").Click("System").Inside(() =>
         {
-            var manager = MessageManager.instance;
             MessageManager.SysMsgMap.unread_num = 0;
             MessageManager.SysMsgMap.Remove(award.nMailID1);
-            manager.ClaimAwardMailRst(Wire.Write(new STC_GAMECMD_FETCH_MAIL_AWARD_T { nMailID2 = 999 }));
         });
-        Assert.Equal("1", game.Text("mail_count"));
+        game.Click(award.szTitle12.ToText()).ExpectNo("Back").Key("Escape");
+        uint diamonds = game.Diamonds();
+        game.Inside(() => MessageManager.instance.ClaimAwardMailRst(
+            Wire.Write(new STC_GAMECMD_FETCH_MAIL_AWARD_T { nMailID2 = award.nMailID1, nDiamond3 = 5 })));
+        Assert.Equal(("1", diamonds + 5), (game.Text("mail_count"), game.Diamonds()));
+        game.Arrange(player => player.Grant(Goods.Diamonds(5)));
 
         byte[] full = Wire.Write(new STC_GAMECMD_GET_MAIL_T { nMailType2 = MailBox.Personal, nTotalMailNum3 = 100 });
         game.Inside(() =>

@@ -1,4 +1,5 @@
 using Quillmor.Client.Army;
+using Quillmor.Client.Social;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Social;
 using Quillmor.LocalServer.WorldMap;
@@ -88,7 +89,10 @@ public sealed class MailJourneys
 
         ingrid.Click("Mail").Click("From: Marlow").Expect("Привет, 提督! مرحبا");
         ingrid.Click("Sender").Expect("Marlow Lv.1").Click("PlayerSmpInfoWin/Mail").Expect("Write a mail");
-        ingrid.Key("Escape").Key("Escape").Click("Reply");
+        // Writing anew while the reply is open shows the reply, in its own depth.
+        float depth = ingrid.Key("Escape").Key("Escape").Click("Reply").Read(CommonData.GetMaxDepth);
+        ingrid.Inside(() => WriteMessageWin.OpenWindow());
+        Assert.Equal(depth, ingrid.Read(CommonData.GetMaxDepth));
         Assert.True(ingrid.Find("recv_input").Get<TextInput>() is { Text: "Marlow", Locked: true });
         ingrid.Fill("title_input", "Ahoy").Fill("content_input", "Understood.").Click("Send").Click("Back");
         marlow.Click("Ahoy").Expect("Understood.").Click("close_btn");

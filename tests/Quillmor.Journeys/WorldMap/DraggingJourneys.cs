@@ -48,21 +48,23 @@ public sealed class DraggingJourneys
     {
         using var game = Game.NewPlayer().ShowTile(new(100, 110));
         var pointer = game.Stage.Pointer;
-        pointer.MoveTo(Middle);
-        pointer.Press();
-        for (int step = 1; step <= 4; step++)
-        {
-            pointer.MoveTo(Middle - new Vector2(step * 600, 0));
-            game.Wait(0.01);
-        }
-
-        pointer.Release();
+        Fling(game, new Vector2(-600, 0));
         float[] places = [.. Enumerable.Range(0, 4).Select(_ => InMiddle(game.Wait(0.1)).X)];
         float[] strides = [.. places.Zip(places.Skip(1), (before, after) => after - before)];
         Assert.Equal(strides.OrderDescending(), strides);
         Assert.All(strides, stride => Assert.True(stride > 0));
         Assert.Equal(UnitStatus.None, StatusInMiddle(game));
         Assert.Equal(UnitStatus.ReadyCity, StatusInMiddle(game.Wait(2)));
+
+        // A press stops a glide where it is.
+        Fling(game, new Vector2(0, 600));
+        pointer.MoveTo(Middle);
+        float before = InMiddle(game.Wait(0.05)).Y;
+        Assert.True(InMiddle(game.Wait(0.02)).Y > before);
+        pointer.Press();
+        float held = InMiddle(game.Wait(0.02)).Y;
+        Assert.Equal(held, InMiddle(game.Wait(0.3)).Y);
+        pointer.Release();
     }
 
     [Theory]
@@ -87,10 +89,13 @@ public sealed class DraggingJourneys
         game.Inside(() =>
         {
             var cache = TiledStorgeCacheData.instance;
+            int Sent() => Client.Net.TcpMsger.Traffic().FramesSent;
             cache.GPSRefreshAllUnit();
             var far = cache.LoadUnit(0, 0, out _)!;
-            var near = Enumerable.Range(0, 16).Select(n => cache.LoadUnit(10 + (n % 4), 10 + (n / 4), out _)!).ToList();
+            var near = Enumerable.Range(0, 15).Select(n => cache.LoadUnit(10 + (n % 4), 10 + (n / 4), out _)!).ToList();
 
+            // The block furthest away gives its unit to the new one while its own reply is still out.
+            Assert.Same(far, cache.LoadUnit(13, 13, out _));
             var head = new STC_GAMECMD_BROWSE_WORLD_T { nCityNum6 = 1, nResNum7 = 3, nExtTileUnitNum8 = 1 };
             WorldResSimpleInfo[] fields =
                 [new() { nPosX1 = 4 }, new() { nPosX1 = 4, nPosY2 = 1 }, new() { nPosX1 = 4, nPosY2 = 2 }];
@@ -98,21 +103,88 @@ public sealed class DraggingJourneys
                 [.. Wire.Write(head), .. Wire.Write(new SimpleCityCard { nPosX6 = 3 }), .. Wire.WriteAll(fields)[..^1]];
             cache.ProcessMapCacheCity(reply);
             Assert.All(near.Append(far), unit => Assert.Equal(UnitStatus.Loading, unit.st));
+            Assert.Equal((13, 13), (far.tx, far.ty));
 
+            // So the block is asked for again, and the reply to that fills it with what is whole.
+            int sent = Sent();
             Assert.Equal(UnitStatus.Loading, cache.GetTileStatus(0, 0));
+            Assert.Equal(sent + 1, Sent());
             cache.ProcessMapCacheCity(reply);
             Assert.Equal(UnitStatus.Ready, cache.GetTileStatus(0, 0));
             Assert.Equal(
                 [typeof(TiledCityEntry), null, typeof(TiledResEntry), null, null],
                 new[] { (3, 0), (4, 0), (4, 1), (4, 2), (4, 19) }
                     .Select(tile => cache.GetCard(tile.Item1, tile.Item2)?.GetType()));
+            cache.ProcessMapCacheCity(reply);
+            Assert.Equal(sent + 1, Sent());
 
+            // An emptied slot drops its request as well: the block is asked for again, and the unit that follows the gap
+            // holds no copy of it.
+            var blocks = near.ConvertAll(unit => (unit.tx, unit.ty));
             cache.GPSDisbandUnit(225, 225);
-            Assert.Equal([(11, 10), (10, 11), (11, 11), (12, 11), (11, 12), (13, 13)], near.Select(unit => (unit.tx, unit.ty))
+            Assert.Equal([(11, 10), (10, 11), (11, 11), (12, 11), (11, 12)], blocks
                 .Where(block => cache.GetCity(block.tx * 20, block.ty * 20, out _) == UnitStatus.None));
+            sent = Sent();
             cache.GetTileStatus(225, 225);
+            Assert.Equal(sent + 1, Sent());
+            Assert.Equal(UnitStatus.Loading, cache.GetTileStatus(225, 225));
+            Assert.Equal(sent + 1, Sent());
         });
         Assert.Equal(UnitStatus.Ready, game.Read(() => TiledStorgeCacheData.instance.GetTileStatus(225, 225)));
+    }
+
+    [Fact]
+    public void A_unit_given_to_another_block_shows_none_of_its_old_cards_and_no_block_waits_twice()
+    {
+        using var game = Game.NewPlayer();
+        game.Inside(() =>
+        {
+            var cache = TiledStorgeCacheData.instance;
+            cache.GPSRefreshAllUnit();
+            var first = cache.LoadUnit(0, 0, out _)!;
+            var head = new STC_GAMECMD_BROWSE_WORLD_T { nCityNum6 = 1 };
+            cache.ProcessMapCacheCity([.. Wire.Write(head), .. Wire.Write(new SimpleCityCard { nPosX6 = 3, nPosY7 = 4 })]);
+            Assert.NotNull(cache.GetCard(3, 4));
+
+            // Fifteen blocks nearer the one asked for last leave the first block furthest away.
+            foreach (int n in Enumerable.Range(0, 15))
+                cache.LoadUnit(15 + (n % 4), 15 + (n / 4), out _);
+            Assert.Same(first, cache.LoadUnit(19, 19, out _));
+            Assert.Equal(
+                (UnitStatus.Loading, (TileCard?)null, UnitStatus.None),
+                (cache.GetCity(383, 384, out var stale), stale, cache.GetCity(3, 4, out _)));
+            cache.RefreshSiegeCity(383, 384, 1);
+
+            cache.ProcessMapCacheCity(Wire.Write(new STC_GAMECMD_BROWSE_WORLD_T { nPosXBegin2 = 380, nPosYBegin3 = 380 }));
+            Assert.Equal((UnitStatus.Ready, UnitStatus.Loading), (first.st, first.st1));
+            Assert.All(first.CityCards, card => Assert.Null(card));
+
+            // A gap before a block that is still awaited: the block moves into the gap and its reply arrives there.
+            cache.GPSRefreshAllUnit();
+            cache.LoadUnit(0, 0, out _);
+            var awaited = cache.LoadUnit(5, 5, out _)!;
+            cache.GPSDisbandUnit(0, 0);
+            var moved = cache.LoadUnit(5, 5, out _)!;
+            Assert.NotSame(awaited, moved);
+            cache.ProcessMapCacheCity(Wire.Write(new STC_GAMECMD_BROWSE_WORLD_T { nPosXBegin2 = 100, nPosYBegin3 = 100 }));
+            Assert.Equal((UnitStatus.Ready, UnitStatus.Loading), (moved.st, awaited.st));
+            Assert.Equal(UnitStatus.Ready, cache.GetTileStatus(100, 100));
+        });
+    }
+
+    /// <summary>Drags the map in four quick steps and lets go.</summary>
+    private static void Fling(Game game, Vector2 step)
+    {
+        var pointer = game.Stage.Pointer;
+        pointer.MoveTo(Middle);
+        pointer.Press();
+        for (int n = 1; n <= 4; n++)
+        {
+            pointer.MoveTo(Middle + (n * step));
+            game.Wait(0.01);
+        }
+
+        pointer.Release();
     }
 
     /// <summary>The point of the world, in tiles, that lies in the middle of the screen. Every view must agree on it.</summary>

@@ -52,7 +52,11 @@ public sealed class MapJourneys
             var head = new STC_GAMECMD_BROWSE_WORLD_T { nPosXBegin2 = 40, nPosYBegin3 = 40, nCityNum6 = 3, nExtTileUnitNum8 = 3 };
             SimpleCityCard[] cities =
             [
-                new() { szName3 = "Ally".ToUtf8(), szGuildName5 = "Gulls".ToUtf8(), nPosX6 = 49, nPosY7 = 49, bProtected8 = 1 },
+                new()
+                {
+                    szName3 = "Ally".ToUtf8(), szGuildName5 = "Gulls".ToUtf8(), nPosX6 = 49, nPosY7 = 49, bProtected8 = 1,
+                    CharLevel9 = 5,
+                },
                 new() { szName3 = "Chum".ToUtf8(), nPosX6 = 50, nPosY7 = 49, Friend12 = 1, bOccupied11 = 1 },
                 new() { szName3 = "Crow".ToUtf8(), szGuildName5 = "Crows".ToUtf8(), nPosX6 = 51, nPosY7 = 49 },
             ];
@@ -73,6 +77,13 @@ public sealed class MapJourneys
         game.Find("Tile 50,49/fire_anim");
 
         Assert.Equal(["Scout", "Assist"], Actions(game.Click("Tile 49,49").Expect("in your alliance")));
+        game.Click("Assist").Expect("Max Force").Key("Escape");
+        game.Click("Tile 49,49").Click("Bookmark");
+        Assert.Equal(("Ally", "[49,49]"), (game.Find("name_input").Get<TextInput>()!.Text, game.Text("pos_label")));
+        game.Key("Escape").Arrange(player => player.TryCharge(Goods.Of(GoodKind.Gold, player.Balance(GoodKind.Gold))));
+        game.Click("Tile 49,49").Click("Scout").Expect("not have enough gold").Click("OK").ExpectNo("Scout this target");
+        game.Key("Escape").Click("Tile 51,49").Click("Scout").Expect("Scout this target for 0 gold?").Click("No");
+        game.Key("Escape");
         Assert.Equal(["Scout", "Rescue"], Actions(game.Key("Escape").Click("Tile 50,49").Expect("under siege")));
         game.Click("Rescue").Expect("Max Force").Key("Escape");
         Assert.Equal(["Scout", "Besiege", "Attack"], Actions(game.Click("Tile 51,49")));

@@ -1,4 +1,5 @@
 using Quillmor.LocalServer.Alliance;
+using Quillmor.LocalServer.Unbuilt;
 using Quillmor.LocalServer.Tests.Marches;
 using static Quillmor.Core.Protocol.CMNCMD.GuildPost;
 using static Quillmor.Core.Protocol.GAMECMD.CTS_GAMECMD_GET_GUILD_EVENT_T;
@@ -68,6 +69,20 @@ public sealed class AllianceTests : Sea
             Members().Select(it => it.nPosition4));
         Assert.Equal((1, 0), (Applicants(vice).Length, Applicants(member).Length));
         Assert.Equal((0, 0), (Code(Describe(vice, 3072)), Code(Expel(vice, member))));
+    }
+
+    [Fact]
+    public void Nobody_leaves_is_expelled_or_disbanded_while_the_crystal_cave_contest_is_open()
+    {
+        Server.Skip(Probation);
+        chief.Stage(player => player.World.Single<CrystalCaveContest>().EndsAt = player.World.Now + 60);
+        Assert.Equal([-11, -11, -11],
+            new[] { member.Ask(GAMECMD_EXIT_GUILD), Expel(chief, vice), chief.Ask(GAMECMD_DISMISS_GUILD) }.Select(Code));
+        Assert.Equal(3, Members().Length);
+
+        Server.Skip(60);
+        Assert.Equal([0, 0, 0],
+            new[] { member.Ask(GAMECMD_EXIT_GUILD), Expel(chief, vice), chief.Ask(GAMECMD_DISMISS_GUILD) }.Select(Code));
     }
 
     [Fact]

@@ -15,11 +15,14 @@ public class ResearchTests : CityFixture
         uint before = Iron;
         var (first, second) = (Research(TechId.Iron), Research(TechId.Oil));
         Assert.Equal((8u, 0ul, before - first.nIron7 - second.nIron7), (first.nTime6, second.nEventID2, Iron));
+        Assert.True(first.nEventID2 != 0 && second.nQueueID3 != 0);
+        Assert.Equal(12 + 24 + 12, Client.Ask(GAMECMD_GET_RESEARCH_TE).Body.Length);
 
         var cancelled = Client.Ask(new CTS_GAMECMD_CANCEL_TE_RESEARCH_T { nEventID3 = first.nEventID2 })
             .As<STC_GAMECMD_CANCEL_TE_RESEARCH_T>();
         Assert.Equal((second.nQueueID3, TechId.Oil, before - second.nIron7),
             (cancelled.nNewQueueID4, cancelled.nNewExcelID6, Iron));
+        Assert.NotEqual(0ul, cancelled.nNewEventID3);
 
         var leave = new CTS_GAMECMD_CANCEL_RESEARCH_WAIT_QUEUE_T { nQueueID3 = Research(TechId.Gold).nQueueID3 };
         Assert.Equal((0, -1, before - second.nIron7), (Code(leave), Code(leave), Iron));

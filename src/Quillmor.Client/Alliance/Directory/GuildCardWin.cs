@@ -14,7 +14,8 @@ public sealed class GuildCardWin : Window<GuildCardWin>
         now_card = sGuildCard;
         profile.Show(now_card);
         intro_label.Text = now_card.Initro14.ToText();
-        operate_btn.Caption = (now_card.bApplyJoin12 == 1 ? MB_TEXT.CANCEL_APPLY_GUILD : MB_TEXT.APPLY_GUILD).Text();
+        if (now_card.bApplyJoin12 is 0 or 1)
+            operate_btn.Caption = (now_card.bApplyJoin12 == 1 ? MB_TEXT.CANCEL_APPLY_GUILD : MB_TEXT.APPLY_GUILD).Text();
     }
 
     protected override void OnCreate() => operate_btn.Visible = !GuildManager.IsInGuild;
@@ -26,7 +27,7 @@ public sealed class GuildCardWin : Window<GuildCardWin>
                 Column(Heading("Introduction"), Inset(Scroll(Paragraph(out intro_label))).Growing()).Growing()).Growing(),
             Buttons(
                 TextButton("Mail the chief", ContactLeader).WithIcon("mail_icon"),
-                TextButton(out operate_btn, onClick: OperateGuild))).Spaced(8));
+                TextButton(out operate_btn, MB_TEXT.APPLY_GUILD.Text(), OperateGuild))).Spaced(8));
 
     private void OperateGuild()
     {

@@ -13,7 +13,7 @@ public sealed partial class MarchManager
 
     private static AlertIcons? Icons => App.Stage.Find<AlertIcons>();
 
-    public void RefreshMarchWarn() => App.Stage.Find<MarchIcon>()?.march_warn_icon.Active =
+    public void RefreshMarchWarn() => App.Stage.Find<MarchIcon>()?.Shown =
         MarchMap.Count + SiegeMap.Count + CollectMap.Count + SentAssistMap.Count
         + SoldierManager.instance.HurtSoldierMap.Count > 0;
 

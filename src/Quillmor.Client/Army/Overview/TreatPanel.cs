@@ -6,6 +6,7 @@ public sealed class TreatPanel : View
     private readonly List<TreatSoldierItem> treat_item_list = [];
     private Grid treat_grid;
     private Label gold_treat_label, diamond_treat_label, gold_label, diamond_label;
+    private PushButton gold_treat_btn, diamond_treat_btn;
 
     private IEnumerable<ArmyUnit> Chosen => treat_item_list.Select(item => item.Chosen).Where(stack => stack.nNum3 > 0);
 
@@ -34,15 +35,17 @@ public sealed class TreatPanel : View
                 DiamondPill(out diamond_label)),
             ScrollList(out treat_grid, empty: "No ship needs repairs."),
             Buttons(
-                Column(DiamondPrice(out diamond_treat_label), TextButton("Repair with Diamonds", DiamondTreatSoldier).Diamond()),
+                Column(DiamondPrice(out diamond_treat_label), TextButton(out diamond_treat_btn, "Repair with Diamonds", DiamondTreatSoldier).Diamond()),
                 Column(
                     Amount(KelCmn.GetGoldIconName(), out gold_treat_label),
-                    TextButton("Repair with Gold", GoldTreatSoldier))));
+                    TextButton(out gold_treat_btn, "Repair with Gold", GoldTreatSoldier))));
 
     private void RefreshTreaGoldAndDiamond()
     {
         gold_treat_label.Text = KelCmn.GetNumStr((ulong)Chosen.Sum(stack => stack.Ship.GoldToHeal(stack.nNum3)));
         diamond_treat_label.Text = $"{Chosen.Sum(stack => stack.Ship.DiamondsToHeal(stack.nNum3))}";
+        // With nothing chosen a press would send nothing, so neither button offers one.
+        gold_treat_btn.Enabled = diamond_treat_btn.Enabled = Chosen.Any();
     }
 
     private void GoldTreatSoldier() => Treat(useDiamonds: false);

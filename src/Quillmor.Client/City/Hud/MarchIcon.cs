@@ -5,7 +5,18 @@ public sealed class MarchIcon : HudView
 {
     public Node march_warn_icon;
 
+    /// <summary>The same icon for a notched phone screen. It follows the other, inside a holder that stays out of sight here.</summary>
+    public Node iphoneX_march_warn_icon;
+
+    /// <summary>Shows or hides both icons.</summary>
+    public bool Shown
+    {
+        set => march_warn_icon.Active = iphoneX_march_warn_icon.Active = value;
+    }
+
     protected override Node Layout() =>
-        Layers(Tile(out _, "MarchAlert", "flag_icon", () => Hub.OpenArmyInfoWin(), Tone.Accent)
-            .Keep(out march_warn_icon).Hidden()).Sized(TileSize, TileSize);
+        Layers(
+            Tile(out _, "MarchAlert", "flag_icon", () => Hub.OpenArmyInfoWin(), Tone.Accent).Keep(out march_warn_icon).Hidden(),
+            Layers(Tile(out _, "NotchMarchAlert", "flag_icon", () => Hub.OpenArmyInfoWin(), Tone.Accent)
+                .Keep(out iphoneX_march_warn_icon).Hidden()).Hidden()).Sized(TileSize, TileSize);
 }

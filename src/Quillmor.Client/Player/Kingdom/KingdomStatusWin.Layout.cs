@@ -20,7 +20,7 @@ partial class KingdomStatusWin
     private Label protect_label, props_title, cap_label;
 
     protected override Node Layout() =>
-        Frame("Kingdom status", DismissPanel, size: FrameSize.Narrow, tabs: Layers(
+        Frame("City status", DismissPanel, size: FrameSize.Narrow, tabs: Layers(
             Tabs(ChangePanel,
                 Tab(out res_tab, "Resources", ResourcePage()),
                 Tab(out build_tab, "Buildings", ScrollList(out build_grid)),

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quillmor.Client.Social;
 
 /// <summary>The form in which mail is written. Only its button sends; Enter does not.</summary>
@@ -9,9 +11,21 @@ public abstract class ComposeWindow<T> : Window<T> where T : ComposeWindow<T>
     /// <summary>More than may be sent, so that a long text is refused rather than cut.</summary>
     private const int LongestDraft = 2 * MessageRules.LongestMail;
 
+    /// <summary>A field that the opener has filled and locked reads as plain text, so that nobody tries to type into it.</summary>
+    private static readonly PanelStyle LockedField = new(SKColors.Empty) { Radius = Theme.Radius };
+
     public TextInput title_input, content_input;
 
     protected abstract void SendMailMessage();
+
+    protected override void Update()
+    {
+        foreach (var field in Node.SelfAndDescendants().Select(node => node.Get<TextInput>()).OfType<TextInput>())
+        {
+            if (field.Locked && field.Node.Get<Panel>() is { } box)
+                box.Style = LockedField;
+        }
+    }
 
     protected static Node Captioned(string caption, Node field) => Row(Muted(caption).Wide(CaptionWidth), field.Growing());
 

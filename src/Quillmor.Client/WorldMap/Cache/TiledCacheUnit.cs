@@ -1,7 +1,7 @@
 namespace Quillmor.Client.WorldMap;
 
-/// <summary>One cached block of the map, from its request on.</summary>
-public sealed class TiledCacheUnit(int blockX, int blockY)
+/// <summary>One cached block of the map, from its request on. A unit that gives way to another block keeps its arrays.</summary>
+public sealed class TiledCacheUnit
 {
     private const int Side = WorldGrid.BlockSize;
 
@@ -13,9 +13,9 @@ public sealed class TiledCacheUnit(int blockX, int blockY)
         ReadyCity = 3,
     }
 
-    public int tx { get; } = blockX;
+    public int tx { get; private set; }
 
-    public int ty { get; } = blockY;
+    public int ty { get; private set; }
 
     /// <summary>Loading while the request is out, then ready.</summary>
     public UnitStatus st { get; private set; } = UnitStatus.Loading;
@@ -29,7 +29,17 @@ public sealed class TiledCacheUnit(int blockX, int blockY)
 
     public TiledOtherEntry?[] OtherTileCards { get; } = new TiledOtherEntry?[Side * Side];
 
+    /// <summary>The key under which the request of a block waits for its reply.</summary>
+    public static string KeyOf(int tile_x, int tile_y) => $"{tile_x},{tile_y}";
+
     public static int IndexOf(int x, int y) => (y % Side * Side) + (x % Side);
+
+    /// <summary>
+    /// Gives the unit to a block whose reply is awaited. The old cards stay until that reply clears them, and nobody reads them
+    /// meanwhile, since the cards are loading.
+    /// </summary>
+    internal void Take(int tile_x, int tile_y) =>
+        (tx, ty, st, st1) = (tile_x, tile_y, UnitStatus.Loading, UnitStatus.Loading);
 
     /// <summary>In blocks, along the two axes.</summary>
     public int DistanceTo(int tile_x, int tile_y) => Math.Abs(tx - tile_x) + Math.Abs(ty - tile_y);
@@ -39,6 +49,9 @@ public sealed class TiledCacheUnit(int blockX, int blockY)
     {
         bool cutShort = false;
         st = UnitStatus.Ready;
+        Array.Clear(CityCards);
+        Array.Clear(ResCards);
+        Array.Clear(OtherTileCards);
         Store(CityCards, Next<SimpleCityCard>(head.nCityNum6).Select(city => new TiledCityEntry(city)));
         Store(ResCards, Next<WorldResSimpleInfo>(head.nResNum7).Select(field => new TiledResEntry(field)));
         Store(OtherTileCards, Next<ExtTileUnit>(head.nExtTileUnitNum8).Select(special => new TiledOtherEntry(special)));

@@ -56,8 +56,14 @@ partial class TiledStorgeCacheData
             KelCmn.ShowPromptWindow(MB_TEXT.POS_NOT_IN_MAP);
     }
 
-    public void LocateMyPostion() =>
-        GPS?.SetLocation((int)CommonData.player_online_info.PosX, (int)CommonData.player_online_info.PosY);
+    /// <summary>Centres the map on the player's city, which the centring then focuses.</summary>
+    public void LocateMyPostion()
+    {
+        if (GPS is not { } panel)
+            return;
+        (mapFocusX, mapFocusY) = (NoFocus, NoFocus);
+        panel.SetLocation((int)CommonData.player_online_info.PosX, (int)CommonData.player_online_info.PosY);
+    }
 
     /// <summary>Has every tile view drawn again.</summary>
     public void DisbandForUnpack1() => GPS?.ResetPacket1();

@@ -25,7 +25,9 @@ partial class TiledStorgeCacheData
         processCityMovableDelegate = null;
     }
 
-    public void ReqResCityInfo(ulong CityID) => TcpMsger.Request(new CTS_GAMECMD_GET_WORLD_RES_CARD_T { nID3 = CityID });
+    /// <summary>Asks for a field's card by its id alone; the position is not sent.</summary>
+    public void ReqResCityInfo(uint PosX, uint PosY, ulong CityID) =>
+        TcpMsger.Request(new CTS_GAMECMD_GET_WORLD_RES_CARD_T { nID3 = CityID });
 
     public void ProcessWorldResCityInfo(byte[] data) => DisbandForUnpack1();
 

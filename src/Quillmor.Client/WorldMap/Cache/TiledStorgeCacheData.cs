@@ -12,9 +12,15 @@ public sealed partial class TiledStorgeCacheData : Manager<TiledStorgeCacheData>
 
     private const int _CAPACITY = WorldGrid.BlockSize;
     private const float CooldownSeconds = 0.3f;
+    private const int NoSlot = -1;
 
-    // A request is awaited only by the unit in its slot, so a reply that comes after an eviction finds nothing to fill.
     private readonly TiledCacheUnit?[] mCacheUnits = new TiledCacheUnit?[CACHE_CAPACITY];
+
+    /// <summary>
+    /// The unit that each request which is out will fill. A slot that is emptied or given to another block drops its key, so a
+    /// late reply fills nothing and the block is asked for again when it is next needed.
+    /// </summary>
+    private readonly SortedDictionary<string, TiledCacheUnit> mLoadingUnits = new(StringComparer.Ordinal);
     private bool mDelayLoading;
 
     /// <summary>Holds back requests while the map moves. Clearing it takes effect a moment later.</summary>
@@ -41,17 +47,36 @@ public sealed partial class TiledStorgeCacheData : Manager<TiledStorgeCacheData>
         nPosYEnd6 = (uint)((tile_y + 1) * _CAPACITY),
     });
 
-    /// <summary>The unit of a block. A missing one is requested, in place of the furthest if the cache is full.</summary>
+    /// <summary>
+    /// The unit of a block. The search ends at the first empty slot, which a missing block takes; with none, the block furthest
+    /// away gives way. A block that is not cached is requested unless the map moves.
+    /// </summary>
     public TiledCacheUnit? LoadUnit(int tile_x, int tile_y, out UnitStatus state)
     {
-        var unit = FindUnit(tile_x, tile_y);
-        state = unit == null && TcpMsger.tcpstate == TcpSate.nothing ? UnitStatus.None : UnitStatus.Loading;
-        if (unit != null || state == UnitStatus.None || mDelayLoading)
-            return unit;
+        int free = NoSlot;
+        for (int slot = 0; slot < mCacheUnits.Length && free == NoSlot; slot++)
+        {
+            if (mCacheUnits[slot] is not { } held)
+                free = slot;
+            else if (held.tx == tile_x && held.ty == tile_y)
+                return Found(held, out state);
+        }
 
-        int slot = mCacheUnits.Index().MaxBy(held => held.Item?.DistanceTo(tile_x, tile_y) ?? int.MaxValue).Index;
-        RequestTiledCacheData(tile_x, tile_y);
-        return mCacheUnits[slot] = new TiledCacheUnit(tile_x, tile_y);
+        state = TcpMsger.tcpstate == TcpSate.nothing ? UnitStatus.None : UnitStatus.Loading;
+        if (state == UnitStatus.None || mDelayLoading)
+            return null;
+
+        int taken = free != NoSlot ? free : Furthest(tile_x, tile_y);
+        if (mCacheUnits[taken] is { } evicted)
+            DropKey(evicted);
+
+        // A copy of the block beyond the free slot would be hidden by the new one, and wait for a reply that fills the new one.
+        Forget(held => held.tx == tile_x && held.ty == tile_y, redraw: false);
+        var unit = mCacheUnits[taken] ??= new TiledCacheUnit();
+        unit.Take(tile_x, tile_y);
+        if (mLoadingUnits.TryAdd(KeyOf(tile_x, tile_y), unit))
+            RequestTiledCacheData(tile_x, tile_y);
+        return unit;
     }
 
     /// <summary>The status of a tile's block. Unlike the card lookups, this may request it.</summary>
@@ -78,12 +103,16 @@ public sealed partial class TiledStorgeCacheData : Manager<TiledStorgeCacheData>
     {
         var reader = new WireReader(data);
         var head = reader.Read<STC_GAMECMD_BROWSE_WORLD_T>();
-        if (FindUnit((int)(head.nPosXBegin2 / _CAPACITY), (int)(head.nPosYBegin3 / _CAPACITY)) is { st: UnitStatus.Loading } unit)
+        if (mLoadingUnits.Remove(KeyOf((int)(head.nPosXBegin2 / _CAPACITY), (int)(head.nPosYBegin3 / _CAPACITY)), out var unit))
             unit.Fill(head, reader);
     }
 
-    /// <summary>Forgets every block, so that what is in view is fetched again.</summary>
-    public void GPSRefreshAllUnit() => Forget(_ => true);
+    /// <summary>Forgets every block, and every request that is out, so that what is in view is fetched again.</summary>
+    public void GPSRefreshAllUnit()
+    {
+        mLoadingUnits.Clear();
+        Forget(_ => true);
+    }
 
     /// <summary>Forgets a tile's block and the four that share an edge with it.</summary>
     public void GPSDisbandUnit(int nPosX, int nPosY)
@@ -107,8 +136,36 @@ public sealed partial class TiledStorgeCacheData : Manager<TiledStorgeCacheData>
     public bool DeleteWorldResCity(int X, int Y)
     {
         GetResCity(X, Y, out var card);
-        UnitAt(X, Y)?.ResCards[IndexOf(X, Y)] = null;
+        if (card != null)
+            UnitAt(X, Y)!.ResCards[IndexOf(X, Y)] = null;
         return card != null;
+    }
+
+    private static TiledCacheUnit Found(TiledCacheUnit unit, out UnitStatus state)
+    {
+        state = UnitStatus.Loading;
+        return unit;
+    }
+
+    /// <summary>The slot whose block is furthest from the given one; of several, the first.</summary>
+    private int Furthest(int tile_x, int tile_y)
+    {
+        int furthest = 0;
+        for (int slot = 1; slot < mCacheUnits.Length; slot++)
+        {
+            if (mCacheUnits[slot]!.DistanceTo(tile_x, tile_y) > mCacheUnits[furthest]!.DistanceTo(tile_x, tile_y))
+                furthest = slot;
+        }
+
+        return furthest;
+    }
+
+    /// <summary>Forgets the request of a unit that gives up its block, if that is still out.</summary>
+    private void DropKey(TiledCacheUnit unit)
+    {
+        string key = KeyOf(unit.tx, unit.ty);
+        if (mLoadingUnits.TryGetValue(key, out var waiting) && waiting == unit)
+            mLoadingUnits.Remove(key);
     }
 
     private TiledCacheUnit? FindUnit(int tile_x, int tile_y)
@@ -127,7 +184,7 @@ public sealed partial class TiledStorgeCacheData : Manager<TiledStorgeCacheData>
     private UnitStatus Look<T>(int x, int y, Func<TiledCacheUnit, T?[]> cardsOf, out T? card) where T : TileCard
     {
         var unit = UnitAt(x, y);
-        card = unit == null ? null : cardsOf(unit)[IndexOf(x, y)];
+        card = unit is { st1: UnitStatus.ReadyCity } ? cardsOf(unit)[IndexOf(x, y)] : null;
         return unit?.st1 ?? UnitStatus.None;
     }
 
@@ -135,19 +192,24 @@ public sealed partial class TiledStorgeCacheData : Manager<TiledStorgeCacheData>
     {
         if (UnitAt(x, y) is not { } unit)
             return;
-        change?.Invoke(unit, IndexOf(x, y));
+        if (unit.st1 == UnitStatus.ReadyCity)
+            change?.Invoke(unit, IndexOf(x, y));
         DisbandForUnpack1();
     }
 
-    private void Forget(Predicate<TiledCacheUnit> test)
+    private void Forget(Predicate<TiledCacheUnit> test, bool redraw = true)
     {
         for (int slot = 0; slot < mCacheUnits.Length; slot++)
         {
             if (mCacheUnits[slot] is { } unit && test(unit))
+            {
+                DropKey(unit);
                 mCacheUnits[slot] = null;
+            }
         }
 
-        DisbandForUnpack1();
+        if (redraw)
+            DisbandForUnpack1();
     }
 
     private IEnumerable<Wait> AutoCooldown()

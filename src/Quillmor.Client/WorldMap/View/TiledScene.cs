@@ -16,7 +16,8 @@ public static class TiledScene
         var view = screen == ScreenClass.Tablet ? TabletView : PhoneView + new Vector2(2 * ScreenClasses.SideMargin, 0);
         var camera = new Camera { Layer = Layer };
         var topBar = new Node("TopBar", Embed(out TiledCoord coordinates).At(202, 121, TiledStorgeSlot.CaptionDepth - 1));
-        var root = new Node(nameof(WorldMap), Panel(new TiledStorge(view) { CurCoordXY = coordinates }, view), topBar)
+        var grid = new TiledStorge(view) { CurCoordXY = coordinates, mapWidth = WorldGrid.Size, mapHeight = WorldGrid.Size };
+        var root = new Node(nameof(WorldMap), Panel(grid, view), topBar)
         {
             Position = SceneManager.WorldMapHidden,
             Scale = screen.RootScale,

@@ -13,6 +13,8 @@ public sealed class TiledStorge : Component
     /// <summary>How many tiles the grid is larger than the view.</summary>
     private const float SpareTiles = 3.5f;
 
+    private const int DefaultMapSide = 20;
+
     private readonly int _rowSize, _numRows;
     private readonly TiledStorgeSlot[,] mCacheSlots;
 
@@ -32,6 +34,11 @@ public sealed class TiledStorge : Component
 
     public TiledCoord? CurCoordXY { get; init; }
 
+    /// <summary>The size of the world in tiles, which no view's coordinates leave.</summary>
+    public int mapWidth { get; init; } = DefaultMapSide;
+
+    public int mapHeight { get; init; } = DefaultMapSide;
+
     /// <summary>The area that the tiles cover.</summary>
     public Bounds Bounds => new(middle - HalfSize, middle + HalfSize);
 
@@ -50,8 +57,8 @@ public sealed class TiledStorge : Component
     /// </summary>
     public void MoveDrag()
     {
-        int columns = ClampFirst(firstX - WholeTiles(middle.X), _rowSize) - firstX;
-        int rows = ClampFirst(firstY + WholeTiles(middle.Y), _numRows) - firstY;
+        int columns = ClampFirst(firstX - WholeTiles(middle.X), _rowSize, mapWidth) - firstX;
+        int rows = ClampFirst(firstY + WholeTiles(middle.Y), _numRows, mapHeight) - firstY;
         (firstX, firstY) = (firstX + columns, firstY + rows);
         Drag(new Vector2(columns, -rows) * spacing);
     }
@@ -60,7 +67,8 @@ public sealed class TiledStorge : Component
     /// <returns>The move that brings the tile to the middle of the view.</returns>
     public Vector2 RestrictVisibleLocation(int X, int Y)
     {
-        (firstX, firstY) = (ClampFirst(X - (_rowSize / 2), _rowSize), ClampFirst(Y - (_numRows / 2), _numRows));
+        (firstX, firstY) =
+            (ClampFirst(X - (_rowSize / 2), _rowSize, mapWidth), ClampFirst(Y - (_numRows / 2), _numRows, mapHeight));
         Arrange();
         var focus = SlotOf(X, Y);
         SetFocus1(X, Y);
@@ -88,7 +96,8 @@ public sealed class TiledStorge : Component
         Arrange();
     }
 
-    private static int ClampFirst(int first, int count) => Math.Clamp(first, 0, WorldGrid.Size - count);
+    /// <summary>The first of a run of columns or rows that lies wholly inside the world, as near to the one given as may be.</summary>
+    private static int ClampFirst(int first, int count, int side) => Math.Clamp(first, 0, Math.Max(0, side - count));
 
     private static int WholeTiles(float length) => MathF.Abs(length) > spacing ? (int)(length / spacing) : 0;
 

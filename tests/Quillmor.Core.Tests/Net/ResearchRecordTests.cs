@@ -1,0 +1,54 @@
+using Quillmor.Core.Net;
+using Quillmor.Core.Protocol.GAMECMD;
+using static Quillmor.Core.Tests.Net.WireTests;
+
+namespace Quillmor.Core.Tests.Net;
+
+/// <summary>The research records, with sizes and bytes worked out by hand from their field tables.</summary>
+public class ResearchRecordTests
+{
+    [Fact]
+    public void Research_records_have_the_sizes_that_peers_expect()
+    {
+        Assert.Equal(
+            [8, 24, 12, 8, 12, 44, 16, 36, 8, 40, 9, 13, 9],
+            [
+                Wire.SizeOf<TechnologyUnit>(), Wire.SizeOf<ResearchTimeEvent>(), Wire.SizeOf<ResearchWaitUnit>(),
+                Wire.SizeOf<STC_GAMECMD_GET_TECHNOLOGY_T>(), Wire.SizeOf<STC_GAMECMD_GET_RESEARCH_TE_T>(),
+                Wire.SizeOf<STC_GAMECMD_RESEARCH_T>(), Wire.SizeOf<STC_GAMECMD_DIRECT_RESEARCH_T>(),
+                Wire.SizeOf<STC_GAMECMD_CANCEL_TE_RESEARCH_T>(), Wire.SizeOf<STC_GAMECMD_CANCEL_RESEARCH_WAIT_QUEUE_T>(),
+                Wire.SizeOf<STC_GAMECMD_RESEARCH_TE_T>(), Wire.SizeOf<CTS_GAMECMD_RESEARCH_T>(),
+                Wire.SizeOf<CTS_GAMECMD_CANCEL_TE_RESEARCH_T>(), Wire.SizeOf<CTS_GAMECMD_CANCEL_RESEARCH_WAIT_QUEUE_T>(),
+            ]);
+        Assert.Equal(
+            [8, 24, 8, 8, 28, 16, 16, 16, 9, 13],
+            [
+                Wire.SizeOf<MagicUnit>(), Wire.SizeOf<MagicTimeEvent>(), Wire.SizeOf<STC_GAMECMD_GET_MAGIC_T>(),
+                Wire.SizeOf<STC_GAMECMD_GET_MAGIC_QUEUE_T>(), Wire.SizeOf<STC_GAMECMD_UPGRADE_MAGIC_T>(),
+                Wire.SizeOf<STC_UPGRADE_MAGIC_TE_NOTIFY_T>(), Wire.SizeOf<STC_GAMECMD_CANCEL_TE_MAGIC_T>(),
+                Wire.SizeOf<STC_GAMECMD_DIRECT_UPGRADE_MAGIC_T>(), Wire.SizeOf<CTS_GAMECMD_UPGRADE_MAGIC_T>(),
+                Wire.SizeOf<CTS_GAMECMD_CANCEL_TE_MAGIC_T>(),
+            ]);
+    }
+
+    [Fact]
+    public void Research_records_travel_as_the_bytes_worked_out_by_hand()
+    {
+        Assert.Equal(Hex("06 2D230000 0100000000000000"), Wire.Write(new CTS_GAMECMD_CANCEL_TE_RESEARCH_T { nEventID3 = 1 }));
+        Assert.Equal(Hex("06 F3870000 02000000"), Wire.Write(new CTS_GAMECMD_UPGRADE_MAGIC_T { nExcelID3 = 2 }));
+
+        // A queued research: no event id, its place in the queue, then the amounts spent.
+        var queued = Wire.Read<STC_GAMECMD_RESEARCH_T>(Hex(
+            "00000000 0000000000000000 03000000 07000000 02000000 10000000 01000000 02000000 03000000 04000000"));
+        Assert.Equal((0ul, 3u, 7u, 2u, 16u, 1u, 2u, 3u, 4u), (queued.nEventID2, queued.nQueueID3, queued.nExcelID4,
+            queued.nLevel5, queued.nTime6, queued.nIron7, queued.nOil8, queued.nSilicon9, queued.nGold10));
+
+        // The list of what a special research took begins right after the fixed part.
+        byte[] started = Hex("00000000 0900000000000000 01000000 02000000 3C000000 01000000 401F0000 05000000");
+        var reader = new WireReader(started);
+        var reply = reader.Read<STC_GAMECMD_UPGRADE_MAGIC_T>();
+        Assert.Equal((9ul, 1u, 2u, 60u), (reply.nEventID2, reply.nExcelID3, reply.nLevel4, reply.nTime5));
+        var item = Assert.Single(reader.Read<ItemUnit>(reply.nCostItemUnitNum6));
+        Assert.Equal((8000u, 5u), (item.nExcelID1, item.nNum2));
+    }
+}

@@ -1,0 +1,85 @@
+using Quillmor.Core.Net;
+using Quillmor.Core.Protocol.CMNCMD;
+using Quillmor.Core.Protocol.GAMECMD;
+
+namespace Quillmor.Core.Tests.Protocol;
+
+/// <summary>The records of launches, fights and occupations, whose layout the game server shares.</summary>
+public sealed class MarchRecordTests
+{
+    [Fact]
+    public void Each_record_has_the_fixed_size_that_the_server_expects()
+    {
+        (string Record, int Size, int Expected)[] sizes =
+        [
+            Of<CTS_GAMECMD_START_COMBAT_PVP_T>(21),
+            Of<CTS_GAMECMD_START_COMBAT_WORLDRES_T>(17),
+            Of<CTS_GAMECMD_START_COMBAT_RESCUE_T>(25),
+            Of<CTS_GAMECMD_START_COMBAT_ASSIST_DEFENDER_T>(17),
+            Of<CTS_GAMECMD_START_COMBAT_COUNTER_T>(21),
+            Of<CTS_GAMECMD_START_COMBAT_CUP_WAR_T>(17),
+            Of<CTS_GAMECMD_START_COMBAT_DIAMOND_ORE_T>(17),
+            Of<CTS_GAMECMD_START_COMBAT_WORLD_BOSS_T>(17),
+            Of<CTS_GAMECMD_START_COMBAT_CALL_BOSS_T>(17),
+            Of<STC_GAMECMD_START_COMBAT_PVP_T>(8),
+            Of<STC_GAMECMD_START_COMBAT_WORLDRES_T>(8),
+            Of<STC_GAMECMD_START_COMBAT_RESCUE_T>(8),
+            Of<STC_GAMECMD_START_COMBAT_ASSIST_DEFENDER_T>(4),
+            Of<STC_GAMECMD_START_COMBAT_COUNTER_T>(4),
+            Of<STC_GAMECMD_START_COMBAT_CUP_WAR_T>(8),
+            Of<STC_GAMECMD_START_COMBAT_DIAMOND_ORE_T>(8),
+            Of<STC_GAMECMD_START_COMBAT_WORLD_BOSS_T>(8),
+            Of<STC_GAMECMD_START_COMBAT_CALL_BOSS_T>(8),
+            Of<CTS_GAMECMD_SCOUT_PLAYER_T>(13),
+            Of<CTS_GAMECMD_SCOUT_WORLDRES_T>(13),
+            Of<CTS_GAMECMD_SCOUT_DIAMOND_ORE_T>(13),
+            Of<STC_GAMECMD_COMBAT_RESULT_PVP_T>(44),
+            Of<STC_GAMECMD_COMBAT_RESULT_WORLDRES_T>(32),
+            Of<STC_GAMECMD_COMBAT_RESULT_DIAMOND_ORE_T>(32),
+            Of<STC_GAMECMD_COMBAT_RESULT_CUP_WAR_T>(16),
+            Of<STC_GAMECMD_COMBAT_RESULT_WORLD_BOSS_T>(16),
+            Of<STC_GAMECMD_COMBAT_RESULT_CALL_BOSS_T>(16),
+            Of<STC_GAMECMD_COMBAT_RESULT_ASSIST_DEFENDER_T>(9),
+            Of<STC_GAMECMD_COMBAT_RESULT_RESCUE_T>(16),
+            Of<STC_GAMECMD_COMBAT_RESULT_COUNTER_T>(12),
+            Of<STC_GAMECMD_COMBAT_NOTIFY_COUNTER_OCCUPIER_T>(8),
+            Of<STC_GAMECMD_COMBAT_NOTIFY_DIAMOND_ORE_AUTO_RECALL_T>(16),
+            Of<CTS_GAMECMD_CITY_OCCUPY_GET_OCCUPIED_STATUS_T>(5),
+            Of<CTS_GAMECMD_CITY_OCCUPY_GET_SELF_OCCUPY_T>(5),
+            Of<CTS_GAMECMD_CITY_OCCUPY_RECALL_ARMY_T>(13),
+            Of<CTS_GAMECMD_CITY_OCCUPY_GET_ARMY_DEPLOY_T>(13),
+            Of<STC_GAMECMD_CITY_OCCUPY_GET_OCCUPIED_STATUS_T>(92),
+            Of<STC_GAMECMD_CITY_OCCUPY_GET_SELF_OCCUPY_T>(12),
+            Of<STC_GAMECMD_CITY_OCCUPY_ARMY_AUTO_RECALL_T>(8),
+            Of<STC_GAMECMD_CITY_OCCUPY_RECALL_ARMY_T>(12),
+            Of<STC_GAMECMD_CITY_OCCUPY_GET_ARMY_DEPLOY_T>(12),
+            Of<STC_GAMECMD_MARCH_ADVANCE_NOTIFY_RESCUE_DEFEND_T>(8),
+            Of<SelfOccupy>(76),
+            Of<ArmyDeploy>(20),
+        ];
+
+        Assert.Equal(sizes.Select(it => (it.Record, it.Expected)), sizes.Select(it => (it.Record, it.Size)));
+    }
+
+    [Fact]
+    public void A_plunder_request_carries_its_troops_after_their_length_in_bytes()
+    {
+        ArmyDeploy[] troops = [new() { nRow1 = 1, nCol2 = 1, nExcelID3 = 2, nLevel4 = 3, nNum5 = 500 }];
+        byte[] army = Wire.WriteAll(troops);
+
+        byte[] request = Wire.Write(new CTS_GAMECMD_START_COMBAT_PVP_T
+        {
+            nPosX3 = 123,
+            nPosY4 = 45,
+            nMode5 = PVP_TYPE.combat_pvp_mode_loot,
+            nSize6 = army.Length,
+            ArmyData7 = army,
+        });
+
+        Assert.Equal(
+            "06A82F00007B0000002D000000010000001400000001000000010000000200000003000000F4010000",
+            Convert.ToHexString(request));
+    }
+
+    private static (string, int, int) Of<T>(int expected) where T : struct => (typeof(T).Name, Wire.SizeOf<T>(), expected);
+}
