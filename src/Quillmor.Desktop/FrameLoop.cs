@@ -11,6 +11,9 @@ internal sealed class FrameLoop(GameWindow window, Stage stage, Func<bool>? hasB
     /// <summary>A frame that ends this close to its time was held by the display, and must not miss the next refresh.</summary>
     private static readonly TimeSpan Slack = TimeSpan.FromMilliseconds(2);
 
+    /// <summary>How often a wait for the next frame looks for messages.</summary>
+    private static readonly TimeSpan Listening = TimeSpan.FromMilliseconds(1);
+
     /// <summary>How much of a frame may go to a backlog.</summary>
     private static readonly TimeSpan CatchUpTime = TimeSpan.FromMilliseconds(12);
 
@@ -44,14 +47,24 @@ internal sealed class FrameLoop(GameWindow window, Stage stage, Func<bool>? hasB
             window.Show(stage);
     }
 
-    /// <summary>Keeps the loop from spinning where the display does not hold it back.</summary>
+    /// <summary>
+    /// Keeps the loop from spinning where the display does not hold it back. Meanwhile a message that arrives gets a step of
+    /// its own, so that a login's dozen exchanges do not wait for a dozen frames.
+    /// </summary>
     public void Pace()
     {
         frameEnd += stage.Paused ? MinimisedPeriod : window.RefreshPeriod;
         var left = frameEnd - clock.Elapsed;
-        if (left > Slack)
-            Thread.Sleep(left);
-        else if (left < TimeSpan.Zero)
+        if (left < TimeSpan.Zero)
             frameEnd = clock.Elapsed;
+        while (left > Slack)
+        {
+            // Input waits for its frame, which will show what it does.
+            if (!stage.HasPendingWork && hasBacklog?.Invoke() == true)
+                stage.Step();
+            else
+                Thread.Sleep(hasBacklog == null || left < Slack + Listening ? left : Listening);
+            left = frameEnd - clock.Elapsed;
+        }
     }
 }

@@ -70,7 +70,7 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
         var canvas = surface.Begin(size);
         canvas.Clear(SKColors.Black);
         if (gate.Admits(pendingShare: stage.Draw(canvas, Letterbox(size, stage.ScreenSize))))
-            surface.Present();
+            surface.Present(stage.Host.Assets.Sprites.BytesLetGo);
         else
             surface.Flush();
     }

@@ -11,14 +11,22 @@ internal sealed unsafe class GlSurface : IDisposable
     /// <summary>Room for the textures of a scene at 4K, which would otherwise be uploaded again on every frame.</summary>
     private const long TextureCacheBytes = 512L << 20;
 
+    /// <summary>What no frame has drawn for this long, such as a scene out of sight, leaves the cache.</summary>
+    private const long UnusedMilliseconds = 5000;
+    private const int FramesPerPurge = 300;
+    private const long TrimAfterBytes = 1L << 20;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;
     private readonly GRContext context;
     private SKSurface? surface;
     private SKSizeI size;
+    private int frames;
+    private long letGoAtTrim;
 
     public GlSurface(SDL_Window* window)
     {
+        NativeHeap.Configure();
         this.window = window;
         gl = SDL_GL_CreateContext(window);
         if (gl == null)
@@ -63,10 +71,20 @@ internal sealed unsafe class GlSurface : IDisposable
     /// <summary>Finishes the frame without showing it.</summary>
     public void Flush() => context.Flush();
 
-    public void Present()
+    /// <param name="picturesLetGo">The bytes of pictures let go so far. The heap is trimmed once some are.</param>
+    public void Present(long picturesLetGo)
     {
         Flush();
         SDL_GL_SwapWindow(window);
+        if (++frames % FramesPerPurge != 0)
+            return;
+        context.PurgeUnusedResources(UnusedMilliseconds);
+
+        // Trimming takes milliseconds, so it waits for something to give back.
+        if (picturesLetGo - letGoAtTrim < TrimAfterBytes)
+            return;
+        letGoAtTrim = picturesLetGo;
+        NativeHeap.Trim();
     }
 
     public void Dispose()

@@ -98,10 +98,20 @@ internal sealed class Launcher : IDisposable
         stage.Templates.Instantiated += node => stage.Log($"opened: {node.Name}");
         host.Secrets.Prepare();
         App.ShowTitle(stage);
-        var loop = new FrameLoop(window, stage, TcpMsger.HasWork);
+        int downloadsSeen = 0;
+        var loop = new FrameLoop(window, stage, HasNews);
         loop.Run(until: () => updateUrl.IsCompleted);
         App.Start(stage, updateUrl.GetAwaiter().GetResult());
         run(loop);
+
+        // A message, or a download that has ended since the last look, such as one of the table update's.
+        bool HasNews()
+        {
+            int finished = stage.Downloads.Finished;
+            bool news = finished != downloadsSeen;
+            downloadsSeen = finished;
+            return news || TcpMsger.HasWork();
+        }
     }
 
     private LocalServers StartServers(int accessPort) => LocalServers.Start(new LocalServerOptions

@@ -25,6 +25,7 @@ public sealed class Picture
     private readonly Rasteriser rasteriser;
     private readonly string file;
     private int requests;
+    private int requestsAtLastLook;
 
     internal Picture(string name, string? file, Rasteriser rasteriser)
     {
@@ -44,7 +45,11 @@ public sealed class Picture
     public string? Fault { get; private set; }
 
     /// <summary>A raster with at least that many pixels to the unit. Until that is made, the nearest one or null.</summary>
-    public SKImage? Raster(float pixelsPerUnit)
+    /// <param name="gpu">
+    /// The context of the canvas, where it draws on a graphics card. The raster then moves there as a texture, and its pixels
+    /// are let go; so drawing on a canvas of another kind asks for none.
+    /// </param>
+    public SKImage? Raster(float pixelsPerUnit, GRContext? gpu = null)
     {
         float side = Math.Max(Size.X, Size.Y);
         int step = (int)MathF.Ceiling(StepsPerOctave * MathF.Log2(Math.Clamp(side * pixelsPerUnit, MinSide, MaxSide)));
@@ -56,22 +61,53 @@ public sealed class Picture
             if (!covered)
                 Order(step, MathF.Pow(2, (float)step / StepsPerOctave) / side);
             var image = Nearest(step);
+            if (gpu != null && image is { IsTextureBacked: false })
+                image = Upload(image, gpu);
             if (++requests % RequestsPerSweep == 0)
                 Sweep();
             return image;
         }
     }
 
-    /// <summary>A sprite may still show what is dropped here, so the garbage collector frees it.</summary>
+    /// <summary>Lets go of every raster if none has been asked for since the last call, as for a scene out of sight.</summary>
+    internal void LetGoIfUnused()
+    {
+        lock (gate)
+        {
+            if (requests == requestsAtLastLook)
+            {
+                usedSteps.Clear();
+                Sweep();
+            }
+
+            requestsAtLastLook = requests;
+        }
+    }
+
+    /// <summary>What a sprite still holds of what is dropped here is disposed of, and it checks for that.</summary>
     private void Sweep()
     {
         foreach (var (step, image) in rasters)
         {
             if (image != null && !usedSteps.Contains(step))
+            {
                 rasters.Remove(step);
+                rasteriser.Release(image);
+            }
         }
 
         usedSteps.Clear();
+    }
+
+    /// <summary>Skia would upload the raster anyway, on its first draw, and keep both.</summary>
+    private SKImage Upload(SKImage image, GRContext gpu)
+    {
+        if (image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is not { } texture)
+            return image;
+        int at = rasters.First(raster => raster.Value == image).Key;
+        rasters[at] = texture;
+        rasteriser.Release(image);
+        return texture;
     }
 
     private void Order(int step, float scale)

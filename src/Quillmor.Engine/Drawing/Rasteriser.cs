@@ -14,9 +14,16 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
     private readonly TaskFactory workers =
         new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler);
 
+    /// <summary>Rasters that are being written to the disk cache, and whether they were released meanwhile.</summary>
+    private readonly Dictionary<SKImage, bool> storing = new(ReferenceEqualityComparer.Instance);
+
     private int unfinished;
+    private long bytesReleased;
 
     public bool IsBusy => Volatile.Read(ref unfinished) > 0;
+
+    /// <summary>The pixels of all rasters released so far.</summary>
+    public long BytesReleased => Interlocked.Read(ref bytesReleased);
 
     public void Run(Action work)
     {
@@ -55,8 +62,36 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
         if (Load(cached, info) is { } image)
             return image;
         image = Render(source, info);
-        Run(() => OnDisk(() => Store(image, cached)));
+        lock (storing)
+            storing[image] = false;
+        Run(() =>
+        {
+            OnDisk(() => Store(image, cached));
+            lock (storing)
+            {
+                if (!storing.Remove(image, out bool released) || !released)
+                    return;
+            }
+
+            image.Dispose();
+        });
         return image;
+    }
+
+    /// <summary>Disposes of a raster that is no longer wanted, once it is stored. A texture must go on the drawing thread.</summary>
+    public void Release(SKImage image)
+    {
+        Interlocked.Add(ref bytesReleased, image.Info.BytesSize64);
+        lock (storing)
+        {
+            if (storing.ContainsKey(image))
+            {
+                storing[image] = true;
+                return;
+            }
+        }
+
+        image.Dispose();
     }
 
     private SKImage Render(byte[] source, SKImageInfo info)

@@ -64,9 +64,12 @@ public sealed class Sprite(string name) : Widget
 
     public Vector2 NaturalSize => picture?.Size ?? Vector2.Zero;
 
-    public override bool IsOpaque => Opaque && shown != null && Tint.Alpha == byte.MaxValue;
+    public override bool IsOpaque => Opaque && Shown != null && Tint.Alpha == byte.MaxValue;
 
     public override bool IsPending => pending;
+
+    /// <summary>What was last drawn, unless its picture has let go of it since.</summary>
+    private (SKImage Image, Vector2 Size)? Shown => shown is { Image.Handle: not 0 } ? shown : null;
 
     public override Vector2 Measure(float maxWidth) => (Node.Width, Node.Height) switch
     {
@@ -83,13 +86,13 @@ public sealed class Sprite(string name) : Widget
             return;
 
         // While a raster is being made the former picture stays, so that an animation does not flicker on its first run.
-        if (picture.Raster(context.PixelsPerUnit * Magnification(context.Box, picture.Size)) is { } raster)
+        if (picture.Raster(context.PixelsPerUnit * Magnification(context.Box, picture.Size), context.Gpu) is { } raster)
             shown = (raster, picture.Size);
         else
             pending = picture.Fault == null;
         if (ReportFault())
             DrawPlaceholder(context);
-        else if (shown is var (image, size))
+        else if (Shown is var (image, size))
             DrawImage(context, image, size);
     }
 

@@ -14,9 +14,13 @@ public sealed class SpriteLibrary
     /// <summary>Room for every picture at 4K, and for a few other sizes of the window.</summary>
     private const long UsualCacheBytes = 256L << 20;
 
+    /// <summary>Pictures that none of this many frames has drawn are let go, as those of a scene out of sight.</summary>
+    private const int FramesPerSweep = 300;
+
     private readonly Dictionary<string, string> files = [];
     private readonly ConcurrentDictionary<string, Picture> pictures = [];
     private readonly Rasteriser rasteriser;
+    private int frames;
 
     /// <inheritdoc cref="Assets"/>
     /// <param name="cacheBytes">The cache folder is trimmed to this size now.</param>
@@ -33,6 +37,9 @@ public sealed class SpriteLibrary
 
     public IReadOnlyCollection<string> Names => files.Keys;
 
+    /// <summary>The pixels of all rasters let go so far, on the graphics card or not.</summary>
+    public long BytesLetGo => rasteriser.BytesReleased;
+
     /// <summary>Whether a picture that was asked for is still being made or stored.</summary>
     public bool IsBusy => rasteriser.IsBusy;
 
@@ -41,6 +48,15 @@ public sealed class SpriteLibrary
     /// <summary>The picture of that name. One that is missing or broken has a <see cref="Picture.Fault"/>.</summary>
     public Picture Find(string name) => pictures.GetOrAdd(
         name, static (name, self) => new Picture(name, self.files.GetValueOrDefault(name), self.rasteriser), this);
+
+    /// <summary>Called on the drawing thread at the end of each frame.</summary>
+    public void EndFrame()
+    {
+        if (++frames % FramesPerSweep != 0)
+            return;
+        foreach (var (_, picture) in pictures)
+            picture.LetGoIfUnused();
+    }
 
     /// <summary>The frames of a clip: NAME_0 (or NAME_1) and on, for as long as the numbers run.</summary>
     public IReadOnlyList<string> Frames(string clip) =>

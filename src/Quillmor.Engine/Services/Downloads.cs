@@ -13,11 +13,15 @@ public sealed class Downloads(TimeProvider time) : IDisposable
 
     private int inFlight;
     private int started;
+    private int finished;
 
     public int InFlight => Volatile.Read(ref inFlight);
 
     /// <summary>How many were ever started.</summary>
     public int Started => Volatile.Read(ref started);
+
+    /// <summary>How many have ended, well or not; a loop that waits for the next frame may look for news here.</summary>
+    public int Finished => Volatile.Read(ref finished);
 
     /// <summary>Starts a GET. It never throws: a bad address too ends as the download's error.</summary>
     /// <param name="timeout">How long the server may stay silent; 15 seconds by default.</param>
@@ -52,6 +56,7 @@ public sealed class Downloads(TimeProvider time) : IDisposable
         finally
         {
             silence.Dispose();
+            Interlocked.Increment(ref finished);
             Interlocked.Decrement(ref inFlight);
         }
     }

@@ -17,6 +17,7 @@ internal static class Renderer
         int saved = canvas.SaveCount;
         Bounds? clip = null;
         float pendingArea = 0;
+        var gpu = canvas.Context as GRContext;
         foreach (ref readonly var item in items[FirstUncovered(items, stage.ScreenSize)..])
         {
             if (item.Alpha <= 0)
@@ -30,7 +31,7 @@ internal static class Renderer
                 canvas.ClipRect(new SKRect(device.Min.X, device.Min.Y, device.Max.X, device.Max.Y));
             }
 
-            DrawWidgets(stage, item, canvas, FlipY * item.ToScreen * toDevice);
+            DrawWidgets(stage, item, canvas, gpu, FlipY * item.ToScreen * toDevice);
             if (item.Node.Get<Widget>() is { Enabled: true, IsPending: true })
             {
                 var seen = item.Bounds.Intersect(item.Clip);
@@ -39,15 +40,16 @@ internal static class Renderer
         }
 
         canvas.RestoreToCount(saved);
+        stage.Host.Assets.Sprites.EndFrame();
         return pendingArea / (stage.ScreenSize.X * stage.ScreenSize.Y);
     }
 
-    private static void DrawWidgets(Stage stage, in Placed item, SKCanvas canvas, in Matrix3x2 m)
+    private static void DrawWidgets(Stage stage, in Placed item, SKCanvas canvas, GRContext? gpu, in Matrix3x2 m)
     {
         var half = item.Node.SettledSize / 2;
         float pixelsPerUnit = Math.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
         var box = new SKRect(-half.X, -half.Y, half.X, half.Y);
-        var context = new DrawContext(canvas, box, Math.Min(1, item.Alpha), pixelsPerUnit);
+        var context = new DrawContext(canvas, box, Math.Min(1, item.Alpha), pixelsPerUnit) { Gpu = gpu };
         var components = item.Node.Components;
         for (int i = 0; i < components.Count; i++)
         {

@@ -59,4 +59,8 @@ public abstract class Widget : Component
 /// <param name="Box">The node's box on that canvas.</param>
 /// <param name="Alpha">The opacity of the node and all above it.</param>
 /// <param name="PixelsPerUnit">How many pixels of the window one unit covers, to rasterise sharply.</param>
-public readonly record struct DrawContext(SKCanvas Canvas, SKRect Box, float Alpha, float PixelsPerUnit);
+public readonly record struct DrawContext(SKCanvas Canvas, SKRect Box, float Alpha, float PixelsPerUnit)
+{
+    /// <summary>The graphics card that the canvas draws on, if it does; pictures go there as textures.</summary>
+    public GRContext? Gpu { get; init; }
+}

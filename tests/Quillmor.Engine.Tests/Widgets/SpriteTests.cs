@@ -94,6 +94,22 @@ public sealed class SpriteTests : WidgetFixture
     }
 
     [Fact]
+    public void A_picture_that_no_frame_draws_for_a_while_is_let_go_and_comes_back_when_shown()
+    {
+        var sprite = Show(new Sprite("flag"));
+        Assert.Equal(SKColors.Blue, ColorAt(5, 0));
+        var drawn = Stage.Host.Assets.Sprites.Find("flag").Raster(1)!;
+        sprite.Node.Active = false;
+        for (int frame = 0; frame < 600; frame++)
+            ColorAt(5, 0);
+        Assert.Equal(IntPtr.Zero, drawn.Handle);
+
+        sprite.Node.Active = true;
+        Assert.Equal(SKColors.Blue, ColorAt(5, 0));
+        Assert.Empty(Problems);
+    }
+
+    [Fact]
     public void A_picture_made_in_the_background_appears()
     {
         Restart(background: true);

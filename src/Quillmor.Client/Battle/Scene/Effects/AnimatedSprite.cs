@@ -59,7 +59,7 @@ public sealed class AnimatedSprite(bool attack, string defaultClip = "") : Widge
     {
         // One raster serves every size of a particle, or a swelling one would ask for a new one on each frame.
         var picture = Stage.Host.Assets.Sprites.Find(particle.Sprite);
-        if (picture.Raster(context.PixelsPerUnit) is not { } image)
+        if (picture.Raster(context.PixelsPerUnit, context.Gpu) is not { } image)
             return;
 
         float progress = particle.ProgressAt(age);
