@@ -75,7 +75,7 @@ internal sealed class Connection(Socket socket, int id)
                 Interlocked.Increment(ref framesReceived);
             }
         }
-        catch (Exception error) when (error is IOException or ObjectDisposedException or WireException)
+        catch (Exception error) when (IsClosing(error) || error is WireException)
         {
             reason = error.Message;
         }
@@ -93,9 +93,16 @@ internal sealed class Connection(Socket socket, int id)
                 Interlocked.Add(ref unsentBytes, -bytes.Length);
             }
         }
-        catch (Exception error) when (error is IOException or ObjectDisposedException)
+        catch (Exception error) when (IsClosing(error))
         {
             // The reading thread meets the same end and reports it.
         }
     }
+
+    /// <summary>
+    /// What a stream throws when the peer goes or <see cref="Close"/> disposes it amid a read or a write: a stream disposed
+    /// mid-call may also say that it no longer reads or writes at all.
+    /// </summary>
+    private static bool IsClosing(Exception error) =>
+        error is IOException or ObjectDisposedException or InvalidOperationException or NotSupportedException;
 }
