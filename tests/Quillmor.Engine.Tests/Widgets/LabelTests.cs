@@ -64,4 +64,23 @@ public sealed class LabelTests : WidgetFixture
             return !label.IsCutOff && Problems.Count == 0;
         }, iter: 300, threads: 1);
     }
+
+    [Fact]
+    public void A_shown_label_is_shaped_once_and_its_idle_frames_allocate_nothing()
+    {
+        Show(new Label(Style with { Outline = SKColors.Black, Shadow = SKColors.Gray }, "Harbour [FFCC00]level 4[-], 12 ships"), 80);
+        using var surface = SKSurface.Create(new SKImageInfo(200, 200));
+        void Frame()
+        {
+            Stage.Step();
+            Stage.Draw(surface.Canvas, new SKRect(0, 0, 200, 200));
+        }
+
+        Frame();
+        Frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frame();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
