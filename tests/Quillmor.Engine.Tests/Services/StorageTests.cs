@@ -21,6 +21,22 @@ public sealed class StorageTests : IDisposable
         Assert.Equal([PreferenceFile], Directory.GetFiles(folder));
     }
 
+    [Fact]
+    public void A_save_replaces_the_preference_file_whole_instead_of_writing_into_it()
+    {
+        var stage = new Stage(Open());
+        stage.Host.Preferences.SetString("name", "first");
+        stage.Step();
+        string first = File.ReadAllText(PreferenceFile);
+        using var earlier = new FileStream(PreferenceFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+
+        stage.Host.Preferences.SetString("name", "second, and longer");
+        stage.Step();
+
+        Assert.Equal(first, new StreamReader(earlier).ReadToEnd());
+        Assert.Equal("second, and longer", Open().Preferences.GetString("name"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]
