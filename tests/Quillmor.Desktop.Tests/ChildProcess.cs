@@ -14,13 +14,14 @@ internal sealed class ChildProcess : IDisposable
     private readonly Timer watchdog;
 
     private ChildProcess(string program, params string[] arguments)
+        : this(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, program), .. arguments]))
     {
-        process = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, program), .. arguments])
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
+    }
+
+    private ChildProcess(ProcessStartInfo start)
+    {
+        (start.RedirectStandardInput, start.RedirectStandardOutput, start.RedirectStandardError) = (true, true, true);
+        process = Process.Start(start)!;
         errors = process.StandardError.ReadToEndAsync();
         watchdog = new Timer(_ => process.Kill(), null, LongestRun, Timeout.InfiniteTimeSpan);
     }
@@ -29,6 +30,14 @@ internal sealed class ChildProcess : IDisposable
 
     /// <summary><c>quillmor serve</c>.</summary>
     public static ChildProcess Server(string dataFolder) => new("quillmor.dll", "serve", "--data", dataFolder);
+
+    /// <summary><c>quillmor</c>, the window with its servers, on the named video driver.</summary>
+    public static ChildProcess Game(string dataFolder, string videoDriver)
+    {
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "quillmor.dll"), "--data", dataFolder]);
+        start.Environment["SDL_VIDEO_DRIVER"] = videoDriver;
+        return new ChildProcess(start);
+    }
 
     /// <summary>The client and the servers together, as in the game, playing these commands and then waiting for more.</summary>
     public static ChildProcess Pilot(string dataFolder, params IEnumerable<string> commands)
