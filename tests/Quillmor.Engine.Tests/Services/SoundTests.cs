@@ -52,6 +52,23 @@ public sealed class SoundTests : IDisposable
             Assert.Throws<InvalidDataException>(() => new WavFile(whole[..length]));
     }
 
+    [Fact]
+    public void A_missing_or_broken_sound_is_silence_reported_once_by_name()
+    {
+        File.WriteAllBytes(Path.Combine(folder, "broken.wav"), "RIFF"u8.ToArray());
+        var stage = new Stage(new StageHost { Mixer = new Mixer(folder) });
+        List<string> problems = [];
+        stage.ProblemReported += problem => problems.Add(problem.Message);
+        foreach (string name in (string[])["broken", "missing", "broken"])
+            stage.Add(new Node()).Add(new SoundSource(name)).Play();
+        stage.Step();
+
+        float[] buffer = new float[8];
+        stage.Host.Mixer.Mix(buffer);
+        Assert.All(buffer, sample => Assert.Equal(0, sample));
+        Assert.Collection(problems, broken => Assert.Contains("'broken'", broken), missing => Assert.Contains("'missing'", missing));
+    }
+
     private static byte[] Wav(byte format, byte channels, int rate, byte bits, byte blockSize, byte[] data) =>
     [
         .. "RIFF"u8, (byte)(36 + data.Length), 0, 0, 0, .. "WAVEfmt "u8, 16, 0, 0, 0,
