@@ -1,3 +1,4 @@
+using System.Numerics;
 namespace Quillmor.Engine.Tests;
 
 public class LifecycleTests : SceneFixture
@@ -86,10 +87,22 @@ public class LifecycleTests : SceneFixture
         broken.StartRoutine("fails", Every(1, () => throw new InvalidOperationException()));
         Stage.Add(Traced("sound"));
 
+        Stage.Add(Box("", 40, 40).At(100, 0)).Add(new Button
+        {
+            Bound = () => throw new InvalidOperationException(),
+            OnClick = _ => Events.Add("after the error"),
+        });
+
         Step(1);
 
         Assert.Equal(2, Problems.Count);
         Assert.Contains("sound.update", Events);
+
+        Events.Clear();
+        Stroke(new Vector2(100, 0));
+        Assert.Single(Problems, problem => problem.Message.Contains("click"));
+        Assert.Contains("sound.update", Events);
+        Assert.DoesNotContain("after the error", Events);
     }
 
     [Fact]
