@@ -18,6 +18,12 @@ public class LifecycleTests : SceneFixture
 
         Step();
         AssertEvents("a.start b.start kept.update a.update b.update");
+
+        Stage.Scenes.Register("extra", () => [Traced("c")]);
+        Stage.Scenes.LoadAdditive("extra");
+        Step();
+        AssertEvents("kept.update a.update b.update c.create");
+        Assert.Equal(("next", true, true), (Stage.Scenes.Current, Stage.Scenes.IsLoaded("next"), Stage.Scenes.IsLoaded("extra")));
     }
 
     [Fact]
