@@ -66,9 +66,11 @@ public sealed class LabelTests : WidgetFixture
     }
 
     [Fact]
-    public void A_shown_label_is_shaped_once_and_its_idle_frames_allocate_nothing()
+    public void Shown_text_is_shaped_once_and_idle_frames_with_text_and_art_allocate_nothing()
     {
+        AddArt("flag", """<svg xmlns="http://www.w3.org/2000/svg" width="20" height="10"><path d="M0 0h20v10H0z" fill="blue"/></svg>""");
         Show(new Label(Style with { Outline = SKColors.Black, Shadow = SKColors.Gray }, "Harbour [FFCC00]level 4[-], 12 ships"), 80);
+        Show(new Sprite("flag") { Border = new(2, 2) }, 60, 30);
         using var surface = SKSurface.Create(new SKImageInfo(200, 200));
         void Frame()
         {
@@ -82,5 +84,6 @@ public sealed class LabelTests : WidgetFixture
         Frame();
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Empty(Problems);
     }
 }
