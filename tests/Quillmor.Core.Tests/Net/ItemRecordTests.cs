@@ -1,6 +1,7 @@
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.GAMECMD;
 using static Quillmor.Core.Tests.Net.WireTests;
+using static Quillmor.Core.Tests.Net.RecordSizes;
 
 namespace Quillmor.Core.Tests.Net;
 
@@ -62,16 +63,21 @@ public class ItemRecordTests
     [Fact]
     public void Replies_and_their_lists_are_read_at_their_own_widths()
     {
-        Assert.Equal([16, 8, 4, 21, 17, 16, 21, 16, 44, 20, 12, 17, 17, 17],
-        [
-            Wire.SizeOf<STC_GAMECMD_BUY_ITEM_T>(), Wire.SizeOf<STC_GAMECMD_GET_ITEM_T>(), Wire.SizeOf<STC_GAMECMD_NEW_ITEM_T>(),
-            Wire.SizeOf<STC_GAMECMD_USE_ITEM_STATUS_T>(), Wire.SizeOf<STC_GAMECMD_USE_ITEM_RESOURCE_T>(),
-            Wire.SizeOf<STC_GAMECMD_USE_ITEM_BOX_T>(), Wire.SizeOf<STC_GAMECMD_USE_ITEM_MOVE_T>(),
-            Wire.SizeOf<STC_GAMECMD_USE_ITEM_MOVE_RAND_T>(), Wire.SizeOf<STC_GAMECMD_CHANGE_NAME_T>(),
-            Wire.SizeOf<STC_GAMECMD_USE_ITEM_BOX_RAND_T>(), Wire.SizeOf<STC_GAMECMD_USE_ITEM_ARMY_T>(),
-            Wire.SizeOf<STC_GAMECMD_USE_ITEM_EXP_T>(), Wire.SizeOf<STC_GAMECMD_CHANGE_HEAD_ID_T>(),
-            Wire.SizeOf<STC_GAMECMD_USE_ITEM_ENERGY_T>(),
-        ]);
+        ExpectSizes(
+            Of<STC_GAMECMD_BUY_ITEM_T>(16),
+            Of<STC_GAMECMD_GET_ITEM_T>(8),
+            Of<STC_GAMECMD_NEW_ITEM_T>(4),
+            Of<STC_GAMECMD_USE_ITEM_STATUS_T>(21),
+            Of<STC_GAMECMD_USE_ITEM_RESOURCE_T>(17),
+            Of<STC_GAMECMD_USE_ITEM_BOX_T>(16),
+            Of<STC_GAMECMD_USE_ITEM_MOVE_T>(21),
+            Of<STC_GAMECMD_USE_ITEM_MOVE_RAND_T>(16),
+            Of<STC_GAMECMD_CHANGE_NAME_T>(44),
+            Of<STC_GAMECMD_USE_ITEM_BOX_RAND_T>(20),
+            Of<STC_GAMECMD_USE_ITEM_ARMY_T>(12),
+            Of<STC_GAMECMD_USE_ITEM_EXP_T>(17),
+            Of<STC_GAMECMD_CHANGE_HEAD_ID_T>(17),
+            Of<STC_GAMECMD_USE_ITEM_ENERGY_T>(17));
         var moved = Wire.Read<STC_GAMECMD_USE_ITEM_MOVE_T>(Hex("00000000 70170000 78000000 F5000000 01 32000000"));
         Assert.Equal((120u, 245u, (byte)1, 50u), (moved.nPosX3, moved.nPosY4, moved.bBuyFirst5, moved.nDiamond6));
         var renamed = Wire.Read<STC_GAMECMD_CHANGE_NAME_T>(Hex("00000000 01000000 4E656D6F" + new string('0', 56) + "581B0000"));

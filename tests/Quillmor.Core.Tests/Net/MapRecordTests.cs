@@ -3,6 +3,7 @@ using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Protocol.CTSCMD;
 using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.Core.Protocol.STCCMD;
+using static Quillmor.Core.Tests.Net.RecordSizes;
 
 namespace Quillmor.Core.Tests.Net;
 
@@ -12,16 +13,21 @@ public class MapRecordTests
     [Fact]
     public void The_map_records_have_the_sizes_that_the_server_expects()
     {
-        Assert.Equal(
-            [21, 32, 91, 17, 15, 13, 4, 13, 8, 16, 21, 13, 8],
-            [
-                Wire.SizeOf<CTS_GAMECMD_BROWSE_WORLD_T>(), Wire.SizeOf<STC_GAMECMD_BROWSE_WORLD_T>(),
-                Wire.SizeOf<SimpleCityCard>(), Wire.SizeOf<WorldResSimpleInfo>(), Wire.SizeOf<ExtTileUnit>(),
-                Wire.SizeOf<CTS_GAMECMD_OPERATE_MOVE_CITY_T>(), Wire.SizeOf<STC_GAMECMD_OPERATE_MOVE_CITY_T>(),
-                Wire.SizeOf<CTS_GAMECMD_GET_WORLD_RES_CARD_T>(), Wire.SizeOf<STC_GAMECMD_WORLD_RES_CLEAR_T>(),
-                Wire.Write(new PositionMark()).Length, Wire.Write(new CTS_GAMECMD_POSITION_MARK_ADD_RECORD_T()).Length,
-                Wire.SizeOf<CTS_GAMECMD_POSITION_MARK_DEL_RECORD_T>(), Wire.SizeOf<STC_GAMECMD_POSITION_MARK_GET_RECORD_T>(),
-            ]);
+        ExpectSizes(
+            Of<CTS_GAMECMD_BROWSE_WORLD_T>(21),
+            Of<STC_GAMECMD_BROWSE_WORLD_T>(32),
+            Of<SimpleCityCard>(91),
+            Of<WorldResSimpleInfo>(17),
+            Of<ExtTileUnit>(15),
+            Of<CTS_GAMECMD_OPERATE_MOVE_CITY_T>(13),
+            Of<STC_GAMECMD_OPERATE_MOVE_CITY_T>(4),
+            Of<CTS_GAMECMD_GET_WORLD_RES_CARD_T>(13),
+            Of<STC_GAMECMD_WORLD_RES_CLEAR_T>(8),
+            Of<CTS_GAMECMD_POSITION_MARK_DEL_RECORD_T>(13),
+            Of<STC_GAMECMD_POSITION_MARK_GET_RECORD_T>(8));
+
+        Assert.Equal((16, 21),
+            (Wire.Write(new PositionMark()).Length, Wire.Write(new CTS_GAMECMD_POSITION_MARK_ADD_RECORD_T()).Length));
     }
 
     [Fact]

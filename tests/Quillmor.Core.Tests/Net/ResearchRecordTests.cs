@@ -1,6 +1,7 @@
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.GAMECMD;
 using static Quillmor.Core.Tests.Net.WireTests;
+using static Quillmor.Core.Tests.Net.RecordSizes;
 
 namespace Quillmor.Core.Tests.Net;
 
@@ -10,25 +11,31 @@ public class ResearchRecordTests
     [Fact]
     public void Research_records_have_the_sizes_that_peers_expect()
     {
-        Assert.Equal(
-            [8, 24, 12, 8, 12, 44, 16, 36, 8, 40, 9, 13, 9],
-            [
-                Wire.SizeOf<TechnologyUnit>(), Wire.SizeOf<ResearchTimeEvent>(), Wire.SizeOf<ResearchWaitUnit>(),
-                Wire.SizeOf<STC_GAMECMD_GET_TECHNOLOGY_T>(), Wire.SizeOf<STC_GAMECMD_GET_RESEARCH_TE_T>(),
-                Wire.SizeOf<STC_GAMECMD_RESEARCH_T>(), Wire.SizeOf<STC_GAMECMD_DIRECT_RESEARCH_T>(),
-                Wire.SizeOf<STC_GAMECMD_CANCEL_TE_RESEARCH_T>(), Wire.SizeOf<STC_GAMECMD_CANCEL_RESEARCH_WAIT_QUEUE_T>(),
-                Wire.SizeOf<STC_GAMECMD_RESEARCH_TE_T>(), Wire.SizeOf<CTS_GAMECMD_RESEARCH_T>(),
-                Wire.SizeOf<CTS_GAMECMD_CANCEL_TE_RESEARCH_T>(), Wire.SizeOf<CTS_GAMECMD_CANCEL_RESEARCH_WAIT_QUEUE_T>(),
-            ]);
-        Assert.Equal(
-            [8, 24, 8, 8, 28, 16, 16, 16, 9, 13],
-            [
-                Wire.SizeOf<MagicUnit>(), Wire.SizeOf<MagicTimeEvent>(), Wire.SizeOf<STC_GAMECMD_GET_MAGIC_T>(),
-                Wire.SizeOf<STC_GAMECMD_GET_MAGIC_QUEUE_T>(), Wire.SizeOf<STC_GAMECMD_UPGRADE_MAGIC_T>(),
-                Wire.SizeOf<STC_UPGRADE_MAGIC_TE_NOTIFY_T>(), Wire.SizeOf<STC_GAMECMD_CANCEL_TE_MAGIC_T>(),
-                Wire.SizeOf<STC_GAMECMD_DIRECT_UPGRADE_MAGIC_T>(), Wire.SizeOf<CTS_GAMECMD_UPGRADE_MAGIC_T>(),
-                Wire.SizeOf<CTS_GAMECMD_CANCEL_TE_MAGIC_T>(),
-            ]);
+        ExpectSizes(
+            Of<TechnologyUnit>(8),
+            Of<ResearchTimeEvent>(24),
+            Of<ResearchWaitUnit>(12),
+            Of<STC_GAMECMD_GET_TECHNOLOGY_T>(8),
+            Of<STC_GAMECMD_GET_RESEARCH_TE_T>(12),
+            Of<STC_GAMECMD_RESEARCH_T>(44),
+            Of<STC_GAMECMD_DIRECT_RESEARCH_T>(16),
+            Of<STC_GAMECMD_CANCEL_TE_RESEARCH_T>(36),
+            Of<STC_GAMECMD_CANCEL_RESEARCH_WAIT_QUEUE_T>(8),
+            Of<STC_GAMECMD_RESEARCH_TE_T>(40),
+            Of<CTS_GAMECMD_RESEARCH_T>(9),
+            Of<CTS_GAMECMD_CANCEL_TE_RESEARCH_T>(13),
+            Of<CTS_GAMECMD_CANCEL_RESEARCH_WAIT_QUEUE_T>(9));
+        ExpectSizes(
+            Of<MagicUnit>(8),
+            Of<MagicTimeEvent>(24),
+            Of<STC_GAMECMD_GET_MAGIC_T>(8),
+            Of<STC_GAMECMD_GET_MAGIC_QUEUE_T>(8),
+            Of<STC_GAMECMD_UPGRADE_MAGIC_T>(28),
+            Of<STC_UPGRADE_MAGIC_TE_NOTIFY_T>(16),
+            Of<STC_GAMECMD_CANCEL_TE_MAGIC_T>(16),
+            Of<STC_GAMECMD_DIRECT_UPGRADE_MAGIC_T>(16),
+            Of<CTS_GAMECMD_UPGRADE_MAGIC_T>(9),
+            Of<CTS_GAMECMD_CANCEL_TE_MAGIC_T>(13));
     }
 
     [Fact]

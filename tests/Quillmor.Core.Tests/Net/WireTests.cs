@@ -29,18 +29,19 @@ public class WireTests
     [Fact]
     public void Records_have_the_sizes_that_peers_expect()
     {
-        Assert.Equal(5, Wire.SizeOf<ZEP_LPGAMEPLAY_CLIENT_GAME_CMD_T>());
-        Assert.Equal(15, Wire.SizeOf<CAAFS4Web_CLIENT_GOTOCLS4Web_T>());
-        Assert.Equal(44, Wire.SizeOf<CAAFS4Web_CLIENT_CAAFS4WebINFO_T>());
-        Assert.Equal(109, Wire.SizeOf<ZEP_CLIENT_LPGAMEPLAY_LOGIN_T>());
-        Assert.Equal(73, Wire.SizeOf<ZEP_CLIENT_LPGAMEPLAY_LOGIN_BY_DEVICEID_T>());
-        Assert.Equal(139, Wire.SizeOf<ZEP_CLIENT_LPGAMEPLAY_CREATEACCOUNT_T>());
-        Assert.Equal(138, Wire.SizeOf<ZEP_LPGAMEPLAY_CLIENT_LOGIN_RST_T>());
-        Assert.Equal(37, Wire.SizeOf<ZEP_LPGAMEPLAY_CLIENT_CREATEACCOUNT_RST_T>());
-        Assert.Equal(303, Wire.SizeOf<STC_GAMECMD_GET_CHAR_ATB_T>());
-        Assert.Equal(48, Wire.SizeOf<STC_GAMECMD_GET_SIMPLE_CHAR_ATB_T>());
-        Assert.Equal(101, Wire.SizeOf<STC_GAMECMD_GET_PLAYER_CARD_T>());
-        Assert.Equal(270, Wire.SizeOf<STC_GAMECMD_GET_PLAYERCARD_T>());
+        RecordSizes.ExpectSizes(
+            RecordSizes.Of<ZEP_LPGAMEPLAY_CLIENT_GAME_CMD_T>(5),
+            RecordSizes.Of<CAAFS4Web_CLIENT_GOTOCLS4Web_T>(15),
+            RecordSizes.Of<CAAFS4Web_CLIENT_CAAFS4WebINFO_T>(44),
+            RecordSizes.Of<ZEP_CLIENT_LPGAMEPLAY_LOGIN_T>(109),
+            RecordSizes.Of<ZEP_CLIENT_LPGAMEPLAY_LOGIN_BY_DEVICEID_T>(73),
+            RecordSizes.Of<ZEP_CLIENT_LPGAMEPLAY_CREATEACCOUNT_T>(139),
+            RecordSizes.Of<ZEP_LPGAMEPLAY_CLIENT_LOGIN_RST_T>(138),
+            RecordSizes.Of<ZEP_LPGAMEPLAY_CLIENT_CREATEACCOUNT_RST_T>(37),
+            RecordSizes.Of<STC_GAMECMD_GET_CHAR_ATB_T>(303),
+            RecordSizes.Of<STC_GAMECMD_GET_SIMPLE_CHAR_ATB_T>(48),
+            RecordSizes.Of<STC_GAMECMD_GET_PLAYER_CARD_T>(101),
+            RecordSizes.Of<STC_GAMECMD_GET_PLAYERCARD_T>(270));
     }
 
     /// <summary>The bytes were worked out by hand from the field tables, so that no shared code stands behind both sides.</summary>

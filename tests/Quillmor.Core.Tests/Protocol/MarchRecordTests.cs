@@ -1,6 +1,7 @@
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Protocol.GAMECMD;
+using static Quillmor.Core.Tests.Net.RecordSizes;
 
 namespace Quillmor.Core.Tests.Protocol;
 
@@ -10,8 +11,7 @@ public sealed class MarchRecordTests
     [Fact]
     public void Each_record_has_the_fixed_size_that_the_server_expects()
     {
-        (string Record, int Size, int Expected)[] sizes =
-        [
+        ExpectSizes(
             Of<CTS_GAMECMD_START_COMBAT_PVP_T>(21),
             Of<CTS_GAMECMD_START_COMBAT_WORLDRES_T>(17),
             Of<CTS_GAMECMD_START_COMBAT_RESCUE_T>(25),
@@ -55,10 +55,7 @@ public sealed class MarchRecordTests
             Of<STC_GAMECMD_CITY_OCCUPY_GET_ARMY_DEPLOY_T>(12),
             Of<STC_GAMECMD_MARCH_ADVANCE_NOTIFY_RESCUE_DEFEND_T>(8),
             Of<SelfOccupy>(76),
-            Of<ArmyDeploy>(20),
-        ];
-
-        Assert.Equal(sizes.Select(it => (it.Record, it.Expected)), sizes.Select(it => (it.Record, it.Size)));
+            Of<ArmyDeploy>(20));
     }
 
     [Fact]
@@ -81,5 +78,4 @@ public sealed class MarchRecordTests
             Convert.ToHexString(request));
     }
 
-    private static (string, int, int) Of<T>(int expected) where T : struct => (typeof(T).Name, Wire.SizeOf<T>(), expected);
 }
