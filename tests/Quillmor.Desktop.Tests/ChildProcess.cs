@@ -40,12 +40,22 @@ internal sealed class ChildProcess : IDisposable
     }
 
     /// <summary>The client and the servers together, as in the game, playing these commands and then waiting for more.</summary>
-    public static ChildProcess Pilot(string dataFolder, params IEnumerable<string> commands)
+    public static ChildProcess Pilot(string dataFolder, params IEnumerable<string> commands) =>
+        Pilot(dataFolder, shots: null, commands);
+
+    /// <summary>As <see cref="Pilot(string, IEnumerable{string})"/>, keeping pictures of what opens in <paramref name="shots"/>.</summary>
+    public static ChildProcess Pilot(string dataFolder, string? shots, params IEnumerable<string> commands)
     {
-        var pilot = new ChildProcess("Quillmor.Pilot.dll", "--data", dataFolder);
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Quillmor.Pilot.dll"), "--data", dataFolder]);
+        if (shots != null)
+            start.Environment["QUILLMOR_SHOTS"] = shots;
+        var pilot = new ChildProcess(start);
         pilot.process.StandardInput.WriteLine(string.Join('\n', commands));
         return pilot;
     }
+
+    /// <summary>Ends the input, after which a pilot ends once it has played what it got.</summary>
+    public void EndInput() => process.StandardInput.Close();
 
     /// <summary>The next line of the output; null at its end.</summary>
     public string? ReadLine() => process.StandardOutput.ReadLine();

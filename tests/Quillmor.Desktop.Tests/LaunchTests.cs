@@ -16,4 +16,17 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(1, exitCode);
         Assert.Contains("no display", Assert.Single(errors.TrimEnd().Split('\n')));
     }
+
+    [Fact]
+    public void With_a_folder_for_shots_the_driver_keeps_a_picture_of_each_scene_and_window_by_its_path()
+    {
+        string shots = Path.Combine(folder, "shots");
+        using var pilot = ChildProcess.Pilot(Path.Combine(folder, "data"), shots, "new-player", "click Items", "text ItemsWin/diamond_label");
+        pilot.EndInput();
+
+        Assert.Equal((0, ""), pilot.AwaitEnd());
+        string[] files = [.. Directory.GetFiles(shots).Select(Path.GetFileName)!];
+        Assert.Contains("mainscene.png", files);
+        Assert.Contains("Items_ItemsWin.png", files);
+    }
 }
