@@ -45,7 +45,7 @@ public static partial class KelCmn
 
     public static void ShowQuitWindow(string strContent) => RevealInsteadOfOverlay(nameof(QuitWin), strContent);
 
-    /// <summary>Opens a web address in the player's browser. Where the desktop has none, the player is shown the address.</summary>
+    /// <summary>Opens a web address in the player's browser. Without one, the player is shown the address.</summary>
     public static void OpenLink(string address)
     {
         if (!App.Stage.OpenLink(address))
