@@ -51,7 +51,7 @@ public sealed class DeploymentJourneys
         game.DeployAgainst(field, combat_type_worldres).Expect("Marches: 1/2").Click("Max Force").Click("Set Sail");
         game.DeployAgainst(field, combat_type_worldres).Expect("Marches: 2/2").Click("Max Force").Click("Set Sail");
         game.Expect("cannot send any more fleets");
-        Assert.Equal(2, game.OnServer(player => player.Timers<Expedition>().Count));
+        Assert.Equal((2, 0), (game.Read(() => MarchQueue.UnderWay), game.OnServer(player => player.FreeMarchSlots)));
     }
 
     [Fact]
