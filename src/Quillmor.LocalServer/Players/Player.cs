@@ -40,6 +40,16 @@ public sealed partial record Player
     /// <inheritdoc cref="Notify{T}(GAME_MSG, T)"/>
     public void Notify<T>(GAME_MSG command, Message<T> notice) where T : struct => Outbox?.Add(command, notice.Bytes);
 
+    /// <summary>
+    /// Sends a notice of work done, whose result the client adds to that list itself: only once it has fetched the list,
+    /// or it would count the result twice.
+    /// </summary>
+    public void NotifyDone<T>(GAME_MSG list, GAME_MSG command, T notice) where T : struct
+    {
+        if (HasFetched(list))
+            Notify(command, notice);
+    }
+
     public T Start<T>(T timer, uint seconds) where T : TimedEvent
     {
         timer.OwnerId = Id;

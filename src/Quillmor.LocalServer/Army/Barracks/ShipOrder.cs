@@ -37,11 +37,7 @@ public sealed class TrainingJob : TimedEvent
         var player = world.Player(OwnerId);
         player.Grant(Order.Output(), Booking.ByClient);
         var (next, nextEventId) = TrainingQueue.StartNext(player, Order.Barracks);
-
-        // The client adds the ships itself, so one that has yet to fetch the roster would count them twice.
-        if (!player.HasFetched(GAME_MSG.GAMECMD_GET_ARMY))
-            return;
-        player.Notify(GAME_MSG.GAMECMD_TRAIN_ARMY_TE, new STC_GAMECMD_TRAIN_ARMY_TE_T
+        player.NotifyDone(GAME_MSG.GAMECMD_GET_ARMY, GAME_MSG.GAMECMD_TRAIN_ARMY_TE, new STC_GAMECMD_TRAIN_ARMY_TE_T
         {
             nEventID1 = Id,
             nExcelID2 = Order.Kind,
