@@ -14,6 +14,9 @@ public sealed partial record Player
 
     public Character Character => World.Of<Character>()[Id];
 
+    /// <summary>The limits that the player's VIP level sets.</summary>
+    public VipRightInfo VipRights => Tables.GetVipInfo((int)Character.Vip);
+
     public bool IsOnline => World.Online.ContainsKey(Id);
 
     /// <summary>What goes to this player's client when the transaction is committed; null while they are offline.</summary>
