@@ -4,7 +4,8 @@ namespace Quillmor.Core.Net;
 /// and a failed compilation is tried again at the next use.</summary>
 internal static class RecordCodec<T> where T : struct
 {
-    private static readonly Lazy<int> fixedSize = new(() => CodecCompiler.FixedSizeOf(typeof(T)), LazyThreadSafetyMode.PublicationOnly);
+    private static readonly Lazy<int> fixedSize =
+        new(() => CodecCompiler.FixedSizeOf(typeof(T)), LazyThreadSafetyMode.PublicationOnly);
 
     private static readonly Lazy<Reader> reader =
         new(() => (Reader)CodecCompiler.CompileReader(typeof(T), typeof(Reader)), LazyThreadSafetyMode.PublicationOnly);

@@ -12,7 +12,8 @@ public static class ComputerGuilds
     private const int Minute = 60, Hour = 60 * Minute, Day = 24 * Hour;
     private const int NameColumn = 0, LevelColumn = 1, SizeColumn = 2, IntroductionColumn = 3;
 
-    private static readonly ImmutableArray<uint> Absences = [Hour, 2 * Day, 5 * Hour, 12 * Day, 9 * Hour, 5 * Day, 3 * Hour, 40 * Day];
+    private static readonly ImmutableArray<uint> Absences =
+        [Hour, 2 * Day, 5 * Hour, 12 * Day, 9 * Hour, 5 * Day, 3 * Hour, 40 * Day];
 
     /// <summary>Founds the alliances of the table, once the world has enough computer-run players for all of them.</summary>
     [On]
