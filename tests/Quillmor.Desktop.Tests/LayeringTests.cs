@@ -12,14 +12,21 @@ public sealed class LayeringTests
     private static readonly Assembly Client = typeof(Quillmor.Client.App).Assembly;
     private static readonly Assembly Server = typeof(Quillmor.LocalServer.Runtime.HandlesAttribute).Assembly;
 
-    /// <summary>What each assembly must not be built against: the game's own assemblies and the drawing, text and
-    /// window libraries. The client reaches the servers only through a socket, and only the program opens a window.</summary>
+    private const string Sqlite = "Microsoft.Data.Sqlite";
+    private const string Window = "SDL3-CS";
+    private static readonly string[] Game = ["Quillmor.Core", "Quillmor.Client", "Quillmor.LocalServer", "Quillmor.Desktop"];
+    private static readonly string[] AboveCore = ["Quillmor.Engine", "Quillmor.Client", "Quillmor.LocalServer", "Quillmor.Desktop"];
+    private static readonly string[] Drawing = ["SkiaSharp", "HarfBuzzSharp", "Svg.Skia"];
+
+    /// <summary>What each assembly must not be built against: the game's own assemblies, the drawing, text and window
+    /// libraries, and the world's database. The client reaches the servers only through a socket, only the program opens a
+    /// window, and only the servers keep the world.</summary>
     public static TheoryData<string, string[]> Forbidden => new()
     {
-        { "Quillmor.Engine", ["Quillmor.Core", "Quillmor.Client", "Quillmor.LocalServer", "Quillmor.Desktop", "SDL3-CS"] },
-        { "Quillmor.Core", ["Quillmor.Engine", "Quillmor.Client", "Quillmor.LocalServer", "Quillmor.Desktop", "SkiaSharp", "HarfBuzzSharp", "Svg.Skia", "SDL3-CS"] },
-        { "Quillmor.LocalServer", ["Quillmor.Engine", "Quillmor.Client", "Quillmor.Desktop", "SkiaSharp", "HarfBuzzSharp", "Svg.Skia", "SDL3-CS"] },
-        { "Quillmor.Client", ["Quillmor.LocalServer", "Quillmor.Desktop", "SDL3-CS"] },
+        { "Quillmor.Engine", [.. Game, Sqlite, Window] },
+        { "Quillmor.Core", [.. AboveCore, Sqlite, .. Drawing, Window] },
+        { "Quillmor.LocalServer", ["Quillmor.Engine", "Quillmor.Client", "Quillmor.Desktop", .. Drawing, Window] },
+        { "Quillmor.Client", ["Quillmor.LocalServer", "Quillmor.Desktop", Sqlite, Window] },
     };
 
     [Theory]
