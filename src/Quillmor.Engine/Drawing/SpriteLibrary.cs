@@ -17,14 +17,10 @@ public sealed class SpriteLibrary
     /// <summary>Pictures that none of this many frames has drawn are let go, as those of a scene out of sight.</summary>
     private const int FramesPerSweep = 300;
 
-    /// <summary>The frames that a scene just shown has to draw what it shows, before what it does not is let go.</summary>
-    private const int FramesToSettle = 30;
-
     private readonly Dictionary<string, string> files = [];
     private readonly ConcurrentDictionary<string, Picture> pictures = [];
     private readonly Rasteriser rasteriser;
     private int frames;
-    private int settledAt = -1;
 
     /// <inheritdoc cref="Assets"/>
     /// <param name="cacheBytes">The cache folder is trimmed to this size now.</param>
@@ -56,23 +52,10 @@ public sealed class SpriteLibrary
     /// <summary>Called on the drawing thread at the end of each frame.</summary>
     public void EndFrame()
     {
-        if (++frames == settledAt)
-            settledAt = -1;
-        else if (frames % FramesPerSweep != 0)
+        if (++frames % FramesPerSweep != 0)
             return;
         foreach (var (_, picture) in pictures)
             picture.LetGoIfUnused();
-    }
-
-    /// <summary>
-    /// Lets go, within half a second, of the pictures that the frames from now on do not draw, as those of a scene just left,
-    /// instead of after five to ten seconds. When it shows again it reads them from the disk cache.
-    /// </summary>
-    public void LetGoOfWhatIsNotDrawnNow()
-    {
-        foreach (var (_, picture) in pictures)
-            picture.LetGoIfUnused();
-        settledAt = frames + FramesToSettle;
     }
 
     /// <summary>The frames of a clip: NAME_0 (or NAME_1) and on, for as long as the numbers run.</summary>

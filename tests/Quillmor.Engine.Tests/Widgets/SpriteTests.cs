@@ -110,28 +110,6 @@ public sealed class SpriteTests : WidgetFixture
     }
 
     [Fact]
-    public void The_pictures_of_a_scene_left_go_within_half_a_second_and_those_still_drawn_stay()
-    {
-        AddArt("pennant", Flag);
-        var left = Show(new Sprite("flag"), 40, 20);
-        var stays = Show(new Sprite("pennant"), 40, 20);
-        stays.Node.Position = new Vector3(0, 50, 0);
-        ColorAt(0, 0);
-        var (gone, kept) = (Stage.Host.Assets.Sprites.Find("flag").Raster(1)!, Stage.Host.Assets.Sprites.Find("pennant").Raster(1)!);
-        left.Node.Active = false;
-        Stage.Host.Assets.Sprites.LetGoOfWhatIsNotDrawnNow();
-        for (int frame = 0; frame < 29; frame++)
-            ColorAt(0, 0);
-        Assert.NotEqual(IntPtr.Zero, gone.Handle);
-        ColorAt(0, 0);
-        Assert.Equal((IntPtr.Zero, true), (gone.Handle, kept.Handle != IntPtr.Zero));
-
-        left.Node.Active = true;
-        Assert.Equal(SKColors.Blue, ColorAt(5, 0));
-        Assert.Empty(Problems);
-    }
-
-    [Fact]
     public void A_picture_made_in_the_background_appears()
     {
         Restart(background: true);

@@ -34,7 +34,6 @@ public sealed partial class BattleScene : Window<BattleScene>
         var scene = OpenWindow();
         SoundManager.PlayBattleSound();
         SoundManager.StopMainSceneSound();
-        App.Stage.Host.Assets.Sprites.LetGoOfWhatIsNotDrawnNow();
         return scene;
     }
 
@@ -56,7 +55,6 @@ public sealed partial class BattleScene : Window<BattleScene>
     public override void DismissPanel()
     {
         base.DismissPanel();
-        App.Stage.Host.Assets.Sprites.LetGoOfWhatIsNotDrawnNow();
         SoundManager.StopBattleSound();
         PlayerInfoManager.instance.DelayPlayMainMusic(MusicPause);
     }

@@ -144,7 +144,6 @@ public sealed partial class SceneManager : Manager<SceneManager>
     {
         now_scene = scene;
         switch_scene_btn?.SpriteName = buttonSprite;
-        App.Stage.Host.Assets.Sprites.LetGoOfWhatIsNotDrawnNow();
     }
 
     private void LoadWorldMapAt(int x, int y, Action? loaded = null)
