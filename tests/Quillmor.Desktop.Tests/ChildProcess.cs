@@ -9,8 +9,8 @@ internal sealed class ChildProcess : IDisposable
     /// <summary>Only a hang takes this long.</summary>
     private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(3);
 
-    /// <summary>A month of the monkey's play on a loaded machine.</summary>
-    private static readonly TimeSpan LongestMonkey = TimeSpan.FromMinutes(8);
+    /// <summary>A month of the monkey's play on a loaded machine, and less than the test run's own limit of a hang.</summary>
+    private static readonly TimeSpan LongestMonkey = TimeSpan.FromMinutes(4.5);
 
     private readonly Process process;
     private readonly Task<string> errors;
