@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Quillmor.LocalServer.WorldMap;
 
 /// <summary>A computer-run city has been founded and built up. Ranks run from 0, the weakest and most central.</summary>
@@ -23,13 +25,13 @@ public static class Settlers
     /// <summary>In radians. Turning by it from one city to the next spreads them evenly.</summary>
     private const float GoldenAngle = 2.39996f;
 
-    private static readonly string[] NameStarts =
+    private static readonly ImmutableArray<string> NameStarts =
     [
         "Ash", "Bay", "Bright", "Cold", "Coral", "Drift", "East", "Fair", "Gale", "Grey", "Gull", "High", "Iron", "Kelp", "Moon",
         "North", "Red", "Salt", "Storm", "Tide",
     ];
 
-    private static readonly string[] NameEnds =
+    private static readonly ImmutableArray<string> NameEnds =
         ["haven", "water", "reach", "crest", "wick", "ford", "mere", "holm", "port", "ward", "cliff", "strand"];
 
     /// <summary>Founds a city near a tile, with buildings, commander and garrison to match a castle of that level.</summary>
