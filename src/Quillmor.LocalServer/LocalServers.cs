@@ -12,12 +12,23 @@ public sealed class LocalServers : IDisposable
     {
         this.options = options;
 
-        // The rules are made ready on other cores while the tables load. Any fault in them shows again at their use.
+        // The rules are made ready and the world is read on other cores while the tables load. Any fault in the rules shows
+        // again at their use.
         if (options.Tables == null)
             _ = Task.Run(() => Rulebook.Standard.Schema.Prepare());
-        settings = options.Settings ?? GameSettings.Load(options.ContentFolder, options.DataFolder);
-        tables = options.Tables ?? GameTables.LoadShipped(options.ContentFolder);
-        game = new GameServer(options, settings, tables);
+        var opening = Task.Run(() => WorldRunner.Open(options));
+        try
+        {
+            settings = options.Settings ?? GameSettings.Load(options.ContentFolder, options.DataFolder);
+            tables = options.Tables ?? GameTables.LoadShipped(options.ContentFolder);
+        }
+        catch
+        {
+            Close(opening);
+            throw;
+        }
+
+        game = new GameServer(options, settings, tables, opening.GetAwaiter().GetResult());
         AccessPort = game.AccessPort;
         try
         {
@@ -87,5 +98,18 @@ public sealed class LocalServers : IDisposable
     {
         Update.Dispose();
         Stop();
+    }
+
+    /// <summary>Lets go of a world whose tables cannot be read, so that its folder is not left locked.</summary>
+    private static void Close(Task<DocumentStore> opening)
+    {
+        try
+        {
+            opening.GetAwaiter().GetResult().Dispose();
+        }
+        catch (Exception) when (opening.IsFaulted)
+        {
+            // The tables' fault is the one to tell; the world's own shows at the next start.
+        }
     }
 }

@@ -15,10 +15,11 @@ internal sealed class GameServer : IDisposable
     private DateTimeOffset lastHeartTick;
     private int lastConnectionId;
 
-    public GameServer(LocalServerOptions options, GameSettings settings, GameTables tables)
+    /// <param name="store">The world, if it is open already; this takes it over.</param>
+    public GameServer(LocalServerOptions options, GameSettings settings, GameTables tables, DocumentStore? store = null)
     {
         (Options, Settings) = (options, settings);
-        Runner = new WorldRunner(options, tables);
+        Runner = new WorldRunner(options, tables, store);
         thread = new WorldThread(options.Time, DoDueWork, error => options.Report($"The server failed: {error}"));
         try
         {

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Quillmor.Core;
 
 namespace Quillmor.LocalServer.Tests;
 
@@ -26,5 +27,18 @@ public sealed class WorldFileTests : IDisposable
         using var database = new SqliteConnection($"Data Source={copy};Pooling=false");
         database.Open();
         Assert.Equal(LogCheckpoints.CommitsApart, (long)new SqliteCommand("SELECT COUNT(*) FROM documents", database).ExecuteScalar()!);
+    }
+
+    [Fact]
+    public void A_setting_that_stops_the_start_leaves_the_world_free_for_the_next()
+    {
+        var options = new LocalServerOptions { DataFolder = folder, ContentFolder = ContentFolder.Locate(), Seed = 1 };
+        string settings = Path.Combine(folder, GameSettings.FileName);
+        File.WriteAllText(settings, "{");
+
+        Assert.Contains(GameSettings.FileName, Assert.Throws<InvalidDataException>(() => LocalServers.Start(options)).Message);
+
+        File.Delete(settings);
+        LocalServers.Start(options).Dispose();
     }
 }
