@@ -12,27 +12,40 @@ public sealed class LocalServers : IDisposable
     {
         this.options = options;
 
-        // The rules are made ready and the world is read on other cores while the tables load. Any fault in the rules shows
-        // again at their use.
+        // The rules are made ready, the world is read and the update folder is filled on other cores while the tables load.
+        // Any fault in the rules shows again at their use.
         if (options.Tables == null)
             _ = Task.Run(() => Rulebook.Standard.Schema.Prepare());
         var opening = Task.Run(() => WorldRunner.Open(options));
+        Task<UpdateService>? serving = null;
         try
         {
             settings = options.Settings ?? GameSettings.Load(options.ContentFolder, options.DataFolder);
+            serving = Task.Run(() => new UpdateService(options.ContentFolder, settings, () => AccessPort, options.UpdatePort));
             tables = options.Tables ?? GameTables.LoadShipped(options.ContentFolder);
         }
         catch
         {
-            Close(opening);
+            Abandon(opening);
+            Abandon(serving);
             throw;
         }
 
-        game = new GameServer(options, settings, tables, opening.GetAwaiter().GetResult());
+        try
+        {
+            // The game server takes the world over, and closes it if it fails.
+            game = new GameServer(options, settings, tables, opening.GetAwaiter().GetResult());
+        }
+        catch
+        {
+            Abandon(serving);
+            throw;
+        }
+
         AccessPort = game.AccessPort;
         try
         {
-            Update = new UpdateService(options.ContentFolder, settings, () => AccessPort, options.UpdatePort);
+            Update = serving!.GetAwaiter().GetResult();
         }
         catch
         {
@@ -100,16 +113,16 @@ public sealed class LocalServers : IDisposable
         Stop();
     }
 
-    /// <summary>Lets go of a world whose tables cannot be read, so that its folder is not left locked.</summary>
-    private static void Close(Task<DocumentStore> opening)
+    /// <summary>Lets go of what was started beside a part that failed, so that the world's folder and the port are not left taken.</summary>
+    private static void Abandon<T>(Task<T>? starting) where T : IDisposable
     {
         try
         {
-            opening.GetAwaiter().GetResult().Dispose();
+            starting?.GetAwaiter().GetResult().Dispose();
         }
-        catch (Exception) when (opening.IsFaulted)
+        catch (Exception) when (starting!.IsFaulted)
         {
-            // The tables' fault is the one to tell; the world's own shows at the next start.
+            // The first fault is the one to tell; this one shows again at the next start.
         }
     }
 }
