@@ -26,6 +26,7 @@ internal sealed class GameServer : IDisposable
             thread.Invoke(Runner.Start);
             logic = Listener.OnFirstFree(LogicPorts(), socket => Accept(socket, it => new LogicStage(this, it)));
             access = Listener.OnFirstFree([options.AccessPort], socket => Accept(socket, it => new AccessStage(this, it)));
+            _ = Task.Run(PrepareMainScene);
         }
         catch
         {
@@ -67,6 +68,25 @@ internal sealed class GameServer : IDisposable
         DropConnections();
         thread.Dispose();
         Runner.Dispose();
+    }
+
+    /// <summary>
+    /// A login asks all of these at once, and each one's first answer would compile its handler and its records on the way,
+    /// on the world's thread and the client's. This runs beside them instead.
+    /// </summary>
+    private void PrepareMainScene()
+    {
+        foreach (var command in PlayerLink.MainSceneRequests)
+        {
+            try
+            {
+                Runner.Rules.HandlerOf(command)?.Prepare();
+            }
+            catch (Exception)
+            {
+                // The same fault comes again at the first such request, which reports it on the world's thread.
+            }
+        }
     }
 
     /// <summary>The port travels as a signed 16-bit number, which rules out those that the system would pick.</summary>
