@@ -13,6 +13,9 @@ public sealed record GameSettings(byte[] CipherTable, (int First, int Second)[] 
 
     private const int KeyLength = 16;
 
+    /// <summary>The digits of the cipher table in the file: two for each of the 256 byte values.</summary>
+    private const int TableDigits = 2 * 256;
+
     /// <summary>The shipped settings, each overridden by the data folder's file where that has it.</summary>
     /// <exception cref="InvalidDataException">A file is not JSON, or a setting is missing or bad.</exception>
     public static GameSettings Load(string contentFolder, string? dataFolder = null)
@@ -47,10 +50,10 @@ public sealed record GameSettings(byte[] CipherTable, (int First, int Second)[] 
     }
 
     private static byte[] ParseTable(string? hex, string path) =>
-        hex is { Length: 512 } && hex.All(char.IsAsciiHexDigit) && Convert.FromHexString(hex) is var table
+        hex is { Length: TableDigits } && hex.All(char.IsAsciiHexDigit) && Convert.FromHexString(hex) is var table
             && table.Distinct().Count() == table.Length
             ? table
-            : throw Bad("cipherTable", path, "512 hexadecimal digits that hold each byte value once");
+            : throw Bad("cipherTable", path, $"{TableDigits} hexadecimal digits that hold each byte value once");
 
     private static (int, int)[] ParseSwaps(int[][]? pairs, string path) =>
         pairs is [[var a, var b], [var c, var d]] && new[] { a, b, c, d }.Intersect(Enumerable.Range(0, KeyLength)).Count() == 4

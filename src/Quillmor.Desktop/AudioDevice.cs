@@ -6,8 +6,7 @@ namespace Quillmor.Desktop;
 /// <summary>Feeds the default audio device from a mixer, on the device's own thread.</summary>
 internal sealed unsafe class AudioDevice : IDisposable
 {
-    private const int Channels = 2;
-    private const int SamplesAtOnce = 512 * Channels;
+    private const int SamplesAtOnce = 512 * Mixer.Channels;
 
     private readonly SDL_AudioStream* stream;
     private GCHandle<Mixer> mixer;
@@ -21,7 +20,7 @@ internal sealed unsafe class AudioDevice : IDisposable
     /// <summary>Null when there is no device; the game then plays in silence.</summary>
     public static AudioDevice? Open(Mixer mixer, Action<string>? log)
     {
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = Mixer.Rate };
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.Rate };
         var handle = new GCHandle<Mixer>(mixer);
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(handle))

@@ -92,7 +92,7 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
             _ = wanted ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
     }
 
-    public void OpenLink(Uri address) => SDL_OpenURL(address.AbsoluteUri);
+    public bool OpenLink(Uri address) => SDL_OpenURL(address.AbsoluteUri);
 
     public void Notify(string title, string text)
     {

@@ -32,7 +32,7 @@ public sealed partial class Game
 
         // The overlay's time-out names the replies that are missing.
         if (Stage.Find(LoadingBg.TemplatePath) != null)
-            Wait(TimeSpan.FromSeconds(31));
+            Wait(TimeSpan.FromSeconds(LoadingManager.TimeOut + 1));
         return Stage.Find(PrefabName.AnnounceWin) == null ? this : Click("Carry on");
     }
 }

@@ -8,8 +8,8 @@ public abstract class ResearchRow : View
     private const float ButtonWidth = 64;
 
     private Sprite tech_icon;
-    private Label tech_name, tech_desc, unlock_label;
-    private Node research_obj;
+    private Label tech_name, tech_desc, unlock_label, unlock_building_label;
+    private Node research_obj, lock_obj;
     private CountdownView research_time;
     private PushButton select_btn, cancel_btn, speed_up_btn;
     private uint? idleTech;
@@ -31,13 +31,15 @@ public abstract class ResearchRow : View
     protected void Describe(string? icon, string name, string? desc) =>
         (tech_icon.SpriteName, tech_name.Text, tech_desc.Text) = (icon ?? "", name, desc ?? "");
 
+    /// <param name="building">The <see cref="BuildingKind"/> whose level unlocks it.</param>
     /// <param name="unlockLevel">The building level that the first level needs. Below it, that replaces the description.</param>
-    protected void ShowIdle(uint tech, uint buildingLevel, uint unlockLevel)
+    protected void ShowIdle(uint tech, uint building, uint buildingLevel, uint unlockLevel)
     {
         idleTech = tech;
+        unlock_building_label.Text = $"{KelCmn.GetBuildingDescFromMb((int)building).Name}:";
         unlock_label.Text = MB_TEXT.UNLOCK_TECH_NEED_LEVEL.Text(unlockLevel);
-        unlock_label.Visible = buildingLevel < unlockLevel;
-        tech_desc.Visible = !unlock_label.Visible;
+        lock_obj.Active = buildingLevel < unlockLevel;
+        tech_desc.Visible = !lock_obj.Active;
         RefreshStatus();
     }
 
@@ -61,7 +63,8 @@ public abstract class ResearchRow : View
             Column(
                 Strong(out tech_name),
                 Muted(out tech_desc),
-                Text(out unlock_label).Toned(Tone.Bad).Hidden(),
+                Row(Strong(out unlock_building_label).Lines(1).Toned(Tone.Bad), Text(out unlock_label).Lines(1).Toned(Tone.Bad))
+                    .Spaced(Theme.Gap).Keep(out lock_obj).Hidden(),
                 CountdownBar(out research_time).Hidden()).Spaced(2).Growing(),
             TextButton(out select_btn, "Select", Select).Wide(ButtonWidth),
             Row(

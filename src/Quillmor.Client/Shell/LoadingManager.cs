@@ -5,7 +5,8 @@ namespace Quillmor.Client.Shell;
 /// <summary>Keeps the commands whose replies are awaited, and shows the overlay until they have come or the time is up.</summary>
 public sealed class LoadingManager : Manager<LoadingManager>
 {
-    private const int TimeOut = 30;
+    /// <summary>The seconds that the overlay waits for the replies.</summary>
+    internal const int TimeOut = 30;
 
     private static readonly Vector3 ShownAt = new(0, 0, -9.9f);
     private static readonly Vector3 HiddenAt = new(-10, -10, 0);

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Quillmor.Core.Net;
 
 /// <summary>The standard CRC-32, and the frames' check byte that is folded from it.</summary>
@@ -5,7 +7,7 @@ public static class Crc
 {
     private const uint Polynomial = 0xEDB88320;
 
-    private static readonly uint[] Table = [.. Enumerable.Range(0, 256).Select(TableEntry)];
+    private static readonly ImmutableArray<uint> Table = [.. Enumerable.Range(0, 256).Select(TableEntry)];
 
     public static uint Crc32(ReadOnlySpan<byte> data)
     {

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace Quillmor.Core.Net;
@@ -11,7 +12,8 @@ public sealed class MD5
 {
     private const int BlockSize = 64;
 
-    private static readonly uint[] Sines = [.. Enumerable.Range(1, 64).Select(i => (uint)(Math.Abs(Math.Sin(i)) * 4294967296.0))];
+    private static readonly ImmutableArray<uint> Sines =
+        [.. Enumerable.Range(1, 64).Select(i => (uint)(Math.Abs(Math.Sin(i)) * 4294967296.0))];
 
     private readonly byte[] md5value = new byte[16];
 

@@ -6,6 +6,9 @@ namespace Quillmor.Core.Net;
 /// </summary>
 public sealed class MessageKeys
 {
+    /// <summary>What a sealed frame's body holds besides its message: base command, check byte and sub-command.</summary>
+    public const int Overhead = 3;
+
     private readonly CSM cipher;
     private readonly byte[] sendkey;
     private readonly byte[] recvkey;

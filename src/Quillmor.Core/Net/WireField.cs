@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Reflection;
 
 namespace Quillmor.Core.Net;
@@ -5,7 +6,7 @@ namespace Quillmor.Core.Net;
 /// <summary>One field of a record as it travels: a number, or an array with the field or constant that counts it.</summary>
 internal sealed record WireField(FieldInfo Info, Type Element, int Width, FieldInfo? Count)
 {
-    private static readonly Dictionary<Type, int> Widths = new()
+    private static readonly FrozenDictionary<Type, int> Widths = new Dictionary<Type, int>
     {
         [typeof(byte)] = 1,
         [typeof(sbyte)] = 1,
@@ -16,7 +17,7 @@ internal sealed record WireField(FieldInfo Info, Type Element, int Width, FieldI
         [typeof(float)] = 4,
         [typeof(long)] = 8,
         [typeof(ulong)] = 8,
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>The bytes it takes when every counted array is empty.</summary>
     public int FixedSize => Count == null ? Width : Count.IsLiteral ? Width * (int)Count.GetRawConstantValue()! : 0;

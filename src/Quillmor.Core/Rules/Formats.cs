@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace Quillmor.Core.Rules;
@@ -11,7 +12,7 @@ public static class Formats
     private const uint Thousand = 1000;
     private const uint Million = 1000 * Thousand;
 
-    private static readonly (int Seconds, int PerNext, char Letter)[] Units =
+    private static readonly ImmutableArray<(int Seconds, int PerNext, char Letter)> Units =
         [(Day, int.MaxValue, 'd'), (Hour, 24, 'h'), (Minute, 60, 'm'), (1, 60, 's')];
 
     /// <summary>The text of that id. The network error is fixed, as it is needed before any table is there.</summary>

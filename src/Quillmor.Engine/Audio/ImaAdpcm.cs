@@ -6,7 +6,7 @@ namespace Quillmor.Engine;
 public struct ImaAdpcm(short sample, int stepIndex)
 {
     /// <summary>The bytes of a channel's header, and of each of its turns in a block.</summary>
-    private const int Word = 4;
+    internal const int Word = 4;
 
     public short Sample { get; private set; } = sample;
 

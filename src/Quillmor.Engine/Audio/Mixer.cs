@@ -7,6 +7,9 @@ public sealed class Mixer(string? folder = null)
     /// <summary>The frames a second that <see cref="Mix"/> makes.</summary>
     public const int Rate = 48000;
 
+    /// <summary>The samples of a frame: left, then right.</summary>
+    public const int Channels = 2;
+
     private readonly Dictionary<string, WavFile?> sounds = [];
     private readonly List<Voice> playing = [];
     private readonly Lock gate = new();

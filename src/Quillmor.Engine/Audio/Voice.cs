@@ -20,7 +20,7 @@ internal sealed class Voice
         int frames = samples.Length / channels;
         double step = (double)Sound.Rate / Mixer.Rate;
         float gain = Volume / -short.MinValue;
-        for (int i = 0; i + 1 < buffer.Length; i += 2, Position += step)
+        for (int i = 0; i + Mixer.Channels <= buffer.Length; i += Mixer.Channels, Position += step)
         {
             if (Position >= frames)
             {
@@ -32,7 +32,7 @@ internal sealed class Voice
 
             int frame = (int)Position;
             int next = frame + 1 < frames ? frame + 1 : Loop ? 0 : frame;
-            for (int side = 0; side < 2; side++)
+            for (int side = 0; side < Mixer.Channels; side++)
             {
                 int channel = side % channels;
                 float from = samples[(frame * channels) + channel];

@@ -7,8 +7,23 @@ public sealed class WavFile
 {
     private const int Pcm = 1;
     private const int Adpcm = 0x11;
+    private const int PcmBits = 16;
+    private const int AdpcmBits = 4;
+
+    /// <summary>"RIFF", the size, and "WAVE".</summary>
+    private const int RiffHeaderSize = 12;
+    private const int WaveTagAt = 8;
+
+    /// <summary>A chunk's name, then its size.</summary>
     private const int ChunkHeaderSize = 8;
+    private const int ChunkSizeAt = 4;
+
+    // Where the format chunk keeps its fields. The encoding stands first.
     private const int FormatSize = 16;
+    private const int ChannelsAt = 2;
+    private const int RateAt = 4;
+    private const int BlockSizeAt = 12;
+    private const int BitsAt = 14;
 
     private readonly Lazy<short[]> samples;
 
@@ -20,17 +35,18 @@ public sealed class WavFile
         if (format.Length < FormatSize || data.IsEmpty)
             throw new InvalidDataException("It is not a whole WAV file.");
 
-        (Channels, Rate) = (ReadUInt16LittleEndian(format[2..]), ReadInt32LittleEndian(format[4..]));
-        int blockSize = ReadUInt16LittleEndian(format[12..]);
+        (Channels, Rate) = (ReadUInt16LittleEndian(format[ChannelsAt..]), ReadInt32LittleEndian(format[RateAt..]));
+        int blockSize = ReadUInt16LittleEndian(format[BlockSizeAt..]);
         if (Channels is not (1 or 2) || Rate <= 0)
             throw new InvalidDataException($"{Channels} channels at {Rate} Hz cannot be played.");
 
         // The last block of a compressed file is padded; played whole, it would put a gap in a loop.
-        int frames = Chunk(file, "fact"u8) is { Length: >= 4 } fact ? ReadInt32LittleEndian(fact.Span) : 0;
-        samples = (ReadUInt16LittleEndian(format), ReadUInt16LittleEndian(format[14..])) switch
+        int frames = Chunk(file, "fact"u8) is { Length: >= sizeof(int) } fact ? ReadInt32LittleEndian(fact.Span) : 0;
+        samples = (ReadUInt16LittleEndian(format), ReadUInt16LittleEndian(format[BitsAt..])) switch
         {
-            (Pcm, 16) => new(() => DecodePcm(data.Span)),
-            (Adpcm, 4) when blockSize > 4 * Channels => new(() => Trim(ImaAdpcm.Decode(data.Span, Channels, blockSize), frames)),
+            (Pcm, PcmBits) => new(() => DecodePcm(data.Span)),
+            (Adpcm, AdpcmBits) when blockSize > ImaAdpcm.Word * Channels =>
+                new(() => Trim(ImaAdpcm.Decode(data.Span, Channels, blockSize), frames)),
             _ => throw new InvalidDataException("It is neither 16-bit PCM nor IMA ADPCM."),
         };
     }
@@ -44,11 +60,11 @@ public sealed class WavFile
 
     private static ReadOnlyMemory<byte> Chunk(ReadOnlyMemory<byte> file, ReadOnlySpan<byte> name)
     {
-        if (file.Length < 12 || !file.Span.StartsWith("RIFF"u8) || !file.Span[8..].StartsWith("WAVE"u8))
+        if (file.Length < RiffHeaderSize || !file.Span.StartsWith("RIFF"u8) || !file.Span[WaveTagAt..].StartsWith("WAVE"u8))
             return default;
-        for (var rest = file[12..]; rest.Length >= ChunkHeaderSize;)
+        for (var rest = file[RiffHeaderSize..]; rest.Length >= ChunkHeaderSize;)
         {
-            uint size = ReadUInt32LittleEndian(rest.Span[4..]);
+            uint size = ReadUInt32LittleEndian(rest.Span[ChunkSizeAt..]);
             if (size > rest.Length - ChunkHeaderSize)
                 break;
             if (rest.Span.StartsWith(name))
@@ -61,9 +77,9 @@ public sealed class WavFile
 
     private static short[] DecodePcm(ReadOnlySpan<byte> data)
     {
-        short[] decoded = new short[data.Length / 2];
+        short[] decoded = new short[data.Length / sizeof(short)];
         for (int i = 0; i < decoded.Length; i++)
-            decoded[i] = ReadInt16LittleEndian(data[(2 * i)..]);
+            decoded[i] = ReadInt16LittleEndian(data[(sizeof(short) * i)..]);
         return decoded;
     }
 

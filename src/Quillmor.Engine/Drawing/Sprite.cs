@@ -170,12 +170,14 @@ public sealed class Sprite(string name) : Widget
         if (colouring.Tint == tint && colouring.Grey == Grey)
             return colouring.Filter;
         colouring.Filter?.Dispose();
-        var matrix = new float[20];
+        // A row for each of red, green, blue and alpha: the shares of the four it is made of, then an offset.
+        const int Columns = 5, AlphaRow = 3;
+        var matrix = new float[(AlphaRow + 1) * Columns];
         var luminance = new Vector3(0.3f, 0.59f, 0.11f);
         var shares = new Vector3(tint.Red, tint.Green, tint.Blue) / byte.MaxValue;
-        for (int row = 0; row < 3; row++)
-            ((Grey ? luminance : Vector3.Zero.WithElement(row, 1)) * shares[row]).CopyTo(matrix, row * 5);
-        matrix[18] = 1;
+        for (int row = 0; row < AlphaRow; row++)
+            ((Grey ? luminance : Vector3.Zero.WithElement(row, 1)) * shares[row]).CopyTo(matrix, row * Columns);
+        matrix[(AlphaRow * Columns) + AlphaRow] = 1;
         colouring = (tint, Grey, Grey || tint != SKColors.White ? SKColorFilter.CreateColorMatrix(matrix) : null);
         return colouring.Filter;
     }

@@ -171,12 +171,19 @@ public sealed class Stage : IDisposable
     public void Log(string line) => Host.Log?.Invoke(line);
 
     /// <summary>Opens a web or mail address. Anything else could start a program, and is only logged.</summary>
-    public void OpenLink(string address)
+    /// <returns>Whether it was opened; a desktop may have no program for it.</returns>
+    public bool OpenLink(string address)
     {
-        if (Uri.TryCreate(address, UriKind.Absolute, out var link) && link.Scheme is "http" or "https" or "mailto")
-            Host.Desktop.OpenLink(link);
-        else
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var link) || link.Scheme is not ("http" or "https" or "mailto"))
+        {
             Log($"'{address}' is no web address and was not opened");
+            return false;
+        }
+
+        if (Host.Desktop.OpenLink(link))
+            return true;
+        Log($"'{address}' could not be opened: the desktop has no program for it");
+        return false;
     }
 
     public void Quit() => QuitRequested = true;

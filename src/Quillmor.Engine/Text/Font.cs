@@ -7,14 +7,15 @@ namespace Quillmor.Engine;
 /// <summary>One typeface, at any size. Its measures are in ems. It may be used from several threads.</summary>
 public sealed class Font
 {
-    // Players' words are printed as typed: "->" must not turn into an arrow, nor "2x3" into a product.
-    private static readonly Feature[] Features = [Feature.Parse("-calt"), Feature.Parse("-liga")];
-
     private readonly ConcurrentDictionary<float, SKFont> sizes = [];
     private readonly FontLibrary library;
     private readonly SKTypeface typeface;
     private readonly HarfBuzzSharp.Font shaper;
     private readonly float unitsPerEm;
+
+    // Players' words are printed as typed: "->" must not turn into an arrow, nor "2x3" into a product. The shaper reads
+    // the array, so each font holds its own.
+    private readonly Feature[] features = [Feature.Parse("-calt"), Feature.Parse("-liga")];
 
     internal Font(FontLibrary library, SKTypeface typeface)
     {
@@ -49,7 +50,7 @@ public sealed class Font
         buffer.AddUtf16(text, start, end - start);
         buffer.Direction = rightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
         buffer.GuessSegmentProperties();
-        shaper.Shape(buffer, Features);
+        shaper.Shape(buffer, features);
         if (rightToLeft)
             buffer.Reverse();
 

@@ -21,14 +21,17 @@ internal sealed class Account : Document
 /// <summary>A salted, slow hash of the digest that the client logs in with.</summary>
 internal sealed record CredentialHash(byte[] Salt, int Iterations, byte[] Hash)
 {
+    private const int SaltSize = 16;
+    private const int HashSize = 32;
+
     public static CredentialHash Of(string credential, int iterations)
     {
-        byte[] salt = RandomNumberGenerator.GetBytes(16);
+        byte[] salt = RandomNumberGenerator.GetBytes(SaltSize);
         return new(salt, iterations, Derive(credential, salt, iterations));
     }
 
     public bool Matches(string credential) => CryptographicOperations.FixedTimeEquals(Hash, Derive(credential, Salt, Iterations));
 
     private static byte[] Derive(string credential, byte[] salt, int iterations) =>
-        Rfc2898DeriveBytes.Pbkdf2(credential, salt, iterations, HashAlgorithmName.SHA512, 32);
+        Rfc2898DeriveBytes.Pbkdf2(credential, salt, iterations, HashAlgorithmName.SHA512, HashSize);
 }

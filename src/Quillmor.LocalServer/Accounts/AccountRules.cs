@@ -10,6 +10,9 @@ internal static class AccountRules
 {
     private const int CredentialLength = 32;
 
+    /// <summary>All device accounts have the same credential, so their names must be impossible to guess.</summary>
+    private const int GuestNameDigits = 24;
+
     /// <summary>An account under a mail address or, with none, a device account.</summary>
     public static Account Create(World world, string? mail, string credential, string deviceId)
     {
@@ -18,8 +21,7 @@ internal static class AccountRules
         Require(credential.Length == CredentialLength, CreateResult.ZEP_ACCOUNT_CREATE_RST_DB_ERR);
         return world.Of<Account>().Add(new Account
         {
-            // All device accounts have the same credential, so the name must be impossible to guess.
-            Name = mail ?? $"guest-{RandomNumberGenerator.GetHexString(24, lowercase: true)}",
+            Name = mail ?? $"guest-{RandomNumberGenerator.GetHexString(GuestNameDigits, lowercase: true)}",
             Credential = CredentialHash.Of(credential, world.HashIterations),
             DeviceId = deviceId,
             IsBound = mail != null,

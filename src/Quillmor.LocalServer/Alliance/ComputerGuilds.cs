@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Quillmor.LocalServer.Alliance;
 
 /// <summary>Gives a lone player company: alliances of computer-run players to join, and applicants for their own.</summary>
@@ -10,7 +12,8 @@ public static class ComputerGuilds
     private const int Minute = 60, Hour = 60 * Minute, Day = 24 * Hour;
     private const int NameColumn = 0, LevelColumn = 1, SizeColumn = 2, IntroductionColumn = 3;
 
-    private static readonly uint[] Absences = [Hour, 2 * Day, 5 * Hour, 12 * Day, 9 * Hour, 5 * Day, 3 * Hour, 40 * Day];
+    private static readonly ImmutableArray<uint> Absences =
+        [Hour, 2 * Day, 5 * Hour, 12 * Day, 9 * Hour, 5 * Day, 3 * Hour, 40 * Day];
 
     /// <summary>Founds the alliances of the table, once the world has enough computer-run players for all of them.</summary>
     [On]
@@ -50,7 +53,7 @@ public static class ComputerGuilds
 
     /// <summary>Nobody logs in to a computer-run player, so each has a habit instead. Officers are never away for long.</summary>
     internal static uint SecondsAway(GuildMember member) =>
-        member.Post == GuildPost.guild_position_member ? Absences[member.Id % (ulong)Absences.Length] : Minute;
+        member.Post == GuildPost.guild_position_member ? Absences[(int)(member.Id % (ulong)Absences.Length)] : Minute;
 
     /// <summary>Applicants come while someone is there to answer them, and most are near that player's level.</summary>
     [On]

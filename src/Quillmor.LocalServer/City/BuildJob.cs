@@ -14,11 +14,7 @@ public sealed class BuildJob : TimedEvent
     {
         var player = world.Player(OwnerId);
         Buildings.Raise(player, Building);
-
-        // The client adds the level itself, so one that has yet to fetch the list would count it twice.
-        if (!player.HasFetched(GAME_MSG.GAMECMD_GET_BUILDING_LIST))
-            return;
-        player.Notify(GAME_MSG.GAMECMD_BUILDING_TE, new STC_GAMECMD_BUILDING_TE_T
+        player.NotifyDone(GAME_MSG.GAMECMD_GET_BUILDING_LIST, GAME_MSG.GAMECMD_BUILDING_TE, new STC_GAMECMD_BUILDING_TE_T
         {
             nEventID1 = Id,
             nAutoID2 = Building.Site,

@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
+
 namespace Quillmor.LocalServer.City;
 
 /// <summary>Founds a city, lists it, and is the one place where its buildings change.</summary>
 public static class Buildings
 {
-    private static readonly uint[] FixedKinds =
+    private static readonly ImmutableArray<uint> FixedKinds =
     [
         BuildingKind.Castle, BuildingKind.University, BuildingKind.Warehouse, BuildingKind.Barracks, BuildingKind.Workshop,
         BuildingKind.Market, BuildingKind.MechPlant,

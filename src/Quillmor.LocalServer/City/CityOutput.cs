@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Quillmor.LocalServer.City;
 
 /// <summary>
@@ -5,13 +7,14 @@ namespace Quillmor.LocalServer.City;
 /// </summary>
 public static class CityOutput
 {
-    private static readonly Dictionary<GoodKind, (uint Producer, Bonus Bonus)> Resources = new()
-    {
-        [GoodKind.Iron] = (BuildingKind.SteelFactory, Bonus.IronProduction),
-        [GoodKind.Oil] = (BuildingKind.OilRefinery, Bonus.OilProduction),
-        [GoodKind.Silicon] = (BuildingKind.SiliconRefinery, Bonus.SiliconProduction),
-        [GoodKind.Gold] = (BuildingKind.Mint, Bonus.GoldProduction),
-    };
+    private static readonly FrozenDictionary<GoodKind, (uint Producer, Bonus Bonus)> Resources =
+        new Dictionary<GoodKind, (uint Producer, Bonus Bonus)>
+        {
+            [GoodKind.Iron] = (BuildingKind.SteelFactory, Bonus.IronProduction),
+            [GoodKind.Oil] = (BuildingKind.OilRefinery, Bonus.OilProduction),
+            [GoodKind.Silicon] = (BuildingKind.SiliconRefinery, Bonus.SiliconProduction),
+            [GoodKind.Gold] = (BuildingKind.Mint, Bonus.GoldProduction),
+        }.ToFrozenDictionary();
 
     public static ResourceYield YieldOf(Player player, GoodKind resource)
     {

@@ -64,10 +64,9 @@ public static class Construction
     [Handles(GAME_MSG.GAMECMD_BUY_BUILD_QUEUE)]
     private static STC_GAMECMD_BUY_BUILD_QUEUE_T BuyQueue(Player player)
     {
-        var (character, tables) = (player.Character, player.Tables);
-        uint price = tables.GetBuildingQueuePrice(character.BoughtBuildQueues + 1);
-        Require(price > 0 && character.BoughtBuildQueues < tables.GetVipInfo((int)character.Vip).BuyBuildQueue,
-            QueueResult.CANNOT_BUY);
+        var character = player.Character;
+        uint price = player.Tables.GetBuildingQueuePrice(character.BoughtBuildQueues + 1);
+        Require(price > 0 && character.BoughtBuildQueues < player.VipRights.BuyBuildQueue, QueueResult.CANNOT_BUY);
         player.Charge(Goods.Diamonds(price), QueueResult.DIAMOND_NOT_ENOUGH);
         character.BoughtBuildQueues++;
         return new() { nBuildQueue2 = QueuesOf(player), nDiamond3 = price };

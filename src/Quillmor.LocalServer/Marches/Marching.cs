@@ -12,8 +12,8 @@ public static class Marching
     extension(Player player)
     {
         /// <summary>How many more fleets the player may send out. Each takes a slot until it is home.</summary>
-        public int FreeMarchSlots => player.Tables.GetVipInfo((int)player.Character.Vip).MarchNum
-            - player.Timers<Expedition>().Count - player.SentReinforcements.Count;
+        public int FreeMarchSlots =>
+            player.VipRights.MarchNum - player.Timers<Expedition>().Count - player.SentReinforcements.Count;
 
         /// <summary>The time between the player's city and a tile, with the bonuses that hold now.</summary>
         public uint SecondsTo(Position tile)

@@ -6,6 +6,11 @@ namespace Quillmor.LocalServer.Net;
 /// <summary>One run of the access and logic servers over an open world. Its work is done on the world's thread.</summary>
 internal sealed class GameServer : IDisposable
 {
+    private const int LogicPortTries = 200;
+
+    /// <summary>The port travels as a signed 16-bit number, which rules out those that the system would pick.</summary>
+    private const int LowestLogicPort = 20_000;
+
     private static readonly TimeSpan HeartTickInterval = TimeSpan.FromSeconds(2);
 
     private readonly ConcurrentDictionary<int, ServerStage> stages = [];
@@ -89,9 +94,8 @@ internal sealed class GameServer : IDisposable
         }
     }
 
-    /// <summary>The port travels as a signed 16-bit number, which rules out those that the system would pick.</summary>
     private static IEnumerable<int> LogicPorts() =>
-        Enumerable.Range(0, 200).Select(_ => Random.Shared.Next(20_000, short.MaxValue));
+        Enumerable.Range(0, LogicPortTries).Select(_ => Random.Shared.Next(LowestLogicPort, short.MaxValue));
 
     private void Accept(Socket socket, Func<Connection, ServerStage> createStage)
     {

@@ -18,8 +18,7 @@ internal sealed class LogicStage(GameServer server, Connection connection) : Ser
 
     public void SendMessage(byte[] message)
     {
-        // The frame also holds the base command, the check byte and the sub-command.
-        if (message.Length + 3 > Frame.MaxSize)
+        if (message.Length + MessageKeys.Overhead > Frame.MaxSize)
             Server.Options.Report($"A message of {message.Length} bytes is too long for a frame and was dropped.");
         else
             Send(keys!.Seal(Connection.Id, SUBCMD.CLS4Web_CLIENT_DATA, message));

@@ -14,6 +14,9 @@ public sealed partial record Player
 
     public Character Character => World.Of<Character>()[Id];
 
+    /// <summary>The limits that the player's VIP level sets.</summary>
+    public VipRightInfo VipRights => Tables.GetVipInfo((int)Character.Vip);
+
     public bool IsOnline => World.Online.ContainsKey(Id);
 
     /// <summary>What goes to this player's client when the transaction is committed; null while they are offline.</summary>
@@ -39,6 +42,16 @@ public sealed partial record Player
 
     /// <inheritdoc cref="Notify{T}(GAME_MSG, T)"/>
     public void Notify<T>(GAME_MSG command, Message<T> notice) where T : struct => Outbox?.Add(command, notice.Bytes);
+
+    /// <summary>
+    /// Sends a notice of work done, whose result the client adds to that list itself: only once it has fetched the list,
+    /// or it would count the result twice.
+    /// </summary>
+    public void NotifyDone<T>(GAME_MSG list, GAME_MSG command, T notice) where T : struct
+    {
+        if (HasFetched(list))
+            Notify(command, notice);
+    }
 
     public T Start<T>(T timer, uint seconds) where T : TimedEvent
     {

@@ -12,9 +12,7 @@ public sealed class ResearchJob : TimedEvent
         var player = world.Player(OwnerId);
         Technologies.SetLevel(player, Order.Tech, Order.Level);
         var (next, nextEventId) = ResearchQueue.StartNext(player);
-        if (!player.HasFetched(GAME_MSG.GAMECMD_GET_TECHNOLOGY))
-            return;
-        player.Notify(GAME_MSG.GAMECMD_RESEARCH_TE, new STC_GAMECMD_RESEARCH_TE_T
+        player.NotifyDone(GAME_MSG.GAMECMD_GET_TECHNOLOGY, GAME_MSG.GAMECMD_RESEARCH_TE, new STC_GAMECMD_RESEARCH_TE_T
         {
             nEventID1 = Id,
             nExcelID2 = Order.Tech,

@@ -5,8 +5,7 @@ public static class ResearchQueue
 {
     public static bool IsBusy(Player player) => player.Timers<ResearchJob>().Count > 0;
 
-    public static bool HasRoom(Player player) =>
-        !IsBusy(player) || WaitingOf(player).Count < player.Tables.GetVipInfo((int)player.Character.Vip).RsearchWaitNum;
+    public static bool HasRoom(Player player) => !IsBusy(player) || WaitingOf(player).Count < player.VipRights.RsearchWaitNum;
 
     /// <summary>Whether that technology is running or waiting.</summary>
     public static bool Holds(Player player, uint tech) =>

@@ -14,9 +14,7 @@ public sealed class SpecialResearchJob : TimedEvent
     {
         var player = world.Player(OwnerId);
         SpecialTechs.SetLevel(player, Tech, Level);
-        if (!player.HasFetched(GAME_MSG.GAMECMD_GET_MAGIC))
-            return;
-        player.Notify(GAME_MSG.GAMECMD_UPGRADE_MAGIC_TE_NOTIFY,
+        player.NotifyDone(GAME_MSG.GAMECMD_GET_MAGIC, GAME_MSG.GAMECMD_UPGRADE_MAGIC_TE_NOTIFY,
             new STC_UPGRADE_MAGIC_TE_NOTIFY_T { nEventID1 = Id, nExcelID2 = Tech, nLevel3 = Level });
     }
 

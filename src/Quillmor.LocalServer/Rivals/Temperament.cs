@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Quillmor.LocalServer.Rivals;
 
 /// <summary>How a computer-run player plays. All but the walls are chances, rolled in each of their turns.</summary>
@@ -16,7 +18,7 @@ internal sealed record Temperament(double Diligence, double Thrift, double Aggre
     /// <summary>Falls behind, so that there is always somebody to plunder.</summary>
     private static readonly Temperament Idler = new(Diligence: 0.15, Thrift: 0.1, Aggression: 0, Loyalty: 0.1, Walls: 0.5);
 
-    private static readonly Temperament[] All = [Builder, Trader, Raider, Guardian, Idler];
+    private static readonly ImmutableArray<Temperament> All = [Builder, Trader, Raider, Guardian, Idler];
 
-    public static Temperament Of(Player rival) => All[rival.Id % (ulong)All.Length];
+    public static Temperament Of(Player rival) => All[(int)(rival.Id % (ulong)All.Length)];
 }

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Quillmor.LocalServer.Social;
 
 /// <summary>Makes the computer-run players talk while somebody listens, and answer what is written to them.</summary>
@@ -11,13 +13,13 @@ internal static class SmallTalk
     /// <summary>Each of them is away for one hour in this many.</summary>
     private const int HoursPerAbsence = 4;
 
-    private static readonly Dictionary<Occasion, double> Inclinations = new()
+    private static readonly FrozenDictionary<Occasion, double> Inclinations = new Dictionary<Occasion, double>
     {
         [Occasion.WorldChat] = 70,
         [Occasion.AllianceChat] = 25,
         [Occasion.Whisper] = 3,
         [Occasion.Letter] = 2,
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>Whether this is a computer-run player who passes for online.</summary>
     public static bool IsAround(Player player) => IsAround(player.Character, player.World);

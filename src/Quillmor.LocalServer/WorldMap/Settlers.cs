@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Quillmor.LocalServer.WorldMap;
 
 /// <summary>A computer-run city has been founded and built up. Ranks run from 0, the weakest and most central.</summary>
@@ -14,16 +16,22 @@ public static class Settlers
     private const int StrongestCastle = 25;
     private const int GarrisonCells = 6;
 
+    /// <summary>Each so many castle levels give the garrison's ships one more level.</summary>
+    private const uint CastleLevelsPerShipLevel = 5;
+
+    /// <summary>The spiral's radius in tiles: where it starts, how it grows by rank, and how far the rim flares out.</summary>
+    private const float InnerRadius = 2, RadiusPerRank = 0.35f, RimFlare = 120;
+
     /// <summary>In radians. Turning by it from one city to the next spreads them evenly.</summary>
     private const float GoldenAngle = 2.39996f;
 
-    private static readonly string[] NameStarts =
+    private static readonly ImmutableArray<string> NameStarts =
     [
         "Ash", "Bay", "Bright", "Cold", "Coral", "Drift", "East", "Fair", "Gale", "Grey", "Gull", "High", "Iron", "Kelp", "Moon",
         "North", "Red", "Salt", "Storm", "Tide",
     ];
 
-    private static readonly string[] NameEnds =
+    private static readonly ImmutableArray<string> NameEnds =
         ["haven", "water", "reach", "crest", "wick", "ford", "mere", "holm", "port", "ward", "cliff", "strand"];
 
     /// <summary>Founds a city near a tile, with buildings, commander and garrison to match a castle of that level.</summary>
@@ -58,7 +66,7 @@ public static class Settlers
 
     private static Position PlaceOf(int rank)
     {
-        float radius = 2 + (0.35f * rank) + (120 * MathF.Pow((float)rank / Count, 4));
+        float radius = InnerRadius + (RadiusPerRank * rank) + (RimFlare * MathF.Pow((float)rank / Count, 4));
         var (sin, cos) = MathF.SinCos(rank * GoldenAngle);
         return new((uint)(Map.Centre.X + (radius * cos)), (uint)(Map.Centre.Y + (radius * sin)));
     }
@@ -68,7 +76,7 @@ public static class Settlers
     {
         var dice = player.World.Dice;
         var (stacks, usual) = GarrisonSize(castleLevel);
-        uint shipLevel = 1 + (castleLevel / 5);
+        uint shipLevel = 1 + (castleLevel / CastleLevelsPerShipLevel);
         uint count = Math.Min(player.Command, usual);
         return Fleet.Deploy(Enumerable.Range(0, stacks)
             .Select(_ => new ShipStack((uint)dice.Between(SoldierKind.Cruiser, SoldierKind.Carrier), shipLevel, count)));

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Quillmor.LocalServer.WorldMap;
 
 /// <summary>A field that nobody has touched, or with no resource, a crystal mine.</summary>
@@ -17,7 +19,7 @@ internal sealed class Wilds : Document
     private const int FieldLevels = 10;
     private const int TilesPerLevel = 16;
 
-    private static readonly RESOURCE_TYPE?[] Kinds =
+    private static readonly ImmutableArray<RESOURCE_TYPE?> Kinds =
         [RESOURCE_TYPE.IRON, RESOURCE_TYPE.OIL, RESOURCE_TYPE.SILICON, RESOURCE_TYPE.GOLD, null];
 
     /// <summary>Null in a world of open sea.</summary>
@@ -32,7 +34,7 @@ internal sealed class Wilds : Document
         var (column, row) = (position.X / PatchSide, position.Y / PatchSide);
         var dice = new Dice { State = seed ^ ((ulong)column << 32 | row) };
         int first = dice.Next(Kinds.Length), stride = dice.Between(1, Kinds.Length - 1);
-        var kind = Kinds[(first + (stride * (position.Y % PatchSide))) % Kinds.Length];
+        var kind = Kinds[(int)((first + (stride * (position.Y % PatchSide))) % Kinds.Length)];
 
         dice.State ^= (ulong)position.Y << 16;
         if (dice.Next((int)PatchSide) != position.X % PatchSide || (kind == null && (column % 2, row % 2) != (0, 0)))

@@ -5,6 +5,7 @@ using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.Core.Protocol.STCCMD;
+using static Quillmor.Tests.Bytes;
 
 namespace Quillmor.Client.Tests.Net;
 
@@ -201,7 +202,6 @@ public sealed class TcpMsgerTests : NetStage
         Assert.False(CommonData.IPV6NET);
     }
 
-    private static byte[] Hex(string text) => Convert.FromHexString(text.Replace(" ", ""));
 
     private static byte[] Redeem(byte body) => [6, .. BitConverter.GetBytes((uint)GAME_MSG.GAMECMD_USE_CARD), body];
 

@@ -1,6 +1,6 @@
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.CMNCMD;
-using static Quillmor.Core.Tests.Net.WireTests;
+using static Quillmor.Tests.Bytes;
 using SystemMD5 = System.Security.Cryptography.MD5;
 
 namespace Quillmor.Core.Tests.Net;

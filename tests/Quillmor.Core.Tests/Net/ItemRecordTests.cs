@@ -1,6 +1,6 @@
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.GAMECMD;
-using static Quillmor.Core.Tests.Net.WireTests;
+using static Quillmor.Tests.Bytes;
 using static Quillmor.Core.Tests.Net.RecordSizes;
 
 namespace Quillmor.Core.Tests.Net;

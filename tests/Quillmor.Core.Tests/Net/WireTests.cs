@@ -5,6 +5,7 @@ using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Protocol.CTSCMD;
 using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.Core.Protocol.STCCMD;
+using static Quillmor.Tests.Bytes;
 
 namespace Quillmor.Core.Tests.Net;
 
@@ -12,7 +13,6 @@ public class WireTests
 {
     private static readonly byte[] Info = Hex("5B 01 312E322E33" + new string('0', 54) + "FEFF 00000000 03000000 414243");
 
-    internal static byte[] Hex(string text) => Convert.FromHexString(text.Replace(" ", ""));
 
     [Fact]
     public void Every_record_of_the_protocol_is_well_formed()

@@ -43,9 +43,11 @@ public class WebTests
         var desktop = new RecordingDesktop();
         var stage = new Stage(new StageHost { Desktop = desktop });
 
-        foreach (string address in (string[])["file:///bin/sh", "/bin/sh", "calc.exe", "", "https://example.org/a"])
-            stage.OpenLink(address);
-
+        string[] addresses = ["file:///bin/sh", "/bin/sh", "calc.exe", "", "https://example.org/a"];
+        Assert.Equal([false, false, false, false, true], addresses.Select(stage.OpenLink));
         Assert.Equal([new Uri("https://example.org/a")], desktop.Links);
+
+        desktop.OpensLinks = false;
+        Assert.False(stage.OpenLink("https://example.org/b"));
     }
 }

@@ -81,6 +81,7 @@ public class AllianceJourneys
         game.Click("item00").Expect("Mail the chief").ExpectNo("Apply").Key("Escape");
 
         game.Click("Events").Expect("Marlow joined the alliance.").Click("next_btn").Expect("founded the alliance.");
+        game.ExpectNo("Donations").ExpectNo("Challenges");
         game.Click("Combat").Expect("Nothing of this kind").Click("Members").Click("Events").Expect("Marlow joined");
         game.Click("Leave").Click("Yes").Expect("10 minutes after joining").Click("OK").Skip(Probation);
         game.Arrange(OpenCrystalCave).Click("Leave").Click("Yes").Expect("during the crystal cave contest").Click("OK");
@@ -94,7 +95,7 @@ public class AllianceJourneys
         game.Arrange(player => player.TryCharge(Goods.Resources(gold: player.Tables.CreateGuild_Cost)));
         foreach (var (name, warning) in new[]
         {
-            ("Two words", "not allowed"), (new string('é', 17), "too long"),
+            ("Two words", "no spaces"), ("", "at least one character"), (new string('é', 17), "too long"),
             ("tidewatch", "already taken"), ("Kestrels", "enough gold"),
         })
         {

@@ -76,7 +76,7 @@ public sealed class ArmyWindowJourneys
         game.Click("Army").Click("Situation");
         game.Expect("Looted 0/80").Expect("Mined 8/0").Expect("Oil Well Lv.0").Expect("Marches: 3/2");
         Assert.Equal(1, game.Find("item01/progress_slider").Get<ProgressBar>()!.Value);
-        game.Key("Escape").DeployAgainst(new Position(1, 1), combat_type_pvp).Click("Situation").Expect("Marches: 2/2");
+        game.Key("Escape").DeployAgainst(new Position(1, 1), combat_type_pvp).Click("Situation").Expect("Marches: 3/2");
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Quillmor.Client.Army;
 using Quillmor.Client.Unbuilt;
 using Quillmor.Journeys.Marches;
+using Quillmor.LocalServer.Battle;
 using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.WorldMap;
 using static Quillmor.Core.Protocol.CMNCMD.COMBAT_TYPE;
@@ -36,6 +37,21 @@ public sealed class DeploymentJourneys
         Assert.Equal("- - - - - -", game.Counts());
         game.Click("Max Force").Click("Set Sail");
         game.DeployAgainst(rival, combat_type_pvp).Click("Max Force").Expect("no ships at home");
+    }
+
+    [Fact]
+    public void A_held_city_takes_a_march_slot_in_the_window_as_on_the_server()
+    {
+        using var game = Game.NewPlayer().Arrange<Armada>().Arrange<Neighbour>().Arrange(player =>
+            Occupations.Begin(player, player.World.FindPlayer(Neighbour.Name)!, Fleet.Deploy([new(SoldierKind.Cruiser, 1, 5)])));
+        var field = game.OnServer(player =>
+            NearbySites.Place(player, ResourceTile.New(player.Tables, RESOURCE_TYPE.IRON, level: 1)));
+        game.Restart().LogIn();
+
+        game.DeployAgainst(field, combat_type_worldres).Expect("Marches: 1/2").Click("Max Force").Click("Set Sail");
+        game.DeployAgainst(field, combat_type_worldres).Expect("Marches: 2/2").Click("Max Force").Click("Set Sail");
+        game.Expect("cannot send any more fleets");
+        Assert.Equal((2, 0), (game.Read(() => MarchQueue.UnderWay), game.OnServer(player => player.FreeMarchSlots)));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Quillmor.Client.Kit;
 using Quillmor.Client.Player;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Players;
@@ -20,6 +21,19 @@ public class CommanderJourneys
         game.Arrange(player => player.Grant(Goods.Experience(55))).Expect("LevelUpWin");
         Assert.Equal(("Lv.2", "25+0"), (game.Text("CharInfoWin/level_label"), game.Text("com_label")));
         Assert.StartsWith("5/", game.Text("exp_label"));
+    }
+
+    [Fact]
+    public void The_cards_longest_name_ends_in_an_ellipsis_clear_of_a_level_that_reads_in_one_piece()
+    {
+        using var game = Game.NewPlayer(new string('W', NameRules.MaxBytes));
+        var name = game.Find("CommanderCard/name_label").ScreenBounds;
+        var level = game.Find("CommanderCard/level_label");
+        var mark = level.Parent!.Children[0];
+        Assert.Equal(("Lv.", "1"), (mark.Get<Label>()!.Text, game.Text("CommanderCard/level_label")));
+
+        Assert.InRange(mark.ScreenBounds.Min.X - name.Max.X, Theme.Gap, float.MaxValue);
+        Assert.Equal(mark.ScreenBounds.Max.X, level.ScreenBounds.Min.X, tolerance: 0.5);
     }
 
     [Fact]

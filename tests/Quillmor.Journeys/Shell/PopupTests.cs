@@ -59,6 +59,22 @@ public sealed class PopupTests
     }
 
     [Fact]
+    public void AClickBesideAStayingPromptClosesItAndStillActs()
+    {
+        using var game = Game.NewPlayer();
+        // Through covers, as the driver's own clicks refuse them.
+        Game ClickOn(string target) =>
+            game.Find(target).ScreenBounds.Center is var at ? game.Click(at.X, game.Stage.ScreenSize.Y - at.Y) : game;
+
+        game.Inside(() => KelCmn.ShowPromptWindow(false, "Too few diamonds."));
+        ClickOn("Castle").ExpectNo("Too few diamonds.").Expect("CastleInfoWin").Key("Escape");
+
+        // A click on the message itself only closes it, although the castle lies beneath.
+        game.Inside(() => KelCmn.ShowPromptWindow(false, "Too few diamonds."));
+        ClickOn("PromptWin/box").ExpectNo("Too few diamonds.").ExpectNo("CastleInfoWin");
+    }
+
+    [Fact]
     public void BannersPassByThemselvesCountedFromTheirLatestShowing()
     {
         using var game = Game.Blank();

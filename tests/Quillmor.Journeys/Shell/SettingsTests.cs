@@ -78,8 +78,12 @@ public sealed class SettingsTests
         Open(game).Expect("ada@sea.test").ExpectNo("Bind mail").Click("Change password").Expect("ModifyPassWin").Key("Escape");
 
         game.Click("About").Click("Write").Expect("WriteSpecialMessageWin").Key("Escape");
-        game.Click("Read").Expect("Fair play").Key("Escape").Click("Wiki");
+        game.Click("Read").Expect("Fair play").Key("Escape").Click("Wiki").ExpectNo("PopWarnWin");
         Assert.Equal("/wiki", Assert.Single(game.Desktop.Links).AbsolutePath);
+
+        // A desktop with no browser: the player still learns where the link leads.
+        game.Desktop.OpensLinks = false;
+        game.Click("News").Expect("https://quillmor.example/news").Click("OK");
     }
 
     [Fact]

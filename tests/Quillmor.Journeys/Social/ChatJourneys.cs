@@ -20,10 +20,13 @@ public sealed class ChatJourneys
         marlow.Arrange<InAnAlliance>().Key("Enter").ExpectNo("Who goes there?");
         ingrid.ExpectNo("ChatWin/Anyone?").Click("alliance_channel_tab").Expect("Anyone?");
 
-        marlow.Wait(2).Click("Private").Say("Psst").Expect("Choose a commander").Wait(2);
+        marlow.Wait(2).Click("Private").Expect("To whisper, click a commander's line").Say("Psst").Expect("Choose a commander");
+        Assert.Equal("Click a commander's line to choose whom to whisper to", marlow.Find("input_text").Get<TextInput>()!.Hint);
+        marlow.Wait(2);
         marlow.Click("All").Click("Who goes there?").Expect("Ingrid Lv.1").Click("ChatCharInfoWin/Mail").Key("Escape");
         marlow.Click("ChatCharInfoWin/Alliance").Expect("Mail the chief").Key("Escape");
-        marlow.Click("Whisper").Expect("to:Ingrid").Say("Psst").Expect("To Ingrid");
+        marlow.Click("Whisper").Expect("to:Ingrid").ExpectNo("To whisper, click");
+        marlow.Say("Psst").Expect("To Ingrid").ExpectNo("No whispers");
         ingrid.Click("Private").Expect("From Marlow").Expect("Psst").Quit();
         marlow.Say("Still there?").Expect("That commander is offline.");
 

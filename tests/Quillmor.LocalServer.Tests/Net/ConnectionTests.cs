@@ -115,7 +115,8 @@ public sealed class ConnectionTests(ITestOutputHelper output) : IDisposable
         var client = server.NewPlayer();
 
         // A frame also holds the base command, the check byte, the sub-command and the game command's header.
-        int room = Frame.MaxSize - 3 - Wire.SizeOf<ZEP_LPGAMEPLAY_CLIENT_GAME_CMD_T>() - Wire.SizeOf<ErrandReply>();
+        int room = Frame.MaxSize - MessageKeys.Overhead - Wire.SizeOf<ZEP_LPGAMEPLAY_CLIENT_GAME_CMD_T>()
+            - Wire.SizeOf<ErrandReply>();
         client.Stage(player => player.Notify(Errands.Done, new ErrandReply().WithBytes(new byte[room + 1])));
         Assert.Contains("too long for a frame", server.TakeProblem());
         client.Stage(player => player.Notify(Errands.Done, new ErrandReply().WithBytes(new byte[room])));

@@ -64,6 +64,30 @@ public sealed class ChatTests : IDisposable
         Assert.True(client.Read(player => player.World.Player(line.nAccountID6).Character.IsComputer));
     }
 
+    [Theory]
+    [InlineData(nameof(Occasion.WorldChat))]
+    [InlineData(nameof(Occasion.HelpComing))]
+    public void Every_phrase_of_an_occasion_is_said_before_any_comes_again_and_none_twice_in_a_row(string name)
+    {
+        var occasion = Enum.Parse<Occasion>(name);
+        var client = server.NewPlayer();
+        int count = client.Read(player =>
+            player.Tables.Rows("server/phrase").Count(row => row.Text(0) == name));
+        var said = Say(count / 2);
+
+        // The deck is part of the world, so a restart neither reshuffles it nor starts it again.
+        server.Restart();
+        said.AddRange(Say(count - count / 2));
+        Assert.Equal(count, said.Distinct().Count());
+
+        said.AddRange(Say(4 * count));
+        Assert.DoesNotContain(said.Zip(said.Skip(1)), pair => pair.First == pair.Second);
+        Assert.All(said.Chunk(count), round => Assert.Equal(count, round.Distinct().Count()));
+
+        List<string> Say(int lines) =>
+            client.Read(player => Enumerable.Range(0, lines).Select(_ => player.World.Phrase(occasion)).ToList());
+    }
+
     [Fact]
     public void A_computer_run_victor_shares_a_readable_report_now_and_then_but_routine_fights_are_no_news()
     {

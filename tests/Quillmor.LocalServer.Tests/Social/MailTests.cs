@@ -1,3 +1,4 @@
+using AllianceResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_ADD_GUILD_MAIL_T.enum_rst;
 using Result = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_ADD_MAIL_T.enum_rst;
 
 namespace Quillmor.LocalServer.Tests.Social;
@@ -74,6 +75,21 @@ public sealed class MailTests : IDisposable
         Assert.Equal(Result.RST_BLACK_LIST, Write(pest, "Recluse"));
         pest.Ask(new CTS_GAMECMD_CHAT_PRIVATE_T { nPeerAccountID3 = recluse.Id, nTextLen6 = 1, szText7 = [65] });
         Assert.Empty(recluse.Notices());
+    }
+
+    [Fact]
+    public void Any_member_mails_the_whole_alliance_and_a_player_without_one_is_refused()
+    {
+        var (member, ally, stranger) = (server.NewPlayer("Member"), server.NewPlayer("Ally"), server.NewPlayer("Stranger"));
+        member.Stage(player => player.Character.AllianceId = player.World.Player(ally.Id).Character.AllianceId = 700);
+        var mail = new CTS_GAMECMD_ADD_GUILD_MAIL_T { nTitleLen3 = 1, szTitle4 = [65], nTextLen5 = 1, szText6 = [66] };
+
+        Assert.Equal(AllianceResult.RST_NO_GUILD, stranger.Ask(mail).As<STC_GAMECMD_ADD_GUILD_MAIL_T>().nRst1);
+        Assert.Equal(AllianceResult.RST_OK, member.Ask(mail).As<STC_GAMECMD_ADD_GUILD_MAIL_T>().nRst1);
+        Assert.Equal([1, 1, 0], new[] { member, ally, stranger }.Select(AllianceMails));
+
+        static int AllianceMails(TestClient client) => client.Read(player =>
+            player.MailIn(MailBox.Personal).Count(mail => mail.Type == MAIL_TYPE.MAIL_TYPE_GUILD));
     }
 
     [Fact]

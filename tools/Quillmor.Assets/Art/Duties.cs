@@ -4,7 +4,7 @@ namespace Quillmor.Assets.Art;
 internal sealed class Duties : Family
 {
     private const string Homeward = "M10 5L5 10l5 5M5 10h9a4.8 4.8 0 0 1 0 9.6h-3";
-    private const string Hull = "M10 50Q30 33 56 34H84q6 16 0 32H56Q30 67 10 50z";
+    private const string Hull = "M14 35H58Q80 36 93 50Q80 64 58 65H14Q9 50 14 35z";
 
     public override IEnumerable<(string, Svg)> Draw() =>
     [
@@ -25,16 +25,25 @@ internal sealed class Duties : Family
     private static Svg Marked(Svg svg, Colour mark, string glyph) =>
         svg.Inset(26, 74, 50, coin => coin.Coin(Lamplight, mark, glyph));
 
-    /// <summary>Six empty berths.</summary>
+    /// <summary>Six empty berths, three to a line, bows toward the enemy on the right; the front line is the brighter.</summary>
     private static Svg Formation()
     {
         var svg = new Svg(48, 48);
-        foreach (int x in (int[])[28, 72])
+        foreach (var (x, light) in ((int, float)[])[(28, 0.75f), (72, 1)])
         {
             foreach (int y in (int[])[24, 50, 76])
-                svg.Inset(x, y, 48, berth => berth.Stroke(Hull, Ice, 4, 0.7f), turn: 180);
+                svg.Inset(x, y, 46, berth => Berth(berth, light));
         }
 
         return svg;
+    }
+
+    private static void Berth(Svg svg, float light)
+    {
+        svg.Fill(Hull, svg.Between(new(14, 0), new(92, 0), Ice.Faded(0.08f * light), Ice.Faded(0.3f * light)));
+        svg.Stroke(Hull, Ice, 4.5f, light);
+        svg.Rect(28, 43, 24, 14, 3, Ice, 0.55f * light);
+        svg.Circle(68, 50, 5.5f, Ice, 0.55f * light);
+        svg.Stroke("M68 50H80", Ice, 3.5f, 0.55f * light);
     }
 }

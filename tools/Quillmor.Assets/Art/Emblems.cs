@@ -4,7 +4,6 @@ namespace Quillmor.Assets.Art;
 internal sealed class Emblems : Family
 {
     private const int Size = 64;
-    private const int Leaves = 7;
     private const string Star = "M50 28.5l4.8 13 13.8.5-10.9 8.5 3.8 13.3L50 56.1l-11.5 7.7 3.8-13.3L31.4 42l13.8-.5z";
     private const string Chevrons = "M50 29l15 11v8L50 37 35 48v-8zM50 43l15 11v8L50 51 35 62v-8z";
 
@@ -22,15 +21,7 @@ internal sealed class Emblems : Family
 
     private static Svg Medallion(Colour wreath, Colour rim, Colour field)
     {
-        var svg = new Svg(Size, Size);
-        Branch(svg, wreath);
-        svg.Group("matrix(-1 0 0 1 100 0)", mirrored => Branch(mirrored, wreath));
+        var svg = new Svg(Size, Size).Glow(50, 47, 50, 50, wreath, 0.3f).Laurel(wreath, 50, 47, 39);
         return svg.Circle(50, 47, 28, svg.Sheen(rim)).Circle(50, 47, 24, svg.Sheen(field));
-    }
-
-    private static void Branch(Svg svg, Colour colour)
-    {
-        for (int leaf = 0; leaf < Leaves; leaf++)
-            svg.Group($"rotate({16 + (leaf * 19)} 50 49) rotate(-28 50 88)", turned => turned.Ellipse(50, 88, 8, 3.6f, colour));
     }
 }

@@ -50,12 +50,12 @@ internal sealed class Items : Family
                 g.Stroke("M50 8l40 44H68v38H32V52H10z", Night, 7, fill: g.Sheen(tier == 1 ? Good : Gold)));
     }
 
-    /// <summary>A lot of a resource: loose, in a crate, on a pallet, on a barge, aboard a freighter.</summary>
+    /// <summary>A lot of a resource: by its sack, in a crate, on a pallet, on a barge, aboard a freighter.</summary>
     private static void Load(Model m, Action<Model> lot, int tier)
     {
         _ = tier switch
         {
-            1 => m.Cylinder(0, 0, -0.6f, 3.8f, 0.6f, Timber),
+            1 => Sack(m.At(-3.8f, -3.8f)),
             2 => m.Box(0, 0, -3, 6, 6, 3, Timber).Ribs(1.4f, Timber.Darker(0.25f), 0.15f).Top(Timber.Darker(0.3f)),
             3 => m.Box(0, 0, -1.2f, 11.5f, 11.5f, 1.2f, Timber).Ribs(5, Night, 0.7f, 0.15f, 0.65f),
             4 => m.Box(0, 0, -2.2f, 16, 10.5f, 2.2f, Own, -0.9f).Band(0, 0.3f, Enemy).Top(Asphalt),
@@ -71,6 +71,16 @@ internal sealed class Items : Family
 
         if (tier == 5)
             m.Box(-11, 0, 0, 4.5f, 8, 7, Plaster).Windows(2, 1.8f).Top(Own);
+    }
+
+    /// <summary>A tied canvas sack, 6 across.</summary>
+    private static Loft Sack(Model m)
+    {
+        var canvas = Sand.Mix(Timber, 0.3f);
+        m.Dome(0, 0, 3.2f, 2.7f, canvas, 1.7f);
+        m.Cylinder(0, 0, 4.9f, 0.75f, 0.7f, Timber.Darker(0.25f));
+        m.Cylinder(0, 0, 5.6f, 0.75f, 0.7f, canvas, topRadius: 1.3f);
+        return m.Cylinder(0, 0, 0, 3, 3.2f, canvas, topRadius: 2.7f).Band(0.5f, 0.7f, canvas.Darker(0.12f));
     }
 
     private static void Books(Model m, int count)

@@ -3,6 +3,8 @@ namespace Quillmor.Assets.Art;
 /// <summary>Things that appear in several families. Each fills a grid of 100 by 100; <see cref="Svg.Inset"/> places it.</summary>
 internal static class Motifs
 {
+    private const int LaurelLeaves = 7;
+
     /// <summary>The four resources: the word for each in sprite names, its colour, and one lot of it, about 5 across.</summary>
     public static readonly (string Name, Colour Colour, Action<Model> Lot)[] Resources =
     [
@@ -36,6 +38,24 @@ internal static class Motifs
         .Fill("M27 16L6 41h26z", "#a5ebff").Fill("M27 16l5 25 18-25z", Ice).Fill("M50 16L32 41h36z", "#d8f7ff")
         .Fill("M50 16l18 25 5-25z", "#8be2ff").Fill("M73 16l-5 25h26z", "#4cc3f5")
         .Fill("M6 41h26l18 49z", "#4cc3f5").Fill("M32 41h36L50 90z", "#7fdcff").Sparkle(27, 22, 13);
+
+    /// <summary>Two laurel branches of paired leaves, curving up from below a point round both its sides.</summary>
+    public static Svg Laurel(this Svg svg, Colour colour, float x = 50, float y = 50, float radius = 38)
+    {
+        string paint = svg.Sheen(colour);
+        Branch(svg);
+        return svg.Group($"translate({2 * x} 0) scale(-1 1)", Branch);
+
+        void Branch(Svg side)
+        {
+            for (int leaf = 0; leaf < LaurelLeaves; leaf++)
+            {
+                side.Group($"rotate({14 + (17 * leaf)} {x} {y}) translate({x} {y + radius})", pair => pair
+                    .Fill("M3 0q-4-7-13-5q4 7 13 5z", paint)
+                    .Fill("M3 0q-3 8-13 7q3-8 13-7z", paint));
+            }
+        }
+    }
 
     /// <summary>A struck disc with a glyph on its face.</summary>
     public static Svg Coin(this Svg svg, Colour rim, Colour face, string glyph) => svg

@@ -6,15 +6,12 @@ internal sealed class Outcomes : Family
     private const string Crest = "M50 16q12 8 25 8.5V48q0 23-25 35q-25-12-25-35V24.5Q38 24 50 16z";
     private const string LeftHalf = "M50 16l-5 17 8 12-8 14 5 24q-25-12-25-35V24.5Q38 24 50 16z";
     private const string RightHalf = "M50 16q12 8 25 8.5V48q0 23-25 35l-5-24 8-14-8-12z";
-    private const int LaurelLeaves = 7;
 
     public override IEnumerable<(string, Svg)> Draw() => [("win_icon", Victory()), ("loss_icon", Defeat())];
 
     private static Svg Victory()
     {
-        var svg = new Svg(72, 72).Glow(50, 50, 50, 50, Gold, 0.35f);
-        Laurel(svg);
-        svg.Group("translate(100 0) scale(-1 1)", Laurel);
+        var svg = new Svg(72, 72).Glow(50, 50, 50, 50, Gold, 0.35f).Laurel(Gold);
         return Shield(svg, Own, Gold);
     }
 
@@ -28,16 +25,4 @@ internal sealed class Outcomes : Family
         .Fill(Crest, svg.Sheen(trim))
         .Group("translate(50 49) scale(0.86) translate(-50 -49)", inner => inner.Fill(Crest, inner.Sheen(field)))
         .Group("translate(32 30) scale(1.5)", anchor => anchor.Stroke(Glyphs.Anchor, trim.Lighter(0.4f), 2.2f));
-
-    /// <summary>The left branch: pairs of leaves along an arc round the crest.</summary>
-    private static void Laurel(Svg svg)
-    {
-        string paint = svg.Sheen(Gold);
-        for (int leaf = 0; leaf < LaurelLeaves; leaf++)
-        {
-            svg.Group($"rotate({14 + (17 * leaf)} 50 50) translate(50 88)", pair => pair
-                .Fill("M3 0q-4-7-13-5q4 7 13 5z", paint)
-                .Fill("M3 0q-3 8-13 7q3-8 13-7z", paint));
-        }
-    }
 }

@@ -46,11 +46,14 @@ partial class GuildInfoWin
             TextButton("War", OpenWarSituationWin).Badged(Dot(out war_prompt_icon)),
             TextButton("Gifts", OpenAllianceGiftWin).Badged(Dot(out gift_prompt_icon)));
 
+    /// <summary>Donations and challenges are logged only once the works that they belong to are open.</summary>
+    private static Node WorksTab(Node tab) => tab.Set(filter => filter.Active = GuildManager.WorksAreOpen);
+
     private Node EventPage() =>
         Column(
             Row(SubTabs(ChangeEventPanel,
-                    Tab(out all_tab, "All"), Tab(out combat_tab, "Combat"), Tab(out donate_tab, "Donations"),
-                    Tab(out challenge_tab, "Challenges"), Tab(out other_tab, "Other")).Growing(),
+                    Tab(out all_tab, "All"), Tab(out combat_tab, "Combat"), WorksTab(Tab(out donate_tab, "Donations")),
+                    WorksTab(Tab(out challenge_tab, "Challenges")), Tab(out other_tab, "Other")).Growing(),
                 Layers(
                     TextButton(out quit_guild_btn, "Leave", QuitGuild).Danger().Small().Hidden(),
                     TextButton(out dismiss_guild_btn, "Disband", DismissGuild).Danger().Small().Hidden()).Wide(ExitButtonWidth))

@@ -33,7 +33,7 @@ public sealed class SoldierDeployPanel : View
         target_label.Text = MB_TEXT.TARGET.Text($"[{deploy_win.now_posx},{deploy_win.now_posy}]");
         transport_label.Text = MB_TEXT.TRANSPORT.Text(nCombatType == combat_type_assist_defender ? "" : Load());
         march_time_label.Text = MarchTime.Describe(deploy_win.now_posx, deploy_win.now_posy);
-        march_label.Text = MarchQueue.Describe(MarchQueue.UnderWay);
+        march_label.Text = MarchQueue.Describe();
     }
 
     // The guide's arrows point at (113, -84) for "Max Force" and at (113, -120) for the launch.

@@ -17,8 +17,6 @@ public sealed partial class SoldierDeployWin : ArmyWindow<SoldierDeployWin>
     /// <summary>Called once a launch has been sent. Clearing it is the opener's business.</summary>
     public static Action? StartBattleCallBack { get; set; }
 
-    protected override int MarchesInUse => MarchQueue.UnderWay;
-
     protected override bool IsInTeamDungeon => BTManager.instance.bt_status.nInstanceStatus9 is 1 or 2;
 
     /// <summary>Opens the window with an empty grid.</summary>

@@ -11,8 +11,6 @@ public sealed class ArmyInfoWin : ArmyWindow<ArmyInfoWin>
 
     public static Action<Dictionary<int, ArmyUnit>>? StartBattleCallBack { get; set; }
 
-    protected override int MarchesInUse => MarchQueue.UnderWay + MarchManager.instance.SiegeMap.Count;
-
     protected override bool IsInTeamDungeon => BTManager.instance.bt_status.nStatus4 is 1 or 2 or 3;
 
     public static new ArmyInfoWin OpenWindow()

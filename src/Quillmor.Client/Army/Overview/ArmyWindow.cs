@@ -13,8 +13,6 @@ public abstract class ArmyWindow<T> : Window<T> where T : ArmyWindow<T>
     private TreatPanel treat_panel;
     private bool initial_ui;
 
-    protected abstract int MarchesInUse { get; }
-
     /// <summary>Whether the situation tab lists the team dungeon.</summary>
     protected abstract bool IsInTeamDungeon { get; }
 
@@ -25,10 +23,10 @@ public abstract class ArmyWindow<T> : Window<T> where T : ArmyWindow<T>
         if (fleet_tab.Checked)
             FleetTabInit();
         else if (situation_tab.Checked)
-            situation_panel.SituationTabInit(MarchesInUse, IsInTeamDungeon);
+            situation_panel.SituationTabInit(IsInTeamDungeon);
         else
             treat_panel.TreatTabInit();
-        march_icon.Active = MarchesInUse > 0;
+        march_icon.Active = MarchQueue.UnderWay > 0;
         treat_icon.Active = SoldierManager.instance.HurtSoldierMap.Count > 0;
     }
 

@@ -6,10 +6,10 @@ public sealed class SituationPanel : View
     private Label march_label;
     private Grid situation_grid;
 
-    public void SituationTabInit(int marchesInUse, bool inTeamDungeon)
+    public void SituationTabInit(bool inTeamDungeon)
     {
         var marches = MarchManager.instance;
-        march_label.Text = MarchQueue.Describe(marchesInUse);
+        march_label.Text = MarchQueue.Describe();
         situation_grid.Clear();
         if (inTeamDungeon)
             AddRow().InitialBTData();

@@ -7,7 +7,7 @@ public sealed class ShipPicture : View
     private Label level_label;
 
     public void Show(long type, long level) =>
-        (soldier_icon.SpriteName, level_label.Text) = (KelCmn.GetIconFromSoldierID(type, level), $"Lv.{level}");
+        (soldier_icon.SpriteName, level_label.Text) = (KelCmn.GetIconFromSoldierID(type, level), KelCmn.GetLevelStr(level));
 
     protected override Node Layout() =>
         Layers(Art(out soldier_icon), Row(OverArt(out level_label)).Padded(new Insets(2, 0)).Aligned(Align.Start, Align.End))

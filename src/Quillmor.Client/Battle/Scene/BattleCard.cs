@@ -18,7 +18,7 @@ public sealed class BattleCard(BattleSide side) : View
     {
         var face = Portrait(out char_icon, size: 32);
         var facts = Column(
-            Row(Strong(out char_name_label).Clipped(1).Growing(), Caption("Lv"), Heading(out char_level_label)).Spaced(2),
+            Row(Strong(out char_name_label).Clipped(1).Growing(), LevelCaption(out char_level_label)).Spaced(Theme.Gap),
             Progress(out fleet_bar, side.Tone)).Growing();
         return (side.Attack ? Row(face, facts) : Row(facts, face))
             .Spaced(6).Padded(new Insets(5, 4)).On(Theme.Plate).Sized(150, 40);

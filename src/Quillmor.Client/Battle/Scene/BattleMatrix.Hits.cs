@@ -11,6 +11,7 @@ partial class BattleMatrix
     private const float DriftSpeed = 60;
     private const float WreckDrift = 300;
     private const float CraterSeconds = 1;
+    private const float OverShipsHeight = 5;
 
     private BattleMatrixData attacker_tmp_data = new();
     private BattleResultData defender_result = new();
@@ -72,7 +73,7 @@ partial class BattleMatrix
     /// <summary>Everything but a torpedo passes over the ships.</summary>
     private void DefenseShowAnim()
     {
-        float height = attacker_tmp_data.SoldierID == SoldierKind.Submarine ? 0 : 5;
+        float height = attacker_tmp_data.SoldierID == SoldierKind.Submarine ? 0 : OverShipsHeight;
         side.NewBullet().BeFired(attacker_tmp_data, now_matrix_data, Node.Position with { Z = Node.Z - height });
     }
 

@@ -7,6 +7,10 @@ public sealed partial class BattleMatrix(BattleSide side) : Component
 {
     private const float StrikeSeconds = 2;
 
+    // The count's plate grows with its digits.
+    private const float CountDigitWidth = 9;
+    private const float CountPlateMargins = 15;
+
     private ShipAnim? ship;
 
     /// <summary>The groups of a troop's clips.</summary>
@@ -68,7 +72,7 @@ public sealed partial class BattleMatrix(BattleSide side) : Component
         if (data.Num < 1)
             return;
         defense_anim.Visible = defense_fire_anim.Visible = true;
-        num_bg.Width = (9 * KelCmn.GetNumLength(data.Num)) + 15;
+        num_bg.Width = (CountDigitWidth * KelCmn.GetNumLength(data.Num)) + CountPlateMargins;
         ShowCount(data.Num);
         MatrixPlay(GetTroopAnimName(data.Attack, data.SoldierID, AnimType.STATIC, data.SoldierLevel));
         if (data.IsRocketCarrier)

@@ -57,7 +57,8 @@ public sealed partial class OperateEquipPanel : View
             return;
         }
 
-        (level_label.Text, self_equip_upgrade_title.Text) = ($"Lv.{level}", $"Lv.{level}->Lv.{level + 1}");
+        level_label.Text = KelCmn.GetLevelStr(level);
+        self_equip_upgrade_title.Text = $"{level_label.Text}->{KelCmn.GetLevelStr(level + 1)}";
         (self_equip_exp_slider.Value, self_exp_label.Text) = ((float)piece.nExp4 / needed, $"{piece.nExp4}/{needed}");
     }
 

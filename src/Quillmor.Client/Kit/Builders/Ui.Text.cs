@@ -72,6 +72,10 @@ public static partial class Ui
     public static Node OverArt(out Label label, string text = "", [CallerArgumentExpression(nameof(label))] string field = "") =>
         Styled(out label, Theme.OverArt, text, field).Lines(1).Centered();
 
+    /// <summary>A level for code to fill with its figure, after the mark that every level carries: "Lv.3".</summary>
+    public static Node LevelCaption(out Label level, [CallerArgumentExpression(nameof(level))] string field = "") =>
+        Row(Heading(KelCmn.LevelMark).Lines(1), Heading(out level, field: field).Lines(1)).Spaced(0);
+
     /// <summary>A figure on one line, right-aligned for a column.</summary>
     public static Node Number(out Label label, string text = "", [CallerArgumentExpression(nameof(label))] string field = "") =>
         Strong(out label, text, field).Lines(1).Right();

@@ -14,7 +14,7 @@ public abstract class PlayerCardWindow<T> : Window<T> where T : PlayerCardWindow
     public virtual void InitialData(STC_GAMECMD_GET_PLAYER_CARD_T card)
     {
         now_data = card;
-        char_name_label.Text = $"{card.szName4.ToText()} Lv.{card.nLevel5}";
+        char_name_label.Text = KelCmn.GetLevelStr(card.szName4.ToText(), card.nLevel5);
         guild_name_label.Text = card.szGuildName12.ToText();
         force_label.Text = KelCmn.GetNumStr(card.nArmyForce9);
         mail_btn.Enabled = !IsOwnCard;

@@ -90,9 +90,9 @@ public sealed partial class CharInfoWin : Window<CharInfoWin>
     {
         property_panel.Active = true;
         char_name.Text = MB_TEXT.CHAR_NAME.Text(player_online_info.CharName);
-        level_label.Text = $"Lv.{player_online_info.Level}";
+        level_label.Text = KelCmn.GetLevelStr(player_online_info.Level);
         com_label.Text = $"{KelCmn.GetComOfChar()}[00FF00]+{KelCmn.GetAddCom()}[-]";
-        com_level_label.Text = $"Lv.{SkillManager.instance.GetSkillInfo(SkillId.Command).nLevel2}";
+        com_level_label.Text = KelCmn.GetLevelStr(SkillManager.instance.GetSkillInfo(SkillId.Command).nLevel2);
         exp_slider.Value = PlayerFigures.ExperienceShare;
         exp_label.Text = PlayerFigures.ExperienceGoal == 0 ? "" : $"{player_online_info.Exp}/{PlayerFigures.ExperienceGoal}";
         RefreshEnergy();

@@ -9,7 +9,7 @@ public sealed class CharSkillInfoWin : CharTipWin<CharSkillInfoWin>
     public void InitialData(SkillDesc skill)
     {
         var progress = SkillProgress.Of(skill.SkillID);
-        tech_name.Text = $"{skill.Name} Lv.{progress.Level}";
+        tech_name.Text = KelCmn.GetLevelStr(skill.Name, progress.Level);
         effect_label.Text = progress.Describe(skill);
         char_need_label.Text = RedUnless(progress.LevelSuffices, MB_TEXT.SKILL_NEED_CHAR_LEVEL.Text(progress.Next.CharLevel));
         medal_need_label.Text = RedUnless(progress.ItemsSuffice, MB_TEXT.SKILL_NEED_MEDAL.Text(progress.Next.ItemNum));

@@ -17,7 +17,7 @@ public sealed class CharSkillItem : View
         var progress = SkillProgress.Of(skill.SkillID);
         tech_icon.SpriteName = skill.IconName;
         tech_name.Text = skill.Name;
-        tech_level_label.Text = $"Lv.{progress.Level}";
+        tech_level_label.Text = KelCmn.GetLevelStr(progress.Level);
         effect_label.Text = progress.Describe(skill);
         add_btn.Enabled = progress is { HasNext: true, LevelSuffices: true, ItemsSuffice: true };
     }

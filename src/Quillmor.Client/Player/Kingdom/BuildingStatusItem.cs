@@ -24,7 +24,7 @@ public sealed class BuildingStatusItem : View
         var building = now_building_state = sBuildingState;
         var description = KelCmn.GetBuildingDescFromMb((int)building.ExcelID);
         building_icon.SpriteName = KelCmn.GetBuildingIcon(description.ID);
-        building_label.Text = $"{description.Name} Lv.{building.Level}";
+        building_label.Text = KelCmn.GetLevelStr(description.Name, building.Level);
 
         bool upgrading = building.BuildState == BuildingState.UPGRADING;
         building_time.Node.Active = cancel_btn.Node.Active = acc_btn.Node.Active = upgrading;

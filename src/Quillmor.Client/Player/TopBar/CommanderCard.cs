@@ -16,7 +16,7 @@ public sealed class CommanderCard : View
         Row(
             Portrait(out char_icon).Tappable(() => PlayerInfoManager.instance.ShowPlayerInfo()),
             Column(
-                Row(Strong(out name_label).Clipped().Growing(), Heading("Lv."), Heading(out level_label).Lines(1)).Spaced(1),
+                Row(Strong(out name_label).Clipped().Growing(), LevelCaption(out level_label)).Spaced(Theme.Gap),
                 Progress(out exp_slider),
                 Row(
                     Chip("vip_icon", Text(out vip_label), () => BuildingManager.instance.OpenVIPInfoWin()),

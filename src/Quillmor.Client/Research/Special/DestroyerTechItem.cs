@@ -9,7 +9,8 @@ public sealed class DestroyerTechItem : ResearchRow
     {
         uint id = sDescInfo.ID;
         Describe(sDescInfo.TechIcon, ResearchTexts.NameAt(sDescInfo.Name, Manager.GetTopTech(id).nLevel2), sDescInfo.SimpleDesc);
-        ShowIdle(id, BuildingManager.CastleLevel, unlockLevel: KelCmn.GetSpecialTechInfoFromMb(id, 1).CastleLevel);
+        uint unlockLevel = KelCmn.GetSpecialTechInfoFromMb(id, 1).CastleLevel;
+        ShowIdle(id, BuildingKind.Castle, BuildingManager.CastleLevel, unlockLevel);
     }
 
     public void InitialResearchingData(MagicTimeEvent job)

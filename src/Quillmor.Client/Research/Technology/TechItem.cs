@@ -11,7 +11,8 @@ public sealed class TechItem : ResearchRow
         uint id = sTechDesc.ExcelID, level = Manager.GetTopTech(id).nLevel2;
         uint described = Math.Max(level, Manager.GetNextTechDetail(id).TechLevel);
         Describe(sTechDesc.IconName, ResearchTexts.NameAt(sTechDesc.Name, level), sTechDesc.EffectAt(described));
-        ShowIdle(id, BuildingManager.UniversityLevel, unlockLevel: KelCmn.GetTechInfoFromMb(id, 1).UniversityLevel);
+        uint unlockLevel = KelCmn.GetTechInfoFromMb(id, 1).UniversityLevel;
+        ShowIdle(id, BuildingKind.University, BuildingManager.UniversityLevel, unlockLevel);
     }
 
     public void InitialResearchingData(ResearchTimeEvent job)

@@ -7,6 +7,9 @@ public static partial class DataConvert
 {
     private const uint ZoneShift = 8 * 60 * 60;
 
+    // What the operator's zone setting may say.
+    private const int ServerZone = 0, ZoneShiftedBack = 1, ZoneShiftedForward = 2;
+
     /// <summary>The device clock, which all countdowns run against.</summary>
     public static int Now => DateTimeToInt(App.Stage.Host.Time.GetUtcNow());
 
@@ -19,9 +22,9 @@ public static partial class DataConvert
     public static uint ConvertTimeByZone(uint nTime) =>
         unchecked((uint)BuildingManager.TimeOffset + KelCmn.GetCmnDefNum(CMN_DEF.TIME_ZONE) switch
         {
-            0 => nTime,
-            1 => nTime - ZoneShift,
-            2 => nTime + ZoneShift,
+            ServerZone => nTime,
+            ZoneShiftedBack => nTime - ZoneShift,
+            ZoneShiftedForward => nTime + ZoneShift,
             _ => 0,
         });
 

@@ -8,6 +8,9 @@ public static partial class KelCmn
     private const int ShortestPassword = 6;
     private const int LongestPassword = 20;
 
+    // The portraits of women among the commanders' heads.
+    private const uint WomanHead = 2, OtherWomanHead = 4;
+
     public static bool IsNumeric([NotNullWhen(true)] string? strSrc) =>
         !string.IsNullOrEmpty(strSrc) && strSrc.All(char.IsAsciiDigit);
 
@@ -42,7 +45,7 @@ public static partial class KelCmn
         return condition;
     }
 
-    public static bool CheckMale(uint nHeadID) => nHeadID is not (2 or 4);
+    public static bool CheckMale(uint nHeadID) => nHeadID is not (WomanHead or OtherWomanHead);
 
     public static bool CheckLittleVersion(string strClientVersion, string strServerVersion) =>
         strClientVersion == strServerVersion;

@@ -45,6 +45,13 @@ public static partial class KelCmn
 
     public static void ShowQuitWindow(string strContent) => RevealInsteadOfOverlay(nameof(QuitWin), strContent);
 
+    /// <summary>Opens a web address in the player's browser. Without one, the player is shown the address.</summary>
+    public static void OpenLink(string address)
+    {
+        if (!App.Stage.OpenLink(address))
+            ShowWarnWindow($"No web browser could be opened. The address is:\n{address}");
+    }
+
     public static void ShowLackVipWin(string strContent) => LackVipWin.OpenWindow().InitialData(strContent);
 
     /// <summary>The common answer to a lack of diamonds.</summary>

@@ -41,6 +41,15 @@ public static partial class KelCmn
     /// <inheritdoc cref="Formats.TwoDecimals"/>
     public static string GetFloatStr(float fNum, int nCutZeroNum) => Formats.TwoDecimals(fNum, nCutZeroNum);
 
+    /// <summary>What stands before a level wherever one is written on its own or after a name: "Lv." as in "Lv.3".</summary>
+    public const string LevelMark = "Lv.";
+
+    /// <summary>A level as the windows write it: "Lv.3".</summary>
+    public static string GetLevelStr(long nLevel) => FormattableString.Invariant($"{LevelMark}{nLevel}");
+
+    /// <summary>A name followed by its level: "Castle Lv.3".</summary>
+    public static string GetLevelStr(string? name, long nLevel) => $"{name} {GetLevelStr(nLevel)}";
+
     public static string GetStarStr(int nNum) => new('*', Math.Max(0, nNum));
 
     public static int GetNumLength(int nNum) => nNum < 1 ? 0 : 1 + GetNumLength(nNum / 10);

@@ -1,6 +1,9 @@
 namespace Quillmor.Client.Shell;
 
-/// <summary>A short message. It passes by itself and lets clicks through, or it stays until any click or key closes it.</summary>
+/// <summary>
+/// A short message. It passes by itself and lets clicks through, or it stays until any click or key closes it; a click beside
+/// it also reaches what lies beneath.
+/// </summary>
 [Template(PrefabName.PromptWin)]
 public sealed class PromptWin : PopupWindow<PromptWin>
 {
@@ -52,7 +55,14 @@ public sealed class PromptWin : PopupWindow<PromptWin>
 
     protected override void OnEnter() => UnRevealPanel();
 
-    protected override void OnClickOutside() => UnRevealPanel();
+    /// <summary>A click beside the message closes it and still does what it was aimed at.</summary>
+    protected override void OnClickOutside()
+    {
+        bool onMessage = box.ScreenBounds.Contains(Stage.Pointer.Position);
+        UnRevealPanel();
+        if (!onMessage)
+            PassClickOn();
+    }
 
     // The amber outline sets it off from a window behind it, which no veil darkens.
     protected override Node Content() =>

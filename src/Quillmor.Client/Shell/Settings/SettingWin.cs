@@ -40,11 +40,11 @@ public sealed partial class SettingWin : OptionsWindow<SettingWin>
 
     public void OpenTermWin() => TermWin.OpenWindow();
 
-    public void OpenFacebook() => Stage.OpenLink($"{Site}/community");
+    public void OpenFacebook() => KelCmn.OpenLink($"{Site}/community");
 
-    public void OpenTwitter() => Stage.OpenLink($"{Site}/news");
+    public void OpenTwitter() => KelCmn.OpenLink($"{Site}/news");
 
-    public void OpenWiki() => Stage.OpenLink($"{Site}/wiki");
+    public void OpenWiki() => KelCmn.OpenLink($"{Site}/wiki");
 
     public void ContactGM() => WriteSpecialMessageWin.OpenFor(WriteSpecialMessageWin.SpecialMailType.GM);
 

@@ -19,7 +19,7 @@ partial class ChatWin
     private ScrollPanel chat_panel;
     private ChatItem[] chat_item_array;
     private Label chanel_label, no_guild_content;
-    private Node silence;
+    private Label silence;
     private TextInput input_text;
     private PushButton send_btn, send_alliance_btn;
 
@@ -37,11 +37,11 @@ partial class ChatWin
             body: Column(
                 Layers(
                     Scroll(out chat_panel, chat_table),
-                    Muted("Nobody has said anything yet.").Centered().Keep(out silence),
+                    Muted(out silence, NothingSaid).Centered(),
                     Muted(out no_guild_content).Centered().Aligned(y: Align.Center)).Growing(),
                 Row(
                     Heading(out chanel_label).Clipped(),
-                    TextField(out input_text, "Say something", InputBytes, onEnter: SendChatData).Growing(),
+                    TextField(out input_text, SaySomething, InputBytes, onEnter: SendChatData).Growing(),
                     TextButton(out send_btn, "Send", SendChatData).WithIcon("send_icon"),
                     TextButton(out send_alliance_btn, "Send", SendChatData).WithIcon("alliance_icon").Hidden()).Spaced(6)))
             .With(tween_position);

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Quillmor.Core.Config;
 
 /// <summary>The paths and file names that the updater and the update service agree on.</summary>
@@ -29,5 +31,6 @@ public static class UpdateFiles
     public const string NewRecords = "download.txt";
 
     /// <summary>The updater's own files in the cache, which no table may take the name of.</summary>
-    public static readonly string[] Bookkeeping = [ServerListChecksum, IndexList, IndexListChecksum, OldRecords, NewRecords];
+    public static readonly ImmutableArray<string> Bookkeeping =
+        [ServerListChecksum, IndexList, IndexListChecksum, OldRecords, NewRecords];
 }

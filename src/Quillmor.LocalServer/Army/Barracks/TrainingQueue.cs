@@ -6,11 +6,8 @@ public static class TrainingQueue
     public static bool IsBusy(Player player, uint barracks) =>
         player.Timers<TrainingJob>().Exists(job => job.Order.Barracks == barracks);
 
-    public static bool HasRoom(Player player, uint barracks)
-    {
-        int places = player.Tables.GetVipInfo((int)player.Character.Vip).TrainSoldierWaitNum;
-        return !IsBusy(player, barracks) || WaitingOf(player).Count(order => order.Barracks == barracks) < places;
-    }
+    public static bool HasRoom(Player player, uint barracks) => !IsBusy(player, barracks)
+        || WaitingOf(player).Count(order => order.Barracks == barracks) < player.VipRights.TrainSoldierWaitNum;
 
     /// <summary>Starts the order or has it wait. The event id of one that waits is 0.</summary>
     internal static (ShipOrder Order, ulong EventId) Add(Player player, ShipOrder order)

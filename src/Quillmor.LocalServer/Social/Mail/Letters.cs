@@ -66,7 +66,7 @@ internal static class Letters
         var stamps = sender.Get<Stamps>();
         long today = sender.World.Today;
         (stamps.Day, stamps.Used) = (today, stamps.Day == today ? stamps.Used + 1 : 1);
-        return stamps.Used <= sender.Tables.GetVipInfo((int)sender.Character.Vip).SendMailTop;
+        return stamps.Used <= sender.VipRights.SendMailTop;
     }
 }
 

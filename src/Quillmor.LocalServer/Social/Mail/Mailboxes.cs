@@ -15,8 +15,7 @@ public static class Mailboxes
             [.. player.World.Of<Mail>().Find(Mail.ByOwner, player.Id).Where(mail => mail.Type.Box() == box).Reverse()];
 
         /// <summary>Whether the personal box can take another mail. The system box always can.</summary>
-        public bool HasRoomForLetter =>
-            IdsIn(player, MailBox.Personal).Count < player.Tables.GetVipInfo((int)player.Character.Vip).MailBoxCap;
+        public bool HasRoomForLetter => IdsIn(player, MailBox.Personal).Count < player.VipRights.MailBoxCap;
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_MAIL)]

@@ -12,6 +12,9 @@ internal sealed class CityMaps : Family
     /// <summary>How far a farm tile's centre lies above that of its ground.</summary>
     private const float TileRise = 14;
 
+    private static readonly Colour[] FieldColours =
+        [Gold.Mix(Sand, 0.45f), Leaf.Mix(Grass, 0.5f), Timber.Mix(Sand, 0.4f), Grass.Mix(Sand, 0.35f)];
+
     public override IEnumerable<(string, Svg)> Draw() => [("city_map", City()), ("farm_map", Farm())];
 
     private static Svg City()
@@ -98,17 +101,18 @@ internal sealed class CityMaps : Family
             -560, 360, -200, 380, -90, 300, -30, 205, 70, 178, 180, 172, 255, 120, 270, 45, 340, -10, 520, -5, 600, -200,
             520, -380, 100, -400, -120, -310, -230, -245, -340, -225, -405, -160, -420, -70, -480, 0, -600, 100));
         map.Roads(FarmPlan.Truck1.OnMap, FarmPlan.Truck2.OnMap);
-        foreach (var plot in FarmPlan.Plots.Select(tile => FarmPlan.Fields + tile - new Vector2(0, TileRise)))
+        // A plot lies under crops until it is opened, when its site covers them.
+        foreach (var (i, plot) in FarmPlan.Plots.Select(tile => FarmPlan.Fields + tile - new Vector2(0, TileRise)).Index())
         {
-            map.Patch(plot, 41, 41, Grass.Mix(Sand, 0.6f));
-            map.Patch(plot, 37, 37, Grass.Mix(Sand, 0.2f));
+            map.Patch(plot, 41, 41, Leaf.Mix(Grass, 0.35f));
+            Furrows(map, plot, 37, FieldColours[(i * 2 + i / 5) % FieldColours.Length]);
             map.Clear(plot, 32);
         }
 
         map.Pond(new(-215, 5), 42);
         var crops = Outline.Points(-330, 80, -270, 50, -390, 50, -190, 165, -130, 135, 340, -225, 290, -250, 395, -160);
         foreach (var (i, at) in crops.Index())
-            Crop(map, at, i % 3 == 0 ? Gold.Mix(Sand, 0.45f) : i % 3 == 1 ? Leaf.Mix(Grass, 0.5f) : Timber.Mix(Sand, 0.4f));
+            Crop(map, at, FieldColours[i % 3]);
         map.Stand(new(-150, 22), 1.9f, m => Cottage(m, Brick), clear: 14);
         map.Stand(new(-130, 190), 1.9f, m => Cottage(m.At(0, 0, heading: 90), Brick), clear: 14);
         map.Stand(new(225, -55), 1.7f, Silos, clear: 22);
@@ -119,11 +123,15 @@ internal sealed class CityMaps : Family
         return map.Finish();
     }
 
-    private static void Crop(Terrain map, Vector2 at, Colour colour)
+    private static void Crop(Terrain map, Vector2 at, Colour colour) => Furrows(map, at, 54, colour);
+
+    /// <summary>A square field of the given side, ploughed in rows.</summary>
+    private static void Furrows(Terrain map, Vector2 at, float side, Colour colour)
     {
-        map.Patch(at, 54, 54, colour);
-        foreach (float row in Outline.Spread(-23, 23, 9))
-            map.Patch(at + Ground(row, 0), 1.8f, 50, colour.Darker(0.14f));
+        map.Patch(at, side, side, colour);
+        int rows = (int)MathF.Round(side / 6);
+        foreach (float row in Outline.Spread(-side * 0.43f, side * 0.43f, rows))
+            map.Patch(at + Ground(row, 0), 1.8f, side * 0.92f, colour.Darker(0.14f));
     }
 
     private static void Cottage(Model m, Colour roof)
