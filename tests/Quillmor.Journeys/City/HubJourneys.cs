@@ -32,6 +32,17 @@ public class HubJourneys
     }
 
     [Fact]
+    public void The_button_row_stays_on_its_plate_after_its_far_end_is_pressed()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("Settings").Key("Escape").Click("Mail").Key("Escape");
+
+        var plate = game.Find("bottom_btn_bg").ScreenBounds;
+        Assert.InRange(game.Find("ArmyBtn").ScreenBounds.Min.X, plate.Min.X - 0.5f, plate.Max.X);
+        Assert.InRange(game.Find("SettingsBtn").ScreenBounds.Max.X, plate.Min.X, plate.Max.X + 0.5f);
+    }
+
+    [Fact]
     public void A_locked_mint_and_a_level_gate_say_what_they_need()
     {
         using var game = Game.NewPlayer();

@@ -149,7 +149,9 @@ public sealed class MapJourneys
 
         game.Inside(() =>
         {
-            var movable = FavoriteWin.OpenWindow().Node.AddChild<WorldMapCityMovable>("Movable");
+            // It scales itself as a top-level piece of the screen, so it must not sit inside a window.
+            var movable = new WorldMapCityMovable();
+            App.Stage.Add(new Node("Movable").With(movable));
             movable.Depth(-1);
             movable.ApplyCityMoveable(7, 9);
         });

@@ -36,6 +36,12 @@ public sealed class ButtonBar : HudView
         // The whole row shows now, so the plate must hold it, and it begins where the widened plate does.
         bottom_btn_bg.Width = Math.Max(bottom_btn_bg.Width ?? 0, row.Size.X);
         scroller.Node.X -= (WideGain / 2) + WideShift;
+
+        // The panel grows round the row where it stands, so that nothing is left to scroll and no reveal can push
+        // the first button off the plate.
+        float growth = row.Size.X - (scroller.Node.Width ?? 0);
+        scroller.Node.Width = row.Size.X;
+        scroller.Node.X += growth / 2;
     }
 
     /// <summary>The widest screens show the whole row on a plate that does not scroll.</summary>
