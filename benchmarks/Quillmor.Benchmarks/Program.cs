@@ -1,8 +1,9 @@
 using BenchmarkDotNet.Running;
 using Quillmor.Benchmarks;
 
-// "report" prints one "name value" line for each figure; docs/performance.md explains them. It starts this program again
-// with "launch" for what needs a window. Any other arguments go to BenchmarkDotNet.
+// "report" prints one "name value" line for each figure, and "report memory" only the memory and where it lies;
+// docs/performance.md explains them. Both start this program again with "launch" for what needs a window. Any other
+// arguments go to BenchmarkDotNet.
 switch (args)
 {
     case ["report"]:
@@ -11,6 +12,9 @@ switch (args)
         Figure.Print("start_after_a_month_ms", ReplyBenchmark.StartAfterAMonthMilliseconds());
         Figure.Print("codec_ratio", CodecBenchmark.Ratio());
         Figure.Print("fights_per_second", BattleBenchmark.FightsPerSecond());
+        break;
+    case ["report", "memory"]:
+        WindowedReport.PrintMemory();
         break;
     case [Launches.Verb, var errand, var data]:
         Launches.Run(Enum.Parse<Errand>(errand), data);

@@ -11,9 +11,12 @@ internal sealed unsafe class GlSurface : IDisposable
     /// <summary>Room for the textures of a scene at 4K, which would otherwise be uploaded again on every frame.</summary>
     private const long TextureCacheBytes = 512L << 20;
 
-    /// <summary>What no frame has drawn for this long, such as a scene out of sight, leaves the cache.</summary>
-    private const long UnusedMilliseconds = 5000;
-    private const int FramesPerPurge = 300;
+    /// <summary>
+    /// What no frame has used for this long leaves the cache: the textures of pictures that were let go, and Skia's own for a
+    /// scene out of sight. Without a graphics card they are the process's memory.
+    /// </summary>
+    private const long UnusedMilliseconds = 1000;
+    private const int FramesPerPurge = 60;
     private const long TrimAfterBytes = 1L << 20;
 
     private readonly SDL_Window* window;

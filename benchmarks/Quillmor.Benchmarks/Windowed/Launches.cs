@@ -11,6 +11,9 @@ internal enum Errand
     NewPlayer,
     LogIn,
     Tour,
+
+    /// <summary>The scenes of the tour, and then the memory with where it lies.</summary>
+    MemoryTour,
 }
 
 /// <summary>The launched process's side: the real program, with a script in place of the player.</summary>
@@ -40,6 +43,7 @@ internal static class Launches
         Console.WriteLine(Ready);
         loop.RunFrame();
         PrintMemory();
+        MemoryBreakdown.Print();
     }
 
     private static void Play(Errand errand, string data)
@@ -55,8 +59,8 @@ internal static class Launches
             hand.AwaitCity();
             if (errand == Errand.LogIn)
                 Console.WriteLine(Ready);
-            else if (errand == Errand.Tour)
-                Tour(hand);
+            else if (errand is Errand.Tour or Errand.MemoryTour)
+                Tour(hand, errand);
             else
                 Figure.Print(PlayerId, CommonData.player_online_info.AccountID);
         });
@@ -70,11 +74,14 @@ internal static class Launches
         hand.Click("CreateChar");
     }
 
-    private static void Tour(Hand hand)
+    private static void Tour(Hand hand, Errand errand)
     {
         hand.CloseWindows();
         new SceneTour(hand).Print();
         PrintMemory();
-        new WindowTour(hand).Print();
+        if (errand == Errand.MemoryTour)
+            MemoryBreakdown.Print();
+        else
+            new WindowTour(hand).Print();
     }
 }

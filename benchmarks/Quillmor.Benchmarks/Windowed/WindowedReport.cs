@@ -10,13 +10,30 @@ internal static class WindowedReport
 {
     private const int TimedLaunches = 3;
 
-    public static void Print()
+    public static void Print() => InDataFolder(Print);
+
+    /// <summary>Only the memory, and where it lies in the toured game and in the empty window.</summary>
+    public static void PrintMemory() => InDataFolder(data =>
+    {
+        ulong playerId = (ulong)Launch(Errand.NewPlayer, data)[Launches.PlayerId];
+        var empty = Launch(Errand.EmptyWindow, data);
+        Launch(Errand.LogIn, data);
+        Develop(data, playerId);
+        var figures = Launch(Errand.MemoryTour, data);
+        figures["memory_ratio"] = figures[Launches.Memory] / empty[Launches.Memory];
+        foreach (var (name, value) in empty.Where(figure => figure.Key.StartsWith("memory_", StringComparison.Ordinal)))
+            figures[$"empty_{name}"] = value;
+        foreach (var (name, value) in figures.OrderBy(figure => figure.Key, StringComparer.Ordinal))
+            Figure.Print(name, value);
+    });
+
+    private static void InDataFolder(Action<string> print)
     {
         using var display = VirtualDisplay.StartIfNeeded();
         var data = Directory.CreateTempSubdirectory("quillmor-");
         try
         {
-            Print(data.FullName);
+            print(data.FullName);
         }
         finally
         {

@@ -1,0 +1,81 @@
+using System.Runtime.InteropServices;
+
+namespace Quillmor.Benchmarks;
+
+/// <summary>Where this process's resident memory lies, by the kind of mapping. It prints nothing off Linux.</summary>
+internal static class MemoryBreakdown
+{
+    private const string Mappings = "/proc/self/smaps";
+    private const double Megabyte = 1 << 20;
+
+    public static void Print()
+    {
+        if (!OperatingSystem.IsLinux() || !File.Exists(Mappings))
+            return;
+        Dictionary<string, long> kilobytes = [];
+        string kind = "";
+        foreach (string line in File.ReadLines(Mappings))
+        {
+            string[] fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+            if (fields is ["Rss:", var size, ..])
+                kilobytes[kind] = kilobytes.GetValueOrDefault(kind) + long.Parse(size);
+            else if (IsMapping(fields))
+                kind = KindOf(fields.Length > 5 ? fields[5].Trim() : "");
+        }
+
+        foreach (var (name, size) in kilobytes.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+            Figure.Print($"memory_{name}_mb", size / 1024.0);
+        var managed = GC.GetGCMemoryInfo();
+        Figure.Print("memory_managed_heap_mb", managed.HeapSizeBytes / Megabyte);
+        Figure.Print("memory_managed_committed_mb", managed.TotalCommittedBytes / Megabyte);
+        PrintCHeap();
+    }
+
+    /// <summary>A mapping's first line begins with its address range and rights, such as "7f00-7f10 r-xp".</summary>
+    private static bool IsMapping(string[] fields) =>
+        fields.Length >= 5 && fields[0].Contains('-') && fields[0].Replace("-", "").All(Uri.IsHexDigit);
+
+    private static string KindOf(string path) => path switch
+    {
+        "" => "anonymous",
+        "[heap]" => "c_main_heap",
+        _ when path.StartsWith('[') => "other",
+        _ when path.Contains("LLVM", StringComparison.Ordinal) => "llvm",
+        _ when path.Contains("/dri/", StringComparison.Ordinal) => "gl_driver",
+        _ when path.EndsWith(".dll", StringComparison.Ordinal) => "assemblies",
+        _ when path.Contains(".so", StringComparison.Ordinal) => "libraries",
+
+        // Among these the runtime's compiled code, mapped twice so that no page is writable and executable at once.
+        _ when path.StartsWith("/memfd:", StringComparison.Ordinal) || path.StartsWith("/SYSV", StringComparison.Ordinal) =>
+            "shared",
+        _ => "files",
+    };
+
+    /// <summary>The GNU C library's own count, over all its heaps. Blocks with pages of their own are not in the heaps.</summary>
+    private static void PrintCHeap()
+    {
+        MallocStatistics heap;
+        try
+        {
+            heap = MallocInfo();
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return;
+        }
+
+        Figure.Print("memory_c_heap_in_use_mb", heap.InUse / Megabyte);
+        Figure.Print("memory_c_heap_free_mb", heap.Free / Megabyte);
+        Figure.Print("memory_c_own_pages_mb", heap.OwnPages / Megabyte);
+    }
+
+    [DllImport("libc.so.6", EntryPoint = "mallinfo2")]
+    private static extern MallocStatistics MallocInfo();
+
+    /// <summary>The C library's "struct mallinfo2", whose fields are all of size_t.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct MallocStatistics
+    {
+        public readonly nuint Arena, FreeChunks, FastBins, OwnPageBlocks, OwnPages, MaxTotal, FastFree, InUse, Free, Releasable;
+    }
+}
