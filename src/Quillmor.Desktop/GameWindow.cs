@@ -42,6 +42,11 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
         surface = new GlSurface(window);
     }
 
+    /// <summary>Tells the player why the game cannot go on, in a box of its own, and waits until it is closed.</summary>
+    /// <remarks>The box does not wrap its text, so each sentence gets a line.</remarks>
+    public static void Alert(string reason) => SDL_ShowSimpleMessageBox(
+        SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, $"{Title} cannot start", reason.Replace(". ", ".\n").Replace("; ", ";\n"), null);
+
     public bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
     /// <summary>The time between two refreshes of the display that the window is on.</summary>

@@ -36,16 +36,16 @@ internal sealed class Launcher : IDisposable
     /// <summary>Starts the game and leaves its frames to <paramref name="run"/>.</summary>
     public void Play(string? updateUrl, Action<FrameLoop> run)
     {
-        // Read here, a bad setting ends the program with its own line instead of failing a scene.
-        GameSettings.Load(content, data);
-
         // The runtime notes what it had to compile, and at the next start compiles that ahead on another core.
         ProfileOptimization.SetProfileRoot(data);
         ProfileOptimization.StartProfile(StartProfile);
 
+        // The servers take longest to start, so they go first; they read the settings as well.
         var starting = Task.Run(() => updateUrl == null ? StartServers(accessPort: 0) : null);
         try
         {
+            // Read here, a bad setting ends the program with its own line instead of failing a scene.
+            GameSettings.Load(content, data);
             RunClient(starting.ContinueWith(_ => updateUrl ?? starting.GetAwaiter().GetResult()!.UpdateUrl), run);
         }
         finally

@@ -26,11 +26,11 @@ var play = new RootCommand("Quillmor, a naval strategy game. It starts its own s
 {
     data, updateUrl, verbose, serve,
 };
-play.SetAction(given => Launch(given, launcher => launcher.Play(given.GetValue(updateUrl))));
-serve.SetAction(given => Launch(given, launcher => launcher.Serve(given.GetValue(port))));
+play.SetAction(given => Launch(given, launcher => launcher.Play(given.GetValue(updateUrl)), windowed: true));
+serve.SetAction(given => Launch(given, launcher => launcher.Serve(given.GetValue(port)), windowed: false));
 return play.Parse(args).Invoke();
 
-int Launch(ParseResult given, Action<Launcher> run)
+int Launch(ParseResult given, Action<Launcher> run, bool windowed)
 {
     bool debug = given.GetValue(verbose);
     try
@@ -41,7 +41,12 @@ int Launch(ParseResult given, Action<Launcher> run)
     }
     catch (Exception error)
     {
-        Console.Error.WriteLine($"quillmor: {(debug ? error : error.Message.ReplaceLineEndings(" "))}");
+        string reason = error.Message.ReplaceLineEndings(" ");
+        Console.Error.WriteLine($"quillmor: {(debug ? error : reason)}");
+
+        // Started from a menu, the game has no console to show that line; without a display it has nowhere at all.
+        if (windowed && error is not PlatformNotSupportedException)
+            GameWindow.Alert(reason);
         return 1;
     }
 }

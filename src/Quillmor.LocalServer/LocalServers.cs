@@ -12,16 +12,40 @@ public sealed class LocalServers : IDisposable
     {
         this.options = options;
 
-        // The rules are made ready on other cores while the tables load. Any fault in them shows again at their use.
+        // The rules are made ready, the world is read and the update folder is filled on other cores while the tables load.
+        // Any fault in the rules shows again at their use.
         if (options.Tables == null)
             _ = Task.Run(() => Rulebook.Standard.Schema.Prepare());
-        settings = options.Settings ?? GameSettings.Load(options.ContentFolder, options.DataFolder);
-        tables = options.Tables ?? GameTables.LoadShipped(options.ContentFolder);
-        game = new GameServer(options, settings, tables);
+        var opening = Task.Run(() => WorldRunner.Open(options));
+        Task<UpdateService>? serving = null;
+        try
+        {
+            settings = options.Settings ?? GameSettings.Load(options.ContentFolder, options.DataFolder);
+            serving = Task.Run(() => new UpdateService(options.ContentFolder, settings, () => AccessPort, options.UpdatePort));
+            tables = options.Tables ?? GameTables.LoadShipped(options.ContentFolder);
+        }
+        catch
+        {
+            Abandon(opening);
+            Abandon(serving);
+            throw;
+        }
+
+        try
+        {
+            // The game server takes the world over, and closes it if it fails.
+            game = new GameServer(options, settings, tables, opening.GetAwaiter().GetResult());
+        }
+        catch
+        {
+            Abandon(serving);
+            throw;
+        }
+
         AccessPort = game.AccessPort;
         try
         {
-            Update = new UpdateService(options.ContentFolder, settings, () => AccessPort, options.UpdatePort);
+            Update = serving!.GetAwaiter().GetResult();
         }
         catch
         {
@@ -87,5 +111,18 @@ public sealed class LocalServers : IDisposable
     {
         Update.Dispose();
         Stop();
+    }
+
+    /// <summary>Lets go of what was started beside a part that failed, so that the world's folder and the port are not left taken.</summary>
+    private static void Abandon<T>(Task<T>? starting) where T : IDisposable
+    {
+        try
+        {
+            starting?.GetAwaiter().GetResult().Dispose();
+        }
+        catch (Exception) when (starting!.IsFaulted)
+        {
+            // The first fault is the one to tell; this one shows again at the next start.
+        }
     }
 }

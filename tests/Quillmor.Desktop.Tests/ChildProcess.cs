@@ -9,6 +9,9 @@ internal sealed class ChildProcess : IDisposable
     /// <summary>Only a hang takes this long.</summary>
     private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(3);
 
+    /// <summary>A month of the monkey's play on a loaded machine, and less than the test run's own limit of a hang.</summary>
+    private static readonly TimeSpan LongestMonkey = TimeSpan.FromMinutes(4.5);
+
     private readonly Process process;
     private readonly Task<string> errors;
     private readonly Timer watchdog;
@@ -18,12 +21,12 @@ internal sealed class ChildProcess : IDisposable
     {
     }
 
-    private ChildProcess(ProcessStartInfo start)
+    private ChildProcess(ProcessStartInfo start, TimeSpan? longestRun = null)
     {
         (start.RedirectStandardInput, start.RedirectStandardOutput, start.RedirectStandardError) = (true, true, true);
         process = Process.Start(start)!;
         errors = process.StandardError.ReadToEndAsync();
-        watchdog = new Timer(_ => process.Kill(), null, LongestRun, Timeout.InfiniteTimeSpan);
+        watchdog = new Timer(_ => process.Kill(), null, longestRun ?? LongestRun, Timeout.InfiniteTimeSpan);
     }
 
     public bool HasExited => process.HasExited;
@@ -53,6 +56,11 @@ internal sealed class ChildProcess : IDisposable
         pilot.process.StandardInput.WriteLine(string.Join('\n', commands));
         return pilot;
     }
+
+    /// <summary><c>Quillmor.Pilot monkey COUNT SEED</c>, which prints a line for each tenth of its run.</summary>
+    public static ChildProcess Monkey(int count, int seed) => new(
+        new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Quillmor.Pilot.dll"), "monkey", $"{count}", $"{seed}"]),
+        LongestMonkey);
 
     /// <summary>Ends the input, after which a pilot ends once it has played what it got.</summary>
     public void EndInput() => process.StandardInput.Close();

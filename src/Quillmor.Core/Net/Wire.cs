@@ -24,6 +24,17 @@ public static class Wire
         return RecordCodec<T>.Read(data, ref position);
     }
 
+    /// <summary>
+    /// Compiles the record's reader and writer now, on the caller's thread, rather than at its first use. A record that the
+    /// codec cannot handle throws again there.
+    /// </summary>
+    public static void Prepare(Type record)
+    {
+        var codec = typeof(RecordCodec<>).MakeGenericType(record);
+        foreach (string part in (string[])[nameof(RecordCodec<>.Read), nameof(RecordCodec<>.Write)])
+            codec.GetProperty(part)!.GetValue(null);
+    }
+
     /// <summary>The size of a record whose counted arrays are all empty.</summary>
     public static int SizeOf<T>() where T : struct => RecordCodec<T>.FixedSize;
 

@@ -20,16 +20,18 @@ internal sealed class GameServer : IDisposable
     private DateTimeOffset lastHeartTick;
     private int lastConnectionId;
 
-    public GameServer(LocalServerOptions options, GameSettings settings, GameTables tables)
+    /// <param name="store">The world, if it is open already; this takes it over.</param>
+    public GameServer(LocalServerOptions options, GameSettings settings, GameTables tables, DocumentStore? store = null)
     {
         (Options, Settings) = (options, settings);
-        Runner = new WorldRunner(options, tables);
+        Runner = new WorldRunner(options, tables, store);
         thread = new WorldThread(options.Time, DoDueWork, error => options.Report($"The server failed: {error}"));
         try
         {
             thread.Invoke(Runner.Start);
             logic = Listener.OnFirstFree(LogicPorts(), socket => Accept(socket, it => new LogicStage(this, it)));
             access = Listener.OnFirstFree([options.AccessPort], socket => Accept(socket, it => new AccessStage(this, it)));
+            _ = Task.Run(PrepareMainScene);
         }
         catch
         {
@@ -71,6 +73,25 @@ internal sealed class GameServer : IDisposable
         DropConnections();
         thread.Dispose();
         Runner.Dispose();
+    }
+
+    /// <summary>
+    /// A login asks all of these at once, and each one's first answer would compile its handler and its records on the way,
+    /// on the world's thread and the client's. This runs beside them instead.
+    /// </summary>
+    private void PrepareMainScene()
+    {
+        foreach (var command in PlayerLink.MainSceneRequests)
+        {
+            try
+            {
+                Runner.Rules.HandlerOf(command)?.Prepare();
+            }
+            catch (Exception)
+            {
+                // The same fault comes again at the first such request, which reports it on the world's thread.
+            }
+        }
     }
 
     private static IEnumerable<int> LogicPorts() =>

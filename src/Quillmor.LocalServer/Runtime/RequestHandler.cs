@@ -7,6 +7,7 @@ namespace Quillmor.LocalServer.Runtime;
 internal sealed class RequestHandler
 {
     private readonly Lazy<Func<Player, byte[], byte[]?>> compiled;
+    private readonly Type? requestType;
     private readonly Type? replyType;
 
     public RequestHandler(MethodInfo method, GAME_MSG replyAs)
@@ -18,6 +19,7 @@ internal sealed class RequestHandler
 
         var parameters = method.GetParameters().Select(parameter => parameter.ParameterType).ToArray();
         bool takesRequest = parameters is [_] or [_, { IsValueType: true }] && parameters[0] == typeof(Player);
+        requestType = parameters.ElementAtOrDefault(1);
         if (!method.IsStatic || !takesRequest || replyType is { IsValueType: false })
             throw new InvalidOperationException($"{Name} must be static, take (Player[, request]) and return a reply or void.");
         compiled = new(() => Compile(method));
@@ -29,6 +31,14 @@ internal sealed class RequestHandler
 
     /// <summary>Runs the handler. The result is the reply's body, or null when the command has none.</summary>
     public byte[]? Handle(Player player, byte[] request) => compiled.Value(player, request);
+
+    /// <summary>Compiles now, on any thread, what the first request would otherwise wait for; the client's end is the same.</summary>
+    public void Prepare()
+    {
+        _ = compiled.Value;
+        foreach (var record in new[] { requestType, replyType }.OfType<Type>())
+            Wire.Prepare(record);
+    }
 
     public byte[]? ReplyTo(Refusal refusal) =>
         replyType == null ? null : refusal.ToReply((int)Helper(nameof(SizeOf), replyType).Invoke(null, null)!);

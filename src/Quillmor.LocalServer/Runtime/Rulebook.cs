@@ -17,6 +17,7 @@ internal sealed class Rulebook
             | BindingFlags.Static | BindingFlags.Instance;
         var types = further.Prepend(typeof(Rulebook).Assembly).SelectMany(assembly => assembly.GetTypes()).ToArray();
         var methods = types.SelectMany(type => type.GetMethods(Declared))
+            .Where(method => method.IsDefined(typeof(HandlesAttribute)) || method.IsDefined(typeof(OnAttribute)))
             .OrderBy(method => $"{method.DeclaringType}.{method.Name}", StringComparer.Ordinal).ToArray();
 
         Schema = new DocumentSchema(types);

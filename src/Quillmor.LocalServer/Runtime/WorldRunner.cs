@@ -8,16 +8,22 @@ internal sealed class WorldRunner : IDisposable
     private readonly Schedule schedule = new();
     private readonly Queue<Action> followUps = [];
 
-    public WorldRunner(LocalServerOptions options, GameTables tables)
+    /// <param name="store">The world from <see cref="Open"/>, which this takes over; opened here if it is not given.</param>
+    public WorldRunner(LocalServerOptions options, GameTables tables, DocumentStore? store = null)
     {
         this.options = options;
         Rules = options.Rules ?? Rulebook.Standard;
-        store = new DocumentStore(Path.Combine(options.DataFolder, "world"), Rules.Schema);
-        World = new World(store, Rules, tables, options);
+        this.store = store ?? Open(options);
+        World = new World(this.store, Rules, tables, options);
         World.Of<TimedEvent>().Observe(this, schedule);
     }
 
     public World World { get; }
+
+    /// <summary>Opens and reads the world's file, which needs no tables yet.</summary>
+    /// <exception cref="WorldUnavailableException">The folder is in use, or its world cannot be read.</exception>
+    public static DocumentStore Open(LocalServerOptions options) =>
+        new(Path.Combine(options.DataFolder, "world"), (options.Rules ?? Rulebook.Standard).Schema);
 
     public Rulebook Rules { get; }
 

@@ -23,6 +23,9 @@ public sealed class Documents<T> : IDocuments where T : Document
     private readonly DocumentStore store;
     private readonly Dictionary<ulong, T> live = [];
     private readonly Dictionary<ulong, byte[]> saved = [];
+
+    /// <summary>Those whose saved form is still the file's, which may lack a property that was added since.</summary>
+    private readonly HashSet<ulong> asRead = [];
     private readonly Dictionary<ulong, byte[]?> written = [];
     private readonly HashSet<ulong> used = [];
     private readonly Dictionary<object, IDocumentObserver<T>> observers = [];
@@ -86,9 +89,8 @@ public sealed class Documents<T> : IDocuments where T : Document
     void IDocuments.Load(StoredDocument stored)
     {
         live[stored.Id] = Read(stored.Id, stored.Body!);
-
-        // Written afresh, so that a property added since the last run does not count as a change.
-        saved[stored.Id] = store.Schema.Write(live[stored.Id]);
+        saved[stored.Id] = stored.Body!;
+        asRead.Add(stored.Id);
     }
 
     void IDocuments.CollectChanges(List<StoredDocument> changes)
@@ -120,7 +122,8 @@ public sealed class Documents<T> : IDocuments where T : Document
     }
 
     IEnumerable<string> IDocuments.FindUnsaved() =>
-        live.Values.Where(document => !store.Schema.Write(document).AsSpan().SequenceEqual(saved[document.Id]))
+        live.Values.Where(document => !asRead.Contains(document.Id)
+                && !store.Schema.Write(document).AsSpan().SequenceEqual(saved[document.Id]))
             .Select(document => $"{Kind} {document.Id}");
 
     private void Keep(ulong id)
@@ -154,6 +157,11 @@ public sealed class Documents<T> : IDocuments where T : Document
     {
         store.Enlist(this);
         used.Add(document.Id);
+
+        // Nothing has changed it since it was read, so it is written afresh here, where it is first handed out: a property
+        // added since the last run must not count as a change. Doing this at the start instead cost most of it.
+        if (asRead.Remove(document.Id))
+            saved[document.Id] = store.Schema.Write(document);
         return document;
     }
 }

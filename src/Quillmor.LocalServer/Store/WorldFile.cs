@@ -17,15 +17,18 @@ internal sealed class WorldFile : IDisposable
     private readonly string path;
     private readonly FileStream folderLock;
     private readonly SqliteConnection database;
+    private LogCheckpoints? checkpoints;
 
     public WorldFile(string folder)
     {
         path = Path.Combine(folder, FileName);
         folderLock = Lock(folder);
-        database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        string connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+        database = new SqliteConnection(connectionString);
         try
         {
             Guard(Open);
+            checkpoints = new LogCheckpoints(connectionString);
         }
         catch
         {
@@ -64,13 +67,18 @@ internal sealed class WorldFile : IDisposable
             Execute("UPDATE clock SET saved_at = $1", now);
         transaction.Commit();
         SavedAt = now;
+        checkpoints?.Committed();
     }
 
     public WorldUnavailableException Damaged(string detail, Exception? cause = null) =>
         new($"The world file {path} is damaged ({detail}). Restore a copy, or move it away to start a new world.", cause);
 
+    /// <inheritdoc cref="LogCheckpoints.Completed"/>
+    public int CheckpointsCompleted => checkpoints?.Completed ?? 0;
+
     public void Dispose()
     {
+        checkpoints?.Dispose();
         database.Dispose();
         folderLock.Dispose();
     }
@@ -135,9 +143,11 @@ internal sealed class WorldFile : IDisposable
         if (version > FormatVersion)
             throw new WorldUnavailableException($"The world file {path} was written by a newer version of the game.");
 
-        // With a write-ahead log a commit survives a crash of the program without waiting for the disk.
+        // With a write-ahead log a commit survives a crash of the program without waiting for the disk. The log is moved
+        // into the file by LogCheckpoints, away from the commits.
         Execute("PRAGMA journal_mode = WAL");
         Execute("PRAGMA synchronous = NORMAL");
+        Execute("PRAGMA wal_autocheckpoint = 0");
         if (version == 0)
             CreateTables();
         SavedAt = Execute("SELECT saved_at FROM clock") as long? ?? throw Damaged("its clock is missing");

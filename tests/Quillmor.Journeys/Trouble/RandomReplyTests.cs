@@ -1,4 +1,5 @@
 using Quillmor.Client.Net;
+using Quillmor.Core.Protocol.STCCMD;
 
 namespace Quillmor.Journeys.Trouble;
 
@@ -18,16 +19,36 @@ public sealed class RandomReplyTests
         random.Shuffle(commands);
 
         foreach (var command in commands)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            byte[][] bodies = [.. Bodies(random)];
-            game.Inside(() => Array.ForEach(bodies, body => Receive(command, body)));
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            Assert.True(allocated < Noise.MostBytesAllocated, $"{command} allocated {allocated} bytes.");
-        }
+            Feed(game, random, $"{command}", body => GameLogicMsg.DealCmdIn([Wire.GameCommand, .. BitConverter.GetBytes((uint)command), .. body]));
 
         game.DropConnections().ExpectAgreement();
         Assert.Single(game.Servers.Connections);
+    }
+
+    /// <summary>The results of the login's own steps, which come before and beside the game's commands.</summary>
+    [Theory, ClassData(typeof(Seeds))]
+    public void Cut_and_random_login_results_do_not_take_the_client_down(int seed)
+    {
+        using var game = Game.NewPlayer().ExpectProblem("");
+        var random = new Random(seed);
+        var kinds = Enum.GetValues<ZEP_STC_MSG>().Except([ZEP_STC_MSG.ZEP_LPGAMEPLAY_CLIENT_GAME_CMD]).ToArray();
+        random.Shuffle(kinds);
+
+        foreach (var kind in kinds)
+            Feed(game, random, $"{kind}", body => LogicDeal.DealCmdIn_Logic([(byte)kind, .. body]));
+
+        game.DropConnections().ExpectAgreement();
+        Assert.Single(game.Servers.Connections);
+    }
+
+    /// <summary>Hands the bodies to one handler inside the client, and bounds what that allocates.</summary>
+    private static void Feed(Game game, Random random, string handler, Action<byte[]> receive)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        byte[][] bodies = [.. Bodies(random)];
+        game.Inside(() => Array.ForEach(bodies, body => Receive(handler, receive, body)));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < Noise.MostBytesAllocated, $"{handler} allocated {allocated} bytes.");
     }
 
     private static IEnumerable<byte[]> Bodies(Random random) =>
@@ -37,15 +58,15 @@ public sealed class RandomReplyTests
         select body[..length];
 
     /// <summary>Reports an error as the frame around a real message does.</summary>
-    private static void Receive(GAME_MSG command, byte[] body)
+    private static void Receive(string handler, Action<byte[]> receive, byte[] body)
     {
         try
         {
-            GameLogicMsg.DealCmdIn([Wire.GameCommand, .. BitConverter.GetBytes((uint)command), .. body]);
+            receive(body);
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
-            App.Stage.Report($"{command}: {error.Message}");
+            App.Stage.Report($"{handler}: {error.Message}");
         }
     }
 }

@@ -157,6 +157,24 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void A_document_saved_before_a_property_was_added_is_written_again_only_once_it_changes()
+    {
+        server.Servers.Stop();
+        Execute($"UPDATE documents SET body = json_remove(body, '$.Signature') WHERE kind = 'Character' AND id = {client.Id}");
+        server.Servers.Restart();
+
+        Assert.Equal("", client.Read(player => player.Character.Signature));
+        server.Servers.Stop();
+        Assert.DoesNotContain("Signature", StoredCharacter());
+
+        server.Servers.Restart();
+        client.Stage(player => player.Character.Signature = "Ahoy");
+        server.Servers.Stop();
+        Assert.Contains("\"Signature\":\"Ahoy\"", StoredCharacter());
+        server.Servers.Restart();
+    }
+
+    [Fact]
     public void A_change_through_a_kept_document_is_reported()
     {
         client.Read(player => player.Get<ErrandBook>()).Started = 9;
@@ -185,13 +203,21 @@ public sealed class WorldTests : IDisposable
         }
         else
         {
-            using var database = new SqliteConnection($"Data Source={WorldPath};Pooling=false");
-            database.Open();
-            new SqliteCommand(damage, database).ExecuteNonQuery();
+            Execute(damage);
         }
 
         Assert.Contains(message, Assert.Throws<WorldUnavailableException>(server.Servers.Restart).Message);
         File.Delete(WorldPath);
         server.Servers.Restart();
     }
+
+    private object? Execute(string sql)
+    {
+        using var database = new SqliteConnection($"Data Source={WorldPath};Pooling=false");
+        database.Open();
+        return new SqliteCommand(sql, database).ExecuteScalar();
+    }
+
+    private string StoredCharacter() =>
+        (string)Execute($"SELECT body FROM documents WHERE kind = 'Character' AND id = {client.Id}")!;
 }

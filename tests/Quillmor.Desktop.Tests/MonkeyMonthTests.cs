@@ -1,0 +1,28 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Quillmor.Desktop.Tests;
+
+/// <summary>The monkey in a process of its own, whose heap holds nothing of other tests, for a month of the world.</summary>
+public sealed class MonkeyMonthTests
+{
+    /// <summary>About 35 game days; the heap is judged over the last eight tenths.</summary>
+    private const int Actions = 12_000;
+
+    private const double Month = 30;
+
+    [Theory, ClassData(typeof(Seeds))]
+    public void A_month_of_random_play_ends_with_no_error_and_a_level_heap(int seed)
+    {
+        using var monkey = ChildProcess.Monkey(Actions, seed);
+        List<string> laps = [];
+        while (monkey.ReadLine() is { } line)
+            laps.Add(line);
+
+        var (exitCode, errors) = monkey.AwaitEnd();
+        string output = string.Join('\n', [.. laps, errors]);
+        Assert.True(exitCode == 0, output);
+        string days = laps.Select(lap => Regex.Match(lap, @"([\d.]+) game days").Groups[1].Value).Last(it => it != "");
+        Assert.True(double.Parse(days, CultureInfo.InvariantCulture) >= Month, output);
+    }
+}
