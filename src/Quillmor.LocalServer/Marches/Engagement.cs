@@ -44,8 +44,9 @@ public sealed record Engagement(FightResult Fight, Player Attacker, Player? Defe
         var (attacker, defender, won) = (Fight.Combat.AttackerName, Fight.Combat.DefenderName, Fight.AttackerWon);
         if (reader == Attacker)
             return won ? $"Victory over {defender}" : $"Defeat by {defender}";
+        // A defender's titles name the raid, so that they never read like the attacker's titles of a fight against the same rival.
         if (reader == Defender)
-            return won ? $"Defeat by {attacker}" : $"Victory over {attacker}";
+            return won ? $"Overrun by {attacker}" : $"Held off {attacker}";
         return won ? $"{attacker} beat {defender}" : $"{defender} held off {attacker}";
     }
 }

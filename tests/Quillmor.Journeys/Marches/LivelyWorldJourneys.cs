@@ -20,6 +20,6 @@ public sealed class LivelyWorldJourneys
 
         game.SkipToArrival().ExpectNo("DefenseAlert");
         var titles = game.OnServer(player => player.World.Of<Mail>().All().ConvertAll(mail => mail.Title));
-        Assert.Contains($"Victory over {rival}", titles);
+        Assert.Contains($"Held off {rival}", titles);
     }
 }

@@ -58,6 +58,7 @@ public class AssaultTests : Sea
 
         Arrive(Attack(raider, CityOf(open), Cruisers(100, 100, 100)), raider);
         Assert.Equal(open.Read(CityOutput.ProtectedOf), open.Holdings[GoodKind.Iron]);
+        Assert.Equal("Overrun by Raider", Assert.Single(Mails(open, MAIL_FLAG.MAIL_FLAG_COMBAT)).Title);
 
         Arrive(Attack(raider, CityOf(fort), Cruisers(10)), raider);
         var result = Notice<STC_GAMECMD_COMBAT_RESULT_PVP_T>(fort, GAMECMD_COMBAT_RESULT_PVP);
@@ -66,7 +67,9 @@ public class AssaultTests : Sea
         Assert.Equal(Goods.Experience(20).ToLoot(), LastReport(fort).LootArray!);
         Assert.Empty(Marches(raider));
         Assert.Equal((7u, 20u), (Assert.Single(raider.Holdings.Wounded).Count, fort.Holdings.Experience));
-        Assert.Equal("Victory over Raider", Assert.Single(Mails(fort, MAIL_FLAG.MAIL_FLAG_COMBAT)).Title);
+        // Each reader's title tells the side he fought on: a lost attack and a lost defence never read alike.
+        Assert.Equal("Held off Raider", Assert.Single(Mails(fort, MAIL_FLAG.MAIL_FLAG_COMBAT)).Title);
+        Assert.Equal(["Victory over Open", "Defeat by Fort"], Mails(raider, MAIL_FLAG.MAIL_FLAG_COMBAT).Select(mail => mail.Title));
     }
 
     [Fact]
