@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quillmor.Client.Battle;
 using Quillmor.Core.Battle;
 using static Quillmor.Core.Rules.SoldierKind;
@@ -57,6 +58,36 @@ public sealed class ReplayJourneys
             PlayUntil(game, frame, () => DefenderHasFired(game));
             Assert.Equal(attack.End, game.Stage.Seconds - start, tolerance: 4 * frame);
         }
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(100)]
+    public void A_carrier_strikes_every_enemy_cell_and_leaves_a_crater_on_each_empty_one(uint level)
+    {
+        const double frame = 0.01;
+        using var game = Game.NewPlayer();
+        var stack = new CombatLogArmyUnit { nExcelID3 = Cruiser, nLevel4 = 1, fAtk5 = 1, fDef6 = 1, nNum7 = 3, nCol2 = 1 };
+        Launch(game, new CombatData
+        {
+            bAttackerFirst = 1,
+            Attacker = new([stack with { nExcelID3 = Carrier, nLevel4 = level, nNum7 = 1, nCol2 = 0 }]),
+            Defender = new([stack]),
+        });
+        PlayUntil(game, frame, () => game.Stage.Find("battle_round")!.Get<Label>()!.Text != "");
+
+        // Where each crater was first seen: it drifts away and goes.
+        var craters = new Dictionary<Node, Vector2>();
+        PlayUntil(game, frame, () =>
+        {
+            foreach (var crater in game.Stage.Find("RightScene")!.SelfAndDescendants().Where(node => node is { Name: "Crater" }))
+                craters.TryAdd(crater, crater.XY);
+            return DefenderHasFired(game) || HasReported(game);
+        });
+
+        var cells = game.Stage.Find("RightScene")!.SelfAndDescendants().Where(node => node.Name.StartsWith("Cell")).ToList();
+        var under = craters.Values.Select(at => cells.MinBy(cell => Vector2.Distance(cell.XY, at))!.Name).Order();
+        Assert.Equal(["Cell0", "Cell2", "Cell3", "Cell4", "Cell5"], under);
     }
 
     [Fact]
