@@ -56,10 +56,11 @@ public sealed class ScoutReportJourneys
         game.Expect("Held by: Corsair Vane(Black Reef)").Expect("Gathered so far: 450");
 
         var mine = new STC_GAMECMD_SCOUT_DIAMOND_ORE_T { nLevel5 = 2, nCapacity7 = 100, szName10 = Vane };
+        string rate = $"Crystals per minute: {game.Read(() => KelCmn.GetCrystalMineInfo(2).Production)}.";
         foreach (var (holder, mined, left) in new (ulong, uint, int)[] { (0, 30, 100), (9, 30, 70), (9, 130, 0) })
         {
             var report = mine with { nAccountID8 = holder, nItemNum6 = mined };
-            game.Inside(() => DetectResultWin.OpenWindow().InitialCrystalData(report, [])).Expect($"Remaining: {left}.");
+            game.Inside(() => DetectResultWin.OpenWindow().InitialCrystalData(report, [])).Expect(rate).Expect($"Remaining: {left}.");
         }
     }
 }

@@ -67,6 +67,22 @@ public class DriverTests
     }
 
     [Fact]
+    public void A_click_scrolls_no_list_that_a_person_could_not_drag()
+    {
+        using var game = Open();
+        var list = game.Find("Ships").Get<ScrollPanel>()!;
+
+        game.Inside(() => list.Enabled = false);
+        Assert.Contains("'Test/Shipyard/Ships', which cannot be dragged", Fails(() => game.Click("Launch", near: "Ship 27")));
+        Assert.Contains("which cannot be dragged", Fails(() => game.Drag("Ship 27", 0, -60)));
+        Assert.Equal(0, list.Offset);
+        Assert.Equal("launched 1", game.Click("Launch", near: "Ship 1").Text("status"));
+
+        game.Inside(() => list.Enabled = true);
+        Assert.Equal("launched 27", game.Click("Launch", near: "Ship 27").Text("status"));
+    }
+
+    [Fact]
     public void Each_client_has_statics_of_its_own_and_loses_them_when_it_restarts()
     {
         using var first = Game.Blank();

@@ -29,16 +29,15 @@ internal sealed class Aim(Screen screen, string target, string? near = null)
         string? firstObstacle = null;
         foreach (var node in Matches())
         {
-            Reveal(node);
+            var stuck = Reveal(node);
             var box = VisibleBox(node);
-            var points = from y in Spots from x in Spots select box.Min + (box.Size * new Vector2(x, y));
-            foreach (var point in box.IsEmpty ? [] : points)
+            foreach (var point in SpotsIn(box))
             {
                 if (screen.Stage.Pick(point) is { } hit && Serves(hit, node))
                     return point;
             }
 
-            firstObstacle ??= WhatIsInTheWay(node, box);
+            firstObstacle ??= stuck != null && box.IsEmpty ? OutOfSight(stuck) : WhatIsInTheWay(node, box);
         }
 
         Obstacle = firstObstacle ?? Obstacle;
@@ -50,23 +49,63 @@ internal sealed class Aim(Screen screen, string target, string? near = null)
     {
         if (Matches() is not [var node, ..])
             return null;
-        Reveal(node);
+        var stuck = Reveal(node);
+        var box = VisibleBox(node);
+        if (stuck != null && box.IsEmpty)
+        {
+            Obstacle = OutOfSight(stuck);
+            return null;
+        }
+
         Obstacle = "something covers it";
-        return screen.IsInFront(node) ? VisibleBox(node).Center : null;
+        return screen.IsInFront(node) ? box.Center : null;
     }
 
     private List<Node> PreferFront(List<Node> nodes) => nodes.FindAll(screen.IsInFront) is [_, ..] front ? front : nodes;
 
-    private void Reveal(Node node)
+    /// <summary>
+    /// Scrolls the lists that hold the node until it shows, as a person would by dragging them. A list that is disabled,
+    /// hidden, covered or has nothing to scroll stays where it is; the first of these that still hides the node is
+    /// returned. A second round reaches an inner list that the outer one has just brought into view.
+    /// </summary>
+    private ScrollPanel? Reveal(Node node)
     {
-        if (!screen.IsInFront(node))
-            return;
-        foreach (var above in Screen.SelfAndAncestors(node).Skip(1))
+        ScrollPanel? stuck = null;
+        for (int round = 0; round < 2 && screen.IsInFront(node); round++)
         {
-            if (above.Get<ScrollPanel>() is { } list && !above.ScreenBounds.Contains(node.ScreenBounds))
-                list.Reveal(node);
+            stuck = null;
+            foreach (var above in Screen.SelfAndAncestors(node).Skip(1))
+            {
+                if (above.Get<ScrollPanel>() is not { } list || above.ScreenBounds.Contains(node.ScreenBounds))
+                    continue;
+                if (CanDrag(list))
+                    list.Reveal(node);
+                else
+                    stuck ??= list;
+            }
         }
+
+        return stuck;
     }
+
+    private string OutOfSight(ScrollPanel list) =>
+        $"it is scrolled out of sight in '{screen.PathOf(list.Node)}', which cannot be dragged";
+
+    /// <summary>Whether a press somewhere on the list, or on its scroll bar, would drag it.</summary>
+    private bool CanDrag(ScrollPanel list)
+    {
+        if (!list.Enabled || !list.Node.IsLive || list.Range <= 0)
+            return false;
+        return SpotsIn(VisibleBox(list.Node)).Any(point => screen.Stage.Pick(point) is { } hit
+            && DraggerOf(hit) is { } dragger && (dragger == list.Node || dragger == list.Thumb));
+    }
+
+    private static IEnumerable<Vector2> SpotsIn(Bounds box) =>
+        box.IsEmpty ? [] : from y in Spots from x in Spots select box.Min + (box.Size * new Vector2(x, y));
+
+    /// <summary>The node whose handler a drag from this hit goes to: the nearest that has a running one.</summary>
+    private static Node? DraggerOf(HitArea hit) => Screen.SelfAndAncestors(hit.Node).FirstOrDefault(node =>
+        node.Components.Any(component => component is IDragHandler && component.Enabled));
 
     private Bounds VisibleBox(Node node)
     {
