@@ -63,15 +63,16 @@ public sealed class KillTests : IDisposable
         using var client = new TestClient(server.AwaitReady() ?? throw new IOException(server.AwaitEnd().Errors), Settings);
         client.LogIn(commander.Account, TestClient.Digest(""));
 
-        // The pauses let the first timers end in the server's own time; the last request is still under way at the kill.
+        // The pauses let the quick timers end in the server's own time; the last request is still under way at the kill.
+        // A refused step counts for nothing; the list in the message puts it in brackets.
         var confirmed = before;
         var steps = new List<string>();
         for (int step = random.Next(40); step > 0; step--)
         {
-            var errand = play.Next(random);
-            bool done = MainLoop.Confirms(client.Ask(errand.Request));
-            steps.Add(done ? errand.Name : $"({errand.Name})");
-            confirmed += done ? errand.Step : default;
+            var chore = play.Next(random);
+            bool done = MainLoop.Confirms(client.Ask(chore.Request));
+            steps.Add(done ? chore.Name : $"({chore.Name})");
+            confirmed += done ? chore.Step : default;
             Thread.Sleep(random.Next(300));
         }
         var pending = play.Next(random);

@@ -5,7 +5,7 @@ using Quillmor.LocalServer.Research;
 
 namespace Quillmor.LocalServer.Tests;
 
-/// <summary>What a player's errands of the main loop have made, counted so that each confirmed step moves it by a fixed amount.</summary>
+/// <summary>What a player's errands have made, counted so that each confirmed step moves it by a fixed amount.</summary>
 public readonly record struct Tally(long Levels, long Research, long Trained, long Spent, long Claimed, long Joined, long Reports)
 {
     public static Tally operator +(Tally a, Tally b) => new(
@@ -37,7 +37,10 @@ public sealed class MainLoop
     private ulong guild;
     private long afloat;
 
-    /// <summary>A small city under a taller castle, so that its quick first upgrades are open, stocks for everything, a neighbour to assault, an alliance to join, and mails that carry an award.</summary>
+    /// <summary>
+    /// A small city under a taller castle, so that its quick first upgrades are open; stocks for everything; a neighbour
+    /// to assault, an alliance to join, and mails that carry an award.
+    /// </summary>
     public MainLoop(TestClient player) => player.Stage(it =>
     {
         Buildings.Develop(it, 2);
@@ -55,9 +58,7 @@ public sealed class MainLoop
     /// <summary>The next step; random but for the claims, which take the mails in turn.</summary>
     public Chore Next(Random random) => random.Next(7) switch
     {
-        0 => Pick(random, sites) is var (site, kind)
-            ? new("upgrade", Write(new CTS_GAMECMD_BUILD_BUILDING_T { nExcelID3 = kind, nAutoID4 = site }), new() { Levels = 1 })
-            : throw new InvalidOperationException(),
+        0 => new("upgrade", Upgrade(Pick(random, sites)), new() { Levels = 1 }),
         1 => new("train", Write(new CTS_GAMECMD_CONSCRIPT_ARMY_T
         {
             nExcelID3 = Trained,
@@ -94,6 +95,9 @@ public sealed class MainLoop
 
     private static long Sailors(Player player) =>
         player.Roster.Ships.Where(stack => stack.Kind == Sailing).Sum(stack => (long)stack.Count);
+
+    private static byte[] Upgrade((uint Site, uint Kind) building) =>
+        Write(new CTS_GAMECMD_BUILD_BUILDING_T { nExcelID3 = building.Kind, nAutoID4 = building.Site });
 
     private byte[] Assault()
     {
