@@ -20,7 +20,7 @@ internal static class MemoryBreakdown
             if (fields is ["Rss:", var size, ..])
                 kilobytes[kind] = kilobytes.GetValueOrDefault(kind) + long.Parse(size);
             else if (IsMapping(fields))
-                kind = KindOf(fields.Length > 5 ? fields[5].Trim() : "");
+                kind = KindOf(fields.Length > 5 ? fields[5].Trim() : "", fields[1]);
         }
 
         foreach (var (name, size) in kilobytes.OrderBy(pair => pair.Key, StringComparer.Ordinal))
@@ -35,7 +35,7 @@ internal static class MemoryBreakdown
     private static bool IsMapping(string[] fields) =>
         fields.Length >= 5 && fields[0].Contains('-') && fields[0].Replace("-", "").All(Uri.IsHexDigit);
 
-    private static string KindOf(string path) => path switch
+    private static string KindOf(string path, string rights) => path switch
     {
         "" => "anonymous",
         "[heap]" => "c_main_heap",
@@ -45,9 +45,12 @@ internal static class MemoryBreakdown
         _ when path.EndsWith(".dll", StringComparison.Ordinal) => "assemblies",
         _ when path.Contains(".so", StringComparison.Ordinal) => "libraries",
 
-        // Among these the runtime's compiled code, mapped twice so that no page is writable and executable at once.
-        _ when path.StartsWith("/memfd:", StringComparison.Ordinal) || path.StartsWith("/SYSV", StringComparison.Ordinal) =>
-            "shared",
+        // The runtime maps its compiled code and stubs twice, so that no page is writable and executable at once. Its pages
+        // that only ever are written and read are counted apart from those that run.
+        _ when path.StartsWith("/memfd:", StringComparison.Ordinal) => rights.Contains('x') ? "runtime_code" : "runtime_data",
+
+        // The images that show the frames on the display.
+        _ when path.StartsWith("/SYSV", StringComparison.Ordinal) => "shared_images",
         _ => "files",
     };
 

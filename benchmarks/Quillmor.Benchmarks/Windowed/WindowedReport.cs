@@ -66,13 +66,18 @@ internal static class WindowedReport
             servers.Run(world => stage.Arrange(world.Player(playerId)));
     }
 
+    private const string SoftwareGl = "LIBGL_ALWAYS_SOFTWARE";
+
     /// <summary>The figures that the launch prints. For <see cref="Launches.Ready"/> it is when that line came.</summary>
     private static Dictionary<string, double> Launch(Errand errand, string data)
     {
         string program = Path.ChangeExtension(typeof(Launches).Assembly.Location, OperatingSystem.IsWindows() ? "exe" : null);
         var clock = Stopwatch.StartNew();
-        using var process = Process.Start(
-            new ProcessStartInfo(program, [Launches.Verb, $"{errand}", data]) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo(program, [Launches.Verb, $"{errand}", data]) { RedirectStandardOutput = true };
+
+        // The goals are set for drawing without a graphics card, so a machine that has one does not flatter the figures.
+        start.Environment[SoftwareGl] = "1";
+        using var process = Process.Start(start)!;
         Dictionary<string, double> figures = [];
         while (process.StandardOutput.ReadLine() is { } line)
         {
