@@ -13,6 +13,7 @@ public sealed class KillTests : IDisposable
 {
     private const uint SpeedUp = 3003;
     private const uint Price = 12;
+    private const long Day = 86_400;
 
     private static readonly string Content = ContentFolder.Locate();
     private static readonly GameSettings Settings = GameSettings.Load(Content);
@@ -46,6 +47,46 @@ public sealed class KillTests : IDisposable
 
         world.Restart();
         AssertBought(before, world.LogInAgain(buyer).Holdings, confirmed);
+    }
+
+    [Theory, ClassData(typeof(Seeds))]
+    public void A_server_killed_amid_the_main_loop_has_kept_each_step_that_it_confirmed_once(int seed)
+    {
+        var random = new Random(seed);
+        using var world = new TestServer(start: DateTimeOffset.UtcNow);
+        var commander = world.NewPlayer();
+        var play = new MainLoop(commander);
+        var before = commander.Read(MainLoop.Count);
+        world.Servers.Stop();
+
+        using var server = ChildProcess.Server(world.Options.DataFolder);
+        using var client = new TestClient(server.AwaitReady() ?? throw new IOException(server.AwaitEnd().Errors), Settings);
+        client.LogIn(commander.Account, TestClient.Digest(""));
+
+        // The pauses let the quick timers end in the server's own time; the last request is still under way at the kill.
+        // A refused step counts for nothing; the list in the message puts it in brackets.
+        var confirmed = before;
+        var steps = new List<string>();
+        for (int step = random.Next(40); step > 0; step--)
+        {
+            var chore = play.Next(random);
+            bool done = MainLoop.Confirms(client.Ask(chore.Request));
+            steps.Add(done ? chore.Name : $"({chore.Name})");
+            confirmed += done ? chore.Step : default;
+            Thread.Sleep(random.Next(300));
+        }
+        var pending = play.Next(random);
+        client.SendMessage(pending.Request);
+        Thread.Sleep(random.Next(3));
+        server.Kill();
+
+        world.Clock.SetUtcNow(DateTimeOffset.UtcNow);
+        world.Restart();
+        world.Skip(Day);
+        var after = commander.Read(MainLoop.Count);
+        Assert.True(after == confirmed || after == confirmed + pending.Step,
+            $"After {string.Join(' ', steps)} and {pending.Name}: {after}, not {confirmed}.");
+        commander.Read(player => { play.AssertFleetHome(player, after.Reports - before.Reports); return 0; });
     }
 
     [Theory, ClassData(typeof(Seeds))]

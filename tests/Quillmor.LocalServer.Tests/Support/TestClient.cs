@@ -107,6 +107,13 @@ public sealed class TestClient : IDisposable
         return Await(Wire.Read<ZEP_LPGAMEPLAY_CLIENT_GAME_CMD_T>(Wire.Write(request)).nGameCmd2);
     }
 
+    /// <summary>Sends a request already written and waits for its reply.</summary>
+    public Received Ask(byte[] request)
+    {
+        SendMessage(request);
+        return Await(Wire.Read<ZEP_LPGAMEPLAY_CLIENT_GAME_CMD_T>(request).nGameCmd2);
+    }
+
     /// <summary>Asks with a request whose fields are all zero.</summary>
     public Received Ask(GAME_MSG command)
     {

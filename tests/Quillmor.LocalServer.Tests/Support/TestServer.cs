@@ -16,8 +16,10 @@ public sealed class TestServer : IDisposable
     private readonly List<TestClient> clients = [];
 
     /// <param name="populated">Whether the map has its wild sites and computer-run cities, or is open sea.</param>
-    public TestServer(bool populated = false)
+    /// <param name="start">The clock's first time, for a world that another process serves on the real clock meanwhile.</param>
+    public TestServer(bool populated = false, DateTimeOffset? start = null)
     {
+        Clock = new FakeTimeProvider(start ?? new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
         Options = new LocalServerOptions
         {
             DataFolder = Directory.CreateTempSubdirectory("quillmor-server").FullName,
@@ -37,7 +39,7 @@ public sealed class TestServer : IDisposable
         Servers = LocalServers.Start(Options);
     }
 
-    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
+    public FakeTimeProvider Clock { get; }
 
     public ConcurrentQueue<string> Log { get; } = [];
 
