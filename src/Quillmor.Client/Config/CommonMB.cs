@@ -63,10 +63,5 @@ public static partial class CommonMB
     public static string?[][]? GetStringFromMBText(string strMBName, bool bFilled) =>
         MBDeal.readMBFromBytes(Tables.Source.Read(strMBName), readTitle: false, bFilled);
 
-    /// <summary>The columns of a shipped resource such as "MB/Term".</summary>
-    public static string?[][]? GetStringFromMBNoEncrypt(string strMBName) => GetStringFromMBText(strMBName, bFilled: true);
-
     public static string CheckNullStr(string? strIn) => string.IsNullOrEmpty(strIn) ? "0" : strIn;
-
-    public static string GetEmputyStr(string? strIn) => strIn ?? "";
 }

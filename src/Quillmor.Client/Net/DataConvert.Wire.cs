@@ -25,8 +25,6 @@ public static partial class DataConvert
     public static Array? ArrayByteToVariable(byte[] bytearray, Type type) =>
         type.IsSZArray ? DataProcesser.ArrayByteToVariable(bytearray, type.GetElementType()!) : null;
 
-    public static byte[] StrToBytes(string? str) => str.ToUtf8();
-
     public static string BytesToStr(byte[]? strBuff) => strBuff.ToText();
 
     /// <summary>The bytes before the first zero.</summary>
@@ -44,8 +42,6 @@ public static partial class DataConvert
         var keys = TcpMsger.Keys ?? throw new InvalidOperationException("A data frame needs the logic server's keys.");
         return keys.Seal(CntrID, SubCmd, data).ToBytes();
     }
-
-    public static byte CRC8(byte[] buff) => Crc.Crc8(buff);
 
     public static int CRC32(byte[] s, int nLen) => (int)Crc.Crc32(s.AsSpan(0, Math.Clamp(nLen, 0, s.Length)));
 }

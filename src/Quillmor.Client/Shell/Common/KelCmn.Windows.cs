@@ -7,7 +7,6 @@ public static partial class KelCmn
 {
     private const float TabletChatScale = 0.0057f;
     private const float EquipStarStep = 10;
-    private const float CrystalStarStep = 9;
 
     /// <summary>The live node of that name, or else a new instance of the template of that path.</summary>
     public static Node? GetObjFromPrefab(string strObjName) =>
@@ -17,16 +16,12 @@ public static partial class KelCmn
     public static void SendMessage(string strObjName, string strMethodName, object? data = null) =>
         App.Stage.Call(strObjName, strMethodName, data);
 
-    public static Node? GetChildObjByName(Node objFather, string strName) => objFather.FindChild(strName);
-
     public static Node? SetObjVisible(Node objFather, string strName, bool bVisible)
     {
         var found = objFather.FindChild(strName);
         found?.Active = bVisible;
         return found;
     }
-
-    public static void DeleteChildObj(Node objFather) => objFather.DestroyChildren();
 
     /// <summary>Scales a window's root so that its lengths are screen units.</summary>
     public static void SetTransformLocalScale(Node oTransform, bool bChat) => oTransform.Scale =
@@ -36,17 +31,8 @@ public static partial class KelCmn
     /// <summary>Fills an empty node with a row of stars, two steps of quality to a star. The node takes the row's size.</summary>
     public static void ShowEquipStar(Node objStar, int nQuality) => ShowStars(objStar, nQuality, EquipStarStep);
 
-    /// <inheritdoc cref="ShowEquipStar"/>
-    public static void ShowCrystalStar(Node objStar, int nQuality) => ShowStars(objStar, nQuality, CrystalStarStep);
-
-    public static void ShowIsOkIcon(Sprite icon, bool bOk) => icon.SpriteName = GetIsOkPic(bOk);
-
     /// <summary>Where something goes that stands just right of a label which begins at its position.</summary>
     public static float GetLabelOffsetX(Label label) => (PrintedSize(label).X * label.Node.Scale.X) + label.Node.X + 1;
-
-    public static float GetLabelOffsetXColor(Label label) => GetLabelOffsetX(label);
-
-    public static float GetLabelOffsetY(Label label) => (PrintedSize(label).Y * label.Node.Scale.Y) + label.Node.Y + 1;
 
     private static Vector2 PrintedSize(Label label) => label.Measure(label.Node.Width ?? float.PositiveInfinity);
 
