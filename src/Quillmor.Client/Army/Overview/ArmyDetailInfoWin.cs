@@ -22,14 +22,12 @@ public sealed partial class ArmyDetailInfoWin : Window<ArmyDetailInfoWin>
         soldier_weak.Text = MB_TEXT.WEAK_VS.Text(ClassName(hunter));
         soldier_transport.Text = MB_TEXT.TRANSPORT.Text(ship.Traffic);
         soldier_talent.Text = KelCmn.GetSoldierTalentStr(ship);
-        death_rate_label.Text = MB_TEXT.DEATH_RATE.Text(Percent(losses.DeathRate));
+        death_rate_label.Text = MB_TEXT.DEATH_RATE.Text(Formulas.Percent(losses.DeathRate));
         ShowBonuses(ship, property => KelCmn.CalSoldierTotalAdd(sArmyUnit.nExcelID1, property));
         defender_obj.Show(ship.ExcelID);
     }
 
     private static string ClassName(int kind) => KelCmn.GetSoldierDescFromMb(kind, nLevel: 1).Title ?? "";
-
-    private static int Percent(float rate) => (int)MathF.Round(rate * 100, MidpointRounding.ToEven);
 
     private static string WithBonus(long figure, float rate) => $"{figure}[00FF00]+{KelCmn.GetFloatStr(rate * figure, 2)}";
 
@@ -37,9 +35,9 @@ public sealed partial class ArmyDetailInfoWin : Window<ArmyDetailInfoWin>
     {
         atk_label.Text = WithBonus(ship.ATK, rateOf(PropertyType.ATK));
         def_label.Text = WithBonus(ship.DEF, rateOf(PropertyType.DEF));
-        crit_label.Text = $"{Percent(rateOf(PropertyType.CRIT))}%";
-        resist_label.Text = $"{Percent(rateOf(PropertyType.RESIST))}%";
-        accurate_label.Text = $"{Percent(rateOf(PropertyType.ACCURATE))}%";
-        avoid_label.Text = $"{Percent(rateOf(PropertyType.AVOID))}%";
+        crit_label.Text = $"{Formulas.Percent(rateOf(PropertyType.CRIT))}%";
+        resist_label.Text = $"{Formulas.Percent(rateOf(PropertyType.RESIST))}%";
+        accurate_label.Text = $"{Formulas.Percent(rateOf(PropertyType.ACCURATE))}%";
+        avoid_label.Text = $"{Formulas.Percent(rateOf(PropertyType.AVOID))}%";
     }
 }

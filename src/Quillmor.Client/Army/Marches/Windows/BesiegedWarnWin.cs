@@ -4,8 +4,6 @@ namespace Quillmor.Client.Army;
 [Template(PrefabName.BesiegedWarnWin)]
 public sealed class BesiegedWarnWin : Window<BesiegedWarnWin>
 {
-    private const float Percent = 100;
-
     private Label name_label, force_label, coords_label, debuff_label, help_label;
     private PushButton assistant_btn;
 
@@ -21,7 +19,7 @@ public sealed class BesiegedWarnWin : Window<BesiegedWarnWin>
     public void InitialData()
     {
         help_label.Text = MB_TEXT.PEACE_SHIELD_REMOVE_SIEGE.Text();
-        debuff_label.Text = MB_TEXT.RES_DECREASE_UNDER_SIEGE.Text(MathF.Round(CommonMB.SiegeDebuff * Percent));
+        debuff_label.Text = MB_TEXT.RES_DECREASE_UNDER_SIEGE.Text(Formulas.Percent(CommonMB.SiegeDebuff));
         assistant_btn.Node.Active = MarchManager.instance.GetRecievedAssist() != 0;
         if (Occupier.EnemyID == 0)
             return;
