@@ -1,4 +1,4 @@
-namespace Quillmor.Core.Battle.Fraywick;
+namespace Quillmor.Core.Battle.Guild;
 
 /// <summary>Keeps the few enemies nearest to a warrior: by distance, column and row, and then in the order pushed.</summary>
 public sealed class AttackEnemyCollection(int capacity, Warrior warrior)

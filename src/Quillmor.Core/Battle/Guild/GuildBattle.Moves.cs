@@ -1,4 +1,4 @@
-namespace Quillmor.Core.Battle.Fraywick;
+namespace Quillmor.Core.Battle.Guild;
 
 // How warriors close in. A new cell is held at once, and seen by the others two ticks later.
 public sealed partial class GuildBattle

@@ -1,4 +1,4 @@
-namespace Quillmor.Core.Battle.Fraywick;
+namespace Quillmor.Core.Battle.Guild;
 
 // Armies for trying the calculator out without a host.
 public sealed partial class GuildBattle

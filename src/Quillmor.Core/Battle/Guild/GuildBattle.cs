@@ -1,4 +1,4 @@
-namespace Quillmor.Core.Battle.Fraywick;
+namespace Quillmor.Core.Battle.Guild;
 
 /// <summary>Two sides of troops that walk up to each other on a grid. Damage lands a tick after the attack.</summary>
 public sealed partial class GuildBattle(int seed, Config config)

@@ -1,4 +1,4 @@
-namespace Quillmor.Core.Battle.Fraywick;
+namespace Quillmor.Core.Battle.Guild;
 
 /// <summary>A side.</summary>
 public enum TagType
