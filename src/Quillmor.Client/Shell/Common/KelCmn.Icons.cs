@@ -45,6 +45,8 @@ public static partial class KelCmn
 
     public static string GetStarIconName(bool bStar) => bStar ? "star_active" : "star_half";
 
+    public static string GetIsOkPic(bool bOk) => bOk ? "ok_icon" : "nook_icon";
+
     public static string GetIconFromSoldierID(long nExcelID, long nLevel) => $"soldier{nExcelID}_{nLevel}";
 
     public static string GetTroopIconFromID(long nExcelID) => OfTroop("troop", nExcelID);

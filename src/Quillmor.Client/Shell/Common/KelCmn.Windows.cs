@@ -7,6 +7,7 @@ public static partial class KelCmn
 {
     private const float TabletChatScale = 0.0057f;
     private const float EquipStarStep = 10;
+    private const float CrystalStarStep = 9;
 
     /// <summary>The live node of that name, or else a new instance of the template of that path.</summary>
     public static Node? GetObjFromPrefab(string strObjName) =>
@@ -15,6 +16,8 @@ public static partial class KelCmn
     /// <summary>Calls a method on the live node of that name, at once. Without such a node nothing happens.</summary>
     public static void SendMessage(string strObjName, string strMethodName, object? data = null) =>
         App.Stage.Call(strObjName, strMethodName, data);
+
+    public static void DeleteChildObj(Node objFather) => objFather.DestroyChildren();
 
     public static Node? SetObjVisible(Node objFather, string strName, bool bVisible)
     {
@@ -30,6 +33,11 @@ public static partial class KelCmn
 
     /// <summary>Fills an empty node with a row of stars, two steps of quality to a star. The node takes the row's size.</summary>
     public static void ShowEquipStar(Node objStar, int nQuality) => ShowStars(objStar, nQuality, EquipStarStep);
+
+    /// <inheritdoc cref="ShowEquipStar"/>
+    public static void ShowCrystalStar(Node objStar, int nQuality) => ShowStars(objStar, nQuality, CrystalStarStep);
+
+    public static void ShowIsOkIcon(Sprite icon, bool bOk) => icon.SpriteName = GetIsOkPic(bOk);
 
     /// <summary>Where something goes that stands just right of a label which begins at its position.</summary>
     public static float GetLabelOffsetX(Label label) => (PrintedSize(label).X * label.Node.Scale.X) + label.Node.X + 1;
