@@ -5,9 +5,10 @@ namespace Quillmor.Journeys.Trouble;
 
 public sealed class RandomReplyTests
 {
-    private const int BodiesEach = 6;
+    private const int BodiesEach = 24;
     private const int BodyLength = 1200;
     private const int ShortBody = 40;
+    private const int ResultLength = sizeof(int);
 
     /// <summary>An error ends only its own message, so errors may pass: the game must live, and a new login mend it.</summary>
     [Theory, ClassData(typeof(Seeds))]
@@ -51,11 +52,13 @@ public sealed class RandomReplyTests
         Assert.True(allocated < Noise.MostBytesAllocated, $"{handler} allocated {allocated} bytes.");
     }
 
+    /// <summary>Every other body begins with a zero, which most replies read as success, so that their counts are reached.</summary>
     private static IEnumerable<byte[]> Bodies(Random random) =>
         from round in Enumerable.Range(0, BodiesEach)
         let body = Noise.Body(random, BodyLength)
+        let led = round % 2 == 1 ? [0, 0, 0, 0, .. body[ResultLength..]] : body
         from length in new[] { round == 0 ? 0 : random.Next(ShortBody), BodyLength }
-        select body[..length];
+        select led[..length];
 
     /// <summary>Reports an error as the frame around a real message does.</summary>
     private static void Receive(string handler, Action<byte[]> receive, byte[] body)
