@@ -28,7 +28,7 @@ public sealed class ArmyWindowJourneys
         Assert.NotEqual(early, game.Skip(TimeSpan.FromMinutes(5)).Text("progress_label"));
         game.Click("Details").Find("MarchDetailWin");
         game.Key("Escape").Click("Recall").Expect("Returns in").Skip(TimeSpan.FromMinutes(1));
-        game.Expect("Marches: 0/2").Expect("lie in harbor");
+        game.Expect("Marches: 0/2").Expect("lie in harbour");
     }
 
     [Fact]
