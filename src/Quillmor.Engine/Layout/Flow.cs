@@ -24,6 +24,8 @@ public sealed class Flow(FlowDirection direction) : Container
     /// <summary>How the children sit across the flow, unless they say otherwise.</summary>
     public Align Across { get; set => Relayout(ref field, value); }
 
+    public FlowDirection Direction => direction;
+
     private bool IsRow => direction == FlowDirection.Row;
 
     protected override Vector2 Measure(List<Node> items, float maxWidth)

@@ -62,6 +62,10 @@ public static partial class Ui
     public static Node Dialog(Node title, Action? onClose, Node body, params ReadOnlySpan<Node> buttons)
     {
         body.MinSize = Vector2.Max(body.MinSize, new Vector2(0, DialogMinBodyHeight));
+
+        // A body shorter than that, such as one field, stands in the middle of the height rather than at its top.
+        if (body.Get<Flow>() is { Along: Align.Start, Direction: FlowDirection.Column } flow)
+            flow.Along = Align.Center;
         var content = Column(body).Spaced(Theme.Margin).Padded(Theme.Margin);
         if (!buttons.IsEmpty)
             content.Add(Buttons(buttons));
