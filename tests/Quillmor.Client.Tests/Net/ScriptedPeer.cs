@@ -60,8 +60,10 @@ internal sealed class ScriptedPeer : IDisposable
 
     public void SendPlain<T>(T record) where T : struct => Send(WireFrame.PlainData(ConnectionId, Wire.Write(record)).ToBytes());
 
-    public void SendMessage(params byte[] message) =>
-        Send(keys.Seal(ConnectionId, SUBCMD.CLS4Web_CLIENT_DATA, message).ToBytes());
+    public void SendMessage(params byte[] message) => Send(Sealed(SUBCMD.CLS4Web_CLIENT_DATA, message));
+
+    /// <summary>A data frame of the logic stage, once the keys are exchanged.</summary>
+    public byte[] Sealed(SUBCMD subCommand, byte[] message) => keys.Seal(ConnectionId, subCommand, message).ToBytes();
 
     /// <summary>The client's next frame of that kind; null when it closes the connection first.</summary>
     public WireFrame? Next(MSG_HEAD kind)
