@@ -12,7 +12,7 @@ internal static class WindowedReport
 
     public static void Print() => InDataFolder(Print);
 
-    /// <summary>Only the memory, and where it lies in the toured game and in the empty window.</summary>
+    /// <summary>Only the memory, and where it lies in the toured game and in the empty window; then a second tour's.</summary>
     public static void PrintMemory() => InDataFolder(data =>
     {
         ulong playerId = (ulong)Launch(Errand.NewPlayer, data)[Launches.PlayerId];
@@ -21,6 +21,11 @@ internal static class WindowedReport
         Develop(data, playerId);
         var figures = Launch(Errand.MemoryTour, data);
         figures["memory_ratio"] = figures[Launches.Memory] / empty[Launches.Memory];
+
+        // The first tour rasterises most pictures from their files; a player's later ones find them on the disk.
+        double again = Launch(Errand.MemoryTour, data)[Launches.Memory];
+        figures["memory_second_tour_mb"] = again;
+        figures["memory_second_tour_ratio"] = again / empty[Launches.Memory];
         foreach (var (name, value) in empty.Where(figure => figure.Key.StartsWith("memory_", StringComparison.Ordinal)))
             figures[$"empty_{name}"] = value;
         foreach (var (name, value) in figures.OrderBy(figure => figure.Key, StringComparer.Ordinal))
