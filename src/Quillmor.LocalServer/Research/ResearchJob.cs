@@ -1,7 +1,7 @@
 namespace Quillmor.LocalServer.Research;
 
 /// <summary>The university's running research. Its end starts the next that waits.</summary>
-public sealed class ResearchJob : TimedEvent
+public sealed class ResearchJob : TimedEvent, IRunningOrder<ResearchOrder>
 {
     public ResearchOrder Order { get; init; }
 

@@ -3,30 +3,24 @@ namespace Quillmor.LocalServer.Research;
 /// <summary>The university runs one research, and holds as many more as the player's VIP level allows.</summary>
 public static class ResearchQueue
 {
-    public static bool IsBusy(Player player) => player.Timers<ResearchJob>().Count > 0;
+    private const uint University = 0;
 
-    public static bool HasRoom(Player player) => !IsBusy(player) || WaitingOf(player).Count < player.VipRights.RsearchWaitNum;
+    private static readonly JobQueue<ResearchOrder, ResearchJob> Jobs =
+        new(player => player.Get<ResearchState>().Waiting, player => ++player.Get<ResearchState>().LastQueueId);
+
+    public static bool IsBusy(Player player) => Jobs.IsBusy(player, University);
+
+    public static bool HasRoom(Player player) => Jobs.HasRoom(player, University, player.VipRights.RsearchWaitNum);
 
     /// <summary>Whether that technology is running or waiting.</summary>
     public static bool Holds(Player player, uint tech) =>
         player.Timers<ResearchJob>().Select(job => job.Order).Concat(WaitingOf(player)).Any(order => order.Tech == tech);
 
-    /// <summary>Starts the order or has it wait. The event id of one that waits is 0.</summary>
-    internal static (ResearchOrder Order, ulong EventId) Add(Player player, ResearchOrder order)
-    {
-        if (!IsBusy(player))
-            return Start(player, order);
-        order = order with { QueueId = ++player.Get<ResearchState>().LastQueueId };
-        WaitingOf(player).Add(order);
-        return (order, 0);
-    }
+    /// <inheritdoc cref="JobQueue{TOrder, TJob}.Add"/>
+    internal static (ResearchOrder Order, ulong EventId) Add(Player player, ResearchOrder order) => Jobs.Add(player, order);
 
     /// <summary>Starts the oldest order that waits. Without one, all that it returns is 0.</summary>
-    internal static (ResearchOrder Order, ulong EventId) StartNext(Player player)
-    {
-        var next = WaitingOf(player).FirstOrDefault();
-        return WaitingOf(player).Remove(next) ? Start(player, next) : default;
-    }
+    internal static (ResearchOrder Order, ulong EventId) StartNext(Player player) => Jobs.StartNext(player, University);
 
     [Handles(GAME_MSG.GAMECMD_GET_RESEARCH_TE)]
     private static Message<STC_GAMECMD_GET_RESEARCH_TE_T> List(Player player)
@@ -74,8 +68,5 @@ public static class ResearchQueue
         return new() { nQueueID2 = order.QueueId };
     }
 
-    private static List<ResearchOrder> WaitingOf(Player player) => player.Get<ResearchState>().Waiting;
-
-    private static (ResearchOrder, ulong) Start(Player player, ResearchOrder order) =>
-        (order, player.Start(new ResearchJob { Order = order }, order.Seconds).Id);
+    private static List<ResearchOrder> WaitingOf(Player player) => Jobs.WaitingOf(player);
 }

@@ -6,6 +6,7 @@ namespace Quillmor.LocalServer.Army;
 /// <param name="QueueId">Not 0 for an order that had to wait.</param>
 public readonly record struct ShipOrder(
     ArmyOrderType Type, uint Barracks, uint Kind, uint Level, uint Count, uint Seconds = 0, uint QueueId = 0)
+    : IQueuedOrder<ShipOrder>
 {
     /// <summary>The level at which an upgrade takes its ships; for training, that of the new ones.</summary>
     [JsonIgnore]
@@ -15,6 +16,10 @@ public readonly record struct ShipOrder(
     public Goods Input() => Type == ArmyOrderType.upgrade_army ? Goods.Ships(Kind, FromLevel, Count) : Goods.None;
 
     public Goods Output() => Goods.Ships(Kind, Level, Count);
+
+    uint IQueuedOrder<ShipOrder>.Line => Barracks;
+
+    ShipOrder IQueuedOrder<ShipOrder>.Waiting(uint queueId) => this with { QueueId = queueId };
 }
 
 /// <summary>The orders that wait for either barracks, oldest first.</summary>

@@ -1,7 +1,7 @@
 namespace Quillmor.LocalServer.Army;
 
 /// <summary>The order that a barracks is working on.</summary>
-public sealed class TrainingJob : TimedEvent
+public sealed class TrainingJob : TimedEvent, IRunningOrder<ShipOrder>
 {
     public ShipOrder Order { get; init; }
 

@@ -3,28 +3,19 @@ namespace Quillmor.LocalServer.Army;
 /// <summary>Each barracks runs one order, and holds as many more as the player's VIP level allows.</summary>
 public static class TrainingQueue
 {
-    public static bool IsBusy(Player player, uint barracks) =>
-        player.Timers<TrainingJob>().Exists(job => job.Order.Barracks == barracks);
+    private static readonly JobQueue<ShipOrder, TrainingJob> Jobs =
+        new(player => player.Get<WaitingOrders>().Orders, player => ++player.Get<WaitingOrders>().LastQueueId);
 
-    public static bool HasRoom(Player player, uint barracks) => !IsBusy(player, barracks)
-        || WaitingOf(player).Count(order => order.Barracks == barracks) < player.VipRights.TrainSoldierWaitNum;
+    public static bool IsBusy(Player player, uint barracks) => Jobs.IsBusy(player, barracks);
 
-    /// <summary>Starts the order or has it wait. The event id of one that waits is 0.</summary>
-    internal static (ShipOrder Order, ulong EventId) Add(Player player, ShipOrder order)
-    {
-        if (!IsBusy(player, order.Barracks))
-            return Start(player, order);
-        order = order with { QueueId = ++player.Get<WaitingOrders>().LastQueueId };
-        WaitingOf(player).Add(order);
-        return (order, 0);
-    }
+    public static bool HasRoom(Player player, uint barracks) =>
+        Jobs.HasRoom(player, barracks, player.VipRights.TrainSoldierWaitNum);
+
+    /// <inheritdoc cref="JobQueue{TOrder, TJob}.Add"/>
+    internal static (ShipOrder Order, ulong EventId) Add(Player player, ShipOrder order) => Jobs.Add(player, order);
 
     /// <summary>Starts the oldest order that waits for the barracks. Without one, all that it returns is 0.</summary>
-    internal static (ShipOrder Order, ulong EventId) StartNext(Player player, uint barracks)
-    {
-        var next = WaitingOf(player).Find(order => order.Barracks == barracks);
-        return WaitingOf(player).Remove(next) ? Start(player, next) : default;
-    }
+    internal static (ShipOrder Order, ulong EventId) StartNext(Player player, uint barracks) => Jobs.StartNext(player, barracks);
 
     [Handles(GAME_MSG.GAMECMD_GET_TRAIN_ARMY_TE)]
     private static Message<STC_GAMECMD_GET_TRAIN_ARMY_TE_T> List(Player player)
@@ -98,8 +89,5 @@ public static class TrainingQueue
         };
     }
 
-    private static List<ShipOrder> WaitingOf(Player player) => player.Get<WaitingOrders>().Orders;
-
-    private static (ShipOrder, ulong) Start(Player player, ShipOrder order) =>
-        (order, player.Start(new TrainingJob { Order = order }, order.Seconds).Id);
+    private static List<ShipOrder> WaitingOf(Player player) => Jobs.WaitingOf(player);
 }
