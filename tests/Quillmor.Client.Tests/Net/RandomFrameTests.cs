@@ -127,5 +127,12 @@ public sealed class RandomFrameTests : NetStage
         random.GetItems<byte>([(byte)STC_MSG.CAAFS4Web_CLIENT_CAAFS4WebINFO, 0, 255], 1)[0];
 
     private static byte[] Sealed(Random random, ScriptedPeer peer, byte[] message) =>
-        peer.Sealed(random.Next(2) == 0 ? SUBCMD.CLS4Web_CLIENT_DATA : (SUBCMD)random.Next(256), message);
+        peer.Sealed(random.Next(2) == 0 ? SUBCMD.CLS4Web_CLIENT_DATA : AnyButGoTo(random), message);
+
+    /// <summary>The client follows a go-to at the logic stage too, so a sealed message never leads with one.</summary>
+    private static SUBCMD AnyButGoTo(Random random)
+    {
+        int value = random.Next(255);
+        return (SUBCMD)(value < (int)STC_MSG.CAAFS4Web_CLIENT_GOTOCLS4Web ? value : value + 1);
+    }
 }
