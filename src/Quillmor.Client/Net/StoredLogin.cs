@@ -28,12 +28,13 @@ public static class StoredLogin
         set => App.Stage.Host.Preferences.SetString(nameof(ServerName), value);
     }
 
-    /// <summary>Stores the name and the credential of the account in use.</summary>
-    public static void KeepAccount()
-    {
-        AccountName = CommonData.player_online_info.AccountName ?? "";
-        AccountPass = CommonData.player_online_info.AccountPass ?? "";
-    }
+    /// <summary>
+    /// Stores the name and the credential of the account in use, in one write: a name kept without its credential would log
+    /// in with none, and be refused for good.
+    /// </summary>
+    public static void KeepAccount() => App.Stage.Host.Secrets.SetStrings(
+        (nameof(AccountName), CommonData.player_online_info.AccountName ?? ""),
+        (nameof(AccountPass), CommonData.player_online_info.AccountPass ?? ""));
 
     /// <summary>Earlier runs kept the name in the preferences.</summary>
     private static void MoveOutOfPreferences(string key)

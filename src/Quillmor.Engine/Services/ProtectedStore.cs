@@ -31,9 +31,13 @@ public sealed class ProtectedStore
     public string GetString(string key, string fallback = "") => Read(key) ?? fallback;
 
     /// <summary>Stores a secret, on disk at once.</summary>
-    public void SetString(string key, string value)
+    public void SetString(string key, string value) => SetStrings((key, value));
+
+    /// <summary>Stores secrets that belong together in one write, so that an end at any moment leaves all of them or none.</summary>
+    public void SetStrings(params ReadOnlySpan<(string Key, string Value)> secrets)
     {
-        values.SetString(key, protection.Value.CreateProtector(key).Protect(value));
+        foreach (var (key, value) in secrets)
+            values.SetString(key, protection.Value.CreateProtector(key).Protect(value));
         values.Save();
     }
 

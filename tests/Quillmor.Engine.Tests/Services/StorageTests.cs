@@ -64,5 +64,16 @@ public sealed class StorageTests : IDisposable
         Assert.False(Open().Secrets.Has("pass"));
     }
 
+    [Fact]
+    public void Secrets_kept_together_are_written_and_read_back_together()
+    {
+        var secrets = Open().Secrets;
+        secrets.SetString("name", "old");
+        secrets.SetStrings(("name", "guest-7"), ("pass", "digest"));
+
+        var read = Open().Secrets;
+        Assert.Equal(("guest-7", "digest"), (read.GetString("name"), read.GetString("pass")));
+    }
+
     private StageHost Open() => new StageHost().WithFolders(folder, folder);
 }
