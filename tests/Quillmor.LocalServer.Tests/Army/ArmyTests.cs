@@ -150,7 +150,10 @@ public class ArmyTests : CityFixture
         uint shown = Client.Ask(GAMECMD_UPLOAD_SHADOW).As<STC_GAMECMD_UPLOAD_SHADOW_T>().nNewForce2;
         var map = new WireReader(Client.Ask(new CTS_GAMECMD_BROWSE_WORLD_T
         {
-            nPosXBegin3 = at.X, nPosYBegin4 = at.Y, nPosXEnd5 = at.X + 1, nPosYEnd6 = at.Y + 1,
+            nPosXBegin3 = at.X,
+            nPosYBegin4 = at.Y,
+            nPosXEnd5 = at.X + 1,
+            nPosYEnd6 = at.Y + 1,
         }).Body);
         var cities = map.Read<SimpleCityCard>(map.Read<STC_GAMECMD_BROWSE_WORLD_T>().nCityNum6);
         var card = Client.Ask(new CTS_GAMECMD_GET_PLAYER_CARD_T { nAccountID3 = id }).As<STC_GAMECMD_GET_PLAYER_CARD_T>();
