@@ -95,7 +95,7 @@ internal sealed class GameServer : IDisposable
         }
     }
 
-    [SuppressMessage("ApiDesign", "RS0030", Justification = "A free port is no game rule, and servers started together must not try the same ones.")]
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "A port is no game rule; servers started together must try others.")]
     private static IEnumerable<int> LogicPorts() =>
         Enumerable.Range(0, LogicPortTries).Select(_ => Random.Shared.Next(LowestLogicPort, short.MaxValue));
 
