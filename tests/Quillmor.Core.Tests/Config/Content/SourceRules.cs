@@ -4,7 +4,8 @@ namespace Quillmor.Core.Tests.Config;
 
 /// <summary>
 /// Every item that a price asks for can be had: the shop lists it, a chest holds it, or a reward brings it. A feature that
-/// charges items adds its column to <see cref="Costs"/>; one that hands them out adds a reader to <see cref="SourcesOf"/>.
+/// charges items adds its column to <see cref="Costs"/>; one that hands them out adds its table to
+/// <see cref="ItemsWithinReach"/>.
 /// </summary>
 internal sealed class SourceRules(TableCheck check)
 {
@@ -15,34 +16,39 @@ internal sealed class SourceRules(TableCheck check)
 
     public void CheckAll()
     {
-        var sources = SourcesOf();
+        var within = ItemsWithinReach();
         foreach (var (table, column) in Costs)
         {
             foreach (var cost in check.Cells(table, column).Where(cell => cell.Text != ""))
             {
                 foreach (string[] group in cost.Groups(2))
-                    cost.Expect(sources.ContainsKey(group[0]), $"asks for item {group[0]}, which nothing sells or gives");
+                    cost.Expect(within.Contains(group[0]), $"asks for item {group[0]}, which nothing sells or gives");
             }
         }
     }
 
-    /// <summary>Each item that a player can come by, with one of the places that give it.</summary>
-    private Dictionary<string, string> SourcesOf()
+    /// <summary>What the shop lists, the start kit and the allowance give, and what the chests among those hold.</summary>
+    private HashSet<string> ItemsWithinReach()
     {
-        Dictionary<string, string> sources = [];
-        void Add(IEnumerable<string> items, string source)
-        {
-            foreach (string item in items)
-                sources.TryAdd(item, source);
-        }
-
         var listed = check.Lines("item").Where(item => item["ShowType"].Number > 0).Select(item => item["ExcelID"].Text).ToHashSet();
-        Add(check.Cells("item_store", "ExcelID").Select(cell => cell.Text).Where(listed.Contains), "the shop");
-        foreach (var chest in check.Lines("item"))
-            Add(ChestContents(chest), $"chest {chest["ExcelID"].Text}");
-        Add(Pairs(check.Cells("char_template", "StartItems")), "the start kit");
-        Add(Triples(check.Lines("server/allowance").Select(line => line.Last)), "the daily allowance");
-        return sources;
+        HashSet<string> within =
+        [
+            .. check.Cells("item_store", "ExcelID").Select(cell => cell.Text).Where(listed.Contains),
+            .. Pairs(check.Cells("char_template", "StartItems")),
+            .. Triples(check.Lines("server/allowance").Select(line => line.Last)),
+        ];
+
+        // A chest is a source once it can be had itself, and it may hold another chest.
+        var chests = check.Lines("item").ToDictionary(item => item["ExcelID"].Text, ChestContents);
+        int before;
+        do
+        {
+            before = within.Count;
+            within.UnionWith([.. chests.Where(chest => within.Contains(chest.Key)).SelectMany(chest => chest.Value)]);
+        }
+        while (within.Count > before);
+
+        return within;
     }
 
     private static IEnumerable<string> ChestContents(TableCheck.Line item)
