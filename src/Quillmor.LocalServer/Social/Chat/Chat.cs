@@ -123,7 +123,7 @@ public static class Chat
     {
         player.World.Online[player.Id].FollowsWorldChat = true;
         Recent(player.World, NoAlliance).ForEach(line => line.SendTo(player));
-        player.Get<Whispers>().Lines.ForEach(line => player.Outbox?.Add(GAMECMD_CHAT_PRIVATE, line));
+        player.World.Of<Whispers>().Find(player.Id)?.Lines.ForEach(line => player.Outbox?.Add(GAMECMD_CHAT_PRIVATE, line));
     }
 
     [Handles(GAMECMD_GET_CHAT_GUILD)]
