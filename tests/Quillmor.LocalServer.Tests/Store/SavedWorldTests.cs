@@ -8,8 +8,8 @@ using Quillmor.LocalServer.Research;
 namespace Quillmor.LocalServer.Tests;
 
 /// <summary>
-/// Worlds saved by earlier builds, kept under <c>Store/Saved</c> with the pilot's script that played them, open in this one
-/// with nothing lost.
+/// Worlds saved by earlier builds, kept in <c>tests/Shared/Saved</c> as the data folders of a player with the pilot's script
+/// that played them, open in this one with nothing lost.
 /// </summary>
 public sealed class SavedWorldTests : IDisposable
 {
@@ -78,7 +78,7 @@ public sealed class SavedWorldTests : IDisposable
     }
 
     private static string Saved(long version) =>
-        Path.Combine(Path.GetDirectoryName(typeof(SavedWorldTests).Assembly.Location)!, "Store", "Saved", $"world-{version}.db");
+        Path.Combine(AppContext.BaseDirectory, "Saved", $"world-{version}", "world", WorldFile.FileName);
 
     private static long SavedAt(string path) => (long)Query(path, "SELECT saved_at FROM clock");
 
