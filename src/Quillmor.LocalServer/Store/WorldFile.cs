@@ -17,7 +17,7 @@ internal sealed class WorldFile : IDisposable
     private readonly IReadOnlyList<MigrationStep> steps;
     private readonly FileStream folderLock;
     private readonly SqliteConnection database;
-    private LogCheckpoints? checkpoints;
+    private readonly LogCheckpoints? checkpoints;
 
     /// <param name="steps">Those of <see cref="WorldMigrations"/>, unless a test brings its own.</param>
     public WorldFile(string folder, IReadOnlyList<MigrationStep>? steps = null)
