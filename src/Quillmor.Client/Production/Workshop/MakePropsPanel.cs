@@ -104,7 +104,7 @@ public sealed class MakePropsPanel : View
         Frame(out props_name, onClose: CloseMakePropsWin,
             body: Panes(
                 Column(
-                    Layers(Showcase(out props_icon), OverArt(out have_props_label).Padded(Theme.Gap)
+                    Layers(Showcase(out props_icon), Row(OverArt(out have_props_label)).Padded(Theme.Gap)
                         .Aligned(Align.End, Align.Start)).Growing(),
                     Muted(out props_desc)).Spaced(6).Wide(170),
                 Column(

@@ -90,7 +90,7 @@ public sealed class WorkshopWin : OrderingWindow<WorkshopWin>
             Tabs(RefreshData,
                 Tab(out _, "Details", UpgradePage()),
                 Tab(out props_tab, "Items", ScrollList(out props_grid)),
-                Tab(out equip_tab, "Equipment", ScrollList(out equip_grid, columns: 2)),
+                Tab(out equip_tab, "Equipment", ScrollList(out equip_grid)),
                 Tab(out making_tab, "Making", ScrollList(out making_grid, empty: "The workshop is idle."))),
             Layers(Embed(out make_props_panel), Embed(out make_equip_panel)));
 
