@@ -55,7 +55,7 @@ public static class TimedStore
     }
 
     /// <summary>The offers that have not ended, sold-out ones included, with the shelf changed first if its time is up.</summary>
-    internal static List<ShelfOffer> OnSale(World world)
+    public static List<ShelfOffer> OnSale(World world)
     {
         var shelf = world.Single<Shelf>();
         long period = Period(world.Tables), round = world.Now / period;
@@ -64,7 +64,7 @@ public static class TimedStore
         return shelf.Offers.FindAll(offer => offer.EndsAt > world.Now);
     }
 
-    internal static long Period(GameTables tables) => Math.Max(1, tables.GetCmnDefNum(CMN_DEF.LIMIT_SHOP_REFRESH_TIME));
+    public static long Period(GameTables tables) => Math.Max(1, tables.GetCmnDefNum(CMN_DEF.LIMIT_SHOP_REFRESH_TIME));
 
     /// <summary>The player's purchases on this shelf, by offer id; those on an earlier shelf are forgotten.</summary>
     private static Dictionary<uint, uint> BoughtBy(Player player)
@@ -108,7 +108,7 @@ internal sealed class Shelf : Document
     public List<ShelfOffer> Offers { get; set; } = [];
 }
 
-internal sealed class ShelfOffer
+public sealed class ShelfOffer
 {
     public TimedStoreType Type { get; set; }
 

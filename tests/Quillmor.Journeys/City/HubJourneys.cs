@@ -112,7 +112,9 @@ public class HubJourneys
     {
         using var game = Game.NewPlayer().Inside(() =>
         {
+            // As before the first list arrived.
             LimitShopManager.instance.item_list.Clear();
+            BuildingManager.instance.LimitItemIcon!.SpriteName = "";
             BuildingManager.instance.CheckLimitShopAnim(true);
         });
         var period = TimeSpan.FromSeconds(game.Read(() => KelCmn.GetCmnDefNum(CMN_DEF.LIMIT_SHOP_REFRESH_TIME)));

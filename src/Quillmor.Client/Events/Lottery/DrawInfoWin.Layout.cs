@@ -43,7 +43,7 @@ partial class DrawInfoWin
         Row(
             Column(
                 Paragraph(out desc),
-                StatRow("Development points", out points).Keep(out badge)).Wide(SideWidth),
+                StatRow("Development points", out points).Keep(out badge)).Wide(SideWidth).Aligned(y: Align.Start),
             Layers(new Node(name).At(0, RowStep).Keep(out boxes)).Growing())
             .Spaced(Theme.Margin).Keep(out page);
 }

@@ -5,6 +5,7 @@ public sealed class LimitItemDetailPanel : View
 {
     private const int PropertySlots = 4;
     private const string NoTimeLeft = "00:00:00";
+    private const float ShowcaseHeight = 84;
 
     private Sprite item_icon;
     private Label name_label, desc_label, buy_label, total_label, own_label, price_label, time_label;
@@ -85,11 +86,12 @@ public sealed class LimitItemDetailPanel : View
 
         return Panes(
             Column(
-                Row(Portrait(out item_icon), Strong(out name_label).Growing()).Spaced(8),
+                Showcase(out item_icon).Tall(ShowcaseHeight),
+                Strong(out name_label),
                 Paragraph(out desc_label),
                 properties.Keep(out equip_property_obj),
                 Spacer(),
-                TextButton("Contents", ShowChestDetail).Quiet().Small().Keep(out info_btn)),
+                TextButton("Contents", ShowChestDetail).Quiet().Small().Aligned(x: Align.Start).Keep(out info_btn)),
             Column(
                 StatRow("Bought", out buy_label),
                 StatRow("In stock", out total_label),
