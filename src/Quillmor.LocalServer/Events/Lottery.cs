@@ -54,8 +54,12 @@ public static class Lottery
             .Select(good => new ItemUnit { nExcelID1 = good.Id, nNum2 = (uint)good.Count }).ToList();
         return new STC_GAMECMD_DRAW_LOTTERY_T
         {
-            nAwardChanceType2 = prize.nChanceType1, nAwardType3 = kind, nAwardID4 = prize.nAwardID3, nEquipID5 = pieceId,
-            nDiamond6 = cost.CountOf(GoodKind.Diamond), bUseDiamond7 = paid ? (byte)1 : (byte)0,
+            nAwardChanceType2 = prize.nChanceType1,
+            nAwardType3 = kind,
+            nAwardID4 = prize.nAwardID3,
+            nEquipID5 = pieceId,
+            nDiamond6 = cost.CountOf(GoodKind.Diamond),
+            bUseDiamond7 = paid ? (byte)1 : (byte)0,
             nCostItemNum8 = (uint)spent.Count,
         }.With(spent);
     }

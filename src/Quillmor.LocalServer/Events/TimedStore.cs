@@ -38,7 +38,10 @@ public static class TimedStore
         bought[id] = before + count;
         return new()
         {
-            nDiamond2 = price.CountOf(GoodKind.Diamond), nType3 = request.nType3, nExcelID4 = id, nNum5 = count,
+            nDiamond2 = price.CountOf(GoodKind.Diamond),
+            nType3 = request.nType3,
+            nExcelID4 = id,
+            nNum5 = count,
         };
     }
 
@@ -128,8 +131,15 @@ public sealed class ShelfOffer
 
     public TimedStoreUnit ToUnit(uint bought, long now) => new()
     {
-        nType1 = (uint)Type, nExcelID2 = Id, nLeftNum3 = Left, nMaxNum4 = Max, nBoughtNum5 = bought, nLimitNum6 = Limit,
-        nLeftTime7 = (uint)Math.Clamp(EndsAt - now, 0, uint.MaxValue), Price8 = Price, Flag9 = Featured,
+        nType1 = (uint)Type,
+        nExcelID2 = Id,
+        nLeftNum3 = Left,
+        nMaxNum4 = Max,
+        nBoughtNum5 = bought,
+        nLimitNum6 = Limit,
+        nLeftTime7 = (uint)Math.Clamp(EndsAt - now, 0, uint.MaxValue),
+        Price8 = Price,
+        Flag9 = Featured,
     };
 }
 

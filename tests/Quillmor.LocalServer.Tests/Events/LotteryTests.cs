@@ -86,7 +86,8 @@ public sealed class LotteryTests : IDisposable
 
         Assert.All(cases, it => Assert.Equal(it.Result, client.Ask(new CTS_GAMECMD_DRAW_LOTTERY_T
         {
-            nType3 = it.Type, bUseDiamond4 = it.Diamonds,
+            nType3 = it.Type,
+            bUseDiamond4 = it.Diamonds,
         }).As<STC_GAMECMD_DRAW_LOTTERY_T>().nRst1));
         Assert.Equivalent(before, Possessions());
     }

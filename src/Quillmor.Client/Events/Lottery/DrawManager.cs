@@ -41,7 +41,8 @@ public sealed class DrawManager : Manager<DrawManager>
 
     public void Draw(DrawType type) => TcpMsger.Request(new CTS_GAMECMD_DRAW_LOTTERY_T
     {
-        nType3 = (uint)type, bUseDiamond4 = type == DrawType.HIGH_DRAW ? (byte)1 : (byte)0,
+        nType3 = (uint)type,
+        bUseDiamond4 = type == DrawType.HIGH_DRAW ? (byte)1 : (byte)0,
     });
 
     /// <summary>Books the prize and the cost of a draw, open window or not; only the showing needs the window.</summary>
