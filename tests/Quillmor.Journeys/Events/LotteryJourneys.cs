@@ -75,6 +75,19 @@ public class LotteryJourneys
         Assert.Equal(0u, game.Read(() => ItemsManager.instance.GetItem(Tokens).nNum2));
     }
 
+    [Fact]
+    public void Prizes_that_the_server_leaves_out_show_as_blank_boxes()
+    {
+        using var game = Game.NewPlayer();
+        byte[] three = [.. Wire.Write(new STC_GAMECMD_GET_LOTTERY_CONTENT_T { nType2 = 1, nLotteryUnitNum3 = 3 }),
+            .. Wire.WriteAll(Enumerable.Range(1, 3).Select(i => new LotteryUnit { nChanceType1 = (uint)i, nAwardType2 = 1, nAwardID3 = 3001 }))];
+        game.Click("DrawBtn").Expect("Start").Inside(() => DrawManager.instance.GetDrawLotteryRst(three));
+
+        string icon = game.Read(() => KelCmn.GetItemInfo(3001).IconName);
+        Assert.Equal([icon, icon, icon, .. Enumerable.Repeat("transparent", 6)], Faces(game));
+        game.Key("Escape").ExpectNo("DrawInfoWin");
+    }
+
     private static string[] Faces(Game game) => game.Read(() =>
         Enumerable.Range(0, 9).Select(i => App.Stage.Find($"item{i:D2}")!.Get<DrawItem>()!.Face.SpriteName).ToArray());
 

@@ -54,7 +54,7 @@ public class TimedShopJourneys
         using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Diamonds(5000)));
         game.Click("LimitShopBtn").Click(Plates).Expect("Unlimited").Click("LimitItemDetailPanel/Buy").Expect("BuyEquipMaterialWin");
 
-        game.Fill("num_input", "5").Click("BuyEquipMaterialWin/Buy").Expect("Purchase complete.").ExpectNo("BuyEquipMaterialWin");
+        game.Fill("num_input", "5").Key("Enter").Expect("Purchase complete.").ExpectNo("BuyEquipMaterialWin");
         Assert.Equal(("495/500", "5"), (game.Text("total_label"), game.Text("own_label")));
 
         game.Click("LimitItemDetailPanel/Buy").Fill("num_input", "9999");
@@ -99,5 +99,16 @@ public class TimedShopJourneys
 
         Assert.Equal([GAME_MSG.GAMECMD_GET_TIMED_STORE], requests.Where(command => command == GAME_MSG.GAMECMD_GET_TIMED_STORE));
         game.Expect(Chest).ExpectNo(SpeedUp).ExpectNo("LimitItemDetailPanel/Buy");
+
+        // One that is shown with no time left at all waits for the next list instead of asking.
+        game.Inside(() =>
+        {
+            var offers = LimitShopManager.instance.item_list;
+            offers[0] = offers[0] with { nLeftTime7 = (uint)DataConvert.Now };
+            LimitShopWin.Opened!.RevealItemDetailPanel(offers[0]);
+        });
+        requests = game.Servers.RecordRequests();
+        game.Wait(3);
+        Assert.Equal(("00:00:00", 0), (game.Text("time_label"), requests.Count(command => command == GAME_MSG.GAMECMD_GET_TIMED_STORE)));
     }
 }
