@@ -79,8 +79,10 @@ public class LotteryJourneys
     public void Prizes_that_the_server_leaves_out_show_as_blank_boxes()
     {
         using var game = Game.NewPlayer();
-        byte[] three = [.. Wire.Write(new STC_GAMECMD_GET_LOTTERY_CONTENT_T { nType2 = 1, nLotteryUnitNum3 = 3 }),
-            .. Wire.WriteAll(Enumerable.Range(1, 3).Select(i => new LotteryUnit { nChanceType1 = (uint)i, nAwardType2 = 1, nAwardID3 = 3001 }))];
+        var prizes = Enumerable.Range(1, 3)
+            .Select(i => new LotteryUnit { nChanceType1 = (uint)i, nAwardType2 = 1, nAwardID3 = 3001 });
+        byte[] three =
+            [.. Wire.Write(new STC_GAMECMD_GET_LOTTERY_CONTENT_T { nType2 = 1, nLotteryUnitNum3 = 3 }), .. Wire.WriteAll(prizes)];
         game.Click("DrawBtn").Expect("Start").Inside(() => DrawManager.instance.GetDrawLotteryRst(three));
 
         string icon = game.Read(() => KelCmn.GetItemInfo(3001).IconName);
@@ -92,7 +94,9 @@ public class LotteryJourneys
         Enumerable.Range(0, 9).Select(i => App.Stage.Find($"item{i:D2}")!.Get<DrawItem>()!.Face.SpriteName).ToArray());
 
     /// <summary>The place that each box stands in, by the index of the box that began there.</summary>
-    private static int[] Places(Game game) => game.Read(() => Enumerable.Range(0, 9)
-        .Select(i => Array.IndexOf(Enumerable.Range(0, 9).Select(DrawInfoWin.BoxPlace).ToArray(), App.Stage.Find($"item{i:D2}")!.XY))
-        .ToArray());
+    private static int[] Places(Game game) => game.Read(() =>
+    {
+        var homes = Enumerable.Range(0, 9).Select(DrawInfoWin.BoxPlace).ToArray();
+        return Enumerable.Range(0, 9).Select(i => Array.IndexOf(homes, App.Stage.Find($"item{i:D2}")!.XY)).ToArray();
+    });
 }

@@ -9,6 +9,8 @@ public class TimedShopJourneys
 {
     private const string Chest = "60/60", Plates = "500/500", Satellite = "10/10", SpeedUp = "40/40";
 
+    private static bool Buyable(Game game) => game.Find("LimitItemDetailPanel/buy_btn").Get<Button>()!.Enabled;
+
     [Fact]
     public void The_badge_shows_new_offers_until_the_shop_is_opened()
     {
@@ -36,9 +38,10 @@ public class TimedShopJourneys
 
         game.Click("Contents").Expect("ChestInfoWin").Key("Escape");
         game.Click("Buy").Expect("Purchase complete.");
-        Assert.Equal(("1/2", "59/60", "1", 1180u), (game.Text("buy_label"), game.Text("total_label"), game.Text("own_label"), game.Diamonds()));
+        Assert.Equal(["1/2", "59/60", "1"], labels[1..4].Select(label => game.Text(label)));
+        Assert.Equal(1180u, game.Diamonds());
         game.Click("Buy").Expect("Purchase complete.");
-        Assert.Equal(("2/2", false), (game.Text("buy_label"), game.Find("LimitItemDetailPanel/buy_btn").Get<Button>()!.Enabled));
+        Assert.Equal(("2/2", false), (game.Text("buy_label"), Buyable(game)));
 
         game.Click("Back").Click(Satellite).Expect("Attributes").ExpectNo("Contents");
         Assert.Equal(3, game.Text("equip_property_obj").Split(' ').Count(text => text.StartsWith('+')));
@@ -52,7 +55,8 @@ public class TimedShopJourneys
     public void A_material_is_bought_by_the_number_within_what_the_offer_allows()
     {
         using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Diamonds(5000)));
-        game.Click("LimitShopBtn").Click(Plates).Expect("Unlimited").Click("LimitItemDetailPanel/Buy").Expect("BuyEquipMaterialWin");
+        game.Click("LimitShopBtn").Click(Plates).Expect("Unlimited");
+        game.Click("LimitItemDetailPanel/Buy").Expect("BuyEquipMaterialWin");
 
         game.Fill("num_input", "5").Key("Enter").Expect("Purchase complete.").ExpectNo("BuyEquipMaterialWin");
         Assert.Equal(("495/500", "5"), (game.Text("total_label"), game.Text("own_label")));
@@ -84,7 +88,7 @@ public class TimedShopJourneys
         Assert.Equal("0/10", rival.Text("total_label"));
 
         game.Click("Buy").Expect("There is not enough of that item.").Click("OK");
-        Assert.Equal(("0/10", false), (game.Text("total_label"), game.Find("LimitItemDetailPanel/buy_btn").Get<Button>()!.Enabled));
+        Assert.Equal(("0/10", false), (game.Text("total_label"), Buyable(game)));
     }
 
     [Fact]
@@ -109,6 +113,7 @@ public class TimedShopJourneys
         });
         requests = game.Servers.RecordRequests();
         game.Wait(3);
-        Assert.Equal(("00:00:00", 0), (game.Text("time_label"), requests.Count(command => command == GAME_MSG.GAMECMD_GET_TIMED_STORE)));
+        Assert.Equal("00:00:00", game.Text("time_label"));
+        Assert.DoesNotContain(GAME_MSG.GAMECMD_GET_TIMED_STORE, requests);
     }
 }

@@ -33,17 +33,19 @@ public sealed class LotteryTests : IDisposable
     [InlineData(DrawType.HIGH_DRAW)]
     public void A_draw_charges_its_price_and_gives_one_listed_prize_that_the_client_books(DrawType type)
     {
+        const int Draws = 40;
         var price = client.Read(player => player.Tables.GetLotteryInfo((uint)type));
-        client.Stage(player => player.Grant(Goods.Item(Tokens, price.DrawPointNum * 40) + Goods.Diamonds(price.DiamondPrice * 40)));
+        client.Stage(player =>
+            player.Grant(Goods.Item(Tokens, price.DrawPointNum * Draws) + Goods.Diamonds(price.DiamondPrice * Draws)));
         client.Notices();
         var prizes = Prizes(type);
         bool paid = type == DrawType.HIGH_DRAW;
 
         bool wonEquipment = false;
-        for (int draw = 0; draw < 40; draw++)
+        for (int draw = 0; draw < Draws; draw++)
         {
             var before = Possessions();
-            var reply = client.Ask(new CTS_GAMECMD_DRAW_LOTTERY_T { nType3 = (uint)type, bUseDiamond4 = paid ? (byte)1 : (byte)0 });
+            var reply = client.Ask(new CTS_GAMECMD_DRAW_LOTTERY_T { nType3 = (uint)type, bUseDiamond4 = (byte)(paid ? 1 : 0) });
             var result = reply.As<STC_GAMECMD_DRAW_LOTTERY_T>();
             var spent = reply.ListAfter<STC_GAMECMD_DRAW_LOTTERY_T, ItemUnit>();
             var after = Possessions();
@@ -68,7 +70,8 @@ public sealed class LotteryTests : IDisposable
             }
         }
 
-        Assert.DoesNotContain(client.Notices(), notice => notice.Command is GAMECMD_NEW_ITEM or GAMECMD_NEW_EQUIPMENT or GAMECMD_GET_ITEM);
+        GAME_MSG[] goods = [GAMECMD_NEW_ITEM, GAMECMD_NEW_EQUIPMENT, GAMECMD_GET_ITEM];
+        Assert.DoesNotContain(client.Notices(), notice => goods.Contains(notice.Command));
         Assert.True(wonEquipment || prizes.All(prize => prize.nAwardType2 == 1));
     }
 

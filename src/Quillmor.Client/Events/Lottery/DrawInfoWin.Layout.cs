@@ -6,13 +6,15 @@ partial class DrawInfoWin
     private const float GotGrowth = 0.6f;
     private const float GotSeconds = 0.3f;
 
-    private Checkbox free_draw_tab, spend_draw_tab;
-    private Node free_draw_obj, spend_draw_obj, free_box_obj, spend_box_obj, got_item;
-    private Node free_develop_point_obj, spend_develop_point_obj;
-    private Label free_draw_desc, spend_draw_desc, free_develop_point_label, spend_develop_point_label;
-    private Label diamond_label, point_label, got_item_name;
-    private Sprite got_item_bg;
-    private ScaleTween got_tween;
+    private Checkbox free_draw_tab = null!, spend_draw_tab = null!;
+    private Node free_draw_obj = null!, spend_draw_obj = null!, got_item = null!;
+    private Node free_box_obj = null!, spend_box_obj = null!;
+    private Node free_develop_point_obj = null!, spend_develop_point_obj = null!;
+    private Label free_draw_desc = null!, spend_draw_desc = null!;
+    private Label free_develop_point_label = null!, spend_develop_point_label = null!;
+    private Label diamond_label = null!, point_label = null!, got_item_name = null!;
+    private Sprite got_item_bg = null!;
+    private ScaleTween got_tween = null!;
 
     public Node start_btn { get; private set; } = null!;
 

@@ -11,7 +11,7 @@ public sealed class DrawItem : View
     public const float Height = 48;
     private const float MoveSeconds = 0.8f;
 
-    private Sprite bg;
+    private Sprite bg = null!;
 
     public DrawInfoWin draw_info_win { get; set; } = null!;
 

@@ -17,7 +17,7 @@ public sealed class DrawManager : Manager<DrawManager>
     public void GetDrawLottery(DrawType nDrawType) =>
         TcpMsger.Request(new CTS_GAMECMD_GET_LOTTERY_CONTENT_T { nType3 = (uint)nDrawType });
 
-    /// <summary>Keeps the first nine prizes of the type and clears the slots that get none; the window redraws either way.</summary>
+    /// <summary>Keeps the type's first nine prizes and clears the slots that get none. The window redraws either way.</summary>
     public void GetDrawLotteryRst(byte[] body)
     {
         var reader = new WireReader(body);

@@ -1,16 +1,17 @@
 namespace Quillmor.Client.Events;
 
-/// <summary>One offer of the timed shop: what it is, what is left of it, what it costs and when it ends, and its buy button.</summary>
+/// <summary>One offer of the timed shop: what it is, what is left, what it costs and when it ends, and its buy button.</summary>
 public sealed class LimitItemDetailPanel : View
 {
     private const int PropertySlots = 4;
     private const string NoTimeLeft = "00:00:00";
     private const float ShowcaseHeight = 84;
 
-    private Sprite item_icon;
-    private Label name_label, desc_label, buy_label, total_label, own_label, price_label, time_label;
-    private PushButton buy_btn;
-    private Node info_btn, equip_property_obj;
+    private Sprite item_icon = null!;
+    private Label name_label = null!, desc_label = null!, own_label = null!, price_label = null!;
+    private Label buy_label = null!, total_label = null!, time_label = null!;
+    private PushButton buy_btn = null!;
+    private Node info_btn = null!, equip_property_obj = null!;
     private readonly Node[] property_slots = new Node[PropertySlots];
     private readonly Sprite[] property_icons = new Sprite[PropertySlots];
     private readonly Label[] property_labels = new Label[PropertySlots];
@@ -80,7 +81,8 @@ public sealed class LimitItemDetailPanel : View
         var properties = Column().Spaced(2);
         for (int k = 0; k < PropertySlots; k++)
         {
-            properties.Add(Row(Icon(out property_icons[k], size: Theme.SmallIconSize), Text(out property_labels[k]).Toned(Tone.Good))
+            var icon = Icon(out property_icons[k], size: Theme.SmallIconSize);
+            properties.Add(Row(icon, Text(out property_labels[k]).Toned(Tone.Good))
                 .Spaced(3).Packed(Align.Start).Named($"Property{k + 1}").Keep(out property_slots[k]));
         }
 
@@ -106,7 +108,8 @@ public sealed class LimitItemDetailPanel : View
     {
         now_info = KelCmn.GetItemInfo(id);
         own_label.Text = $"{ItemsManager.instance.GetItem(id).nNum2}";
-        (item_icon.SpriteName, name_label.Text, desc_label.Text) = (now_info.IconName ?? "", now_info.Name ?? "", now_info.ItemDesc ?? "");
+        (item_icon.SpriteName, name_label.Text) = (now_info.IconName ?? "", now_info.Name ?? "");
+        desc_label.Text = now_info.ItemDesc ?? "";
         info_btn.Active = now_info.ShowType == (int)ItemType.Chest;
         equip_property_obj.Active = false;
     }

@@ -3,9 +3,9 @@ namespace Quillmor.Client.Events;
 /// <summary>One offer in the timed shop's grid: its picture and its stock. A click shows it in detail.</summary>
 public sealed class LimitShopItem : View
 {
-    private Sprite item_icon;
-    private Node select_bg;
-    private Label num_label;
+    private Sprite item_icon = null!;
+    private Node select_bg = null!;
+    private Label num_label = null!;
 
     public LimitShopWin shop_win { get; set; } = null!;
 

@@ -39,7 +39,8 @@ public sealed class LimitShopManager : Manager<LimitShopManager>
         var offers = reader.Read<TimedStoreUnit>(reply.nNum2);
         int now = DataConvert.Now;
         item_list.Clear();
-        item_list.AddRange(offers.Select(offer => offer with { nLeftTime7 = (uint)Math.Min(uint.MaxValue, (long)now + offer.nLeftTime7) }));
+        item_list.AddRange(offers.Select(offer =>
+            offer with { nLeftTime7 = (uint)Math.Min(uint.MaxValue, (long)now + offer.nLeftTime7) }));
 
         if (open_win && LimitShopWin.OpenWindow() is { } window)
         {

@@ -8,12 +8,12 @@ partial class LimitShopWin
     private const float LightWidth = 60;
     private const float LightHeight = 260;
 
-    private Node shop_obj, sold_out_icon, light1, light2;
-    private Grid shop_grid;
-    private ScrollPanel shop_panel;
-    private Label limit_shop_desc;
-    private LimitItemDetailPanel item_detail_panel;
-    private ScaleTween detail_tween;
+    private Node shop_obj = null!, sold_out_icon = null!, light1 = null!, light2 = null!;
+    private Grid shop_grid = null!;
+    private ScrollPanel shop_panel = null!;
+    private Label limit_shop_desc = null!;
+    private LimitItemDetailPanel item_detail_panel = null!;
+    private ScaleTween detail_tween = null!;
 
     protected override Node Layout() =>
         Frame("Timed Shop", DismissPanel,
