@@ -47,7 +47,7 @@ public sealed class TimedStoreTests : IDisposable
 
         server.Restart();
         var (mine, theirs) = (Offers(server.LogInAgain(client)), Offers(server.LogInAgain(other)));
-        (uint Left, uint Bought) Seen(List<TimedStoreUnit> offers, uint id) =>
+        static (uint Left, uint Bought) Seen(List<TimedStoreUnit> offers, uint id) =>
             (Of(offers, id).nLeftNum3, Of(offers, id).nBoughtNum5);
         Assert.Equal([(497u, 3u), (9u, 0u), (59u, 0u)], [Seen(mine, Plates), Seen(mine, Satellite), Seen(mine, Chest)]);
         Assert.Equal([(497u, 0u), (9u, 1u), (59u, 1u)], [Seen(theirs, Plates), Seen(theirs, Satellite), Seen(theirs, Chest)]);
