@@ -5,7 +5,7 @@ public sealed class LimitShopItem : View
 {
     private Sprite item_icon = null!;
     private Node select_bg = null!;
-    private Label num_label = null!;
+    private Label name_label = null!, num_label = null!;
 
     public LimitShopWin shop_win { get; set; } = null!;
 
@@ -25,11 +25,16 @@ public sealed class LimitShopItem : View
         _ => null,
     };
 
+    public static string NameOf(TimedStoreUnit offer) => (TimedStoreType)offer.nType1 == TimedStoreType.ts_type_equip
+        ? KelCmn.GetEquipDesc(offer.nExcelID2).Name ?? ""
+        : KelCmn.GetItemInfo(offer.nExcelID2).Name ?? "";
+
     public void InitialData(TimedStoreUnit offer)
     {
         now_data = offer;
         if (IconOf(offer) is { } icon)
             item_icon.SpriteName = icon;
+        name_label.Text = NameOf(offer);
         num_label.Text = StockText(offer);
         select_bg.Active = false;
     }
@@ -38,7 +43,10 @@ public sealed class LimitShopItem : View
 
     protected override Node Layout() =>
         Layers(
-            Card(Portrait(out item_icon, "shop_icon").Aligned(x: Align.Center), Caption(out num_label).Centered()),
+            Card(
+                Portrait(out item_icon, "shop_icon").Aligned(x: Align.Center),
+                Text(out name_label).Centered().Lines(2),
+                Caption(out num_label).Centered()),
             SelectionMark(out select_bg))
             .Clickable(OpenItemDetailPanel);
 }

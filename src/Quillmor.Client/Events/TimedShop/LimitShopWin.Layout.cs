@@ -2,7 +2,7 @@ namespace Quillmor.Client.Events;
 
 partial class LimitShopWin
 {
-    private const int Columns = 5;
+    private const int Columns = 4;
     private const float DetailGrowth = 0.94f;
     private const float DetailSeconds = 0.15f;
     private const float LightWidth = 60;
