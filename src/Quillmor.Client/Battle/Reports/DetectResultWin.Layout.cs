@@ -5,7 +5,7 @@ partial class DetectResultWin
     private Label result_title, collect_label, iron_label, oil_label, silicon_label, gold_label, champion_point_label;
     private Sprite target_icon;
     private Node loot_obj, champion_point;
-    private DefendersView fleet;
+    private FleetView fleet;
 
     protected override Node Layout() =>
         Frame("Scout report", onClose: DismissPanel, size: FrameSize.Narrow,
@@ -24,10 +24,4 @@ partial class DetectResultWin
             Amount(KelCmn.GetGoldIconName(), out gold_label),
             Amount(KelCmn.GetPirateGrailIcon(), out champion_point_label).Keep(out champion_point).Hidden())
             .Spaced(8).Keep(out loot_obj);
-
-    /// <summary>The scouted fleet, facing whoever would attack it.</summary>
-    private sealed class DefendersView : FleetView
-    {
-        protected override bool FacesLeft => true;
-    }
 }
