@@ -94,6 +94,7 @@ public class CastleJourneys
 
         game.Click("Mint1").Click("Select").Click("Instant").Click("Yes").Expect("Mint built!");
         game.Wait(2).Click("Mint1").Expect("Mint Lv.1").ExpectNo("Demolish").ExpectNo("Convert").Click("close_btn");
+        Assert.Equal(("4 Mint", "1 Mint"), (game.Text("Mint0"), game.Text("Mint1")));
         game.Click("BarrackObj2").ExpectNo("PopWarnWin").Key("Escape");
         game.Click("SceneSwitch").Click("Tile8").Expect("New building");
     }
