@@ -97,8 +97,9 @@ public class KingdomStatusJourneys
     {
         using var game = Game.NewPlayer().OpenCommander().Click("Boost");
 
-        Assert.Equal("Experience Boost", game.Expect("Buy and Use").ExpectNo("status_tab").Text("props_title"));
-        game.Click("ClosePropPanel").Expect("Attack Boost").ExpectNo("Buy and Use");
+        Assert.Equal("Experience Boost", game.Expect("Buy and Use").ExpectNo("status_tab").Text("KingdomStatusWin/window_title"));
+        game.ExpectNo("City status");
+        game.Click("ClosePropPanel").Expect("Attack Boost").ExpectNo("Buy and Use").Expect("City status");
     }
 
     [Fact]
