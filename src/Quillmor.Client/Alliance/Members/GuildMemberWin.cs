@@ -6,13 +6,13 @@ namespace Quillmor.Client.Alliance;
 [Template(PrefabName.GuildMemberWin)]
 public sealed class GuildMemberWin : Window<GuildMemberWin>
 {
-    private Sprite post_icon;
     private const string ChiefPost = "Chief", DeputyPost = "Vice chief", MemberPost = "Member";
 
-    private Label member_name_label, dev_label, post_label = null!;
-    private Checkbox chief_tab, deputy_tab, member_tab;
+    private Sprite post_icon = null!;
+    private Label member_name_label = null!, dev_label = null!, post_label = null!;
+    private Checkbox chief_tab = null!, deputy_tab = null!, member_tab = null!;
     private Node post_choice = null!;
-    private PushButton mail_btn, fire_btn, save_btn, add_friend_btn;
+    private PushButton mail_btn = null!, fire_btn = null!, save_btn = null!, add_friend_btn = null!;
     private GuildMemberUnit now_member_unit;
 
     private static GuildManager Manager => GuildManager.instance;

@@ -7,9 +7,9 @@ public sealed class SoldierPositionItem : View
     private const float ArtWidth = 44;
     private const float ArtHeight = 42;
 
-    private Sprite soldier_icon;
-    private Label soldier_name, soldier_num;
-    private Node stack_obj, objTroopBg;
+    private Sprite soldier_icon = null!;
+    private Label soldier_name = null!, soldier_num = null!;
+    private Node stack_obj = null!, objTroopBg = null!;
 
     public void InitialData(ArmyUnit? placed)
     {
