@@ -40,7 +40,7 @@ public sealed class MapJourneys
 
         var field = game.Nearest<ResourceTile>(it => it is { Level: 1, Resource: RESOURCE_TYPE.IRON });
         int seconds = (int)MathF.Ceiling(6 * home.DistanceTo(field));
-        game.ClickTile(field).Expect("Iron Mine Lv.1").Expect("Iron output: 9K per hour");
+        game.ClickTile(field).Expect("Iron Mine Lv.1").Expect("Iron yields 9K per hour");
         Assert.Equal($"Time: {Core.Rules.Formats.Duration(seconds)}", game.Text("arrival_time_label"));
         game.Click("Attack").Click("Max Force").Click("Set Sail").Skip(TimeSpan.FromSeconds(seconds)).Wait(3);
 
