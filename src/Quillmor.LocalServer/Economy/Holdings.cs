@@ -25,6 +25,8 @@ public sealed record Holdings(
         player.Bag.Items.ToDictionary(), [.. player.Bag.Equipment], [.. player.Get<WornEquipment>().BySlot.Values],
         [.. player.Roster.Ships], [.. player.Roster.Wounded])
     {
-        DiamondsBought = player.Character.DiamondsBought, VipPoints = player.Character.VipPoints, Vip = player.Character.Vip,
+        DiamondsBought = player.Character.DiamondsBought,
+        VipPoints = player.Character.VipPoints,
+        Vip = player.Character.Vip,
     };
 }

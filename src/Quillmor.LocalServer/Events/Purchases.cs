@@ -83,7 +83,9 @@ internal static class Purchases
         var items = Reward(player, tier.RewardGems, tier.ItemStr);
         var head = new STC_GAMECMD_TOTAL_RECHARGE_AWARD_T
         {
-            nTotalDiamond1 = total, nAwardDiamond2 = (uint)tier.RewardGems, nItemUnitNum3 = items.Count,
+            nTotalDiamond1 = total,
+            nAwardDiamond2 = (uint)tier.RewardGems,
+            nItemUnitNum3 = items.Count,
         };
         player.Notify(GAME_MSG.GAMECMD_TOTAL_RECHARGE_AWARD, head.With(items));
     }

@@ -57,7 +57,9 @@ public sealed class RechargeManager : Manager<RechargeManager>
         byte[] bill = strReceipt.ToUtf8();
         TcpMsger.SendLogicData(new CTS_GAMECMD_STORE_BILL_T
         {
-            nClientTime3 = (uint)DataConvert.Now, nBillLen4 = bill.Length, szBill5 = bill,
+            nClientTime3 = (uint)DataConvert.Now,
+            nBillLen4 = bill.Length,
+            szBill5 = bill,
         });
     }
 
@@ -67,7 +69,9 @@ public sealed class RechargeManager : Manager<RechargeManager>
         byte[] bill = strReceipt.ToUtf8();
         TcpMsger.SendLogicData(new CTS_GAMECMD_STORE_RECEIPT_T
         {
-            nClientTime3 = (uint)DataConvert.Now, nBillLen4 = bill.Length, szBill5 = bill,
+            nClientTime3 = (uint)DataConvert.Now,
+            nBillLen4 = bill.Length,
+            szBill5 = bill,
         });
     }
 
