@@ -136,7 +136,8 @@ public sealed class BillingService : Manager<BillingService>
         string order = $"GPA.{Guid.NewGuid():N}";
         string token = Guid.NewGuid().ToString("N");
         long time = App.Stage.Host.Time.GetUtcNow().ToUnixTimeMilliseconds();
-        string json = JsonSerializer.Serialize(new { orderId = order, packageName = PackageName, productId, purchaseTime = time, purchaseToken = token });
+        string json = JsonSerializer.Serialize(
+            new { orderId = order, packageName = PackageName, productId, purchaseTime = time, purchaseToken = token });
         return new StorePurchase(PackageName, order, productId, DeveloperPayload: "", InAppType, time, PurchaseState: 0, token,
             Signature: "", json);
     }

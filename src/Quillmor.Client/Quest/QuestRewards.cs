@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Quillmor.Client.Quest;
 
-/// <summary>The reward of one quest. The lists are "*"-separated numbers: items and counts, ships' ids, levels and counts, equipment and counts.</summary>
+/// <summary>
+/// The reward of one quest. The lists are "*"-separated numbers: items and counts; ships' ids, levels and counts; equipment
+/// and counts.
+/// </summary>
 public readonly record struct QuestReward(
     int CharExp, int Iron, int Oil, int Silicon, int Gold, int Diamond, string? ItemStr, string? ArmyStr = null,
     string? EquipStr = null);

@@ -53,7 +53,8 @@ public sealed class RechargeWin91 : Window<RechargeWin91>
     protected override Node Layout() =>
         Frame("Diamond store", DismissPanel,
             body: Column(
-                Table(OptionCount / 2, [.. Enumerable.Range(1, OptionCount).Select(slot => Card().Named($"Goods{slot}").Tall(60))])
+                Table(OptionCount / 2,
+                    [.. Enumerable.Range(1, OptionCount).Select(slot => Card().Named($"Goods{slot}").Tall(60))])
                     .Keep(out option_root),
                 TextButton("VIP benefits", OpenVipExplainWin).Small()))
             .With(tween_position);
