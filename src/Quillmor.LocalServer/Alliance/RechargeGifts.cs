@@ -40,19 +40,19 @@ public static class RechargeGifts
 }
 
 /// <summary>Whether the player's purchases give the alliance gifts. Off until the player turns it on.</summary>
-internal sealed class RechargeGiftSetting : PlayerState
+public sealed class RechargeGiftSetting : PlayerState
 {
     public bool GivesGifts { get; set; }
 }
 
 /// <summary>The gift boxes that members' purchases have left an alliance, under the alliance's id.</summary>
-internal sealed class GuildRechargeGifts : Document
+public sealed class GuildRechargeGifts : Document
 {
     public List<RechargeGiftBox> Boxes { get; init; } = [];
 }
 
 /// <summary>One gift box, and the members who have opened it.</summary>
-internal sealed class RechargeGiftBox
+public sealed class RechargeGiftBox
 {
     public ulong Id { get; init; }
     public ulong GiverId { get; init; }
