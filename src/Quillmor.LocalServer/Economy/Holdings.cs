@@ -14,19 +14,8 @@ public sealed record Holdings(
     /// <summary>The balance of a resource, of diamonds, energy or a score.</summary>
     public uint this[GoodKind kind] => Balances.GetValueOrDefault(kind);
 
-    /// <summary>The diamonds that purchases brought, without their gifts.</summary>
-    public uint DiamondsBought { get; init; }
-
-    public uint VipPoints { get; init; }
-    public uint Vip { get; init; }
-
     public static Holdings Of(Player player) => new(
         player.Character.Level, player.Character.Experience, player.Get<Wallet>().Balances.ToDictionary(),
         player.Bag.Items.ToDictionary(), [.. player.Bag.Equipment], [.. player.Get<WornEquipment>().BySlot.Values],
-        [.. player.Roster.Ships], [.. player.Roster.Wounded])
-    {
-        DiamondsBought = player.Character.DiamondsBought,
-        VipPoints = player.Character.VipPoints,
-        Vip = player.Character.Vip,
-    };
+        [.. player.Roster.Ships], [.. player.Roster.Wounded]);
 }

@@ -81,6 +81,8 @@ public sealed class PurchaseJourneys
         var sums = game.Read(() => (CommonData.player_online_info.Diamond, CommonData.player_online_info.TotalDiamond,
             CommonData.player_online_info.Vip, CommonData.player_online_info.VipPoint));
         Assert.Equal(300u, sums.TotalDiamond);
+        Assert.Equal(sums, game.OnServer(player => (player.Balance(GoodKind.Diamond), player.Character.DiamondsBought,
+            player.Character.Vip, player.Character.VipPoints)));
 
         game.Restart().LogIn();
         Assert.Equal(sums, game.Read(() => (CommonData.player_online_info.Diamond, CommonData.player_online_info.TotalDiamond,
