@@ -46,7 +46,8 @@ public sealed class PurchaseJourneys
         game.Click("Buy", near: "+5%").Expect("100 diamonds").Key("Escape").ExpectNo("StorePurchaseWin");
         Assert.Equal(0u, game.Diamonds());
 
-        game.Click("Buy", near: "+5%").Key("Enter").ExpectText(MB_TEXT.RECHARGE_SUCCESS_NO_GIFT, 105, 100).Click("OK");
+        game.Click("Buy", near: "+5%").Key("Enter").ExpectText(MB_TEXT.RECHARGE_SUCCESS_NO_GIFT, 105, 100);
+        game.Click("RewardPromptWin/pop_text").ExpectNo("RewardPromptWin/pop_text").Click("OK");
         Assert.Equal(105 + FirstReward(game), game.Diamonds());
     }
 
@@ -59,6 +60,7 @@ public sealed class PurchaseJourneys
         game.Inside(() => StorePurchaseWin.Opened!.Confirm()).StartServers();
         string unconsumed = game.Stage.Host.Preferences.GetString(Owned);
         Assert.Contains(PurchaseRules.ProductId(50), unconsumed);
+        game.Inside(() => BillingService.instance.Purchase(PurchaseRules.ProductId(50))).ExpectNo("StorePurchaseWin");
 
         game.Restart().LogIn().ExpectText(MB_TEXT.RECHARGE_SUCCESS_NO_GIFT, 50, 50).Click("OK");
         uint credited = game.Diamonds();
