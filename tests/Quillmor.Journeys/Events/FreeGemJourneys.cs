@@ -1,5 +1,4 @@
 using Quillmor.Client.Events;
-using Quillmor.Journeys.Login;
 
 namespace Quillmor.Journeys.Events;
 

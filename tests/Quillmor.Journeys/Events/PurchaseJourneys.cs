@@ -6,7 +6,6 @@ using Quillmor.Client.Unbuilt;
 using Quillmor.Journeys.Login;
 using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.Economy;
-using Quillmor.LocalServer.Players;
 
 namespace Quillmor.Journeys.Events;
 

@@ -9,23 +9,27 @@ public sealed class FreeGemWin : Window<FreeGemWin>
     /// <summary>Whether the row of that task is listed, by the platform, the switches and the server's statuses.</summary>
     public static bool IsOffered(FreeGemType kind)
     {
-        bool onIphone = DeviceUtils.Platform == DevicePlatform.Ios;
-        if (onIphone && kind is FreeGemType.SHARE or FreeGemType.TAPJOY or FreeGemType.TAPJOY_WEB or FreeGemType.SOCIAL_LOGIN)
+        if (IsLeftOutHere(kind))
             return false;
-        if (DeviceUtils.Platform == DevicePlatform.Android
-            && (kind is FreeGemType.SHARE or FreeGemType.SOCIAL_LOGIN || (kind == FreeGemType.RATE && !FreeGemManager.can_rate)))
-            return false;
-
         if (FreeGemManager.instance.FreeGemStatusMap.TryGetValue((uint)kind, out var status))
             return status is { bOnOff2: 1, CanFetch4: 1 };
         return kind switch
         {
-            FreeGemType.TAPJOY or FreeGemType.TAPJOY_WEB => !onIphone && KelCmn.GetCmnDefNum(CMN_DEF.OPEN_TAPJOY) == 1,
+            FreeGemType.TAPJOY or FreeGemType.TAPJOY_WEB => KelCmn.GetCmnDefNum(CMN_DEF.OPEN_TAPJOY) == 1,
             FreeGemType.ADCOLONY =>
                 KelCmn.GetCmnDefNum(CMN_DEF.OPEN_ADCOLONY) == 1 || KelCmn.GetCmnDefNum(CMN_DEF.OPEN_FLURRY) == 1,
             _ => false,
         };
     }
+
+    /// <summary>The tasks that this platform does without, whatever the server says.</summary>
+    private static bool IsLeftOutHere(FreeGemType kind) => DeviceUtils.Platform switch
+    {
+        DevicePlatform.Ios => kind is FreeGemType.SHARE or FreeGemType.TAPJOY or FreeGemType.TAPJOY_WEB or FreeGemType.SOCIAL_LOGIN,
+        DevicePlatform.Android =>
+            kind is FreeGemType.SHARE or FreeGemType.SOCIAL_LOGIN || (kind == FreeGemType.RATE && !FreeGemManager.can_rate),
+        _ => false,
+    };
 
     public void InitialData()
     {
