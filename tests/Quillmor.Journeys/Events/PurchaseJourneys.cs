@@ -118,6 +118,28 @@ public sealed class PurchaseJourneys
         game.Click("VIP benefits").Expect("VIPInfoWin");
     }
 
+    [Fact]
+    public void The_diamond_figures_of_the_windows_open_the_store()
+    {
+        using var game = Game.NewPlayer();
+        (string[] Way, string Pill, int Windows)[] windows =
+        [
+            (["char_icon", "Skills"], "CharInfoWin/diamond_label", 1),
+            (["Items"], "ItemsWin/diamond_label", 1),
+            (["Castle"], "CastleInfoWin/diamond_label", 1),
+            (["BarrackObj1", "Ships", "Picket Cruiser"], "TrainSoldierPanel/diamond_label", 2),
+        ];
+
+        foreach (var (way, pill, opened) in windows)
+        {
+            foreach (string step in way)
+                game.Click(step);
+            game.Click(pill).Expect("RechargeWinApple").Key("Escape").ExpectNo("RechargeWinApple");
+            for (int back = 0; back < opened; back++)
+                game.Key("Escape");
+        }
+    }
+
     [Theory]
     [InlineData(DevicePlatform.Ios)]
     [InlineData(DevicePlatform.Other)]
