@@ -41,7 +41,8 @@ public class RechargePackageItem : View
     protected override Node Layout() =>
         CardRow(
             Icon(out diamond_num_icon, size: 34),
-            Column(Amount(KitSprites.Diamond, out diamond_num_label), Muted(out vip_point_label)).Spaced(2).Growing(),
+            Column(Amount(KitSprites.Diamond, out diamond_num_label).Packed(Align.Start), Muted(out vip_point_label))
+                .Spaced(2).Growing(),
             Caption(out discount_label).Toned(Tone.Good).Wide(36),
             Strong(out price_label).Right().Wide(40),
             TextButton(out buy_btn, "Buy", BuyDiamond).Small().Diamond())
