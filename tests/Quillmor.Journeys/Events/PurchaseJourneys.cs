@@ -1,6 +1,5 @@
 using Quillmor.Client.Alliance;
 using Quillmor.Client.Config;
-using Quillmor.Client.Events;
 using Quillmor.Client.Platform;
 using Quillmor.Client.Unbuilt;
 using Quillmor.Journeys.Login;
