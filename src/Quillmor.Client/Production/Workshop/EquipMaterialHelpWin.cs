@@ -31,9 +31,9 @@ public sealed class EquipMaterialHelpWin : Window<EquipMaterialHelpWin>
                     TextButton("Campaign", OpenConquest).Named("conquest_btn")).Hidden(),
                 Source("item_material_3", "The treasure hunt", "Teams that dig deep bring back the finest lenses.",
                     Row(Caption("Stage 9").Keep(out chip9).Hidden(), TextButton("Hunt", OpenBTWin).Named("bt_btn"))
-                        .Spaced(Theme.Gap)).Hidden()).Spaced(Theme.Gap).Wide(380));
+                        .Spaced(Theme.Gap)).Hidden()).Spaced(Theme.Gap));
 
     private static Node Source(string icon, string title, string text, Node way) =>
-        CardRow(Portrait(out _, icon, size: 36), Column(Strong(title), Muted(text)).Spaced(2).Growing(), way)
+        CardRow(Portrait(out _, icon, size: 36), Column(Strong(title), Paragraph(text)).Spaced(2).Growing(), way)
             .Spaced(Theme.Gap).Padded(Theme.Gap);
 }

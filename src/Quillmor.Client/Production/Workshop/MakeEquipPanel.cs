@@ -15,7 +15,7 @@ public sealed class MakeEquipPanel : View
     private readonly Node[] property_rows = new Node[PropertyRows];
     private readonly Sprite[] property_icons = new Sprite[PropertyRows];
     private readonly Label[] property_labels = new Label[PropertyRows];
-    private Label make_time_label = null!;
+    private Label title_label = null!, make_time_label = null!;
     private CostLine iron_row = null!, silicon_row = null!, gold_row = null!, medal_row = null!;
     private CountPicker picker = null!;
     private PushButton make_btn = null!;
@@ -39,6 +39,8 @@ public sealed class MakeEquipPanel : View
         material_grid.Clear();
         (material_list, medal_price, max_make_num) = ([], 0, 0);
         make_btn.Enabled = LevelReached;
+        title_label.Text = listEquipMake.Count == 0 ? "" : MB_TEXT.CAN_MANUFACTURE_EQUIP.Text(
+            (listEquipMake[0].Star * 0.5f).ToString(System.Globalization.CultureInfo.InvariantCulture));
         InitialEquipData();
     }
 
@@ -162,7 +164,7 @@ public sealed class MakeEquipPanel : View
     }
 
     protected override Node Layout() =>
-        Frame(out _, onClose: CloseMakePropsWin, corner: IconButton("info_icon", ShowMaterialHelp).Named("help_btn"),
+        Frame(out title_label, onClose: CloseMakePropsWin, corner: IconButton("info_icon", ShowMaterialHelp).Named("help_btn"),
             body: Panes(
                 ScrollList(out equip_grid).Wide(200),
                 Column(
