@@ -1,4 +1,5 @@
 using Quillmor.Client.Items;
+using Quillmor.Client.Production;
 using Quillmor.LocalServer.Economy;
 
 namespace Quillmor.Journeys.Production;
@@ -45,7 +46,7 @@ public class WorkshopJourneys
     public void A_piece_of_equipment_is_made_sped_up_and_reaches_the_bag()
     {
         using var game = Game.NewPlayer().Arrange<Rich>()
-            .Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.MEDAL, 100) + Goods.Item(51001, 5)));
+            .Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.MEDAL, 100) + Goods.Item(51001, 5) + Goods.Item(3002)));
         uint Satellites() => game.Read(() => ItemsManager.instance.GetEquipNum(101));
         uint owned = Satellites();
         game.Click("WorkShopObj").Click("Equipment").Expect("Makes 1-star equipment").Expect("Unlocks at Workshop level 6");
@@ -55,7 +56,11 @@ public class WorkshopJourneys
 
         game.Click("Equipment").Click("equip_grid/item00/Open").Fill("num_input", "1").Click("Make")
             .Expect("The workshop can make only one piece of equipment at a time.").Click("OK").Key("Escape");
-        game.Click("Making").Click("Speed Up").Expect("AccelerateWin").Click("Finish now")
+        uint EndTime() => game.Read(() => WorkshopManager.MakingEquipsEvent.nLeftTime4);
+        uint end = EndTime();
+        game.Click("Making").Click("Speed Up").Click("Use", near: "Speed-up (5m)").Key("Escape");
+        Assert.Equal(end - 300, EndTime());
+        game.Click("Speed Up").Expect("AccelerateWin").Click("Finish now")
             .Expect("Made in the workshop: Ember Reactor").Expect("The workshop is idle.");
         Assert.Equal(owned, Satellites());
         Assert.Equal(1u, game.Read(() => ItemsManager.instance.GetEquipNum(201)));
@@ -98,6 +103,7 @@ public class WorkshopJourneys
             .ExpectNo("Campaign").ExpectNo("chip9");
         game.Click("Shop").Expect("ItemsWin").Expect("Circuit Board").Key("Escape").Key("Escape").Key("Escape").Key("Escape");
         game.Click("Items").Click("Bag").Click("Materials").Click("use_btn", near: "Circuit Board")
-            .Expect("Makes 1-star equipment");
+            .Expect("Makes 1-star equipment").Key("Escape").Key("Escape");
+        game.Click("Missile").Click("material_help_btn").Expect("Equipment materials").Click("Shop").Expect("Circuit Board");
     }
 }
