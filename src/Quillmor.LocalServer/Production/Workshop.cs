@@ -73,7 +73,7 @@ public static class Workshop
     private static Message<STC_GAMECMD_MAKE_DIAMOND_T> MakeDiamonds(Player player, CTS_GAMECMD_MAKE_DIAMOND_T request)
     {
         var recipe = player.Tables.WorkShopCrystalItem_Info;
-        Require(recipe.CrystalID != 0 && LevelOf(player) > 0, DiamondResult.CANNOT_MAKE);
+        Require(recipe.CrystalID != 0, DiamondResult.CANNOT_MAKE);
         Require(player.Timers<DiamondJob>().Count == 0, DiamondResult.RST_BUSY);
         Require(request.nNum3 > 0, DiamondResult.NUM_CANNOT_0);
 
