@@ -106,4 +106,41 @@ public class WorkshopJourneys
             .Expect("Makes 1-star equipment").Key("Escape").Key("Escape");
         game.Click("Missile").Click("material_help_btn").Expect("Equipment materials").Click("Shop").Expect("Circuit Board");
     }
+
+    [Fact]
+    public void The_lists_are_taken_only_whole_and_the_badge_shows_equipment_before_diamonds_before_items()
+    {
+        using var game = Game.NewPlayer();
+        static byte[] Queue(uint running, uint waiting, int tail) => [
+            .. Wire.Write(new STC_GAMECMD_GET_MAKE_ITEM_QUEUE_T { nTEUnitNum2 = running, nWaitUnitNum3 = waiting }),
+            .. Wire.WriteAll(Enumerable.Range(1, (int)running).Select(i =>
+                new TEMakeItemUnit { nEventID1 = (ulong)(10 - i), nExcelID2 = 1201, nNum3 = 1, nLeftTime4 = 60 })),
+            .. Wire.WriteAll(Enumerable.Range(1, (int)waiting).Select(i =>
+                new MakeItemWaitQueueUnit { nQueueID1 = (uint)i, nExcelID2 = 1211, nNum3 = 1 })),
+            .. new byte[tail]];
+        (int, int) Stored() => game.Read(() => (WorkshopManager.MakingPropsMap.Count, WorkshopManager.MakingWaitPropsMap.Count));
+
+        game.Inside(() => WorkshopManager.instance.GetMakePropsEventRst(Queue(2, 1, tail: 0)));
+        Assert.Equal((2, 1), Stored());
+        game.Inside(() => WorkshopManager.instance.GetMakePropsEventRst(Queue(2, 1, tail: 1)));
+        Assert.Equal((0, 0), Stored());
+        game.Inside(() => WorkshopManager.instance.GetMakePropsEventRst(Queue(2, 1, tail: 0)));
+
+        string Badge() => game.Read(() => game.Find("WorkShopObj/produce_obj").SelfAndDescendants()
+            .Select(node => node.Get<Sprite>()?.SpriteName).OfType<string>().First(name => name != ""));
+        Assert.Equal("item_boost_attack_1", Badge());
+        game.Inside(() => WorkshopManager.instance.GetMakeGemEventRst(
+            [.. Wire.Write(new STC_GAMECMD_GET_MAKE_DIAMOND_QUEUE_T()), .. Wire.Write(new TEMakeDiamondUnit { nEventID1 = 3, nNum2 = 2 })]));
+        Assert.Equal("diamond_icon", Badge());
+        game.Inside(() => WorkshopManager.instance.GetMakeEquipEventRst(
+            [.. Wire.Write(new STC_GAMECMD_GET_MAKE_EQUIPMENT_QUEUE_T()), .. Wire.Write(new TEMakeEquipUnit { nEventID1 = 4, nExcelID2 = 201, nNum3 = 1 })]));
+        Assert.Equal("equip_reactor_1", Badge());
+
+        game.Click("WorkShopObj").Click("Making");
+        Assert.Equal(["Ember Reactor", "Diamonds", "Heavy Shells (8h)", "Heavy Shells (8h)", "Extra Plating (8h)"],
+            Enumerable.Range(0, 5).Select(i => game.Text($"making_grid/item{i:D2}/props_name")));
+        game.Expect("00:00:00").Key("Escape");
+        game.Inside(() => WorkshopManager.instance.GetMakeEquipEventRst([.. Wire.Write(new STC_GAMECMD_GET_MAKE_EQUIPMENT_QUEUE_T())]));
+        Assert.Equal(0ul, game.Read(() => WorkshopManager.MakingEquipsEvent.nEventID1));
+    }
 }
