@@ -43,7 +43,8 @@ public class EventListJourneys
     public void Each_row_opens_the_window_of_its_kind_and_the_list_stays_beneath()
     {
         using var game = Game.NewPlayer();
-        game.Click("EventBtn").Click("First purchase bonus").Expect("FirstBuyWin").Expect("+0")
+        string bonus = $"+{game.Read(() => CommonMB.FirstBuyReward_Info.Gems)}";
+        game.Click("EventBtn").Click("First purchase bonus").Expect("FirstBuyWin").Expect(bonus)
             .Click("Get diamonds").Expect("The diamond store is not open yet.").Key("Escape").ExpectNo("FirstBuyWin")
             .Expect("EventWin");
         game.Click("Develop contest").Expect("VedurudEveduzWin").Key("Escape");

@@ -11,6 +11,8 @@ public sealed class CompetitionWin : Window<CompetitionWin>
 
     private const int RuleText = 1;
     private const int ScoreText = 2;
+    private const string ArenaBadge = "event_arena_icon";
+    private const float BadgeSize = 40;
 
     private Checkbox detail_tab = null!, reward_tab = null!, rank_tab = null!;
     private Node status_obj = null!, rank_obj = null!;
@@ -151,8 +153,12 @@ public sealed class CompetitionWin : Window<CompetitionWin>
             corner: Row(Muted("Ends in").Lines(1), Strong(out left_time).Lines(1)).Spaced(4).Keep(out status_obj),
             tabs: Tabs(ChangePanel,
                 Tab(out detail_tab, "Details", Column(
-                    Muted(out event_end_desc).Lines(1),
-                    Row(Muted("Your score").Lines(1), Strong(out score_label).Lines(1)).Spaced(6),
+                    Row(
+                        Icon(ArenaBadge, BadgeSize),
+                        Column(
+                            Muted(out event_end_desc).Lines(1),
+                            Row(Muted("Your score").Lines(1), Strong(out score_label).Lines(1)).Spaced(6)).Spaced(4).Growing())
+                        .Spaced(8),
                     Heading("Rules"), Paragraph(out rule_desc).Lines(3),
                     Heading("Scoring"), Paragraph(out score_desc).Lines(3)).Spaced(4)),
                 Tab(out reward_tab, "Rewards", Scroll(out reward_scroll, Cells(out reward_panel))),

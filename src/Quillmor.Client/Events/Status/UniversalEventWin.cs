@@ -12,7 +12,7 @@ public sealed class UniversalEventWin : Window<UniversalEventWin>
     public void InitialData(EventInfo info)
     {
         title_label.Text = info.EventTitle;
-        reward_str.Text = "";
+        (reward_str.Text, reward_str.Visible) = ("", false);
         content_label.Text = info.EventDesc;
         string? rewards = EventManager.instance.GetServerEventInfo(info.ExcelID).RewardStr;
         if (string.IsNullOrEmpty(rewards) && info.EventReward?.Contains(RewardListMark, StringComparison.Ordinal) == true)
@@ -21,6 +21,7 @@ public sealed class UniversalEventWin : Window<UniversalEventWin>
         {
             reward_root.Clear();
             reward_str.Text = info.EventReward ?? "";
+            reward_str.Visible = reward_str.Text != "";
             return;
         }
         RewardIcons.ShowRewards(reward_root, EventRewards.Parse(rewards), reward => $"x{reward.Amount}", keepPlaces: false);
