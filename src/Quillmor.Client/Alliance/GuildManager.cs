@@ -1,6 +1,6 @@
 using static Quillmor.Client.Shell.CommonData;
-using ExitResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_EXIT_GUILD_T.enum_rst;
 using DismissResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_DISMISS_GUILD_T.enum_rst;
+using ExitResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_EXIT_GUILD_T.enum_rst;
 
 namespace Quillmor.Client.Alliance;
 

@@ -24,7 +24,9 @@ public static class EventRewards
             var parts = entry.Split('*');
             if (parts.Length == PartsOfReward && TryNumber(parts[0], out uint type) && TryNumber(parts[1], out uint amount)
                 && TryNumber(parts[2], out uint id))
+            {
                 rewards.Add(new((AWARD_TYPE)type, amount, id, place));
+            }
         }
         return rewards;
     }

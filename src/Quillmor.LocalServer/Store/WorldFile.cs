@@ -17,7 +17,7 @@ internal sealed class WorldFile : IDisposable
     private readonly string path;
     private readonly FileStream folderLock;
     private readonly SqliteConnection database;
-    private LogCheckpoints? checkpoints;
+    private readonly LogCheckpoints? checkpoints;
 
     public WorldFile(string folder)
     {

@@ -1,5 +1,4 @@
 using Quillmor.Client.Events;
-using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Events;
 using Quillmor.LocalServer.Social;
 

@@ -1,6 +1,5 @@
 using Quillmor.Client.Config;
 using Quillmor.Client.Events;
-using Quillmor.Client.Kit;
 using Quillmor.Core.Config;
 
 namespace Quillmor.Journeys.Events;

@@ -1,6 +1,5 @@
 using Quillmor.Core.Battle;
 using Quillmor.Core.Rules;
-using Quillmor.LocalServer.Marches;
 
 namespace Quillmor.LocalServer.Tests.Social;
 

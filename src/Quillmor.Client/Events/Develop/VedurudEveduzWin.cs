@@ -100,8 +100,10 @@ public sealed partial class VedurudEveduzWin : Window<VedurudEveduzWin>
 
         reward_panel.Clear();
         foreach (var (k, band) in KelCmn.GetUniversalPersonalRewardList(VedurudEveduzManager.Settings.PersonalRewardID).Index())
+        {
             reward_panel.Add<RankRewardLine>($"line{k:D2}").InitialData($"{k + 1:D2}", band.RewardStr,
                 reward => $"+{KelCmn.GetNumStr(reward.Amount)}");
+        }
         rank_scroll.ScrollToStart();
         reward_scroll.ScrollToStart();
     }
