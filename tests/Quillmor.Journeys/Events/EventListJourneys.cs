@@ -1,4 +1,5 @@
 using Quillmor.Client.Config;
+using Quillmor.Client.Events;
 using Quillmor.LocalServer.Social;
 
 namespace Quillmor.Journeys.Events;
@@ -60,6 +61,26 @@ public class EventListJourneys
             game.Click("RechargeEventBtn").Expect("The diamond store");
         else
             game.Click("RechargeEventBtn").Expect("FirstBuyWin").Expect("Make your first purchase");
+    }
+
+    [Fact]
+    public void The_next_tier_shows_what_was_bought_against_its_threshold_and_closes_when_none_is_left()
+    {
+        using var game = Game.NewPlayer();
+        game.Inside(() =>
+        {
+            CommonMB.TotalBuyReward_Map.Clear();
+            CommonMB.TotalBuyReward_Map[500] = new(TotalGems: 500, RewardGems: 120, ItemStr: "1241*2*1251*1500*99");
+            CommonData.player_online_info.TotalDiamond = 250;
+        });
+        game.Click("RechargeEventBtn").Expect("TotalBuyWin").Expect("250/500").Expect("Buy 250 more diamonds").Expect("+120");
+        Assert.Equal(["x2", "x1.5K"], [game.Text("reward_root/item00/count"), game.Text("reward_root/item01/count")]);
+        game.ExpectNo("reward_root/item02").Click("Get diamonds").Expect("The diamond store is not open yet.");
+
+        game.Key("Escape").Key("Escape").Inside(() => CommonData.player_online_info.TotalDiamond = 500);
+        game.Inside(() => TotalBuyWin.OpenWindow()).ExpectNo("TotalBuyWin");
+        game.Click("RechargeEventBtn").Expect("The diamond store is not open yet.");
+        game.Inside(() => CommonData.player_online_info.TotalDiamond = 0);
     }
 
     [Fact]
