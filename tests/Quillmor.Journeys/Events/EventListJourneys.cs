@@ -92,9 +92,12 @@ public class EventListJourneys
     }
 
     [Fact]
-    public void An_ended_contest_names_its_winners_and_pays_them_by_mail()
+    public void An_ended_contest_names_its_winners_to_every_player_and_pays_them_by_mail()
     {
         using var game = Game.NewPlayer();
+        using var rival = game.AnotherPlayer("Selkie");
+        game.Arrange(player => player.Character.Level = 90);
+        rival.Arrange(player => player.Character.Level = 89);
         game.Skip(ContestStarts).Click("EventBtn").Click("Admirals' contest").Expect("Still in progress").Key("Escape");
 
         game.Skip(DevelopRuns).Wait(2).Click("Admirals' contest").Expect("AchievementWin");
@@ -103,9 +106,10 @@ public class EventListJourneys
             .OrderByDescending(it => it.Level).ThenByDescending(it => it.Experience).ThenBy(it => it.Id).Take(3)
             .Select(it => it.Name)));
         Assert.Equal(expected, winners);
-        Assert.Equal(3, winners.Split(',').Length);
-        if (winners.Contains(Game.DefaultPlayerName, StringComparison.Ordinal))
-            Assert.Contains("Contest won", MailTitles(game));
+        Assert.StartsWith($"{Game.DefaultPlayerName},Selkie,", winners);
+        rival.Click("EventBtn").Click("Admirals' contest").Expect(winners);
+        Assert.Contains("Contest won", MailTitles(game));
+        Assert.Contains("Contest won", MailTitles(rival));
     }
 
     [Fact]
