@@ -1,5 +1,4 @@
 using Quillmor.Client.Config;
-using Quillmor.Client.Events;
 using Quillmor.LocalServer.Social;
 
 namespace Quillmor.Journeys.Events;
