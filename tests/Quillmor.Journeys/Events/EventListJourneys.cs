@@ -44,7 +44,7 @@ public class EventListJourneys
         using var game = Game.NewPlayer();
         string bonus = $"+{game.Read(() => CommonMB.FirstBuyReward_Info.Gems)}";
         game.Click("EventBtn").Click("First purchase bonus").Expect("FirstBuyWin").Expect(bonus)
-            .Click("Get diamonds").Expect("The diamond store is not open yet.").Key("Escape").ExpectNo("FirstBuyWin")
+            .Click("Get diamonds").Expect("RechargeWinApple").Key("Escape").Key("Escape").ExpectNo("FirstBuyWin")
             .Expect("EventWin");
         game.Click("Develop contest").Expect("VedurudEveduzWin").Key("Escape");
         game.Click("Admirals' contest").Expect("AchievementWin").Expect("The three commanders of the highest level")
@@ -53,13 +53,24 @@ public class EventListJourneys
     }
 
     [Fact]
-    public void The_recharge_button_opens_the_first_purchase_reward_before_any_purchase_and_the_store_with_no_tier_left()
+    public void The_recharge_button_opens_the_first_purchase_reward_before_any_purchase()
     {
         using var game = Game.NewPlayer();
-        if (game.Read(() => CommonMB.TotalBuyReward_Map.Count) == 0)
-            game.Click("RechargeEventBtn").Expect("The diamond store");
-        else
-            game.Click("RechargeEventBtn").Expect("FirstBuyWin").Expect("Make your first purchase");
+        game.Click("RechargeEventBtn").Expect("FirstBuyWin").Expect("Make your first purchase");
+    }
+
+    [Fact]
+    public void A_purchase_closes_the_event_windows_and_the_next_tier_takes_the_first_purchases_place()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("EventBtn").Click("First purchase bonus").Click("Get diamonds").Expect("RechargeWinApple");
+        game.Click("Buy", near: "1.99").Click("Confirm").Click("OK").ExpectNo("FirstBuyWin").ExpectNo("EventWin").Key("Escape");
+
+        uint next = game.Read(() => (uint)KelCmn.GetTotalBuyInfo((int)CommonData.player_online_info.TotalDiamond).TotalGems);
+        uint bought = game.Read(() => CommonData.player_online_info.TotalDiamond);
+        game.Click("EventBtn").Expect("Purchase milestones").ExpectNo("First purchase bonus");
+        game.Click("Purchase milestones").Expect("TotalBuyWin").Expect($"{bought}/{next}").Key("Escape").Key("Escape");
+        game.Click("RechargeEventBtn").Expect("TotalBuyWin").Expect($"{bought}/{next}");
     }
 
     [Fact]
@@ -74,11 +85,11 @@ public class EventListJourneys
         });
         game.Click("RechargeEventBtn").Expect("TotalBuyWin").Expect("250/500").Expect("Buy 250 more diamonds").Expect("+120");
         Assert.Equal(["x2", "x1.5K"], [game.Text("reward_root/item00/count"), game.Text("reward_root/item01/count")]);
-        game.ExpectNo("reward_root/item02").Click("Get diamonds").Expect("The diamond store is not open yet.");
+        game.ExpectNo("reward_root/item02").Click("Get diamonds").Expect("RechargeWinApple");
 
         game.Key("Escape").Key("Escape").Inside(() => CommonData.player_online_info.TotalDiamond = 500);
         game.Inside(() => TotalBuyWin.OpenWindow()).ExpectNo("TotalBuyWin");
-        game.Click("RechargeEventBtn").Expect("The diamond store is not open yet.");
+        game.Click("RechargeEventBtn").Expect("RechargeWinApple");
         game.Inside(() => CommonData.player_online_info.TotalDiamond = 0);
     }
 
