@@ -12,7 +12,7 @@ internal sealed class SourceRules(TableCheck check)
     private static readonly string ItemKind = $"{(int)LootKind.Item}";
 
     /// <summary>The lists of item*count that a player pays.</summary>
-    private static readonly (string Table, string Column)[] Costs = [("skill", "Item"), ("magic", "Items")];
+    private static readonly (string Table, string Column)[] Costs = [("skill", "Item"), ("magic", "Items"), ("hatch_army", "Items"), ("hatch_army_upgrade", "Items")];
 
     public void CheckAll()
     {
