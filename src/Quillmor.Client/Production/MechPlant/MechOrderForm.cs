@@ -9,7 +9,7 @@ namespace Quillmor.Client.Production;
 /// <param name="noTime">Stands for the time while no mechs are chosen.</param>
 internal sealed class MechOrderForm(MB_TEXT noneChosen, STRANDVALE_EVENT_TYPE developEvent, string noTime = "")
 {
-    private const float RowHeight = 21;
+    private const float RowHeight = 20;
     private const string CubeArt = "item_cube_1";
 
     private CostLine iron_row = null!, oil_row = null!, silicon_row = null!, gold_row = null!, medal_row = null!, cube_row = null!;
@@ -38,7 +38,7 @@ internal sealed class MechOrderForm(MB_TEXT noneChosen, STRANDVALE_EVENT_TYPE de
         picker.Offer(Math.Max(1, most), chosen: most > 0 ? 0u : 1u);
     }
 
-    /// <summary>The cost rows above the slider and its number field.</summary>
+    /// <summary>The cost rows.</summary>
     public Node Costs() =>
         Column(
             CostHeader("Cost"),
@@ -48,9 +48,10 @@ internal sealed class MechOrderForm(MB_TEXT noneChosen, STRANDVALE_EVENT_TYPE de
             ResourceRow(out gold_row, RESOURCE_TYPE.GOLD),
             CostRow(out medal_row, KelCmn.GetItemInfo(GameTables.MedalItemID).IconName, "Medals").Tall(RowHeight),
             CostRow(out cube_row, CubeArt, "Cubes").Tall(RowHeight),
-            StatRow("Development points", out develop_point_label).Keep(out develop_point_obj),
-            Spacer(),
-            Embed(out picker)).Spaced(3).Growing();
+            StatRow("Development points", out develop_point_label).Keep(out develop_point_obj)).Spaced(3).Growing();
+
+    /// <summary>The slider and its number field.</summary>
+    public Node Picker() => Embed(out picker);
 
     public Node OrderButton(string caption, Action<uint> order) =>
         Column(

@@ -43,11 +43,12 @@ public sealed class TrainMechPanel : View
         Frame(out soldier_name, onClose: () => OnClose?.Invoke(),
             corner: DiamondPill(out diamond_label, onClick: () => RechargeWinApple.OpenWindow()),
             body: Column(
-                Panes(Mech().Wide(170), Column(Figures(), form.Costs()).Spaced(6)).Growing(),
+                Panes(Mech().Wide(170), Column(Figures(), form.Costs()).Spaced(4)).Growing(),
                 Buttons(
                     Column(
                         TextButton(out upgrade_btn, MB_TEXT.UPGRADE.Text(), UpgradeMech).Quiet(),
                         Muted("Raise owned mechs five levels").Centered().Tall(OrderForm.PriceLineHeight)).Keep(out upgrade_obj),
+                    Column(form.Picker(), Spacer().Tall(OrderForm.PriceLineHeight)),
                     form.OrderButton("Produce", TrainSoldier))).Spaced(8));
 
     private static string? TitleOf(int type) => KelCmn.GetSoldierDescFromMb(type, nLevel: 1).Title;

@@ -25,7 +25,7 @@ public sealed class UpgradeMechWin : Window<UpgradeMechWin>
     }
 
     protected override Node Layout() =>
-        Frame("Upgrade mechs", onClose: DismissPanel, size: new(400, 270),
+        Frame("Upgrade mechs", onClose: DismissPanel, size: new(400, 280),
             corner: DiamondPill(out diamond_label, onClick: () => RechargeWinApple.OpenWindow()),
             body: Panes(
                 Column(
@@ -33,7 +33,7 @@ public sealed class UpgradeMechWin : Window<UpgradeMechWin>
                     Row(Icon("down_icon", Theme.SmallIconSize)).Centered(),
                     Mech(Embed(out to_mech_icon), Heading(out to_mech_label), Muted(out next_have_mech_num)))
                     .Spaced(2).Wide(140),
-                Column(form.Costs(), Buttons(form.OrderButton(MB_TEXT.UPGRADE.Text(), UpgradeMech))).Spaced(8)));
+                Column(form.Costs(), form.Picker(), Buttons(form.OrderButton(MB_TEXT.UPGRADE.Text(), UpgradeMech))).Spaced(6)));
 
     private static Node Mech(Node picture, Node name, Node owned) =>
         Column(picture.Growing(), Row(name.Growing(), owned)).Spaced(2).Growing();
