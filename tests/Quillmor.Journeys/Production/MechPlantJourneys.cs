@@ -1,3 +1,5 @@
+using Quillmor.Client.Army;
+using Quillmor.Client.Items;
 using Quillmor.Client.Production;
 using Quillmor.LocalServer.Economy;
 using MechPlant = Quillmor.LocalServer.Production.MechPlant;
@@ -86,6 +88,34 @@ public class MechPlantJourneys
         game.Click(Plant).Click("Details").Click("Cancel").Expect("Cancel this construction?").Click("Yes").ExpectNo("MechPlantWin");
         game.Click(Plant).Click("Details").Click("Instant").Click("Yes").Expect("Mech Plant Lv.11");
         game.ExpectAgreement();
+    }
+
+    [Fact]
+    public void Short_or_faulty_replies_read_no_further_than_their_bytes_and_a_job_without_an_id_still_books_its_goods()
+    {
+        using var game = InPlant().Arrange(player => player.Grant(Goods.Ships(Mech, Squall, 10))).Key("Escape");
+        static byte[] Medals(uint count) => Wire.Write(new ItemUnit { nExcelID1 = (uint)ItemExcelID.MEDAL, nNum2 = count });
+        uint held = game.Read(() => ItemsManager.instance.GetItem((uint)ItemExcelID.MEDAL).nNum2);
+        var (jobs, medals, squalls) = game.Read(() =>
+        {
+            var plant = MechManager.instance;
+            plant.GetTrainMechTERst(Wire.Write(new STC_GAMECMD_GET_HATCH_ARMY_QUEUE_T { nUnitNum2 = 1 }));
+            plant.TrainMechRst([.. Wire.Write(new STC_GAMECMD_HATCH_ARMY_T { nCostItemUnitNum7 = 5 }), .. Medals(7)]);
+            plant.TrainMechRst([.. Wire.Write(new STC_GAMECMD_HATCH_ARMY_T { nCostItemUnitNum7 = -1 }), .. Medals(50)]);
+            plant.UpgradeMechRst(Wire.Write(new STC_GAMECMD_HATCH_ARMY_UPGRADE_T
+            {
+                nExcelID2 = Mech, nToLevel3 = 110, nFromLevel4 = Squall, nNum5 = 4,
+            }));
+            plant.UpgradeMechRst(Wire.Write(new STC_GAMECMD_HATCH_ARMY_UPGRADE_T
+            {
+                nRst1 = STC_GAMECMD_HATCH_ARMY_UPGRADE_T.enum_rst.SRC_ARMY_NUM, nExcelID2 = Mech, nFromLevel4 = Squall, nNum5 = 4,
+            }));
+            return (plant.TrainList.Count, ItemsManager.instance.GetItem((uint)ItemExcelID.MEDAL).nNum2,
+                SoldierManager.instance.GetMySoldierInfo(Mech, Squall).nNum3);
+        });
+
+        Assert.Equal((0, held - 7, 6u), (jobs, medals, squalls));
+        game.StopServers();
     }
 
     /// <summary>A developed city with a plant of level 10, and medals and cubes enough for many mechs.</summary>
