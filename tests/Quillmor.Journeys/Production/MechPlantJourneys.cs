@@ -76,6 +76,9 @@ public class MechPlantJourneys
     public void A_full_plant_offers_the_vip_levels_and_the_plant_itself_is_upgraded_from_its_detail_tab()
     {
         using var game = InPlant();
+        game.Click("Mechs").Click("Squall Mech").Expect("TrainMechPanel").Inside(() => MechPlantWin.Opened!.DismissPanel());
+        game.Click(Plant).Click("Mechs").ExpectNo("TrainMechPanel").Expect("Thunder Mech").Click("Making");
+
         int most = 0;
         game.Arrange(player => most = MechPlant.MostJobs(player));
         for (int i = 0; i <= most; i++)
@@ -104,11 +107,17 @@ public class MechPlantJourneys
             plant.TrainMechRst([.. Wire.Write(new STC_GAMECMD_HATCH_ARMY_T { nCostItemUnitNum7 = -1 }), .. Medals(50)]);
             plant.UpgradeMechRst(Wire.Write(new STC_GAMECMD_HATCH_ARMY_UPGRADE_T
             {
-                nExcelID2 = Mech, nToLevel3 = 110, nFromLevel4 = Squall, nNum5 = 4,
+                nExcelID2 = Mech,
+                nToLevel3 = 110,
+                nFromLevel4 = Squall,
+                nNum5 = 4,
             }));
             plant.UpgradeMechRst(Wire.Write(new STC_GAMECMD_HATCH_ARMY_UPGRADE_T
             {
-                nRst1 = STC_GAMECMD_HATCH_ARMY_UPGRADE_T.enum_rst.SRC_ARMY_NUM, nExcelID2 = Mech, nFromLevel4 = Squall, nNum5 = 4,
+                nRst1 = STC_GAMECMD_HATCH_ARMY_UPGRADE_T.enum_rst.SRC_ARMY_NUM,
+                nExcelID2 = Mech,
+                nFromLevel4 = Squall,
+                nNum5 = 4,
             }));
             return (plant.TrainList.Count, ItemsManager.instance.GetItem((uint)ItemExcelID.MEDAL).nNum2,
                 SoldierManager.instance.GetMySoldierInfo(Mech, Squall).nNum3);
