@@ -88,6 +88,8 @@ public class MechPlantJourneys
         game.Click("Castle").Click("Instant").Click("Yes").Key("Escape");
 
         game.Click(Plant).Click("Details").Click("Upgrade").ExpectNo("MechPlantWin");
+        game.Click(Plant).Click("Details").Click("Speed Up").Expect("AccelerateWin").Key("Escape").ExpectNo("AccelerateWin")
+            .Key("Escape");
         game.Click(Plant).Click("Details").Click("Cancel").Expect("Cancel this construction?").Click("Yes").ExpectNo("MechPlantWin");
         game.Click(Plant).Click("Details").Click("Instant").Click("Yes").Expect("Mech Plant Lv.11");
         game.ExpectAgreement();

@@ -72,6 +72,9 @@ public class MechPlantTests : CityFixture
             (back.nType3, back.nFromLevel5, back.nNum6, Owned(Squall)));
 
         var running = Produce(Squall, 1);
+        var stranger = Server.NewPlayer("Stranger")
+            .Ask(new CTS_GAMECMD_CANCEL_TE_HATCH_ARMY_T { nEventID3 = running.nEventID5 });
+        Assert.Equal(-1, Code(stranger));
         Upgrade(Thunder, 5);
         Server.Skip(running.nTime6);
         var done = Client.Notices().Where(it => it.Command == GAMECMD_TE_HATCH_ARMY)
