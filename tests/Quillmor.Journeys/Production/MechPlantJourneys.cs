@@ -1,5 +1,6 @@
 using Quillmor.Client.Army;
 using Quillmor.Client.Items;
+using Quillmor.Client.Kit;
 using Quillmor.Client.Production;
 using Quillmor.LocalServer.Economy;
 using MechPlant = Quillmor.LocalServer.Production.MechPlant;
@@ -28,6 +29,21 @@ public class MechPlantJourneys
         game.Click(Plant).Click("Mechs").Click("Squall Mech").Fill("num_input", "2").Click("Produce").Expect("Training: 2");
         Assert.Equal("5", game.Restart(closedFor: TimeSpan.FromHours(1)).LogIn().ExpectNo(Badge).Text(Squalls));
         game.ExpectAgreement();
+    }
+
+    [Fact]
+    public void The_most_is_what_the_scarcest_stock_pays_for_and_that_stock_is_marked_short()
+    {
+        using var game = InPlant().Click("Mechs").Click("Squall Mech");
+        bool Short(string row) => game.Find(row).SelfAndDescendants().Select(node => node.Get<Sprite>()).OfType<Sprite>().Last()
+            .SpriteName == KitSprites.NotMet;
+        uint medals = game.Read(() => ItemsManager.instance.GetItem((uint)ItemExcelID.MEDAL).nNum2);
+        uint each = game.Read(() => (uint)KelCmn.GetMechInfo((int)Mech, (int)Squall).Medal);
+
+        Assert.Equal($"{medals / each}", game.Fill("num_input", "99999999999").Text("num_input"));
+        Assert.Equal((true, false, false), (Short("medal_row"), Short("cube_row"), Short("iron_row")));
+        game.Fill("num_input", "0");
+        Assert.False(Short("medal_row"));
     }
 
     [Fact]
