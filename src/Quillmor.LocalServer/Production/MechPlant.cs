@@ -47,7 +47,10 @@ public static class MechPlant
         }.With(items);
     }
 
-    /// <summary>The mechs leave the roster now, and come back only if the job is cancelled.</summary>
+    /// <summary>
+    /// The mechs leave the roster now, and come back only if the job is cancelled. Like a barracks' upgrade, it scores for the
+    /// development event when it is ordered.
+    /// </summary>
     [Handles(GAME_MSG.GAMECMD_HATCH_ARMY_UPGRADE)]
     private static Message<STC_GAMECMD_HATCH_ARMY_UPGRADE_T> Upgrade(Player player, CTS_GAMECMD_HATCH_ARMY_UPGRADE_T request)
     {
@@ -65,6 +68,9 @@ public static class MechPlant
         var price = MechPrice.ToUpgrade(step);
         var items = Pay(player, price, count, UpgradeResult.RES_NOT_ENOUGH, UpgradeResult.ITEM_NOT_ENOUGH);
         player.Charge(mechs, UpgradeResult.SRC_ARMY_NUM, Booking.ByClient);
+        float points = player.Tables.GetSoldierInfoFromMb((int)kind, (int)to).DevelopPoint
+            - player.Tables.GetSoldierInfoFromMb((int)kind, (int)step.FromLevel).DevelopPoint;
+        DevelopEvent.Award(player, STRANDVALE_EVENT_TYPE.TRAINTROOPS, (uint)Math.Max(0, points * count));
         var job = Start(player, new MechJob { Kind = kind, Level = to, FromLevel = step.FromLevel, Count = count }, price);
         return new STC_GAMECMD_HATCH_ARMY_UPGRADE_T
         {

@@ -3,6 +3,7 @@ using Quillmor.Client.Items;
 using Quillmor.Client.Kit;
 using Quillmor.Client.Production;
 using Quillmor.LocalServer.Economy;
+using Quillmor.LocalServer.Events;
 using MechPlant = Quillmor.LocalServer.Production.MechPlant;
 
 namespace Quillmor.Journeys.Production;
@@ -18,7 +19,8 @@ public class MechPlantJourneys
         using var game = InPlant();
         game.Expect("Mech Plant Lv.10").Click("Mechs").Expect("Owned: 0");
         game.Click("Typhoon Mech").Expect("Unlocks at Mech Plant level 15").ExpectNo("TrainMechPanel");
-        game.Click("Squall Mech").Expect("TrainMechPanel").Expect("Strong against").Expect("Sink rate");
+        game.Click("Squall Mech").Expect("TrainMechPanel").Expect("Strong against").Expect("Sink rate")
+            .ExpectNo("develop_point_label");
         game.Click("Produce").Expect("Choose how many to train.").Click("OK");
         game.Fill("num_input", "3").Expect("Servo Cube").Click("Produce").Expect("Training: 3").ExpectNo("TrainMechPanel");
         game.Key("Escape").Expect(Badge);
@@ -75,9 +77,10 @@ public class MechPlantJourneys
         game.Key("Escape").Click("Squall Mech").Click("Upgrade").Expect("UpgradeMechWin").Expect("Owned: 20");
         game.Click("UpgradeMechWin/Upgrade").Expect("Choose how many to upgrade.").Click("OK");
         Assert.Equal("20", game.Fill("num_input", "500").Text("num_input"));
-        game.Fill("num_input", "5").Click("UpgradeMechWin/Upgrade").ExpectNo("UpgradeMechWin").Expect("Training: 5")
-            .Expect("Thunder Mech");
+        string points = game.Fill("num_input", "5").Text("UpgradeMechWin/develop_point_label");
+        game.Click("UpgradeMechWin/Upgrade").ExpectNo("UpgradeMechWin").Expect("Training: 5").Expect("Thunder Mech");
         Assert.Equal("15", game.Text(Squalls));
+        Assert.Equal(uint.Parse(points.TrimStart('+')), game.OnServer(player => Standings.PointsOf(player, DevelopEvent.ExcelId, 0)));
 
         game.Click("Cancel").Click("Yes").Expect("The mech plant is idle");
         Assert.Equal("20", game.Text(Squalls));
