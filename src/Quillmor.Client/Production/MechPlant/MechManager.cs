@@ -6,6 +6,9 @@ namespace Quillmor.Client.Production;
 /// </summary>
 public sealed class MechManager : Manager<MechManager>
 {
+    /// <summary>What a hidden badge is given to show.</summary>
+    private const uint NoType = 1, NoLevel = 1;
+
     /// <summary>In the order of the server's list and then of the replies. Here <c>nLeftTime5</c> holds the end time.</summary>
     public List<TEHatchArmyUnit> TrainList { get; } = [];
 
@@ -107,7 +110,7 @@ public sealed class MechManager : Manager<MechManager>
     {
         var plant = BuildingManager.Existing?.MechPlant;
         if (TrainList.Count == 0)
-            plant?.ShowProduceMechIcon(1, 1, bShow: false);
+            plant?.ShowProduceMechIcon(NoType, NoLevel, bShow: false);
         else
             plant?.ShowProduceMechIcon(TrainList[0].nExcelID2, TrainList[0].nLevel3, bShow: true);
     }
