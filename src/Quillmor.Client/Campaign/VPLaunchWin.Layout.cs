@@ -34,7 +34,8 @@ partial class VPLaunchWin
 
     private Node Strip()
     {
-        var strip = new Node(nameof(bg_obj), Art("vp_chart", SpriteFit.Stretch).Sized(ChartWidth, ChartHeight).At(ChartCentre, 0));
+        var strip = new Node(nameof(bg_obj), Art("vp_chart", SpriteFit.Stretch).Sized(ChartWidth, ChartHeight).At(ChartCentre, 0))
+            .With(new ChartStrip());
         for (int i = 1; i < StagePlaces.Length; i++)
         {
             foreach (float share in (float[])[1 / 3f, 2 / 3f])
@@ -64,7 +65,7 @@ partial class VPLaunchWin
                 OverArt($"{stage}. {KelCmn.GetVPInfoByID(stage, 1).Name}").Centered().Lines(1))
             .Spaced(0).Sized(StageWidth + 24, StageHeight).Clickable();
         button.Name = StagePrefix + index;
-        button.Add(Layers(Icon("lock_icon", 14)).Centered().Sized(24, 24).On(Theme.Pill).Named("Lock").At(0, 6));
+        button.Add(Layers(Icon("lock_icon", 14)).Sized(24, 24).On(Theme.Pill).Named("Lock").At(0, 6));
         return button;
     }
 
@@ -90,4 +91,15 @@ public sealed class ChartDecoration(string clip) : Component
     private const float Rate = 6;
 
     public void PlayDefault() => Node.Get<FrameAnimation>()?.Play(clip, Rate, loops: true);
+}
+
+/// <summary>
+/// Marks the strip as what a drag on it carries, as a list or a map is. The chart moves it itself, from the pointer's
+/// position in each frame, so a drag step has nothing more to do here.
+/// </summary>
+public sealed class ChartStrip : Component, IDragHandler
+{
+    public void OnDrag(Vector2 step)
+    {
+    }
 }

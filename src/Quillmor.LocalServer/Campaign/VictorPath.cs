@@ -26,6 +26,9 @@ public static class VictorPath
     /// <summary>Sends the status, as the reply to the client's own request does.</summary>
     public static void TellStatus(Player player) => player.Notify(GAMECMD_GET_VICTOR_PATH_STATUS, Status(player));
 
+    /// <summary>Sends the stars of the whole campaign, as the reply to the client's own request does.</summary>
+    public static void TellTotalStars(Player player) => player.Notify(GAMECMD_GET_VICTOR_PATH_TOTAL_STAR, TotalStars(player));
+
     [Handles(GAMECMD_GET_VICTOR_PATH_STATUS)]
     private static STC_GAMECMD_GET_VICTOR_PATH_STATUS_T Status(Player player)
     {
