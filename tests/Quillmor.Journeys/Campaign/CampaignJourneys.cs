@@ -15,7 +15,7 @@ public class CampaignJourneys
     [Fact]
     public void A_new_player_wins_the_first_level_watches_it_again_and_loses_the_next()
     {
-        using var game = Game.NewPlayer().Click("Campaign").Expect("Tries left").Shot("campaign-chart");
+        using var game = Game.NewPlayer().Click("Campaign").Expect("Tries left");
         Assert.Equal(("10", "0"), (game.Text("challenge_num_label"), game.Text("total_star_label")));
 
         float startX = game.Read(() => game.Find("bg_obj").X);
@@ -26,24 +26,24 @@ public class CampaignJourneys
         game.Click("OpenIntroWin").Expect("Campaign").Key("Escape");
 
         game.Click("Stage1").ExpectNo(StageWindow);
-        game.Click("Stage0").Expect("Gull Shoals").Expect("0/54").Shot("campaign-stage");
+        game.Click("Stage0").Expect("Gull Shoals").Expect("0/54");
         Assert.False(game.Read(() => game.Find("item01").GetInChildren<HitArea>()!.Enabled));
-        game.Click("item00").Expect("Set Sail").Click("Enemy Fleet").Expect("Gull Shoals(Lv1)").Shot("campaign-enemy");
+        game.Click("item00").Expect("Set Sail").Click("Enemy Fleet").Expect("Gull Shoals(Lv1)");
         game.Click("close_btn", near: "Gull Shoals(Lv1)");
 
-        game.Click("Max Force").Click("Set Sail").Expect("Skip").Click("Skip").Expect("Victory").Wait(1).Shot("campaign-log");
+        game.Click("Max Force").Click("Set Sail").Expect("Skip").Click("Skip").Expect("Victory").Wait(1);
         var log = game.Read(() => VPBattleLogWin.Opened!.Node.FindChild("Star1")!.Get<Quillmor.Engine.Sprite>()!.SpriteName);
         Assert.Equal("bigstar_active", log);
         Assert.Equal(3u, game.OnServer(player => VictorPath.StateOf(player).BestStars[GameTables.Key(1, 1)]));
 
         game.Click("Watch again").Expect("Skip").Click("Skip").Wait(1).Click("close_btn", near: "Watch again");
-        game.Expect("3/54").Shot("campaign-stage-won");
+        game.Expect("3/54");
         Assert.Equal("9", game.Text("try_num_label"));
 
         game.Arrange(player => player.TryCharge(Goods.Sum(player.Roster.Ships.Select(stack =>
             Goods.Ships(stack.Kind, stack.Level, stack.Count - (stack.Kind == SoldierKind.Destroyer ? 1 : 0))))));
         game.Click("item01").Click("Max Force").Click("Set Sail").Expect("Skip").Click("Skip").Expect("Defeat");
-        game.Shot("campaign-lost").Click("close_btn", near: "Defeat");
+        game.Click("close_btn", near: "Defeat");
         Assert.Equal(("8", "3/54"), (game.Text("try_num_label"), game.Text("total_star_label")));
         Assert.False(game.OnServer(player => VictorPath.StateOf(player).BestStars.ContainsKey(GameTables.Key(1, 2))));
 
@@ -60,7 +60,7 @@ public class CampaignJourneys
         game.Click("Stage0").Expect("Gull Shoals");
         Assert.Equal("0", game.Text("try_num_label"));
         game.Click("item00").Click("Max Force").Click("Set Sail").Expect("You have no tries left. Reset them?");
-        game.Click("Yes").Expect("Reset Campaign Tries").Shot("campaign-reset").Click("Use");
+        game.Click("Yes").Expect("Reset Campaign Tries").Click("Use");
         game.Expect("Your tries have been reset.");
         Assert.Equal("10", game.Text("try_num_label"));
         Assert.Equal(0u, game.OnServer(player => player.Bag.Items.GetValueOrDefault((uint)ItemExcelID.VP_RESET)));
@@ -93,7 +93,7 @@ public class CampaignJourneys
         game.Click("Stage0").Expect("51/54").Click("item17").Click("Max Force").Click("Set Sail");
         game.Expect("Skip").Click("Skip").Expect("Victory").Click("close_btn", near: "Watch again").Expect("54/54");
         Assert.Equal(2u, game.Read(() => VPManager.instance.max_stage));
-        game.Click("close_btn", near: "Reset tries").Shot("campaign-chart-stage2");
+        game.Click("close_btn", near: "Reset tries");
         Assert.False(game.Read(() => VPLaunchWin.Opened!.Node.FindChild("Stage1")!.FindChild("Lock")!.Active));
 
         game.Click("Stage1").Expect("Saltmarsh Reach").Expect("0/54").ExpectAgreement();
