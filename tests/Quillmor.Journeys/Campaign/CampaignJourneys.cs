@@ -1,8 +1,10 @@
 using Quillmor.Client.Campaign;
+using Quillmor.Client.Net;
 using Quillmor.Core.Battle;
 using Quillmor.Core.Config;
 using Quillmor.LocalServer.Campaign;
 using Quillmor.LocalServer.Economy;
+using static Quillmor.Core.Protocol.GAMECMD.GAME_MSG;
 using static Quillmor.Journeys.City.CityScreenProbe;
 
 namespace Quillmor.Journeys.Campaign;
@@ -98,6 +100,37 @@ public class CampaignJourneys
 
         game.Click("Stage1").Expect("Saltmarsh Reach").Expect("0/54").ExpectAgreement();
         Assert.Equal((2u, 1u), game.OnServer(player => (VictorPath.StateOf(player).OpenStage, 1u)));
+    }
+
+    /// <summary>Rows for levels that a stage lacks, and a reset whose item list falls short, change nothing.</summary>
+    [Fact]
+    public void Replies_that_do_not_add_up_change_nothing()
+    {
+        using var game = Game.NewPlayer().Click("Campaign").Click("Stage0").Expect("0/54");
+        VictorPathLevelStar[] rows = [new() { nLevel1 = 0, nStar2 = 3 }, new() { nLevel1 = 1, nStar2 = 2 },
+            new() { nLevel1 = 19, nStar2 = 3 }, new() { nLevel1 = uint.MaxValue, nStar2 = 3 }];
+        var stars = new STC_GAMECMD_GET_VICTOR_PATH_STAR_T { nStage2 = 1, nNum3 = rows.Length };
+        game.Inside(() => GameLogicMsg.HandlerOf(GAMECMD_GET_VICTOR_PATH_STAR)!([.. Wire.Write(stars), .. Wire.WriteAll(rows)]));
+        game.Expect("2/54");
+        Assert.True(game.Read(() => game.Find("item01").GetInChildren<HitArea>()!.Enabled));
+        Assert.False(game.Read(() => game.Find("item02").GetInChildren<HitArea>()!.Enabled));
+
+        var shortReset = new STC_GAMECMD_RESET_VICTOR_PATH_T { nNum4 = 5 };
+        game.Inside(() => VPManager.instance.try_num = 0);
+        string outcome = game.Read(() =>
+        {
+            try
+            {
+                GameLogicMsg.HandlerOf(GAMECMD_RESET_VICTOR_PATH)!(Wire.Write(shortReset));
+                return "read";
+            }
+            catch (WireException e)
+            {
+                return e.Message;
+            }
+        });
+        Assert.Equal(("A list of 5 ItemUnit does not fit the message.", 0u), (outcome, game.Read(() => VPManager.instance.try_num)));
+        game.Inside(() => VPManager.instance.try_num = 10).Key("Escape").Key("Escape").ExpectAgreement();
     }
 
     [Fact]
