@@ -51,7 +51,10 @@ public sealed class VPManager : Manager<VPManager>
         byte[] troops = Wire.WriteAll(sArmyDeployArray);
         var request = new CTS_GAMECMD_START_COMBAT_VICTORPATH_T
         {
-            nStage3 = nStage, nLevel4 = nLevel, nSize5 = troops.Length, nArmyData6 = troops,
+            nStage3 = nStage,
+            nLevel4 = nLevel,
+            nSize5 = troops.Length,
+            nArmyData6 = troops,
         };
         if (TcpMsger.SendLogicData(request))
             LoadingManager.instance.ShowLoading();

@@ -73,7 +73,11 @@ public static class VictorPath
         };
         var enemy = player.Tables.EnemyFleetOf(row).Select(unit => new ArmyDeploy
         {
-            nRow1 = unit.nRow1, nCol2 = unit.nCol2, nExcelID3 = unit.nExcelID3, nLevel4 = unit.nLevel4, nNum5 = unit.nNum7,
+            nRow1 = unit.nRow1,
+            nCol2 = unit.nCol2,
+            nExcelID3 = unit.nExcelID3,
+            nLevel4 = unit.nLevel4,
+            nNum5 = unit.nNum7,
         });
         var fight = player.World.Fight(
             COMBAT_TYPE.combat_type_victor_path, Fleet.Of(player, ships), Fleet.Of(player.Tables, guards, enemy));
