@@ -1,5 +1,5 @@
-using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Config;
+using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Rules;
 using Quillmor.LocalServer.Campaign;
 
