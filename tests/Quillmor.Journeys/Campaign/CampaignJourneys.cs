@@ -25,7 +25,8 @@ public class CampaignJourneys
         Assert.True(game.Read(() => game.Find("bg_obj").X) < startX);
         game.Drag("Stage3", 600, 0);
         Assert.Equal(startX, game.Read(() => game.Find("bg_obj").X));
-        game.Click("OpenIntroWin").Expect("Campaign").Key("Escape");
+        Assert.Equal("Campaign", game.Click("OpenIntroWin").Text("help_title"));
+        game.Key("Escape");
 
         game.Click("Stage1").ExpectNo(StageWindow);
         game.Click("Stage0").Expect("Gull Shoals").Expect("0/54");
