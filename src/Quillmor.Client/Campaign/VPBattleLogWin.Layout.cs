@@ -30,5 +30,6 @@ partial class VPBattleLogWin
         return frame;
     }
 
-    private static Node Star(int number) => Art("transparent", SpriteFit.Stretch).Sized(StarWidth, StarHeight).Named($"Star{number}");
+    private static Node Star(int number) =>
+        Art("transparent", SpriteFit.Stretch).Sized(StarWidth, StarHeight).Named($"Star{number}");
 }

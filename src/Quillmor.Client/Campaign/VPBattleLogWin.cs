@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Quillmor.Client.Campaign;
 
-/// <summary>A won level: its stars, popping up one by one, the loot and what each side lost, and the fight to watch again.</summary>
+/// <summary>A won level: its stars, popping up one by one, the loot, what each side lost, and the fight to watch again.</summary>
 [Template(PrefabName.VPBattleLogWin)]
 public sealed partial class VPBattleLogWin : Window<VPBattleLogWin>
 {
@@ -39,7 +39,8 @@ public sealed partial class VPBattleLogWin : Window<VPBattleLogWin>
 
     public void ShowLossDetail(CombatData combat_data)
     {
-        var report = new BattleReport(combat_data, CommonData.player_online_info.AccountID, CommonData.player_online_info.CharName);
+        var reader = CommonData.player_online_info;
+        var report = new BattleReport(combat_data, reader.AccountID, reader.CharName);
         attack_loss_title.Text = report.AttackerHeading;
         GetLossStr(attack_loss_troop_obj, combat_data.Attacker);
         defense_loss_title.Text = report.DefenderHeading;

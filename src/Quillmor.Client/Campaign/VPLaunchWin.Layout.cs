@@ -46,7 +46,8 @@ partial class VPLaunchWin
         foreach (var (clip, at, side) in Decorations)
         {
             anim_obj.Add(new Node(clip, [])
-                .With(new Sprite($"{clip}_0")).With(new FrameAnimation()).With(new ChartDecoration(clip)).Sized(side, side).At(at.X, at.Y));
+                .With(new Sprite($"{clip}_0")).With(new FrameAnimation()).With(new ChartDecoration(clip))
+                .Sized(side, side).At(at.X, at.Y));
         }
 
         for (int i = 0; i < StagePlaces.Length; i++)

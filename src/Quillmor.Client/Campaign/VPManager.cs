@@ -117,7 +117,7 @@ public sealed class VPManager : Manager<VPManager>
         NewbieQuestManager.instance.WhetherCompleteNowQuest();
     }
 
-    /// <summary>Has no result code: whatever follows the stars is the log, and a log that does not add up replays as no fight.</summary>
+    /// <summary>Has no result code: what follows the stars is the log, and a log that does not add up replays as no fight.</summary>
     public void ComplexCombatLogRst(byte[] szBuff)
     {
         var reply = Wire.Read<STC_GAMECMD_COMBAT_RESULT_VICTORPATH_T>(szBuff);

@@ -23,6 +23,21 @@ public static class VictorPath
         return state;
     }
 
+    /// <summary>
+    /// The player's campaign, refilled if it is stored; a player who has never fought or reset is shown a fresh one, and
+    /// nothing is stored for them.
+    /// </summary>
+    public static CampaignState Peek(Player player)
+    {
+        if (player.World.Of<CampaignState>().Find(player.Id) is { } state)
+        {
+            Refill(player, state);
+            return state;
+        }
+
+        return new CampaignState { TriesLeft = player.Tables.VictorPath_Cfg.BattleNum, LastDay = player.World.Today };
+    }
+
     /// <summary>Sends the status, as the reply to the client's own request does.</summary>
     public static void TellStatus(Player player) => player.Notify(GAMECMD_GET_VICTOR_PATH_STATUS, Status(player));
 
@@ -32,7 +47,7 @@ public static class VictorPath
     [Handles(GAMECMD_GET_VICTOR_PATH_STATUS)]
     private static STC_GAMECMD_GET_VICTOR_PATH_STATUS_T Status(Player player)
     {
-        var state = StateOf(player);
+        var state = Peek(player);
         var (stage, level) = state.Furthest;
         return new() { nLeftNum2 = state.TriesLeft, nResetNum3 = state.ResetsToday, nStage4 = stage, nLevel5 = level };
     }
@@ -42,14 +57,15 @@ public static class VictorPath
     private static Message<STC_GAMECMD_GET_VICTOR_PATH_STAR_T> Stars(Player player, CTS_GAMECMD_GET_VICTOR_PATH_STAR_T request)
     {
         var won = IsStage(request.nStage3)
-            ? [.. StateOf(player).WonIn(request.nStage3).Select(it => new VictorPathLevelStar { nLevel1 = it.Level, nStar2 = it.Stars })]
+            ? [.. Peek(player).WonIn(request.nStage3)
+                .Select(it => new VictorPathLevelStar { nLevel1 = it.Level, nStar2 = it.Stars })]
             : Array.Empty<VictorPathLevelStar>();
         return new STC_GAMECMD_GET_VICTOR_PATH_STAR_T { nStage2 = request.nStage3, nNum3 = won.Length }.With(won);
     }
 
     [Handles(GAMECMD_GET_VICTOR_PATH_TOTAL_STAR)]
     private static STC_GAMECMD_GET_VICTOR_PATH_TOTAL_STAR_T TotalStars(Player player) =>
-        new() { nTotalStar2 = player.Get<CampaignState>().TotalStars };
+        new() { nTotalStar2 = Peek(player).TotalStars };
 
     /// <summary>Fights a level at once. The log follows as 12101, which is what takes the client's overlay away.</summary>
     [Handles(GAMECMD_START_COMBAT_VICTORPATH)]
@@ -95,6 +111,9 @@ public static class VictorPath
 
         var result = new STC_GAMECMD_COMBAT_RESULT_VICTORPATH_T { nStar1 = stars };
         player.Notify(GAMECMD_COMBAT_RESULT_VICTORPATH, result.WithBytes(fight.Log(gains.ToLoot())));
+
+        // The client asks again once the replay is over; until then its total would lag behind the stars just won.
+        TellTotalStars(player);
         return new();
     }
 
@@ -131,8 +150,11 @@ public static class VictorPath
     private static void RefillOnline(PlayerPulse pulse)
     {
         var player = pulse.Player;
-        if (Refill(player, player.Get<CampaignState>()) && player.HasFetched(GAMECMD_GET_VICTOR_PATH_STATUS))
+        if (player.World.Of<CampaignState>().Find(player.Id) is { } state && Refill(player, state)
+            && player.HasFetched(GAMECMD_GET_VICTOR_PATH_STATUS))
+        {
             TellStatus(player);
+        }
     }
 
     /// <returns>Whether a new day refilled the tries.</returns>
@@ -171,7 +193,7 @@ public static class VictorPath
         SoldierKind.IsWarship(stack.nExcelID3) && stack.nNum5 is > 0 and <= int.MaxValue
         && tables.GetSoldierInfoFromMb((int)stack.nExcelID3, (int)stack.nLevel4) is { ATK: > 0, DEF: > 0 };
 
-    /// <summary>The more of its own ships a won fight put out of action, the fewer stars it earns; never fewer than one.</summary>
+    /// <summary>The more of its own ships a won fight put out of action, the fewer its stars; never fewer than one.</summary>
     private static uint StarsFor(GameTables tables, Aftermath attacker)
     {
         const int Stars = 0, MostLost = 1;

@@ -23,7 +23,7 @@ public sealed record Holdings(
         player.Bag.Items.ToDictionary(), [.. player.Bag.Equipment], [.. player.Get<WornEquipment>().BySlot.Values],
         [.. player.Roster.Ships], [.. player.Roster.Wounded])
     {
-        CampaignTries = player.Get<CampaignState>().TriesLeft,
-        CampaignStars = player.Get<CampaignState>().TotalStars,
+        CampaignTries = player.World.Of<CampaignState>().Find(player.Id)?.TriesLeft ?? player.Tables.VictorPath_Cfg.BattleNum,
+        CampaignStars = player.World.Of<CampaignState>().Find(player.Id)?.TotalStars ?? 0,
     };
 }

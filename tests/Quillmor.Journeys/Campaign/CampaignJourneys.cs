@@ -9,7 +9,7 @@ using static Quillmor.Journeys.City.CityScreenProbe;
 
 namespace Quillmor.Journeys.Campaign;
 
-/// <summary>The campaign as a new player meets it: the chart, a stage, a won and a lost level, the tries and their reset.</summary>
+/// <summary>The campaign as a new player meets it: the chart, a stage, a won and a lost level, the tries, their reset.</summary>
 public class CampaignJourneys
 {
     private const string Chart = PrefabName.VPLaunchWin, StageWindow = PrefabName.VPStageWin;
@@ -68,7 +68,8 @@ public class CampaignJourneys
         Assert.Equal("10", game.Text("try_num_label"));
         Assert.Equal(0u, game.OnServer(player => player.Bag.Items.GetValueOrDefault((uint)ItemExcelID.VP_RESET)));
 
-        game.Click("Reset tries", near: "Stars").Click("Buy and Use").Expect("You still have tries left. Use them before you reset.");
+        game.Click("Reset tries", near: "Stars").Click("Buy and Use")
+            .Expect("You still have tries left. Use them before you reset.");
         game.Key("Escape");
 
         game.Arrange(player =>
@@ -81,7 +82,8 @@ public class CampaignJourneys
         game.Wait(2).Click("Reset tries", near: "Stars").Click("Buy and Use").Expect("Your tries have been reset.");
         Assert.Equal(diamonds - 50, game.OnServer(player => player.Balance(GoodKind.Diamond)));
 
-        game.Wait(2).Arrange<CampaignSpent>().Click("close_btn", near: "Stars").Click("Reset tries", near: "Tries left").Click("Use");
+        game.Wait(2).Arrange<CampaignSpent>().Click("close_btn", near: "Stars");
+        game.Click("Reset tries", near: "Tries left").Click("Use");
         game.Expect("You have no resets left today. A higher VIP level gives more.").ExpectNo(PrefabName.UseItemWin);
         game.Key("Escape").ExpectAgreement();
     }
@@ -130,7 +132,8 @@ public class CampaignJourneys
                 return e.Message;
             }
         });
-        Assert.Equal(("A list of 5 ItemUnit does not fit the message.", 0u), (outcome, game.Read(() => VPManager.instance.try_num)));
+        Assert.Equal("A list of 5 ItemUnit does not fit the message.", outcome);
+        Assert.Equal(0u, game.Read(() => VPManager.instance.try_num));
         game.Inside(() => VPManager.instance.try_num = 10).Key("Escape").Key("Escape").ExpectAgreement();
     }
 

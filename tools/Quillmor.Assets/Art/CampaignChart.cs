@@ -84,7 +84,8 @@ internal sealed class CampaignChart : Family
     {
         float lift = (float[])[-14, -4, 8, -4] is var lifts ? lifts[frame] : 0;
         var svg = new Svg(18, 18);
-        string wings = $"M8 {50 + lift}Q30 {38 + lift} 50 52Q70 {38 + lift} 92 {50 + lift}Q70 {46 + lift} 50 60Q30 {46 + lift} 8 {50 + lift}z";
+        var (tip, up, down) = (50 + lift, 38 + lift, 46 + lift);
+        string wings = $"M8 {tip}Q30 {up} 50 52Q70 {up} 92 {tip}Q70 {down} 50 60Q30 {down} 8 {tip}z";
         return svg.Ellipse(50, 78, 20, 5, Night, 0.2f).Fill(wings, White).Stroke(wings, Steel, 2)
             .Ellipse(50, 55, 6, 9, Plaster).Circle(50, 46, 4, Amber);
     }

@@ -1,6 +1,6 @@
 namespace Quillmor.Client.Events;
 
-/// <summary>The enemy of a level, on the six places of its formation: a dungeon level's defenders or a campaign level's fleet.</summary>
+/// <summary>The enemy of a level on the six places of its formation: a dungeon level's defenders, a campaign level's fleet.</summary>
 [Template(PrefabName.BTLevelTroopWin)]
 public sealed class BTLevelTroopWin : Window<BTLevelTroopWin>
 {
