@@ -57,7 +57,9 @@ public class CampaignJourneys
     [Fact]
     public void With_no_tries_the_launch_leads_to_a_reset_with_the_pass_and_then_with_diamonds()
     {
-        using var game = Game.NewPlayer().Arrange<CampaignSpent>().Click("Campaign").Expect("Tries left");
+        using var game = Game.NewPlayer().Arrange<CampaignSpent>().Click("Items").Click("Bag").Click("Other");
+        game.Click("use_btn", near: "Campaign Pass").Expect("Reset Campaign Tries").Key("Escape").Key("Escape");
+        game.Click("Campaign").Expect("Tries left");
         Assert.Equal("0", game.Text("challenge_num_label"));
 
         game.Click("Stage0").Expect("Gull Shoals");
