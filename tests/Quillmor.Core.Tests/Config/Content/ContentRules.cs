@@ -1,5 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
+using Quillmor.Core.Protocol.CMNCMD;
+using Quillmor.Core.Rules;
 
 namespace Quillmor.Core.Tests.Config;
 
@@ -49,6 +51,45 @@ internal sealed class ContentRules(TableCheck check)
         CheckWorld();
         CheckAlliances();
         CheckTexts();
+        CheckEvents();
+    }
+
+    /// <summary>
+    /// The events list opens only the windows that are built, the calendar's runs end within their cycles, milestones rise
+    /// to a last one above 0, and every entry of a reward list is read, with a kind the game can give.
+    /// </summary>
+    private void CheckEvents()
+    {
+        int[] listed = [1, 2, 4, 6, 7, 9];
+        foreach (var row in check.Lines("event_cfg"))
+            row["Eventtype"].Expect(listed.Contains((int)row["Eventtype"].Number), "must be a kind of event that the game has");
+
+        var activities = check.Keys("activity", "ExcelID");
+        check.Refer("server/event_schedule", ["ExcelID"], activities);
+        foreach (var plan in check.Lines("server/event_schedule"))
+        {
+            plan["Length"].Expect(plan["Length"].Number > 0, "must be above 0");
+            plan["Cycle"].Expect(plan["Cycle"].Number > plan["Length"].Number, "must be longer than the run");
+        }
+
+        check.Rise("activity_award_achievement", "ID", "Points");
+        check.Positive("activity_award_achievement", "Points");
+        var items = check.Keys("item", "ExcelID");
+        foreach (var (table, column) in new[]
+        {
+            ("activity", "RewardStr"), ("activity_award_player", "RewardStr"), ("activity_award_achievement", "RewardStr"),
+        })
+        {
+            foreach (var cell in check.Cells(table, column).Where(cell => cell.Text != ""))
+            {
+                var rewards = EventRewards.Parse(cell.Text);
+                cell.Expect(rewards.Count == cell.Text.Split(',').Length, "must hold entries of three decimal numbers");
+                cell.Expect(rewards.All(it => it.Type is >= AWARD_TYPE.award_type_diamond and <= AWARD_TYPE.award_type_resource),
+                    "must give diamonds, items, equipment or resources");
+                foreach (var reward in rewards.Where(it => it.Type == AWARD_TYPE.award_type_item))
+                    cell.Refer($"{reward.Id}", items);
+            }
+        }
     }
 
     private static bool IsAddress(string text, AddressFamily family) =>
@@ -163,6 +204,20 @@ internal sealed class ContentRules(TableCheck check)
         }
     }
 
+    /// <summary>The plant charges every cost, and client and server check the plant's level on different rows.</summary>
+    private void CheckMechs()
+    {
+        check.Positive("hatch_army", [.. Costs, "Gold", "TrainTime", "MechPlantLevel"]);
+        check.Positive("hatch_army_upgrade", [.. Costs, "Gold", "UpgradeTime"]);
+        check.Refer("hatch_army", ["ExcelID", "Level"], check.Keys("army", "ExcelID", "Level"));
+        check.Refer("hatch_army", ["MechPlantLevel"], check.Keys("hatchery", "Level"));
+        check.Refer("hatch_army_upgrade", ["ExcelID", "Level", "MechPlantLevel"],
+            check.Keys("hatch_army", "ExcelID", "Level", "MechPlantLevel"));
+        check.Refer("hatch_army_upgrade", ["ExcelID", "FromLevel"], check.Keys("hatch_army", "ExcelID", "Level"));
+        foreach (var line in check.Lines("hatch_army_upgrade"))
+            line["FromLevel"].Expect(line["FromLevel"].Number == line["Level"].Number - 5, "must lie five levels below");
+    }
+
     private void CheckFleet()
     {
         var ships = check.Keys("army", "ExcelID", "Level");
@@ -174,8 +229,9 @@ internal sealed class ContentRules(TableCheck check)
         check.Refer("army", ["Level", "ExcelID", "Name"], check.Keys("army_desc", "Level", "ExcelID", "Name"));
         check.Refer("army", ["Level", "ExcelID"], check.Keys("army_dead_hurt_rate", "Level", "ExcelID"));
         check.Refer("army", ["BarrackLevel"], check.Keys("barrack", "Level"));
-        foreach (var cost in check.Cells("hatch_army", "Items").Where(cell => cell.Text != ""))
-            cost.Expect(cost.Text.Split('*')[0] == $"{Medal}", $"must begin with the medal, {Medal}");
+        foreach (var cost in check.Cells("hatch_army", "Items").Concat(check.Cells("hatch_army_upgrade", "Items")))
+            cost.Expect(cost.Text.Split('*') is [var medal, _, _, _] && medal == $"{Medal}", $"must be {Medal}*medals*cube*cubes");
+        CheckMechs();
         foreach (var line in check.Lines("army_dead_hurt_rate"))
             line["DeathRate"].Expect(Math.Abs(line["HurtRate"].Number + line["DeathRate"].Number - 1) < 1e-4, "must add up to 1");
 
