@@ -2,22 +2,32 @@ using SkiaSharp;
 
 namespace Quillmor.Pilot;
 
-/// <summary>Takes a picture of each window and scene, the first time that it stands in front after an action.</summary>
+/// <summary>
+/// Takes a picture of each window and scene, the first time that it stands in front after an action. It holds only live
+/// nodes: a destroyed one is let go at the next picture or scene, so a long game keeps nothing of what it closed.
+/// </summary>
 internal sealed class Album
 {
     private readonly List<(string Name, Node[] Nodes)> waiting = [];
     private readonly string folder;
 
+    /// <summary>The live nodes that were there before the latest scene, which are no part of its picture.</summary>
+    private readonly HashSet<Node> known;
+
     public Album(Stage stage, string folder)
     {
         this.folder = folder;
-        HashSet<Node> known = [.. stage.Root.Children];
+        known = [.. stage.Root.Children];
         stage.Templates.Instantiated += node =>
         {
             known.Add(node);
             waiting.Add((node.Name, [node]));
         };
-        stage.Scenes.Loaded += scene => waiting.Add((scene, [.. stage.Root.Children.Where(known.Add)]));
+        stage.Scenes.Loaded += scene =>
+        {
+            LetGoOfDestroyed();
+            waiting.Add((scene, [.. stage.Root.Children.Where(known.Add)]));
+        };
     }
 
     /// <summary>Draws the stage into a PNG file, <paramref name="scale"/> times its own size.</summary>
@@ -34,7 +44,7 @@ internal sealed class Album
 
     public void ShootWhatIsNew(Screen screen)
     {
-        waiting.RemoveAll(each => each.Nodes.All(node => node.IsDestroyed));
+        LetGoOfDestroyed();
         var frontmost = screen.Stage.OnScreen() is [.., var last] ? last.Node : screen.Stage.Root;
         foreach (var (name, nodes) in waiting.Where(each => each.Nodes.Any(screen.IsInFront)).ToList())
         {
@@ -46,5 +56,11 @@ internal sealed class Album
             if (clear)
                 waiting.RemoveAll(each => each.Name == name);
         }
+    }
+
+    private void LetGoOfDestroyed()
+    {
+        known.RemoveWhere(node => node.IsDestroyed);
+        waiting.RemoveAll(each => each.Nodes.All(node => node.IsDestroyed));
     }
 }
