@@ -70,12 +70,11 @@ public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>
 
     public override void DismissPanel()
     {
-        PlayerInfoManager.instance.RefreshPlayerDataCallBack -= RefreshTopRes;
         base.DismissPanel();
         NewbieQuestManager.instance.HideUIPromptArrow();
     }
 
-    protected override void OnCreate() => PlayerInfoManager.instance.RefreshPlayerDataCallBack += RefreshTopRes;
+    protected override void OnCreate() => PlayerInfoManager.instance.RefreshPlayerDataCallBack.Subscribe(Node, RefreshTopRes);
 
     protected override void Update()
     {
