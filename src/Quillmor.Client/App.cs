@@ -4,7 +4,7 @@ namespace Quillmor.Client;
 public static class App
 {
     /// <summary>The stage that the client runs on.</summary>
-    public static Stage Stage { get; private set; }
+    public static Stage Stage { get; private set; } = null!;
 
     /// <summary>The update service's scheme, host and port, with no "/" at the end. The server list comes from there.</summary>
     public static string UpdateUrl { get; private set; } = "";

@@ -1,9 +1,11 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Quillmor.Desktop;
 
 /// <summary>Runs the stage in the window: events, a step, a picture. A minimised window is stepped but not drawn.</summary>
 /// <param name="hasBacklog">Whether messages wait. The game takes one a step, so a burst gets steps with no picture.</param>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "The frame loop paces the game by the real clock.")]
 internal sealed class FrameLoop(GameWindow window, Stage stage, Func<bool>? hasBacklog = null)
 {
     private static readonly TimeSpan MinimisedPeriod = TimeSpan.FromSeconds(1.0 / 20);

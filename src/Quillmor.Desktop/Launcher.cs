@@ -90,7 +90,13 @@ internal sealed class Launcher : IDisposable
     private void RunClient(Task<string> updateUrl, Action<FrameLoop> run)
     {
         using var window = new GameWindow();
-        var host = new StageHost { Log = log, Desktop = window, Clipboard = new SystemClipboard() }.WithFolders(content, data);
+        var host = new StageHost
+        {
+            Log = log,
+            Desktop = window,
+            Clipboard = new SystemClipboard(),
+            Random = new Random(unchecked((int)TimeProvider.System.GetTimestamp())),
+        }.WithFolders(content, data);
         using var audio = AudioDevice.Open(host.Mixer, log);
         using var stage = new Stage(host);
         stage.ProblemReported += problem => Report(problem.ToString());

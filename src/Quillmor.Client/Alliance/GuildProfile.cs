@@ -6,7 +6,12 @@ public sealed class GuildProfile : View
     public const string Crest = "alliance_crest";
     public const float Width = 170;
 
-    private Label guild_name_label, leader_label, member_label, rank_label, force_label, level_label;
+    private Label guild_name_label = null!;
+    private Label leader_label = null!;
+    private Label member_label = null!;
+    private Label rank_label = null!;
+    private Label force_label = null!;
+    private Label level_label = null!;
 
     public void Show(GuildCard card)
     {

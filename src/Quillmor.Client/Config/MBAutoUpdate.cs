@@ -10,8 +10,8 @@ public sealed class MBAutoUpdate : Component
 
     private static UpdateRun? latestRun;
 
-    private TableCipher cipher;
-    private TableCache cache;
+    private TableCipher cipher = null!;
+    private TableCache cache = null!;
     private string timeStamp = "";
     private bool beginUpdate;
     private bool awaitsRetry;

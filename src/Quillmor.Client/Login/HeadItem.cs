@@ -6,8 +6,8 @@ public sealed class HeadItem : View
     private const float Side = 72;
     private const float ShadeAlpha = 0.6f;
 
-    private Sprite picture;
-    private Node SelectBg, HeadBg;
+    private Sprite picture = null!;
+    private Node SelectBg = null!, HeadBg = null!;
     private Action<HeadItem>? onClick;
 
     public uint Number { get; private set; }

@@ -8,7 +8,7 @@ public sealed class LoadingWin : View
     private static readonly Vector2 TabletShift = new(0, 22);
 
     private readonly MoveTween slide = new(new Vector2(0, -220), new Vector2(0, -128)) { Duration = 0.25f, Ease = Ease.Out };
-    private ProgressBar progress_bar;
+    private ProgressBar progress_bar = null!;
 
     protected override Node Layout() =>
         Layers(Column(Muted("Updating the charts…").Centered(), Progress(out progress_bar))

@@ -13,14 +13,14 @@ public sealed partial class LoginManager
     private const float TallScreenInset = 15;
     private const float TabletShift = 22;
 
-    private Node menu, term_obj;
-    private Label version_label, server_name_label, account_name_label;
-    private PushButton start_btn, account_btn;
-    private Checkbox term_check_box;
-    private SlidePanel server_list_panel, account_panel, create_char_panel;
-    private Grid server_list_grid, head_grid;
-    private TextInput manual_account, account_input_name, account_input_pass, char_name;
-    private NewPasswordField manual_pass, confirm_manual_pass;
+    private Node menu = null!, term_obj = null!;
+    private Label version_label = null!, server_name_label = null!, account_name_label = null!;
+    private PushButton start_btn = null!, account_btn = null!;
+    private Checkbox term_check_box = null!;
+    private SlidePanel server_list_panel = null!, account_panel = null!, create_char_panel = null!;
+    private Grid server_list_grid = null!, head_grid = null!;
+    private TextInput manual_account = null!, account_input_name = null!, account_input_pass = null!, char_name = null!;
+    private NewPasswordField manual_pass = null!, confirm_manual_pass = null!;
 
     /// <summary>The stored login was refused, and without the account panel the player would be locked out for good.</summary>
     public void OfferAccountAgain()

@@ -3,9 +3,9 @@ namespace Quillmor.Client.Login;
 /// <summary>A row of the server list.</summary>
 public sealed class ServerItem : View
 {
-    private Label name_label;
-    private Sprite icon;
-    private Node mark;
+    private Label name_label = null!;
+    private Sprite icon = null!;
+    private Node mark = null!;
     private string serverName = "";
 
     public void InitialData(ServerInfo server)

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Net.Sockets;
 using Quillmor.Core.Protocol.STCCMD;
@@ -105,6 +106,7 @@ internal sealed class ServerLink : IDisposable
     /// Waits on the calling thread, so that a busy thread pool cannot turn a good connect into a time-out. A refusal is
     /// known only once the time is up: to the caller it is the same as silence.
     /// </summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "A connect times out in real time, on the thread that waits for it.")]
     private static bool Connects(Socket socket, IPEndPoint server, int timeOut)
     {
         long began = Stopwatch.GetTimestamp();

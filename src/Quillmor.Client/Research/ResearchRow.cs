@@ -7,11 +7,11 @@ public abstract class ResearchRow : View
     private const float IconSide = 38;
     private const float ButtonWidth = 64;
 
-    private Sprite tech_icon;
-    private Label tech_name, tech_desc, unlock_label, unlock_building_label;
-    private Node research_obj, lock_obj;
-    private CountdownView research_time;
-    private PushButton select_btn, cancel_btn, speed_up_btn;
+    private Sprite tech_icon = null!;
+    private Label tech_name = null!, tech_desc = null!, unlock_label = null!, unlock_building_label = null!;
+    private Node research_obj = null!, lock_obj = null!;
+    private CountdownView research_time = null!;
+    private PushButton select_btn = null!, cancel_btn = null!, speed_up_btn = null!;
     private uint? idleTech;
 
     /// <summary>Hears a tap on an idle row, with its technology.</summary>

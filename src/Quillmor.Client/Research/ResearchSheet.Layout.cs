@@ -7,10 +7,10 @@ partial class ResearchSheet
 
     private const float PictureMargin = 10;
 
-    private Sprite tech_icon;
-    private Label tech_name, own_diamond_label, develop_point_label;
-    private CostLine level_row, gold_row, iron_row, oil_row, silicon_row;
-    private Node develop_point_obj;
+    private Sprite tech_icon = null!;
+    private Label tech_name = null!, own_diamond_label = null!, develop_point_label = null!;
+    private CostLine level_row = null!, gold_row = null!, iron_row = null!, oil_row = null!, silicon_row = null!;
+    private Node develop_point_obj = null!;
 
     /// <summary>The height of a requirement, chosen so that the rows and the footer fill the frame.</summary>
     protected abstract float RowHeight { get; }

@@ -19,11 +19,6 @@ public sealed class Random
     private int inext;
     private int inextp = Lag;
 
-    public Random()
-        : this(Environment.TickCount)
-    {
-    }
-
     public Random(int Seed)
     {
         int mj = MSEED - (Seed == int.MinValue ? int.MaxValue : Math.Abs(Seed));

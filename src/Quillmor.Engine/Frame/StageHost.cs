@@ -5,6 +5,8 @@ namespace Quillmor.Engine;
 /// <summary>What the program around a stage provides. The defaults touch nothing outside the process.</summary>
 public sealed record StageHost
 {
+    private const int DefaultSeed = 1;
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>
@@ -13,8 +15,8 @@ public sealed record StageHost
     /// </summary>
     public Vector2 ScreenSize { get; init; } = new(1280, 720);
 
-    /// <summary>For what only has to look random.</summary>
-    public Random Random { get; init; } = new();
+    /// <summary>For what only has to look random. The default has a fixed seed; the program gives one of its own.</summary>
+    public Random Random { get; init; } = new(DefaultSeed);
 
     /// <summary>Takes the debug output.</summary>
     public Action<string>? Log { get; init; }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Net.Sockets;
 
 namespace Quillmor.LocalServer.Net;
@@ -94,6 +95,7 @@ internal sealed class GameServer : IDisposable
         }
     }
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "A free port is no game rule, and servers started together must not try the same ones.")]
     private static IEnumerable<int> LogicPorts() =>
         Enumerable.Range(0, LogicPortTries).Select(_ => Random.Shared.Next(LowestLogicPort, short.MaxValue));
 

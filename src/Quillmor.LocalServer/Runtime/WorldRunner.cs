@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quillmor.LocalServer.Runtime;
 
 /// <summary>Runs requests and due timers against the world: rule, commit, reply, notices.</summary>
@@ -29,6 +31,10 @@ internal sealed class WorldRunner : IDisposable
 
     public DateTimeOffset? NextDue => schedule.Next is { } next ? DateTimeOffset.FromUnixTimeSeconds(next.EndsAt) : null;
 
+    /// <summary>A new world's first seed; every later draw comes from its dice, which the world keeps.</summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Each new world must differ, and the seed is drawn once before any rule runs.")]
+    private static ulong FreshSeed => (ulong)Random.Shared.NextInt64();
+
     /// <summary>Creates the world if it is new, and settles what fell due while the server was down.</summary>
     public void Start()
     {
@@ -37,7 +43,7 @@ internal sealed class WorldRunner : IDisposable
         {
             Transact(() =>
             {
-                World.Dice.State = options.Seed ?? (ulong)Random.Shared.NextInt64();
+                World.Dice.State = options.Seed ?? FreshSeed;
                 World.Raise(new WorldCreated(World));
             });
             CatchUp();

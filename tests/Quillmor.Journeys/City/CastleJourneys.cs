@@ -102,13 +102,13 @@ public class CastleJourneys
     public void Speed_up_items_are_used_from_the_bag_or_bought_until_the_job_ends()
     {
         using var game = Game.InDevelopedCity();
-        int End() => game.Read(() => BuildingManager.instance.CastleObj.build_end_time);
+        int End() => game.Read(() => BuildingManager.instance.CastleObj!.build_end_time);
         game.Click("Castle").Click("Upgrade").Click("Castle").Click("Speed Up");
         int before = End();
 
         game.Click("Use", near: "Speed-up (5m)").Expect("Owned: 2");
         Assert.Equal(before - 300, End());
-        Assert.Equal((uint)BuildingKind.Castle, game.Read(() => BuildingManager.instance.CastleObj.excel_id));
+        Assert.Equal((uint)BuildingKind.Castle, game.Read(() => BuildingManager.instance.CastleObj!.excel_id));
 
         game.Click("Buy & use", near: "Speed-up (1d)").ExpectNo("AccelerateWin").Expect("Castle Lv.11");
         Assert.Equal("11", game.Text(CastleLevel));
@@ -136,7 +136,7 @@ public class CastleJourneys
         using var game = Game.InDevelopedCity().Click("Castle").Click("Upgrade");
 
         game.Arrange(player => player.Timers<BuildJob>()[0].Shorten(player.World, 100));
-        int before = game.Read(() => BuildingManager.instance.CastleObj.build_end_time);
+        int before = game.Read(() => BuildingManager.instance.CastleObj!.build_end_time);
         game.Inside(() => BuildingManager.instance.GetBuildingTEList());
         Assert.Equal("1/2", game.Text("BuildQueue_label"));
         Assert.InRange(before - game.Read(() => BuildingManager.BuildingTeMap.Values.Single().nLeftTime2), 99, 101);

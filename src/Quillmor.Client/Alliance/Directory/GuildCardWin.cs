@@ -4,9 +4,9 @@ namespace Quillmor.Client.Alliance;
 [Template(PrefabName.GuildCardWin)]
 public sealed class GuildCardWin : Window<GuildCardWin>
 {
-    private GuildProfile profile;
-    private Label intro_label;
-    private PushButton operate_btn;
+    private GuildProfile profile = null!;
+    private Label intro_label = null!;
+    private PushButton operate_btn = null!;
     private GuildCard now_card;
 
     public void InitialData(GuildCard sGuildCard)

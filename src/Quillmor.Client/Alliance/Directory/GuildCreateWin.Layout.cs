@@ -2,12 +2,12 @@ namespace Quillmor.Client.Alliance;
 
 partial class GuildCreateWin
 {
-    private Checkbox guild_list_tab, search_tab;
-    private GuildListView guild_list;
-    private Grid search_guild_list_grid;
-    private Node top_bar_obj;
-    private TextInput search_name_input, guild_name_input;
-    private Label page_num, search_rst_label, need_money_label, own_gold_label;
+    private Checkbox guild_list_tab = null!, search_tab = null!;
+    private GuildListView guild_list = null!;
+    private Grid search_guild_list_grid = null!;
+    private Node top_bar_obj = null!;
+    private TextInput search_name_input = null!, guild_name_input = null!;
+    private Label page_num = null!, search_rst_label = null!, need_money_label = null!, own_gold_label = null!;
 
     protected override Node Layout() =>
         Frame("Join an alliance", DismissPanel, tabs: Tabs(ChangePanel,

@@ -5,8 +5,8 @@ public sealed class GuildItem : GuildRow<GuildSmpInfo>
 {
     private const float RankWidth = 24, ChiefWidth = 90, FigureWidth = 44, ButtonWidth = 56;
 
-    private Label rank_label, guild_name_label, num_label, force_label, leader_label;
-    private PushButton operate_btn;
+    private Label rank_label = null!, guild_name_label = null!, num_label = null!, force_label = null!, leader_label = null!;
+    private PushButton operate_btn = null!;
     private GuildSmpInfo now_guild_info;
 
     private Label opereate_label => operate_btn.Label;

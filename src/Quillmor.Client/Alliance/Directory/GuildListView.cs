@@ -3,8 +3,8 @@ namespace Quillmor.Client.Alliance;
 /// <summary>The page of all alliances that the manager fetched last.</summary>
 public sealed class GuildListView : View
 {
-    private ScrollPanel guild_list_panel;
-    private Grid guild_list_grid;
+    private ScrollPanel guild_list_panel = null!;
+    private Grid guild_list_grid = null!;
 
     public static int PageCount => GuildLists.PageCount(GuildManager.instance.guild_num_max);
 

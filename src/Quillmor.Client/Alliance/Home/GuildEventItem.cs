@@ -3,7 +3,7 @@ namespace Quillmor.Client.Alliance;
 /// <summary>A line of the alliance's log.</summary>
 public sealed class GuildEventItem : GuildRow<GuildEvent>
 {
-    private Label content_label, time_label;
+    private Label content_label = null!, time_label = null!;
 
     public override void InitialData(GuildEvent record)
     {

@@ -4,15 +4,19 @@ partial class GuildInfoWin
 {
     private const float ExitButtonWidth = 64;
 
-    private Checkbox guild_info_tab, member_tab, event_tab, guild_list_tab;
-    private Checkbox all_tab, combat_tab, donate_tab, challenge_tab, other_tab;
-    private GuildProfile profile;
-    private GuildListView guild_list;
-    private Label intro_label, no_intro_label, page_num;
-    private PushButton modify_intro_btn, apply_btn, quit_guild_btn, dismiss_guild_btn;
-    private Node apply_prompt_icon, comment_prompt_icon, war_prompt_icon, gift_prompt_icon, turn_page_obj;
-    private ScrollPanel member_panel, event_panel;
-    private Grid member_grid, event_grid;
+    private Checkbox guild_info_tab = null!, member_tab = null!, event_tab = null!, guild_list_tab = null!;
+    private Checkbox all_tab = null!, combat_tab = null!, donate_tab = null!, challenge_tab = null!, other_tab = null!;
+    private GuildProfile profile = null!;
+    private GuildListView guild_list = null!;
+    private Label intro_label = null!, no_intro_label = null!, page_num = null!;
+    private PushButton modify_intro_btn = null!, apply_btn = null!, quit_guild_btn = null!, dismiss_guild_btn = null!;
+    private Node apply_prompt_icon = null!;
+    private Node comment_prompt_icon = null!;
+    private Node war_prompt_icon = null!;
+    private Node gift_prompt_icon = null!;
+    private Node turn_page_obj = null!;
+    private ScrollPanel member_panel = null!, event_panel = null!;
+    private Grid member_grid = null!, event_grid = null!;
 
     protected override Node Layout() =>
         Frame("Alliance", DismissPanel, tabs: Column(

@@ -6,7 +6,7 @@ public sealed class GuildIntroWin : Window<GuildIntroWin>
 {
     private const int MostCharacters = 1024;
 
-    private TextInput content_input;
+    private TextInput content_input = null!;
 
     public void InitialData(string strContent) => content_input.Text = strContent;
 

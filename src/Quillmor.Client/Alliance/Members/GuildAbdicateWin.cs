@@ -4,7 +4,7 @@ namespace Quillmor.Client.Alliance;
 [Template(PrefabName.GuildAbdicateWin)]
 public sealed class GuildAbdicateWin : Window<GuildAbdicateWin>
 {
-    private TextInput member_name_label;
+    private TextInput member_name_label = null!;
 
     protected override Node Layout() =>
         Dialog("Hand over", DismissPanel, Column(TextField(out member_name_label, "A member's name", NameRules.MaxBytes)));

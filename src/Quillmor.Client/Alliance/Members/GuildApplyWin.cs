@@ -4,7 +4,7 @@ namespace Quillmor.Client.Alliance;
 [Template(PrefabName.GuildApplyWin)]
 public sealed class GuildApplyWin : Window<GuildApplyWin>
 {
-    private Grid apply_grid;
+    private Grid apply_grid = null!;
 
     public void InitialData() => apply_grid.Fill<GuildApplyItem, GuildJoinEvent>(GuildManager.instance.apply_list, "Apply{0}");
 
@@ -17,8 +17,8 @@ public sealed class GuildApplyItem : GuildRow<GuildJoinEvent>
 {
     private const float ButtonWidth = 54;
 
-    private Sprite icon;
-    private Label name_label, level_label, force_label;
+    private Sprite icon = null!;
+    private Label name_label = null!, level_label = null!, force_label = null!;
     private ulong account_id;
 
     public override void InitialData(GuildJoinEvent record)

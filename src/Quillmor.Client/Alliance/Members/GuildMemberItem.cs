@@ -6,8 +6,8 @@ public sealed class GuildMemberItem : GuildRow<GuildMemberUnit>
     private const long Day = TimeSpan.SecondsPerDay, Week = 7 * Day, Month = 30 * Day;
     private const float IconWidth = 18, LevelWidth = 28, FigureWidth = 54, LoginWidth = 84;
 
-    private Sprite post_icon;
-    private Label name_label, level_label, force_label, login_label, dev_label;
+    private Sprite post_icon = null!;
+    private Label name_label = null!, level_label = null!, force_label = null!, login_label = null!, dev_label = null!;
     private GuildMemberUnit now_member_unit;
 
     public static Node Header() =>

@@ -6,10 +6,10 @@ namespace Quillmor.Client.Alliance;
 [Template(PrefabName.GuildMemberWin)]
 public sealed class GuildMemberWin : Window<GuildMemberWin>
 {
-    private Sprite post_icon;
-    private Label member_name_label, dev_label;
-    private Checkbox chief_tab, deputy_tab, member_tab;
-    private PushButton mail_btn, fire_btn, save_btn, add_friend_btn;
+    private Sprite post_icon = null!;
+    private Label member_name_label = null!, dev_label = null!;
+    private Checkbox chief_tab = null!, deputy_tab = null!, member_tab = null!;
+    private PushButton mail_btn = null!, fire_btn = null!, save_btn = null!, add_friend_btn = null!;
     private GuildMemberUnit now_member_unit;
 
     private static GuildManager Manager => GuildManager.instance;

@@ -11,9 +11,9 @@ public sealed class BarrackWin : OrderingWindow<BarrackWin>
     /// <summary>The highest level that is listed when the server sets no cap.</summary>
     private const int DefaultLevelCap = 4;
 
-    private Checkbox soldier_tab, training_tab;
-    private Grid soldier_grid, training_grid;
-    private TrainSoldierPanel train_soldier_panel;
+    private Checkbox soldier_tab = null!, training_tab = null!;
+    private Grid soldier_grid = null!, training_grid = null!;
+    private TrainSoldierPanel train_soldier_panel = null!;
 
     /// <summary>The barracks that was shown last, in which orders are placed.</summary>
     public static uint AutoID { get; private set; }

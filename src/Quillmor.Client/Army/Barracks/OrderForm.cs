@@ -13,11 +13,11 @@ internal sealed class OrderForm(MB_TEXT noneChosen, string noTime = "")
     /// <summary>The line beneath the buttons, which lifts them to where the guide's arrow points.</summary>
     public const float PriceLineHeight = 12;
 
-    private CostLine iron_row, oil_row, silicon_row, gold_row;
-    private Label train_time_label, instant_diamond_label, develop_point_label;
-    private Node time_line, develop_point_obj;
-    private CountPicker picker;
-    private PushButton order_btn;
+    private CostLine iron_row = null!, oil_row = null!, silicon_row = null!, gold_row = null!;
+    private Label train_time_label = null!, instant_diamond_label = null!, develop_point_label = null!;
+    private Node time_line = null!, develop_point_obj = null!;
+    private CountPicker picker = null!;
+    private PushButton order_btn = null!;
     private ShipPrice price;
     private float speed;
 

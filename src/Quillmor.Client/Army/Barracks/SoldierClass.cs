@@ -12,9 +12,9 @@ public sealed class SoldierClass : View
 
     public Action<SoldierMBInfo>? OnTrain;
 
-    private ShipPicture soldier_picture;
-    private Label soldier_name, soldier_desc, soldier_num, unlock_label;
-    private PushButton select_btn;
+    private ShipPicture soldier_picture = null!;
+    private Label soldier_name = null!, soldier_desc = null!, soldier_num = null!, unlock_label = null!;
+    private PushButton select_btn = null!;
     private SoldierMBInfo now_info = new();
     private bool can_train;
 

@@ -2,11 +2,17 @@ namespace Quillmor.Client.Army;
 
 partial class TrainSoldierPanel
 {
-    private ShipPicture soldier_picture;
-    private StrikeDiagram defender_obj;
-    private Label soldier_name, diamond_label, have_soldier_label, soldier_atk, soldier_def, load_label, death_rate_label;
-    private Label soldier_talent_label, strong_label, weak_label;
-    private PushButton upgrade_btn;
+    private ShipPicture soldier_picture = null!;
+    private StrikeDiagram defender_obj = null!;
+    private Label soldier_name = null!;
+    private Label diamond_label = null!;
+    private Label have_soldier_label = null!;
+    private Label soldier_atk = null!;
+    private Label soldier_def = null!;
+    private Label load_label = null!;
+    private Label death_rate_label = null!;
+    private Label soldier_talent_label = null!, strong_label = null!, weak_label = null!;
+    private PushButton upgrade_btn = null!;
 
     protected override Node Layout() =>
         Frame(out soldier_name, onClose: () => OnClose?.Invoke(),

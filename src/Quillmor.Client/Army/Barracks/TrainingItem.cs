@@ -7,10 +7,10 @@ public sealed class TrainingItem : View
     private const float PictureWidth = 64;
     private const string TimeIsUp = "00:00:00";
 
-    private ShipPicture soldier_picture;
-    private Label soldier_name, have_num_label, train_num_label;
-    private CountdownView train_time;
-    private PushButton cancel_btn, speed_up_btn;
+    private ShipPicture soldier_picture = null!;
+    private Label soldier_name = null!, have_num_label = null!, train_num_label = null!;
+    private CountdownView train_time = null!;
+    private PushButton cancel_btn = null!, speed_up_btn = null!;
 
     public void InitialTrainData(ArmyTrainingUnit order)
     {

@@ -5,8 +5,8 @@ namespace Quillmor.Client.Army;
 public sealed class UpgradeSoldierWin : Window<UpgradeSoldierWin>
 {
     private readonly OrderForm form = new(MB_TEXT.UPGRADE_NUM_IS_NULL, noTime: "00:00:00");
-    private ShipPicture from_soldier_icon, to_soldier_icon;
-    private Label from_soldier_label, to_soldier_label, have_soldier_num, next_have_soldier_num;
+    private ShipPicture from_soldier_icon = null!, to_soldier_icon = null!;
+    private Label from_soldier_label = null!, to_soldier_label = null!, have_soldier_num = null!, next_have_soldier_num = null!;
     private uint type, level;
 
     public void InitialData(SoldierMBInfo sMBSoldierInfo)

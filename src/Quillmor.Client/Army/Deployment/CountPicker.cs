@@ -5,8 +5,8 @@ namespace Quillmor.Client.Army;
 /// <summary>A slider and a number field that keep each other in step, from 0 to a maximum.</summary>
 public sealed class CountPicker : View
 {
-    private Slider num_slider;
-    private TextInput num_input;
+    private Slider num_slider = null!;
+    private TextInput num_input = null!;
     private uint max_num;
 
     public uint Count { get; private set; }

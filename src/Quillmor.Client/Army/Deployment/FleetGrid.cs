@@ -7,7 +7,7 @@ public sealed class FleetGrid : View
     public const float SideWidth = 124;
 
     private readonly SoldierPositionItem[] slots = new SoldierPositionItem[SoldierManager.MaxTroopNum];
-    private Label com_label;
+    private Label com_label = null!;
 
     /// <summary>Is given the position that was clicked.</summary>
     public Action<int>? OnTap { get; set; }

@@ -3,9 +3,9 @@ namespace Quillmor.Client.Army;
 /// <summary>One free stack in the picker.</summary>
 public sealed class SelectSoldierItem : View
 {
-    private Sprite soldier_icon;
-    private Label soldier_name, soldier_num;
-    private Node select_bg;
+    private Sprite soldier_icon = null!;
+    private Label soldier_name = null!, soldier_num = null!;
+    private Node select_bg = null!;
 
     public ArmyUnit now_unit { get; private set; }
 

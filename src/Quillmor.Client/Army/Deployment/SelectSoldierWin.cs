@@ -10,9 +10,9 @@ public sealed class SelectSoldierWin : Window<SelectSoldierWin>
     private const int StacksPerLine = 4;
 
     private readonly List<SelectSoldierItem> item_list = [];
-    private Grid soldier_panel;
-    private Label com_label;
-    private CountPicker count_picker;
+    private Grid soldier_panel = null!;
+    private Label com_label = null!;
+    private CountPicker count_picker = null!;
     private int position;
     private ArmyUnit select_soldier;
 

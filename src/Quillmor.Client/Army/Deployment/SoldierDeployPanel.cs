@@ -7,13 +7,13 @@ public sealed class SoldierDeployPanel : View
 {
     private const string DefaultCaption = "Set Sail";
 
-    private FleetGrid position_obj;
-    private Sprite flagship_icon;
-    private Label target_label, transport_label, march_time_label, march_label;
-    private PushButton march_btn;
-    private Node voyage_obj, enemy_obj;
+    private FleetGrid position_obj = null!;
+    private Sprite flagship_icon = null!;
+    private Label target_label = null!, transport_label = null!, march_time_label = null!, march_label = null!;
+    private PushButton march_btn = null!;
+    private Node voyage_obj = null!, enemy_obj = null!;
 
-    public SoldierDeployWin deploy_win { get; set; }
+    public SoldierDeployWin deploy_win { get; set; } = null!;
 
     /// <summary>Null gives the launch button its ordinary caption.</summary>
     public string? LaunchCaption { set => march_btn.Caption = value ?? DefaultCaption; }

@@ -9,7 +9,7 @@ namespace Quillmor.Client.Army;
 [Template(PrefabName.SoldierDeployWin)]
 public sealed partial class SoldierDeployWin : ArmyWindow<SoldierDeployWin>
 {
-    private SoldierDeployPanel deploy_panel;
+    private SoldierDeployPanel deploy_panel = null!;
 
     /// <summary>The placed stacks by position. One that a formation left short may hold no ships.</summary>
     public static Dictionary<int, ArmyUnit> select_soldier_map { get; private set; } = [];

@@ -3,9 +3,9 @@ namespace Quillmor.Client.Army;
 /// <summary>One position of a <see cref="FleetGrid"/>: a stack with a mark that clears it, or room for one.</summary>
 public sealed class SoldierPositionItem : View
 {
-    private Sprite soldier_icon;
-    private Label soldier_name, soldier_num;
-    private Node stack_obj, objTroopBg;
+    private Sprite soldier_icon = null!;
+    private Label soldier_name = null!, soldier_num = null!;
+    private Node stack_obj = null!, objTroopBg = null!;
 
     public void InitialData(ArmyUnit? placed)
     {

@@ -3,9 +3,9 @@ namespace Quillmor.Client.Army;
 /// <summary>Edits the garrison. It keeps nothing itself: the selection is the <see cref="DefenseManager"/>'s.</summary>
 public sealed class CityDefensePanel : View
 {
-    private FleetGrid position_obj;
-    private Checkbox auto_accept_assist;
-    private PushButton formation_btn;
+    private FleetGrid position_obj = null!;
+    private Checkbox auto_accept_assist = null!;
+    private PushButton formation_btn = null!;
 
     private static DefenseManager Defense => DefenseManager.instance;
 

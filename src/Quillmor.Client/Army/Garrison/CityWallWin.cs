@@ -8,10 +8,10 @@ namespace Quillmor.Client.Army;
 [Template(PrefabName.CityWallWin)]
 public sealed class CityWallWin : BuildingWindow<CityWallWin>
 {
-    private Checkbox defense_tab;
-    private CityDefensePanel defense_panel;
-    private Node res_obj;
-    private Label food_label, wood_label, ore_label, gold_label;
+    private Checkbox defense_tab = null!;
+    private CityDefensePanel defense_panel = null!;
+    private Node res_obj = null!;
+    private Label food_label = null!, wood_label = null!, ore_label = null!, gold_label = null!;
 
     protected override MB_TEXT TitleText => MB_TEXT.CITYWALL_TITLE;
 

@@ -2,10 +2,21 @@ namespace Quillmor.Client.Army;
 
 partial class ArmyDetailInfoWin
 {
-    private StrikeDiagram defender_obj;
-    private Sprite soldier_icon;
-    private Label soldier_name, soldier_num, soldier_strong, soldier_weak, soldier_transport, soldier_talent, death_rate_label;
-    private Label atk_label, def_label, crit_label, resist_label, accurate_label, avoid_label;
+    private StrikeDiagram defender_obj = null!;
+    private Sprite soldier_icon = null!;
+    private Label soldier_name = null!;
+    private Label soldier_num = null!;
+    private Label soldier_strong = null!;
+    private Label soldier_weak = null!;
+    private Label soldier_transport = null!;
+    private Label soldier_talent = null!;
+    private Label death_rate_label = null!;
+    private Label atk_label = null!;
+    private Label def_label = null!;
+    private Label crit_label = null!;
+    private Label resist_label = null!;
+    private Label accurate_label = null!;
+    private Label avoid_label = null!;
 
     protected override Node Layout() =>
         Frame(out soldier_name, DismissPanel, size: new(380, 240),

@@ -3,8 +3,8 @@ namespace Quillmor.Client.Army;
 /// <summary>A list's row for one stack of ships. A click opens the ship's details.</summary>
 public sealed class ArmyInfoItem : View
 {
-    private Sprite soldier_icon;
-    private Label soldier_name, soldier_num;
+    private Sprite soldier_icon = null!;
+    private Label soldier_name = null!, soldier_num = null!;
     private ArmyUnit now_unit;
 
     public void InitialData(ArmyUnit unit)

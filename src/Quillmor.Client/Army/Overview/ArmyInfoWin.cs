@@ -4,7 +4,7 @@ namespace Quillmor.Client.Army;
 [Template(PrefabName.ArmyInfoWin)]
 public sealed class ArmyInfoWin : ArmyWindow<ArmyInfoWin>
 {
-    private CityDefensePanel defense_panel;
+    private CityDefensePanel defense_panel = null!;
 
     /// <summary>What <see cref="StartBattle"/> hands on. Every opening clears it.</summary>
     public static Dictionary<int, ArmyUnit> select_soldier_map { get; } = [];

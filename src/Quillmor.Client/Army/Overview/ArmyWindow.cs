@@ -6,11 +6,11 @@ namespace Quillmor.Client.Army;
 /// </summary>
 public abstract class ArmyWindow<T> : Window<T> where T : ArmyWindow<T>
 {
-    private Checkbox fleet_tab, situation_tab;
-    private Node march_icon, treat_icon;
-    private BoostTimers boost_timers;
-    private SituationPanel situation_panel;
-    private TreatPanel treat_panel;
+    private Checkbox fleet_tab = null!, situation_tab = null!;
+    private Node march_icon = null!, treat_icon = null!;
+    private BoostTimers boost_timers = null!;
+    private SituationPanel situation_panel = null!;
+    private TreatPanel treat_panel = null!;
     private bool initial_ui;
 
     /// <summary>Whether the situation tab lists the team dungeon.</summary>

@@ -5,7 +5,7 @@ public sealed class BoostTimers : View
 {
     private const string NoTime = "00:00";
 
-    private Label atk_status_label, def_status_label;
+    private Label atk_status_label = null!, def_status_label = null!;
 
     public void InitialEnhanceStatus()
     {

@@ -5,9 +5,9 @@ public sealed class FormationSlot : View
 {
     public const string EmptyIcon = "formation_icon";
 
-    private Sprite icon;
-    private Label name_label, size_label;
-    private Node SelectBg;
+    private Sprite icon = null!;
+    private Label name_label = null!, size_label = null!;
+    private Node SelectBg = null!;
 
     public bool Selected { set => SelectBg.Active = value; }
 

@@ -3,10 +3,10 @@ namespace Quillmor.Client.Army;
 /// <summary>A row of the situation tab. It is filled once, by one of its setters; a change of the lists makes new rows.</summary>
 public sealed partial class MarchSituationItem : View
 {
-    private Sprite icon;
-    private Label target_label, progress_label;
-    private ProgressBar progress_slider;
-    private PushButton detail_btn, operate_btn;
+    private Sprite icon = null!;
+    private Label target_label = null!, progress_label = null!;
+    private ProgressBar progress_slider = null!;
+    private PushButton detail_btn = null!, operate_btn = null!;
 
     public void InitialAssistData(SentAssistDefender assist) =>
         Show("march_assist", MB_TEXT.ASSIST_TARGET.Text(DataConvert.BytesToStr(assist.szName4), assist.nPosX5, assist.nPosY6),

@@ -4,7 +4,7 @@ namespace Quillmor.Client.Army;
 [Template(PrefabName.SiegeDetailWin)]
 public sealed class SiegeDetailWin : FleetWindow<SiegeDetailWin>
 {
-    private Label speed_label, iron_label, oil_label, silicon_label, gold_label;
+    private Label speed_label = null!, iron_label = null!, oil_label = null!, silicon_label = null!, gold_label = null!;
 
     /// <summary>Set before the fleet is asked for, whose reply opens the window.</summary>
     public static SelfOccupy siege_data { get; set; }

@@ -3,8 +3,8 @@ namespace Quillmor.Client.Army;
 /// <summary>The situation tab: a row for each fleet that is away or bound to a duty.</summary>
 public sealed class SituationPanel : View
 {
-    private Label march_label;
-    private Grid situation_grid;
+    private Label march_label = null!;
+    private Grid situation_grid = null!;
 
     public void SituationTabInit(bool inTeamDungeon)
     {

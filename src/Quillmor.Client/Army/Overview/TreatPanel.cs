@@ -4,9 +4,9 @@ namespace Quillmor.Client.Army;
 public sealed class TreatPanel : View
 {
     private readonly List<TreatSoldierItem> treat_item_list = [];
-    private Grid treat_grid;
-    private Label gold_treat_label, diamond_treat_label, gold_label, diamond_label;
-    private PushButton gold_treat_btn, diamond_treat_btn;
+    private Grid treat_grid = null!;
+    private Label gold_treat_label = null!, diamond_treat_label = null!, gold_label = null!, diamond_label = null!;
+    private PushButton gold_treat_btn = null!, diamond_treat_btn = null!;
 
     private IEnumerable<ArmyUnit> Chosen => treat_item_list.Select(item => item.Chosen).Where(stack => stack.nNum3 > 0);
 

@@ -3,9 +3,9 @@ namespace Quillmor.Client.Army;
 /// <summary>One type and level of damaged ships, and how many of them to mend: at first all.</summary>
 public sealed class TreatSoldierItem : View
 {
-    private Sprite soldier_icon;
-    private Label soldier_name, hurt_num;
-    private CountPicker treat_picker;
+    private Sprite soldier_icon = null!;
+    private Label soldier_name = null!, hurt_num = null!;
+    private CountPicker treat_picker = null!;
     private ArmyUnit now_unit;
 
     public ArmyUnit Chosen => now_unit with { nNum3 = treat_picker.Count };

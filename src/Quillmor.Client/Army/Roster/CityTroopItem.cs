@@ -21,10 +21,10 @@ public sealed class CityTroopItem : View
     /// <summary>Whether it stands for a position of the garrison, not for a stack of the roster.</summary>
     public bool IsGarrison;
 
-    private Label num_label;
-    private Node picture, pontoon, garrison_mark;
-    private FrameAnimation defense_troop_anim;
-    private MoveTween swell;
+    private Label num_label = null!;
+    private Node picture = null!, pontoon = null!, garrison_mark = null!;
+    private FrameAnimation defense_troop_anim = null!;
+    private MoveTween swell = null!;
     private ArmyUnit now_unit;
 
     /// <summary>The name of the clip in which such a ship lies still.</summary>

@@ -3,8 +3,8 @@ namespace Quillmor.Client.Army;
 /// <summary>A ship in a frame, with its level in the corner. It fills the size that it is given.</summary>
 public sealed class ShipPicture : View
 {
-    private Sprite soldier_icon;
-    private Label level_label;
+    private Sprite soldier_icon = null!;
+    private Label level_label = null!;
 
     public void Show(long type, long level) =>
         (soldier_icon.SpriteName, level_label.Text) = (KelCmn.GetIconFromSoldierID(type, level), KelCmn.GetLevelStr(level));

@@ -2,11 +2,11 @@ namespace Quillmor.Client.Battle;
 
 partial class BattleLogWin
 {
-    private Label battle_title, result_label, attack_loss_title, defense_loss_title;
-    private Sprite result_icon;
-    private Grid award_obj, attack_loss_troop_obj, defense_loss_troop_obj;
-    private PushButton watch_btn, mail_btn, attack_btn, forward_btn;
-    private Node popup_obj;
+    private Label battle_title = null!, result_label = null!, attack_loss_title = null!, defense_loss_title = null!;
+    private Sprite result_icon = null!;
+    private Grid award_obj = null!, attack_loss_troop_obj = null!, defense_loss_troop_obj = null!;
+    private PushButton watch_btn = null!, mail_btn = null!, attack_btn = null!, forward_btn = null!;
+    private Node popup_obj = null!;
 
     protected override Node Layout()
     {
@@ -45,8 +45,8 @@ partial class BattleLogWin
     /// <summary>A small picture and a line of text: a reward, or the losses of one kind of ship.</summary>
     private sealed class IconLine : View
     {
-        private Sprite icon;
-        private Label label;
+        private Sprite icon = null!;
+        private Label label = null!;
 
         public void Show(string sprite, string text) => (icon.SpriteName, label.Text) = (sprite, text);
 

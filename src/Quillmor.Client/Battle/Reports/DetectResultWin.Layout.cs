@@ -2,10 +2,16 @@ namespace Quillmor.Client.Battle;
 
 partial class DetectResultWin
 {
-    private Label result_title, collect_label, iron_label, oil_label, silicon_label, gold_label, champion_point_label;
-    private Sprite target_icon;
-    private Node loot_obj, champion_point;
-    private DefendersView fleet;
+    private Label result_title = null!;
+    private Label collect_label = null!;
+    private Label iron_label = null!;
+    private Label oil_label = null!;
+    private Label silicon_label = null!;
+    private Label gold_label = null!;
+    private Label champion_point_label = null!;
+    private Sprite target_icon = null!;
+    private Node loot_obj = null!, champion_point = null!;
+    private DefendersView fleet = null!;
 
     protected override Node Layout() =>
         Frame("Scout report", onClose: DismissPanel, size: FrameSize.Narrow,

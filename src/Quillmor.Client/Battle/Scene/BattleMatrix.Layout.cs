@@ -16,13 +16,13 @@ partial class BattleMatrix
     private readonly TintTween tween_color = new(SKColors.White, Theme.AccentColor) { Duration = 0.5f };
     private readonly ScaleTween tween_scale = new(1, 1.8f) { Duration = 0.35f, Ease = Ease.Overshoot };
 
-    private Node troop_obj, num_bg;
-    private Label troop_num_label, hurt_label;
-    private ProgressBar troop_bar;
-    private AnimatedSprite TroopAnimation, defense_anim, defense_fire_anim;
+    private Node troop_obj = null!, num_bg = null!;
+    private Label troop_num_label = null!, hurt_label = null!;
+    private ProgressBar troop_bar = null!;
+    private AnimatedSprite TroopAnimation = null!, defense_anim = null!, defense_fire_anim = null!;
 
     /// <summary>The wake, and the soot of a launch. The ship's view places and plays them.</summary>
-    internal AnimatedSprite dust_anim1, soot_anim;
+    internal AnimatedSprite dust_anim1 = null!, soot_anim = null!;
 
     /// <summary>Adds a muzzle flash to the cell.</summary>
     internal AnimatedSprite NewFlash(Vector3 position, Vector3 rotation = default)

@@ -11,12 +11,12 @@ partial class BattleScene
     /// <summary>Keeps all of the scene behind the next window, which lies 1 further in front.</summary>
     private const float DepthScale = 1f / 32;
 
-    private BattleSide left, right;
-    private BattleCard left_info, right_info;
-    private Node field, char_info, v_icon, s_icon;
-    private AnimatedSprite vs_anim;
-    private Label battle_round;
-    private PushButton skip_btn;
+    private BattleSide left = null!, right = null!;
+    private BattleCard left_info = null!, right_info = null!;
+    private Node field = null!, char_info = null!, v_icon = null!, s_icon = null!;
+    private AnimatedSprite vs_anim = null!;
+    private Label battle_round = null!;
+    private PushButton skip_btn = null!;
 
     protected override Node Layout() => new("",
         new Node("Sea").With(new BattleSea()).At(0, 0),

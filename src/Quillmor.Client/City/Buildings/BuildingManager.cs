@@ -9,8 +9,8 @@ public sealed partial class BuildingManager : Manager<BuildingManager>
 
     private static readonly Dictionary<uint, uint> Levels = [];
 
-    // The links into the city screen, which sets them before the manager is created.
-    public CityBuilding CastleObj, UniversityObj, WareHouseObj, BarrackObj1, BarrackObj2, MechPlant, WorkShopObj, MarketObj;
+    // The links into the city screen, which sets them when it opens; none is there before.
+    public CityBuilding? CastleObj, UniversityObj, WareHouseObj, BarrackObj1, BarrackObj2, MechPlant, WorkShopObj, MarketObj;
     public Node? MintObj, ResObj;
     public Label? WorldTime, BuildQueue_label;
 
@@ -47,7 +47,7 @@ public sealed partial class BuildingManager : Manager<BuildingManager>
 
     private IEnumerable<CityBuilding> FixedBuildings =>
         new[] { CastleObj, BarrackObj1, BarrackObj2, WareHouseObj, UniversityObj, WorkShopObj, MarketObj, MechPlant }
-            .Where(building => building != null);
+            .OfType<CityBuilding>();
 
     /// <summary>How many plots or mints of that kind are built; fixed buildings are not counted.</summary>
     public static int GetBuildingNum(uint nBuildingSort) =>

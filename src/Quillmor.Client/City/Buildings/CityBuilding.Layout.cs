@@ -7,8 +7,8 @@ partial class CityBuilding
     private const float Width = 180;
     private const float BadgeSize = 20, BadgeY = 20;
 
-    private Node produce_obj;
-    private Sprite produce_icon;
+    private Node produce_obj = null!;
+    private Sprite produce_icon = null!;
 
     protected override Node Layout()
     {

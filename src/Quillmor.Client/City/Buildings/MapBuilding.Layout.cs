@@ -16,11 +16,11 @@ partial class MapBuilding
     private const float CaptionY = -38;
     private const float LevelChipSize = 11, BarWidth = 48;
 
-    protected Sprite building_bg;
-    protected Node level_bg;
-    protected HitArea hit_area;
-    private Label level_label;
-    private CountdownView time_slider;
+    protected Sprite building_bg = null!;
+    protected Node level_bg = null!;
+    protected HitArea hit_area = null!;
+    private Label level_label = null!;
+    private CountdownView time_slider = null!;
 
     /// <summary>The picture with a caption at its foot, and above that the bar of a running job.</summary>
     /// <param name="width">In map units.</param>

@@ -5,7 +5,7 @@ public sealed class AlertIcons : HudView
 {
     private const float Pitch = 40;
 
-    public Node defense_warn_icon, assist_warn_icon, siege_warn_icon;
+    public Node defense_warn_icon = null!, assist_warn_icon = null!, siege_warn_icon = null!;
 
     /// <summary>Shows or hides one of the icons. A pulse goes on until it is reset.</summary>
     public static void Show(Node icon, bool shown, bool pulse)

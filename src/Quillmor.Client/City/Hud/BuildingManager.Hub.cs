@@ -46,11 +46,11 @@ partial class BuildingManager
 
     public void OpenSettingWin() => SettingWin.OpenWindow();
 
-    public void OpenWorkShopWin() => WorkShopObj.OpenWorkShopWin();
+    public void OpenWorkShopWin() => WorkShopObj?.OpenWorkShopWin();
 
-    public void OpenUniversityWin() => UniversityObj.OpenUniversityWin();
+    public void OpenUniversityWin() => UniversityObj?.OpenUniversityWin();
 
-    public void OpenTradeMarket() => MarketObj.OpenMarketWin();
+    public void OpenTradeMarket() => MarketObj?.OpenMarketWin();
 
     public void OpenTradeMarketWin() => KelCmn.ShowWarnWindow(MB_TEXT.TRADE_MARKET_RECENT_OPEN);
 

@@ -11,10 +11,10 @@ public sealed class ButtonBar : HudView
     private const float Pitch = 40.5f;
     private const float RightEdge = 233.75f;
 
-    private Node row, bottom_btn_bg, iphoneX_btn_panel;
-    private ScrollPanel scroller;
-    private Node alliance_dot;
-    private Label mail_count;
+    private Node row = null!, bottom_btn_bg = null!, iphoneX_btn_panel = null!;
+    private ScrollPanel scroller = null!;
+    private Node alliance_dot = null!;
+    private Label mail_count = null!;
 
     /// <summary>Scrolls the row on screens that are too narrow for it.</summary>
     public ScrollPanel bottom_btn_panel => scroller;

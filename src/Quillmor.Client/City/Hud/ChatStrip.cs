@@ -8,9 +8,9 @@ public sealed class ChatStrip : HudView
     /// <summary>A line's width on a narrow screen, where it is cut at the plate; a 16:9 screen has room for all of it.</summary>
     private const float NarrowLineWidth = 106;
 
-    private Node chat_bg, invitation, chat_smp1, chat_smp2;
-    private Sprite chat_smp_icon1, chat_smp_icon2;
-    private Label chat_smp_label1, chat_smp_label2;
+    private Node chat_bg = null!, invitation = null!, chat_smp1 = null!, chat_smp2 = null!;
+    private Sprite chat_smp_icon1 = null!, chat_smp_icon2 = null!;
+    private Label chat_smp_label1 = null!, chat_smp_label2 = null!;
 
     /// <summary>Shows up to two lines; with none it invites a click.</summary>
     public void Show((string Icon, string Text)[] lines)

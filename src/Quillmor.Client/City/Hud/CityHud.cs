@@ -9,13 +9,17 @@ public sealed partial class CityHud : View
     private const string WorldOnly = SceneManager.GlobalTag;
     private const string CityOnly = SceneManager.UnGlobalTag;
 
-    private Node top_char_info, top_bar, world_top_bar, guide_quest_bar;
-    private Node bottom_bar, left_bottom_bar, right_bottom_bar, left_icon_obj, right_icon_obj;
-    private ForcePlate force;
-    private CityStatus status;
-    private OfferIcons offers;
-    private ChatStrip chat;
-    private ButtonBar buttons;
+    private Node top_char_info = null!, top_bar = null!, world_top_bar = null!, guide_quest_bar = null!;
+    private Node bottom_bar = null!;
+    private Node left_bottom_bar = null!;
+    private Node right_bottom_bar = null!;
+    private Node left_icon_obj = null!;
+    private Node right_icon_obj = null!;
+    private ForcePlate force = null!;
+    private CityStatus status = null!;
+    private OfferIcons offers = null!;
+    private ChatStrip chat = null!;
+    private ButtonBar buttons = null!;
 
     /// <summary>The guide's arrow that points down at a control.</summary>
     public Node ui_prompt_arrow { get; } = GuideArrow.Down(nameof(ui_prompt_arrow));

@@ -6,8 +6,8 @@ public sealed class CityStatus : HudView
     private const float Width = 200;
     private const float ClockWidth = 22;
 
-    private Label clock_label, queue_label;
-    private Node boost;
+    private Label clock_label = null!, queue_label = null!;
+    private Node boost = null!;
 
     internal void Link(BuildingManager manager) =>
         (manager.WorldTime, manager.BuildQueue_label, manager.TimeHalfIcon) = (clock_label, queue_label, boost);

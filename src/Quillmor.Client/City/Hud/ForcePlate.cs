@@ -5,7 +5,7 @@ public sealed class ForcePlate : HudView
 {
     private const float Width = 140;
 
-    private Label force_label;
+    private Label force_label = null!;
 
     internal void Link(BuildingManager manager) => manager.max_force_label = force_label;
 

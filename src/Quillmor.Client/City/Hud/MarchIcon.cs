@@ -3,10 +3,10 @@ namespace Quillmor.Client.City;
 /// <summary>Shown while a fleet is away or ships wait for repair. It leads to the army window.</summary>
 public sealed class MarchIcon : HudView
 {
-    public Node march_warn_icon;
+    public Node march_warn_icon = null!;
 
     /// <summary>The same icon for a notched phone screen. It follows the other, inside a holder that stays out of sight here.</summary>
-    public Node iphoneX_march_warn_icon;
+    public Node iphoneX_march_warn_icon = null!;
 
     /// <summary>Shows or hides both icons.</summary>
     public bool Shown

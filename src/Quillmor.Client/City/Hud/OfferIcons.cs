@@ -6,8 +6,8 @@ public sealed class OfferIcons : HudView
     private const float Width = 100;
     private const float Height = 148;
 
-    private Node draw_btn, free_gem_btn, limit_shop_btn;
-    private Sprite limit_item_icon;
+    private Node draw_btn = null!, free_gem_btn = null!, limit_shop_btn = null!;
+    private Sprite limit_item_icon = null!;
 
     internal void Link(BuildingManager manager)
     {

@@ -8,8 +8,8 @@ public sealed class SceneSwitch : HudView
 {
     private const float Width = 48;
 
-    private Sprite icon;
-    private Label place_label;
+    private Sprite icon = null!;
+    private Label place_label = null!;
 
     protected override Node Layout()
     {

@@ -6,7 +6,7 @@ public sealed class WorldBar : HudView
     private const float Width = 140;
     private const float Height = 44;
 
-    private Label energy_label;
+    private Label energy_label = null!;
 
     protected override Node Layout() =>
         Row(

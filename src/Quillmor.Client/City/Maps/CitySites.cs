@@ -16,7 +16,14 @@ public sealed class CitySites
     private const float BuildingRise = 32;
     private const float MintRise = 24;
 
-    private CityBuilding CastleObj, UniversityObj, WareHouseObj, BarrackObj1, BarrackObj2, WorkShopObj, MarketObj, MechPlant;
+    private CityBuilding CastleObj = null!;
+    private CityBuilding UniversityObj = null!;
+    private CityBuilding WareHouseObj = null!;
+    private CityBuilding BarrackObj1 = null!;
+    private CityBuilding BarrackObj2 = null!;
+    private CityBuilding WorkShopObj = null!;
+    private CityBuilding MarketObj = null!;
+    private CityBuilding MechPlant = null!;
 
     public Node chengbao_obj => CastleObj.Node;
 

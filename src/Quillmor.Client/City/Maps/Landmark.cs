@@ -10,9 +10,9 @@ public sealed class Landmark(string picture, string title) : View
     private const float PlateHeight = 13;
     private const float PlateDepth = -0.1f;
 
-    private Label level_label;
-    private Sprite prompt_icon;
-    private ProgressBar time_slider;
+    private Label level_label = null!;
+    private Sprite prompt_icon = null!;
+    private ProgressBar time_slider = null!;
 
     /// <summary>A number before the name. It starts hidden, as do the other two marks.</summary>
     public Label Level => level_label;

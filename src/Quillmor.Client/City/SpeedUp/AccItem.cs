@@ -5,14 +5,14 @@ public sealed class AccItem : View
 {
     private const float IconSize = 30, ButtonWidth = 58;
 
-    private Sprite item_icon;
-    private Label item_name_label, desc_label, have_label, price_label;
-    private Node diamond_obj;
-    private PushButton use_btn, buy_use_btn;
+    private Sprite item_icon = null!;
+    private Label item_name_label = null!, desc_label = null!, have_label = null!, price_label = null!;
+    private Node diamond_obj = null!;
+    private PushButton use_btn = null!, buy_use_btn = null!;
     private uint nExcelId;
 
     /// <summary>Is given the item's id, and whether it must be bought first.</summary>
-    public Action<uint, bool> Use { get; set; }
+    public Action<uint, bool> Use { get; set; } = null!;
 
     public void InitialHaveItem(uint id, uint count) => Show(id, KelCmn.GetItemInfo(id), count);
 

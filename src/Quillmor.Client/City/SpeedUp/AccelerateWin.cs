@@ -6,9 +6,9 @@ namespace Quillmor.Client.City;
 [Template(PrefabName.AccelerateWin)]
 public sealed class AccelerateWin : Window<AccelerateWin>
 {
-    private Label diamond_label, instant_diamond_label;
-    private CountdownView time_slider;
-    private Grid acc_grid;
+    private Label diamond_label = null!, instant_diamond_label = null!;
+    private CountdownView time_slider = null!;
+    private Grid acc_grid = null!;
     private long nNowEndTime, nNowTotalTime;
     private ulong now_event_id;
     private TIME_EVENT now_event_type;

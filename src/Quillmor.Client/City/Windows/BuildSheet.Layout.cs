@@ -7,12 +7,12 @@ partial class BuildSheet
     /// <summary>The height of the line beneath the buttons, which lifts them to where the guide's arrows point.</summary>
     private const float PriceLineHeight = 18;
 
-    protected Label time_label, diamond_label;
-    protected ProgressBar job_bar;
-    private Sprite building_icon;
-    private Label building_name, building_desc, building_next_desc, develop_point_label;
-    private CostLine castle_row, iron_row, oil_row, silicon_row;
-    private Node develop_point_obj;
+    protected Label time_label = null!, diamond_label = null!;
+    protected ProgressBar job_bar = null!;
+    private Sprite building_icon = null!;
+    private Label building_name = null!, building_desc = null!, building_next_desc = null!, develop_point_label = null!;
+    private CostLine castle_row = null!, iron_row = null!, oil_row = null!, silicon_row = null!;
+    private Node develop_point_obj = null!;
 
     protected override Node Layout() =>
         Panes(

@@ -4,7 +4,7 @@ namespace Quillmor.Client.City;
 public partial class BuildSheet : View
 {
     /// <summary>The button that builds over time, and the one that spends diamonds.</summary>
-    public PushButton button_1, button_2;
+    public PushButton button_1 = null!, button_2 = null!;
 
     /// <summary>What a building of that kind gives at that level, in the words of its description.</summary>
     public static string GetBuildingDesc(uint kind, uint level)

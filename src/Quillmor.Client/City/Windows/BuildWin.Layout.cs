@@ -4,12 +4,12 @@ partial class BuildWin
 {
     private const float FadeSeconds = 0.15f;
 
-    private Label diamond_label;
-    private PushButton back_btn;
-    private Node building_panel;
-    private Grid building_grid;
-    private BuildSheet building_info_panel;
-    private Tween detail_fade;
+    private Label diamond_label = null!;
+    private PushButton back_btn = null!;
+    private Node building_panel = null!;
+    private Grid building_grid = null!;
+    private BuildSheet building_info_panel = null!;
+    private Tween detail_fade = null!;
 
     protected override Node Layout() =>
         Frame("New building", onClose: DismissPanel,

@@ -6,9 +6,9 @@ public sealed class BuildingItem : View
     /// <summary>Puts the three rows' buttons where the guide's arrows point.</summary>
     private const float Height = 62;
 
-    public BuildWin build_win;
-    private Sprite building_icon;
-    private Label building_name, building_desc_label, output_label;
+    public BuildWin build_win = null!;
+    private Sprite building_icon = null!;
+    private Label building_name = null!, building_desc_label = null!, output_label = null!;
     private BuildingDesc now_building;
 
     public void InitialData(BuildingDesc info)

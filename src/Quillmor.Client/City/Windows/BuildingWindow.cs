@@ -8,8 +8,8 @@ namespace Quillmor.Client.City;
 /// </summary>
 public abstract class BuildingWindow<T> : Window<T> where T : BuildingWindow<T>
 {
-    private Label title_label, diamond_label;
-    private BuildingInfoPanel building_info_panel;
+    private Label title_label = null!, diamond_label = null!;
+    private BuildingInfoPanel building_info_panel = null!;
 
     public BuildingStateInfo now_unit { get; private set; }
 

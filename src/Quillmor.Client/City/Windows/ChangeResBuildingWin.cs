@@ -7,8 +7,8 @@ public sealed class ChangeResBuildingWin : Window<ChangeResBuildingWin>
     private const float PictureHeight = 72;
 
     private readonly Dictionary<uint, Node> marks = [];
-    private Node res_obj;
-    private Label spend_gem_label;
+    private Node res_obj = null!;
+    private Label spend_gem_label = null!;
     private uint now_auto_id, spend_gem, chosen_kind;
 
     public void InitialData(uint nAutoID, uint nLevel, uint nType)

@@ -8,7 +8,7 @@ public abstract class OrderingWindow<T> : BuildingWindow<T> where T : OrderingWi
     private const float FadeSeconds = 0.15f;
 
     private readonly Tween fade = new AlphaTween(0.5f, 1) { Duration = FadeSeconds };
-    private Node tabs_frame, order_panel;
+    private Node tabs_frame = null!, order_panel = null!;
 
     protected static NewbieQuestManager Guide => NewbieQuestManager.instance;
 

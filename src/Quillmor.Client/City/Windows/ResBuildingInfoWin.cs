@@ -4,7 +4,7 @@ namespace Quillmor.Client.City;
 [Template(PrefabName.ResBuildingInfoWin)]
 public sealed class ResBuildingInfoWin : BuildingWindow<ResBuildingInfoWin>
 {
-    private PushButton change_btn, destroy_btn;
+    private PushButton change_btn = null!, destroy_btn = null!;
 
     protected override MB_TEXT TitleText => now_unit.ExcelID switch
     {

@@ -3,7 +3,12 @@ namespace Quillmor.Client.Items;
 /// <summary>The six categories, which the shop and the owned items share.</summary>
 public sealed class CategoryTabs : View
 {
-    private Checkbox acc_tab, res_tab, battle_tab, chest_tab, material_tab, other_tab;
+    private Checkbox acc_tab = null!;
+    private Checkbox res_tab = null!;
+    private Checkbox battle_tab = null!;
+    private Checkbox chest_tab = null!;
+    private Checkbox material_tab = null!;
+    private Checkbox other_tab = null!;
 
     public event Action? Changed;
 

@@ -4,10 +4,10 @@ partial class ChestInfoWin
 {
     private const int MAX_COLUMN = 2;
 
-    private Sprite chest_icon;
-    private Label chest_name, chest_content;
-    private Grid item_root;
-    private Node random_legend;
+    private Sprite chest_icon = null!;
+    private Label chest_name = null!, chest_content = null!;
+    private Grid item_root = null!;
+    private Node random_legend = null!;
 
     protected override Node Layout() =>
         Frame(out chest_name, onClose: DismissPanel,

@@ -5,8 +5,8 @@ public sealed class ChestItem : View
 {
     public const string RandomSprite = "dice_icon";
 
-    private Sprite item_icon, random_icon;
-    private Label name_label, num_label;
+    private Sprite item_icon = null!, random_icon = null!;
+    private Label name_label = null!, num_label = null!;
 
     public void InitialData(ChestEntry entry)
     {

@@ -10,7 +10,7 @@ public sealed class ItemInfoWin : Window<ItemInfoWin>
 
     private readonly MoveTween tween_position = new(new Vector2(0, -16), Vector2.Zero) { Duration = Seconds, Ease = Ease.Out };
     private readonly ScaleTween tween_scale = new(0.6f, 1) { Duration = Seconds, Ease = Ease.Out };
-    private ItemSummary summary;
+    private ItemSummary summary = null!;
 
     protected override float? FixedDepth => CommonData.GetMaxDepth() - 0.5f;
 

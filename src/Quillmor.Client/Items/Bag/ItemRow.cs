@@ -6,9 +6,9 @@ public abstract class ItemRow : View
     private const float PictureSize = 32;
     private const float ButtonWidth = 56;
 
-    private Sprite item_icon;
-    private Label title_label, desc_label, have_label;
-    private PushButton info_btn;
+    private Sprite item_icon = null!;
+    private Label title_label = null!, desc_label = null!, have_label = null!;
+    private PushButton info_btn = null!;
 
     protected ItemInfo now_item_info { get; private set; }
 

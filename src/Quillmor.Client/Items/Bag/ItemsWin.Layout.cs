@@ -2,12 +2,12 @@ namespace Quillmor.Client.Items;
 
 partial class ItemsWin
 {
-    private Label title_label, diamond_label;
-    private Checkbox shop_tab, props_tab, equip_tab;
-    private CategoryTabs item_tab;
-    private ShopPanel shop_panel;
-    private MyPropsPanel props_panel;
-    private EquipPanel equip_panel;
+    private Label title_label = null!, diamond_label = null!;
+    private Checkbox shop_tab = null!, props_tab = null!, equip_tab = null!;
+    private CategoryTabs item_tab = null!;
+    private ShopPanel shop_panel = null!;
+    private MyPropsPanel props_panel = null!;
+    private EquipPanel equip_panel = null!;
 
     protected override Node Layout()
     {

@@ -3,8 +3,8 @@ namespace Quillmor.Client.Items;
 /// <summary>A scrolling list that keeps no data: every refresh builds its rows anew.</summary>
 public abstract class ListPanel : View
 {
-    private ScrollPanel list_panel;
-    private Grid list_grid;
+    private ScrollPanel list_panel = null!;
+    private Grid list_grid = null!;
 
     public abstract void RefreshData();
 

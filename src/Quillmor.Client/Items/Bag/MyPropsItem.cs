@@ -3,7 +3,7 @@ namespace Quillmor.Client.Items;
 /// <summary>A row of the bag. Its button uses the item; crystals and materials lead to the workshop instead.</summary>
 public sealed class MyPropsItem : ItemRow
 {
-    private PushButton use_btn;
+    private PushButton use_btn = null!;
 
     public void InitialData(ItemUnit unit)
     {

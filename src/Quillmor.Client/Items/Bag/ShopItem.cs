@@ -3,7 +3,7 @@ namespace Quillmor.Client.Items;
 /// <summary>A row of the shop. Its button buys one piece, or asks how many of a material or of medals.</summary>
 public sealed class ShopItem : ItemRow
 {
-    private PushButton buy_btn;
+    private PushButton buy_btn = null!;
     private ShopItemInfo now_item_unit;
 
     public void InitialData(ShopItemInfo unit)

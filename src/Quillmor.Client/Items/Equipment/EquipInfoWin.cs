@@ -4,11 +4,11 @@ namespace Quillmor.Client.Items;
 [Template(PrefabName.EquipWin)]
 public sealed class EquipInfoWin : Window<EquipInfoWin>
 {
-    private Sprite equip_icon;
-    private Label name_label, desc_label, exp_label;
-    private PropertyFigures property_obj;
-    private ProgressBar exp_slider;
-    private PushButton synth_btn;
+    private Sprite equip_icon = null!;
+    private Label name_label = null!, desc_label = null!, exp_label = null!;
+    private PropertyFigures property_obj = null!;
+    private ProgressBar exp_slider = null!;
+    private PushButton synth_btn = null!;
 
     public void InitialData(EquipUnit piece)
     {

@@ -3,10 +3,10 @@ namespace Quillmor.Client.Items;
 /// <summary>A loose piece in the bag's list.</summary>
 public sealed class EquipItem : View
 {
-    private Sprite item_icon;
-    private Label title_label;
-    private PropertyFigures property_obj;
-    private PushButton info_btn;
+    private Sprite item_icon = null!;
+    private Label title_label = null!;
+    private PropertyFigures property_obj = null!;
+    private PushButton info_btn = null!;
     private EquipUnit now_unit;
 
     public void InitialData(EquipUnit piece)

@@ -3,8 +3,8 @@ namespace Quillmor.Client.Items;
 /// <summary>One slot of the military base, with a dot if the bag can improve it and a mark at the top level.</summary>
 public sealed class HeroEquipItem(EquipType slot_id) : View
 {
-    private Sprite icon;
-    private Node prompt_icon, max_icon, selection;
+    private Sprite icon = null!;
+    private Node prompt_icon = null!, max_icon = null!, selection = null!;
 
     /// <summary>The worn piece, or a blank one that names the slot.</summary>
     public CharEquip equip_unit { get; private set; }

@@ -7,8 +7,8 @@ partial class MilitaryBaseWin
     private readonly List<HeroEquipItem> slots = [];
     private readonly Dictionary<PropertyType, Label> bonusLabels = [];
     private readonly MoveTween slideIn = new(new Vector2(Theme.Margin, 0), Vector2.Zero) { Duration = 0.15f, Ease = Ease.Out };
-    private Node property_panel;
-    private OperateEquipPanel operate_equip_panel;
+    private Node property_panel = null!;
+    private OperateEquipPanel operate_equip_panel = null!;
 
     // The guide's arrows point at the first slot, (-173, 83), and at the panel's action button, (3, -123).
     protected override Node Layout()

@@ -2,16 +2,24 @@ namespace Quillmor.Client.Items;
 
 partial class OperateEquipPanel
 {
-    private Node self_equip_obj, progress_obj, another_equip_obj, synth_equip_obj, no_equip_obj;
-    private Node self_equip_star, another_equip_star;
-    private Sprite self_equip_icon, another_equip_icon;
-    private Label self_equip_name, self_equip_upgrade_title, level_label, self_exp_label, max_level_label;
-    private Label another_equip_name, another_equip_desc, total_synth_exp_label;
-    private PropertyRows self_equip_items, high_equip_items, another_equip_items;
-    private ProgressBar self_equip_exp_slider;
-    private ScrollPanel synth_equip_panel;
-    private Grid synth_equip_grid;
-    private PushButton operate_btn;
+    private Node self_equip_obj = null!;
+    private Node progress_obj = null!;
+    private Node another_equip_obj = null!;
+    private Node synth_equip_obj = null!;
+    private Node no_equip_obj = null!;
+    private Node self_equip_star = null!, another_equip_star = null!;
+    private Sprite self_equip_icon = null!, another_equip_icon = null!;
+    private Label self_equip_name = null!;
+    private Label self_equip_upgrade_title = null!;
+    private Label level_label = null!;
+    private Label self_exp_label = null!;
+    private Label max_level_label = null!;
+    private Label another_equip_name = null!, another_equip_desc = null!, total_synth_exp_label = null!;
+    private PropertyRows self_equip_items = null!, high_equip_items = null!, another_equip_items = null!;
+    private ProgressBar self_equip_exp_slider = null!;
+    private ScrollPanel synth_equip_panel = null!;
+    private Grid synth_equip_grid = null!;
+    private PushButton operate_btn = null!;
 
     protected override Node Layout() =>
         Column(

@@ -5,7 +5,7 @@ public sealed class PropertyFigures : View
 {
     private const int Places = 4;
 
-    private Node line;
+    private Node line = null!;
 
     public void Show(EquipInfo row)
     {

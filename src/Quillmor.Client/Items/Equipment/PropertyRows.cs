@@ -5,7 +5,7 @@ public sealed class PropertyRows : View
 {
     private const int Places = 3;
 
-    private Node rows;
+    private Node rows = null!;
 
     public void Show(EquipInfo row)
     {

@@ -3,10 +3,10 @@ namespace Quillmor.Client.Items;
 /// <summary>A loose piece that can be ticked for fusing. It goes by the name and stars of its type's first level.</summary>
 public sealed class SynthEquipItem : View
 {
-    private Sprite icon;
-    private Label equip_name, exp_label;
-    private Node star_obj, selection;
-    private Checkbox select_checkbox;
+    private Sprite icon = null!;
+    private Label equip_name = null!, exp_label = null!;
+    private Node star_obj = null!, selection = null!;
+    private Checkbox select_checkbox = null!;
 
     public EquipUnit now_equip_unit { get; private set; }
 

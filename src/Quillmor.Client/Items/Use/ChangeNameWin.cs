@@ -4,9 +4,9 @@ namespace Quillmor.Client.Items;
 [Template(PrefabName.ChangeNameWin)]
 public sealed class ChangeNameWin : Window<ChangeNameWin>
 {
-    private Label title_label, have_num_label;
-    private ItemSummary summary;
-    private TextInput new_name_input;
+    private Label title_label = null!, have_num_label = null!;
+    private ItemSummary summary = null!;
+    private TextInput new_name_input = null!;
     private ChangeNameType whose;
 
     public void InitialCharData() => Show(ChangeNameType.CHAR_NAME, ItemExcelID.MODIFY_CHAR_NAME, MB_TEXT.MODIFY_CHAR_NAME_TITLE);

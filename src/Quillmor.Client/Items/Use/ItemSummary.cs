@@ -3,8 +3,8 @@ namespace Quillmor.Client.Items;
 /// <summary>The picture, name and description of the item that a small window is about.</summary>
 public sealed class ItemSummary : View
 {
-    private Sprite item_icon;
-    private Label item_name_label, item_desc_label;
+    private Sprite item_icon = null!;
+    private Label item_name_label = null!, item_desc_label = null!;
 
     public void Show(ItemInfo item)
     {

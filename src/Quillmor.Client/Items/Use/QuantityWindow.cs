@@ -5,10 +5,10 @@ namespace Quillmor.Client.Items;
 /// <summary>Asks how many of an item, with a slider and a number field that go as far as the player can pay.</summary>
 public abstract class QuantityWindow<T> : Window<T> where T : QuantityWindow<T>
 {
-    private ItemSummary summary;
-    private Slider num_slider;
-    private TextInput num_input;
-    private Label cost_label;
+    private ItemSummary summary = null!;
+    private Slider num_slider = null!;
+    private TextInput num_input = null!;
+    private Label cost_label = null!;
     private uint price, max_num;
 
     protected ItemInfo now_item { get; private set; }

@@ -2,10 +2,10 @@ namespace Quillmor.Client.Items;
 
 partial class UseItemWin
 {
-    private Label title_label, have_num_label, need_num_label, diamond_num_label;
-    private ItemSummary summary;
-    private PushButton use_btn;
-    private Node buy_use_btn;
+    private Label title_label = null!, have_num_label = null!, need_num_label = null!, diamond_num_label = null!;
+    private ItemSummary summary = null!;
+    private PushButton use_btn = null!;
+    private Node buy_use_btn = null!;
 
     protected override Node Layout() =>
         Dialog(Title(out title_label), DismissPanel,

@@ -3,8 +3,8 @@ namespace Quillmor.Client.Kit;
 /// <summary>A bar that fills as a timer runs, with the time that is left written on it.</summary>
 public sealed class CountdownView : View
 {
-    private ProgressBar bar;
-    private Label time;
+    private ProgressBar bar = null!;
+    private Label time = null!;
 
     /// <summary>How much of a timer is done; all of one that has no length.</summary>
     public static float Share(int left, long total) => total == 0 ? 1 : 1 - ((float)left / total);

@@ -5,10 +5,10 @@ public sealed class GoodsView : View
 {
     private const float NameWidth = 52;
 
-    private Sprite icon;
-    private Label count;
-    private Label name;
-    private Node selection;
+    private Sprite icon = null!;
+    private Label count = null!;
+    private Label name = null!;
+    private Node selection = null!;
 
     public Sprite Icon => icon;
 

@@ -6,12 +6,12 @@ public sealed class TroopCell : View
     private const float CellHeight = 40;
     private const float IconWidth = 40;
 
-    private Sprite icon;
-    private Label name;
-    private Label count;
-    private Label note;
-    private Node stack;
-    private Node selection;
+    private Sprite icon = null!;
+    private Label name = null!;
+    private Label count = null!;
+    private Label note = null!;
+    private Node stack = null!;
+    private Node selection = null!;
 
     public Sprite Icon => icon;
 

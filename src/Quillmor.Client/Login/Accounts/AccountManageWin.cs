@@ -10,8 +10,8 @@ namespace Quillmor.Client.Login;
 [Template(nameof(AccountManageWin))]
 public sealed class AccountManageWin : CredentialsWindow<AccountManageWin>
 {
-    private Label register_desc;
-    private PushButton register_btn, band_btn, modify_pass_btn;
+    private Label register_desc = null!;
+    private PushButton register_btn = null!, band_btn = null!, modify_pass_btn = null!;
     private bool isRegistering;
 
     public void RevealPanel() => BringToFront();

@@ -4,7 +4,7 @@ namespace Quillmor.Client.Login;
 public abstract class CredentialsWindow<T> : Window<T> where T : CredentialsWindow<T>
 {
     protected readonly NewPasswordField new_pass = new(), confirm_pass = new();
-    protected TextInput account_mail, old_pass;
+    protected TextInput account_mail = null!, old_pass = null!;
 
     /// <summary>The old password's digest, as a request carries it.</summary>
     protected byte[] OldDigest => LoginRequests.DigestOf(old_pass.Text).ToUtf8();

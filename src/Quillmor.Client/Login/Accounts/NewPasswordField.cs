@@ -5,7 +5,7 @@ public sealed class NewPasswordField
 {
     public const string Rule = "Password: 6 to 20 letters or digits";
 
-    private TextInput input;
+    private TextInput input = null!;
 
     public string Text => input.Text;
 

@@ -6,7 +6,7 @@ namespace Quillmor.Client.Login;
 [Template(PrefabName.RedeemWin)]
 public sealed class RedeemWin : Window<RedeemWin>
 {
-    private TextInput code_input;
+    private TextInput code_input = null!;
 
     public void ReqRedeemRst(byte[] body)
     {

@@ -3,9 +3,9 @@ namespace Quillmor.Client.Player;
 /// <summary>A player's small card, with the ways to get in touch.</summary>
 public abstract class PlayerCardWindow<T> : Window<T> where T : PlayerCardWindow<T>
 {
-    private Label char_name_label, guild_name_label, force_label;
-    private PushButton mail_btn, guild_btn, friend_btn;
-    private Label no_guild_label;
+    private Label char_name_label = null!, guild_name_label = null!, force_label = null!;
+    private PushButton mail_btn = null!, guild_btn = null!, friend_btn = null!;
+    private Label no_guild_label = null!;
 
     protected STC_GAMECMD_GET_PLAYER_CARD_T now_data { get; private set; }
 

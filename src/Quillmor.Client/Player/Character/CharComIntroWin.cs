@@ -4,8 +4,8 @@ namespace Quillmor.Client.Player;
 [Template(PrefabName.CharComIntroWin)]
 public sealed class CharComIntroWin : CharTipWin<CharComIntroWin>
 {
-    private Label desc_label, next_level_label, char_need_label, item_need_label;
-    private Node next_level;
+    private Label desc_label = null!, next_level_label = null!, char_need_label = null!, item_need_label = null!;
+    private Node next_level = null!;
 
     public void InitialData()
     {

@@ -14,14 +14,19 @@ partial class CharInfoWin
 
     private readonly Dictionary<PropertyType, Label> bonus_labels = [];
 
-    private Checkbox property_tab, tech_tab;
-    private Node property_panel;
-    private Sprite char_bg;
-    private Label char_name, level_label, com_label, com_level_label, exp_label, energy_label;
-    private ProgressBar exp_slider, energy_slider;
-    private Label diamond_label, medal_label, reset_skill_diamond_label;
-    private ScrollPanel tech_panel;
-    private Grid tech_grid;
+    private Checkbox property_tab = null!, tech_tab = null!;
+    private Node property_panel = null!;
+    private Sprite char_bg = null!;
+    private Label char_name = null!;
+    private Label level_label = null!;
+    private Label com_label = null!;
+    private Label com_level_label = null!;
+    private Label exp_label = null!;
+    private Label energy_label = null!;
+    private ProgressBar exp_slider = null!, energy_slider = null!;
+    private Label diamond_label = null!, medal_label = null!, reset_skill_diamond_label = null!;
+    private ScrollPanel tech_panel = null!;
+    private Grid tech_grid = null!;
 
     protected override Node Layout() =>
         Frame("Commander", DismissPanel, tabs: Tabs(ChangePanel,

@@ -4,7 +4,7 @@ namespace Quillmor.Client.Player;
 [Template(PrefabName.CharSkillInfoWin)]
 public sealed class CharSkillInfoWin : CharTipWin<CharSkillInfoWin>
 {
-    private Label tech_name, effect_label, char_need_label, medal_need_label;
+    private Label tech_name = null!, effect_label = null!, char_need_label = null!, medal_need_label = null!;
 
     public void InitialData(SkillDesc skill)
     {

@@ -6,9 +6,9 @@ public sealed class CharSkillItem : View
     private const float RowHeight = 42;
     private const float PictureSize = 34;
 
-    private Sprite tech_icon;
-    private Label tech_name, tech_level_label, effect_label;
-    private PushButton add_btn;
+    private Sprite tech_icon = null!;
+    private Label tech_name = null!, tech_level_label = null!, effect_label = null!;
+    private PushButton add_btn = null!;
     private SkillDesc now_skill_desc;
 
     public void InitialData(SkillDesc skill)

@@ -6,11 +6,11 @@ namespace Quillmor.Client.Player;
 /// <summary>A building in the kingdom's status: its running upgrade, or whether the next can be started.</summary>
 public sealed class BuildingStatusItem : View
 {
-    private Sprite building_icon;
-    private Label building_label, not_build_label, need_time_label;
-    private Node need_time_obj;
-    private CountdownView building_time;
-    private PushButton info_btn, build_btn, cancel_btn, acc_btn;
+    private Sprite building_icon = null!;
+    private Label building_label = null!, not_build_label = null!, need_time_label = null!;
+    private Node need_time_obj = null!;
+    private CountdownView building_time = null!;
+    private PushButton info_btn = null!, build_btn = null!, cancel_btn = null!, acc_btn = null!;
     private BuildingStateInfo now_building_state;
 
     public static BuildingInfo NextLevel(BuildingStateInfo building) =>

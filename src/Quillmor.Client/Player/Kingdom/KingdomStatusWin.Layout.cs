@@ -12,12 +12,12 @@ partial class KingdomStatusWin
 
     private readonly AlphaTween props_fade = new(0, 1) { Duration = FadeSeconds };
 
-    private Checkbox res_tab, build_tab, status_tab;
-    private Node tab_obj, props_obj;
-    private Grid res_grid, build_grid, status_grid, props_grid;
-    private ScrollPanel props_panel;
-    private Sprite props_icon;
-    private Label protect_label, props_title, cap_label;
+    private Checkbox res_tab = null!, build_tab = null!, status_tab = null!;
+    private Node tab_obj = null!, props_obj = null!;
+    private Grid res_grid = null!, build_grid = null!, status_grid = null!, props_grid = null!;
+    private ScrollPanel props_panel = null!;
+    private Sprite props_icon = null!;
+    private Label protect_label = null!, props_title = null!, cap_label = null!;
 
     protected override Node Layout() =>
         Frame("City status", DismissPanel, size: FrameSize.Narrow, tabs: Layers(

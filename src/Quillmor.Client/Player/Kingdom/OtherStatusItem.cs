@@ -3,8 +3,8 @@ namespace Quillmor.Client.Player;
 /// <summary>A boost other than production, with the time that is left of it.</summary>
 public sealed class OtherStatusItem : StatusItem
 {
-    private Label status_desc, time_label;
-    private Node time_obj;
+    private Label status_desc = null!, time_label = null!;
+    private Node time_obj = null!;
 
     protected override Node Layout() =>
         RowWith(

@@ -5,10 +5,10 @@ public sealed class PropsStatusItem : View
 {
     private const float ButtonWidth = 60;
 
-    private Sprite item_icon;
-    private Label title_label, have_label, desc_label, diamond_num;
-    private Node diamond_obj;
-    private PushButton use_btn, buy_use_btn;
+    private Sprite item_icon = null!;
+    private Label title_label = null!, have_label = null!, desc_label = null!, diamond_num = null!;
+    private Node diamond_obj = null!;
+    private PushButton use_btn = null!, buy_use_btn = null!;
     private ItemInfo now_item_info;
 
     public void InitialData(uint nExcelID)

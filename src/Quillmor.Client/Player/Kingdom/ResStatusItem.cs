@@ -5,8 +5,8 @@ public sealed class ResStatusItem : StatusItem
 {
     private const float StoreBarWidth = 130;
 
-    private Label res_production, res_add_label, res_cap_label;
-    private ProgressBar res_cap_slider;
+    private Label res_production = null!, res_add_label = null!, res_cap_label = null!;
+    private ProgressBar res_cap_slider = null!;
 
     protected override Node Layout() =>
         RowWith(

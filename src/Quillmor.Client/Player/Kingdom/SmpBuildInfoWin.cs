@@ -4,7 +4,7 @@ namespace Quillmor.Client.Player;
 [Template(PrefabName.SmpBuildInfoWin)]
 public sealed class SmpBuildInfoWin : Window<SmpBuildInfoWin>
 {
-    private CostLine castle_term, iron_term, oil_term, silicon_term;
+    private CostLine castle_term = null!, iron_term = null!, oil_term = null!, silicon_term = null!;
 
     public void InitialData(BuildingManager.BuildingStateInfo sBuildingState)
     {

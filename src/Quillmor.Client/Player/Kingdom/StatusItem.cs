@@ -3,10 +3,10 @@ namespace Quillmor.Client.Player;
 /// <summary>A row of the kingdom's status that stands for one boost, with the button that opens its items.</summary>
 public abstract class StatusItem : View
 {
-    private Sprite status_icon;
-    private Label status_name;
+    private Sprite status_icon = null!;
+    private Label status_name = null!;
 
-    public KingdomStatusWin status_win { get; set; }
+    public KingdomStatusWin status_win { get; set; } = null!;
 
     protected StatusInfo now_info { get; private set; }
 

@@ -8,9 +8,9 @@ public sealed class CommanderCard : View
     private const float ChipHeight = 13;
     private const float ChipIconSize = 9;
 
-    private Sprite char_icon;
-    private Label name_label, level_label, vip_label, EnergyLabel;
-    private ProgressBar exp_slider;
+    private Sprite char_icon = null!;
+    private Label name_label = null!, level_label = null!, vip_label = null!, EnergyLabel = null!;
+    private ProgressBar exp_slider = null!;
 
     protected override Node Layout() =>
         Row(

@@ -8,7 +8,7 @@ public sealed class ResourceBar : View
     private const float StockWidth = 56;
     private const float StockIconSize = 16;
 
-    private Label IronLabel, OilLabel, SiliconLabel, GoldLabel, DiamondLabel;
+    private Label IronLabel = null!, OilLabel = null!, SiliconLabel = null!, GoldLabel = null!, DiamondLabel = null!;
 
     protected override Node Layout() =>
         Row(

@@ -23,8 +23,8 @@ public sealed class VIPDescItem : View
 
     private readonly List<(Right Right, Label Value, Sprite Marker)> cells = [];
 
-    private Label vip_label;
-    private Node own_mark;
+    private Label vip_label = null!;
+    private Node own_mark = null!;
 
     /// <summary>The names of the rights on striped lines, to lie behind the columns.</summary>
     public static Node Captions() =>

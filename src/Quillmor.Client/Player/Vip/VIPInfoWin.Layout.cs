@@ -9,10 +9,10 @@ partial class VIPInfoWin
     private const float BarY = 4;
     private const float MarksY = -16;
 
-    private Checkbox vip_tab, desc_tab;
-    private Node vip_level_obj, vip_now_exp, vip_desc_obj;
-    private ProgressBar vip_exp_slider;
-    private Label standing_label, points_label, continuous_login_label, next_login_exp_label;
+    private Checkbox vip_tab = null!, desc_tab = null!;
+    private Node vip_level_obj = null!, vip_now_exp = null!, vip_desc_obj = null!;
+    private ProgressBar vip_exp_slider = null!;
+    private Label standing_label = null!, points_label = null!, continuous_login_label = null!, next_login_exp_label = null!;
 
     protected override Node Layout() =>
         Frame("VIP", DismissPanel,

@@ -6,11 +6,11 @@ public sealed class DestroyerWin : Window<DestroyerWin>
 {
     private const float ListHeight = 208;
 
-    private Label diamond_label;
-    private Grid tech_grid;
-    private Node tech_panel;
-    private StrikeFigures missile_figures, artillery_figures;
-    private ResearchDestroyerTechPanel research_panel;
+    private Label diamond_label = null!;
+    private Grid tech_grid = null!;
+    private Node tech_panel = null!;
+    private StrikeFigures missile_figures = null!, artillery_figures = null!;
+    private ResearchDestroyerTechPanel research_panel = null!;
 
     /// <summary>Whether the next redraw shows the research panel instead of the list.</summary>
     public static bool ShowResarchTechUI { get; set; }

@@ -3,9 +3,13 @@ namespace Quillmor.Client.Research;
 /// <summary>A special tech's strike and its next level, which also takes medals and blueprints.</summary>
 public abstract class SpecialTechSheet : ResearchSheet
 {
-    private Label tech_desc, next_level_desc, now_medal_label, need_blueprint_label, time_label;
-    private StrikeFigures strike;
-    private PushButton button_research;
+    private Label tech_desc = null!;
+    private Label next_level_desc = null!;
+    private Label now_medal_label = null!;
+    private Label need_blueprint_label = null!;
+    private Label time_label = null!;
+    private StrikeFigures strike = null!;
+    private PushButton button_research = null!;
 
     protected override uint Building => BuildingKind.Castle;
 

@@ -3,7 +3,7 @@ namespace Quillmor.Client.Research;
 /// <summary>The attack and the chance that a special tech has reached.</summary>
 public sealed class StrikeFigures : View
 {
-    private Label atk_label, rate_label;
+    private Label atk_label = null!, rate_label = null!;
 
     public void Show(uint tech)
     {

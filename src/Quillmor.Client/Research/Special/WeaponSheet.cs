@@ -3,8 +3,8 @@ namespace Quillmor.Client.Research;
 /// <summary>The page of a weapon's site: Research while it is idle, Cancel and Speed Up while it is being researched.</summary>
 public sealed class WeaponSheet : SpecialTechSheet
 {
-    private Node build_btn_obj, building_btn_obj;
-    private Label building_time_label, building_diamond_label;
+    private Node build_btn_obj = null!, building_btn_obj = null!;
+    private Label building_time_label = null!, building_diamond_label = null!;
     private MagicTimeEvent now_time_event;
 
     public override void RefreshData()

@@ -3,7 +3,7 @@ namespace Quillmor.Client.Research;
 /// <summary>The window of a special tech's site in the city.</summary>
 public abstract class WeaponWindow<T>(uint tech) : Window<T> where T : WeaponWindow<T>
 {
-    private WeaponSheet sheet;
+    private WeaponSheet sheet = null!;
 
     public void InitialData()
     {

@@ -3,8 +3,8 @@ namespace Quillmor.Client.Research;
 /// <summary>A technology's next level, with a button for each way to pay.</summary>
 public sealed class ResearchTechPanel : ResearchSheet
 {
-    private Label now_desc, tech_desc, time_label, diamond_label;
-    private PushButton button_1, button_2;
+    private Label now_desc = null!, tech_desc = null!, time_label = null!, diamond_label = null!;
+    private PushButton button_1 = null!, button_2 = null!;
 
     protected override uint Building => BuildingKind.University;
 

@@ -6,10 +6,10 @@ namespace Quillmor.Client.Research;
 [Template(PrefabName.UniversityWin)]
 public sealed class UniversityWin : OrderingWindow<UniversityWin>
 {
-    private Checkbox tech_tab;
-    private ScrollPanel tech_panel;
-    private Grid tech_grid;
-    private ResearchTechPanel research_panel;
+    private Checkbox tech_tab = null!;
+    private ScrollPanel tech_panel = null!;
+    private Grid tech_grid = null!;
+    private ResearchTechPanel research_panel = null!;
 
     /// <summary>Set it before opening the window, to begin on the list of technologies.</summary>
     public static bool ShowTechPanel { get; set; }

@@ -29,7 +29,7 @@ public abstract class Banner<T>(double seconds) : PopupWindow<T> where T : Banne
 public sealed class LevelUpWin() : Banner<LevelUpWin>(seconds: 2)
 {
     private readonly MoveTween font_position = new(new Vector2(0, -10), Vector2.Zero) { Duration = 0.3f, Ease = Ease.Overshoot };
-    private Label pop_title;
+    private Label pop_title = null!;
 
     public void RevealPanel(uint level)
     {

@@ -4,7 +4,7 @@ namespace Quillmor.Client.Shell;
 [Template(nameof(BulletinWin))]
 public sealed class BulletinWin : PopupWindow<BulletinWin>
 {
-    public Label title_label, text_label;
+    public Label title_label = null!, text_label = null!;
 
     protected override Node Content() =>
         Frame(out title_label, DismissPanel, Scroll(Paragraph(out text_label)), size: FrameSize.Medium);

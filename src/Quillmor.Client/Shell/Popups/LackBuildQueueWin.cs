@@ -4,7 +4,7 @@ namespace Quillmor.Client.Shell;
 [Template(PrefabName.LackBuildQueueWin)]
 public sealed class LackBuildQueueWin : Window<LackBuildQueueWin>
 {
-    private Label pop_text, buy_queue_price, instant_build_price;
+    private Label pop_text = null!, buy_queue_price = null!, instant_build_price = null!;
     private uint now_excel_id, now_auto_id;
 
     /// <summary>Takes the building's type, its present level and its own id.</summary>

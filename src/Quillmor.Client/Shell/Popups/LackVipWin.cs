@@ -4,7 +4,7 @@ namespace Quillmor.Client.Shell;
 [Template(PrefabName.LackVipWin)]
 public sealed class LackVipWin : Window<LackVipWin>
 {
-    private Label pop_text;
+    private Label pop_text = null!;
 
     public void InitialData(string content) => pop_text.Text = content;
 

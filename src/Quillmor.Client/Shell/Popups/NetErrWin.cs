@@ -4,7 +4,7 @@ namespace Quillmor.Client.Shell;
 [Template(nameof(NetErrWin))]
 public sealed class NetErrWin : PopupWindow<NetErrWin>
 {
-    private Label reason;
+    private Label reason = null!;
 
     protected override float? FixedDepth => PopupDepth.Fatal;
 

@@ -17,7 +17,7 @@ public sealed class PopAccelatePin : Window<PopAccelatePin>
 
     private readonly Checkbox[] choices = new Checkbox[Amounts.Length];
     private readonly Label[] costs = new Label[Amounts.Length];
-    private Label RestTime;
+    private Label RestTime = null!;
     private int AccelEndTimeSecs;
 
     /// <summary>The seconds that one diamond buys.</summary>

@@ -7,8 +7,8 @@ namespace Quillmor.Client.Shell;
 [Template(PrefabName.PopConfirmWin)]
 public sealed class PopConfirmWin : PopupWindow<PopConfirmWin>
 {
-    private Label Text1;
-    private PushButton Button1, Button2;
+    private Label Text1 = null!;
+    private PushButton Button1 = null!, Button2 = null!;
 
     /// <summary>The one dialog, which survives scene loads until it is dismissed.</summary>
     public static PopConfirmWin instance => Opened ?? OpenWindow();

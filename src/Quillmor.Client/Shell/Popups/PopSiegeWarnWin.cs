@@ -4,7 +4,7 @@ namespace Quillmor.Client.Shell;
 [Template(PrefabName.PopSiegeWarnWin)]
 public sealed class PopSiegeWarnWin : PopupWindow<PopSiegeWarnWin>
 {
-    private Label content_text;
+    private Label content_text = null!;
 
     public static PopSiegeWarnWin OpenWindow(string strWarn)
     {

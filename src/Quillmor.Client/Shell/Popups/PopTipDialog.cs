@@ -15,9 +15,9 @@ public sealed class PopTipDialog : View
     private static readonly Vector2 Pop2Right = new(40, 0);
     private static readonly Vector2 BelowScreen = new(0, -400);
 
-    private Node target, isCollider;
-    private Label Text1;
-    private PushButton Button1, Button2;
+    private Node target = null!, isCollider = null!;
+    private Label Text1 = null!;
+    private PushButton Button1 = null!, Button2 = null!;
 
     public static PopTipDialog instance =>
         App.Stage.Find<PopTipDialog>() ?? App.Stage.Templates.Instantiate(TemplatePath)!.Named(InstanceName).Get<PopTipDialog>()!;

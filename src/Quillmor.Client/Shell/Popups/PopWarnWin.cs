@@ -4,8 +4,8 @@ namespace Quillmor.Client.Shell;
 [Template(PrefabName.PopWarnWin)]
 public sealed class PopWarnWin : PopupWindow<PopWarnWin>
 {
-    private Label pop_text;
-    private PushButton Button;
+    private Label pop_text = null!;
+    private PushButton Button = null!;
 
     protected override float? FixedDepth => PopupDepth.Warning;
 

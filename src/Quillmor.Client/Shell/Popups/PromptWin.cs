@@ -14,8 +14,8 @@ public sealed class PromptWin : PopupWindow<PromptWin>
     /// <summary>Just under the top bar, where a passing message hides little of what the player is working on.</summary>
     private const float PassingY = 104;
 
-    private Label pop_text;
-    private Node box;
+    private Label pop_text = null!;
+    private Node box = null!;
     private bool is_open = true;
     private bool staysOpen;
 

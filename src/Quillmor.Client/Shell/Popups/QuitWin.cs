@@ -4,7 +4,7 @@ namespace Quillmor.Client.Shell;
 [Template(nameof(QuitWin))]
 public sealed class QuitWin : PopupWindow<QuitWin>
 {
-    private Label pop_text;
+    private Label pop_text = null!;
 
     protected override float? FixedDepth => PopupDepth.Fatal;
 

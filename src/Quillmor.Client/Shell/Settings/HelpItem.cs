@@ -3,10 +3,10 @@ namespace Quillmor.Client.Shell;
 /// <summary>A topic in the help list.</summary>
 public sealed class HelpItem : View
 {
-    private Label title_label;
+    private Label title_label = null!;
     private HelpInfo now_info;
 
-    public SettingWin setting_win { get; set; }
+    public SettingWin setting_win { get; set; } = null!;
 
     public void InitialData(HelpInfo info) => (now_info, title_label.Text) = (info, info.HelpTitle);
 

@@ -8,9 +8,9 @@ public abstract class OptionsWindow<T> : Window<T> where T : OptionsWindow<T>
     private const float RowHeight = 34;
     private const float RowIconSize = 16;
 
-    private Slider bg_music_slider, other_music_slider;
-    private Checkbox chk_Alert_On, chk_AlertSound_On, hide_vip_switcher;
-    private Node alert_sound_obj;
+    private Slider bg_music_slider = null!, other_music_slider = null!;
+    private Checkbox chk_Alert_On = null!, chk_AlertSound_On = null!, hide_vip_switcher = null!;
+    private Node alert_sound_obj = null!;
 
     /// <summary>What the switch asks for: 1 shows the VIP level to others, 0 hides it.</summary>
     protected byte ChosenVipDisplay => hide_vip_switcher.Checked ? (byte)0 : (byte)1;

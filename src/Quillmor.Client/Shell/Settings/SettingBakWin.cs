@@ -7,8 +7,8 @@ namespace Quillmor.Client.Shell;
 [Template(PrefabName.SettingBakWin)]
 public sealed class SettingBakWin : OptionsWindow<SettingBakWin>
 {
-    private Label server_name;
-    private PushButton account_btn, platform_btn, quit_btn;
+    private Label server_name = null!;
+    private PushButton account_btn = null!, platform_btn = null!, quit_btn = null!;
 
     public void OpenAccountWin() => KelCmn.GetObjFromPrefab(nameof(AccountManageWin))?.Get<AccountManageWin>()?.RevealPanel();
 

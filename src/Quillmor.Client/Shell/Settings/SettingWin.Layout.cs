@@ -6,11 +6,11 @@ partial class SettingWin
 
     private readonly AlphaTween content_fade = new(0, 1) { Duration = 0.15f };
 
-    private Checkbox account_tab, setting_tab, help_tab, about_tab;
-    private Node noregister_obj, regisgered_obj, help_list, content_panel;
-    private Label server_name, mail_account, help_title, help_content;
-    private ScrollPanel help_panel, content_drag_panel;
-    private Grid help_grid;
+    private Checkbox account_tab = null!, setting_tab = null!, help_tab = null!, about_tab = null!;
+    private Node noregister_obj = null!, regisgered_obj = null!, help_list = null!, content_panel = null!;
+    private Label server_name = null!, mail_account = null!, help_title = null!, help_content = null!;
+    private ScrollPanel help_panel = null!, content_drag_panel = null!;
+    private Grid help_grid = null!;
 
     protected override Node Layout() =>
         Frame("Settings", DismissPanel, tabs: Tabs(ChangePanel,

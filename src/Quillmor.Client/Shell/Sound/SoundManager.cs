@@ -66,7 +66,7 @@ public sealed class SoundManager : Manager<SoundManager>
     {
         if (rocket_hit_number >= RocketHitsUntilGap)
         {
-            rocket_hit_number = Random.Shared.Next(1, 4);
+            rocket_hit_number = App.Stage.Host.Random.Next(1, 4);
             return;
         }
 

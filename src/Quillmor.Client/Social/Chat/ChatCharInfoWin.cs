@@ -4,7 +4,7 @@ namespace Quillmor.Client.Social;
 [Template(PrefabName.ChatCharInfoWin)]
 public sealed class ChatCharInfoWin : PlayerCardWindow<ChatCharInfoWin>
 {
-    private PushButton private_chat_btn;
+    private PushButton private_chat_btn = null!;
 
     public override void InitialData(STC_GAMECMD_GET_PLAYER_CARD_T card)
     {

@@ -7,9 +7,9 @@ public sealed class ChatItem : View
     private const string PrivateColour = "[FF00C8]";
     private const double FlashSeconds = 0.1;
 
-    private Label title, charname, guild_label, time, content;
-    private Sprite chanel_icon, vip_icon, report_icon, select_bg;
-    private Node card;
+    private Label title = null!, charname = null!, guild_label = null!, time = null!, content = null!;
+    private Sprite chanel_icon = null!, vip_icon = null!, report_icon = null!, select_bg = null!;
+    private Node card = null!;
     private CHAT_DATA now_unit = CHAT_DATA.Blank;
 
     public void InitialData(CHAT_DATA entry)

@@ -15,13 +15,13 @@ partial class ChatWin
 
     private readonly MoveTween tween_position = new(OffScreen, Vector2.Zero) { Duration = SlideSeconds, Ease = Ease.Out };
 
-    private Checkbox alliance_channel_tab, private_channel_tab;
-    private ScrollPanel chat_panel;
-    private ChatItem[] chat_item_array;
-    private Label chanel_label, no_guild_content;
-    private Label silence;
-    private TextInput input_text;
-    private PushButton send_btn, send_alliance_btn;
+    private Checkbox alliance_channel_tab = null!, private_channel_tab = null!;
+    private ScrollPanel chat_panel = null!;
+    private ChatItem[] chat_item_array = null!;
+    private Label chanel_label = null!, no_guild_content = null!;
+    private Label silence = null!;
+    private TextInput input_text = null!;
+    private PushButton send_btn = null!, send_alliance_btn = null!;
 
     protected override Node Layout()
     {

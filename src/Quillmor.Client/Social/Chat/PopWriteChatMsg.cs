@@ -4,7 +4,7 @@ namespace Quillmor.Client.Social;
 [Template(nameof(PopWriteChatMsg))]
 public sealed class PopWriteChatMsg : Window<PopWriteChatMsg>
 {
-    private TextInput chatInput;
+    private TextInput chatInput = null!;
 
     protected override float? FixedDepth => PopupDepth.Notice;
 

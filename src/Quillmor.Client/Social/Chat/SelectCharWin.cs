@@ -5,7 +5,7 @@ namespace Quillmor.Client.Social;
 public sealed class SelectCharWin : PopupWindow<SelectCharWin>
 {
     private CHAT_DATA now_data = CHAT_DATA.Blank;
-    private Label name_label;
+    private Label name_label = null!;
 
     public void RevealPanel(CHAT_DATA entry)
     {

@@ -6,7 +6,7 @@ public sealed class AnnounceWin : Window<AnnounceWin>
 {
     private const float PictureWidth = 120;
 
-    private Label text_label;
+    private Label text_label = null!;
 
     public void InitialData(string strText) => text_label.Text = strText;
 

@@ -14,7 +14,7 @@ public abstract class ComposeWindow<T> : Window<T> where T : ComposeWindow<T>
     /// <summary>A field that the opener has filled and locked reads as plain text, so that nobody tries to type into it.</summary>
     private static readonly PanelStyle LockedField = new(SKColors.Empty) { Radius = Theme.Radius };
 
-    public TextInput title_input, content_input;
+    public TextInput title_input = null!, content_input = null!;
 
     protected abstract void SendMailMessage();
 

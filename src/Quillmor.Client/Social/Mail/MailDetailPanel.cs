@@ -10,13 +10,13 @@ public sealed class MailDetailPanel : View
 
     private readonly AlphaTween fade = new(0, 1) { Duration = FadeSeconds };
 
-    private Label title_label, from_label, date_label, content_label;
-    private PushButton reply_obj, delete_obj, add_friend_obj;
-    private ScrollPanel page;
-    private Grid award_obj;
+    private Label title_label = null!, from_label = null!, date_label = null!, content_label = null!;
+    private PushButton reply_obj = null!, delete_obj = null!, add_friend_obj = null!;
+    private ScrollPanel page = null!;
+    private Grid award_obj = null!;
     private MailUnit now_unit;
 
-    internal MessageWin message_win { get; set; }
+    internal MessageWin message_win { get; set; } = null!;
 
     private bool IsFromSystem => now_unit.Type == MAIL_TYPE.MAIL_TYPE_SYSTEM;
 

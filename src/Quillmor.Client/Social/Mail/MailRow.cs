@@ -5,10 +5,10 @@ public abstract class MailRow : View
 {
     private const float PictureSize = 24;
 
-    private Label title_label, from_label, time_label;
-    private Sprite read_icon;
+    private Label title_label = null!, from_label = null!, time_label = null!;
+    private Sprite read_icon = null!;
 
-    internal MailDetailPanel mail_detail_panel { get; set; }
+    internal MailDetailPanel mail_detail_panel { get; set; } = null!;
 
     protected void Show(string title, string sender, uint time)
     {

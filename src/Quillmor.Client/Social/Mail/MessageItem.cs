@@ -7,7 +7,7 @@ public sealed class MessageItem : MailRow
 {
     private const float ButtonsWidth = 44;
 
-    private PushButton claim_btn, delete_btn;
+    private PushButton claim_btn = null!, delete_btn = null!;
     private HeldMail? box;
     private uint mail_id;
 

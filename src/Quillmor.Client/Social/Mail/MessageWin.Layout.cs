@@ -4,14 +4,14 @@ partial class MessageWin
 {
     private const float BarButtonWidth = 84;
 
-    private Checkbox personal_msg_tab, sys_msg_tab;
-    private Node lists, announce_list, msg_list, turn_page_obj;
-    private ScrollPanel announce_panel, msg_panel;
-    private AnnounceItem[] announce_msg_item_array;
-    private MessageItem[] msg_item_array;
-    private MailDetailPanel mail_detail_panel;
-    private PushButton clear_btn;
-    private Label page_num;
+    private Checkbox personal_msg_tab = null!, sys_msg_tab = null!;
+    private Node lists = null!, announce_list = null!, msg_list = null!, turn_page_obj = null!;
+    private ScrollPanel announce_panel = null!, msg_panel = null!;
+    private AnnounceItem[] announce_msg_item_array = null!;
+    private MessageItem[] msg_item_array = null!;
+    private MailDetailPanel mail_detail_panel = null!;
+    private PushButton clear_btn = null!;
+    private Label page_num = null!;
 
     protected override Node Layout()
     {

@@ -6,7 +6,7 @@ public sealed class WriteMessageWin : ComposeWindow<WriteMessageWin>
 {
     private const int ReceiverBytes = 128;
 
-    public TextInput recv_input;
+    public TextInput recv_input = null!;
 
     protected override Node Layout() => Form(
         Captioned("To", TextField(out recv_input, "A commander's name", ReceiverBytes)),

@@ -5,8 +5,8 @@ namespace Quillmor.Client.WorldMap;
 public sealed class CollectPosWin : Window<CollectPosWin>
 {
     private readonly KindTabs kinds = new();
-    private Label pos_label;
-    private TextInput name_input;
+    private Label pos_label = null!;
+    private TextInput name_input = null!;
     private CollectType now_collect_type;
     private uint pos_x, pos_y;
 

@@ -7,8 +7,8 @@ public sealed class FavoriteItem : View
 {
     private const float IconSide = 26;
 
-    private Sprite marck_icon;
-    private Label name_label, pos_label;
+    private Sprite marck_icon = null!;
+    private Label name_label = null!, pos_label = null!;
     private PositionMark now_data;
 
     public void InitialData(PositionMark mark)

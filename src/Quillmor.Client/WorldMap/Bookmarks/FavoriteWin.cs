@@ -5,8 +5,8 @@ namespace Quillmor.Client.WorldMap;
 public sealed class FavoriteWin : Window<FavoriteWin>
 {
     private readonly KindTabs kinds = new();
-    private Checkbox all_tab;
-    private Grid favorite_grid;
+    private Checkbox all_tab = null!;
+    private Grid favorite_grid = null!;
 
     public void InitialData()
     {

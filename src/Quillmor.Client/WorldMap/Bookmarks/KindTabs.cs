@@ -5,7 +5,7 @@ namespace Quillmor.Client.WorldMap;
 /// <summary>One tab for each kind of bookmark, for the dialog and the list alike.</summary>
 internal sealed class KindTabs
 {
-    private Checkbox res_tab, friend_tab, enemy_tab;
+    private Checkbox res_tab = null!, friend_tab = null!, enemy_tab = null!;
 
     /// <summary>The kind whose tab is chosen, if any. Setting none leaves the tabs as they are.</summary>
     public mark_type Chosen

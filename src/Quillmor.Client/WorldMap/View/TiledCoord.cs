@@ -5,8 +5,8 @@ public sealed class TiledCoord : HudView
 {
     private const float Width = 64;
 
-    private Node chip;
-    private Label text1;
+    private Node chip = null!;
+    private Label text1 = null!;
 
     public void Set1(int nX, int nY) => (text1.Text, chip.Active) = ($"( {nX},{nY} )", true);
 

@@ -15,10 +15,15 @@ partial class TiledStorgeSlot
 
     private static readonly Vector2 LeastPlate = new(60, 20);
 
-    private Sprite tile_bg, city_img, cityProtect, dragon, level_sprite, occupy_sprite;
-    private FrameAnimation fire_anim;
-    private Node name_bg;
-    private Label cityname_label, level_label;
+    private Sprite tile_bg = null!;
+    private Sprite city_img = null!;
+    private Sprite cityProtect = null!;
+    private Sprite dragon = null!;
+    private Sprite level_sprite = null!;
+    private Sprite occupy_sprite = null!;
+    private FrameAnimation fire_anim = null!;
+    private Node name_bg = null!;
+    private Label cityname_label = null!, level_label = null!;
 
     protected override void OnAttach()
     {

@@ -7,7 +7,7 @@ public abstract class CoordinateWindow<T> : Window<T> where T : Window<T>
 {
     private const int MostDigits = 3;
 
-    private TextInput xPosCol, yPosCol;
+    private TextInput xPosCol = null!, yPosCol = null!;
 
     /// <summary>Null while either field holds no number.</summary>
     protected (int X, int Y)? TypedTile => Number(xPosCol) is { } x && Number(yPosCol) is { } y ? (x, y) : null;

@@ -7,10 +7,15 @@ public sealed class MoveCityWin : CoordinateWindow<MoveCityWin>
     private const uint ItemId = (uint)ItemExcelID.LOCATE_MOVE_CITY;
     private const float IconSide = 48;
 
-    private Label title_label, item_name_label, item_desc_label, have_num_label, need_num_label, price_label;
-    private Sprite item_icon;
-    private PushButton use_btn, buy_use_btn;
-    private Node price;
+    private Label title_label = null!;
+    private Label item_name_label = null!;
+    private Label item_desc_label = null!;
+    private Label have_num_label = null!;
+    private Label need_num_label = null!;
+    private Label price_label = null!;
+    private Sprite item_icon = null!;
+    private PushButton use_btn = null!, buy_use_btn = null!;
+    private Node price = null!;
 
     private static uint Price => KelCmn.GetShopInfo(ItemId).Price;
 

@@ -9,12 +9,12 @@ public abstract class TileInfoWindow<TWindow, TCard> : Window<TWindow>
 {
     private const float Width = 340, PictureSide = 104;
 
-    protected Label title_label, position_label, desc_label;
-    protected PushButton detect_btn, attack_btn, favorite_btn;
-    private Label arrival_time_label;
-    private Sprite tile_img, collect_ok_btn;
+    protected Label title_label = null!, position_label = null!, desc_label = null!;
+    protected PushButton detect_btn = null!, attack_btn = null!, favorite_btn = null!;
+    private Label arrival_time_label = null!;
+    private Sprite tile_img = null!, collect_ok_btn = null!;
 
-    protected TCard now_entry { get; private set; }
+    protected TCard now_entry { get; private set; } = null!;
 
     /// <summary>The name that a new bookmark is offered.</summary>
     protected virtual string BookmarkName => title_label.Text;

@@ -4,7 +4,7 @@ namespace Quillmor.Client.WorldMap;
 [Template(PrefabName.WorldCrystalMineInfoWin)]
 public sealed class WorldCrystalMineInfoWin : TileInfoWindow<WorldCrystalMineInfoWin, TiledOtherEntry>
 {
-    private Label production_label, capacity_label;
+    private Label production_label = null!, capacity_label = null!;
 
     protected override string ShortMarchFormat => MarchTime.Plain;
 

@@ -5,7 +5,7 @@ public sealed class WorldMapCityMovable : View
 {
     private const string mMapPS = "[{0},{1}]";
 
-    private Label PosCol;
+    private Label PosCol = null!;
     private int mMapX, mMapY;
 
     public void ApplyCityMoveable(int nMapX, int nMapY)

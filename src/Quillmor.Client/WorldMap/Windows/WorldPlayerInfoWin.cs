@@ -6,8 +6,8 @@ namespace Quillmor.Client.WorldMap;
 [Template(PrefabName.WorldPlayerInfoWin)]
 public sealed class WorldPlayerInfoWin : TileInfoWindow<WorldPlayerInfoWin, TiledCityEntry>
 {
-    private Label charname_label, guild_label, force_label;
-    private PushButton besiege_btn, assist_btn, rescue_btn, backcity_btn;
+    private Label charname_label = null!, guild_label = null!, force_label = null!;
+    private PushButton besiege_btn = null!, assist_btn = null!, rescue_btn = null!, backcity_btn = null!;
 
     protected override string BookmarkName => now_entry.CharName;
 

@@ -4,8 +4,8 @@ namespace Quillmor.Client.WorldMap;
 [Template(PrefabName.WorldResInfoWin)]
 public sealed class WorldResInfoWin : TileInfoWindow<WorldResInfoWin, TiledResEntry>
 {
-    private Label production_label;
-    private Sprite resource_icon;
+    private Label production_label = null!;
+    private Sprite resource_icon = null!;
 
     public void InitialData(TiledResEntry site)
     {

@@ -5,8 +5,8 @@ namespace Quillmor.Client.Army;
 public sealed class AssistCounterSiegeWin : Window<AssistCounterSiegeWin>
 {
     private readonly List<AssistWarnItem> assist_list = [];
-    private Grid situation_grid;
-    private PushButton attack_btn;
+    private Grid situation_grid = null!;
+    private PushButton attack_btn = null!;
 
     public static new AssistCounterSiegeWin OpenWindow()
     {

@@ -6,8 +6,8 @@ public sealed class AssistTroopDetailWin : FleetWindow<AssistTroopDetailWin>
 {
     private static ReceivedAssistDefender now_assist_data;
 
-    private Label assistant_label, force_label;
-    private PushButton accept_btn, cancel_btn;
+    private Label assistant_label = null!, force_label = null!;
+    private PushButton accept_btn = null!, cancel_btn = null!;
 
     /// <summary>Asks for the ships of a stationed reinforcement. The reply opens the window.</summary>
     public static void Inspect(ReceivedAssistDefender fleet)

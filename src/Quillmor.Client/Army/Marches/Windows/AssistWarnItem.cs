@@ -3,13 +3,13 @@ namespace Quillmor.Client.Army;
 /// <summary>One fleet that was sent to help the player: its time while under way, its force once stationed.</summary>
 public sealed class AssistWarnItem : View
 {
-    private Label assistant_name, force_label, rescue_label;
-    private CountdownView time_label;
-    private Node arrival_obj, defender_icon;
+    private Label assistant_name = null!, force_label = null!, rescue_label = null!;
+    private CountdownView time_label = null!;
+    private Node arrival_obj = null!, defender_icon = null!;
 
     public ReceivedAssistDefender now_assist_data { get; private set; }
 
-    public Checkbox select_check;
+    public Checkbox select_check = null!;
 
     public void InitialData(ReceivedAssistDefender assist_data)
     {

@@ -4,7 +4,7 @@ namespace Quillmor.Client.Army;
 [Template(PrefabName.AssistWarnWin)]
 public sealed class AssistWarnWin : Window<AssistWarnWin>
 {
-    private Grid situation_grid;
+    private Grid situation_grid = null!;
 
     public static new AssistWarnWin OpenWindow()
     {

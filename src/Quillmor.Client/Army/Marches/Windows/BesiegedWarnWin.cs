@@ -4,8 +4,8 @@ namespace Quillmor.Client.Army;
 [Template(PrefabName.BesiegedWarnWin)]
 public sealed class BesiegedWarnWin : Window<BesiegedWarnWin>
 {
-    private Label name_label, force_label, coords_label, debuff_label, help_label;
-    private PushButton assistant_btn;
+    private Label name_label = null!, force_label = null!, coords_label = null!, debuff_label = null!, help_label = null!;
+    private PushButton assistant_btn = null!;
 
     private static BesiegedInfo Occupier => MarchManager.instance.Besieged_Info;
 

@@ -3,9 +3,9 @@ namespace Quillmor.Client.Army;
 /// <summary>One hostile march: its target, its sender and the time until it strikes.</summary>
 public sealed class DefenseWarnItem : View
 {
-    private Sprite warn_icon;
-    private Label target_name, attacker_name;
-    private CountdownView time_label;
+    private Sprite warn_icon = null!;
+    private Label target_name = null!, attacker_name = null!;
+    private CountdownView time_label = null!;
     private DefendMarchStatus now_march_data;
 
     private bool IsOccupation => now_march_data.nCombatType2 == COMBAT_TYPE.combat_type_occupy;

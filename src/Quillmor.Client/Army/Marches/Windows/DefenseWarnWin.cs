@@ -4,7 +4,7 @@ namespace Quillmor.Client.Army;
 [Template(PrefabName.DefenseWarnWin)]
 public sealed class DefenseWarnWin : Window<DefenseWarnWin>
 {
-    private Grid situation_grid;
+    private Grid situation_grid = null!;
 
     public static new DefenseWarnWin OpenWindow()
     {

@@ -7,8 +7,8 @@ public sealed class EnemyTroopWin : FleetWindow<EnemyTroopWin>
     private static uint posx, posy;
     private static bool hostile;
 
-    private Sprite side_icon;
-    private Label origin_label;
+    private Sprite side_icon = null!;
+    private Label origin_label = null!;
 
     /// <summary>Asks for the ships of a march that set out from that tile. The reply opens the window.</summary>
     public static void Inspect(ulong march, uint x, uint y, bool isHostile)

@@ -3,7 +3,7 @@ namespace Quillmor.Client.Army;
 /// <summary>A fleet's formation, to look at only.</summary>
 public class FleetView : View
 {
-    private TroopCell[] soldier_list;
+    private TroopCell[] soldier_list = null!;
 
     /// <summary>Whether the front line stands on the left, as a defender's does in a battle.</summary>
     protected virtual bool FacesLeft => false;

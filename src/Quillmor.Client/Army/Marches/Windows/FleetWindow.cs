@@ -5,7 +5,7 @@ public abstract class FleetWindow<T> : Window<T> where T : FleetWindow<T>
 {
     private const float Width = 320;
 
-    private FleetView fleet;
+    private FleetView fleet = null!;
 
     public virtual void InitialData(ArmyDeploy[] army_array) => fleet.Show(army_array);
 

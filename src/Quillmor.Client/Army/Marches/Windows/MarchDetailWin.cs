@@ -6,9 +6,9 @@ namespace Quillmor.Client.Army;
 [Template(PrefabName.MarchDetailWin)]
 public sealed class MarchDetailWin : FleetWindow<MarchDetailWin>
 {
-    private Sprite kind_icon;
-    private Label title_label, march_status_label, collect_label, transport_label;
-    private PushButton recall_btn;
+    private Sprite kind_icon = null!;
+    private Label title_label = null!, march_status_label = null!, collect_label = null!, transport_label = null!;
+    private PushButton recall_btn = null!;
 
     public static COMBAT_TYPE combat_type { get; set; }
 

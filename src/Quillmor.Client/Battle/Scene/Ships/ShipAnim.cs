@@ -38,7 +38,7 @@ public abstract class ShipAnim : Component
     public abstract void Attack(BattleTickData battle_data);
 
     /// <summary>Starts bobbing after a random pause, so that the ships are out of step.</summary>
-    public void StartMoveDelay() => this.After(Random.Shared.Next(1, 10) * BobStagger, MoveAmim, nameof(StartMoveDelay));
+    public void StartMoveDelay() => this.After(Stage.Host.Random.Next(1, 10) * BobStagger, MoveAmim, nameof(StartMoveDelay));
 
     public void MoveAmim()
     {
