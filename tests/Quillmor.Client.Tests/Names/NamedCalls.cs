@@ -81,11 +81,7 @@ internal sealed class NamedCalls
     public IReadOnlyList<NamedUse> Uses => uses;
 
     /// <summary>Every name handed to the engine that resolves to nothing, one line each.</summary>
-    public static IReadOnlyList<string> Problems(params Assembly[] assemblies)
-    {
-        var scan = new NamedCalls(assemblies);
-        return [.. scan.Check()];
-    }
+    public static IReadOnlyList<string> Problems(params Assembly[] assemblies) => [.. new NamedCalls(assemblies).Check()];
 
     public static NamedCalls Scan(params Assembly[] assemblies) => new(assemblies);
 
@@ -104,7 +100,7 @@ internal sealed class NamedCalls
         return name.StartsWith('<') && name.IndexOf('>') is > 1 and var end ? name[1..end] : name;
     }
 
-    public IEnumerable<string> Check()
+    private IEnumerable<string> Check()
     {
         var templates = components
             .SelectMany(type => type.GetCustomAttributes<TemplateAttribute>().Select(template => (template.Path, Type: (Type?)type)))

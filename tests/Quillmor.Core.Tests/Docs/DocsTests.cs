@@ -70,8 +70,8 @@ public sealed partial class DocsTests
             paths = [.. files, .. folders.Select(folder => folder + "/")];
             folderNames = [.. folders.Select(folder => folder[(folder.LastIndexOf('/') + 1)..])];
             string[] code = [.. files
-                .Where(file => CodeFiles.Any(pattern => Matches(Path.GetFileName(file), pattern)) && !file.EndsWith(OwnFile, StringComparison.Ordinal))
-                .Select(file => WithoutComments(File.ReadAllText(Path.Combine(root, file))))];
+                .Where(file => CodeFiles.Any(pattern => Matches(Path.GetFileName(file), pattern)))
+                .Select(file => Code(file, File.ReadAllText(Path.Combine(root, file))))];
             words = [.. code.SelectMany(text => Word().Matches(text)).Select(match => match.Value)];
             literals = [.. code.SelectMany(text => Literal().Matches(text)).Select(match => match.Groups[1].Value)];
             allCode = string.Join('\n', code);
@@ -218,7 +218,12 @@ public sealed partial class DocsTests
         private static bool Matches(string file, string pattern) =>
             pattern.StartsWith('*') ? file.EndsWith(pattern[1..], StringComparison.Ordinal) : file == pattern;
 
-        private static string WithoutComments(string code) => Comment().Replace(code, "");
+        /// <summary>The text of a file without its comments, and without the texts of this page's planted mistakes.</summary>
+        private static string Code(string file, string text)
+        {
+            text = Comment().Replace(text, "");
+            return file.EndsWith(OwnFile, StringComparison.Ordinal) ? Literal().Replace(text, "") : text;
+        }
     }
 
     [GeneratedRegex(@"\w+")]

@@ -3,8 +3,9 @@ using SkiaSharp;
 namespace Quillmor.Pilot;
 
 /// <summary>
-/// Takes a picture of each window and scene, the first time that it stands in front after an action. It holds only live
-/// nodes: a destroyed one is let go at the next picture or scene, so a long game keeps nothing of what it closed.
+/// Takes a picture of each window and scene, the first time that it stands in front after an action; a window opened again
+/// is not taken again. It holds only live nodes: a destroyed one is let go at the next picture or scene, so a long game
+/// keeps nothing of what it closed.
 /// </summary>
 internal sealed class Album
 {
@@ -14,6 +15,9 @@ internal sealed class Album
     /// <summary>The live nodes that were there before the latest scene, which are no part of its picture.</summary>
     private readonly HashSet<Node> known;
 
+    /// <summary>The windows and scenes that have a clear picture.</summary>
+    private readonly HashSet<string> taken = [];
+
     public Album(Stage stage, string folder)
     {
         this.folder = folder;
@@ -21,12 +25,15 @@ internal sealed class Album
         stage.Templates.Instantiated += node =>
         {
             known.Add(node);
-            waiting.Add((node.Name, [node]));
+            if (!taken.Contains(node.Name))
+                waiting.Add((node.Name, [node]));
         };
         stage.Scenes.Loaded += scene =>
         {
             LetGoOfDestroyed();
-            waiting.Add((scene, [.. stage.Root.Children.Where(known.Add)]));
+            Node[] added = [.. stage.Root.Children.Where(known.Add)];
+            if (!taken.Contains(scene))
+                waiting.Add((scene, added));
         };
     }
 
@@ -53,7 +60,7 @@ internal sealed class Album
             bool clear = nodes.Any(frontmost.IsWithin);
             if (clear || !File.Exists(file))
                 Shoot(screen.Stage, file);
-            if (clear)
+            if (clear && taken.Add(name))
                 waiting.RemoveAll(each => each.Name == name);
         }
     }
