@@ -1,7 +1,8 @@
 using BenchmarkDotNet.Running;
 using Quillmor.Benchmarks;
 
-// "report" prints one "name value" line for each figure, and "report memory" only the memory and where it lies;
+// "report" prints one "name value" line for each figure, "report memory" only the memory and where it lies, and
+// "report idle" only the cores that a still city keeps busy and where they go;
 // docs/performance.md explains them. Both start this program again with "launch" for what needs a window. Any other
 // arguments go to BenchmarkDotNet.
 switch (args)
@@ -15,6 +16,9 @@ switch (args)
         break;
     case ["report", "memory"]:
         WindowedReport.PrintMemory();
+        break;
+    case ["report", "idle"]:
+        WindowedReport.PrintIdle();
         break;
     case [Launches.Verb, var errand, var data]:
         Launches.Run(Enum.Parse<Errand>(errand), data);

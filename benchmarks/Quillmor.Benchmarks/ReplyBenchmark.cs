@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.LocalServer.Rivals;
 using Quillmor.LocalServer.Tests;

@@ -2,7 +2,6 @@ using System.Runtime;
 using System.Runtime.InteropServices;
 using Quillmor.Client;
 using Quillmor.Client.Net;
-using Quillmor.Core;
 using Quillmor.LocalServer;
 
 namespace Quillmor.Desktop;

@@ -108,8 +108,10 @@ public sealed class KillTests : IDisposable
 
         using var game = EnterCity(Game.Launch(folder));
         if (shown is [_, .., { } last])
+        {
             Assert.Contains(
                 uint.Parse(last) - game.OnServer(player => player.Balance(GoodKind.Diamond)), new uint[] { 0, Price });
+        }
     }
 
     [Theory, ClassData(typeof(Seeds))]

@@ -34,7 +34,7 @@ public sealed class LayeringTests
     public void An_assembly_is_built_against_none_of_the_forbidden(string name, string[] forbidden)
     {
         Assembly assembly = new[] { Engine, Core, Client, Server }.Single(a => a.GetName().Name == name);
-        string[] references = assembly.GetReferencedAssemblies().Select(r => r.Name!).ToArray();
+        string[] references = [.. assembly.GetReferencedAssemblies().Select(r => r.Name!)];
 
         Assert.Empty(references.Intersect(forbidden));
     }
@@ -42,7 +42,7 @@ public sealed class LayeringTests
     [Fact]
     public void The_client_is_built_on_the_engine_and_the_core_and_the_program_on_all()
     {
-        Assembly program = Assembly.Load("quillmor");
+        var program = Assembly.Load("quillmor");
 
         Assert.Empty(Missing(Client, "Quillmor.Engine", "Quillmor.Core"));
         Assert.Empty(Missing(Server, "Quillmor.Core"));
@@ -62,15 +62,15 @@ public sealed class LayeringTests
     {
         Assembly assembly = new[] { Engine, Core, Server }.Single(a => a.GetName().Name == name);
 
-        string[] found = MutableStatics(assembly).ToArray();
+        string[] found = [.. MutableStatics(assembly)];
         Assert.True(found.Length == 0, "Mutable static fields: " + string.Join(", ", found));
     }
 
     [Fact]
     public void The_search_for_mutable_statics_sees_what_it_must()
     {
-        string[] found = MutableStatics(typeof(LayeringTests).Assembly)
-            .Where(f => f.Contains(".Samples.", StringComparison.Ordinal)).Order().ToArray();
+        string[] found = [.. MutableStatics(typeof(LayeringTests).Assembly)
+            .Where(f => f.Contains(".Samples.", StringComparison.Ordinal)).Order()];
 
         Assert.Equal(["LayeringTests.Samples.Counter", "LayeringTests.Samples.Names", "LayeringTests.Samples.Scores", "LayeringTests.Samples.Total"], found);
     }
@@ -93,7 +93,10 @@ public sealed class LayeringTests
             return true;
         if (type.Namespace is "System.Collections.Immutable" or "System.Collections.Frozen"
             || type.Name.StartsWith("ReadOnly", StringComparison.Ordinal))
+        {
             return false;
+        }
+
         return typeof(ICollection).IsAssignableFrom(type)
             || type.GetInterfaces().Any(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(ICollection<>));
     }

@@ -1,5 +1,5 @@
-using SkiaSharp;
 using global::Svg.Skia;
+using SkiaSharp;
 
 namespace Quillmor.Assets;
 

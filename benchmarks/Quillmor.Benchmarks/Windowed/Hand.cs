@@ -86,7 +86,7 @@ internal sealed class Hand
         Tap(point);
     }
 
-    public void CloseWindows()
+    public FrameLoop CloseWindows()
     {
         foreach (var node in Stage.Root.SelfAndDescendants().ToList())
         {
@@ -95,6 +95,7 @@ internal sealed class Hand
         }
 
         Frame();
+        return loop;
     }
 
     /// <summary>The next frame has the press, and the one after it the release.</summary>

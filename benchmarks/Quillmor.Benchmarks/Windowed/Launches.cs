@@ -14,6 +14,9 @@ internal enum Errand
 
     /// <summary>The scenes of the tour, and then the memory with where it lies.</summary>
     MemoryTour,
+
+    /// <summary>The cores that a still city keeps busy.</summary>
+    IdleCity,
 }
 
 /// <summary>The launched process's side: the real program, with a script in place of the player.</summary>
@@ -59,6 +62,8 @@ internal static class Launches
             hand.AwaitCity();
             if (errand == Errand.LogIn)
                 Console.WriteLine(Ready);
+            else if (errand == Errand.IdleCity)
+                IdleCpu.Print(hand);
             else if (errand is Errand.Tour or Errand.MemoryTour)
                 Tour(hand, errand);
             else

@@ -12,6 +12,15 @@ internal static class WindowedReport
 
     public static void Print() => InDataFolder(Print);
 
+    /// <summary>Only the cores that a still city keeps busy, and which threads they go to.</summary>
+    public static void PrintIdle() => InDataFolder(data =>
+    {
+        ulong playerId = (ulong)Launch(Errand.NewPlayer, data)[Launches.PlayerId];
+        Develop(data, playerId);
+        foreach (var (name, value) in Launch(Errand.IdleCity, data))
+            Figure.Print(name, value);
+    });
+
     /// <summary>Only the memory, and where it lies in the toured game and in the empty window; then a second tour's.</summary>
     public static void PrintMemory() => InDataFolder(data =>
     {
@@ -53,6 +62,9 @@ internal static class WindowedReport
             .Select(_ => (Empty: Launch(Errand.EmptyWindow, data), Game: Launch(Errand.LogIn, data))).ToList();
         Develop(data, playerId);
         var figures = Launch(Errand.Tour, data);
+        var idle = Launch(Errand.IdleCity, data);
+        foreach (string name in new[] { IdleCpu.Figure, IdleCpu.PictureFigure })
+            figures[name] = idle[name];
         figures["start_ms"] = launches.Select(launch => launch.Game[Launches.Ready]).Median();
         figures["start_empty_ms"] = launches.Select(launch => launch.Empty[Launches.Ready]).Median();
         figures["start_ratio"] = figures["start_ms"] / figures["start_empty_ms"];

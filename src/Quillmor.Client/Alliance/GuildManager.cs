@@ -1,6 +1,6 @@
 using static Quillmor.Client.Shell.CommonData;
-using ExitResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_EXIT_GUILD_T.enum_rst;
 using DismissResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_DISMISS_GUILD_T.enum_rst;
+using ExitResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_EXIT_GUILD_T.enum_rst;
 
 namespace Quillmor.Client.Alliance;
 
@@ -147,8 +147,24 @@ public sealed partial class GuildManager : Manager<GuildManager>
     private void Keep(GuildUnit guild)
     {
         my_guild_info = guild;
-        (player_online_info.AllianceID, player_online_info.AllianceName) = (guild.nGuildID1, guild.szGuildName3.ToText());
+        var alliance = (guild.nGuildID1, guild.szGuildName3.ToText());
+        bool changed = alliance != (player_online_info.AllianceID, player_online_info.AllianceName);
+        (player_online_info.AllianceID, player_online_info.AllianceName) = alliance;
         RefreshDot();
+        if (changed)
+            Regroup();
+    }
+
+    /// <summary>
+    /// Another alliance, or none: the map draws its cities again with the new allies, and the alliance channel forgets the
+    /// old one's lines and fetches the new one's.
+    /// </summary>
+    private static void Regroup()
+    {
+        TiledStorgeCacheData.Existing?.GPSRefreshAllUnit();
+        ChatManager.instance.ForgetAllianceChat();
+        if (player_online_info.AllianceID != 0)
+            ChatManager.instance.ReqRecentGuildChatData();
     }
 
     private void TakePost(GuildPost post)

@@ -25,6 +25,7 @@ internal sealed class GameServer : IDisposable
     public GameServer(LocalServerOptions options, GameSettings settings, GameTables tables, DocumentStore? store = null)
     {
         (Options, Settings) = (options, settings);
+        Tickets = new Tickets(options.Time);
         Runner = new WorldRunner(options, tables, store);
         thread = new WorldThread(options.Time, DoDueWork, error => options.Report($"The server failed: {error}"));
         try
@@ -45,7 +46,7 @@ internal sealed class GameServer : IDisposable
     public GameSettings Settings { get; }
     public WorldRunner Runner { get; }
     public World World => Runner.World;
-    public Tickets Tickets { get; } = new();
+    public Tickets Tickets { get; }
     public HashSet<GAME_MSG> WithheldReplies { get; } = [];
     public ConcurrentQueue<GAME_MSG>? RecordedRequests { get; set; }
     public int AccessPort => access!.Port;
@@ -95,7 +96,7 @@ internal sealed class GameServer : IDisposable
         }
     }
 
-    [SuppressMessage("ApiDesign", "RS0030", Justification = "A free port is no game rule, and servers started together must not try the same ones.")]
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "A port is no game rule; servers started together must try others.")]
     private static IEnumerable<int> LogicPorts() =>
         Enumerable.Range(0, LogicPortTries).Select(_ => Random.Shared.Next(LowestLogicPort, short.MaxValue));
 

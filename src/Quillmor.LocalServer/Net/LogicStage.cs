@@ -83,7 +83,9 @@ internal sealed class LogicStage(GameServer server, Connection connection) : Ser
         ulong accountId = 0;
         if (!Try("A login", () => accountId = AccountRules.Authenticate(World, request.szAccount3.ToText(), credential).Id,
                 code => SendLoginFailure((LoginResult)code)))
+        {
             return;
+        }
 
         identity = (accountId, credential);
         if (World.FindPlayer(accountId) == null)
@@ -103,7 +105,9 @@ internal sealed class LogicStage(GameServer server, Connection connection) : Ser
                 {
                     nRst2 = (ZEP_LPGAMEPLAY_CLIENT_CREATEACCOUNT_RST_T.enum_rst)code,
                 })))
+        {
             return;
+        }
 
         identity = (account.Id, credential);
         Reply(new ZEP_LPGAMEPLAY_CLIENT_CREATEACCOUNT_RST_T { szAccount4 = account.Name.ToUtf8() });
@@ -117,7 +121,9 @@ internal sealed class LogicStage(GameServer server, Connection connection) : Ser
                 {
                     nRst2 = (ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T.enum_rst)code,
                 })))
+        {
             return;
+        }
 
         Reply(new ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T());
         EnterWorld();

@@ -32,7 +32,7 @@ internal sealed class WorldRunner : IDisposable
     public DateTimeOffset? NextDue => schedule.Next is { } next ? DateTimeOffset.FromUnixTimeSeconds(next.EndsAt) : null;
 
     /// <summary>A new world's first seed; every later draw comes from its dice, which the world keeps.</summary>
-    [SuppressMessage("ApiDesign", "RS0030", Justification = "Each new world must differ, and the seed is drawn once before any rule runs.")]
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Each new world differs; it is drawn once, before any rule runs.")]
     private static ulong FreshSeed => (ulong)Random.Shared.NextInt64();
 
     /// <summary>Creates the world if it is new, and settles what fell due while the server was down.</summary>

@@ -12,15 +12,17 @@ public sealed class WorldUnavailableException(string message, Exception? cause =
 internal sealed class WorldFile : IDisposable
 {
     public const string FileName = "world.db";
-    private const long FormatVersion = 1;
 
     private readonly string path;
+    private readonly IReadOnlyList<MigrationStep> steps;
     private readonly FileStream folderLock;
     private readonly SqliteConnection database;
-    private LogCheckpoints? checkpoints;
+    private readonly LogCheckpoints? checkpoints;
 
-    public WorldFile(string folder)
+    /// <param name="steps">Those of <see cref="WorldMigrations"/>, unless a test brings its own.</param>
+    public WorldFile(string folder, IReadOnlyList<MigrationStep>? steps = null)
     {
+        this.steps = steps ?? WorldMigrations.Steps;
         path = Path.Combine(folder, FileName);
         folderLock = Lock(folder);
         string connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
@@ -150,10 +152,37 @@ internal sealed class WorldFile : IDisposable
         Execute("PRAGMA wal_autocheckpoint = 0");
         if (version == 0)
             CreateTables();
+        else if (version < FormatVersion)
+            Migrate(version);
         SavedAt = Execute("SELECT saved_at FROM clock") as long? ?? throw Damaged("its clock is missing");
 
         // A world whose log cannot be written opens all the same, and would fail at the player's first move.
         Execute("UPDATE clock SET saved_at = saved_at");
+    }
+
+    private long FormatVersion => WorldMigrations.Current(steps);
+
+    /// <summary>Runs the steps from the file's version on, in one transaction: a step that fails leaves the file as it was.</summary>
+    private void Migrate(long version)
+    {
+        using var transaction = database.BeginTransaction();
+        var world = new SavedWorld(database, transaction);
+        for (long from = version; from < FormatVersion; from++)
+        {
+            try
+            {
+                steps[(int)from - 1](world);
+            }
+            catch (Exception error) when (error is not SqliteException)
+            {
+                throw new WorldUnavailableException(
+                    $"The world file {path} cannot be brought up to this version of the game ({error.Message}). It is unchanged.",
+                    error);
+            }
+        }
+
+        Execute($"PRAGMA user_version = {FormatVersion}");
+        transaction.Commit();
     }
 
     private void CreateTables()

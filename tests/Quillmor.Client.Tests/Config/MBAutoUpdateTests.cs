@@ -1,6 +1,4 @@
 using Quillmor.Client.Config;
-using Quillmor.Client.Unbuilt;
-using Quillmor.Core;
 using Quillmor.Core.Config;
 using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.LocalServer.Update;

@@ -6,21 +6,26 @@ internal sealed class GalleryWin : Window<GalleryWin>
 {
     private const string Picture = KitSprites.Diamond;
 
-    public Checkbox upgrade_tab, list_tab, form_tab, fleet_tab;
-    public TextInput amount_input;
-    public CountdownView timer;
+    public Checkbox upgrade_tab = null!, list_tab = null!, form_tab = null!, fleet_tab = null!;
+    public TextInput amount_input = null!;
+    public CountdownView timer = null!;
 
     private readonly RadioGroup sides = new();
-    private Label title_label, diamond_label, price_label, page_label, mail_count, exp_label;
-    private CostLine gold_row, iron_row, oil_row;
-    private PushButton upgrade_btn;
-    private Grid row_grid, goods_grid;
-    private Checkbox auto_box, own_box, music_box;
-    private TextInput password_input, letter_input;
-    private Slider amount_slider;
-    private ProgressBar exp_bar, energy_bar;
-    private TroopCell[] troops;
-    private Node news_dot;
+    private Label title_label = null!;
+    private Label diamond_label = null!;
+    private Label price_label = null!;
+    private Label page_label = null!;
+    private Label mail_count = null!;
+    private Label exp_label = null!;
+    private CostLine gold_row = null!, iron_row = null!, oil_row = null!;
+    private PushButton upgrade_btn = null!;
+    private Grid row_grid = null!, goods_grid = null!;
+    private Checkbox auto_box = null!, own_box = null!, music_box = null!;
+    private TextInput password_input = null!, letter_input = null!;
+    private Slider amount_slider = null!;
+    private ProgressBar exp_bar = null!, energy_bar = null!;
+    private TroopCell[] troops = null!;
+    private Node news_dot = null!;
 
     public int TabChanges { get; private set; }
 

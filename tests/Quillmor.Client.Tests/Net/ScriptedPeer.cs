@@ -14,8 +14,8 @@ internal sealed class ScriptedPeer : IDisposable
     private static readonly byte[] Key = [9, 8, 7];
 
     private readonly TcpListener listener;
-    private NetworkStream stream;
-    private MessageKeys keys;
+    private NetworkStream stream = null!;
+    private MessageKeys keys = null!;
 
     public ScriptedPeer()
     {

@@ -81,7 +81,7 @@ public sealed class PagingTests : IDisposable
             return Surfaces[0].Node.X;
         }
 
-        Assert.Equal([0, 0, 1], new[] { Nudge(), Nudge(), Nudge() });
+        Assert.Equal([0, 0, 1], [Nudge(), Nudge(), Nudge()]);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.GAMECMD;
-using static Quillmor.Tests.Bytes;
 using static Quillmor.Core.Tests.Net.RecordSizes;
+using static Quillmor.Tests.Bytes;
 
 namespace Quillmor.Core.Tests.Net;
 

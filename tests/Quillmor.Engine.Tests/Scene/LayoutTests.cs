@@ -58,8 +58,10 @@ public class LayoutTests : SceneFixture
         Stage.Add(Box("", 10, 10).With(covered).At(0, 0, 1));
         Stage.Add(Box("", 1280, 720).With(cover));
         Stage.Add(Box("", 10, 10).With(away).At(1000, 0));
-        var frame = new Node("", Box("", 10, 10).With(clipped).At(50, 0), Box("", 10, 10).With(shown).Clickable());
-        frame.Clips = true;
+        var frame = new Node("", Box("", 10, 10).With(clipped).At(50, 0), Box("", 10, 10).With(shown).Clickable())
+        {
+            Clips = true
+        };
         Stage.Add(frame.Sized(20, 20));
         Stage.Add(new Node().With(new TurnTween(0, 360) { Repeat = Repeat.Loop, AutoPlay = true }).With(new Grid()));
         using var surface = SKSurface.Create(new SKImageInfo(64, 36));

@@ -179,6 +179,7 @@ public class LifecycleTests : SceneFixture
 
         protected override void OnDestroy() => Trace("destroy");
 
+        [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0051", Justification = "Called by name.")]
         private void Receive(ulong id) => Trace($"got{id}");
 
         private void Trace(string step) => events.Add($"{Node.Name}.{step}");

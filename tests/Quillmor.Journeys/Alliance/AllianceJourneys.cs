@@ -1,11 +1,15 @@
 using Quillmor.Client.Alliance;
 using Quillmor.Client.City;
+using Quillmor.Client.Kit;
 using Quillmor.Client.Player;
+using Quillmor.Client.WorldMap;
 using Quillmor.Journeys.Marches;
+using Quillmor.Journeys.Social;
 using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.Players;
+using Quillmor.LocalServer.Social;
 using Quillmor.LocalServer.Unbuilt;
 using static Quillmor.Core.Protocol.GAMECMD.GAME_MSG;
 
@@ -86,6 +90,24 @@ public class AllianceJourneys
         game.Click("Leave").Click("Yes").Expect("10 minutes after joining").Click("OK").Skip(Probation);
         game.Arrange(OpenCrystalCave).Click("Leave").Click("Yes").Expect("during the crystal cave contest").Click("OK");
         game.Skip(CrystalCave).Click("Leave").Click("Yes").ExpectNo("GuildInfoWin").Click("Alliance").Expect("Join an alliance");
+    }
+
+    [Fact]
+    public void Leaving_for_a_new_alliance_leaves_the_old_allies_and_their_talk_behind()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        game.Arrange(player => player.World.FindPlayer(InAnAlliance.Member)!.Say(ChatChannel.Alliance, "Hold the line"));
+        game.OpenChat().Click("alliance_channel_tab").Expect("Hold the line").Key("Escape");
+        var ally = game.CityOf(InAnAlliance.Member);
+        var label = game.ShowTile(ally).Find($"{TiledStorgeSlot.NameOf(ally.X, ally.Y)}/cityname_label").Get<Label>()!;
+        Assert.True(game.Read(() => label.Color == Theme.Color(Tone.Good)));
+
+        game.Skip(Probation).Click("Alliance").Click("Events").Click("Leave").Click("Yes").ExpectNo("GuildInfoWin");
+        game.Arrange<Rich>().Click("Alliance").Click("Create").Fill("guild_name_input", "Kestrels").Click("Found the alliance");
+        game.Key("Escape").Wait(1);
+
+        Assert.True(game.Read(() => label.Color == Theme.Color(Tone.Plain)));
+        game.OpenChat().Click("alliance_channel_tab").ExpectNo("Hold the line");
     }
 
     [Fact]

@@ -95,7 +95,7 @@ public sealed class ReportJourneys
         var mail = MailOf(SampleFight.Combat(game.PlayerId).ToLog()[..^1]);
         game.Inside(() => BattleLogWin.OpenWindow().InitialByMail(mail, bChatLog: false));
 
-        game.Expect("Defeat").Expect("No losses.").Expect("Nothing gained or lost.");
+        game.Expect("Defeat").Expect("No losses.").Expect("No loot.");
         Assert.Equal([true, false, true], ButtonsOn(game));
     }
 
@@ -136,6 +136,18 @@ public sealed class ReportJourneys
         game.Inside(() => BattleResultLose.OpenWindow()).Click($"BattleResultLose/{button}").ExpectNo("Come back stronger");
         Assert.NotNull(game.Find(window));
         game.Key("Escape").Expect("Come back stronger");
+    }
+
+    [Fact]
+    public void A_lost_rescue_lists_the_sunk_ships_and_says_only_that_no_loot_came()
+    {
+        using var game = Game.NewPlayer();
+        var combat = SampleFight.Combat(game.PlayerId, attackerWins: false, type: combat_type_rescue);
+        game.Inside(() => BattleLogWin.OpenWindow().InitialByMail(MailOf(combat.ToLog()), bChatLog: false));
+
+        game.Expect("Defeat").Expect("No loot.").ExpectNo("Nothing gained or lost.");
+        Assert.Contains("sunk", game.Text("attack_loss_troop_obj"));
+        Assert.Equal("Besieger: Corsair Vane (Black Reef)(131,92)", game.Text("defense_loss_title"));
     }
 
     private static Game OpenVictory(Game game, string over = Neighbour.Name) =>

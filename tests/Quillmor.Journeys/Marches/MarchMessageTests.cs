@@ -49,8 +49,12 @@ public sealed class MarchMessageTests
 
         game.Receive(GAMECMD_COMBAT_RESULT_WORLD_BOSS, Words(7, 0, 2, 0)).Expect("was defeated").ExpectAlerts();
 
-        var mine = new CollectMarchStatus { nTotalTime7 = 3600, nLeftTime6 = 2990 };
-        mine.nCombatType11 = COMBAT_TYPE.combat_type_diamond_ore;
+        var mine = new CollectMarchStatus
+        {
+            nTotalTime7 = 3600,
+            nLeftTime6 = 2990,
+            nCombatType11 = COMBAT_TYPE.combat_type_diamond_ore
+        };
         game.Receive(GAMECMD_GET_COLLECT_MARCH_STATUS, [.. Words(0, 1), .. Wire.Write(mine)]);
         Assert.Equal(10 + 2990u,
             game.Read(() => MarchManager.instance.CollectMap.Values.Select(it => it.nLeftTime6 - it.nTotalTime7).Single()));

@@ -1,6 +1,5 @@
 using Quillmor.LocalServer.Army;
 using Quillmor.LocalServer.Marches;
-using Quillmor.LocalServer.WorldMap;
 
 namespace Quillmor.Journeys.Marches;
 

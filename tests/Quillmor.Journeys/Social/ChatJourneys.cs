@@ -30,9 +30,10 @@ public sealed class ChatJourneys
         ingrid.Click("Private").Expect("From Marlow").Expect("Psst").Quit();
         marlow.Say("Still there?").Expect("That commander is offline.");
 
-        // What was missed in the shared channels comes with the next login.
+        // What was missed in the shared channels, and the whispers heard, come with the next login.
         ingrid.Start().LogIn().OpenChat().Expect("Who goes there?").Click("alliance_channel_tab").Expect("Anyone?");
-        ingrid.Click("Private").Key("Escape").Expect("Click to chat");
+        ingrid.Click("Private").Expect("Psst").ExpectNo("Still there?").Key("Escape");
+        Assert.Equal("Marlow: Psst", ingrid.Text("chat_smp_label1"));
     }
 
     [Fact]

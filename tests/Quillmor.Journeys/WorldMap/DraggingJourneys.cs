@@ -89,7 +89,7 @@ public sealed class DraggingJourneys
         game.Inside(() =>
         {
             var cache = TiledStorgeCacheData.instance;
-            int Sent() => Client.Net.TcpMsger.Traffic().FramesSent;
+            static int Sent() => Client.Net.TcpMsger.Traffic().FramesSent;
             cache.GPSRefreshAllUnit();
             var far = cache.LoadUnit(0, 0, out _)!;
             var near = Enumerable.Range(0, 15).Select(n => cache.LoadUnit(10 + (n % 4), 10 + (n / 4), out _)!).ToList();

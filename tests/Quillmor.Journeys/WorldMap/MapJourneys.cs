@@ -1,4 +1,5 @@
 using Quillmor.Client.WorldMap;
+using Quillmor.LocalServer.Army;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.WorldMap;
 
@@ -7,6 +8,17 @@ namespace Quillmor.Journeys.WorldMap;
 /// <summary>What a player does with the tiles of the world map.</summary>
 public sealed class MapJourneys
 {
+    [Fact]
+    public void A_garrisoned_city_on_the_map_shows_the_force_that_the_city_screen_does()
+    {
+        using var game = Game.NewPlayer().Arrange(player => Garrisons.Station(player, [new ShipStack(SoldierKind.Cruiser, 1, 10).ToUnit().At(0)]));
+        game.Restart().LogIn();
+        string shown = game.Text("max_force_label");
+
+        game.ClickTile(game.Home()).Expect("WorldPlayerInfoWin");
+        Assert.Equal(shown, game.Text("WorldPlayerInfoWin/force_label"));
+    }
+
     [Fact]
     public void A_new_player_scouts_a_neighbour_and_gathers_on_a_field_nearby()
     {

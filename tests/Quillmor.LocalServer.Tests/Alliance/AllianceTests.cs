@@ -1,6 +1,6 @@
 using Quillmor.LocalServer.Alliance;
-using Quillmor.LocalServer.Unbuilt;
 using Quillmor.LocalServer.Tests.Marches;
+using Quillmor.LocalServer.Unbuilt;
 using static Quillmor.Core.Protocol.CMNCMD.GuildPost;
 using static Quillmor.Core.Protocol.GAMECMD.CTS_GAMECMD_GET_GUILD_EVENT_T;
 
@@ -104,7 +104,7 @@ public sealed class AllianceTests : Sea
     [Fact]
     public void Cards_follow_a_rename_and_the_end_of_the_alliance_across_restarts()
     {
-        string CardOf(TestClient client) => client.Read(player => player.Character.AllianceName);
+        static string CardOf(TestClient client) => client.Read(player => player.Character.AllianceName);
         Assert.Equal(0, Code(Rename(chief, "Ospreys")));
         Assert.Equal(GAMECMD_GET_GUILD_INFO, Assert.Single(Heard(member)));
         Server.Restart();

@@ -21,7 +21,8 @@ public class SpeedUpTests : CityFixture
     public void Finishing_costs_the_discounted_price_and_the_finish_notice_follows_the_reply()
     {
         var request = new CTS_GAMECMD_ACCELERATE_T { nEventID3 = job, nType4 = TIME_EVENT.te_type_building };
-        FinishResult Ask(TestClient client, CTS_GAMECMD_ACCELERATE_T it) => client.Ask(it).As<STC_GAMECMD_ACCELERATE_T>().nRst1;
+        static FinishResult Ask(TestClient client, CTS_GAMECMD_ACCELERATE_T it) =>
+            client.Ask(it).As<STC_GAMECMD_ACCELERATE_T>().nRst1;
         Assert.Equal(FinishResult.NO_NEED_ACCE, Ask(Server.NewPlayer("Other"), request));
         Assert.Equal(FinishResult.NO_NEED_ACCE, Ask(Client, request with { nType4 = TIME_EVENT.te_type_research }));
         uint diamonds = Diamonds;

@@ -84,8 +84,8 @@ public class ConservationTests : Sea
     /// <summary>Most moves are refused, which must leave nothing behind either.</summary>
     private static void Play(Player player, Player other, Random random)
     {
-        var ships = Fleet.Deploy(Enumerable.Range(0, random.Next(1, 7))
-            .Select(_ => new ShipStack((uint)random.Next(1, 5), (uint)random.Next(1, 3), (uint)random.Next(1, 30))).ToList());
+        var ships = Fleet.Deploy([.. Enumerable.Range(0, random.Next(1, 7))
+            .Select(_ => new ShipStack((uint)random.Next(1, 5), (uint)random.Next(1, 3), (uint)random.Next(1, 30)))]);
         var site = Pick(random, Sites);
         var (march, guest) = (player.Timers<March>().FirstOrDefault(), player.Guests.FirstOrDefault());
         Action[] moves =

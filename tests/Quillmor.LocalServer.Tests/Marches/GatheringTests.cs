@@ -55,8 +55,12 @@ public class GatheringTests : Sea
         Assert.Equal("Iron Mine Lv.1", Assert.Single(Threats(holder)).szDstName13.ToText());
         Server.Skip(60);
         Assert.Contains(GAMECMD_GET_COLLECT_MARCH_STATUS, Heard(holder));
-        var query = new CTS_GAMECMD_GET_ARMY_DEPLOY_IN_COLLECT_T { nPosX3 = Site.X, nPosY4 = Site.Y };
-        query.nCombatType5 = combat_type_worldres;
+        var query = new CTS_GAMECMD_GET_ARMY_DEPLOY_IN_COLLECT_T
+        {
+            nPosX3 = Site.X,
+            nPosY4 = Site.Y,
+            nCombatType5 = combat_type_worldres
+        };
         long left = Count(holder.Ask(query).ListAfter<STC_GAMECMD_GET_ARMY_DEPLOY_IN_COLLECT_T, ArmyDeploy>());
         Assert.Equal((true, left * 200), (left < 30, Assert.Single(Gatherings(holder)).nLoad10));
         Assert.Equal((-1, -1), (Code(raider.Ask(query)), Code(raider.Ask(Recall))));

@@ -1,7 +1,7 @@
 using Quillmor.Core.Battle;
 using Quillmor.LocalServer.City;
-using static Quillmor.Core.Protocol.CMNCMD.COMBAT_TYPE;
 using static Quillmor.Core.Protocol.CMNCMD.COMBAT_RST;
+using static Quillmor.Core.Protocol.CMNCMD.COMBAT_TYPE;
 
 namespace Quillmor.LocalServer.Tests.Marches;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Extensions.Time.Testing;
 using Quillmor.Core.Protocol.STCCMD;
 using Quillmor.LocalServer.Net;
 using Xunit.Abstractions;
@@ -51,15 +52,44 @@ public sealed class ConnectionTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void A_ticket_must_be_the_one_issued()
+    public void A_wrong_ticket_ends_only_its_own_connection_and_a_ticket_serves_its_own_client_once()
     {
         var goTo = TestClient.VisitAccessServer(server.Servers.AccessPort);
-        using var socket = new TestSocket(goTo.nPort2);
-        Assert.NotEqual(0, socket.Read()!.Value.ConnectionId);
+        using (var rogue = new TestSocket(goTo.nPort2))
+        {
+            Assert.NotEqual(0, rogue.Read()!.Value.ConnectionId);
+            rogue.SendKeyAnswer(new CMN_MSG_CLS_EXCHANGEKEY_T { ConID5 = goTo.nClientID5, Password6 = goTo.nPassword4 ^ 1 });
+            Assert.Null(rogue.Read());
+        }
 
-        socket.SendKeyAnswer(new CMN_MSG_CLS_EXCHANGEKEY_T { ConID5 = goTo.nClientID5, Password6 = goTo.nPassword4 ^ 1 });
+        using var rightful = new TestClient(server.Servers, server.Options.Settings!, goTo);
+        Assert.Equal(0, (int)rightful.CreateAccount());
 
-        Assert.Null(socket.Read());
+        using var again = new TestSocket(goTo.nPort2);
+        again.Read();
+        again.SendKeyAnswer(new CMN_MSG_CLS_EXCHANGEKEY_T { ConID5 = goTo.nClientID5, Password6 = goTo.nPassword4 });
+        Assert.Null(again.Read());
+    }
+
+    [Fact]
+    public void A_ticket_ends_when_its_time_runs_out_and_a_full_list_turns_away_only_newcomers()
+    {
+        var clock = new FakeTimeProvider();
+        var tickets = new Tickets(clock);
+        int first = tickets.Issue(1)!.Value;
+        clock.Advance(Tickets.Lifetime / 2);
+        int second = tickets.Issue(2)!.Value;
+        for (int id = 3; id <= Tickets.MostOpen; id++)
+            tickets.Issue(id);
+
+        Assert.Null(tickets.Issue(Tickets.MostOpen + 1));
+        Assert.False(tickets.Redeem(1, first ^ 1));
+        Assert.True(tickets.Redeem(1, first));
+        Assert.False(tickets.Redeem(1, first));
+
+        clock.Advance(Tickets.Lifetime);
+        Assert.False(tickets.Redeem(2, second));
+        Assert.NotNull(tickets.Issue(Tickets.MostOpen + 1));
     }
 
     [Fact]

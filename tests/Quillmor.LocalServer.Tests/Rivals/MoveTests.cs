@@ -1,7 +1,6 @@
 using Quillmor.Core.Rules;
 using Quillmor.LocalServer.City;
 using Quillmor.LocalServer.Rivals;
-using Quillmor.LocalServer.Tests.Marches;
 
 namespace Quillmor.LocalServer.Tests.Rivals;
 

@@ -1,6 +1,5 @@
 using Quillmor.Core.Battle;
 using Quillmor.Core.Rules;
-using Quillmor.LocalServer.Marches;
 
 namespace Quillmor.LocalServer.Tests.Social;
 
@@ -24,6 +23,26 @@ public sealed class ChatTests : IDisposable
         Assert.True(IdOf(client.Ask(WorldLine([]))) > IdOf(echoes[^1]));
 
         static uint IdOf(Received line) => line.As<STC_GAMECMD_CHAT_WORLD_T>().nChatID1;
+    }
+
+    [Fact]
+    public void Each_side_keeps_its_last_twenty_whispers_and_gets_them_with_the_recent_chat_after_a_restart()
+    {
+        var (speaker, listener) = (server.NewPlayer("Speaker"), server.NewPlayer("Listener"));
+        var echoes = Enumerable.Range(0, 25).Select(line => speaker.Ask(new CTS_GAMECMD_CHAT_PRIVATE_T
+        {
+            nPeerAccountID3 = listener.Id,
+            nTextLen6 = 1,
+            szText7 = [(byte)('a' + line)],
+        }).Body).ToList();
+
+        server.Restart();
+        foreach (var client in new[] { server.LogInAgain(speaker), server.LogInAgain(listener) })
+        {
+            client.Send(GAMECMD_GET_CHAT_WORLD);
+            var whispers = client.Notices().Where(notice => notice.Command == GAMECMD_CHAT_PRIVATE).Select(notice => notice.Body);
+            Assert.Equal(echoes[5..], whispers);
+        }
     }
 
     [Fact]

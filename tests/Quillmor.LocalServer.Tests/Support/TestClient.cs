@@ -25,9 +25,16 @@ public sealed class TestClient : IDisposable
     public TestClient(LocalServers servers, GameSettings settings) : this(servers.AccessPort, settings) => this.servers = servers;
 
     /// <summary>A client of servers in another process, whose world it cannot stage or read.</summary>
-    public TestClient(int accessPort, GameSettings settings)
+    public TestClient(int accessPort, GameSettings settings) : this(VisitAccessServer(accessPort), settings)
     {
-        var goTo = VisitAccessServer(accessPort);
+    }
+
+    /// <summary>A client that goes on to the logic server with what the access server told it.</summary>
+    public TestClient(LocalServers servers, GameSettings settings, CAAFS4Web_CLIENT_GOTOCLS4Web_T goTo) : this(goTo, settings) =>
+        this.servers = servers;
+
+    private TestClient(CAAFS4Web_CLIENT_GOTOCLS4Web_T goTo, GameSettings settings)
+    {
         Socket = new TestSocket(goTo.nPort2);
         keys = new MessageKeys(settings, Wire.Read<CMN_MSG_EXCHANGEKEY_T>(Socket.ReadBody()).szKey4);
         Socket.SendKeyAnswer(new CMN_MSG_CLS_EXCHANGEKEY_T { ConID5 = goTo.nClientID5, Password6 = goTo.nPassword4 });

@@ -17,7 +17,8 @@ public sealed class TestServer : IDisposable
 
     /// <param name="populated">Whether the map has its wild sites and computer-run cities, or is open sea.</param>
     /// <param name="start">The clock's first time, for a world that another process serves on the real clock meanwhile.</param>
-    public TestServer(bool populated = false, DateTimeOffset? start = null)
+    /// <param name="savedWorld">A world file to begin from, which is copied; by default a new world is made.</param>
+    public TestServer(bool populated = false, DateTimeOffset? start = null, string? savedWorld = null)
     {
         Clock = new FakeTimeProvider(start ?? new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
         Options = new LocalServerOptions
@@ -36,6 +37,8 @@ public sealed class TestServer : IDisposable
             Log = Log.Enqueue,
             Problem = problems.Enqueue,
         };
+        if (savedWorld != null)
+            File.Copy(savedWorld, Path.Combine(Directory.CreateDirectory(Path.Combine(Options.DataFolder, "world")).FullName, WorldFile.FileName));
         Servers = LocalServers.Start(Options);
     }
 

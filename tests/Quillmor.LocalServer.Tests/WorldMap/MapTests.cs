@@ -1,5 +1,4 @@
 using Quillmor.Core.Rules;
-using Quillmor.LocalServer.WorldMap;
 using static Quillmor.Core.Protocol.GAMECMD.WorldResSimpleInfo.state_type;
 using AddResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_POSITION_MARK_ADD_RECORD_T.enum_rst;
 
@@ -30,7 +29,7 @@ public sealed class MapTests
         Assert.True(Near(cities).Count(city => city.CharLevel9 <= 3 && city.bProtected8 == 0) >= 3);
         Assert.Equal(
             cities.Values.Select(city => city.szGuildName5.ToText()).ToHashSet(),
-            cities.Where(city => city.Key.DistanceTo(home) <= 20).Select(city => city.Value.szGuildName5.ToText()).ToHashSet());
+            [.. cities.Where(city => city.Key.DistanceTo(home) <= 20).Select(city => city.Value.szGuildName5.ToText())]);
         Assert.All(cities.Where(city => city.Key.DistanceTo(Map.Centre) > 100), far => Assert.True(far.Value.CharLevel9 > 30));
         Assert.True(client.Read(me => me.World.Players.Where(other => other != me)
             .All(other => other.Get<Garrison>().Ships is [_, ..] ships && other.CanLead(ships))));

@@ -204,7 +204,9 @@ internal sealed partial class Buildings : Family
         m.Tube(new(0, -0.8f, 0), new(0, 0.8f, 0), hub, colour);
         m.Tube(new(0, 0.8f, 0), new(0, 1.2f, 0), radius * 0.3f, Gunmetal);
         foreach (float angle in Outline.Spread(0, 315, 8))
+        {
             m.Pitched(angle)
                 .Extrude(Outline.Points(hub - 0.1f, -1, radius, -0.65f, radius, 0.65f, hub - 0.1f, 1), 0, 1.6f, colour);
+        }
     }
 }

@@ -33,8 +33,11 @@ internal static class Effects
     private static void Propeller(Svg svg)
     {
         foreach (float turn in Outline.Spread(0, 240, 3))
+        {
             svg.Inset(50, 54, 100, g =>
                 g.Fill("M46 48Q24 22 42 5q26-5 26 16 0 14-14 27z", g.Sheen(Copper.Mix(Gold, 0.5f))), turn);
+        }
+
         svg.Circle(50, 54, 11, svg.Sheen(Steel)).Circle(50, 54, 4, Gunmetal);
     }
 

@@ -46,8 +46,10 @@ internal sealed class Items : Family
     {
         svg.Inset(45, 50, 88, effect);
         for (int arrow = tier - 1; arrow >= 0; arrow--)
+        {
             svg.Inset(82, 74 - (arrow * 20), 40, g =>
                 g.Stroke("M50 8l40 44H68v38H32V52H10z", Night, 7, fill: g.Sheen(tier == 1 ? Good : Gold)));
+        }
     }
 
     /// <summary>A lot of a resource: by its sack, in a crate, on a pallet, on a barge, aboard a freighter.</summary>

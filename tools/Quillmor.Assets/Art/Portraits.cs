@@ -74,8 +74,10 @@ internal sealed class Portraits : Family
             .Stroke(c.Female ? "M38.8 39q3.5-2.3 7.8-.2" : "M38.8 39.2q3-1.8 8 .4", c.Hair.Darker(0.2f), c.Female ? 0.9f : 1.8f));
         svg.Circle(42.8f, 42.4f, 0.5f, White).Circle(56, 42.4f, 0.5f, White);
         if (c.Female)
+        {
             svg.Fill("M45.3 55.6q3-1.8 4.7-.8 1.7-1 4.7.8-4.7 5-9.4 0z", "#c8484e")
                 .Stroke("M45.5 55.6q4.5 1.5 9 0", "#7c2430", 0.5f);
+        }
     }
 
     private static void Admiral(Svg svg, Commander c)

@@ -72,8 +72,10 @@ internal static class ShipModels
             leg.Extrude(Outline.Points(-3, 5.5f, 0, 5.5f, 2, 10, -1.6f, 10), 0, 2.6f, paint).Top(trim);
             RocketRack(m.At(0, flank * 5.8f, 13.5f).Pitched(15), grade > 1 ? 2 : 1, paint, trim);
             if (grade > 2)
+            {
                 m.Tube(new(-1, flank * 5.4f, 11.5f), new(8, flank * 5.4f, 11.5f), 0.9f, Gunmetal).Band(0.75f, 0.85f, trim)
                     .Top(Night);
+            }
         }
 
         if (grade == 4)
@@ -131,14 +133,18 @@ internal static class ShipModels
         {
             deck.Box(d.X(x), 0, 0, 2, 3, 1, Gunmetal);
             foreach (float y in Outline.Spread(-1.3f, 1.3f, d.Level < 4 ? d.Level : 2 + (d.Level / 6)))
+            {
                 deck.At(d.X(x), y, 2.8f).Pitched(38).At(0, 0, scale: 0.62f + (d.Level * 0.02f))
                     .Missile(d.Level == Levels ? Gold : Bad);
+            }
         }
 
         if (d.Level >= 5)
+        {
             deck.Box(d.X(0.21f), 0, 0, 2.8f, 4.4f, 1, Gunmetal)
                 .Mark(1, Amber, Outline.Rectangle(d.X(0.21f), 0, 1.3f, 2.2f)
                 .Select(p => Outline.Rectangle(p.X, p.Y, 0.9f, 1.5f)));
+        }
     }
 
     private static void Submarine(Model m, Design d)

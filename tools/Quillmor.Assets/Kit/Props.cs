@@ -23,8 +23,10 @@ internal static class Props
     {
         m.Cylinder(0, 0, 0, radius, height, Plaster, radius * 0.75f).Band(0.62f, 0.74f, Enemy).Band(0.86f, 1, Enemy).Top(Night);
         for (int puff = 0; puff < 4; puff++)
+        {
             m.Glow(puff * 0.8f, -puff * 0.8f, height + 1.2f + (puff * 1.5f), radius * (1.2f + (puff * 0.5f)), White,
                 0.7f - (puff * 0.14f));
+        }
     }
 
     public static void Container(this Model m, Colour colour) =>
@@ -78,7 +80,10 @@ internal static class Props
         m.Box(-3, 0, height - 1.6f, 2, 1.6f, 1.6f, Gunmetal);
         foreach (var foot in (Vector3[])[new(0, 0, height + 1.1f), new(-3.5f, 0, height + 1.1f),
             new(reach * 0.7f, 0, height + 1.1f)])
+        {
             m.Rod(foot, new(0, 0, height + 4), 0.25f, Amber);
+        }
+
         m.Rod(new(reach - 1, 0, height), new(reach - 1, 0, height - 5), 0.2f, Night);
         m.At(reach - 1, 0, height - 7).Crate(2);
     }

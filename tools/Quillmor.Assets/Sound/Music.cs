@@ -55,8 +55,10 @@ internal sealed record Music(
             double at = start + (half * Beat / 2);
             track.Add(at, 2, half % 2 == 0 ? 0.16 : 0.11, Harp(Note(root + Arpeggio[half])));
             if (Drums)
+            {
                 track.Add(at, 0.6, half % 3 == 0 ? 0.5 : 0.05,
                     half % 3 == 0 ? Slide(130, 58, 8) : Noise(3000 + half, 1500, 0.002, 25));
+            }
         }
     }
 

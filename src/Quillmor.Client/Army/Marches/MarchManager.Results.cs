@@ -173,10 +173,14 @@ public sealed partial class MarchManager
             Forget(march);
             GetCollectSituation();
             if (attacker == OwnId)
+            {
                 KelCmn.ShowPromptWindow(
                     site == combat_type_worldres ? MB_TEXT.MARCH_BEGIN_COLLECT : MB_TEXT.START_COLLECT_CRYSTAL);
+            }
             else
+            {
                 MarkSite(site, x, y, Free);
+            }
         }
         else
         {

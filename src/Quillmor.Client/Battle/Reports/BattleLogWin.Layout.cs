@@ -31,7 +31,7 @@ partial class BattleLogWin
             Icon(out result_icon, "win_icon", 72).Aligned(x: Align.Center),
             Headline(out result_label).Centered(),
             Divider(),
-            ScrollList(out award_obj, empty: "Nothing gained or lost.", columns: 2));
+            ScrollList(out award_obj, empty: "No loot.", columns: 2));
 
     private Node Losses() =>
         Scroll(Column(

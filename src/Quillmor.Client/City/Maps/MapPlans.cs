@@ -1,4 +1,6 @@
+#pragma warning disable IDE0005 // The art tool compiles this file too, and has the namespace among its global usings.
 using System.Numerics;
+#pragma warning restore IDE0005
 
 namespace Quillmor.Client.City;
 

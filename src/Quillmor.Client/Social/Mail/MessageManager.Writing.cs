@@ -11,7 +11,9 @@ partial class MessageManager
             || !KelCmn.Demand(strReceiveName != "", MB_TEXT.RECEIVER_IS_NULL)
             || !KelCmn.Demand(strReceiveName.Length <= MessageRules.LongestReceiver, MB_TEXT.RECEIVE_TOO_LONG)
             || !CheckContent(strContent))
+        {
             return;
+        }
 
         var (title, text) = (strTitleName.ToUtf8(), strContent.ToUtf8());
         TcpMsger.Request(new CTS_GAMECMD_ADD_MAIL_BY_NAME_T

@@ -161,7 +161,10 @@ public sealed partial class MessageManager : Manager<MessageManager>
     {
         if (prompt_mail_full || !CommonMB.VipRightInfo_Map.TryGetValue((int)CommonData.player_online_info.Vip, out var rights)
             || PersonalMsgMap.total_num < rights.MailBoxCap)
+        {
             return;
+        }
+
         prompt_mail_full = true;
         KelCmn.ShowWarnWindow(MB_TEXT.PRIVATE_MAIL_IS_FULL);
     }

@@ -106,6 +106,8 @@ public class TableContentTests
     [InlineData("server_list", "\t0\t1\t::1", "\t0\t2\t::1", "column 6 (ServerID): 2 is not in \"server_control\"")]
     [InlineData("army_dead_hurt_rate", "\n0\t", "\n5\t", "column 0 (ServerID): 5 is not in \"server_list\" or 0")]
     [InlineData("warn_err_tips", "\n236\tThis", "\n236\t{0} This", "column 1 (Text): is shown as it stands")]
+    [InlineData("magic", "8000*6*50000*1", "8000*6*51001*1", "column 9 (Items): asks for item 51001, which nothing sells")]
+    [InlineData("skill", "\t8001*", "\t51002*", "column 6 (Item): asks for item 51002, which nothing sells")]
     public void A_fault_is_named_by_table_row_and_column(string table, string sound, string faulty, string expected)
     {
         var errors = Check(new Edited(table, text => text.Replace(sound, faulty)));
@@ -133,6 +135,7 @@ public class TableContentTests
         tables.InitialMB();
         new ContentRules(check).CheckAll();
         new GoodsRules(check).CheckAll();
+        new SourceRules(check).CheckAll();
         return check.Errors;
     }
 

@@ -23,8 +23,11 @@ internal sealed class BattleFleets : Family
             }
 
             foreach (var (level, grade) in new[] { (110, 2), (120, 3), (130, 4) })
+            {
                 yield return ($"fleet_{side}_{(int)ShipKind.Carrier}_{level}",
                     Afloat(BargeLength, heading, m => Barge(m, grade, colour)));
+            }
+
             yield return ($"squadron_{side}", Squadron(heading, colour));
             yield return ($"bomber_{side}", Bomber(heading, colour));
         }

@@ -51,9 +51,13 @@ public sealed class AssistWarnItem : View
         assistant_name.Text = $"{fleet.szName4.ToText()} [{fleet.nPosX8},{fleet.nPosY9}]";
         (arrival_obj.Active, time_label.Node.Active) = (stationed, !stationed);
         if (stationed)
+        {
             force_label.Text = KelCmn.GetNumStr(fleet.nArmyForce5);
+        }
         else
+        {
             time_label.RunToArrival(
                 fleet.nLeftTime6, fleet.nTotalTime7, time => time, MarchManager.instance.GetReceiveAssistSituation);
+        }
     }
 }

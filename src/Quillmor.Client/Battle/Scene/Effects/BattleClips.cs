@@ -79,7 +79,10 @@ public static class BattleClips
     {
         if (name.Split('/') is not [var prefix, var group, var number, ..]
             || !int.TryParse(number.Replace("level", ""), out int level))
+        {
             return null;
+        }
+
         int kind = prefix switch
         {
             "ca" => SoldierKind.Cruiser,

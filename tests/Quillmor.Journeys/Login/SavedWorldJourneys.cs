@@ -1,0 +1,32 @@
+namespace Quillmor.Journeys.Login;
+
+/// <summary>A player's folder saved by an earlier build, kept in <c>tests/Shared/Saved</c>, plays on in this one.</summary>
+public sealed class SavedWorldJourneys : IDisposable
+{
+    private readonly string data = Directory.CreateTempSubdirectory("quillmor-saved").FullName;
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+
+    [Fact]
+    public void A_player_of_the_first_version_logs_in_to_the_city_fleet_research_mail_alliance_and_marches_they_had()
+    {
+        Copy(Path.Combine(AppContext.BaseDirectory, "Saved", "world-1"), data);
+
+        // The world's clock has gone on since it was saved, so the timers that it held have ended meanwhile.
+        using var game = Game.Launch(data).LogIn().Expect("Harwick");
+        game.Click("Castle").Expect("Castle Lv.10").Key("Escape");
+        game.Click("University").Click("Technology").Expect("Blast Furnaces Lv1").Key("Escape");
+        game.Click("Mail").Expect("Welcome, Harwick").Click("System").Expect("Overrun by Blackwater").Click("close_btn");
+        game.Click("AllianceBtn").Expect("Seawall").Key("Escape");
+    }
+
+    private static void Copy(string from, string to)
+    {
+        foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+using Quillmor.Core.Rules;
+using Quillmor.LocalServer.Alliance;
+using Quillmor.LocalServer.City;
+using Quillmor.LocalServer.Research;
+
+namespace Quillmor.LocalServer.Tests;
+
+/// <summary>
+/// Worlds saved by earlier builds, kept in <c>tests/Shared/Saved</c> as the data folders of a player with the pilot's script
+/// that played them, open in this one with nothing lost.
+/// </summary>
+public sealed class SavedWorldTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("quillmor-saved").FullName;
+
+    /// <summary>The version of each fixture: one for every version that a build has written.</summary>
+    public static TheoryData<long> Versions => [.. Enumerable.Range(1, WorldMigrations.Steps.Count + 1).Select(version => (long)version)];
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [MemberData(nameof(Versions))]
+    public void Every_document_of_a_saved_world_is_read_whole_once_it_is_up_to_date(long version)
+    {
+        File.Copy(Saved(version), Path.Combine(folder, WorldFile.FileName));
+        var schema = Rulebook.Standard.Schema;
+        var classes = schema.Collections.ToDictionary(type => type.Name);
+        var read = typeof(DocumentSchema).GetMethod(nameof(DocumentSchema.Read))!;
+        var write = typeof(DocumentSchema).GetMethod(nameof(DocumentSchema.Write))!;
+
+        using var file = new WorldFile(folder);
+        var documents = file.ReadAll();
+        Assert.Equal(WorldMigrations.Current(WorldMigrations.Steps), UserVersion(Path.Combine(folder, WorldFile.FileName)));
+        Assert.All(documents.Select(stored => stored.Kind).Distinct(), kind => Assert.Contains(kind, classes.Keys));
+        foreach (var (kind, id, stored) in documents)
+        {
+            byte[] body = stored!;
+            var type = classes[kind];
+            object document = read.MakeGenericMethod(type).Invoke(schema, [body])!;
+            byte[] again = (byte[])write.MakeGenericMethod(type).Invoke(schema, [document])!;
+            Assert.True(Covers(JsonNode.Parse(again), JsonNode.Parse(body)), $"{kind} {id} loses part of {Text(body)}: {Text(again)}");
+        }
+    }
+
+    [Fact]
+    public void A_world_of_the_first_version_keeps_a_commanders_city_fleet_research_bag_mail_alliance_and_marches()
+    {
+        string saved = Saved(1);
+        using var server = new TestServer(start: DateTimeOffset.FromUnixTimeSeconds(SavedAt(saved)), savedWorld: saved);
+
+        server.Servers.Run(world =>
+        {
+            var player = world.FindPlayer("Harwick")!;
+            var city = player.Get<CityState>();
+            Assert.Equal(10u, city.LevelOf(BuildingKind.Castle));
+            Assert.True(city.Sites.Count > 20);
+            Assert.Contains(new ShipStack(SoldierKind.Cruiser, 1, 80), player.Get<Roster>().Ships);
+            Assert.Contains(new ShipStack(SoldierKind.Cruiser, 1, 12), player.Get<Roster>().Wounded);
+            Assert.Equal((8u, 25), (player.Get<Bag>().CountOf(3001), player.Get<Bag>().Equipment.Count));
+            Assert.True(player.Balance(GoodKind.Diamond) > 1_000_000);
+
+            Assert.Equal(1u, player.Get<ResearchState>().Levels[TechId.Iron]);
+            Assert.Equal(TechId.Oil, player.Timers<ResearchJob>().Single().Order.Tech);
+
+            var guild = player.Guild!;
+            Assert.Equal(("Seawall", 4), (guild.Name, guild.Members.Count));
+            Assert.Equal(
+                ["Welcome, Harwick", "Supplies for a new harbour", "Overrun by Blackwater"],
+                world.Of<Mail>().Find(Mail.ByOwner, player.Id).Select(mail => mail.Title));
+            Assert.Contains(world.Of<ChatLine>().All(), line => Text(line.Body).Contains("Fair winds to all."));
+
+            Assert.Equal("Blackwater", player.Timers<March>().Single().TargetName);
+            Assert.Equal("Harwick", player.Threats.Single().TargetName);
+            Assert.Equal("Isolde", world.Of<Character>()[player.Guests.Single().OwnerId].Name);
+        });
+    }
+
+    private static string Saved(long version) =>
+        Path.Combine(AppContext.BaseDirectory, "Saved", $"world-{version}", "world", WorldFile.FileName);
+
+    private static long SavedAt(string path) => (long)Query(path, "SELECT saved_at FROM clock");
+
+    private static long UserVersion(string path) => (long)Query(path, "PRAGMA user_version");
+
+    private static object Query(string path, string sql)
+    {
+        using var database = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=false");
+        database.Open();
+        using var command = new SqliteCommand(sql, database);
+        return command.ExecuteScalar()!;
+    }
+
+    /// <summary>Whether the newer form holds everything of the older one; it may hold what was added since.</summary>
+    private static bool Covers(JsonNode? newer, JsonNode? older) => (newer, older) switch
+    {
+        (JsonObject more, JsonObject less) => less.All(entry => more.ContainsKey(entry.Key) && Covers(more[entry.Key], entry.Value)),
+        (JsonArray more, JsonArray less) => more.Count == less.Count && more.Zip(less).All(pair => Covers(pair.First, pair.Second)),
+        _ => JsonNode.DeepEquals(newer, older),
+    };
+
+    private static string Text(byte[] body) => System.Text.Encoding.UTF8.GetString(body);
+}
