@@ -145,9 +145,9 @@ internal sealed class NamedCalls
                 continue;
             }
 
-            var answering = carriers.Any(type => type == null)
+            Type[] answering = carriers.Any(type => type == null)
                 ? components
-                : carriers.SelectMany(type => components.Where(component => component.IsAssignableTo(type)).Append(type!)).ToArray();
+                : [.. carriers.SelectMany(type => components.Where(component => component.IsAssignableTo(type)).Append(type!))];
             foreach (var method in methods.Where(method => !answering.Any(type => Answers(type, method, argument))))
                 yield return $"'{target}' ({string.Join(", ", carriers.Select(type => type?.Name))}) has no method {method}{Shown(argument)}";
         }

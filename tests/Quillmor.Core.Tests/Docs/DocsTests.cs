@@ -21,6 +21,8 @@ public sealed partial class DocsTests
     [InlineData("[Tables](tables.md), [its part](tables.md#format) and [a site](https://example.com/x.md)", null)]
     [InlineData("`ContentFolder.Locate()`, `GameTables.Rows(name)`, `TableRow<T>`", null)]
     [InlineData("`Rules/NoSuchFolder/`", "`Rules/NoSuchFolder/`: no such path")]
+    [InlineData("`tests/Shared/Saved/world-N`", null)]
+    [InlineData("`tests/Shared/Saved/world-x`", "`tests/Shared/Saved/world-x`: no such path")]
     [InlineData("`src/Quillmor.Core/Gone.cs`", "`src/Quillmor.Core/Gone.cs`: no such path")]
     [InlineData("`index_list.txt`, `ContentFolder.cs`", null)]
     [InlineData("`Gone.cs`", "`Gone.cs`: no such path")]
@@ -192,14 +194,16 @@ public sealed partial class DocsTests
 
         /// <summary>
         /// Whether the path ends a path of the repository. Its first folder may leave out "Quillmor.", NAME or a
-        /// &lt;placeholder&gt; stands for any name, and a last name without extension may be a file's, as in "Rules/CityRules".
+        /// &lt;placeholder&gt; stands for any name, a capital N after a small letter for a number, as in "world-N", and a
+        /// last name without extension may be a file's, as in "Rules/CityRules".
         /// </summary>
         private bool PathExists(string cited)
         {
             var names = cited.TrimEnd('/').Split('/');
-            string Name(string part) => part is "NAME" or "*" || part.StartsWith('<')
+            static string Name(string part) => part is "NAME" or "*" || part.StartsWith('<')
                 ? "[^/]+"
-                : string.Concat(Regex.Split(part, "(<[^>]+>|NAME|\\*)").Select((piece, i) => i % 2 == 1 ? "[^/]+" : Regex.Escape(piece)));
+                : string.Concat(Regex.Split(part, "(<[^>]+>|NAME|\\*|(?<=[a-z_-])N(?=$|[._-]))")
+                    .Select((piece, i) => i % 2 == 0 ? Regex.Escape(piece) : piece == "N" ? "\\d+" : "[^/]+"));
             string first = $"(Quillmor\\.)?{Name(names[0])}";
             string rest = string.Concat(names.Skip(1).Select(part => "/" + Name(part)));
             var pattern = new Regex($"(^|/){first}{rest}({(cited.EndsWith('/') ? "/$" : "(\\.[^/]+)*/?$")})");
