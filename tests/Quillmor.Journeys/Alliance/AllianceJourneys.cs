@@ -208,7 +208,10 @@ public class AllianceJourneys
         Assert.Equal(inOrder.Select(it => ($"{it.Contribution}", it.Shown)),
             inOrder.Select((_, row) => (game.Text($"item{row:D2}/dev_label"), game.Text($"item{row:D2}/login_label"))));
         Assert.Equal("member_icon", game.Find("item01/post_icon").Get<Sprite>()!.SpriteName);
-        Assert.True(game.Click("item01").Find("GuildMemberWin/member_tab").Get<Checkbox>()!.Checked);
+        // A plain member may give no post, so the window names the post and offers no choice of it.
+        Assert.Equal("Member", game.Click("item01").Text("GuildMemberWin/post_label"));
+        game.ExpectNo("GuildMemberWin/chief_tab").ExpectNo("GuildMemberWin/Vice chief").Key("Escape");
+        Assert.Equal("Chief", game.Click("item00").Text("GuildMemberWin/post_label"));
 
         game.Key("Escape").Click("All alliances").Inside(() => GuildManager.instance.ReqGuildListRst(guilds));
         Assert.Equal(10, game.Find("guild_list_grid").Children.Count);

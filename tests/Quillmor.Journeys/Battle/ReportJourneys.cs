@@ -21,8 +21,11 @@ public sealed class ReportJourneys
         Assert.Equal("+12.4K +8.3K +5.15K +960 +1.36K", game.Text("award_obj"));
         Assert.Equal("Attacker: Marlowe (Tidewatch)(120,88)", game.Text("attack_loss_title"));
 
-        // Two stacks of cruisers make one row.
+        // Two stacks of cruisers make one row. Each class has its own picture, large enough to tell them apart.
         Assert.StartsWith("Bulwark Cruiser : -120 (30 sunk) Lancer Destroyer", game.Text("defense_loss_troop_obj"));
+        var pictures = new[] { "item0", "item1" }.Select(row => game.Find($"defense_loss_troop_obj/{row}").GetInChildren<Sprite>()!);
+        Assert.All(pictures, picture => Assert.True(picture.Node.Size.X >= 30));
+        Assert.Equal(2, pictures.Select(picture => picture.SpriteName).Distinct().Count());
         Assert.Equal([true, true, true], ButtonsOn(game));
         game.Click("Forward").Expect("Alliance chat").Click("Forward").ExpectNo("Alliance chat");
         game.Click("Forward").Click("World chat").ExpectNo("World chat");

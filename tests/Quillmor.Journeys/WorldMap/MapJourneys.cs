@@ -40,7 +40,7 @@ public sealed class MapJourneys
 
         var field = game.Nearest<ResourceTile>(it => it is { Level: 1, Resource: RESOURCE_TYPE.IRON });
         int seconds = (int)MathF.Ceiling(6 * home.DistanceTo(field));
-        game.ClickTile(field).Expect("Iron Mine Lv.1").Expect("Iron output: 9K per hour");
+        game.ClickTile(field).Expect("Iron Mine Lv.1").Expect("Iron yields 9K per hour");
         Assert.Equal($"Time: {Core.Rules.Formats.Duration(seconds)}", game.Text("arrival_time_label"));
         game.Click("Attack").Click("Max Force").Click("Set Sail").Skip(TimeSpan.FromSeconds(seconds)).Wait(3);
 
@@ -120,7 +120,7 @@ public sealed class MapJourneys
         game.Arrange(player => player.Charge(Goods.Diamonds(300), ItemExcelID.LOCATE_MOVE_CITY));
         game.Arrange(player => player.Grant(Goods.Diamonds(price - 1)));
         game.ClickTile(second).Expect("Owned: 0").Click("Buy and Use").Click("Yes").Expect("not have enough diamonds");
-        game.Key("Escape").Arrange(player => player.Grant(Goods.Diamonds(1))).Click("Buy and Use").Click("Yes");
+        game.Click("PromptWin").Expect("RechargeWinApple").Key("Escape").Arrange(player => player.Grant(Goods.Diamonds(1))).Click("Buy and Use").Click("Yes");
         Assert.Equal(second, game.Home());
 
         game.Key("Escape").Wait(2).Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.LOCATE_MOVE_CITY)));

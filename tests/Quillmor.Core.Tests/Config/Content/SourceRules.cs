@@ -12,7 +12,8 @@ internal sealed class SourceRules(TableCheck check)
     private static readonly string ItemKind = $"{(int)LootKind.Item}";
 
     /// <summary>The lists of item*count that a player pays.</summary>
-    private static readonly (string Table, string Column)[] Costs = [("skill", "Item"), ("magic", "Items")];
+    private static readonly (string Table, string Column)[] Costs =
+        [("skill", "Item"), ("magic", "Items"), ("lottery_cfg", "DrawPoints")];
 
     public void CheckAll()
     {
@@ -27,7 +28,10 @@ internal sealed class SourceRules(TableCheck check)
         }
     }
 
-    /// <summary>What the shop lists, the start kit and the allowance give, and what the chests among those hold.</summary>
+    /// <summary>
+    /// What the shop and the timed shop list, the start kit, the allowance and the lottery give, and what the chests among
+    /// those hold.
+    /// </summary>
     private HashSet<string> ItemsWithinReach()
     {
         var listed = check.Lines("item").Where(item => item["ShowType"].Number > 0).Select(item => item["ExcelID"].Text).ToHashSet();
@@ -36,6 +40,8 @@ internal sealed class SourceRules(TableCheck check)
             .. check.Cells("item_store", "ExcelID").Select(cell => cell.Text).Where(listed.Contains),
             .. Pairs(check.Cells("char_template", "StartItems")),
             .. Triples(check.Lines("server/allowance").Select(line => line.Last)),
+            .. ItemsOf("server/timed_store", "Type", "ExcelID"),
+            .. ItemsOf("server/lottery_prize", "AwardType", "AwardID"),
         ];
 
         // A chest is a source once it can be had itself, and it may hold another chest.
@@ -64,6 +70,10 @@ internal sealed class SourceRules(TableCheck check)
             _ => [],
         };
     }
+
+    /// <summary>The ids of the rows that offer an item (kind 1) rather than a piece of equipment.</summary>
+    private IEnumerable<string> ItemsOf(string table, string kind, string id) =>
+        check.Lines(table).Where(line => line[kind].Text == "1").Select(line => line[id].Text);
 
     private static string[][] Prizes(string list, int size) => [.. list.Split('*').Chunk(size).Where(group => group.Length == size)];
 
