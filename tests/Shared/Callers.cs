@@ -9,13 +9,21 @@ internal static class Callers
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public
         | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    /// <summary>"Type.Method" of each method of these types, and of the types nested in them, that calls the callee.</summary>
+    /// <summary>"Type: method" of each method of these types, and of the types nested in them, that calls the callee.</summary>
     public static IEnumerable<string> Of(MethodInfo callee, IEnumerable<Type> types) => types
         .SelectMany(Nested)
         .SelectMany(type => type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
         .Where(method => Calls(method, callee))
-        .Select(method => $"{method.DeclaringType!.Name}.{method.Name}")
+        .Select(method => $"{Home(method.DeclaringType!).FullName}: {method.Name}")
         .Distinct();
+
+    /// <summary>The type written in the source, outside the closures that the compiler makes.</summary>
+    private static Type Home(Type type)
+    {
+        while (type.DeclaringType != null && type.Name.StartsWith('<'))
+            type = type.DeclaringType;
+        return type;
+    }
 
     /// <summary>
     /// Looks at each call opcode and the method token after it. The bytes are not decoded one instruction at a time, so

@@ -130,7 +130,9 @@ public class GameTablesTests
     {
         var byNumber = typeof(Column).GetMethod("op_Implicit", [typeof(int)])!;
 
-        Assert.Empty(Callers.Of(byNumber, [typeof(GameTables)]));
+        var loaders = Callers.Of(byNumber, [typeof(GameTables)]).ToList();
+
+        Assert.True(loaders.Count == 0, string.Join('\n', loaders));
     }
 
     [Fact]

@@ -9,6 +9,8 @@ public class TableColumnsTests
     {
         var byNumber = typeof(Column).GetMethod("op_Implicit", [typeof(int)])!;
 
-        Assert.Empty(Callers.Of(byNumber, typeof(WorldRunner).Assembly.GetTypes().Where(type => !type.IsNested)));
+        var readers = Callers.Of(byNumber, typeof(WorldRunner).Assembly.GetTypes().Where(type => !type.IsNested)).ToList();
+
+        Assert.True(readers.Count == 0, string.Join('\n', readers));
     }
 }
