@@ -16,7 +16,10 @@ internal static class WorldMigrations
     public static IReadOnlyList<MigrationStep> Steps { get; } = [];
 
     /// <summary>The version of the file that this build writes.</summary>
-    public static long Current(IReadOnlyList<MigrationStep> steps) => steps.Count + 1;
+    public static long Current => VersionAfter(Steps);
+
+    /// <summary>The version of a world that has been through all these steps.</summary>
+    public static long VersionAfter(IReadOnlyList<MigrationStep> steps) => steps.Count + 1;
 }
 
 /// <summary>The documents of a world that is being brought up to date, as the file holds them: JSON under its kind and id.</summary>
