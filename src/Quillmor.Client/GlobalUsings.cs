@@ -3,6 +3,7 @@ global using Quillmor.Client.Army;
 global using Quillmor.Client.Battle;
 global using Quillmor.Client.City;
 global using Quillmor.Client.Config;
+global using Quillmor.Client.Events;
 global using Quillmor.Client.Items;
 global using Quillmor.Client.Kit;
 global using Quillmor.Client.Login;

@@ -12,6 +12,7 @@ global using Quillmor.LocalServer.Army;
 global using Quillmor.LocalServer.Battle;
 global using Quillmor.LocalServer.City;
 global using Quillmor.LocalServer.Economy;
+global using Quillmor.LocalServer.Events;
 global using Quillmor.LocalServer.Items;
 global using Quillmor.LocalServer.Marches;
 global using Quillmor.LocalServer.Net;

@@ -24,4 +24,7 @@ public sealed class QuestManager : Manager<QuestManager>
     public void NewBuildingQuestFinish(byte[] body) { }
     public void NewDailyQuestFinish(byte[] body) { }
     public void ReqContinuesLoginReward(uint nType) { }
+    public string GetRewardDiamondStr(ItemUnit[] sItemArray, uint nDiamond) => "";
+    public void ShowRewardWin(string strReward, bool bAutoClose) { }
+    public void CloseRewardWin() { }
 }
