@@ -93,8 +93,10 @@ public sealed class MechWarInfoWin : Window<MechWarInfoWin>
                         .Spaced(4).Growing()),
                 Paragraph(out desc_1_label).Lines(2),
                 Paragraph(out desc_2_label).Lines(2),
-                Embed(out my_rank),
-                Scroll(out rank_panel, Cells(out rank_grid)).Tall(MechWarAllianceRankItem.Height * 2)).Spaced(4),
+                Heading("Leading alliances"),
+                ScrollList(out rank_panel, out rank_grid, empty: "No alliance has fought this mech yet.")
+                    .Tall(MechWarAllianceRankItem.Height * 2),
+                Embed(out my_rank)).Spaced(4),
             TextButton("Alliance record", CheckAllianceData).WithIcon("alliance_icon").Named("record_btn"),
             TextButton("Attack", AttackDragon).Danger().WithIcon("attack_icon").Named("attack_btn")).Wide(Width);
 

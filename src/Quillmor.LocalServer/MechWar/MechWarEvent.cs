@@ -33,8 +33,7 @@ public static class MechWarEvent
         RunningRun(world) is { } run && world.Map.StoredAt(tile) is BossTile { IsStanding: true } boss && boss.Run == run ? boss : null;
 
     /// <summary>The medals that so much destroyed force earns. A ratio of 0 or less makes none.</summary>
-    public static uint MedalsFor(GameTables tables, uint destroyed) =>
-        tables.DragonMedalRatio > 0 ? (uint)MathF.Floor(destroyed / tables.DragonMedalRatio) : 0;
+    public static uint MedalsFor(float ratio, uint destroyed) => ratio > 0 ? (uint)MathF.Floor(destroyed / ratio) : 0;
 
     /// <summary>Books medals for the player's board, the alliance's and the member's at that boss, and pays milestones.</summary>
     public static void Credit(Player player, BossTile boss, uint medals)

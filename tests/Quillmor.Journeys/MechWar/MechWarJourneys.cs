@@ -56,7 +56,8 @@ public class MechWarJourneys
 
         game.Click("SceneSwitch").Click("EventBtn").Click("Mech war").Expect("MechWarWin");
         Assert.Equal($"{medals}", game.Text("status_obj/point_label"));
-        game.ExpectNo(name).Click("Ranking").Expect("Ranking Rewards");
+        game.ExpectNo(name).Click("Milestones").Expect("achieve_reward_grid/item03");
+        game.Click("Ranking").Expect("Ranking Rewards");
         Assert.Equal(("01", $"{medals}"), (game.Text("my_rank/rank_label"), game.Text("my_rank/medal_label")));
     }
 
