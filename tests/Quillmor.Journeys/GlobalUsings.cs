@@ -1,4 +1,5 @@
 global using Quillmor.Client;
+global using Quillmor.Client.Events;
 global using Quillmor.Client.Login;
 global using Quillmor.Client.Shell;
 global using Quillmor.Core.Net;

@@ -147,8 +147,24 @@ public sealed partial class GuildManager : Manager<GuildManager>
     private void Keep(GuildUnit guild)
     {
         my_guild_info = guild;
-        (player_online_info.AllianceID, player_online_info.AllianceName) = (guild.nGuildID1, guild.szGuildName3.ToText());
+        var alliance = (guild.nGuildID1, guild.szGuildName3.ToText());
+        bool changed = alliance != (player_online_info.AllianceID, player_online_info.AllianceName);
+        (player_online_info.AllianceID, player_online_info.AllianceName) = alliance;
         RefreshDot();
+        if (changed)
+            Regroup();
+    }
+
+    /// <summary>
+    /// Another alliance, or none: the map draws its cities again with the new allies, and the alliance channel forgets the
+    /// old one's lines and fetches the new one's.
+    /// </summary>
+    private static void Regroup()
+    {
+        TiledStorgeCacheData.Existing?.GPSRefreshAllUnit();
+        ChatManager.instance.ForgetAllianceChat();
+        if (player_online_info.AllianceID != 0)
+            ChatManager.instance.ReqRecentGuildChatData();
     }
 
     private void TakePost(GuildPost post)

@@ -8,7 +8,7 @@ public abstract class ResearchRow : View
     private const float ButtonWidth = 64;
 
     private Sprite tech_icon = null!;
-    private Label tech_name = null!, tech_desc = null!, unlock_label = null!, unlock_building_label = null!;
+    private Label tech_name = null!, tech_desc = null!, unlock_label = null!;
     private Node research_obj = null!, lock_obj = null!;
     private CountdownView research_time = null!;
     private PushButton select_btn = null!, cancel_btn = null!, speed_up_btn = null!;
@@ -36,8 +36,8 @@ public abstract class ResearchRow : View
     protected void ShowIdle(uint tech, uint building, uint buildingLevel, uint unlockLevel)
     {
         idleTech = tech;
-        unlock_building_label.Text = $"{KelCmn.GetBuildingDescFromMb((int)building).Name}:";
-        unlock_label.Text = MB_TEXT.UNLOCK_TECH_NEED_LEVEL.Text(unlockLevel);
+        unlock_label.Text =
+            $"{KelCmn.GetBuildingDescFromMb((int)building).Name}: {MB_TEXT.UNLOCK_TECH_NEED_LEVEL.Text(unlockLevel)}";
         lock_obj.Active = buildingLevel < unlockLevel;
         tech_desc.Visible = !lock_obj.Active;
         RefreshStatus();
@@ -63,8 +63,7 @@ public abstract class ResearchRow : View
             Column(
                 Strong(out tech_name),
                 Muted(out tech_desc),
-                Row(Strong(out unlock_building_label).Lines(1).Toned(Tone.Bad), Text(out unlock_label).Lines(1).Toned(Tone.Bad))
-                    .Spaced(Theme.Gap).Keep(out lock_obj).Hidden(),
+                Text(out unlock_label).Lines(1).Toned(Tone.Bad).Keep(out lock_obj).Hidden(),
                 CountdownBar(out research_time).Hidden()).Spaced(2).Growing(),
             TextButton(out select_btn, "Select", Select).Wide(ButtonWidth),
             Row(

@@ -2,6 +2,8 @@ namespace Quillmor.LocalServer.Army;
 
 /// <summary>
 /// A player's force figures. Ships count wherever they are, so that giving them a task does not look like a loss.
+/// <see cref="FleetForce"/> is the one figure that stands for a commander wherever one is shown: the city screen, the city
+/// on the map, the player's card, the alliance's members and applicants.
 /// </summary>
 public static class Forces
 {

@@ -88,7 +88,7 @@ internal sealed class Browsing(Player viewer)
             nPosY7 = character.Position.Y,
             bProtected8 = Convert.ToByte(owner.IsShielded),
             CharLevel9 = character.Level,
-            nTotalArmyForce10 = uint.CreateSaturating((long)owner.FleetForce() + owner.ForceOf(owner.Get<Garrison>().Ships)),
+            nTotalArmyForce10 = owner.FleetForce(),
             bOccupied11 = Convert.ToByte(owner.IsBesieged),
             Friend12 = Convert.ToByte(friendship.IsFriend),
         };

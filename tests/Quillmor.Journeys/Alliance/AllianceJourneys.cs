@@ -1,11 +1,15 @@
 using Quillmor.Client.Alliance;
 using Quillmor.Client.City;
+using Quillmor.Client.Kit;
 using Quillmor.Client.Player;
+using Quillmor.Client.WorldMap;
 using Quillmor.Journeys.Marches;
+using Quillmor.Journeys.Social;
 using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.Players;
+using Quillmor.LocalServer.Social;
 using Quillmor.LocalServer.Unbuilt;
 using static Quillmor.Core.Protocol.GAMECMD.GAME_MSG;
 
@@ -86,6 +90,24 @@ public class AllianceJourneys
         game.Click("Leave").Click("Yes").Expect("10 minutes after joining").Click("OK").Skip(Probation);
         game.Arrange(OpenCrystalCave).Click("Leave").Click("Yes").Expect("during the crystal cave contest").Click("OK");
         game.Skip(CrystalCave).Click("Leave").Click("Yes").ExpectNo("GuildInfoWin").Click("Alliance").Expect("Join an alliance");
+    }
+
+    [Fact]
+    public void Leaving_for_a_new_alliance_leaves_the_old_allies_and_their_talk_behind()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        game.Arrange(player => player.World.FindPlayer(InAnAlliance.Member)!.Say(ChatChannel.Alliance, "Hold the line"));
+        game.OpenChat().Click("alliance_channel_tab").Expect("Hold the line").Key("Escape");
+        var ally = game.CityOf(InAnAlliance.Member);
+        var label = game.ShowTile(ally).Find($"{TiledStorgeSlot.NameOf(ally.X, ally.Y)}/cityname_label").Get<Label>()!;
+        Assert.True(game.Read(() => label.Color == Theme.Color(Tone.Good)));
+
+        game.Skip(Probation).Click("Alliance").Click("Events").Click("Leave").Click("Yes").ExpectNo("GuildInfoWin");
+        game.Arrange<Rich>().Click("Alliance").Click("Create").Fill("guild_name_input", "Kestrels").Click("Found the alliance");
+        game.Key("Escape").Wait(1);
+
+        Assert.True(game.Read(() => label.Color == Theme.Color(Tone.Plain)));
+        game.OpenChat().Click("alliance_channel_tab").ExpectNo("Hold the line");
     }
 
     [Fact]
@@ -186,7 +208,10 @@ public class AllianceJourneys
         Assert.Equal(inOrder.Select(it => ($"{it.Contribution}", it.Shown)),
             inOrder.Select((_, row) => (game.Text($"item{row:D2}/dev_label"), game.Text($"item{row:D2}/login_label"))));
         Assert.Equal("member_icon", game.Find("item01/post_icon").Get<Sprite>()!.SpriteName);
-        Assert.True(game.Click("item01").Find("GuildMemberWin/member_tab").Get<Checkbox>()!.Checked);
+        // A plain member may give no post, so the window names the post and offers no choice of it.
+        Assert.Equal("Member", game.Click("item01").Text("GuildMemberWin/post_label"));
+        game.ExpectNo("GuildMemberWin/chief_tab").ExpectNo("GuildMemberWin/Vice chief").Key("Escape");
+        Assert.Equal("Chief", game.Click("item00").Text("GuildMemberWin/post_label"));
 
         game.Key("Escape").Click("All alliances").Inside(() => GuildManager.instance.ReqGuildListRst(guilds));
         Assert.Equal(10, game.Find("guild_list_grid").Children.Count);

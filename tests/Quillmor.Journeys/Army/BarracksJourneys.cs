@@ -1,5 +1,6 @@
 using Quillmor.Client.Army;
 using Quillmor.Client.Battle;
+using Quillmor.Client.Kit;
 using Quillmor.Journeys.Commander;
 using Quillmor.LocalServer.Economy;
 
@@ -26,7 +27,7 @@ public class BarracksJourneys
 
         game.Click("Ships").Click("Picket Cruiser").Click("more_btn").Click("Train").Expect("Waiting");
         game.Click("Ships").Click("Picket Cruiser").Click("more_btn").Click("Train").Expect("The training queue is full.");
-        game.Click("VIP benefits").Expect("VIPInfoWin").Key("Escape").Click("Get diamonds").Expect("store is not open yet");
+        game.Click("VIP benefits").Expect("VIPInfoWin").Key("Escape").Click("Get diamonds").Expect("RechargeWinApple").Key("Escape");
         game.Key("Escape").Key("Escape").Expect("Ships").Key("Escape").Expect(Badge);
 
         game.Skip(TimeSpan.FromSeconds(78)).Expect("Training complete: Picket Cruiser").Expect(Badge);
@@ -43,6 +44,29 @@ public class BarracksJourneys
         game.ClickAtArrow(6, -110).Expect("Choose how many to train.").Click("OK");
         game.Fill("num_input", "10").ClickAtArrow(6, -110).Expect("Training: 10");
         game.ClickAtArrow(210, 130).ExpectNo("BarrackWin");
+    }
+
+    [Fact]
+    public void A_stocks_colour_and_its_mark_say_the_same_at_every_number()
+    {
+        using var game = Game.NewPlayer().Click("BarrackObj1").Click("Ships").Click("Picket Cruiser");
+        string[] rows = ["iron_row", "oil_row", "silicon_row", "gold_row"];
+        var red = game.Read(() => Theme.BadColor);
+        IEnumerable<(bool Red, bool Crossed)> Marks() => rows.Select(name =>
+        {
+            var row = game.Find(name);
+            var have = row.SelfAndDescendants().Select(node => node.Get<Label>()).OfType<Label>().Last();
+            var tick = row.SelfAndDescendants().Select(node => node.Get<Sprite>()).OfType<Sprite>().Last();
+            return (have.Color == red, tick.SpriteName == KitSprites.NotMet);
+        });
+
+        foreach (string count in new[] { "1", "30", "61" })
+        {
+            game.Fill("num_input", count);
+            var marks = Marks().ToList();
+            Assert.All(marks, mark => Assert.Equal(mark.Red, mark.Crossed));
+            Assert.Equal(count == "61", marks.Exists(mark => mark.Red));
+        }
     }
 
     [Fact]

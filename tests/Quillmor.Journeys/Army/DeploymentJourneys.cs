@@ -164,6 +164,15 @@ public sealed class DeploymentJourneys
     }
 
     [Fact]
+    public void Every_ships_name_keeps_to_one_line_in_its_position()
+    {
+        using var game = Game.NewPlayer().Arrange<Armada>().DeployAgainst(new Position(1, 1), combat_type_worldres);
+        game.Place(0, "Picket Cruiser", "1").Place(1, "Minnow Submarine", "1").Place(2, "Barracuda Submarine", "1");
+        var heights = Enumerable.Range(0, 3).Select(position => game.Find($"Pos{position}/soldier_name").Size.Y);
+        Assert.Single(heights.Distinct());
+    }
+
+    [Fact]
     public void A_formation_outlives_a_restart_and_is_cut_to_the_ships_there_are()
     {
         using var game = Game.NewPlayer().DeployAgainst(new Position(1, 1), combat_type_worldres);

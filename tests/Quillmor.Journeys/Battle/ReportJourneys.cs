@@ -21,8 +21,11 @@ public sealed class ReportJourneys
         Assert.Equal("+12.4K +8.3K +5.15K +960 +1.36K", game.Text("award_obj"));
         Assert.Equal("Attacker: Marlowe (Tidewatch)(120,88)", game.Text("attack_loss_title"));
 
-        // Two stacks of cruisers make one row.
+        // Two stacks of cruisers make one row. Each class has its own picture, large enough to tell them apart.
         Assert.StartsWith("Bulwark Cruiser : -120 (30 sunk) Lancer Destroyer", game.Text("defense_loss_troop_obj"));
+        var pictures = new[] { "item0", "item1" }.Select(row => game.Find($"defense_loss_troop_obj/{row}").GetInChildren<Sprite>()!);
+        Assert.All(pictures, picture => Assert.True(picture.Node.Size.X >= 30));
+        Assert.Equal(2, pictures.Select(picture => picture.SpriteName).Distinct().Count());
         Assert.Equal([true, true, true], ButtonsOn(game));
         game.Click("Forward").Expect("Alliance chat").Click("Forward").ExpectNo("Alliance chat");
         game.Click("Forward").Click("World chat").ExpectNo("World chat");
@@ -95,7 +98,7 @@ public sealed class ReportJourneys
         var mail = MailOf(SampleFight.Combat(game.PlayerId).ToLog()[..^1]);
         game.Inside(() => BattleLogWin.OpenWindow().InitialByMail(mail, bChatLog: false));
 
-        game.Expect("Defeat").Expect("No losses.").Expect("Nothing gained or lost.");
+        game.Expect("Defeat").Expect("No losses.").Expect("No loot.");
         Assert.Equal([true, false, true], ButtonsOn(game));
     }
 
@@ -136,6 +139,18 @@ public sealed class ReportJourneys
         game.Inside(() => BattleResultLose.OpenWindow()).Click($"BattleResultLose/{button}").ExpectNo("Come back stronger");
         Assert.NotNull(game.Find(window));
         game.Key("Escape").Expect("Come back stronger");
+    }
+
+    [Fact]
+    public void A_lost_rescue_lists_the_sunk_ships_and_says_only_that_no_loot_came()
+    {
+        using var game = Game.NewPlayer();
+        var combat = SampleFight.Combat(game.PlayerId, attackerWins: false, type: combat_type_rescue);
+        game.Inside(() => BattleLogWin.OpenWindow().InitialByMail(MailOf(combat.ToLog()), bChatLog: false));
+
+        game.Expect("Defeat").Expect("No loot.").ExpectNo("Nothing gained or lost.");
+        Assert.Contains("sunk", game.Text("attack_loss_troop_obj"));
+        Assert.Equal("Besieger: Corsair Vane (Black Reef)(131,92)", game.Text("defense_loss_title"));
     }
 
     private static Game OpenVictory(Game game, string over = Neighbour.Name) =>

@@ -37,7 +37,7 @@ public sealed class ScoutReportJourneys
         Assert.Equal("25", game.Text("champion_point"));
         Assert.Equal("Petrel Carrier 8", game.Text("Pos3"));
         Assert.Equal("Empty", game.Text("Pos4"));
-        Assert.StartsWith($"Front line Back line {game.Text("Pos0")} {game.Text("Pos3")}", game.Text("DetectResultWin/fleet"));
+        Assert.StartsWith($"Back line Front line {game.Text("Pos3")} {game.Text("Pos0")}", game.Text("DetectResultWin/fleet"));
 
         game.Arrange<Armada>().Click("Attack").Expect("Target: [12,34]").Click("Max Force").Click("Set Sail").Click("Yes");
         Assert.True(game.Read(() => DetectResultWin.Opened == null && SoldierDeployWin.StartBattleCallBack == null));

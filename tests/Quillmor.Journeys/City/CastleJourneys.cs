@@ -94,6 +94,7 @@ public class CastleJourneys
 
         game.Click("Mint1").Click("Select").Click("Instant").Click("Yes").Expect("Mint built!");
         game.Wait(2).Click("Mint1").Expect("Mint Lv.1").ExpectNo("Demolish").ExpectNo("Convert").Click("close_btn");
+        Assert.Equal(("4 Mint", "1 Mint"), (game.Text("Mint0"), game.Text("Mint1")));
         game.Click("BarrackObj2").ExpectNo("PopWarnWin").Key("Escape");
         game.Click("SceneSwitch").Click("Tile8").Expect("New building");
     }
@@ -110,7 +111,7 @@ public class CastleJourneys
         Assert.Equal(before - 300, End());
         Assert.Equal((uint)BuildingKind.Castle, game.Read(() => BuildingManager.instance.CastleObj!.excel_id));
 
-        game.Click("Buy & use", near: "Speed-up (1d)").ExpectNo("AccelerateWin").Expect("Castle Lv.11");
+        game.Click("Buy and Use", near: "Speed-up (1d)").ExpectNo("AccelerateWin").Expect("Castle Lv.11");
         Assert.Equal("11", game.Text(CastleLevel));
     }
 
@@ -119,12 +120,13 @@ public class CastleJourneys
     {
         using var game = Game.InDevelopedCity()
             .Arrange(player => player.TryCharge(Goods.Diamonds(player.Balance(GoodKind.Diamond))));
-        Game Refused() => game.Expect("You do not have enough diamonds.").Click("PromptWin").ExpectNo("PromptWin");
+        Game Refused() => game.Expect("You do not have enough diamonds.").Click("PromptWin").ExpectNo("PromptWin")
+            .Expect("RechargeWinApple").Key("Escape").ExpectNo("RechargeWinApple");
 
         game.Click("BuyQueueBtn").Click("Yes");
         Refused().Click("Castle").Click("Instant").Click("Yes");
         Refused().Click("Upgrade").Click("Castle").Click("Speed Up").Click("Finish now");
-        Refused().Click("Buy & use", near: "Speed-up (1d)");
+        Refused().Click("Buy and Use", near: "Speed-up (1d)");
         Refused().Key("Escape").Key("Escape").Click("SceneSwitch").Click("Tile0").Click("Convert").Click("Convert").Click("Yes");
         Refused().Expect("ChangeResBuildingWin");
         Assert.Equal(("10", "1/2"), (game.Text(CastleLevel), game.Text("BuildQueue_label")));

@@ -1,5 +1,4 @@
 using Quillmor.Client.City;
-using Quillmor.Client.Unbuilt;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Players;
 
@@ -68,7 +67,7 @@ public class HubJourneys
         using var game = Game.NewPlayer().Click("BuyQueueBtn").Expect("for 150 diamonds").Click("Yes").Click("PromptWin");
         Assert.Equal(("0/3", "150"), (game.Text("BuildQueue_label"), game.Text("DiamondLabel")));
         game.Click("BuyQueueBtn").Expect("Reach VIP 2 to buy another build queue.");
-        game.Click("VIP benefits").Expect("VIPInfoWin").Click("Get VIP points").Expect("The diamond store is not open yet.");
+        game.Click("VIP benefits").Expect("VIPInfoWin").Click("Get VIP points").Expect("RechargeWinApple");
 
         game.Arrange(player => (player.Character.Vip, player.Character.BoughtBuildQueues) = (10, 5)).Restart().LogIn();
         game.Click("BuyQueueBtn").Expect("You already have every build queue.");
@@ -111,7 +110,13 @@ public class HubJourneys
     [Fact]
     public void The_shop_badge_waits_for_offers_and_outlives_a_list_that_shrinks()
     {
-        using var game = Game.NewPlayer().Inside(() => BuildingManager.instance.CheckLimitShopAnim(true));
+        using var game = Game.NewPlayer().Inside(() =>
+        {
+            // As before the first list arrived.
+            LimitShopManager.instance.item_list.Clear();
+            BuildingManager.instance.LimitItemIcon!.SpriteName = "";
+            BuildingManager.instance.CheckLimitShopAnim(true);
+        });
         var period = TimeSpan.FromSeconds(game.Read(() => KelCmn.GetCmnDefNum(CMN_DEF.LIMIT_SHOP_REFRESH_TIME)));
         string Badge() => game.Skip(period).Read(() => BuildingManager.instance.LimitItemIcon!.SpriteName);
         string Icon(uint item) => game.Read(() => KelCmn.GetItemInfo(item).IconName!);

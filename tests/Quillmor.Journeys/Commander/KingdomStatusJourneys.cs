@@ -25,7 +25,7 @@ public class KingdomStatusJourneys
         using var game = Game.NewPlayer().OpenKingdom().ClickAtArrow(140, -63).Expect("Iron Production").ClickAtArrow(121, 46);
         Assert.Equal("Owned: 0", game.Text("have_label", near: "Double Shift (1d)"));
 
-        game.Wait(3).Click("Buy & use", near: "Double Shift (1d)").Wait(3).Click("ClosePropPanel").Expect("(Boost+25%  1d23h)");
+        game.Wait(3).Click("Buy and Use", near: "Double Shift (1d)").Wait(3).Click("ClosePropPanel").Expect("(Boost+25%  1d23h)");
         Assert.Equal("260", game.ClickAtArrow(158, 133).ExpectNo("KingdomStatusWin").Text("ResourceBar/DiamondLabel"));
     }
 
@@ -97,8 +97,9 @@ public class KingdomStatusJourneys
     {
         using var game = Game.NewPlayer().OpenCommander().Click("Boost");
 
-        Assert.Equal("Experience Boost", game.Expect("Buy & use").ExpectNo("status_tab").Text("props_title"));
-        game.Click("ClosePropPanel").Expect("Attack Boost").ExpectNo("Buy & use");
+        Assert.Equal("Experience Boost", game.Expect("Buy and Use").ExpectNo("status_tab").Text("KingdomStatusWin/window_title"));
+        game.ExpectNo("City status");
+        game.Click("ClosePropPanel").Expect("Attack Boost").ExpectNo("Buy and Use").Expect("City status");
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Quillmor.Client.Events;
 using Quillmor.LocalServer.Events;
 using Quillmor.LocalServer.Social;
 

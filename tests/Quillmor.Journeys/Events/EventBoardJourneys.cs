@@ -1,5 +1,4 @@
 using Quillmor.Client.Config;
-using Quillmor.Client.Events;
 using Quillmor.Core.Config;
 
 namespace Quillmor.Journeys.Events;

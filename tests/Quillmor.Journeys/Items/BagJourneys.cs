@@ -22,7 +22,6 @@ public class BagJourneys
         game.Click("Items").Click("buy_btn", near: "Speed-up (15m)").Expect("Purchase complete.");
         Assert.Equal(("288", "Owned: 1"), (Diamonds(), game.Text("have_label", near: "Speed-up (15m)")));
 
-        game.Click("Materials").Expect("Nothing of this kind is on sale.");
         game.Click("Other").ExpectNo("Campaign Pass").Click("buy_btn", near: "Medal");
         Assert.Equal(("1", "10"), Order());
         game.Fill("num_input", "9999999999");
@@ -36,8 +35,14 @@ public class BagJourneys
         Assert.True(Scrolled() > 0, "A purchase keeps the list where it was.");
         game.Click("Resources");
         Assert.Equal(0, Scrolled());
-        game.Click("buy_btn", near: "6M Gold").Expect("You do not have enough diamonds.");
-        Assert.Equal("158", Diamonds());
+        game.Click("buy_btn", near: "6M Gold").Expect("You do not have enough diamonds.").Key("Escape")
+            .Expect("RechargeWinApple").Key("Escape");
+
+        // The blueprints that the missile and the bomber ask for are sold where the materials are, by the number.
+        game.Click("Materials").Expect("Owned: 1").Click("buy_btn", near: "Blueprint").Fill("num_input", "2");
+        Assert.Equal(("2", "40"), Order());
+        game.Click("BuyEquipMaterialWin/Buy").ExpectNo("BuyEquipMaterialWin");
+        Assert.Equal(("118", "Owned: 3"), (Diamonds(), game.Text("have_label", near: "Blueprint")));
     }
 
     [Fact]
@@ -145,8 +150,9 @@ public class BagJourneys
 
         game.Click("Mail").Click("System").Click("Claim", near: "Daily allowance").Wait(3).Click("close_btn");
 
-        game.Click("Items").Click("Bag").Click("Other").Expect("Blueprint");
+        game.Click("Items").Click("Bag").Click("Other");
         Assert.Equal(("400", "Owned: 15"), (game.Text("ItemsWin/diamond_label"), game.Text("have_label", near: "Medal")));
+        Assert.Equal("Owned: 2", game.Click("Materials").Text("have_label", near: "Blueprint"));
         Assert.Equal("Owned: 2", game.Click("Chests").Text("have_label", near: "Drifting Salvage"));
     }
 

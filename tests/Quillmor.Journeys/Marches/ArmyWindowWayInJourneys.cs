@@ -21,7 +21,7 @@ public sealed class ArmyWindowWayInJourneys
         foreach (var (timer, boost) in new[] { ("atk_status_label", ATK_BOOST), ("def_status_label", DEF_BOOST) })
         {
             string title = game.Read(() => KelCmn.GetStatusInfo((uint)boost).Title);
-            Assert.Equal(title, game.Click(timer).Text("KingdomStatusWin/props_title"));
+            Assert.Equal(title, game.Click(timer).Text("KingdomStatusWin/window_title"));
             game.Click("KingdomStatusWin/close_btn").Find("ArmyInfoWin");
         }
 

@@ -10,7 +10,10 @@ public class SpecialTechJourneys
     [Fact]
     public void The_missile_is_researched_at_its_site_while_the_bomber_has_to_wait()
     {
-        using var game = Game.InDevelopedCity().ExpectNo(Prompt).Click("Missile").Expect("Missile Strike Lv0");
+        // The start kit holds what the first strike takes; without its blueprint the research has to wait.
+        using var game = Game.InDevelopedCity().Expect(Prompt)
+            .Arrange(player => player.TryCharge(Goods.Item((uint)ItemExcelID.BLUE_PRINT)));
+        game.ExpectNo(Prompt).Click("Missile").Expect("Missile Strike Lv0");
         Assert.False(game.Find("button_research").Get<Button>()!.Enabled);
         game.Click("help_btn").Expect("SettingWin").Key("Escape");
 

@@ -21,7 +21,7 @@ public class UniversityJourneys
         Assert.Equal((false, false), Offers(game));
         Assert.Equal([NotMet, Met, Met, Met, Met], Ticks(game));
         game.Key("Escape").Expect("unlocks at level 2");
-        Assert.Equal("University:", game.Text("unlock_building_label", near: "Fine Coinage Lv0"));
+        Assert.Equal("University: unlocks at level 2", game.Text("unlock_label", near: "Fine Coinage Lv0"));
         game.Click("item00").Expect("Blast Furnaces Lv0").Click("Research").Expect("Blast Furnaces Lv0 → 1");
         Assert.Equal((before - 98, "Iron production +5%"), (game.Iron(), game.Text("item00/tech_desc")));
         Assert.True(game.Read(() => TechnologyManager.instance.CheckIronTech()));

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quillmor.LocalServer.Economy;
 using Result = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_DIRECT_BUILD_BUILDING_T.enum_rst;
 
@@ -56,6 +57,32 @@ public sealed class PopupTests
         game.Inside(() => KelCmn.ShowPromptWindow(true, "Saved."));
         game.Inside(() => KelCmn.ShowPromptWindow(false, "Too few diamonds."));
         game.Wait(3).Expect("Too few diamonds.").Click(20, 20).ExpectNo("Too few diamonds.");
+    }
+
+    [Fact]
+    public void APassingPromptStandsInFrontOfTheWindowAndClearOfItsTexts()
+    {
+        using var game = Game.NewPlayer().Arrange<Armada>();
+        int Depth(string target)
+        {
+            var node = game.Find(target);
+            return game.Read(() => App.Stage.OnScreen().ToList().FindLastIndex(item => item.Node.IsWithin(node)));
+        }
+
+        // Each lands on a window full of texts; the driver fails any that hides one.
+        game.Click("Items").Click("buy_btn", near: "Speed-up (15m)").Expect("Purchase complete.");
+        Assert.True(Depth("PromptWin") > Depth("ItemsWin"));
+        game.Key("Escape").Click("Army").Click("Repair").Click("Repair with Gold").Expect("have been repaired");
+        game.Key("Escape").Inside(() => KelCmn.ShowPromptWindow(true, "Saved.")).Expect("Saved.");
+
+        // Held in the middle of the shop, it hides the rows, which the driver reports.
+        game.Click("Items").Inside(() => KelCmn.ShowPromptWindow(true, "Purchase complete."));
+        var held = game.Find("PromptWin/box").Parent!;
+        game.ExpectProblem("hidden by the passing message").Inside(() =>
+        {
+            App.Stage.Find(PrefabName.PromptWin)!.Get<PromptWin>()!.Enabled = false;
+            held.XY = Vector2.Zero;
+        }).Frame(TimeSpan.Zero);
     }
 
     [Fact]

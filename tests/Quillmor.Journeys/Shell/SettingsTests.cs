@@ -78,12 +78,12 @@ public sealed class SettingsTests
         Open(game).Expect("ada@sea.test").ExpectNo("Bind mail").Click("Change password").Expect("ModifyPassWin").Key("Escape");
 
         game.Click("About").Click("Write").Expect("WriteSpecialMessageWin").Key("Escape");
-        game.Click("Read").Expect("Fair play").Key("Escape").Click("Wiki").ExpectNo("PopWarnWin");
-        Assert.Equal("/wiki", Assert.Single(game.Desktop.Links).AbsolutePath);
+        game.Click("Read").Expect("Fair play").Key("Escape");
 
-        // A desktop with no browser: the player still learns where the link leads.
-        game.Desktop.OpensLinks = false;
-        game.Click("News").Expect("https://quillmor.example/news").Click("OK");
+        // No site hosts the game's pages: each says so, as the store's and the update's links do.
+        foreach (var (link, page) in new[] { ("Community", "/community"), ("News", "/news"), ("Wiki", "/wiki") })
+            game.Click(link).Expect("not available in the offline edition").Expect(page).Click("OK");
+        Assert.Empty(game.Desktop.Links);
     }
 
     [Fact]

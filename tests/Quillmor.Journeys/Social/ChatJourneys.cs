@@ -23,16 +23,19 @@ public sealed class ChatJourneys
         marlow.Wait(2).Click("Private").Expect("To whisper, click a commander's line").Say("Psst").Expect("Choose a commander");
         Assert.Equal("Click a commander's line to choose whom to whisper to", marlow.Find("input_text").Get<TextInput>()!.Hint);
         marlow.Wait(2);
-        marlow.Click("All").Click("Who goes there?").Expect("Ingrid Lv.1").Click("ChatCharInfoWin/Mail").Key("Escape");
+        marlow.Click("all_channel_tab");
+        Assert.Equal(marlow.Text("all_channel_tab"), marlow.Text("chanel_label"));
+        marlow.Click("Who goes there?").Expect("Ingrid Lv.1").Click("ChatCharInfoWin/Mail").Key("Escape");
         marlow.Click("ChatCharInfoWin/Alliance").Expect("Mail the chief").Key("Escape");
         marlow.Click("Whisper").Expect("to:Ingrid").ExpectNo("To whisper, click");
         marlow.Say("Psst").Expect("To Ingrid").ExpectNo("No whispers");
         ingrid.Click("Private").Expect("From Marlow").Expect("Psst").Quit();
         marlow.Say("Still there?").Expect("That commander is offline.");
 
-        // What was missed in the shared channels comes with the next login.
+        // What was missed in the shared channels, and the whispers heard, come with the next login.
         ingrid.Start().LogIn().OpenChat().Expect("Who goes there?").Click("alliance_channel_tab").Expect("Anyone?");
-        ingrid.Click("Private").Key("Escape").Expect("Click to chat");
+        ingrid.Click("Private").Expect("Psst").ExpectNo("Still there?").Key("Escape");
+        Assert.Equal("Marlow: Psst", ingrid.Text("chat_smp_label1"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Quillmor.Client.WorldMap;
+using Quillmor.LocalServer.Army;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.WorldMap;
 
@@ -7,6 +8,17 @@ namespace Quillmor.Journeys.WorldMap;
 /// <summary>What a player does with the tiles of the world map.</summary>
 public sealed class MapJourneys
 {
+    [Fact]
+    public void A_garrisoned_city_on_the_map_shows_the_force_that_the_city_screen_does()
+    {
+        using var game = Game.NewPlayer().Arrange(player => Garrisons.Station(player, [new ShipStack(SoldierKind.Cruiser, 1, 10).ToUnit().At(0)]));
+        game.Restart().LogIn();
+        string shown = game.Text("max_force_label");
+
+        game.ClickTile(game.Home()).Expect("WorldPlayerInfoWin");
+        Assert.Equal(shown, game.Text("WorldPlayerInfoWin/force_label"));
+    }
+
     [Fact]
     public void A_new_player_scouts_a_neighbour_and_gathers_on_a_field_nearby()
     {
@@ -28,7 +40,7 @@ public sealed class MapJourneys
 
         var field = game.Nearest<ResourceTile>(it => it is { Level: 1, Resource: RESOURCE_TYPE.IRON });
         int seconds = (int)MathF.Ceiling(6 * home.DistanceTo(field));
-        game.ClickTile(field).Expect("Iron Mine Lv.1").Expect("Iron output: 9K per hour");
+        game.ClickTile(field).Expect("Iron Mine Lv.1").Expect("Iron yields 9K per hour");
         Assert.Equal($"Time: {Core.Rules.Formats.Duration(seconds)}", game.Text("arrival_time_label"));
         game.Click("Attack").Click("Max Force").Click("Set Sail").Skip(TimeSpan.FromSeconds(seconds)).Wait(3);
 
@@ -111,7 +123,7 @@ public sealed class MapJourneys
         game.Arrange(player => player.Charge(Goods.Diamonds(300), ItemExcelID.LOCATE_MOVE_CITY));
         game.Arrange(player => player.Grant(Goods.Diamonds(price - 1)));
         game.ClickTile(second).Expect("Owned: 0").Click("Buy and Use").Click("Yes").Expect("not have enough diamonds");
-        game.Key("Escape").Arrange(player => player.Grant(Goods.Diamonds(1))).Click("Buy and Use").Click("Yes");
+        game.Click("PromptWin").Expect("RechargeWinApple").Key("Escape").Arrange(player => player.Grant(Goods.Diamonds(1))).Click("Buy and Use").Click("Yes");
         Assert.Equal(second, game.Home());
 
         game.Key("Escape").Wait(2).Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.LOCATE_MOVE_CITY)));

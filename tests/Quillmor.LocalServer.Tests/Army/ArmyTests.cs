@@ -141,6 +141,27 @@ public class ArmyTests : CityFixture
         Assert.Equal((1200u, 10_000u), (reply.nNewForce2, reply.nNewTotalForce3));
     }
 
+    [Fact]
+    public void A_commander_with_a_garrison_has_one_force_on_the_city_screen_on_the_map_and_on_the_card()
+    {
+        Assert.Equal(SaveResult.RST_OK, Save(Cruisers(5, 8), Cruisers(1, 7)));
+        var (id, at) = Client.Read(player => (player.Id, player.Character.Position));
+
+        uint shown = Client.Ask(GAMECMD_UPLOAD_SHADOW).As<STC_GAMECMD_UPLOAD_SHADOW_T>().nNewForce2;
+        var map = new WireReader(Client.Ask(new CTS_GAMECMD_BROWSE_WORLD_T
+        {
+            nPosXBegin3 = at.X,
+            nPosYBegin4 = at.Y,
+            nPosXEnd5 = at.X + 1,
+            nPosYEnd6 = at.Y + 1,
+        }).Body);
+        var cities = map.Read<SimpleCityCard>(map.Read<STC_GAMECMD_BROWSE_WORLD_T>().nCityNum6);
+        var card = Client.Ask(new CTS_GAMECMD_GET_PLAYER_CARD_T { nAccountID3 = id }).As<STC_GAMECMD_GET_PLAYER_CARD_T>();
+
+        Assert.Equal(300u, shown);
+        Assert.Equal([shown, shown], [cities.Single(city => city.nAccountID1 == id).nTotalArmyForce10, card.nArmyForce9]);
+    }
+
     private static ArmyDeploy Cruisers(int position, uint count) => new ShipStack(Cruiser, 1, count).ToUnit().At(position);
 
     private static CTS_GAMECMD_CONFIG_WALL_T Garrison(params ArmyDeploy[] ships) =>

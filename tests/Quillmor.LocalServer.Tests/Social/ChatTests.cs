@@ -26,6 +26,26 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public void Each_side_keeps_its_last_twenty_whispers_and_gets_them_with_the_recent_chat_after_a_restart()
+    {
+        var (speaker, listener) = (server.NewPlayer("Speaker"), server.NewPlayer("Listener"));
+        var echoes = Enumerable.Range(0, 25).Select(line => speaker.Ask(new CTS_GAMECMD_CHAT_PRIVATE_T
+        {
+            nPeerAccountID3 = listener.Id,
+            nTextLen6 = 1,
+            szText7 = [(byte)('a' + line)],
+        }).Body).ToList();
+
+        server.Restart();
+        foreach (var client in new[] { server.LogInAgain(speaker), server.LogInAgain(listener) })
+        {
+            client.Send(GAMECMD_GET_CHAT_WORLD);
+            var whispers = client.Notices().Where(notice => notice.Command == GAMECMD_CHAT_PRIVATE).Select(notice => notice.Body);
+            Assert.Equal(echoes[5..], whispers);
+        }
+    }
+
+    [Fact]
     public void An_alliance_line_stays_within_it_and_a_banned_forward_reaches_only_its_sender()
     {
         var (speaker, ally, stranger) = (server.NewPlayer("Speaker"), server.NewPlayer("Ally"), server.NewPlayer("Stranger"));

@@ -1,3 +1,5 @@
+using Quillmor.Client.Shell;
+
 using System.Text.RegularExpressions;
 
 namespace Quillmor.Pilot;
@@ -29,6 +31,28 @@ internal sealed partial class Proofreader(Screen screen)
                 yield return $"{Name(print)} is cut off";
             foreach (var nearer in prints.Skip(index + 1).Where(nearer => Collide(print, nearer)))
                 yield return $"{Name(print)} overlaps {Name(nearer)}";
+        }
+
+        foreach (var hidden in HiddenByPassingMessage(prints))
+            yield return $"{Name(hidden)} is hidden by the passing message";
+    }
+
+    /// <summary>
+    /// The texts that a message which passes by itself covers. It lets clicks through, so what lies beneath is still in
+    /// use: it must stand clear of every text, or it hides what it reports.
+    /// </summary>
+    private IEnumerable<Print> HiddenByPassingMessage(Print[] prints)
+    {
+        if (screen.Stage.Find(PrefabName.PromptWin) is not { } message || message.Get<Modal>() is { Enabled: true })
+            yield break;
+        var plates = front.Where(item => item.Node.IsWithin(message) && item.Node.Get<Panel>() is { Enabled: true }
+            && !IsMoving(item.Node)).Select(item => item.Bounds.Intersect(item.Clip)).ToArray();
+        foreach (var print in prints.Where(print => !print.Item.Node.IsWithin(message) && !IsMoving(print.Item.Node)
+            && Carrier(print.Item.Node) is null or ScrollPanel))
+        {
+            var ink = print.Ink.Intersect(print.Item.Clip);
+            if (Array.Exists(plates, plate => plate.Overlaps(ink)))
+                yield return print;
         }
     }
 

@@ -86,10 +86,10 @@ internal sealed class OrderForm(MB_TEXT noneChosen, string noTime = "")
         develop_point_label.Text = $"+{(uint)(price.DevelopPoints * Count)}";
     }
 
-    /// <summary>A stock turns red when it would not pay for one ship more, which marks what sets the maximum.</summary>
-    private void ShowCost(CostLine row, ulong each, uint stock)
-    {
-        row.Show(KelCmn.GetNumStr(each * Count), KelCmn.GetNumStr(stock), met: stock >= each * Count);
-        row.Have.Tone = stock >= each * (Count + 1ul) ? Tone.Plain : Tone.Bad;
-    }
+    /// <summary>
+    /// A stock is marked short, in red and with a cross, when it would not pay for one ship more: that marks what sets the
+    /// maximum.
+    /// </summary>
+    private void ShowCost(CostLine row, ulong each, uint stock) =>
+        row.Show(KelCmn.GetNumStr(each * Count), KelCmn.GetNumStr(stock), met: stock >= each * (Count + 1ul));
 }

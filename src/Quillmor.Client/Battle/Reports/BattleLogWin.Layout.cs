@@ -31,12 +31,12 @@ partial class BattleLogWin
             Icon(out result_icon, "win_icon", 72).Aligned(x: Align.Center),
             Headline(out result_label).Centered(),
             Divider(),
-            ScrollList(out award_obj, empty: "Nothing gained or lost.", columns: 2));
+            ScrollList(out award_obj, empty: "No loot.", columns: 2));
 
     private Node Losses() =>
         Scroll(Column(
-            Inset(Strong(out attack_loss_title), Cells(out attack_loss_troop_obj).Spaced(0)).Spaced(2),
-            Inset(Strong(out defense_loss_title), Cells(out defense_loss_troop_obj).Spaced(0)).Spaced(2)));
+            Inset(Strong(out attack_loss_title), Cells(out attack_loss_troop_obj).Spaced(2)).Spaced(2),
+            Inset(Strong(out defense_loss_title), Cells(out defense_loss_troop_obj).Spaced(2)).Spaced(2)));
 
     private Node ForwardMenu() =>
         Card(TextButton("World chat", ForwardToWolrd), TextButton("Alliance chat", ForwardToAlliance))
@@ -51,5 +51,22 @@ partial class BattleLogWin
         public void Show(string sprite, string text) => (icon.SpriteName, label.Text) = (sprite, text);
 
         protected override Node Layout() => Row(Icon(out icon, size: 19), Text(out label).Lines(1).Growing());
+    }
+
+    /// <summary>
+    /// The losses of one kind of ship, beside its picture in a frame large enough that each class and level reads as its
+    /// own ship, not as a grey streak.
+    /// </summary>
+    private sealed class LossLine : View
+    {
+        private const float PictureSide = 34;
+
+        private Sprite icon = null!;
+        private Label label = null!;
+
+        public void Show(string sprite, string text) => (icon.SpriteName, label.Text) = (sprite, text);
+
+        protected override Node Layout() =>
+            Row(Portrait(out icon, size: PictureSide), Text(out label).Lines(1).Growing()).Spaced(6);
     }
 }

@@ -83,7 +83,7 @@ public sealed partial class BattleLogWin : Window<BattleLogWin>
         {
             string? name = KelCmn.GetSoldierDescFromMb((int)kind, (int)level).Name;
             uint picture = (kind, level) is (SoldierKind.Carrier, FirstLargeLevel) ? FirstLargePicture : level;
-            rows.Add<IconLine>($"item{index}").Show(
+            rows.Add<LossLine>($"item{index}").Show(
                 KelCmn.GetIconFromSoldierID(kind, picture),
                 $"{name} : [FF0000]{MB_TEXT.BATTLE_LOG_LOSS.Text(dead + hurt, dead)}[-]");
         }

@@ -12,8 +12,7 @@ partial class CityBuilding
 
     protected override Node Layout()
     {
-        var name = OverArt(KelCmn.GetBuildingDescFromMb((int)excel_id).Name ?? "");
-        var site = Site(Width, Row(LevelChip(), name).Spaced(3).Padded(new Insets(2, 1.5f, 5, 1.5f)).On(Theme.NamePlate));
+        var site = Site(Width, NamePlate(excel_id));
         building_bg.SpriteName = KelCmn.GetBuildingIcon(excel_id);
 
         site.Add(Portrait(out produce_icon, size: BadgeSize).Keep(out produce_obj).At(0, BadgeY, CaptionDepth).Hidden());

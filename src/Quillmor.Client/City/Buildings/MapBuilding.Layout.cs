@@ -38,6 +38,11 @@ partial class MapBuilding
         return Layers(Art(out building_bg), captions.At(0, CaptionY * scale, CaptionDepth)).Sized(width, FrameHeight * scale);
     }
 
+    /// <summary>The building's name on a plate, after its level once it has one.</summary>
+    protected Node NamePlate(uint kind) =>
+        Row(LevelChip(), OverArt(KelCmn.GetBuildingDescFromMb((int)kind).Name ?? "")).Spaced(3)
+            .Padded(new Insets(2, 1.5f, 5, 1.5f)).On(Theme.NamePlate);
+
     protected Node LevelChip()
     {
         var chip = Layers(Styled(out level_label, Theme.LevelText).Lines(1).Centered()).Padded(new Insets(2, 0));

@@ -49,10 +49,13 @@ public sealed class ResBuilding : MapBuilding
 
     public void OpenResBuildingInfoWin() => ResBuildingInfoWin.OpenWindow().InitialData(GetBuildingStateInfo());
 
-    /// <summary>A closed plot is not there at all; a closed mint site shows a lock, and a tap says what opens it.</summary>
+    /// <summary>
+    /// A closed plot is not there at all; a closed mint site shows a lock, and a tap says what opens it. The mint has its
+    /// name plate, as the buildings around it do; the many small plots show only their level.
+    /// </summary>
     protected override Node Layout()
     {
-        var site = Site(isMint ? MintWidth : PlotWidth, LevelChip());
+        var site = Site(isMint ? MintWidth : PlotWidth, isMint ? NamePlate(BuildingKind.Mint) : LevelChip());
         building_bg.SpriteName = isMint ? LockedMint : "";
         hit_area.Enabled = isMint;
         return site;

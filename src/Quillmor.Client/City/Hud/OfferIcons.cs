@@ -26,8 +26,8 @@ public sealed class OfferIcons : HudView
             Column(
                 Tile(out _, "EventBtn", "event_icon", () => Hub.OpenEventWin()),
                 Tile(out _, "RechargeEventBtn", "gift_icon", () => Hub.OpenRechargeEvent()),
-                Offer("LimitShopBtn", "shop_icon", () => Hub.OpenLimitShopWin()).Keep(out limit_shop_btn),
-                Offer("DrawBtn", "dice_icon", () => Hub.OpenDrawWin()).Keep(out draw_btn),
+                Tile(out _, "LimitShopBtn", "shop_icon", () => Hub.OpenLimitShopWin()).Keep(out limit_shop_btn),
+                Tile(out _, "DrawBtn", "dice_icon", () => Hub.OpenDrawWin()).Keep(out draw_btn),
                 Offer("FreeGemBtn", KitSprites.Diamond, () => Hub.OpenFreeGemWin()).Keep(out free_gem_btn)));
         limit_shop_btn.Badged(Icon(out limit_item_icon, size: Theme.SmallIconSize).Hidden());
         draw_btn.Add(Pulse());

@@ -135,15 +135,14 @@ public static partial class Ui
     /// <summary>The six places of a formation. Cell <c>row * 3 + column</c> is named "Pos" and that number.</summary>
     /// <param name="onClick">Is given the number of the cell.</param>
     /// <param name="upright">Two columns of three with the front line on the right, in place of two lines of three.</param>
-    /// <param name="facingLeft">Puts an upright grid's front line on the left, as an enemy's is.</param>
     public static Node TroopGrid(out TroopCell[] cells, Action<int>? onClick = null, bool upright = false,
-        bool facingLeft = false, [CallerArgumentExpression(nameof(cells))] string field = "")
+        [CallerArgumentExpression(nameof(cells))] string field = "")
     {
         var grid = Table(upright ? TroopLines : TroopsPerLine).Named(NameOf(field));
         cells = new TroopCell[TroopLines * TroopsPerLine];
         for (int place = 0; place < cells.Length; place++)
         {
-            int line = facingLeft ? place % TroopLines : TroopLines - 1 - (place % TroopLines);
+            int line = TroopLines - 1 - (place % TroopLines);
             int index = upright ? (line * TroopsPerLine) + (place / TroopLines) : place;
             cells[index] = grid.AddChild<TroopCell>($"Pos{index}");
             if (onClick != null)

@@ -27,7 +27,7 @@ public static partial class GameLogicMsg
         GAMECMD_RECHARGE_DIAMOND => RechargeManager.instance.PurchaseSuccess,
         GAMECMD_FIRST_RECHARGE_AWARD => EventManager.instance.FirstBuyRst,
         GAMECMD_TOTAL_RECHARGE_AWARD => EventManager.instance.TotalBuyRst,
-        GAMECMD_DRAW_LOTTERY => body => App.Stage.Find(PrefabName.DrawInfoWin)?.Get<DrawInfoWin>()?.DrawRst(body),
+        GAMECMD_DRAW_LOTTERY => DrawManager.instance.DrawLotteryRst,
         GAMECMD_GET_LOTTERY_CONTENT => DrawManager.instance.GetDrawLotteryRst,
         GAMECMD_GET_TIMED_STORE => LimitShopManager.instance.GetShopDataRst,
         GAMECMD_BUY_IN_TIMED_STORE => LimitShopManager.instance.BuyShopItemRst,

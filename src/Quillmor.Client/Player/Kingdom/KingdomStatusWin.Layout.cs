@@ -17,10 +17,10 @@ partial class KingdomStatusWin
     private Grid res_grid = null!, build_grid = null!, status_grid = null!, props_grid = null!;
     private ScrollPanel props_panel = null!;
     private Sprite props_icon = null!;
-    private Label protect_label = null!, props_title = null!, cap_label = null!;
+    private Label window_title = null!, protect_label = null!, cap_label = null!;
 
     protected override Node Layout() =>
-        Frame("City status", DismissPanel, size: FrameSize.Narrow, tabs: Layers(
+        Frame(out window_title, DismissPanel, size: FrameSize.Narrow, tabs: Layers(
             Tabs(ChangePanel,
                 Tab(out res_tab, "Resources", ResourcePage()),
                 Tab(out build_tab, "Buildings", ScrollList(out build_grid)),
@@ -38,6 +38,6 @@ partial class KingdomStatusWin
             Row(
                 IconButton("back_icon", ClosePropPanel).Faced(Theme.QuietButton),
                 Icon(out props_icon, size: RowIconSize),
-                Column(Title(out props_title), Muted(out cap_label)).Spaced(1).Growing()).Spaced(8).Tall(PropsHeaderHeight),
+                Muted(out cap_label).Growing()).Spaced(8).Tall(PropsHeaderHeight),
             ScrollList(out props_panel, out props_grid, empty: "No item gives this boost."));
 }

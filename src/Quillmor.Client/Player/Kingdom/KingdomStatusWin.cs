@@ -10,6 +10,8 @@ namespace Quillmor.Client.Player;
 [Template(PrefabName.KingdomStatusWin)]
 public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>
 {
+    private const string WindowTitle = "City status";
+
     private bool open_props_panel;
     private bool initial_ui;
     private StatusInfo now_status_info;
@@ -56,7 +58,8 @@ public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>
         (now_status_info, open_props_panel) = (sStatusInfo, true);
         (tab_obj.Active, props_obj.Active) = (false, true);
         props_fade.Play();
-        (props_icon.SpriteName, props_title.Text) = (sStatusInfo.IconName, sStatusInfo.Title);
+        // The item panel covers the tabs and takes the window's title, which names the boost it sells.
+        (props_icon.SpriteName, window_title.Text) = (sStatusInfo.IconName, sStatusInfo.Title);
         cap_label.Text = sStatusInfo.StatusType == (uint)STATUS_TYPE.resource ? StorageLine(sStatusInfo.ResType) : "";
         cap_label.Visible = cap_label.Text != "";
 
@@ -75,7 +78,11 @@ public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>
         NewbieQuestManager.instance.HideUIPromptArrow();
     }
 
-    protected override void OnCreate() => PlayerInfoManager.instance.RefreshPlayerDataCallBack += RefreshTopRes;
+    protected override void OnCreate()
+    {
+        window_title.Text = WindowTitle;
+        PlayerInfoManager.instance.RefreshPlayerDataCallBack += RefreshTopRes;
+    }
 
     protected override void Update()
     {
@@ -129,7 +136,7 @@ public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>
 
     private void ShowChosenTab()
     {
-        (tab_obj.Active, props_obj.Active) = (true, false);
+        (tab_obj.Active, props_obj.Active, window_title.Text) = (true, false, WindowTitle);
         props_fade.Reset();
         if (res_tab.Checked)
             ShowResources();

@@ -49,7 +49,5 @@ public sealed partial class PlayerInfoManager
         return true;
     }
 
-    /// <summary>No site hosts these pages, so a notice stands in for the browser.</summary>
-    private static void OpenPage(string path) =>
-        KelCmn.ShowWarnWindow($"This page is not available in the offline edition:\n{path}");
+    private static void OpenPage(string path) => KelCmn.ShowOfflinePage(path);
 }

@@ -45,12 +45,9 @@ public static partial class KelCmn
 
     public static void ShowQuitWindow(string strContent) => RevealInsteadOfOverlay(nameof(QuitWin), strContent);
 
-    /// <summary>Opens a web address in the player's browser. Without one, the player is shown the address.</summary>
-    public static void OpenLink(string address)
-    {
-        if (!App.Stage.OpenLink(address))
-            ShowWarnWindow($"No web browser could be opened. The address is:\n{address}");
-    }
+    /// <summary>No site hosts the game's web pages, so a notice that names the page stands in for the browser.</summary>
+    public static void ShowOfflinePage(string path) =>
+        ShowWarnWindow($"This page is not available in the offline edition:\n{path}");
 
     public static void ShowLackVipWin(string strContent) => LackVipWin.OpenWindow().InitialData(strContent);
 

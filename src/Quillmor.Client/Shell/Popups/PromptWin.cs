@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Quillmor.Client.Shell;
 
 /// <summary>
@@ -11,8 +13,8 @@ public sealed class PromptWin : PopupWindow<PromptWin>
     private const float ParkedY = 6;
     private const float Width = 240;
 
-    /// <summary>Just under the top bar, where a passing message hides little of what the player is working on.</summary>
-    private const float PassingY = 104;
+    /// <summary>The room around a passing message's text, which is kept small so that it finds room between texts.</summary>
+    private static readonly Insets PassingPadding = new(Theme.Margin, Theme.Gap + 2);
 
     private Label pop_text = null!;
     private Node box = null!;
@@ -30,8 +32,11 @@ public sealed class PromptWin : PopupWindow<PromptWin>
     public void RevealPanel(bool bAutoClose, string strContent)
     {
         (pop_text.Text, staysOpen, is_open) = (strContent, !bAutoClose, true);
-        box.Parent!.Y = bAutoClose ? PassingY : 0;
+        box.Padded(bAutoClose ? PassingPadding : Theme.Margin);
+        box.Parent!.XY = Vector2.Zero;
         RevealPanel();
+        if (bAutoClose)
+            MoveClear(kept: null);
         if (bAutoClose)
             CloseAfter(AutoCloseSeconds);
         else
@@ -51,6 +56,13 @@ public sealed class PromptWin : PopupWindow<PromptWin>
             Node.Y = ParkedY;
     }
 
+    /// <summary>Whatever changes beneath a passing message, it keeps out of the way of the texts.</summary>
+    protected override void LateUpdate()
+    {
+        if (is_open && !staysOpen && box.IsLive)
+            MoveClear(box.Parent!.XY);
+    }
+
     protected override void OnEscape() => UnRevealPanel();
 
     protected override void OnEnter() => UnRevealPanel();
@@ -64,8 +76,16 @@ public sealed class PromptWin : PopupWindow<PromptWin>
             PassClickOn();
     }
 
-    // The amber outline sets it off from a window behind it, which no veil darkens.
+    /// <summary>
+    /// Puts a passing message where it hides no text, so that it never covers what it reports; on a screen full of text it
+    /// stands in the middle.
+    /// </summary>
+    private void MoveClear(Vector2? kept) =>
+        box.Parent!.XY = ClearPlace.Find(Stage, Node, Node, box.Size, kept) ?? Vector2.Zero;
+
+    // The amber outline sets it off from a window behind it, which no veil darkens; the window's own backing keeps it
+    // readable over anything. It is as wide as its text, up to a limit.
     protected override Node Content() =>
-        Popup(Strong(out pop_text).Centered()).On(Theme.Selection with { Radius = Theme.WindowRadius }).Wide(Width)
-            .Keep(out box);
+        Popup(Strong(out pop_text).Centered()).On(Theme.Selection with { Radius = Theme.WindowRadius })
+            .Set(node => node.MaxSize = new Vector2(Width, float.PositiveInfinity)).Keep(out box);
 }

@@ -4,8 +4,6 @@ namespace Quillmor.Client.Shell;
 [Template(PrefabName.SettingWin)]
 public sealed partial class SettingWin : OptionsWindow<SettingWin>
 {
-    private const string Site = "https://quillmor.example";
-
     private bool initial_ui;
     private byte display_vip = 1;
 
@@ -40,11 +38,11 @@ public sealed partial class SettingWin : OptionsWindow<SettingWin>
 
     public void OpenTermWin() => TermWin.OpenWindow();
 
-    public void OpenFacebook() => KelCmn.OpenLink($"{Site}/community");
+    public void OpenFacebook() => KelCmn.ShowOfflinePage("/community");
 
-    public void OpenTwitter() => KelCmn.OpenLink($"{Site}/news");
+    public void OpenTwitter() => KelCmn.ShowOfflinePage("/news");
 
-    public void OpenWiki() => KelCmn.OpenLink($"{Site}/wiki");
+    public void OpenWiki() => KelCmn.ShowOfflinePage("/wiki");
 
     public void ContactGM() => WriteSpecialMessageWin.OpenFor(WriteSpecialMessageWin.SpecialMailType.GM);
 

@@ -42,6 +42,15 @@ public sealed partial class ChatManager : Manager<ChatManager>
 
     public void ReqRecentGuildChatData() => TcpMsger.SendLogicData(new CTS_GAMECMD_GET_CHAT_GUILD_T());
 
+    /// <summary>Drops the lines of an alliance that the player is no longer in.</summary>
+    public void ForgetAllianceChat()
+    {
+        AllianceChatDataList.Clear();
+        AllChatDataList.RemoveAll(line => line.ChatType == GAMECMD_CHAT_GUILD);
+        chat_win?.RefreshUI();
+        RefreshChatSmpUI();
+    }
+
     public void ProcessWorldData(byte[] body) => Receive(WorldChatDataList, PublicLine(GAMECMD_CHAT_WORLD, body));
 
     public void ProcessAllanceData(byte[] body) =>

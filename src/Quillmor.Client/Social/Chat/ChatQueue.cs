@@ -9,6 +9,10 @@ public sealed class ChatQueue
 
     public bool CheckDataExist(uint chatId) => entries.Exists(entry => entry.ChatId == chatId);
 
+    public void Clear() => entries.Clear();
+
+    public void RemoveAll(Predicate<CHAT_DATA> match) => entries.RemoveAll(match);
+
     public void InsertData(CHAT_DATA data)
     {
         entries.Insert(entries.FindLastIndex(entry => entry.ChatTime <= data.ChatTime) + 1, data);

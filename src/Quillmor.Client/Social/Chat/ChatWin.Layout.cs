@@ -31,7 +31,7 @@ partial class ChatWin
         tween_position.Finished = ResetWinPosition;
         return Frame(MB_TEXT.CHAT_TITLE.Text(), DismissPanel, size: Size,
             corner: Tabs(ChangeChannel,
-                Tab(out var all_channel_tab, "All"),
+                Tab(out var all_channel_tab, "World"),
                 Tab(out alliance_channel_tab, "Alliance"),
                 Tab(out private_channel_tab, "Private")).Wide(TabsWidth),
             body: Column(

@@ -70,18 +70,3 @@ public struct ActivityChampion
     public byte[] szName3;
     public uint nLevel4;
 }
-
-/// <summary>The reward of a first purchase; <c>nItemUnitNum2</c> <see cref="ItemUnit"/>s follow.</summary>
-public struct STC_GAMECMD_FIRST_RECHARGE_AWARD_T
-{
-    public uint nAwardDiamond1;
-    public int nItemUnitNum2;
-}
-
-/// <summary>The reward of one tier of diamonds bought; <c>nItemUnitNum3</c> <see cref="ItemUnit"/>s follow.</summary>
-public struct STC_GAMECMD_TOTAL_RECHARGE_AWARD_T
-{
-    public uint nTotalDiamond1;
-    public uint nAwardDiamond2;
-    public int nItemUnitNum3;
-}

@@ -48,7 +48,10 @@ public static class Chat
             Publish(world, id, line, speaker);
     }
 
-    /// <summary>Says a line to one player, or tells the speaker that they are not there. Private lines are not kept.</summary>
+    /// <summary>
+    /// Says a line to one player, or tells the speaker that they are not there. Each person keeps the last lines that they said
+    /// or heard, which come back with the recent world chat at the next login.
+    /// </summary>
     public static void Whisper(this Player speaker, Player listener, string text)
     {
         Require(Fits(text), Result.BadLength);
@@ -73,9 +76,11 @@ public static class Chat
             szText13 = text.ToUtf8(),
         };
         speaker.Notify(GAMECMD_CHAT_PRIVATE, line);
+        Keep(speaker, line);
         if (listener == speaker || listener.Shuns(speaker))
             return;
         listener.Notify(GAMECMD_CHAT_PRIVATE, line);
+        Keep(listener, line);
         if (listener.Character.IsComputer && !speaker.Character.IsComputer)
             SmallTalk.AnswerWhisper(listener, speaker);
     }
@@ -118,6 +123,7 @@ public static class Chat
     {
         player.World.Online[player.Id].FollowsWorldChat = true;
         Recent(player.World, NoAlliance).ForEach(line => line.SendTo(player));
+        player.World.Of<Whispers>().Find(player.Id)?.Lines.ForEach(line => player.Outbox?.Add(GAMECMD_CHAT_PRIVATE, line));
     }
 
     [Handles(GAMECMD_GET_CHAT_GUILD)]
@@ -138,6 +144,15 @@ public static class Chat
             : world.HumansOf(line.AllianceId);
         foreach (var listener in listeners.Where(listener => listener != speaker))
             line.SendTo(listener);
+    }
+
+    private static void Keep(Player party, STC_GAMECMD_CHAT_PRIVATE_T line)
+    {
+        if (party.Character.IsComputer)
+            return;
+        var kept = party.Get<Whispers>().Lines;
+        kept.Add(Wire.Write(line));
+        kept.RemoveRange(0, Math.Max(0, kept.Count - MessageRules.RecentChatLines));
     }
 
     private static List<ChatLine> Recent(World world, ulong allianceId) =>

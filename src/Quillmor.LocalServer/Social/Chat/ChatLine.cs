@@ -22,3 +22,9 @@ public sealed class ChatLine : Document
 
     internal void SendTo(Player listener) => listener.Outbox?.Add(Command, Body);
 }
+
+/// <summary>The last whispers that a person said or heard, as they went out.</summary>
+public sealed class Whispers : PlayerState
+{
+    public List<byte[]> Lines { get; init; } = [];
+}

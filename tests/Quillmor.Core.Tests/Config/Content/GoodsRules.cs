@@ -38,10 +38,13 @@ internal sealed class GoodsRules(TableCheck check)
         foreach (var (table, column) in ItemLists)
         {
             check.Positive(table);
-            foreach (var list in check.Cells(table, column))
+            // An empty list costs or gives nothing: the paid draw takes no tokens.
+            foreach (var list in check.Cells(table, column).Where(cell => cell.Text != ""))
                 Follow(list, groupSize: 2, items);
         }
 
+        CheckTimedStore();
+        CheckLottery();
         var start = check.Lines("char_template")[0];
         Follow(start["StartEquipment"], groupSize: 1, equipment);
         FollowShips(start["StartArmy"]);
@@ -134,5 +137,42 @@ internal sealed class GoodsRules(TableCheck check)
         check.Refer("equipment", ["ExcelID", "Name"], check.Keys("equipment_desc", "ExcelID", "Name"));
         foreach (var piece in check.Lines("equipment"))
             piece["Attack"].Expect(Properties.Count(it => piece[it].Number > 0) == 3, "exactly three properties must be above 0");
+    }
+
+    /// <summary>The client tells offers apart by id alone, so a set never offers one id twice.</summary>
+    private void CheckTimedStore()
+    {
+        const string Table = "server/timed_store";
+        const int ShowTypeChest = 4, ShowTypeQuantity = 5;
+        check.Positive(Table, "Stock", "Price");
+        foreach (var offer in check.Lines(Table))
+            offer["ExcelID"].Refer(offer["ExcelID"].Text, offer["Type"].Text == "2" ? equipment : items);
+        foreach (var set in check.Lines(Table).GroupBy(offer => offer["Set"].Text))
+        {
+            foreach (var twice in set.GroupBy(offer => offer["ExcelID"].Text).Where(same => same.Count() > 1))
+                twice.Last()["ExcelID"].Expect(false, "is offered twice in its set");
+        }
+
+        var sold = check.Lines(Table).Where(offer => offer["Type"].Text == "1")
+            .Select(offer => (int)check.Lines("item").First(item => item["ExcelID"].Text == offer["ExcelID"].Text)["ShowType"].Number);
+        foreach (var kind in new[] { ShowTypeChest, ShowTypeQuantity }.Except(sold))
+            check.Errors.Add($"Table \"{Table}\": no offer of an item of ShowType {kind}.");
+    }
+
+    /// <summary>Each lottery has nine prizes, told apart by their chance class.</summary>
+    private void CheckLottery()
+    {
+        const string Table = "server/lottery_prize";
+        check.Positive(Table, "Weight");
+        check.Needs("lottery_cfg", "LotteryType", 1, 2);
+        check.Positive("lottery_cfg", "DiamondPrice");
+        foreach (var prize in check.Lines(Table))
+            prize["AwardID"].Refer(prize["AwardID"].Text, prize["AwardType"].Text == "2" ? equipment : items);
+        foreach (string type in (string[])["1", "2"])
+        {
+            var prizes = check.Lines(Table).Where(prize => prize["LotteryType"].Text == type).ToList();
+            if (prizes.Count != 9 || prizes.DistinctBy(prize => prize["ChanceType"].Text).Count() != 9)
+                check.Errors.Add($"Table \"{Table}\": lottery {type} needs nine prizes of distinct chance classes.");
+        }
     }
 }

@@ -1,12 +1,9 @@
 namespace Quillmor.Client.Army;
 
-/// <summary>A fleet's formation, to look at only.</summary>
-public class FleetView : View
+/// <summary>A fleet's formation, to look at only, with the front line on the right as in every window of fleets.</summary>
+public sealed class FleetView : View
 {
     private TroopCell[] soldier_list = null!;
-
-    /// <summary>Whether the front line stands on the left, as a defender's does in a battle.</summary>
-    protected virtual bool FacesLeft => false;
 
     /// <summary>A stack outside the grid is left out, and of two in one place the later is shown.</summary>
     public void Show(IEnumerable<ArmyDeploy> stacks)
@@ -21,11 +18,6 @@ public class FleetView : View
         }
     }
 
-    protected override Node Layout()
-    {
-        var (back, front) = (Heading("Back line"), Heading("Front line"));
-        return Column(
-            FacesLeft ? Table(2, front, back) : Table(2, back, front),
-            TroopGrid(out soldier_list, upright: true, facingLeft: FacesLeft));
-    }
+    protected override Node Layout() =>
+        Column(Table(2, Heading("Back line"), Heading("Front line")), TroopGrid(out soldier_list, upright: true));
 }

@@ -1,0 +1,102 @@
+using Quillmor.Client.City;
+using Quillmor.Client.Items;
+using Quillmor.LocalServer.Economy;
+
+namespace Quillmor.Journeys.Events;
+
+public class LotteryJourneys
+{
+    private const uint Tokens = (uint)ItemExcelID.DRAW_POINT;
+    private static readonly TimeSpan Gathering = TimeSpan.FromSeconds(1.7);
+
+    [Fact]
+    public void A_free_draw_gathers_the_boxes_opens_the_picked_one_and_turns_the_rest_face_up()
+    {
+        using var game = Game.NewPlayer();
+        bool Pulsing() => game.Read(() => BuildingManager.instance.DrawBtn!.Get<ScaleTween>()!.IsPlaying);
+        game.Arrange(player => player.Grant(Goods.Item(Tokens, 10)));
+        Assert.True(Pulsing());
+
+        game.Click("DrawBtn").Expect("Lucky Tokens per draw: 10").ExpectNo("Pick a box.");
+        Assert.False(Pulsing());
+        Assert.Equal("10", game.Text("point_label"));
+        string[] faces = Faces(game);
+        Assert.DoesNotContain("draw_box1", faces);
+
+        game.Click("item04").ExpectNo("You received");
+        game.Click("Start").Wait(Gathering).Expect("Pick a box.").ExpectNo("Start");
+        Assert.All(Faces(game), face => Assert.Equal("draw_box1", face));
+        Assert.Equal(Enumerable.Range(0, 9), Places(game));
+
+        game.Click("item07").Expect("You received");
+        var after = Faces(game);
+        Assert.Equal("draw_box1_open", after[7]);
+        string won = game.Find("got_item_bg").Get<Sprite>()!.SpriteName;
+        Assert.Equal(faces.Order(), after.Where((_, i) => i != 7).Append(won).Order());
+        Assert.Equal(("0", 0u), (game.Text("point_label"), game.OnServer(player => player.Bag.CountOf(Tokens))));
+
+        var requests = game.Servers.RecordRequests();
+        game.Click("item03").Wait(1);
+        Assert.DoesNotContain(GAME_MSG.GAMECMD_DRAW_LOTTERY, requests);
+
+        game.Click("Click to draw again").Expect("Start").ExpectNo("You received").Click("Start")
+            .Expect("You do not have enough Lucky Tokens.");
+    }
+
+    [Fact]
+    public void A_paid_draw_takes_diamonds_and_the_tabs_redraw()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("DrawBtn").Click("Diamonds").Expect("Diamonds per draw: 100").ExpectNo("Lucky Tokens per draw");
+        Assert.Equal("300", game.Text("DrawInfoWin/diamond_label"));
+
+        game.Click("Start").Wait(Gathering).Click("item00").Expect("You received");
+        Assert.Equal(("200", 200u), (game.Text("DrawInfoWin/diamond_label"), game.Diamonds()));
+        Assert.Equal("draw_box2_open", Faces(game)[0]);
+
+        game.Click("Lucky Tokens").Expect("Lucky Tokens per draw: 10").Click("Diamonds").Expect("Start");
+        game.Arrange(player => player.TryCharge(Goods.Diamonds(150)));
+        game.Click("Start").Expect("You do not have enough diamonds.");
+    }
+
+    [Fact]
+    public void A_draw_that_is_answered_after_the_window_closed_is_still_booked()
+    {
+        using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Item(Tokens, 10)));
+        game.Click("DrawBtn").Expect("Start");
+
+        game.Inside(() =>
+        {
+            DrawInfoWin.Opened!.DismissPanel();
+            DrawManager.instance.Draw(DrawType.NORMAL_DRAW);
+        });
+
+        game.ExpectNo("DrawInfoWin").ExpectAgreement();
+        Assert.Equal(0u, game.Read(() => ItemsManager.instance.GetItem(Tokens).nNum2));
+    }
+
+    [Fact]
+    public void Prizes_that_the_server_leaves_out_show_as_blank_boxes()
+    {
+        using var game = Game.NewPlayer();
+        var prizes = Enumerable.Range(1, 3)
+            .Select(i => new LotteryUnit { nChanceType1 = (uint)i, nAwardType2 = 1, nAwardID3 = 3001 });
+        byte[] three =
+            [.. Wire.Write(new STC_GAMECMD_GET_LOTTERY_CONTENT_T { nType2 = 1, nLotteryUnitNum3 = 3 }), .. Wire.WriteAll(prizes)];
+        game.Click("DrawBtn").Expect("Start").Inside(() => DrawManager.instance.GetDrawLotteryRst(three));
+
+        string icon = game.Read(() => KelCmn.GetItemInfo(3001).IconName);
+        Assert.Equal([icon, icon, icon, .. Enumerable.Repeat("transparent", 6)], Faces(game));
+        game.Key("Escape").ExpectNo("DrawInfoWin");
+    }
+
+    private static string[] Faces(Game game) => game.Read(() =>
+        Enumerable.Range(0, 9).Select(i => App.Stage.Find($"item{i:D2}")!.Get<DrawItem>()!.Face.SpriteName).ToArray());
+
+    /// <summary>The place that each box stands in, by the index of the box that began there.</summary>
+    private static int[] Places(Game game) => game.Read(() =>
+    {
+        var homes = Enumerable.Range(0, 9).Select(DrawInfoWin.BoxPlace).ToArray();
+        return Enumerable.Range(0, 9).Select(i => Array.IndexOf(homes, App.Stage.Find($"item{i:D2}")!.XY)).ToArray();
+    });
+}
