@@ -45,7 +45,7 @@ public class EventListJourneys
         using var game = Game.NewPlayer();
         string bonus = $"+{game.Read(() => CommonMB.FirstBuyReward_Info.Gems)}";
         game.Click("EventBtn").Click("First purchase bonus").Expect("FirstBuyWin").Expect(bonus)
-            .Click("Get diamonds").Expect("The diamond store is not open yet.").Key("Escape").ExpectNo("FirstBuyWin")
+            .Click("Get diamonds").Expect("RechargeWinApple").Key("Escape").Key("Escape").ExpectNo("FirstBuyWin")
             .Expect("EventWin");
         game.Click("Develop contest").Expect("VedurudEveduzWin").Key("Escape");
         game.Click("Admirals' contest").Expect("AchievementWin").Expect("The three commanders of the highest level")
