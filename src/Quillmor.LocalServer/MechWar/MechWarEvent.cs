@@ -79,7 +79,7 @@ public static class MechWarEvent
             Place(world, run, centres[placed % centres.Count], SpreadReach, levels[placed % levels.Count]);
     }
 
-    /// <summary>Gives a person who has none a boss near their city, as a new city or a moved one needs.</summary>
+    /// <summary>Gives a person who has none a boss near their city, as a new city needs.</summary>
     public static void PlaceNear(Player person)
     {
         var world = person.World;
@@ -123,7 +123,7 @@ public static class MechWarEvent
     }
 
     [On]
-    private static void OnLogin(LoggedIn login) => PlaceNear(login.Player);
+    private static void Settled(CharacterCreated created) => PlaceNear(created.Player);
 
     [On]
     private static void Ended(EventEnded ended)

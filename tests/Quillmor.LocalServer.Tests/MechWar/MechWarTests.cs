@@ -103,10 +103,7 @@ public sealed class MechWarTests
         client.Stage(player => player.Grant(Goods.Sum(stacks.Select(stack => Goods.Ships(stack.Kind, stack.Level, stack.Count * 3)))));
         var fleet = Fleet.Deploy(stacks);
 
-        var start = client.Ask(new CTS_GAMECMD_START_COMBAT_WORLD_BOSS_T
-        {
-            nPosX3 = tile.X, nPosY4 = tile.Y, nSize5 = fleet.Length * Wire.SizeOf<ArmyDeploy>(), nArmyData6 = Wire.WriteAll(fleet),
-        }).As<STC_GAMECMD_START_COMBAT_WORLD_BOSS_T>();
+        var start = Attack(client, tile, fleet);
         Assert.Equal(STC_GAMECMD_START_COMBAT_WORLD_BOSS_T.enum_rst.RST_OK, start.nRst1);
         server.Skip(start.nMarchTime2);
 
@@ -122,10 +119,7 @@ public sealed class MechWarTests
         // The fallen mech returns whole; a march on it that arrives after it has gone again turns back.
         server.Skip(client.Read(player => (long)player.Tables.MechRefreshTime));
         Assert.Equal(full, client.Read(player => BossArmies.ForceOf(player.Tables, MechWarEvent.StandingAt(player.World, tile)!.Army)));
-        var again = client.Ask(new CTS_GAMECMD_START_COMBAT_WORLD_BOSS_T
-        {
-            nPosX3 = tile.X, nPosY4 = tile.Y, nSize5 = fleet.Length * Wire.SizeOf<ArmyDeploy>(), nArmyData6 = Wire.WriteAll(fleet),
-        }).As<STC_GAMECMD_START_COMBAT_WORLD_BOSS_T>();
+        var again = Attack(client, tile, fleet);
         client.Stage(player => MechWarEvent.StandingAt(player.World, tile)!.Army = []);
         server.Skip(again.nMarchTime2);
         var none = client.Notices().Single(it => it.Command == GAME_MSG.GAMECMD_COMBAT_RESULT_WORLD_BOSS)
@@ -133,10 +127,16 @@ public sealed class MechWarTests
         Assert.Equal(COMBAT_RST.combat_result_none, none.nCombatResult2);
         Assert.Equal(medals, client.Read(player => Standings.PointsOf(player, MechWarEvent.ExcelId, 0)));
 
-        var missing = client.Ask(new CTS_GAMECMD_START_COMBAT_WORLD_BOSS_T
-        {
-            nPosX3 = tile.X, nPosY4 = tile.Y, nSize5 = fleet.Length * Wire.SizeOf<ArmyDeploy>(), nArmyData6 = Wire.WriteAll(fleet),
-        }).As<STC_GAMECMD_START_COMBAT_WORLD_BOSS_T>();
+        var missing = Attack(client, tile, fleet);
         Assert.Equal(STC_GAMECMD_START_COMBAT_WORLD_BOSS_T.enum_rst.RST_OBJ_NOT_EXIST, missing.nRst1);
     }
+
+    private static STC_GAMECMD_START_COMBAT_WORLD_BOSS_T Attack(TestClient client, Position tile, ArmyDeploy[] fleet) =>
+        client.Ask(new CTS_GAMECMD_START_COMBAT_WORLD_BOSS_T
+        {
+            nPosX3 = tile.X,
+            nPosY4 = tile.Y,
+            nSize5 = fleet.Length * Wire.SizeOf<ArmyDeploy>(),
+            nArmyData6 = Wire.WriteAll(fleet),
+        }).As<STC_GAMECMD_START_COMBAT_WORLD_BOSS_T>();
 }
