@@ -101,5 +101,6 @@ public sealed class MechWarRankItem : View
             : ("00", card.CharName, card.AllianceName, $"{MechWarManager.instance.medal_num}");
     }
 
-    protected override Node Layout() => RankRow.Of(out rank_label, out char_name, out alliance_name, out medal_label, nameof(medal_label));
+    protected override Node Layout() =>
+        RankRow.Of(out rank_label, out char_name, out alliance_name, out medal_label, nameof(medal_label));
 }

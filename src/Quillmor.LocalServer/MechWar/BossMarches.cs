@@ -35,7 +35,8 @@ public static class BossMarches
         var guards = Fleet.Of(tables, new Guards(boss.Name, boss.Level), boss.Army).At(boss.Position);
         var fight = world.Fight(combat_type_world_boss, Fleet.Of(player, march.Ships), guards);
         boss.Army = fight.Defender.Survivors;
-        uint medals = MechWarEvent.MedalsFor(tables.DragonMedalRatio, before - Math.Min(before, BossArmies.ForceOf(tables, boss.Army)));
+        uint after = Math.Min(before, BossArmies.ForceOf(tables, boss.Army));
+        uint medals = MechWarEvent.MedalsFor(tables.DragonMedalRatio, before - after);
         MechWarEvent.Credit(player, boss, medals);
         if (!boss.IsStanding)
             world.Start(new BossReturn { TileId = boss.Id }, Math.Max(1, tables.MechRefreshTime));

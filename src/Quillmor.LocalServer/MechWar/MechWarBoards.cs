@@ -17,14 +17,18 @@ internal static class MechWarBoards
     }
 
     [Handles(GAME_MSG.GAMECMD_WORLD_BOSS_GET_CITY_LIST)]
-    private static Message<STC_GAMECMD_WORLD_BOSS_GET_CITY_LIST_T> List(Player player, CTS_GAMECMD_WORLD_BOSS_GET_CITY_LIST_T request)
+    private static Message<STC_GAMECMD_WORLD_BOSS_GET_CITY_LIST_T> List(
+        Player player, CTS_GAMECMD_WORLD_BOSS_GET_CITY_LIST_T request)
     {
         var world = player.World;
         List<BossTile> standing = RunningRun(world) is { } run ? Bosses(world, run).FindAll(boss => boss.IsStanding) : [];
         uint size = Math.Clamp(request.nPageSize4, 1, MostBossRows);
         long skip = (long)request.nPage3 * size;
-        var page = skip >= standing.Count ? [] : standing.Skip((int)skip).Take((int)size).Select(boss => ListRowOf(world, boss)).ToList();
-        return new STC_GAMECMD_WORLD_BOSS_GET_CITY_LIST_T { nTotalNum2 = (uint)standing.Count, nNum3 = (uint)page.Count }.With(page);
+        List<WorldBossCityListUnit> page = skip >= standing.Count
+            ? []
+            : [.. standing.Skip((int)skip).Take((int)size).Select(boss => ListRowOf(world, boss))];
+        return new STC_GAMECMD_WORLD_BOSS_GET_CITY_LIST_T { nTotalNum2 = (uint)standing.Count, nNum3 = (uint)page.Count }
+            .With(page);
     }
 
     [Handles(GAME_MSG.GAMECMD_WORLD_BOSS_GET_CITY)]

@@ -30,7 +30,9 @@ public static class MechWarEvent
 
     /// <summary>The standing boss on that tile of the running period, or null.</summary>
     public static BossTile? StandingAt(World world, Position tile) =>
-        RunningRun(world) is { } run && world.Map.StoredAt(tile) is BossTile { IsStanding: true } boss && boss.Run == run ? boss : null;
+        RunningRun(world) is { } run && world.Map.StoredAt(tile) is BossTile { IsStanding: true } boss && boss.Run == run
+            ? boss
+            : null;
 
     /// <summary>The medals that so much destroyed force earns. A ratio of 0 or less makes none.</summary>
     public static uint MedalsFor(float ratio, uint destroyed) => ratio > 0 ? (uint)MathF.Floor(destroyed / ratio) : 0;

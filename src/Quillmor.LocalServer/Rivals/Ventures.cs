@@ -43,7 +43,7 @@ internal static class Ventures
             Assault(rival, city, ships);
     }
 
-    /// <summary>While the mech war runs, sends half the fleet at home on the weakest boss nearby, by the rule that people march by.</summary>
+    /// <summary>While the mech war runs, sends half the fleet at home on the weakest boss nearby, as people march.</summary>
     public static void HuntBoss(Player rival)
     {
         var (world, home) = (rival.World, rival.Character.Position);
