@@ -1,3 +1,5 @@
+using Quillmor.Core;
+using Quillmor.Core.Config;
 using Quillmor.Core.Rules;
 using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.Events;
@@ -14,6 +16,22 @@ public sealed class MechWarTests
     [InlineData(-5f, 12345u, 0u)]
     public void Destroyed_force_is_worth_its_floor_in_medals_and_a_ratio_of_nothing_pays_nothing(float ratio, uint force, uint medals)
         => Assert.Equal(medals, MechWarEvent.MedalsFor(ratio, force));
+
+    [Fact]
+    public void Every_level_of_the_table_arms_a_fleet_that_can_fight_and_the_longest_name_fits_its_field()
+    {
+        var tables = GameTables.LoadShipped(ContentFolder.Locate());
+        var levels = BossArmies.Levels(tables);
+        Assert.NotEmpty(levels);
+        foreach (uint level in levels)
+        {
+            var army = BossArmies.Of(tables, level);
+            Assert.InRange(army.Length, 1, 6);
+            Assert.NotEmpty(Fleet.Of(tables, new Guards("Mech", level), army).Side.Army);
+            Assert.True(BossArmies.ForceOf(tables, army) > 0);
+        }
+        Assert.InRange($"Mech Lv{levels[^1]} ({Map.Size - 1},{Map.Size - 1})".ToUtf8().Length, 1, WorldBossCityListUnit.Len1);
+    }
 
     [Fact]
     public void The_list_pages_the_standing_mechs_in_a_stable_order_and_a_fallen_one_is_neither_listed_nor_found()
