@@ -54,13 +54,44 @@ public class EventListJourneys
     }
 
     [Fact]
-    public void The_recharge_button_opens_the_first_purchase_reward_before_any_purchase_and_the_store_with_no_tier_left()
+    public void The_recharge_button_opens_the_first_purchase_reward_before_any_purchase()
     {
         using var game = Game.NewPlayer();
-        if (game.Read(() => CommonMB.TotalBuyReward_Map.Count) == 0)
-            game.Click("RechargeEventBtn").Expect("The diamond store");
-        else
-            game.Click("RechargeEventBtn").Expect("FirstBuyWin").Expect("Make your first purchase");
+        game.Click("RechargeEventBtn").Expect("FirstBuyWin").Expect("Make your first purchase");
+    }
+
+    [Fact]
+    public void A_purchase_closes_the_event_windows_and_the_next_tier_takes_the_first_purchases_place()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("EventBtn").Click("First purchase bonus").Click("Get diamonds").Expect("RechargeWinApple");
+        game.Click("Buy", near: "1.99").Click("Confirm").Click("OK").ExpectNo("FirstBuyWin").ExpectNo("EventWin").Key("Escape");
+
+        uint next = game.Read(() => (uint)KelCmn.GetTotalBuyInfo((int)CommonData.player_online_info.TotalDiamond).TotalGems);
+        uint bought = game.Read(() => CommonData.player_online_info.TotalDiamond);
+        game.Click("EventBtn").Expect("Purchase milestones").ExpectNo("First purchase bonus");
+        game.Click("Purchase milestones").Expect("TotalBuyWin").Expect($"{bought}/{next}").Key("Escape").Key("Escape");
+        game.Click("RechargeEventBtn").Expect("TotalBuyWin").Expect($"{bought}/{next}");
+    }
+
+    [Fact]
+    public void The_next_tier_shows_what_was_bought_against_its_threshold_and_closes_when_none_is_left()
+    {
+        using var game = Game.NewPlayer();
+        game.Inside(() =>
+        {
+            CommonMB.TotalBuyReward_Map.Clear();
+            CommonMB.TotalBuyReward_Map[500] = new(TotalGems: 500, RewardGems: 120, ItemStr: "1241*2*1251*1500*99");
+            CommonData.player_online_info.TotalDiamond = 250;
+        });
+        game.Click("RechargeEventBtn").Expect("TotalBuyWin").Expect("250/500").Expect("Buy 250 more diamonds").Expect("+120");
+        Assert.Equal(["x2", "x1.5K"], [game.Text("reward_root/item00/count"), game.Text("reward_root/item01/count")]);
+        game.ExpectNo("reward_root/item02").Click("Get diamonds").Expect("RechargeWinApple");
+
+        game.Key("Escape").Key("Escape").Inside(() => CommonData.player_online_info.TotalDiamond = 500);
+        game.Inside(() => TotalBuyWin.OpenWindow()).ExpectNo("TotalBuyWin");
+        game.Click("RechargeEventBtn").Expect("RechargeWinApple");
+        game.Inside(() => CommonData.player_online_info.TotalDiamond = 0);
     }
 
     [Fact]
@@ -72,9 +103,12 @@ public class EventListJourneys
     }
 
     [Fact]
-    public void An_ended_contest_names_its_winners_and_pays_them_by_mail()
+    public void An_ended_contest_names_its_winners_to_every_player_and_pays_them_by_mail()
     {
         using var game = Game.NewPlayer();
+        using var rival = game.AnotherPlayer("Selkie");
+        game.Arrange(player => player.Character.Level = 90);
+        rival.Arrange(player => player.Character.Level = 89);
         game.Skip(ContestStarts).Click("EventBtn").Click("Admirals' contest").Expect("Still in progress").Key("Escape");
 
         game.Skip(DevelopRuns).Wait(2).Click("Admirals' contest").Expect("AchievementWin");
@@ -83,9 +117,10 @@ public class EventListJourneys
             .OrderByDescending(it => it.Level).ThenByDescending(it => it.Experience).ThenBy(it => it.Id).Take(3)
             .Select(it => it.Name)));
         Assert.Equal(expected, winners);
-        Assert.Equal(3, winners.Split(',').Length);
-        if (winners.Contains(Game.DefaultPlayerName, StringComparison.Ordinal))
-            Assert.Contains("Contest won", MailTitles(game));
+        Assert.StartsWith($"{Game.DefaultPlayerName},Selkie,", winners);
+        rival.Click("EventBtn").Click("Admirals' contest").Expect(winners);
+        Assert.Contains("Contest won", MailTitles(game));
+        Assert.Contains("Contest won", MailTitles(rival));
     }
 
     [Fact]

@@ -53,6 +53,17 @@ public sealed class StandingTests
     }
 
     [Fact]
+    public void A_draw_earns_the_points_of_its_type_while_the_contest_runs()
+    {
+        using var server = new TestServer();
+        var client = server.NewPlayer();
+        client.Ask(new CTS_GAMECMD_DRAW_LOTTERY_T { nType3 = (uint)DrawType.HIGH_DRAW, bUseDiamond4 = 1 });
+        uint expected = client.Read(player => player.Tables.GetLotteryInfo((uint)DrawType.HIGH_DRAW).DevelopPoint);
+        Assert.True(expected > 0);
+        Assert.Equal(expected, client.Read(player => Standings.PointsOf(player, DevelopEvent.ExcelId, 0)));
+    }
+
+    [Fact]
     public void The_arena_event_stays_off_the_schedule_with_empty_rankings()
     {
         using var server = new TestServer();

@@ -78,11 +78,11 @@ public sealed class EventItem : View
     }
 
     /// <summary>Counts down to the end, then asks for fresh statuses, whose reply rebuilds the list.</summary>
-    public void EndCountdown(int nEndTime) =>
+    public void EndCountdown(long nEndTime) =>
         Countdown.Begin(event_time.Node, nEndTime, left => event_time.Text = KelCmn.GetTimeStrFromSec(left), Refresh);
 
     /// <summary>Counts down to the start, as <see cref="EndCountdown"/>.</summary>
-    public void WaitCountdown(int nEndTime)
+    public void WaitCountdown(long nEndTime)
     {
         string format = MB_TEXT.EVENT_WAIT_TITLE.Text();
         Countdown.Begin(wait_time_label.Node, nEndTime,
@@ -106,12 +106,12 @@ public sealed class EventItem : View
     private void ShowPhase(EventInfo info, ActivityStatus status)
     {
         bool contest = info.Eventtype == (int)EVENT_TYPE.ARCHIEVEMENT;
-        int now = DataConvert.Now;
+        long now = DataConvert.Now;
         switch (status.nStatus2)
         {
             case ACTIVITY_STATUS.RUNNING:
                 event_time_title.Text = MB_TEXT.END_IN_TITLE.Text();
-                EndCountdown(now + (int)status.nLeftTime3 + EndMargin);
+                EndCountdown(now + status.nLeftTime3 + EndMargin);
                 wait_time_label.Text = "";
                 break;
             case ACTIVITY_STATUS.WAITING or ACTIVITY_STATUS.OVER when contest || status.nStatus2 == ACTIVITY_STATUS.OVER:
@@ -120,7 +120,7 @@ public sealed class EventItem : View
                 break;
             case ACTIVITY_STATUS.WAITING:
                 event_status.Text = MB_TEXT.EVENT_OVER_TITLE.Text();
-                WaitCountdown(now + (int)status.nLeftTime3 + WaitMargin);
+                WaitCountdown(now + status.nLeftTime3 + WaitMargin);
                 (event_time.Text, event_time_title.Text) = ("", "");
                 break;
         }

@@ -146,6 +146,8 @@ public static class PrefabName
     public const string ArenaLoseWin = "Arena/ArenaLoseWin";
     public const string ArenaWonWin = "Arena/ArenaWonWin";
 
+    public const string CompetitionWin = "Competition/CompetitionWin";
+
     public const string BTStageWin = "BT/BTStageWin";
     public const string BTTeamListWin = "BT/BTTeamListWin";
     public const string BTRoomWin = "BT/BTRoomWin";
@@ -177,8 +179,6 @@ public static class PrefabName
     public const string MarketAllianceRequestWin = "Market/MarketAllianceRequestWin";
 
     public const string VedurudEveduzWin = "VedurudEveduz/VedurudEveduzWin";
-
-    public const string CompetitionWin = "Competition/CompetitionWin";
 
     public const string AllianceCrystalScene = "AllianceCrystal/AllianceCrystalScene";
     public const string AllianceCrystalWin = "AllianceCrystal/AllianceCrystalWin";
