@@ -94,7 +94,7 @@ public static class MechWarEvent
 
     private static void Place(World world, long run, Position near, int reach, uint level)
     {
-        if (world.Map.FindFreeTile(near, reach) is not { } tile)
+        if (FreeTileNear(world.Map, near, reach, salt: Bosses(world, run).Count) is not { } tile)
             return;
         var army = BossArmies.Of(world.Tables, level);
         world.Map.Place(tile, new BossTile
@@ -106,6 +106,28 @@ public static class MechWarEvent
             FullForce = BossArmies.ForceOf(world.Tables, army),
             Army = army,
         });
+    }
+
+    /// <summary>
+    /// A free tile off the rim within the reach, or further out when those are taken. The tiles are tried in an order of their
+    /// own, so that placing mechs leaves the world's dice, and with them every other feature's draws, as they were.
+    /// </summary>
+    private static Position? FreeTileNear(Map map, Position near, int reach, int salt)
+    {
+        const int TriesPerReach = 16;
+        for (; reach < Map.Size; reach += 1 + (reach / 4))
+        {
+            int side = (2 * reach) + 1;
+            for (int k = 0; k < TriesPerReach; k++)
+            {
+                int step = (salt * TriesPerReach) + k;
+                long x = near.X + ((step * 37L) + 11) % side - reach, y = near.Y + ((step * 53L) + 29) % side - reach;
+                var tile = new Position((uint)Math.Clamp(x, 1, Map.Size - 2), (uint)Math.Clamp(y, 1, Map.Size - 2));
+                if (map.IsFree(tile))
+                    return tile;
+            }
+        }
+        return null;
     }
 
     private static uint Add(uint held, uint more) => (uint)Math.Min((ulong)held + more, uint.MaxValue);

@@ -113,8 +113,9 @@ public class MechWarJourneys
         Assert.Equal(0u, game.OnServer(player => Standings.PointsOf(player, MechWarEvent.ExcelId, 1)));
     }
 
+    /// <summary>The weakest mech, and of those the nearest: the one that a new city gets beside it.</summary>
     private static BossTile Nearest(Player player) => MechWarEvent.Bosses(player.World, 0)
-        .MinBy(boss => boss.Position.DistanceTo(player.Character.Position))!;
+        .OrderBy(boss => boss.FullForce).ThenBy(boss => boss.Position.DistanceTo(player.Character.Position)).First();
 
     private static BossTile Strongest(Player player) => MechWarEvent.Bosses(player.World, 0)
         .OrderByDescending(boss => boss.FullForce).ThenBy(boss => boss.Position.DistanceTo(player.Character.Position)).First();
