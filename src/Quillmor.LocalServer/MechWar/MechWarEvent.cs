@@ -67,6 +67,9 @@ public static class MechWarEvent
     /// </summary>
     public static void PlaceBosses(World world, long run)
     {
+        // A world that was closed across the end of a run still holds that run's mechs.
+        foreach (var stale in world.Of<Tile>().Where(tile => tile is BossTile boss && boss.Run != run))
+            world.Map.Remove(stale);
         if (Bosses(world, run).Count > 0)
             return;
         var levels = BossArmies.Levels(world.Tables);

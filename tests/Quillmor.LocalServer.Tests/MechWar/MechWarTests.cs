@@ -110,6 +110,24 @@ public sealed class MechWarTests
     }
 
     [Fact]
+    public void A_period_places_its_own_mechs_once_and_clears_those_of_a_period_that_ended_while_the_world_was_closed()
+    {
+        using var server = new TestServer();
+        var client = server.NewPlayer();
+        client.Stage(player =>
+        {
+            var world = player.World;
+            int placed = MechWarEvent.Bosses(world, 0).Count;
+            var free = world.Map.FindFreeTile(player.Character.Position)!.Value;
+            world.Map.Place(free, new BossTile { Name = "Old", Run = -5, Army = BossArmies.Of(world.Tables, 1) });
+
+            MechWarEvent.PlaceBosses(world, 0);
+            Assert.Equal(placed, MechWarEvent.Bosses(world, 0).Count);
+            Assert.True(world.Map.IsFree(free));
+        });
+    }
+
+    [Fact]
     public void A_march_fights_what_is_left_of_the_mech_and_one_that_finds_it_gone_comes_home_without_a_fight()
     {
         using var server = new TestServer();
