@@ -26,6 +26,8 @@ public static class MainScene
         WorkshopManager.NewNode(),
         FriendManager.NewNode(),
         GuildManager.NewNode(),
+        BillingEventListener.NewNode(),
+        RechargeManager.NewNode(),
 
         // Last, because it opens the after-login wait, which a later request with the overlay would cut short.
         SceneManager.NewNode(),

@@ -15,7 +15,6 @@ public sealed partial class GuildManager
 
     public GuildTechUnit GetGuildTechInfo(uint nTechID) => guild_tech_map.GetValueOrDefault(nTechID);
     public void ReqGuildTechInfo(bool bOpenDonateWin) => Ask(GAMECMD_GET_GUILD_TECH);
-    public void ReqControlAllianceGift() => Ask(GAMECMD_GET_IS_RECHARGE_GUILD_AWARD);
     public void GetCommentMaxID() => Ask(GAMECMD_GET_GUILD_COMMENT_MAX_ID);
     public void GetWarSituationStatus() => Ask(GAMECMD_IS_GUILD_MEMBER_IN_COMBAT);
     public void GetGiftStatus() => Ask(GAMECMD_CAN_FETCH_RECHARGE_GUILD_AWARD);
@@ -35,8 +34,6 @@ public sealed partial class GuildManager
     public void GetGiftListRst(byte[] body) { }
     public void ClaimAllianceGiftRst(byte[] body) { }
     public void GetGiftStatusRst(byte[] body) { }
-    public void SetAllianceGiftRst(byte[] body) { }
-    public void ReqControlAllianceGiftRst(byte[] body) { }
 
     private static void Ask(GAME_MSG command)
     {

@@ -24,4 +24,11 @@ public sealed class QuestManager : Manager<QuestManager>
     public void NewBuildingQuestFinish(byte[] body) { }
     public void NewDailyQuestFinish(byte[] body) { }
     public void ReqContinuesLoginReward(uint nType) { }
+
+    public string GetRewardStr(QuestReward sQuestReward) => QuestRewards.GetRewardStr(sQuestReward);
+    public string GetRewardStr(IEnumerable<ItemUnit> sItemArray) => QuestRewards.GetRewardStr(sItemArray);
+    public string GetRewardDiamondStr(IEnumerable<ItemUnit> sItemArray, uint nDiamond) =>
+        QuestRewards.GetRewardDiamondStr(sItemArray, nDiamond);
+    public void ShowRewardWin(string strReward, bool bAutoClose) => RewardPromptWin.Banner?.ShowRewardWin(strReward, bAutoClose);
+    public void CloseRewardWin() => RewardPromptWin.Banner?.DismissPanel();
 }

@@ -14,9 +14,6 @@ internal static class NoAllianceWorks
 
     [Handles(GAME_MSG.GAMECMD_CAN_FETCH_RECHARGE_GUILD_AWARD)]
     private static No HasGift(Player player) => new();
-
-    [Handles(GAME_MSG.GAMECMD_GET_IS_RECHARGE_GUILD_AWARD)]
-    private static No GivesGifts(Player player) => new();
 }
 
 /// <summary>The shape of a reply that succeeds and says no.</summary>

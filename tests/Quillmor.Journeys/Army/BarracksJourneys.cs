@@ -27,7 +27,7 @@ public class BarracksJourneys
 
         game.Click("Ships").Click("Picket Cruiser").Click("more_btn").Click("Train").Expect("Waiting");
         game.Click("Ships").Click("Picket Cruiser").Click("more_btn").Click("Train").Expect("The training queue is full.");
-        game.Click("VIP benefits").Expect("VIPInfoWin").Key("Escape").Click("Get diamonds").Expect("store is not open yet");
+        game.Click("VIP benefits").Expect("VIPInfoWin").Key("Escape").Click("Get diamonds").Expect("RechargeWinApple").Key("Escape");
         game.Key("Escape").Key("Escape").Expect("Ships").Key("Escape").Expect(Badge);
 
         game.Skip(TimeSpan.FromSeconds(78)).Expect("Training complete: Picket Cruiser").Expect(Badge);

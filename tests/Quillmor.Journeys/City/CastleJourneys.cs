@@ -120,7 +120,8 @@ public class CastleJourneys
     {
         using var game = Game.InDevelopedCity()
             .Arrange(player => player.TryCharge(Goods.Diamonds(player.Balance(GoodKind.Diamond))));
-        Game Refused() => game.Expect("You do not have enough diamonds.").Click("PromptWin").ExpectNo("PromptWin");
+        Game Refused() => game.Expect("You do not have enough diamonds.").Click("PromptWin").ExpectNo("PromptWin")
+            .Expect("RechargeWinApple").Key("Escape").ExpectNo("RechargeWinApple");
 
         game.Click("BuyQueueBtn").Click("Yes");
         Refused().Click("Castle").Click("Instant").Click("Yes");

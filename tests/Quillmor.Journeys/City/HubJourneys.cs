@@ -67,7 +67,7 @@ public class HubJourneys
         using var game = Game.NewPlayer().Click("BuyQueueBtn").Expect("for 150 diamonds").Click("Yes").Click("PromptWin");
         Assert.Equal(("0/3", "150"), (game.Text("BuildQueue_label"), game.Text("DiamondLabel")));
         game.Click("BuyQueueBtn").Expect("Reach VIP 2 to buy another build queue.");
-        game.Click("VIP benefits").Expect("VIPInfoWin").Click("Get VIP points").Expect("The diamond store is not open yet.");
+        game.Click("VIP benefits").Expect("VIPInfoWin").Click("Get VIP points").Expect("RechargeWinApple");
 
         game.Arrange(player => (player.Character.Vip, player.Character.BoughtBuildQueues) = (10, 5)).Restart().LogIn();
         game.Click("BuyQueueBtn").Expect("You already have every build queue.");

@@ -35,7 +35,8 @@ public class BagJourneys
         Assert.True(Scrolled() > 0, "A purchase keeps the list where it was.");
         game.Click("Resources");
         Assert.Equal(0, Scrolled());
-        game.Click("buy_btn", near: "6M Gold").Expect("You do not have enough diamonds.").Key("Escape");
+        game.Click("buy_btn", near: "6M Gold").Expect("You do not have enough diamonds.").Key("Escape")
+            .Expect("RechargeWinApple").Key("Escape");
 
         // The blueprints that the missile and the bomber ask for are sold where the materials are, by the number.
         game.Click("Materials").Expect("Owned: 1").Click("buy_btn", near: "Blueprint").Fill("num_input", "2");

@@ -1,3 +1,4 @@
+using Quillmor.Client.Platform;
 using Quillmor.Client.Shell;
 
 namespace Quillmor.Pilot;
@@ -84,6 +85,13 @@ public sealed class Monkey : IDisposable
             throw game.Fail("The game has quit unasked");
         for (int waited = 0; game.Stage.Find(LoadingBg.TemplatePath) != null; waited++)
         {
+            // The store's own purchase screen lies over the overlay, which waits for the player's answer.
+            if (game.Stage.Find(StorePurchaseWin.TemplatePath) != null)
+            {
+                game.Click(Actions % 2 == 0 ? "Confirm" : "Cancel");
+                continue;
+            }
+
             if (waited == MostOverlaySeconds)
                 throw game.Fail("The loading overlay is stuck");
             game.Wait(1);

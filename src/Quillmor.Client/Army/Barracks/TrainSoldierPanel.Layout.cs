@@ -16,7 +16,7 @@ partial class TrainSoldierPanel
 
     protected override Node Layout() =>
         Frame(out soldier_name, onClose: () => OnClose?.Invoke(),
-            corner: DiamondPill(out diamond_label),
+            corner: DiamondPill(out diamond_label, onClick: () => RechargeWinApple.OpenWindow()),
             body: Column(
                 Panes(Ship().Wide(170), Column(Figures(), form.Costs()).Spaced(6)).Growing(),
                 Buttons(

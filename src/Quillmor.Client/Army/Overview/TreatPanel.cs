@@ -32,7 +32,7 @@ public sealed class TreatPanel : View
             Row(
                 Heading("Damaged ships").Growing(),
                 Pill(KelCmn.GetGoldIconName(), out gold_label),
-                DiamondPill(out diamond_label)),
+                DiamondPill(out diamond_label, onClick: () => RechargeWinApple.OpenWindow())),
             ScrollList(out treat_grid, empty: "No ship needs repairs."),
             Buttons(
                 Column(DiamondPrice(out diamond_treat_label), TextButton(out diamond_treat_btn, "Repair with Diamonds", DiamondTreatSoldier).Diamond()),

@@ -29,7 +29,7 @@ public sealed class AccelerateWin : Window<AccelerateWin>
 
     protected override Node Layout() =>
         Frame("Speed up", onClose: DismissPanel, size: FrameSize.Narrow,
-            corner: DiamondPill(out diamond_label),
+            corner: DiamondPill(out diamond_label, onClick: () => RechargeWinApple.OpenWindow()),
             body: Column(
                 Card(Row(
                     Column(Heading("Time left"), CountdownBar(out time_slider)).Growing(),

@@ -45,6 +45,15 @@ public static partial class Ui
         [CallerArgumentExpression(nameof(box))] string field = "") =>
         Marked(box = NewCheckbox(onClick), Mark(TickStroke), radius: 3, caption, field);
 
+    /// <summary>A box with a tick that a click leaves as it is: <paramref name="onClick"/> asks, and code sets it.</summary>
+    public static Node HeldCheck(out Checkbox box, string caption, Action onClick,
+        [CallerArgumentExpression(nameof(box))] string field = "")
+    {
+        box = new HeldCheckbox { Bound = onClick };
+        box.Clicking += PlayClickSound;
+        return Marked(box, Mark(TickStroke), radius: 3, caption, field);
+    }
+
     /// <summary>A round box, of which one in the group is on.</summary>
     public static Node Radio(out Checkbox box, RadioGroup group, string caption = "", Action? onClick = null,
         [CallerArgumentExpression(nameof(box))] string field = "")
@@ -129,5 +138,13 @@ public static partial class Ui
     {
         control.StateChanged += restyle;
         restyle();
+    }
+}
+
+/// <summary>A checkbox that only code ticks or clears.</summary>
+internal sealed class HeldCheckbox : Checkbox
+{
+    protected override void OnClicked()
+    {
     }
 }

@@ -77,7 +77,7 @@ partial class CharInfoWin
         return Column(
             Row(
                 Pill(KelCmn.GetMedalIconName(), out medal_label),
-                DiamondPill(out diamond_label),
+                DiamondPill(out diamond_label, onClick: () => RechargeWinApple.OpenWindow()),
                 Spacer(),
                 DiamondPrice(out reset_skill_diamond_label),
                 TextButton("Reset skills", ResetTech).Diamond().Small())

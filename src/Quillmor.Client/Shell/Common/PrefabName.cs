@@ -96,6 +96,7 @@ public static class PrefabName
     public const string SmpBuildInfoWin = "KingdomStatus/SmpBuildInfoWin";
 
     public const string QuestWin = "Quest/QuestWin";
+    public const string RewardPromptWin = "Quest/RewardPromptWin";
 
     public const string GuildCreateWin = "Guild/GuildCreateWin";
     public const string GuildInfoWin = "Guild/GuildInfoWin";
@@ -133,6 +134,7 @@ public static class PrefabName
     public const string LoginRewardWin = "VIP/LoginRewardWin";
 
     public const string RechargeWinApple = "RechargeWin/RechargeWinApple";
+    public const string RechargeWin91 = "RechargeWin/RechargeWin91";
 
     public const string FriendWin = "Friend/FriendWin";
     public const string FriendApplyWin = "Friend/FriendApplyWin";

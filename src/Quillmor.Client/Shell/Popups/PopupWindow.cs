@@ -7,8 +7,14 @@ public static class PopupDepth
 {
     public const float Notice = -10.1f;
     public const float Banner = -10.2f;
+
+    /// <summary>The store's own purchase screen, in front of the overlay that waits for the purchase.</summary>
+    public const float Store = -10.3f;
     public const float Question = -10.4f;
     public const float Warning = -10.6f;
+
+    /// <summary>The reward banner, which slides in over the message that tells of the purchase.</summary>
+    public const float Reward = -10.7f;
     public const float Fatal = -10.8f;
     public const float Prompt = -11;
 }

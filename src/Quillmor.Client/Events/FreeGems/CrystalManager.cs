@@ -1,0 +1,9 @@
+namespace Quillmor.Client.Events;
+
+/// <summary>The fleet that a march to a crystal cave would take. Nothing fills it yet.</summary>
+public sealed class CrystalManager
+{
+    public static CrystalManager Instance { get; } = new();
+
+    public ArmyDeploy[] now_march_soldier { get; set; } = [];
+}

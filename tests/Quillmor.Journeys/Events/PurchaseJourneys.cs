@@ -1,0 +1,166 @@
+using Quillmor.Client.Alliance;
+using Quillmor.Client.Config;
+using Quillmor.Client.Events;
+using Quillmor.Client.Platform;
+using Quillmor.Client.Unbuilt;
+using Quillmor.Journeys.Login;
+using Quillmor.LocalServer.Alliance;
+using Quillmor.LocalServer.Economy;
+
+namespace Quillmor.Journeys.Events;
+
+/// <summary>Diamonds bought through the stand-in store, credited by the server once per order.</summary>
+public sealed class PurchaseJourneys
+{
+    private const string Owned = "BillingOwnedPurchases";
+
+    [Fact]
+    public void A_pack_bought_from_the_top_bar_is_credited_once_and_the_first_purchase_is_rewarded()
+    {
+        using var game = Game.NewPlayer();
+        uint before = game.Diamonds();
+        game.Click("DiamondLabel").Expect("RechargeWinApple").Expect("Best value");
+        string held = game.Text("RechargeWinApple/diamond_label");
+
+        game.Click("Buy", near: "+20%").Expect("no money is taken").Expect("500 diamonds").Click("Confirm");
+        game.ExpectText(MB_TEXT.RECHARGE_SUCCESS_NO_GIFT, 600, 500);
+        Assert.Equal(game.Read(() => QuestManager.instance.GetRewardDiamondStr([new() { nExcelID1 = 8005, nNum2 = 10 }], 50)),
+            game.Text("RewardPromptWin/pop_text"));
+        Assert.Equal(before + 600 + FirstReward(game) + TierRewards(game, 500), game.Diamonds());
+        Assert.Equal(held, game.Text("RechargeWinApple/diamond_label"));
+        Assert.Equal($"{game.Diamonds()}", game.Text("DiamondLabel"));
+        Assert.Equal(0, game.Read(() => BillingService.instance.Owned.Count));
+
+        game.Key("Escape").ExpectNo("RewardPromptWin/pop_text").ExpectAgreement();
+    }
+
+    [Fact]
+    public void A_lack_of_diamonds_leads_to_the_store_where_a_cancelled_purchase_costs_nothing()
+    {
+        using var game = Game.NewPlayer().Arrange(player => player.TryCharge(Goods.Diamonds(player.Balance(GoodKind.Diamond))))
+            .Restart().LogIn();
+        game.Click("BuyQueueBtn").Click("Yes").ExpectText(MB_TEXT.DIAMOND_NOT_ENOUGH).Click("PromptWin").Expect("RechargeWinApple");
+
+        game.Click("Buy", near: "+5%").Expect("100 diamonds").Click("Cancel").ExpectNo("StorePurchaseWin");
+        game.Click("Buy", near: "+5%").Expect("100 diamonds").Key("Escape").ExpectNo("StorePurchaseWin");
+        Assert.Equal(0u, game.Diamonds());
+
+        game.Click("Buy", near: "+5%").Key("Enter").ExpectText(MB_TEXT.RECHARGE_SUCCESS_NO_GIFT, 105, 100);
+        game.Click("RewardPromptWin/pop_text").ExpectNo("RewardPromptWin/pop_text").Click("OK");
+        Assert.Equal(105 + FirstReward(game), game.Diamonds());
+    }
+
+    [Fact]
+    public void A_purchase_whose_credit_never_arrived_is_handed_in_at_the_next_start_and_counted_once()
+    {
+        using var game = Game.NewPlayer();
+        uint before = game.Diamonds();
+        game.Click("DiamondLabel").Click("Buy", near: "0.99").StopServers();
+        game.Inside(() => StorePurchaseWin.Opened!.Confirm()).StartServers();
+        string unconsumed = game.Stage.Host.Preferences.GetString(Owned);
+        Assert.Contains(PurchaseRules.ProductId(50), unconsumed);
+        game.Inside(() => BillingService.instance.Purchase(PurchaseRules.ProductId(50))).ExpectNo("StorePurchaseWin");
+
+        game.Restart().LogIn().ExpectText(MB_TEXT.RECHARGE_SUCCESS_NO_GIFT, 50, 50).Click("OK");
+        uint credited = game.Diamonds();
+        Assert.Equal(before + 50 + FirstReward(game), credited);
+        Assert.Equal(0, game.Read(() => BillingService.instance.Owned.Count));
+
+        // The store never heard of the consumption, so the same receipt comes again. The server knows its order.
+        game.Stage.Host.Preferences.SetString(Owned, unconsumed);
+        game.Restart().LogIn().ExpectNo(game.Read(() => MB_TEXT.RECHARGE_SUCCESS_NO_GIFT.Text(50, 50)));
+        Assert.Equal(credited, game.Diamonds());
+        Assert.Equal(0, game.Read(() => BillingService.instance.Owned.Count));
+        Assert.Equal(50u, game.OnServer(player => player.Character.DiamondsBought));
+    }
+
+    [Fact]
+    public void After_two_purchases_the_client_holds_what_the_servers_next_card_says()
+    {
+        using var game = Game.NewPlayer().Click("DiamondLabel");
+        game.Click("Buy", near: "1.99").Click("Confirm").Click("OK").Click("Buy", near: "3.99").Click("Confirm").Click("OK");
+        var sums = game.Read(() => (CommonData.player_online_info.Diamond, CommonData.player_online_info.TotalDiamond,
+            CommonData.player_online_info.Vip, CommonData.player_online_info.VipPoint));
+        Assert.Equal(300u, sums.TotalDiamond);
+        Assert.Equal(sums, game.OnServer(player => (player.Balance(GoodKind.Diamond), player.Character.DiamondsBought,
+            player.Character.Vip, player.Character.VipPoints)));
+
+        game.Restart().LogIn();
+        Assert.Equal(sums, game.Read(() => (CommonData.player_online_info.Diamond, CommonData.player_online_info.TotalDiamond,
+            CommonData.player_online_info.Vip, CommonData.player_online_info.VipPoint)));
+    }
+
+    [Fact]
+    public void The_gift_box_follows_the_servers_answer_and_a_gift_pack_leaves_the_alliance_a_box()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>().Click("DiamondLabel");
+        game.Click("alliance_gift_check").ExpectText(MB_TEXT.SURE_GIFT_ALLIANCE).Click("No");
+        Assert.False(game.Find("alliance_gift_check").Get<Checkbox>()!.Checked);
+
+        bool tickedAtOnce = game.Read(() =>
+        {
+            RechargeWinApple.Opened!.SureSetAllianceGift(null!);
+            return GuildManager.OpenRechargeGuildGift;
+        });
+        Assert.False(tickedAtOnce);
+        game.Wait(TimeSpan.FromSeconds(0.1));
+        Assert.True(game.Find("alliance_gift_check").Get<Checkbox>()!.Checked);
+        Assert.True(game.OnServer(player => player.Get<RechargeGiftSetting>().GivesGifts));
+
+        game.Click("Buy", near: "5.99").Click("Confirm").Click("OK");
+        Assert.Equal([300u], game.OnServer(player =>
+            player.World.Of<GuildRechargeGifts>().Find(player.Character.AllianceId)!.Boxes.Select(box => box.PackDiamonds).ToArray()));
+
+        game.Click("alliance_gift_check").ExpectText(MB_TEXT.SURE_NOT_GIFT_ALLIANCE).Click("Yes");
+        Assert.False(game.Find("alliance_gift_check").Get<Checkbox>()!.Checked);
+        game.Key("Escape").Click("DiamondLabel");
+        Assert.False(game.Find("alliance_gift_check").Get<Checkbox>()!.Checked);
+        game.Click("VIP benefits").Expect("VIPInfoWin");
+    }
+
+    [Fact]
+    public void The_diamond_figures_of_the_windows_open_the_store()
+    {
+        using var game = Game.NewPlayer();
+        (string[] Way, string Pill, int Windows)[] windows =
+        [
+            (["char_icon", "Skills"], "CharInfoWin/diamond_label", 1),
+            (["Items"], "ItemsWin/diamond_label", 1),
+            (["Castle"], "CastleInfoWin/diamond_label", 1),
+            (["BarrackObj1", "Ships", "Picket Cruiser"], "TrainSoldierPanel/diamond_label", 2),
+        ];
+
+        foreach (var (way, pill, opened) in windows)
+        {
+            foreach (string step in way)
+                game.Click(step);
+            game.Click(pill).Expect("RechargeWinApple").Key("Escape").ExpectNo("RechargeWinApple");
+            for (int back = 0; back < opened; back++)
+                game.Key("Escape");
+        }
+    }
+
+    [Theory]
+    [InlineData(DevicePlatform.Ios)]
+    [InlineData(DevicePlatform.Other)]
+    public void Without_a_store_a_tap_says_so_at_once_and_leaves_nothing_waiting(DevicePlatform platform)
+    {
+        using var game = Game.NewPlayer().Inside(() => DeviceUtils.Platform = platform).Click("DiamondLabel");
+        game.Click("Buy", near: "0.99").Acknowledge(MB_TEXT.PURCHASE_NOT_READY);
+        game.Click("Buy", near: "0.99").Acknowledge(MB_TEXT.PURCHASE_NOT_READY).Skip(TimeSpan.FromMinutes(1));
+        game.ExpectNo(game.Read(() => MB_TEXT.RECHARGE_TIMEOUT.Text()));
+    }
+
+    private static uint FirstReward(Game game) => game.Read(() => (uint)CommonMB.FirstBuyReward_Info.Gems);
+
+    private static uint TierRewards(Game game, uint bought) => game.Read(() =>
+        (uint)CommonMB.TotalBuyReward_Map.Values.Where(tier => tier.TotalGems <= bought).Sum(tier => tier.RewardGems));
+}
+
+internal static class PurchaseSteps
+{
+    extension(Game game)
+    {
+        public Game ExpectText(MB_TEXT text, params object[] arguments) => game.Expect(game.Read(() => text.Text(arguments)));
+    }
+}
