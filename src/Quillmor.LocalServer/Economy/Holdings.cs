@@ -14,8 +14,10 @@ public sealed record Holdings(
     /// <summary>The balance of a resource, of diamonds, energy or a score.</summary>
     public uint this[GoodKind kind] => Balances.GetValueOrDefault(kind);
 
+    public uint VipPoints { get; init; }
+
     public static Holdings Of(Player player) => new(
         player.Character.Level, player.Character.Experience, player.Get<Wallet>().Balances.ToDictionary(),
         player.Bag.Items.ToDictionary(), [.. player.Bag.Equipment], [.. player.Get<WornEquipment>().BySlot.Values],
-        [.. player.Roster.Ships], [.. player.Roster.Wounded]);
+        [.. player.Roster.Ships], [.. player.Roster.Wounded]) { VipPoints = player.Character.VipPoints };
 }

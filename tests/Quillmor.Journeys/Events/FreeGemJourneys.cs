@@ -1,5 +1,3 @@
-using Quillmor.Client.Events;
-
 namespace Quillmor.Journeys.Events;
 
 /// <summary>The diamonds that rating the game gives, once.</summary>
