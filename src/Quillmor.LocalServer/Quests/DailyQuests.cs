@@ -120,7 +120,7 @@ public static class DailyQuests
     private static void Counted(MarchLaunched launched) => Count(launched.Player, DailyQuestKind.SendFleets);
 
     /// <summary>The day's quests, drawn anew when the day has changed, with the day's counts back at 0.</summary>
-    internal static DailyBook Today(Player player)
+    public static DailyBook Today(Player player)
     {
         var book = player.Get<DailyBook>();
         if (book.Day != player.World.Today)
@@ -188,7 +188,7 @@ public static class DailyQuests
 }
 
 /// <summary>The player's daily quests of one day.</summary>
-internal sealed class DailyBook : PlayerState
+public sealed class DailyBook : PlayerState
 {
     /// <summary>The day that the offers and counts belong to; -1 before the first.</summary>
     public long Day { get; set; } = -1;
@@ -205,7 +205,7 @@ internal sealed class DailyBook : PlayerState
 }
 
 /// <summary>A daily quest on offer or taken. A claimed or given-up quest leaves the offers.</summary>
-internal sealed class DailyOffer
+public sealed class DailyOffer
 {
     public uint Type { get; set; }
 

@@ -18,6 +18,23 @@ public sealed class QuestJourneys
     }
 
     [Fact]
+    public void The_streak_grows_day_by_day_and_a_missed_day_starts_it_again()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("LoginRewardBtn").Click("Claim").ExpectText(MB_TEXT.CLAIM_REWARD_OK).Key("Escape");
+        Assert.Equal(10u, game.Read(() => CommonData.player_online_info.VipPoint));
+
+        game.Skip(TimeSpan.FromDays(1)).Restart().LogIn().Expect("LoginRewardBtn/login_reward_mark");
+        game.Click("LoginRewardBtn").Expect("2days").Click("reward1/claim_btn").ExpectText(MB_TEXT.CLAIM_REWARD_OK);
+        Assert.Equal(2u, game.Read(() => CommonData.player_online_info.ContinuesLoginDay));
+        Assert.Equal(30u, game.Read(() => CommonData.player_online_info.VipPoint));
+        game.Key("Escape").ExpectAgreement();
+
+        game.Skip(TimeSpan.FromDays(2)).Restart().LogIn().Click("LoginRewardBtn").Expect("reward0/claim_btn");
+        Assert.Equal(1u, game.Read(() => CommonData.player_online_info.ContinuesLoginDay));
+    }
+
+    [Fact]
     public void A_daily_quest_is_taken_and_given_up_from_the_book()
     {
         using var game = Game.NewPlayer();
