@@ -48,4 +48,20 @@ public sealed class QuestJourneys
         Assert.False(game.Read(() => QuestManager.instance.IsAcceptDailyQuest));
         game.ExpectAgreement();
     }
+
+    [Fact]
+    public void Two_players_on_one_machine_keep_their_own_claims_and_quests()
+    {
+        using var marlow = Game.NewPlayer();
+        marlow.Click("LoginRewardBtn").Click("Claim").ExpectText(MB_TEXT.CLAIM_REWARD_OK).Key("Escape");
+        marlow.Click("QuestsBtn").Click("Daily").Click("item00/accept_btn").ExpectText(MB_TEXT.DAILY_QUEST_NUM_FOR_TODAY, 1, 3);
+
+        using var ingrid = marlow.AnotherPlayer("Ingrid");
+        ingrid.Expect("LoginRewardBtn/login_reward_mark").Click("LoginRewardBtn").Expect("reward0/claim_btn");
+        ingrid.Key("Escape").Click("QuestsBtn").Click("Daily").ExpectText(MB_TEXT.DAILY_QUEST_NUM_FOR_TODAY, 0, 3);
+        Assert.False(ingrid.Read(() => QuestManager.instance.IsAcceptDailyQuest));
+        Assert.True(marlow.Read(() => QuestManager.instance.IsAcceptDailyQuest));
+        marlow.ExpectAgreement();
+        ingrid.ExpectAgreement();
+    }
 }
