@@ -19,5 +19,6 @@ public sealed record Holdings(
     public static Holdings Of(Player player) => new(
         player.Character.Level, player.Character.Experience, player.Get<Wallet>().Balances.ToDictionary(),
         player.Bag.Items.ToDictionary(), [.. player.Bag.Equipment], [.. player.Get<WornEquipment>().BySlot.Values],
-        [.. player.Roster.Ships], [.. player.Roster.Wounded]) { VipPoints = player.Character.VipPoints };
+        [.. player.Roster.Ships], [.. player.Roster.Wounded])
+    { VipPoints = player.Character.VipPoints };
 }

@@ -30,13 +30,17 @@ public static class DailyQuests
     {
         var book = Today(player);
         return new STC_GAMECMD_GET_DAILY_QUEST_T
-            {
-                bCanFetch2 = QuestBook.CanFetch(player), nUsedNum3 = book.Used, nResetNum4 = book.Resets,
-                nNum5 = book.Offers.Count,
-            }
+        {
+            bCanFetch2 = QuestBook.CanFetch(player),
+            nUsedNum3 = book.Used,
+            nResetNum4 = book.Resets,
+            nNum5 = book.Offers.Count,
+        }
             .With(book.Offers.Select(offer => new DailyQuest
             {
-                nType1 = offer.Type, nStar2 = offer.Star, nCurVal3 = offer.Progress,
+                nType1 = offer.Type,
+                nStar2 = offer.Star,
+                nCurVal3 = offer.Progress,
                 bFinished4 = Convert.ToByte(offer.Accepted && offer.Progress >= TargetOf(player, offer)),
                 bAccepted5 = Convert.ToByte(offer.Accepted),
             }));

@@ -27,7 +27,9 @@ public static class QuestBook
         return new STC_GAMECMD_GET_CHAR_QUEST_T { CanFetch2 = CanFetch(player), nNum3 = quests.Count }
             .With(quests.Select(quest => new CharQuest
             {
-                nType1 = (uint)quest.Type, nVal2 = (uint)quest.Target, nExtVal3 = (uint)quest.AddTarget,
+                nType1 = (uint)quest.Type,
+                nVal2 = (uint)quest.Target,
+                nExtVal3 = (uint)quest.AddTarget,
                 bFinished4 = Convert.ToByte(IsDone(player, quest)),
             }));
     }
@@ -39,7 +41,9 @@ public static class QuestBook
         return new STC_GAMECMD_GET_BUILDING_QUEST_T { bCanFetch2 = CanFetch(player), nNum3 = quests.Count }
             .With(quests.Select(quest => new BuildingQuest
             {
-                nBuildingID1 = (uint)quest.BuildID, nVal2 = (uint)quest.Target, bFinished3 = Convert.ToByte(IsDone(player, quest)),
+                nBuildingID1 = (uint)quest.BuildID,
+                nVal2 = (uint)quest.Target,
+                bFinished3 = Convert.ToByte(IsDone(player, quest)),
             }));
     }
 
