@@ -28,8 +28,8 @@ public sealed class OfferIcons : HudView
                 Tile(out _, "LoginRewardBtn", "star_icon", () => Hub.OpenContinuesLoginWin())
                     .Badged(Dot(out login_reward_mark).With(Pulse()))),
             Column(
-                Offer("EventBtn", "event_icon", () => Hub.OpenEventWin()),
-                Offer("RechargeEventBtn", "gift_icon", () => Hub.OpenRechargeEvent()),
+                Tile(out _, "EventBtn", "event_icon", () => Hub.OpenEventWin()),
+                Tile(out _, "RechargeEventBtn", "gift_icon", () => Hub.OpenRechargeEvent()),
                 Tile(out _, "LimitShopBtn", "shop_icon", () => Hub.OpenLimitShopWin()).Keep(out limit_shop_btn),
                 Tile(out _, "DrawBtn", "dice_icon", () => Hub.OpenDrawWin()).Keep(out draw_btn),
                 Offer("FreeGemBtn", KitSprites.Diamond, () => Hub.OpenFreeGemWin()).Keep(out free_gem_btn)));
