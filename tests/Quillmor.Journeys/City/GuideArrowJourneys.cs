@@ -12,8 +12,9 @@ public class GuideArrowJourneys
     private const string Arrow = nameof(MainCity.LocateArrow), Position = nameof(MainCity.LocatePosition);
 
     /// <summary>
-    /// Every arrow whose control exists. Those into the campaign's stages and the hidden campaign and quest buttons wait for
-    /// their windows; those of the oil and silicon build buttons belong to no step of the guide.
+    /// Every arrow whose control exists. Those into the campaign's stages and the hidden campaign button wait for their
+    /// windows, and the quest button's waits for all eight buttons to show; those of the oil and silicon build buttons
+    /// belong to no step of the guide.
     /// </summary>
     /// <param name="clicks">What a new player clicks to get there, separated by " > ".</param>
     /// <param name="near">Picks the control out of several rows.</param>

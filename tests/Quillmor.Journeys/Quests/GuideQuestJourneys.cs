@@ -17,6 +17,7 @@ public sealed class GuideQuestJourneys
 
         game.Click("GuideQuestBar").Expect("QuestWin").Expect("quest_detail_panel").Expect("Rewards:");
         game.Click("quest_detail_panel/claim_btn").Expect("RewardPromptWin").ExpectNo("quest_detail_panel");
+        game.Wait(2).ExpectNo("RewardPromptWin");
         game.WaitUntil(() => game.Read(() => QuestManager.instance.now_quest_info.ID) == 2);
         game.Expect("Raise the castle to level 3").Key("Escape").Expect("Raise your commander to level 2").ExpectAgreement();
     }
