@@ -135,8 +135,12 @@ public static class DailyQuests
     /// <summary>Counts one for the taken quest of that kind, up to its target, and tells the client when it gets there.</summary>
     private static void Count(Player player, DailyQuestKind kind)
     {
-        if (Today(player).Taken is not { } offer || offer.Type != (uint)kind)
+        // Computer-run players never take a quest, and get no book of them.
+        if (player.World.Of<DailyBook>().Find(player.Id) is null || Today(player).Taken is not { } offer
+            || offer.Type != (uint)kind)
+        {
             return;
+        }
 
         uint target = TargetOf(player, offer);
         if (offer.Progress >= target)

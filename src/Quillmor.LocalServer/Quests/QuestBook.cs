@@ -134,6 +134,10 @@ public static class QuestBook
     /// <summary>Tells the client of the quests that have reached their targets since it was last told.</summary>
     private static void TellFinished(Player player)
     {
+        // A client that is away fetches the lists when it comes back.
+        if (!player.IsOnline)
+            return;
+
         var progress = player.Get<QuestProgress>();
         var chars = CharQuests(player).Where(quest => IsDone(player, quest)
             && progress.Told.Add($"char:{quest.Type}:{quest.Target}:{quest.AddTarget}")).ToList();
