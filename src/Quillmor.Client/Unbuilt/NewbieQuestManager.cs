@@ -36,4 +36,10 @@ public sealed class NewbieQuestManager : Manager<NewbieQuestManager>
     public void GuideSkillBtn() { }
     public void GuideSelectOre() { }
     public void GuideUseOreItem() { }
+    public const string attack_victorpath_key = "{0}:ATTACKVICTORPATH";
+    public void GuideVPSelectStage() { }
+    public void GuideVPSelectLevel() { }
+    public void GuideCloseLogWin() { }
+    public void GuideCloseVPWin() { }
+    public void GuideCloseVPScene() { }
 }

@@ -16,9 +16,17 @@ public sealed record Holdings(
 
     public uint VipPoints { get; init; }
 
+    public uint CampaignTries { get; init; }
+
+    public uint CampaignStars { get; init; }
+
     public static Holdings Of(Player player) => new(
         player.Character.Level, player.Character.Experience, player.Get<Wallet>().Balances.ToDictionary(),
         player.Bag.Items.ToDictionary(), [.. player.Bag.Equipment], [.. player.Get<WornEquipment>().BySlot.Values],
         [.. player.Roster.Ships], [.. player.Roster.Wounded])
-    { VipPoints = player.Character.VipPoints };
+    {
+        VipPoints = player.Character.VipPoints,
+        CampaignTries = player.World.Of<CampaignState>().Find(player.Id)?.TriesLeft ?? player.Tables.VictorPath_Cfg.BattleNum,
+        CampaignStars = player.World.Of<CampaignState>().Find(player.Id)?.TotalStars ?? 0,
+    };
 }
