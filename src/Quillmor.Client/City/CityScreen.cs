@@ -21,6 +21,8 @@ public static class CityScreen
         city.Sites.Link(buildings);
         hud.Link(buildings);
         buildings.ResObj = farm.ResObj;
+        var questManager = QuestManager.NewNode().Keep<QuestManager>(out var quests);
+        hud.Link(quests);
 
         return
         [
@@ -31,6 +33,7 @@ public static class CityScreen
             cityNode,
             farmScene,
             manager,
+            questManager,
         ];
     }
 }

@@ -5,4 +5,6 @@ public sealed class TaskManager : Manager<TaskManager>
 {
     public void CheckNewbie() { }
     public bool WhetherFinishNewbieGuide() => true;
+    public bool WhetherFinishNewbieQuest() => true;
+    public void OpenQuestWin() => QuestWin.OpenWindow();
 }

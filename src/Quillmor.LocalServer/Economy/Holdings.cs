@@ -14,6 +14,8 @@ public sealed record Holdings(
     /// <summary>The balance of a resource, of diamonds, energy or a score.</summary>
     public uint this[GoodKind kind] => Balances.GetValueOrDefault(kind);
 
+    public uint VipPoints { get; init; }
+
     public uint CampaignTries { get; init; }
 
     public uint CampaignStars { get; init; }
@@ -23,6 +25,7 @@ public sealed record Holdings(
         player.Bag.Items.ToDictionary(), [.. player.Bag.Equipment], [.. player.Get<WornEquipment>().BySlot.Values],
         [.. player.Roster.Ships], [.. player.Roster.Wounded])
     {
+        VipPoints = player.Character.VipPoints,
         CampaignTries = player.World.Of<CampaignState>().Find(player.Id)?.TriesLeft ?? player.Tables.VictorPath_Cfg.BattleNum,
         CampaignStars = player.World.Of<CampaignState>().Find(player.Id)?.TotalStars ?? 0,
     };
