@@ -196,7 +196,7 @@ public static class VictorPath
     /// <summary>The more of its own ships a won fight put out of action, the fewer its stars; never fewer than one.</summary>
     private static uint StarsFor(GameTables tables, Aftermath attacker)
     {
-        const int Stars = 0, MostLost = 1;
+        const string Stars = "Stars", MostLost = "MostLost";
         long sent = attacker.Army.Sum(unit => (long)unit.nNum7);
         long lost = attacker.Army.Sum(unit => (long)unit.nHurtNum8 + unit.nDeadNum9);
         float share = sent == 0 ? 0 : (float)lost / sent;
@@ -206,7 +206,7 @@ public static class VictorPath
 
     private static Goods LootOf(GameTables tables, uint stage, uint level)
     {
-        const int Stage = 0, Level = 1, Loot = 2;
+        const string Stage = "Stage", Level = "Level", Loot = "Loot";
         var row = tables.Rows(LootTable).FirstOrDefault(row => row.UInt(Stage) == stage && row.UInt(Level) == level);
         return row == null ? Goods.None : Goods.FromTriples(row.List(Loot));
     }

@@ -29,7 +29,7 @@ public sealed class BossTile : Tile
 public static class BossArmies
 {
     private const string Table = "server/mech_cities";
-    private const int LevelColumn = 0, ArmyColumn = 1;
+    private const string LevelColumn = "Level", ArmyColumn = "Army";
 
     /// <summary>The levels that the table gives an army, lowest first.</summary>
     public static List<uint> Levels(GameTables tables) =>

@@ -1,5 +1,5 @@
-using CharClaimResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_FINISH_CHAR_QUEST_T.enum_rst;
 using BuildClaimResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_FINISH_BUILDING_QUEST_T.enum_rst;
+using CharClaimResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_FINISH_CHAR_QUEST_T.enum_rst;
 
 namespace Quillmor.LocalServer.Quests;
 

@@ -100,11 +100,19 @@ public class WorkshopJourneys
     {
         using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Item(51002)));
         game.Click("WorkShopObj").Click("Equipment").Click("equip_grid/item00/Open").Click("help_btn").Expect("Equipment materials")
-            .ExpectNo("Campaign").ExpectNo("chip9");
+            .ExpectNo("chip9");
         game.Click("Shop").Expect("ItemsWin").Expect("Circuit Board").Key("Escape").Key("Escape").Key("Escape").Key("Escape");
         game.Click("Items").Click("Bag").Click("Materials").Click("use_btn", near: "Circuit Board")
             .Expect("Makes 1-star equipment").Key("Escape").Key("Escape");
         game.Click("Missile").Click("material_help_btn").Expect("Equipment materials").Click("Shop").Expect("Circuit Board");
+    }
+
+    [Fact]
+    public void The_help_on_materials_leads_to_the_campaign()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("WorkShopObj").Click("Equipment").Click("equip_grid/item00/Open").Click("help_btn").Click("conquest_btn")
+            .Expect("VPLaunchWin");
     }
 
     [Fact]

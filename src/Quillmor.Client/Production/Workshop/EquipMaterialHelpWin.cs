@@ -28,7 +28,7 @@ public sealed class EquipMaterialHelpWin : Window<EquipMaterialHelpWin>
                 Source("item_material_1", "The shop", "Alloy plates, circuit boards and lenses, for diamonds.",
                     TextButton("Shop", OpenShopWin).Named("shop_btn")),
                 Source("flag_icon", "The campaign", "Each stage won may leave materials behind.",
-                    TextButton("Campaign", OpenConquest).Named("conquest_btn")).Hidden(),
+                    TextButton("Campaign", OpenConquest).Named("conquest_btn")),
                 Source("item_material_3", "The treasure hunt", "Teams that dig deep bring back the finest lenses.",
                     Row(Caption("Stage 9").Keep(out chip9).Hidden(), TextButton("Hunt", OpenBTWin).Named("bt_btn"))
                         .Spaced(Theme.Gap)).Hidden()).Spaced(Theme.Gap));
