@@ -20,6 +20,8 @@ public static class CityScreen
         var manager = BuildingManager.NewNode().Keep<BuildingManager>(out var buildings);
         city.Sites.Link(buildings);
         hud.Link(buildings);
+        var taskNode = TaskManager.NewNode().Keep<TaskManager>(out var tasks);
+        hud.Link(tasks);
         buildings.ResObj = farm.ResObj;
 
         return
@@ -31,6 +33,7 @@ public static class CityScreen
             cityNode,
             farmScene,
             manager,
+            taskNode,
         ];
     }
 }

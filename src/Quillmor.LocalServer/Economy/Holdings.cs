@@ -9,7 +9,9 @@ public sealed record Holdings(
     IReadOnlyList<EquipmentPiece> Equipment,
     IReadOnlyList<EquipmentPiece> Worn,
     IReadOnlyList<ShipStack> Ships,
-    IReadOnlyList<ShipStack> Wounded)
+    IReadOnlyList<ShipStack> Wounded,
+    uint GuideStep,
+    uint VipPoints)
 {
     /// <summary>The balance of a resource, of diamonds, energy or a score.</summary>
     public uint this[GoodKind kind] => Balances.GetValueOrDefault(kind);
@@ -17,5 +19,5 @@ public sealed record Holdings(
     public static Holdings Of(Player player) => new(
         player.Character.Level, player.Character.Experience, player.Get<Wallet>().Balances.ToDictionary(),
         player.Bag.Items.ToDictionary(), [.. player.Bag.Equipment], [.. player.Get<WornEquipment>().BySlot.Values],
-        [.. player.Roster.Ships], [.. player.Roster.Wounded]);
+        [.. player.Roster.Ships], [.. player.Roster.Wounded], Newbie.StepOf(player), player.Character.VipPoints);
 }

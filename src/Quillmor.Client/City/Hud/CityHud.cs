@@ -8,6 +8,8 @@ public sealed partial class CityHud : View
 {
     private const string WorldOnly = SceneManager.GlobalTag;
     private const string CityOnly = SceneManager.UnGlobalTag;
+    private const string NewbieIconSprite = "newbie_quest_icon";
+    private const float NewbieIconSize = 36;
 
     private Node top_char_info = null!, top_bar = null!, world_top_bar = null!, guide_quest_bar = null!;
     private Node bottom_bar = null!;
@@ -20,6 +22,7 @@ public sealed partial class CityHud : View
     private OfferIcons offers = null!;
     private ChatStrip chat = null!;
     private ButtonBar buttons = null!;
+    private Node newbie_icon = null!;
 
     /// <summary>The guide's arrow that points down at a control.</summary>
     public Node ui_prompt_arrow { get; } = GuideArrow.Down(nameof(ui_prompt_arrow));
@@ -35,6 +38,8 @@ public sealed partial class CityHud : View
         manager.drag_panel = buttons.bottom_btn_panel;
     }
 
+    internal void Link(TaskManager manager) => manager.newbie_icon = newbie_icon;
+
     protected override Node Layout() => Group(
         Only(CityOnly,
             Embed(out CommanderCard _).At(-164, 132),
@@ -46,6 +51,9 @@ public sealed partial class CityHud : View
                 Embed(out offers).At(184, 36).Keep(out right_icon_obj))).Keep(out top_bar),
         Only(WorldOnly, Embed(out WorldBar _).At(-164, 132)).Keep(out world_top_bar),
         Only(CityOnly).At(-164, 80).Keep(out guide_quest_bar),
+        Only(CityOnly,
+            IconButton(NewbieIconSprite, () => TaskManager.instance.OpenNewbieQuestWin(), NewbieIconSize)
+                .Named(TaskManager.NewbieIconName).Hidden().Keep(out newbie_icon)).At(-214, 40),
         Group(
             Group(
                 Embed(out SceneSwitch _).Named(nameof(SceneSwitch)).At(-210, -135),

@@ -1,8 +1,0 @@
-namespace Quillmor.Client.Unbuilt;
-
-/// <summary>The new player's guide.</summary>
-public sealed class TaskManager : Manager<TaskManager>
-{
-    public void CheckNewbie() { }
-    public bool WhetherFinishNewbieGuide() => true;
-}
