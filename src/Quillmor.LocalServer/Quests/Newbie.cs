@@ -53,7 +53,7 @@ public static class Newbie
 }
 
 /// <summary>How far a player has come through the newbie quests. Null for a character saved before there were any.</summary>
-internal sealed class NewbieChain : PlayerState
+public sealed class NewbieChain : PlayerState
 {
     public uint? Step { get; set; }
 }

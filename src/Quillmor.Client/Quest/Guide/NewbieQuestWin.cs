@@ -125,5 +125,5 @@ public sealed class NewbieQuestWin : Window<NewbieQuestWin>
     }
 
     private static Node Slot(string icon, string amount) =>
-        Column(Icon(icon, RewardIconSize).Centered(), Text(amount).Centered()).Wide(RewardSlotWidth);
+        Column(Icon(icon, RewardIconSize), Text(amount).Centered()).Centered().Wide(RewardSlotWidth);
 }

@@ -1,0 +1,22 @@
+using Quillmor.Client.Quest;
+
+namespace Quillmor.Journeys.Quest;
+
+public class NewbieGuideJourneys
+{
+    private const string Icon = TaskManager.NewbieIconName, Dialog = "NewbieGuideWin", Window = "NewbieQuestWin";
+
+    [Fact]
+    public void A_new_player_is_greeted_fights_the_pirates_and_is_given_the_first_quest()
+    {
+        using var game = Game.Newcomer();
+        game.Expect("Welcome, Admiral.").ExpectNo(Icon).Key("Escape").Expect(Dialog);
+        game.Click("operate_btn").Expect("Pirates are closing").Click("operate_btn").Expect("Skip").Click("Skip");
+        game.Wait(3).Expect("Well fought.").Click("operate_btn").Expect("A strong city").Click("operate_btn");
+
+        game.ExpectNo(Dialog).Expect(Window).Expect("Train ships").Expect("Open the barracks and train a few ships")
+            .Expect("Start").ExpectNo("Claim").ExpectNo(Icon);
+        game.Click("Start").ExpectNo(Window).Expect(Icon);
+        game.Click(Icon).Expect("Train ships").Click("close_btn").ExpectNo(Window).Expect(Icon);
+    }
+}
