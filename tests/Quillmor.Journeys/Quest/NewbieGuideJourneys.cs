@@ -18,5 +18,11 @@ public class NewbieGuideJourneys
             .Expect("Start").ExpectNo("Claim").ExpectNo(Icon);
         game.Click("Start").ExpectNo(Window).Expect(Icon);
         game.Click(Icon).Expect("Train ships").Click("close_btn").ExpectNo(Window).Expect(Icon);
+
+        // The window waits under the barracks and comes up by itself once they close.
+        game.Click("BarrackObj1").Click("Ships").Click("Picket Cruiser").Click("Train").Expect("Training: 6");
+        game.Wait(1).ExpectNo(Window).Key("Escape").Key("Escape").Wait(1).Expect(Window).Expect("Claim").ExpectNo("Start");
+        game.Click("Claim").Expect("First sortie").Expect("Start").ExpectNo("Claim");
+        Assert.Equal(1, game.Read(() => CommonData.player_online_info.NewbieGuideStep));
     }
 }
