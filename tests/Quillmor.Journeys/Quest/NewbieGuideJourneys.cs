@@ -1,4 +1,6 @@
 using Quillmor.Client.Quest;
+using Quillmor.LocalServer.Quests;
+using static Quillmor.Journeys.City.CityScreenProbe;
 
 namespace Quillmor.Journeys.Quest;
 
@@ -24,5 +26,30 @@ public class NewbieGuideJourneys
         game.Wait(1).ExpectNo(Window).Key("Escape").Key("Escape").Wait(1).Expect(Window).Expect("Claim").ExpectNo("Start");
         game.Click("Claim").Expect("First sortie").Expect("Start").ExpectNo("Claim");
         Assert.Equal(1, game.Read(() => CommonData.player_online_info.NewbieGuideStep));
+    }
+
+    [Fact]
+    public void A_player_past_the_campaign_quest_follows_the_arrows_through_the_other_seven()
+    {
+        using var game = Game.Newcomer();
+        game.Click("operate_btn").Click("operate_btn").Click("Skip").Wait(3).Click("operate_btn").Click("operate_btn");
+        game.Arrange(player => player.Get<NewbieChain>().Step = 2).Inside(() => CommonData.player_online_info.NewbieGuideStep = 2);
+        game.Restart().LogIn().ExpectNo(Dialog).Click(Icon);
+
+        Quest(game, "A mint", "Mint0", "Select", "Build");
+        Quest(game, "The castle", "CastleObj", "Instant", "CastleInfoWin/close_btn");
+    }
+
+    /// <summary>Starts the quest in the open window, clicks where the arrows point, and claims it once the window is back.</summary>
+    private static void Quest(Game game, string title, params string[] clicks)
+    {
+        game.Expect(title).Click("Start").ExpectNo(Window).Skip(TimeSpan.FromSeconds(3));
+        foreach (string target in clicks)
+        {
+            game.ExpectArrowAt(target);
+            game.Click(target).Wait(1);
+        }
+
+        game.Skip(TimeSpan.FromHours(1)).Wait(1).Expect(Window).Expect(title).Click("Claim").ExpectNo(title).ExpectNo("Claim");
     }
 }
