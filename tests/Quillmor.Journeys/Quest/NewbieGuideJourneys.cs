@@ -1,6 +1,6 @@
 using Quillmor.Client.Quest;
 using Quillmor.LocalServer.Quests;
-using static Quillmor.Journeys.City.CityScreenProbe;
+using Quillmor.Journeys.City;
 
 namespace Quillmor.Journeys.Quest;
 
@@ -36,20 +36,41 @@ public class NewbieGuideJourneys
         game.Arrange(player => player.Get<NewbieChain>().Step = 2).Inside(() => CommonData.player_online_info.NewbieGuideStep = 2);
         game.Restart().LogIn().ExpectNo(Dialog).Click(Icon);
 
-        Quest(game, "A mint", "Mint0", "Select", "Build");
-        Quest(game, "The castle", "CastleObj", "Instant", "CastleInfoWin/close_btn");
+        Quest(game, "A mint", new("Mint0"), new("Select"), new("Build"));
+        Quest(game, "The castle", new("CastleObj"), new("Instant"), new("CastleInfoWin/close_btn"));
+        Quest(game, "An iron field", new("SceneSwitch"), new("Tile0"), new("Select", Near: "Steel Factory"), new("Build"));
+        Quest(game, "Equip the commander", new("Military Base"), new("SATELLITE"), new("operate_btn"),
+            new("MilitaryBaseWin/close_btn"));
+        Quest(game, "A commander skill", new("char_icon"), new("Skills"), new("Tech00/add_btn"), new("CharInfoWin/close_btn"));
+        Quest(game, "Iron technology", new("UniversityObj"), new("tech_tab"), new("item00/select_btn"), new("Research"),
+            new("UniversityWin/close_btn"));
+        Quest(game, "Ore for the city", new("ResourceBar", Click: "IronLabel"),
+            new("OpenItemPanel", Near: "Iron Production"), new("props_grid/Res00/use_btn"), new("KingdomStatusWin/close_btn"));
+
+        // The ninth claim ends the chain: the dialog's last text, which Esc does not skip, hands over to the quest button.
+        game.ExpectNo(Window).Expect("The first tasks are done.").Key("Escape").Click("operate_btn").ExpectNo(Dialog);
+        Assert.Equal((9, true), game.Read(() => (CommonData.player_online_info.NewbieGuideStep,
+            NewbieQuestManager.instance.finish_newbie)));
+        Assert.Single(game.Arrows());
+        game.Restart().LogIn().ExpectNo(Dialog).ExpectNo(Window).ExpectNo(Icon);
     }
 
     /// <summary>Starts the quest in the open window, clicks where the arrows point, and claims it once the window is back.</summary>
-    private static void Quest(Game game, string title, params string[] clicks)
+    private static void Quest(Game game, string title, params Step[] steps)
     {
         game.Expect(title).Click("Start").ExpectNo(Window).Skip(TimeSpan.FromSeconds(3));
-        foreach (string target in clicks)
+        foreach (var (arrow, click, near) in steps)
         {
-            game.ExpectArrowAt(target);
-            game.Click(target).Wait(1);
+            var wanted = game.Find(arrow, near);
+            Assert.True(game.Arrows().Exists(tip => game.Stage.Pick(tip.ToScreen.Translation) is { } hit and not Modal
+                    && (hit.Node.IsWithin(wanted) || hit == wanted.GetInParents<HitArea>())),
+                $"{title}: no arrow points at '{arrow}'; the arrows are {string.Join(", ", game.Arrows())}.");
+            game.Click(click ?? arrow, near).Wait(1);
         }
 
         game.Skip(TimeSpan.FromHours(1)).Wait(1).Expect(Window).Expect(title).Click("Claim").ExpectNo(title).ExpectNo("Claim");
     }
+
+    /// <summary>Where an arrow points, and what to click there when that is a part of it.</summary>
+    private sealed record Step(string Arrow, string? Click = null, string? Near = null);
 }
