@@ -10,6 +10,7 @@ global using Quillmor.Client.Login;
 global using Quillmor.Client.Net;
 global using Quillmor.Client.Platform;
 global using Quillmor.Client.Player;
+global using Quillmor.Client.Production;
 global using Quillmor.Client.Quest;
 global using Quillmor.Client.Research;
 global using Quillmor.Client.Shell;

@@ -17,6 +17,7 @@ global using Quillmor.LocalServer.Items;
 global using Quillmor.LocalServer.Marches;
 global using Quillmor.LocalServer.Net;
 global using Quillmor.LocalServer.Players;
+global using Quillmor.LocalServer.Production;
 global using Quillmor.LocalServer.Quests;
 global using Quillmor.LocalServer.Research;
 global using Quillmor.LocalServer.Rivals;

@@ -55,9 +55,11 @@ public sealed class DataFolderTests : IDisposable
         first.Servers.Stop();
         byte[] whole = File.ReadAllBytes(WorldFile);
 
-        // With its kind misspelt a document would just be missing, and a world without dice be founded again.
+        // With its kind misspelt a document would just be missing, and a world without dice be founded again. Every copy is
+        // misspelt, as the free space may still hold an earlier one in front of the row that counts.
         byte[] misspelt = [.. whole];
-        misspelt[whole.AsSpan().IndexOf("Dice{"u8)]++;
+        for (int at = 0; whole.AsSpan(at).IndexOf("Dice{"u8) is >= 0 and var next; at += next + 1)
+            misspelt[at + next]++;
         byte[] overwritten = [.. whole];
         random.NextBytes(overwritten.AsSpan(random.Next(whole.Length / 4096) * 4096, 4096));
 

@@ -38,7 +38,7 @@ public sealed class FirstEveningJourney
     private static void Arrive(Game game)
     {
         game.Click("term_check_box").Click("Start").Fill("char_name", "Marlow").Click("Set sail");
-        game.Expect("Welcome to Quillmor").Click("Carry on");
+        game.Click("EventWin/close_btn").Expect("Welcome to Quillmor").Click("Carry on");
         game.Click("Mail").Click("Welcome, Marlow").Expect("scout before you attack").Click("Back");
         game.Click("System").Click("Claim").Expect("There is no mail").Key("Escape");
     }

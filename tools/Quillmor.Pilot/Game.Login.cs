@@ -28,7 +28,10 @@ public sealed partial class Game
     /// <summary>Presses Start on the title screen of a later run, which leads straight into the city.</summary>
     public Game LogIn() => Click("start_btn").ExpectMainScene();
 
-    /// <summary>The login is over when the main scene has had every reply that it waits for, and the news is read.</summary>
+    /// <summary>
+    /// The login is over when the main scene has had every reply that it waits for, the news is read, and the events list
+    /// of the day's first login has been looked at.
+    /// </summary>
     public Game ExpectMainScene()
     {
         if (Stage.Scenes.Current != MainScene.Name)
@@ -37,6 +40,8 @@ public sealed partial class Game
         // The overlay's time-out names the replies that are missing.
         if (Stage.Find(LoadingBg.TemplatePath) != null)
             Wait(TimeSpan.FromSeconds(LoadingManager.TimeOut + 1));
+        if (Stage.Find(PrefabName.EventWin) != null)
+            Click("EventWin/close_btn");
         return Stage.Find(PrefabName.AnnounceWin) == null ? this : Click("Carry on");
     }
 }

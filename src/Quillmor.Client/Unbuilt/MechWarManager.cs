@@ -3,6 +3,7 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>The mech war, as far as the rest of the client calls in.</summary>
 public sealed class MechWarManager : Manager<MechWarManager>
 {
+    public uint medal_num { get; set; }
     public void GetMechInfo(uint nPosX, uint nPosY) => NotOpenYet.Show("The mech war");
     public void HatchDragonEgg(uint nExcelID, uint nNum) => NotOpenYet.Show("The mech war");
     public void HatchDragonEggRst(byte[] body) { }

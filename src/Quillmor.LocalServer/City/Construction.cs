@@ -27,6 +27,7 @@ public static class Construction
 
         var next = player.Tables.NextLevel(building.Kind, building.Level);
         player.Charge(CostOf(next), BuildResult.RST_RES_NOT_ENOUGH);
+        DevelopEvent.Award(player, STRANDVALE_EVENT_TYPE.BUILD, (uint)next.DevelopPoint);
         uint seconds = CityRules.BuildSeconds(next, player.Rates(Bonus.BuildSpeed).Factor);
         var job = player.Start(new BuildJob { Building = building }, seconds);
         return reply with
@@ -44,8 +45,10 @@ public static class Construction
     private static STC_GAMECMD_DIRECT_BUILD_BUILDING_T BuildAtOnce(Player player, CTS_GAMECMD_DIRECT_BUILD_BUILDING_T request)
     {
         var building = ReadyToRise(player, request.nExcelID3, request.nAutoID4);
-        uint price = (uint)player.Tables.NextLevel(building.Kind, building.Level).DiamondPrice;
+        var next = player.Tables.NextLevel(building.Kind, building.Level);
+        uint price = (uint)next.DiamondPrice;
         player.Charge(Goods.Diamonds(price), InstantResult.RST_DIAMOND_NOT_ENOUGH);
+        DevelopEvent.Award(player, STRANDVALE_EVENT_TYPE.BUILD, (uint)next.DevelopPoint);
         Buildings.Raise(player, building);
         return new() { nExcelID2 = building.Kind, nAutoID3 = building.Site, nDiamond4 = price, nType5 = building.NextWork };
     }

@@ -36,6 +36,7 @@ public static class Lottery
             ? Goods.Diamonds(price.DiamondPrice)
             : Goods.Item((uint)ItemExcelID.DRAW_POINT, price.DrawPointNum);
         player.Charge(cost, paid ? DrawResult.DIAMOND_NOT_ENOUGH : DrawResult.ITEM_NOT_ENOUGH, Booking.ByClient);
+        DevelopEvent.Award(player, STRANDVALE_EVENT_TYPE.LOTTERY, price.DevelopPoint);
 
         var prize = player.World.Dice.Pick(prizes, it => it.Weight).Unit;
         var kind = (PrizeKind)prize.nAwardType2;

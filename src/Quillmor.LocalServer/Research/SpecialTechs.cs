@@ -23,6 +23,7 @@ public static class SpecialTechs
         Require(player.Timers<SpecialResearchJob>().Count == 0, Result.RST_TE_QUEUE_FULL);
         var cost = CostOf(next);
         player.Charge(cost, Result.RST_RES_NOT_ENOUGH, Booking.ByClient);
+        DevelopEvent.Award(player, STRANDVALE_EVENT_TYPE.SPECAIL_TECH, next.DevelopScore);
         var job = player.Start(new SpecialResearchJob { Tech = next.ID, Level = next.TechLevel }, next.ResearchTime);
         var items = ItemsIn(cost);
         return new STC_GAMECMD_UPGRADE_MAGIC_T
@@ -41,6 +42,7 @@ public static class SpecialTechs
     {
         var next = ReadyToRise(player, request.nExcelID3);
         player.Charge(Goods.Diamonds(next.InstantGems), InstantResult.DIAMOND_NOT_ENOUGH);
+        DevelopEvent.Award(player, STRANDVALE_EVENT_TYPE.SPECAIL_TECH, next.DevelopScore);
         SetLevel(player, next.ID, next.TechLevel);
         return new() { nExcelID2 = next.ID, nLevel3 = next.TechLevel, nDiamond4 = next.InstantGems };
     }

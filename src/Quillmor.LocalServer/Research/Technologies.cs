@@ -23,6 +23,7 @@ public static class Technologies
         var next = ReadyToRise(player, request.nExcelID3);
         Require(ResearchQueue.HasRoom(player), Result.RST_WAIT_QUEUE_FULL);
         player.Charge(CostOf(next), Result.RST_RES_NOT_ENOUGH);
+        DevelopEvent.Award(player, STRANDVALE_EVENT_TYPE.RESEARCH, (uint)next.DevelopPoint);
         uint seconds = Formulas.ResearchSeconds(next, player.Rates(Bonus.ResearchSpeed).Factor);
         var (order, eventId) = ResearchQueue.Add(player, new ResearchOrder(next.ExcelID, next.TechLevel, seconds));
         return new()
@@ -48,6 +49,7 @@ public static class Technologies
     {
         var next = ReadyToRise(player, request.nExcelID3);
         player.Charge(Goods.Diamonds(next.Diamond), InstantResult.RST_LACK_DIAMOND);
+        DevelopEvent.Award(player, STRANDVALE_EVENT_TYPE.RESEARCH, (uint)next.DevelopPoint);
         SetLevel(player, next.ExcelID, next.TechLevel);
         return new() { nExcelID2 = next.ExcelID, nLevel3 = next.TechLevel, nDiamond4 = next.Diamond };
     }

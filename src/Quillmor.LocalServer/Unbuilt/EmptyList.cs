@@ -8,9 +8,3 @@ public struct EmptyList
     /// <summary>A success of so many bytes, all of its figures zero.</summary>
     public static Message<EmptyList> OfSize(int size) => new EmptyList().WithBytes(new byte[size - Wire.SizeOf<EmptyList>()]);
 }
-
-/// <summary>The shape of a reply with no running and no waiting jobs.</summary>
-public struct EmptyLists
-{
-    public int nRst1, nRunning2, nWaiting3;
-}

@@ -4,9 +4,5 @@ namespace Quillmor.LocalServer.Unbuilt;
 internal static class NoEvents
 {
     [Handles(GAME_MSG.GAMECMD_GET_SYSTEM_STATUS)]
-    [Handles(GAME_MSG.GAMECMD_ACTIVITY_GET_STATUS)]
     private static EmptyList List(Player player) => new();
-
-    [Handles(GAME_MSG.GAMECMD_ACTIVITY_DEVELOP_GET_STATUS)]
-    private static Message<EmptyList> DevelopStatus(Player player) => EmptyList.OfSize(12);
 }

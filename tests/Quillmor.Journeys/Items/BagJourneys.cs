@@ -65,7 +65,7 @@ public class BagJourneys
         game.Key("Escape");
         Use("Chests", "Drifting Salvage");
         game.Expect("You own nothing of this kind.");
-        game.Click("Materials").Click("use_btn").Expect("The workshop is not open yet.");
+        game.Click("Materials").Click("use_btn").Expect("Makes 1-star equipment").Key("Escape");
         game.Click("Battle").Click("use_btn", near: "Blind Relocation");
         var home = game.Home();
         game.Expect($"Your city has moved to ({home.X},{home.Y}).");

@@ -12,7 +12,8 @@ public sealed class MailJourneys
     public void Unseen_announcements_show_together_and_once_and_stay_in_the_mailbox()
     {
         using var game = Game.Launch();
-        game.Click("term_check_box").Click("start_btn").Fill("char_name", "Marlow").Click("CreateChar").Expect("Carry on");
+        game.Click("term_check_box").Click("start_btn").Fill("char_name", "Marlow").Click("CreateChar")
+            .Click("EventWin/close_btn").Expect("Carry on");
         Assert.Matches(@"(?s)^Welcome to Quillmor.*mailbox\.\n\nNext, train ships", game.Text("AnnounceWin/text_label"));
 
         game.Arrange(player => player.World.Announce("Storm", "A storm is coming."));

@@ -24,8 +24,8 @@ public sealed class OfferIcons : HudView
                 Offer("OceanTradeBtn", "share_icon", () => Hub.OpenOceanTradeWin()),
                 Offer("LoginRewardBtn", "star_icon", () => Hub.OpenContinuesLoginWin())),
             Column(
-                Offer("EventBtn", "event_icon", () => Hub.OpenEventWin()),
-                Offer("RechargeEventBtn", "gift_icon", () => Hub.OpenRechargeEvent()),
+                Tile(out _, "EventBtn", "event_icon", () => Hub.OpenEventWin()),
+                Tile(out _, "RechargeEventBtn", "gift_icon", () => Hub.OpenRechargeEvent()),
                 Tile(out _, "LimitShopBtn", "shop_icon", () => Hub.OpenLimitShopWin()).Keep(out limit_shop_btn),
                 Tile(out _, "DrawBtn", "dice_icon", () => Hub.OpenDrawWin()).Keep(out draw_btn),
                 Offer("FreeGemBtn", KitSprites.Diamond, () => Hub.OpenFreeGemWin()).Keep(out free_gem_btn)));

@@ -34,10 +34,10 @@ public abstract class SpecialTechSheet : ResearchSheet
         button_research.Enabled = Manager.CheckStatus(next);
     }
 
-    /// <summary>The title bar's help on special techs, and on materials, which waits for the workshop.</summary>
+    /// <summary>The title bar's help on special techs, and on materials.</summary>
     internal static Node HelpButtons() =>
         Row(
-            IconButton("info_icon", () => EquipMaterialHelpWin.OpenWindow()).Named("material_help_btn").Hidden(),
+            IconButton("info_icon", () => EquipMaterialHelpWin.OpenWindow()).Named("material_help_btn"),
             IconButton("help_icon", OpenHelpWin).Named("help_btn"));
 
     /// <summary>The button that starts the research, above its time. Every layout has it once.</summary>

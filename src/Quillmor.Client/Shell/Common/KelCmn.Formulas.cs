@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quillmor.Client.Shell;
 
 /// <summary>One attribute that a piece of equipment raises, as a window lists it; <c>num</c> is a percentage.</summary>
@@ -88,8 +86,8 @@ public static partial class KelCmn
 
     /// <summary>Whether this server's develop event gives points for that activity.</summary>
     public static bool IsEventOpenOfStrandvale(STRANDVALE_EVENT_TYPE eType) =>
-        CheckNullStr(EventManager.instance.GetServerEventInfo(SERVER_EVENT_TYPE.STRANDVALE).EventStr).Split('*')
-            .Any(piece => uint.TryParse(piece, CultureInfo.InvariantCulture, out uint activity) && activity == (uint)eType);
+        EventRewards.ParseKinds(EventManager.instance.GetServerEventInfo(SERVER_EVENT_TYPE.STRANDVALE).EventStr)
+            .Any(it => it.Kind == (uint)eType);
 
     public static void ArrayToList<T>(T[] array, List<T> list)
     {

@@ -103,6 +103,7 @@ public static class Training
         var cost = Goods.Resources(price.Iron, price.Oil, price.Silicon, price.Gold) * order.Count;
         player.Charge(order.Input(), OrderResult.RST_SRC_ARMY_NUM, Booking.ByClient);
         player.Charge(cost, OrderResult.RST_RES);
+        DevelopEvent.Award(player, STRANDVALE_EVENT_TYPE.TRAINTROOPS, (uint)(price.DevelopPoints * order.Count));
         uint seconds = price.SecondsFor(order.Count, SpeedOf(player, order.Barracks));
         var (placed, eventId) = TrainingQueue.Add(player, order with { Seconds = seconds });
         return (placed, eventId, cost);
@@ -115,9 +116,11 @@ public static class Training
     {
         Require(order.Count > 0 && CanBuild(player, order.Barracks, ShipAt(player, order, order.Level)),
             InstantResult.RST_ARMY_NOT_EXISTS);
-        uint price = PriceOf(player, order).DiamondsFor(order.Count);
+        var each = PriceOf(player, order);
+        uint price = each.DiamondsFor(order.Count);
         player.Charge(order.Input(), InstantResult.RST_SRC_AMRY_NOT_ENOUGH, Booking.ByClient);
         player.Charge(Goods.Diamonds(price), InstantResult.RST_DIAMOND);
+        DevelopEvent.Award(player, STRANDVALE_EVENT_TYPE.TRAINTROOPS, (uint)(each.DevelopPoints * order.Count));
         player.Grant(order.Output(), Booking.ByClient);
         return price;
     }

@@ -1,5 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
+using Quillmor.Core.Protocol.CMNCMD;
+using Quillmor.Core.Rules;
 
 namespace Quillmor.Core.Tests.Config;
 
@@ -49,6 +51,45 @@ internal sealed class ContentRules(TableCheck check)
         CheckWorld();
         CheckAlliances();
         CheckTexts();
+        CheckEvents();
+    }
+
+    /// <summary>
+    /// The events list opens only the windows that are built, the calendar's runs end within their cycles, milestones rise
+    /// to a last one above 0, and every entry of a reward list is read, with a kind the game can give.
+    /// </summary>
+    private void CheckEvents()
+    {
+        int[] listed = [1, 2, 4, 6, 7, 9];
+        foreach (var row in check.Lines("event_cfg"))
+            row["Eventtype"].Expect(listed.Contains((int)row["Eventtype"].Number), "must be a kind of event that the game has");
+
+        var activities = check.Keys("activity", "ExcelID");
+        check.Refer("server/event_schedule", ["ExcelID"], activities);
+        foreach (var plan in check.Lines("server/event_schedule"))
+        {
+            plan["Length"].Expect(plan["Length"].Number > 0, "must be above 0");
+            plan["Cycle"].Expect(plan["Cycle"].Number > plan["Length"].Number, "must be longer than the run");
+        }
+
+        check.Rise("activity_award_achievement", "ID", "Points");
+        check.Positive("activity_award_achievement", "Points");
+        var items = check.Keys("item", "ExcelID");
+        foreach (var (table, column) in new[]
+        {
+            ("activity", "RewardStr"), ("activity_award_player", "RewardStr"), ("activity_award_achievement", "RewardStr"),
+        })
+        {
+            foreach (var cell in check.Cells(table, column).Where(cell => cell.Text != ""))
+            {
+                var rewards = EventRewards.Parse(cell.Text);
+                cell.Expect(rewards.Count == cell.Text.Split(',').Length, "must hold entries of three decimal numbers");
+                cell.Expect(rewards.All(it => it.Type is >= AWARD_TYPE.award_type_diamond and <= AWARD_TYPE.award_type_resource),
+                    "must give diamonds, items, equipment or resources");
+                foreach (var reward in rewards.Where(it => it.Type == AWARD_TYPE.award_type_item))
+                    cell.Refer($"{reward.Id}", items);
+            }
+        }
     }
 
     private static bool IsAddress(string text, AddressFamily family) =>

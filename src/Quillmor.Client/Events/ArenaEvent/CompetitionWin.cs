@@ -1,0 +1,187 @@
+namespace Quillmor.Client.Events;
+
+/// <summary>
+/// The arena-ranking event: the score and the time left, the rewards of each rank band, and the ranking ten rows a page
+/// under the player's own row.
+/// </summary>
+[Template(PrefabName.CompetitionWin)]
+public sealed class CompetitionWin : Window<CompetitionWin>
+{
+    public const int item_num_max = 10;
+
+    private const int RuleText = 1;
+    private const int ScoreText = 2;
+    private const string ArenaBadge = "event_arena_icon";
+    private const float BadgeSize = 40;
+
+    private Checkbox detail_tab = null!, reward_tab = null!, rank_tab = null!;
+    private Node status_obj = null!, rank_obj = null!;
+    private Label left_time = null!, score_label = null!, rule_desc = null!, score_desc = null!, event_end_desc = null!;
+    private Label rank_desc = null!, page_num = null!;
+    private Grid reward_panel = null!, rank_grid = null!;
+    private ScrollPanel reward_scroll = null!, rank_panel = null!;
+    private CompetitionRankItem my_rank_item = null!;
+    private readonly Node[] rank_array = new Node[item_num_max];
+
+    public int now_page_num { get; private set; } = 1;
+
+    private static CompetitionManager Contest => CompetitionManager.instance;
+
+    /// <summary>Opens the window and asks for the status, whose reply fills the chosen tab.</summary>
+    public static new CompetitionWin OpenWindow()
+    {
+        var window = Window<CompetitionWin>.OpenWindow();
+        Contest.GetStatus();
+        return window;
+    }
+
+    public void InitialData()
+    {
+        if (detail_tab.Checked)
+            InitDetailTab();
+        else if (reward_tab.Checked)
+            InitRewardTab();
+        else if (rank_tab.Checked)
+            InitRankTab();
+    }
+
+    public void ChangePanel()
+    {
+        now_page_num = 1;
+        if (detail_tab.Checked || reward_tab.Checked)
+        {
+            InitialData();
+            return;
+        }
+        rank_obj.Active = false;
+        GetRankData();
+    }
+
+    public void NextPage()
+    {
+        if (now_page_num >= GetPageNum((int)Contest.rank_total_num))
+            return;
+        now_page_num++;
+        GetRankData();
+    }
+
+    public void PrevPage()
+    {
+        if (now_page_num <= 1)
+            return;
+        now_page_num--;
+        GetRankData();
+    }
+
+    /// <summary>The running ranking, or the final one once the end has passed.</summary>
+    public void GetRankData()
+    {
+        bool ended = Contest.HasEnded;
+        rank_desc.Text = (ended ? MB_TEXT.CHAMPION_PREVIOUS_RANK : MB_TEXT.EVENT_ARENA_CURRENT_RANK).Text();
+        if (ended)
+            Contest.GetHistoryRank((uint)now_page_num - 1, item_num_max);
+        else
+            Contest.GetCurrentRank((uint)now_page_num - 1, item_num_max);
+    }
+
+    public static int GetPageNum(int nNum) => nNum < 1 ? 1 : ((nNum - 1) / item_num_max) + 1;
+
+    public void InitDetailTab()
+    {
+        bool ended = Contest.HasEnded;
+        status_obj.Active = !ended;
+        event_end_desc.Text = ended ? MB_TEXT.CHAMPION_EVENT_END.Text() : "";
+        score_label.Text = $"{Contest.score}";
+        Countdown(Contest.endtime);
+        if (CommonMB.ArenaEventDesc_Map.TryGetValue(RuleText, out var rules))
+            rule_desc.Text = rules.DescText;
+        if (CommonMB.ArenaEventDesc_Map.TryGetValue(ScoreText, out var scoring))
+            score_desc.Text = scoring.DescText;
+    }
+
+    public void InitRewardTab()
+    {
+        reward_panel.Clear();
+        var settings = EventManager.instance.GetServerEventInfo(SERVER_EVENT_TYPE.ARENAEVENT);
+        foreach (var (k, band) in KelCmn.GetUniversalPersonalRewardList(settings.PersonalRewardID).Index())
+        {
+            string label = band.RankBegin == band.RankEnd ? $"{band.RankBegin:D3}" : $"{band.RankBegin}~{band.RankEnd}";
+            reward_panel.Add<RankRewardLine>($"line{k:D2}").InitialData(label, band.RewardStr, RewardIcons.PlusAmount);
+        }
+        reward_scroll.ScrollToStart();
+    }
+
+    /// <summary>Shows the first ten rows of the page; a reply that carries more leaves the rest out.</summary>
+    public void InitRankTab()
+    {
+        rank_obj.Active = true;
+        now_page_num = Math.Min(now_page_num, GetPageNum((int)Contest.rank_total_num));
+        my_rank_item.InitialData(Contest.my_rank_data);
+        for (int k = 0; k < item_num_max; k++)
+        {
+            rank_array[k].Active = k < Contest.RankList.Count;
+            if (rank_array[k].Active)
+                rank_array[k].Get<CompetitionRankItem>()!.InitialData(Contest.RankList[k]);
+        }
+        rank_panel.ScrollToStart();
+        page_num.Text = $"{now_page_num}/{GetPageNum((int)Contest.rank_total_num)}";
+    }
+
+    /// <summary>Counts the time left down; nothing else happens at 0.</summary>
+    public void Countdown(int nEndTime)
+    {
+        if (nEndTime - DataConvert.Now < 1)
+        {
+            Kit.Countdown.Stop(left_time.Node);
+            return;
+        }
+        Kit.Countdown.Begin(left_time.Node, nEndTime, left => left_time.Text = KelCmn.GetTimeStrFromSec(left));
+    }
+
+    protected override void OnCreate()
+    {
+        status_obj.Active = false;
+        for (int k = 0; k < item_num_max; k++)
+        {
+            rank_array[k] = rank_grid.Add<CompetitionRankItem>($"item{k:D2}").Node;
+            rank_array[k].Active = false;
+        }
+    }
+
+    protected override Node Layout() =>
+        Frame("Arena contest", DismissPanel,
+            corner: Row(Muted("Ends in").Lines(1), Strong(out left_time).Lines(1)).Spaced(4).Keep(out status_obj),
+            tabs: Tabs(ChangePanel,
+                Tab(out detail_tab, "Details", Column(
+                    Row(
+                        Icon(ArenaBadge, BadgeSize),
+                        Column(
+                            Muted(out event_end_desc).Lines(1),
+                            Row(Muted("Your score").Lines(1), Strong(out score_label).Lines(1)).Spaced(6)).Spaced(4).Growing())
+                        .Spaced(8),
+                    Heading("Rules"), Paragraph(out rule_desc).Lines(3),
+                    Heading("Scoring"), Paragraph(out score_desc).Lines(3)).Spaced(4)),
+                Tab(out reward_tab, "Rewards", Scroll(out reward_scroll, Cells(out reward_panel))),
+                Tab(out rank_tab, "Ranking", Column(
+                    Heading(out rank_desc),
+                    Embed(out my_rank_item),
+                    Scroll(out rank_panel, Cells(out rank_grid)),
+                    Pager(out page_num, PrevPage, NextPage).Centered()).Spaced(4).Keep(out rank_obj))));
+}
+
+/// <summary>One row of the arena-event ranking; rank 0 is the player, unranked.</summary>
+public sealed class CompetitionRankItem : View
+{
+    private Label rank_label = null!, char_name = null!, alliance_name = null!, score_label = null!;
+
+    public void InitialData(ActivityArenaRankPlayer sArenaRankPlayer)
+    {
+        var card = CommonData.player_online_info;
+        (rank_label.Text, char_name.Text, alliance_name.Text, score_label.Text) = sArenaRankPlayer.nRank1 != 0
+            ? ($"{sArenaRankPlayer.nRank1:D2}", sArenaRankPlayer.szName5.ToText(), sArenaRankPlayer.szGuildName7.ToText(),
+                $"{sArenaRankPlayer.nScore3}")
+            : ("00", card.CharName, card.AllianceName, $"{CompetitionManager.instance.score}");
+    }
+
+    protected override Node Layout() => RankRow.Of(out rank_label, out char_name, out alliance_name, out score_label, nameof(score_label));
+}

@@ -1,0 +1,39 @@
+namespace Quillmor.Client.Production;
+
+/// <summary>Where equipment materials come from, with a way to each place. It stays open beneath the windows it opens.</summary>
+[Template(PrefabName.EquipMaterialHelpWin)]
+public sealed class EquipMaterialHelpWin : Window<EquipMaterialHelpWin>
+{
+    /// <summary>The dungeon's ninth stage, which gives the rarest materials, opens on servers with more stages than this.</summary>
+    private const long NinthStageAfter = 8;
+
+    private Node chip9 = null!;
+
+    public void OpenBTWin() => BTManager.instance.OpenBTStageWin();
+
+    public void OpenShopWin()
+    {
+        ItemsWin.ShowMaterialPanel = true;
+        ItemsWin.OpenWindow();
+    }
+
+    public void OpenConquest() => VPLaunchWin.OpenWindow().InitialData();
+
+    protected override void OnCreate() =>
+        chip9.Active = KelCmn.GetServerControl(GAME_FEATURE.BURIEDTREASURE).Value > NinthStageAfter;
+
+    protected override Node Layout() =>
+        Dialog("Equipment materials", DismissPanel,
+            Column(
+                Source("item_material_1", "The shop", "Alloy plates, circuit boards and lenses, for diamonds.",
+                    TextButton("Shop", OpenShopWin).Named("shop_btn")),
+                Source("flag_icon", "The campaign", "Each stage won may leave materials behind.",
+                    TextButton("Campaign", OpenConquest).Named("conquest_btn")).Hidden(),
+                Source("item_material_3", "The treasure hunt", "Teams that dig deep bring back the finest lenses.",
+                    Row(Caption("Stage 9").Keep(out chip9).Hidden(), TextButton("Hunt", OpenBTWin).Named("bt_btn"))
+                        .Spaced(Theme.Gap)).Hidden()).Spaced(Theme.Gap));
+
+    private static Node Source(string icon, string title, string text, Node way) =>
+        CardRow(Portrait(out _, icon, size: 36), Column(Strong(title), Paragraph(text)).Spaced(2).Growing(), way)
+            .Spaced(Theme.Gap).Padded(Theme.Gap);
+}

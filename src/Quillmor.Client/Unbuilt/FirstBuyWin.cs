@@ -1,7 +1,0 @@
-namespace Quillmor.Client.Unbuilt;
-
-/// <summary>The reward for a first purchase.</summary>
-public static class FirstBuyWin
-{
-    public static void OpenWindow() { }
-}

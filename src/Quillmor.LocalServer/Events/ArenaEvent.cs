@@ -1,0 +1,74 @@
+namespace Quillmor.LocalServer.Events;
+
+/// <summary>
+/// The arena-ranking event. Its score grows with the player's arena rank, which the arena credits through
+/// <see cref="Credit"/>; there is no arena yet, so the event stays off the schedule and its rankings stay empty.
+/// </summary>
+public static class ArenaEvent
+{
+    public const uint ExcelId = (uint)SERVER_EVENT_TYPE.ARENAEVENT;
+
+    /// <summary>Adds the event score of one period at that arena rank, times the arena's multiple, while the event runs.</summary>
+    public static void Credit(Player player, uint arenaRank, uint multiple)
+    {
+        var moment = EventCalendar.MomentOf(player.World, ExcelId);
+        if (moment.IsRunning)
+            Standings.Add(player, ExcelId, moment.Run, player.Tables.GetArenaEventScore(arenaRank) * multiple);
+    }
+
+    [Handles(GAME_MSG.GAMECMD_ACTIVITY_ARENA_GET_STATUS)]
+    private static STC_GAMECMD_ACTIVITY_ARENA_GET_STATUS_T Status(Player player)
+    {
+        var moment = EventCalendar.MomentOf(player.World, ExcelId);
+        return new()
+        {
+            nScore2 = Standings.PointsOf(player, ExcelId, moment.Run),
+            nEndLeftTime3 = moment.IsRunning ? (uint)moment.SecondsLeft : 0,
+        };
+    }
+
+    [Handles(GAME_MSG.GAMECMD_ACTIVITY_ARENA_GET_RANK_PLAYER)]
+    private static Message<STC_GAMECMD_ACTIVITY_ARENA_GET_RANK_PLAYER_T> Current(
+        Player player, CTS_GAMECMD_ACTIVITY_ARENA_GET_RANK_PLAYER_T request)
+    {
+        var moment = EventCalendar.MomentOf(player.World, ExcelId);
+        var ranking = moment.IsRunning ? Standings.Rank(player.World, ExcelId, moment.Run) : [];
+        var rows = PageOf(player, ranking, request.nPage3, request.nPageSize4, Standings.PointsOf(player, ExcelId, moment.Run));
+        return new STC_GAMECMD_ACTIVITY_ARENA_GET_RANK_PLAYER_T { nTotalNum2 = (uint)ranking.Count, nNum3 = (uint)rows.Count }
+            .With(rows);
+    }
+
+    [Handles(GAME_MSG.GAMECMD_ACTIVITY_ARENA_GET_RANK_PLAYER_LAST)]
+    private static Message<STC_GAMECMD_ACTIVITY_ARENA_GET_RANK_PLAYER_LAST_T> Last(
+        Player player, CTS_GAMECMD_ACTIVITY_ARENA_GET_RANK_PLAYER_LAST_T request)
+    {
+        var ranking = Standings.Final(player.World, ExcelId);
+        var rows = PageOf(player, ranking, request.nPage3, request.nPageSize4, ownPoints: 0);
+        return new STC_GAMECMD_ACTIVITY_ARENA_GET_RANK_PLAYER_LAST_T { nTotalNum2 = (uint)ranking.Count, nNum3 = (uint)rows.Count }
+            .With(rows);
+    }
+
+    private static List<ActivityArenaRankPlayer> PageOf(
+        Player player, List<Standing> ranking, uint page, uint size, uint ownPoints) =>
+    [
+        .. Standings.Page(player, ranking, page, size, Standings.DefaultPageSize, ownPoints).Select(row =>
+            new ActivityArenaRankPlayer
+            {
+                nRank1 = row.Rank,
+                nAccountID2 = row.Id,
+                nScore3 = row.Points,
+                szName5 = row.Name.ToUtf8(),
+                szGuildName7 = row.AllianceName.ToUtf8(),
+            }),
+    ];
+
+    [On]
+    private static void Ended(EventEnded ended)
+    {
+        if (ended.ExcelID != ExcelId)
+            return;
+        var world = ended.World;
+        var settings = world.Tables.ServerEventInfo_List.Find(row => row.ServerID == World.ServerId && row.ExcelID == ExcelId);
+        RankAwards.Pay(world, Standings.Close(world, ExcelId, ended.Run), settings.PersonalRewardID, "Arena event");
+    }
+}

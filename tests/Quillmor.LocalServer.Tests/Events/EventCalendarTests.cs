@@ -1,0 +1,87 @@
+using Quillmor.LocalServer.Events;
+
+namespace Quillmor.LocalServer.Tests.Events;
+
+public sealed class EventCalendarTests
+{
+    private const long Hour = 3600, Day = 24 * Hour;
+    private const uint Develop = DevelopEvent.ExcelId, Contest = 21, Festival = 22;
+
+    [Theory]
+    [InlineData(0, Develop, ACTIVITY_STATUS.RUNNING, 2 * Day)]
+    [InlineData(0, Contest, ACTIVITY_STATUS.WAITING, 20 * Hour)]
+    [InlineData(0, Festival, ACTIVITY_STATUS.WAITING, 3 * Day)]
+    [InlineData(2 * Day - 1, Develop, ACTIVITY_STATUS.RUNNING, 1)]
+    [InlineData(2 * Day, Develop, ACTIVITY_STATUS.OVER, 0)]
+    [InlineData(2 * Day + 10, Develop, ACTIVITY_STATUS.OVER, 10)]
+    [InlineData(6 * Day + 1, Develop, ACTIVITY_STATUS.WAITING, Day - 1)]
+    [InlineData(20 * Hour - 1, Contest, ACTIVITY_STATUS.WAITING, 1)]
+    [InlineData(20 * Hour, Contest, ACTIVITY_STATUS.RUNNING, 2 * Day)]
+    [InlineData(7 * Day, Develop, ACTIVITY_STATUS.RUNNING, 2 * Day)]
+    public void A_new_world_enters_the_calendar_at_once_and_statuses_follow_the_clock(
+        long after, uint excelId, ACTIVITY_STATUS status, long seconds)
+    {
+        using var server = new TestServer();
+        var client = server.NewPlayer();
+        server.Skip(after);
+
+        var statuses = client.Ask(GAMECMD_ACTIVITY_GET_STATUS)
+            .ListAfter<STC_GAMECMD_ACTIVITY_GET_STATUS_T, ActivityStatus>();
+        Assert.Equal((status, (uint)seconds), statuses.Single(it => it.nExcelID1 == excelId) is var it ? (it.nStatus2, it.nLeftTime3) : default);
+
+        var develop = client.Ask(GAMECMD_ACTIVITY_DEVELOP_GET_STATUS).As<STC_GAMECMD_ACTIVITY_DEVELOP_GET_STATUS_T>();
+        var developStatus = statuses.Single(it => it.nExcelID1 == Develop);
+        Assert.Equal(developStatus.nStatus2 == ACTIVITY_STATUS.RUNNING ? developStatus.nLeftTime3 : 0, develop.nEndLeftTime3);
+    }
+
+    [Fact]
+    public void Nothing_runs_or_waits_with_no_time_left_over_a_whole_cycle()
+    {
+        using var server = new TestServer();
+        var client = server.NewPlayer();
+        for (long hour = 0; hour <= 7 * 24; hour += 7)
+        {
+            var statuses = client.Ask(GAMECMD_ACTIVITY_GET_STATUS)
+                .ListAfter<STC_GAMECMD_ACTIVITY_GET_STATUS_T, ActivityStatus>();
+            Assert.DoesNotContain(statuses, it => it.nStatus2 is ACTIVITY_STATUS.RUNNING or ACTIVITY_STATUS.WAITING && it.nLeftTime3 == 0);
+            Assert.DoesNotContain(statuses, it => it.nExcelID1 == ArenaEvent.ExcelId);
+            server.Skip(7 * Hour);
+        }
+    }
+
+    [Fact]
+    public void The_develop_event_tells_every_online_player_when_it_ends_and_begins_again()
+    {
+        using var server = new TestServer();
+        var first = server.NewPlayer("First");
+        var second = server.NewPlayer("Second");
+        first.Notices();
+        second.Notices();
+
+        server.Skip(2 * Day);
+        Assert.All([first, second], client =>
+            Assert.Contains(client.Notices(), notice => notice.Command == GAMECMD_ACTIVITY_DEVELOP_END_NOTIFY));
+        server.Skip(5 * Day);
+        Assert.All([first, second], client =>
+            Assert.Contains(client.Notices(), notice => notice.Command == GAMECMD_ACTIVITY_DEVELOP_BEGIN_NOTIFY));
+    }
+
+    [Fact]
+    public void A_world_saved_before_the_calendar_starts_it_at_its_next_start()
+    {
+        using var server = new TestServer();
+        var client = server.NewPlayer();
+        client.Stage(player =>
+        {
+            player.World.Single<CalendarState>().Origin = null;
+            foreach (var timer in player.World.Timers<EventTurn>())
+                timer.Cancel(player.World);
+        });
+        server.Skip(3 * Day);
+        server.Restart();
+        client = server.LogInAgain(client);
+
+        var develop = client.Ask(GAMECMD_ACTIVITY_DEVELOP_GET_STATUS).As<STC_GAMECMD_ACTIVITY_DEVELOP_GET_STATUS_T>();
+        Assert.Equal((uint)(2 * Day), develop.nEndLeftTime3);
+    }
+}

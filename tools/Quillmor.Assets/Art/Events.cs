@@ -1,0 +1,87 @@
+namespace Quillmor.Assets.Art;
+
+/// <summary>
+/// The events list: a banner behind each kind of event, with a scene of solids at its right end, the event's own badge,
+/// and the marks of a milestone reached or not.
+/// </summary>
+internal sealed class Events : Family
+{
+    private const float BannerWidth = 320;
+    private const float BannerHeight = 52;
+    private const float BadgeSize = 40;
+    private const float MarkSize = 16;
+
+    public override IEnumerable<(string, Svg)> Draw() =>
+    [
+        ("event_bg_first", Banner(Violet, m => m.Crate(3.2f))),
+        ("event_bg_total", Banner(Own, Stacks)),
+        ("event_bg_develop", Banner(Teal, m => m.Crane(9, 7))),
+        ("event_bg_contest", Banner(Gold.Darker(0.35f), Podium)),
+        ("event_bg_festival", Banner(Enemy.Darker(0.2f), Bunting)),
+        ("event_bg_arena", Banner(Gunmetal, Ramparts)),
+        ("event_first_icon", Badge(Violet, svg => svg.Inset(50, 52, 62, inner => inner.Diamond()).Sparkle(78, 24, 12))),
+        ("event_total_icon", Badge(Own, svg => svg
+            .Inset(40, 62, 42, inner => inner.Diamond()).Inset(62, 58, 42, inner => inner.Diamond())
+            .Inset(51, 40, 46, inner => inner.Diamond()))),
+        ("event_develop_icon", Badge(Teal, svg => svg.Solids(m => m.Crane(8, 6), 50, 52, 74))),
+        ("event_contest_icon", Badge(Gold.Darker(0.3f), svg => svg.Laurel(Lamplight, 50, 50, 30)
+            .Inset(50, 50, 44, inner => inner.Cup(Gold)))),
+        ("event_festival_icon", Badge(Enemy, svg => svg.Solids(Bunting, 50, 55, 80))),
+        ("event_arena_icon", Badge(Gunmetal, svg => svg.Inset(50, 50, 64, inner => inner.Medal(Steel, Enemy, Glyphs.Sword)))),
+        ("duihao", Mark(Good, Glyphs.Tick)),
+        ("xhao", Mark(Gunmetal.Lighter(0.2f), Glyphs.Cross)),
+    ];
+
+    /// <summary>A wide band that darkens to the left, where the text stands, and a scene of solids at the right.</summary>
+    private static Svg Banner(Colour tone, Action<Model> scene)
+    {
+        var svg = new Svg(BannerWidth, BannerHeight);
+        var size = svg.Size;
+        svg.Rect(0, 0, size.X, size.Y, 3, svg.Between(new(0, 0), new(size.X, 0), Night, tone.Darker(0.35f), tone))
+            .Glow(size.X - 12, size.Y / 2, 22, size.Y, tone.Lighter(0.4f), 0.45f);
+        return svg.Solids(scene, size.X - 12, size.Y / 2 + 1, size.Y * 1.1f);
+    }
+
+    private static Svg Badge(Colour tone, Func<Svg, Svg> face)
+    {
+        var svg = new Svg(BadgeSize, BadgeSize);
+        svg.Circle(50, 52, 46, tone.Darker(0.5f)).Circle(50, 50, 46, svg.Sheen(tone))
+            .Circle(50, 50, 40, svg.Radial(50, 40, 46, tone.Lighter(0.3f), tone.Darker(0.3f)));
+        return face(svg);
+    }
+
+    private static Svg Mark(Colour tone, string glyph)
+    {
+        var svg = new Svg(MarkSize, MarkSize);
+        return svg.Circle(50, 50, 46, svg.Sheen(tone)).Group("translate(14 14) scale(3)", inner => inner.Stroke(glyph, White, 2.6f));
+    }
+
+    private static void Stacks(Model m)
+    {
+        foreach (var (x, height) in (ValueTuple<float, float>[])[(-3, 2), (0, 4), (3, 6)])
+            m.Box(x, 0, 0, 2.2f, 2.2f, height, Ice.Darker(0.1f)).Top(Ice.Lighter(0.3f));
+    }
+
+    private static void Podium(Model m)
+    {
+        m.Box(0, 0, 0, 3, 3, 4, Plaster).Top(Gold);
+        m.Box(-3, 0, 0, 3, 3, 2.6f, Plaster).Top(Steel);
+        m.Box(3, 0, 0, 3, 3, 1.6f, Plaster).Top(Copper);
+    }
+
+    private static void Bunting(Model m)
+    {
+        m.At(-3, 0).Flag(7, Gold);
+        m.At(0, 0).Flag(8, Enemy.Lighter(0.2f));
+        m.At(3, 0).Flag(6, Shallows);
+        m.Box(0, 0, 0, 9, 3, 0.6f, Timber);
+    }
+
+    private static void Ramparts(Model m)
+    {
+        m.Box(0, 0, 0, 8, 3, 2.5f, Concrete);
+        foreach (float x in (float[])[-3, 0, 3])
+            m.Box(x, 0, 2.5f, 1.4f, 3, 1, Concrete.Darker(0.1f));
+        m.At(0, 0, 3.5f).Flag(4, Enemy);
+    }
+}
