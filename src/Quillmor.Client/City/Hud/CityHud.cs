@@ -9,7 +9,8 @@ public sealed partial class CityHud : View
     private const string WorldOnly = SceneManager.GlobalTag;
     private const string CityOnly = SceneManager.UnGlobalTag;
     private const string NewbieIconSprite = "newbie_quest_icon";
-    private const float NewbieIconSize = 36;
+    private const float NewbieIconSize = 26;
+    private const float NewbieTileSize = 36;
 
     private Node top_char_info = null!, top_bar = null!, world_top_bar = null!, guide_quest_bar = null!;
     private Node bottom_bar = null!;
@@ -43,7 +44,10 @@ public sealed partial class CityHud : View
     protected override Node Layout() => Group(
         Only(CityOnly,
             Embed(out CommanderCard _).At(-164, 132),
-            Embed(out force).At(-164, 100)).Keep(out top_char_info),
+            Embed(out force).At(-164, 100),
+            Row(Icon(NewbieIconSprite, NewbieIconSize)).Centered().On(Theme.Plate)
+                .Tappable(() => TaskManager.instance.OpenNewbieQuestWin()).Named(TaskManager.NewbieIconName)
+                .Sized(NewbieTileSize, NewbieTileSize).Hidden().Keep(out newbie_icon).At(-216, 40)).Keep(out top_char_info),
         Group(
             Embed(out ResourceBar _).At(84, 143),
             Only(CityOnly,
@@ -51,9 +55,6 @@ public sealed partial class CityHud : View
                 Embed(out offers).At(184, 36).Keep(out right_icon_obj))).Keep(out top_bar),
         Only(WorldOnly, Embed(out WorldBar _).At(-164, 132)).Keep(out world_top_bar),
         Only(CityOnly).At(-164, 80).Keep(out guide_quest_bar),
-        Only(CityOnly,
-            IconButton(NewbieIconSprite, () => TaskManager.instance.OpenNewbieQuestWin(), NewbieIconSize)
-                .Named(TaskManager.NewbieIconName).Hidden().Keep(out newbie_icon)).At(-214, 40),
         Group(
             Group(
                 Embed(out SceneSwitch _).Named(nameof(SceneSwitch)).At(-210, -135),
