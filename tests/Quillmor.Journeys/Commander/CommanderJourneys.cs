@@ -89,7 +89,7 @@ public class CommanderJourneys
     public void The_vip_marker_stays_on_its_bar_and_only_the_next_levels_gains_are_marked(uint vip, uint points, float x)
     {
         using var game = Game.NewPlayer().Arrange(player => (player.Character.Vip, player.Character.VipPoints) = (vip, points));
-        game.Restart().LogIn().OpenVip();
+        game.Inside(() => CommonData.player_online_info.VipPoint = points).Restart().LogIn().OpenVip();
         Assert.Equal(x, game.Find("points_label").Parent!.X, tolerance: 0.01f);
 
         game.Click("Rights");
