@@ -1,6 +1,7 @@
 global using Quillmor.Client.Alliance;
 global using Quillmor.Client.Army;
 global using Quillmor.Client.Battle;
+global using Quillmor.Client.Campaign;
 global using Quillmor.Client.City;
 global using Quillmor.Client.Config;
 global using Quillmor.Client.Events;

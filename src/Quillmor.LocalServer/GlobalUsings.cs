@@ -10,6 +10,7 @@ global using Quillmor.LocalServer.Accounts;
 global using Quillmor.LocalServer.Alliance;
 global using Quillmor.LocalServer.Army;
 global using Quillmor.LocalServer.Battle;
+global using Quillmor.LocalServer.Campaign;
 global using Quillmor.LocalServer.City;
 global using Quillmor.LocalServer.Economy;
 global using Quillmor.LocalServer.Events;

@@ -3,7 +3,7 @@ namespace Quillmor.Client.Unbuilt;
 /// <summary>The buried-treasure dungeon, as far as the rest of the client calls in.</summary>
 public sealed class BTManager : Manager<BTManager>
 {
-    public (uint nStatus4, uint nInstanceStatus9) bt_status { get; set; }
+    public (uint nStatus4, uint nStage7, uint nInstanceStatus9) bt_status { get; set; }
     public void ReqDeployTroops(ArmyDeploy[] sArmyArray) => NotOpenYet.Show("The treasure hunt");
     public void ReqArmyInfo(bool bShowOnly, ulong nAccountID) { }
     public ArmyDeploy[] my_deploy_array { get; set; } = [];

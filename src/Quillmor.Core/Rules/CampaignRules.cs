@@ -3,6 +3,12 @@ namespace Quillmor.Core.Rules;
 /// <summary>The rules of the Victor Path campaign.</summary>
 public static class CampaignRules
 {
+    /// <summary>The levels of a stage.</summary>
+    public const uint LevelMax = 18;
+
+    /// <summary>The stages of the campaign.</summary>
+    public const uint StageMax = 12;
+
     /// <summary>A stage's enemy, from position 0 on: a stack for each entry that all three of the row's lists hold.</summary>
     public static CombatArmyUnit[] EnemyFleetOf(this GameTables tables, VictorPathInfo stage) =>
     [

@@ -23,7 +23,7 @@ public static class DevelopEvent
         for (; score.Reached < thresholds.Count && score.Points >= thresholds[score.Reached].Points; score.Reached++)
         {
             var threshold = thresholds[score.Reached];
-            Standings.Pay(player, "Develop event: points reached",
+            Standings.Pay(player, "Develop contest: points reached",
                 $"You have earned {threshold.Points} develop points in this event. Here is your reward.",
                 Standings.GoodsOf(threshold.RewardStr));
         }
@@ -100,7 +100,7 @@ public static class DevelopEvent
         var world = ended.World;
         foreach (var player in world.OnlinePlayers)
             player.Notify(GAME_MSG.GAMECMD_ACTIVITY_DEVELOP_END_NOTIFY, new STC_GAMECMD_ACTIVITY_DEVELOP_END_NOTIFY_T());
-        RankAwards.Pay(world, Standings.Close(world, ExcelId, ended.Run), SettingsOf(world).PersonalRewardID, "Develop event");
+        RankAwards.Pay(world, Standings.Close(world, ExcelId, ended.Run), SettingsOf(world).PersonalRewardID, "Develop contest");
     }
 }
 

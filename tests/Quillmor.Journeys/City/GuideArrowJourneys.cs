@@ -12,8 +12,8 @@ public class GuideArrowJourneys
     private const string Arrow = nameof(MainCity.LocateArrow), Position = nameof(MainCity.LocatePosition);
 
     /// <summary>
-    /// Every arrow whose control exists. Those into the campaign's stages and the hidden campaign and quest buttons wait for
-    /// their windows; those of the oil and silicon build buttons belong to no step of the guide.
+    /// Every arrow whose control exists. The campaign button's waits for the hidden quest buttons, which it lines up with;
+    /// those of the oil and silicon build buttons belong to no step of the guide.
     /// </summary>
     /// <param name="clicks">What a new player clicks to get there, separated by " > ".</param>
     /// <param name="near">Picks the control out of several rows.</param>
@@ -57,6 +57,10 @@ public class GuideArrowJourneys
     [InlineData(SELECT_SOLDIER_TRAIN, "BarrackObj1 > Ships", "item00/select_btn")]
     [InlineData(TRAIN_SOLDIER_BTN, "BarrackObj1 > Ships > item00", "Train")]
     [InlineData(TRAIN_QUIT_BARRACK, "BarrackObj1", "BarrackWin/close_btn")]
+    [InlineData(ENTER_VP_STAGE, "Campaign", "Stage0")]
+    [InlineData(ENTER_VP_LEVEL, "Campaign > Stage0", "item00")]
+    [InlineData(CLOSE_VP_STAGE_WIN, "Campaign > Stage0", "VPStageWin/close_btn")]
+    [InlineData(CLOSE_VP_STAGE_SCENE, "Campaign", "VPLaunchWin/close_btn")]
     [InlineData(MARCH_MAX_FORCE, "", "Max Force", null, false, true)]
     [InlineData(MARCH_START, "", "Set Sail", null, false, true)]
     public void An_arrow_points_at_its_control(

@@ -35,7 +35,7 @@ public class DevelopJourneys
         game.Click("EventBtn").Click("Develop contest").Click("Milestones").Expect("item03");
         Assert.Equal(["duihao", "duihao", "xhao", "xhao"], Marks(game));
         Assert.Equal("350", game.Text("status_obj/point_label"));
-        Assert.Equal(2, MailTitles(game).Count(title => title == "Develop event: points reached"));
+        Assert.Equal(2, MailTitles(game).Count(title => title == "Develop contest: points reached"));
 
         // Kinds that the event does not list earn nothing.
         game.Arrange(player => DevelopEvent.Award(player, STRANDVALE_EVENT_TYPE.MECH_TROOPS, 5000));
@@ -61,8 +61,8 @@ public class DevelopJourneys
         game.Skip(DevelopRuns).Wait(1);
         Assert.False(game.Read(() => VedurudEveduzManager.instance.start_event));
         Assert.False(rival.Read(() => VedurudEveduzManager.instance.start_event));
-        Assert.Contains("Develop event: rank 1", MailTitles(game));
-        Assert.Contains("Develop event: rank 2", MailTitles(rival));
+        Assert.Contains("Develop contest: rank 1", MailTitles(game));
+        Assert.Contains("Develop contest: rank 2", MailTitles(rival));
 
         rival.Click("EventBtn").Click("Develop contest").Expect("This event has ended.").Click("Ranking");
         Assert.Equal("02", rival.Text("my_rank/rank_label"));

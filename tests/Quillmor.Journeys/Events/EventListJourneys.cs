@@ -39,6 +39,33 @@ public class EventListJourneys
     }
 
     [Fact]
+    public void A_row_is_listed_from_a_day_before_its_start_and_after_its_end_as_its_kind_allows()
+    {
+        const uint Develop = 12, Contest = 21, Festival = 22;
+        (uint Id, ACTIVITY_STATUS Status, uint Left, string Title, bool Listed)[] cases =
+        [
+            (Develop, ACTIVITY_STATUS.WAITING, 86400, "Develop contest", true),
+            (Develop, ACTIVITY_STATUS.WAITING, 86401, "Develop contest", false),
+            (Develop, ACTIVITY_STATUS.OVER, 172800, "Develop contest", true),
+            (Develop, ACTIVITY_STATUS.OVER, 172801, "Develop contest", false),
+            (Contest, ACTIVITY_STATUS.OVER, 999999, "Admirals' contest", true),
+            (Festival, ACTIVITY_STATUS.OVER, 1, "Harbour festival", false),
+            (Festival, ACTIVITY_STATUS.RUNNING, 3600, "Harbour festival", true),
+        ];
+        using var game = Game.NewPlayer();
+        game.Click("EventBtn").Expect("Develop contest");
+        foreach (var (id, status, left, title, listed) in cases)
+        {
+            // The list's own request leaves the check after login out, so the reply rebuilds the open list.
+            game.Inside(() => EventManager.instance.GetEventStatusArrayRst([
+                .. Wire.Write(new STC_GAMECMD_ACTIVITY_GET_STATUS_T { nNum2 = 1 }),
+                .. Wire.WriteAll([new ActivityStatus { nExcelID1 = id, nStatus2 = status, nLeftTime3 = left }])]));
+            Assert.True(game.Shows(title) == listed, $"{title} with status {status} and {left} s");
+            game.Expect("First purchase bonus");
+        }
+    }
+
+    [Fact]
     public void Each_row_opens_the_window_of_its_kind_and_the_list_stays_beneath()
     {
         using var game = Game.NewPlayer();

@@ -139,6 +139,24 @@ public sealed class PurchaseJourneys
         }
     }
 
+    [Fact]
+    public void A_tap_before_the_store_has_listed_its_purchases_buys_nothing_and_the_next_one_buys()
+    {
+        using var game = Game.NewPlayer().Inside(() => RechargeManager.can_purchase = false).Click("DiamondLabel");
+        uint before = game.Diamonds();
+
+        var requests = game.Servers.RecordRequests();
+        game.Click("Buy", near: "0.99").Acknowledge(MB_TEXT.PURCHASE_NOT_READY).ExpectNo("StorePurchaseWin");
+        Assert.Contains(GAME_MSG.GAMECMD_LOG_RECHARGE_TRY, requests);
+        Assert.DoesNotContain(GAME_MSG.GAMECMD_STORE_BILL, requests);
+        Assert.Equal(before, game.Diamonds());
+
+        // The refused tap asked the store again, and its answer opens the way.
+        game.Click("Buy", near: "0.99").Expect("50 diamonds").Click("Confirm")
+            .ExpectText(MB_TEXT.RECHARGE_SUCCESS_NO_GIFT, 50, 50).Click("OK");
+        Assert.Equal(before + 50 + FirstReward(game), game.Diamonds());
+    }
+
     [Theory]
     [InlineData(DevicePlatform.Ios)]
     [InlineData(DevicePlatform.Other)]

@@ -37,10 +37,10 @@ public sealed class StandingTests
         using var server = new TestServer();
         var client = server.NewPlayer();
         client.Stage(player => DevelopEvent.Award(player, STRANDVALE_EVENT_TYPE.SPECAIL_TECH, 320));
-        Assert.Equal(2, AwardTitles(client).Count(title => title == "Develop event: points reached"));
+        Assert.Equal(2, AwardTitles(client).Count(title => title == "Develop contest: points reached"));
 
         server.Skip(2 * 24 * 3600);
-        Assert.Contains("Develop event: rank 1", AwardTitles(client));
+        Assert.Contains("Develop contest: rank 1", AwardTitles(client));
         var last = client.Ask(new CTS_GAMECMD_ACTIVITY_DEVELOP_GET_RANK_PLAYER_LAST_T { nPageSize4 = 10 })
             .ListAfter<STC_GAMECMD_ACTIVITY_DEVELOP_GET_RANK_PLAYER_LAST_T, ActivityDevelopRankPlayer>();
         Assert.Equal([(1u, 320u), (1u, 320u)], last.Select(row => (row.nRank1, row.nScore3)));

@@ -32,6 +32,8 @@ internal sealed class Items : Family
         ("item_campaign_pass", Blank().Ticket()),
         ("item_treasure_pass", Blank().Chart(Sand).TreasureTrail()),
         ("item_blueprint", Blank().Chart(Own).Inset(50, 50, 70, svg => svg.Stroke(Ships.Silhouette(ShipKind.Cruiser), White, 3))),
+        ("item_cube_1", Blank().Solids(m => Cube(m, Steel, Own))),
+        ("item_cube_2", Blank().Glow(50, 50, 50, 50, Flame, 0.5f).Solids(m => Cube(m, Gunmetal, Flame))),
         ("item_crystal", Blank().Glow(50, 50, 50, 50, Violet, 0.6f).Shard()),
         ("item_energy", Blank().Solids(Battery).Glyph(Glyphs.Bolt, White, 50, 62, 40, Lamplight)),
     ];
@@ -126,6 +128,14 @@ internal sealed class Items : Family
         m.Cylinder(0, 0, 0, 5, 1.5f, Gunmetal, 4.4f);
         m.Cylinder(0, 0, 1.5f, 4, 6, shell).Band(0.3f, 0.65f, Ice).Band(0.85f, 1, Gunmetal);
         m.Dome(0, 0, 7.5f, 4, shell, 5);
+    }
+
+    /// <summary>A ribbed block with its glowing core showing through a hatch: what the mech plant builds mechs around.</summary>
+    private static void Cube(Model m, Colour body, Colour core)
+    {
+        m.Box(0, 0, 0, 7, 7, 7, body).Ribs(3.2f, body.Darker(0.25f), 0.2f).Panel(2, 0.3f, 0.7f, 0.3f, 0.7f, core)
+            .Top(body.Lighter(0.15f));
+        m.Box(0, 0, 7, 3, 3, 0.8f, core);
     }
 
     private static void Plates(Model m)

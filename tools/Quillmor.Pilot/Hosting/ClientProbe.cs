@@ -1,4 +1,5 @@
 using Quillmor.Client.Army;
+using Quillmor.Client.Campaign;
 using Quillmor.Client.Items;
 using Quillmor.Core.Rules;
 using static Quillmor.Client.Shell.CommonData;
@@ -32,6 +33,8 @@ internal static class ClientProbe
         ("wounded", () => Stacks(SoldierManager.Existing?.HurtSoldierMap.Values
                 .Select(it => new ShipStack(it.nExcelID1, it.nLevel2, it.nNum3))),
             server => Stacks(server.Wounded)),
+        ("campaign tries", () => VPManager.Existing?.try_num ?? 0, server => server.CampaignTries),
+        ("campaign stars", () => VPManager.Existing?.total_star_num ?? 0, server => server.CampaignStars),
     ];
 
     /// <summary>Runs inside the client.</summary>

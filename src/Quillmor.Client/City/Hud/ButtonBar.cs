@@ -56,7 +56,7 @@ public sealed class ButtonBar : HudView
     protected override Node Layout()
     {
         row = Row(
-            Entry("Campaign", "flag_icon", () => Hub.OpenVP()).Hidden(),
+            Entry("Campaign", "flag_icon", () => Hub.OpenVP()),
             Entry("Army", "army_icon", () => Hub.OpenArmyInfoWin()),
             Entry("Quests", "quest_icon", () => QuestWin.OpenWindow()).Hidden(),
             Entry("Items", "items_icon", () => Hub.OpenItemsWin()),

@@ -204,6 +204,20 @@ internal sealed class ContentRules(TableCheck check)
         }
     }
 
+    /// <summary>The plant charges every cost, and client and server check the plant's level on different rows.</summary>
+    private void CheckMechs()
+    {
+        check.Positive("hatch_army", [.. Costs, "Gold", "TrainTime", "MechPlantLevel"]);
+        check.Positive("hatch_army_upgrade", [.. Costs, "Gold", "UpgradeTime"]);
+        check.Refer("hatch_army", ["ExcelID", "Level"], check.Keys("army", "ExcelID", "Level"));
+        check.Refer("hatch_army", ["MechPlantLevel"], check.Keys("hatchery", "Level"));
+        check.Refer("hatch_army_upgrade", ["ExcelID", "Level", "MechPlantLevel"],
+            check.Keys("hatch_army", "ExcelID", "Level", "MechPlantLevel"));
+        check.Refer("hatch_army_upgrade", ["ExcelID", "FromLevel"], check.Keys("hatch_army", "ExcelID", "Level"));
+        foreach (var line in check.Lines("hatch_army_upgrade"))
+            line["FromLevel"].Expect(line["FromLevel"].Number == line["Level"].Number - 5, "must lie five levels below");
+    }
+
     private void CheckFleet()
     {
         var ships = check.Keys("army", "ExcelID", "Level");
@@ -215,8 +229,9 @@ internal sealed class ContentRules(TableCheck check)
         check.Refer("army", ["Level", "ExcelID", "Name"], check.Keys("army_desc", "Level", "ExcelID", "Name"));
         check.Refer("army", ["Level", "ExcelID"], check.Keys("army_dead_hurt_rate", "Level", "ExcelID"));
         check.Refer("army", ["BarrackLevel"], check.Keys("barrack", "Level"));
-        foreach (var cost in check.Cells("hatch_army", "Items").Where(cell => cell.Text != ""))
-            cost.Expect(cost.Text.Split('*')[0] == $"{Medal}", $"must begin with the medal, {Medal}");
+        foreach (var cost in check.Cells("hatch_army", "Items").Concat(check.Cells("hatch_army_upgrade", "Items")))
+            cost.Expect(cost.Text.Split('*') is [var medal, _, _, _] && medal == $"{Medal}", $"must be {Medal}*medals*cube*cubes");
+        CheckMechs();
         foreach (var line in check.Lines("army_dead_hurt_rate"))
             line["DeathRate"].Expect(Math.Abs(line["HurtRate"].Number + line["DeathRate"].Number - 1) < 1e-4, "must add up to 1");
 

@@ -13,7 +13,7 @@ internal sealed class SourceRules(TableCheck check)
 
     /// <summary>The lists of item*count that a player pays.</summary>
     private static readonly (string Table, string Column)[] Costs =
-        [("skill", "Item"), ("magic", "Items"), ("lottery_cfg", "DrawPoints")];
+        [("skill", "Item"), ("magic", "Items"), ("lottery_cfg", "DrawPoints"), ("hatch_army", "Items"), ("hatch_army_upgrade", "Items")];
 
     public void CheckAll()
     {

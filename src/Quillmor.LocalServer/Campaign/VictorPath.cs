@@ -1,0 +1,213 @@
+using static Quillmor.Core.Protocol.GAMECMD.GAME_MSG;
+using ResetResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_RESET_VICTOR_PATH_T.enum_rst;
+using StartResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_START_COMBAT_VICTORPATH_T.enum_rst;
+
+namespace Quillmor.LocalServer.Campaign;
+
+/// <summary>
+/// The campaign: twelve stages of eighteen fixed enemy fleets, fought for one to three stars on a daily allowance of
+/// tries. The fight is decided here and replayed by the client, which books nothing of it.
+/// </summary>
+public static class VictorPath
+{
+    private const string LootTable = "server/victor_path_loot", StarTable = "server/victor_path_stars";
+
+    /// <summary>The most stacks of a deployment.</summary>
+    private const int MostStacks = BattleLogicManager.MAX_COLUMN * 2;
+
+    /// <summary>The player's campaign, with the tries refilled when a new day has begun.</summary>
+    public static CampaignState StateOf(Player player)
+    {
+        var state = player.Get<CampaignState>();
+        Refill(player, state);
+        return state;
+    }
+
+    /// <summary>
+    /// The player's campaign, refilled if it is stored; a player who has never fought or reset is shown a fresh one, and
+    /// nothing is stored for them.
+    /// </summary>
+    public static CampaignState Peek(Player player)
+    {
+        if (player.World.Of<CampaignState>().Find(player.Id) is { } state)
+        {
+            Refill(player, state);
+            return state;
+        }
+
+        return new CampaignState { TriesLeft = player.Tables.VictorPath_Cfg.BattleNum, LastDay = player.World.Today };
+    }
+
+    /// <summary>Sends the status, as the reply to the client's own request does.</summary>
+    public static void TellStatus(Player player) => player.Notify(GAMECMD_GET_VICTOR_PATH_STATUS, Status(player));
+
+    /// <summary>Sends the stars of the whole campaign, as the reply to the client's own request does.</summary>
+    public static void TellTotalStars(Player player) => player.Notify(GAMECMD_GET_VICTOR_PATH_TOTAL_STAR, TotalStars(player));
+
+    [Handles(GAMECMD_GET_VICTOR_PATH_STATUS)]
+    private static STC_GAMECMD_GET_VICTOR_PATH_STATUS_T Status(Player player)
+    {
+        var state = Peek(player);
+        var (stage, level) = state.Furthest;
+        return new() { nLeftNum2 = state.TriesLeft, nResetNum3 = state.ResetsToday, nStage4 = stage, nLevel5 = level };
+    }
+
+    /// <summary>A stage outside the campaign has no levels won.</summary>
+    [Handles(GAMECMD_GET_VICTOR_PATH_STAR)]
+    private static Message<STC_GAMECMD_GET_VICTOR_PATH_STAR_T> Stars(Player player, CTS_GAMECMD_GET_VICTOR_PATH_STAR_T request)
+    {
+        var won = IsStage(request.nStage3)
+            ? [.. Peek(player).WonIn(request.nStage3)
+                .Select(it => new VictorPathLevelStar { nLevel1 = it.Level, nStar2 = it.Stars })]
+            : Array.Empty<VictorPathLevelStar>();
+        return new STC_GAMECMD_GET_VICTOR_PATH_STAR_T { nStage2 = request.nStage3, nNum3 = won.Length }.With(won);
+    }
+
+    [Handles(GAMECMD_GET_VICTOR_PATH_TOTAL_STAR)]
+    private static STC_GAMECMD_GET_VICTOR_PATH_TOTAL_STAR_T TotalStars(Player player) =>
+        new() { nTotalStar2 = Peek(player).TotalStars };
+
+    /// <summary>Fights a level at once. The log follows as 12101, which is what takes the client's overlay away.</summary>
+    [Handles(GAMECMD_START_COMBAT_VICTORPATH)]
+    private static STC_GAMECMD_START_COMBAT_VICTORPATH_T Start(Player player, CTS_GAMECMD_START_COMBAT_VICTORPATH_T request)
+    {
+        var (stage, level) = (request.nStage3, request.nLevel4);
+        var row = player.Tables.GetVPInfoByID(stage, level);
+        Require(IsStage(stage) && level is >= 1 and <= CampaignRules.LevelMax && row.ArmyList != null, StartResult.RST_NO_LEVEL);
+        var state = StateOf(player);
+        uint highestWon = state.WonIn(stage).Select(won => won.Level).DefaultIfEmpty(0u).Max();
+        Require(stage <= state.OpenStage && level <= highestWon + 1, StartResult.RST_CANNOT_ATTACK);
+        Require(state.TriesLeft > 0, StartResult.RST_NO_LEFT_NUM);
+        var ships = ShipsOf(player, request);
+
+        state.TriesLeft--;
+        var guards = new Guards(row.Name)
+        {
+            AttackBonus = row.AtkAdd,
+            DefenseBonus = row.DefAdd,
+            Rates = new(row.Crit, row.Resist, row.Avoid, row.Accurate),
+        };
+        var enemy = player.Tables.EnemyFleetOf(row).Select(unit => new ArmyDeploy
+        {
+            nRow1 = unit.nRow1,
+            nCol2 = unit.nCol2,
+            nExcelID3 = unit.nExcelID3,
+            nLevel4 = unit.nLevel4,
+            nNum5 = unit.nNum7,
+        });
+        var fight = player.World.Fight(
+            COMBAT_TYPE.combat_type_victor_path, Fleet.Of(player, ships), Fleet.Of(player.Tables, guards, enemy));
+        uint stars = fight.AttackerWon ? StarsFor(player.Tables, fight.Attacker) : 0;
+        var gains = fight.AttackerWon ? LootOf(player.Tables, stage, level) : Goods.None;
+        gains += Goods.Experience(fight.Attacker.Experience);
+
+        var outOfAction = Goods.Sum(fight.Attacker.Army.Select(unit =>
+            Goods.Ships(unit.nExcelID3, unit.nLevel4, (long)unit.nHurtNum8 + unit.nDeadNum9)));
+        player.Charge(outOfAction, StartResult.RST_ARMY_NOT_ENOUGH);
+        player.Grant(fight.Attacker.Wounded + gains);
+        string key = GameTables.Key(stage, level);
+        if (stars > state.BestStars.GetValueOrDefault(key))
+            state.BestStars[key] = stars;
+
+        var result = new STC_GAMECMD_COMBAT_RESULT_VICTORPATH_T { nStar1 = stars };
+        player.Notify(GAMECMD_COMBAT_RESULT_VICTORPATH, result.WithBytes(fight.Log(gains.ToLoot())));
+
+        // The client asks again once the replay is over; until then its total would lag behind the stars just won.
+        TellTotalStars(player);
+        return new();
+    }
+
+    /// <summary>Only with no tries left, as often a day as the VIP level allows.</summary>
+    [Handles(GAMECMD_RESET_VICTOR_PATH)]
+    private static Message<STC_GAMECMD_RESET_VICTOR_PATH_T> Reset(Player player, CTS_GAMECMD_RESET_VICTOR_PATH_T request)
+    {
+        var state = StateOf(player);
+        Require(state.TriesLeft == 0, ResetResult.LEFT_NUM_NOT_0);
+        Require(state.ResetsToday < player.VipRights.ResetVPNum, ResetResult.RESET_NUM_0);
+        const uint Pass = (uint)ItemExcelID.VP_RESET;
+        var reply = new STC_GAMECMD_RESET_VICTOR_PATH_T();
+        ItemUnit[] spent = [];
+        if (request.bUseDiamond3 != 0)
+        {
+            var price = Goods.Diamonds(player.Tables.GetShopInfo(Pass).Price);
+            Require(price.Any(), ResetResult.RESET_FAIL);
+            player.Charge(price, ResetResult.RESET_FAIL, Booking.ByClient);
+            (reply.bUseDiamond2, reply.nDiamond3) = (1, price.CountOf(GoodKind.Diamond));
+        }
+        else
+        {
+            player.Charge(Goods.Item(Pass), ResetResult.ITEM_NOT_ENOUGH, Booking.ByClient);
+            spent = [new ItemUnit { nExcelID1 = Pass, nNum2 = 1 }];
+            reply.nNum4 = (uint)spent.Length;
+        }
+
+        state.TriesLeft = player.Tables.VictorPath_Cfg.AddNum;
+        state.ResetsToday++;
+        return reply.With(spent);
+    }
+
+    [On]
+    private static void RefillOnline(PlayerPulse pulse)
+    {
+        var player = pulse.Player;
+        if (player.World.Of<CampaignState>().Find(player.Id) is { } state && Refill(player, state)
+            && player.HasFetched(GAMECMD_GET_VICTOR_PATH_STATUS))
+        {
+            TellStatus(player);
+        }
+    }
+
+    /// <returns>Whether a new day refilled the tries.</returns>
+    private static bool Refill(Player player, CampaignState state)
+    {
+        long today = player.World.Today;
+        if (state.LastDay >= today)
+            return false;
+        (state.LastDay, state.TriesLeft, state.ResetsToday) = (today, player.Tables.VictorPath_Cfg.BattleNum, 0);
+        return true;
+    }
+
+    private static bool IsStage(uint stage) => stage is >= 1 and <= CampaignRules.StageMax;
+
+    /// <summary>
+    /// The deployment, checked before it reaches the fight, which would throw on what the rules cannot place. The codes
+    /// follow the order of the reply's list: no ships, then a malformed block, then ships that are not in the roster.
+    /// </summary>
+    private static ArmyDeploy[] ShipsOf(Player player, CTS_GAMECMD_START_COMBAT_VICTORPATH_T request)
+    {
+        int size = Wire.SizeOf<ArmyDeploy>();
+        Require(request.nSize5 != 0, StartResult.RST_NEED_ARMY);
+        Require(request.nSize5 > 0 && request.nSize5 % size == 0 && request.nSize5 <= MostStacks * size
+            && request.nArmyData6.Length == request.nSize5, StartResult.RST_ERR_POSITION);
+        var ships = Deployments.Read(request.nArmyData6, StartResult.RST_ERR_POSITION);
+        bool placeable = ships.DistinctBy(stack => (stack.nRow1, stack.nCol2)).Count() == ships.Length
+            && ships.All(stack => BattleLogicManager.IsOnGrid(stack.nRow1, stack.nCol2) && CanFight(player.Tables, stack));
+        Require(placeable, StartResult.RST_ERR_POSITION);
+        var held = Goods.Sum(ships.GroupBy(stack => (stack.nExcelID3, stack.nLevel4)).Select(same =>
+            Goods.Ships(same.Key.nExcelID3, same.Key.nLevel4, same.Sum(stack => (long)stack.nNum5))));
+        Require(player.Has(held), StartResult.RST_ARMY_NOT_ENOUGH);
+        return ships;
+    }
+
+    private static bool CanFight(GameTables tables, ArmyDeploy stack) =>
+        SoldierKind.IsWarship(stack.nExcelID3) && stack.nNum5 is > 0 and <= int.MaxValue
+        && tables.GetSoldierInfoFromMb((int)stack.nExcelID3, (int)stack.nLevel4) is { ATK: > 0, DEF: > 0 };
+
+    /// <summary>The more of its own ships a won fight put out of action, the fewer its stars; never fewer than one.</summary>
+    private static uint StarsFor(GameTables tables, Aftermath attacker)
+    {
+        const int Stars = 0, MostLost = 1;
+        long sent = attacker.Army.Sum(unit => (long)unit.nNum7);
+        long lost = attacker.Army.Sum(unit => (long)unit.nHurtNum8 + unit.nDeadNum9);
+        float share = sent == 0 ? 0 : (float)lost / sent;
+        return tables.Rows(StarTable).OrderByDescending(row => row.UInt(Stars))
+            .FirstOrDefault(row => share <= row.Float(MostLost))?.UInt(Stars) ?? 1;
+    }
+
+    private static Goods LootOf(GameTables tables, uint stage, uint level)
+    {
+        const int Stage = 0, Level = 1, Loot = 2;
+        var row = tables.Rows(LootTable).FirstOrDefault(row => row.UInt(Stage) == stage && row.UInt(Level) == level);
+        return row == null ? Goods.None : Goods.FromTriples(row.List(Loot));
+    }
+}
