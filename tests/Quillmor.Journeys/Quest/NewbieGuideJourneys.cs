@@ -9,7 +9,7 @@ public class NewbieGuideJourneys
     private const string Icon = TaskManager.NewbieIconName, Dialog = "NewbieGuideWin", Window = "NewbieQuestWin";
 
     [Fact]
-    public void A_new_player_is_greeted_fights_the_pirates_and_is_given_the_first_quest()
+    public void A_new_player_is_greeted_fights_the_pirates_and_does_the_first_two_quests()
     {
         using var game = Game.Newcomer();
         game.Expect("Welcome, Admiral.").ExpectNo(Icon).Key("Escape").Expect(Dialog);
@@ -26,6 +26,14 @@ public class NewbieGuideJourneys
         game.Wait(1).ExpectNo(Window).Key("Escape").Key("Escape").Wait(1).Expect(Window).Expect("Claim").ExpectNo("Start");
         game.Click("Claim").Expect("First sortie").Expect("Start").ExpectNo("Claim");
         Assert.Equal(1, game.Read(() => CommonData.player_online_info.NewbieGuideStep));
+
+        // The campaign's quest: a stage, a level, the whole force, and the way back out by the close arrows. The arrow at
+        // "Campaign" meets it only once the whole button bar shows.
+        game.Click("Start").ExpectNo(Window).Skip(TimeSpan.FromSeconds(3)).Click("Campaign");
+        Follow(game, "First sortie", new("Stage0"), new("item00"), new("Max Force"), new("Set Sail"));
+        game.Click("Skip").Expect("Victory").Wait(1);
+        Follow(game, "First sortie", new("VPBattleLogWin/close_btn"), new("VPStageWin/close_btn"), new("VPLaunchWin/close_btn"));
+        game.Wait(1).Expect(Window).Click("Claim").Expect("A mint");
     }
 
     [Fact]
@@ -59,6 +67,13 @@ public class NewbieGuideJourneys
     private static void Quest(Game game, string title, params Step[] steps)
     {
         game.Expect(title).Click("Start").ExpectNo(Window).Skip(TimeSpan.FromSeconds(3));
+        Follow(game, title, steps);
+        game.Skip(TimeSpan.FromHours(1)).Wait(1).Expect(Window).Expect(title).Click("Claim").ExpectNo(title).ExpectNo("Claim");
+    }
+
+    /// <summary>Clicks where the arrows point, checking that each points at its control.</summary>
+    private static void Follow(Game game, string title, params Step[] steps)
+    {
         foreach (var (arrow, click, near) in steps)
         {
             var wanted = game.Find(arrow, near);
@@ -67,8 +82,6 @@ public class NewbieGuideJourneys
                 $"{title}: no arrow points at '{arrow}'; the arrows are {string.Join(", ", game.Arrows())}.");
             game.Click(click ?? arrow, near).Wait(1);
         }
-
-        game.Skip(TimeSpan.FromHours(1)).Wait(1).Expect(Window).Expect(title).Click("Claim").ExpectNo(title).ExpectNo("Claim");
     }
 
     /// <summary>Where an arrow points, and what to click there when that is a part of it.</summary>
