@@ -1,5 +1,5 @@
-using SetResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_SET_IS_RECHARGE_GUILD_AWARD_T.enum_rst;
 using GetResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_GET_IS_RECHARGE_GUILD_AWARD_T.enum_rst;
+using SetResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_SET_IS_RECHARGE_GUILD_AWARD_T.enum_rst;
 
 namespace Quillmor.Client.Alliance;
 

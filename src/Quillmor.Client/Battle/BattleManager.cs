@@ -71,7 +71,7 @@ public sealed class BattleManager
         }
         else
         {
-            KelCmn.SendMessage(PrefabName.VPStageWin, "RefreshStarData");
+            KelCmn.SendMessage(VPStageWin.NodeName, nameof(VPStageWin.RefreshStarData));
             BattleResultLose.OpenWindow();
         }
     }
@@ -105,7 +105,7 @@ public sealed class BattleManager
         bool won = CheckBattleRst(fight);
         if (won)
             AllianceCrystalManager.instance.GetCrystalCave(bShowLoading: false);
-        KelCmn.SendMessage(PrefabName.AllianceCaveNPCWin, DismissPanel);
+        KelCmn.SendMessage(AllianceCaveNPCWin.NodeName, nameof(AllianceCaveNPCWin.DismissPanel));
         KelCmn.OpenBattleResult(fight, "");
         KelCmn.ShowBattleResultWin(won);
     }
@@ -124,5 +124,5 @@ public sealed class BattleManager
         KelCmn.SendMessage(PrefabName.BesiegedWarnWin, DismissPanel);
     }
 
-    private static void NewBieBattleResult(CombatData fight) => KelCmn.SendMessage("NewbieGuideWin", "OnBattleEnd");
+    private static void NewBieBattleResult(CombatData fight) => KelCmn.SendMessage(nameof(NewbieGuideWin), nameof(NewbieGuideWin.OnBattleEnd));
 }

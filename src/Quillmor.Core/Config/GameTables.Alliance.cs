@@ -23,38 +23,42 @@ public sealed partial class GameTables
     public Dictionary<int, AllianceCrystalCaveDesc> AllianceCrystalCaveDesc_Map { get; } = [];
 
     public void InitialGuildInfo() => Fill(GuildInfo_Map, "guild", it => it.GuildLevel, row => new(
-        GuildLevel: row.UInt(0), GuildDev: row.UInt(1), GuildCap: row.UInt(2), DeputyNum: row.UInt(3),
-        ElderNum: row.UInt(4)));
+        GuildLevel: row.UInt("GuildLevel"), GuildDev: row.UInt("GuildDev"), GuildCap: row.UInt("GuildCap"),
+        DeputyNum: row.UInt("DeputyNum"), ElderNum: row.UInt("ElderNum")));
 
     public void InitialCreateGuildCost() =>
-        FirstRow("guild_cfg", row => (CreateGuild_Cost, QuitGuildTimeLimit) = (row.UInt(0), row.UInt(1)));
+        FirstRow("guild_cfg", row => (CreateGuild_Cost, QuitGuildTimeLimit) =
+            (row.UInt("CreateGuildCost"), row.UInt("QuitGuildTimeLimit")));
 
     public void InitialGuildRight() => Fill(GuildRight_Map, "guild_position_right", it => it.PostID, row => new(
-        PostID: row.UInt(0), Abdicate: row.Byte(3), Dismiss: row.Byte(4), AppointDeputy: row.Byte(5), Fire: row.Byte(7),
-        AgreeApply: row.Byte(9), ModifyIntro: row.Byte(10), ModifyComment: row.Byte(11)));
+        PostID: row.UInt("PostID"), Abdicate: row.Byte("Abdicate"), Dismiss: row.Byte("Dismiss"),
+        AppointDeputy: row.Byte("AppointDeputy"), Fire: row.Byte("Fire"), AgreeApply: row.Byte("AgreeApply"),
+        ModifyIntro: row.Byte("ModifyIntro"), ModifyComment: row.Byte("ModifyComment")));
 
     public void InitialGuildTechInfo() => Fill(GuildTechInfo_Map, "guild_tech", it => Key(it.TechID, it.TechLevel), row => new(
-        TechID: row.UInt(0), TechName: row.Text(1), TechLevel: row.UInt(2), GuildLevel: row.UInt(3), Dev: row.UInt(4),
-        Effect: row.Float(5)));
+        TechID: row.UInt("TechID"), TechName: row.Text("TechName"), TechLevel: row.UInt("TechLevel"),
+        GuildLevel: row.UInt("GuildLevel"), Dev: row.UInt("Dev"), Effect: row.Float("Effect")));
 
     public void InitialGuildDonationInfo() => Fill(GuildDonationInfo_Map, "guild_donation", it => it.DonateNum, row => new(
-        DonateNum: row.UInt(0), DevAdd: row.UInt(1), ResCost: row.UInt(2), DiamondCost: row.UInt(3),
-        RewardItem: row.Text(4)));
+        DonateNum: row.UInt("DonateNum"), DevAdd: row.UInt("DevAdd"), ResCost: row.UInt("ResCost"),
+        DiamondCost: row.UInt("DiamondCost"), RewardItem: row.Text("RewardItem")));
 
     public void InitialGuildInstanceInfo() => Fill(GuildInstanceInfo_List, "elite_challenge", row => new(
-        ID: row.UInt(0), Dev: row.UInt(10), ArmyLevelStr: row.Text(3), ItemStr: row.Text(11), Scale: row.Float(13),
-        PosX: row.Float(14), PosY: row.Float(15)));
+        ID: row.UInt("ID"), Dev: row.UInt("Dev"), ArmyLevelStr: row.Text("ArmyLevelStr"), ItemStr: row.Text("ItemStr"),
+        Scale: row.Float("Scale"), PosX: row.Float("PosX"), PosY: row.Float("PosY")));
 
     public void InitialGuildInstanceChallengeNum() =>
-        FirstRow("elite_challenge_cfg", row => (GuildInstanceChallengeNum, AddGuildInstancePrice) = (row.UInt(0), row.UInt(1)));
+        FirstRow("elite_challenge_cfg", row => (GuildInstanceChallengeNum, AddGuildInstancePrice) =
+            (row.UInt("GuildInstanceChallengeNum"), row.UInt("AddGuildInstancePrice")));
 
     public void InitialAllianceCrystalCfg() => FirstRow("global_mine_cfg", row => AllianceCrystal_Cfg = new(
-        StationNum: row.UInt(0), ResetTime: row.UInt(1), RewardTime: row.UInt(2), BuffTime: row.UInt(3)));
+        StationNum: row.UInt("StationNum"), ResetTime: row.UInt("ResetTime"), RewardTime: row.UInt("RewardTime"),
+        BuffTime: row.UInt("BuffTime")));
 
-    public void InitialAllianceCrystalCaveInfo() =>
-        Fill(AllianceCrystalCaveInfo_Map, "global_mine", it => it.Level, row => new(Level: row.UInt(0), Production: row.UInt(2)));
+    public void InitialAllianceCrystalCaveInfo() => Fill(AllianceCrystalCaveInfo_Map, "global_mine", it => it.Level, row => new(
+        Level: row.UInt("Level"), Production: row.UInt("Production")));
 
     public void InitialAllianceCrystalCaveDesc() =>
         Fill(AllianceCrystalCaveDesc_Map, "global_mine_desc", it => it.DescID, row => new(
-            DescID: row.Int(0), EventDesc: row.Text(1)));
+            DescID: row.Int("DescID"), EventDesc: row.Text("EventDesc")));
 }

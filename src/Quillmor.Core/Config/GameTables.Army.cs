@@ -22,71 +22,73 @@ public sealed partial class GameTables
 
     public void InitialSoldierInfo() => Fill(SoldierMB_List, "army", row => new()
     {
-        ExcelID = row.Int(0),
-        Level = row.Int(1),
-        Name = row.TextOrNone(2),
-        BarrackLevel = row.Int(3),
-        TrainTime = row.Int(4),
-        Iron = row.Int(5),
-        Oil = row.Int(6),
-        Silicon = row.Int(7),
-        Gold = row.Int(8),
-        ATK = row.Int(9),
-        DEF = row.Int(10),
-        ATKAdd = row.Float(11),
-        DEFAdd = row.Float(12),
-        CritAdd = row.Float(13),
-        ResistAdd = row.Float(14),
-        AvoidAdd = row.Float(15),
-        AccurateAdd = row.Float(16),
-        Traffic = row.Int(17),
-        Exp = row.Float(18),
-        TreatGold = row.Int(19),
-        TreatDiamond = row.Float(20),
-        InstantTrainDiamond = row.Float(21),
-        Force = row.Float(22),
-        DevelopPoint = row.Float(23),
+        ExcelID = row.Int("ExcelID"),
+        Level = row.Int("Level"),
+        Name = row.TextOrNone("Name"),
+        BarrackLevel = row.Int("BarrackLevel"),
+        TrainTime = row.Int("TrainTime"),
+        Iron = row.Int("Iron"),
+        Oil = row.Int("Oil"),
+        Silicon = row.Int("Silicon"),
+        Gold = row.Int("Gold"),
+        ATK = row.Int("ATK"),
+        DEF = row.Int("DEF"),
+        ATKAdd = row.Float("ATKAdd"),
+        DEFAdd = row.Float("DEFAdd"),
+        CritAdd = row.Float("CritAdd"),
+        ResistAdd = row.Float("ResistAdd"),
+        AvoidAdd = row.Float("AvoidAdd"),
+        AccurateAdd = row.Float("AccurateAdd"),
+        Traffic = row.Int("Traffic"),
+        Exp = row.Float("Exp"),
+        TreatGold = row.Int("TreatGold"),
+        TreatDiamond = row.Float("TreatDiamond"),
+        InstantTrainDiamond = row.Float("InstantTrainDiamond"),
+        Force = row.Float("Force"),
+        DevelopPoint = row.Float("DevelopPoint"),
     });
 
     public void InitialSoldierDescInfo() => Fill(SoldierDesc_List, "army_desc", row => new()
     {
-        ExcelID = row.Int(0),
-        Level = row.Int(1),
-        Name = row.TextOrNone(2),
-        Desc = row.TextOrNone(3),
-        Title = row.TextOrNone(4),
+        ExcelID = row.Int("ExcelID"),
+        Level = row.Int("Level"),
+        Name = row.TextOrNone("Name"),
+        Desc = row.TextOrNone("Desc"),
+        Title = row.TextOrNone("Title"),
     });
 
     public void InitialSoldierCounterInfo() => Fill(SoldierCounterList, "army_strongvs", row => new(
-        SoldierID1: row.Int(0), CounterSoldierID2: row.Int(1), CounterRate3: row.Float(2)));
+        SoldierID1: row.Int("SoldierID1"), CounterSoldierID2: row.Int("CounterSoldierID2"),
+        CounterRate3: row.Float("CounterRate3")));
 
     public void InitialMechInfo() => Fill(MechMBInfo_List, "hatch_army", row => new()
     {
-        ExcelID = row.Int(0),
-        Level = row.Int(1),
-        MechPlantLevel = row.Int(2),
-        TrainTime = row.Int(3),
-        Iron = row.Int(4),
-        Oil = row.Int(5),
-        Silicon = row.Int(6),
-        Gold = row.Int(7),
-        Medal = row.Piece<uint>(8, 0, of: 4) == MedalItemID ? row.Piece<int>(8, 1, of: 4) : 0,
-        CubeID = row.Piece<uint>(8, 2, of: 4),
-        CubeNum = row.Piece<int>(8, 3, of: 4),
+        ExcelID = row.Int("ExcelID"),
+        Level = row.Int("Level"),
+        MechPlantLevel = row.Int("MechPlantLevel"),
+        TrainTime = row.Int("TrainTime"),
+        Iron = row.Int("Iron"),
+        Oil = row.Int("Oil"),
+        Silicon = row.Int("Silicon"),
+        Gold = row.Int("Gold"),
+        Medal = row.Piece<uint>("Items", 0, of: 4) == MedalItemID ? row.Piece<int>("Items", 1, of: 4) : 0,
+        CubeID = row.Piece<uint>("Items", 2, of: 4),
+        CubeNum = row.Piece<int>("Items", 3, of: 4),
     });
 
     public void InitialUpgradeMechInfo() =>
-        FillPairs(UpgradeMechInfo_Map, "hatch_army_upgrade", row => (row.RawKey(0, 1), new UpgradeMechInfo(
-            ExcelID: row.UInt(0), Level: row.UInt(1), FromLevel: row.UInt(2), MechPlantLevel: row.UInt(3),
-            UpgradeTime: row.UInt(4), Iron: row.UInt(5), Oil: row.UInt(6), Silicon: row.UInt(7), Gold: row.UInt(8),
-            Medal: row.Piece<uint>(9, 1, of: 4), CubeID: row.Piece<uint>(9, 2, of: 4),
-            CubeNum: row.Piece<uint>(9, 3, of: 4))));
+        FillPairs(UpgradeMechInfo_Map, "hatch_army_upgrade", row => (row.RawKey("ExcelID", "Level"), new UpgradeMechInfo(
+            ExcelID: row.UInt("ExcelID"), Level: row.UInt("Level"), FromLevel: row.UInt("FromLevel"),
+            MechPlantLevel: row.UInt("MechPlantLevel"), UpgradeTime: row.UInt("UpgradeTime"), Iron: row.UInt("Iron"),
+            Oil: row.UInt("Oil"), Silicon: row.UInt("Silicon"), Gold: row.UInt("Gold"),
+            Medal: row.Piece<uint>("Items", 1, of: 4), CubeID: row.Piece<uint>("Items", 2, of: 4),
+            CubeNum: row.Piece<uint>("Items", 3, of: 4))));
 
-    public void InitialDetectInfo() => FillPairs(DetectInfo_Map, "scout", row => (row.UInt(0), row.UInt(1)));
+    public void InitialDetectInfo() => FillPairs(DetectInfo_Map, "scout", row => (row.UInt("Level"), row.UInt("Gold")));
 
-    public void InitialSiegeDebuff() => FirstRow("city_occupy", row => SiegeDebuff = row.Float(1));
+    public void InitialSiegeDebuff() => FirstRow("city_occupy", row => SiegeDebuff = row.Float("SiegeDebuff"));
 
     public void InitialArmyDeathRate() => Fill(ArmyDeathRateList, "army_dead_hurt_rate", row => new(
-        ServerID: row.Int(0), BattleType: row.Int(1), ExcelID: row.Int(2), Level: row.Int(3), HurtRate: row.Float(4),
-        DeathRate: row.Float(5)));
+        ServerID: row.Int("ServerID"), BattleType: row.Int("BattleType"), ExcelID: row.Int("ExcelID"),
+        Level: row.Int("Level"), HurtRate: row.Float("HurtRate"), DeathRate: row.Float("DeathRate")));
 }

@@ -21,56 +21,64 @@ public sealed partial class GameTables
     public Dictionary<uint, ChangeResPrice> ChangeResPrice_Map { get; } = [];
 
     public void InitialBuilding() => Fill(BuildingInfo_Map, "building", it => it.ID, it => it.Level, row => new(
-        ID: row.Int(0), Name: row.TextOrNone(1), Level: row.Int(2), BuildTime: row.Int(3), Iron: row.UInt(4),
-        Oil: row.UInt(5), Silicon: row.UInt(6), BeginID: row.UInt(7), EndID: row.UInt(8), DiamondPrice: row.Int(10),
-        DevelopPoint: row.Float(11)));
+        ID: row.Int("ID"), Name: row.TextOrNone("Name"), Level: row.Int("Level"), BuildTime: row.Int("BuildTime"),
+        Iron: row.UInt("Iron"), Oil: row.UInt("Oil"), Silicon: row.UInt("Silicon"), BeginID: row.UInt("BeginID"),
+        EndID: row.UInt("EndID"), DiamondPrice: row.Int("DiamondPrice"), DevelopPoint: row.Float("DevelopPoint")));
 
     public void InitialBuildingDesc() => Fill(BuildingDesc_Map, "building_desc", it => it.ID, row => new(
-        ID: row.Int(0), Name: row.TextOrNone(1), Desc: row.TextOrNone(2), NextLevelDesc: row.TextOrNone(3)));
+        ID: row.Int("ID"), Name: row.TextOrNone("Name"), Desc: row.TextOrNone("Desc"),
+        NextLevelDesc: row.TextOrNone("NextLevelDesc")));
 
     public void InitialCastleInfo() => Fill(CastleInfo_Map, "castle", it => it.Level, row => new(
-        Level: row.UInt(0), ResNum: row.UInt(1), MintNum: row.UInt(2), IronProduce: row.UInt(3), IronCap: row.UInt(4),
-        IronProtect: row.UInt(5), OilProduce: row.UInt(6), OilCap: row.UInt(7), OilProtect: row.UInt(8),
-        SiliconProduce: row.UInt(9), SiliconCap: row.UInt(10), SiliconProtect: row.UInt(11), GoldProduce: row.UInt(12),
-        GoldCap: row.UInt(13), GoldProtect: row.UInt(14), BarrackNum: row.UInt(15)));
+        Level: row.UInt("Level"), ResNum: row.UInt("ResNum"), MintNum: row.UInt("MintNum"),
+        IronProduce: row.UInt("IronProduce"), IronCap: row.UInt("IronCap"), IronProtect: row.UInt("IronProtect"),
+        OilProduce: row.UInt("OilProduce"), OilCap: row.UInt("OilCap"), OilProtect: row.UInt("OilProtect"),
+        SiliconProduce: row.UInt("SiliconProduce"), SiliconCap: row.UInt("SiliconCap"),
+        SiliconProtect: row.UInt("SiliconProtect"), GoldProduce: row.UInt("GoldProduce"), GoldCap: row.UInt("GoldCap"),
+        GoldProtect: row.UInt("GoldProtect"), BarrackNum: row.UInt("BarrackNum")));
 
     public void InitialBarrackInfo() =>
-        Fill(BarrackInfo_Map, "barrack", it => it.Level, row => new(Level: row.UInt(0), TrainAcc: row.Float(1)));
+        Fill(BarrackInfo_Map, "barrack", it => it.Level, row => new(Level: row.UInt("Level"), TrainAcc: row.Float("TrainAcc")));
 
-    public void InitialMechPlantInfo() =>
-        Fill(MechPlantInfo_Map, "hatchery", it => it.Level, row => new(Level: row.UInt(0), TrainAcc: row.Float(1)));
+    public void InitialMechPlantInfo() => Fill(MechPlantInfo_Map, "hatchery", it => it.Level, row => new(
+        Level: row.UInt("Level"), TrainAcc: row.Float("TrainAcc")));
 
-    public void InitialCityWallInfo() =>
-        Fill(CityWallInfo_Map, "wall", it => it.Level, row => new(Level: row.UInt(0), DefenseEnhance: row.Float(1)));
+    public void InitialCityWallInfo() => Fill(CityWallInfo_Map, "wall", it => it.Level, row => new(
+        Level: row.UInt("Level"), DefenseEnhance: row.Float("DefenseEnhance")));
 
-    public void InitialUniversityInfo() =>
-        Fill(UniversityInfo_Map, "university", it => it.Level, row => new(Level: row.UInt(0), ResearchAcc: row.Float(1)));
+    public void InitialUniversityInfo() => Fill(UniversityInfo_Map, "university", it => it.Level, row => new(
+        Level: row.UInt("Level"), ResearchAcc: row.Float("ResearchAcc")));
 
     public void InitialWorkShopInfo() =>
-        Fill(WorkShopInfo_Map, "workshop", it => it.Level, row => new(Level: row.UInt(0), Acc: row.Float(1)));
+        Fill(WorkShopInfo_Map, "workshop", it => it.Level, row => new(Level: row.UInt("Level"), Acc: row.Float("Acc")));
 
     public void InitialWareHouseInfo() => Fill(WareHouseInfo_Map, "storage", it => it.Level, row => new(
-        Level: row.UInt(0), Storage: row.UInt(1), Protect: row.UInt(2)));
+        Level: row.UInt("Level"), Storage: row.UInt("Storage"), Protect: row.UInt("Protect")));
 
     public void InitialWorkShopCrystalItemInfo() => FirstRow("diamond_recipe", row => WorkShopCrystalItem_Info = new(
-        MakeTime: row.Int(0), CrystalID: row.Piece<uint>(1, 0, of: 2), CrystalNum: row.Piece<uint>(1, 1, of: 2)));
+        MakeTime: row.Int("MakeTime"), CrystalID: row.Piece<uint>("Crystal", 0, of: 2),
+        CrystalNum: row.Piece<uint>("Crystal", 1, of: 2)));
 
     public void InitialMarketCfg() => FirstRow("market_resource", row => MarketConfig_Cfg = new(
-        TransportTime: row.UInt(0), SysCancelTime: row.UInt(2), MinBenefit: row.Float(3), MaxBeneift: row.Float(4)));
+        TransportTime: row.UInt("TransportTime"), SysCancelTime: row.UInt("SysCancelTime"),
+        MinBenefit: row.Float("MinBenefit"), MaxBeneift: row.Float("MaxBeneift")));
 
     public void InitialMarketInfo() => Fill(MarketInfo_Map, "market", it => it.Level, row => new(
-        Level: row.UInt(0), CaravanNum: row.UInt(1), Capacity: row.UInt(2), SpeedUp: row.Float(3),
-        AllianceTradeNum: row.UInt(4), AllianceTradeCapacity: row.UInt(5)));
+        Level: row.UInt("Level"), CaravanNum: row.UInt("CaravanNum"), Capacity: row.UInt("Capacity"),
+        SpeedUp: row.Float("SpeedUp"), AllianceTradeNum: row.UInt("AllianceTradeNum"),
+        AllianceTradeCapacity: row.UInt("AllianceTradeCapacity")));
 
     public void InitialCityResInfo() => Fill(CityResInfo_Map, "res_building", it => Key(it.Type, it.Level), row => new(
-        Type: row.UInt(0), Level: row.UInt(1), Production: row.UInt(2), Capacity: row.UInt(3)));
+        Type: row.UInt("Type"), Level: row.UInt("Level"), Production: row.UInt("Production"),
+        Capacity: row.UInt("Capacity")));
 
     public void InitialWorldResInfo() => Fill(WorldResInfo_List, "worldres_cfg", row => new(
-        Type: row.UInt(0), Level: row.UInt(1), Name: row.TextOrNone(2), Production: row.UInt(3)));
+        Type: row.UInt("Type"), Level: row.UInt("Level"), Name: row.TextOrNone("Name"),
+        Production: row.UInt("Production")));
 
-    public void InitialBuildQueue() =>
-        Fill(BuildQueue_Map, "build_queue", it => it.Index, row => new(Index: row.UInt(0), DiamondPrice: row.UInt(1)));
+    public void InitialBuildQueue() => Fill(BuildQueue_Map, "build_queue", it => it.Index, row => new(
+        Index: row.UInt("Index"), DiamondPrice: row.UInt("DiamondPrice")));
 
-    public void InitialChangeResPrice() =>
-        Fill(ChangeResPrice_Map, "res_building_transfer", it => it.Level, row => new(Level: row.UInt(0), Diamond: row.UInt(1)));
+    public void InitialChangeResPrice() => Fill(ChangeResPrice_Map, "res_building_transfer", it => it.Level, row => new(
+        Level: row.UInt("Level"), Diamond: row.UInt("Diamond")));
 }

@@ -19,44 +19,50 @@ public sealed partial class GameTables
     public List<WildBossMBInfo> WildBossMBInfo_List { get; } = [];
     public Dictionary<uint, WildBossMBInfo> WildBossMBInfo_Map { get; } = [];
 
-    public void InitialCreateAllianceGold() => FirstRow("alliance_create_cost", row => CreateAllianceGold = row.Int(0));
+    public void InitialCreateAllianceGold() =>
+        FirstRow("alliance_create_cost", row => CreateAllianceGold = row.Int("CreateAllianceGold"));
 
     public void InitialAllianceContributeRate() =>
-        FirstRow("alliance_contribute_rate", row => AllianceContributeRate = row.Int(0));
+        FirstRow("alliance_contribute_rate", row => AllianceContributeRate = row.Int("AllianceContributeRate"));
 
     public void InitialAllianceInfo() => Fill(AllianceInfo_Map, "alliance_congress", it => it.Level, row => new(
-        Level: row.Int(0), Development: row.Int(1), MemberNum: row.Int(2), ViceLeaderNum: row.Int(3), ManagerNum: row.Int(4),
-        AddBusinessRate: row.Float(5), GuildWarMaxLevel: row.Int(6)));
+        Level: row.Int("Level"), Development: row.Int("Development"), MemberNum: row.Int("MemberNum"),
+        ViceLeaderNum: row.Int("ViceLeaderNum"), ManagerNum: row.Int("ManagerNum"),
+        AddBusinessRate: row.Float("AddBusinessRate"), GuildWarMaxLevel: row.Int("GuildWarMaxLevel")));
 
-    public void InitialCommDefFloatMBInfo() =>
-        Fill(CmnDefineFloatMBInfo_Map, "cmndef_float", it => it.ExcelID, row => new(ExcelID: row.UInt(0), num: row.Float(1)));
+    public void InitialCommDefFloatMBInfo() => Fill(CmnDefineFloatMBInfo_Map, "cmndef_float", it => it.ExcelID, row => new(
+        ExcelID: row.UInt("ExcelID"), num: row.Float("num")));
 
     public void InitialBuildingNum() => Fill(BuildingNum_Map, "building_num_limit", it => it.LordLevel, row => new(
-        LordLevel: row.UInt(0), GoldNum: row.Int(1), HouseNum: row.Int(2), CampNum: row.Int(3)));
+        LordLevel: row.UInt("LordLevel"), GoldNum: row.Int("GoldNum"), HouseNum: row.Int("HouseNum"),
+        CampNum: row.Int("CampNum")));
 
     public void InitialHeroTopGrow()
     {
         if (Rows("hero_grow") is [.., var last])
-            HeroTopGrow = last.Float(0);
+            HeroTopGrow = last.Float("HeroTopGrow");
     }
 
     public void InitialNanBeizhanMBInfo() => Fill(NanBeizhanInfo_Map, "nanzhengbeizhan_cli", it => it.ExcelID, row => new(
-        ExcelID: row.UInt(0), name: row.TextOrNone(1), nLevel: row.Int(2), nCGuard: row.Int(3), nProf: row.Int(4)));
+        ExcelID: row.UInt("ExcelID"), name: row.TextOrNone("name"), nLevel: row.Int("nLevel"),
+        nCGuard: row.Int("nCGuard"), nProf: row.Int("nProf")));
 
-    public void InitialWorldGoldMineAreaInfo() =>
-        Fill(WorldGoldMineArea_Map, "goldmine", it => it.ExcelID, row => new(ExcelID: row.Int(0), name: row.TextOrNone(1)));
+    public void InitialWorldGoldMineAreaInfo() => Fill(WorldGoldMineArea_Map, "goldmine", it => it.ExcelID, row => new(
+        ExcelID: row.Int("ExcelID"), name: row.TextOrNone("name")));
 
     public void InitialWorldGoldMineInfo() => Fill(WorldGoldMineInfo_Map, "goldmine_baseout", it => it.Level, row => new(
-        Level: row.Int(0), Name: row.TextOrNone(1), Num: row.Int(2), Production: row.Int(3), ProduceTime: row.Int(4)));
+        Level: row.Int("Level"), Name: row.TextOrNone("Name"), Num: row.Int("Num"), Production: row.Int("Production"),
+        ProduceTime: row.Int("ProduceTime")));
 
     public void InitialInstanceMBInfo() => Fill(InstanceMBInfo_Map, "instance_tips", it => it.ExcelID, row => new(
-        ExcelID: row.UInt(0), mode: row.TextOrNone(1), award: row.TextOrNone(2), Rule1: row.TextOrNone(3)));
+        ExcelID: row.UInt("ExcelID"), mode: row.TextOrNone("mode"), award: row.TextOrNone("award"),
+        Rule1: row.TextOrNone("Rule1")));
 
-    public void InitialInstanceListMBInfo() =>
-        Fill(InstanceDescMBInfo_Map, "instance", it => it.ExcelID, row => new(ExcelID: row.UInt(0), nRetryTimes: row.Int(5)));
+    public void InitialInstanceListMBInfo() => Fill(InstanceDescMBInfo_Map, "instance", it => it.ExcelID, row => new(
+        ExcelID: row.UInt("ExcelID"), nRetryTimes: row.Int("nRetryTimes")));
 
     public void InitialChangeNameInfo() => Fill(ChangeNameInfo_Map, "change_name", it => it.Type, row => new(
-        Type: row.Int(0), FreeNum: row.Int(1), Price: row.Int(2)));
+        Type: row.Int("Type"), FreeNum: row.Int("FreeNum"), Price: row.Int("Price")));
 
     public void InitialWildBossMBInfo()
     {
@@ -65,12 +71,12 @@ public sealed partial class GameTables
         {
             WildBossMBInfo_List.Add(new()
             {
-                ExcelID = row.UInt(0),
-                name = row.TextOrNone(1),
-                Desc = row.TextOrNone(2),
-                Exp1 = row.Int(6),
-                Exp2 = row.Int(7),
-                LootItem = row.FirstPiece(5),
+                ExcelID = row.UInt("ExcelID"),
+                name = row.TextOrNone("name"),
+                Desc = row.TextOrNone("Desc"),
+                Exp1 = row.Int("Exp1"),
+                Exp2 = row.Int("Exp2"),
+                LootItem = row.FirstPiece("LootItem"),
             });
             return WildBossMBInfo_List[^1];
         });

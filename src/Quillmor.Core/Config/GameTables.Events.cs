@@ -32,64 +32,71 @@ public sealed partial class GameTables
     public uint DragonMedalResRate { get; private set; }
 
     public void InitialEventInfo() => Fill(EventInfo_List, "event_cfg", row => new(
-        ServerID: row.Int(0), ID: row.Int(1), ExcelID: row.UInt(2), Eventtype: row.Int(3), TimeLimit: row.Int(4),
-        BgName: row.Text(5), EventStatus: row.Text(6), EventTitle: row.Text(7), EventDesc: row.Text(8),
-        EventReward: row.Text(9), IsOpen: row.Int(10), IconName: row.HasColumn(11) ? row.Text(11) : null));
+        ServerID: row.Int("ServerID"), ID: row.Int("ID"), ExcelID: row.UInt("ExcelID"), Eventtype: row.Int("Eventtype"),
+        TimeLimit: row.Int("TimeLimit"), BgName: row.Text("BgName"), EventStatus: row.Text("EventStatus"),
+        EventTitle: row.Text("EventTitle"), EventDesc: row.Text("EventDesc"), EventReward: row.Text("EventReward"),
+        IsOpen: row.Int("IsOpen"), IconName: row.HasColumn("IconName") ? row.Text("IconName") : null));
 
     public void InitialServerEventInfo() => Fill(ServerEventInfo_List, "activity", row => new(
-        ServerID: row.Int(0), ExcelID: row.UInt(1), BeginTime: row.Text(2), EndTime: row.Text(3), EventNum: row.UInt(6),
-        FloatNum: row.Float(7), EventStr: row.Text(8), RewardStr: row.Text(9), PersonalRewardID: row.UInt(10),
-        AllianceRewardID: row.UInt(11), AchieveRewardID: row.UInt(12)));
+        ServerID: row.Int("ServerID"), ExcelID: row.UInt("ExcelID"), BeginTime: row.Text("BeginTime"),
+        EndTime: row.Text("EndTime"), EventNum: row.UInt("EventNum"), FloatNum: row.Float("FloatNum"),
+        EventStr: row.Text("EventStr"), RewardStr: row.Text("RewardStr"),
+        PersonalRewardID: row.UInt("PersonalRewardID"), AllianceRewardID: row.UInt("AllianceRewardID"),
+        AchieveRewardID: row.UInt("AchieveRewardID")));
 
     public void InitialSoldierScore() => Fill(ChampionSoldierScoreList, "championship_army_score", row => new(
-        ExcelID: row.Int(0), Level: row.Int(1), Score: row.UInt(2)));
+        ExcelID: row.Int("ExcelID"), Level: row.Int("Level"), Score: row.UInt("Score")));
 
-    public void InitialChampionCfg() =>
-        FirstRow("championship_cfg", row => Champion_Cfg = new(OccupiedLostScore: row.UInt(0), RankRefreshTime: row.UInt(1)));
+    public void InitialChampionCfg() => FirstRow("championship_cfg", row => Champion_Cfg = new(
+        OccupiedLostScore: row.UInt("OccupiedLostScore"), RankRefreshTime: row.UInt("RankRefreshTime")));
 
-    public void InitialChampionDesc() =>
-        Fill(ChampionDesc_Map, "championship_desc", it => it.DescID, row => new(DescID: row.Int(0), DescText: row.Text(1)));
+    public void InitialChampionDesc() => Fill(ChampionDesc_Map, "championship_desc", it => it.DescID, row => new(
+        DescID: row.Int("DescID"), DescText: row.Text("DescText")));
 
-    public void InitialArenaEventDesc() =>
-        Fill(ArenaEventDesc_Map, "activity_arena_desc", it => it.DescID, row => new(DescID: row.Int(0), DescText: row.Text(1)));
+    public void InitialArenaEventDesc() => Fill(ArenaEventDesc_Map, "activity_arena_desc", it => it.DescID, row => new(
+        DescID: row.Int("DescID"), DescText: row.Text("DescText")));
 
     public void InitialArenaEventScore() => Fill(ArenaEventScoreList, "activity_arena_score", row => new(
-        BeginRank: row.UInt(0), EndRank: row.UInt(1), ArenaScore: row.UInt(2)));
+        BeginRank: row.UInt("BeginRank"), EndRank: row.UInt("EndRank"), ArenaScore: row.UInt("ArenaScore")));
 
-    public void InitialHolyGrailWarDesc() =>
-        Fill(PirateCrisisDesc_Map, "cup_war_desc", it => it.DescID, row => new(DescID: row.Int(0), DescText: row.Text(1)));
+    public void InitialHolyGrailWarDesc() => Fill(PirateCrisisDesc_Map, "cup_war_desc", it => it.DescID, row => new(
+        DescID: row.Int("DescID"), DescText: row.Text("DescText")));
 
     public void InitialHolyCityInfo_Map() => Fill(HolyCityInfo_Map, "cup_war_city", it => it.CityLevel, row => new(
-        CityLevel: row.UInt(0), CityType: row.UInt(14), CityName: row.Text(1), GrailNum: row.UInt(2), RewardStr: row.Text(5),
-        ArmyLevelNumStr: row.Text(7)));
+        CityLevel: row.UInt("CityLevel"), CityType: row.UInt("CityType"), CityName: row.Text("CityName"),
+        GrailNum: row.UInt("GrailNum"), RewardStr: row.Text("RewardStr"),
+        ArmyLevelNumStr: row.Text("ArmyLevelNumStr")));
 
     public void InitialCrystalMineInfo() => Fill(CrystalMineInfo_Map, "diamond_ore", it => it.Level, row => new(
-        Level: row.UInt(0), Production: row.UInt(3), Capcity: row.UInt(4), DetectGold: row.UInt(5)));
+        Level: row.UInt("Level"), Production: row.UInt("Production"), Capcity: row.UInt("Capcity"),
+        DetectGold: row.UInt("DetectGold")));
 
-    public void InitialStrandvaleDesc() =>
-        Fill(StrandvaleDesc_Map, "strandvale_desc", it => it.DescID, row => new(DescID: row.Int(0), DescText: row.Text(1)));
+    public void InitialStrandvaleDesc() => Fill(StrandvaleDesc_Map, "strandvale_desc", it => it.DescID, row => new(
+        DescID: row.Int("DescID"), DescText: row.Text("DescText")));
 
     public void InitialDevelopPointDesc() => Fill(DevelopPoint_Map, "developpoint_desc", it => it.ID, row => new(
-        ID: row.UInt(0), Title: row.Text(1), DescText: row.Text(2)));
+        ID: row.UInt("ID"), Title: row.Text("Title"), DescText: row.Text("DescText")));
 
     public void InitialAchieveReward() => Fill(AchieveRewardList, "activity_award_achievement", row => new(
-        ID: row.UInt(0), Points: row.UInt(1), RewardStr: row.Text(2)));
+        ID: row.UInt("ID"), Points: row.UInt("Points"), RewardStr: row.Text("RewardStr")));
 
     public void InitialPersonalReward() => Fill(UniversalPersonalRewardList, "activity_award_player", row => new(
-        ID: row.UInt(0), RankBegin: row.UInt(1), RankEnd: row.UInt(2), RewardStr: row.Text(3)));
+        ID: row.UInt("ID"), RankBegin: row.UInt("RankBegin"), RankEnd: row.UInt("RankEnd"),
+        RewardStr: row.Text("RewardStr")));
 
     public void InitialAllianceReward() => Fill(UniversalAllianceRewardList, "activity_award_guild", row => new(
-        ID: row.UInt(0), RankBegin: row.UInt(1), RankEnd: row.UInt(2), RewardStr: row.Text(3)));
+        ID: row.UInt("ID"), RankBegin: row.UInt("RankBegin"), RankEnd: row.UInt("RankEnd"),
+        RewardStr: row.Text("RewardStr")));
 
-    public void InitialDragonMedalRatio() => FirstRow("world_boss", row => DragonMedalRatio = row.Float(0));
+    public void InitialDragonMedalRatio() => FirstRow("world_boss", row => DragonMedalRatio = row.Float("DragonMedalRatio"));
 
-    public void InitialDragonRefreshTime() => FirstRow("world_boss", row => MechRefreshTime = row.UInt(2));
+    public void InitialDragonRefreshTime() => FirstRow("world_boss", row => MechRefreshTime = row.UInt("MechRefreshTime"));
 
-    public void InitialDragonTamerDesc() =>
-        Fill(MechWarDesc_Map, "world_boss_desc", it => it.DescID, row => new(DescID: row.Int(0), DescText: row.Text(1)));
+    public void InitialDragonTamerDesc() => Fill(MechWarDesc_Map, "world_boss_desc", it => it.DescID, row => new(
+        DescID: row.Int("DescID"), DescText: row.Text("DescText")));
 
-    public void InitialDragonSummonDesc() =>
-        Fill(DragonSummonDesc_Map, "call_boss_desc", it => it.DescID, row => new(DescID: row.Int(0), DescText: row.Text(1)));
+    public void InitialDragonSummonDesc() => Fill(DragonSummonDesc_Map, "call_boss_desc", it => it.DescID, row => new(
+        DescID: row.Int("DescID"), DescText: row.Text("DescText")));
 
-    public void InitialDragonSummon() => FirstRow("call_boss", row => DragonMedalResRate = row.UInt(0));
+    public void InitialDragonSummon() => FirstRow("call_boss", row => DragonMedalResRate = row.UInt("DragonMedalResRate"));
 }

@@ -13,32 +13,39 @@ public sealed partial class GameTables
     public Dictionary<uint, LotteryMBInfo> LotteryInfo_Map { get; } = [];
 
     public void InitialItemInfo() => Fill(ItemInfo_Map, "item", it => it.ExcelID, row => new(
-        ExcelID: row.UInt(0), UseType: row.UInt(2), ShowType: row.Int(7), Name: row.TextOrNone(1), ItemStr: row.Text(5),
-        IconName: row.Text(8), ItemDesc: row.Text(9), Use: row.UInt(10), RankID: row.UInt(11)));
+        ExcelID: row.UInt("ExcelID"), UseType: row.UInt("UseType"), ShowType: row.Int("ShowType"),
+        Name: row.TextOrNone("Name"), ItemStr: row.Text("ItemStr"), IconName: row.Text("IconName"),
+        ItemDesc: row.Text("ItemDesc"), Use: row.UInt("Use"), RankID: row.UInt("RankID")));
 
     public void InitialEquipInfo() => Fill(EquipInfo_List, "equipment", row => new(
-        ExcelID: row.UInt(0), Name: row.TextOrNone(1), Level: row.UInt(2), Exp: row.UInt(3), Quality: row.UInt(4),
-        Slot: row.UInt(5), Attack: row.Float(6), Defense: row.Float(7), Crit: row.Float(8), Resist: row.Float(9),
-        Avoid: row.Float(10), Accurate: row.Float(11)));
+        ExcelID: row.UInt("ExcelID"), Name: row.TextOrNone("Name"), Level: row.UInt("Level"), Exp: row.UInt("Exp"),
+        Quality: row.UInt("Quality"), Slot: row.UInt("Slot"), Attack: row.Float("Attack"),
+        Defense: row.Float("Defense"), Crit: row.Float("Crit"), Resist: row.Float("Resist"), Avoid: row.Float("Avoid"),
+        Accurate: row.Float("Accurate")));
 
     public void InitialEquipDescInfo() => Fill(EquipDescInfo_Map, "equipment_desc", it => it.ExcelID, row => new(
-        ExcelID: row.UInt(0), Name: row.TextOrNone(1), IconName: row.TextOrNone(2), Desc: row.TextOrNone(3)));
+        ExcelID: row.UInt("ExcelID"), Name: row.TextOrNone("Name"), IconName: row.TextOrNone("IconName"),
+        Desc: row.TextOrNone("Desc")));
 
     public void InitialEquipMakeInfo() => Fill(EquipMakeInfo_Map, "equipment_recipe", it => it.ExcelID, row => new(
-        ExcelID: row.UInt(0), WorkShopLevel: row.UInt(1), Iron: row.UInt(2), Oil: row.UInt(3), Silicon: row.UInt(4),
-        Gold: row.UInt(5), MakeTime: row.UInt(6), ItemStr: row.Text(7), Star: row.UInt(8), IconName: row.Text(9)));
+        ExcelID: row.UInt("ExcelID"), WorkShopLevel: row.UInt("WorkShopLevel"), Iron: row.UInt("Iron"),
+        Oil: row.UInt("Oil"), Silicon: row.UInt("Silicon"), Gold: row.UInt("Gold"), MakeTime: row.UInt("MakeTime"),
+        ItemStr: row.Text("ItemStr"), Star: row.UInt("Star"), IconName: row.Text("IconName")));
 
     public void InitialWorkShopItemInfo() => Fill(WorkShopItem_List, "item_recipe", row => new(
-        ExcelID: row.UInt(0), Gold: row.UInt(4), Medal: row.Piece<uint>(6, 1, of: 2), MakeTime: row.Int(5)));
+        ExcelID: row.UInt("ExcelID"), Gold: row.UInt("Gold"), Medal: row.Piece<uint>("Medal", 1, of: 2),
+        MakeTime: row.Int("MakeTime")));
 
     public void InitialStatusInfo() => Fill(StatusInfo_Map, "status", it => it.StatusID, row => new(
-        StatusID: row.UInt(0), Effect: row.Float(1), Title: row.Text(2), StatusType: row.UInt(3), IconName: row.Text(5),
-        ItemList: row.List(4), ResType: row.UInt(6), StatusDesc: row.Text(7)));
+        StatusID: row.UInt("StatusID"), Effect: row.Float("Effect"), Title: row.Text("Title"),
+        StatusType: row.UInt("StatusType"), IconName: row.Text("IconName"), ItemList: row.List("ItemList"),
+        ResType: row.UInt("ResType"), StatusDesc: row.Text("StatusDesc")));
 
     public void InitialShopInfo() =>
-        Fill(ShopInfo_Map, "item_store", it => it.ExcelID, row => new(ExcelID: row.UInt(0), Price: row.UInt(1)));
+        Fill(ShopInfo_Map, "item_store", it => it.ExcelID, row => new(ExcelID: row.UInt("ExcelID"), Price: row.UInt("Price")));
 
     public void InitialLotteryInfo() => Fill(LotteryInfo_Map, "lottery_cfg", it => it.LotteryType, row => new(
-        LotteryType: row.UInt(0), LotteryName: row.Text(1), DiamondPrice: row.UInt(2),
-        DrawPointNum: row.Piece<uint>(3, 1, of: 2), DevelopPoint: row.UInt(4)));
+        LotteryType: row.UInt("LotteryType"), LotteryName: row.Text("LotteryName"),
+        DiamondPrice: row.UInt("DiamondPrice"), DrawPointNum: row.Piece<uint>("DrawPoints", 1, of: 2),
+        DevelopPoint: row.UInt("DevelopPoint")));
 }

@@ -20,7 +20,7 @@ public sealed partial class GameTables
     /// <summary>Every numbered text: warnings, labels and formats.</summary>
     public Dictionary<int, string> Warn_Err_Tips_Map { get; } = [];
 
-    public void InitialConfig() => FillPairs(Config_Map, "MB/Config", row => (row.Text(0), row.Text(1)));
+    public void InitialConfig() => FillPairs(Config_Map, "MB/Config", row => (row.Text("Key"), row.Text("Value")));
 
     public void InitialClientVersion()
     {
@@ -28,30 +28,34 @@ public sealed partial class GameTables
         if (rows.Count == 0)
             return;
 
-        ClientVersion = rows[0].Text(0);
-        AppID = rows.Count > 1 ? rows[1].Int(0) : 0;
+        ClientVersion = rows[0].Text("VersionThenAppID");
+        AppID = rows.Count > 1 ? rows[1].Int("VersionThenAppID") : 0;
     }
 
-    public void InitialServerVersion() =>
-        Fill(ServerVersion_Map, "version", it => it.AppID, row => new(AppID: row.Int(0), Version: row.TextOrZero(1)));
+    public void InitialServerVersion() => Fill(ServerVersion_Map, "version", it => it.AppID, row => new(
+        AppID: row.Int("AppID"), Version: row.TextOrZero("Version")));
 
-    public void InitialTerm() => FirstRow("MB/Term", row => TermText = row.Text(0));
+    public void InitialTerm() => FirstRow("MB/Term", row => TermText = row.Text("Term"));
 
     public void InitialCharTemplateInfo() => FirstRow("char_template", row => CharTemplate_Info = new(
-        BaseCom: row.UInt(5), GrowCom: row.UInt(6), BuildQueue: row.UInt(7)));
+        BaseCom: row.UInt("BaseCom"), GrowCom: row.UInt("GrowCom"), BuildQueue: row.UInt("BuildQueue")));
 
     public void InitialServerInfo() => Fill(ServerInfo_Map, "server_list", it => it.ServerName, row => new(
-        ServerName: row.RequiredText(0), ServerIP: row.TextOrNone(1), ServerPort: row.Int(2), ServerStatus: row.TextOrNone(3),
-        Priority: row.Int(4), IsFull: row.Int(5), ServerID: row.Int(6), ServerIPV6: row.TextOrNone(7)));
+        ServerName: row.RequiredText("ServerName"), ServerIP: row.TextOrNone("ServerIP"),
+        ServerPort: row.Int("ServerPort"), ServerStatus: row.TextOrNone("ServerStatus"), Priority: row.Int("Priority"),
+        IsFull: row.Int("IsFull"), ServerID: row.Int("ServerID"), ServerIPV6: row.TextOrNone("ServerIPV6")));
 
     public void InitialCharLevelExp() =>
-        Fill(CharLevelExp_Map, "char_level_exp", it => it.Level, row => new(Level: row.UInt(0), Exp: row.Int(1)));
+        Fill(CharLevelExp_Map, "char_level_exp", it => it.Level, row => new(Level: row.UInt("Level"), Exp: row.Int("Exp")));
 
     public void InitialVipRightInfo() => Fill(VipRightInfo_Map, "vip_right", it => it.VipLevel, row => new(
-        VipLevel: row.Int(0), TotalVipCount: row.Int(1), FriendTop: row.Int(2), MailBoxCap: row.Int(3),
-        SendMailTop: row.Int(4), MarchNum: row.Int(5), ResetDailyQuestNum: row.Int(6), ResetVPNum: row.Int(7),
-        ResetWCNum: row.Int(8), RsearchWaitNum: row.Int(9), TrainSoldierWaitNum: row.Int(10), MakeItemWaitNum: row.Int(11),
-        BuyBuildQueue: row.Int(12)));
+        VipLevel: row.Int("VipLevel"), TotalVipCount: row.Int("TotalVipCount"), FriendTop: row.Int("FriendTop"),
+        MailBoxCap: row.Int("MailBoxCap"), SendMailTop: row.Int("SendMailTop"), MarchNum: row.Int("MarchNum"),
+        ResetDailyQuestNum: row.Int("ResetDailyQuestNum"), ResetVPNum: row.Int("ResetVPNum"),
+        ResetWCNum: row.Int("ResetWCNum"), RsearchWaitNum: row.Int("RsearchWaitNum"),
+        TrainSoldierWaitNum: row.Int("TrainSoldierWaitNum"), MakeItemWaitNum: row.Int("MakeItemWaitNum"),
+        BuyBuildQueue: row.Int("BuyBuildQueue")));
 
-    public void InitialTipFromMB() => FillPairs(Warn_Err_Tips_Map, "warn_err_tips", row => (row.Int(0), row.TextOrZero(1)));
+    public void InitialTipFromMB() =>
+        FillPairs(Warn_Err_Tips_Map, "warn_err_tips", row => (row.Int("ID"), row.TextOrZero("Text")));
 }

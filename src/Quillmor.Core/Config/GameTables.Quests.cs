@@ -12,37 +12,43 @@ public sealed partial class GameTables
     public List<ContinuesLoginReward> ContinuesLoginReward_List { get; } = [];
     public DailyQuestDescInfo DailyQuestDesc_Info { get; private set; }
 
-    public void InitialNewbieGuideMBInfo() =>
-        Fill(NewbieGuideMBInfo_Map, "newbie_guide", it => it.ID, row => new(ID: row.UInt(0), Content: row.TextOrNone(1)));
+    public void InitialNewbieGuideMBInfo() => Fill(NewbieGuideMBInfo_Map, "newbie_guide", it => it.ID, row => new(
+        ID: row.UInt("ID"), Content: row.TextOrNone("Content")));
 
     public void InitialNewBieQuestInfo() => Fill(NewBieQuestInfo_Map, "newbie_quest", it => it.ID, row => new(
-        ID: row.Int(1), Title: row.TextOrZero(11), Desc: row.TextOrZero(0), Guide: row.TextOrZero(12), CharExp: row.Int(2),
-        Iron: row.Int(3), Oil: row.Int(4), Silicon: row.Int(5), Gold: row.Int(6), Diamond: row.Int(7),
-        ArmyStr: row.TextOrZero(9), ItemStr: row.TextOrZero(8), EquipStr: row.TextOrZero(10)));
+        ID: row.Int("ID"), Title: row.TextOrZero("Title"), Desc: row.TextOrZero("Desc"), Guide: row.TextOrZero("Guide"),
+        CharExp: row.Int("CharExp"), Iron: row.Int("Iron"), Oil: row.Int("Oil"), Silicon: row.Int("Silicon"),
+        Gold: row.Int("Gold"), Diamond: row.Int("Diamond"), ArmyStr: row.TextOrZero("ArmyStr"),
+        ItemStr: row.TextOrZero("ItemStr"), EquipStr: row.TextOrZero("EquipStr")));
 
     public void InitialCharQuestInfo() => Fill(CharQuestInfo_List, "char_quest", row => new(
-        Desc: row.TextOrZero(0), Type: row.Int(1), Target: row.Int(2), AddTarget: row.Int(3), CharExp: row.Int(4),
-        Iron: row.Int(5), Oil: row.Int(6), Silicon: row.Int(7), Gold: row.Int(8), Diamond: row.Int(9), ItemStr: row.Text(10),
-        ArmyStr: row.Text(11), EquipStr: row.Text(12), IconName: row.Text(13)));
+        Desc: row.TextOrZero("Desc"), Type: row.Int("Type"), Target: row.Int("Target"), AddTarget: row.Int("AddTarget"),
+        CharExp: row.Int("CharExp"), Iron: row.Int("Iron"), Oil: row.Int("Oil"), Silicon: row.Int("Silicon"),
+        Gold: row.Int("Gold"), Diamond: row.Int("Diamond"), ItemStr: row.Text("ItemStr"), ArmyStr: row.Text("ArmyStr"),
+        EquipStr: row.Text("EquipStr"), IconName: row.Text("IconName")));
 
     public void InitialBuildQuestInfo() => Fill(BuildQuestInfo_List, "building_quest", row => new(
-        Desc: row.TextOrZero(0), BuildID: row.Int(1), Target: row.Int(2), NeedCharLevel: row.Int(3), CharExp: row.Int(4),
-        Iron: row.Int(5), Oil: row.Int(6), Silicon: row.Int(7), Gold: row.Int(8), Diamond: row.Int(9), ItemStr: row.Text(10),
-        IconName: row.Text(11)));
+        Desc: row.TextOrZero("Desc"), BuildID: row.Int("BuildID"), Target: row.Int("Target"),
+        NeedCharLevel: row.Int("NeedCharLevel"), CharExp: row.Int("CharExp"), Iron: row.Int("Iron"),
+        Oil: row.Int("Oil"), Silicon: row.Int("Silicon"), Gold: row.Int("Gold"), Diamond: row.Int("Diamond"),
+        ItemStr: row.Text("ItemStr"), IconName: row.Text("IconName")));
 
     public void InitialDailyQuestInfo() => Fill(DailyQuestInfo_List, "daily_quest", row => new(
-        Desc: row.TextOrZero(0), Type: row.Int(1), Target: row.Int(2), Star: row.Int(3), CharExp: row.Int(4),
-        Iron: row.Int(5), Oil: row.Int(6), Silicon: row.Int(7), Gold: row.Int(8), Diamond: row.Int(9), ItemStr: row.Text(10),
-        IconName: row.Text(11)));
+        Desc: row.TextOrZero("Desc"), Type: row.Int("Type"), Target: row.Int("Target"), Star: row.Int("Star"),
+        CharExp: row.Int("CharExp"), Iron: row.Int("Iron"), Oil: row.Int("Oil"), Silicon: row.Int("Silicon"),
+        Gold: row.Int("Gold"), Diamond: row.Int("Diamond"), ItemStr: row.Text("ItemStr"),
+        IconName: row.Text("IconName")));
 
     public void InitialGuideQuestInfo() => Fill(GuideQuestInfo_Map, "guide_quest", it => it.ID, row => new(
-        ID: row.UInt(0), QuestType: row.UInt(1), SubType: row.UInt(2), Target: row.UInt(3), AppendTarget: row.UInt(4)));
+        ID: row.UInt("ID"), QuestType: row.UInt("QuestType"), SubType: row.UInt("SubType"), Target: row.UInt("Target"),
+        AppendTarget: row.UInt("AppendTarget")));
 
     public void InitialContinuesLoginReward() => Fill(ContinuesLoginReward_List, "online_quest", row => new(
-        QuestDesc: row.TextOrZero(0), QuestType: row.UInt(1), ComplexIndex: row.UInt(2), VipPoint: row.UInt(3),
-        ItemStr: row.Text(4), GemReward: row.UInt(5)));
+        QuestDesc: row.TextOrZero("QuestDesc"), QuestType: row.UInt("QuestType"),
+        ComplexIndex: row.UInt("ComplexIndex"), VipPoint: row.UInt("VipPoint"), ItemStr: row.Text("ItemStr"),
+        GemReward: row.UInt("GemReward")));
 
     public void InitialDailyQuestDescInfo() => FirstRow("daily_quest_cfg", row => DailyQuestDesc_Info = new(
-        DailyQuestNumPerDay: row.Int(0), RereshDailyQuestCost: row.Int(1), ResetDailyQuestCost: row.Int(2),
-        FinishDailyQuestCost: row.Int(4)));
+        DailyQuestNumPerDay: row.Int("DailyQuestNumPerDay"), RereshDailyQuestCost: row.Int("RereshDailyQuestCost"),
+        ResetDailyQuestCost: row.Int("ResetDailyQuestCost"), FinishDailyQuestCost: row.Int("FinishDailyQuestCost")));
 }

@@ -11,6 +11,7 @@ public sealed partial class Node
     private readonly List<Node> children = [];
     private readonly List<Component> components = [];
     private bool active = true;
+    private List<Action>? whenDestroyed;
 
     public Node(string name = "", params ReadOnlySpan<Node> children)
     {
@@ -127,8 +128,12 @@ public sealed partial class Node
     {
         if (IsDestroyed)
             return;
-        foreach (var node in SelfAndDescendants())
+        foreach (var node in SelfAndDescendants().ToList())
+        {
             node.IsDestroyed = true;
+            node.RunWhenDestroyed();
+        }
+
         Parent?.ChildrenChanged();
         RefreshLive();
         if (Stage == null)
@@ -144,6 +149,9 @@ public sealed partial class Node
     }
 
     public override string ToString() => Path;
+
+    /// <summary>Runs the action when the node is destroyed, at the call of <see cref="Destroy"/> on it or above it.</summary>
+    internal void WhenDestroyed(Action action) => (whenDestroyed ??= []).Add(action);
 
     internal void Link(Node child, int index = int.MaxValue)
     {
@@ -176,6 +184,14 @@ public sealed partial class Node
         foreach (var child in children)
             child.Enter(stage, entered);
         entered.AddRange(components);
+    }
+
+    private void RunWhenDestroyed()
+    {
+        var actions = whenDestroyed;
+        whenDestroyed = null;
+        foreach (var action in actions ?? [])
+            action();
     }
 
     private bool ShouldBeLive => Stage != null && active && !IsDestroyed && Parent is not { IsLive: false };

@@ -8,7 +8,7 @@ internal static class GiftCodes
     [Handles(GAME_MSG.GAMECMD_USE_CARD)]
     private static STC_GAMECMD_USE_CARD_T Redeem(Player player, CTS_GAMECMD_USE_CARD_T request)
     {
-        const int Code = 0, Title = 1, Text = 2, Loot = 3;
+        const string Code = "Code", Title = "Title", Text = "Text", Loot = "Loot(kind*id*count)";
         string typed = request.szCard4.ToText().Trim().ToUpperInvariant();
         var gift = player.Tables.Rows("server/gift_code").FirstOrDefault(row => row.Text(Code) == typed)
             ?? throw Refuse(Result.RST_CHECK_ERROR);

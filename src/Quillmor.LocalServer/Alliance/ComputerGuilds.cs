@@ -10,7 +10,7 @@ public static class ComputerGuilds
     internal const int MostSecondsBetweenApplicants = 15 * Minute;
 
     private const int Minute = 60, Hour = 60 * Minute, Day = 24 * Hour;
-    private const int NameColumn = 0, LevelColumn = 1, SizeColumn = 2, IntroductionColumn = 3;
+    private const string NameColumn = "Name", LevelColumn = "Level", SizeColumn = "Members", IntroductionColumn = "Introduction";
 
     private static readonly ImmutableArray<uint> Absences =
         [Hour, 2 * Day, 5 * Hour, 12 * Day, 9 * Hour, 5 * Day, 3 * Hour, 40 * Day];

@@ -10,7 +10,7 @@ public static class EventCalendar
     public const uint AnnounceSeconds = 86400;
 
     private const string Table = "server/event_schedule";
-    private const int ExcelId = 0, Cycle = 1, Start = 2, Length = 3;
+    private const string ExcelId = "ExcelID", Cycle = "Cycle", Start = "Start", Length = "Length";
 
     /// <summary>The scheduled events, in table order. A row whose run would not end within its cycle is left out.</summary>
     public static List<EventPlan> Plans(World world) =>

@@ -5,7 +5,7 @@ namespace Quillmor.LocalServer.Events;
 /// <summary>The tasks of a server-only table, each of which pays its diamonds once. The client adds them itself.</summary>
 internal static class FreeGems
 {
-    private const int Kind = 0, Diamonds = 1;
+    private const string Kind = "Kind", Diamonds = "Diamonds";
 
     [Handles(GAME_MSG.GAMECMD_GET_FREE_DIAMOND_STATUS)]
     private static Message<STC_GAMECMD_GET_FREE_DIAMOND_STATUS_T> List(Player player)

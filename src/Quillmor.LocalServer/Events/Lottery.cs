@@ -9,7 +9,7 @@ namespace Quillmor.LocalServer.Events;
 /// </summary>
 public static class Lottery
 {
-    private const int Type = 0, Chance = 1, Kind = 2, Award = 3, Weight = 4;
+    private const string Type = "LotteryType", Chance = "ChanceType", Kind = "AwardType", Award = "AwardID", Weight = "Weight";
 
     [Handles(GAME_MSG.GAMECMD_GET_LOTTERY_CONTENT)]
     private static Message<STC_GAMECMD_GET_LOTTERY_CONTENT_T> Content(Player player, CTS_GAMECMD_GET_LOTTERY_CONTENT_T request)

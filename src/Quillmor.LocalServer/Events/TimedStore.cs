@@ -84,7 +84,8 @@ public static class TimedStore
     /// </summary>
     private static List<ShelfOffer> Stock(GameTables tables, long round, long period)
     {
-        const int Set = 0, Type = 1, Id = 2, Stock = 3, Limit = 4, Price = 5, Featured = 6, Seconds = 7;
+        const string Set = "Set", Type = "Type", Id = "ExcelID", Stock = "Stock", Limit = "Limit", Price = "Price";
+        const string Featured = "Featured", Seconds = "Seconds";
         var rows = tables.Rows("server/timed_store");
         if (rows.Count == 0)
             return [];

@@ -9,7 +9,7 @@ internal static class Allowances
     [On]
     private static void Pay(LoggedIn login)
     {
-        const int FromLevel = 0, Loot = 1;
+        const string FromLevel = "FromLevel", Loot = "Loot(kind*id*count)";
         var (player, today) = (login.Player, login.Player.World.Today);
         var allowance = player.Get<Allowance>();
         if (allowance.LastDay >= today)

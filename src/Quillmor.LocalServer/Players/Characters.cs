@@ -44,7 +44,8 @@ public static class Characters
 
     private static Goods StartKit(GameTables tables)
     {
-        const int Iron = 0, Oil = 1, Silicon = 2, Gold = 3, Diamonds = 4, Items = 8, Army = 9, Equipment = 10;
+        const string Iron = "StartIron", Oil = "StartOil", Silicon = "StartSilicon", Gold = "StartGold";
+        const string Diamonds = "StartDiamond", Items = "StartItems", Army = "StartArmy", Equipment = "StartEquipment";
         var row = tables.Rows("char_template")[0];
         return Goods.Sum(
         [

@@ -25,7 +25,7 @@ internal static class Phrases
     /// </summary>
     public static string Phrase(this World world, Occasion occasion)
     {
-        const int When = 0, Text = 1;
+        const string When = "Occasion", Text = "Text";
         var rows = world.Tables.Rows("server/phrase").Where(row => row.Text(When) == occasion.ToString()).ToList();
         var decks = world.Single<PhraseDecks>();
         string key = occasion.ToString();

@@ -20,8 +20,8 @@ public abstract class SiteTile : Tile
     public abstract Goods Yield(uint amount);
 
     /// <summary>The guards of a new site, from a column of the table "site_guards".</summary>
-    private protected static ArmyDeploy[] NewGuards(GameTables tables, uint level, int column) => Fleet.Deploy(
-        tables.Rows("server/site_guards").Where(row => row.UInt(0) == level).SelectMany(row => row.List(column)).Chunk(3)
+    private protected static ArmyDeploy[] NewGuards(GameTables tables, uint level, string column) => Fleet.Deploy(
+        tables.Rows("server/site_guards").Where(row => row.UInt("Level") == level).SelectMany(row => row.List(column)).Chunk(3)
             .Select(stack => new ShipStack(stack[0], stack[1], stack[2])));
 }
 
@@ -29,7 +29,7 @@ public abstract class SiteTile : Tile
 public sealed class ResourceTile : SiteTile
 {
     private const uint MinutesOfStock = 12 * 60;
-    private const int GuardsColumn = 1;
+    private const string GuardsColumn = "FieldGuards";
 
     public RESOURCE_TYPE Resource { get; init; }
 
@@ -50,7 +50,7 @@ public sealed class ResourceTile : SiteTile
 /// <summary>A crystal mine.</summary>
 public sealed class MineTile : SiteTile
 {
-    private const int GuardsColumn = 2;
+    private const string GuardsColumn = "MineGuards";
 
     /// <summary>A full mine with its guards, ready for <see cref="Map.Place"/>.</summary>
     public static MineTile New(GameTables tables, uint level) => new()

@@ -51,7 +51,7 @@ public sealed class MBAutoUpdateTests : IDisposable
     [Fact]
     public void AChangedTableIsCountedAndLoaded()
     {
-        service.ServeTable("skill_cfg", "Price\n4321\n");
+        service.ServeTable("skill_cfg", "ResetSkillDiamond\n4321\n");
 
         Launch();
         CommonMB.InitialMB();
@@ -97,7 +97,7 @@ public sealed class MBAutoUpdateTests : IDisposable
     }
 
     [Theory]
-    [InlineData("skill_cfg", "Price\nfree\n")]
+    [InlineData("skill_cfg", "ResetSkillDiamond\nfree\n")]
     [InlineData("char_template", "StartIron\n100\n")]
     public void ATableErrorIsToldOnceAndEndsTheLoading(string table, string text)
     {

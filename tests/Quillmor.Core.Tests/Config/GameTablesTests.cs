@@ -22,10 +22,12 @@ public class GameTablesTests
     }
 
     [Theory]
-    [InlineData("storage", "1|x|3", "row 0 (line 2), column 1 (c1): \"x\"")]
+    [InlineData("storage", "1|x|3", "row 0 (line 2), column 1 (Storage): \"x\"")]
     [InlineData("storage", "1|2|3\n2|-1|3", "row 1 (line 3), column 1")]
     [InlineData("storage", "1|2.5|3", "column 1")]
-    [InlineData("storage", "1|2", "column 2: the table has no such column")]
+    [InlineData("storage", "1|2", "row 0 (line 2), column \"Protect\": the header has no such title")]
+    [InlineData("storage", ">Level|Size|Protect\n1|2|3", "column \"Storage\": the header has no such title")]
+    [InlineData("storage", ">Level|Storage|Storage\n1|2|3", "column \"Storage\": the header has this title more than once")]
     [InlineData("storage", "1|2|3\n2|2|3|", "row 1 (line 3) has more cells")]
     [InlineData("storage", "1|2|3\n01|2|3", "row 1 (line 3): the key 1 is listed twice")]
     [InlineData("barrack", "1|1e99", "column 1")]
@@ -103,7 +105,8 @@ public class GameTablesTests
     [Fact]
     public void DormantTablesLoadOnlyWhenAsked()
     {
-        var tables = Load(("combat_raid", "4|n|d|||3001*5|6|7"), ("hero_grow", "x\n2.5"));
+        var tables = Load(
+            ("combat_raid", ">ExcelID|name|Desc|c3|c4|LootItem|Exp1|Exp2\n4|n|d|||3001*5|6|7"), ("hero_grow", ">HeroTopGrow\nx\n2.5"));
         Assert.Null(tables.GetWildBossItem(0));
 
         tables.InitialWildBossMBInfo();
@@ -111,6 +114,25 @@ public class GameTablesTests
 
         Assert.Same(tables.WildBossMBInfo_Map[4], tables.GetWildBossItem(0));
         Assert.Equal((3001, 2.5f), (tables.WildBossMBInfo_Map[4].LootItem, tables.HeroTopGrow));
+    }
+
+    [Fact]
+    public void ColumnsThatMoveInTheFileAreFoundByTheirTitles()
+    {
+        var tables = Load(("storage", ">Protect|Storage|Level\n30|2000|4"), ("build_queue", ">DiamondPrice|Index\n150|1"));
+
+        Assert.Equal(new WareHouseInfo(Level: 4, Storage: 2000, Protect: 30), tables.WareHouseInfo_Map[4]);
+        Assert.Equal(150u, tables.BuildQueue_Map[1].DiamondPrice);
+    }
+
+    [Fact]
+    public void EveryLoaderReadsItsColumnsByTitle()
+    {
+        var byNumber = typeof(Column).GetMethod("op_Implicit", [typeof(int)])!;
+
+        var loaders = Callers.Of(byNumber, [typeof(GameTables)]).ToList();
+
+        Assert.True(loaders.Count == 0, string.Join('\n', loaders));
     }
 
     [Fact]
@@ -135,13 +157,24 @@ public class GameTablesTests
         return tables;
     }
 
-    /// <summary>Tables written with "|" between the cells, under a header as wide as their first row.</summary>
+    /// <summary>
+    /// Tables written with "|" between the cells. A first line that begins with "&gt;" is the header; otherwise the shipped
+    /// table's titles head as many columns as the first row has, so a short row stands for a table that lacks columns.
+    /// </summary>
     private sealed class Source(Dictionary<string, string> tables) : ITableSource
     {
+        private static readonly ShippedTables Shipped = new(ContentFolder.Locate());
+
         public byte[]? Read(string name)
         {
             string[][]? rows = tables.GetValueOrDefault(name)?.Split('\n').Select(row => row.Split('|')).ToArray();
-            return rows == null ? null : MBDeal.Write([[.. rows[0].Select((_, column) => $"c{column}")], .. rows]);
+            if (rows == null)
+                return null;
+            if (rows[0] is [['>', ..] first, .. var others])
+                return MBDeal.Write([[first[1..], .. others], .. rows[1..]]);
+            var titles = MBDeal.readMBFromBytes(Shipped.Read(name), readTitle: true, completeTable: false)?
+                .Select(column => column[0]).ToArray() ?? [];
+            return MBDeal.Write([[.. rows[0].Select((_, column) => titles.ElementAtOrDefault(column) ?? $"c{column}")], .. rows]);
         }
     }
 }

@@ -19,6 +19,25 @@ public class KingdomStatusJourneys
         Assert.False(game.Read(() => KingdomStatusManager.instance.IsHeld(STATUS_DETAIL_TYPE.MARCH_ACC)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_closed_window_stops_following_the_stocks_however_it_was_closed(bool dismissed)
+    {
+        using var game = Game.NewPlayer();
+        int listeners = game.Read(() => PlayerInfoManager.instance.RefreshPlayerDataCallBack.Count);
+
+        game.OpenKingdom();
+        Assert.Equal(listeners + 1, game.Read(() => PlayerInfoManager.instance.RefreshPlayerDataCallBack.Count));
+        if (dismissed)
+            game.Key("Escape");
+        else
+            game.Inside(() => KingdomStatusWin.Opened!.Node.Destroy());
+
+        game.ExpectNo("KingdomStatusWin");
+        Assert.Equal(listeners, game.Read(() => PlayerInfoManager.instance.RefreshPlayerDataCallBack.Count));
+    }
+
     [Fact]
     public void The_guides_arrows_use_an_iron_boost_and_a_second_is_bought()
     {

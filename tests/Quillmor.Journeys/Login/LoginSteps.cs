@@ -6,7 +6,8 @@ internal static class LoginSteps
     public const string Mail = "marlow@sea.example";
     public const string Password = "anchor42";
 
-    private const string ServerListHeader = "Name\tIP\tPort\tStatus\tPriority\tIsFull\tID\tIPv6\n";
+    private const string ServerListHeader =
+        "ServerName\tServerIP\tServerPort\tServerStatus\tPriority\tIsFull\tServerID\tServerIPV6\n";
 
     extension(Game game)
     {

@@ -28,7 +28,7 @@ public sealed class StartUpTests
         using var game = Game.Launch().Quit();
         string[] tables = ["army", "help", "item", "status"];
         foreach (string table in tables)
-            game.Servers.Update.ServeTable(table, "Changed" + Shipped(table));
+            game.Servers.Update.ServeTable(table, Changed(Shipped(table)));
 
         // A folder in a table's place stops the run there, as quitting would.
         string obstacle = Path.Combine(game.DataFolder, "cache", "item.txt");
@@ -123,6 +123,9 @@ public sealed class StartUpTests
         Assert.InRange(game.Find("version_label").ScreenBounds.Center.X, 0.9f * width, 0.99f * width);
         game.Click("term_check_box").Click("Start").Expect("Set sail");
     }
+
+    /// <summary>The same table with one more column, which no loader reads.</summary>
+    private static string Changed(string table) => table.Insert(table.IndexOf('\n'), "\tChanged");
 
     private static string Shipped(string table) =>
         File.ReadAllText(Path.Combine(ContentFolder.Locate(), "tables", $"{table}.txt"));

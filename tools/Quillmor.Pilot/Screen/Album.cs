@@ -2,22 +2,39 @@ using SkiaSharp;
 
 namespace Quillmor.Pilot;
 
-/// <summary>Takes a picture of each window and scene, the first time that it stands in front after an action.</summary>
+/// <summary>
+/// Takes a picture of each window and scene, the first time that it stands in front after an action; a window opened again
+/// is not taken again. It holds only live nodes: a destroyed one is let go at the next picture or scene, so a long game
+/// keeps nothing of what it closed.
+/// </summary>
 internal sealed class Album
 {
     private readonly List<(string Name, Node[] Nodes)> waiting = [];
     private readonly string folder;
 
+    /// <summary>The live nodes that were there before the latest scene, which are no part of its picture.</summary>
+    private readonly HashSet<Node> known;
+
+    /// <summary>The windows and scenes that have a clear picture.</summary>
+    private readonly HashSet<string> taken = [];
+
     public Album(Stage stage, string folder)
     {
         this.folder = folder;
-        HashSet<Node> known = [.. stage.Root.Children];
+        known = [.. stage.Root.Children];
         stage.Templates.Instantiated += node =>
         {
             known.Add(node);
-            waiting.Add((node.Name, [node]));
+            if (!taken.Contains(node.Name))
+                waiting.Add((node.Name, [node]));
         };
-        stage.Scenes.Loaded += scene => waiting.Add((scene, [.. stage.Root.Children.Where(known.Add)]));
+        stage.Scenes.Loaded += scene =>
+        {
+            LetGoOfDestroyed();
+            Node[] added = [.. stage.Root.Children.Where(known.Add)];
+            if (!taken.Contains(scene))
+                waiting.Add((scene, added));
+        };
     }
 
     /// <summary>Draws the stage into a PNG file, <paramref name="scale"/> times its own size.</summary>
@@ -34,7 +51,7 @@ internal sealed class Album
 
     public void ShootWhatIsNew(Screen screen)
     {
-        waiting.RemoveAll(each => each.Nodes.All(node => node.IsDestroyed));
+        LetGoOfDestroyed();
         var frontmost = screen.Stage.OnScreen() is [.., var last] ? last.Node : screen.Stage.Root;
         foreach (var (name, nodes) in waiting.Where(each => each.Nodes.Any(screen.IsInFront)).ToList())
         {
@@ -43,8 +60,14 @@ internal sealed class Album
             bool clear = nodes.Any(frontmost.IsWithin);
             if (clear || !File.Exists(file))
                 Shoot(screen.Stage, file);
-            if (clear)
+            if (clear && taken.Add(name))
                 waiting.RemoveAll(each => each.Name == name);
         }
+    }
+
+    private void LetGoOfDestroyed()
+    {
+        known.RemoveWhere(node => node.IsDestroyed);
+        waiting.RemoveAll(each => each.Nodes.All(node => node.IsDestroyed));
     }
 }

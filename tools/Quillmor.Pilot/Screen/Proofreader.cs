@@ -1,6 +1,5 @@
-using Quillmor.Client.Shell;
-
 using System.Text.RegularExpressions;
+using Quillmor.Client.Shell;
 
 namespace Quillmor.Pilot;
 

@@ -108,7 +108,7 @@ partial class BuildingManager
             KelCmn.ShowWarnWindow(MB_TEXT.UNLOCK_MINT_TERM, KelCmn.GetCastleLevelForMint(index + 1));
     }
 
-    public void OpenShaoTaWin() => KelCmn.Reveal("ShaoTaWin");
+    public void OpenShaoTaWin() => ShaoTaWin.OpenWindow();
 
     public void OpenJinKuangExplainWin()
     {

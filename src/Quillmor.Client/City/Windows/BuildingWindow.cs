@@ -21,8 +21,7 @@ public abstract class BuildingWindow<T> : Window<T> where T : BuildingWindow<T>
     {
         now_unit = unit;
         BuildingManager.BuildFinishCallBack = BuildFinish;
-        PlayerInfoManager.instance.RefreshPlayerDataCallBack -= RefreshTopRes;
-        PlayerInfoManager.instance.RefreshPlayerDataCallBack += RefreshTopRes;
+        PlayerInfoManager.instance.RefreshPlayerDataCallBack.Subscribe(Node, RefreshTopRes);
         title_label.Text = TitleAt(unit.Level);
         RefreshTopRes();
         building_info_panel.InitialBuildingData(unit);
@@ -39,8 +38,6 @@ public abstract class BuildingWindow<T> : Window<T> where T : BuildingWindow<T>
             BuildingManager.BuildFinishCallBack = null;
         base.DismissPanel();
     }
-
-    protected sealed override void OnDestroy() => PlayerInfoManager.Existing?.RefreshPlayerDataCallBack -= RefreshTopRes;
 
     protected virtual string TitleAt(uint level) => TitleText.Text(level);
 

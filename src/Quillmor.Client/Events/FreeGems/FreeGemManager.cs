@@ -1,5 +1,5 @@
-using StatusResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_GET_FREE_DIAMOND_STATUS_T.enum_rst;
 using ClaimResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_FETCH_FREE_DIAMOND_T.enum_rst;
+using StatusResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_GET_FREE_DIAMOND_STATUS_T.enum_rst;
 
 namespace Quillmor.Client.Events;
 

@@ -20,7 +20,7 @@ public sealed class AccountManageWin : CredentialsWindow<AccountManageWin>
     {
         base.DismissPanel();
         if (Stage.Find(nameof(SettingWin)) == null && CommonData.player_online_info.FreeDrawLotteryNum != 0)
-            KelCmn.Reveal(PrefabName.LotteryWheel);
+            LotteryWheelWin.OpenWindow();
     }
 
     public void MailAccountRst(byte[] body)

@@ -73,7 +73,6 @@ public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>
 
     public override void DismissPanel()
     {
-        PlayerInfoManager.instance.RefreshPlayerDataCallBack -= RefreshTopRes;
         base.DismissPanel();
         NewbieQuestManager.instance.HideUIPromptArrow();
     }
@@ -81,7 +80,7 @@ public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>
     protected override void OnCreate()
     {
         window_title.Text = WindowTitle;
-        PlayerInfoManager.instance.RefreshPlayerDataCallBack += RefreshTopRes;
+        PlayerInfoManager.instance.RefreshPlayerDataCallBack.Subscribe(Node, RefreshTopRes);
     }
 
     protected override void Update()

@@ -14,13 +14,11 @@ public sealed partial class PlayerInfoManager : Manager<PlayerInfoManager>
     /// <summary>Whether the next card of a player opens the small window, or the chat's.</summary>
     private static bool SmpPlayerCardWin;
 
-    public delegate void RefreshPlayerUIDelegate();
-
-    /// <summary>A window adds its redraw when it opens and removes it when it closes.</summary>
-    public event RefreshPlayerUIDelegate? RefreshPlayerDataCallBack;
+    /// <summary>Raised when the player's card has changed. A window listens with its node, and is let go when it closes.</summary>
+    public Signal RefreshPlayerDataCallBack { get; } = new();
 
     /// <summary>For a handler that has written the card itself.</summary>
-    public void RefreshPlayerDataUI() => RefreshPlayerDataCallBack?.Invoke();
+    public void RefreshPlayerDataUI() => RefreshPlayerDataCallBack.Raise();
 
     public void AddDiamonds(uint nNum)
     {
@@ -96,8 +94,7 @@ public sealed partial class PlayerInfoManager : Manager<PlayerInfoManager>
 
     protected override void Start()
     {
-        RefreshPlayerDataCallBack -= UpdateTopBarPlayerInfo;
-        RefreshPlayerDataCallBack += UpdateTopBarPlayerInfo;
+        RefreshPlayerDataCallBack.Subscribe(Node, UpdateTopBarPlayerInfo);
         GetPlayerInfo();
         EquipManager.instance.ReqCharEquipInfo();
         KingdomStatusManager.instance.ReqStatusInfo();

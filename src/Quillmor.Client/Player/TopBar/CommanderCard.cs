@@ -29,10 +29,8 @@ public sealed class CommanderCard : View
         var manager = PlayerInfoManager.instance;
         (manager.char_icon, manager.level_label, manager.exp_slider) = (char_icon, level_label, exp_slider);
         (manager.vip_label, manager.EnergyLabel) = (vip_label, EnergyLabel);
-        manager.RefreshPlayerDataCallBack += ShowName;
+        manager.RefreshPlayerDataCallBack.Subscribe(Node, ShowName);
     }
-
-    protected override void OnDestroy() => PlayerInfoManager.Existing?.RefreshPlayerDataCallBack -= ShowName;
 
     private static Node Chip(string icon, Node label, Action onClick) =>
         Row(Icon(icon, ChipIconSize), label.Lines(1)).Spaced(2).Centered().On(Theme.Card).Tall(ChipHeight).Growing()

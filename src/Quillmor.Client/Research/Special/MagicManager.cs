@@ -79,7 +79,7 @@ public sealed partial class MagicManager : Manager<MagicManager>
         sites = [(SpecialTechId.Missile, city.Missile), (SpecialTechId.Bomber, city.Bomber)];
 
         // What a research costs or refunds in resources is only told afterwards, with the player's new totals.
-        PlayerInfoManager.instance.RefreshPlayerDataCallBack += CheckTechPrompt;
+        PlayerInfoManager.instance.RefreshPlayerDataCallBack.Subscribe(Node, CheckTechPrompt);
     }
 
     protected override void Start()
@@ -88,8 +88,6 @@ public sealed partial class MagicManager : Manager<MagicManager>
         GetSpecialTechInfo();
         GetResearchingSpecialTech();
     }
-
-    protected override void OnDestroy() => PlayerInfoManager.Existing?.RefreshPlayerDataCallBack -= CheckTechPrompt;
 
     private void ShowChanges()
     {

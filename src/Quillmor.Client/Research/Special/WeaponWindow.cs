@@ -15,10 +15,8 @@ public abstract class WeaponWindow<T>(uint tech) : Window<T> where T : WeaponWin
     protected override void OnCreate()
     {
         sheet.OnClose = DismissPanel;
-        PlayerInfoManager.instance.RefreshPlayerDataCallBack += InitialData;
+        PlayerInfoManager.instance.RefreshPlayerDataCallBack.Subscribe(Node, InitialData);
     }
-
-    protected override void OnDestroy() => PlayerInfoManager.Existing?.RefreshPlayerDataCallBack -= InitialData;
 
     protected override Node Layout() => Embed(out sheet);
 }

@@ -16,7 +16,7 @@ public sealed class PopWriteChatMsg : Window<PopWriteChatMsg>
     {
         base.DismissPanel();
         if (CommonData.player_online_info.FreeDrawLotteryNum != 0)
-            KelCmn.Reveal(PrefabName.LotteryWheel);
+            LotteryWheelWin.OpenWindow();
     }
 
     protected override Node Layout() =>

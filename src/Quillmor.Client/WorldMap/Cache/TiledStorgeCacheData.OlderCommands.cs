@@ -6,10 +6,8 @@ namespace Quillmor.Client.WorldMap;
 // Three commands of the older numbering. No screen sends them and the dispatcher routes none of their replies.
 partial class TiledStorgeCacheData
 {
-    public delegate void ProcessCityMovableDelegate();
-
-    /// <summary>Called when the server accepts <see cref="RequestCityMoveTo"/>. Any reply empties it.</summary>
-    public static event ProcessCityMovableDelegate? processCityMovableDelegate;
+    /// <summary>Raised when the server accepts <see cref="RequestCityMoveTo"/>. Any reply lets its listeners go.</summary>
+    public static Signal processCityMovableDelegate { get; } = new();
 
     public bool isCityMovable { get; set; }
 
@@ -19,10 +17,10 @@ partial class TiledStorgeCacheData
     public void ProcessCityMovableData(byte[] data)
     {
         if (Wire.Read<STC_GAMECMD_OPERATE_MOVE_CITY_T>(data).nRst1 == STC_GAMECMD_OPERATE_MOVE_CITY_T.enum_rst.RST_OK)
-            processCityMovableDelegate?.Invoke();
+            processCityMovableDelegate.Raise();
         else
             LoadingManager.instance.HideLoading();
-        processCityMovableDelegate = null;
+        processCityMovableDelegate.Clear();
     }
 
     /// <summary>Asks for a field's card by its id alone; the position is not sent.</summary>

@@ -22,8 +22,6 @@ public sealed class WorldMapCityMovable : View
 
     protected override void OnCreate() => Node.Scale = ScreenClasses.OfDevice.RootScale;
 
-    protected override void OnDestroy() => TiledStorgeCacheData.processCityMovableDelegate -= OnProcessCityMoveableDelegate;
-
     protected override Node Layout() => Dialog(MB_TEXT.LOCATE_MOVE_TITLE.Text(), OnCityMovableClose,
         Column(Text(MB_TEXT.SURE_MOVE_CITY.Text()), Strong(out PosCol)).Centered(),
         TextButton("Move", Confirm));
@@ -31,7 +29,7 @@ public sealed class WorldMapCityMovable : View
     private void Confirm()
     {
         LoadingManager.instance.ShowLoading();
-        TiledStorgeCacheData.processCityMovableDelegate += OnProcessCityMoveableDelegate;
+        TiledStorgeCacheData.processCityMovableDelegate.Subscribe(Node, OnProcessCityMoveableDelegate);
         TiledStorgeCacheData.RequestCityMoveTo(mMapX, mMapY);
     }
 

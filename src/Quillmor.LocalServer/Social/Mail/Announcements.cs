@@ -45,7 +45,7 @@ public static class Announcements
     [On]
     private static void PublishNewRows(WorldStarted started)
     {
-        const int Title = 0, Text = 1;
+        const string Title = "Title", Text = "Text";
         var world = started.World;
         var published = world.Of<Announcement>().All().Select(each => each.Title).ToHashSet();
         foreach (var row in world.Tables.Rows("server/announcement").Where(row => !published.Contains(row.Text(Title))))
