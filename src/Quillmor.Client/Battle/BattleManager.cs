@@ -71,7 +71,7 @@ public sealed class BattleManager
         }
         else
         {
-            KelCmn.SendMessage(VPStageWin.NodeName, nameof(VPStageWin.RefreshStarData));
+            KelCmn.SendMessage(PrefabName.VPStageWin, nameof(VPStageWin.RefreshStarData));
             BattleResultLose.OpenWindow();
         }
     }
