@@ -24,6 +24,7 @@ public static class MechPlant
         }));
     }
 
+    /// <summary>Like a barracks' training, it scores for the development event when it is ordered.</summary>
     [Handles(GAME_MSG.GAMECMD_HATCH_ARMY)]
     private static Message<STC_GAMECMD_HATCH_ARMY_T> Produce(Player player, CTS_GAMECMD_HATCH_ARMY_T request)
     {
@@ -35,6 +36,8 @@ public static class MechPlant
 
         var price = MechPrice.ToProduce(mech);
         var items = Pay(player, price, request.nNum5, Result.RES_NOT_ENOUGH, Result.ITEM_NOT_ENOUGH);
+        float points = player.Tables.GetSoldierInfoFromMb((int)mech.ExcelID, (int)mech.Level).DevelopPoint;
+        DevelopEvent.Award(player, STRANDVALE_EVENT_TYPE.MECH_TROOPS, (uint)Math.Max(0, points * request.nNum5));
         var job = Start(player, new MechJob { Kind = request.nExcelID3, Level = request.nLevel4, Count = request.nNum5 }, price);
         return new STC_GAMECMD_HATCH_ARMY_T
         {

@@ -160,7 +160,7 @@ internal sealed class WorldFile : IDisposable
         Execute("UPDATE clock SET saved_at = saved_at");
     }
 
-    private long FormatVersion => WorldMigrations.Current(steps);
+    private long FormatVersion => WorldMigrations.VersionAfter(steps);
 
     /// <summary>Runs the steps from the file's version on, in one transaction: a step that fails leaves the file as it was.</summary>
     private void Migrate(long version)

@@ -16,7 +16,10 @@ internal static class WorldMigrations
     public static IReadOnlyList<MigrationStep> Steps { get; } = [];
 
     /// <summary>The version of the file that this build writes.</summary>
-    public static long Current(IReadOnlyList<MigrationStep> steps) => steps.Count + 1;
+    public static long Current => VersionAfter(Steps);
+
+    /// <summary>The version of a world that has been through all these steps.</summary>
+    public static long VersionAfter(IReadOnlyList<MigrationStep> steps) => steps.Count + 1;
 }
 
 /// <summary>The documents of a world that is being brought up to date, as the file holds them: JSON under its kind and id.</summary>
@@ -33,16 +36,17 @@ internal sealed class SavedWorld(SqliteConnection database, SqliteTransaction tr
         return ids;
     }
 
-    public JsonObject? Find(string kind, ulong id) =>
-        Command("SELECT CAST(body AS BLOB) FROM documents WHERE kind = $1 AND id = $2", kind, (long)id).ExecuteScalar()
-            is byte[] body ? JsonNode.Parse(body)!.AsObject() : null;
+    public JsonObject? Find(string kind, ulong id)
+    {
+        using var command = Command("SELECT CAST(body AS BLOB) FROM documents WHERE kind = $1 AND id = $2", kind, (long)id);
+        return command.ExecuteScalar() is byte[] body ? JsonNode.Parse(body)!.AsObject() : null;
+    }
 
     /// <summary>Adds or replaces a document.</summary>
     public void Put(string kind, ulong id, JsonObject body) =>
-        Command("REPLACE INTO documents VALUES ($1, $2, $3)", kind, (long)id, body.ToJsonString()).ExecuteNonQuery();
+        Execute("REPLACE INTO documents VALUES ($1, $2, $3)", kind, (long)id, body.ToJsonString());
 
-    public void Remove(string kind, ulong id) =>
-        Command("DELETE FROM documents WHERE kind = $1 AND id = $2", kind, (long)id).ExecuteNonQuery();
+    public void Remove(string kind, ulong id) => Execute("DELETE FROM documents WHERE kind = $1 AND id = $2", kind, (long)id);
 
     /// <summary>Changes every document of a collection in place.</summary>
     public void ChangeAll(string kind, Action<JsonObject> change)
@@ -53,6 +57,12 @@ internal sealed class SavedWorld(SqliteConnection database, SqliteTransaction tr
             change(body);
             Put(kind, id, body);
         }
+    }
+
+    private void Execute(string sql, params ReadOnlySpan<object> values)
+    {
+        using var command = Command(sql, values);
+        command.ExecuteNonQuery();
     }
 
     private SqliteCommand Command(string sql, params ReadOnlySpan<object> values)

@@ -27,6 +27,9 @@ public class MechPlantJourneys
 
         game.Skip(TimeSpan.FromMinutes(6)).Expect("Training complete: Squall Mech").ExpectNo(Badge);
         Assert.Equal("3", game.Text(Squalls));
+        var figure = game.Find(Squalls).ScreenBounds;
+        Assert.All(["LimitShopBtn", "DrawBtn", "FreeGemBtn", "EventBtn", "RechargeEventBtn"],
+            button => Assert.False(figure.Overlaps(game.Find(button).ScreenBounds), $"The mechs stand under {button}."));
 
         game.Click(Plant).Click("Mechs").Click("Squall Mech").Fill("num_input", "2").Click("Produce").Expect("Training: 2");
         Assert.Equal("5", game.Restart(closedFor: TimeSpan.FromHours(1)).LogIn().ExpectNo(Badge).Text(Squalls));

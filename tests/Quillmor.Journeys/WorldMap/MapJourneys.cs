@@ -20,6 +20,24 @@ public sealed class MapJourneys
     }
 
     [Fact]
+    public void The_own_city_on_the_map_shows_the_force_gained_since_the_map_was_last_seen()
+    {
+        const uint ServoCube = 8101;
+        using var game = Game.InDevelopedCity()
+            .Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.MEDAL, 500) + Goods.Item(ServoCube, 500)));
+        var home = game.Home();
+        string OwnCard() => game.Click("To farm").Click("To world").Click(TiledStorgeSlot.NameOf(home.X, home.Y)).Expect("WorldPlayerInfoWin")
+            .Text("WorldPlayerInfoWin/force_label");
+        string before = OwnCard();
+        game.Key("Escape").Click("To city").Click("MechPlant").Click("Mechs").Click("Squall Mech").Fill("num_input", "3")
+            .Click("Produce").Key("Escape").Skip(TimeSpan.FromMinutes(6)).Expect("Training complete: Squall Mech");
+        string shown = game.Text("max_force_label");
+
+        Assert.NotEqual(before, shown);
+        Assert.Equal(shown, OwnCard());
+    }
+
+    [Fact]
     public void A_new_player_scouts_a_neighbour_and_gathers_on_a_field_nearby()
     {
         using var game = Game.NewPlayer();

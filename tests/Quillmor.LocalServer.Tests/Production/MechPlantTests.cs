@@ -1,4 +1,5 @@
 using Quillmor.Core.Rules;
+using Quillmor.LocalServer.Events;
 using Quillmor.LocalServer.Production;
 using Quillmor.LocalServer.Tests.City;
 
@@ -90,6 +91,25 @@ public class MechPlantTests : CityFixture
     private static int Code(STC_GAMECMD_HATCH_ARMY_T reply) => (int)reply.nRst1;
 
     private static int Code(Received reply) => BitConverter.ToInt32(reply.Body);
+
+    [Fact]
+    public void Production_scores_for_the_development_event_when_the_event_counts_mechs()
+    {
+        var tables = TestServer.ShippedTables();
+        int develop = tables.ServerEventInfo_List.FindIndex(row => row.ExcelID == DevelopEvent.ExcelId);
+        tables.ServerEventInfo_List[develop] = tables.ServerEventInfo_List[develop] with
+        {
+            EventStr = $"{(int)STRANDVALE_EVENT_TYPE.MECH_TROOPS}",
+        };
+        using var server = new TestServer(tables: tables);
+        Client = server.NewPlayer();
+        Fund();
+
+        Assert.Equal(0, Code(Produce(Squall, 3)));
+        float each = Tables.GetSoldierInfoFromMb((int)Mech, (int)Squall).DevelopPoint;
+        Assert.NotEqual(0u, (uint)(each * 3));
+        Assert.Equal((uint)(each * 3), Client.Read(player => Standings.PointsOf(player, DevelopEvent.ExcelId, 0)));
+    }
 
     private void Fund()
     {

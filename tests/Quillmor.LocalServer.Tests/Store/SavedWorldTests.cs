@@ -16,8 +16,12 @@ public sealed class SavedWorldTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("quillmor-saved").FullName;
 
-    /// <summary>The version of each fixture: one for every version that a build has written.</summary>
-    public static TheoryData<long> Versions => [.. Enumerable.Range(1, WorldMigrations.Steps.Count + 1).Select(version => (long)version)];
+    /// <summary>
+    /// A fixture for every version that an earlier build wrote, each saved before the step that follows it was added; with no
+    /// steps yet, the one that this build writes.
+    /// </summary>
+    public static TheoryData<long> Versions =>
+        [.. Enumerable.Range(1, Math.Max(1, WorldMigrations.Steps.Count)).Select(version => (long)version)];
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
@@ -33,7 +37,7 @@ public sealed class SavedWorldTests : IDisposable
 
         using var file = new WorldFile(folder);
         var documents = file.ReadAll();
-        Assert.Equal(WorldMigrations.Current(WorldMigrations.Steps), UserVersion(Path.Combine(folder, WorldFile.FileName)));
+        Assert.Equal(WorldMigrations.Current, UserVersion(Path.Combine(folder, WorldFile.FileName)));
         Assert.All(documents.Select(stored => stored.Kind).Distinct(), kind => Assert.Contains(kind, classes.Keys));
         foreach (var (kind, id, stored) in documents)
         {

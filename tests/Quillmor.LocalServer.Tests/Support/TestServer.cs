@@ -18,7 +18,8 @@ public sealed class TestServer : IDisposable
     /// <param name="populated">Whether the map has its wild sites and computer-run cities, or is open sea.</param>
     /// <param name="start">The clock's first time, for a world that another process serves on the real clock meanwhile.</param>
     /// <param name="savedWorld">A world file to begin from, which is copied; by default a new world is made.</param>
-    public TestServer(bool populated = false, DateTimeOffset? start = null, string? savedWorld = null)
+    /// <param name="tables">Tables in place of the shipped ones, for a rule that the shipped content does not reach.</param>
+    public TestServer(bool populated = false, DateTimeOffset? start = null, string? savedWorld = null, GameTables? tables = null)
     {
         Clock = new FakeTimeProvider(start ?? new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
         Options = new LocalServerOptions
@@ -26,7 +27,7 @@ public sealed class TestServer : IDisposable
             DataFolder = Directory.CreateTempSubdirectory("quillmor-server").FullName,
             ContentFolder = Content,
             Settings = GameSettings.Load(Content),
-            Tables = Tables,
+            Tables = tables ?? Tables,
             Rules = Rules,
             Time = Clock,
             AccessPort = Pilot.SparePorts.Next(),
@@ -43,6 +44,9 @@ public sealed class TestServer : IDisposable
     }
 
     public FakeTimeProvider Clock { get; }
+
+    /// <summary>A copy of the shipped tables of its own, to change for one test.</summary>
+    public static GameTables ShippedTables() => GameTables.LoadShipped(Content);
 
     public ConcurrentQueue<string> Log { get; } = [];
 

@@ -64,8 +64,11 @@ internal static class CityPlan
     /// <summary>Where a position of the garrison lies, row 0 to seaward.</summary>
     public static Vector2 GarrisonBerth(int row, int column) => new Vector2(335, -350) + Ground(-row * 86, column * 56);
 
-    /// <summary>Where the mechs of one grade stand.</summary>
-    public static Vector2 MechStand(int grade) => MechPlant + Ground(80, (grade * 48) - 90);
+    /// <summary>
+    /// Where the mechs of one grade stand: abreast on the quay below the plant, clear of the buttons down the screen's right
+    /// edge.
+    /// </summary>
+    public static Vector2 MechStand(int grade) => MechPlant + Ground(84 + (grade * 23), 116 - (grade * 23));
 
     private static Vector2 Plot(int right, int left) => Ground(right * Block, left * Block);
 
