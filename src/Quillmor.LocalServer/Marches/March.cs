@@ -28,6 +28,7 @@ public sealed class March : Expedition
             combat_type_worldres or combat_type_diamond_ore => SiteMarches.Arrive,
             combat_type_assist_defender => Reinforcements.Arrive,
             combat_type_rescue => Rescues.Arrive,
+            combat_type_world_boss => BossMarches.Arrive,
             _ => Assaults.Arrive,
         };
         arrive(world.Player(OwnerId), this);

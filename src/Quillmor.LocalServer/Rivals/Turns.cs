@@ -56,6 +56,7 @@ public static class Turns
             (Solidarity.HomesickChance, Solidarity.RecallGuests),
             (temper.Aggression, Ventures.Raid),
             (temper.Thrift, Ventures.Gather),
+            (temper.Aggression, Ventures.HuntBoss),
             (TimedStore.BrowseChance, TimedStore.Browse),
         ];
         foreach (var (_, move) in moves.Where(it => world.Dice.Chance(it.Chance)))

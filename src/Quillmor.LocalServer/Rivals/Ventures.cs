@@ -43,6 +43,18 @@ internal static class Ventures
             Assault(rival, city, ships);
     }
 
+    /// <summary>While the mech war runs, sends half the fleet at home on the weakest boss nearby, as people march.</summary>
+    public static void HuntBoss(Player rival)
+    {
+        var (world, home) = (rival.World, rival.Character.Position);
+        if (rival.Timers<Expedition>().Count > 0 || !rival.CanSail || MechWarEvent.RunningRun(world) is not { } run)
+            return;
+        var weakest = MechWarEvent.Bosses(world, run).Where(boss => boss.IsStanding && boss.Position.DistanceTo(home) <= RaidingReach)
+            .MinBy(boss => BossArmies.ForceOf(world.Tables, boss.Army));
+        if (weakest != null && rival.FleetUpTo(rival.ForceOf(rival.HomeFleet) * GatherersShare) is [_, ..] ships)
+            BossMarches.Launch(rival, weakest.Position, ships);
+    }
+
     /// <summary>Mostly to plunder, now and then to occupy.</summary>
     public static void Assault(Player rival, Position city, ArmyDeploy[] ships)
     {

@@ -1,15 +1,11 @@
 namespace Quillmor.LocalServer.Unbuilt;
 
-/// <summary>There is no holy city and no boss to march on, until their events run.</summary>
+/// <summary>There is no holy city and no summoned boss to march on, until their events run.</summary>
 internal static class NoEventTargets
 {
     [Handles(GAME_MSG.GAMECMD_START_COMBAT_CUP_WAR)]
     private static STC_GAMECMD_START_COMBAT_CUP_WAR_T HolyCity(Player player) =>
         throw Refuse(STC_GAMECMD_START_COMBAT_CUP_WAR_T.enum_rst.RST_OBJ_NOT_EXIST);
-
-    [Handles(GAME_MSG.GAMECMD_START_COMBAT_WORLD_BOSS)]
-    private static STC_GAMECMD_START_COMBAT_WORLD_BOSS_T WorldBoss(Player player) =>
-        throw Refuse(STC_GAMECMD_START_COMBAT_WORLD_BOSS_T.enum_rst.RST_OBJ_NOT_EXIST);
 
     [Handles(GAME_MSG.GAMECMD_START_COMBAT_CALL_BOSS)]
     private static STC_GAMECMD_START_COMBAT_CALL_BOSS_T SummonedBoss(Player player) =>

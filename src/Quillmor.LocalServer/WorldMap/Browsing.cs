@@ -42,6 +42,15 @@ internal sealed class Browsing(Player viewer)
             case CityTile city:
                 cities.Add(CardOf(viewer.World.Player(city.OwnerId)));
                 break;
+            case BossTile { IsStanding: true } boss when boss.Run == MechWarEvent.RunningRun(viewer.World):
+                specials.Add(new ExtTileUnit
+                {
+                    nPosX1 = position.X,
+                    nPosY2 = position.Y,
+                    nType3 = ExtTileUnit.city_type.type_world_boss,
+                    nExtData4 = (short)boss.Level,
+                });
+                break;
             case SiteTile site:
                 AddSite(position, (site as ResourceTile)?.Resource, site.Level, StateOf(site));
                 break;

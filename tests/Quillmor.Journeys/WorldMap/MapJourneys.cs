@@ -118,7 +118,10 @@ public sealed class MapJourneys
         game.Click("Rescue").Expect("Max Force").Key("Escape");
         Assert.Equal(["Scout", "Besiege", "Attack"], Actions(game.Click("Tile 51,49")));
         game.Key("Escape").Click("Tile 49,51").Expect("Pirate Crisis").Wait(2);
-        game.Click("Tile 50,51").Expect("mech war").Wait(2).Click("Tile 51,51").Expect("Mystic Waters");
+        game.Click("Tile 51,51").Expect("Mystic Waters").Wait(2);
+
+        // No mech stands there on the server, whose refusal only reloads the map.
+        game.Click("Tile 50,51").Wait(1).ExpectNo("MechWarInfoWin");
     }
 
     [Fact]

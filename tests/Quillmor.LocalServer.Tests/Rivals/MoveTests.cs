@@ -1,5 +1,7 @@
 using Quillmor.Core.Rules;
 using Quillmor.LocalServer.City;
+using Quillmor.LocalServer.Events;
+using Quillmor.LocalServer.MechWar;
 using Quillmor.LocalServer.Rivals;
 
 namespace Quillmor.LocalServer.Tests.Rivals;
@@ -65,6 +67,25 @@ public sealed class MoveTests : IDisposable
         client.Stage(player => Solidarity.BreakSiege(player.World.Player(cityId)));
         Assert.Equal(holds, client.Read(player => player.World.Player(cityId).IsBesieged));
         Assert.Equal(!holds, client.Notices().Exists(it => it.Command == GAME_MSG.GAMECMD_COMBAT_NOTIFY_COUNTER_OCCUPIER));
+    }
+
+    [Fact]
+    public void A_rival_sails_on_a_mech_nearby_and_its_medals_fill_the_board()
+    {
+        uint seconds = client.Read(player =>
+        {
+            var rival = Found(player, "Corsair", castle: 5);
+            rival.Grant(Goods.Ships(SoldierKind.Cruiser, 3, 500) + Goods.Ships(SoldierKind.Destroyer, 3, 500));
+            Ventures.HuntBoss(rival);
+            var march = Assert.Single(rival.Timers<March>());
+            Assert.Equal(COMBAT_TYPE.combat_type_world_boss, march.Kind);
+            Assert.NotNull(MechWarEvent.StandingAt(player.World, march.Target));
+            return march.SecondsLeft(player.World);
+        });
+        server.Skip(seconds);
+        var board = client.Read(player => Standings.Rank(player.World, MechWarEvent.ExcelId, 0));
+        Assert.Equal(("Corsair", 1u), (Assert.Single(board).Name, board[0].Rank));
+        Assert.True(board[0].Points > 0);
     }
 
     private static Player Found(Player near, string name, uint castle) =>

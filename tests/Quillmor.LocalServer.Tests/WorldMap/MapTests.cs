@@ -1,4 +1,5 @@
 using Quillmor.Core.Rules;
+using Quillmor.LocalServer.MechWar;
 using static Quillmor.Core.Protocol.GAMECMD.WorldResSimpleInfo.state_type;
 using AddResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_POSITION_MARK_ADD_RECORD_T.enum_rst;
 
@@ -33,7 +34,7 @@ public sealed class MapTests
         Assert.All(cities.Where(city => city.Key.DistanceTo(Map.Centre) > 100), far => Assert.True(far.Value.CharLevel9 > 30));
         Assert.True(client.Read(me => me.World.Players.Where(other => other != me)
             .All(other => other.Get<Garrison>().Ships is [_, ..] ships && other.CanLead(ships))));
-        Assert.Equal(cities.Count, client.Read(player => player.World.Of<Tile>().Count));
+        Assert.Equal(cities.Count, client.Read(player => player.World.Of<Tile>().All().Count(tile => tile is not BossTile)));
 
         IEnumerable<T> Near<T>(Dictionary<Position, T> all) =>
             all.Where(it => it.Key.DistanceTo(home) <= 12).Select(it => it.Value);
@@ -117,6 +118,6 @@ public sealed class MapTests
         }).Body);
         var head = reader.Read<STC_GAMECMD_BROWSE_WORLD_T>();
         return (reader.Read<SimpleCityCard>(head.nCityNum6), reader.Read<WorldResSimpleInfo>(head.nResNum7),
-            reader.Read<ExtTileUnit>(head.nExtTileUnitNum8));
+            [.. reader.Read<ExtTileUnit>(head.nExtTileUnitNum8).Where(unit => unit.nType3 == ExtTileUnit.city_type.type_diamond_ore)]);
     }
 }

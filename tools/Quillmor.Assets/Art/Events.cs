@@ -2,7 +2,7 @@ namespace Quillmor.Assets.Art;
 
 /// <summary>
 /// The events list: a banner behind each kind of event, with a scene of solids at its right end, the event's own badge,
-/// and the marks of a milestone reached or not.
+/// the marks of a milestone reached or not, and the boss cities of the mech war.
 /// </summary>
 internal sealed class Events : Family
 {
@@ -19,6 +19,7 @@ internal sealed class Events : Family
         ("event_bg_contest", Banner(Gold.Darker(0.35f), Podium)),
         ("event_bg_festival", Banner(Enemy.Darker(0.2f), Bunting)),
         ("event_bg_arena", Banner(Gunmetal, Ramparts)),
+        ("event_bg_mech", Banner(Enemy.Darker(0.3f), m => m.At(0, 0, heading: 60, scale: 1.2f).Mech(3, Gunmetal))),
         ("event_first_icon", Badge(Violet, svg => svg.Inset(50, 52, 62, inner => inner.Diamond()).Sparkle(78, 24, 12))),
         ("event_total_icon", Badge(Own, svg => svg
             .Inset(40, 62, 42, inner => inner.Diamond()).Inset(62, 58, 42, inner => inner.Diamond())
@@ -28,9 +29,23 @@ internal sealed class Events : Family
             .Inset(50, 50, 44, inner => inner.Cup(Gold)))),
         ("event_festival_icon", Badge(Enemy, svg => svg.Solids(Bunting, 50, 55, 80))),
         ("event_arena_icon", Badge(Gunmetal, svg => svg.Inset(50, 50, 64, inner => inner.Medal(Steel, Enemy, Glyphs.Sword)))),
+        ("event_mech_icon", Badge(Enemy.Darker(0.2f), svg => svg.Solids(m => m.At(0, 0, heading: 70).Mech(2, Steel), 50, 55, 74))),
+        ("dragon_world", MechCity()),
         ("duihao", Mark(Good, Glyphs.Tick)),
         ("xhao", Mark(Gunmetal.Lighter(0.2f), Glyphs.Cross)),
     ];
+
+    /// <summary>A boss city of the mech war as its list and its window show it: a mech on its deck, against the night.</summary>
+    private static Svg MechCity()
+    {
+        var svg = new Svg(BadgeSize, BadgeSize);
+        svg.Rect(0, 0, 100, 100, 14, svg.Radial(50, 40, 70, Gunmetal.Lighter(0.15f), Night));
+        return svg.Solids(m =>
+        {
+            m.Box(-14, -14, 0, 28, 28, 3, Concrete.Darker(0.2f)).Band(0.6f, 1, Enemy);
+            m.At(0, 0, 3, heading: 70, scale: 1.2f).Mech(3, Enemy);
+        }, 50, 56, 86);
+    }
 
     /// <summary>A wide band that darkens to the left, where the text stands, and a scene of solids at the right.</summary>
     private static Svg Banner(Colour tone, Action<Model> scene)

@@ -1,0 +1,106 @@
+namespace Quillmor.Client.MechWar;
+
+partial class MechWarWin
+{
+    private const float RankWidth = 220;
+    private const float MedalIconSize = 14;
+
+    private Checkbox detail_tab = null!, achieve_tab = null!, rank_tab = null!;
+    private Node status_obj = null!, arrow_obj = null!;
+    private Label left_time = null!, point_label = null!, rule_desc = null!, event_end_desc = null!, mech_refresh_label = null!;
+    private Label mech_page_num = null!, archive_end_desc = null!, rank_reward_title = null!;
+    private Grid mech_grid = null!, achieve_reward_grid = null!, rank_grid = null!, reward_panel = null!;
+    private ScrollPanel mech_panel = null!, rank_scroll = null!, reward_scroll = null!;
+    private ProgressBar point_progress = null!;
+    private MechWarRankItem my_rank = null!;
+    private readonly MechWarItem[] mech_array = new MechWarItem[item_num_max];
+
+    protected override Node Layout() =>
+        Frame("Mech war", DismissPanel,
+            corner: Row(
+                Row(Muted("Ends in").Lines(1), Strong(out left_time).Lines(1), Icon("dragon_medal", MedalIconSize),
+                    Strong(out point_label).Lines(1)).Spaced(4).Keep(out status_obj).Hidden(),
+                IconButton("help_icon", OpenDragonTamerHelp).Named("help_btn")).Spaced(8),
+            tabs: Tabs(ChangePanel,
+                Tab(out detail_tab, "Mechs", DetailPage()),
+                Tab(out achieve_tab, "Milestones", AchievePage()),
+                Tab(out rank_tab, "Ranking", RankPage())),
+            size: FrameSize.Full);
+
+    private static Node Marker(string points) =>
+        Column(new Node().On(Theme.Bar(Tone.Accent)).Sized(1, 6), Caption(points).Centered().Lines(1)).Wide(40);
+
+    private Node DetailPage() =>
+        Column(
+            Paragraph(out rule_desc).Lines(2),
+            Row(Muted(out mech_refresh_label).Lines(1).Growing(), Muted(out event_end_desc).Lines(1)).Spaced(8),
+            ScrollList(out mech_panel, out mech_grid, empty: "No mechs stand on the map now.", columns: 2),
+            Pager(out mech_page_num, PrevPage, NextPage).Centered()).Spaced(4);
+
+    private Node AchievePage() =>
+        Column(
+            Muted(out archive_end_desc).Lines(1),
+            Column(
+                Progress(out point_progress, Tone.Own).Wide(BarLength),
+                Layers().Keep(out arrow_obj).Sized(BarLength, 16)).Spaced(1).Centered(),
+            ScrollList(out achieve_reward_grid, empty: "This war has no milestones.")).Spaced(4);
+
+    private Node RankPage() =>
+        Panes(
+            Column(
+                Embed(out my_rank),
+                ScrollList(out rank_scroll, out rank_grid, empty: "Nobody has earned medals yet.")).Wide(RankWidth),
+            Column(
+                Heading(out rank_reward_title),
+                ScrollList(out reward_scroll, out reward_panel, empty: "No rank rewards.")));
+}
+
+/// <summary>One boss city of the list: its name, what its remaining force is worth in medals, and that force.</summary>
+public sealed class MechWarItem : View
+{
+    private const string MechIcon = "dragon_world";
+
+    private Sprite dragon_icon = null!;
+    private Label dragon_name = null!, medal_num_label = null!, force_label = null!;
+    private ProgressBar force_slider = null!;
+
+    public void InitialData(WorldBossCityListUnit sMechWarCity)
+    {
+        dragon_icon.SpriteName = MechIcon;
+        medal_num_label.Text = $"{MedalsOf(sMechWarCity.nArmyForce6, CommonMB.DragonMedalRatio)}";
+        force_label.Text = $"{KelCmn.GetNumStr(sMechWarCity.nArmyForce6)}/{KelCmn.GetNumStr(sMechWarCity.nTotalArmyForce7)}";
+        force_slider.Value = ShareOf(sMechWarCity.nArmyForce6, sMechWarCity.nTotalArmyForce7);
+        dragon_name.Text = sMechWarCity.szName2.ToText();
+    }
+
+    /// <summary>What a force is worth in medals, in single precision; 0 when the ratio gives no worth.</summary>
+    public static uint MedalsOf(uint force, float ratio) => ratio > 0 ? (uint)MathF.Floor(force / ratio) : 0;
+
+    /// <summary>The part of the full force that is left; 0 when there is no full force.</summary>
+    public static float ShareOf(uint force, uint total) => total > 0 ? (float)force / total : 0;
+
+    protected override Node Layout() =>
+        CardRow(
+            Icon(out dragon_icon, size: Theme.IconSize),
+            Column(
+                Text(out dragon_name).Lines(1),
+                Row(Icon("dragon_medal", Theme.SmallIconSize), Strong(out medal_num_label).Lines(1)).Spaced(2),
+                Progress(out force_slider, out force_label, Tone.Enemy)).Spaced(2).Growing());
+}
+
+/// <summary>One row of the player board; rank 0 is the player, unranked.</summary>
+public sealed class MechWarRankItem : View
+{
+    private Label rank_label = null!, char_name = null!, alliance_name = null!, medal_label = null!;
+
+    public void InitialData(WorldBossRankPlayer sRankPlayer)
+    {
+        var card = CommonData.player_online_info;
+        (rank_label.Text, char_name.Text, alliance_name.Text, medal_label.Text) = sRankPlayer.nRank1 != 0
+            ? ($"{sRankPlayer.nRank1:D2}", sRankPlayer.szName5.ToText(), sRankPlayer.szGuildName7.ToText(), $"{sRankPlayer.nScore3}")
+            : ("00", card.CharName, card.AllianceName, $"{MechWarManager.instance.medal_num}");
+    }
+
+    protected override Node Layout() =>
+        RankRow.Of(out rank_label, out char_name, out alliance_name, out medal_label, nameof(medal_label));
+}

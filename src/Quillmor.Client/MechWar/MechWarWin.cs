@@ -1,0 +1,181 @@
+namespace Quillmor.Client.MechWar;
+
+/// <summary>
+/// The mech war: the rules and the boss cities ten a page, the medal milestones on a bar, and the player board with the rank
+/// rewards. The corner shows the time left and the player's medals while the war runs.
+/// </summary>
+[Template(PrefabName.MechWarWin)]
+public sealed partial class MechWarWin : Window<MechWarWin>
+{
+    public const int item_num_max = 10;
+
+    /// <summary>The length of the milestone bar, along which the markers stand.</summary>
+    internal const float BarLength = 500;
+
+    private const int RulesText = 1;
+    private const uint DefaultRankRows = 10;
+
+    public int now_mech_page_num { get; private set; } = 1;
+
+    private static MechWarManager War => MechWarManager.instance;
+
+    /// <summary>Opens the window and asks for the status and the first page of boss cities.</summary>
+    public static new MechWarWin OpenWindow()
+    {
+        var window = Window<MechWarWin>.OpenWindow();
+        War.GetStatus();
+        War.GetMechList(0, item_num_max);
+        return window;
+    }
+
+    public void InitialData()
+    {
+        if (detail_tab.Checked)
+            InitDetailTab();
+        else if (achieve_tab.Checked)
+            InitAchieveTab();
+        else if (rank_tab.Checked)
+            InitRankTab();
+    }
+
+    public void ChangePanel()
+    {
+        if (detail_tab.Checked || achieve_tab.Checked)
+        {
+            InitialData();
+            return;
+        }
+        rank_reward_title.Text = MB_TEXT.STRANDVALE_RANK_REWARDS.Text();
+        status_obj.Active = false;
+        GetRankData();
+    }
+
+    /// <summary>The running board, or the last period's once the war has ended. Only the first page is asked.</summary>
+    public void GetRankData()
+    {
+        int size = KelCmn.GetCmnDefNum(CMN_DEF.MECH_WAR_RANK);
+        uint rows = size < 1 ? DefaultRankRows : (uint)size;
+        if (GetEventLeftTime() >= 1)
+            War.GetCurrentRank(0, rows);
+        else
+            War.GetHistoryRank(0, rows);
+    }
+
+    public static int GetEventLeftTime() => War.endtime - DataConvert.Now;
+
+    public static int GetPageNum(uint nNum) => nNum < 1 ? 1 : (int)((nNum - 1) / item_num_max) + 1;
+
+    /// <summary>The page number moves at once; the rows follow the reply.</summary>
+    public void NextPage()
+    {
+        if (now_mech_page_num >= GetPageNum(War.mech_total_num))
+            return;
+        now_mech_page_num++;
+        War.GetMechList((uint)now_mech_page_num - 1, item_num_max);
+    }
+
+    public void PrevPage()
+    {
+        if (now_mech_page_num <= 1)
+            return;
+        now_mech_page_num--;
+        War.GetMechList((uint)now_mech_page_num - 1, item_num_max);
+    }
+
+    public void InitDetailTab()
+    {
+        mech_refresh_label.Text = MB_TEXT.MECH_REFRESH_TIME.Text(CommonMB.MechRefreshTime / TimeSpan.SecondsPerHour);
+        ShowPhase(event_end_desc);
+        if (CommonMB.MechWarDesc_Map.TryGetValue(RulesText, out var rules))
+            rule_desc.Text = rules.DescText;
+
+        for (int k = 0; k < item_num_max; k++)
+        {
+            mech_array[k].Node.Active = k < War.MechList.Count;
+            if (mech_array[k].Node.Active)
+                mech_array[k].InitialData(War.MechList[k]);
+        }
+        mech_panel.ScrollToStart();
+        mech_page_num.Text = $"{now_mech_page_num}/{GetPageNum(War.mech_total_num)}";
+    }
+
+    public void InitAchieveTab()
+    {
+        ShowPhase(archive_end_desc);
+        achieve_reward_grid.Clear();
+        arrow_obj.DestroyChildren();
+        var rows = KelCmn.GetAchieveRewardList(Settings.AchieveRewardID);
+        if (rows.Count == 0)
+            return;
+
+        // A top milestone of 0 gives no scale: the bar and the markers stay at its start.
+        float top = rows[^1].Points;
+        point_progress.Value = top > 0 ? War.medal_num / top : 0;
+        foreach (var (k, row) in rows.Index())
+        {
+            achieve_reward_grid.Add<AchieveRewardItem>($"item{k:D2}").InitiaDragonTamerData(row);
+            arrow_obj.Add(Marker(KelCmn.GetNumStr(row.Points)).At(MarkerX(row.Points, top) - (BarLength / 2), 0));
+        }
+    }
+
+    public void InitRankTab()
+    {
+        status_obj.Active = false;
+        my_rank.InitialData(War.my_rank_data);
+        rank_grid.Clear();
+        foreach (var (k, row) in War.RankList.Index())
+            rank_grid.Add<MechWarRankItem>($"item{k:D2}").InitialData(row);
+
+        // Lines are labelled by their place in the table, not by the ranks that they pay.
+        reward_panel.Clear();
+        foreach (var (k, band) in KelCmn.GetUniversalPersonalRewardList(Settings.PersonalRewardID).Index())
+        {
+            reward_panel.Add<RankRewardLine>($"line{k:D2}").InitialData($"{k + 1:D2}", band.RewardStr,
+                reward => $"+{KelCmn.GetNumStr(reward.Amount)}");
+        }
+        rank_scroll.ScrollToStart();
+        reward_scroll.ScrollToStart();
+    }
+
+    public void OpenDragonTamerHelp()
+    {
+        SettingWin.OpenMechWar = true;
+        SettingWin.OpenWindow();
+    }
+
+    /// <summary>Counts the time left down; nothing else happens at 0.</summary>
+    public void Countdown(int nEndTime)
+    {
+        if (nEndTime - DataConvert.Now < 1)
+        {
+            Kit.Countdown.Stop(left_time.Node);
+            return;
+        }
+        Kit.Countdown.Begin(left_time.Node, nEndTime, left => left_time.Text = KelCmn.GetTimeStrFromSec(left));
+    }
+
+    /// <summary>Where a milestone's marker stands along the bar; 0 when the top milestone gives no scale.</summary>
+    internal static float MarkerX(uint points, float top) => top > 0 ? (int)(points / top * BarLength) : 0;
+
+    private static ServerEventInfo Settings => EventManager.instance.GetServerEventInfo(SERVER_EVENT_TYPE.DRAGON_TAMER);
+
+    protected override void OnCreate()
+    {
+        for (int k = 0; k < item_num_max; k++)
+        {
+            mech_array[k] = mech_grid.Add<MechWarItem>($"item{k:D2}");
+            mech_array[k].Node.Active = false;
+        }
+    }
+
+    /// <summary>Shows whether the war runs and the medals, and restarts the countdown.</summary>
+    private void ShowPhase(Label endText)
+    {
+        bool ended = GetEventLeftTime() < 1;
+        status_obj.Active = !ended;
+        endText.Text = ended ? MB_TEXT.CHAMPION_EVENT_END.Text() : "";
+        endText.Visible = ended;
+        point_label.Text = $"{War.medal_num}";
+        Countdown(War.endtime);
+    }
+}
