@@ -12,6 +12,9 @@ public sealed partial class Game
     public Game Expect(string text, TimeSpan? within = null) =>
         Await(() => Shows(text), within ?? Patience) ? this : throw Fail($"Expected \"{text}\", but it is not shown");
 
+    /// <summary>Like <see cref="Expect"/>, for the client's text of that id formatted with the arguments.</summary>
+    public Game ExpectText(Quillmor.Core.Protocol.CMNCMD.MB_TEXT text, params object?[] arguments) => Expect(Read(() => Quillmor.Client.Shell.KelCmn.Text(text, arguments)));
+
     /// <summary>Fails unless <see cref="Shows"/> is false right now.</summary>
     public Game ExpectNo(string text) => Shows(text) ? throw Fail($"Expected no \"{text}\", but it is shown") : this;
 

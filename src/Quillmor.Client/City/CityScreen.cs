@@ -23,6 +23,8 @@ public static class CityScreen
         var taskNode = TaskManager.NewNode().Keep<TaskManager>(out var tasks);
         hud.Link(tasks);
         buildings.ResObj = farm.ResObj;
+        var questManager = QuestManager.NewNode().Keep<QuestManager>(out var quests);
+        hud.Link(quests);
 
         return
         [
@@ -33,6 +35,7 @@ public static class CityScreen
             cityNode,
             farmScene,
             manager,
+            questManager,
             taskNode,
         ];
     }

@@ -51,7 +51,7 @@ public static class QuestRewards
     private static string Entry(string? name, uint amount) => $"{name}*{KelCmn.GetNumStr(amount)}";
 
     /// <summary>The whole groups of a list; a group with a part that is no decimal number is skipped.</summary>
-    public static IEnumerable<uint[]> Groups(string? list, int size) =>
+    internal static IEnumerable<uint[]> Groups(string? list, int size) =>
         string.IsNullOrEmpty(list)
             ? []
             : list.Split('*').Chunk(size).Where(group => group.Length == size)

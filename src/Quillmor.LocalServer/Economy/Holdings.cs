@@ -10,11 +10,12 @@ public sealed record Holdings(
     IReadOnlyList<EquipmentPiece> Worn,
     IReadOnlyList<ShipStack> Ships,
     IReadOnlyList<ShipStack> Wounded,
-    uint GuideStep,
-    uint VipPoints)
+    uint GuideStep)
 {
     /// <summary>The balance of a resource, of diamonds, energy or a score.</summary>
     public uint this[GoodKind kind] => Balances.GetValueOrDefault(kind);
+
+    public uint VipPoints { get; init; }
 
     public uint CampaignTries { get; init; }
 
@@ -23,8 +24,9 @@ public sealed record Holdings(
     public static Holdings Of(Player player) => new(
         player.Character.Level, player.Character.Experience, player.Get<Wallet>().Balances.ToDictionary(),
         player.Bag.Items.ToDictionary(), [.. player.Bag.Equipment], [.. player.Get<WornEquipment>().BySlot.Values],
-        [.. player.Roster.Ships], [.. player.Roster.Wounded], Newbie.StepOf(player), player.Character.VipPoints)
+        [.. player.Roster.Ships], [.. player.Roster.Wounded], Newbie.StepOf(player))
     {
+        VipPoints = player.Character.VipPoints,
         CampaignTries = player.World.Of<CampaignState>().Find(player.Id)?.TriesLeft ?? player.Tables.VictorPath_Cfg.BattleNum,
         CampaignStars = player.World.Of<CampaignState>().Find(player.Id)?.TotalStars ?? 0,
     };

@@ -32,6 +32,7 @@ internal static class Profile
             bVipDisplay20 = Convert.ToByte(character.ShowsVip),
             bBinded21 = Convert.ToByte(player.World.Of<Account>()[player.Id].IsBound),
             nGuideStep23 = Newbie.StepOf(player),
+            bGuideQuestFinished32 = Convert.ToByte(GuideQuests.AreOver(player)),
             nAddBuildNum24 = character.BoughtBuildQueues,
             nGuildID25 = character.AllianceId,
             szGuildName27 = character.AllianceName.ToUtf8(),

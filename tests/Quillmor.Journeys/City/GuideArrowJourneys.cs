@@ -12,8 +12,8 @@ public class GuideArrowJourneys
     private const string Arrow = nameof(MainCity.LocateArrow), Position = nameof(MainCity.LocatePosition);
 
     /// <summary>
-    /// Every arrow whose control exists. The campaign button's waits for the hidden quest buttons, which it lines up with;
-    /// those of the oil and silicon build buttons belong to no step of the guide.
+    /// Every arrow whose control exists. Those of the campaign and quest buttons wait for the hidden friends button, which
+    /// they line up with; those of the oil and silicon build buttons belong to no step of the guide.
     /// </summary>
     /// <param name="clicks">What a new player clicks to get there, separated by " > ".</param>
     /// <param name="near">Picks the control out of several rows.</param>

@@ -88,8 +88,10 @@ public class CommanderJourneys
     [InlineData(10, 96_005, 360)]
     public void The_vip_marker_stays_on_its_bar_and_only_the_next_levels_gains_are_marked(uint vip, uint points, float x)
     {
-        using var game = Game.NewPlayer().Arrange(player => (player.Character.Vip, player.Character.VipPoints) = (vip, points));
-        game.Inside(() => CommonData.player_online_info.VipPoint = points).Restart().LogIn().OpenVip();
+        // Nothing tells a client of points given behind its back; the new login brings them.
+        using var game = Game.NewPlayer().Arrange(player => (player.Character.Vip, player.Character.VipPoints) = (vip, points))
+            .Inside(() => CommonData.player_online_info.VipPoint = points);
+        game.Restart().LogIn().OpenVip();
         Assert.Equal(x, game.Find("points_label").Parent!.X, tolerance: 0.01f);
 
         game.Click("Rights");

@@ -1,7 +1,7 @@
 using Quillmor.Client.Alliance;
 using Quillmor.Client.Config;
 using Quillmor.Client.Platform;
-using Quillmor.Client.Unbuilt;
+using Quillmor.Client.Quest;
 using Quillmor.Journeys.Login;
 using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.Economy;

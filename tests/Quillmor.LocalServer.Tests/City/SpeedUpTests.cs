@@ -30,7 +30,7 @@ public class SpeedUpTests : CityFixture
         Client.Send(request);
 
         Assert.Equal([GAMECMD_ACCELERATE, GAMECMD_BUILDING_TE],
-            Client.Notices().Select(it => it.Command).Except([GAMECMD_GET_SIMPLE_CHAR_ATB]));
+            Client.Notices().Select(it => it.Command).Except([GAMECMD_GET_SIMPLE_CHAR_ATB, GAMECMD_NEW_FINISHED_BUILDING_QUEST]));
         Assert.Equal((92u, 2u), (diamonds - Diamonds, LevelAt(Castle)));
     }
 

@@ -24,7 +24,7 @@ partial class BuildingManager
 
     public void OpenOceanTradeWin() => OceanTradeWin.OpenWindow();
 
-    public void OpenContinuesLoginWin() => QuestManager.instance.ReqContinuesLoginReward(1);
+    public void OpenContinuesLoginWin() => QuestManager.instance.ReqContinuesLoginReward(bOpen: true);
 
     public void ShowForceIntro() => RankWin.OpenWindow();
 

@@ -14,6 +14,7 @@ public sealed class ButtonBar : HudView
     private Node row = null!, bottom_btn_bg = null!, iphoneX_btn_panel = null!;
     private ScrollPanel scroller = null!;
     private Node alliance_dot = null!;
+    private Node quest_dot = null!;
     private Label mail_count = null!;
 
     /// <summary>Scrolls the row on screens that are too narrow for it.</summary>
@@ -21,6 +22,9 @@ public sealed class ButtonBar : HudView
 
     /// <summary>The alliance button's dot. It starts hidden.</summary>
     public Node AllianceDot => alliance_dot;
+
+    /// <summary>Shows while a quest's reward waits to be claimed.</summary>
+    public Node QuestDot => quest_dot;
 
     /// <summary>The mail button's badge. It starts hidden.</summary>
     public Label MailCount => mail_count;
@@ -58,7 +62,7 @@ public sealed class ButtonBar : HudView
         row = Row(
             Entry("Campaign", "flag_icon", () => Hub.OpenVP()),
             Entry("Army", "army_icon", () => Hub.OpenArmyInfoWin()),
-            Entry("Quests", "quest_icon", () => QuestWin.OpenWindow()).Hidden(),
+            Entry("Quests", "quest_icon", () => TaskManager.instance.OpenQuestWin(), Dot(out quest_dot)),
             Entry("Items", "items_icon", () => Hub.OpenItemsWin()),
             Entry("Alliance", "alliance_icon", () => GuildManager.instance.OpenGuildWin(), Dot(out alliance_dot)),
             Entry("Mail", "mail_icon", () => Hub.OpenMessageWin(), Badge(out mail_count)),

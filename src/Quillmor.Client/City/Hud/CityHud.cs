@@ -23,6 +23,7 @@ public sealed partial class CityHud : View
     private OfferIcons offers = null!;
     private ChatStrip chat = null!;
     private ButtonBar buttons = null!;
+    private GuideQuestBar guide_bar = null!;
     private Node newbie_icon = null!;
 
     /// <summary>The guide's arrow that points down at a control.</summary>
@@ -37,6 +38,14 @@ public sealed partial class CityHud : View
         status.Link(manager);
         offers.Link(manager);
         manager.drag_panel = buttons.bottom_btn_panel;
+    }
+
+    internal void Link(QuestManager manager)
+    {
+        // The notched layout moves the same row of buttons, so one badge serves both.
+        (manager.finish_warn_icon, manager.iphoneX_finish_warn_icon) = (buttons.QuestDot, buttons.QuestDot);
+        manager.guide_quest_bar = guide_bar;
+        manager.claim_anim = offers.LoginRewardMark;
     }
 
     internal void Link(TaskManager manager) => manager.newbie_icon = newbie_icon;
@@ -54,7 +63,7 @@ public sealed partial class CityHud : View
                 Embed(out status).At(134, 122),
                 Embed(out offers).At(184, 36).Keep(out right_icon_obj))).Keep(out top_bar),
         Only(WorldOnly, Embed(out WorldBar _).At(-164, 132)).Keep(out world_top_bar),
-        Only(CityOnly).At(-164, 80).Keep(out guide_quest_bar),
+        Only(CityOnly, Embed(out guide_bar).Hidden()).At(-164, 80).Keep(out guide_quest_bar),
         Group(
             Group(
                 Embed(out SceneSwitch _).Named(nameof(SceneSwitch)).At(-210, -135),

@@ -6,8 +6,11 @@ public sealed class OfferIcons : HudView
     private const float Width = 100;
     private const float Height = 148;
 
-    private Node draw_btn = null!, free_gem_btn = null!, limit_shop_btn = null!;
+    private Node draw_btn = null!, free_gem_btn = null!, limit_shop_btn = null!, login_reward_mark = null!;
     private Sprite limit_item_icon = null!;
+
+    /// <summary>The pulsing mark on the login reward while a day waits to be claimed.</summary>
+    public Node LoginRewardMark => login_reward_mark;
 
     internal void Link(BuildingManager manager)
     {
@@ -22,7 +25,8 @@ public sealed class OfferIcons : HudView
                 Offer("ArenaBtn", "rank_icon", () => Hub.OpenArenaWin()),
                 Offer("TreasureBtn", "target_icon", () => Hub.OpenWC()),
                 Offer("OceanTradeBtn", "share_icon", () => Hub.OpenOceanTradeWin()),
-                Offer("LoginRewardBtn", "star_icon", () => Hub.OpenContinuesLoginWin())),
+                Tile(out _, "LoginRewardBtn", "star_icon", () => Hub.OpenContinuesLoginWin())
+                    .Badged(Dot(out login_reward_mark).With(Pulse()))),
             Column(
                 Tile(out _, "EventBtn", "event_icon", () => Hub.OpenEventWin()),
                 Tile(out _, "RechargeEventBtn", "gift_icon", () => Hub.OpenRechargeEvent()),

@@ -44,7 +44,7 @@ public sealed class NewbieGuideWin : Window<NewbieGuideWin>
         DismissPanel();
         TaskManager.instance.FinishNewbieQuest();
         KelCmn.SendMessage(MainCity.NodeName, nameof(MainCity.LocateArrow), (int)BuildingSort.QUEST_MENU);
-        QuestManager.instance.ReqContinuesLoginReward(1);
+        QuestManager.instance.ReqContinuesLoginReward(true);
         NewbieQuestManager.instance.finish_newbie = true;
     }
 

@@ -1,7 +1,0 @@
-namespace Quillmor.Client.Unbuilt;
-
-/// <summary>The list of quests.</summary>
-public static class QuestWin
-{
-    public static void OpenWindow() { }
-}

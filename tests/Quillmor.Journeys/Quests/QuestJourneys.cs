@@ -1,0 +1,67 @@
+using Quillmor.Client.Quest;
+
+namespace Quillmor.Journeys.Quests;
+
+/// <summary>The quest book's tabs, the daily quests and the login reward, against the server's rules.</summary>
+public sealed class QuestJourneys
+{
+    [Fact]
+    public void The_first_day_of_the_streak_pays_its_diamonds_and_vip_points_once()
+    {
+        using var game = Game.NewPlayer();
+        uint before = game.Diamonds();
+        game.Click("LoginRewardBtn").Expect("LoginRewardWin").Expect("1days").Click("Claim");
+        game.ExpectText(MB_TEXT.CLAIM_REWARD_OK);
+        Assert.Equal(before + 20, game.Diamonds());
+        Assert.Empty(game.Read(() => QuestManager.instance.LoginQuestRewardList));
+        game.ExpectAgreement();
+    }
+
+    [Fact]
+    public void The_streak_grows_day_by_day_and_a_missed_day_starts_it_again()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("LoginRewardBtn").Click("Claim").ExpectText(MB_TEXT.CLAIM_REWARD_OK).Key("Escape");
+        Assert.Equal(10u, game.Read(() => CommonData.player_online_info.VipPoint));
+
+        game.Skip(TimeSpan.FromDays(1)).Restart().LogIn().Expect("LoginRewardBtn/login_reward_mark");
+        game.Click("LoginRewardBtn").Expect("2days").Click("reward1/claim_btn").ExpectText(MB_TEXT.CLAIM_REWARD_OK);
+        Assert.Equal(2u, game.Read(() => CommonData.player_online_info.ContinuesLoginDay));
+        Assert.Equal(30u, game.Read(() => CommonData.player_online_info.VipPoint));
+        game.Key("Escape").ExpectAgreement();
+
+        game.Skip(TimeSpan.FromDays(2)).Restart().LogIn().Click("LoginRewardBtn").Expect("reward0/claim_btn");
+        Assert.Equal(1u, game.Read(() => CommonData.player_online_info.ContinuesLoginDay));
+    }
+
+    [Fact]
+    public void A_daily_quest_is_taken_and_given_up_from_the_book()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("QuestsBtn").Expect("QuestWin").Expect("Raise your commander to level 2");
+        game.Click("Buildings").Expect("Raise the castle to level 2");
+        game.Click("Daily").ExpectText(MB_TEXT.DAILY_QUEST_NUM_FOR_TODAY, 0, 3).Click("Accept");
+        game.ExpectText(MB_TEXT.DAILY_QUEST_NUM_FOR_TODAY, 1, 3);
+        Assert.True(game.Read(() => QuestManager.instance.IsAcceptDailyQuest));
+        game.Click("Give up").ExpectText(MB_TEXT.SURE_GIVEUP_THIS_QUEST).Click("Yes");
+        game.Expect("Draw new");
+        Assert.False(game.Read(() => QuestManager.instance.IsAcceptDailyQuest));
+        game.ExpectAgreement();
+    }
+
+    [Fact]
+    public void Two_players_on_one_machine_keep_their_own_claims_and_quests()
+    {
+        using var marlow = Game.NewPlayer();
+        marlow.Click("LoginRewardBtn").Click("Claim").ExpectText(MB_TEXT.CLAIM_REWARD_OK).Key("Escape");
+        marlow.Click("QuestsBtn").Click("Daily").Click("item00/accept_btn").ExpectText(MB_TEXT.DAILY_QUEST_NUM_FOR_TODAY, 1, 3);
+
+        using var ingrid = marlow.AnotherPlayer("Ingrid");
+        ingrid.Expect("LoginRewardBtn/login_reward_mark").Click("LoginRewardBtn").Expect("reward0/claim_btn");
+        ingrid.Key("Escape").Click("QuestsBtn").Click("Daily").ExpectText(MB_TEXT.DAILY_QUEST_NUM_FOR_TODAY, 0, 3);
+        Assert.False(ingrid.Read(() => QuestManager.instance.IsAcceptDailyQuest));
+        Assert.True(marlow.Read(() => QuestManager.instance.IsAcceptDailyQuest));
+        marlow.ExpectAgreement();
+        ingrid.ExpectAgreement();
+    }
+}

@@ -1,0 +1,119 @@
+using Quillmor.LocalServer.City;
+using Quillmor.LocalServer.Quests;
+using AcceptResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_ACCEPT_DAILY_QUEST_T.enum_rst;
+using BuildClaimResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_FINISH_BUILDING_QUEST_T.enum_rst;
+using FinishResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_DIRECT_FINISH_DAILY_QUEST_T.enum_rst;
+using ResetResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_RESET_DAILY_QUEST_T.enum_rst;
+using StreakResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_FINISH_ONLINE_QUEST_T.enum_rst;
+
+namespace Quillmor.LocalServer.Tests.Quests;
+
+public sealed class QuestRuleTests : IDisposable
+{
+    private const uint Castle = 1;
+
+    private readonly TestServer server = new();
+    private readonly TestClient client;
+
+    public QuestRuleTests() => client = server.NewPlayer();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void A_daily_quest_is_taken_one_at_a_time_within_the_quota_and_counts_only_up_to_its_target()
+    {
+        client.Stage(player => DailyQuests.Today(player).Offers =
+            [new() { Type = (uint)DailyQuestKind.RaiseBuildings, Star = 1 }, new() { Type = (uint)DailyQuestKind.Research, Star = 1 }]);
+        Assert.Equal(AcceptResult.RST_OK, Accept(DailyQuestKind.RaiseBuildings));
+        Assert.Equal(AcceptResult.RST_ACCEPTED, Accept(DailyQuestKind.Research));
+
+        RaiseCastle();
+        RaiseCastle();
+        var finished = client.Notices().Where(notice => notice.Command == GAMECMD_NEW_FINISHED_DAILY_QUEST).ToList();
+        Assert.Equal(1u, Assert.Single(finished).ListAfter<STC_GAMECMD_NEW_FINISHED_DAILY_QUEST_T, FinishedDailyQuest>()[0].nCurVal3);
+        Assert.Equal(1u, client.Read(player => DailyQuests.Today(player).Taken!.Progress));
+        Assert.Equal(FinishResult.RST_FINISHED, client.Ask(new CTS_GAMECMD_DIRECT_FINISH_DAILY_QUEST_T())
+            .As<STC_GAMECMD_DIRECT_FINISH_DAILY_QUEST_T>().nRst1);
+
+        client.Stage(player => DailyQuests.Today(player).Used = player.Tables.DailyQuestDesc_Info.DailyQuestNumPerDay);
+        client.Ask(new CTS_GAMECMD_FINISH_DAILY_QUEST_T());
+        Assert.Equal(AcceptResult.RST_NO_FREE_TIMES, Accept(DailyQuestKind.Research));
+    }
+
+    [Fact]
+    public void A_reset_needs_the_quota_used_then_a_reset_of_the_vip_level_then_the_diamonds()
+    {
+        Assert.Equal(ResetResult.RST_FREE_TIMES_LEFT, Reset().nRst1);
+        client.Stage(player => DailyQuests.Today(player).Used = player.Tables.DailyQuestDesc_Info.DailyQuestNumPerDay);
+        Assert.Equal(ResetResult.RST_NO_RESET_TIMES_LEFT, Reset().nRst1);
+
+        client.Stage(player => player.Character.Vip = 1);
+        uint diamonds = client.Holdings[GoodKind.Diamond];
+        var reset = Reset();
+        Assert.Equal((ResetResult.RST_OK, (uint)client.Read(player => player.Tables.DailyQuestDesc_Info.ResetDailyQuestCost)),
+            (reset.nRst1, reset.nPrice2));
+        Assert.Equal(diamonds - reset.nPrice2, client.Holdings[GoodKind.Diamond]);
+        Assert.Equal(ResetResult.RST_FREE_TIMES_LEFT, Reset().nRst1);
+
+        client.Stage(player => (DailyQuests.Today(player).Used, player.Character.Vip) = (3, 3));
+        client.Stage(player => player.Charge(Goods.Diamonds(player.Balance(GoodKind.Diamond)), GoodKind.Diamond));
+        Assert.Equal(ResetResult.RST_DIAMOND_NOT_ENOUGH, Reset().nRst1);
+    }
+
+    [Fact]
+    public void A_building_quest_is_claimed_once_finished_and_its_claim_names_the_next_guide_quest()
+    {
+        Assert.Equal(1u, client.Ask(new CTS_GAMECMD_GET_NEXT_GUIDE_QUEST_T()).As<STC_GAMECMD_GET_NEXT_GUIDE_QUEST_T>().nID1);
+        Assert.Equal(BuildClaimResult.RST_NOT_FINISH, ClaimBuilding().nRst1);
+
+        RaiseCastle();
+        var told = client.Notices().Single(notice => notice.Command == GAMECMD_NEW_FINISHED_BUILDING_QUEST)
+            .ListAfter<STC_GAMECMD_NEW_FINISHED_BUILDING_QUEST_T, FinishedBuildingQuest>();
+        Assert.Equal((Castle, 2u), (told.Single().nBuildingID1, told.Single().nVal2));
+        RaiseCastle(level: 2);
+        Assert.DoesNotContain(client.Notices(), notice => notice.Command == GAMECMD_NEW_FINISHED_BUILDING_QUEST);
+
+        Assert.Equal(BuildClaimResult.RST_OK, ClaimBuilding().nRst1);
+        var next = client.Notices().Single(notice => notice.Command == GAMECMD_GET_NEXT_GUIDE_QUEST);
+        Assert.Equal(2u, next.As<STC_GAMECMD_GET_NEXT_GUIDE_QUEST_T>().nID1);
+        var castle = client.Ask(new CTS_GAMECMD_GET_BUILDING_QUEST_T())
+            .ListAfter<STC_GAMECMD_GET_BUILDING_QUEST_T, BuildingQuest>().Single(quest => quest.nBuildingID1 == Castle);
+        Assert.Equal((3u, (byte)1), (castle.nVal2, castle.bFinished3));
+    }
+
+    [Fact]
+    public void The_streak_lists_only_reached_unclaimed_days_and_pays_vip_points_once()
+    {
+        var status = client.Ask(new CTS_GAMECMD_GET_ONLINE_QUEST_T());
+        Assert.Equal(12 + 8 + 8, status.Body.Length);
+        Assert.Equal(StreakResult.RST_NOT_CLAIMABLE, ClaimDay(2).nRst1);
+
+        var claim = ClaimDay(1);
+        uint points = client.Read(player => player.Tables.ContinuesLoginReward_List[0].VipPoint);
+        Assert.Equal((StreakResult.RST_OK, 1u, points), (claim.nRst1, claim.nVal3, claim.nVipPoint5));
+        Assert.Equal(StreakResult.RST_NOT_CLAIMABLE, ClaimDay(1).nRst1);
+        Assert.Equal(0u, client.Ask(new CTS_GAMECMD_GET_ONLINE_QUEST_T()).As<STC_GAMECMD_GET_ONLINE_QUEST_T>().nRecordNum3);
+    }
+
+    private AcceptResult Accept(DailyQuestKind kind) =>
+        client.Ask(new CTS_GAMECMD_ACCEPT_DAILY_QUEST_T { nType3 = (uint)kind }).As<STC_GAMECMD_ACCEPT_DAILY_QUEST_T>().nRst1;
+
+    private STC_GAMECMD_RESET_DAILY_QUEST_T Reset() =>
+        client.Ask(new CTS_GAMECMD_RESET_DAILY_QUEST_T()).As<STC_GAMECMD_RESET_DAILY_QUEST_T>();
+
+    private STC_GAMECMD_FINISH_BUILDING_QUEST_T ClaimBuilding() =>
+        client.Ask(new CTS_GAMECMD_FINISH_BUILDING_QUEST_T { nBuildingID3 = Castle }).As<STC_GAMECMD_FINISH_BUILDING_QUEST_T>();
+
+    private STC_GAMECMD_FINISH_ONLINE_QUEST_T ClaimDay(uint day) =>
+        client.Ask(new CTS_GAMECMD_FINISH_ONLINE_QUEST_T { nType3 = LoginStreak.StreakKind, nVal4 = day })
+            .As<STC_GAMECMD_FINISH_ONLINE_QUEST_T>();
+
+    /// <summary>Raises the castle by one level at once, as its timer would.</summary>
+    private void RaiseCastle(uint level = 1) => client.Stage(player =>
+    {
+        var city = player.Get<CityState>();
+        var site = city.Sites.Values.First(it => it.Kind == Castle);
+        city.Sites[site.Site] = site with { Level = level + 1 };
+        player.World.Raise(new BuildingRaised(player, city.Sites[site.Site]));
+    });
+}
