@@ -40,6 +40,9 @@ public sealed record LocalServerOptions
     /// <summary>Whether the computer-run players take turns. Tests start calm, and may call <see cref="Turns.Rouse"/>.</summary>
     public bool Lively { get; init; } = true;
 
+    /// <summary>Whether a new character starts past the newbie guide and its quests. Tests of other rules do.</summary>
+    public bool SkipsNewbieGuide { get; init; }
+
     /// <summary>Lets tests add rules of their own.</summary>
     internal Rulebook? Rules { get; init; }
 

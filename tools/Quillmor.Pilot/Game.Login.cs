@@ -10,6 +10,10 @@ public sealed partial class Game
     public static Game NewPlayer(string name = DefaultPlayerName) =>
         Begin(new Rig(null), servers: true, game => game.Start().CreatePlayer(name));
 
+    /// <summary>A new player at the start of the newbie guide, whose dialog is open over the city.</summary>
+    public static Game Newcomer(string name = DefaultPlayerName) =>
+        Begin(new Rig(null) { SkipsNewbieGuide = false }, servers: true, game => game.Start().CreatePlayer(name));
+
     /// <summary>A new player who has logged in again to a <see cref="DevelopedCity"/>.</summary>
     public static Game InDevelopedCity(string name = DefaultPlayerName, uint level = DevelopedCity.UsualLevel) =>
         NewPlayer(name).Arrange(new DevelopedCity { Level = level }.Arrange).Restart().LogIn();

@@ -20,6 +20,8 @@ public static class CityScreen
         var manager = BuildingManager.NewNode().Keep<BuildingManager>(out var buildings);
         city.Sites.Link(buildings);
         hud.Link(buildings);
+        var taskNode = TaskManager.NewNode().Keep<TaskManager>(out var tasks);
+        hud.Link(tasks);
         buildings.ResObj = farm.ResObj;
         var questManager = QuestManager.NewNode().Keep<QuestManager>(out var quests);
         hud.Link(quests);
@@ -34,6 +36,7 @@ public static class CityScreen
             farmScene,
             manager,
             questManager,
+            taskNode,
         ];
     }
 }

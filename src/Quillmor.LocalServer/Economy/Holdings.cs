@@ -9,7 +9,8 @@ public sealed record Holdings(
     IReadOnlyList<EquipmentPiece> Equipment,
     IReadOnlyList<EquipmentPiece> Worn,
     IReadOnlyList<ShipStack> Ships,
-    IReadOnlyList<ShipStack> Wounded)
+    IReadOnlyList<ShipStack> Wounded,
+    uint GuideStep)
 {
     /// <summary>The balance of a resource, of diamonds, energy or a score.</summary>
     public uint this[GoodKind kind] => Balances.GetValueOrDefault(kind);
@@ -23,7 +24,7 @@ public sealed record Holdings(
     public static Holdings Of(Player player) => new(
         player.Character.Level, player.Character.Experience, player.Get<Wallet>().Balances.ToDictionary(),
         player.Bag.Items.ToDictionary(), [.. player.Bag.Equipment], [.. player.Get<WornEquipment>().BySlot.Values],
-        [.. player.Roster.Ships], [.. player.Roster.Wounded])
+        [.. player.Roster.Ships], [.. player.Roster.Wounded], Newbie.StepOf(player))
     {
         VipPoints = player.Character.VipPoints,
         CampaignTries = player.World.Of<CampaignState>().Find(player.Id)?.TriesLeft ?? player.Tables.VictorPath_Cfg.BattleNum,

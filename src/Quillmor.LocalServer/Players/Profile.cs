@@ -5,9 +5,6 @@ internal static class Profile
 {
     private const int RefreshSeconds = 60;
 
-    /// <summary>There is no newbie guide yet, so every commander counts as having been through it.</summary>
-    private const uint GuideFinished = 100;
-
     [Handles(GAME_MSG.GAMECMD_GET_CHAR_ATB)]
     private static STC_GAMECMD_GET_CHAR_ATB_T GetCard(Player player)
     {
@@ -34,7 +31,7 @@ internal static class Profile
             nVipPoint19 = character.VipPoints,
             bVipDisplay20 = Convert.ToByte(character.ShowsVip),
             bBinded21 = Convert.ToByte(player.World.Of<Account>()[player.Id].IsBound),
-            nGuideStep23 = GuideFinished,
+            nGuideStep23 = Newbie.StepOf(player),
             bGuideQuestFinished32 = Convert.ToByte(GuideQuests.AreOver(player)),
             nAddBuildNum24 = character.BoughtBuildQueues,
             nGuildID25 = character.AllianceId,

@@ -42,6 +42,8 @@ public sealed class World
 
     internal bool StartsLively => options.Lively;
 
+    internal bool SkipsNewbieGuide => options.SkipsNewbieGuide;
+
     internal int HashIterations => options.HashIterations;
 
     internal Dictionary<ulong, PlayerLink> Online { get; } = [];

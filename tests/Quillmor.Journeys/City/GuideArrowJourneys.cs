@@ -44,6 +44,8 @@ public class GuideArrowJourneys
     [InlineData(CHAR_SELECT_EQUIP, "Military Base", "SATELLITE")]
     [InlineData(CHAR_EQUIP_BTN, "Military Base > SATELLITE", "operate_btn")]
     [InlineData(CLOSE_KING_INFO_WIN, "char_icon", "CharInfoWin/close_btn")]
+    [InlineData(CLOSE_KING_INFO_WIN, "Military Base", "MilitaryBaseWin/close_btn")]
+    [InlineData(CLOSE_KING_INFO_WIN, "UniversityObj", "UniversityWin/close_btn")]
     [InlineData(ORE_ITEM_ENTER, "", "ResourceBar")]
     [InlineData(ORE_ITEM_SELECT, "IronLabel", "OpenItemPanel", "Iron Production")]
     [InlineData(ORE_ITEM_USE, "IronLabel > Res00/OpenItemPanel", "props_grid/Res00/use_btn")]

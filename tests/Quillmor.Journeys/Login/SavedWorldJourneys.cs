@@ -14,6 +14,9 @@ public sealed class SavedWorldJourneys : IDisposable
 
         // The world's clock has gone on since it was saved, so the timers that it held have ended meanwhile.
         using var game = Game.Launch(data).LogIn().Expect("Harwick");
+
+        // A commander from before the newbie guide is past it, and sees neither its dialog nor its quests.
+        game.ExpectNo("NewbieGuideWin").ExpectNo("NewbieQuestWin").ExpectNo("NiebieQuest");
         game.Click("Castle").Expect("Castle Lv.10").Key("Escape");
         game.Click("University").Click("Technology").Expect("Blast Furnaces Lv1").Key("Escape");
         game.Click("Mail").Expect("Welcome, Harwick").Click("System").Expect("Overrun by Blackwater").Click("close_btn");

@@ -3,6 +3,7 @@ using Microsoft.Data.Sqlite;
 using Quillmor.Core.Rules;
 using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.City;
+using Quillmor.LocalServer.Quests;
 using Quillmor.LocalServer.Research;
 
 namespace Quillmor.LocalServer.Tests;
@@ -64,6 +65,7 @@ public sealed class SavedWorldTests : IDisposable
             Assert.Contains(new ShipStack(SoldierKind.Cruiser, 1, 12), player.Get<Roster>().Wounded);
             Assert.Equal((8u, 25), (player.Get<Bag>().CountOf(3001), player.Get<Bag>().Equipment.Count));
             Assert.True(player.Balance(GoodKind.Diamond) > 1_000_000);
+            Assert.Equal((uint)world.Tables.NewBieQuestInfo_Map.Count, Newbie.StepOf(player));
 
             Assert.Equal(1u, player.Get<ResearchState>().Levels[TechId.Iron]);
             Assert.Equal(TechId.Oil, player.Timers<ResearchJob>().Single().Order.Tech);

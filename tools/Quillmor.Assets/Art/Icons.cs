@@ -85,10 +85,22 @@ internal sealed class Icons : Family
 
         yield return ("ok_icon", Blank().Glyph(Tick, Good));
         yield return ("nook_icon", Blank().Glyph(Cross, Bad));
+        yield return ("quest_done_mark", Blank().Glyph(Disc + Tick, Good, fill: Good.Darker(0.55f)));
+        yield return ("newbie_quest_icon", Blank().Glyph(Helm, Amber, fill: Lamplight.Darker(0.6f)));
         yield return ("star_active", Blank().Glyph(Star, Amber, fill: Lamplight));
         yield return ("star_half", Blank().Glyph(Star, "#4a7396", fill: Night));
         yield return ("transparent", Blank());
     }
+
+    /// <summary>A ship's wheel: a rim, a hub and eight spokes that reach past the rim.</summary>
+    private static string Helm => Ring(12, 12, 6.5f) + Ring(12, 12, 1.8f) +
+        string.Concat(Enumerable.Range(0, 8).Select(i =>
+        {
+            double angle = i * Math.PI / 4;
+            (float x1, float y1) = ((float)(12 + (1.8 * Math.Cos(angle))), (float)(12 + (1.8 * Math.Sin(angle))));
+            (float x2, float y2) = ((float)(12 + (10 * Math.Cos(angle))), (float)(12 + (10 * Math.Sin(angle))));
+            return FormattableString.Invariant($"M{x1:0.##} {y1:0.##}L{x2:0.##} {y2:0.##}");
+        }));
 
     private static Svg Blank() => new(Size, Size);
 }

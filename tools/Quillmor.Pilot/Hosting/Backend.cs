@@ -22,6 +22,7 @@ internal sealed class Backend(Rig rig) : IDisposable
         HashIterations = 1,
         Seed = 1,
         Lively = false,
+        SkipsNewbieGuide = rig.SkipsNewbieGuide,
     });
 
     public void Stop()

@@ -19,6 +19,7 @@ internal static class ClientProbe
         ("silicon", () => player_online_info.Silicon, server => server[GoodKind.Silicon]),
         ("gold", () => player_online_info.Gold, server => server[GoodKind.Gold]),
         ("diamonds", () => player_online_info.Diamond, server => server[GoodKind.Diamond]),
+        ("guide step", () => player_online_info.NewbieGuideStep, server => server.GuideStep),
         ("VIP points", () => player_online_info.VipPoint, server => server.VipPoints),
         ("items", () => Sorted(ItemsManager.ItemMap.Values.Select(it => $"{it.nExcelID1} x{it.nNum2}")),
             server => Sorted(server.Items.Select(it => $"{it.Key} x{it.Value}"))),

@@ -39,6 +39,9 @@ internal sealed class Rig : IDisposable
 
     public string DataFolder { get; }
 
+    /// <summary>Whether new characters start past the newbie guide, as every journey but the guide's own wants.</summary>
+    public bool SkipsNewbieGuide { get; init; } = true;
+
     /// <summary>False leaves the clients' stages empty.</summary>
     public bool LoadsScenes { get; init; } = true;
 

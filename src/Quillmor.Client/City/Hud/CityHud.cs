@@ -8,6 +8,9 @@ public sealed partial class CityHud : View
 {
     private const string WorldOnly = SceneManager.GlobalTag;
     private const string CityOnly = SceneManager.UnGlobalTag;
+    private const string NewbieIconSprite = "newbie_quest_icon";
+    private const float NewbieIconSize = 26;
+    private const float NewbieTileSize = 36;
 
     private Node top_char_info = null!, top_bar = null!, world_top_bar = null!, guide_quest_bar = null!;
     private Node bottom_bar = null!;
@@ -21,6 +24,7 @@ public sealed partial class CityHud : View
     private ChatStrip chat = null!;
     private ButtonBar buttons = null!;
     private GuideQuestBar guide_bar = null!;
+    private Node newbie_icon = null!;
 
     /// <summary>The guide's arrow that points down at a control.</summary>
     public Node ui_prompt_arrow { get; } = GuideArrow.Down(nameof(ui_prompt_arrow));
@@ -44,10 +48,15 @@ public sealed partial class CityHud : View
         manager.claim_anim = offers.LoginRewardMark;
     }
 
+    internal void Link(TaskManager manager) => manager.newbie_icon = newbie_icon;
+
     protected override Node Layout() => Group(
         Only(CityOnly,
             Embed(out CommanderCard _).At(-164, 132),
-            Embed(out force).At(-164, 100)).Keep(out top_char_info),
+            Embed(out force).At(-164, 100),
+            Row(Icon(NewbieIconSprite, NewbieIconSize)).Centered().On(Theme.Plate)
+                .Tappable(() => TaskManager.instance.OpenNewbieQuestWin()).Named(TaskManager.NewbieIconName)
+                .Sized(NewbieTileSize, NewbieTileSize).Hidden().Keep(out newbie_icon).At(-216, 40)).Keep(out top_char_info),
         Group(
             Embed(out ResourceBar _).At(84, 143),
             Only(CityOnly,

@@ -96,6 +96,8 @@ public static class PrefabName
     public const string SmpBuildInfoWin = "KingdomStatus/SmpBuildInfoWin";
 
     public const string QuestWin = "Quest/QuestWin";
+    public const string NewbieQuestWin = "NewbieQuestWin";
+    public const string NewbieGuideWin = "NewbieGuideWin";
     public const string RewardPromptWin = "Quest/RewardPromptWin";
 
     public const string GuildCreateWin = "Guild/GuildCreateWin";

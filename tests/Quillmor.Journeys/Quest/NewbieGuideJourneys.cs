@@ -1,0 +1,89 @@
+using Quillmor.Client.Quest;
+using Quillmor.LocalServer.Quests;
+using Quillmor.Journeys.City;
+
+namespace Quillmor.Journeys.Quest;
+
+public class NewbieGuideJourneys
+{
+    private const string Icon = TaskManager.NewbieIconName, Dialog = "NewbieGuideWin", Window = "NewbieQuestWin";
+
+    [Fact]
+    public void A_new_player_is_greeted_fights_the_pirates_and_does_the_first_two_quests()
+    {
+        using var game = Game.Newcomer();
+        game.Expect("Welcome, Admiral.").ExpectNo(Icon).Key("Escape").Expect(Dialog);
+        game.Click("operate_btn").Expect("Pirates are closing").Click("operate_btn").Expect("Skip").Click("Skip");
+        game.Wait(3).Expect("Well fought.").Click("operate_btn").Expect("A strong city").Click("operate_btn");
+
+        game.ExpectNo(Dialog).Expect(Window).Expect("Train ships").Expect("Open the barracks and train a few ships")
+            .Expect("Start").ExpectNo("Claim").ExpectNo(Icon);
+        game.Click("Start").ExpectNo(Window).Expect(Icon);
+        game.Click(Icon).Expect("Train ships").Click("close_btn").ExpectNo(Window).Expect(Icon);
+
+        // The window waits under the barracks and comes up by itself once they close.
+        game.Click("BarrackObj1").Click("Ships").Click("Picket Cruiser").Click("Train").Expect("Training: 6");
+        game.Wait(1).ExpectNo(Window).Key("Escape").Key("Escape").Wait(1).Expect(Window).Expect("Claim").ExpectNo("Start");
+        game.Click("Claim").Expect("First sortie").Expect("Start").ExpectNo("Claim");
+        Assert.Equal(1, game.Read(() => CommonData.player_online_info.NewbieGuideStep));
+
+        // The campaign's quest: a stage, a level, the whole force, and the way back out by the close arrows. The arrow at
+        // "Campaign" meets it only once the whole button bar shows.
+        game.Click("Start").ExpectNo(Window).Skip(TimeSpan.FromSeconds(3)).Click("Campaign");
+        Follow(game, "First sortie", new("Stage0"), new("item00"), new("Max Force"), new("Set Sail"));
+        game.Click("Skip").Expect("Victory").Wait(1);
+        Follow(game, "First sortie", new("VPBattleLogWin/close_btn"), new("VPStageWin/close_btn"), new("VPLaunchWin/close_btn"));
+        game.Wait(1).Expect(Window).Click("Claim").Expect("A mint");
+    }
+
+    [Fact]
+    public void A_player_past_the_campaign_quest_follows_the_arrows_through_the_other_seven()
+    {
+        using var game = Game.Newcomer();
+        game.Click("operate_btn").Click("operate_btn").Click("Skip").Wait(3).Click("operate_btn").Click("operate_btn");
+        game.Arrange(player => player.Get<NewbieChain>().Step = 2).Inside(() => CommonData.player_online_info.NewbieGuideStep = 2);
+        game.Restart().LogIn().ExpectNo(Dialog).Click(Icon);
+
+        Quest(game, "A mint", new("Mint0"), new("Select"), new("Build"));
+        Quest(game, "The castle", new("CastleObj"), new("Instant"), new("CastleInfoWin/close_btn"));
+        Quest(game, "An iron field", new("SceneSwitch"), new("Tile0"), new("Select", Near: "Steel Factory"), new("Build"));
+        Quest(game, "Equip the commander", new("Military Base"), new("SATELLITE"), new("operate_btn"),
+            new("MilitaryBaseWin/close_btn"));
+        Quest(game, "A commander skill", new("char_icon"), new("Skills"), new("Tech00/add_btn"), new("CharInfoWin/close_btn"));
+        Quest(game, "Iron technology", new("UniversityObj"), new("tech_tab"), new("item00/select_btn"), new("Research"),
+            new("UniversityWin/close_btn"));
+        Quest(game, "Ore for the city", new("ResourceBar", Click: "IronLabel"),
+            new("OpenItemPanel", Near: "Iron Production"), new("props_grid/Res00/use_btn"), new("KingdomStatusWin/close_btn"));
+
+        // The ninth claim ends the chain: the dialog's last text, which Esc does not skip, hands over to the quest button.
+        game.ExpectNo(Window).Expect("The first tasks are done.").Key("Escape").Click("operate_btn").ExpectNo(Dialog);
+        Assert.Equal((9, true), game.Read(() => (CommonData.player_online_info.NewbieGuideStep,
+            NewbieQuestManager.instance.finish_newbie)));
+        Assert.Single(game.Arrows());
+        game.Restart().LogIn().ExpectNo(Dialog).ExpectNo(Window).ExpectNo(Icon);
+    }
+
+    /// <summary>Starts the quest in the open window, clicks where the arrows point, and claims it once the window is back.</summary>
+    private static void Quest(Game game, string title, params Step[] steps)
+    {
+        game.Expect(title).Click("Start").ExpectNo(Window).Skip(TimeSpan.FromSeconds(3));
+        Follow(game, title, steps);
+        game.Skip(TimeSpan.FromHours(1)).Wait(1).Expect(Window).Expect(title).Click("Claim").ExpectNo(title).ExpectNo("Claim");
+    }
+
+    /// <summary>Clicks where the arrows point, checking that each points at its control.</summary>
+    private static void Follow(Game game, string title, params Step[] steps)
+    {
+        foreach (var (arrow, click, near) in steps)
+        {
+            var wanted = game.Find(arrow, near);
+            Assert.True(game.Arrows().Exists(tip => game.Stage.Pick(tip.ToScreen.Translation) is { } hit and not Modal
+                    && (hit.Node.IsWithin(wanted) || hit == wanted.GetInParents<HitArea>())),
+                $"{title}: no arrow points at '{arrow}'; the arrows are {string.Join(", ", game.Arrows())}.");
+            game.Click(click ?? arrow, near).Wait(1);
+        }
+    }
+
+    /// <summary>Where an arrow points, and what to click there when that is a part of it.</summary>
+    private sealed record Step(string Arrow, string? Click = null, string? Near = null);
+}
