@@ -1,6 +1,6 @@
 using Quillmor.Client.Quest;
-using Quillmor.LocalServer.Quests;
 using Quillmor.Journeys.City;
+using Quillmor.LocalServer.Quests;
 
 namespace Quillmor.Journeys.Quest;
 
