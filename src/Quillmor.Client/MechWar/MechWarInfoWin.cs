@@ -94,7 +94,7 @@ public sealed class MechWarInfoWin : Window<MechWarInfoWin>
                 Paragraph(out desc_1_label).Lines(2),
                 Paragraph(out desc_2_label).Lines(2),
                 Heading("Leading alliances"),
-                ScrollList(out rank_panel, out rank_grid, empty: "No alliance has fought this mech yet.")
+                ScrollList(out rank_panel, out rank_grid, empty: "No other alliance has fought this mech yet.")
                     .Tall(MechWarAllianceRankItem.Height * 2),
                 Embed(out my_rank)).Spaced(4),
             TextButton("Alliance record", CheckAllianceData).WithIcon("alliance_icon").Named("record_btn"),
