@@ -34,27 +34,21 @@ public static class DevelopEvent
         EventRewards.ParseKinds(SettingsOf(world).EventStr).Any(it => it.Kind == (uint)kind);
 
     /// <summary>This world's row of the event in "activity".</summary>
-    public static ServerEventInfo SettingsOf(World world) =>
-        world.Tables.ServerEventInfo_List.Find(row => row.ServerID == World.ServerId && row.ExcelID == ExcelId);
+    public static ServerEventInfo SettingsOf(World world) => EventStatuses.SettingsOf(world, ExcelId);
 
     [Handles(GAME_MSG.GAMECMD_ACTIVITY_DEVELOP_GET_STATUS)]
     private static STC_GAMECMD_ACTIVITY_DEVELOP_GET_STATUS_T Status(Player player)
     {
-        var moment = EventCalendar.MomentOf(player.World, ExcelId);
-        return new()
-        {
-            nScore2 = Standings.PointsOf(player, ExcelId, moment.Run),
-            nEndLeftTime3 = moment.IsRunning ? (uint)moment.SecondsLeft : 0,
-        };
+        var (points, secondsLeft) = Standings.StatusOf(player, ExcelId);
+        return new() { nScore2 = points, nEndLeftTime3 = secondsLeft };
     }
 
     [Handles(GAME_MSG.GAMECMD_ACTIVITY_DEVELOP_GET_RANK_PLAYER)]
     private static Message<STC_GAMECMD_ACTIVITY_DEVELOP_GET_RANK_PLAYER_T> Current(
         Player player, CTS_GAMECMD_ACTIVITY_DEVELOP_GET_RANK_PLAYER_T request)
     {
-        var moment = EventCalendar.MomentOf(player.World, ExcelId);
-        var ranking = moment.IsRunning ? Standings.Rank(player.World, ExcelId, moment.Run) : [];
-        var rows = PageOf(player, ranking, request.nPage3, request.nPageSize4, Standings.PointsOf(player, ExcelId, moment.Run));
+        var (ranking, ownPoints) = Standings.Running(player, ExcelId);
+        var rows = PageOf(player, ranking, request.nPage3, request.nPageSize4, ownPoints);
         return new STC_GAMECMD_ACTIVITY_DEVELOP_GET_RANK_PLAYER_T { nTotalNum2 = (uint)ranking.Count, nNum3 = (uint)rows.Count }
             .With(rows);
     }

@@ -102,7 +102,8 @@ internal static class EventStatuses
             ? (EVENT_TYPE)row.Eventtype
             : null;
 
-    private static ServerEventInfo SettingsOf(World world, uint excelId) =>
+    /// <summary>This world's row of an event in "activity".</summary>
+    public static ServerEventInfo SettingsOf(World world, uint excelId) =>
         world.Tables.ServerEventInfo_List.Find(row => row.ServerID == World.ServerId && row.ExcelID == excelId);
 }
 

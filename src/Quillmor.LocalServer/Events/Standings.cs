@@ -10,6 +10,20 @@ public static class Standings
     public static uint PointsOf(Player player, uint excelId, long run) =>
         player.Get<EventScores>().Runs.GetValueOrDefault(excelId) is { } score && score.Run == run ? score.Points : 0;
 
+    /// <summary>The asker's points in the event's current period, and the seconds that it has left: 0 while it does not run.</summary>
+    public static (uint Points, uint SecondsLeft) StatusOf(Player player, uint excelId)
+    {
+        var moment = EventCalendar.MomentOf(player.World, excelId);
+        return (PointsOf(player, excelId, moment.Run), moment.IsRunning ? (uint)moment.SecondsLeft : 0);
+    }
+
+    /// <summary>The ranking of the event's running period, empty while it does not run, and the asker's own points in it.</summary>
+    public static (List<Standing> Ranking, uint OwnPoints) Running(Player player, uint excelId)
+    {
+        var moment = EventCalendar.MomentOf(player.World, excelId);
+        return (moment.IsRunning ? Rank(player.World, excelId, moment.Run) : [], PointsOf(player, excelId, moment.Run));
+    }
+
     /// <summary>Adds points to the player's score of the run, which starts at 0 in each run, and returns that score.</summary>
     public static RunScore Add(Player player, uint excelId, long run, uint points)
     {

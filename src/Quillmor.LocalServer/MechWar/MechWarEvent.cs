@@ -58,8 +58,7 @@ public static class MechWarEvent
     }
 
     /// <summary>This world's row of the event in "activity".</summary>
-    public static ServerEventInfo SettingsOf(World world) =>
-        world.Tables.ServerEventInfo_List.Find(row => row.ServerID == World.ServerId && row.ExcelID == ExcelId);
+    public static ServerEventInfo SettingsOf(World world) => EventStatuses.SettingsOf(world, ExcelId);
 
     /// <summary>
     /// Puts the period's bosses on the map, unless it has them: one near each person's city, then more around those cities
