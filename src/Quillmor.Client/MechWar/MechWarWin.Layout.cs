@@ -5,10 +5,9 @@ partial class MechWarWin
     private const float RankWidth = 220;
     private const float MedalIconSize = 14;
 
-    private Checkbox detail_tab = null!, achieve_tab = null!, rank_tab = null!;
-    private Node status_obj = null!, arrow_obj = null!;
+    private Node arrow_obj = null!;
     private Label left_time = null!, point_label = null!, rule_desc = null!, event_end_desc = null!, mech_refresh_label = null!;
-    private Label mech_page_num = null!, archive_end_desc = null!, rank_reward_title = null!;
+    private Label mech_page_num = null!, archive_end_desc = null!;
     private Grid mech_grid = null!, achieve_reward_grid = null!, rank_grid = null!, reward_panel = null!;
     private ScrollPanel mech_panel = null!, rank_scroll = null!, reward_scroll = null!;
     private ProgressBar point_progress = null!;

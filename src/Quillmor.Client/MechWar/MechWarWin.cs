@@ -5,7 +5,7 @@ namespace Quillmor.Client.MechWar;
 /// rewards. The corner shows the time left and the player's medals while the war runs.
 /// </summary>
 [Template(PrefabName.MechWarWin)]
-public sealed partial class MechWarWin : Window<MechWarWin>
+public sealed partial class MechWarWin : ContestWin<MechWarWin>
 {
     public const int item_num_max = 10;
 
@@ -13,7 +13,6 @@ public sealed partial class MechWarWin : Window<MechWarWin>
     internal const float BarLength = 500;
 
     private const int RulesText = 1;
-    private const uint DefaultRankRows = 10;
 
     public int now_mech_page_num { get; private set; } = 1;
 
@@ -28,33 +27,10 @@ public sealed partial class MechWarWin : Window<MechWarWin>
         return window;
     }
 
-    public void InitialData()
-    {
-        if (detail_tab.Checked)
-            InitDetailTab();
-        else if (achieve_tab.Checked)
-            InitAchieveTab();
-        else if (rank_tab.Checked)
-            InitRankTab();
-    }
-
-    public void ChangePanel()
-    {
-        if (detail_tab.Checked || achieve_tab.Checked)
-        {
-            InitialData();
-            return;
-        }
-        rank_reward_title.Text = MB_TEXT.STRANDVALE_RANK_REWARDS.Text();
-        status_obj.Active = false;
-        GetRankData();
-    }
-
     /// <summary>The running board, or the last period's once the war has ended. Only the first page is asked.</summary>
-    public void GetRankData()
+    public override void GetRankData()
     {
-        int size = KelCmn.GetCmnDefNum(CMN_DEF.MECH_WAR_RANK);
-        uint rows = size < 1 ? DefaultRankRows : (uint)size;
+        uint rows = RankRows(CMN_DEF.MECH_WAR_RANK);
         if (GetEventLeftTime() >= 1)
             War.GetCurrentRank(0, rows);
         else
@@ -82,7 +58,7 @@ public sealed partial class MechWarWin : Window<MechWarWin>
         War.GetMechList((uint)now_mech_page_num - 1, item_num_max);
     }
 
-    public void InitDetailTab()
+    public override void InitDetailTab()
     {
         mech_refresh_label.Text = MB_TEXT.MECH_REFRESH_TIME.Text(CommonMB.MechRefreshTime / TimeSpan.SecondsPerHour);
         ShowPhase(event_end_desc);
@@ -99,7 +75,7 @@ public sealed partial class MechWarWin : Window<MechWarWin>
         mech_page_num.Text = $"{now_mech_page_num}/{GetPageNum(War.mech_total_num)}";
     }
 
-    public void InitAchieveTab()
+    public override void InitAchieveTab()
     {
         ShowPhase(archive_end_desc);
         achieve_reward_grid.Clear();
@@ -118,7 +94,7 @@ public sealed partial class MechWarWin : Window<MechWarWin>
         }
     }
 
-    public void InitRankTab()
+    public override void InitRankTab()
     {
         status_obj.Active = false;
         my_rank.InitialData(War.my_rank_data);

@@ -2,13 +2,11 @@ namespace Quillmor.Client.Events;
 
 partial class VedurudEveduzWin
 {
-    private const uint DefaultRankRows = 10;
     private const float RankWidth = 200;
 
-    private Checkbox detail_tab = null!, achieve_tab = null!, rank_tab = null!;
-    private Node status_obj = null!, arrow_obj = null!;
+    private Node arrow_obj = null!;
     private Label left_time = null!, point_label = null!, rule_desc = null!, event_end_desc = null!;
-    private Label achieve_event_end_desc = null!, rank_reward_title = null!;
+    private Label achieve_event_end_desc = null!;
     private Grid chanel_grid = null!, achieve_reward_grid = null!, rank_grid = null!, reward_panel = null!;
     private ProgressBar point_progress = null!;
     private ScrollPanel rank_scroll = null!, reward_scroll = null!;

@@ -5,7 +5,7 @@ namespace Quillmor.Client.Events;
 /// The corner shows the time left and the player's points while the event runs.
 /// </summary>
 [Template(PrefabName.VedurudEveduzWin)]
-public sealed partial class VedurudEveduzWin : Window<VedurudEveduzWin>
+public sealed partial class VedurudEveduzWin : ContestWin<VedurudEveduzWin>
 {
     /// <summary>The length of the milestone bar, along which the markers stand.</summary>
     internal const float BarLength = 380;
@@ -22,40 +22,17 @@ public sealed partial class VedurudEveduzWin : Window<VedurudEveduzWin>
         return window;
     }
 
-    public void InitialData()
-    {
-        if (detail_tab.Checked)
-            InitDetailTab();
-        else if (achieve_tab.Checked)
-            InitAchieveTab();
-        else if (rank_tab.Checked)
-            InitRankTab();
-    }
-
-    public void ChangePanel()
-    {
-        if (detail_tab.Checked || achieve_tab.Checked)
-        {
-            InitialData();
-            return;
-        }
-        rank_reward_title.Text = MB_TEXT.STRANDVALE_RANK_REWARDS.Text();
-        status_obj.Active = false;
-        GetRankData();
-    }
-
     /// <summary>The running ranking, or the final one once the end has passed.</summary>
-    public void GetRankData()
+    public override void GetRankData()
     {
-        int size = KelCmn.GetCmnDefNum(CMN_DEF.STRANDVALE_RANK);
-        uint rows = size < 1 ? DefaultRankRows : (uint)size;
+        uint rows = RankRows(CMN_DEF.STRANDVALE_RANK);
         if (Develop.HasEnded)
             Develop.GetHistoryRank(0, rows);
         else
             Develop.GetCurrentRank(0, rows);
     }
 
-    public void InitDetailTab()
+    public override void InitDetailTab()
     {
         ShowPhase(event_end_desc);
         if (CommonMB.StrandvaleDesc_Map.TryGetValue((int)RulesText, out var rules))
@@ -70,7 +47,7 @@ public sealed partial class VedurudEveduzWin : Window<VedurudEveduzWin>
         }
     }
 
-    public void InitAchieveTab()
+    public override void InitAchieveTab()
     {
         ShowPhase(achieve_event_end_desc);
         achieve_reward_grid.Clear();
@@ -90,7 +67,7 @@ public sealed partial class VedurudEveduzWin : Window<VedurudEveduzWin>
         }
     }
 
-    public void InitRankTab()
+    public override void InitRankTab()
     {
         status_obj.Active = false;
         my_rank.InitialData(Develop.my_rank_data);
