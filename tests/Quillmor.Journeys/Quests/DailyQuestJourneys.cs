@@ -52,6 +52,16 @@ public sealed class DailyQuestJourneys
     }
 
     [Fact]
+    public void A_quest_past_its_target_offers_its_claim_and_not_the_paid_finish()
+    {
+        // This server stops counting at the target; another may not.
+        using var game = Game.NewPlayer().Arrange(player => DailyQuests.Today(player).Offers =
+            [new() { Type = 1, Star = 1, Progress = 3, Accepted = true }]);
+        game.Click("QuestsBtn").Click("Daily").Expect("3/1").ExpectNo("Finish now").Click("item00/claim_btn");
+        game.Expect("RewardPromptWin").ExpectNo(RaiseOne).ExpectAgreement();
+    }
+
+    [Fact]
     public void Drawing_anew_costs_diamonds_and_a_used_quota_offers_a_reset_that_the_vip_level_may_refuse()
     {
         using var game = WithOffers(Game.NewPlayer());
