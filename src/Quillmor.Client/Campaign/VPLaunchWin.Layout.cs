@@ -17,6 +17,12 @@ partial class VPLaunchWin
         new(340, -30), new(430, 30), new(520, -40), new(610, 26), new(700, -32), new(790, 30),
     ];
 
+    /// <summary>
+    /// Where the dots of the course between two stages lie along it: in the open water between the islands, clear of the
+    /// names under them.
+    /// </summary>
+    private static readonly float[] WaypointShares = [0.4f, 0.5f, 0.6f];
+
     /// <summary>The birds and buoys, each with the clip that it plays, and where it stands on the strip.</summary>
     private static readonly (string Clip, Vector2 At, float Side)[] Decorations =
     [
@@ -38,7 +44,7 @@ partial class VPLaunchWin
             .With(new ChartStrip());
         for (int i = 1; i < StagePlaces.Length; i++)
         {
-            foreach (float share in (float[])[1 / 3f, 2 / 3f])
+            foreach (float share in WaypointShares)
                 strip.Add(Icon("vp_waypoint", 6).At(Between(i, share).X, Between(i, share).Y));
         }
 
