@@ -21,14 +21,14 @@ partial class VPLaunchWin
     /// Where the dots of the course between two stages lie along it: in the open water between the islands, clear of the
     /// names under them.
     /// </summary>
-    private static readonly float[] WaypointShares = [0.4f, 0.5f, 0.6f];
+    private static readonly float[] WaypointShares = [0.42f, 0.5f, 0.58f];
 
     /// <summary>The birds and buoys, each with the clip that it plays, and where it stands on the strip.</summary>
     private static readonly (string Clip, Vector2 At, float Side)[] Decorations =
     [
         ("vp_gull", new(-150, 70), 18), ("vp_gull", new(205, -70), 16), ("vp_gull", new(470, 72), 18),
-        ("vp_gull", new(745, -74), 16), ("vp_buoy", new(-40, 40), 14), ("vp_buoy", new(290, -2), 14),
-        ("vp_buoy", new(565, 4), 14), ("vp_buoy", new(830, -70), 14),
+        ("vp_gull", new(745, -74), 16), ("vp_buoy", new(-40, 40), 14), ("vp_buoy", new(395, -78), 14),
+        ("vp_buoy", new(610, -70), 14), ("vp_buoy", new(830, -70), 14),
     ];
 
     private Node close_obj = null!, top_bar = null!, bottom_bar = null!, star_obj = null!, bg_obj = null!;
