@@ -39,8 +39,14 @@ public sealed class ArenaManagerTests : IDisposable
         var arena = ArenaManager.instance;
         arena.GetChallengeDataRst(Message(new STC_GAMECMD_GET_ARENA_INFO_T
         {
-            nRank2 = 12, nLeftFightTimes4 = 3, nBuyFightTimes5 = 1, nFightLeftTime6 = 90, nFightCD7 = 600, EventOpen8 = 1,
-            Multiple9 = 2, nNum10 = 2,
+            nRank2 = 12,
+            nLeftFightTimes4 = 3,
+            nBuyFightTimes5 = 1,
+            nFightLeftTime6 = 90,
+            nFightCD7 = 600,
+            EventOpen8 = 1,
+            Multiple9 = 2,
+            nNum10 = 2,
         }, Rival(10), Rival(11)));
         uint now = (uint)DataConvert.Now;
         Assert.Equal((true, 12u, 3u, 1u, 90u, 600u, now + 90, (byte)1, 2u),
