@@ -170,7 +170,7 @@ public sealed class ArenaManager : Manager<ArenaManager>
         if (reply.nRst1 != STC_GAMECMD_GET_ARENA_COMBAT_LOG_ALL_T.enum_rst.RST_OK)
             return;
         challenge_log_list = [.. reader.Read<ArenaCombatLog>(reply.nNum2)];
-        ChallengeLogWin.InitialData();
+        KelCmn.SendMessage(PrefabName.ChallengeLogWin, nameof(ChallengeLogWin.InitialData));
     }
 
     /// <summary>Only a refusal ends the wait here; a success waits on for the fight, and asks for the lowered tries.</summary>
@@ -196,5 +196,5 @@ public sealed class ArenaManager : Manager<ArenaManager>
 
     private static uint Now => (uint)DataConvert.Now;
 
-    private static void RefreshArenaWin() => ArenaWin.InitialData();
+    private static void RefreshArenaWin() => KelCmn.SendMessage(PrefabName.ArenaWin, nameof(ArenaWin.InitialData));
 }
