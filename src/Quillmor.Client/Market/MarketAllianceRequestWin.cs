@@ -4,7 +4,7 @@ namespace Quillmor.Client.Market;
 [Template(PrefabName.MarketAllianceRequestWin)]
 public sealed class MarketAllianceRequestWin : Window<MarketAllianceRequestWin>
 {
-    private const float MenuTop = 112, MenuLeft = 8;
+    private const float MenuTop = 124, MenuLeft = 8;
 
     private Label iron_label = null!, oil_label = null!, silicon_label = null!, gold_label = null!;
     private Label now_market_lv_label = null!, next_market_lv_label = null!, now_max_req_label = null!, next_max_req_label = null!;
@@ -112,6 +112,7 @@ public sealed class MarketAllianceRequestWin : Window<MarketAllianceRequestWin>
                         Pill(KelCmn.GetIronIconName(), out iron_label), Pill(KelCmn.GetOilIconName(), out oil_label),
                         Pill(KelCmn.GetSiliconIconName(), out silicon_label), Pill(KelCmn.GetGoldIconName(), out gold_label)),
                     Table(3,
+                        Space(), Caption("Now").Right(), Caption("Next").Right(),
                         Caption("Market level"), Number(out now_market_lv_label), Number(out next_market_lv_label),
                         Caption("Largest request"), Number(out now_max_req_label), Number(out next_max_req_label),
                         Caption("Requests a day"), Number(out now_req_num_label), Number(out next_req_num_label)),
