@@ -20,6 +20,9 @@ public sealed partial class MarketWin : BuildingWindow<MarketWin>
 
     protected override MB_TEXT TitleText => MB_TEXT.MARKET_TITLE;
 
+    /// <summary>Whether a tab with the free caravans, as the last page brought them, is in front.</summary>
+    public bool ShowsList => trade_tab.Checked || alliance_tab.Checked;
+
     /// <summary>After a speed-up or a finished level too; the checked tab is drawn again on the next frame.</summary>
     public override void InitialData(BuildingStateInfo unit)
     {
