@@ -31,6 +31,20 @@ public class MarketJourneys
     }
 
     [Fact]
+    public void Caravans_deliver_while_the_game_is_closed_and_the_tab_is_empty_after()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("Market").Click("Trade").Click("offering_res_label").Click("offering_obj/Gold");
+        var deal = game.Read(() => MarketManager.instance.resource_deal_list[0]);
+        game.Click("Accept", near: "item00").Expect("CaravanItem");
+        uint gold = game.Gold();
+
+        game.Restart(closedFor: 2 * Leg).LogIn().Click("Market").Click("Caravans").Expect("No caravans are on the road.");
+        Assert.InRange(game.Gold() - gold, deal.nResNum5, deal.nResNum5 + (2 * MarketRules.Step));
+        game.Click("Trade").Expect("1/").ExpectAgreement();
+    }
+
+    [Fact]
     public void An_offer_is_held_to_the_limits_that_the_server_takes_and_withdrawn_gives_its_goods_back_once()
     {
         using var game = Game.NewPlayer();
