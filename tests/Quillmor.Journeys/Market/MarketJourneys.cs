@@ -1,4 +1,5 @@
 using Quillmor.Client.Market;
+using Quillmor.LocalServer.Economy;
 
 namespace Quillmor.Journeys.Market;
 
@@ -61,6 +62,9 @@ public class MarketJourneys
         Assert.Equal("4K", game.Text("lookingfor_res_input"));
         game.Fill("lookingfor_res_input", "0").Key("Enter");
         Assert.Equal("1K", game.Text("lookingfor_res_input"));
+        game.Click("lookingfor_res_input").Key("Enter");
+        Assert.Equal(("0", "0.0"), (game.Text("lookingfor_res_input"), game.Text("benefit_label")));
+        game.Click("Make offer").Expect("Enter an amount for both sides of the trade.").Click("OK");
         game.Fill("lookingfor_res_input", "3000").Click("offering_res_input");
         Assert.Equal("0.67", game.Text("benefit_label"));
         Assert.Equal("1/1", game.Text("caravan_label"));
@@ -72,6 +76,19 @@ public class MarketJourneys
         game.Click("Cancel", near: "------").Click("Yes").Expect("No offer matches.");
         Assert.Equal(iron, game.Iron());
         game.ExpectAgreement();
+    }
+
+    [Fact]
+    public void A_stock_that_fell_after_the_amount_was_entered_shows_nothing_left_and_the_server_refuses()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("Market").Click("Trade").Click("New offer");
+        game.Fill("offering_res_input", "4000").Key("Enter");
+        game.Arrange(player => player.TryCharge(Goods.Resources(iron: player.Balance(GoodKind.Iron) - 1000)));
+        game.Fill("offering_res_input", "3000").Key("Enter").Fill("lookingfor_res_input", "3000").Key("Enter");
+        Assert.Equal("0", game.Text("iron_label"));
+        game.Click("Make offer").Expect("That could not be posted. Please try again.").ExpectNo("MarketOfferWin");
+        game.Click("OK").ExpectAgreement();
     }
 
     [Fact]
