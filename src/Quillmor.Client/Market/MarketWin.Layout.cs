@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillmor.Client.Market;
 
 partial class MarketWin
@@ -73,8 +75,9 @@ partial class MarketWin
                 TextButton("About caravans", ShowCavaranHelp).Small().Quiet()));
 
     /// <summary>Caravans free of all, capacity free of all, and the caravan help.</summary>
-    private Node CaravanFigures(out Label caravans, out Label capacity, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(caravans))] string caravansField = "",
-        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(capacity))] string capacityField = "") =>
+    private Node CaravanFigures(out Label caravans, out Label capacity,
+        [CallerArgumentExpression(nameof(caravans))] string caravansField = "",
+        [CallerArgumentExpression(nameof(capacity))] string capacityField = "") =>
         Row(
             Icon("caravan_icon", 12), Text(out caravans, "", caravansField).Lines(1),
             Muted("Load"), Text(out capacity, "", capacityField).Lines(1),

@@ -62,28 +62,34 @@ public static class Traders
             world.Afterwards(() => AskAllies(world.Player(person.Id)));
     }
 
+    /// <summary>Each trader puts up one offer at most, so that no two ask for the same free caravan.</summary>
     private static void StockOffers(World world)
     {
         var open = world.Timers<MarketOffer>(offer => world.Player(offer.OwnerId).Character.IsComputer);
+        List<Player>? traders = null;
         foreach (var offered in Resources)
         {
             foreach (var asked in Resources.Where(type => type != offered))
             {
                 int have = open.Count(offer => offer.ResType == offered && offer.RequireResType == asked);
                 for (int i = have; i < OffersPerPair; i++)
-                    PostOne(world, offered, asked, small: i == 0);
+                {
+                    traders ??= world.Rivals(card => true).FindAll(rival => rival.FreeCaravans > 0);
+                    if (traders.Count == 0)
+                        return;
+                    var trader = world.Dice.Pick(traders);
+                    traders.Remove(trader);
+                    PostOne(trader, offered, asked, small: i == 0);
+                }
             }
         }
     }
 
     /// <summary>A trader with a caravan free and the goods in store puts an offer up.</summary>
-    private static void PostOne(World world, RESOURCE_TYPE offered, RESOURCE_TYPE asked, bool small)
+    private static void PostOne(Player trader, RESOURCE_TYPE offered, RESOURCE_TYPE asked, bool small)
     {
+        var world = trader.World;
         var config = world.Tables.MarketConfig_Cfg;
-        var traders = world.Rivals(card => true).FindAll(rival => rival.FreeCaravans > 0);
-        if (traders.Count == 0)
-            return;
-        var trader = world.Dice.Pick(traders);
         uint most = MarketRules.OfferMax(trader.Balance(Caravans.KindOf(offered)), trader.FreeCaravans, trader.Market.Capacity);
         uint steps = Math.Min(most / MarketRules.Step, small ? SmallAsk / MarketRules.Step : LargeSteps);
         if (steps < 2)
@@ -117,6 +123,7 @@ public static class Traders
         for (int i = open; i < RequestsPerAlliance && members.Count > 0; i++)
         {
             var member = world.Dice.Pick(members);
+            members.Remove(member);
             uint capacity = Math.Min(member.Market.AllianceTradeCapacity, SmallAsk);
             if (capacity < MarketRules.Step || AllianceMarket.OpenOf(member).Count >= member.Market.AllianceTradeNum)
                 continue;
