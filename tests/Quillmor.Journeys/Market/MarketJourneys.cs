@@ -115,7 +115,8 @@ public class MarketJourneys
         game.Click("Send", near: "item00").Expect("CaravanItem");
         Assert.True(game.Iron() <= iron);
 
-        game.Click("Alliance").Click("Ask the alliance").Expect("MarketAllianceRequestWin");
+        game.Click("Alliance").Click("Ask the alliance").Expect("MarketAllianceRequestWin").Key("Escape")
+            .ExpectNo("MarketAllianceRequestWin").Click("Ask the alliance");
         game.Click("Ask").Expect("Enter the amount that you need.").Click("OK");
         game.Click("lookingfor_res_label").Click("lookingfor_obj/Oil").Fill("lookingfor_res_input", "99999").Key("Enter");
         Assert.Equal("2K", game.Text("lookingfor_res_input"));
@@ -161,5 +162,30 @@ public class MarketJourneys
         AssertDelivered(oil, seller.Oil(), 2000);
         seller.ExpectAgreement();
         buyer.ExpectAgreement();
+    }
+
+    [Fact]
+    public void One_member_asks_and_another_sends_the_caravans_that_bring_it()
+    {
+        using var asker = Game.NewPlayer().Arrange<InAnAlliance>().Restart().LogIn();
+        using var sender = asker.AnotherPlayer("Harrow").Arrange<InAnAlliance>();
+        asker.Click("Market").Click("Alliance").Click("Ask the alliance");
+        asker.Click("lookingfor_res_label").Click("lookingfor_obj/Gold").Fill("lookingfor_res_input", "1000").Key("Enter")
+            .Click("Ask").ExpectNo("MarketAllianceRequestWin");
+
+        sender.Quit().Start().LogIn().Click("Market").Click("Alliance").Click("alliance_trade_res_label").Click("demond_obj/Gold");
+        ulong askerId = asker.PlayerId;
+        int row = sender.Read(() => MarketManager.instance.guild_resource_deal_list.FindIndex(it => it.nCharID2 == askerId));
+        Assert.True(row >= 0);
+        uint gold = sender.Gold();
+        sender.Click("Send", near: $"item{row:D2}").Expect("CaravanItem");
+        Assert.InRange(gold - sender.Gold(), 1000u - MarketRules.Step, 1000u);
+
+        asker.Click("Caravans").Expect("CaravanItem");
+        gold = asker.Gold();
+        asker.Skip(Leg).Wait(3);
+        AssertDelivered(gold, asker.Gold(), 1000);
+        asker.ExpectAgreement();
+        sender.ExpectAgreement();
     }
 }
