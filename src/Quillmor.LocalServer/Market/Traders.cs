@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Quillmor.LocalServer.Market;
 
 /// <summary>
@@ -22,7 +24,7 @@ public static class Traders
     private const int RestockMinutes = 10;
     private const int LeastWaitMinutes = 5, MostWaitMinutes = 20;
 
-    private static readonly RESOURCE_TYPE[] Resources =
+    private static readonly ImmutableArray<RESOURCE_TYPE> Resources =
         [RESOURCE_TYPE.IRON, RESOURCE_TYPE.OIL, RESOURCE_TYPE.SILICON, RESOURCE_TYPE.GOLD];
 
     [On]
