@@ -50,7 +50,7 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
         GetTradeData();
     }
 
-    public void OpenSellGoldWin() => KelCmn.GetObjFromPrefab(PrefabName.SellGoldWin)?.Get<SellGoldWin>()?.RevealPanel();
+    public void OpenSellGoldWin() => SellGoldWin.OpenWindow().RevealPanel();
 
     /// <summary>Fills the ten rows from the manager's list; more than ten offers show their first ten.</summary>
     public void InitialPanelData()
