@@ -1,6 +1,7 @@
 using Quillmor.Client.Arena;
 using Quillmor.Client.Kit;
 using Quillmor.LocalServer.Arena;
+using Quillmor.LocalServer.Economy;
 
 namespace Quillmor.Journeys.Arena;
 
@@ -88,6 +89,25 @@ public class ArenaJourneys
         Assert.Equal($"{price}", game.Text("buy_challenge_label"));
         Assert.False(CanChallengeFirst(game));
         game.Click("Buy a challenge").Expect("Challenges left: 1").ExpectAgreement();
+    }
+
+    [Fact]
+    public void The_editor_says_when_no_ship_is_in_port_and_cancels_back_to_the_stored_defence()
+    {
+        using var game = ArenaPlayer().Arrange<ArenaDefence>().Click("ArenaBtn").Expect("Challenges left: 5");
+        Assert.Equal("Arena", game.Click("help_btn").Text("help_title"));
+        game.Key("Escape");
+        game.Click("card_btn", near: game.Read(() => ArenaManager.instance.arena_list[0].szName4.ToText())).Expect("PlayerSmpInfoWin");
+        game.Key("Escape");
+
+        game.Click("Defence").Expect("Picket Cruiser").Click("Edit").ExpectNo("Picket Cruiser");
+        game.Click("Raise").Expect("UseItemWin").Key("Escape");
+        game.Arrange(player => player.TryCharge(Goods.Sum(player.Roster.Ships.Select(stack =>
+            Goods.Ships(stack.Kind, stack.Level, stack.Count)))));
+        game.Click("Max Force").Expect("You have no ships at home to deploy.").Key("Escape");
+        game.Click("Cancel").Expect("Picket Cruiser").Expect("Edit");
+        Assert.Equal(2, game.OnServer(player => Arenas.StateOf(player).Defence.Length));
+        game.ExpectAgreement();
     }
 
     [Fact]
