@@ -9,8 +9,8 @@ internal static class ArenaRivals
     /// <summary>How many are enlisted: enough for the ranking to run over more than one page.</summary>
     public const int Enlisted = 24;
 
-    /// <summary>The chance that a turn of an enlisted one looks for a person to challenge.</summary>
-    public const double ChallengeChance = 0.05;
+    /// <summary>The chance, at each pulse of a person with a stored defence, that a neighbour on the ladder challenges them.</summary>
+    public const double ChallengeChance = 1.0 / 300;
 
     /// <summary>Spread over the whole range of strength, the strongest at the top, so that a newcomer at the bottom can climb.</summary>
     public static void Enlist(World world)
@@ -28,7 +28,30 @@ internal static class ArenaRivals
             Arenas.Store(rival, fleet);
     }
 
-    /// <summary>A move of <see cref="Turns"/>: challenges a person among the offers, when a try is left and no pause runs.</summary>
+    /// <summary>
+    /// Keeps the world's liveliness. Nothing is drawn from the dice until the ladder is manned and the person is on it, so a
+    /// world without the arena plays as before.
+    /// </summary>
+    [On]
+    private static void Consider(PlayerPulse pulse)
+    {
+        var (person, world) = (pulse.Player, pulse.Player.World);
+        if (!world.IsLively() || !world.Single<ArenaLadder>().Manned || world.Of<ArenaState>().Find(person.Id) is not { Defence.Length: > 0 })
+            return;
+        var order = world.Single<ArenaLadder>().Order;
+        int place = order.IndexOf(person.Id);
+        if (place < 0 || !world.Dice.Chance(ChallengeChance))
+            return;
+        var near = order.Skip(Math.Max(0, place - Arenas.OfferCount)).Take((2 * Arenas.OfferCount) + 1)
+            .Where(id => id != person.Id && world.Player(id).Character.IsComputer).ToList();
+        if (near.Count > 0)
+        {
+            var rival = world.Player(world.Dice.Pick(near));
+            world.Afterwards(() => Challenge(rival));
+        }
+    }
+
+    /// <summary>Challenges a person among the offers, when a try is left and no pause runs.</summary>
     public static void Challenge(Player rival)
     {
         var world = rival.World;

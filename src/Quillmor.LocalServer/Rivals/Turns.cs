@@ -58,7 +58,6 @@ public static class Turns
             (temper.Thrift, Ventures.Gather),
             (temper.Aggression, Ventures.HuntBoss),
             (TimedStore.BrowseChance, TimedStore.Browse),
-            (ArenaRivals.ChallengeChance, ArenaRivals.Challenge),
         ];
         foreach (var (_, move) in moves.Where(it => world.Dice.Chance(it.Chance)))
             world.Afterwards(() => move(rival));
