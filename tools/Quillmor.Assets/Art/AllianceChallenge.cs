@@ -59,7 +59,7 @@ internal sealed class AllianceChallenge : Family
     /// <summary>More and larger ships at each tier; from the third a gun platform, from the sixth a walled fort.</summary>
     private static Svg Stronghold(int tier)
     {
-        var svg = new Svg(120, 90);
+        var svg = new Svg(160, 120);
         svg.Ellipse(50, 60, 46, 26, Sea.Darker(0.2f), 0.55f);
         var m = new Model();
         m.Rock(0, 0, 6 + (tier * 0.6f), 3 + (tier * 0.3f), IsletProps.Stone.Darker(0.1f));

@@ -11,9 +11,7 @@ public sealed class GIBattleLogWin : Window<GIBattleLogWin>
     public void InitialData(uint nDev) => guild_dev_label.Text = MB_TEXT.ADD_GUILD_DEV.Text(nDev);
 
     protected override Node Layout() =>
-        Frame("Victory", onClose: DismissPanel, size: FrameSize.Narrow,
-            body: Column(
-                Icon("win_icon", ResultIconSize).Aligned(x: Align.Center),
-                Strong(out guild_dev_label).Centered(),
-                Buttons(TextButton("OK", DismissPanel))).Spaced(8));
+        Dialog("Victory", DismissPanel,
+            Column(Icon("win_icon", ResultIconSize).Aligned(x: Align.Center), Strong(out guild_dev_label).Centered()).Spaced(8),
+            TextButton("OK", DismissPanel));
 }

@@ -6,7 +6,7 @@ partial class GuildInstanceScene
     private const float MapWidth = 1136, MapHeight = 320, MapCentre = 328;
 
     /// <summary>The bar at the top, laid out for a 3:2 screen 480 units wide; wider screens move it out.</summary>
-    private const float BarY = 140, BarWidth = 480, CloseX = 218, TitleX = -150;
+    private const float BarY = 140, BarHeight = 30, CloseX = 218, TitleX = -170;
 
     private Node scene_obj = null!, bg_obj = null!, top_bar = null!, stage_root = null!;
 
@@ -17,7 +17,7 @@ partial class GuildInstanceScene
                     new Node(nameof(stage_root)).Keep(out stage_root).At(0, 0))
                 .With(new ChartStrip()).Keep(out scene_obj).At(0, 0),
             new Node(nameof(top_bar),
-                    new Node().On(Theme.Plate).Sized(BarWidth + (2 * ScreenClasses.WideMargin), 30).At(0, 4),
+                    new Node().On(Theme.Plate).Sized(MapWidth, BarHeight).At(0, 4),
                     Title("Alliance Challenge").At(TitleX, 0),
                     IconButton(KitSprites.Close, DismissPanel).Named("close_btn").At(CloseX, 0))
                 .Keep(out top_bar).At(0, BarY))

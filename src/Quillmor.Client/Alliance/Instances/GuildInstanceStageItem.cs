@@ -7,9 +7,9 @@ namespace Quillmor.Client.Alliance;
 public sealed class GuildInstanceStageItem : View
 {
     /// <summary>Stage pictures are drawn at twice the size that they stand at.</summary>
-    private const float PictureWidth = 120, PictureHeight = 90, PictureScale = 0.5f;
+    private const float PictureWidth = 160, PictureHeight = 120, PictureScale = 0.5f;
 
-    private const float MarkerWidth = 66, BarWidth = 56, ChestSize = 44, NumberSize = 16, MarkerZ = 1;
+    private const float MarkerWidth = 80, BarWidth = 64, ChestWidth = 60, ChestHeight = 36, NumberSize = 16;
 
     private Sprite stage_icon = null!, box_icon = null!;
     private Label star_label = null!;
@@ -19,11 +19,12 @@ public sealed class GuildInstanceStageItem : View
 
     public EliteChallengeStageStatus now_status { get; private set; }
 
+    /// <summary>The marker stands at the row's place, level with the map: depth orders windows here, and the map's children draw in turn.</summary>
     public void InitialStage(GuildInstanceInfo sMbGuildInstance)
     {
         now_info = sMbGuildInstance;
         stage_icon.SpriteName = $"sc{(sMbGuildInstance.ID - 1) / 2}";
-        Node.Position = new(sMbGuildInstance.PosX, sMbGuildInstance.PosY, MarkerZ);
+        Node.Position = new(sMbGuildInstance.PosX, sMbGuildInstance.PosY, 0);
         star_label.Text = $"{sMbGuildInstance.ID}";
     }
 
@@ -57,7 +58,7 @@ public sealed class GuildInstanceStageItem : View
         Column(
             Layers(
                 Art(out stage_icon, fit: SpriteFit.Stretch).Sized(PictureWidth * PictureScale, PictureHeight * PictureScale),
-                Art(out box_icon, "draw_box2").Sized(ChestSize, ChestSize).Hidden()),
+                Art(out box_icon, "draw_box2").Sized(ChestWidth, ChestHeight).Hidden()),
             Row(Layers(Strong(out star_label).Centered().Lines(1)).On(Theme.Pill).Sized(NumberSize, NumberSize),
                 Progress(out blood_slider, Tone.Bad).Wide(BarWidth - NumberSize)).Spaced(2))
             .Spaced(1).Wide(MarkerWidth).Tappable(OpenStageInfoWin);

@@ -16,8 +16,8 @@ public sealed partial class GuildInstanceStageWin : Window<GuildInstanceStageWin
     private static GuildInstanceManager Manager => GuildInstanceManager.instance;
 
     /// <summary>
-    /// Fills the window from a stage reply. A stack off the grid is left out, and one whose full count the row does not
-    /// give shows its present count as its full one.
+    /// Fills the window from a stage reply; its six cells were made with it. A stack off the grid is left out, and one whose
+    /// full count the row does not give shows its present count as its full one.
     /// </summary>
     public void InitialArmy(uint nStage, CombatArmyUnit[] sCombatArmyArray)
     {
@@ -30,8 +30,6 @@ public sealed partial class GuildInstanceStageWin : Window<GuildInstanceStageWin
             + (row.RewardOf() is var (item, count) ? $"{KelCmn.GetItemInfo(item).Name}+{count}" : "");
         try_num_label.Text = MB_TEXT.WC_TRY_NUM.Text(Manager.left_num);
 
-        troops_obj.DestroyChildren();
-        troops_obj.Add(TroopGrid(out GuildInstanceArmyItem[] cells, onClick: null, upright: true, facingLeft: true));
         soldier_list.Clear();
         soldier_list.AddRange(cells);
         foreach (var unit in sCombatArmyArray)

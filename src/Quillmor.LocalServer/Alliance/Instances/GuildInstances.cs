@@ -94,6 +94,22 @@ public static class GuildInstances
     public static uint ForceOf(GameTables tables, IEnumerable<ArmyDeploy> army) => (uint)army.Sum(stack =>
         (long)Formulas.NpcForce(tables.GetSoldierInfoFromMb((int)stack.nExcelID3, (int)stack.nLevel4).Force, (int)stack.nNum5));
 
+    /// <summary>The tries that a status would show now, read without storing anything.</summary>
+    public static uint TriesShown(Player player) =>
+        player.World.Of<InstanceTries>().Find(player.Id) is { } tries && tries.LastDay >= player.World.Today
+            ? tries.TriesLeft
+            : player.Tables.GuildInstanceChallengeNum;
+
+    /// <summary>The stage in progress of the player's alliance as a status shows it, "stage: left/total"; empty without one.</summary>
+    public static string InProgressText(Player player)
+    {
+        if (player.Guild is not { } guild || InProgress(player.Tables, Peek(player.World, guild)) is not { } stage)
+            return "";
+        var instance = Peek(player.World, guild);
+        uint left = ForceOf(player.Tables, StandingArmy(player.Tables, instance, stage));
+        return $"{stage.ID}: {left}/{ForceOf(player.Tables, FullArmy(player.Tables, stage))}";
+    }
+
     [Handles(GAMECMD_GET_ELITE_CHALLENGE_STATUS)]
     private static Message<STC_GAMECMD_GET_ELITE_CHALLENGE_STATUS_T> Status(Player player)
     {
