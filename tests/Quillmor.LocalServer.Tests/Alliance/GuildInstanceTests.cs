@@ -198,7 +198,10 @@ public sealed class GuildInstanceTests : IDisposable
             computer.Grant(Goods.Ships(Cruiser, 3, Armada));
             return computer.Id;
         });
-        member.Read(player => GuildInstances.Start(player.World.Player(rival), Attack(1, Stack(Armada))));
+        member.Stage(player => GuildInstances.Challenge(player.World.Player(rival)));
+        Assert.Equal(TriesADay - 1, member.Read(player => GuildInstances.PeekTries(player.World.Player(rival)).TriesLeft));
+        member.Stage(player => GuildInstances.Start(player.World.Player(rival), Attack(1, Stack(Armada / 2))));
+
         var stage = Assert.Single(Status(member).Stages);
         Assert.Equal((1u, 0), (stage.nStage1, stage.bFinished4));
         Assert.InRange(stage.nLeftForce3, 1u, stage.nTotalForce2 - 1);

@@ -15,6 +15,12 @@ public static class GuildInstances
 {
     private const string ArmyTable = "server/elite_challenge_army", BuyingTable = "server/elite_challenge_buying";
 
+    /// <summary>The share of a stage's force that a computer-run member sends against it.</summary>
+    private const double RivalShare = 0.6;
+
+    /// <summary>How likely a computer-run member's turn includes a try at the challenge.</summary>
+    public const double RivalChance = 0.05;
+
     /// <summary>The most stacks of a deployment, and the positions of a stage.</summary>
     private const int Positions = BattleLogicManager.MAX_COLUMN * 2;
 
@@ -220,14 +226,29 @@ public static class GuildInstances
         else
             instance.Standing[row.ID] = [.. Enumerable.Range(0, Positions).Select(position => CountAt(left, position))];
 
+        world.Raise(new Engagement(fight, player, null));
         var result = new STC_GAMECMD_COMBAT_RESULT_ELITECHALLENGE_T { nStage1 = row.ID };
         player.Notify(GAMECMD_COMBAT_RESULT_ELITECHALLENGE, result.WithBytes(fight.Log()));
         return new();
     }
 
-    /// <summary>Whether the stage in progress could be fought by this player now; for computer-run members.</summary>
-    internal static GuildInstanceInfo? Fightable(Player player) =>
-        player.Guild is { } guild && PeekTries(player).TriesLeft > 0 ? InProgress(player.Tables, Peek(player.World, guild)) : null;
+    /// <summary>
+    /// A computer-run member's try at the stage in progress, with a fleet of somewhat less than the stage's force; the
+    /// handler keeps the stage for the people however the fight goes.
+    /// </summary>
+    public static void Challenge(Player rival)
+    {
+        if (rival.Guild is not { } guild || PeekTries(rival).TriesLeft == 0)
+            return;
+        var instance = Peek(rival.World, guild);
+        if (InProgress(rival.Tables, instance) is not { } stage)
+            return;
+        var ships = rival.FleetUpTo(ForceOf(rival.Tables, StandingArmy(rival.Tables, instance, stage)) * RivalShare);
+        if (ships.Length == 0)
+            return;
+        byte[] troops = Wire.WriteAll(ships);
+        Start(rival, new CTS_GAMECMD_START_COMBAT_ELITECHALLENGE_T { nStage3 = stage.ID, nSize4 = troops.Length, nArmyData5 = troops });
+    }
 
     private static void Clear(Player player, Guild guild, GuildInstance instance, GuildInstanceInfo stage)
     {
