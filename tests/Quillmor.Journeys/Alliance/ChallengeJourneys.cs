@@ -21,7 +21,7 @@ public class ChallengeJourneys
         OpenMap(game).Expect("Stage0").ExpectNo("Stage1");
 
         float startX = MapX(game);
-        game.Drag("Stage0", -300, 0);
+        game.Drag("Stage0", -300, 0).ExpectNo(StageWindow);
         float dragged = MapX(game);
         Assert.True(dragged < startX);
         game.Drag(600, 300, 1200, 300);

@@ -4,8 +4,8 @@ using Quillmor.LocalServer.Alliance;
 using Award = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_FETCH_ELITE_CHALLENGE_AWARD_T.enum_rst;
 using Buy = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_RESET_ELITE_CHALLENGE_T.enum_rst;
 using EventKind = Quillmor.Core.Protocol.GAMECMD.CTS_GAMECMD_GET_GUILD_EVENT_T.event_type;
-using Start = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_START_COMBAT_ELITECHALLENGE_T.enum_rst;
 using StageInfo = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_GET_ELITE_CHALLENGE_STAGE_INFO_T.enum_rst;
+using Start = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_START_COMBAT_ELITECHALLENGE_T.enum_rst;
 
 namespace Quillmor.LocalServer.Tests.Alliance;
 

@@ -6,7 +6,7 @@ namespace Quillmor.Client.Alliance;
 /// </summary>
 public sealed class GuildInstanceArmyItem : View
 {
-    private const float CellWidth = 180, CellHeight = 46, IconWidth = 40, FigureIconSize = 9;
+    private const float CellWidth = 150, CellHeight = 46, IconWidth = 40, FigureIconSize = 9;
 
     private Sprite soldier_icon = null!;
     private Label soldier_name_label = null!, atk_label = null!, def_label = null!, soldier_num_label = null!;
