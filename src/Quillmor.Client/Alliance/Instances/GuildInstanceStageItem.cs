@@ -60,6 +60,6 @@ public sealed class GuildInstanceStageItem : View
                 Art(out stage_icon, fit: SpriteFit.Stretch).Sized(PictureWidth * PictureScale, PictureHeight * PictureScale),
                 Art(out box_icon, "draw_box2").Sized(ChestWidth, ChestHeight).Hidden()),
             Row(Layers(Strong(out star_label).Centered().Lines(1)).On(Theme.Pill).Sized(NumberSize, NumberSize),
-                Progress(out blood_slider, Tone.Bad).Wide(BarWidth - NumberSize)).Spaced(2))
+                Progress(out blood_slider, Tone.Bad).Wide(BarWidth - NumberSize)).Spaced(2).Packed(Align.Center))
             .Spaced(1).Wide(MarkerWidth).Tappable(OpenStageInfoWin);
 }
