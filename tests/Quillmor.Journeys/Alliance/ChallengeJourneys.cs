@@ -14,16 +14,22 @@ public class ChallengeJourneys
 
     private const int FewShips = 4;
 
+    /// <summary>The pilot drags in six steps: 5 pixels a step are less than 3 units and move nothing, 50 move the map.</summary>
+    private const float SlowDrag = 30, FastDrag = 300, PixelsPerUnit = 720f / 320;
+
     [Fact]
     public void A_member_drags_the_map_wins_the_first_stage_claims_its_chest_and_loses_the_next()
     {
         using var game = Game.NewPlayer().Arrange<Armada>().Arrange<InAnAlliance>();
         OpenMap(game).Expect("Stage0").ExpectNo("Stage1");
 
+        var content = MapContent(game);
+        float MapX(Game game) => game.Read(() => content.X);
         float startX = MapX(game);
-        game.Drag("Stage0", -300, 0).ExpectNo(StageWindow);
-        float dragged = MapX(game);
-        Assert.True(dragged < startX);
+        game.Drag("Stage0", -SlowDrag, 0).ExpectNo(StageWindow);
+        Assert.Equal(startX, MapX(game));
+        game.Drag("Stage0", -FastDrag, 0).ExpectNo(StageWindow);
+        Assert.Equal(startX - (FastDrag / PixelsPerUnit), MapX(game), 0.5f);
         game.Drag(600, 300, 1200, 300);
         Assert.Equal(0, MapX(game));
 
@@ -32,6 +38,8 @@ public class ChallengeJourneys
             (game.Text("reward_label"), game.Text("try_num_label")));
         Assert.Equal("12/12", game.Text("Pos0/soldier_num_label"));
         Assert.Equal("15/15", game.Text("Pos1/soldier_num_label"));
+        game.Drag("reward_label", -FastDrag, 0);
+        Assert.Equal(0, MapX(game));
 
         game.Click("Attack").Click("Max Force").Click("Set Sail").ExpectNo(StageWindow).Expect("Skip").Click("Skip");
         game.Expect("Victory").Expect("Development +10").Click("OK").Wait(0.5);
@@ -104,9 +112,8 @@ public class ChallengeJourneys
         ally.ExpectAgreement();
     }
 
-    /// <summary>Where the map's content stands, found from the close control of the bar over it.</summary>
-    private static float MapX(Game game) =>
-        game.Probe("close_btn", close => close.Parent!.Parent!.FindChild("scene_obj")!.X);
+    /// <summary>The map's content, found from the close control of the bar over it while the map is in front.</summary>
+    private static Node MapContent(Game game) => game.Probe("close_btn", close => close.Parent!.Parent!.FindChild("scene_obj")!);
 
     private static Game OpenMap(Game game) => game.Click("Alliance").Click("Challenge").Expect(Map).Wait(0.5);
 
@@ -124,9 +131,9 @@ public class ChallengeJourneys
 internal static class Looking
 {
     /// <summary>Reads a node of the screen inside the client.</summary>
-    public static T Probe<T>(this Game game, string target, Func<Node, T> read)
+    public static T Probe<T>(this Game game, string target, Func<Node, T> read, string? near = null)
     {
-        var node = game.Find(target);
+        var node = game.Find(target, near);
         return game.Read(() => read(node));
     }
 }
