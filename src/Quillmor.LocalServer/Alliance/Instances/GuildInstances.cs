@@ -109,9 +109,11 @@ public static class GuildInstances
     /// <summary>The stage in progress of the player's alliance as a status shows it, "stage: left/total"; empty without one.</summary>
     public static string InProgressText(Player player)
     {
-        if (player.Guild is not { } guild || InProgress(player.Tables, Peek(player.World, guild)) is not { } stage)
+        if (player.Guild is not { } guild)
             return "";
         var instance = Peek(player.World, guild);
+        if (InProgress(player.Tables, instance) is not { } stage)
+            return "";
         uint left = ForceOf(player.Tables, StandingArmy(player.Tables, instance, stage));
         return $"{stage.ID}: {left}/{ForceOf(player.Tables, FullArmy(player.Tables, stage))}";
     }
