@@ -22,6 +22,7 @@ public sealed class GuildInstanceTests : IDisposable
     public void Dispose()
     {
         (GuildInstanceManager.instance.left_num, GuildInstanceManager.instance.now_stage) = (0, 0);
+        CommonData.player_online_info = new();
         CommonMB.Tables = earlier;
         kit.Dispose();
     }
@@ -101,6 +102,25 @@ public sealed class GuildInstanceTests : IDisposable
         Assert.NotNull(kit.Stage.Find(PrefabName.PromptWin));
         Assert.Equal("draw_box2_open", kit.Stage.Find("Stage0")!.FindChild("box_icon")!.Get<Sprite>()!.SpriteName);
         Assert.Equal("", map.InProgressText());
+    }
+
+    [Theory]
+    [InlineData(100u, 30u, 70u)]
+    [InlineData(20u, 30u, 0u)]
+    public void A_bought_try_lowers_the_diamonds_by_the_charge_never_below_zero_and_adds_one_try(uint held, uint charged, uint left)
+    {
+        CommonData.player_online_info = new() { Diamond = held };
+        var manager = GuildInstanceManager.instance;
+        manager.left_num = 0;
+        var window = GuildInstanceStageWin.OpenWindow();
+        kit.Pass();
+        window.InitialArmy(1, []);
+        manager.AddChallengeTryRst(Wire.Write(new STC_GAMECMD_RESET_ELITE_CHALLENGE_T { nDiamond2 = charged }));
+        kit.Pass();
+
+        Assert.Equal((left, 1u), (CommonData.player_online_info.Diamond, manager.left_num));
+        Assert.True(kit.Stage.Find("attack_btn")!.GetInChildren<HitArea>()!.Enabled);
+        Assert.Equal("Tries left: 1", kit.Stage.Find("try_num_label")!.Get<Label>()!.Text);
     }
 
     private string Text(string cell, string label) => kit.Stage.Find(cell)!.FindChild(label)!.Get<Label>()!.Text;
