@@ -26,6 +26,9 @@ public sealed record Holdings(
     /// <summary>The alliance instance's stage in progress, "stage: left/total" of its force; empty without one.</summary>
     public string InstanceStage { get; init; } = "";
 
+    /// <summary>The caravans that neither an open offer nor a leg on the road holds.</summary>
+    public uint MarketCaravans { get; init; }
+
     public static Holdings Of(Player player) => new(
         player.Character.Level, player.Character.Experience, player.Get<Wallet>().Balances.ToDictionary(),
         player.Bag.Items.ToDictionary(), [.. player.Bag.Equipment], [.. player.Get<WornEquipment>().BySlot.Values],
@@ -36,5 +39,6 @@ public sealed record Holdings(
         CampaignStars = player.World.Of<CampaignState>().Find(player.Id)?.TotalStars ?? 0,
         InstanceTries = GuildInstances.TriesShown(player),
         InstanceStage = GuildInstances.InProgressText(player),
+        MarketCaravans = player.FreeCaravans,
     };
 }

@@ -2,6 +2,7 @@ using Quillmor.Client.Alliance;
 using Quillmor.Client.Army;
 using Quillmor.Client.Campaign;
 using Quillmor.Client.Items;
+using Quillmor.Client.Market;
 using Quillmor.Core.Rules;
 using static Quillmor.Client.Shell.CommonData;
 
@@ -39,10 +40,12 @@ internal static class ClientProbe
         ("alliance challenge tries", () => GuildInstanceManager.Existing is { status_known: true } challenge ? challenge.left_num : Unseen,
             server => server.InstanceTries),
         ("alliance challenge stage", () => GuildInstanceScene.Opened?.InProgressText() ?? Unseen, server => server.InstanceStage),
+        ("free caravans", () => MarketWin.Opened is { ShowsList: true } ? MarketManager.instance.left_caravan_num : Unseen,
+            server => server.MarketCaravans),
     ];
 
-    /// <summary>What the client shows of a row that it has not fetched, or whose window is closed: nothing to compare.</summary>
-    private const string Unseen = "(not shown)";
+    /// <summary>A figure that the client holds only while a window shows it fresh; it is not compared meanwhile.</summary>
+    private const string Unseen = "unseen";
 
     /// <summary>Runs inside the client.</summary>
     public static ulong PlayerId() => player_online_info.AccountID;
