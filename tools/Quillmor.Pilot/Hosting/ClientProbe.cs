@@ -1,3 +1,4 @@
+using Quillmor.Client.Alliance;
 using Quillmor.Client.Army;
 using Quillmor.Client.Campaign;
 using Quillmor.Client.Items;
@@ -36,6 +37,9 @@ internal static class ClientProbe
             server => Stacks(server.Wounded)),
         ("campaign tries", () => VPManager.Existing?.try_num ?? 0, server => server.CampaignTries),
         ("campaign stars", () => VPManager.Existing?.total_star_num ?? 0, server => server.CampaignStars),
+        ("alliance challenge tries", () => GuildInstanceManager.Existing is { status_known: true } challenge ? challenge.left_num : Unseen,
+            server => server.InstanceTries),
+        ("alliance challenge stage", () => GuildInstanceScene.Opened?.InProgressText() ?? Unseen, server => server.InstanceStage),
         ("free caravans", () => MarketWin.Opened is { ShowsList: true } ? MarketManager.instance.left_caravan_num : Unseen,
             server => server.MarketCaravans),
     ];
