@@ -88,7 +88,15 @@ public class ArenaJourneys
         uint price = game.Read(() => ArenaWin.PriceOfNextTry(0));
         Assert.Equal($"{price}", game.Text("buy_challenge_label"));
         Assert.False(CanChallengeFirst(game));
-        game.Click("Buy a challenge").Expect("Challenges left: 1").ExpectAgreement();
+        game.Click("Buy a challenge").Expect("Challenges left: 1");
+
+        game.Arrange(player =>
+        {
+            Arenas.StateOf(player).TriesLeft = 0;
+            player.TryCharge(Goods.Diamonds(Holdings.Of(player)[GoodKind.Diamond]));
+        });
+        game.Click("Ranking").Click("Challenge").Click("Buy a challenge").Expect("You do not have enough diamonds.");
+        game.Key("Escape").Expect("RechargeWinApple").ExpectAgreement();
     }
 
     [Fact]
