@@ -107,4 +107,40 @@ public sealed class ArenaManagerTests : IDisposable
         Assert.Null(BattleScene.Opened);
         Assert.Equal(MB_TEXT.UNKNOWN_ERR.Text(), kit.Stage.Find(PrefabName.PopWarnWin)?.FindChild("pop_text")?.Get<Label>()?.Text);
     }
+
+    /// <summary>The window has five opponent rows and ten ranking rows; a reply that carries more fills no more.</summary>
+    [Fact]
+    public void A_reply_with_more_rows_than_the_window_has_shows_the_first_ones()
+    {
+        var arena = ArenaManager.instance;
+        var window = ArenaWin.OpenWindow();
+        arena.GetChallengeDataRst(Message(new STC_GAMECMD_GET_ARENA_INFO_T { nRank2 = 9, nLeftFightTimes4 = 1, nNum10 = 7 },
+            [.. Enumerable.Range(1, 7).Select(rank => Rival((uint)rank))]));
+        Assert.Equal(["Rival 1", "Rival 2", "Rival 3", "Rival 4", "Rival 5"], ShownNames(window, "challenge_grid"));
+
+        window.Node.FindChild("rank_tab")!.Get<Checkbox>()!.Checked = true;
+        arena.GetRankDataRst(Message(new STC_GAMECMD_GET_ARENA_LIST_T { TotalNum2 = 30, nNum3 = 12 },
+            [.. Enumerable.Range(11, 12).Select(rank => Rival((uint)rank))]));
+        Assert.Equal(Enumerable.Range(11, 10).Select(rank => $"Rival {rank}"), ShownNames(window, "rank_grid"));
+        Assert.Equal("1/3", window.Node.FindChild("page_label")!.Get<Label>()!.Text);
+    }
+
+    [Theory]
+    [InlineData(0u, 1u)]
+    [InlineData(10u, 1u)]
+    [InlineData(11u, 2u)]
+    [InlineData(20u, 2u)]
+    [InlineData(21u, 3u)]
+    public void The_ladder_has_a_page_for_each_ten_and_one_when_empty(uint players, uint pages) =>
+        Assert.Equal(pages, ArenaWin.GetPageNum(players));
+
+    [Fact]
+    public void The_top_three_ranks_stand_out_alike_and_the_fourth_does_not() =>
+        Assert.Equal(["[ffffff]x[-]", "[ffffff]x[-]", "[ffffff]x[-]", "x"], new uint[] { 1, 2, 3, 4 }.Select(rank => ArenaWin.SetFontColor("x", rank)));
+
+    private static List<string> ShownNames(ArenaWin window, string grid) =>
+    [
+        .. window.Node.FindChild(grid)!.Children.Where(row => row.Active)
+            .Select(row => (row.FindChild("name_label") ?? row.FindChild("char_name"))!.Get<Label>()!.Text),
+    ];
 }
