@@ -1,6 +1,7 @@
 using Quillmor.Core.Battle;
 using Quillmor.Core.Config;
 using Quillmor.LocalServer.Arena;
+using Quillmor.LocalServer.Rivals;
 using Buy = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_BUY_ARENA_FIGHT_T.enum_rst;
 using Challenge = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_START_COMBAT_ARENA_T.enum_rst;
 using Info = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_GET_ARENA_INFO_T.enum_rst;
@@ -198,5 +199,18 @@ public sealed class ArenaTests : IDisposable
         uint rank = State().Head.nRank2;
         Assert.Equal($"{above.szName4.ToText()} challenged you and won: your rank stays {rank}.", log.Single().Text4.ToText());
         Assert.NotEqual(0u, log[0].nTime2);
+    }
+
+    [Fact]
+    public void In_a_lively_world_a_neighbour_on_the_ladder_challenges_the_player_by_itself()
+    {
+        Store(Defence(Stack(0, 0)));
+        client.Stage(player => Turns.Rouse(player.World));
+        bool Logged() => client.Read(player => player.World.Of<ArenaLog>().Find(player.Id)?.Fights.Count > 0);
+        for (int step = 0; step < 3000 && !Logged(); step++)
+            server.Skip(5);
+
+        var fight = client.Read(player => player.Get<ArenaLog>().Fights[0]);
+        Assert.Contains(" challenged you and ", fight.Text);
     }
 }
