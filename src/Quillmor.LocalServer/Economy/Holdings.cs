@@ -21,6 +21,15 @@ public sealed record Holdings(
 
     public uint CampaignStars { get; init; }
 
+    /// <summary>The steps of friend slots bought.</summary>
+    public uint FriendSlotsBought { get; init; }
+
+    /// <summary>The blocked accounts, in the order of blocking.</summary>
+    public IReadOnlyList<ulong> Blocked { get; init; } = [];
+
+    /// <summary>Whether the trading ship is away on a voyage.</summary>
+    public bool ShipAtSea { get; init; }
+
     public static Holdings Of(Player player) => new(
         player.Character.Level, player.Character.Experience, player.Get<Wallet>().Balances.ToDictionary(),
         player.Bag.Items.ToDictionary(), [.. player.Bag.Equipment], [.. player.Get<WornEquipment>().BySlot.Values],
@@ -29,5 +38,8 @@ public sealed record Holdings(
         VipPoints = player.Character.VipPoints,
         CampaignTries = player.World.Of<CampaignState>().Find(player.Id)?.TriesLeft ?? player.Tables.VictorPath_Cfg.BattleNum,
         CampaignStars = player.World.Of<CampaignState>().Find(player.Id)?.TotalStars ?? 0,
+        FriendSlotsBought = player.World.Of<Friendships>().Find(player.Id)?.SlotsBought ?? 0,
+        Blocked = [.. player.World.Of<Friendships>().Find(player.Id)?.Blocked ?? []],
+        ShipAtSea = OceanTrade.VoyageOf(player) is { } voyage && voyage.SecondsLeft(player.World) > 0,
     };
 }

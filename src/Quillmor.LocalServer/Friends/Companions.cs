@@ -4,7 +4,7 @@ namespace Quillmor.LocalServer.Friends;
 /// Computer-run players as friends: they answer a person's application after a while, and in a lively world now and then
 /// apply to a person who is online, load their friends' ships, and fill, sail and claim their own.
 /// </summary>
-internal static class Companions
+public static class Companions
 {
     /// <summary>At most this many of their applications wait for one person's answer.</summary>
     internal const int WaitingApplications = 3;
@@ -13,7 +13,7 @@ internal static class Companions
     private const double TradeChance = 1.0 / 8;
 
     /// <summary>A computer-run player answers a person's application once this many seconds have passed.</summary>
-    internal const uint AnswerSeconds = 20;
+    public const uint AnswerSeconds = 20;
 
     /// <summary>A person who applies to a computer-run player hears back later.</summary>
     internal static void Consider(Player applicant, Player other)

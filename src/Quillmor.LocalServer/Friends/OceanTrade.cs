@@ -59,7 +59,7 @@ public static class OceanTrade
 
     private const uint DefaultVoyage = 7200, DefaultWait = 600, DefaultLog = 20;
 
-    internal static (uint Voyage, uint Wait, uint Log) Settings(GameTables tables)
+    public static (uint Voyage, uint Wait, uint Log) Settings(GameTables tables)
     {
         var row = tables.Rows(Table).FirstOrDefault();
         return row == null

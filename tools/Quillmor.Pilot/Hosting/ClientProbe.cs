@@ -1,5 +1,6 @@
 using Quillmor.Client.Army;
 using Quillmor.Client.Campaign;
+using Quillmor.Client.Friends;
 using Quillmor.Client.Items;
 using Quillmor.Core.Rules;
 using static Quillmor.Client.Shell.CommonData;
@@ -35,6 +36,10 @@ internal static class ClientProbe
             server => Stacks(server.Wounded)),
         ("campaign tries", () => VPManager.Existing?.try_num ?? 0, server => server.CampaignTries),
         ("campaign stars", () => VPManager.Existing?.total_star_num ?? 0, server => server.CampaignStars),
+        ("friend slots bought", () => player_online_info.FriendBuyTimes, server => server.FriendSlotsBought),
+        ("blacklist", () => Sorted(FriendManager.Existing?.black_list.Select(it => $"{it.nAccountID1}") ?? []),
+            server => Sorted(server.Blocked.Select(it => $"{it}"))),
+        ("city ship at sea", () => FriendManager.Existing?.ship_trading_obj?.Active ?? false, server => server.ShipAtSea),
     ];
 
     /// <summary>Runs inside the client.</summary>

@@ -10,7 +10,7 @@ namespace Quillmor.Client.Friends;
 public sealed class CityShip : View
 {
     /// <summary>The parent's place on the city map, and its scale: the sail-out's run of 1500 units ends past the edge.</summary>
-    public static readonly Vector2 Mooring = new(-520, -300);
+    public static readonly Vector2 Mooring = new(505, -150);
 
     public const float ParentScale = 0.6f;
 
@@ -37,8 +37,8 @@ public sealed class CityShip : View
         var area = ship.Add(new HitArea { Bound = Open });
         area.Clicking += PlayClickSound;
         (ship_obj, ship_anim, ship_sprite) = (ship, wake, picture);
-        ship_loading_obj = Mark("ship_loading_mark");
-        ship_trading_obj = Mark("ship_trading_mark");
+        ship_loading_obj = Mark("ship_loading_mark").Named(nameof(ship_loading_obj));
+        ship_trading_obj = Mark("ship_trading_mark").Named(nameof(ship_trading_obj));
         var root = new Node("CityShipMooring", ship, ship_loading_obj, ship_trading_obj).Sized(ShipWidth, ShipWidth);
         root.Scale = new Vector2(ParentScale);
         return root.At(Mooring.X, Mooring.Y);

@@ -32,7 +32,9 @@ partial class OceanTradeWin
                         Art("trade_port").Keep(out port_obj),
                         Art("trade_waves").With(new MoveTween(Vector2.Zero, new Vector2(0, WaveRise))
                         {
-                            Duration = WaveSeconds, Repeat = Repeat.PingPong, AutoPlay = true,
+                            Duration = WaveSeconds,
+                            Repeat = Repeat.PingPong,
+                            AutoPlay = true,
                         }).Keep(out langhua_anim),
                         Art("trade_ship").Wide(ShipWidth),
                         Icon("ship_loading_mark", size: 22).At(40, 30).Keep(out add_goods_icon),
