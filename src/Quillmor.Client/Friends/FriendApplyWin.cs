@@ -87,7 +87,7 @@ public sealed class FriendApplyWin : Window<FriendApplyWin>
             Column(
                 Layers(
                     ScrollList(out apply_panel, out apply_grid, ""),
-                    Muted(out no_apply_label, "Nobody has asked to be your friend.").Centered().Hidden()).Keep(out apply_obj),
+                    Muted(out no_apply_label, "Nobody has asked to be your friend.").Centered().Hidden()).Growing().Keep(out apply_obj),
                 Layers(
                     Pager(out page_num, PrevPage, NextPage),
                     Row(Muted("More slots"), DiamondPrice(out buy_friend_price_label),

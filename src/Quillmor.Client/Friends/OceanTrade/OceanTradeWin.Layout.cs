@@ -4,7 +4,7 @@ namespace Quillmor.Client.Friends;
 
 partial class OceanTradeWin
 {
-    private const float SlotSize = 20, SlotGap = 4, ShipWidth = 150, PortsWidth = 140;
+    private const float SlotSize = 24, SlotGap = 5, ShipWidth = 150, PortsWidth = 140, SceneHeight = 132;
     private const float WaveSeconds = 1.4f, WaveRise = 3, LoadSeconds = 0.4f;
 
     private Node shipping_obj = null!, goods_obj = null!, port_obj = null!, add_goods_icon = null!, goods_anim = null!;
@@ -29,30 +29,31 @@ partial class OceanTradeWin
             Panes(
                 Column(
                     Layers(
-                        Art("trade_port").Keep(out port_obj),
+                        Art("trade_port").At(0, 6).Keep(out port_obj),
                         Art("trade_waves").With(new MoveTween(Vector2.Zero, new Vector2(0, WaveRise))
                         {
                             Duration = WaveSeconds,
                             Repeat = Repeat.PingPong,
                             AutoPlay = true,
                         }).Keep(out langhua_anim),
-                        Art("trade_ship").Wide(ShipWidth),
-                        Icon("ship_loading_mark", size: 22).At(40, 30).Keep(out add_goods_icon),
-                        Row(Icon("trade_diamonds", size: 34), Headline(DiamondsText)).At(0, -6).Keep(out gem_obj)),
+                        Art("trade_ship").Wide(ShipWidth).At(0, -26),
+                        Icon("ship_loading_mark", size: 22).At(44, 4).Keep(out add_goods_icon),
+                        Row(Icon("trade_diamonds", size: 34), Headline(DiamondsText)).At(0, -40).Keep(out gem_obj))
+                        .Tall(SceneHeight),
                     Layers(
-                        Row(slots).Spaced(SlotGap).Keep(out goods_obj),
+                        Row(slots).Spaced(SlotGap).Centered().Keep(out goods_obj),
                         Icon(FilledSlot, SlotSize).With(goods_tween_scale = new ScaleTween(0, 1) { Duration = LoadSeconds })
                             .Keep(out goods_anim)).Tall(SlotSize),
                     Layers(
                         Row(Icon("clock_icon", size: 12), Muted("Next load in"), Strong(out shipping_time_label).Lines(1))
-                            .Keep(out shipping_time_obj),
+                            .Centered().Keep(out shipping_time_obj),
                         Row(Icon("clock_icon", size: 12), Muted("Home in"), Strong(out trade_time_label).Lines(1))
-                            .Keep(out trade_time_obj)).Tall(14),
+                            .Centered().Keep(out trade_time_obj)).Tall(14),
                     Row(
                         TextButton("Load goods", AddGoods).Keep(out add_goods_btn),
                         TextButton("Claim", ClaimReward).Diamond().Keep(out claim_gem_btn),
                         TextButton("My port", BackToMyPort).Quiet().WithIcon("back_icon").Keep(out home_btn),
-                        TextButton("Log", OpenShippingLogWin).Quiet().WithIcon("clock_icon")).Tall(Theme.ControlHeight))
+                        TextButton("Log", OpenShippingLogWin).Quiet().WithIcon("clock_icon")).Centered().Tall(Theme.ControlHeight))
                     .Spaced(4).Keep(out shipping_obj),
                 Column(
                     Heading("Friends' ports"),
