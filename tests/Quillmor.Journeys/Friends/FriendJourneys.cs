@@ -1,6 +1,7 @@
+using Quillmor.Client.Friends;
 using Quillmor.Journeys.Social;
-using Quillmor.LocalServer.Friends;
 using Quillmor.LocalServer.Economy;
+using Quillmor.LocalServer.Friends;
 using Quillmor.LocalServer.WorldMap;
 
 namespace Quillmor.Journeys.Friends;
@@ -68,5 +69,21 @@ public sealed class FriendJourneys
         ingrid.Expect("Nobody is blocked.").Key("Escape");
         marlow.Say("Back again");
         ingrid.OpenChat().Expect("Back again");
+    }
+
+    [Fact]
+    public void A_page_longer_than_ten_shows_its_first_ten_in_both_windows()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("FriendsBtn").Expect("(0/30)");
+        byte[] reply = [.. Wire.Write(new STC_GAMECMD_GET_FRIEND_LIST_T { nTotalNum2 = 11, nNum3 = 11 }),
+            .. Enumerable.Range(1, 11).SelectMany(i => Wire.Write(new FriendUnit
+            {
+                nAccountID1 = (ulong)i, szName3 = $"Mate{i}".ToUtf8(), szGuildName10 = [], bCanWater6 = 1,
+            }))];
+        game.Inside(() => FriendManager.instance.ReqFriendDataRst(reply)).Expect("Mate10").ExpectNo("Mate11").Expect("1/2");
+        game.Key("Escape").Click("OceanTradeBtn").Expect("No friends' ports yet.");
+        game.Inside(() => FriendManager.instance.ReqFriendDataRst(reply)).Expect("OceanTradeWin/Mate10").ExpectNo("Mate11");
+        game.Key("Escape");
     }
 }

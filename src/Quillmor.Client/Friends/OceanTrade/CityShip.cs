@@ -12,7 +12,7 @@ public sealed class CityShip : View
     /// <summary>The parent's place on the city map, and its scale: the sail-out's run of 1500 units ends past the edge.</summary>
     public static readonly Vector2 Mooring = new(505, -150);
 
-    public const float ParentScale = 0.6f;
+    public const float ParentScale = 0.8f;
 
     private const float ShipWidth = 96, MarkSize = 22;
     private static readonly Vector2 MarkAt = new(6, 44);
