@@ -10,12 +10,12 @@ namespace Quillmor.Client.Friends;
 public sealed class CityShip : View
 {
     /// <summary>The parent's place on the city map, and its scale: the sail-out's run of 1500 units ends past the edge.</summary>
-    public static readonly Vector2 Mooring = new(505, -150);
+    public static readonly Vector2 Mooring = new(480, -162);
 
     public const float ParentScale = 0.8f;
 
-    private const float ShipWidth = 96, MarkSize = 22;
-    private static readonly Vector2 MarkAt = new(6, 44);
+    private const float ShipWidth = 96, MarkSize = 44;
+    private static readonly Vector2 MarkAt = new(0, 62);
 
     public Node ship_obj { get; private set; } = null!;
 
