@@ -16,6 +16,7 @@ public sealed class ButtonBar : HudView
     private Node alliance_dot = null!;
     private Node quest_dot = null!;
     private Node friend_dot = null!;
+    private readonly TaskBtn task_btn = new();
     private Label mail_count = null!;
 
     /// <summary>Scrolls the row on screens that are too narrow for it.</summary>
@@ -29,6 +30,9 @@ public sealed class ButtonBar : HudView
 
     /// <summary>The Friends button's mark of new applications. It starts hidden.</summary>
     public Node FriendMark => friend_dot;
+
+    /// <summary>The quest button's link to the task manager.</summary>
+    public TaskBtn TaskBtn => task_btn;
 
     /// <summary>The mail button's badge. It starts hidden.</summary>
     public Label MailCount => mail_count;
@@ -66,7 +70,7 @@ public sealed class ButtonBar : HudView
         row = Row(
             Entry("Campaign", "flag_icon", () => Hub.OpenVP()),
             Entry("Army", "army_icon", () => Hub.OpenArmyInfoWin()),
-            Entry("Quests", "quest_icon", () => TaskManager.instance.OpenQuestWin(), Dot(out quest_dot)),
+            Entry("Quests", "quest_icon", () => TaskManager.instance.OpenQuestWin(), Dot(out quest_dot)).With(task_btn),
             Entry("Items", "items_icon", () => Hub.OpenItemsWin()),
             Entry("Alliance", "alliance_icon", () => GuildManager.instance.OpenGuildWin(), Dot(out alliance_dot)),
             Entry("Mail", "mail_icon", () => Hub.OpenMessageWin(), Badge(out mail_count)),
