@@ -13,7 +13,8 @@ internal sealed class OceanTrade : Family
     public override IEnumerable<(string, Svg)> Draw() =>
     [
         ("goods", Solid(new(20, 20), 2.4f, m => m.At(0, 1, -1.2f).Crate(3.4f))),
-        ("trade_ship", Solid(new(150, 90), 3.6f, m => Freighter(m.At(0, 0, heading: Heading)))),
+        ("trade_ship", Solid(new(150, 90), 3.6f, m => Freighter(m.At(0, 0, heading: Heading), laden: true))),
+        ("trade_ship_hold", Solid(new(150, 90), 3.6f, m => Freighter(m.At(0, 0, heading: Heading), laden: false))),
         ("trade_ship_wake", new Svg(200, 90, 200).Wake(new Camera(new(120, 45), 3.6f), HullLength * 1.6f, Heading)),
         ("trade_port", Solid(new(220, 130), 2.6f, m => Quay(m.At(0, 0, heading: Heading)), (svg, _) => svg.Glow(110, 90, 105, 30, Shallows, 0.5f))),
         ("trade_waves", Waves()),
@@ -32,12 +33,14 @@ internal sealed class OceanTrade : Family
         return model.Draw((ground ?? model.DrawShadow)(new Svg(size.X, size.Y, size.X), camera), camera);
     }
 
-    /// <summary>A hull with stacked containers forward and the bridge aft.</summary>
-    private static void Freighter(Model m)
+    /// <summary>A hull with the bridge aft, and forward either stacked containers or the open hatches of its hold.</summary>
+    private static void Freighter(Model m, bool laden)
     {
         m.Hull(HullLength, 8, 2.6f, Own).Band(0, 0.35f, Enemy).Top(Concrete);
         Colour[] boxes = [Amber, Teal, Copper, Leaf];
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < 4 && !laden; i++)
+            m.At(7.5f - (i * 4.2f), 0, 2.6f).Box(0, 0, 0, 3.6f, 6, 0.5f, Gunmetal).Top(Night);
+        for (int i = 0; i < 4 && laden; i++)
         {
             var stack = m.At(7.5f - (i * 4.2f), 0, 2.6f);
             stack.Box(0, -1.6f, 0, 3.8f, 3, 2.4f, boxes[i]).Ribs(0.7f, boxes[i].Darker(0.25f), 0.35f);

@@ -16,6 +16,7 @@ partial class OceanTradeWin
     private Label shipping_page_num = null!, shipping_time_label = null!, trade_time_label = null!;
     private ScaleTween goods_tween_scale = null!;
     private Sprite[] goods_array = [];
+    private Sprite ship_picture = null!;
     private int shown_goods;
 
     /// <summary>Where slot <paramref name="index"/> lies, from the middle of the row of slots, which the flying good shares.</summary>
@@ -23,8 +24,7 @@ partial class OceanTradeWin
 
     protected override Node Layout()
     {
-        var slots = Enumerable.Range(1, goods_num)
-            .Select(i => Icon(out _, EmptySlot, SlotSize).Named($"Goods{i}").On(Theme.Inset)).ToArray();
+        var slots = Enumerable.Range(1, goods_num).Select(i => Icon(out _, EmptySlot, SlotSize).Named($"Goods{i}")).ToArray();
         var frame = Frame("Ocean trade", DismissPanel,
             Panes(
                 Column(
@@ -36,12 +36,13 @@ partial class OceanTradeWin
                             Repeat = Repeat.PingPong,
                             AutoPlay = true,
                         }).Keep(out langhua_anim),
-                        Art("trade_ship").Wide(ShipWidth).At(0, -26),
+                        Art(out ship_picture, HoldSprite).Wide(ShipWidth).At(0, -26),
                         Icon("ship_loading_mark", size: 22).At(44, 4).Keep(out add_goods_icon),
                         Row(Icon("trade_diamonds", size: 34), Headline(DiamondsText)).At(0, -40).Keep(out gem_obj))
                         .Tall(SceneHeight),
                     Layers(
-                        Row(slots).Spaced(SlotGap).Centered().Keep(out goods_obj),
+                        Row([.. slots.Select(slot => Layers(new Node().On(Theme.Inset).Sized(SlotSize, SlotSize), slot))])
+                            .Spaced(SlotGap).Centered().Keep(out goods_obj),
                         Icon(FilledSlot, SlotSize).With(goods_tween_scale = new ScaleTween(0, 1) { Duration = LoadSeconds })
                             .Keep(out goods_anim)).Tall(SlotSize),
                     Layers(

@@ -16,6 +16,9 @@ public sealed partial class OceanTradeWin : Window<OceanTradeWin>
 
     public const string FilledSlot = "goods", EmptySlot = "transparent";
 
+    /// <summary>The ship with its hold open in port, and laden at sea.</summary>
+    public const string HoldSprite = "trade_ship_hold", LadenSprite = "trade_ship";
+
     /// <summary>What a ship back in port brings.</summary>
     public const string DiamondsText = "x2";
 
@@ -250,6 +253,7 @@ public sealed partial class OceanTradeWin : Window<OceanTradeWin>
 
     private void ShowBack(bool claimable)
     {
+        ship_picture.SpriteName = LadenSprite;
         port_obj.Active = gem_obj.Active = true;
         langhua_anim.Active = goods_obj.Active = false;
         claim_gem_btn.Active = claimable;
@@ -264,6 +268,7 @@ public sealed partial class OceanTradeWin : Window<OceanTradeWin>
 
     private void ShowInPort()
     {
+        ship_picture.SpriteName = HoldSprite;
         port_obj.Active = goods_obj.Active = true;
         langhua_anim.Active = false;
         FillSlots(shown_goods);
@@ -271,6 +276,7 @@ public sealed partial class OceanTradeWin : Window<OceanTradeWin>
 
     private void ShowAtSea()
     {
+        ship_picture.SpriteName = LadenSprite;
         port_obj.Active = false;
         goods_obj.Active = langhua_anim.Active = true;
         FillSlots(goods_num);
