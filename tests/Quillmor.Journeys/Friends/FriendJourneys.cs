@@ -29,6 +29,8 @@ public sealed class FriendJourneys
                 FriendLists.Apply(rival, new() { nObjID3 = player.Id });
         });
         game.Expect("friend_dot").Click("FriendsBtn").Expect("tab_apply_prompt").Click("Applications");
+        game.Click(applicants[0]).Expect($"{applicants[0]} Lv.").Click("PlayerSmpInfoWin/Port").ExpectNo("PlayerSmpInfoWin");
+        game.Expect("Ocean trade").Expect("My port").Key("Escape");
         game.Click("Accept", near: applicants[0]).ExpectNo(applicants[0]).Expect(applicants[1]);
         game.Click("Refuse", near: applicants[1]).Expect("Nobody has asked to be your friend.").Key("Escape");
         game.ExpectNo("tab_apply_prompt").ExpectNo("friend_dot").Expect("(2/30)").Expect(applicants[0]);
