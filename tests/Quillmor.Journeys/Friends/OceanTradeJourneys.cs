@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillmor.Client.Friends;
-using Quillmor.LocalServer.Friends;
 using Quillmor.LocalServer.Economy;
+using Quillmor.LocalServer.Friends;
 
 namespace Quillmor.Journeys.Friends;
 
