@@ -27,6 +27,9 @@ public sealed record Holdings(
     /// <summary>The blocked accounts, in the order of blocking.</summary>
     public IReadOnlyList<ulong> Blocked { get; init; } = [];
 
+    /// <summary>Whether applications wait for the player's answer: the friend marks.</summary>
+    public bool FriendApplications { get; init; }
+
     /// <summary>Whether the trading ship is away on a voyage.</summary>
     public bool ShipAtSea { get; init; }
 
@@ -40,6 +43,7 @@ public sealed record Holdings(
         CampaignStars = player.World.Of<CampaignState>().Find(player.Id)?.TotalStars ?? 0,
         FriendSlotsBought = player.World.Of<Friendships>().Find(player.Id)?.SlotsBought ?? 0,
         Blocked = [.. player.World.Of<Friendships>().Find(player.Id)?.Blocked ?? []],
+        FriendApplications = player.World.Of<Friendships>().Find(player.Id)?.Applicants.Count > 0,
         ShipAtSea = OceanTrade.VoyageOf(player) is { } voyage && voyage.SecondsLeft(player.World) > 0,
     };
 }

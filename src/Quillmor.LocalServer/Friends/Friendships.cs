@@ -32,15 +32,17 @@ public static class Friendship
 
     public static bool HasRoomForFriend(this Player player) => player.Friendships().Friends.Count < player.Capacity();
 
-    /// <summary>Both lists change together, and whatever applications lay between the two go.</summary>
-    internal static void Befriend(Player one, Player other)
+    /// <summary>
+    /// Both lists change together. Only the answered application goes: one that the approver had sent the other way stays
+    /// until its own answer, since nothing would tell the other's client that it went.
+    /// </summary>
+    internal static void Befriend(Player approver, Player applicant)
     {
-        foreach (var (a, b) in new[] { (one, other), (other, one) })
+        approver.Friendships().Applicants.Remove(applicant.Id);
+        foreach (var (a, b) in new[] { (approver, applicant), (applicant, approver) })
         {
-            var lists = a.Friendships();
-            lists.Applicants.Remove(b.Id);
-            if (!lists.Friends.Contains(b.Id))
-                lists.Friends.Add(b.Id);
+            if (!a.Friendships().Friends.Contains(b.Id))
+                a.Friendships().Friends.Add(b.Id);
         }
     }
 

@@ -88,4 +88,13 @@ public sealed class FriendJourneys
         game.Inside(() => FriendManager.instance.ReqFriendDataRst(reply)).Expect("OceanTradeWin/Mate10").ExpectNo("Mate11");
         game.Key("Escape");
     }
+
+    [Fact]
+    public void A_member_of_the_alliance_is_asked_from_its_window_and_answers()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        game.Click("Alliance").Click("Members").Click($"GuildInfoWin/{InAnAlliance.Member}").Click("GuildMemberWin/Add friend");
+        game.Click("SNSWin/Add friend").Expect("Friend request sent.").Key("Escape").Key("Escape").Skip(Answer);
+        game.Click("FriendsBtn").Expect(InAnAlliance.Member).Expect(InAnAlliance.Name);
+    }
 }

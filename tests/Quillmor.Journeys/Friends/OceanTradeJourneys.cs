@@ -62,9 +62,9 @@ public sealed class OceanTradeJourneys
     {
         using var marlow = Game.NewPlayer();
         using var ingrid = marlow.AnotherPlayer("Ingrid");
-        var (marlowId, ingridId) = (marlow.PlayerId, ingrid.PlayerId);
+        ulong marlowId = marlow.PlayerId;
         ingrid.Arrange(player => FriendLists.Apply(player, new() { nObjID3 = marlowId }));
-        marlow.Arrange(player => FriendLists.Approve(player, new() { nObjID3 = ingridId }));
+        marlow.Click("FriendsBtn").Click("Applications").Click("Accept", near: "Ingrid").Key("Escape").Key("Escape");
 
         marlow.Click("OceanTradeBtn").Click("Ingrid").Expect("My port").Click("Load goods");
         marlow.Expect($"Reach commander level {FriendLevel} to load a friend's ship.").Click("OK");

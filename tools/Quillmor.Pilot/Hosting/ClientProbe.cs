@@ -39,6 +39,7 @@ internal static class ClientProbe
         ("friend slots bought", () => player_online_info.FriendBuyTimes, server => server.FriendSlotsBought),
         ("blacklist", () => Sorted(FriendManager.Existing?.black_list.Select(it => $"{it.nAccountID1}") ?? []),
             server => Sorted(server.Blocked.Select(it => $"{it}"))),
+        ("friend marks", () => FriendManager.new_friend_apply, server => server.FriendApplications),
         ("city ship at sea", () => FriendManager.Existing?.ship_trading_obj?.Active ?? false, server => server.ShipAtSea),
     ];
 
