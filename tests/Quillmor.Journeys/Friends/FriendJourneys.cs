@@ -97,4 +97,17 @@ public sealed class FriendJourneys
         game.Click("SNSWin/Add friend").Expect("Friend request sent.").Key("Escape").Key("Escape").Skip(Answer);
         game.Click("FriendsBtn").Expect(InAnAlliance.Member).Expect(InAnAlliance.Name);
     }
+
+    [Fact]
+    public void The_last_login_reads_by_days_weeks_and_months()
+    {
+        using var game = Game.NewPlayer();
+        (uint Seconds, string Text)[] cases =
+        [
+            (0, "Within a day"), (86_400, "Within a day"), (86_401, "1d ago"), (604_800, "7d ago"),
+            (604_801, "Over a week ago"), (2_592_000, "Over a week ago"), (2_592_001, "Over a month ago"),
+        ];
+        uint[] seconds = [.. cases.Select(it => it.Seconds)];
+        Assert.Equal(cases.Select(it => it.Text), game.Read(() => seconds.Select(FriendItem.LoginText).ToArray()));
+    }
 }
