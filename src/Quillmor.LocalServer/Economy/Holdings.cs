@@ -21,6 +21,9 @@ public sealed record Holdings(
 
     public uint CampaignStars { get; init; }
 
+    /// <summary>The caravans that neither an open offer nor a leg on the road holds.</summary>
+    public uint MarketCaravans { get; init; }
+
     /// <summary>The steps of friend slots bought.</summary>
     public uint FriendSlotsBought { get; init; }
 
@@ -41,6 +44,7 @@ public sealed record Holdings(
         VipPoints = player.Character.VipPoints,
         CampaignTries = player.World.Of<CampaignState>().Find(player.Id)?.TriesLeft ?? player.Tables.VictorPath_Cfg.BattleNum,
         CampaignStars = player.World.Of<CampaignState>().Find(player.Id)?.TotalStars ?? 0,
+        MarketCaravans = player.FreeCaravans,
         FriendSlotsBought = player.World.Of<Friendships>().Find(player.Id)?.SlotsBought ?? 0,
         Blocked = [.. player.World.Of<Friendships>().Find(player.Id)?.Blocked ?? []],
         FriendApplications = player.World.Of<Friendships>().Find(player.Id)?.Applicants.Count > 0,
