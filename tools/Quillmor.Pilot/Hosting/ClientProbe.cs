@@ -1,3 +1,4 @@
+using Quillmor.Client.Alliance;
 using Quillmor.Client.Army;
 using Quillmor.Client.Campaign;
 using Quillmor.Client.Items;
@@ -35,6 +36,7 @@ internal static class ClientProbe
             server => Stacks(server.Wounded)),
         ("campaign tries", () => VPManager.Existing?.try_num ?? 0, server => server.CampaignTries),
         ("campaign stars", () => VPManager.Existing?.total_star_num ?? 0, server => server.CampaignStars),
+        ("cave garrison", () => AllianceCrystalManager.Existing?.occupy_cave_id ?? 0, server => server.CaveGarrison),
     ];
 
     /// <summary>Runs inside the client.</summary>
