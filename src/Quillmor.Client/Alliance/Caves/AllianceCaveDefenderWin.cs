@@ -94,7 +94,7 @@ public sealed class AllianceCaveDefenderWin : Window<AllianceCaveDefenderWin>
                     Spacer(), Icon("clock_icon", Theme.SmallIconSize), Muted("Next payout"),
                     Strong(out reward_time_label).Lines(1)).Spaced(4),
                 ScrollList(out defender_panel, out defender_grid, empty: "Nobody stands guard here.")
-                    .Tall(AllianceCaveDefenderItem.Height * CaveProduction.Positions)),
+                    .Tall((AllianceCaveDefenderItem.Height + Theme.Gap) * CaveProduction.Positions)),
             TextButton("Attack", AttackDefender).Danger().WithIcon("attack_icon").Keep(out attack_btn).Hidden(),
             Buttons(TextButton("Change fleet", DeployArmy).Named("deploy_btn"),
                 TextButton("Call home", RecallArmy).Quiet().Named("recall_btn")).Keep(out occupy_obj).Hidden()).Wide(Width);
@@ -103,7 +103,7 @@ public sealed class AllianceCaveDefenderWin : Window<AllianceCaveDefenderWin>
 /// <summary>One position of a cave: its holder's portrait, name, force and crystals, or a garrison control when it is empty.</summary>
 public sealed class AllianceCaveDefenderItem : View
 {
-    public const float Height = 40;
+    public const float Height = 32;
 
     private Sprite head_icon = null!, force_icon = null!, crystal_icon = null!;
     private Label name_label = null!, force_label = null!, crystal_label = null!, position_label = null!;
@@ -160,12 +160,12 @@ public sealed class AllianceCaveDefenderItem : View
     protected override Node Layout() =>
         CardRow(
             Strong(out position_label).Lines(1).Wide(14),
-            Portrait(out head_icon, KelCmn.GetTransparentPic(), size: 30),
+            Portrait(out head_icon, KelCmn.GetTransparentPic(), size: 26),
             Column(
                 Strong(out name_label).Clipped(),
                 Row(Icon(out force_icon, "attack_icon", Theme.SmallIconSize), Text(out force_label).Lines(1), Space(8),
                     Icon(out crystal_icon, "item_crystal", Theme.SmallIconSize), Text(out crystal_label).Lines(1)).Spaced(2))
-                .Spaced(1).Keep(out text_bg).Growing(),
+                .Spaced(0).Keep(out text_bg).Growing(),
             TextButton("Garrison", DefendArmy).Small().Keep(out defend_btn).Hidden())
         .Tall(Height).Tappable(CheckTroopsDetail);
 }
