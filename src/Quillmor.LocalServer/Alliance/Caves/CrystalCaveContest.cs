@@ -25,6 +25,10 @@ public static class CrystalCaveContest
     /// <summary>The cave of the player's garrison as last settled, 0 for none.</summary>
     public static uint GarrisonCaveOf(Player player) => player.World.Single<CaveBoard>().GarrisonOf(player.Id)?.Cave.Id ?? 0;
 
+    /// <summary>The ships of the player's garrison as last settled; none without one.</summary>
+    public static ArmyDeploy[] GarrisonShipsOf(Player player) =>
+        player.World.Single<CaveBoard>().GarrisonOf(player.Id)?.Garrison.Ships ?? [];
+
     /// <summary>Seconds until the running contest closes; 0 while it is closed.</summary>
     public static long SecondsToClose(World world) => EventCalendar.MomentOf(world, ExcelId).SecondsLeft;
 
