@@ -209,6 +209,9 @@ public static class CrystalCaves
         return new() { nID2 = request.nID3, nPosition3 = request.nPosition4 };
     }
 
+    private static bool CanFight(GameTables tables, ArmyDeploy stack) =>
+        tables.GetSoldierInfoFromMb((int)stack.nExcelID3, (int)stack.nLevel4) is { ATK: > 0, DEF: > 0 };
+
     /// <summary>The force of a cave's guards, as the NPC window's reply gives it.</summary>
     private static uint ForceOfGuards(GameTables tables, ArmyDeploy[] guards) => uint.CreateSaturating(
         guards.Sum(stack => (long)tables.GetSoldierInfoFromMb((int)stack.nExcelID3, (int)stack.nLevel4).Force * stack.nNum5));
@@ -307,9 +310,7 @@ public static class CrystalCaves
         Require(size != 0, none);
         Require(size > 0 && size % record == 0 && size <= MostStacks * record && block.Length == size, misplaced);
         var ships = Deployments.Read(block, misplaced);
-        Require(ships.Length > 0 && player.CanLead(ships)
-            && ships.All(stack => player.Tables.GetSoldierInfoFromMb((int)stack.nExcelID3, (int)stack.nLevel4) is
-                { ATK: > 0, DEF: > 0 }), misplaced);
+        Require(ships.Length > 0 && player.CanLead(ships) && ships.All(stack => CanFight(player.Tables, stack)), misplaced);
         if (lacking is not null)
             Require(player.Has(ships.ToShips()), lacking);
         return ships;
