@@ -26,8 +26,9 @@ internal sealed class CrystalCaves : Family
     {
         var svg = new Svg(Width, Height, Width);
         svg.Rect(0, 0, Width, Height, 0, svg.Linear(Night.Darker(0.3f), Sea.Darker(0.45f), Sea.Darker(0.25f)));
-        foreach (var (x, y, rx, ry) in new[] { (90f, 40f, 150f, 70f), (470f, 30f, 170f, 60f), (290f, 0f, 220f, 40f) })
-            svg.Ellipse(x, y, rx, ry, Gunmetal.Darker(0.35f), 0.9f);
+        svg.Fill(Vault(top: true), Gunmetal.Darker(0.45f)).Fill(Vault(top: false), Gunmetal.Darker(0.3f), 0.85f);
+        foreach (float x in (float[])[-10, Width + 10])
+            svg.Ellipse(x, Height / 2, 46, Height * 0.7f, Gunmetal.Darker(0.5f), 0.9f);
         for (int row = 0; row < 7; row++)
         {
             for (int wave = 0; wave < 9; wave++)
@@ -48,6 +49,24 @@ internal sealed class CrystalCaves : Family
         return svg;
     }
 
+    /// <summary>The rock of the vault along the top edge, hanging down in points: the far row, or the near one.</summary>
+    private static string Vault(bool top)
+    {
+        const int Teeth = 14;
+        float depth = top ? 4 : 8, reach = top ? 16 : 10;
+        var points = new List<Vector2> { new(0, 0) };
+        for (int tooth = 0; tooth <= Teeth; tooth++)
+        {
+            float x = Width * tooth / Teeth, wobble = ((tooth * 37) + (top ? 0 : 11)) % 13;
+            points.Add(new(x, depth + wobble));
+            if (tooth < Teeth)
+                points.Add(new(x + (Width / Teeth / 2), depth + reach + wobble));
+        }
+
+        points.Add(new(Width, 0));
+        return Svg.Polygons(points);
+    }
+
     /// <summary>A heap of rock around a black mouth, with crystals on its shoulders.</summary>
     private static Svg Cave()
     {
@@ -57,7 +76,7 @@ internal sealed class CrystalCaves : Family
             m.Rock(0, 0, 14, 9, IsletProps.Stone.Darker(0.1f));
             m.Rock(-8, 6, 8, 6, IsletProps.Stone);
             m.Rock(7, -7, 7, 5, IsletProps.Stone.Lighter(0.08f));
-            m.Box(7, 7, 0, 2, 8, 5, Night);
+            m.Box(8, 6, 0, 1.5f, 6, 4, Night);
             Motifs.Crystals(m.At(-6, -5, 7, scale: 1.1f));
             Motifs.Crystals(m.At(5, 4, 5, heading: 40, scale: 0.8f));
         }, 50, 50, 84);

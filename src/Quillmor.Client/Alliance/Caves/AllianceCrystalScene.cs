@@ -160,7 +160,7 @@ public sealed class AllianceCrystalCave : View
     protected override Node Layout() =>
         Column(
             Art("crystal_cave").Sized(48, 40),
-            Row(new Node(nameof(stars)).Keep(out stars)).Tall(10),
+            Row(new Node(nameof(stars)).Keep(out stars)).Centered().Tall(10),
             OverArt(out station_label, "").Centered().Lines(1).Clipped()).Spaced(1).Tappable(OpenCaveInfoWin);
 }
 
