@@ -8,7 +8,7 @@ namespace Quillmor.LocalServer.Alliance;
 public static class CrystalCaveContest
 {
     /// <summary>The contest's id on the event calendar and in "event_cfg".</summary>
-    public const uint ExcelId = 10;
+    public const uint ExcelId = (uint)SERVER_EVENT_TYPE.ALLIANCE_CRYSTAL;
 
     /// <summary>The number of caves, one of each level from 1.</summary>
     public const uint CaveCount = 10;
