@@ -11,6 +11,7 @@ public class CrystalCaveJourneys
 {
     private const string Scene = PrefabName.AllianceCrystalScene, Keepers = PrefabName.AllianceCaveNPCWin;
     private const string Defenders = PrefabName.AllianceCaveDefenderWin;
+    private const string OneCaveEach = "One cave per alliance, and one position per commander.";
 
     [Fact]
     public void From_the_event_list_a_player_takes_a_cave_from_its_keepers_and_watches_the_crystals_grow()
@@ -59,12 +60,16 @@ public class CrystalCaveJourneys
 
         ally.Key("Escape").Key("Escape").Key("Escape").ExpectNo(Scene).Click("Army").Click("Situation").Expect("Guarding a crystal cave");
         Assert.False(ally.Find("item00/operate_btn").Get<Button>()!.Enabled);
-        ally.Click("item00/Details").Expect(Scene).Click(Cave(0)).Expect(Defenders).Click("Change fleet");
+        ally.Click("item00/Details").Expect(Scene).Click(Cave(1)).Expect(Keepers).Click("attack_btn");
+        ally.Expect(OneCaveEach).ExpectNo("SoldierDeployWin").Click("OK").Key("Escape");
+        ally.Click(Cave(0)).Expect(Defenders).Click("Change fleet");
         ally.Expect("SoldierDeployWin").Expect("Deploy").Click("Max Force").Click("Deploy").ExpectNo("SoldierDeployWin");
         Assert.Equal((guarding, fleet - guarding), (ally.OnServer(player => Garrison(player)), Ships(ally)));
 
         ally.Click("Call home").Expect("Call this fleet home?").Click("Yes").ExpectNo(Defenders).Expect(Scene);
         Assert.Equal((0L, fleet), (ally.OnServer(player => Garrison(player)), Ships(ally)));
+        ally.Click(Cave(1)).Expect(Keepers).Click("attack_btn").Click("Max Force").Click("Set Sail");
+        ally.Expect(OneCaveEach).Click("OK").ExpectNo(Keepers).Expect(Scene);
         ally.Key("Escape").Expect("ArmyInfoWin").Expect("Marches: 0/2").ExpectNo("Guarding a crystal cave");
         ally.Key("Escape").ExpectAgreement();
         game.ExpectAgreement();
@@ -79,6 +84,9 @@ public class CrystalCaveJourneys
             for (uint kind = SoldierKind.Cruiser; kind <= SoldierKind.Carrier; kind++)
                 player.Grant(Goods.Ships(kind, level: 7, 200));
         });
+        rival.Click("EventBtn").Click("Crystal caves").Expect(Scene).Click(Cave(1)).Expect(Keepers).Click("attack_btn");
+        rival.Click("Max Force").Click("Set Sail").Expect("Join an alliance to fight for the crystal caves.").Click("OK");
+        rival.Key("Escape").Key("Escape").Key("Escape").ExpectNo(Scene);
         rival.Click("Alliance").Click("Create").Fill("guild_name_input", "Ospreys").Click("Found the alliance").Key("Escape");
         TakeFirstCave(game);
         game.Key("Escape").Key("Escape").ExpectNo(Scene);
