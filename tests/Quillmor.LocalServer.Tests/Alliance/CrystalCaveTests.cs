@@ -1,5 +1,6 @@
 using Quillmor.Core.Battle;
 using Quillmor.LocalServer.Alliance;
+using Quillmor.LocalServer.Rivals;
 using Quillmor.LocalServer.Tests.Marches;
 using static Quillmor.Core.Protocol.CMNCMD.GuildPost;
 
@@ -174,6 +175,31 @@ public sealed class CrystalCaveTests : Sea
         Server.Skip(chief.Read(player => CrystalCaveContest.SecondsToClose(player.World)));
         Assert.Contains(GAMECMD_GLOBAL_MINE_ARMY_RECALL_NOTIFY, Heard(chief));
         Assert.Equal((0u, -1), (chief.Holdings.CaveGarrison, Code(chief.Ask(new CTS_GAMECMD_GLOBAL_MINE_GET_LIST_T()))));
+    }
+
+    [Fact]
+    public void In_a_lively_world_computer_run_alliances_hold_some_caves_and_leave_the_rest_to_the_keepers()
+    {
+        chief.Stage(player =>
+        {
+            foreach (string name in (string[])["Gannets", "Terns", "Skuas"])
+            {
+                Player[] crew =
+                    [.. Enumerable.Range(1, 2).Select(number => Characters.CreateComputer(player.World, $"{name}{number}", headId: 1))];
+                foreach (var member in crew)
+                    member.Grant(Goods.Ships(1, 1, Stock));
+                ComputerGuilds.Found(name, level: 1, "", crew);
+            }
+
+            Turns.Rouse(player.World);
+        });
+        Open();
+        var held = Caves(chief).Where(cave => cave.nGuildID3 != 0).ToList();
+        Assert.InRange(held.Count, 1, 9);
+        Assert.All(held, cave => Assert.DoesNotContain(cave.nGuildID3, new[] { kestrels, ospreys }));
+        Assert.All(held, cave => Assert.NotEmpty(Defenders(chief, cave.nID1)));
+        uint free = Caves(chief).First(cave => cave.nGuildID3 == 0).nID1;
+        Assert.Equal(0, Code(Attack(chief, free, Cruisers(100, 100))));
     }
 
     private static int SizeOf(ArmyDeploy[] ships) => ships.Length * Wire.SizeOf<ArmyDeploy>();

@@ -15,6 +15,9 @@ internal static class CaveRivals
 
     private const int GraceAfterLogin = 10 * 60;
 
+    /// <summary>Time to muster again after a garrison has been beaten out.</summary>
+    private const int TruceAfterDefeat = 8 * 60 * 60;
+
     [On]
     private static void Pulse(PlayerPulse pulse)
     {
@@ -95,8 +98,11 @@ internal static class CaveRivals
             .SelectMany(guild => guild.Members).Select(member => world.Player(member.Id))
             .Select(rival => (Rival: rival, Ships: rival.FleetUpTo(fair))).Where(offer => offer.Ships.Length > 0)
             .OrderBy(_ => world.Dice.NextDouble()).FirstOrDefault();
-        if (raider.Rival is { } rival)
-            CrystalCaves.Attack(rival, cave.Id, person.Id, raider.Ships);
+        if (raider.Rival is not { } rival)
+            return;
+        CrystalCaves.Attack(rival, cave.Id, person.Id, raider.Ships);
+        if (board.GarrisonOf(person.Id) is null)
+            truce.Until = world.Now + TruceAfterDefeat;
     }
 
     private static bool IsComputerRun(World world, Guild guild) =>
