@@ -269,6 +269,7 @@ public static class CrystalCaves
         }
 
         attacker.Notify(GAMECMD_COMBAT_RESULT_GLOBAL_MINE, new STC_GAMECMD_COMBAT_RESULT_GLOBAL_MINE_T().WithBytes(fight.Log()));
+        world.Raise(new CaveBattle(fight, attacker, defender));
     }
 
     /// <summary>The ships that a fight put out of action, wounded or dead; the wounded are granted back as such.</summary>
@@ -316,3 +317,7 @@ public static class CrystalCaves
         return ships;
     }
 }
+
+/// <summary>A fight at a crystal cave, raised once its losses are booked.</summary>
+/// <param name="Defender">Null for the keepers.</param>
+public sealed record CaveBattle(FightResult Fight, Player Attacker, Player? Defender);
