@@ -130,6 +130,19 @@ public class CrystalCaveJourneys
         game.Key("Escape").ExpectAgreement();
     }
 
+    [Fact]
+    public void In_a_lively_world_a_lone_player_finds_caves_held_by_computer_run_alliances()
+    {
+        using var game = Open(Game.NewPlayer().Arrange<Lively>().Arrange<Armada>());
+        var held = game.OnServer(player => CrystalCaveContest.HoldersOf(player.World));
+        Assert.NotEmpty(held);
+        game.Click("EventBtn").Click("Crystal caves").Expect(Scene).Expect(held[0].Name);
+        int slot = (int)held[0].Cave - 1;
+        game.Click(Cave(slot)).Expect(Defenders).Expect(held[0].Name).Click("Attack");
+        game.Click("Max Force").Click("Set Sail").Expect("Join an alliance to fight for the crystal caves.").Click("OK");
+        game.Key("Escape").Key("Escape").Key("Escape").ExpectAgreement();
+    }
+
     /// <summary>From the city: the caves from the event list, the keepers of the first beaten, the report closed.</summary>
     private static void TakeFirstCave(Game game)
     {

@@ -29,6 +29,10 @@ public static class CrystalCaveContest
     public static ArmyDeploy[] GarrisonShipsOf(Player player) =>
         player.World.Single<CaveBoard>().GarrisonOf(player.Id)?.Garrison.Ships ?? [];
 
+    /// <summary>The caves that alliances hold, by rising level, with the holders' names.</summary>
+    public static List<(uint Cave, string Name)> HoldersOf(World world) =>
+        [.. Settled(world).Caves.Where(cave => cave.GuildId != 0).OrderBy(cave => cave.Level).Select(cave => (cave.Id, cave.GuildName))];
+
     /// <summary>Seconds until the running contest closes; 0 while it is closed.</summary>
     public static long SecondsToClose(World world) => EventCalendar.MomentOf(world, ExcelId).SecondsLeft;
 
