@@ -1,5 +1,6 @@
 using Quillmor.Core.Battle;
 using Quillmor.LocalServer.Alliance;
+using Quillmor.LocalServer.City;
 using Quillmor.LocalServer.Rivals;
 using Quillmor.LocalServer.Tests.Marches;
 using static Quillmor.Core.Protocol.CMNCMD.GuildPost;
@@ -200,6 +201,31 @@ public sealed class CrystalCaveTests : Sea
         Assert.All(held, cave => Assert.NotEmpty(Defenders(chief, cave.nID1)));
         uint free = Caves(chief).First(cave => cave.nGuildID3 == 0).nID1;
         Assert.Equal(0, Code(Attack(chief, free, Cruisers(100, 100))));
+    }
+
+    [Fact]
+    public void A_computer_run_rival_attacks_a_seasoned_persons_garrison_once_and_then_keeps_its_distance()
+    {
+        chief.Stage(player => Buildings.Develop(player, level: 6));
+        Server.Skip(24 * 60 * 60);
+        Open();
+        Assert.Equal(0, Code(Attack(chief, 1, Cruisers(100, 100))));
+        ulong raider = chief.Read(player =>
+        {
+            var crew = Characters.CreateComputer(player.World, "Gannet", headId: 1);
+            crew.Grant(Goods.Ships(1, 1, Stock));
+            ComputerGuilds.Found("Gannets", level: 1, "", [crew]);
+            return crew.Id;
+        });
+
+        chief.Stage(CaveRivals.Consider);
+        var fights = chief.Read(player => player.World.Player(raider).Get<WarRecord>().Fights);
+        Assert.Equal([COMBAT_TYPE.combat_type_global_mine_pvp], fights);
+        long truce = chief.Read(player => player.Get<CaveTruce>().Until - player.World.Now);
+        Assert.InRange(truce, Harassment.ShortestTruce, 8 * 60 * 60);
+
+        chief.Stage(CaveRivals.Consider);
+        Assert.Single(chief.Read(player => player.World.Player(raider).Get<WarRecord>().Fights));
     }
 
     private static int SizeOf(ArmyDeploy[] ships) => ships.Length * Wire.SizeOf<ArmyDeploy>();

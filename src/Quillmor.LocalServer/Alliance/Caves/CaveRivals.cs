@@ -81,7 +81,7 @@ internal static class CaveRivals
     }
 
     /// <summary>One attack at a time on a person's garrison, never on a beginner, and with at most the fair share of force.</summary>
-    private static void Consider(Player person)
+    internal static void Consider(Player person)
     {
         var (world, truce) = (person.World, person.Get<CaveTruce>());
         if (world.Now < Math.Max(truce.Until, person.Character.LastLoginAt + GraceAfterLogin) || person.IsBeginner())
