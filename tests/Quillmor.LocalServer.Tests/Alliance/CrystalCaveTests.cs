@@ -228,6 +228,28 @@ public sealed class CrystalCaveTests : Sea
         Assert.Single(chief.Read(player => player.World.Player(raider).Get<WarRecord>().Fights));
     }
 
+    [Fact]
+    public void Computer_run_members_join_their_alliances_garrison_but_always_leave_a_position_free()
+    {
+        Open();
+        Assert.Equal(0, Code(Attack(chief, 1, Cruisers(100, 100))));
+        chief.Stage(player =>
+        {
+            foreach (int number in Enumerable.Range(1, 4))
+            {
+                var crew = Characters.CreateComputer(player.World, $"Deckhand{number}", headId: 1);
+                crew.Grant(Goods.Ships(1, 1, Stock));
+                player.Guild!.Enrol(crew);
+            }
+        });
+
+        foreach (int _ in Enumerable.Range(1, 5))
+            chief.Stage(player => CaveRivals.Reinforce(player.World));
+        var defenders = Defenders(chief, 1);
+        Assert.Equal([1u, 2u, 3u, 4u], defenders.Select(defender => defender.nPosition5));
+        Assert.Equal(0, Code(Defend(member, 1, 5, Cruisers(10))));
+    }
+
     private static int SizeOf(ArmyDeploy[] ships) => ships.Length * Wire.SizeOf<ArmyDeploy>();
 
     private void Open() => Server.Skip(chief.Read(player => CrystalCaveContest.SecondsToOpen(player.World)));

@@ -2,8 +2,8 @@ namespace Quillmor.LocalServer.Alliance;
 
 /// <summary>
 /// Computer-run alliances in the crystal caves, so that a lone player meets rivals there. After each regeneration a few of
-/// them try to take a cave from its guards; their members garrison the caves that their alliance holds, leaving a position
-/// free; and now and then one of them attacks a person's garrison, within the limits kept against people.
+/// them try to take a cave from its guards; computer-run members garrison the caves that their alliance holds, leaving a
+/// position free; and now and then one of them attacks a person's garrison, within the limits kept against people.
 /// </summary>
 internal static class CaveRivals
 {
@@ -56,17 +56,21 @@ internal static class CaveRivals
         CrystalCaves.Attack(champion, Request(cave.Id, ships));
     }
 
-    /// <summary>A computer-run member stands guard in its alliance's cave while two positions or more are free.</summary>
-    private static void Reinforce(World world)
+    /// <summary>
+    /// A computer-run member stands guard in its alliance's cave while two positions or more are free, a person's alliance
+    /// included; so a position is always left for a person, and the computer-run take no cave for a person's alliance.
+    /// </summary>
+    internal static void Reinforce(World world)
     {
         var board = CrystalCaveContest.Settled(world);
         var held = board.Caves.Where(cave => cave.GuildId != 0 && cave.Garrisons.Count <= CrystalCaves.Positions - 2
-            && world.Of<Guild>().Find(cave.GuildId) is { } guild && IsComputerRun(world, guild)).ToList();
+            && world.Of<Guild>().Contains(cave.GuildId)).ToList();
         if (held.Count == 0)
             return;
         var cave = world.Dice.Pick(held);
-        var guard = world.Of<Guild>().Find(cave.GuildId)!.Members.Select(member => world.Player(member.Id))
-            .FirstOrDefault(member => board.GarrisonOf(member.Id) is null && member.HomeFleet is [_, ..]);
+        var guard = world.Of<Guild>()[cave.GuildId].Members.Select(member => world.Player(member.Id))
+            .FirstOrDefault(member => member.Character.IsComputer && board.GarrisonOf(member.Id) is null
+                && member.HomeFleet is [_, ..]);
         if (guard is null)
             return;
         uint position = Enumerable.Range(1, (int)CrystalCaves.Positions).Select(at => (uint)at).First(at => cave.At(at) is null);
