@@ -147,16 +147,16 @@ public sealed class AllianceCrystalManager : Manager<AllianceCrystalManager>
     /// <summary>Of two records of one position, the later stands.</summary>
     public void GetCaveDefenderListRst(byte[] body)
     {
-        occupy_this_cave = false;
         var reader = new WireReader(body);
         var head = reader.Read<STC_GAMECMD_GLOBAL_MINE_GET_DEFENDER_LIST_T>();
+        var defenders = head.nRst1 == ListResult.RST_OK ? reader.Read<GlobalMinePlayer>(head.nNum8) : [];
+        occupy_this_cave = false;
         if (head.nRst1 != ListResult.RST_OK)
         {
             GetCrystalCave(bShowLoading: false);
             return;
         }
 
-        var defenders = reader.Read<GlobalMinePlayer>(head.nNum8);
         (now_alliance_name, now_alliance_id) = (DataConvert.BytesToStr(head.szGuildName6), head.nGuildID4);
         reward_time = DataConvert.Now + Seconds(head.nAwardLeftTime3);
         CaveDefenderMap.Clear();

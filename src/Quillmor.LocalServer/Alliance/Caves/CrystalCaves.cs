@@ -146,7 +146,7 @@ public static class CrystalCaves
             return new();
         }
 
-        var target = cave.GuildId == 0 ? null : player.World.Dice.Pick(cave.Garrisons);
+        var target = cave.Garrisons.Count == 0 ? null : player.World.Dice.Pick(cave.Garrisons);
         Fight(player, board, cave, target, ships);
         return new();
     }
