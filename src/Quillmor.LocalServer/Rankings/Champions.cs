@@ -9,6 +9,7 @@ internal static class Champions
     private static Message<STC_GAMECMD_GET_RANK_ALL_CHAMPION_T> All(Player player)
     {
         var world = player.World;
+        ForceBoards.Look(world);
         ForceBoards.Weigh(player);
         (RankChampion.enum_type Type, List<(ulong Id, ulong Figure)> Board)[] boards =
         [

@@ -3,7 +3,8 @@ namespace Quillmor.LocalServer.Rankings;
 /// <summary>
 /// The boards of the strongest fleet, of the total force and of the campaign's stars, ranking every commander of the world,
 /// computer-run players too. Weighing every fleet is dear, so the figures are kept in one small document that a timer
-/// refreshes; the asker's own figures are weighed afresh at every request and written back.
+/// refreshes while the boards are being looked at; the first look after a long pause refreshes them at once. The asker's own
+/// figures are weighed afresh at every request and written back.
 /// </summary>
 public static class ForceBoards
 {
@@ -34,6 +35,16 @@ public static class ForceBoards
         foreach (var player in world.Players)
             Weigh(player);
         figures.TakenAt = world.Now;
+    }
+
+    /// <summary>The figures for a look at the boards: refreshed first when they are older than two refreshes.</summary>
+    public static ForceFigures Look(World world)
+    {
+        var figures = FiguresOf(world);
+        if (world.Now - figures.TakenAt >= 2L * RefreshSeconds(world))
+            Refresh(world);
+        figures.LookedAt = world.Now;
+        return figures;
     }
 
     /// <summary>Seconds between refreshes.</summary>
@@ -88,6 +99,7 @@ public static class ForceBoards
     private static (uint Total, List<T> Rows) Rows<T>(
         Player player, uint page, Func<CommanderFigures, uint> figure, Func<uint, Character, ulong, T> row)
     {
+        Look(player.World);
         var own = Weigh(player);
         var board = Board(player.World, figure);
         List<T> rows = [row(Boards.PlaceOf(board, player.Id), player.Character, figure(own)),
@@ -100,22 +112,21 @@ public static class ForceBoards
     {
         var world = started.World;
         if (world.Timers<ForceRefresh>().Count == 0)
-        {
-            Refresh(world);
             world.Start(new ForceRefresh(), RefreshSeconds(world));
-        }
     }
 
     [On]
     private static void Enter(CharacterCreated created) => Weigh(created.Player);
 }
 
-/// <summary>The refresh of the force boards, which starts the next.</summary>
+/// <summary>The refresh of the force boards, if they were looked at since the last, which starts the next.</summary>
 internal sealed class ForceRefresh : TimedEvent
 {
     public override void End(World world)
     {
-        ForceBoards.Refresh(world);
+        var figures = ForceBoards.FiguresOf(world);
+        if (figures.LookedAt >= figures.TakenAt)
+            ForceBoards.Refresh(world);
         world.Start(new ForceRefresh(), ForceBoards.RefreshSeconds(world));
     }
 }
@@ -125,6 +136,9 @@ public sealed class ForceFigures : Document
 {
     public Dictionary<ulong, CommanderFigures> Commanders { get; set; } = [];
     public long TakenAt { get; set; }
+
+    /// <summary>When a board was last asked for.</summary>
+    public long LookedAt { get; set; }
 }
 
 /// <summary>One commander's figures on the force boards.</summary>
