@@ -70,6 +70,10 @@ public class RankingJourneys
         game.ExpectNo(RankWin.CurrentWeekOption);
         game.Click("period_btn").Click(RankWin.CurrentWeekOption).WaitUntil(() => game.Text("troop_kill_obj/my_row/rank_label") == "1");
 
+        // Back and in again: the board is all time once more, and says so.
+        game.Click("back_btn", near: "troop_kill_obj").Click("Rank4TroopKill").Expect("troop_kill_obj/my_row");
+        Assert.Equal(RankWin.AllTimeOption, game.Text("kill_type_label"));
+
         // The other player finds the fighter on the board and opens the card from the row.
         rival.Click("ForcePlate").Click("Rank4TroopKill").Expect("troop_kill_grid/item00");
         rival.Click("troop_kill_grid/item00").Expect("PlayerSmpInfoWin").Expect(Game.DefaultPlayerName);

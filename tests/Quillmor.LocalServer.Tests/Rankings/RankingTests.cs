@@ -144,6 +144,23 @@ public sealed class RankingTests
     }
 
     [Fact]
+    public void A_city_taken_in_a_season_scores_the_events_figure_and_nothing_between_seasons()
+    {
+        using var server = new TestServer();
+        var client = server.NewPlayer();
+        var victim = server.NewPlayer("Victim");
+        void Take() => client.Stage(player => player.World.Raise(new CityOccupied(player, player.World.Player(victim.Id))));
+        uint figure = client.Read(player => Championship.OccupationScore(player.World));
+        Assert.Equal(client.Read(player => Championship.SettingsOf(player.World).EventNum), figure);
+
+        Take();
+        Assert.Equal(figure, client.Ask(GAMECMD_CHAMPIONSHIP_GET_STATUS).As<STC_GAMECMD_CHAMPIONSHIP_GET_STATUS_T>().nScore2);
+        server.Skip(client.Ask(GAMECMD_CHAMPIONSHIP_GET_STATUS).As<STC_GAMECMD_CHAMPIONSHIP_GET_STATUS_T>().nEndLeftTime3);
+        Take();
+        Assert.Equal(figure, client.Ask(GAMECMD_CHAMPIONSHIP_GET_STATUS).As<STC_GAMECMD_CHAMPIONSHIP_GET_STATUS_T>().nScore2);
+    }
+
+    [Fact]
     public void A_new_world_has_no_last_season()
     {
         using var server = new TestServer();
