@@ -5,6 +5,9 @@ internal static class RankColumns
 {
     public const float PlaceWidth = 30, LevelWidth = 40, FigureWidth = 70;
 
+    /// <summary>A row without an alliance centres the name alone.</summary>
+    public static void ShowGuild(Label guild) => guild.Node.Active = guild.Text.Length > 0;
+
     /// <summary>Place, name over alliance, level and figure, on one card that opens the player's card.</summary>
     public static Node Of(out Label rank, out Label name, out Label guild, out Label level, out Label figure, string figureField,
         Action onClick) =>
@@ -54,9 +57,12 @@ public sealed class ForceRankItem : View
     protected override Node Layout() =>
         RankColumns.Of(out rank_label, out name_label, out guild_label, out level_label, out force_label, nameof(force_label), OpenInfoWin);
 
-    private void Show(uint rank, byte[] name, byte[] guild, uint level, string figure) =>
+    private void Show(uint rank, byte[] name, byte[] guild, uint level, string figure)
+    {
         (rank_label.Text, name_label.Text, guild_label.Text, level_label.Text, force_label.Text) =
-        ($"{rank}", DataConvert.BytesToStr(name), DataConvert.BytesToStr(guild), $"{level}", figure);
+            ($"{rank}", DataConvert.BytesToStr(name), DataConvert.BytesToStr(guild), $"{level}", figure);
+        RankColumns.ShowGuild(guild_label);
+    }
 }
 
 /// <summary>A row of the campaign board.</summary>
@@ -72,6 +78,7 @@ public sealed class VpRankItem : View
         (rank_label.Text, name_label.Text, guild_label.Text, level_label.Text, star_label.Text) =
             ($"{vp_data.nRank1}", DataConvert.BytesToStr(vp_data.szName3), DataConvert.BytesToStr(vp_data.szGuildName5),
                 $"{vp_data.nLevel6}", KelCmn.GetNumStr(vp_data.nStar7));
+        RankColumns.ShowGuild(guild_label);
     }
 
     public void OpenInfoWin() => PlayerInfoManager.instance.OpenPlayerCardWin(now_data.nAccountID8, bSmp: true);

@@ -23,6 +23,7 @@ public sealed class PersonalRankItem : View
         (rank_label.Text, char_name.Text, alliance_name.Text, score_label.Text) = row.nRank1 != 0
             ? ($"{row.nRank1:D2}", DataConvert.BytesToStr(row.szName5), DataConvert.BytesToStr(row.szGuildName7), $"{row.nScore3}")
             : ($"{0:D2}", card.CharName ?? "", card.AllianceName ?? "", $"{ChampionManager.instance.score}");
+        RankColumns.ShowGuild(alliance_name);
     }
 
     protected override Node Layout() =>
