@@ -2,16 +2,20 @@ namespace Quillmor.LocalServer.Rankings;
 
 /// <summary>
 /// The boards of the strongest fleet, of the total force and of the campaign's stars, ranking every commander of the world,
-/// computer-run players too. Weighing every fleet is dear, so the figures are kept in one small document that a timer
-/// refreshes while the boards are being looked at; the first look after a long pause refreshes them at once. The asker's own
-/// figures are weighed afresh at every request and written back.
+/// computer-run players too. Weighing every fleet is dear, so the figures are kept in one small document. Every character is
+/// weighed when it is created, and while the boards are being looked at a timer weighs a slice of the commanders at a time,
+/// so that each is weighed again within <see cref="RefreshSeconds"/>; nobody looking costs nothing. The asker's own figures
+/// are weighed afresh at every request and written back.
 /// </summary>
 public static class ForceBoards
 {
-    /// <summary>How often the figures are refreshed when "championship_cfg" sets no time.</summary>
+    /// <summary>How often every commander is weighed again when "championship_cfg" sets no time.</summary>
     public const uint DefaultRefreshSeconds = 600;
 
-    /// <summary>The figures of every commander as they stood at the last refresh, with the asker's since.</summary>
+    /// <summary>Into how many slices a round of weighing is cut.</summary>
+    public const int SlicesPerRefresh = 20;
+
+    /// <summary>The figures of every commander as they were last weighed.</summary>
     public static ForceFigures FiguresOf(World world) => world.Single<ForceFigures>();
 
     /// <summary>Weighs one commander's figures now and keeps them.</summary>
@@ -27,29 +31,44 @@ public static class ForceBoards
         return figures;
     }
 
-    /// <summary>Weighs every commander, and drops those who are gone.</summary>
+    /// <summary>Weighs every commander of the world, as a world saved before the boards needs once.</summary>
     public static void Refresh(World world)
     {
-        var figures = FiguresOf(world);
-        figures.Commanders.Clear();
         foreach (var player in world.Players)
             Weigh(player);
-        figures.TakenAt = world.Now;
+        FiguresOf(world).TakenAt = world.Now;
     }
 
-    /// <summary>The figures for a look at the boards: refreshed first when they are older than two refreshes.</summary>
-    public static ForceFigures Look(World world)
+    /// <summary>Weighs the next slice of the commanders, after the last one weighed, and starts over after the last.</summary>
+    public static void WeighSlice(World world)
     {
         var figures = FiguresOf(world);
-        if (world.Now - figures.TakenAt >= 2L * RefreshSeconds(world))
-            Refresh(world);
-        figures.LookedAt = world.Now;
-        return figures;
+        int size = (figures.Commanders.Count + SlicesPerRefresh - 1) / SlicesPerRefresh;
+        var slice = figures.Commanders.Keys.Where(id => id > figures.LastWeighed).Order().Take(size).ToList();
+        figures.LastWeighed = slice.Count < size ? 0 : slice[^1];
+        foreach (ulong id in slice)
+        {
+            if (world.FindPlayer(id) is { } player)
+                Weigh(player);
+            else
+                figures.Commanders.Remove(id);
+        }
     }
 
-    /// <summary>Seconds between refreshes.</summary>
+    /// <summary>Notes a look at the boards, and keeps the weighing going while they are looked at.</summary>
+    public static void Look(World world)
+    {
+        FiguresOf(world).LookedAt = world.Now;
+        if (world.Timers<ForceRefresh>().Count == 0)
+            world.Start(new ForceRefresh(), SliceSeconds(world));
+    }
+
+    /// <summary>Seconds between two weighings of every commander.</summary>
     public static uint RefreshSeconds(World world) =>
         world.Tables.Champion_Cfg.RankRefreshTime is var seconds and > 0 ? seconds : DefaultRefreshSeconds;
+
+    /// <summary>Seconds between two slices.</summary>
+    public static uint SliceSeconds(World world) => Math.Max(1, RefreshSeconds(world) / SlicesPerRefresh);
 
     /// <summary>The board of one figure, ordered.</summary>
     public static List<(ulong Id, ulong Figure)> Board(World world, Func<CommanderFigures, uint> figure) =>
@@ -110,24 +129,22 @@ public static class ForceBoards
     [On]
     private static void Begin(WorldStarted started)
     {
-        var world = started.World;
-        if (world.Timers<ForceRefresh>().Count == 0)
-            world.Start(new ForceRefresh(), RefreshSeconds(world));
+        if (FiguresOf(started.World).TakenAt == 0)
+            Refresh(started.World);
     }
 
     [On]
     private static void Enter(CharacterCreated created) => Weigh(created.Player);
 }
 
-/// <summary>The refresh of the force boards, if they were looked at since the last, which starts the next.</summary>
+/// <summary>Weighs a slice of the commanders, and starts the next while the boards were looked at within a round.</summary>
 internal sealed class ForceRefresh : TimedEvent
 {
     public override void End(World world)
     {
-        var figures = ForceBoards.FiguresOf(world);
-        if (figures.LookedAt >= figures.TakenAt)
-            ForceBoards.Refresh(world);
-        world.Start(new ForceRefresh(), ForceBoards.RefreshSeconds(world));
+        ForceBoards.WeighSlice(world);
+        if (world.Now - ForceBoards.FiguresOf(world).LookedAt < ForceBoards.RefreshSeconds(world))
+            world.Start(new ForceRefresh(), ForceBoards.SliceSeconds(world));
     }
 }
 
@@ -135,10 +152,14 @@ internal sealed class ForceRefresh : TimedEvent
 public sealed class ForceFigures : Document
 {
     public Dictionary<ulong, CommanderFigures> Commanders { get; set; } = [];
+    /// <summary>When every commander of the world was weighed; 0 in a world saved before the boards.</summary>
     public long TakenAt { get; set; }
 
     /// <summary>When a board was last asked for.</summary>
     public long LookedAt { get; set; }
+
+    /// <summary>The last account of the slice weighed last; 0 to start a round.</summary>
+    public ulong LastWeighed { get; set; }
 }
 
 /// <summary>One commander's figures on the force boards.</summary>

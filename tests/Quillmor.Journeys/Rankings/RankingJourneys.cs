@@ -14,7 +14,6 @@ public class RankingJourneys
         using var game = Game.NewPlayer();
         var (leader, pages, ownForce) = game.OnServer(player =>
         {
-            ForceBoards.Look(player.World);
             var board = ForceBoards.Board(player.World, figures => figures.Fleet);
             return (player.World.Player(board[0].Id).Character.Name, RankWin.GetPageNum((uint)Math.Min(board.Count, 200)),
                 player.FleetForce());

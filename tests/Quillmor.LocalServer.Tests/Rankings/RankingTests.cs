@@ -53,6 +53,27 @@ public sealed class RankingTests
     }
 
     [Fact]
+    public void While_the_boards_are_looked_at_every_commander_is_weighed_again_within_a_round_and_nobody_looking_weighs_nobody()
+    {
+        using var server = new TestServer();
+        var client = server.NewPlayer();
+        var rival = server.NewPlayer("Rival");
+        uint Shown() => client.Ask(new CTS_GAMECMD_GET_RANK_TOTAL_ARMY_FORCE_T()).ListAfter<STC_GAMECMD_GET_RANK_TOTAL_ARMY_FORCE_T, RankArmyForceUnit>()
+            .Skip(1).Single(row => row.nAccountID8 == rival.Id).nArmyForce7;
+        uint before = Shown();
+        rival.Stage(player => player.Grant(Goods.Ships(1, 1, 500)));
+        uint after = rival.Read(player => player.TotalForce());
+        Assert.Equal(before, Shown());
+
+        uint round = client.Read(player => ForceBoards.RefreshSeconds(player.World));
+        server.Skip(round);
+        Assert.Equal(after, Shown());
+
+        server.Skip(3 * round);
+        Assert.Empty(client.Read(player => player.World.Timers<ForceRefresh>()));
+    }
+
+    [Fact]
     public void Each_side_of_a_fight_is_credited_with_the_force_it_sank_and_the_week_turns_this_week_into_last_week()
     {
         using var server = new TestServer();
