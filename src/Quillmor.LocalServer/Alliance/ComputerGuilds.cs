@@ -9,7 +9,11 @@ public static class ComputerGuilds
     internal const int LeastSecondsBetweenApplicants = 3 * Minute;
     internal const int MostSecondsBetweenApplicants = 15 * Minute;
 
+    internal const int LeastSecondsBetweenDeeds = 20 * Minute;
+    internal const int MostSecondsBetweenDeeds = 60 * Minute;
+
     private const int Minute = 60, Hour = 60 * Minute, Day = 24 * Hour;
+    private const double DonationChance = 0.6, PurchaseChance = 0.15;
     private const string NameColumn = "Name", LevelColumn = "Level", SizeColumn = "Members", IntroductionColumn = "Introduction";
 
     private static readonly ImmutableArray<uint> Absences =
@@ -37,17 +41,19 @@ public static class ComputerGuilds
         }
     }
 
-    /// <summary>The first of the crew is the chief and the second a vice chief. All have contributed to its level.</summary>
+    /// <summary>
+    /// The first of the crew is the chief and the second a vice chief. All have contributed to its level, and it has no points
+    /// towards the next one yet.
+    /// </summary>
     public static Guild Found(string name, uint level, string introduction, IReadOnlyList<Player> crew)
     {
         var guild = Guilds.Establish(crew[0], name);
         (guild.Level, guild.Introduction) = (level, introduction);
         foreach (var player in crew.Skip(1))
             guild.Enrol(player, player == crew[1] ? GuildPost.guild_position_vice_chief : GuildPost.guild_position_member);
-        guild.Points = guild.Limits(crew[0].World).GuildDev;
-        long levels = crew.Sum(player => player.Character.Level);
+        long gathered = guild.Limits(crew[0].World).GuildDev, levels = crew.Sum(player => player.Character.Level);
         foreach (var (member, player) in guild.Members.Zip(crew))
-            member.Contribution = (uint)(guild.Points * player.Character.Level / levels);
+            member.Contribution = (uint)(gathered * player.Character.Level / levels);
         return guild;
     }
 
@@ -70,6 +76,64 @@ public static class ComputerGuilds
 
         double Likeness(Player other) => 1 / (1 + Math.Pow((double)other.Character.Level - player.Character.Level, 2));
     }
+
+    /// <summary>
+    /// While a person of a lively world is online, now and then one of their computer-run allies donates, buys a pack that
+    /// gives the others a gift, or writes on the board. Each goes through the rules of a person's request.
+    /// </summary>
+    [On]
+    private static void KeepBusy(PlayerPulse pulse)
+    {
+        var (player, world) = (pulse.Player, pulse.Player.World);
+        if (player.Guild is not { } guild || !world.IsLively())
+            return;
+        if (guild.NextDeedAt == 0 || world.Now < guild.NextDeedAt)
+        {
+            guild.NextDeedAt = guild.NextDeedAt == 0 ? NextDeed(world) : guild.NextDeedAt;
+            return;
+        }
+
+        guild.NextDeedAt = NextDeed(world);
+        var crew = guild.Members.Select(member => world.Player(member.Id)).Where(member => member.Character.IsComputer).ToList();
+        if (crew is not [_, ..])
+            return;
+        var doer = world.Dice.Pick(crew);
+        double roll = world.Dice.NextDouble();
+        world.Afterwards(roll < DonationChance ? () => Donate(doer)
+            : roll < DonationChance + PurchaseChance ? () => BuyGiftPack(doer)
+            : () => Comments.Post(doer.Guild!, doer, world.Phrase(Occasion.AllianceComment)));
+    }
+
+    /// <summary>To the level, or to a technology that the level allows, in whichever resource it holds most of.</summary>
+    internal static void Donate(Player computer)
+    {
+        var (world, guild) = (computer.World, computer.Guild!);
+        uint resource = Donations.ResourceTypes.MaxBy(type => computer.Balance((GoodKind)type));
+        var open = Donations.TechnologyIds(world.Tables)
+            .Where(id => world.Tables.GetGuildTechInfo(id, guild.Peek(id).Level + 1) is { TechID: not 0 } next
+                && next.GuildLevel <= guild.Level)
+            .ToList();
+        if (open is [_, ..] && world.Dice.Chance(0.5))
+            Donations.ToTechnology(computer, new() { nResType3 = resource, nExcelID4 = world.Dice.Pick(open) });
+        else
+            Donations.ToLevel(computer, new() { nResType3 = resource });
+    }
+
+    /// <summary>Buys one of the packs that carry a gift, with the setting on, as a person's store would credit it.</summary>
+    internal static void BuyGiftPack(Player computer)
+    {
+        var packs = computer.Tables.RechargeDiamond_Map.Values.Where(pack => pack.AllianceGift == 1).OrderBy(pack => pack.Money)
+            .ToList();
+        if (packs is not [_, ..])
+            return;
+        var pack = computer.World.Dice.Pick(packs);
+        computer.Get<RechargeGiftSetting>().GivesGifts = true;
+        computer.Grant(Goods.Diamonds(pack.DiamondNum + (long)pack.GiftDiamondNum));
+        RechargeGifts.Bought(computer, pack);
+    }
+
+    private static long NextDeed(World world) =>
+        world.Now + world.Dice.Between(LeastSecondsBetweenDeeds, MostSecondsBetweenDeeds);
 
     private static List<Player> Loners(World world) => world.Rivals(card => card.AllianceId == 0);
 }

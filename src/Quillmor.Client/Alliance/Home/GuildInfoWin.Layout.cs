@@ -36,7 +36,7 @@ partial class GuildInfoWin
                 Inset(Layers(
                     Scroll(Paragraph(out intro_label)),
                     Muted(out no_intro_label, "No introduction has been written yet.").Centered()).Growing()).Growing(),
-                WorksButtons().Set(buttons => buttons.Active = GuildManager.WorksAreOpen),
+                WorksButtons(),
                 Buttons(
                     TextButton(out apply_btn, "Applications", OpenGuildApplyWin).Badged(Dot(out apply_prompt_icon)),
                     TextButton("Mail all", WriteGuilldMail).WithIcon("mail_icon"),
@@ -45,19 +45,19 @@ partial class GuildInfoWin
     private Node WorksButtons() =>
         Table(3,
             TextButton("Donate", OpenDonateWin),
-            TextButton("Challenge", OpenGuildWar),
+            ChallengeOnly(TextButton("Challenge", OpenGuildWar)),
             TextButton("Comments", OpenCommentWin).Badged(Dot(out comment_prompt_icon)),
             TextButton("War", OpenWarSituationWin).Badged(Dot(out war_prompt_icon)),
             TextButton("Gifts", OpenAllianceGiftWin).Badged(Dot(out gift_prompt_icon)));
 
-    /// <summary>Donations and challenges are logged only once the works that they belong to are open.</summary>
-    private static Node WorksTab(Node tab) => tab.Set(filter => filter.Active = GuildManager.WorksAreOpen);
+    /// <summary>The challenges, and the log's filter of them, show only once they are open.</summary>
+    private static Node ChallengeOnly(Node node) => node.Set(shown => shown.Active = AllianceChallenge.IsOpen);
 
     private Node EventPage() =>
         Column(
             Row(SubTabs(ChangeEventPanel,
-                    Tab(out all_tab, "All"), Tab(out combat_tab, "Combat"), WorksTab(Tab(out donate_tab, "Donations")),
-                    WorksTab(Tab(out challenge_tab, "Challenges")), Tab(out other_tab, "Other")).Growing(),
+                    Tab(out all_tab, "All"), Tab(out combat_tab, "Combat"), Tab(out donate_tab, "Donations"),
+                    ChallengeOnly(Tab(out challenge_tab, "Challenges")), Tab(out other_tab, "Other")).Growing(),
                 Layers(
                     TextButton(out quit_guild_btn, "Leave", QuitGuild).Danger().Small().Hidden(),
                     TextButton(out dismiss_guild_btn, "Disband", DismissGuild).Danger().Small().Hidden()).Wide(ExitButtonWidth))
