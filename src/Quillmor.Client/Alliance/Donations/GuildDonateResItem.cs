@@ -26,7 +26,7 @@ public sealed class GuildDonateResItem : View
 
     public static Node Header() =>
         ListHeader(
-            Space().Wide(IconWidth), Caption("Stock / cost").Wide(StockWidth), Caption("Development").Wide(PointsWidth),
+            Space().Wide(IconWidth), Caption("Stock / cost").Wide(StockWidth), Caption("Gives").Wide(PointsWidth),
             Caption("Medals").Wide(MedalWidth), Space().Growing(), Caption("Diamonds").Centered().Wide(ButtonWidth));
 
     /// <summary>A reward's medals: the count after "*", or none.</summary>

@@ -19,7 +19,7 @@ partial class GuildDonateWin
                     TextButton("Donate", DonateGuildLevel).Named("guild_donate_btn")),
                 Progress(out guild_exp_slider, out guild_exp_label)),
             Row(Heading("Technologies").Growing(), IconButton("help_icon", OpenDonationIntro).Named("donation_help_btn")),
-            ScrollList(out guild_tech_grid, columns: 2).Growing(),
+            ScrollList(out guild_tech_grid).Growing(),
             Muted(out donate_desc_label).Centered()).Keep(out guild_tech_panel);
 
     private Node ResourcePage() =>

@@ -3,7 +3,7 @@ namespace Quillmor.Client.Alliance;
 /// <summary>One of the alliance's technologies, with its progress towards the next level.</summary>
 public sealed class GuildTechItem : View
 {
-    private const float ButtonWidth = 54;
+    private const float ButtonWidth = 54, NameWidth = 150;
 
     private Sprite tech_icon = null!;
     private Label tech_label = null!, tech_dev_label = null!;
@@ -36,7 +36,8 @@ public sealed class GuildTechItem : View
     protected override Node Layout() =>
         CardRow(
             Icon(out tech_icon),
-            Column(Strong(out tech_label).Clipped(), Progress(out tech_dev_progress, out tech_dev_label)).Growing(),
+            Strong(out tech_label).Clipped().Wide(NameWidth),
+            Progress(out tech_dev_progress, out tech_dev_label).Growing(),
             IconButton("help_icon", OpenTechIntroWin).Named("help_btn"),
             TextButton("Donate", DonateRes).Small().Wide(ButtonWidth));
 }
