@@ -17,12 +17,18 @@ partial class VPLaunchWin
         new(340, -30), new(430, 30), new(520, -40), new(610, 26), new(700, -32), new(790, 30),
     ];
 
+    /// <summary>
+    /// Where the dots of the course between two stages lie along it: in the open water between the islands, clear of the
+    /// names under them.
+    /// </summary>
+    private static readonly float[] WaypointShares = [0.42f, 0.5f, 0.58f];
+
     /// <summary>The birds and buoys, each with the clip that it plays, and where it stands on the strip.</summary>
     private static readonly (string Clip, Vector2 At, float Side)[] Decorations =
     [
         ("vp_gull", new(-150, 70), 18), ("vp_gull", new(205, -70), 16), ("vp_gull", new(470, 72), 18),
-        ("vp_gull", new(745, -74), 16), ("vp_buoy", new(-40, 40), 14), ("vp_buoy", new(290, -2), 14),
-        ("vp_buoy", new(565, 4), 14), ("vp_buoy", new(830, -70), 14),
+        ("vp_gull", new(745, -74), 16), ("vp_buoy", new(-40, 40), 14), ("vp_buoy", new(395, -78), 14),
+        ("vp_buoy", new(610, -70), 14), ("vp_buoy", new(830, -70), 14),
     ];
 
     private Node close_obj = null!, top_bar = null!, bottom_bar = null!, star_obj = null!, bg_obj = null!;
@@ -38,7 +44,7 @@ partial class VPLaunchWin
             .With(new ChartStrip());
         for (int i = 1; i < StagePlaces.Length; i++)
         {
-            foreach (float share in (float[])[1 / 3f, 2 / 3f])
+            foreach (float share in WaypointShares)
                 strip.Add(Icon("vp_waypoint", 6).At(Between(i, share).X, Between(i, share).Y));
         }
 

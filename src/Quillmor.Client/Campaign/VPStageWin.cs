@@ -104,9 +104,12 @@ public sealed partial class VPStageWin : Window<VPStageWin>
 /// <summary>One level of a stage: its enemy's picture, a lock while it is closed, and the stars won once it is open.</summary>
 public sealed class VPLevelTemplate : View
 {
-    private const float Side = 60;
+    private const float Side = 60, LockSide = 20, NumberWidth = 16, NumberHeight = 12;
 
-    private Sprite level_icon = null!, lock_icon = null!;
+    private Sprite level_icon = null!;
+
+    /// <summary>The lock on a dark disc, so that it reads over the ship's picture.</summary>
+    private Node lock_icon = null!;
     private Node star_obj = null!;
     private Label level_label = null!;
     private HitArea collider = null!;
@@ -121,13 +124,13 @@ public sealed class VPLevelTemplate : View
         now_level = nLevel;
         level_icon.SpriteName = KelCmn.GetVPLevelIconName(nStage, (uint)nLevel + 1);
         level_label.Text = $"{nLevel + 1}";
-        (lock_icon.Node.Active, collider.Enabled, star_obj.Active, level_icon.Grey) = (true, false, false, true);
+        (lock_icon.Active, collider.Enabled, star_obj.Active, level_icon.Grey) = (true, false, false, true);
     }
 
     /// <summary>Opens the level with its stars; more than three light all three.</summary>
     public void InitialStarData(VictorPathLevelStar sVPStar)
     {
-        (lock_icon.Node.Active, collider.Enabled, star_obj.Active, level_icon.Grey) = (false, true, true, false);
+        (lock_icon.Active, collider.Enabled, star_obj.Active, level_icon.Grey) = (false, true, true, false);
         for (uint star = 1; star <= 3; star++)
         {
             if (star_obj.FindChild($"Star{star}")?.Get<Sprite>() is { } sprite)
@@ -142,8 +145,8 @@ public sealed class VPLevelTemplate : View
         var button = Layers(
             Art("vp_level_btn", SpriteFit.Stretch).Sized(Side, Side).At(0, 0),
             Art(out level_icon).Sized(40, 34).At(0, 4),
-            Icon(out lock_icon, "lock_icon", 16).At(0, 4),
-            Caption(out level_label).At(-20, 21),
+            Layers(Icon("lock_icon", 12)).Sized(LockSide, LockSide).On(Theme.Pill).Keep(out lock_icon).At(0, 4),
+            Layers(Caption(out level_label).Centered()).Sized(NumberWidth, NumberHeight).On(Theme.Pill).At(-21, 22),
             Row(Icon("star_black", 11).Named("Star1"), Icon("star_black", 11).Named("Star2"),
                 Icon("star_black", 11).Named("Star3")).Spaced(1).Keep(out star_obj).At(0, -21)).Sized(Side, Side);
         collider = button.Add(new HitArea { Bound = OnClick });

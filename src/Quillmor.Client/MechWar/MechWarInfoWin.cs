@@ -96,6 +96,7 @@ public sealed class MechWarInfoWin : Window<MechWarInfoWin>
                 Heading("Leading alliances"),
                 ScrollList(out rank_panel, out rank_grid, empty: "No other alliance has fought this mech yet.")
                     .Tall(MechWarAllianceRankItem.Height * 2),
+                Muted("Your alliance").Lines(1),
                 Embed(out my_rank)).Spaced(4),
             TextButton("Alliance record", CheckAllianceData).WithIcon("alliance_icon").Named("record_btn"),
             TextButton("Attack", AttackDragon).Danger().WithIcon("attack_icon").Named("attack_btn")).Wide(Width);

@@ -31,7 +31,7 @@ public class MechWarJourneys
         Assert.Equal(("00", Game.DefaultPlayerName, "0"),
             (game.Text("my_rank/rank_label"), game.Text("my_rank/char_name"), game.Text("my_rank/medal_label")));
         Assert.Equal("01", game.Text("line00/band_label"));
-        game.Click("help_btn").Expect("SettingWin").Expect("Rogue mechs surface");
+        game.Click("help_btn").Expect("SettingWin").Expect("Rogue mechs surface").ExpectAgreement();
     }
 
     [Fact]
@@ -59,6 +59,7 @@ public class MechWarJourneys
         game.ExpectNo(name).Click("Milestones").Expect("achieve_reward_grid/item03");
         game.Click("Ranking").Expect("Ranking Rewards");
         Assert.Equal(("01", $"{medals}"), (game.Text("my_rank/rank_label"), game.Text("my_rank/medal_label")));
+        game.ExpectAgreement();
     }
 
     [Fact]
@@ -90,6 +91,8 @@ public class MechWarJourneys
         Assert.Equal(("1", best.Item1, $"{best.Item2}"), (game.Text("rank_grid/item00/rank_label"),
             game.Text("rank_grid/item00/name_label"), game.Text("rank_grid/item00/medal_label")));
         Assert.Equal("2", game.Text("rank_grid/item01/rank_label"));
+        game.ExpectAgreement();
+        ally.ExpectAgreement();
     }
 
     [Fact]
@@ -111,6 +114,7 @@ public class MechWarJourneys
         game.Skip(TimeSpan.FromSeconds(plan.Cycle - plan.Length)).Wait(1);
         Assert.True(game.OnServer(player => MechWarEvent.Bosses(player.World, 1).Count) > MechWarWin.item_num_max);
         Assert.Equal(0u, game.OnServer(player => Standings.PointsOf(player, MechWarEvent.ExcelId, 1)));
+        game.ExpectAgreement();
     }
 
     /// <summary>The weakest mech, and of those the nearest: the one that a new city gets beside it.</summary>
