@@ -90,6 +90,13 @@ public sealed class AllianceWorksJourneys
         game.Click("comment_table/item00/del_icon").Click("Yes").Expect("4/4");
         Assert.Equal(PerPage, game.Find("comment_table").Children.Count(row => row.Active));
         Assert.Equal("Comment 1", game.Text("comment_table/item19/content"));
+
+        // A reply longer than a page shows its first 20.
+        var comment = new GuildComment { szName3 = "Pellam".ToUtf8(), nTextLen6 = 1, szText7 = "x"u8.ToArray() };
+        byte[] longer = [.. Wire.Write(new STC_GAMECMD_GET_GUILD_COMMENT_T { nTotalNum2 = 25, nNum3 = 25 }),
+            .. Wire.WriteAll(Enumerable.Repeat(comment, 25))];
+        game.Inside(() => GuildManager.instance.GetCommentRst(longer)).Wait(0.1);
+        Assert.Equal(PerPage, game.Find("comment_table").Children.Count(row => row.Active));
     }
 
     [Fact]
@@ -102,6 +109,10 @@ public sealed class AllianceWorksJourneys
         game.Arrange<IncomingAttack>().Expect("war_prompt_icon");
         game.Click("War").Expect(Neighbour.Name).Expect("Marlow");
         Assert.Equal("defense_icon", game.Find("situation_grid/item00/icon").Get<Sprite>()!.SpriteName);
+
+        // A second list while the window is open replaces the rows.
+        game.Inside(() => GuildManager.instance.GetAllianceWarSitutation()).Expect(Neighbour.Name);
+        Assert.Single(game.Find("situation_grid").Children);
         game.Key("Escape").Expect("war_prompt_icon");
     }
 

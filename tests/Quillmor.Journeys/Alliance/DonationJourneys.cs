@@ -1,7 +1,7 @@
-using Quillmor.Core.Config;
 using Quillmor.Client.Alliance;
 using Quillmor.Client.Army;
 using Quillmor.Client.Config;
+using Quillmor.Core.Config;
 using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.Economy;
 
@@ -44,6 +44,15 @@ public sealed class DonationJourneys
         Assert.Equal(game.OnServer(player => player.Membership!.Contribution),
             rows[0].DevAdd + rows[0].DevAdd + rows[1].DevAdd + 0u);
         game.ExpectAgreement();
+
+        // A donation of a resource that the fetch did not list counts from 1, so the next price is the one charged.
+        uint counted = game.Read(() =>
+        {
+            GuildManager.instance.guild_donation_map.Remove(Gold);
+            GuildManager.instance.ModifyResDonateNum(Gold);
+            return GuildManager.instance.DonationsOf(Gold);
+        });
+        Assert.Equal(1u, counted);
     }
 
     [Fact]

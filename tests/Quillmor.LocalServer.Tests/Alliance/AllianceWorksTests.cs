@@ -217,7 +217,9 @@ public sealed class AllianceWorksTests : Sea
             ? client.Ask(new CTS_GAMECMD_GUILD_DONATE_T { nResType3 = resource, bUseDiamond4 = Convert.ToByte(withDiamonds) })
             : client.Ask(new CTS_GAMECMD_GUILD_DONATE_TECH_T
             {
-                nResType3 = resource, nExcelID4 = tech, bUseDiamond5 = Convert.ToByte(withDiamonds),
+                nResType3 = resource,
+                nExcelID4 = tech,
+                bUseDiamond5 = Convert.ToByte(withDiamonds),
             });
 
     private static RechargeGuildAward[] Gifts(TestClient client) =>
