@@ -6,6 +6,10 @@ public sealed class QuestDetailPanel : View
     public const float RewardPitchX = 70, RewardPitchY = 40;
     public const int RewardsPerLine = 5;
 
+    // Three lines of rewards, with half a line free between the heading and the first.
+    private const float RewardAreaHeight = RewardPitchY * 3.5f;
+    private const float FirstLineY = (RewardAreaHeight / 2) - RewardPitchY;
+
     private Label quest_title_label = null!;
     private Sprite quest_icon = null!;
     private Node reward_obj = null!;
@@ -113,11 +117,11 @@ public sealed class QuestDetailPanel : View
         Column(
             Row(Portrait(out quest_icon, "quest_icon"), Strong(out quest_title_label).Lines(2).Growing()),
             Heading(MB_TEXT.REWARD_TITLE.Text()),
-            new Node("rewards").Sized(RewardPitchX * RewardsPerLine, RewardPitchY * 3)
-                .Add(new Node(nameof(reward_obj)).At(-(RewardPitchX * 2), RewardPitchY).Keep(out reward_obj)),
+            new Node("rewards").Sized(RewardPitchX * RewardsPerLine, RewardAreaHeight)
+                .Add(new Node(nameof(reward_obj)).At(-(RewardPitchX * 2), FirstLineY).Keep(out reward_obj)),
             Spacer(),
             Buttons(TextButton("Back", ClosePanel).Quiet(), TextButton(out claim_btn, "Claim", ClaimQuest)))
-            .On(Theme.Plate);
+            .On(Theme.Plate).Padded(Theme.Margin);
 
     private void Reveal(string? desc, string? icon, QuestReward reward, bool finished)
     {

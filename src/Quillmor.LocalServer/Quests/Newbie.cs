@@ -29,27 +29,11 @@ public static class Newbie
         return new();
     }
 
-    /// <summary>What a quest's row pays. A list that is not numbers pays none of its pairs.</summary>
-    internal static Goods RewardOf(NewBieQuestInfo quest) => Goods.Sum(
-    [
-        Goods.Experience(Math.Max(quest.CharExp, 0)),
-        Goods.Resources(Math.Max(quest.Iron, 0), Math.Max(quest.Oil, 0), Math.Max(quest.Silicon, 0), Math.Max(quest.Gold, 0)),
-        Goods.Diamonds(Math.Max(quest.Diamond, 0)),
-        .. Pairs(quest.ItemStr).Select(pair => Goods.Item(pair.Id, pair.Count)),
-        .. Pairs(quest.EquipStr).Select(pair => Goods.Equipment(pair.Id, pair.Count)),
-    ]);
+    /// <summary>What a quest's row pays, its lists read as the window reads them. Its ships are not paid, as it shows none.</summary>
+    internal static Goods RewardOf(NewBieQuestInfo quest) => QuestRewards.Of(quest.CharExp, quest.Iron, quest.Oil,
+        quest.Silicon, quest.Gold, quest.Diamond, quest.ItemStr, equipment: quest.EquipStr);
 
     private static uint ChainLength(Player player) => (uint)player.Tables.NewBieQuestInfo_Map.Count;
-
-    private static IEnumerable<(uint Id, uint Count)> Pairs(string list)
-    {
-        string[] parts = list.Split('*');
-        for (int i = 0; i + 1 < parts.Length; i += 2)
-        {
-            if (uint.TryParse(parts[i], out uint id) && uint.TryParse(parts[i + 1], out uint count) && count > 0)
-                yield return (id, count);
-        }
-    }
 }
 
 /// <summary>How far a player has come through the newbie quests. Null for a character saved before there were any.</summary>

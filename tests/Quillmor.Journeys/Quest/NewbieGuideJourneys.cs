@@ -63,6 +63,72 @@ public class NewbieGuideJourneys
         game.Restart().LogIn().ExpectNo(Dialog).ExpectNo(Window).ExpectNo(Icon);
     }
 
+    [Fact]
+    public void A_claim_that_the_server_refuses_leaves_the_window_to_its_close()
+    {
+        using var game = Game.Newcomer();
+        PastTheDialog(game);
+        TrainShips(game);
+        game.Wait(1).Expect(Window).Expect("Claim");
+
+        // The server counts the quest as claimed already, so it refuses the claim and pays nothing.
+        game.Arrange(player => player.Get<NewbieChain>().Step = 1);
+        uint diamonds = game.Diamonds();
+        game.Click("Claim").Expect(Window).Expect("Train ships").Expect("Claim");
+        Assert.Equal((0, diamonds), (game.Read(() => CommonData.player_online_info.NewbieGuideStep), game.Diamonds()));
+        game.Click("close_btn").ExpectNo(Window).Expect(Icon);
+
+        // Once the server agrees again, the icon brings the window back and the claim goes through.
+        game.Arrange(player => player.Get<NewbieChain>().Step = 0);
+        game.Click(Icon).Expect(Window).Click("Claim").Expect("First sortie").ExpectAgreement();
+    }
+
+    [Fact]
+    public void Two_accounts_on_one_device_keep_their_own_dialog_and_quest_marks()
+    {
+        using var marlow = Game.Newcomer();
+        PastTheDialog(marlow);
+        TrainShips(marlow);
+        marlow.Wait(1).Expect(Window).Expect("Claim");
+        var (marlowName, marlowPass) = StoredAccount(marlow);
+
+        var ingrid = marlow.AnotherPlayer("Ingrid").Expect("Welcome, Admiral.");
+        var (ingridName, ingridPass) = StoredAccount(ingrid);
+        ingrid.Quit();
+
+        // The device logs in with the other account: its dialog starts from the beginning, and its first quest is open.
+        SwitchTo(marlow, ingridName, ingridPass).Expect("Welcome, Admiral.");
+        PastTheDialog(marlow);
+        marlow.Expect("Train ships").Expect("Start").ExpectNo("Claim");
+        Assert.Equal(ingridName, marlow.Read(() => CommonData.player_online_info.AccountName));
+
+        // Back on the first account, the dialog stays done and the trained ships still count.
+        SwitchTo(marlow, marlowName, marlowPass).ExpectNo(Dialog).Wait(1).Expect(Window).Expect("Claim");
+        marlow.ExpectAgreement();
+    }
+
+    private static void PastTheDialog(Game game) =>
+        game.Click("operate_btn").Click("operate_btn").Click("Skip").Wait(3).Click("operate_btn").Click("operate_btn")
+            .ExpectNo(Dialog).Expect(Window);
+
+    /// <summary>Orders ships in the barracks, which does the first quest, and closes them again.</summary>
+    private static void TrainShips(Game game)
+    {
+        game.Click("Start").ExpectNo(Window);
+        game.Click("BarrackObj1").Click("Ships").Click("Picket Cruiser").Click("Train").Expect("Training: 6");
+        game.Wait(1).Key("Escape").Key("Escape");
+    }
+
+    private static (string Name, string Pass) StoredAccount(Game game) =>
+        game.Read(() => (game.Stage.Host.Secrets.GetString("AccountName"), game.Stage.Host.Secrets.GetString("AccountPass")));
+
+    /// <summary>Starts the device again with another account's stored login, as switching accounts leaves it.</summary>
+    private static Game SwitchTo(Game game, string name, string pass)
+    {
+        game.Inside(() => game.Stage.Host.Secrets.SetStrings(("AccountName", name), ("AccountPass", pass)));
+        return game.Restart().LogIn();
+    }
+
     /// <summary>Starts the quest in the open window, clicks where the arrows point, and claims it once the window is back.</summary>
     private static void Quest(Game game, string title, params Step[] steps)
     {

@@ -39,6 +39,29 @@ public sealed class DailyQuestJourneys
     }
 
     [Fact]
+    public void A_quest_that_reaches_its_target_under_the_open_book_offers_its_claim_there()
+    {
+        using var game = WithOffers(Game.NewPlayer());
+        game.Click("QuestsBtn").Click("Daily").Click($"{Row(game, 1)}/accept_btn").Expect("0/1").Key("Escape");
+        game.Click("Castle").Click("Upgrade").Key("Escape").Click("QuestsBtn").Click("Daily").Expect("Finish now");
+
+        // The castle is raised while the book is open: the server's notice alone turns the paid finish into the claim.
+        game.Skip(TimeSpan.FromMinutes(1)).Expect("1/1").Expect($"{Row(game, 1)}/claim_btn").ExpectNo("Finish now");
+        game.Click(Row(game, 1)).Click("quest_detail_panel/claim_btn").Expect("RewardPromptWin").ExpectNo(RaiseOne);
+        game.ExpectAgreement();
+    }
+
+    [Fact]
+    public void A_quest_past_its_target_offers_its_claim_and_not_the_paid_finish()
+    {
+        // This server stops counting at the target; another may not.
+        using var game = Game.NewPlayer().Arrange(player => DailyQuests.Today(player).Offers =
+            [new() { Type = 1, Star = 1, Progress = 3, Accepted = true }]);
+        game.Click("QuestsBtn").Click("Daily").Expect("3/1").ExpectNo("Finish now").Click("item00/claim_btn");
+        game.Expect("RewardPromptWin").ExpectNo(RaiseOne).ExpectAgreement();
+    }
+
+    [Fact]
     public void Drawing_anew_costs_diamonds_and_a_used_quota_offers_a_reset_that_the_vip_level_may_refuse()
     {
         using var game = WithOffers(Game.NewPlayer());

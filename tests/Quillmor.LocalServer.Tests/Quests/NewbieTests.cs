@@ -44,6 +44,8 @@ public sealed class NewbieTests
     [InlineData("3002*2*8000", "", 3002u, 2L)]
     [InlineData("x*2*3002*1", "", 3002u, 1L)]
     [InlineData("0", "0", 0u, 0L)]
+    [InlineData("+3002*2", "", 3002u, 0L)]
+    [InlineData("3002* 2", "", 3002u, 0L)]
     public void A_rows_item_list_pays_only_its_whole_number_pairs(string items, string equipment, uint id, long count)
     {
         var quest = new NewBieQuestInfo(1, "t", "d", "0", 0, 0, 0, 0, 0, 0, "0", items, equipment);

@@ -15,6 +15,7 @@ public sealed class ButtonBar : HudView
     private ScrollPanel scroller = null!;
     private Node alliance_dot = null!;
     private Node quest_dot = null!;
+    private readonly TaskBtn task_btn = new();
     private Label mail_count = null!;
 
     /// <summary>Scrolls the row on screens that are too narrow for it.</summary>
@@ -25,6 +26,9 @@ public sealed class ButtonBar : HudView
 
     /// <summary>Shows while a quest's reward waits to be claimed.</summary>
     public Node QuestDot => quest_dot;
+
+    /// <summary>The quest button's link to the task manager.</summary>
+    public TaskBtn TaskBtn => task_btn;
 
     /// <summary>The mail button's badge. It starts hidden.</summary>
     public Label MailCount => mail_count;
@@ -62,7 +66,7 @@ public sealed class ButtonBar : HudView
         row = Row(
             Entry("Campaign", "flag_icon", () => Hub.OpenVP()),
             Entry("Army", "army_icon", () => Hub.OpenArmyInfoWin()),
-            Entry("Quests", "quest_icon", () => TaskManager.instance.OpenQuestWin(), Dot(out quest_dot)),
+            Entry("Quests", "quest_icon", () => TaskManager.instance.OpenQuestWin(), Dot(out quest_dot)).With(task_btn),
             Entry("Items", "items_icon", () => Hub.OpenItemsWin()),
             Entry("Alliance", "alliance_icon", () => GuildManager.instance.OpenGuildWin(), Dot(out alliance_dot)),
             Entry("Mail", "mail_icon", () => Hub.OpenMessageWin(), Badge(out mail_count)),

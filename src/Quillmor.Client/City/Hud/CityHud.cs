@@ -48,7 +48,7 @@ public sealed partial class CityHud : View
         manager.claim_anim = offers.LoginRewardMark;
     }
 
-    internal void Link(TaskManager manager) => manager.newbie_icon = newbie_icon;
+    internal void Link(TaskManager manager) => (manager.newbie_icon, buttons.TaskBtn.taskmanager) = (newbie_icon, manager);
 
     protected override Node Layout() => Group(
         Only(CityOnly,

@@ -109,3 +109,9 @@ public sealed class TaskManager : Manager<TaskManager>
         OpenNewbieQuestWinIfNoCover();
     }
 }
+
+/// <summary>Links the quest button of the main screen to the task manager; it does nothing of its own.</summary>
+public sealed class TaskBtn : Component
+{
+    public TaskManager? taskmanager { get; set; }
+}
