@@ -13,8 +13,11 @@ public static class ComputerGuilds
     internal const int MostSecondsBetweenDeeds = 60 * Minute;
 
     private const int Minute = 60, Hour = 60 * Minute, Day = 24 * Hour;
-    private const double DonationChance = 0.6, PurchaseChance = 0.15;
     private const string NameColumn = "Name", LevelColumn = "Level", SizeColumn = "Members", IntroductionColumn = "Introduction";
+
+    /// <summary>What a computer-run member does now and then, and how often, against the others.</summary>
+    private static readonly ImmutableArray<(Action<Player> Deed, double Weight)> Deeds =
+        [(Donate, 0.6), (BuyGiftPack, 0.15), (Comment, 0.25)];
 
     private static readonly ImmutableArray<uint> Absences =
         [Hour, 2 * Day, 5 * Hour, 12 * Day, 9 * Hour, 5 * Day, 3 * Hour, 40 * Day];
@@ -97,26 +100,38 @@ public static class ComputerGuilds
         var crew = guild.Members.Select(member => world.Player(member.Id)).Where(member => member.Character.IsComputer).ToList();
         if (crew is not [_, ..])
             return;
-        var doer = world.Dice.Pick(crew);
-        double roll = world.Dice.NextDouble();
-        world.Afterwards(roll < DonationChance ? () => Donate(doer)
-            : roll < DonationChance + PurchaseChance ? () => BuyGiftPack(doer)
-            : () => Comments.Post(doer.Guild!, doer, world.Phrase(Occasion.AllianceComment)));
+        var (deed, doer) = (world.Dice.Pick(Deeds, it => it.Weight).Deed, world.Dice.Pick(crew));
+        world.Afterwards(() => deed(doer));
     }
 
-    /// <summary>To the level, or to a technology that the level allows, in whichever resource it holds most of.</summary>
+    /// <summary>
+    /// To the level, or to a technology that the level allows, in whichever resource it holds most of, while it has a
+    /// donation of that resource left today and can pay for it.
+    /// </summary>
     internal static void Donate(Player computer)
     {
-        var (world, guild) = (computer.World, computer.Guild!);
+        if (computer.Guild is not { } guild)
+            return;
+        var tables = computer.Tables;
         uint resource = Donations.ResourceTypes.MaxBy(type => computer.Balance((GoodKind)type));
-        var open = Donations.TechnologyIds(world.Tables)
-            .Where(id => world.Tables.GetGuildTechInfo(id, guild.Peek(id).Level + 1) is { TechID: not 0 } next
+        var price = tables.GetGuildDonationInfo(Donations.TimesToday(computer, resource) + 1);
+        if (price.DonateNum == 0 || computer.Balance((GoodKind)resource) < price.ResCost)
+            return;
+        var open = Donations.TechnologyIds(tables)
+            .Where(id => tables.GetGuildTechInfo(id, guild.Peek(id).Level + 1) is { TechID: not 0 } next
                 && next.GuildLevel <= guild.Level)
             .ToList();
-        if (open is [_, ..] && world.Dice.Chance(0.5))
-            Donations.ToTechnology(computer, new() { nResType3 = resource, nExcelID4 = world.Dice.Pick(open) });
-        else
+        bool levelOpen = tables.GetGuildInfo(guild.Level + 1).GuildLevel != 0;
+        if (open is [_, ..] && (!levelOpen || computer.World.Dice.Chance(0.5)))
+            Donations.ToTechnology(computer, new() { nResType3 = resource, nExcelID4 = computer.World.Dice.Pick(open) });
+        else if (levelOpen)
             Donations.ToLevel(computer, new() { nResType3 = resource });
+    }
+
+    private static void Comment(Player computer)
+    {
+        if (computer.Guild is { } guild)
+            Comments.Post(guild, computer, computer.World.Phrase(Occasion.AllianceComment));
     }
 
     /// <summary>Buys one of the packs that carry a gift, with the setting on, as a person's store would credit it.</summary>

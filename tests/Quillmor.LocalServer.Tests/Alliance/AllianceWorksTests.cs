@@ -1,4 +1,5 @@
 using Quillmor.LocalServer.Alliance;
+using Quillmor.LocalServer.Rivals;
 using Quillmor.LocalServer.Tests.Marches;
 using static Quillmor.Core.Protocol.GAMECMD.CTS_GAMECMD_GET_GUILD_EVENT_T;
 
@@ -208,6 +209,29 @@ public sealed class AllianceWorksTests : Sea
         Besiege(member, outsider, 20);
         Assert.Equal([(GuildCombatStatus.enum_status.status_occupying, "Member", "Outsider")],
             Combats(chief).Select(it => (it.nStatus1, it.szAttackerName7.ToText(), it.szObjName4.ToText())).Where(it => it.Item1 != GuildCombatStatus.enum_status.status_marching));
+    }
+
+    [Fact]
+    public void Computer_members_of_a_lively_world_donate_buy_gift_packs_and_comment_now_and_then()
+    {
+        (int Log, int Comments, int Gifts) Deeds(int rounds)
+        {
+            for (int round = 0; round < rounds; round++)
+            {
+                Server.Skip(ComputerGuilds.MostSecondsBetweenDeeds);
+                member.Stage(player => player.World.Raise(new PlayerPulse(player)));
+            }
+
+            return member.Read(player => (
+                Chronicles.LinesOf(player.Guild!, player.World).Count(line => line.Kind == event_type.guild_event_donation),
+                Comments.Of(player.Guild!, player.World).Count, RechargeGifts.ListedFor(player).Count));
+        }
+
+        chief.Stage(player => player.Guild!.Enrol(Characters.CreateComputer(player.World, "Robo", headId: 1)));
+        Assert.Equal((0, 0, 0), Deeds(5));
+        member.Stage(player => Turns.Rouse(player.World));
+        var deeds = Deeds(30);
+        Assert.True(deeds is { Log: > 0, Comments: > 0, Gifts: > 0 }, $"{deeds}");
     }
 
     private void Stage(Action<Guild> change) => chief.Stage(player => change(player.Guild!));
