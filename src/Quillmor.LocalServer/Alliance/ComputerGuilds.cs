@@ -105,26 +105,16 @@ public static class ComputerGuilds
     }
 
     /// <summary>
-    /// To the level, or to a technology that the level allows, in whichever resource it holds most of, while it has a
-    /// donation of that resource left today and can pay for it.
+    /// To the level, in whichever resource it holds most of, while it has a donation of that resource left today and can
+    /// pay for it. Technologies rise only by people's donations, whose clients hear of them.
     /// </summary>
     internal static void Donate(Player computer)
     {
-        if (computer.Guild is not { } guild)
+        if (computer.Guild is not { } guild || computer.Tables.GetGuildInfo(guild.Level + 1).GuildLevel == 0)
             return;
-        var tables = computer.Tables;
         uint resource = Donations.ResourceTypes.MaxBy(type => computer.Balance((GoodKind)type));
-        var price = tables.GetGuildDonationInfo(Donations.TimesToday(computer, resource) + 1);
-        if (price.DonateNum == 0 || computer.Balance((GoodKind)resource) < price.ResCost)
-            return;
-        var open = Donations.TechnologyIds(tables)
-            .Where(id => tables.GetGuildTechInfo(id, guild.Peek(id).Level + 1) is { TechID: not 0 } next
-                && next.GuildLevel <= guild.Level)
-            .ToList();
-        bool levelOpen = tables.GetGuildInfo(guild.Level + 1).GuildLevel != 0;
-        if (open is [_, ..] && (!levelOpen || computer.World.Dice.Chance(0.5)))
-            Donations.ToTechnology(computer, new() { nResType3 = resource, nExcelID4 = computer.World.Dice.Pick(open) });
-        else if (levelOpen)
+        var price = computer.Tables.GetGuildDonationInfo(Donations.TimesToday(computer, resource) + 1);
+        if (price.DonateNum != 0 && computer.Balance((GoodKind)resource) >= price.ResCost)
             Donations.ToLevel(computer, new() { nResType3 = resource });
     }
 
