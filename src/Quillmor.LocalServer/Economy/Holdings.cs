@@ -27,6 +27,9 @@ public sealed record Holdings(
     /// <summary>The ids of the alliance's running gift boxes that the player has opened.</summary>
     public IReadOnlyList<ulong> GiftsOpened { get; init; } = [];
 
+    /// <summary>The caravans that neither an open offer nor a leg on the road holds.</summary>
+    public uint MarketCaravans { get; init; }
+
     public static Holdings Of(Player player) => new(
         player.Character.Level, player.Character.Experience, player.Get<Wallet>().Balances.ToDictionary(),
         player.Bag.Items.ToDictionary(), [.. player.Bag.Equipment], [.. player.Get<WornEquipment>().BySlot.Values],
@@ -38,5 +41,6 @@ public sealed record Holdings(
         AllianceTechnologies = player.Guild?.Technologies.Where(it => it.Value.Level > 0).ToDictionary(it => it.Key, it => it.Value.Level)
             ?? [],
         GiftsOpened = [.. RechargeGifts.ListedFor(player).Where(box => box.OpenedBy.Contains(player.Id)).Select(box => box.Id)],
+        MarketCaravans = player.FreeCaravans,
     };
 }

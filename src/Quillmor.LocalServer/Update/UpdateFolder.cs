@@ -9,14 +9,15 @@ namespace Quillmor.LocalServer.Update;
 /// </summary>
 internal sealed class UpdateFolder
 {
-    private const int AddressColumn = 1;
-    private const int PortColumn = 2;
+    private const string AddressTitle = nameof(ServerInfo.ServerIP);
+    private const string PortTitle = nameof(ServerInfo.ServerPort);
 
     private readonly Lock gate = new();
     private readonly SortedDictionary<string, (UpdateEntryData Entry, byte[] Bytes)> tables = new(StringComparer.Ordinal);
     private readonly TableCipher cipher;
     private readonly Func<int> accessPort;
     private string?[][] serverList = [];
+    private (int Address, int Port) serverColumns;
 
     public UpdateFolder(ShippedTables shipped, TableCipher cipher, Func<int> accessPort)
     {
@@ -31,7 +32,11 @@ internal sealed class UpdateFolder
         {
             if (table == UpdateFiles.ServerListTable)
             {
-                serverList = Lines(plain);
+                var lines = Lines(plain);
+                serverColumns = lines is [var header, ..]
+                    ? (TitledColumn(header, AddressTitle), TitledColumn(header, PortTitle))
+                    : default;
+                serverList = lines;
                 return;
             }
 
@@ -65,11 +70,19 @@ internal sealed class UpdateFolder
 
     private byte[] Index() => cipher.Encipher(UpdateIndex.Write(tables.Values.Select(table => table.Entry)));
 
-    private byte[] ServerList() => cipher.Encipher(MBDeal.Write(serverList.Select(WithPortInUse)));
+    private byte[] ServerList() => cipher.Encipher(MBDeal.Write(serverList.Select((line, at) => at == 0 ? line : WithPortInUse(line))));
+
+    /// <summary>The number of the column under this title, as the client reads it; the table must have it.</summary>
+    private static int TitledColumn(string?[] header, string title) => Array.IndexOf(header, title) is >= 0 and var column
+        ? column
+        : throw new InvalidDataException($"The table \"{UpdateFiles.ServerListTable}\" has no column \"{title}\".");
 
     /// <summary>A server on this machine is ours, whatever port the table gives it.</summary>
-    private string?[] WithPortInUse(string?[] line) =>
-        line.Length > PortColumn && IPAddress.TryParse(line[AddressColumn], out var address) && IPAddress.IsLoopback(address)
-            ? [.. line[..PortColumn], $"{accessPort()}", .. line[(PortColumn + 1)..]]
+    private string?[] WithPortInUse(string?[] line)
+    {
+        var (address, port) = serverColumns;
+        return line.Length > Math.Max(address, port) && IPAddress.TryParse(line[address], out var ip) && IPAddress.IsLoopback(ip)
+            ? [.. line[..port], $"{accessPort()}", .. line[(port + 1)..]]
             : line;
+    }
 }

@@ -49,6 +49,22 @@ public sealed class LoginRulesTests
         Assert.Equal(".Brown", new RandomNameEn(table, new Loaded(3)).gen(bBoy: true, bRandSex: true));
     }
 
+    [Theory]
+    [InlineData(true, "Male")]
+    [InlineData(false, "Female")]
+    public void A_shipped_name_takes_each_part_from_the_column_under_its_title(bool isBoy, string given)
+    {
+        const string Table = "player_name_en";
+        byte[] shipped = new ShippedTables(ContentFolder.Locate()).Read(Table)!;
+        var titled = MBDeal.readMBFromBytes(shipped, readTitle: true, completeTable: false)!;
+        string?[] Under(string title) => titled.Single(column => column[0] == title)[1..];
+        var maker = new RandomNameEn(MBDeal.readMBFromBytes(shipped, readTitle: false, completeTable: false)!, new Random(5));
+
+        var names = Enumerable.Range(0, 20).Select(_ => maker.gen(isBoy, bRandSex: false).Split('.')).ToList();
+
+        Assert.All(names, name => Assert.Equal((true, true), (Under(given).Contains(name[0]), Under("Family").Contains(name[1]))));
+    }
+
     private sealed class Loaded(int draw) : Random
     {
         public override int Next() => draw;

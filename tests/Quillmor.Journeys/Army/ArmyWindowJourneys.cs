@@ -32,6 +32,19 @@ public sealed class ArmyWindowJourneys
     }
 
     [Fact]
+    public void The_march_flag_opens_on_the_ships_to_repair_and_then_on_the_fleets_away()
+    {
+        using var game = Game.NewPlayer().Arrange<Armada>();
+        var field = game.OnServer(player =>
+            NearbySites.Place(player, ResourceTile.New(player.Tables, RESOURCE_TYPE.OIL, level: 1)));
+
+        game.Click("MarchAlert").Expect("Repair with Gold").Key("Escape");
+        game.ClickTile(field).Click("Attack").Click("Max Force").Click("Set Sail");
+
+        game.Click("MarchAlert").Expect("Marches: 1/2").Expect($"Lv.1 ({field.X},{field.Y})");
+    }
+
+    [Fact]
     public void Stationed_fleets_are_listed_in_order_inspected_and_recalled()
     {
         using var game = Game.NewPlayer().Arrange<Neighbour>().Arrange<Reinforced>().Arrange(player =>

@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using System.Text;
 using Quillmor.Core;
+using Quillmor.Core.Config;
 using Quillmor.LocalServer.Update;
 
 namespace Quillmor.LocalServer.Tests.Update;
@@ -41,6 +42,20 @@ public sealed class UpdateServiceTests : IDisposable
 
         accessPort = 20001;
         Assert.NotEqual(before, Ask(Request));
+    }
+
+    [Fact]
+    public void TheLocalPortGoesUnderThePortTitleWhereverTheColumnsStand()
+    {
+        service.ServeTable(UpdateFiles.ServerListTable, "ServerPort\tServerName\tServerIP\n1\tHome\t127.0.0.1\n2\tAway\t10.0.0.9\n");
+
+        string reply = Ask($"GET {UpdateFiles.FolderPath}{UpdateFiles.ServerList} HTTP/1.1");
+        byte[] body = Encoding.Latin1.GetBytes(reply[(reply.IndexOf("\r\n\r\n", StringComparison.Ordinal) + 4)..]);
+        string plain = Encoding.UTF8.GetString(new TableCipher(GameSettings.Load(ContentFolder.Locate())).Decipher(body));
+
+        Assert.Equal("ServerPort\tServerName\tServerIP\n20000\tHome\t127.0.0.1\n2\tAway\t10.0.0.9", plain.TrimEnd());
+        var error = Assert.Throws<InvalidDataException>(() => service.ServeTable(UpdateFiles.ServerListTable, "ServerIP\n::1\n"));
+        Assert.Contains($"\"{UpdateFiles.ServerListTable}\" has no column \"ServerPort\"", error.Message);
     }
 
     private string Ask(string requestLine)

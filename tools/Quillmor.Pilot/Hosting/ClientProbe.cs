@@ -2,6 +2,7 @@ using Quillmor.Client.Alliance;
 using Quillmor.Client.Army;
 using Quillmor.Client.Campaign;
 using Quillmor.Client.Items;
+using Quillmor.Client.Market;
 using Quillmor.Core.Rules;
 using static Quillmor.Client.Shell.CommonData;
 
@@ -40,7 +41,12 @@ internal static class ClientProbe
                 .Select(it => $"{it.nExcelID1} Lv{it.nLevel2}") ?? []),
             server => Sorted(server.AllianceTechnologies.Select(it => $"{it.Key} Lv{it.Value}"))),
         ("alliance gifts opened", OpenedGifts, server => Sorted(server.GiftsOpened.Select(id => $"{id}"))),
+        ("free caravans", () => MarketWin.Opened is { ShowsList: true } ? MarketManager.instance.left_caravan_num : Unseen,
+            server => server.MarketCaravans),
     ];
+
+    /// <summary>A figure that the client holds only while a window shows it fresh; it is not compared meanwhile.</summary>
+    private const string Unseen = "unseen";
 
     /// <summary>Runs inside the client.</summary>
     public static ulong PlayerId() => player_online_info.AccountID;
@@ -50,7 +56,7 @@ internal static class ClientProbe
 
     public static IEnumerable<string> Differences(string[] client, Holdings server) => Compared
         .Select((row, index) => (row.Name, Client: client[index], Server: $"{row.Server(server)}"))
-        .Where(row => row.Client != row.Server)
+        .Where(row => row.Client != Unseen && row.Client != row.Server)
         .Select(row => $"The client's {row.Name}: {row.Client}, but the server's: {row.Server}");
 
     /// <summary>The claimed gifts of the last list that are still running, by the clock that both ends share.</summary>

@@ -6,7 +6,7 @@ namespace Quillmor.Client.Army;
 /// </summary>
 public abstract class ArmyWindow<T> : Window<T> where T : ArmyWindow<T>
 {
-    private Checkbox fleet_tab = null!, situation_tab = null!;
+    private Checkbox fleet_tab = null!, situation_tab = null!, treat_tab = null!;
     private Node march_icon = null!, treat_icon = null!;
     private BoostTimers boost_timers = null!;
     private SituationPanel situation_panel = null!;
@@ -29,6 +29,12 @@ public abstract class ArmyWindow<T> : Window<T> where T : ArmyWindow<T>
         march_icon.Active = MarchQueue.UnderWay > 0;
         treat_icon.Active = SoldierManager.instance.HurtSoldierMap.Count > 0;
     }
+
+    /// <summary>
+    /// Turns, before the first fill, to what the march flag stands for: the fleets that are away, or else the ships that wait
+    /// for repair.
+    /// </summary>
+    public void ShowMarches() => (MarchQueue.UnderWay > 0 ? situation_tab : treat_tab).SetSilently(true);
 
     /// <summary>Opens the window, which fills itself on the next frame, when the opener has said what it is for.</summary>
     protected static T OpenAndFill()
@@ -61,5 +67,5 @@ public abstract class ArmyWindow<T> : Window<T> where T : ArmyWindow<T>
             tabs: Tabs(InitialData,
                 Tab(out fleet_tab, firstTab, firstPage),
                 Tab(out situation_tab, "Situation", Embed(out situation_panel)).Badged(Dot(out march_icon)),
-                Tab(out _, "Repair", Embed(out treat_panel)).Named("treat_tab").Badged(Dot(out treat_icon))));
+                Tab(out treat_tab, "Repair", Embed(out treat_panel)).Named(nameof(treat_tab)).Badged(Dot(out treat_icon))));
 }

@@ -14,9 +14,12 @@ public sealed class MarchIcon : HudView
         set => march_warn_icon.Active = iphoneX_march_warn_icon.Active = value;
     }
 
+    /// <summary>The army window, turned to the fleets away or the ships to repair, as the flag reports.</summary>
+    private static void OpenOnMarches() => ArmyInfoWin.OpenWindow().ShowMarches();
+
     protected override Node Layout() =>
         Layers(
-            Tile(out _, "MarchAlert", "flag_icon", () => Hub.OpenArmyInfoWin(), Tone.Accent).Keep(out march_warn_icon).Hidden(),
-            Layers(Tile(out _, "NotchMarchAlert", "flag_icon", () => Hub.OpenArmyInfoWin(), Tone.Accent)
+            Tile(out _, "MarchAlert", "flag_icon", OpenOnMarches, Tone.Accent).Keep(out march_warn_icon).Hidden(),
+            Layers(Tile(out _, "NotchMarchAlert", "flag_icon", OpenOnMarches, Tone.Accent)
                 .Keep(out iphoneX_march_warn_icon).Hidden()).Hidden()).Sized(TileSize, TileSize);
 }
