@@ -1,6 +1,7 @@
 using Quillmor.Client.Alliance;
 using Quillmor.Client.Army;
 using Quillmor.Client.Campaign;
+using Quillmor.Client.Friends;
 using Quillmor.Client.Items;
 using Quillmor.Client.Market;
 using Quillmor.Core.Rules;
@@ -41,8 +42,16 @@ internal static class ClientProbe
                 .Select(it => $"{it.nExcelID1} Lv{it.nLevel2}") ?? []),
             server => Sorted(server.AllianceTechnologies.Select(it => $"{it.Key} Lv{it.Value}"))),
         ("alliance gifts opened", OpenedGifts, server => Sorted(server.GiftsOpened.Select(id => $"{id}"))),
+        ("alliance challenge tries", () => GuildInstanceManager.Existing is { status_known: true } challenge ? challenge.left_num : Unseen,
+            server => server.InstanceTries),
+        ("alliance challenge stage", () => GuildInstanceScene.Opened?.InProgressText() ?? Unseen, server => server.InstanceStage),
         ("free caravans", () => MarketWin.Opened is { ShowsList: true } ? MarketManager.instance.left_caravan_num : Unseen,
             server => server.MarketCaravans),
+        ("friend slots bought", () => player_online_info.FriendBuyTimes, server => server.FriendSlotsBought),
+        ("blacklist", () => Sorted(FriendManager.Existing?.black_list.Select(it => $"{it.nAccountID1}") ?? []),
+            server => Sorted(server.Blocked.Select(it => $"{it}"))),
+        ("friend marks", () => FriendManager.new_friend_apply, server => server.FriendApplications),
+        ("city ship at sea", () => FriendManager.Existing?.ship_trading_obj?.Active ?? false, server => server.ShipAtSea),
     ];
 
     /// <summary>A figure that the client holds only while a window shows it fresh; it is not compared meanwhile.</summary>

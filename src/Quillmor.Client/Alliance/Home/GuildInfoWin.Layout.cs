@@ -38,26 +38,23 @@ partial class GuildInfoWin
                     Muted(out no_intro_label, "No introduction has been written yet.").Centered()).Growing()).Growing(),
                 WorksButtons(),
                 Buttons(
+                    TextButton("Challenge", OpenGuildWar),
                     TextButton(out apply_btn, "Applications", OpenGuildApplyWin).Badged(Dot(out apply_prompt_icon)),
                     TextButton("Mail all", WriteGuilldMail).WithIcon("mail_icon"),
                     TextButton("Help", OpenAllianceHelp).WithIcon("help_icon"))).Spaced(6).Growing());
 
     private Node WorksButtons() =>
-        Table(3,
+        Table(4,
             TextButton("Donate", OpenDonateWin),
-            ChallengeOnly(TextButton("Challenge", OpenGuildWar)),
             TextButton("Comments", OpenCommentWin).Badged(Dot(out comment_prompt_icon)),
             TextButton("War", OpenWarSituationWin).Badged(Dot(out war_prompt_icon)),
             TextButton("Gifts", OpenAllianceGiftWin).Badged(Dot(out gift_prompt_icon)));
-
-    /// <summary>The challenges, and the log's filter of them, show only once they are open.</summary>
-    private static Node ChallengeOnly(Node node) => node.Set(shown => shown.Active = AllianceChallenge.IsOpen);
 
     private Node EventPage() =>
         Column(
             Row(SubTabs(ChangeEventPanel,
                     Tab(out all_tab, "All"), Tab(out combat_tab, "Combat"), Tab(out donate_tab, "Donations"),
-                    ChallengeOnly(Tab(out challenge_tab, "Challenges")), Tab(out other_tab, "Other")).Growing(),
+                    Tab(out challenge_tab, "Challenges"), Tab(out other_tab, "Other")).Growing(),
                 Layers(
                     TextButton(out quit_guild_btn, "Leave", QuitGuild).Danger().Small().Hidden(),
                     TextButton(out dismiss_guild_btn, "Disband", DismissGuild).Danger().Small().Hidden()).Wide(ExitButtonWidth))
