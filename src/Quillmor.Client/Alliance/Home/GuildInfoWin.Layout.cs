@@ -44,7 +44,7 @@ partial class GuildInfoWin
                     TextButton("Help", OpenAllianceHelp).WithIcon("help_icon"))).Spaced(6).Growing());
 
     private Node WorksButtons() =>
-        Table(4,
+        Table(2,
             TextButton("Donate", OpenDonateWin),
             TextButton("Comments", OpenCommentWin).Badged(Dot(out comment_prompt_icon)),
             TextButton("War", OpenWarSituationWin).Badged(Dot(out war_prompt_icon)),
