@@ -41,6 +41,9 @@ public sealed record Holdings(
     /// <summary>Whether the trading ship is away on a voyage.</summary>
     public bool ShipAtSea { get; init; }
 
+    /// <summary>The crystal cave that the player's garrison stands in, 0 for none.</summary>
+    public uint CaveGarrison { get; init; }
+
     public static Holdings Of(Player player) => new(
         player.Character.Level, player.Character.Experience, player.Get<Wallet>().Balances.ToDictionary(),
         player.Bag.Items.ToDictionary(), [.. player.Bag.Equipment], [.. player.Get<WornEquipment>().BySlot.Values],
@@ -56,5 +59,6 @@ public sealed record Holdings(
         Blocked = [.. player.World.Of<Friendships>().Find(player.Id)?.Blocked ?? []],
         FriendApplications = player.World.Of<Friendships>().Find(player.Id)?.Applicants.Count > 0,
         ShipAtSea = OceanTrade.VoyageOf(player) is { } voyage && voyage.SecondsLeft(player.World) > 0,
+        CaveGarrison = CrystalCaveContest.GarrisonCaveOf(player),
     };
 }

@@ -1,3 +1,4 @@
+using Quillmor.Client.Alliance;
 using Quillmor.Client.Army;
 using Quillmor.Client.Unbuilt;
 using Quillmor.Journeys.Marches;

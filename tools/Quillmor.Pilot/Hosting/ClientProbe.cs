@@ -48,6 +48,7 @@ internal static class ClientProbe
             server => Sorted(server.Blocked.Select(it => $"{it}"))),
         ("friend marks", () => FriendManager.new_friend_apply, server => server.FriendApplications),
         ("city ship at sea", () => FriendManager.Existing?.ship_trading_obj?.Active ?? false, server => server.ShipAtSea),
+        ("cave garrison", () => AllianceCrystalManager.Existing?.occupy_cave_id ?? 0, server => server.CaveGarrison),
     ];
 
     /// <summary>A figure that the client holds only while a window shows it fresh; it is not compared meanwhile.</summary>
