@@ -148,6 +148,31 @@ public sealed class GuildInstanceTests : IDisposable
     }
 
     [Fact]
+    public void A_member_who_leaves_and_comes_back_finds_the_chests_claimed_as_they_left_them()
+    {
+        loner.Stage(player => Guilds.Establish(player, "Terns"));
+        Assert.Equal((Start.RST_OK, Start.RST_OK), (Fight(member, Attack(1, Stack(Armada))), Fight(loner, Attack(1, Stack(Armada)))));
+        Assert.Equal(Award.RST_OK, Claim(ally, 1).As<STC_GAMECMD_FETCH_ELITE_CHALLENGE_AWARD_T>().nRst1);
+
+        void Move(string from, string to) => ally.Stage(player =>
+        {
+            Guild Named(string name) => player.World.Of<Guild>().Where(guild => guild.Name == name)[0];
+            Named(from).TurnOut(player, "Moved", "");
+            Named(to).Enrol(player);
+        });
+
+        Move("Kestrels", "Terns");
+        Assert.Equal(0, Status(ally).Stages[0].bFetched5);
+        Assert.Equal(Award.RST_OK, Claim(ally, 1).As<STC_GAMECMD_FETCH_ELITE_CHALLENGE_AWARD_T>().nRst1);
+        Move("Terns", "Kestrels");
+        Assert.Equal(1, Status(ally).Stages[0].bFetched5);
+        Assert.Equal(Award.RST_FETCHED, Claim(ally, 1).As<STC_GAMECMD_FETCH_ELITE_CHALLENGE_AWARD_T>().nRst1);
+        Move("Kestrels", "Terns");
+        Assert.Equal(Award.RST_FETCHED, Claim(ally, 1).As<STC_GAMECMD_FETCH_ELITE_CHALLENGE_AWARD_T>().nRst1);
+        Assert.Equal(4u, ally.Holdings.Items.GetValueOrDefault(StageOneItem));
+    }
+
+    [Fact]
     public void A_try_costs_the_price_up_to_the_days_limit_and_a_new_day_refills_them()
     {
         member.Stage(player => player.TryCharge(Goods.Diamonds(player.Balance(GoodKind.Diamond))));

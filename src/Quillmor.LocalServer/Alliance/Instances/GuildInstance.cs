@@ -38,4 +38,15 @@ public sealed class InstanceTries : PlayerState
     public uint ClaimedRun { get; set; }
 
     public List<uint> Claimed { get; init; } = [];
+
+    /// <summary>The claims in the other alliances that the player fought with, by alliance, for when they come back.</summary>
+    public Dictionary<ulong, InstanceClaims> ClaimedElsewhere { get; init; } = [];
+}
+
+/// <summary>The chests that a player claimed in one run of an alliance.</summary>
+public sealed class InstanceClaims
+{
+    public uint Run { get; set; }
+
+    public List<uint> Stages { get; init; } = [];
 }

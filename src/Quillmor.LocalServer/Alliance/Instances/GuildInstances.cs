@@ -269,7 +269,7 @@ public static class GuildInstances
     {
         var tables = player.Tables;
         var instance = Peek(player.World, guild);
-        var claimed = tries.ClaimedGuild == guild.Id && tries.ClaimedRun == instance.Run ? tries.Claimed : [];
+        var claimed = ClaimsOf(tries, guild) is var (run, stages) && run == instance.Run ? stages : [];
         var shown = new List<EliteChallengeStageStatus>();
         foreach (var stage in Stages(tables))
         {
@@ -288,17 +288,37 @@ public static class GuildInstances
         return [.. shown];
     }
 
-    /// <summary>The chests claimed in this alliance's current run; an earlier run's or alliance's claims are dropped.</summary>
+    /// <summary>
+    /// The chests claimed in this alliance's current run, to add to. The claims in the alliance that the player fought with
+    /// before are put aside, and those kept from an earlier stay in this one come back, so that leaving and returning opens
+    /// no chest twice; an earlier run's claims are dropped.
+    /// </summary>
     private static List<uint> ClaimedIn(InstanceTries tries, Guild guild, GuildInstance instance)
     {
-        if (tries.ClaimedGuild != guild.Id || tries.ClaimedRun != instance.Run)
+        if (tries.ClaimedGuild != guild.Id)
+        {
+            if (tries.ClaimedGuild != 0)
+                tries.ClaimedElsewhere[tries.ClaimedGuild] = new() { Run = tries.ClaimedRun, Stages = [.. tries.Claimed] };
+            var kept = tries.ClaimedElsewhere.Remove(guild.Id, out var earlier) ? earlier : new InstanceClaims();
+            tries.Claimed.Clear();
+            tries.Claimed.AddRange(kept.Stages);
+            (tries.ClaimedGuild, tries.ClaimedRun) = (guild.Id, kept.Run);
+        }
+
+        if (tries.ClaimedRun != instance.Run)
         {
             tries.Claimed.Clear();
-            (tries.ClaimedGuild, tries.ClaimedRun) = (guild.Id, instance.Run);
+            tries.ClaimedRun = instance.Run;
         }
 
         return tries.Claimed;
     }
+
+    /// <summary>The run and the chests claimed in it that the player holds for an alliance, read without changing anything.</summary>
+    private static (uint Run, List<uint> Stages) ClaimsOf(InstanceTries tries, Guild guild) =>
+        tries.ClaimedGuild == guild.Id ? (tries.ClaimedRun, tries.Claimed)
+        : tries.ClaimedElsewhere.TryGetValue(guild.Id, out var kept) ? (kept.Run, kept.Stages)
+        : (0, []);
 
     private static IEnumerable<GuildInstanceInfo> Stages(GameTables tables) => tables.GuildInstanceInfo_List.Take(GuildInstanceRules.MaxStages);
 
