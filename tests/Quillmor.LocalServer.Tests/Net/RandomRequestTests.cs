@@ -1,5 +1,6 @@
 using Quillmor.Core.Protocol.CTSCMD;
 using Quillmor.LocalServer.Alliance;
+using Quillmor.LocalServer.Arena;
 using Quillmor.LocalServer.City;
 
 namespace Quillmor.LocalServer.Tests;
@@ -74,5 +75,8 @@ public sealed class RandomRequestTests : IDisposable
         player.Grant(Goods.Resources(Plenty, Plenty, Plenty, Plenty) + Goods.Diamonds(Plenty));
         player.Grant(Goods.Ships(1, 1, 500) + Goods.Ships(2, 1, 500) + Goods.Wounded(1, 1, 20));
         Guilds.Establish(player, "Kestrels");
+
+        // The arena enlists its computer-run fleets at the first look, once per world: not a cost of any one request.
+        Arenas.LadderOf(player.World);
     }
 }
