@@ -97,6 +97,14 @@ public sealed class CrystalCaveMessageTests : IDisposable
         Assert.True(steps.MoveNext());
         Assert.Equal(("Caves reset in 0s", Wait.Seconds(1)), (shown, steps.Current));
 
+        // The payout countdown asks under the loading overlay, which would lock the player out.
+        var window = AllianceCaveDefenderWin.OpenWindow();
+        kit.Pass();
+        using var payout = window.RewardCountdown(DataConvert.Now - 5).GetEnumerator();
+        Assert.True(payout.MoveNext());
+        Assert.Equal(("0s", Wait.Seconds(1)), (kit.Stage.Find("reward_time_label")!.Get<Label>()!.Text, payout.Current));
+        kit.TakeProblems();
+
         Assert.Equal((10u, MB_TEXT.GARRISON_ATK_BUFF.Text()), CaveBuff.Of(new GlobalMine { fAtkBuf5 = 0.1f, fDefBuf6 = 0.2f }, 3));
         Assert.Equal((25u, MB_TEXT.GARRISON_DEF_BUFF.Text()), CaveBuff.Of(new GlobalMine { fDefBuf6 = 0.25f }, 3));
         Assert.Equal((3u, ""), CaveBuff.Of(new GlobalMine(), 3));
