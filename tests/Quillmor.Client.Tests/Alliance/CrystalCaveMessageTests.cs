@@ -1,5 +1,7 @@
 using Quillmor.Client.Alliance;
+using Quillmor.Client.Config;
 using Quillmor.Client.Tests.Kit;
+using Quillmor.Core.Config;
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Protocol.GAMECMD;
@@ -13,9 +15,16 @@ public sealed class CrystalCaveMessageTests : IDisposable
 
     private static readonly ArmyDeploy[] Ships = [new() { nExcelID3 = 1, nLevel4 = 1, nNum5 = 30 }];
 
+    private static readonly GameTables Shipped = GameTables.LoadShipped(ContentFolder.Locate());
+
+    private readonly GameTables earlier = CommonMB.Tables;
     private readonly KitStage kit = new();
 
-    public CrystalCaveMessageTests() => CommonData.player_online_info = new() { AccountID = Own, AllianceID = 5 };
+    public CrystalCaveMessageTests()
+    {
+        CommonData.player_online_info = new() { AccountID = Own, AllianceID = 5 };
+        CommonMB.Tables = Shipped;
+    }
 
     public void Dispose()
     {
@@ -24,6 +33,7 @@ public sealed class CrystalCaveMessageTests : IDisposable
         caves.CaveDefenderMap.Clear();
         caves.CrystalCaveList.Clear();
         CommonData.player_online_info = new();
+        CommonMB.Tables = earlier;
         kit.Dispose();
     }
 
@@ -87,8 +97,34 @@ public sealed class CrystalCaveMessageTests : IDisposable
         Assert.True(steps.MoveNext());
         Assert.Equal(("Caves reset in 0s", Wait.Seconds(1)), (shown, steps.Current));
 
+        // The payout countdown asks under the loading overlay, which would lock the player out.
+        var window = AllianceCaveDefenderWin.OpenWindow();
+        kit.Pass();
+        using var payout = window.RewardCountdown(DataConvert.Now - 5).GetEnumerator();
+        Assert.True(payout.MoveNext());
+        Assert.Equal(("0s", Wait.Seconds(1)), (kit.Stage.Find("reward_time_label")!.Get<Label>()!.Text, payout.Current));
+        kit.TakeProblems();
+
         Assert.Equal((10u, MB_TEXT.GARRISON_ATK_BUFF.Text()), CaveBuff.Of(new GlobalMine { fAtkBuf5 = 0.1f, fDefBuf6 = 0.2f }, 3));
         Assert.Equal((25u, MB_TEXT.GARRISON_DEF_BUFF.Text()), CaveBuff.Of(new GlobalMine { fDefBuf6 = 0.25f }, 3));
         Assert.Equal((3u, ""), CaveBuff.Of(new GlobalMine(), 3));
     }
+
+    /// <summary>The guards' cells are numbered row by row; a stack that names a cell outside the six is left out.</summary>
+    [Fact]
+    public void The_keepers_window_leaves_out_stacks_off_the_grid_and_puts_row_1_column_2_in_the_last_cell()
+    {
+        AllianceCaveNPCWin.cave_info = new GlobalMine { nID1 = 1, nLevel2 = 1 };
+        var window = AllianceCaveNPCWin.OpenWindow();
+        kit.Pass();
+        ArmyDeploy stack = Ships[0] with { nRow1 = 1, nCol2 = 2, nNum5 = 7 };
+        window.InitialData([stack with { nRow1 = 2, nCol2 = 0 }, stack with { nRow1 = 0, nCol2 = 3 }, stack, stack with { nRow1 = 9 }]);
+        kit.Pass();
+
+        Assert.Equal([5], Enumerable.Range(0, 6).Where(cell => Count($"Pos{cell}") != ""));
+        Assert.Equal("7", Count("Pos5"));
+        Assert.Empty(kit.TakeProblems());
+    }
+
+    private string Count(string cell) => kit.Stage.Find(cell)!.FindChild("count")!.Get<Label>()!.Text;
 }

@@ -89,7 +89,7 @@ public class CrystalCaveJourneys
         rival.Key("Escape").Key("Escape").Key("Escape").ExpectNo(Scene);
         rival.Click("Alliance").Click("Create").Fill("guild_name_input", "Ospreys").Click("Found the alliance").Key("Escape");
         TakeFirstCave(game);
-        game.Key("Escape").Key("Escape").ExpectNo(Scene);
+        game.Key("Escape").Key("Escape").ExpectNo(Scene).Click("Army").Click("Situation").Expect("Guarding a crystal cave");
 
         rival.Click("EventBtn").Click("Crystal caves").Expect(Scene).Click(Cave(0)).Expect(Defenders).Expect(InAnAlliance.Name);
         rival.ExpectNo("Garrison").ExpectNo("Change fleet").Click("item04").Expect($"Defender: {Game.DefaultPlayerName}");
@@ -103,6 +103,7 @@ public class CrystalCaveJourneys
         Assert.Equal(0u, game.OnServer(CrystalCaveContest.GarrisonCaveOf));
         Assert.Contains("Driven out of a crystal cave", game.OnServer(player =>
             player.World.Of<Mail>().Find(Mail.ByOwner, player.Id).ConvertAll(mail => mail.Title)));
+        game.Key("Escape").ExpectNo(Scene).Expect("ArmyInfoWin").ExpectNo("Guarding a crystal cave");
         game.Key("Escape").ExpectAgreement();
         rival.Key("Escape").ExpectAgreement();
     }

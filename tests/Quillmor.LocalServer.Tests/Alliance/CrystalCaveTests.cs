@@ -76,7 +76,8 @@ public sealed class CrystalCaveTests : Sea
         Open();
         Assert.Equal(0, Code(Attack(chief, 1, Cruisers(100, 100))));
         chief.Notices();
-        long before = AtHome(member);
+        long before = AtHome(member), chiefAtHome = AtHome(chief), guarding = Count(Deployed(chief, 1, 1));
+        ArmyDeploy[] misplaced = [Cruisers(10)[0] with { nRow1 = 5 }];
         (string What, Received Reply, int Code)[] attempts =
         [
             ("a second cave for the alliance", Attack(member, 2, Cruisers(10)), -20),
@@ -93,9 +94,15 @@ public sealed class CrystalCaveTests : Sea
             ("a recall without a garrison", Recall(member, 1, 1), -20),
             ("a recall from another cave", Recall(chief, 2, 1), -11),
             ("a change of another's position", Change(member, 1, 1, Cruisers(10)), -11),
+            ("misplaced ships", Attack(rival, 2, misplaced), -5),
+            ("a misplaced garrison", Defend(member, 1, 2, misplaced), -2),
+            ("a change without ships", Change(chief, 1, 1, []), -1),
+            ("a change to misplaced ships", Change(chief, 1, 1, misplaced), -2),
+            ("a change to ships that are not there", Change(chief, 1, 1, Cruisers(100, 100, 100, 100, 100, 100)), -13),
         ];
         Assert.Equal(attempts.Select(it => (it.What, it.Code)), attempts.Select(it => (it.What, Code(it.Reply))));
         Assert.Equal(before, AtHome(member));
+        Assert.Equal((chiefAtHome, guarding), (AtHome(chief), Count(Deployed(chief, 1, 1))));
         Assert.Single(Defenders(chief, 1));
     }
 
