@@ -8,6 +8,7 @@ global using Quillmor.Client.Events;
 global using Quillmor.Client.Items;
 global using Quillmor.Client.Kit;
 global using Quillmor.Client.Login;
+global using Quillmor.Client.Market;
 global using Quillmor.Client.MechWar;
 global using Quillmor.Client.Net;
 global using Quillmor.Client.Platform;

@@ -16,6 +16,7 @@ global using Quillmor.LocalServer.Economy;
 global using Quillmor.LocalServer.Events;
 global using Quillmor.LocalServer.Items;
 global using Quillmor.LocalServer.Marches;
+global using Quillmor.LocalServer.Market;
 global using Quillmor.LocalServer.MechWar;
 global using Quillmor.LocalServer.Net;
 global using Quillmor.LocalServer.Players;

@@ -10,5 +10,7 @@ internal static class StockSteps
         public uint Gold() => game.Read(() => CommonData.player_online_info.Gold);
 
         public uint Iron() => game.Read(() => CommonData.player_online_info.Iron);
+
+        public uint Oil() => game.Read(() => CommonData.player_online_info.Oil);
     }
 }

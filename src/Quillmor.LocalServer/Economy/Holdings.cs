@@ -21,6 +21,9 @@ public sealed record Holdings(
 
     public uint CampaignStars { get; init; }
 
+    /// <summary>The caravans that neither an open offer nor a leg on the road holds.</summary>
+    public uint MarketCaravans { get; init; }
+
     public static Holdings Of(Player player) => new(
         player.Character.Level, player.Character.Experience, player.Get<Wallet>().Balances.ToDictionary(),
         player.Bag.Items.ToDictionary(), [.. player.Bag.Equipment], [.. player.Get<WornEquipment>().BySlot.Values],
@@ -29,5 +32,6 @@ public sealed record Holdings(
         VipPoints = player.Character.VipPoints,
         CampaignTries = player.World.Of<CampaignState>().Find(player.Id)?.TriesLeft ?? player.Tables.VictorPath_Cfg.BattleNum,
         CampaignStars = player.World.Of<CampaignState>().Find(player.Id)?.TotalStars ?? 0,
+        MarketCaravans = player.FreeCaravans,
     };
 }

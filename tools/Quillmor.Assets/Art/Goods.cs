@@ -16,6 +16,7 @@ internal sealed class Goods : Family
         ("draw_point", Blank().Coin(Gold, Violet, Glyphs.Star)),
         ("champion_score", Blank().Cup(Gold)),
         ("grail", Blank().Chalice()),
+        ("caravan_thumb", Blank().Solids(m => m.Truck(Gold), size: 96)),
     ];
 
     private static Svg Blank() => new(20, 20);

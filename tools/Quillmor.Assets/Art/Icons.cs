@@ -31,6 +31,7 @@ internal sealed class Icons : Family
         ["shop_icon"] = "M2.5 4h3L8 15.5h10.5L21 7.5H6.5" + Ring(9.5f, 19.7f, 0.9f) + Ring(17, 19.7f, 0.9f),
         ["gift_icon"] = "M3.5 8h17v4h-17zM5 12v8.5h14V12M12 8v12.5M12 8C4 8 8-.5 12 8c4-8.5 8 0 0 0",
         ["clock_icon"] = Disc + "M12 7v5l3.5 2",
+        ["caravan_icon"] = "M2.5 6.5h12v9.5h-12zM14.5 9.5h3.5l3.5 4v2.5h-7" + Ring(6.5f, 18, 2) + Ring(17.5f, 18, 2),
         ["lock_icon"] =
             "M6.5 10.5h11q1.5 0 1.5 1.5v7q0 1.5-1.5 1.5h-11Q5 20.5 5 19v-7q0-1.5 1.5-1.5zM8 10.5v-3a4 4 0 0 1 8 0v3M12 14.5v2",
         ["locate_icon"] = Pin,

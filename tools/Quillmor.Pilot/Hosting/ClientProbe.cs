@@ -1,6 +1,7 @@
 using Quillmor.Client.Army;
 using Quillmor.Client.Campaign;
 using Quillmor.Client.Items;
+using Quillmor.Client.Market;
 using Quillmor.Core.Rules;
 using static Quillmor.Client.Shell.CommonData;
 
@@ -35,7 +36,12 @@ internal static class ClientProbe
             server => Stacks(server.Wounded)),
         ("campaign tries", () => VPManager.Existing?.try_num ?? 0, server => server.CampaignTries),
         ("campaign stars", () => VPManager.Existing?.total_star_num ?? 0, server => server.CampaignStars),
+        ("free caravans", () => MarketWin.Opened is { ShowsList: true } ? MarketManager.instance.left_caravan_num : Unseen,
+            server => server.MarketCaravans),
     ];
+
+    /// <summary>A figure that the client holds only while a window shows it fresh; it is not compared meanwhile.</summary>
+    private const string Unseen = "unseen";
 
     /// <summary>Runs inside the client.</summary>
     public static ulong PlayerId() => player_online_info.AccountID;
@@ -45,7 +51,7 @@ internal static class ClientProbe
 
     public static IEnumerable<string> Differences(string[] client, Holdings server) => Compared
         .Select((row, index) => (row.Name, Client: client[index], Server: $"{row.Server(server)}"))
-        .Where(row => row.Client != row.Server)
+        .Where(row => row.Client != Unseen && row.Client != row.Server)
         .Select(row => $"The client's {row.Name}: {row.Client}, but the server's: {row.Server}");
 
     private static string Pieces(IEnumerable<EquipUnit> pieces) =>

@@ -27,7 +27,7 @@ public abstract class BuildingWindow<T> : Window<T> where T : BuildingWindow<T>
         building_info_panel.InitialBuildingData(unit);
     }
 
-    public void RefreshData() => InitialData(now_unit);
+    public virtual void RefreshData() => InitialData(now_unit);
 
     /// <summary>Runs whenever the player's stocks have changed.</summary>
     public virtual void RefreshTopRes() => diamond_label.Text = $"{CommonData.player_online_info.Diamond}";

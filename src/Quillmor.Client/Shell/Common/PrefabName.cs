@@ -179,6 +179,9 @@ public static class PrefabName
     public const string MarketWin = "Market/MarketWin";
     public const string MarketOfferWin = "Market/MarketOfferWin";
     public const string MarketAllianceRequestWin = "Market/MarketAllianceRequestWin";
+    public const string TradeMarketWin = "TradeMarketWin";
+    public const string SellGoldWin = "SellGoldWin";
+    public const string TradeMarketBuyGoldWin = "TradeMarketBuyGoldWin";
 
     public const string VedurudEveduzWin = "VedurudEveduz/VedurudEveduzWin";
 

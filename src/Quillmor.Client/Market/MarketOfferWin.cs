@@ -1,0 +1,199 @@
+namespace Quillmor.Client.Market;
+
+/// <summary>
+/// Puts an offer on the market: an amount of one resource for an amount of another. The offered amount is bounded by the stock
+/// and by what the free caravans carry, the asked amount by the ratios of the market's table, as the server bounds them.
+/// </summary>
+[Template(PrefabName.MarketOfferWin)]
+public sealed partial class MarketOfferWin : Window<MarketOfferWin>
+{
+    private RESOURCE_TYPE offering_res_type, lookingfor_res_type;
+    private bool pop_offer = true, pop_lookingfor = true;
+    private uint from_res_num, to_res_num, offering_max_num, lookingfor_max_num, lookingfor_min_num;
+    private MarketInfo now_info;
+
+    private static MarketManager Manager => MarketManager.instance;
+
+    public static new MarketOfferWin OpenWindow()
+    {
+        var window = Window<MarketOfferWin>.OpenWindow();
+        window.InitialData();
+        return window;
+    }
+
+    public void InitialData()
+    {
+        ShowStocks();
+        (offering_obj.Active, lookingfor_obj.Active) = (false, false);
+        (pop_offer, pop_lookingfor) = (true, true);
+        (offering_res_type, lookingfor_res_type) = (RESOURCE_TYPE.IRON, RESOURCE_TYPE.OIL);
+        RefreshSelectRes();
+        RereshMaxResNum();
+        offering_res_slider.Value = 0;
+        offering_res_input.Text = "0";
+        lookingfor_res_slider.Value = 0;
+        lookingfor_res_input.Text = "0";
+    }
+
+    public void PopOffering() => pop_offer = Toggle(offering_obj, pop_offer);
+
+    public void PopLookingFor() => pop_lookingfor = Toggle(lookingfor_obj, pop_lookingfor);
+
+    /// <summary>Another resource to offer starts the offer, the ask and its range again.</summary>
+    public void SelectOffering(Node entry)
+    {
+        offering_obj.Active = false;
+        pop_offer = !pop_offer;
+        offering_res_type = KelCmn.GetResType(entry.Name);
+        from_res_num = 0;
+        offering_res_slider.Value = 0;
+        RefreshTopRes();
+        RefreshSelectRes();
+    }
+
+    /// <summary>Another resource to ask for keeps both amounts.</summary>
+    public void SelectLookingFor(Node entry)
+    {
+        lookingfor_obj.Active = false;
+        pop_lookingfor = !pop_lookingfor;
+        lookingfor_res_type = KelCmn.GetResType(entry.Name);
+        RefreshSelectRes();
+    }
+
+    public void OfferingSliderChange()
+    {
+        float x = offering_res_slider.Value * offering_max_num;
+        uint offer = MarketRules.ToSteps((uint)x);
+        offering_res_input.Text = KelCmn.GetNumStr(offer);
+        from_res_num = offer;
+        RefreshTopRes();
+        RrefreshLookingforMaxMin(offer);
+    }
+
+    public void OfferingInPutChange()
+    {
+        if (!KelCmn.IsNumeric(offering_res_input.Text) || offering_max_num == 0)
+        {
+            offering_res_input.Text = "0";
+            offering_res_slider.Value = 0;
+            return;
+        }
+
+        uint offer = Math.Min(MarketControls.Parsed(offering_res_input.Text), offering_max_num);
+        offering_res_slider.Value = (float)offer / offering_max_num;
+        offering_res_input.Text = KelCmn.GetNumStr(offer);
+        from_res_num = offer;
+        RefreshTopRes();
+        RrefreshLookingforMaxMin(offer);
+    }
+
+    public void LookingforSliderChange()
+    {
+        float x = lookingfor_res_slider.Value * (float)(lookingfor_max_num - lookingfor_min_num);
+        uint ask = lookingfor_min_num + MarketRules.ToSteps((uint)x);
+        lookingfor_res_input.Text = KelCmn.GetNumStr(ask);
+        to_res_num = ask;
+        RefreshBenefit();
+    }
+
+    /// <summary>Where the field ends up at "0", so does the ask; the labels are drawn again either way.</summary>
+    public void LookingforInPutChange()
+    {
+        if (!KelCmn.IsNumeric(lookingfor_res_input.Text) || lookingfor_max_num == 0)
+        {
+            lookingfor_res_input.Text = "0";
+            lookingfor_res_slider.Value = 0;
+            to_res_num = 0;
+        }
+        else
+        {
+            uint typed = MarketControls.Parsed(lookingfor_res_input.Text);
+            uint ask = typed > lookingfor_max_num ? lookingfor_max_num : typed < lookingfor_min_num ? lookingfor_min_num : typed;
+            float span = lookingfor_max_num - lookingfor_min_num;
+            lookingfor_res_slider.Value = (ask - lookingfor_min_num) / span;
+            lookingfor_res_input.Text = KelCmn.GetNumStr(ask);
+            to_res_num = ask;
+        }
+
+        RefreshBenefit();
+    }
+
+    public void ReqMakeOffer()
+    {
+        if (from_res_num == 0 || to_res_num == 0)
+            KelCmn.ShowWarnWindow(MB_TEXT.TRADE_RES_CANNOT_NULL);
+        else if (offering_res_type == lookingfor_res_type)
+            KelCmn.ShowWarnWindow(MB_TEXT.TRADE_RES_CANNOT_SAME);
+        else
+            Manager.AddResourceDeal(offering_res_type, from_res_num, lookingfor_res_type, to_res_num);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        now_info = KelCmn.GetMarketInfo(BuildingManager.MarketLevel);
+    }
+
+    private static bool Toggle(Node list, bool open)
+    {
+        list.Active = open;
+        return !open;
+    }
+
+    private void RefreshSelectRes()
+    {
+        offering_res_label.Text = KelCmn.GetResName(offering_res_type);
+        lookingfor_res_label.Text = KelCmn.GetResName(lookingfor_res_type);
+        RereshMaxResNum();
+    }
+
+    /// <summary>The stock in whole steps, and no more than the free caravans carry.</summary>
+    private void RereshMaxResNum()
+    {
+        if (offering_res_type is >= RESOURCE_TYPE.IRON and <= RESOURCE_TYPE.GOLD)
+            offering_max_num = MarketRules.OfferMax(MarketControls.Holding(offering_res_type), Manager.left_caravan_num, now_info.Capacity);
+    }
+
+    /// <summary>What stays of the offered resource; nothing when the stock fell below the offer since it was entered.</summary>
+    private void RefreshTopRes()
+    {
+        ShowStocks();
+        if (StockLabel(offering_res_type) is not { } label)
+            return;
+        uint holding = MarketControls.Holding(offering_res_type);
+        label.Text = KelCmn.GetNumStr(holding >= from_res_num ? holding - from_res_num : 0);
+    }
+
+    private void ShowStocks()
+    {
+        var card = CommonData.player_online_info;
+        (iron_label.Text, oil_label.Text) = (KelCmn.GetNumStr(card.Iron), KelCmn.GetNumStr(card.Oil));
+        (silicon_label.Text, gold_label.Text) = (KelCmn.GetNumStr(card.Silicon), KelCmn.GetNumStr(card.Gold));
+    }
+
+    private Label? StockLabel(RESOURCE_TYPE type) => type switch
+    {
+        RESOURCE_TYPE.IRON => iron_label,
+        RESOURCE_TYPE.OIL => oil_label,
+        RESOURCE_TYPE.SILICON => silicon_label,
+        RESOURCE_TYPE.GOLD => gold_label,
+        _ => null,
+    };
+
+    /// <summary>A new offer sets the ask back to nothing within its new range.</summary>
+    private void RrefreshLookingforMaxMin(uint offer)
+    {
+        lookingfor_res_slider.Value = 0;
+        lookingfor_res_input.Text = "0";
+        to_res_num = 0;
+        (lookingfor_min_num, lookingfor_max_num) = MarketRules.AskedRange(CommonMB.MarketConfig_Cfg, offer);
+        RefreshBenefit();
+    }
+
+    private void RefreshBenefit()
+    {
+        benefit_label.Text = KelCmn.GetFloatStr(MarketRules.Benefit(from_res_num, to_res_num), 1);
+        caravan_label.Text = $"{Manager.left_caravan_num}/{MarketRules.CaravansFor(from_res_num, now_info.Capacity)}";
+        capacity_label.Text = $"{KelCmn.GetNumStr(offering_max_num)}/{KelCmn.GetNumStr(from_res_num)}";
+    }
+}

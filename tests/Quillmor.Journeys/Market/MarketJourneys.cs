@@ -1,0 +1,191 @@
+using Quillmor.Client.Market;
+using Quillmor.LocalServer.Economy;
+
+namespace Quillmor.Journeys.Market;
+
+public class MarketJourneys
+{
+    private static readonly TimeSpan Leg = TimeSpan.FromMinutes(30);
+
+    /// <summary>The cities produce meanwhile, less than a step of the market in the half hour of a leg.</summary>
+    private static void AssertDelivered(uint before, uint after, uint amount) =>
+        Assert.InRange(after - before, amount, amount + MarketRules.Step - 1);
+
+    [Fact]
+    public void A_computer_run_offer_is_taken_and_both_caravans_go_out_deliver_and_come_home()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("Market").Expect("Market Lv.1").Click("Trade").Expect("item09").Expect("1/");
+        game.Click("offering_res_label").Click("offering_obj/Oil").Click("lookingfor_res_label").Click("lookingfor_obj/Iron");
+        var deal = game.Read(() => MarketManager.instance.resource_deal_list[0]);
+        (uint iron, uint oil) = (game.Iron(), game.Oil());
+
+        game.Click("Accept", near: "item00").Expect("CaravanItem");
+        Assert.Equal(iron - deal.nRequireResNum7, game.Iron());
+        Assert.Equal(oil, game.Oil());
+
+        oil = game.Oil();
+        game.Skip(Leg).Wait(3);
+        AssertDelivered(oil, game.Oil(), deal.nResNum5);
+        game.Expect("CaravanItem").Skip(Leg).Wait(3).Expect("No caravans are on the road.");
+        game.Click("Trade").Expect("1/1").ExpectAgreement();
+    }
+
+    [Fact]
+    public void Caravans_deliver_while_the_game_is_closed_and_the_tab_is_empty_after()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("Market").Click("Trade").Click("offering_res_label").Click("offering_obj/Gold");
+        var deal = game.Read(() => MarketManager.instance.resource_deal_list[0]);
+        game.Click("Accept", near: "item00").Expect("CaravanItem");
+        uint gold = game.Gold();
+
+        game.Restart(closedFor: 2 * Leg).LogIn().Click("Market").Click("Caravans").Expect("No caravans are on the road.");
+        Assert.InRange(game.Gold() - gold, deal.nResNum5, deal.nResNum5 + (2 * MarketRules.Step));
+        game.Click("Trade").Expect("1/").ExpectAgreement();
+    }
+
+    [Fact]
+    public void An_offer_is_held_to_the_limits_that_the_server_takes_and_withdrawn_gives_its_goods_back_once()
+    {
+        using var game = Game.NewPlayer();
+        uint iron = game.Iron();
+        game.Click("Market").Click("Trade").Click("New offer").Expect("MarketOfferWin");
+
+        game.Click("offering_res_input").Type("99999999999").Key("Enter");
+        Assert.Equal("4K", game.Text("offering_res_input"));
+        game.Fill("offering_res_input", "2500").Key("Enter");
+        Assert.Equal("2K", game.Text("offering_res_input"));
+        Assert.Equal("0.0", game.Text("benefit_label"));
+
+        game.Fill("lookingfor_res_input", "12500").Key("Enter");
+        Assert.Equal("4K", game.Text("lookingfor_res_input"));
+        game.Fill("lookingfor_res_input", "0").Key("Enter");
+        Assert.Equal("1K", game.Text("lookingfor_res_input"));
+        game.Click("lookingfor_res_input").Key("Enter");
+        Assert.Equal(("0", "0.0"), (game.Text("lookingfor_res_input"), game.Text("benefit_label")));
+        game.Click("Make offer").Expect("Enter an amount for both sides of the trade.").Click("OK");
+        game.Fill("lookingfor_res_input", "3000").Click("offering_res_input");
+        Assert.Equal("0.67", game.Text("benefit_label"));
+        Assert.Equal("1/1", game.Text("caravan_label"));
+
+        game.Click("Make offer").ExpectNo("MarketOfferWin").Click("Mine").Expect("------");
+        Assert.Equal(iron - 2000, game.Iron());
+        game.Click("New offer").Expect("All your caravans are busy.").Click("OK");
+
+        game.Click("Cancel", near: "------").Click("Yes").Expect("No offer matches.");
+        Assert.Equal(iron, game.Iron());
+        game.ExpectAgreement();
+    }
+
+    [Fact]
+    public void A_stock_that_fell_after_the_amount_was_entered_shows_nothing_left_and_the_server_refuses()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("Market").Click("Trade").Click("New offer");
+        game.Fill("offering_res_input", "4000").Key("Enter");
+        game.Arrange(player => player.TryCharge(Goods.Resources(iron: player.Balance(GoodKind.Iron) - 1000)));
+        game.Fill("offering_res_input", "3000").Key("Enter").Fill("lookingfor_res_input", "3000").Key("Enter");
+        Assert.Equal("0", game.Text("iron_label"));
+        game.Click("Make offer").Expect("That could not be posted. Please try again.").ExpectNo("MarketOfferWin");
+        game.Click("OK").ExpectAgreement();
+    }
+
+    [Fact]
+    public void A_fair_offer_is_taken_by_a_computer_run_trader_after_a_while()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("Market").Click("Trade").Click("New offer");
+        game.Fill("offering_res_input", "3000").Key("Enter").Fill("lookingfor_res_input", "2000").Key("Enter");
+        game.Click("Make offer").ExpectNo("MarketOfferWin").Click("Mine").Expect("------");
+
+        game.Skip(TimeSpan.FromMinutes(25)).Click("Caravans").Expect("CaravanItem");
+        uint oil = game.Oil();
+        game.Skip(Leg).Wait(3);
+        AssertDelivered(oil, game.Oil(), 2000);
+        game.ExpectAgreement();
+    }
+
+    [Fact]
+    public void Members_ask_their_alliance_and_the_computer_run_members_send_and_take_caravans()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        game.Restart().LogIn().Click("Market").Click("Alliance").Expect("AllianceResourceTradeItem");
+        uint iron = game.Iron();
+        game.Click("Send", near: "item00").Expect("CaravanItem");
+        Assert.True(game.Iron() <= iron);
+
+        game.Click("Alliance").Click("Ask the alliance").Expect("MarketAllianceRequestWin").Key("Escape")
+            .ExpectNo("MarketAllianceRequestWin").Click("Ask the alliance");
+        game.Click("Ask").Expect("Enter the amount that you need.").Click("OK");
+        game.Click("lookingfor_res_label").Click("lookingfor_obj/Oil").Fill("lookingfor_res_input", "99999").Key("Enter");
+        Assert.Equal("2K", game.Text("lookingfor_res_input"));
+        game.Click("Ask").ExpectNo("MarketAllianceRequestWin").Click("Mine").Expect("------");
+
+        game.Click("Cancel", near: "------").Click("Yes").Expect("Nobody in your alliance is asking.");
+        game.Click("Mine").Click("Ask the alliance").Click("lookingfor_res_label").Click("lookingfor_obj/Oil")
+            .Fill("lookingfor_res_input", "2000").Key("Enter").Click("Ask").ExpectNo("MarketAllianceRequestWin");
+        game.Skip(TimeSpan.FromMinutes(25));
+        uint oil = game.Oil();
+        game.Skip(Leg).Wait(3);
+        AssertDelivered(oil, game.Oil(), 2000);
+        game.ExpectAgreement();
+    }
+
+    [Fact]
+    public void Without_an_alliance_the_tab_says_so_and_the_request_window_stays_shut()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("Market").Click("Alliance").Expect("Join an alliance first.").Wait(4);
+        game.Click("Ask the alliance").Expect("Join an alliance first.").ExpectNo("MarketAllianceRequestWin");
+    }
+
+    [Fact]
+    public void One_commander_posts_and_another_takes_the_offer_over_the_market()
+    {
+        using var seller = Game.NewPlayer();
+        using var buyer = seller.AnotherPlayer("Harrow");
+        seller.Click("Market").Click("Trade").Click("New offer");
+        seller.Fill("offering_res_input", "1000").Key("Enter").Fill("lookingfor_res_input", "2000").Key("Enter");
+        seller.Click("Make offer").ExpectNo("MarketOfferWin");
+
+        buyer.Click("Market").Click("Trade").Click("offering_res_label").Click("offering_obj/Iron")
+            .Click("lookingfor_res_label").Click("lookingfor_obj/Oil");
+        ulong sellerId = seller.PlayerId;
+        int row = buyer.Read(() => MarketManager.instance.resource_deal_list.FindIndex(deal => deal.nAccountID2 == sellerId));
+        Assert.True(row >= 0);
+        buyer.Click("Accept", near: $"item{row:D2}").Expect("CaravanItem");
+
+        seller.Click("Caravans").Expect("CaravanItem");
+        uint oil = seller.Oil();
+        seller.Skip(Leg).Wait(3);
+        AssertDelivered(oil, seller.Oil(), 2000);
+        seller.ExpectAgreement();
+        buyer.ExpectAgreement();
+    }
+
+    [Fact]
+    public void One_member_asks_and_another_sends_the_caravans_that_bring_it()
+    {
+        using var asker = Game.NewPlayer().Arrange<InAnAlliance>().Restart().LogIn();
+        using var sender = asker.AnotherPlayer("Harrow").Arrange<InAnAlliance>();
+        asker.Click("Market").Click("Alliance").Click("Ask the alliance");
+        asker.Click("lookingfor_res_label").Click("lookingfor_obj/Gold").Fill("lookingfor_res_input", "1000").Key("Enter")
+            .Click("Ask").ExpectNo("MarketAllianceRequestWin");
+
+        sender.Quit().Start().LogIn().Click("Market").Click("Alliance").Click("alliance_trade_res_label").Click("demond_obj/Gold");
+        ulong askerId = asker.PlayerId;
+        int row = sender.Read(() => MarketManager.instance.guild_resource_deal_list.FindIndex(it => it.nCharID2 == askerId));
+        Assert.True(row >= 0);
+        uint gold = sender.Gold();
+        sender.Click("Send", near: $"item{row:D2}").Expect("CaravanItem");
+        Assert.InRange(gold - sender.Gold(), 1000u - MarketRules.Step, 1000u);
+
+        asker.Click("Caravans").Expect("CaravanItem");
+        gold = asker.Gold();
+        asker.Skip(Leg).Wait(3);
+        AssertDelivered(gold, asker.Gold(), 1000);
+        asker.ExpectAgreement();
+        sender.ExpectAgreement();
+    }
+}
