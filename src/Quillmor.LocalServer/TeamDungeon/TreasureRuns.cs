@@ -101,6 +101,9 @@ public static class TreasureRuns
         var experience = Goods.Experience(fight.Attacker.Experience);
         fighter.Grant(fight.Attacker.Wounded + experience);
         team.LastLog = fight.Log(experience.ToLoot());
+
+        // Told as a fight against guards, so that whoever keeps count of the fights and the dead hears of it.
+        world.Raise(new Engagement(fight, fighter, Defender: null));
         team.Status = BTInstanceStatus.Fighting;
         world.Start(new FleetMarchesBack { TeamId = team.Id }, MarchBackSeconds);
         var news = new STC_GAMECMD_COMBAT_RESULT_BURIED_TREASURE_T
@@ -124,7 +127,7 @@ public static class TreasureRuns
     /// <summary>Ends the march back: the next attack may go, or the run is over.</summary>
     internal static void MarchBack(World world, TreasureTeam team)
     {
-        team.Status = BTInstanceStatus.Running;
+        (team.Status, team.LastMarchBackAt) = (BTInstanceStatus.Running, world.Now);
         foreach (var member in team.Members)
             member.Status = BTMemberStatus.Ready;
         var members = team.Members.Select(member => member.AccountId).ToList();
