@@ -14,6 +14,7 @@ global using Quillmor.LocalServer.Campaign;
 global using Quillmor.LocalServer.City;
 global using Quillmor.LocalServer.Economy;
 global using Quillmor.LocalServer.Events;
+global using Quillmor.LocalServer.Friends;
 global using Quillmor.LocalServer.Items;
 global using Quillmor.LocalServer.Marches;
 global using Quillmor.LocalServer.Market;

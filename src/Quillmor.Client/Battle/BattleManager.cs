@@ -105,7 +105,7 @@ public sealed class BattleManager
         bool won = CheckBattleRst(fight);
         if (won)
             AllianceCrystalManager.instance.GetCrystalCave(bShowLoading: false);
-        KelCmn.SendMessage(AllianceCaveNPCWin.NodeName, nameof(AllianceCaveNPCWin.DismissPanel));
+        KelCmn.SendMessage(PrefabName.AllianceCaveNPCWin, nameof(Window.DismissPanel));
         KelCmn.OpenBattleResult(fight, "");
         KelCmn.ShowBattleResultWin(won);
     }

@@ -38,6 +38,9 @@ public static class DeviceUtils
     /// <summary>How far the screen reaches beyond each side of a 480-unit layout. Set by <see cref="GetAndroidType"/>.</summary>
     public static int offset { get; private set; }
 
+    /// <summary>How many of the pointer's pixels make one unit of the layout, now.</summary>
+    public static float PixelsPerLayoutUnit => App.Stage.ScreenSize.Y / LayoutHeight;
+
     /// <summary>The screen's width over its height, now.</summary>
     public static float ScreenRatio => App.Stage.ScreenSize.X / App.Stage.ScreenSize.Y;
 

@@ -26,6 +26,7 @@ public static class MainScene
         WorkshopManager.NewNode(),
         FriendManager.NewNode(),
         GuildManager.NewNode(),
+        AllianceCrystalManager.NewNode(),
         BillingEventListener.NewNode(),
         RechargeManager.NewNode(),
 

@@ -5,7 +5,7 @@ namespace Quillmor.Client.Alliance;
 // The alliance's technology, comments, war room and gifts, as far as the rest of the client calls in.
 public sealed partial class GuildManager
 {
-    /// <summary>Whether the buttons that lead to them, and to the alliance's instance, are shown.</summary>
+    /// <summary>Whether the buttons that lead to them are shown.</summary>
     public static bool WorksAreOpen => false;
 
     public Dictionary<uint, GuildTechUnit> guild_tech_map { get; } = [];

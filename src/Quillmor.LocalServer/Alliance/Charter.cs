@@ -1,4 +1,3 @@
-using Quillmor.LocalServer.Unbuilt;
 using CreateResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_CREATE_GUILD_T.enum_rst;
 using IntroResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_SET_GUILD_INTRO_T.enum_rst;
 using NameResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_CHANGE_NAME_T.enum_rst;

@@ -1,4 +1,3 @@
-using Quillmor.LocalServer.Unbuilt;
 using static Quillmor.Core.Protocol.CMNCMD.GuildPost;
 using AbdicateResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_ABDICATE_GUILD_T.enum_rst;
 using ExitResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_EXIT_GUILD_T.enum_rst;

@@ -21,8 +21,28 @@ public sealed record Holdings(
 
     public uint CampaignStars { get; init; }
 
+    public uint InstanceTries { get; init; }
+
+    /// <summary>The alliance instance's stage in progress, "stage: left/total" of its force; empty without one.</summary>
+    public string InstanceStage { get; init; } = "";
+
     /// <summary>The caravans that neither an open offer nor a leg on the road holds.</summary>
     public uint MarketCaravans { get; init; }
+
+    /// <summary>The steps of friend slots bought.</summary>
+    public uint FriendSlotsBought { get; init; }
+
+    /// <summary>The blocked accounts, in the order of blocking.</summary>
+    public IReadOnlyList<ulong> Blocked { get; init; } = [];
+
+    /// <summary>Whether applications wait for the player's answer: the friend marks.</summary>
+    public bool FriendApplications { get; init; }
+
+    /// <summary>Whether the trading ship is away on a voyage.</summary>
+    public bool ShipAtSea { get; init; }
+
+    /// <summary>The crystal cave that the player's garrison stands in, 0 for none.</summary>
+    public uint CaveGarrison { get; init; }
 
     public static Holdings Of(Player player) => new(
         player.Character.Level, player.Character.Experience, player.Get<Wallet>().Balances.ToDictionary(),
@@ -32,6 +52,13 @@ public sealed record Holdings(
         VipPoints = player.Character.VipPoints,
         CampaignTries = player.World.Of<CampaignState>().Find(player.Id)?.TriesLeft ?? player.Tables.VictorPath_Cfg.BattleNum,
         CampaignStars = player.World.Of<CampaignState>().Find(player.Id)?.TotalStars ?? 0,
+        InstanceTries = GuildInstances.TriesShown(player),
+        InstanceStage = GuildInstances.InProgressText(player),
         MarketCaravans = player.FreeCaravans,
+        FriendSlotsBought = player.World.Of<Friendships>().Find(player.Id)?.SlotsBought ?? 0,
+        Blocked = [.. player.World.Of<Friendships>().Find(player.Id)?.Blocked ?? []],
+        FriendApplications = player.World.Of<Friendships>().Find(player.Id)?.Applicants.Count > 0,
+        ShipAtSea = OceanTrade.VoyageOf(player) is { } voyage && voyage.SecondsLeft(player.World) > 0,
+        CaveGarrison = CrystalCaveContest.GarrisonCaveOf(player),
     };
 }

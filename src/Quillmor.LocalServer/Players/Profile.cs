@@ -40,6 +40,7 @@ internal static class Profile
             nTotalBuildNum30 = Construction.QueuesOf(player),
             nEnergy33 = wallet[GoodKind.Energy],
             nEnergyLeftTime34 = Energy.SecondsToNextPoint(player),
+            nFriendBuyTimes31 = player.Get<Friendships>().SlotsBought,
         };
     }
 

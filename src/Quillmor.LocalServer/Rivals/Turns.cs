@@ -57,6 +57,7 @@ public static class Turns
             (temper.Aggression, Ventures.Raid),
             (temper.Thrift, Ventures.Gather),
             (temper.Aggression, Ventures.HuntBoss),
+            (GuildInstances.RivalChance, GuildInstances.Challenge),
             (TimedStore.BrowseChance, TimedStore.Browse),
         ];
         foreach (var (_, move) in moves.Where(it => world.Dice.Chance(it.Chance)))

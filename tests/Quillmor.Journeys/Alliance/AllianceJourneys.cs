@@ -10,7 +10,6 @@ using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.Players;
 using Quillmor.LocalServer.Social;
-using Quillmor.LocalServer.Unbuilt;
 using static Quillmor.Core.Protocol.GAMECMD.GAME_MSG;
 
 namespace Quillmor.Journeys.Alliance;
@@ -19,7 +18,7 @@ public class AllianceJourneys
 {
     private const int AllianceBlock = 10000, AllianceBlockEnd = 11000;
 
-    private static readonly TimeSpan Probation = TimeSpan.FromMinutes(10), CrystalCave = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan Probation = TimeSpan.FromMinutes(10);
 
     [Fact]
     public void One_player_founds_and_another_applies_is_promoted_and_takes_over()
@@ -53,8 +52,8 @@ public class AllianceJourneys
         Assert.Equal(["Kestrels", "Corsair", "2/15"], Profile(founder.Click("Alliance")));
         founder.Click("Events").Expect("Marlow made Corsair the chief.").Expect("Leave").ExpectNo("Disband");
 
-        heir.Click("Events").ExpectNo("Leave").Arrange(OpenCrystalCave).Click("Disband").Click("Yes");
-        heir.Expect("cannot disband").Click("OK").Skip(CrystalCave).Click("Disband").Click("Yes").ExpectNo("GuildInfoWin");
+        heir.Click("Events").ExpectNo("Leave").Skip(UntilCavesOpen(heir)).Click("Disband").Click("Yes");
+        heir.Expect("cannot disband").Click("OK").Skip(UntilCavesClose(heir)).Click("Disband").Click("Yes").ExpectNo("GuildInfoWin");
         founder.Wait(0.1).ExpectNo("GuildInfoWin").Click("Alliance").Expect("Join an alliance");
     }
 
@@ -85,11 +84,11 @@ public class AllianceJourneys
         game.Click("item00").Expect("Mail the chief").ExpectNo("Apply").Key("Escape");
 
         game.Click("Events").Expect("Marlow joined the alliance.").Click("next_btn").Expect("founded the alliance.");
-        game.ExpectNo("Donations").ExpectNo("Challenges");
+        game.ExpectNo("Donations").Click("Challenges").Expect("Nothing of this kind").Click("All");
         game.Click("Combat").Expect("Nothing of this kind").Click("Members").Click("Events").Expect("Marlow joined");
         game.Click("Leave").Click("Yes").Expect("10 minutes after joining").Click("OK").Skip(Probation);
-        game.Arrange(OpenCrystalCave).Click("Leave").Click("Yes").Expect("during the crystal cave contest").Click("OK");
-        game.Skip(CrystalCave).Click("Leave").Click("Yes").ExpectNo("GuildInfoWin").Click("Alliance").Expect("Join an alliance");
+        game.Skip(UntilCavesOpen(game)).Click("Leave").Click("Yes").Expect("during the crystal cave contest").Click("OK");
+        game.Skip(UntilCavesClose(game)).Click("Leave").Click("Yes").ExpectNo("GuildInfoWin").Click("Alliance").Expect("Join an alliance");
     }
 
     [Fact]
@@ -128,8 +127,8 @@ public class AllianceJourneys
         Reopen(game).Click("Applications").Click("Apply0/Refuse").Expect("Nobody is waiting").Key("Escape");
         Assert.False(HasDot(game));
 
-        game.Click("Members").Click("next_btn").Click("item00").Arrange(OpenCrystalCave).Click("Expel").Click("Yes");
-        game.Expect("cannot expel members during").Click("OK").Skip(CrystalCave).Click("Expel").Click("Yes").ExpectNo("GuildMemberWin");
+        game.Click("Members").Click("next_btn").Click("item00").Skip(UntilCavesOpen(game)).Click("Expel").Click("Yes");
+        game.Expect("cannot expel members during").Click("OK").Skip(UntilCavesClose(game)).Click("Expel").Click("Yes").ExpectNo("GuildMemberWin");
         Assert.Equal(("1/1", "Marlow"), (game.Text("page_num"), game.Text("item00/name_label")));
         Assert.Equal("10/15", game.Click("Information").Text("member_label"));
 
@@ -233,8 +232,11 @@ public class AllianceJourneys
 
     private static Game Search(Game game, string name) => game.Fill("search_name_input", name).Click("Find");
 
-    private static void OpenCrystalCave(Player player) =>
-        player.World.Single<CrystalCaveContest>().EndsAt = player.World.Now + (long)CrystalCave.TotalSeconds;
+    private static TimeSpan UntilCavesOpen(Game game) =>
+        TimeSpan.FromSeconds(game.OnServer(player => CrystalCaveContest.SecondsToOpen(player.World)));
+
+    private static TimeSpan UntilCavesClose(Game game) =>
+        TimeSpan.FromSeconds(game.OnServer(player => CrystalCaveContest.SecondsToClose(player.World)));
 
     private static bool HasDot(Game game) => game.Read(() => App.Stage.Find<ButtonBar>()!.AllianceDot.Active);
 

@@ -49,7 +49,7 @@ public sealed class MapJourneys
         game.Click("Scout").Click("Yes").Find("DetectResultWin");
         game.Key("Escape").Click("WorldPlayerInfoWin/Mail");
         Assert.StartsWith($"{game.Find("recv_input").Get<TextInput>()!.Text} (Lv", game.Text("charname_label"));
-        game.Key("Escape").ExpectNo("Friend");
+        game.Key("Escape").Expect("WorldPlayerInfoWin/Friend");
         game.Click("Besiege").Expect("SoldierDeployWin/Besiege").Key("Escape");
         game.ClickTile(game.Nearest<CityTile>()).Click("Attack").Expect("Set Sail").Key("Escape");
 

@@ -1,6 +1,5 @@
 using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.Tests.Marches;
-using Quillmor.LocalServer.Unbuilt;
 using static Quillmor.Core.Protocol.CMNCMD.GuildPost;
 using static Quillmor.Core.Protocol.GAMECMD.CTS_GAMECMD_GET_GUILD_EVENT_T;
 
@@ -75,12 +74,12 @@ public sealed class AllianceTests : Sea
     public void Nobody_leaves_is_expelled_or_disbanded_while_the_crystal_cave_contest_is_open()
     {
         Server.Skip(Probation);
-        chief.Stage(player => player.World.Single<CrystalCaveContest>().EndsAt = player.World.Now + 60);
+        Server.Skip(chief.Read(player => CrystalCaveContest.SecondsToOpen(player.World)));
         Assert.Equal([-11, -11, -11],
             new[] { member.Ask(GAMECMD_EXIT_GUILD), Expel(chief, vice), chief.Ask(GAMECMD_DISMISS_GUILD) }.Select(Code));
         Assert.Equal(3, Members().Length);
 
-        Server.Skip(60);
+        Server.Skip(chief.Read(player => CrystalCaveContest.SecondsToClose(player.World)));
         Assert.Equal([0, 0, 0],
             new[] { member.Ask(GAMECMD_EXIT_GUILD), Expel(chief, vice), chief.Ask(GAMECMD_DISMISS_GUILD) }.Select(Code));
     }

@@ -1,3 +1,4 @@
+using Quillmor.LocalServer.Alliance;
 using static Quillmor.Core.Protocol.CMNCMD.STATUS_DETAIL_TYPE;
 
 namespace Quillmor.LocalServer.Tests.Marches;
@@ -15,6 +16,14 @@ public sealed class WarRecord : PlayerState
         engagement.Attacker.Get<WarRecord>().Fights.Add(engagement.Fight.Combat.nCombatType);
         engagement.Attacker.Get<WarRecord>().Bury(engagement.Fight.Attacker);
         engagement.Defender?.Get<WarRecord>().Bury(engagement.Fight.Defender);
+    }
+
+    [On]
+    private static void Note(CaveBattle battle)
+    {
+        battle.Attacker.Get<WarRecord>().Fights.Add(battle.Fight.Combat.nCombatType);
+        battle.Attacker.Get<WarRecord>().Bury(battle.Fight.Attacker);
+        battle.Defender?.Get<WarRecord>().Bury(battle.Fight.Defender);
     }
 
     private void Bury(Aftermath side)

@@ -227,7 +227,8 @@ public sealed class RivalTests : IDisposable
     private static long Census(World world) => world.Players.Sum(player =>
         player.Roster.Ships.Concat(player.Roster.Wounded).Sum(stack => stack.Count)
         + player.Timers<Expedition>().SelectMany(it => it.Ships).Concat(player.SentReinforcements.SelectMany(it => it.Ships))
-            .Concat(player.Get<Garrison>().Ships).Concat(InTheDungeon(player)).Sum(stack => stack.nNum5)
+            .Concat(player.Get<Garrison>().Ships).Concat(CrystalCaveContest.GarrisonShipsOf(player)).Concat(InTheDungeon(player))
+            .Sum(stack => stack.nNum5)
         + player.Timers<TrainingJob>().Sum(job => job.Order.Count)
         + player.Get<WarRecord>().Dead.Sum(dead => dead.Count));
 

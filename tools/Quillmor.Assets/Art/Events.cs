@@ -19,6 +19,7 @@ internal sealed class Events : Family
         ("event_bg_contest", Banner(Gold.Darker(0.35f), Podium)),
         ("event_bg_festival", Banner(Enemy.Darker(0.2f), Bunting)),
         ("event_bg_arena", Banner(Gunmetal, Ramparts)),
+        ("event_bg_crystal", Banner(Violet.Darker(0.3f), m => Motifs.Crystals(m.At(0, 0, scale: 1.6f)))),
         ("event_bg_mech", Banner(Enemy.Darker(0.3f), m => m.At(0, 0, heading: 60, scale: 1.2f).Mech(3, Gunmetal))),
         ("event_first_icon", Badge(Violet, svg => svg.Inset(50, 52, 62, inner => inner.Diamond()).Sparkle(78, 24, 12))),
         ("event_total_icon", Badge(Own, svg => svg
@@ -29,6 +30,7 @@ internal sealed class Events : Family
             .Inset(50, 50, 44, inner => inner.Cup(Gold)))),
         ("event_festival_icon", Badge(Enemy, svg => svg.Solids(Bunting, 50, 55, 80))),
         ("event_arena_icon", Badge(Gunmetal, svg => svg.Inset(50, 50, 64, inner => inner.Medal(Steel, Enemy, Glyphs.Sword)))),
+        ("event_crystal_icon", Badge(Violet.Darker(0.2f), svg => svg.Solids(Motifs.Crystals, 50, 56, 80))),
         ("event_mech_icon", Badge(Enemy.Darker(0.2f), svg => svg.Solids(m => m.At(0, 0, heading: 70).Mech(2, Steel), 50, 55, 74))),
         ("dragon_world", MechCity()),
         ("duihao", Mark(Good, Glyphs.Tick)),

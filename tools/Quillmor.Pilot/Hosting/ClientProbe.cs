@@ -1,5 +1,7 @@
+using Quillmor.Client.Alliance;
 using Quillmor.Client.Army;
 using Quillmor.Client.Campaign;
+using Quillmor.Client.Friends;
 using Quillmor.Client.Items;
 using Quillmor.Client.Market;
 using Quillmor.Core.Rules;
@@ -36,8 +38,17 @@ internal static class ClientProbe
             server => Stacks(server.Wounded)),
         ("campaign tries", () => VPManager.Existing?.try_num ?? 0, server => server.CampaignTries),
         ("campaign stars", () => VPManager.Existing?.total_star_num ?? 0, server => server.CampaignStars),
+        ("alliance challenge tries", () => GuildInstanceManager.Existing is { status_known: true } challenge ? challenge.left_num : Unseen,
+            server => server.InstanceTries),
+        ("alliance challenge stage", () => GuildInstanceScene.Opened?.InProgressText() ?? Unseen, server => server.InstanceStage),
         ("free caravans", () => MarketWin.Opened is { ShowsList: true } ? MarketManager.instance.left_caravan_num : Unseen,
             server => server.MarketCaravans),
+        ("friend slots bought", () => player_online_info.FriendBuyTimes, server => server.FriendSlotsBought),
+        ("blacklist", () => Sorted(FriendManager.Existing?.black_list.Select(it => $"{it.nAccountID1}") ?? []),
+            server => Sorted(server.Blocked.Select(it => $"{it}"))),
+        ("friend marks", () => FriendManager.new_friend_apply, server => server.FriendApplications),
+        ("city ship at sea", () => FriendManager.Existing?.ship_trading_obj?.Active ?? false, server => server.ShipAtSea),
+        ("cave garrison", () => AllianceCrystalManager.Existing?.occupy_cave_id ?? 0, server => server.CaveGarrison),
     ];
 
     /// <summary>A figure that the client holds only while a window shows it fresh; it is not compared meanwhile.</summary>

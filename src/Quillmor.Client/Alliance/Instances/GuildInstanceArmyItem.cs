@@ -1,21 +1,26 @@
 namespace Quillmor.Client.Alliance;
 
-/// <summary>One enemy stack: its picture and name, its attack and defence, and how many of its full strength are left.</summary>
+/// <summary>
+/// One enemy stack: its picture and name, one ship's attack and defence, and how many of its full strength are left. The
+/// alliance instance, the team dungeon and the campaign show their enemies with it.
+/// </summary>
 public sealed class GuildInstanceArmyItem : View
 {
-    private const float CellWidth = 140, CellHeight = 46, IconWidth = 40;
+    private const float CellWidth = 150, CellHeight = 46, IconWidth = 40, FigureIconSize = 9;
 
     private Sprite soldier_icon = null!;
-    private Label name_label = null!, attack_label = null!, num_label = null!;
+    private Label soldier_name_label = null!, atk_label = null!, def_label = null!, soldier_num_label = null!;
     private Node stack = null!;
 
-    public void InitialData(uint nFull, CombatArmyUnit unit)
+    /// <param name="original_num">The stack's full count, against which the count now stands.</param>
+    public void InitialData(uint original_num, CombatArmyUnit unit)
     {
-        var ship = KelCmn.GetSoldierDescFromMb((int)unit.nExcelID3, (int)unit.nLevel4);
-        soldier_icon.SpriteName = KelCmn.GetIconFromSoldierID(unit.nExcelID3, unit.nLevel4);
-        name_label.Text = ship.Name ?? "";
-        attack_label.Text = $"{(uint)unit.fAtk5} / {(uint)unit.fDef6}";
-        num_label.Text = $"{unit.nNum7}/{nFull}";
+        var soldier = KelCmn.GetSoldierInfoFromMb((int)unit.nExcelID3, (int)unit.nLevel4);
+        atk_label.Text = $"{MathF.Round(unit.fAtk5)}";
+        def_label.Text = $"{MathF.Round(unit.fDef6)}";
+        soldier_name_label.Text = soldier.Name ?? "";
+        soldier_num_label.Text = $"{unit.nNum7}/{original_num}";
+        soldier_icon.SpriteName = KelCmn.GetIconFromSoldierID((uint)soldier.ExcelID, (uint)soldier.Level);
         stack.Active = true;
     }
 
@@ -23,7 +28,9 @@ public sealed class GuildInstanceArmyItem : View
         Layers(
             CardRow(
                 Icon(out soldier_icon).Sized(IconWidth, CellHeight - (2 * Theme.Gap)),
-                Column(Caption(out name_label).Lines(1), Row(Icon("attack_icon", 9), Caption(out attack_label).Lines(1)),
-                    Strong(out num_label).Lines(1)).Spaced(0).Growing())
+                Column(Caption(out soldier_name_label).Lines(1),
+                    Row(Icon("attack_icon", FigureIconSize), Caption(out atk_label).Lines(1),
+                        Icon("defense_icon", FigureIconSize), Caption(out def_label).Lines(1)).Spaced(2),
+                    Strong(out soldier_num_label).Lines(1)).Spaced(0).Growing())
                 .Padded(Theme.Gap).Keep(out stack).Hidden()).On(Theme.Field).Sized(CellWidth, CellHeight);
 }

@@ -56,7 +56,7 @@ public sealed class GuildMemberWin : Window<GuildMemberWin>
         // Posts that the player may not give are no choice at all: the member's post is simply named.
         (post_choice.Active, post_label.Node.Active) = (save_btn.Visible, !save_btn.Visible);
         mail_btn.Enabled = isOther;
-        add_friend_btn.Visible = isOther && FriendManager.IsOpen;
+        add_friend_btn.Visible = isOther;
         fire_btn.Enabled = isOther && sGuildRight.Fire == 1 && Manager.my_guild_info.nSelfPosition13 < now_member_unit.nPosition4;
     }
 

@@ -15,6 +15,7 @@ public sealed class ButtonBar : HudView
     private ScrollPanel scroller = null!;
     private Node alliance_dot = null!;
     private Node quest_dot = null!;
+    private Node friend_dot = null!;
     private readonly TaskBtn task_btn = new();
     private Label mail_count = null!;
 
@@ -26,6 +27,9 @@ public sealed class ButtonBar : HudView
 
     /// <summary>Shows while a quest's reward waits to be claimed.</summary>
     public Node QuestDot => quest_dot;
+
+    /// <summary>The Friends button's mark of new applications. It starts hidden.</summary>
+    public Node FriendMark => friend_dot;
 
     /// <summary>The quest button's link to the task manager.</summary>
     public TaskBtn TaskBtn => task_btn;
@@ -70,7 +74,7 @@ public sealed class ButtonBar : HudView
             Entry("Items", "items_icon", () => Hub.OpenItemsWin()),
             Entry("Alliance", "alliance_icon", () => GuildManager.instance.OpenGuildWin(), Dot(out alliance_dot)),
             Entry("Mail", "mail_icon", () => Hub.OpenMessageWin(), Badge(out mail_count)),
-            Entry("Friends", "friend_icon", () => FriendWin.OpenWindow()).Hidden(),
+            Entry("Friends", "friend_icon", () => FriendManager.instance.OpenFriendWin(), Dot(out friend_dot)),
             Entry("Settings", "settings_icon", () => Hub.OpenSettingWin())).Spaced(0);
 
         float length = Pitch * row.Children.Count(entry => entry.Active);

@@ -24,7 +24,7 @@ public sealed class OfferIcons : HudView
             Column(
                 Offer("ArenaBtn", "rank_icon", () => Hub.OpenArenaWin()),
                 Offer("TreasureBtn", "target_icon", () => Hub.OpenWC()),
-                Offer("OceanTradeBtn", "share_icon", () => Hub.OpenOceanTradeWin()),
+                Tile(out _, "OceanTradeBtn", "share_icon", () => Hub.OpenOceanTradeWin()),
                 Tile(out _, "LoginRewardBtn", "star_icon", () => Hub.OpenContinuesLoginWin())
                     .Badged(Dot(out login_reward_mark).With(Pulse()))),
             Column(

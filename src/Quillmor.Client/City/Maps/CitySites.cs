@@ -48,6 +48,9 @@ public sealed class CitySites
     /// <summary>The carrier in the harbour, where the equipment is kept.</summary>
     public Landmark Carrier { get; } = new("city_carrier", "Military Base") { Width = 295, PlateAt = new Vector2(-45, -40) };
 
+    /// <summary>The trading ship, which the friend manager sails.</summary>
+    public CityShip Ship { get; } = new();
+
     private static BuildingManager Hub => BuildingManager.instance;
 
     /// <summary>Everything that stands on the map, from back to front.</summary>

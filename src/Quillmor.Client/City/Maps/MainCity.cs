@@ -20,7 +20,7 @@ public sealed partial class MainCity(CityHud hud) : MapView(CityScreen.CityLayer
         CityPlan.Size,
         new DragControl(),
         [truck1.Node, truck2.Node, truck3.Node, port_tower.Node, port_truck.Node, .. Sites.Build(),
-            Embed(out Anchorage _), cloud1, cloud2, Airway()]);
+            Embed(out Anchorage _), new Node("CityShip").With(Sites.Ship), cloud1, cloud2, Airway()]);
 
     protected override void OnCreate()
     {

@@ -136,15 +136,21 @@ public static partial class Ui
     /// <param name="onClick">Is given the number of the cell.</param>
     /// <param name="upright">Two columns of three with the front line on the right, in place of two lines of three.</param>
     public static Node TroopGrid(out TroopCell[] cells, Action<int>? onClick = null, bool upright = false,
-        [CallerArgumentExpression(nameof(cells))] string field = "")
+        [CallerArgumentExpression(nameof(cells))] string field = "") =>
+        TroopGrid(out cells, onClick, upright, facingLeft: false, field);
+
+    /// <summary>The six places of a formation, each drawn by a view of the caller's choice.</summary>
+    /// <param name="facingLeft">With <paramref name="upright"/>: the front line in the left column.</param>
+    public static Node TroopGrid<TCell>(out TCell[] cells, Action<int>? onClick, bool upright, bool facingLeft,
+        [CallerArgumentExpression(nameof(cells))] string field = "") where TCell : View, new()
     {
         var grid = Table(upright ? TroopLines : TroopsPerLine).Named(NameOf(field));
-        cells = new TroopCell[TroopLines * TroopsPerLine];
+        cells = new TCell[TroopLines * TroopsPerLine];
         for (int place = 0; place < cells.Length; place++)
         {
-            int line = TroopLines - 1 - (place % TroopLines);
+            int line = facingLeft ? place % TroopLines : TroopLines - 1 - (place % TroopLines);
             int index = upright ? (line * TroopsPerLine) + (place / TroopLines) : place;
-            cells[index] = grid.AddChild<TroopCell>($"Pos{index}");
+            cells[index] = grid.AddChild<TCell>($"Pos{index}");
             if (onClick != null)
                 cells[index].Node.Tappable(() => onClick(index));
         }

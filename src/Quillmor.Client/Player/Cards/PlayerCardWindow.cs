@@ -18,7 +18,7 @@ public abstract class PlayerCardWindow<T> : Window<T> where T : PlayerCardWindow
         guild_name_label.Text = card.szGuildName12.ToText();
         force_label.Text = KelCmn.GetNumStr(card.nArmyForce9);
         mail_btn.Enabled = !IsOwnCard;
-        friend_btn.Node.Active = FriendManager.IsOpen && !IsOwnCard;
+        friend_btn.Node.Active = !IsOwnCard;
         guild_btn.Node.Active = guild_name_label.Visible = card.nGuildID10 != 0;
         no_guild_label.Visible = card.nGuildID10 == 0;
     }
@@ -37,7 +37,7 @@ public abstract class PlayerCardWindow<T> : Window<T> where T : PlayerCardWindow
                 .. buttons,
                 TextButton(out guild_btn, "Alliance", OpenGuildInfoWin).WithIcon("alliance_icon"),
                 TextButton(out friend_btn, "Add friend", AddFriend),
-                TextButton("Port", LoadGoods).Set(port => port.Active = FriendManager.IsOpen),
+                TextButton("Port", LoadGoods).WithIcon("share_icon"),
             ]);
 
     private static Node Fact(string icon, string name, params ReadOnlySpan<Node> value) =>

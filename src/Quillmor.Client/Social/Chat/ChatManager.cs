@@ -116,7 +116,7 @@ public sealed partial class ChatManager : Manager<ChatManager>
 
     private void Receive(ChatQueue queue, CHAT_DATA line)
     {
-        if (queue.CheckDataExist(line.ChatId) || FriendManager.CheckBlackList(line.nCharID))
+        if (queue.CheckDataExist(line.ChatId) || FriendManager.instance.CheckBlackList(line.nCharID))
             return;
         refresh_chat |= line.nCharID == CommonData.player_online_info.AccountID;
         AddChatContent(queue, line);

@@ -61,7 +61,7 @@ public sealed class WorldPlayerInfoWin : TileInfoWindow<WorldPlayerInfoWin, Tile
         ],
         [
             Tool(out _, "Mail", "mail_icon", WriteMail),
-            Tool(out _, "Friend", "friend_icon", AddFriend).Set(friend => friend.Active = FriendManager.IsOpen),
+            Tool(out _, "Friend", "friend_icon", AddFriend),
         ],
         ScoutButton(DetectPlayer),
         TextButton(out besiege_btn, "Besiege", BesiegeCity).Danger().WithIcon("flag_icon"),

@@ -60,7 +60,7 @@ internal sealed class ContentRules(TableCheck check)
     /// </summary>
     private void CheckEvents()
     {
-        int[] listed = [1, 2, 4, 6, 7, 9, 11];
+        int[] listed = [1, 2, 4, 6, 7, 9, 10, 11];
         foreach (var row in check.Lines("event_cfg"))
             row["Eventtype"].Expect(listed.Contains((int)row["Eventtype"].Number), "must be a kind of event that the game has");
 
@@ -279,6 +279,39 @@ internal sealed class ContentRules(TableCheck check)
         check.Needs("guild_tech", "TechID", Range(1, 6));
         check.Levels("guild_tech", "TechID", "TechLevel");
         check.Refer("guild_tech", ["GuildLevel"], check.Keys("guild", "GuildLevel"));
+        CheckChallenge();
+    }
+
+    /// <summary>
+    /// The challenge's stages run 1, 2, 3 … in at most twenty rows, with markers the map can reach; each position with a count
+    /// has a ship of the same level on the server, and each chest an item.
+    /// </summary>
+    private void CheckChallenge()
+    {
+        const float LeftmostMarker = -284, RightmostMarker = 852;
+        check.Levels("elite_challenge", null, "ID");
+        check.Positive("elite_challenge_cfg", "GuildInstanceChallengeNum", "AddGuildInstancePrice");
+        var items = check.Keys("item", "ExcelID");
+        var army = check.Lines("server/elite_challenge_army").ToDictionary(line => line["Stage"].Text, line => line["Ships"]);
+        var stages = check.Lines("elite_challenge");
+        if (stages.Length > GuildInstanceRules.MaxStages)
+            stages[^1].First.Expect(false, $"the map has room for {GuildInstanceRules.MaxStages} stages");
+        foreach (var line in stages)
+        {
+            line["PosX"].Expect(line["PosX"].Number is >= LeftmostMarker and <= RightmostMarker, "must be a place that the map reaches");
+            if (line["ItemStr"].Groups(2) is [[var item, _]])
+                line["ItemStr"].Refer(item, items);
+            string[] counts = line["ArmyLevelStr"].Text.Split('*');
+            line["ArmyLevelStr"].Expect(counts.Length == 12, "must hold a level and a count for each of the six positions");
+            string[] ships = army.TryGetValue(line["ID"].Text, out var cell) ? cell.Text.Split('*') : [];
+            line["ID"].Expect(ships.Length == 12, "needs a kind and a level for each position in server/elite_challenge_army");
+            for (int position = 0; position < 6 && counts.Length == 12 && ships.Length == 12; position++)
+            {
+                bool held = counts[(2 * position) + 1] != "0";
+                line["ArmyLevelStr"].Expect(!held || (ships[2 * position] != "0" && ships[(2 * position) + 1] == counts[2 * position]),
+                    $"position {position} must have the server's ship at the same level");
+            }
+        }
     }
 
     private void CheckTexts()

@@ -1,0 +1,25 @@
+namespace Quillmor.Client.Alliance;
+
+partial class GuildInstanceScene
+{
+    /// <summary>The map's picture, which spans the whole travel of a 3:2 screen around its centre.</summary>
+    private const float MapWidth = 1136, MapHeight = 320, MapCentre = 328;
+
+    /// <summary>The bar at the top, laid out for a 3:2 screen 480 units wide; wider screens move it out.</summary>
+    private const float BarY = 140, BarHeight = 30, CloseX = 218, TitleX = -170;
+
+    private Node scene_obj = null!, bg_obj = null!, top_bar = null!, stage_root = null!;
+
+    protected override Node Layout() =>
+        Layers(
+            new Node(nameof(scene_obj),
+                    Art("gi_stage_map", SpriteFit.Stretch).Sized(MapWidth, MapHeight).Keep(out bg_obj).At(MapCentre, 0),
+                    new Node(nameof(stage_root)).Keep(out stage_root).At(0, 0))
+                .With(new ChartStrip()).Keep(out scene_obj).At(0, 0),
+            new Node(nameof(top_bar),
+                    new Node().On(Theme.Plate).Sized(MapWidth, BarHeight).At(0, 4),
+                    Title("Alliance Challenge").At(TitleX, 0),
+                    IconButton(KitSprites.Close, DismissPanel).Named("close_btn").At(CloseX, 0))
+                .Keep(out top_bar).At(0, BarY))
+            .Sized(MapWidth, MapHeight);
+}

@@ -1,0 +1,206 @@
+using FetchResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_FETCH_WISH_TREE_T.enum_rst;
+using LoadResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_WATER_WISH_TREE_T.enum_rst;
+
+namespace Quillmor.LocalServer.Friends;
+
+/// <summary>One player's trading ship. The voyage and the owner's wait are timers, so they end while the game is closed.</summary>
+public sealed class TradingShip : PlayerState
+{
+    /// <summary>Goods aboard; a full load sets sail.</summary>
+    public uint Goods { get; set; }
+
+    /// <summary>The other players who have loaded a good this trip.</summary>
+    public List<ulong> LoadedBy { get; set; } = [];
+
+    /// <summary>Back from a voyage with diamonds that the owner has not claimed.</summary>
+    public bool Unclaimed { get; set; }
+
+    /// <summary>Loads by others, newest last.</summary>
+    public List<ShipLoad> Log { get; set; } = [];
+}
+
+/// <summary>Who loaded a good, and when.</summary>
+public sealed record ShipLoad(ulong By, long At);
+
+/// <summary>A full ship at sea. Its end brings it home with diamonds and tells the owner.</summary>
+public sealed class Voyage : TimedEvent
+{
+    public override void End(World world)
+    {
+        var owner = world.Player(OwnerId);
+        var ship = owner.Get<TradingShip>();
+        (ship.Unclaimed, ship.Goods) = (true, 0);
+        owner.Notify(GAME_MSG.GAMECMD_TE_WISH_TREE, new STC_GAMECMD_TE_WISH_TREE_T());
+    }
+}
+
+/// <summary>The owner's wait between two of their own loads. Its end changes nothing: the client fetches the ship again.</summary>
+public sealed class LoadingWait : TimedEvent
+{
+    public override void End(World world)
+    {
+    }
+}
+
+/// <summary>
+/// Friends load goods onto each other's ships; the owner may load again after each wait, so that a friendless player can
+/// fill the ship. A full ship sails, and its owner claims the diamonds that it brings home.
+/// </summary>
+public static class OceanTrade
+{
+    private const string Table = "server/ocean_trade";
+    private const string VoyageColumn = "VoyageSeconds", WaitColumn = "WaitSeconds", LogColumn = "LogSize";
+
+    /// <summary>The slots of the ocean window, which a full load fills.</summary>
+    public const uint FullLoad = 6;
+
+    /// <summary>Comes home with the diamonds that the window draws as "x2".</summary>
+    public const uint Diamonds = 2;
+
+    private const uint DefaultVoyage = 7200, DefaultWait = 600, DefaultLog = 20;
+
+    public static (uint Voyage, uint Wait, uint Log) Settings(GameTables tables)
+    {
+        var row = tables.Rows(Table).FirstOrDefault();
+        return row == null
+            ? (DefaultVoyage, DefaultWait, DefaultLog)
+            : (row.UInt(VoyageColumn), row.UInt(WaitColumn), row.UInt(LogColumn));
+    }
+
+    public static TradingShip Ship(this Player player) => player.Get<TradingShip>();
+
+    public static Voyage? VoyageOf(Player player) => player.Timers<Voyage>().FirstOrDefault();
+
+    /// <summary>In port, not full, and not yet loaded by the player this trip; the owner's own answer is the window's.</summary>
+    public static bool MayLoad(Player player, Player owner)
+    {
+        if (player == owner)
+            return MayLoadOwn(owner);
+        var ship = owner.Ship();
+        return player.IsFriendOf(owner) && InPort(owner) && ship.Goods < FullLoad && !ship.LoadedBy.Contains(player.Id);
+    }
+
+    /// <summary>A voyage that is due ends before anything reads the ship, so that a ship at sea never reads 0 s.</summary>
+    internal static void SettleVoyage(Player owner)
+    {
+        if (VoyageOf(owner) is { } voyage && voyage.SecondsLeft(owner.World) == 0)
+        {
+            voyage.Cancel(owner.World);
+            voyage.End(owner.World);
+        }
+    }
+
+    [Handles(GAME_MSG.GAMECMD_GET_WISH_TREE)]
+    public static STC_GAMECMD_GET_WISH_TREE_T GetOwn(Player player)
+    {
+        SettleVoyage(player);
+        var ship = player.Ship();
+        var reply = new STC_GAMECMD_GET_WISH_TREE_T { nWateredNum3 = Math.Min(ship.Goods, FullLoad) };
+        if (ship.Unclaimed)
+            reply.bCanFetch2 = 1;
+        else if (VoyageOf(player) is { } voyage)
+            reply.nRipeLeftTime4 = voyage.SecondsLeft(player.World);
+        else if (WaitOf(player) is { } wait)
+            reply.nWaterLeftTime5 = Math.Max(1, wait.SecondsLeft(player.World));
+        else
+            reply.bCanWater1 = 1;
+        return reply;
+    }
+
+    /// <summary>Answers for any account, non-friends and the player's own included: every card has a Port button.</summary>
+    [Handles(GAME_MSG.GAMECMD_GET_OTHER_WISH_TREE)]
+    private static STC_GAMECMD_GET_OTHER_WISH_TREE_T GetOther(Player player, CTS_GAMECMD_GET_OTHER_WISH_TREE_T request)
+    {
+        if (player.World.FindPlayer(request.nObjID3) is not { } owner)
+            return new() { nObjID1 = request.nObjID3, szName7 = [] };
+        SettleVoyage(owner);
+        var ship = owner.Ship();
+        return new()
+        {
+            nObjID1 = owner.Id,
+            bCanWater2 = Convert.ToByte(MayLoad(player, owner)),
+            bRipe3 = Convert.ToByte(ship.Unclaimed),
+            nWateredNum4 = Math.Min(ship.Goods, FullLoad),
+            nRipeLeftTime5 = VoyageOf(owner)?.SecondsLeft(player.World) ?? 0,
+            szName7 = owner.Character.Name.ToUtf8(),
+        };
+    }
+
+    [Handles(GAME_MSG.GAMECMD_WATER_WISH_TREE)]
+    public static STC_GAMECMD_WATER_WISH_TREE_T Load(Player player, CTS_GAMECMD_WATER_WISH_TREE_T request)
+    {
+        var owner = player.World.FindPlayer(request.nObjID3) ?? throw Refuse(LoadResult.ALREADY_WATERED);
+        SettleVoyage(owner);
+        var ship = owner.Ship();
+        Require(!ship.Unclaimed, LoadResult.ALREADY_RIPE);
+        Require(VoyageOf(owner) == null, LoadResult.BEGIN_RIPEN);
+        var world = player.World;
+        var (voyage, wait, logSize) = Settings(player.Tables);
+        if (player == owner)
+        {
+            Require(WaitOf(owner) == null, LoadResult.WATER_IN_CD);
+        }
+        else
+        {
+            // Only a friend may load, once a trip.
+            Require(player.IsFriendOf(owner) && !ship.LoadedBy.Contains(player.Id), LoadResult.ALREADY_WATERED);
+            ship.LoadedBy.Add(player.Id);
+            ship.Log.Add(new ShipLoad(player.Id, world.Now));
+            if (ship.Log.Count > logSize)
+                ship.Log.RemoveRange(0, ship.Log.Count - (int)logSize);
+        }
+
+        ship.Goods++;
+        if (ship.Goods >= FullLoad)
+        {
+            WaitOf(owner)?.Cancel(world);
+            owner.Start(new Voyage(), voyage);
+            if (player != owner)
+                owner.Notify(GAME_MSG.GAMECMD_WISH_TREE_WAIT_RIPEN, new STC_GAMECMD_WISH_TREE_WAIT_RIPEN_T());
+        }
+        else if (player == owner)
+        {
+            owner.Start(new LoadingWait(), wait);
+        }
+
+        return new() { nObjID2 = owner.Id };
+    }
+
+    /// <summary>The client adds the diamonds itself. The ship starts its next trip empty.</summary>
+    [Handles(GAME_MSG.GAMECMD_FETCH_WISH_TREE)]
+    public static STC_GAMECMD_FETCH_WISH_TREE_T Claim(Player player)
+    {
+        SettleVoyage(player);
+        var ship = player.Ship();
+        Require(ship.Unclaimed, FetchResult.NOT_RIPE);
+        (ship.Unclaimed, ship.Goods) = (false, 0);
+        ship.LoadedBy.Clear();
+        player.Grant(Goods.Diamonds(Diamonds), Booking.ByClient);
+        return new() { nDiamond2 = Diamonds };
+    }
+
+    /// <summary>The loads by others, newest first.</summary>
+    [Handles(GAME_MSG.GAMECMD_GET_WISH_TREE_LOG)]
+    private static Message<STC_GAMECMD_GET_WISH_TREE_LOG_T> GetLog(Player player)
+    {
+        var world = player.World;
+        List<WishTreeLog> entries = [.. player.Ship().Log.AsEnumerable().Reverse()
+            .Where(load => world.FindPlayer(load.By) != null)
+            .Select(load => (load, loader: world.Player(load.By)))
+            .Select(it => new WishTreeLog
+            {
+                AccountID1 = it.loader.Id,
+                nTime2 = (uint)Math.Max(0, it.load.At),
+                szName4 = it.loader.Character.Name.ToUtf8(),
+                szGuildName6 = it.loader.Character.AllianceName.ToUtf8(),
+                bCanWater7 = Convert.ToByte(MayLoad(player, it.loader)),
+            })];
+        return new STC_GAMECMD_GET_WISH_TREE_LOG_T { nNum2 = (uint)entries.Count }.With(entries);
+    }
+
+    private static LoadingWait? WaitOf(Player player) => player.Timers<LoadingWait>().FirstOrDefault();
+
+    private static bool InPort(Player owner) => !owner.Ship().Unclaimed && VoyageOf(owner) == null;
+
+    private static bool MayLoadOwn(Player owner) => InPort(owner) && WaitOf(owner) == null;
+}
