@@ -159,4 +159,24 @@ public sealed class BTManagerTests : IDisposable
         dungeon.FireMemberRst(Wire.Write(new STC_GAMECMD_BURIED_TREASURE_KICK_PLAYER_T { nObjID2 = Own }));
         Assert.Equal((0ul, 0), (dungeon.bt_status.nInstanceID2, dungeon.member_list.Count));
     }
+
+    /// <summary>A reset sets the tries to one whatever it cost; one whose item rows do not fit changes nothing.</summary>
+    [Fact]
+    public void A_reset_gives_one_try_and_a_cut_one_changes_nothing()
+    {
+        var dungeon = BTManager.instance;
+        dungeon.bt_status = dungeon.bt_status with { nLeftNum5 = 0 };
+        byte[] cut = [.. Wire.Write(new STC_GAMECMD_RESET_BURIED_TREASURE_T { nNum4 = 1 }), .. new byte[4]];
+        Assert.Throws<WireException>(() => dungeon.ResetTryNumRst(cut));
+        Assert.Equal(0u, dungeon.bt_status.nLeftNum5);
+
+        dungeon.ResetTryNumRst(Wire.Write(new STC_GAMECMD_RESET_BURIED_TREASURE_T()));
+        Assert.Equal(1u, dungeon.bt_status.nLeftNum5);
+
+        dungeon.ResetTryNumRst(Wire.Write(new STC_GAMECMD_RESET_BURIED_TREASURE_T
+        {
+            nRst1 = STC_GAMECMD_RESET_BURIED_TREASURE_T.enum_rst.RST_HAVE_LEFT_NUM,
+        }));
+        Assert.Equal(MB_TEXT.VP_TRYNUM_NOT_ZERO.Text(), Warning);
+    }
 }
