@@ -1,4 +1,5 @@
 global using Quillmor.Client.Alliance;
+global using Quillmor.Client.Arena;
 global using Quillmor.Client.Army;
 global using Quillmor.Client.Battle;
 global using Quillmor.Client.Campaign;

@@ -8,6 +8,7 @@ global using Quillmor.Core.Protocol.GAMECMD;
 global using Quillmor.Core.Rules;
 global using Quillmor.LocalServer.Accounts;
 global using Quillmor.LocalServer.Alliance;
+global using Quillmor.LocalServer.Arena;
 global using Quillmor.LocalServer.Army;
 global using Quillmor.LocalServer.Battle;
 global using Quillmor.LocalServer.Campaign;

@@ -1,8 +1,8 @@
 namespace Quillmor.LocalServer.Events;
 
 /// <summary>
-/// The arena-ranking event. Its score grows with the player's arena rank, which the arena credits through
-/// <see cref="Credit"/>; there is no arena yet, so the event stays off the schedule and its rankings stay empty.
+/// The arena-ranking event. Its score grows with the player's arena rank, which each challenge credits through
+/// <see cref="Credit"/>. The event's row is closed and off the schedule, so its rankings stay empty.
 /// </summary>
 public static class ArenaEvent
 {

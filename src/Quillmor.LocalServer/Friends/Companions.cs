@@ -55,6 +55,8 @@ public static class Companions
         else if (OceanTrade.MayLoad(rival, rival))
             world.Afterwards(() => OceanTrade.Load(rival, new() { nObjID3 = rival.Id }));
 
+        if (!OceanTrade.ReachesLoadLevel(rival))
+            return;
         var friend = rival.Friendships().Friends.Select(world.Player).FirstOrDefault(it => OceanTrade.MayLoad(rival, it));
         if (friend != null)
             world.Afterwards(() => OceanTrade.Load(rival, new() { nObjID3 = friend.Id }));

@@ -80,6 +80,13 @@ public static class OceanTrade
         return player.IsFriendOf(owner) && InPort(owner) && ship.Goods < FullLoad && !ship.LoadedBy.Contains(player.Id);
     }
 
+    /// <summary>
+    /// Another player's ship takes goods only from a commander of the "cmndef" level on; the own ship at any level. The load
+    /// flags leave the level out: the client checks it before it asks, and the load checks it again.
+    /// </summary>
+    public static bool ReachesLoadLevel(Player player) =>
+        player.Character.Level >= player.Tables.GetCmnDefNum(CMN_DEF.WATER_PLAYER_LEVEL);
+
     /// <summary>A voyage that is due ends before anything reads the ship, so that a ship at sea never reads 0 s.</summary>
     internal static void SettleVoyage(Player owner)
     {
@@ -144,6 +151,7 @@ public static class OceanTrade
         {
             // Only a friend may load, once a trip.
             Require(player.IsFriendOf(owner) && !ship.LoadedBy.Contains(player.Id), LoadResult.ALREADY_WATERED);
+            Require(ReachesLoadLevel(player), LoadResult.LEVEL_LIMIT);
             ship.LoadedBy.Add(player.Id);
             ship.Log.Add(new ShipLoad(player.Id, world.Now));
             if (ship.Log.Count > logSize)

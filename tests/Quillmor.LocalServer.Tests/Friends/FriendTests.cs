@@ -110,7 +110,13 @@ public sealed class FriendTests : IDisposable
     {
         using var lively = new TestServer(populated: true);
         var person = lively.NewPlayer("Person");
-        ulong rival = lively.Servers.Run(world => world.Rivals(_ => true)[0].Id);
+        // Only a commander of the ocean trade's level loads another's ship, computer-run or not.
+        ulong rival = lively.Servers.Run(world =>
+        {
+            var first = world.Rivals(_ => true)[0];
+            first.Character.Level = Math.Max(first.Character.Level, (uint)world.Tables.GetCmnDefNum(CMN_DEF.WATER_PLAYER_LEVEL));
+            return first.Id;
+        });
         Assert.Equal(ApplyResult.RST_OK, person.Ask(new CTS_GAMECMD_APPLY_FRIEND_T { nObjID3 = rival })
             .As<STC_GAMECMD_APPLY_FRIEND_T>().nRst1);
         lively.Skip(Companions.AnswerSeconds);

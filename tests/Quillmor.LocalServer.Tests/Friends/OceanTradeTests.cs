@@ -75,6 +75,14 @@ public sealed class OceanTradeTests : IDisposable
         Assert.Equal((1, 0), (Other(friend, owner).bCanWater2, Other(stranger, owner).bCanWater2));
         Assert.Equal(Own(owner).bCanWater1, Other(owner, owner).bCanWater2);
         Assert.Equal(LoadResult.ALREADY_WATERED, Load(stranger, owner));
+
+        // The flag leaves the level out; the load itself refuses a commander below it and changes nothing.
+        int level = server.Servers.Run(world => world.Tables.GetCmnDefNum(CMN_DEF.WATER_PLAYER_LEVEL));
+        Assert.True(level > 1);
+        friend.Stage(player => player.Character.Level = (uint)level - 1);
+        Assert.Equal((LoadResult.LEVEL_LIMIT, 0u), (Load(friend, owner), Own(owner).nWateredNum3));
+        Assert.Equal(1, Other(friend, owner).bCanWater2);
+        friend.Stage(player => player.Character.Level = (uint)level);
         Assert.Equal((LoadResult.RST_OK, LoadResult.ALREADY_WATERED), (Load(friend, owner), Load(friend, owner)));
         Assert.Equal((0, 1u), (Other(friend, owner).bCanWater2, Other(friend, owner).nWateredNum4));
 

@@ -64,6 +64,7 @@ internal sealed class Icons : Family
         ["maincity_btn"] = "M2.5 20.5h19M8.5 20.5V6L12 3.5 15.5 6v14.5M4 20.5V12h4.5M20 20.5V10h-4.5M12 9v1.5M12 14v1.5",
         ["farm_btn"] = "M3 20.5V10l5.5 3.5V10l5.5 3.5h2l.5-10h3.5l1 17zM7.5 17h1M12 17h1",
         ["world_btn"] = Globe,
+        ["arena_btn"] = CrossedSwords,
     };
 
     private static readonly (string Name, string Glyph, Colour Colour)[] Attributes =
@@ -91,7 +92,19 @@ internal sealed class Icons : Family
         yield return ("star_active", Blank().Glyph(Star, Amber, fill: Lamplight));
         yield return ("star_half", Blank().Glyph(Star, "#4a7396", fill: Night));
         yield return ("transparent", Blank());
+
+        // A challenge that may be made, and the same one while the pause runs or no try is left.
+        yield return ("attack_btn", Blank().Glyph(Disc + CrossedSwords, Flame, fill: Enemy.Darker(0.45f)));
+        yield return ("attack_btn_black", Blank().Glyph(Disc + CrossedSwords, Steel.Darker(0.35f), fill: Gunmetal.Darker(0.5f)));
+        yield return ("player_info_btn", Blank().Glyph(Card, White));
     }
+
+    /// <summary>Two blades crossed under their hilts.</summary>
+    private const string CrossedSwords = "M7.5 7.5l9 9M16.5 7.5l-9 9M6 14.5l3.5 3.5M18 14.5L14.5 18";
+
+    /// <summary>A player's card: a frame with a head and two lines of writing.</summary>
+    private static string Card => "M4.5 5.5h15q1.5 0 1.5 1.5v10q0 1.5-1.5 1.5h-15Q3 18.5 3 17V7q0-1.5 1.5-1.5z" +
+        Ring(8.5f, 10.5f, 2) + "M5.5 16q.5-2.5 3-2.5t3 2.5M14 10h4.5M14 13.5h4.5";
 
     /// <summary>A ship's wheel: a rim, a hub and eight spokes that reach past the rim.</summary>
     private static string Helm => Ring(12, 12, 6.5f) + Ring(12, 12, 1.8f) +

@@ -22,7 +22,7 @@ public sealed class OfferIcons : HudView
     {
         var icons = Row(
             Column(
-                Offer("ArenaBtn", "rank_icon", () => Hub.OpenArenaWin()),
+                Tile(out _, "ArenaBtn", "arena_btn", () => Hub.OpenArenaWin()),
                 Offer("TreasureBtn", "target_icon", () => Hub.OpenWC()),
                 Tile(out _, "OceanTradeBtn", "share_icon", () => Hub.OpenOceanTradeWin()),
                 Tile(out _, "LoginRewardBtn", "star_icon", () => Hub.OpenContinuesLoginWin())

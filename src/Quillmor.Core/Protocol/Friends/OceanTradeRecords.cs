@@ -61,6 +61,9 @@ public struct STC_GAMECMD_WATER_WISH_TREE_T
         BEGIN_RIPEN = -2,
         WATER_IN_CD = -3,
         ALREADY_WATERED = -4,
+
+        /// <summary>The loader's commander level is below the one that another player's ship asks for.</summary>
+        LEVEL_LIMIT = -5,
     }
 }
 

@@ -1,0 +1,146 @@
+using Quillmor.Client.Arena;
+using Quillmor.Client.Battle;
+using Quillmor.Client.Config;
+using Quillmor.Client.Tests.Kit;
+using Quillmor.Core.Config;
+using Quillmor.Core.Net;
+using Quillmor.Core.Protocol.CMNCMD;
+using Quillmor.Core.Protocol.GAMECMD;
+
+namespace Quillmor.Client.Tests.Arena;
+
+/// <summary>What the arena's mirror makes of replies, including ones that the local server never sends.</summary>
+public sealed class ArenaManagerTests : IDisposable
+{
+    private static readonly GameTables Shipped = GameTables.LoadShipped(ContentFolder.Locate());
+
+    private readonly KitStage kit = new();
+    private readonly GameTables earlier = CommonMB.Tables;
+
+    public ArenaManagerTests() => CommonMB.Tables = Shipped;
+
+    public void Dispose()
+    {
+        CommonMB.Tables = earlier;
+        var arena = ArenaManager.instance;
+        (arena.arena_list, arena.rank_list, arena.mirror_list, arena.challenge_log_list) = ([], [], [], []);
+        (arena.upload_troops, arena.my_rank, arena.total_rank_num) = (false, 0, 0);
+        kit.Dispose();
+    }
+
+    private static byte[] Message<THead, TUnit>(THead head, params TUnit[] units) where THead : struct where TUnit : struct =>
+        [.. Wire.Write(head), .. Wire.WriteAll(units)];
+
+    private static ArenaUnit Rival(uint rank) => new() { nRank1 = rank, nAccountID2 = 100 + rank, szName4 = $"Rival {rank}".ToUtf8() };
+
+    [Fact]
+    public void The_info_reply_sets_the_state_and_a_no_defence_answer_changes_only_the_flag()
+    {
+        var arena = ArenaManager.instance;
+        arena.GetChallengeDataRst(Message(new STC_GAMECMD_GET_ARENA_INFO_T
+        {
+            nRank2 = 12,
+            nLeftFightTimes4 = 3,
+            nBuyFightTimes5 = 1,
+            nFightLeftTime6 = 90,
+            nFightCD7 = 600,
+            EventOpen8 = 1,
+            Multiple9 = 2,
+            nNum10 = 2,
+        }, Rival(10), Rival(11)));
+        uint now = (uint)DataConvert.Now;
+        Assert.Equal((true, 12u, 3u, 1u, 90u, 600u, now + 90, (byte)1, 2u),
+            (arena.upload_troops, arena.my_rank, arena.left_challenge_times, arena.buy_challenge_times,
+                arena.challenge_left_time, arena.challenge_cd, arena.challenge_cd_end, arena.event_open, arena.challenge_multiple));
+        Assert.Equal(["Rival 10", "Rival 11"], arena.arena_list.Select(row => row.szName4.ToText()));
+
+        arena.GetChallengeDataRst(Wire.Write(new STC_GAMECMD_GET_ARENA_INFO_T { nRst1 = STC_GAMECMD_GET_ARENA_INFO_T.enum_rst.NOT_UPLOAD }));
+        Assert.Equal((false, 12u, 2), (arena.upload_troops, arena.my_rank, arena.arena_list.Count));
+    }
+
+    [Fact]
+    public void Replies_that_end_before_their_rows_change_nothing()
+    {
+        var arena = ArenaManager.instance;
+        byte[] info = Message(new STC_GAMECMD_GET_ARENA_INFO_T { nRank2 = 4, nNum10 = 1 }, Rival(3));
+        byte[] page = Message(new STC_GAMECMD_GET_ARENA_LIST_T { TotalNum2 = 30, nNum3 = 1 }, Rival(1));
+        byte[] defence = Message(new STC_GAMECMD_GET_ARENA_ARMY_DEPLOY_T { nNum2 = 1 }, new ArmyDeploy { nExcelID3 = 1, nNum5 = 5 });
+        byte[] log = Message(new STC_GAMECMD_GET_ARENA_COMBAT_LOG_ALL_T { nNum2 = 1 },
+            new ArenaCombatLog { nTextLen3 = 2, Text4 = "Hi"u8.ToArray() });
+        (Action<byte[]> Handler, byte[] Body)[] replies =
+        [
+            (arena.GetChallengeDataRst, info), (arena.GetRankDataRst, page), (arena.GetMirrorDataRst, defence),
+            (arena.GetChallengeLogRst, log),
+        ];
+
+        Assert.All(replies, reply => Assert.Throws<WireException>(() => reply.Handler(reply.Body[..^1])));
+        Assert.Equal((false, 0u, 0u, 0, 0, 0, 0),
+            (arena.upload_troops, arena.my_rank, arena.total_rank_num, arena.arena_list.Count, arena.rank_list.Count,
+                arena.mirror_list.Count, arena.challenge_log_list.Count));
+
+        foreach (var (handler, body) in replies)
+            handler(body);
+        Assert.Equal((4u, 30u, 1, 1, 1, "Hi"),
+            (arena.my_rank, arena.total_rank_num, arena.rank_list.Count, arena.mirror_list.Count, arena.arena_list.Count,
+                arena.challenge_log_list.Single().Text4.ToText()));
+    }
+
+    [Theory]
+    [InlineData(100, 30u, 70u)]
+    [InlineData(100, 100u, 0u)]
+    [InlineData(100, 500u, 0u)]
+    [InlineData(-20, 5u, 0u)]
+    public void A_speed_up_item_takes_its_seconds_off_the_pause_and_never_below_none(int rest, uint taken, uint left)
+    {
+        var arena = ArenaManager.instance;
+        arena.challenge_cd_end = (uint)(DataConvert.Now + rest);
+        arena.AccCDRst(taken);
+        Assert.Equal((left, (uint)DataConvert.Now + left), (arena.challenge_left_time, arena.challenge_cd_end));
+    }
+
+    [Fact]
+    public void A_fight_log_that_does_not_add_up_is_not_replayed()
+    {
+        byte[] broken = [1, 2, 3];
+        ArenaManager.instance.ComplexCombatLogRst(Wire.Write(new STC_GAMECMD_COMBAT_RESULT_ARENA_T { nCombatLogSize1 = 3, Data2 = broken }));
+        kit.Pass();
+        Assert.Null(BattleScene.Opened);
+        Assert.Equal(MB_TEXT.UNKNOWN_ERR.Text(), kit.Stage.Find(PrefabName.PopWarnWin)?.FindChild("pop_text")?.Get<Label>()?.Text);
+    }
+
+    /// <summary>The window has five opponent rows and ten ranking rows; a reply that carries more fills no more.</summary>
+    [Fact]
+    public void A_reply_with_more_rows_than_the_window_has_shows_the_first_ones()
+    {
+        var arena = ArenaManager.instance;
+        var window = ArenaWin.OpenWindow();
+        arena.GetChallengeDataRst(Message(new STC_GAMECMD_GET_ARENA_INFO_T { nRank2 = 9, nLeftFightTimes4 = 1, nNum10 = 7 },
+            [.. Enumerable.Range(1, 7).Select(rank => Rival((uint)rank))]));
+        Assert.Equal(["Rival 1", "Rival 2", "Rival 3", "Rival 4", "Rival 5"], ShownNames(window, "challenge_grid"));
+
+        window.Node.FindChild("rank_tab")!.Get<Checkbox>()!.Checked = true;
+        arena.GetRankDataRst(Message(new STC_GAMECMD_GET_ARENA_LIST_T { TotalNum2 = 30, nNum3 = 12 },
+            [.. Enumerable.Range(11, 12).Select(rank => Rival((uint)rank))]));
+        Assert.Equal(Enumerable.Range(11, 10).Select(rank => $"Rival {rank}"), ShownNames(window, "rank_grid"));
+        Assert.Equal("1/3", window.Node.FindChild("page_label")!.Get<Label>()!.Text);
+    }
+
+    [Theory]
+    [InlineData(0u, 1u)]
+    [InlineData(10u, 1u)]
+    [InlineData(11u, 2u)]
+    [InlineData(20u, 2u)]
+    [InlineData(21u, 3u)]
+    public void The_ladder_has_a_page_for_each_ten_and_one_when_empty(uint players, uint pages) =>
+        Assert.Equal(pages, ArenaWin.GetPageNum(players));
+
+    [Fact]
+    public void The_top_three_ranks_stand_out_alike_and_the_fourth_does_not() =>
+        Assert.Equal(["[ffffff]x[-]", "[ffffff]x[-]", "[ffffff]x[-]", "x"], new uint[] { 1, 2, 3, 4 }.Select(rank => ArenaWin.SetFontColor("x", rank)));
+
+    private static List<string> ShownNames(ArenaWin window, string grid) =>
+    [
+        .. window.Node.FindChild(grid)!.Children.Where(row => row.Active)
+            .Select(row => (row.FindChild("name_label") ?? row.FindChild("char_name"))!.Get<Label>()!.Text),
+    ];
+}

@@ -1,0 +1,135 @@
+using Quillmor.Client.Arena;
+using Quillmor.Client.Kit;
+using Quillmor.LocalServer.Arena;
+using Quillmor.LocalServer.Economy;
+
+namespace Quillmor.Journeys.Arena;
+
+/// <summary>The arena as a commander of its level meets it: the defence, a challenge, the ladder, the log, the tries.</summary>
+public class ArenaJourneys
+{
+    /// <summary>The level-up pop-up that the climb brings goes by itself.</summary>
+    private static Game ArenaPlayer(string name = Game.DefaultPlayerName) => Promoted(Game.NewPlayer(name));
+
+    private static Game Promoted(Game game) => game.Arrange<ArenaLevel>().Wait(2.1).ExpectNo("LevelUpWin");
+
+    /// <summary>Leaves the opponent a single ship, or the player, so that the fight's winner is sure.</summary>
+    private static void Weaken(Game game, ulong id) => game.Arrange(player =>
+        player.World.Player(id).Get<ArenaState>().Defence = [new() { nExcelID3 = 1, nLevel4 = 1, nNum5 = 1 }]);
+
+    private static bool CanChallengeFirst(Game game) => game.Read(() =>
+        ArenaWin.Opened!.Node.FindChild("item00")!.FindChild("challenge_btn")!.Get<PushButton>()!.Enabled);
+
+    [Fact]
+    public void A_first_defence_is_placed_by_hand_and_saved_and_then_a_challenge_is_won()
+    {
+        using var game = ArenaPlayer().Click("ArenaBtn").Expect("Arena defence");
+        Assert.True(game.Read(() => ArenaWin.Opened!.Node.FindChild("deploy_obj")!.Active));
+        game.Click("Challenge").Expect("Deploy some ships first.");
+        game.Expect("Arena defence");
+
+        game.Click("Edit").Click("Pos0").Expect("Choose ships").Click("Confirm");
+        game.Click("Max Force").Click("Pos1").Click("Save").Expect("Arena defence saved.");
+        Assert.Equal(1, game.OnServer(player => Arenas.StateOf(player).Defence.Length));
+        game.ExpectNo("operate_btn_obj").Expect("Edit");
+
+        game.Click("Challenge").Expect("Challenges left: 5");
+        uint joined = game.OnServer(Arenas.RankOf);
+        Assert.Equal($"{joined}", game.Text("my_rank_label"));
+        var target = game.Read(() => ArenaManager.instance.arena_list[0]);
+        Weaken(game, target.nAccountID2);
+
+        game.Click("challenge_btn", near: target.szName4.ToText()).Expect("Skip").Click("Skip").Expect("Victory");
+        game.Expect("Reward00");
+        game.Click("OK", near: "Rewards").ExpectNo(PrefabName.ArenaWonWin);
+        Assert.Equal($"{target.nRank1}", game.Text("my_rank_label"));
+        game.Expect("CD: ");
+        Assert.False(CanChallengeFirst(game));
+
+        game.Click("Speed up").Expect("Finish now").Click("Finish now");
+        game.Expect("Challenges left: 4").ExpectAgreement();
+    }
+
+    [Fact]
+    public void The_ladder_pages_and_the_log_replays_a_fight_without_an_arena_result()
+    {
+        using var game = ArenaPlayer().Arrange<ArenaDefence>().Click("ArenaBtn").Expect("Challenges left: 5");
+        var target = game.Read(() => ArenaManager.instance.arena_list[^1]);
+        game.Click("challenge_btn", near: target.szName4.ToText()).Expect("Skip").Click("Skip").Wait(1);
+        game.Key("Escape");
+
+        game.Click("Ranking");
+        uint seats = game.OnServer(player => (uint)Arenas.LadderOf(player.World).Order.Count);
+        Assert.Equal($"1/{ArenaWin.GetPageNum(seats)}", game.Text("page_label"));
+        Assert.Equal("1", game.Text("rank_grid/item00/rank_label"));
+        game.Click("next_btn").Expect($"2/{ArenaWin.GetPageNum(seats)}");
+        Assert.Equal("11", game.Text("rank_grid/item00/rank_label"));
+        game.Click("previous_btn").Expect($"1/{ArenaWin.GetPageNum(seats)}");
+
+        game.Click("Fight log").Expect("Log00").Expect($"You challenged {target.szName4.ToText()}");
+        game.Click("Replay").Expect("Skip").Click("Skip").Wait(1);
+        game.ExpectNo(PrefabName.ArenaWonWin).ExpectNo(PrefabName.ArenaLoseWin).ExpectAgreement();
+    }
+
+    [Fact]
+    public void A_lost_challenge_shows_the_defeat_the_pause_runs_out_and_a_spent_day_buys_a_try()
+    {
+        using var game = ArenaPlayer().Arrange<ArenaDefence>().Click("ArenaBtn").Expect("Challenges left: 5");
+        Weaken(game, game.OnServer(player => player.Id));
+        var target = game.Read(() => ArenaManager.instance.arena_list[0]);
+        game.Click("challenge_btn", near: target.szName4.ToText()).Expect("Skip").Click("Skip").Expect("Defeat");
+        game.Click("OK", near: "Rewards").Expect("CD: ");
+
+        game.Skip(TimeSpan.FromSeconds(game.Read(() => (double)ArenaManager.instance.challenge_cd) + 1));
+        game.Expect("Challenges left: 4");
+
+        game.Arrange(player => Arenas.StateOf(player).TriesLeft = 0);
+        game.Click("Ranking").Click("Challenge").Expect("Buy a challenge");
+        uint price = game.Read(() => ArenaWin.PriceOfNextTry(0));
+        Assert.Equal($"{price}", game.Text("buy_challenge_label"));
+        Assert.False(CanChallengeFirst(game));
+        game.Click("Buy a challenge").Expect("Challenges left: 1");
+
+        game.Arrange(player =>
+        {
+            Arenas.StateOf(player).TriesLeft = 0;
+            player.TryCharge(Goods.Diamonds(Holdings.Of(player)[GoodKind.Diamond]));
+        });
+        game.Click("Ranking").Click("Challenge").Click("Buy a challenge").Expect("You do not have enough diamonds.");
+        game.Key("Escape").Expect("RechargeWinApple").ExpectAgreement();
+    }
+
+    [Fact]
+    public void The_editor_says_when_no_ship_is_in_port_and_cancels_back_to_the_stored_defence()
+    {
+        using var game = ArenaPlayer().Arrange<ArenaDefence>().Click("ArenaBtn").Expect("Challenges left: 5");
+        Assert.Equal("Arena", game.Click("help_btn").Text("help_title"));
+        game.Key("Escape");
+        game.Click("card_btn", near: game.Read(() => ArenaManager.instance.arena_list[0].szName4.ToText())).Expect("PlayerSmpInfoWin");
+        game.Key("Escape");
+
+        game.Click("Defence").Expect("Picket Cruiser").Click("Edit").ExpectNo("Picket Cruiser");
+        game.Click("Raise").Expect("UseItemWin").Key("Escape");
+        game.Arrange(player => player.TryCharge(Goods.Sum(player.Roster.Ships.Select(stack =>
+            Goods.Ships(stack.Kind, stack.Level, stack.Count)))));
+        game.Click("Max Force").Expect("You have no ships at home to deploy.").Key("Escape");
+        game.Click("Cancel").Expect("Picket Cruiser").Expect("Edit");
+        Assert.Equal(2, game.OnServer(player => Arenas.StateOf(player).Defence.Length));
+        game.ExpectAgreement();
+    }
+
+    [Fact]
+    public void A_second_real_players_defence_is_challenged_and_both_logs_tell_of_it()
+    {
+        using var second = ArenaPlayer("Selkie").Arrange<ArenaDefence>();
+        using var game = Promoted(second.AnotherPlayer("Tester")).Arrange<ArenaDefence>();
+        game.Click("ArenaBtn").Expect("Selkie");
+        ulong selkie = game.Read(() => ArenaManager.instance.arena_list.Single(it => it.szName4.ToText() == "Selkie").nAccountID2);
+        Weaken(game, selkie);
+
+        game.Click("challenge_btn", near: "Selkie").Expect("Skip").Click("Skip").Expect("Victory").Click("OK", near: "Rewards");
+        second.Click("ArenaBtn").Click("Fight log").Expect("Tester challenged you and won");
+        second.ExpectAgreement();
+        game.ExpectAgreement();
+    }
+}
