@@ -15,4 +15,21 @@ public class TeamDungeonWindowJourneys
         game.Inside(() => BTLootInfoWin.OpenWindow().InitialData(8)).Expect("Treasure Map").Click("BTLootInfoWin/close_btn");
         game.ExpectNo("BTLootInfoWin").ExpectAgreement();
     }
+
+    /// <summary>Nothing in the game opens the result window; opened here, it lists what it is given.</summary>
+    [Fact]
+    public void The_result_window_lists_each_reward_by_its_icon_and_name()
+    {
+        using var game = Game.NewPlayer();
+        game.Inside(() =>
+        {
+            var result = BTResultWin.OpenWindow();
+            result.InitialData();
+            result.ShowReward(result.AddReward(), new LootUnit { nType1 = (uint)LootKind.Item, nExtData2 = (uint)ItemExcelID.BT_RESET, nNum3 = 2 });
+            result.ShowReward(result.AddReward(), new LootUnit { nType1 = (uint)LootKind.Gold, nNum3 = 500 });
+        });
+        game.Expect("BTResultWin").Expect("Treasure Map").Shot("BTResultWin");
+        Assert.Equal(["item00", "item01"], game.Find("reward_grid").Children.Select(cell => cell.Name));
+        game.Key("Escape").ExpectNo("BTResultWin").ExpectAgreement();
+    }
 }
