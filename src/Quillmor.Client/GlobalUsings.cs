@@ -17,6 +17,8 @@ global using Quillmor.Client.Platform;
 global using Quillmor.Client.Player;
 global using Quillmor.Client.Production;
 global using Quillmor.Client.Quest;
+global using Quillmor.Client.Rankings;
+global using Quillmor.Client.Rankings.Championship;
 global using Quillmor.Client.Research;
 global using Quillmor.Client.Shell;
 global using Quillmor.Client.Social;

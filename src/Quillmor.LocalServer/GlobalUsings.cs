@@ -24,6 +24,7 @@ global using Quillmor.LocalServer.Net;
 global using Quillmor.LocalServer.Players;
 global using Quillmor.LocalServer.Production;
 global using Quillmor.LocalServer.Quests;
+global using Quillmor.LocalServer.Rankings;
 global using Quillmor.LocalServer.Research;
 global using Quillmor.LocalServer.Rivals;
 global using Quillmor.LocalServer.Runtime;

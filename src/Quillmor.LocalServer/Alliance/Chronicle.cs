@@ -26,7 +26,7 @@ public static class Chronicles
             lines.RemoveAt(lines.FindLastIndex(line => line.Kind == kind));
     }
 
-    private static List<ChronicleLine> LinesOf(Guild guild, World world) =>
+    internal static List<ChronicleLine> LinesOf(Guild guild, World world) =>
         (world.Of<Chronicle>().Find(guild.Id) ?? world.Of<Chronicle>().Add(guild.Id, new Chronicle())).Lines;
 
     [Handles(GAME_MSG.GAMECMD_GET_GUILD_EVENT)]

@@ -9,8 +9,15 @@ public static class ComputerGuilds
     internal const int LeastSecondsBetweenApplicants = 3 * Minute;
     internal const int MostSecondsBetweenApplicants = 15 * Minute;
 
+    internal const int LeastSecondsBetweenDeeds = 20 * Minute;
+    internal const int MostSecondsBetweenDeeds = 60 * Minute;
+
     private const int Minute = 60, Hour = 60 * Minute, Day = 24 * Hour;
     private const string NameColumn = "Name", LevelColumn = "Level", SizeColumn = "Members", IntroductionColumn = "Introduction";
+
+    /// <summary>What a computer-run member does now and then, and how often, against the others.</summary>
+    private static readonly ImmutableArray<(Action<Player> Deed, double Weight)> Deeds =
+        [(Donate, 0.6), (BuyGiftPack, 0.15), (Comment, 0.25)];
 
     private static readonly ImmutableArray<uint> Absences =
         [Hour, 2 * Day, 5 * Hour, 12 * Day, 9 * Hour, 5 * Day, 3 * Hour, 40 * Day];
@@ -37,17 +44,19 @@ public static class ComputerGuilds
         }
     }
 
-    /// <summary>The first of the crew is the chief and the second a vice chief. All have contributed to its level.</summary>
+    /// <summary>
+    /// The first of the crew is the chief and the second a vice chief. All have contributed to its level, and it has no points
+    /// towards the next one yet.
+    /// </summary>
     public static Guild Found(string name, uint level, string introduction, IReadOnlyList<Player> crew)
     {
         var guild = Guilds.Establish(crew[0], name);
         (guild.Level, guild.Introduction) = (level, introduction);
         foreach (var player in crew.Skip(1))
             guild.Enrol(player, player == crew[1] ? GuildPost.guild_position_vice_chief : GuildPost.guild_position_member);
-        guild.Points = guild.Limits(crew[0].World).GuildDev;
-        long levels = crew.Sum(player => player.Character.Level);
+        long gathered = guild.Limits(crew[0].World).GuildDev, levels = crew.Sum(player => player.Character.Level);
         foreach (var (member, player) in guild.Members.Zip(crew))
-            member.Contribution = (uint)(guild.Points * player.Character.Level / levels);
+            member.Contribution = (uint)(gathered * player.Character.Level / levels);
         return guild;
     }
 
@@ -70,6 +79,66 @@ public static class ComputerGuilds
 
         double Likeness(Player other) => 1 / (1 + Math.Pow((double)other.Character.Level - player.Character.Level, 2));
     }
+
+    /// <summary>
+    /// While a person of a lively world is online, now and then one of their computer-run allies donates, buys a pack that
+    /// gives the others a gift, or writes on the board. Each goes through the rules of a person's request.
+    /// </summary>
+    [On]
+    private static void KeepBusy(PlayerPulse pulse)
+    {
+        var (player, world) = (pulse.Player, pulse.Player.World);
+        if (player.Guild is not { } guild || !world.IsLively())
+            return;
+        if (guild.NextDeedAt == 0 || world.Now < guild.NextDeedAt)
+        {
+            guild.NextDeedAt = guild.NextDeedAt == 0 ? NextDeed(world) : guild.NextDeedAt;
+            return;
+        }
+
+        guild.NextDeedAt = NextDeed(world);
+        var crew = guild.Members.Select(member => world.Player(member.Id)).Where(member => member.Character.IsComputer).ToList();
+        if (crew is not [_, ..])
+            return;
+        var (deed, doer) = (world.Dice.Pick(Deeds, it => it.Weight).Deed, world.Dice.Pick(crew));
+        world.Afterwards(() => deed(doer));
+    }
+
+    /// <summary>
+    /// To the level, in whichever resource it holds most of, while it has a donation of that resource left today and can
+    /// pay for it. Technologies rise only by people's donations, whose clients hear of them.
+    /// </summary>
+    internal static void Donate(Player computer)
+    {
+        if (computer.Guild is not { } guild || computer.Tables.GetGuildInfo(guild.Level + 1).GuildLevel == 0)
+            return;
+        uint resource = Donations.ResourceTypes.MaxBy(type => computer.Balance((GoodKind)type));
+        var price = computer.Tables.GetGuildDonationInfo(Donations.TimesToday(computer, resource) + 1);
+        if (price.DonateNum != 0 && computer.Balance((GoodKind)resource) >= price.ResCost)
+            Donations.ToLevel(computer, new() { nResType3 = resource });
+    }
+
+    private static void Comment(Player computer)
+    {
+        if (computer.Guild is { } guild)
+            Comments.Post(guild, computer, computer.World.Phrase(Occasion.AllianceComment));
+    }
+
+    /// <summary>Buys one of the packs that carry a gift, with the setting on, as a person's store would credit it.</summary>
+    internal static void BuyGiftPack(Player computer)
+    {
+        var packs = computer.Tables.RechargeDiamond_Map.Values.Where(pack => pack.AllianceGift == 1).OrderBy(pack => pack.Money)
+            .ToList();
+        if (packs is not [_, ..])
+            return;
+        var pack = computer.World.Dice.Pick(packs);
+        computer.Get<RechargeGiftSetting>().GivesGifts = true;
+        computer.Grant(Goods.Diamonds(pack.DiamondNum + (long)pack.GiftDiamondNum));
+        RechargeGifts.Bought(computer, pack);
+    }
+
+    private static long NextDeed(World world) =>
+        world.Now + world.Dice.Between(LeastSecondsBetweenDeeds, MostSecondsBetweenDeeds);
 
     private static List<Player> Loners(World world) => world.Rivals(card => card.AllianceId == 0);
 }

@@ -8,7 +8,12 @@ public sealed class Guild : Document
     public string Name { get; set; } = "";
     public string Introduction { get; set; } = "";
     public uint Level { get; set; } = 1;
+
+    /// <summary>Points gathered towards the next level. They start again at each level, and stay at 0 at the top.</summary>
     public uint Points { get; set; }
+
+    /// <summary>By id; a technology that nobody has donated to is at level 0.</summary>
+    public Dictionary<uint, GuildTechnology> Technologies { get; init; } = [];
     public List<GuildMember> Members { get; init; } = [];
 
     /// <summary>The ids of those who wait for an answer, oldest first.</summary>
@@ -17,12 +22,22 @@ public sealed class Guild : Document
     /// <summary>The earliest time at which a computer-run player applies.</summary>
     public long NextApplicantAt { get; set; }
 
+    /// <summary>The earliest time at which a computer-run member donates, buys diamonds or comments.</summary>
+    public long NextDeedAt { get; set; }
+
     /// <summary>When the members' fleets were last weighed.</summary>
     public long MusteredAt { get; set; }
 
     internal GuildMember Chief => Members.First(member => member.Post == GuildPost.guild_position_chief);
 
     internal uint Force => (uint)Math.Min(uint.MaxValue, Members.Sum(member => (long)member.Force));
+
+    /// <summary>The technology as it stands, without making an entry for it.</summary>
+    public GuildTechnology Peek(uint id) => Technologies.GetValueOrDefault(id) ?? new GuildTechnology();
+
+    /// <summary>The technology, to be changed.</summary>
+    public GuildTechnology Technology(uint id) =>
+        Technologies.TryGetValue(id, out var technology) ? technology : Technologies[id] = new GuildTechnology();
 
     public GuildMember? FindMember(ulong playerId) => Members.Find(member => member.Id == playerId);
 

@@ -11,9 +11,12 @@ public static class Forces
     public static uint FleetForce(this Player player) => TotalOf(player,
         ArmyRules.StrongestFleet(ShipsOf(player), player.Command, stack => ForceOf(player, [stack])));
 
+    /// <summary>The force of every ship the player has, wherever it is, with skills and all research.</summary>
+    public static uint TotalForce(this Player player) => TotalOf(player, ShipsOf(player));
+
     [Handles(GAME_MSG.GAMECMD_UPLOAD_SHADOW)]
     private static STC_GAMECMD_UPLOAD_SHADOW_T Report(Player player) =>
-        new() { nNewForce2 = player.FleetForce(), nNewTotalForce3 = TotalOf(player, ShipsOf(player)) };
+        new() { nNewForce2 = player.FleetForce(), nNewTotalForce3 = player.TotalForce() };
 
     private static List<ArmyUnit> ShipsOf(Player player) => player.Roster.Ships.Select(stack => stack.ToUnit())
         .Concat(DeployedShipsOf(player).Select(ArmyRules.ToUnit))

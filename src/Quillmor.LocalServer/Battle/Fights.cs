@@ -3,9 +3,16 @@ namespace Quillmor.LocalServer.Battle;
 /// <summary>Decides fights. It books nothing: what becomes of ships, experience and the log is the caller's business.</summary>
 public static class Fights
 {
-    /// <summary>Fights with a seed from the world's dice. The attacker fires first, and wins at once against no ships.</summary>
-    public static FightResult Fight(this World world, COMBAT_TYPE type, Fleet attacker, Fleet defender) =>
-        Fight(world.Tables, type, attacker, defender, (uint)world.Dice.Next(int.MaxValue));
+    /// <summary>
+    /// Fights with a seed from the world's dice. The attacker fires first, and wins at once against no ships. Every fight of
+    /// the world passes here and is told to the features that count what was sunk.
+    /// </summary>
+    public static FightResult Fight(this World world, COMBAT_TYPE type, Fleet attacker, Fleet defender)
+    {
+        var result = Fight(world.Tables, type, attacker, defender, (uint)world.Dice.Next(int.MaxValue));
+        world.Raise(new Fought(world, type, result));
+        return result;
+    }
 
     public static FightResult Fight(GameTables tables, COMBAT_TYPE type, Fleet attacker, Fleet defender, uint seed)
     {
@@ -46,4 +53,15 @@ public static class Fights
     private static uint Experience(GameTables tables, Fleet winner, CombatSide loser) =>
         (uint)MathF.Round(winner.ExperienceFactor * loser.Army.Sum(unit =>
             tables.GetSoldierInfoFromMb((int)unit.nExcelID3, (int)unit.nLevel4).Exp * (unit.nHurtNum8 + unit.nDeadNum9)));
+}
+
+/// <summary>A fight of the world has been decided.</summary>
+public sealed record Fought(World World, COMBAT_TYPE Type, FightResult Result)
+{
+    /// <summary>The two sides, each with the commander's account (0 for guards) and what the other side lost.</summary>
+    public IEnumerable<(ulong Account, CombatLogArmyUnit[] EnemyLosses)> Sides =>
+    [
+        (Result.Combat.AttackerAccountID, Result.Defender.Army),
+        (Result.Combat.DefenderAccountID, Result.Attacker.Army),
+    ];
 }

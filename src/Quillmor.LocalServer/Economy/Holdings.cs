@@ -21,6 +21,12 @@ public sealed record Holdings(
 
     public uint CampaignStars { get; init; }
 
+    /// <summary>The levels of the alliance's technologies above 0, by id.</summary>
+    public IReadOnlyDictionary<uint, uint> AllianceTechnologies { get; init; } = new Dictionary<uint, uint>();
+
+    /// <summary>The ids of the alliance's running gift boxes that the player has opened.</summary>
+    public IReadOnlyList<ulong> GiftsOpened { get; init; } = [];
+
     public uint InstanceTries { get; init; }
 
     /// <summary>The alliance instance's stage in progress, "stage: left/total" of its force; empty without one.</summary>
@@ -52,6 +58,9 @@ public sealed record Holdings(
         VipPoints = player.Character.VipPoints,
         CampaignTries = player.World.Of<CampaignState>().Find(player.Id)?.TriesLeft ?? player.Tables.VictorPath_Cfg.BattleNum,
         CampaignStars = player.World.Of<CampaignState>().Find(player.Id)?.TotalStars ?? 0,
+        AllianceTechnologies = player.Guild?.Technologies.Where(it => it.Value.Level > 0).ToDictionary(it => it.Key, it => it.Value.Level)
+            ?? [],
+        GiftsOpened = [.. RechargeGifts.ListedFor(player).Where(box => box.OpenedBy.Contains(player.Id)).Select(box => box.Id)],
         InstanceTries = GuildInstances.TriesShown(player),
         InstanceStage = GuildInstances.InProgressText(player),
         MarketCaravans = player.FreeCaravans,

@@ -55,8 +55,7 @@ internal static class Purchases
         foreach (var tier in player.Tables.TiersPassed(boughtBefore, character.DiamondsBought))
             RewardTier(player, tier, character.DiamondsBought);
 
-        if (pack.AllianceGift == 1)
-            RechargeGifts.Give(player, pack);
+        RechargeGifts.Bought(player, pack);
     }
 
     private static STC_GAMECMD_RECHARGE_DIAMOND_T Credit(CreditResult result, RechargeDiamond pack, Player player, byte[] bill) =>

@@ -14,6 +14,7 @@ internal enum Occasion
     GmAnswer,
     Taunt,
     HelpComing,
+    AllianceComment,
 }
 
 /// <summary>The words of the game master and the computer-run players, from a server-only table.</summary>

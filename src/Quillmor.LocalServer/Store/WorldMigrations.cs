@@ -13,13 +13,20 @@ internal delegate void MigrationStep(SavedWorld world);
 /// </summary>
 internal static class WorldMigrations
 {
-    public static IReadOnlyList<MigrationStep> Steps { get; } = [];
+    public static IReadOnlyList<MigrationStep> Steps { get; } = [GuildPointsTowardsTheNextLevel];
 
     /// <summary>The version of the file that this build writes.</summary>
     public static long Current => VersionAfter(Steps);
 
     /// <summary>The version of a world that has been through all these steps.</summary>
     public static long VersionAfter(IReadOnlyList<MigrationStep> steps) => steps.Count + 1;
+
+    /// <summary>
+    /// An alliance's points were the total that its level had needed, and nothing could add to them. They now gather
+    /// towards the next level, from 0 at each.
+    /// </summary>
+    private static void GuildPointsTowardsTheNextLevel(SavedWorld world) =>
+        world.ChangeAll(nameof(Guild), guild => guild[nameof(Guild.Points)] = 0);
 }
 
 /// <summary>The documents of a world that is being brought up to date, as the file holds them: JSON under its kind and id.</summary>

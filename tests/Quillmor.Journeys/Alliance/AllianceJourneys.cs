@@ -84,7 +84,7 @@ public class AllianceJourneys
         game.Click("item00").Expect("Mail the chief").ExpectNo("Apply").Key("Escape");
 
         game.Click("Events").Expect("Marlow joined the alliance.").Click("next_btn").Expect("founded the alliance.");
-        game.ExpectNo("Donations").Click("Challenges").Expect("Nothing of this kind").Click("All");
+        game.Expect("Donations").Click("Challenges").Expect("Nothing of this kind").Click("All");
         game.Click("Combat").Expect("Nothing of this kind").Click("Members").Click("Events").Expect("Marlow joined");
         game.Click("Leave").Click("Yes").Expect("10 minutes after joining").Click("OK").Skip(Probation);
         game.Skip(UntilCavesOpen(game)).Click("Leave").Click("Yes").Expect("during the crystal cave contest").Click("OK");

@@ -71,7 +71,7 @@ public sealed class SavedWorldTests : IDisposable
             Assert.Equal(TechId.Oil, player.Timers<ResearchJob>().Single().Order.Tech);
 
             var guild = player.Guild!;
-            Assert.Equal(("Seawall", 4), (guild.Name, guild.Members.Count));
+            Assert.Equal(("Seawall", 4, 2u, 0u), (guild.Name, guild.Members.Count, guild.Level, guild.Points));
             Assert.Equal(
                 ["Welcome, Harwick", "Supplies for a new harbour", "Overrun by Blackwater"],
                 world.Of<Mail>().Find(Mail.ByOwner, player.Id).Select(mail => mail.Title));

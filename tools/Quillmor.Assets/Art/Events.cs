@@ -21,6 +21,7 @@ internal sealed class Events : Family
         ("event_bg_arena", Banner(Gunmetal, Ramparts)),
         ("event_bg_crystal", Banner(Violet.Darker(0.3f), m => Motifs.Crystals(m.At(0, 0, scale: 1.6f)))),
         ("event_bg_mech", Banner(Enemy.Darker(0.3f), m => m.At(0, 0, heading: 60, scale: 1.2f).Mech(3, Gunmetal))),
+        ("event_bg_championship", Banner(Own.Darker(0.2f), Duel)),
         ("event_first_icon", Badge(Violet, svg => svg.Inset(50, 52, 62, inner => inner.Diamond()).Sparkle(78, 24, 12))),
         ("event_total_icon", Badge(Own, svg => svg
             .Inset(40, 62, 42, inner => inner.Diamond()).Inset(62, 58, 42, inner => inner.Diamond())
@@ -30,6 +31,7 @@ internal sealed class Events : Family
             .Inset(50, 50, 44, inner => inner.Cup(Gold)))),
         ("event_festival_icon", Badge(Enemy, svg => svg.Solids(Bunting, 50, 55, 80))),
         ("event_arena_icon", Badge(Gunmetal, svg => svg.Inset(50, 50, 64, inner => inner.Medal(Steel, Enemy, Glyphs.Sword)))),
+        ("event_championship_icon", Badge(Own.Darker(0.2f), svg => svg.Inset(50, 50, 64, inner => inner.Cup(Gold)))),
         ("event_crystal_icon", Badge(Violet.Darker(0.2f), svg => svg.Solids(Motifs.Crystals, 50, 56, 80))),
         ("event_mech_icon", Badge(Enemy.Darker(0.2f), svg => svg.Solids(m => m.At(0, 0, heading: 70).Mech(2, Steel), 50, 55, 74))),
         ("dragon_world", MechCity()),
@@ -84,6 +86,13 @@ internal sealed class Events : Family
         m.Box(0, 0, 0, 3, 3, 4, Plaster).Top(Gold);
         m.Box(-3, 0, 0, 3, 3, 2.6f, Plaster).Top(Steel);
         m.Box(3, 0, 0, 3, 3, 1.6f, Plaster).Top(Copper);
+    }
+
+    /// <summary>Two fleets' flagships bearing down on each other.</summary>
+    private static void Duel(Model m)
+    {
+        m.At(-4, 1, heading: 20, scale: 0.5f).Ship(ShipKind.Destroyer, 4, Own);
+        m.At(4, -1, heading: 200, scale: 0.5f).Ship(ShipKind.Cruiser, 4, Enemy);
     }
 
     private static void Bunting(Model m)

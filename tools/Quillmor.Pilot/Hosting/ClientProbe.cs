@@ -38,6 +38,10 @@ internal static class ClientProbe
             server => Stacks(server.Wounded)),
         ("campaign tries", () => VPManager.Existing?.try_num ?? 0, server => server.CampaignTries),
         ("campaign stars", () => VPManager.Existing?.total_star_num ?? 0, server => server.CampaignStars),
+        ("alliance technologies", () => Sorted(GuildManager.Existing?.guild_tech_map.Values.Where(it => it.nLevel2 > 0)
+                .Select(it => $"{it.nExcelID1} Lv{it.nLevel2}") ?? []),
+            server => Sorted(server.AllianceTechnologies.Select(it => $"{it.Key} Lv{it.Value}"))),
+        ("alliance gifts opened", OpenedGifts, server => Sorted(server.GiftsOpened.Select(id => $"{id}"))),
         ("alliance challenge tries", () => GuildInstanceManager.Existing is { status_known: true } challenge ? challenge.left_num : Unseen,
             server => server.InstanceTries),
         ("alliance challenge stage", () => GuildInstanceScene.Opened?.InProgressText() ?? Unseen, server => server.InstanceStage),
@@ -64,6 +68,16 @@ internal static class ClientProbe
         .Select((row, index) => (row.Name, Client: client[index], Server: $"{row.Server(server)}"))
         .Where(row => row.Client != Unseen && row.Client != row.Server)
         .Select(row => $"The client's {row.Name}: {row.Client}, but the server's: {row.Server}");
+
+    /// <summary>The claimed gifts of the last list that are still running, by the clock that both ends share.</summary>
+    private static string OpenedGifts()
+    {
+        if (GuildManager.Existing is not { } manager || !GuildManager.IsInGuild)
+            return Sorted([]);
+        long now = Client.App.Stage.Host.Time.GetUtcNow().ToUnixTimeSeconds();
+        return Sorted(manager.gift_list.Where((gift, index) => gift.bFetched3 != 0 && manager.gift_end_list[index] > now)
+            .Select(gift => $"{gift.nEventID1}").Distinct());
+    }
 
     private static string Pieces(IEnumerable<EquipUnit> pieces) =>
         Sorted(pieces.Select(it => $"#{it.nEquipID1} {it.nExcelID2} Lv{it.nLevel3}+{it.nExp4}"));

@@ -36,7 +36,7 @@ partial class GuildInfoWin
                 Inset(Layers(
                     Scroll(Paragraph(out intro_label)),
                     Muted(out no_intro_label, "No introduction has been written yet.").Centered()).Growing()).Growing(),
-                WorksButtons().Set(buttons => buttons.Active = GuildManager.WorksAreOpen),
+                WorksButtons(),
                 Buttons(
                     TextButton("Challenge", OpenGuildWar),
                     TextButton(out apply_btn, "Applications", OpenGuildApplyWin).Badged(Dot(out apply_prompt_icon)),
@@ -44,19 +44,16 @@ partial class GuildInfoWin
                     TextButton("Help", OpenAllianceHelp).WithIcon("help_icon"))).Spaced(6).Growing());
 
     private Node WorksButtons() =>
-        Table(3,
+        Table(2,
             TextButton("Donate", OpenDonateWin),
             TextButton("Comments", OpenCommentWin).Badged(Dot(out comment_prompt_icon)),
             TextButton("War", OpenWarSituationWin).Badged(Dot(out war_prompt_icon)),
             TextButton("Gifts", OpenAllianceGiftWin).Badged(Dot(out gift_prompt_icon)));
 
-    /// <summary>Donations are logged only once the works that they belong to are open.</summary>
-    private static Node WorksTab(Node tab) => tab.Set(filter => filter.Active = GuildManager.WorksAreOpen);
-
     private Node EventPage() =>
         Column(
             Row(SubTabs(ChangeEventPanel,
-                    Tab(out all_tab, "All"), Tab(out combat_tab, "Combat"), WorksTab(Tab(out donate_tab, "Donations")),
+                    Tab(out all_tab, "All"), Tab(out combat_tab, "Combat"), Tab(out donate_tab, "Donations"),
                     Tab(out challenge_tab, "Challenges"), Tab(out other_tab, "Other")).Growing(),
                 Layers(
                     TextButton(out quit_guild_btn, "Leave", QuitGuild).Danger().Small().Hidden(),

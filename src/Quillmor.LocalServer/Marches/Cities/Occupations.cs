@@ -35,6 +35,7 @@ public static class Occupations
         });
         occupation.Plan(victim.World);
         victim.Get<Siege>().OccupationId = occupation.Id;
+        victim.World.Raise(new CityOccupied(occupier, victim));
 
         // The client asks by itself only when its garrison or an earlier occupier was beaten, not after a reinforcement.
         Situation.PushOccupier(victim);
@@ -56,3 +57,6 @@ public static class Occupations
             rates.Add(BonusSource.Occupation, -rates.Player.Tables.SiegeDebuff);
     }
 }
+
+/// <summary>A fleet has taken a city that nobody held.</summary>
+public sealed record CityOccupied(Player Occupier, Player Victim);

@@ -1,0 +1,127 @@
+using Quillmor.Client.Alliance;
+using Quillmor.Client.Config;
+using Quillmor.LocalServer.Alliance;
+using Quillmor.LocalServer.Players;
+
+namespace Quillmor.Journeys.Alliance;
+
+/// <summary>The gift boxes, the comment board and the war list of the main alliance window.</summary>
+public sealed class AllianceWorksJourneys
+{
+    private const int PerPage = 20;
+
+    [Fact]
+    public void A_computer_members_purchase_gives_a_box_to_open_once_and_the_switch_changes_only_when_confirmed()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        game.Click("Alliance").Click("Gifts").Expect("Rules").ExpectText(MB_TEXT.ALLIANCE_PURCHASE_GIFT);
+        Assert.Equal(["item00", "item01", "item02"], game.Find("rule_grid").Children.Select(row => row.Name));
+        Assert.Equal("+1", game.Text("rule_grid/item00/box_num_label"));
+        Assert.Equal(game.Read(() => CommonMB.RechargeDiamond_Map.Values.Where(pack => pack.AllianceGift == 1).OrderBy(pack => pack.Money)
+            .Select(pack => $"{pack.DiamondNum + pack.GiftDiamondNum}").ToArray()),
+            game.Find("rule_grid").Children.Select(row => game.Text($"rule_grid/{row.Name}/gem_num_label")));
+        game.Click("Gifts", near: "Rules").ExpectText(MB_TEXT.NO_ALLIANCE_GIFT).Key("Escape").Key("Escape");
+
+        game.Arrange(player => BuyGiftPack(player.World.FindPlayer(InAnAlliance.Member)!));
+        game.Click("Alliance").Expect("gift_prompt_icon").Click("Gifts").Expect("open_btn");
+        string countdown = game.Text("gift_grid/item00/time_label");
+        game.Skip(TimeSpan.FromMinutes(5)).Click("Rules").Click("Gifts", near: "Rules");
+        Assert.NotEqual(countdown, game.Text("gift_grid/item00/time_label"));
+
+        var bag = game.Read(() => Client.Items.ItemsManager.ItemMap.Values.ToDictionary(it => it.nExcelID1, it => it.nNum2));
+        game.Click("open_btn").Expect("You received");
+        var first = game.Read(() => GuildGiftWin.claim_item_info);
+        Assert.Equal(game.Read(() => $"{KelCmn.GetItemInfo(first.nExcelID1).Name}*{first.nNum2}"), game.Text("got_item_name"));
+        game.Click("got_item").ExpectNo("You received").ExpectText(MB_TEXT.NO_ALLIANCE_GIFT);
+        Assert.True(game.Read(() => Client.Items.ItemsManager.ItemMap[first.nExcelID1].nNum2) > bag.GetValueOrDefault(first.nExcelID1));
+        game.ExpectNo("gift_prompt_icon");
+        Assert.Single(game.OnServer(player => RechargeGifts.ListedFor(player).Where(box => box.OpenedBy.Contains(player.Id)).ToList()));
+
+        // The switch asks first; only Yes changes it, and a refusal shows what the server kept.
+        game.Click("Rules").Click("alliance_gift_check").ExpectText(MB_TEXT.SURE_GIFT_ALLIANCE).Click("No");
+        Assert.False(Switch(game));
+        game.Click("alliance_gift_check").ExpectText(MB_TEXT.SURE_GIFT_ALLIANCE).Click("Yes");
+        Assert.True(Switch(game));
+        Assert.True(game.OnServer(player => player.Get<RechargeGiftSetting>().GivesGifts));
+        byte[] refused = Wire.Write(new STC_GAMECMD_SET_IS_RECHARGE_GUILD_AWARD_T
+        {
+            nRst1 = (STC_GAMECMD_SET_IS_RECHARGE_GUILD_AWARD_T.enum_rst)(-1),
+        });
+        game.WithholdReply(GAME_MSG.GAMECMD_SET_IS_RECHARGE_GUILD_AWARD).Click("alliance_gift_check").Click("Yes");
+        Assert.False(Switch(game));
+        game.Inside(() =>
+        {
+            LoadingManager.instance.CheckCmdReturn(GAME_MSG.GAMECMD_SET_IS_RECHARGE_GUILD_AWARD);
+            GuildManager.instance.SetAllianceGiftRst(refused);
+        });
+        Assert.True(Switch(game));
+
+        game.Click("Diamond store").Expect("RechargeWinApple").ExpectAgreement();
+    }
+
+    [Fact]
+    public void Comments_are_written_refused_when_empty_or_long_deleted_and_paged()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        game.Click("Alliance").Click("Comments").Expect("1/1").Click("Write").Click("Send").ExpectText(MB_TEXT.CONTENT_IS_NULL).Click("OK");
+        game.Fill("content_input", new string('x', GuildWriteCommentWin.MostCharacters + 1)).Click("Send")
+            .ExpectText(MB_TEXT.CONTENT_TOO_LONG).Click("OK");
+        game.Fill("content_input", "Fair winds to all.").Click("Send").ExpectNo("GuildWriteCommentWin").Expect("Fair winds to all.");
+        Assert.Equal("Marlow", game.Text("comment_table/item00/charname"));
+        game.Click("comment_table/item00/del_icon").ExpectText(MB_TEXT.SURE_DELETE_COMMENT).Click("Yes").ExpectNo("Fair winds");
+
+        // The computer's many comments make five pages; the player's own is the oldest, alone on the last.
+        game.Arrange(player =>
+        {
+            Comments.Post(player.Guild!, player, "The first word.");
+            var member = player.World.FindPlayer(InAnAlliance.Member)!;
+            for (int number = 1; number <= 4 * PerPage; number++)
+                Comments.Post(player.Guild!, member, $"Comment {number}");
+        });
+        game.Key("Escape").Key("Escape").Click("Alliance").Expect("comment_prompt_icon").Click("Comments").Expect("1/5");
+        game.ExpectNo("comment_prompt_icon");
+        game.ExpectNo("comment_table/item00/del_icon");
+        game.Click("next_btn").Expect("2/5").Expect($"Comment {3 * PerPage}");
+        game.Click("comment_table/item00/mail_btn");
+        Assert.True(game.Find("recv_input").Get<TextInput>() is { Text: InAnAlliance.Member, Locked: true });
+        game.Key("Escape");
+
+        game.Click("next_btn").Click("next_btn").Click("next_btn").Expect("5/5").Expect("The first word.");
+        game.Click("comment_table/item00/del_icon").Click("Yes").Expect("4/4");
+        Assert.Equal(PerPage, game.Find("comment_table").Children.Count(row => row.Active));
+        Assert.Equal("Comment 1", game.Text("comment_table/item19/content"));
+
+        // A reply longer than a page shows its first 20.
+        var comment = new GuildComment { szName3 = "Pellam".ToUtf8(), nTextLen6 = 1, szText7 = "x"u8.ToArray() };
+        byte[] longer = [.. Wire.Write(new STC_GAMECMD_GET_GUILD_COMMENT_T { nTotalNum2 = 25, nNum3 = 25 }),
+            .. Wire.WriteAll(Enumerable.Repeat(comment, 25))];
+        game.Inside(() => GuildManager.instance.GetCommentRst(longer)).Wait(0.1);
+        Assert.Equal(PerPage, game.Find("comment_table").Children.Count(row => row.Active));
+    }
+
+    [Fact]
+    public void The_war_list_is_empty_until_a_combat_whose_notice_lights_the_dot()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        game.Click("Alliance").Click("War").Expect("No member is fighting now.").Key("Escape");
+        game.ExpectNo("war_prompt_icon");
+
+        game.Arrange<IncomingAttack>().Expect("war_prompt_icon");
+        game.Click("War").Expect(Neighbour.Name).Expect("Marlow");
+        Assert.Equal("defense_icon", game.Find("situation_grid/item00/icon").Get<Sprite>()!.SpriteName);
+
+        // A second list while the window is open replaces the rows.
+        game.Inside(() => GuildManager.instance.GetAllianceWarSitutation()).Expect(Neighbour.Name);
+        Assert.Single(game.Find("situation_grid").Children);
+        game.Key("Escape").Expect("war_prompt_icon");
+    }
+
+    /// <summary>A person's store would credit the pack; the computer's purchase goes through the same step.</summary>
+    internal static void BuyGiftPack(Player computer)
+    {
+        computer.Get<RechargeGiftSetting>().GivesGifts = true;
+        RechargeGifts.Bought(computer, computer.Tables.RechargeDiamond_Map.Values.Where(pack => pack.AllianceGift == 1).MaxBy(pack => pack.Money));
+    }
+
+    private static bool Switch(Game game) => game.Find("alliance_gift_check").Get<Checkbox>()!.Checked;
+}

@@ -1,0 +1,143 @@
+using Quillmor.Client.Alliance;
+using Quillmor.Client.Army;
+using Quillmor.Client.Config;
+using Quillmor.Core.Config;
+using Quillmor.LocalServer.Alliance;
+using Quillmor.LocalServer.Economy;
+
+namespace Quillmor.Journeys.Alliance;
+
+/// <summary>Members donate to the alliance's level and technologies, which then count in the ships' details.</summary>
+public sealed class DonationJourneys
+{
+    private const uint Guns = 1, Intelligence = 3, Gold = 4;
+
+    [Fact]
+    public void A_member_donates_by_resource_and_by_diamond_and_sees_the_next_price()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>().Arrange<Rich>();
+        var rows = game.Read(() => CommonMB.GuildDonationInfo_Map.Values.OrderBy(row => row.DonateNum).ToArray());
+        string Price(int row) => game.Read(() => KelCmn.GetNumStr(rows[row].ResCost));
+
+        game.Click("Alliance").Click("Donate").Expect("GuildDonateWin");
+        Assert.Equal(($"{InAnAlliance.Name} Lv.2", "0/1200"), (game.Text("guild_name_label"), game.Text("guild_exp_label")));
+        Assert.Equal(["Tech00", "Tech01", "Tech02", "Tech03", "Tech04", "Tech05"],
+            game.Find("guild_tech_grid").Children.Select(row => row.Name));
+        game.Expect("Massed Guns Lv.0").ExpectText(MB_TEXT.GUILD_DONATE_DESC);
+
+        game.Click("Donate", near: "Massed Guns Lv.0").Expect("Res04");
+        Assert.EndsWith("/" + Price(0), game.Text("Res01/need_label"));
+        game.Click("Res01/donate_btn").ExpectText(MB_TEXT.GUILD_DONATE_OK, rows[0].DevAdd, MedalsOf(rows[0])).Click("PromptWin");
+        Assert.EndsWith("/" + Price(1), game.Text("Res01/need_label"));
+        Assert.Equal(Price(0), game.Text("Res02/need_label").Split('/')[1]);
+
+        game.Click("Res02/diamond_donate_btn").ExpectText(MB_TEXT.GUILD_DONATE_OK, rows[0].DevAdd, MedalsOf(rows[0]))
+            .Click("PromptWin");
+        Assert.Equal($"{rows[1].DiamondCost}", game.Text("Res02/need_diamond_label"));
+        Assert.Equal($"{rows[0].DevAdd + rows[0].DevAdd}/{TechTarget(game, Guns, 1)}",
+            game.Click("Back").Text("Tech00/tech_dev_label"));
+
+        // The level's own button, and the same count.
+        game.Click("guild_donate_btn").Click("Res02/donate_btn").ExpectText(MB_TEXT.GUILD_DONATE_OK, rows[1].DevAdd,
+            MedalsOf(rows[1])).Click("PromptWin").Click("Back");
+        Assert.Equal($"{rows[1].DevAdd}/1200", game.Text("guild_exp_label"));
+        Assert.Equal(game.OnServer(player => player.Membership!.Contribution),
+            rows[0].DevAdd + rows[0].DevAdd + rows[1].DevAdd + 0u);
+        game.ExpectAgreement();
+
+        // A donation of a resource that the fetch did not list counts from 1, so the next price is the one charged.
+        uint counted = game.Read(() =>
+        {
+            GuildManager.instance.guild_donation_map.Remove(Gold);
+            GuildManager.instance.ModifyResDonateNum(Gold);
+            return GuildManager.instance.DonationsOf(Gold);
+        });
+        Assert.Equal(1u, counted);
+    }
+
+    [Fact]
+    public void Used_up_rows_the_lack_of_diamonds_the_top_level_and_a_technology_ahead_of_the_alliance_are_refused()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>().Arrange<Rich>();
+        game.Arrange(player =>
+        {
+            var counts = player.Get<DonationCounts>();
+            (counts.Day, counts.Times[Gold]) = (player.World.Today, (uint)player.Tables.GuildDonationInfo_Map.Count);
+            player.Guild!.Technology(Guns).Level = player.Guild!.Level;
+        });
+        game.Click("Alliance").Click("Donate").Click("guild_donate_btn");
+        game.Expect("No donations left today");
+        Assert.False(game.Find("Res04/donate_btn").Get<HitArea>()!.Enabled);
+        Assert.False(game.Find("Res04/diamond_donate_btn").Get<HitArea>()!.Enabled);
+        Assert.True(game.Find("Res03/diamond_donate_btn").Get<HitArea>()!.Enabled);
+
+        game.Arrange(player => player.TryCharge(Goods.Diamonds(player.Balance(GoodKind.Diamond))));
+        game.Click("Res03/diamond_donate_btn").ExpectText(MB_TEXT.DIAMOND_NOT_ENOUGH).Click("PromptWin").Expect("RechargeWinApple");
+        game.Key("Escape").ExpectNo("RechargeWinApple").Click("Back");
+
+        game.Click("Donate", near: "Massed Guns Lv.2").Click("Res01/donate_btn").ExpectText(MB_TEXT.GUILD_TECH_LIMIT_LEVEL)
+            .Click("OK").Click("Back");
+        game.Arrange(player => player.Guild!.Level = player.Tables.GuildInfo_Map.Keys.Max());
+        game.Click("guild_donate_btn").Click("Res01/donate_btn").ExpectText(MB_TEXT.ALLIANCE_TOP_LEVEL).Click("OK");
+        Assert.Equal(0u, game.OnServer(player => Donations.TimesToday(player, 1)));
+        game.ExpectAgreement();
+    }
+
+    [Fact]
+    public void The_help_pop_ups_grow_in_and_shrink_out_and_a_reopened_one_stays()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        game.Click("Alliance").Click("Donate");
+        game.Click("help_btn", near: "Massed Guns Lv.0").Expect("Donate to advance Massed Guns for every member.")
+            .ExpectText(MB_TEXT.GUILD_TECH_LIMIT_LEVEL).ExpectText(MB_TEXT.GUILD_TECH_NEED_DEV, TechTarget(game, Guns, 1));
+        game.Click("DonateTechIntroWin/Close").ExpectNo("DonateTechIntroWin");
+
+        game.Click("guild_help_btn").ExpectText(MB_TEXT.DONATE_GUILD_DESC).ExpectText(MB_TEXT.GUILD_TECH_NEED_DEV, 1200);
+        game.Inside(() => DonateTechIntroWin.OpenWindow().InitialGuildData()).Wait(1).Expect("DonateTechIntroWin");
+        game.Inside(() => DonateTechIntroWin.Opened!.DismissPanel()).Wait(1).ExpectNo("DonateTechIntroWin");
+
+        // Closed while it grows, it is gone, and it opens again whole.
+        game.Inside(() =>
+        {
+            DonationIntroWin.OpenWindow().InitialData();
+            DonationIntroWin.Opened!.DismissPanel();
+        }).Wait(1).ExpectNo("DonationIntroWin");
+        var first = game.Read(() => CommonMB.GuildDonationInfo_Map[1]);
+        game.Click("donation_help_btn").ExpectText(MB_TEXT.DONATE_INTRO_HAVE_MEDAL, 1, first.DevAdd, MedalsOf(first));
+        game.Wait(1).Expect("DonationIntroWin").Click("DonationIntroWin/Close").ExpectNo("DonationIntroWin");
+    }
+
+    [Fact]
+    public void A_raised_technology_adds_its_effect_to_the_ships_details()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        var cruiser = new ArmyUnit { nExcelID1 = SoldierKind.Cruiser, nLevel2 = 1 };
+        string[] Figures()
+        {
+            game.Inside(() => ArmyDetailInfoWin.OpenWindow().InitialData(cruiser));
+            string[] figures = [game.Text("ArmyDetailInfoWin/atk_label"), game.Text("ArmyDetailInfoWin/crit_label")];
+            game.Key("Escape");
+            return figures;
+        }
+
+        string[] before = Figures();
+        game.Arrange(player => (player.Guild!.Technology(Guns).Level, player.Guild!.Technology(Intelligence).Level) = (2, 2));
+        game.Click("Alliance").Click("Donate").Expect("Massed Guns Lv.2").Key("Escape").Key("Escape");
+        float guns = game.Read(() => KelCmn.GetGuildTechInfo(Guns, 2).Effect);
+        float intelligence = game.Read(() => KelCmn.GetGuildTechInfo(Intelligence, 2).Effect);
+        Assert.Equal((guns, intelligence), game.Read(() =>
+            (KelCmn.CalcGuildTechAdd(PropertyType.ATK), KelCmn.CalcGuildTechAdd(PropertyType.CRIT))));
+        string[] after = Figures();
+
+        Assert.NotEqual(before[0], after[0]);
+        Assert.Equal(
+            game.Read(() => $"{Formulas.Percent(KelCmn.CalSoldierTotalAdd(SoldierKind.Cruiser, PropertyType.CRIT))}%"),
+            after[1]);
+        Assert.NotEqual(before[1], after[1]);
+        game.ExpectAgreement();
+    }
+
+    private static uint MedalsOf(GuildDonationInfo row) => GuildDonateResItem.MedalsOf(row.RewardItem);
+
+    private static uint TechTarget(Game game, uint tech, uint level) => game.Read(() => KelCmn.GetGuildTechInfo(tech, level).Dev);
+}

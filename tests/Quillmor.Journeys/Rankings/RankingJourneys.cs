@@ -1,0 +1,82 @@
+using Quillmor.Client.Rankings;
+using Quillmor.LocalServer.Army;
+using Quillmor.LocalServer.Battle;
+using Quillmor.LocalServer.Economy;
+using Quillmor.LocalServer.Rankings;
+
+namespace Quillmor.Journeys.Rankings;
+
+public class RankingJourneys
+{
+    [Fact]
+    public void The_force_figure_opens_the_boards_with_their_champions_and_a_board_pages_and_opens_a_players_card()
+    {
+        using var game = Game.NewPlayer();
+        var (leader, pages, ownForce) = game.OnServer(player =>
+        {
+            var board = ForceBoards.Board(player.World, figures => figures.Fleet);
+            return (player.World.Player(board[0].Id).Character.Name, RankWin.GetPageNum((uint)Math.Min(board.Count, 200)),
+                player.FleetForce());
+        });
+        Assert.True(pages > 1);
+
+        game.Click("ForcePlate").Expect("RankWin").Expect("Strongest fleet").Expect("Force sunk");
+        game.WaitUntil(() => game.Text("Rank1MaxForce/champion_name") == leader);
+
+        game.Click("Rank1MaxForce").Expect("force_obj/my_row");
+        Assert.Equal(($"1/{pages}", Game.DefaultPlayerName, game.Read(() => KelCmn.GetNumStr(ownForce))),
+            (game.Text("page_num"), game.Text("force_obj/my_row/name_label"), game.Text("force_obj/my_row/force_label")));
+        Assert.Equal(("1", leader), (game.Text("force_grid/item00/rank_label"), game.Text("force_grid/item00/name_label")));
+        game.Click("next_btn").WaitUntil(() => game.Text("page_num") == $"2/{pages}");
+        Assert.Equal("11", game.Text("force_grid/item00/rank_label"));
+        game.Click("previous_btn").WaitUntil(() => game.Text("page_num") == $"1/{pages}");
+
+        game.Click("force_grid/item00").Expect("PlayerSmpInfoWin").Expect(leader).Key("Escape");
+        game.Click("back_btn", near: "force_obj").Expect("Campaign stars");
+
+        // The total board shares the rows and the own row, under its own title.
+        game.Click("Rank1TotalForce").Expect("Total force").Expect("force_obj/my_row");
+        uint total = game.OnServer(player => player.TotalForce());
+        Assert.Equal(game.Read(() => KelCmn.GetNumStr(total)), game.Text("force_obj/my_row/force_label"));
+        game.Click("back_btn", near: "force_obj");
+
+        // Nobody has campaign stars: the own row alone, unranked.
+        game.Click("Rank3Campaign").Expect("Nobody holds a place on this board yet.");
+        Assert.Equal(("0", "1/1"), (game.Text("vp_obj/my_row/rank_label"), game.Text("page_num")));
+        game.Click("my_row", near: "vp_obj").Expect("PlayerSmpInfoWin").Expect(Game.DefaultPlayerName).Key("Escape");
+        game.Click("back_btn", near: "vp_obj");
+
+        game.Click("help_btn").Expect("SettingWin").Expect("Force measures the strength of your fleet").ExpectAgreement();
+    }
+
+    [Fact]
+    public void A_won_fight_puts_the_player_on_the_board_of_force_sunk_for_all_time_and_this_week_but_not_last_week()
+    {
+        using var game = Game.NewPlayer();
+        using var rival = game.AnotherPlayer("Selkie");
+        ulong sunk = game.OnServer(player => KillBoards.SunkForce(player.Tables, player.World.Fight(COMBAT_TYPE.combat_type_pvp,
+            Fleet.Of(player, Fleet.Deploy(new ShipStack(4, 3, 400))),
+            Fleet.Of(player.World.FindPlayer("Selkie")!, Fleet.Deploy(new ShipStack(1, 1, 100)))).Defender.Army));
+
+        game.Click("ForcePlate").Expect("RankWin");
+        game.WaitUntil(() => game.Text("Rank4TroopKill/champion_name") == Game.DefaultPlayerName);
+        game.Click("Rank4TroopKill").Expect("troop_kill_obj/my_row");
+        Assert.Equal(("1", RankWin.AllTimeOption, game.Read(() => KelCmn.GetNumStr(sunk))),
+            (game.Text("troop_kill_obj/my_row/rank_label"), game.Text("kill_type_label"), game.Text("troop_kill_obj/my_row/force_label")));
+
+        game.Click("period_btn").Click(RankWin.LastWeekOption).WaitUntil(() => game.Text("troop_kill_obj/my_row/rank_label") == "0");
+        Assert.Equal(RankWin.LastWeekOption, game.Text("kill_type_label"));
+        game.ExpectNo(RankWin.CurrentWeekOption);
+        game.Click("period_btn").Click(RankWin.CurrentWeekOption).WaitUntil(() => game.Text("troop_kill_obj/my_row/rank_label") == "1");
+
+        // Back and in again: the board is all time once more, and says so.
+        game.Click("back_btn", near: "troop_kill_obj").Click("Rank4TroopKill").Expect("troop_kill_obj/my_row");
+        Assert.Equal(RankWin.AllTimeOption, game.Text("kill_type_label"));
+
+        // The other player finds the fighter on the board and opens the card from the row.
+        rival.Click("ForcePlate").Click("Rank4TroopKill").Expect("troop_kill_grid/item00");
+        rival.Click("troop_kill_grid/item00").Expect("PlayerSmpInfoWin").Expect(Game.DefaultPlayerName);
+        game.ExpectAgreement();
+        rival.ExpectAgreement();
+    }
+}
