@@ -6,8 +6,11 @@ namespace Quillmor.Desktop.Tests;
 /// <summary>The monkey in a process of its own, whose heap holds nothing of other tests, for a month of the world.</summary>
 public sealed class MonkeyMonthTests
 {
-    /// <summary>About 35 game days; the heap is judged over the last eight tenths.</summary>
-    private const int Actions = 12_000;
+    /// <summary>
+    /// About 45 game days, since the long skips that make most of the time are few and the days vary by a week between
+    /// paths; the heap is judged over the last eight tenths.
+    /// </summary>
+    private const int Actions = 16_000;
 
     private const double Month = 30;
 

@@ -1,5 +1,6 @@
 using Quillmor.Client.Alliance;
 using Quillmor.Client.Army;
+using Quillmor.Client.Battle;
 using Quillmor.Client.Campaign;
 using Quillmor.Client.Friends;
 using Quillmor.Client.Items;
@@ -42,9 +43,14 @@ internal static class ClientProbe
                 .Select(it => $"{it.nExcelID1} Lv{it.nLevel2}") ?? []),
             server => Sorted(server.AllianceTechnologies.Select(it => $"{it.Key} Lv{it.Value}"))),
         ("alliance gifts opened", OpenedGifts, server => Sorted(server.GiftsOpened.Select(id => $"{id}"))),
-        ("alliance challenge tries", () => GuildInstanceManager.Existing is { status_known: true } challenge ? challenge.left_num : Unseen,
+        // The tries refill at the day's turn without a word to the client, and a fight changes both figures before the
+        // client asks again at its end: they are fresh only while the map that asked for them is open, with no fight on.
+        ("alliance challenge tries", () => ChallengeMapShown() && GuildInstanceManager.Existing is { status_known: true } challenge
+                ? challenge.left_num
+                : Unseen,
             server => server.InstanceTries),
-        ("alliance challenge stage", () => GuildInstanceScene.Opened?.InProgressText() ?? Unseen, server => server.InstanceStage),
+        ("alliance challenge stage", () => ChallengeMapShown() ? GuildInstanceScene.Opened!.InProgressText() : Unseen,
+            server => server.InstanceStage),
         ("free caravans", () => MarketWin.Opened is { ShowsList: true } ? MarketManager.instance.left_caravan_num : Unseen,
             server => server.MarketCaravans),
         ("friend slots bought", () => player_online_info.FriendBuyTimes, server => server.FriendSlotsBought),
@@ -68,6 +74,8 @@ internal static class ClientProbe
         .Select((row, index) => (row.Name, Client: client[index], Server: $"{row.Server(server)}"))
         .Where(row => row.Client != Unseen && row.Client != row.Server)
         .Select(row => $"The client's {row.Name}: {row.Client}, but the server's: {row.Server}");
+
+    private static bool ChallengeMapShown() => GuildInstanceScene.Opened != null && BattleScene.Opened == null;
 
     /// <summary>The claimed gifts of the last list that are still running, by the clock that both ends share.</summary>
     private static string OpenedGifts()

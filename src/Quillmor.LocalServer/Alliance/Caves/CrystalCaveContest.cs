@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Quillmor.LocalServer.Alliance;
 
 /// <summary>
@@ -14,7 +16,7 @@ public static class CrystalCaveContest
     public const uint CaveCount = 10;
 
     /// <summary>The bonuses that a buff period may give, in hundredths.</summary>
-    private static readonly int[] BuffSteps = [5, 10, 15, 20];
+    private static readonly ImmutableArray<int> BuffSteps = [5, 10, 15, 20];
 
     public static bool IsOpen(World world) => EventCalendar.MomentOf(world, ExcelId).IsRunning;
 
