@@ -12,8 +12,7 @@ public class GuideArrowJourneys
     private const string Arrow = nameof(MainCity.LocateArrow), Position = nameof(MainCity.LocatePosition);
 
     /// <summary>
-    /// Every arrow whose control exists. Those of the campaign and quest buttons wait for the hidden friends button, which
-    /// they line up with; those of the oil and silicon build buttons belong to no step of the guide.
+    /// Every arrow whose control exists. Those of the oil and silicon build buttons belong to no step of the guide.
     /// </summary>
     /// <param name="clicks">What a new player clicks to get there, separated by " > ".</param>
     /// <param name="near">Picks the control out of several rows.</param>
@@ -57,6 +56,8 @@ public class GuideArrowJourneys
     [InlineData(SELECT_SOLDIER_TRAIN, "BarrackObj1 > Ships", "item00/select_btn")]
     [InlineData(TRAIN_SOLDIER_BTN, "BarrackObj1 > Ships > item00", "Train")]
     [InlineData(TRAIN_QUIT_BARRACK, "BarrackObj1", "BarrackWin/close_btn")]
+    [InlineData(ENTER_VP_BTN, "", "Campaign")]
+    [InlineData(QUEST_MENU, "", "Quests")]
     [InlineData(ENTER_VP_STAGE, "Campaign", "Stage0")]
     [InlineData(ENTER_VP_LEVEL, "Campaign > Stage0", "item00")]
     [InlineData(CLOSE_VP_STAGE_WIN, "Campaign > Stage0", "VPStageWin/close_btn")]
