@@ -145,9 +145,13 @@ public static class AllianceMarket
         }));
     }
 
-    /// <summary>The player's own requests that are still open, in any alliance.</summary>
+    /// <summary>
+    /// The player's own requests that are still open in their alliance. Those left behind in an alliance they quit count no more:
+    /// nobody there can see them, nor can the player withdraw them from the list.
+    /// </summary>
     internal static List<AllianceRequest> OpenOf(Player player) =>
-        player.World.Of<AllianceRequest>().Where(asked => asked.OwnerId == player.Id);
+        player.World.Of<AllianceRequest>().Where(asked =>
+            asked.OwnerId == player.Id && IsOpenIn(player.World, asked, player.Character.AllianceId));
 
     /// <summary>A request counts in its alliance while the member who made it still belongs there.</summary>
     internal static bool IsOpenIn(World world, AllianceRequest asked, ulong guildId) =>

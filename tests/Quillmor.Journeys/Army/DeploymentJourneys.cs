@@ -1,6 +1,5 @@
 using Quillmor.Client.Alliance;
 using Quillmor.Client.Army;
-using Quillmor.Client.Unbuilt;
 using Quillmor.Journeys.Marches;
 using Quillmor.LocalServer.Battle;
 using Quillmor.LocalServer.Marches;

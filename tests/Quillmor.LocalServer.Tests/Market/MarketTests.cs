@@ -150,6 +150,25 @@ public sealed class MarketTests : IDisposable
         Assert.Equal(-1, Code(seller.Ask(new CTS_GAMECMD_GUILD_MARKET_RESOURCE_CANCEL_DEAL_T { nEventID3 = requests[1].nEventID1 })));
     }
 
+    [Fact]
+    public void Requests_left_behind_in_an_alliance_one_quit_do_not_use_up_the_day_in_the_next()
+    {
+        seller.Stage(player => Guilds.Establish(player, "Wharf"));
+        Assert.Equal(0, Code(seller.Ask(Request(RESOURCE_TYPE.OIL, 1000))));
+        Assert.Equal(0, Code(seller.Ask(Request(RESOURCE_TYPE.GOLD, 1000))));
+        Assert.Equal(-1, Code(seller.Ask(Request(RESOURCE_TYPE.IRON, 1000))));
+
+        seller.Stage(player =>
+        {
+            player.Guild!.Release(player);
+            Guilds.Establish(player, "Quay");
+        });
+        var counts = seller.Ask(new CTS_GAMECMD_GUILD_MARKET_RESOURCE_BROWSE_T { nPageSize5 = 10 })
+            .As<STC_GAMECMD_GUILD_MARKET_RESOURCE_BROWSE_T>();
+        Assert.Equal((0u, 0u, 0u), (counts.nCurDealNum3, counts.nTradedNum4, counts.nTotalNum5));
+        Assert.Equal(0, Code(seller.Ask(Request(RESOURCE_TYPE.IRON, 1000))));
+    }
+
     /// <summary>A commander with plenty of everything and no production, so that every change is the market's.</summary>
     private TestClient Trader(string name)
     {

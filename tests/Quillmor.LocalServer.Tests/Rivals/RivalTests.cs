@@ -3,6 +3,7 @@ using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.City;
 using Quillmor.LocalServer.Research;
 using Quillmor.LocalServer.Rivals;
+using Quillmor.LocalServer.TeamDungeon;
 using Quillmor.LocalServer.Tests.Marches;
 using static Quillmor.Core.Protocol.CMNCMD.COMBAT_TYPE;
 
@@ -226,9 +227,13 @@ public sealed class RivalTests : IDisposable
     private static long Census(World world) => world.Players.Sum(player =>
         player.Roster.Ships.Concat(player.Roster.Wounded).Sum(stack => stack.Count)
         + player.Timers<Expedition>().SelectMany(it => it.Ships).Concat(player.SentReinforcements.SelectMany(it => it.Ships))
-            .Concat(player.Get<Garrison>().Ships).Concat(CrystalCaveContest.GarrisonShipsOf(player)).Sum(stack => stack.nNum5)
+            .Concat(player.Get<Garrison>().Ships).Concat(CrystalCaveContest.GarrisonShipsOf(player)).Concat(InTheDungeon(player))
+            .Sum(stack => stack.nNum5)
         + player.Timers<TrainingJob>().Sum(job => job.Order.Count)
         + player.Get<WarRecord>().Dead.Sum(dead => dead.Count));
+
+    private static IEnumerable<ArmyDeploy> InTheDungeon(Player player) =>
+        TreasureTeams.TeamOf(player)?.Member(player.Id)?.Fleet ?? [];
 
     private static long BuildingLevels(World world) => world.Players.Sum(player => player.City.Sites.Values.Sum(it => it.Level));
 

@@ -1,0 +1,43 @@
+namespace Quillmor.Client.Events;
+
+/// <summary>What a dungeon stage can give: the items and equipment of its last level's drop list.</summary>
+[Template(PrefabName.BTLootInfoWin)]
+public sealed class BTLootInfoWin : Window<BTLootInfoWin>
+{
+    private const int MAX_COLUMN = 2;
+
+    private Label title_label = null!, drop_desc1 = null!, drop_desc2 = null!;
+    private Grid equip_grid = null!;
+
+    /// <summary>A group whose kind is neither an item nor equipment gets no cell; nor does one whose kind or id is no number.</summary>
+    public void InitialData(uint nStage)
+    {
+        title_label.Text = CommonMB.Tables.BTDesc_Map.GetValueOrDefault(nStage).Name ?? MB_TEXT.BT_TITLE.Text();
+        drop_desc1.Text = MB_TEXT.BT_DROP_DESC1.Text();
+        drop_desc2.Text = MB_TEXT.BT_DROP_DESC2.Text();
+        var drops = TeamDungeonRules.DropGroupsOf(CommonMB.Tables.GetBTLevelInfoFromMb(nStage, TeamDungeonRules.LevelMax).DropItemStr);
+        equip_grid.Clear();
+        foreach (var (index, drop) in drops.Where(drop => drop.Kind is TeamDungeonRules.DropItem or TeamDungeonRules.DropEquipment).Index())
+            equip_grid.Add<BTDropItem>($"item{index:D2}").InitialData(drop);
+    }
+
+    protected override Node Layout() =>
+        Frame(out title_label, onClose: DismissPanel, size: FrameSize.Medium,
+            body: Column(Paragraph(out drop_desc1), Paragraph(out drop_desc2), Space(),
+                ScrollList(out equip_grid, empty: "Nothing is known to lie buried here.", MAX_COLUMN)));
+}
+
+/// <summary>One thing that a stage can give.</summary>
+public sealed class BTDropItem : View
+{
+    private Sprite item_icon = null!;
+    private Label name_label = null!;
+
+    public void InitialData(TeamDungeonRules.DropGroup drop) =>
+        (item_icon.SpriteName, name_label.Text) = drop.Kind == TeamDungeonRules.DropEquipment
+            ? (KelCmn.GetEquipDesc(drop.Id).IconName, KelCmn.GetEquipDesc(drop.Id).Name)
+            : (KelCmn.GetItemInfo(drop.Id).IconName, KelCmn.GetItemInfo(drop.Id).Name);
+
+    protected override Node Layout() =>
+        CardRow(Portrait(out item_icon, size: 42), Text(out name_label).Lines(2).Growing()).Tall(54);
+}

@@ -1,0 +1,564 @@
+using AttackRst = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_START_COMBAT_BURIED_TREASURE_T.enum_rst;
+using CreateResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_CREATE_BURIED_TREASURE_T.enum_rst;
+using EndReason = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_MARCH_BACK_BURIED_TREASURE_T.enum_rst;
+using ExitResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_EXIT_BURIED_TREASURE_T.enum_rst;
+using JoinResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_JOIN_BURIED_TREASURE_T.enum_rst;
+using ResetResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_RESET_BURIED_TREASURE_T.enum_rst;
+using StartResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_START_BURIED_TREASURE_T.enum_rst;
+
+namespace Quillmor.Client.Events;
+
+/// <summary>
+/// The team dungeon's mirror of what the server last said: the player's status, a stage's teams, a team's members, the
+/// run's levels and loot. It sends every dungeon request, takes every reply and notice, and refreshes the dungeon's
+/// windows by name. It keeps no timer: the windows count down against the end times it holds.
+/// </summary>
+public sealed class BTManager : Manager<BTManager>
+{
+    /// <summary>The members of a full team.</summary>
+    public const int item_num_max = TeamDungeonRules.TeamMax;
+
+    private const string PromptBattle = "prompt_battle", PromptFull = "prompt_full", Prompt = "prompt";
+
+    public STC_GAMECMD_GET_BURIED_TREASURE_STATUS_T bt_status;
+
+    /// <summary>The local time at which the team's forming time runs out.</summary>
+    public int team_left_time;
+
+    /// <summary>The next status reply opens the dungeon window that fits it.</summary>
+    public bool open_bt_win;
+
+    /// <summary>The stage being looked at, which the team list and a new team are for.</summary>
+    public uint now_stage;
+
+    /// <summary>The main screen's dungeon badge; with none bound the badge steps do nothing.</summary>
+    public Sprite? prompt_icon { get; set; }
+
+    public List<BuriedTreasureList> team_list { get; } = [];
+
+    /// <summary>The members of the team whose data came last: the player's own, or a listed team's.</summary>
+    public List<BuriedTreasureTeam> member_list { get; } = [];
+
+    public List<BuriedTreasureLoot> loot_list { get; } = [];
+
+    /// <summary>The fleet of the last member-army reply, whoever's it was.</summary>
+    public ArmyDeploy[] my_deploy_array { get; set; } = [];
+
+    /// <summary>The last level status, its march-back time made a local time.</summary>
+    public STC_GAMECMD_GET_BURIED_TREASURE_LEVEL_STATUS_T level_status;
+
+    /// <summary>The next team-data reply of a forming team opens the room.</summary>
+    public bool open_room_win;
+
+    /// <summary>What the next member-army reply does with the player's own fleet: show it, or place it anew.</summary>
+    public bool check_or_deploy;
+
+    private static ulong Own => CommonData.player_online_info.AccountID;
+
+    private bool IsRunning => bt_status.nInstanceStatus9 is (uint)BTInstanceStatus.Running or (uint)BTInstanceStatus.Fighting;
+
+    public void ReqBTStatus() => TcpMsger.Request(new CTS_GAMECMD_GET_BURIED_TREASURE_STATUS_T());
+
+    public void ReqTeamList() => TcpMsger.Request(new CTS_GAMECMD_GET_BURIED_TREASURE_LIST_T { nStage3 = now_stage });
+
+    public void CreateTeam() => TcpMsger.Request(new CTS_GAMECMD_CREATE_BURIED_TREASURE_T { nStage3 = now_stage });
+
+    public void JoinTeam(ulong nInstanceID) => TcpMsger.Request(new CTS_GAMECMD_JOIN_BURIED_TREASURE_T { nInstanceID3 = nInstanceID });
+
+    /// <param name="bForceExit">From a started run; the room leaves without.</param>
+    public void QuitBT(bool bForceExit) =>
+        TcpMsger.Request(new CTS_GAMECMD_EXIT_BURIED_TREASURE_T { bForceExit3 = (byte)(bForceExit ? 1 : 0) });
+
+    public void FireMember(ulong nAccountID) => TcpMsger.Request(new CTS_GAMECMD_BURIED_TREASURE_KICK_PLAYER_T { nObjID3 = nAccountID });
+
+    public void ReqDeployTroops(ArmyDeploy[] sArmyArray)
+    {
+        byte[] army = Wire.WriteAll(sArmyArray);
+        TcpMsger.Request(new CTS_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T { nSize3 = army.Length, ArmyBuff4 = army });
+    }
+
+    public void ReqStartBT() => TcpMsger.Request(new CTS_GAMECMD_START_BURIED_TREASURE_T());
+
+    /// <param name="bBuyFirst">Pay the reset item's price in diamonds rather than spend one.</param>
+    public void ResetTryNum(bool bBuyFirst) =>
+        TcpMsger.Request(new CTS_GAMECMD_RESET_BURIED_TREASURE_T { bUseDiamond3 = (byte)(bBuyFirst ? 1 : 0) });
+
+    /// <param name="bOpenRoom">Open the room with the reply; a pending wish to open it is never withdrawn here.</param>
+    public void ReqTeamInfo(bool bOpenRoom, ulong nInstance, bool bShowLoading)
+    {
+        var request = new CTS_GAMECMD_GET_BURIED_TREASURE_TEAM_DATA_T { nInstanceID3 = nInstance };
+        if (bShowLoading)
+            TcpMsger.Request(request);
+        else
+            TcpMsger.SendLogicData(request);
+        open_room_win |= bOpenRoom;
+    }
+
+    public void ReqLevelData() => TcpMsger.Request(new CTS_GAMECMD_GET_BURIED_TREASURE_LEVEL_STATUS_T());
+
+    public void CheckLevelTroops() => TcpMsger.Request(new CTS_GAMECMD_GET_BURIED_TREASURE_DEFENDER_ARMY_T());
+
+    /// <param name="bShowOnly">Show the fleet; without, the player's own is loaded to be placed anew.</param>
+    public void ReqArmyInfo(bool bShowOnly, ulong nAccountID)
+    {
+        check_or_deploy = bShowOnly;
+        TcpMsger.Request(new CTS_GAMECMD_GET_BURIED_TREASURE_MEMBER_ARMY_T { nObjID3 = nAccountID });
+    }
+
+    /// <summary>The overlay waits for the fight's outcome, not for this reply.</summary>
+    public void AttackBT(ulong nAccountID)
+    {
+        if (TcpMsger.SendLogicData(new CTS_GAMECMD_START_COMBAT_BURIED_TREASURE_T { nObjID3 = nAccountID }))
+            LoadingManager.instance.ShowLoading();
+    }
+
+    public void GetBattleLog() => TcpMsger.Request(new CTS_GAMECMD_GET_COMBAT_LOG_BURIED_TREASURE_T());
+
+    /// <summary>The way in: the status reply opens the window that fits it.</summary>
+    public void OpenBTStageWin()
+    {
+        ReqBTStatus();
+        open_bt_win = true;
+        if (bt_status.nInstanceStatus9 == (uint)BTInstanceStatus.Forming && member_list.Count != item_num_max)
+            HidePrompt();
+    }
+
+    public void OpenResetTryNumWin() => UseItemWin.OpenWindow().InitialBTData();
+
+    public void SureResetTryNum(Node? objGame) => OpenResetTryNumWin();
+
+    /// <summary>Shows the badge that fits the status; it never hides it.</summary>
+    public void CheckPrompt()
+    {
+        if (prompt_icon == null || CommonData.player_online_info.Level < KelCmn.GetCmnDefNum(CMN_DEF.WC_NEED_PLAYER_LEVEL))
+            return;
+        string? badge = bt_status.nInstanceStatus9 switch
+        {
+            (uint)BTInstanceStatus.Running or (uint)BTInstanceStatus.Fighting => PromptBattle,
+            (uint)BTInstanceStatus.Forming when member_list.Count == item_num_max && CheckMeInTeam() => PromptFull,
+            (uint)BTInstanceStatus.Forming when bt_status.nLeftNum5 != 0 => Prompt,
+            _ => null,
+        };
+        if (badge == null)
+            return;
+        prompt_icon.SpriteName = badge;
+        prompt_icon.Visible = true;
+    }
+
+    public bool CheckMeInTeam() => member_list.Exists(member => member.nAccountID1 == Own);
+
+    /// <summary>The first member with that account, or an all-zero row.</summary>
+    public BuriedTreasureTeam GetTeamMemberInfo(ulong nAccountID) => member_list.Find(member => member.nAccountID1 == nAccountID);
+
+    public void ModifyTeamMemberInfo(ulong nAccountID, uint nStatus, uint nForce)
+    {
+        int at = member_list.FindIndex(member => member.nAccountID1 == nAccountID);
+        if (at >= 0)
+            member_list[at] = member_list[at] with { nStatus6 = nStatus, nArmyForce7 = nForce, nLeftArmyForce8 = nForce };
+    }
+
+    public void ModifyTeamMemberStatus(uint nStatus)
+    {
+        for (int at = 0; at < member_list.Count; at++)
+            member_list[at] = member_list[at] with { nStatus6 = nStatus };
+    }
+
+    public void DeleteTeamMember(ulong nAccountID)
+    {
+        int at = member_list.FindIndex(member => member.nAccountID1 == nAccountID);
+        if (at >= 0)
+            member_list.RemoveAt(at);
+    }
+
+    /// <summary>The loot of a won run, one piece a level; a piece that cannot be read gives nothing and keeps its level.</summary>
+    public void AnalyzeLootStr(string strLoot)
+    {
+        loot_list.Clear();
+        loot_list.AddRange(TeamDungeonRules.ReadLootText(strLoot));
+        KelCmn.SendMessage(PrefabName.BTBattleWin, nameof(BTBattleWin.InitialRewardData));
+    }
+
+    public void DeployTroopsRst() => SoldierDeployWin.StartBattleCallBack = null;
+
+    public void CloseBTWin(Node? objGame) => KelCmn.SendMessage(PrefabName.BTBattleWin, nameof(Window.DismissPanel));
+
+    public void ReqBTStatusRst(byte[] szBuff)
+    {
+        var reply = Wire.Read<STC_GAMECMD_GET_BURIED_TREASURE_STATUS_T>(szBuff);
+        if (reply.nRst1 != STC_GAMECMD_GET_BURIED_TREASURE_STATUS_T.enum_rst.RST_OK)
+            return;
+        bt_status = reply;
+        bool inTeam = reply.nInstanceID2 != 0;
+        if (open_bt_win)
+        {
+            open_bt_win = false;
+            switch ((BTInstanceStatus)reply.nInstanceStatus9)
+            {
+                case BTInstanceStatus.Running or BTInstanceStatus.Fighting:
+                    now_stage = reply.nStage7;
+                    BTBattleWin.OpenWindow();
+                    break;
+                case BTInstanceStatus.Forming when inTeam:
+                    now_stage = reply.nStage7;
+                    ReqTeamInfo(bOpenRoom: true, reply.nInstanceID2, bShowLoading: true);
+                    break;
+                case BTInstanceStatus.Forming:
+                    BTStageWin.OpenWindow()?.InitialData();
+                    break;
+            }
+
+            return;
+        }
+
+        if (inTeam)
+        {
+            ReqTeamInfo(bOpenRoom: false, reply.nInstanceID2, bShowLoading: false);
+            return;
+        }
+
+        // After a re-login the team may be gone: nothing of it stays up with buttons that would fail without a word.
+        CloseTeamWindows();
+    }
+
+    public void ReqTeamListRst(byte[] szBuff)
+    {
+        var reader = new WireReader(szBuff);
+        var reply = reader.Read<STC_GAMECMD_GET_BURIED_TREASURE_LIST_T>();
+        if (reply.nRst1 != STC_GAMECMD_GET_BURIED_TREASURE_LIST_T.enum_rst.RST_OK)
+            return;
+        var rows = reader.Read<BuriedTreasureList>(reply.nNum2);
+        team_list.Clear();
+        team_list.AddRange(rows);
+        KelCmn.SendMessage(PrefabName.BTTeamListWin, nameof(BTTeamListWin.InitialData));
+    }
+
+    public void CreateTeamRst(byte[] szBuff)
+    {
+        var reply = Wire.Read<STC_GAMECMD_CREATE_BURIED_TREASURE_T>(szBuff);
+        if (reply.nRst1 == CreateResult.RST_NO_LEFT_NUM)
+            OfferReset();
+        if (reply.nRst1 != CreateResult.RST_OK)
+            return;
+        EnterTeam(reply.nInstanceID2);
+    }
+
+    public void JoinTeamRst(byte[] szBuff)
+    {
+        var reply = Wire.Read<STC_GAMECMD_JOIN_BURIED_TREASURE_T>(szBuff);
+        switch (reply.nRst1)
+        {
+            case JoinResult.RST_OK when reply.nAccountID2 == Own:
+                EnterTeam(reply.nInstanceID3);
+                break;
+            case JoinResult.RST_OK:
+                ReqTeamInfo(bOpenRoom: false, bt_status.nInstanceID2, bShowLoading: false);
+                break;
+            case JoinResult.RST_INSTANCE_START:
+                KelCmn.ShowWarnWindow(MB_TEXT.TEAM_IN_COMBAT);
+                break;
+            case JoinResult.RST_TEAM_FULL or JoinResult.RST_TEAM_FULL_1:
+                KelCmn.ShowWarnWindow(MB_TEXT.TEAM_IS_FULL);
+                break;
+            case JoinResult.RST_INSTANCE_NOT_EXISTS:
+                KelCmn.ShowWarnWindow(MB_TEXT.TEAM_DISBAND);
+                break;
+            case JoinResult.RST_NO_LEFT_NUM:
+                OfferReset();
+                break;
+        }
+    }
+
+    /// <summary>The whole reply is read before anything changes; the use-item window closes whatever came.</summary>
+    public void ResetTryNumRst(byte[] szBuff)
+    {
+        try
+        {
+            var reader = new WireReader(szBuff);
+            var reply = reader.Read<STC_GAMECMD_RESET_BURIED_TREASURE_T>();
+            var spent = reply.nRst1 == ResetResult.RST_OK && reply.bUseDiamond2 == 0 ? reader.Read<ItemUnit>(reply.nNum4) : [];
+            ApplyReset(reply, spent);
+        }
+        finally
+        {
+            KelCmn.SendMessage(PrefabName.UseItemWin, nameof(Window.DismissPanel));
+        }
+    }
+
+    public void ReqTeamInfoRst(byte[] szBuff)
+    {
+        var reader = new WireReader(szBuff);
+        var reply = reader.Read<STC_GAMECMD_GET_BURIED_TREASURE_TEAM_DATA_T>();
+        if (reply.nRst1 != STC_GAMECMD_GET_BURIED_TREASURE_TEAM_DATA_T.enum_rst.RST_OK)
+            return;
+        var rows = reader.Read<BuriedTreasureTeam>((int)Math.Min(reply.nNum4, int.MaxValue));
+        bt_status.nCreatorID10 = reply.nCreatorID2;
+        team_left_time = DataConvert.Now + (int)Math.Min(reply.nEndLeftTime3, int.MaxValue);
+        member_list.Clear();
+        member_list.AddRange(rows);
+        if (IsRunning)
+        {
+            KelCmn.SendMessage(PrefabName.BTBattleWin, nameof(BTBattleWin.InitialTeamData));
+            KelCmn.SendMessage(PrefabName.BTTeamInfoWin, nameof(BTTeamInfoWin.InitialData));
+        }
+        else if (bt_status.nInstanceStatus9 == (uint)BTInstanceStatus.Forming && open_room_win)
+        {
+            open_room_win = false;
+            BTRoomWin.OpenWindow();
+        }
+        else if (bt_status.nInstanceStatus9 == (uint)BTInstanceStatus.Forming)
+        {
+            KelCmn.SendMessage(PrefabName.BTRoomWin, nameof(BTRoomWin.InitialData));
+            KelCmn.SendMessage(PrefabName.BTTeamInfoWin, nameof(BTTeamInfoWin.InitialData));
+        }
+
+        CheckPrompt();
+    }
+
+    /// <summary>A teammate's placement changes that member's row only: the player's own status is the player's.</summary>
+    public void ReqDeployTroopsRst(byte[] szBuff)
+    {
+        var reply = Wire.Read<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>(szBuff);
+        if (reply.nRst1 != STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T.enum_rst.RST_OK)
+            return;
+        if (reply.nAccountID2 == Own)
+            bt_status.nStatus4 = (uint)BTMemberStatus.Deployed;
+        ModifyTeamMemberInfo(reply.nAccountID2, (uint)BTMemberStatus.Deployed, reply.nArmyForce3);
+        KelCmn.SendMessage(PrefabName.BTRoomWin, nameof(BTRoomWin.InitialData));
+    }
+
+    public void ReqArmyInfoRst(byte[] szBuff)
+    {
+        var reader = new WireReader(szBuff);
+        var reply = reader.Read<STC_GAMECMD_GET_BURIED_TREASURE_MEMBER_ARMY_T>();
+        if (reply.nRst1 != STC_GAMECMD_GET_BURIED_TREASURE_MEMBER_ARMY_T.enum_rst.RST_OK)
+            return;
+        my_deploy_array = reader.Read<ArmyDeploy>(reply.nNum6);
+        if (check_or_deploy || reply.nObjID2 != Own)
+        {
+            BTArmyInfoWin.OpenWindow()?.InitialData(reply.szObjName4.ToText(), reply.nObjID2, reply.nLeftArmyForce5, my_deploy_array);
+            return;
+        }
+
+        SoldierDeployWin.OpenWindow().InitialBTData(COMBAT_TYPE.combat_type_bt_deploy, my_deploy_array);
+        SoldierDeployWin.StartBattleCallBack = DeployTroopsRst;
+    }
+
+    public void QuitBTRst(byte[] szBuff)
+    {
+        var reply = Wire.Read<STC_GAMECMD_EXIT_BURIED_TREASURE_T>(szBuff);
+        if (reply.nRst1 is ExitResult.RST_IN_COMBAT or ExitResult.RST_START)
+            KelCmn.ShowWarnWindow(MB_TEXT.NOT_QUIT_WHEN_BATTLE);
+        if (reply.nRst1 != ExitResult.RST_OK)
+            return;
+        if (reply.PlayerID2 == Own)
+        {
+            HidePrompt();
+            LeaveTeam();
+            KelCmn.SendMessage(PrefabName.BTArmyInfoWin, nameof(Window.DismissPanel));
+            KelCmn.SendMessage(PrefabName.BTBattleWin, nameof(Window.DismissPanel));
+            KelCmn.SendMessage(PrefabName.BTRoomWin, nameof(Window.DismissPanel));
+            KelCmn.SendMessage(PrefabName.SoldierDeployWin, nameof(SoldierDeployWin.InitialData));
+            KelCmn.SendMessage(PrefabName.ArmyInfoWin, nameof(ArmyInfoWin.InitialData));
+            return;
+        }
+
+        if (reply.NewLeader3 != 0)
+            bt_status.nCreatorID10 = reply.NewLeader3;
+        DeleteTeamMember(reply.PlayerID2);
+        KelCmn.SendMessage(PrefabName.BTRoomWin, nameof(BTRoomWin.InitialData));
+        KelCmn.SendMessage(PrefabName.BTBattleWin, nameof(BTBattleWin.InitialTeamData));
+        CheckPrompt();
+    }
+
+    public void FireMemberRst(byte[] szBuff)
+    {
+        var reply = Wire.Read<STC_GAMECMD_BURIED_TREASURE_KICK_PLAYER_T>(szBuff);
+        if (reply.nRst1 != STC_GAMECMD_BURIED_TREASURE_KICK_PLAYER_T.enum_rst.RST_OK)
+            return;
+        if (reply.nObjID2 == Own)
+        {
+            LeaveTeam();
+            KelCmn.SendMessage(PrefabName.BTBattleWin, nameof(Window.DismissPanel));
+            KelCmn.SendMessage(PrefabName.BTRoomWin, nameof(Window.DismissPanel));
+            member_list.Clear();
+        }
+        else
+        {
+            DeleteTeamMember(reply.nObjID2);
+            KelCmn.SendMessage(PrefabName.BTArmyInfoWin, nameof(Window.DismissPanel));
+            KelCmn.SendMessage(PrefabName.BTRoomWin, nameof(BTRoomWin.InitialData));
+            KelCmn.SendMessage(PrefabName.BTBattleWin, nameof(BTBattleWin.InitialTeamData));
+        }
+
+        CheckPrompt();
+    }
+
+    public void ReqStartBTRst(byte[] szBuff)
+    {
+        var result = Wire.Read<STC_GAMECMD_START_BURIED_TREASURE_T>(szBuff).nRst1;
+        if (result == StartResult.RST_PLAYER_NOT_READY)
+            KelCmn.ShowWarnWindow(MB_TEXT.SOME_MEMBER_NOT_DEPLOY);
+        if (result != StartResult.RST_OK)
+            return;
+        bt_status.nStatus4 = (uint)BTMemberStatus.Ready;
+        bt_status.nInstanceStatus9 = (uint)BTInstanceStatus.Running;
+        KelCmn.SendMessage(PrefabName.BTRoomWin, nameof(BTRoomWin.StartBTRst));
+        CheckPrompt();
+    }
+
+    public void ReqLevelDataRst(byte[] szBuff)
+    {
+        var reader = new WireReader(szBuff);
+        var reply = reader.Read<STC_GAMECMD_GET_BURIED_TREASURE_LEVEL_STATUS_T>();
+        if (reply.nRst1 != STC_GAMECMD_GET_BURIED_TREASURE_LEVEL_STATUS_T.enum_rst.RST_OK)
+            return;
+        var rows = reader.Read<BuriedTreasureLoot>(reply.nNum6);
+        level_status = reply with { nMarchBackLeftTime2 = (uint)DataConvert.Now + reply.nMarchBackLeftTime2 };
+        loot_list.Clear();
+        loot_list.AddRange(rows);
+        KelCmn.SendMessage(PrefabName.BTBattleWin, nameof(BTBattleWin.InitialLevelData));
+    }
+
+    public void CheckLevelTroopsRst(byte[] szBuff)
+    {
+        var reader = new WireReader(szBuff);
+        var reply = reader.Read<STC_GAMECMD_GET_BURIED_TREASURE_DEFENDER_ARMY_T>();
+        if (reply.nRst1 != STC_GAMECMD_GET_BURIED_TREASURE_DEFENDER_ARMY_T.enum_rst.RST_OK)
+            return;
+        var rows = reader.Read<CombatArmyUnit>(reply.nNum3);
+        BTLevelTroopWin.OpenWindow().InitialBTArmy(reply.Level2, rows);
+    }
+
+    /// <summary>Closes the room and a fleet window opened from it as well: the team they show is gone.</summary>
+    public void DestroyBTRst(byte[] szBuff)
+    {
+        if (Wire.Read<STC_GAMECMD_DESTROY_BURIED_TREASURE_T>(szBuff).nRst1 != STC_GAMECMD_DESTROY_BURIED_TREASURE_T.enum_rst.RST_OK)
+            return;
+        KelCmn.SendMessage(PrefabName.BTBattleWin, nameof(BTBattleWin.BattleEnd));
+        LeaveTeam();
+        HidePrompt();
+        CloseTeamWindows();
+    }
+
+    public void AttackBTRst(byte[] szBuff)
+    {
+        var result = Wire.Read<STC_GAMECMD_START_COMBAT_BURIED_TREASURE_T>(szBuff).nRst1;
+        if (result == AttackRst.RST_OK)
+            return;
+        LoadingManager.instance.HideLoading();
+        if (result == AttackRst.RST_NO_ARMY_LEFT)
+            KelCmn.ShowWarnWindow(MB_TEXT.MEMBER_HAVE_NO_TROOP);
+    }
+
+    public void AttackResult(byte[] szBuff)
+    {
+        var reply = Wire.Read<STC_GAMECMD_COMBAT_RESULT_BURIED_TREASURE_T>(szBuff);
+        LoadingManager.instance.HideLoading();
+        ReqLevelData();
+        ModifyTeamMemberInfo(reply.nObjID3, (uint)BTMemberStatus.InBattle, reply.nLeftArmyForce4);
+        if (bt_status.nCreatorID10 == Own)
+            GetBattleLog();
+        KelCmn.SendMessage(PrefabName.BTBattleWin, nameof(BTBattleWin.StartBattle), reply.nObjID3);
+    }
+
+    /// <summary>A log that cannot be read is no fight: nothing is replayed, and so no result is shown for it.</summary>
+    public void GetBattleLogRst(byte[] szBuff)
+    {
+        var reply = Wire.Read<STC_GAMECMD_GET_COMBAT_LOG_BURIED_TREASURE_T>(szBuff);
+        if (reply.nRst1 != STC_GAMECMD_GET_COMBAT_LOG_BURIED_TREASURE_T.enum_rst.RST_OK)
+            return;
+        var combat = BattleManager.Instance.CombatDataConvert(reply.LogBuff3);
+        if (combat == CombatData.Empty)
+        {
+            LoadingManager.instance.HideLoading();
+            KelCmn.ShowWarnWindow(MB_TEXT.UNKNOWN_ERR);
+            return;
+        }
+
+        BattleManager.Instance.LaunchBTBattleWin(combat);
+    }
+
+    public void BattleCountDownEnd(byte[] szBuff)
+    {
+        var reply = Wire.Read<STC_GAMECMD_MARCH_BACK_BURIED_TREASURE_T>(szBuff);
+        bt_status.nInstanceStatus9 = (uint)BTInstanceStatus.Running;
+        KelCmn.SendMessage(PrefabName.BTBattleWin, nameof(BTBattleWin.BattleEnd));
+        if (reply.bDestroyed1 == 0)
+        {
+            ReqLevelData();
+            ModifyTeamMemberStatus((uint)BTMemberStatus.Ready);
+            return;
+        }
+
+        LeaveTeam();
+        if (reply.nDestroyReason2 == (uint)EndReason.destroy_reason_win)
+            AnalyzeLootStr(reply.szLoot4.ToText());
+        else
+            PopConfirmWin.instance.ShowConfirmWin(MB_TEXT.YOU_LOST_TROOP_BT_CLOSE.Text(), CloseBTWin);
+        HidePrompt();
+    }
+
+    protected override void OnCreate() => HidePrompt();
+
+    protected override void Start() => ReqBTStatus();
+
+    private void EnterTeam(ulong nInstanceID)
+    {
+        bt_status.nInstanceID2 = nInstanceID;
+        KelCmn.SendMessage(PrefabName.BTStageWin, nameof(Window.DismissPanel));
+        KelCmn.SendMessage(PrefabName.BTTeamListWin, nameof(Window.DismissPanel));
+        OpenBTStageWin();
+    }
+
+    private void OfferReset() => PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_RESET_BATTLE_NUM.Text(), SureResetTryNum);
+
+    private void LeaveTeam() =>
+        (bt_status.nInstanceStatus9, bt_status.nStatus4, bt_status.nInstanceID2) = ((uint)BTInstanceStatus.Forming, 0, 0);
+
+    private void HidePrompt()
+    {
+        if (prompt_icon != null)
+            prompt_icon.Visible = false;
+    }
+
+    private static void CloseTeamWindows()
+    {
+        KelCmn.SendMessage(PrefabName.BTBattleWin, nameof(Window.DismissPanel));
+        KelCmn.SendMessage(PrefabName.BTRoomWin, nameof(Window.DismissPanel));
+        KelCmn.SendMessage(PrefabName.BTArmyInfoWin, nameof(Window.DismissPanel));
+    }
+
+    private void ApplyReset(STC_GAMECMD_RESET_BURIED_TREASURE_T reply, ItemUnit[] spent)
+    {
+        switch (reply.nRst1)
+        {
+            case ResetResult.RST_OK:
+                break;
+            case ResetResult.RST_HAVE_LEFT_NUM:
+                KelCmn.ShowWarnWindow(MB_TEXT.VP_TRYNUM_NOT_ZERO);
+                return;
+            case ResetResult.RST_NO_RESET_NUM:
+                KelCmn.ShowLackVipWin(MB_TEXT.VP_RESET_NUM_USEUP.Text());
+                return;
+            case ResetResult.RST_ITEM_NOT_ENOUGH:
+                KelCmn.ShowWarnWindow(MB_TEXT.NO_ITEM_USE, KelCmn.GetItemInfo((uint)ItemExcelID.BT_RESET).Name);
+                return;
+            default:
+                return;
+        }
+
+        if (reply.bUseDiamond2 != 0)
+        {
+            PlayerInfoManager.instance.SubDiamonds(reply.nDiamond3);
+        }
+        else
+        {
+            foreach (var item in spent)
+                ItemsManager.instance.SubItem(item.nExcelID1, item.nNum2);
+        }
+
+        bt_status.nLeftNum5 = 1;
+        KelCmn.ShowPromptWindow(bAutoClose: true, MB_TEXT.RESET_NUM_OK.Text());
+        KelCmn.SendMessage(PrefabName.BTStageWin, nameof(BTStageWin.InitialData));
+    }
+}

@@ -1,0 +1,126 @@
+namespace Quillmor.LocalServer.TeamDungeon;
+
+/// <summary>
+/// The computer-run players in the dungeon, through the same rules as a person, with their own ships and tries. Each pulse
+/// of a person who is online and has been to the dungeon keeps a team forming on every stage that the person may open, fills the person's team with
+/// crew who place fleets, now and then has one of them leave a forming team, and lets a computer captain start and fight.
+/// </summary>
+public static class TreasureCrews
+{
+    /// <summary>The chance in a pulse that someone joins a team with room, and that a computer member leaves a forming one.</summary>
+    private const double JoinChance = 0.5, LeaveChance = 0.02;
+
+    /// <summary>How long a computer captain waits after a march back before it sends the next fleet.</summary>
+    private const long AttackPause = 4;
+
+    /// <summary>The most ships a computer member places: a share of what it has at home, so that its city is not stripped.</summary>
+    private const float PlacedShare = 0.25f;
+
+    /// <summary>How many computer-run players are looked at for a move, so that a pulse never reads them all.</summary>
+    private const int Candidates = 8;
+
+    [On]
+    private static void Tend(PlayerPulse pulse)
+    {
+        var (person, world) = (pulse.Player, pulse.Player.World);
+        // Only for a person who has been to the dungeon; for the others the crews stay at home, ready for their own work.
+        if (person.Character.IsComputer || !world.IsLively() || world.Of<TreasureHunter>().Find(person.Id) == null)
+            return;
+
+        uint open = Math.Min(TreasureTeams.HunterOf(person).MaxStage + 1, TeamDungeonRules.StageMax);
+        foreach (uint stage in Enumerable.Range(1, (int)open).Select(stage => (uint)stage))
+        {
+            bool crewed = world.Of<TreasureTeam>().Where(team => team.Stage == stage && !team.HasStarted)
+                .Exists(team => IsComputer(world, team.CaptainId));
+            if (!crewed)
+                Afterwards(world, crew => TreasureTeams.Create(crew, new CTS_GAMECMD_CREATE_BURIED_TREASURE_T { nStage3 = stage }));
+        }
+
+        foreach (ulong teamId in world.Of<TreasureTeam>().IdsWhere(team => team.Members.Count > 0))
+            world.Afterwards(() => Steer(world, teamId, person.Id));
+    }
+
+    /// <summary>One team's step: someone joins, someone leaves, fleets are placed, the computer captain starts or attacks.</summary>
+    private static void Steer(World world, ulong teamId, ulong personId)
+    {
+        if (world.Of<TreasureTeam>().Find(teamId) is not { } team)
+            return;
+        bool personal = team.Member(personId) != null, computerCaptain = IsComputer(world, team.CaptainId);
+        if (!team.HasStarted)
+        {
+            if ((personal || computerCaptain) && team.Members.Count < TreasureTeams.TeamSize(world.Tables) && world.Dice.Chance(JoinChance))
+                Afterwards(world, crew => TreasureTeams.Join(crew, new CTS_GAMECMD_JOIN_BURIED_TREASURE_T { nInstanceID3 = teamId }));
+            foreach (ulong account in team.Members.Where(member => member.Status == BTMemberStatus.NotDeployed)
+                .Select(member => member.AccountId).Where(account => IsComputer(world, account)))
+            {
+                world.Afterwards(() => Place(world.Player(account)));
+            }
+
+            if (personal && world.Dice.Chance(LeaveChance) && world.Dice.Pick(team.Members).AccountId is var leaver
+                && IsComputer(world, leaver))
+            {
+                world.Afterwards(() => TreasureTeams.Exit(world.Player(leaver), new CTS_GAMECMD_EXIT_BURIED_TREASURE_T()));
+            }
+        }
+
+        if (!computerCaptain)
+            return;
+        var captain = world.Player(team.CaptainId);
+        if (!team.HasStarted && team.Members.Count > 1 && team.Members.All(member => member.Status == BTMemberStatus.Deployed))
+        {
+            world.Afterwards(() => TreasureRuns.Start(captain));
+        }
+        else if (team.Status == BTInstanceStatus.Running && world.Now - team.LastMarchBackAt >= AttackPause
+            && NextFighter(team) is { } fighter)
+        {
+            team.NextFighter = fighter + 1;
+            ulong account = team.Members[fighter].AccountId;
+            world.Afterwards(() => TreasureRuns.Attack(captain, new CTS_GAMECMD_START_COMBAT_BURIED_TREASURE_T { nObjID3 = account }));
+        }
+    }
+
+    /// <summary>The next member in turn, from the one after the last sent, who still has ships.</summary>
+    private static int? NextFighter(TreasureTeam team)
+    {
+        for (int step = 0; step < team.Members.Count; step++)
+        {
+            int at = (team.NextFighter + step) % team.Members.Count;
+            if (team.Members[at].Fleet.Count > 0)
+                return at;
+        }
+
+        return null;
+    }
+
+    /// <summary>Up to six stacks of the warships at home, each within the commander's reach.</summary>
+    private static void Place(Player crew)
+    {
+        uint command = crew.Command;
+        var stacks = crew.Roster.Ships
+            .Where(stack => SoldierKind.IsWarship(stack.Kind) && TreasureTeams.CanFight(crew.Tables, new ArmyDeploy { nExcelID3 = stack.Kind, nLevel4 = stack.Level }))
+            .Select(stack => stack with { Count = Math.Min(command, (uint)(stack.Count * PlacedShare)) })
+            .Where(stack => stack.Count > 0)
+            .OrderByDescending(stack => stack.Level).ThenByDescending(stack => stack.Count)
+            .Take(BattleLogicManager.MAX_COLUMN * 2);
+        byte[] fleet = Wire.WriteAll(Fleet.Deploy(stacks));
+        if (fleet.Length > 0)
+            TreasureTeams.Place(crew, new CTS_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T { nSize3 = fleet.Length, ArmyBuff4 = fleet });
+    }
+
+    /// <summary>A move of a computer-run player who is in no team and has a try left, in a transaction of its own.</summary>
+    private static void Afterwards(World world, Action<Player> move)
+    {
+        var rivals = world.Rivals(card => true);
+        for (int tries = 0; tries < Candidates && rivals.Count > 0; tries++)
+        {
+            var crew = world.Dice.Pick(rivals);
+            if (TreasureTeams.HunterOf(crew) is { TeamId: 0, TriesLeft: > 0 })
+            {
+                world.Afterwards(() => move(crew));
+                return;
+            }
+        }
+    }
+
+    private static bool IsComputer(World world, ulong accountId) => world.Player(accountId).Character.IsComputer;
+}

@@ -1,0 +1,81 @@
+using Quillmor.Core.Rules;
+using Quillmor.LocalServer.Rivals;
+using Quillmor.LocalServer.TeamDungeon;
+using Place = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T.enum_rst;
+
+namespace Quillmor.LocalServer.Tests.TeamDungeon;
+
+/// <summary>Computer-run players in the dungeon, who act through the same rules on the pulses of a person online.</summary>
+public sealed class TreasureCrewTests : IDisposable
+{
+    private readonly TestServer server = new(populated: true);
+    private readonly TestClient person;
+
+    public TreasureCrewTests()
+    {
+        person = server.NewPlayer("Person");
+        server.Servers.Run(Turns.Rouse);
+        person.Ask(new CTS_GAMECMD_GET_BURIED_TREASURE_STATUS_T());
+    }
+
+    public void Dispose() => server.Dispose();
+
+    private static CTS_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T Fleet(uint count)
+    {
+        byte[] army = Wire.WriteAll([new ArmyDeploy { nExcelID3 = SoldierKind.Cruiser, nLevel4 = 1, nNum5 = count }]);
+        return new() { nSize3 = army.Length, ArmyBuff4 = army };
+    }
+
+    private BuriedTreasureTeam[] Members(ulong team) =>
+        person.Ask(new CTS_GAMECMD_GET_BURIED_TREASURE_TEAM_DATA_T { nInstanceID3 = team })
+            .ListAfter<STC_GAMECMD_GET_BURIED_TREASURE_TEAM_DATA_T, BuriedTreasureTeam>();
+
+    private void PlayUntil(Func<bool> isDone, int seconds = 600)
+    {
+        for (int second = 0; second < seconds && !isDone(); second += 2)
+            server.Skip(2);
+    }
+
+    [Fact]
+    public void Crews_join_the_persons_team_within_seconds_and_place_fleets_and_every_stage_open_has_a_forming_team()
+    {
+        ulong team = person.Ask(new CTS_GAMECMD_CREATE_BURIED_TREASURE_T { nStage3 = 1 }).As<STC_GAMECMD_CREATE_BURIED_TREASURE_T>().nInstanceID2;
+        PlayUntil(() => Members(team).Count(member => member.nStatus6 == (uint)BTMemberStatus.Deployed) >= 2, seconds: 60);
+
+        var members = Members(team);
+        Assert.Equal(person.Id, members[0].nAccountID1);
+        Assert.True(members.Count(member => member.nStatus6 == (uint)BTMemberStatus.Deployed) >= 2);
+        var notices = person.Notices();
+        Assert.Contains(notices, notice => notice.Command == GAMECMD_JOIN_BURIED_TREASURE);
+        Assert.Contains(notices, notice => notice.Command == GAMECMD_BURIED_TREASURE_CONFIG_ARMY);
+        Assert.Contains(person.Ask(new CTS_GAMECMD_GET_BURIED_TREASURE_LIST_T { nStage3 = 1 })
+            .ListAfter<STC_GAMECMD_GET_BURIED_TREASURE_LIST_T, BuriedTreasureList>(), row => row.nInstanceID1 != team);
+    }
+
+    /// <summary>In a computer captain's team the person's fleet is sent in turn too, and the run ends with everyone's fleet home.</summary>
+    [Fact]
+    public void A_computer_captain_starts_once_the_person_has_placed_and_fights_the_run_to_its_end()
+    {
+        ulong team = 0;
+        PlayUntil(() => (team = person.Ask(new CTS_GAMECMD_GET_BURIED_TREASURE_LIST_T { nStage3 = 1 })
+            .ListAfter<STC_GAMECMD_GET_BURIED_TREASURE_LIST_T, BuriedTreasureList>()
+            .FirstOrDefault(row => row.nStatus3 == 0 && row.nPlayerNum2 < 5).nInstanceID1) != 0, seconds: 30);
+        Assert.NotEqual(0ul, team);
+        long ships = person.Holdings.Ships.Sum(stack => (long)stack.Count);
+        Assert.Equal(STC_GAMECMD_JOIN_BURIED_TREASURE_T.enum_rst.RST_OK,
+            person.Ask(new CTS_GAMECMD_JOIN_BURIED_TREASURE_T { nInstanceID3 = team }).As<STC_GAMECMD_JOIN_BURIED_TREASURE_T>().nRst1);
+        Assert.Equal(Place.RST_OK, person.Ask(Fleet(10)).As<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>().nRst1);
+
+        var heard = new List<GAME_MSG>();
+        PlayUntil(() =>
+        {
+            heard.AddRange(person.Notices().Select(notice => notice.Command));
+            return heard.Contains(GAMECMD_MARCH_BACK_BURIED_TREASURE) && person.Read(player => TreasureTeams.TeamOf(player) == null);
+        }, seconds: 1200);
+
+        Assert.Contains(GAMECMD_START_BURIED_TREASURE, heard);
+        Assert.Contains(GAMECMD_COMBAT_RESULT_BURIED_TREASURE, heard);
+        Assert.Null(person.Read(TreasureTeams.TeamOf));
+        Assert.InRange(person.Holdings.Ships.Sum(stack => (long)stack.Count), ships - 10, ships);
+    }
+}
