@@ -79,6 +79,24 @@ public sealed class RankMessageTests : IDisposable
         Assert.Equal([5ul], ranks.TroopKillRankList.Select(row => row.nCharID8));
     }
 
+    /// <summary>A board has ten row objects; a reply with more page rows shows the first ten.</summary>
+    [Fact]
+    public void A_reply_with_more_page_rows_than_the_board_has_shows_the_first_ten()
+    {
+        var window = RankWin.OpenWindow();
+        kit.Pass();
+        window.OpenRankPanel(window.Node.FindChild(RankWin.TroopKillTab)!);
+        static RankKilledArmyForceUnit Kill(uint rank) =>
+            new() { nRank1 = rank, nCharID8 = 100 + rank, szName3 = $"Rival {rank}".ToUtf8(), szGuildName5 = [] };
+
+        RankManager.instance.GetHistoryTroopKillRankRst(Message(new STC_GAMECMD_GET_RANK_KILLED_FORCE_ALL_T { nTotalNum2 = 30, nNum3 = 11 },
+            [.. Enumerable.Range(1, 11).Select(rank => Kill((uint)rank))]));
+
+        var shown = window.Node.SelfAndDescendants().Select(node => node.Get<ForceRankItem>()).OfType<ForceRankItem>()
+            .Where(row => row.Node.Active && row.is_troop_kill && row.Node.Name.StartsWith("item", StringComparison.Ordinal));
+        Assert.Equal(Enumerable.Range(1, 10).Select(rank => (uint)rank), shown.Select(row => row.now_troop_kill_data.nRank1));
+    }
+
     [Theory]
     [InlineData(0u, 1)]
     [InlineData(10u, 1)]
