@@ -92,16 +92,13 @@ public static class Arenas
         Require(defence.Length <= BattleLogicManager.MAX_ROW * BattleLogicManager.MAX_COLUMN, UploadResult.RST_POS_TOO_MANY);
         bool placed = defence.Length > 0
             && defence.DistinctBy(stack => (stack.nRow1, stack.nCol2)).Count() == defence.Length
-            && defence.All(stack => BattleLogicManager.IsOnGrid(stack.nRow1, stack.nCol2) && CanFight(player.Tables, stack));
+            && defence.All(stack => BattleLogicManager.IsOnGrid(stack.nRow1, stack.nCol2) && player.Tables.CanFight(stack));
         Require(placed, UploadResult.RST_ERR_POSITION);
         uint command = player.Command;
         Require(defence.All(stack => stack.nNum5 <= command) && player.Has(defence.ToShips()), UploadResult.RST_ARMY_NOT_ENOUGH);
         return defence;
     }
 
-    private static bool CanFight(GameTables tables, ArmyDeploy stack) =>
-        SoldierKind.IsWarship(stack.nExcelID3) && stack.nNum5 is > 0 and <= int.MaxValue
-        && tables.GetSoldierInfoFromMb((int)stack.nExcelID3, (int)stack.nLevel4) is { ATK: > 0, DEF: > 0 };
 
     [Handles(GAMECMD_GET_ARENA_ARMY_DEPLOY)]
     private static Message<STC_GAMECMD_GET_ARENA_ARMY_DEPLOY_T> Defence(Player player)

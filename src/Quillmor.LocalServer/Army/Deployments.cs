@@ -10,6 +10,32 @@ public static class Deployments
         return [.. new WireReader(block).ReadToEnd<ArmyDeploy>()];
     }
 
+    /// <summary>
+    /// A stage fight's deployment, checked before it reaches the fight, which would throw on what the rules cannot place:
+    /// no ships, then a malformed or misplaced block, then ships that are not in the roster.
+    /// </summary>
+    /// <param name="size">The block's length as the request declares it.</param>
+    public static ArmyDeploy[] StageFleet(
+        Player player, int size, byte[] block, int mostStacks, Enum none, Enum misplaced, Enum lacking)
+    {
+        int record = Wire.SizeOf<ArmyDeploy>();
+        Require(size != 0, none);
+        Require(size > 0 && size % record == 0 && size <= mostStacks * record && block.Length == size, misplaced);
+        var ships = Read(block, misplaced);
+        bool placeable = ships.DistinctBy(stack => (stack.nRow1, stack.nCol2)).Count() == ships.Length
+            && ships.All(stack => BattleLogicManager.IsOnGrid(stack.nRow1, stack.nCol2) && player.Tables.CanFight(stack));
+        Require(placeable, misplaced);
+        var held = Goods.Sum(ships.GroupBy(stack => (stack.nExcelID3, stack.nLevel4)).Select(same =>
+            Goods.Ships(same.Key.nExcelID3, same.Key.nLevel4, same.Sum(stack => (long)stack.nNum5))));
+        Require(player.Has(held), lacking);
+        return ships;
+    }
+
+    /// <summary>Whether the stack is of warships that the table gives attack and defence, in a count that a fight holds.</summary>
+    public static bool CanFight(this GameTables tables, ArmyDeploy stack) =>
+        SoldierKind.IsWarship(stack.nExcelID3) && stack.nNum5 is > 0 and <= int.MaxValue
+        && tables.GetSoldierInfoFromMb((int)stack.nExcelID3, (int)stack.nLevel4) is { ATK: > 0, DEF: > 0 };
+
     extension(Player player)
     {
         /// <summary>The most ships that the commander leads in one cell.</summary>

@@ -78,7 +78,8 @@ public static class VictorPath
         uint highestWon = state.WonIn(stage).Select(won => won.Level).DefaultIfEmpty(0u).Max();
         Require(stage <= state.OpenStage && level <= highestWon + 1, StartResult.RST_CANNOT_ATTACK);
         Require(state.TriesLeft > 0, StartResult.RST_NO_LEFT_NUM);
-        var ships = ShipsOf(player, request);
+        var ships = Deployments.StageFleet(player, request.nSize5, request.nArmyData6, MostStacks, StartResult.RST_NEED_ARMY,
+            StartResult.RST_ERR_POSITION, StartResult.RST_ARMY_NOT_ENOUGH);
 
         state.TriesLeft--;
         var guards = new Guards(row.Name)
@@ -169,29 +170,7 @@ public static class VictorPath
 
     private static bool IsStage(uint stage) => stage is >= 1 and <= CampaignRules.StageMax;
 
-    /// <summary>
-    /// The deployment, checked before it reaches the fight, which would throw on what the rules cannot place. The codes
-    /// follow the order of the reply's list: no ships, then a malformed block, then ships that are not in the roster.
-    /// </summary>
-    private static ArmyDeploy[] ShipsOf(Player player, CTS_GAMECMD_START_COMBAT_VICTORPATH_T request)
-    {
-        int size = Wire.SizeOf<ArmyDeploy>();
-        Require(request.nSize5 != 0, StartResult.RST_NEED_ARMY);
-        Require(request.nSize5 > 0 && request.nSize5 % size == 0 && request.nSize5 <= MostStacks * size
-            && request.nArmyData6.Length == request.nSize5, StartResult.RST_ERR_POSITION);
-        var ships = Deployments.Read(request.nArmyData6, StartResult.RST_ERR_POSITION);
-        bool placeable = ships.DistinctBy(stack => (stack.nRow1, stack.nCol2)).Count() == ships.Length
-            && ships.All(stack => BattleLogicManager.IsOnGrid(stack.nRow1, stack.nCol2) && CanFight(player.Tables, stack));
-        Require(placeable, StartResult.RST_ERR_POSITION);
-        var held = Goods.Sum(ships.GroupBy(stack => (stack.nExcelID3, stack.nLevel4)).Select(same =>
-            Goods.Ships(same.Key.nExcelID3, same.Key.nLevel4, same.Sum(stack => (long)stack.nNum5))));
-        Require(player.Has(held), StartResult.RST_ARMY_NOT_ENOUGH);
-        return ships;
-    }
 
-    private static bool CanFight(GameTables tables, ArmyDeploy stack) =>
-        SoldierKind.IsWarship(stack.nExcelID3) && stack.nNum5 is > 0 and <= int.MaxValue
-        && tables.GetSoldierInfoFromMb((int)stack.nExcelID3, (int)stack.nLevel4) is { ATK: > 0, DEF: > 0 };
 
     /// <summary>The more of its own ships a won fight put out of action, the fewer its stars; never fewer than one.</summary>
     private static uint StarsFor(GameTables tables, Aftermath attacker)

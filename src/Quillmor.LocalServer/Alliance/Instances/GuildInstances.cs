@@ -206,7 +206,8 @@ public static class GuildInstances
         Require(stage?.ID == request.nStage3, StartResult.RST_NO_LEVEL);
         var tries = TriesOf(player);
         Require(tries.TriesLeft > 0, StartResult.RST_NO_LEFT_NUM);
-        var ships = ShipsOf(player, request);
+        var ships = Deployments.StageFleet(player, request.nSize4, request.nArmyData5, Positions, StartResult.RST_NEED_ARMY,
+            StartResult.RST_ERR_POSITION, StartResult.RST_ARMY_NOT_ENOUGH);
 
         tries.TriesLeft--;
         var row = stage!.Value;
@@ -340,27 +341,5 @@ public static class GuildInstances
         (tries.LastDay, tries.TriesLeft, tries.BoughtToday) = (today, player.Tables.GuildInstanceChallengeNum, 0);
     }
 
-    /// <summary>
-    /// The deployment, checked before it reaches the fight, which would throw on what the rules cannot place: no ships,
-    /// then a malformed or misplaced block, then ships that are not in the roster.
-    /// </summary>
-    private static ArmyDeploy[] ShipsOf(Player player, CTS_GAMECMD_START_COMBAT_ELITECHALLENGE_T request)
-    {
-        int size = Wire.SizeOf<ArmyDeploy>();
-        Require(request.nSize4 != 0, StartResult.RST_NEED_ARMY);
-        Require(request.nSize4 > 0 && request.nSize4 % size == 0 && request.nSize4 <= Positions * size
-            && request.nArmyData5.Length == request.nSize4, StartResult.RST_ERR_POSITION);
-        var ships = Deployments.Read(request.nArmyData5, StartResult.RST_ERR_POSITION);
-        bool placeable = ships.DistinctBy(stack => (stack.nRow1, stack.nCol2)).Count() == ships.Length
-            && ships.All(stack => BattleLogicManager.IsOnGrid(stack.nRow1, stack.nCol2) && CanFight(player.Tables, stack));
-        Require(placeable, StartResult.RST_ERR_POSITION);
-        var held = Goods.Sum(ships.GroupBy(stack => (stack.nExcelID3, stack.nLevel4)).Select(same =>
-            Goods.Ships(same.Key.nExcelID3, same.Key.nLevel4, same.Sum(stack => (long)stack.nNum5))));
-        Require(player.Has(held), StartResult.RST_ARMY_NOT_ENOUGH);
-        return ships;
-    }
 
-    private static bool CanFight(GameTables tables, ArmyDeploy stack) =>
-        SoldierKind.IsWarship(stack.nExcelID3) && stack.nNum5 is > 0 and <= int.MaxValue
-        && tables.GetSoldierInfoFromMb((int)stack.nExcelID3, (int)stack.nLevel4) is { ATK: > 0, DEF: > 0 };
 }
