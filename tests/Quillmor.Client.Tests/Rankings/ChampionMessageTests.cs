@@ -60,6 +60,11 @@ public sealed class ChampionMessageTests : IDisposable
         champion.GetStatusRst(Wire.Write(new STC_GAMECMD_CHAMPIONSHIP_GET_STATUS_T { nScore2 = 12, nEndLeftTime3 = 60 }));
         Assert.False(champion.HasEnded);
         Assert.Equal(12u, champion.score);
+
+        // The longest season the wire can tell of still runs, on a clock of today.
+        kit.Clock.SetUtcNow(new DateTimeOffset(2026, 12, 29, 0, 0, 0, TimeSpan.Zero));
+        champion.GetStatusRst(Wire.Write(new STC_GAMECMD_CHAMPIONSHIP_GET_STATUS_T { nEndLeftTime3 = uint.MaxValue }));
+        Assert.True(champion.endtime > DataConvert.Now);
     }
 
     private static byte[] Message<THead, TUnit>(THead head, params TUnit[] units) where THead : struct where TUnit : struct =>

@@ -45,7 +45,8 @@ public sealed class ChampionManager : Manager<ChampionManager>
         var reply = Wire.Read<STC_GAMECMD_CHAMPIONSHIP_GET_STATUS_T>(buff);
         if (reply.nRst1 != STC_GAMECMD_CHAMPIONSHIP_GET_STATUS_T.enum_rst.RST_OK)
             return;
-        (score, endtime) = (reply.nScore2, DataConvert.Now + (int)Math.Min(reply.nEndLeftTime3, int.MaxValue / 2));
+        // Seconds left past the end of the clock's range hold the season open to that end, rather than wrapping into the past.
+        (score, endtime) = (reply.nScore2, (int)Math.Min((long)DataConvert.Now + reply.nEndLeftTime3, int.MaxValue));
         Redraw();
     }
 
