@@ -1,3 +1,4 @@
+using Quillmor.Client.Rankings.Championship;
 using Quillmor.LocalServer.Battle;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Events;
@@ -71,6 +72,36 @@ public class ChampionshipJourneys
         Assert.Equal(("01", $"{mine}"), (game.Text("personal_obj/my_row/rank_label"), game.Text("personal_obj/my_row/score_label")));
         game.Click("alliance_tab").Expect("Previous Ranking").Expect(InAnAlliance.Name);
         Assert.Equal($"{mine}", game.Text("alliance_obj/my_row/score_label"));
+        game.ExpectAgreement();
+    }
+
+    [Fact]
+    public void Boards_of_more_than_ten_scorers_page_on_and_back_and_a_new_tab_starts_again_at_the_first_page()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        var (scorers, alliances) = game.OnServer(player =>
+        {
+            Fight(player, "Loner");
+            foreach (var rival in player.World.Players.Where(other => other.Character.IsComputer && other.Character.AllianceId != 0).Take(14))
+                Fight(rival, "Loner");
+            var personal = Standings.Running(player, Championship.ExcelId).Ranking;
+            return (personal.Count, Championship.AlliancesOf(player.World, personal).Count);
+        });
+        Assert.True(scorers > 10);
+        string pages = $"{ChampionWin.GetPageNum((uint)scorers)}";
+
+        game.Click("EventBtn").Click("Championship").Expect("ChampionWin").Click("personal_tab").Expect("personal_obj/my_row");
+        Assert.Equal(($"1/{pages}", "01"), (game.Text("page_num"), game.Text("personal_grid/item00/rank_label")));
+        Assert.Equal("10", game.Text("personal_grid/item09/rank_label"));
+        game.Click("next_btn").WaitUntil(() => game.Text("page_num") == $"2/{pages}");
+        Assert.Equal("11", game.Text("personal_grid/item00/rank_label"));
+        Assert.DoesNotContain($"personal_grid/item{scorers - ChampionWin.item_num_max:D2}", game.Tree(), StringComparison.Ordinal);
+        game.Click("previous_btn").WaitUntil(() => game.Text("page_num") == $"1/{pages}");
+
+        game.Click("next_btn").WaitUntil(() => game.Text("page_num") == $"2/{pages}");
+        game.Click("alliance_tab").Expect("alliance_obj/my_row");
+        Assert.Equal($"1/{ChampionWin.GetPageNum((uint)alliances)}", game.Text("page_num"));
+        Assert.Equal(InAnAlliance.Name, game.Text("alliance_obj/my_row/alliance_name"));
         game.ExpectAgreement();
     }
 
