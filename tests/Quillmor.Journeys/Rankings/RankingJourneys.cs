@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmor.Client.Rankings;
 using Quillmor.LocalServer.Army;
 using Quillmor.LocalServer.Battle;
@@ -47,6 +48,31 @@ public class RankingJourneys
         game.Click("back_btn", near: "vp_obj");
 
         game.Click("help_btn").Expect("SettingWin").Expect("Force measures the strength of your fleet").ExpectAgreement();
+    }
+
+    [Fact]
+    public void Ships_trained_move_the_own_figure_and_place_on_the_strongest_fleet_board_when_it_is_opened_again()
+    {
+        using var game = Game.NewPlayer();
+        (uint Place, string Force) OwnRow()
+        {
+            game.Click("ForcePlate").Expect("RankWin").Click("Rank1MaxForce").Expect("force_obj/my_row");
+            var row = (uint.Parse(game.Text("force_obj/my_row/rank_label"), CultureInfo.InvariantCulture),
+                game.Text("force_obj/my_row/force_label"));
+            game.Key("Escape").ExpectNo("RankWin");
+            return row;
+        }
+
+        var before = OwnRow();
+        game.Click("BarrackObj1").Click("Ships").Click("Picket Cruiser").Fill("num_input", "40").Click("Train");
+        game.Wait(1).Key("Escape").Key("Escape").Skip(TimeSpan.FromHours(2)).Wait(1);
+        ulong force = game.OnServer(player => player.FleetForce());
+
+        var after = OwnRow();
+        Assert.Equal(game.Read(() => KelCmn.GetNumStr(force)), after.Force);
+        Assert.NotEqual(before.Force, after.Force);
+        Assert.True(after.Place < before.Place, $"from {before.Place} to {after.Place}");
+        game.ExpectAgreement();
     }
 
     [Fact]
