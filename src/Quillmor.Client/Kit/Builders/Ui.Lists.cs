@@ -40,6 +40,9 @@ public static partial class Ui
         return Holding(panel, field).Growing();
     }
 
+    /// <summary>A row that stands above a scrolling list, such as the own row of a board, kept in line with the list's rows.</summary>
+    public static Node AboveList(Node row) => row.Padded(new Insets(0, 0, ThumbLane, 0));
+
     /// <summary>Heads the columns of a list of <see cref="CardRow"/>s. Give the heads the widths of the cells.</summary>
     public static Node ListHeader(params ReadOnlySpan<Node> heads) =>
         Row(heads).Spaced(CardGap).Padded(new Insets(CardGap, 0, CardGap + ThumbLane, 0));

@@ -61,7 +61,7 @@ partial class ChampionWin
         Column(
             Heading(out heading).Lines(1),
             ListHeader(Caption("Place").Wide(ChampionRow.PlaceWidth), Caption(name).Growing(), Caption("Score").Right().Wide(ChampionRow.ScoreWidth)),
-            own,
+            AboveList(own),
             ScrollList(out panel, out grid, empty: "Nobody has scored yet.")).Spaced(3).Named(boardName)
             .Keep(out board);
 }
