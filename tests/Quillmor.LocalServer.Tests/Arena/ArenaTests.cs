@@ -53,7 +53,8 @@ public sealed class ArenaTests : IDisposable
     public void Computer_run_players_fill_the_ladder_and_a_player_joins_at_the_bottom_with_a_first_defence()
     {
         Assert.Equal(Info.NOT_UPLOAD, State().Head.nRst1);
-        Assert.Equal(Info.NOT_UPLOAD, client.Ask(new CTS_GAMECMD_GET_ARENA_ARMY_DEPLOY_T()).As<STC_GAMECMD_GET_ARENA_ARMY_DEPLOY_T>().nRst1);
+        Assert.Equal(STC_GAMECMD_GET_ARENA_ARMY_DEPLOY_T.enum_rst.NOT_UPLOAD,
+            client.Ask(new CTS_GAMECMD_GET_ARENA_ARMY_DEPLOY_T()).As<STC_GAMECMD_GET_ARENA_ARMY_DEPLOY_T>().nRst1);
         var first = client.Ask(new CTS_GAMECMD_GET_ARENA_LIST_T { nPageSize4 = 10 });
         uint seats = first.As<STC_GAMECMD_GET_ARENA_LIST_T>().TotalNum2;
         Assert.InRange(seats, 11u, (uint)ArenaRivals.Enlisted);
