@@ -206,7 +206,7 @@ public static class Arenas
         if (player.Tables.Arena_Info.ChallengeCD > 0)
             player.Start(new ArenaCooldown(), player.Tables.Arena_Info.ChallengeCD);
 
-        var fight = world.Fight(COMBAT_TYPE.combat_type_pvp,
+        var fight = world.Spar(COMBAT_TYPE.combat_type_pvp,
             Fleet.Of(player, state.Defence), Fleet.Of(opponent!, opponent!.Get<ArenaState>().Defence));
         bool won = fight.AttackerWon;
         var (mine, theirs) = (ladder.Order.IndexOf(player.Id), ladder.Order.IndexOf(opponent.Id));
