@@ -139,6 +139,9 @@ public sealed class ArenaManagerTests : IDisposable
         window.ChangeDeployPanel();
         window.FinishSelectSoldier(5, new ArmyUnit { nExcelID1 = 1, nLevel2 = 1 }, 5);
         Assert.Equal((true, "Add ships"), (ClearMarkShown(window, 5), Caption(window, 0)));
+
+        Assert.Same(window, ArenaWin.OpenWindow());
+        Assert.Empty(ArenaWin.select_soldier_map);
     }
 
     private static bool ClearMarkShown(ArenaWin window, int position) =>
