@@ -1,5 +1,6 @@
 using BuyResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_BUY_ARENA_FIGHT_T.enum_rst;
 using ChallengeResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_START_COMBAT_ARENA_T.enum_rst;
+using DefenceResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_GET_ARENA_ARMY_DEPLOY_T.enum_rst;
 using InfoResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_GET_ARENA_INFO_T.enum_rst;
 using UploadResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_UPLOAD_ARENA_T.enum_rst;
 
@@ -143,9 +144,9 @@ public sealed class ArenaManager : Manager<ArenaManager>
     {
         var reader = new WireReader(szBuff);
         var reply = reader.Read<STC_GAMECMD_GET_ARENA_ARMY_DEPLOY_T>();
-        if (reply.nRst1 == InfoResult.NOT_UPLOAD)
+        if (reply.nRst1 == DefenceResult.NOT_UPLOAD)
             mirror_list = [];
-        else if (reply.nRst1 == InfoResult.RST_OK)
+        else if (reply.nRst1 == DefenceResult.RST_OK)
             mirror_list = [.. reader.Read<ArmyDeploy>(reply.nNum2)];
         else
             return;

@@ -291,7 +291,7 @@ public sealed partial class ArenaWin : Window<ArenaWin>
             var shown = new Dictionary<int, ArmyUnit>();
             foreach (var stack in Arena.mirror_list.Where(stack => BattleLogicManager.IsOnGrid(stack.nRow1, stack.nCol2)))
                 shown[(int)((stack.nRow1 * BattleLogicManager.MAX_COLUMN) + stack.nCol2)] = stack.ToUnit();
-            mirror_obj.Show(shown);
+            mirror_obj.Show(shown, editable: false);
         }
         else
         {

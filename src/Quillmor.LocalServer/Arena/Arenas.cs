@@ -1,6 +1,7 @@
 using static Quillmor.Core.Protocol.GAMECMD.GAME_MSG;
 using BuyResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_BUY_ARENA_FIGHT_T.enum_rst;
 using ChallengeResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_START_COMBAT_ARENA_T.enum_rst;
+using DefenceResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_GET_ARENA_ARMY_DEPLOY_T.enum_rst;
 using InfoResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_GET_ARENA_INFO_T.enum_rst;
 using UploadResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_UPLOAD_ARENA_T.enum_rst;
 
@@ -103,7 +104,7 @@ public static class Arenas
     [Handles(GAMECMD_GET_ARENA_ARMY_DEPLOY)]
     private static Message<STC_GAMECMD_GET_ARENA_ARMY_DEPLOY_T> Defence(Player player)
     {
-        var defence = Entered(player, InfoResult.NOT_UPLOAD).Defence;
+        var defence = Entered(player, DefenceResult.NOT_UPLOAD).Defence;
         return new STC_GAMECMD_GET_ARENA_ARMY_DEPLOY_T { nNum2 = (uint)defence.Length }.With(defence);
     }
 
@@ -205,7 +206,7 @@ public static class Arenas
         if (player.Tables.Arena_Info.ChallengeCD > 0)
             player.Start(new ArenaCooldown(), player.Tables.Arena_Info.ChallengeCD);
 
-        var fight = world.Fight(COMBAT_TYPE.combat_type_pvp,
+        var fight = world.Spar(COMBAT_TYPE.combat_type_pvp,
             Fleet.Of(player, state.Defence), Fleet.Of(opponent!, opponent!.Get<ArenaState>().Defence));
         bool won = fight.AttackerWon;
         var (mine, theirs) = (ladder.Order.IndexOf(player.Id), ladder.Order.IndexOf(opponent.Id));

@@ -5,14 +5,21 @@ public static class Fights
 {
     /// <summary>
     /// Fights with a seed from the world's dice. The attacker fires first, and wins at once against no ships. Every fight of
-    /// the world passes here and is told to the features that count what was sunk.
+    /// the world in which ships are lost passes here and is told to the features that count what was sunk.
     /// </summary>
     public static FightResult Fight(this World world, COMBAT_TYPE type, Fleet attacker, Fleet defender)
     {
-        var result = Fight(world.Tables, type, attacker, defender, (uint)world.Dice.Next(int.MaxValue));
+        var result = Spar(world, type, attacker, defender);
         world.Raise(new Fought(world, type, result));
         return result;
     }
+
+    /// <summary>
+    /// Fights between copies of fleets, as the arena does: the log tells of losses, but nothing sinks, so nothing counts
+    /// it as sunk.
+    /// </summary>
+    public static FightResult Spar(this World world, COMBAT_TYPE type, Fleet attacker, Fleet defender) =>
+        Fight(world.Tables, type, attacker, defender, (uint)world.Dice.Next(int.MaxValue));
 
     public static FightResult Fight(GameTables tables, COMBAT_TYPE type, Fleet attacker, Fleet defender, uint seed)
     {

@@ -125,6 +125,32 @@ public sealed class ArenaManagerTests : IDisposable
         Assert.Equal("1/3", window.Node.FindChild("page_label")!.Get<Label>()!.Text);
     }
 
+    /// <summary>Taps on the stored defence do nothing, so it shows no mark to clear a position and no room to add ships.</summary>
+    [Fact]
+    public void The_stored_defence_offers_nothing_to_clear_or_add_and_the_editor_does()
+    {
+        var arena = ArenaManager.instance;
+        var window = ArenaWin.OpenWindow();
+        window.Node.FindChild("deploy_tab")!.Get<Checkbox>()!.Checked = true;
+        arena.GetMirrorDataRst(Message(new STC_GAMECMD_GET_ARENA_ARMY_DEPLOY_T { nNum2 = 1 },
+            new ArmyDeploy { nRow1 = 1, nCol2 = 2, nExcelID3 = 1, nLevel4 = 1, nNum5 = 5 }));
+        Assert.Equal((false, "Empty"), (ClearMarkShown(window, 5), Caption(window, 0)));
+
+        window.ChangeDeployPanel();
+        window.FinishSelectSoldier(5, new ArmyUnit { nExcelID1 = 1, nLevel2 = 1 }, 5);
+        Assert.Equal((true, "Add ships"), (ClearMarkShown(window, 5), Caption(window, 0)));
+
+        Assert.Same(window, ArenaWin.OpenWindow());
+        Assert.Empty(ArenaWin.select_soldier_map);
+    }
+
+    private static bool ClearMarkShown(ArenaWin window, int position) =>
+        window.Node.FindChild($"Pos{position}")!.FindChild("clear_icon")!.IsLive;
+
+    private static string Caption(ArenaWin window, int position) => string.Join(' ',
+        window.Node.FindChild($"Pos{position}")!.SelfAndDescendants().Where(node => node.IsLive)
+            .Select(node => node.Get<Label>()?.Text).Where(text => !string.IsNullOrEmpty(text)));
+
     [Theory]
     [InlineData(0u, 1u)]
     [InlineData(10u, 1u)]

@@ -119,6 +119,32 @@ public class ArenaJourneys
     }
 
     [Fact]
+    public void The_editor_clears_positions_and_refuses_an_empty_save_and_a_lost_fight_replays_with_the_defeat_advice()
+    {
+        using var game = ArenaPlayer().Arrange<ArenaDefence>().Click("ArenaBtn").Expect("Challenges left: 5");
+        game.Click("Defence").Click("Edit").Click("Max Force").Expect("Picket Cruiser");
+        game.Click("Pos0").Click("Pos1");
+        Assert.Equal(("Add ships", "Add ships"), (game.Text("Pos0"), game.Text("Pos1")));
+        game.Click("Save").Expect("Choose some ships for your fleet first.").Key("Escape");
+        Assert.Equal(2, game.OnServer(player => Arenas.StateOf(player).Defence.Length));
+        game.Click("Cancel").Expect("Picket Cruiser");
+        Assert.Equal("Empty", game.Text("Pos2"));
+
+        Weaken(game, game.OnServer(player => player.Id));
+        var target = game.Read(() => ArenaManager.instance.arena_list[0]);
+        game.Click("Challenge").Click("challenge_btn", near: target.szName4.ToText()).Expect("Skip").Click("Skip")
+            .Expect("Defeat").Click("OK", near: "Rewards");
+        uint pause = game.Read(() => ArenaManager.instance.challenge_cd_end);
+        game.Click("Speed up").Expect("AccelerateWin").Click("acc_grid/item00/use_btn").Wait(0.5).Key("Escape");
+        Assert.True(game.Read(() => ArenaManager.instance.challenge_cd_end) < pause);
+        Assert.Equal(game.OnServer(Arenas.CooldownLeft), game.Read(() => ArenaManager.instance.challenge_left_time), tolerance: 1);
+
+        game.Click("Fight log").Expect($"You challenged {target.szName4.ToText()} and lost");
+        game.Click("Replay").Expect("Skip").Click("Skip").Expect("BattleResultLose");
+        game.ExpectNo(PrefabName.ArenaLoseWin).ExpectAgreement();
+    }
+
+    [Fact]
     public void A_second_real_players_defence_is_challenged_and_both_logs_tell_of_it()
     {
         using var second = ArenaPlayer("Selkie").Arrange<ArenaDefence>();

@@ -49,7 +49,7 @@ public class HubJourneys
         string arena = game.Read(() => MB_TEXT.OPEN_ARENA_LEVEL_LIMIT.Text(KelCmn.GetCmnDefNum(CMN_DEF.ARENA_PLAYER_LEVEL)));
 
         game.Click("Mint1").Expect(mint).Click("OK");
-        game.Inside(() => BuildingManager.instance.OpenArenaWin()).Expect(arena);
+        game.Click("ArenaBtn").Expect(arena).ExpectNo(PrefabName.ArenaWin);
     }
 
     [Fact]

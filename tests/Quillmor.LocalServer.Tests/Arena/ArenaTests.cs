@@ -1,6 +1,7 @@
 using Quillmor.Core.Battle;
 using Quillmor.Core.Config;
 using Quillmor.LocalServer.Arena;
+using Quillmor.LocalServer.Rankings;
 using Quillmor.LocalServer.Rivals;
 using Buy = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_BUY_ARENA_FIGHT_T.enum_rst;
 using Challenge = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_START_COMBAT_ARENA_T.enum_rst;
@@ -53,7 +54,8 @@ public sealed class ArenaTests : IDisposable
     public void Computer_run_players_fill_the_ladder_and_a_player_joins_at_the_bottom_with_a_first_defence()
     {
         Assert.Equal(Info.NOT_UPLOAD, State().Head.nRst1);
-        Assert.Equal(Info.NOT_UPLOAD, client.Ask(new CTS_GAMECMD_GET_ARENA_ARMY_DEPLOY_T()).As<STC_GAMECMD_GET_ARENA_ARMY_DEPLOY_T>().nRst1);
+        Assert.Equal(STC_GAMECMD_GET_ARENA_ARMY_DEPLOY_T.enum_rst.NOT_UPLOAD,
+            client.Ask(new CTS_GAMECMD_GET_ARENA_ARMY_DEPLOY_T()).As<STC_GAMECMD_GET_ARENA_ARMY_DEPLOY_T>().nRst1);
         var first = client.Ask(new CTS_GAMECMD_GET_ARENA_LIST_T { nPageSize4 = 10 });
         uint seats = first.As<STC_GAMECMD_GET_ARENA_LIST_T>().TotalNum2;
         Assert.InRange(seats, 11u, (uint)ArenaRivals.Enlisted);
@@ -126,6 +128,23 @@ public sealed class ArenaTests : IDisposable
         Assert.True(CombatData.FromLog(mine[0].CombatLog6).AttackerWon);
         string theirs = client.Read(player => player.World.Player(target.nAccountID2).Get<ArenaLog>().Fights.Single().Text);
         Assert.Equal($"Tester challenged you and won: your rank fell to {before.nRank2}.", theirs);
+    }
+
+    /// <summary>The ships of a stored defence are copies: what the fight's log shows lost, nobody sank.</summary>
+    [Fact]
+    public void An_arena_fight_counts_on_no_board_of_ships_sunk()
+    {
+        Store(Defence(Stack(0, 0), Stack(0, 1, Frigate, 10)));
+        var target = State().Offers[0];
+        client.Stage(player => player.World.Player(target.nAccountID2).Get<ArenaState>().Defence = [Stack(0, 0, count: 10)]);
+
+        Assert.Equal(Challenge.RST_OK, Fight(target.nAccountID2));
+        var combat = CombatData.FromLog(client.Notices().Single(it => it.Command == GAME_MSG.GAMECMD_COMBAT_RESULT_ARENA)
+            .As<STC_GAMECMD_COMBAT_RESULT_ARENA_T>().Data2);
+        Assert.NotEqual(0u, combat.DefenderArmyArray!.Sum(unit => unit.nDeadNum9));
+        var tallies = client.Read(player => KillBoards.TalliesOf(player.World).Commanders.Keys.ToList());
+        Assert.DoesNotContain(client.Id, tallies);
+        Assert.DoesNotContain(target.nAccountID2, tallies);
     }
 
     [Fact]

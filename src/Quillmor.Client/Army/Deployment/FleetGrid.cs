@@ -12,11 +12,12 @@ public sealed class FleetGrid : View
     /// <summary>Is given the position that was clicked.</summary>
     public Action<int>? OnTap { get; set; }
 
-    public void Show(IReadOnlyDictionary<int, ArmyUnit> fleet)
+    /// <param name="editable">Whether taps change the fleet; a fleet that is only shown has no marks to clear or add.</param>
+    public void Show(IReadOnlyDictionary<int, ArmyUnit> fleet, bool editable = true)
     {
         com_label.Text = $"{KelCmn.GetTotalCom()}";
         foreach (var (position, slot) in slots.Index())
-            slot.InitialData(fleet.TryGetValue(position, out var stack) ? stack : null);
+            slot.InitialData(fleet.TryGetValue(position, out var stack) ? stack : null, editable);
     }
 
     protected override Node Layout() =>

@@ -87,8 +87,10 @@ public struct CTS_GAMECMD_GET_ARENA_ARMY_DEPLOY_T()
 /// <summary>Followed by <c>nNum2</c> <see cref="ArmyDeploy"/>s, one for each cell of the stored defence.</summary>
 public struct STC_GAMECMD_GET_ARENA_ARMY_DEPLOY_T
 {
-    public STC_GAMECMD_GET_ARENA_INFO_T.enum_rst nRst1;
+    public enum_rst nRst1;
     public uint nNum2;
+
+    public enum enum_rst { RST_OK = 0, NOT_UPLOAD = -1 }
 }
 
 /// <summary>Asks for one page of the ladder, counted from 0.</summary>
