@@ -45,14 +45,12 @@ public sealed class DonationJourneys
             rows[0].DevAdd + rows[0].DevAdd + rows[1].DevAdd + 0u);
         game.ExpectAgreement();
 
-        // A donation of a resource that the fetch did not list counts from 1, so the next price is the one charged.
-        uint counted = game.Read(() =>
-        {
-            GuildManager.instance.guild_donation_map.Remove(Gold);
-            GuildManager.instance.ModifyResDonateNum(Gold);
-            return GuildManager.instance.DonationsOf(Gold);
-        });
-        Assert.Equal(1u, counted);
+        // A resource that the fetch did not list counts from its first donation, so its row offers the price charged next.
+        game.Inside(() => GuildManager.instance.guild_donation_map.Remove(Gold));
+        game.Click("guild_donate_btn").Click("Res04/donate_btn").ExpectText(MB_TEXT.GUILD_DONATE_OK, rows[0].DevAdd,
+            MedalsOf(rows[0])).Click("PromptWin");
+        Assert.EndsWith("/" + Price(1), game.Text("Res04/need_label"));
+        game.ExpectAgreement();
     }
 
     [Fact]
