@@ -1,5 +1,4 @@
 using Quillmor.Client.Alliance;
-using Quillmor.Client.Army;
 using Quillmor.Client.Config;
 using Quillmor.Core.Config;
 using Quillmor.LocalServer.Alliance;
@@ -161,10 +160,9 @@ public sealed class DonationJourneys
     public void A_raised_technology_adds_its_effect_to_the_ships_details()
     {
         using var game = Game.NewPlayer().Arrange<InAnAlliance>();
-        var cruiser = new ArmyUnit { nExcelID1 = SoldierKind.Cruiser, nLevel2 = 1 };
         string[] Figures()
         {
-            game.Inside(() => ArmyDetailInfoWin.OpenWindow().InitialData(cruiser));
+            game.Click("troop_root/Troop1_1").Expect("ArmyDetailInfoWin/Picket Cruiser");
             string[] figures = [game.Text("ArmyDetailInfoWin/atk_label"), game.Text("ArmyDetailInfoWin/crit_label")];
             game.Key("Escape");
             return figures;

@@ -31,6 +31,8 @@ public sealed class TwoMembersJourney
         founder.Key("Escape").Key("Escape");
 
         ally.Click("Alliance").Expect("comment_prompt_icon").Click("Donate").Expect("Massed Guns Lv.1").Key("Escape");
+        ally.Click("Events").Click("Donations").Expect("Massed Guns rose to level 1.").Expect("donated 1000 iron to Massed Guns.");
+        ally.ExpectNo("joined the alliance.").Click("All").Expect("joined the alliance.").Click("Information");
         ally.Click("Comments").Expect("Rally at dawn.").Expect("Marlow").Key("Escape");
         ally.ExpectNo("comment_prompt_icon").ExpectNo("war_prompt_icon");
 
