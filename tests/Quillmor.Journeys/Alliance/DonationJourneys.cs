@@ -80,6 +80,7 @@ public sealed class DonationJourneys
             .Click("OK").Click("Back");
         game.Arrange(player => player.Guild!.Level = player.Tables.GuildInfo_Map.Keys.Max());
         game.Click("guild_donate_btn").Click("Res01/donate_btn").ExpectText(MB_TEXT.ALLIANCE_TOP_LEVEL).Click("OK");
+        game.Key("Escape").Expect("Massed Guns Lv.2").Key("Escape").ExpectNo("GuildDonateWin").Expect("GuildInfoWin");
         Assert.Equal(0u, game.OnServer(player => Donations.TimesToday(player, 1)));
         game.ExpectAgreement();
     }
