@@ -114,6 +114,10 @@ public sealed class AllianceWorksJourneys
         game.Inside(() => GuildManager.instance.GetAllianceWarSitutation()).Expect(Neighbour.Name);
         Assert.Single(game.Find("situation_grid").Children);
         game.Key("Escape").Expect("war_prompt_icon");
+
+        // Once the fleet is home, the empty list clears the dot.
+        game.Skip(TimeSpan.FromHours(2)).Click("War").Expect("No member is fighting now.").Key("Escape");
+        game.ExpectNo("war_prompt_icon");
     }
 
     /// <summary>A person's store would credit the pack; the computer's purchase goes through the same step.</summary>
