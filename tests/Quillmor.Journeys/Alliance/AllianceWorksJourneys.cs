@@ -66,7 +66,9 @@ public sealed class AllianceWorksJourneys
         game.Click("Alliance").Click("Comments").Expect("1/1").Click("Write").Click("Send").ExpectText(MB_TEXT.CONTENT_IS_NULL).Click("OK");
         game.Fill("content_input", new string('x', GuildWriteCommentWin.MostCharacters + 1)).Click("Send")
             .ExpectText(MB_TEXT.CONTENT_TOO_LONG).Click("OK");
-        game.Fill("content_input", "Fair winds to all.").Click("Send").ExpectNo("GuildWriteCommentWin").Expect("Fair winds to all.");
+        game.Fill("content_input", "Fair winds to all.").Key("Enter").Type("Hold the line.").Expect("GuildWriteCommentWin");
+        game.Click("Send").ExpectNo("GuildWriteCommentWin").Expect("Fair winds to all.");
+        Assert.Equal("Fair winds to all.\nHold the line.", game.Text("comment_table/item00/content"));
         Assert.Equal("Marlow", game.Text("comment_table/item00/charname"));
         game.Click("comment_table/item00/del_icon").ExpectText(MB_TEXT.SURE_DELETE_COMMENT).Click("Yes").ExpectNo("Fair winds");
 
