@@ -66,7 +66,9 @@ public sealed class AllianceWorksJourneys
         game.Click("Alliance").Click("Comments").Expect("1/1").Click("Write").Click("Send").ExpectText(MB_TEXT.CONTENT_IS_NULL).Click("OK");
         game.Fill("content_input", new string('x', GuildWriteCommentWin.MostCharacters + 1)).Click("Send")
             .ExpectText(MB_TEXT.CONTENT_TOO_LONG).Click("OK");
-        game.Fill("content_input", "Fair winds to all.").Click("Send").ExpectNo("GuildWriteCommentWin").Expect("Fair winds to all.");
+        game.Fill("content_input", "Fair winds to all.").Key("Enter").Type("Hold the line.").Expect("GuildWriteCommentWin");
+        game.Click("Send").ExpectNo("GuildWriteCommentWin").Expect("Fair winds to all.");
+        Assert.Equal("Fair winds to all.\nHold the line.", game.Text("comment_table/item00/content"));
         Assert.Equal("Marlow", game.Text("comment_table/item00/charname"));
         game.Click("comment_table/item00/del_icon").ExpectText(MB_TEXT.SURE_DELETE_COMMENT).Click("Yes").ExpectNo("Fair winds");
 
@@ -114,6 +116,10 @@ public sealed class AllianceWorksJourneys
         game.Inside(() => GuildManager.instance.GetAllianceWarSitutation()).Expect(Neighbour.Name);
         Assert.Single(game.Find("situation_grid").Children);
         game.Key("Escape").Expect("war_prompt_icon");
+
+        // Once the fleet is home, the empty list clears the dot.
+        game.Skip(TimeSpan.FromHours(2)).Click("War").Expect("No member is fighting now.").Key("Escape");
+        game.ExpectNo("war_prompt_icon");
     }
 
     /// <summary>A person's store would credit the pack; the computer's purchase goes through the same step.</summary>

@@ -1,5 +1,4 @@
 using Quillmor.Client.Alliance;
-using Quillmor.Client.Army;
 using Quillmor.Client.Config;
 using Quillmor.Core.Config;
 using Quillmor.LocalServer.Alliance;
@@ -45,14 +44,12 @@ public sealed class DonationJourneys
             rows[0].DevAdd + rows[0].DevAdd + rows[1].DevAdd + 0u);
         game.ExpectAgreement();
 
-        // A donation of a resource that the fetch did not list counts from 1, so the next price is the one charged.
-        uint counted = game.Read(() =>
-        {
-            GuildManager.instance.guild_donation_map.Remove(Gold);
-            GuildManager.instance.ModifyResDonateNum(Gold);
-            return GuildManager.instance.DonationsOf(Gold);
-        });
-        Assert.Equal(1u, counted);
+        // A resource that the fetch did not list counts from its first donation, so its row offers the price charged next.
+        game.Inside(() => GuildManager.instance.guild_donation_map.Remove(Gold));
+        game.Click("guild_donate_btn").Click("Res04/donate_btn").ExpectText(MB_TEXT.GUILD_DONATE_OK, rows[0].DevAdd,
+            MedalsOf(rows[0])).Click("PromptWin");
+        Assert.EndsWith("/" + Price(1), game.Text("Res04/need_label"));
+        game.ExpectAgreement();
     }
 
     [Fact]
@@ -64,12 +61,16 @@ public sealed class DonationJourneys
             var counts = player.Get<DonationCounts>();
             (counts.Day, counts.Times[Gold]) = (player.World.Today, (uint)player.Tables.GuildDonationInfo_Map.Count);
             player.Guild!.Technology(Guns).Level = player.Guild!.Level;
+            player.TryCharge(Goods.Of(GoodKind.Oil, player.Balance(GoodKind.Oil) - 999));
         });
         game.Click("Alliance").Click("Donate").Click("guild_donate_btn");
         game.Expect("No donations left today");
-        Assert.False(game.Find("Res04/donate_btn").Get<HitArea>()!.Enabled);
-        Assert.False(game.Find("Res04/diamond_donate_btn").Get<HitArea>()!.Enabled);
-        Assert.True(game.Find("Res03/diamond_donate_btn").Get<HitArea>()!.Enabled);
+        Assert.Equal([false, false, false, true, true, true],
+            new[] { "Res04/donate_btn", "Res04/diamond_donate_btn", "Res02/donate_btn", "Res02/diamond_donate_btn",
+                "Res01/donate_btn", "Res01/diamond_donate_btn" }.Select(button => game.Find(button).Get<HitArea>()!.Enabled));
+        game.Expect("Res01/medal_obj").ExpectNo("Res04/medal_obj");
+        Assert.StartsWith("[FF0000]999[-]/", game.Find("Res02/need_label").Get<Label>()!.Text);
+        Assert.DoesNotContain("[FF0000]", game.Find("Res01/need_label").Get<Label>()!.Text);
 
         game.Arrange(player => player.TryCharge(Goods.Diamonds(player.Balance(GoodKind.Diamond))));
         game.Click("Res03/diamond_donate_btn").ExpectText(MB_TEXT.DIAMOND_NOT_ENOUGH).Click("PromptWin").Expect("RechargeWinApple");
@@ -79,8 +80,57 @@ public sealed class DonationJourneys
             .Click("OK").Click("Back");
         game.Arrange(player => player.Guild!.Level = player.Tables.GuildInfo_Map.Keys.Max());
         game.Click("guild_donate_btn").Click("Res01/donate_btn").ExpectText(MB_TEXT.ALLIANCE_TOP_LEVEL).Click("OK");
+        game.Key("Escape").Expect("Massed Guns Lv.2").Key("Escape").ExpectNo("GuildDonateWin").Expect("GuildInfoWin");
         Assert.Equal(0u, game.OnServer(player => Donations.TimesToday(player, 1)));
         game.ExpectAgreement();
+    }
+
+    [Fact]
+    public void A_refused_fetch_changes_nothing_an_uneven_one_keeps_the_maps_and_the_thanks_count_the_last_medals()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        static byte[] Fetch(int result, int extra) =>
+        [
+            .. Wire.Write(new STC_GAMECMD_GET_GUILD_TECH_T
+            {
+                nRst1 = (STC_GAMECMD_GET_GUILD_TECH_T.enum_rst)result, nGuildLevel2 = 7, nGuildDev3 = 33,
+                nGuildTechUnitNum4 = 1, nResDonationNum5 = 1,
+            }),
+            .. Wire.Write(new GuildTechUnit { nExcelID1 = Guns, nLevel2 = 9 }),
+            .. Wire.Write(new GuildResDonationUnit { nResType1 = 1, nTimes2 = 5 }),
+            .. new byte[extra],
+        ];
+        byte[] refused = Fetch(1, 0), uneven = Fetch(0, 4);
+
+        game.Click("Alliance").WithholdReply(GAME_MSG.GAMECMD_GET_GUILD_TECH).Click("Donate");
+        game.Inside(() =>
+        {
+            LoadingManager.instance.CheckCmdReturn(GAME_MSG.GAMECMD_GET_GUILD_TECH);
+            GuildManager.instance.ReqGuildTechInfoRst(refused);
+        }).ExpectNo("GuildDonateWin");
+        Assert.Equal(2u, game.Read(() => GuildManager.instance.my_guild_info.nLevel12));
+
+        // The window that was asked for still opens, with the level and points of the reply and the old maps.
+        game.Inside(() => GuildManager.instance.ReqGuildTechInfoRst(uneven)).Expect($"{InAnAlliance.Name} Lv.7");
+        Assert.StartsWith("33/", game.Text("guild_exp_label"));
+        game.Expect("Massed Guns Lv.0").Key("Escape");
+        Assert.Equal(0u, game.Read(() => GuildManager.instance.DonationsOf(1)));
+
+        // Every stack goes to the bag; the thanks name the last stack of medals.
+        uint other = game.Read(() => CommonMB.ItemInfo_Map.Keys.First(id => id != (uint)ItemExcelID.MEDAL));
+        game.Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.MEDAL, 5) + Goods.Item(other), Booking.ByClient));
+        ItemUnit[] rewards =
+        [
+            new() { nExcelID1 = (uint)ItemExcelID.MEDAL, nNum2 = 3 }, new() { nExcelID1 = other, nNum2 = 1 },
+            new() { nExcelID1 = (uint)ItemExcelID.MEDAL, nNum2 = 2 },
+        ];
+        byte[] thanks =
+        [
+            .. Wire.Write(new STC_GAMECMD_GUILD_DONATE_T { nResType2 = 1, bUseDiamond3 = 1, nDevAdd4 = 10, nItemUnitNum9 = 3 }),
+            .. Wire.WriteAll(rewards),
+        ];
+        game.Inside(() => GuildManager.instance.DonateGuildUpgradeRst(thanks)).ExpectText(MB_TEXT.GUILD_DONATE_OK, 10, 2)
+            .Click("PromptWin").ExpectAgreement();
     }
 
     [Fact]
@@ -111,10 +161,9 @@ public sealed class DonationJourneys
     public void A_raised_technology_adds_its_effect_to_the_ships_details()
     {
         using var game = Game.NewPlayer().Arrange<InAnAlliance>();
-        var cruiser = new ArmyUnit { nExcelID1 = SoldierKind.Cruiser, nLevel2 = 1 };
         string[] Figures()
         {
-            game.Inside(() => ArmyDetailInfoWin.OpenWindow().InitialData(cruiser));
+            game.Click("troop_root/Troop1_1").Expect("ArmyDetailInfoWin/Picket Cruiser");
             string[] figures = [game.Text("ArmyDetailInfoWin/atk_label"), game.Text("ArmyDetailInfoWin/crit_label")];
             game.Key("Escape");
             return figures;

@@ -31,7 +31,15 @@ public sealed class TwoMembersJourney
         founder.Key("Escape").Key("Escape");
 
         ally.Click("Alliance").Expect("comment_prompt_icon").Click("Donate").Expect("Massed Guns Lv.1").Key("Escape");
-        ally.Click("Comments").Expect("Rally at dawn.").Expect("Marlow").Key("Escape");
+        ally.Click("Events").Click("Donations").Expect("Massed Guns rose to level 1.").Expect("donated 1000 iron to Massed Guns.");
+        ally.ExpectNo("joined the alliance.").Click("All").Expect("joined the alliance.").Click("Information");
+        ally.Click("Comments").Expect("Rally at dawn.").Expect("Marlow").ExpectNo("comment_table/item00/del_icon");
+        ally.Click("Write").Fill("content_input", "Aye, at dawn.").Click("Send").Expect("Aye, at dawn.");
+        ally.Expect("comment_table/item00/del_icon").ExpectNo("comment_table/item01/del_icon").Key("Escape");
+
+        // The chief may delete any comment.
+        founder.Click("Alliance").Click("Comments").Click("comment_table/item00/del_icon").Click("Yes").ExpectNo("Aye, at dawn.");
+        founder.Expect("Rally at dawn.").Key("Escape").Key("Escape");
         ally.ExpectNo("comment_prompt_icon").ExpectNo("war_prompt_icon");
 
         founder.Arrange(player =>

@@ -26,6 +26,7 @@ public sealed class DonateTechIntroWin : Window<DonateTechIntroWin>
         name_label.Text = GuildTechItem.Caption(sTechUnit);
         dev_need_label.Text = MB_TEXT.GUILD_TECH_NEED_DEV.Text(Math.Abs((long)GuildTechItem.Target(sTechUnit) - sTechUnit.nDev3));
         level_limit_label.Text = MB_TEXT.GUILD_TECH_LIMIT_LEVEL.Text();
+        level_limit_label.Visible = true;
     }
 
     public void InitialGuildData()
@@ -34,6 +35,7 @@ public sealed class DonateTechIntroWin : Window<DonateTechIntroWin>
         name_label.Text = $"{CommonData.player_online_info.AllianceName} Lv.{guild.nLevel12}";
         desc_label.Text = MB_TEXT.DONATE_GUILD_DESC.Text();
         level_limit_label.Text = "";
+        level_limit_label.Visible = false;
         dev_need_label.Text = MB_TEXT.GUILD_TECH_NEED_DEV.Text(
             Math.Abs((long)guild.nDev7 - KelCmn.GetGuildInfo(guild.nLevel12 + 1).GuildDev));
     }

@@ -12,7 +12,7 @@ public sealed class GuildDonateResItem : View
 
     private Sprite res_icon = null!;
     private Label need_label = null!, need_diamond_label = null!, point_label = null!, medal_label = null!;
-    private Node medal_obj = null!;
+    private Node medal_obj = null!, diamond_price = null!;
     private PushButton donate_btn = null!, diamond_donate_btn = null!;
 
     /// <summary>Iron, oil, silicon and gold, in the order of their rows.</summary>
@@ -41,13 +41,13 @@ public sealed class GuildDonateResItem : View
         if (row.DonateNum == 0)
         {
             donate_btn.Enabled = diamond_donate_btn.Enabled = false;
-            medal_obj.Active = false;
+            medal_obj.Active = diamond_price.Active = false;
             need_label.Text = MB_TEXT.GUILD_DONATE_FULL.Text();
             need_diamond_label.Text = point_label.Text = "";
             return;
         }
 
-        diamond_donate_btn.Enabled = true;
+        diamond_donate_btn.Enabled = diamond_price.Active = true;
         uint stock = KelCmn.GetOwnResNumByType((RESOURCE_TYPE)nResType);
         bool short_ = stock < row.ResCost;
         string held = KelCmn.GetNumStr(stock);
@@ -69,9 +69,10 @@ public sealed class GuildDonateResItem : View
             Icon(out res_icon, size: IconWidth),
             Text(out need_label).Wide(StockWidth),
             Muted(out point_label).Wide(PointsWidth),
-            Row(Icon("item_medal", size: 14), Text(out medal_label)).Keep(out medal_obj).Wide(MedalWidth),
+            // The columns keep their width without medals, so that a used-up row lines up with the others.
+            Row(Row(Icon("item_medal", size: 14), Text(out medal_label)).Keep(out medal_obj)).Wide(MedalWidth),
             TextButton(out donate_btn, "Donate", DonateRes).Small().Growing(),
-            Column(DiamondPrice(out need_diamond_label),
+            Column(DiamondPrice(out need_diamond_label).Keep(out diamond_price),
                 TextButton(out diamond_donate_btn, "Donate", DonateDiamond).Diamond().Small()).Wide(ButtonWidth));
 
     private void Donate(byte withDiamonds)
