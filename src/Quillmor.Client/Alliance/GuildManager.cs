@@ -178,7 +178,27 @@ public sealed partial class GuildManager : Manager<GuildManager>
     {
         Keep(default);
         guild_tech_map.Clear();
-        GuildInfoWin.Opened?.DismissPanel();
+        CloseMembersWindows();
         SoldierManager.instance.UploadArmyShadow();
+    }
+
+    /// <summary>
+    /// The windows that only a member can use go with the alliance, so that none is left whose every button the server
+    /// refuses without a word.
+    /// </summary>
+    private static void CloseMembersWindows()
+    {
+        GuildInfoWin.Opened?.DismissPanel();
+        GuildMemberWin.Opened?.DismissPanel();
+        GuildApplyWin.Opened?.DismissPanel();
+        GuildAbdicateWin.Opened?.DismissPanel();
+        GuildIntroWin.Opened?.DismissPanel();
+        GuildDonateWin.Opened?.DismissPanel();
+        DonateTechIntroWin.Opened?.DismissPanel();
+        DonationIntroWin.Opened?.DismissPanel();
+        GuildCommentWin.Opened?.DismissPanel();
+        GuildWriteCommentWin.Opened?.DismissPanel();
+        GuildWarSituationWin.Opened?.DismissPanel();
+        GuildGiftWin.Opened?.DismissPanel();
     }
 }

@@ -60,6 +60,18 @@ public sealed class AllianceWorksJourneys
     }
 
     [Fact]
+    public void An_expelled_member_is_left_with_no_window_of_the_alliance()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        game.Click("Alliance").Click("Comments").Click("Write").Expect("GuildWriteCommentWin").Arrange<Expelled>();
+        game.ExpectNo("GuildWriteCommentWin").ExpectNo("GuildCommentWin").ExpectNo("GuildInfoWin");
+
+        game.Arrange<InAnAlliance>().Click("Alliance").Click("Donate").Click("guild_donate_btn").Expect("Res01");
+        game.Arrange<Expelled>().ExpectNo("GuildDonateWin").ExpectNo("GuildInfoWin");
+        game.ExpectAgreement();
+    }
+
+    [Fact]
     public void Comments_are_written_refused_when_empty_or_long_deleted_and_paged()
     {
         using var game = Game.NewPlayer().Arrange<InAnAlliance>();
