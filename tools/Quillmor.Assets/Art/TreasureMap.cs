@@ -31,6 +31,7 @@ internal sealed class TreasureMap : Family
 
         yield return ("join_btn", Plate(Own.Lighter(0.1f), Plus));
         yield return ("inbattle_btn", Plate(Enemy.Darker(0.1f), CrossedSwords));
+        yield return ("captain_icon", Badge(Amber.Darker(0.1f), Svg.Polygons(Outline.Star(12, 12.8f, 8.5f))));
         yield return ("treasure_btn", new Svg(16, 16).Glyph(Chest, White));
         yield return ("prompt", Badge(Amber, "M12 6.5v7M12 17v.1"));
         yield return ("prompt_full", Badge(Good, Tick));
