@@ -33,7 +33,7 @@ public class TreasureLobbyJourneys
 
         game.Arrange<TreasureLevel>().Wait(2.1).ExpectNo("LevelUpWin");
         Assert.Equal((true, "prompt"), Badge(game));
-        game.Click("TreasureBtn").Expect("Tries left: 3").Shot(Chart);
+        game.Click("TreasureBtn").Expect("Tries left: 3");
         Assert.False(Badge(game).Visible);
         Assert.Equal(8, RowsShown(game, "stage_root"));
 
@@ -52,7 +52,7 @@ public class TreasureLobbyJourneys
         game.Key("Escape");
         game.Click("item01").Expect("BTLootInfoWin").Expect("Smugglers' Cove").Key("Escape");
         game.Click("item00").Expect("Gull Rock Cache").ExpectText(MB_TEXT.FORCE_TITLE, game.Read(() => KelCmn.GetNumStr(BTTeamListWin.StageForce(1))));
-        game.Expect("No team is forming on this stage. Create one!").Expect("1/1").Shot(TeamList);
+        game.Expect("No team is forming on this stage. Create one!").Expect("1/1");
         game.Click("Drops").Expect("BTLootInfoWin").Key("Escape").Key("Escape").Click("BTStageWin/close_btn");
         game.ExpectNo(Chart).ExpectAgreement();
     }
@@ -76,7 +76,7 @@ public class TreasureLobbyJourneys
         Assert.Equal(0ul, InTeam(game).Team);
 
         var first = game.Read(() => BTManager.instance.team_list[0]);
-        game.Click("previous_btn").Click(first.szLeaderName6.ToText()).Expect("BTTeamInfoWin").Shot(PrefabName.BTTeamInfoWin);
+        game.Click("previous_btn").Click(first.szLeaderName6.ToText()).Expect("BTTeamInfoWin");
         Assert.Equal(1, RowsShown(game, "member_grid"));
         Assert.Equal("captain_icon", game.Read(() => BTTeamInfoWin.Opened!.Node.FindChild("item00")!.Get<BTTeamInfoItem>()!.info_icon.SpriteName));
         game.Click("info_btn", near: first.szLeaderName6.ToText()).Expect("PlayerSmpInfoWin").Key("Escape");

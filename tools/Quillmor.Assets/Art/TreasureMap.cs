@@ -41,7 +41,7 @@ internal sealed class TreasureMap : Family
     private const string CrossedSwords = "M7.5 7.5l9 9M16.5 7.5l-9 9M6 14.5l3.5 3.5M18 14.5L14.5 18";
 
     /// <summary>A chest with a domed lid, its lock and its bands.</summary>
-    private const string Chest = "M4 11h16v8.5H4zM4 11q0-5.5 8-5.5t8 5.5M9 11v8.5M15 11v8.5M11 13.5h2v2.5h-2z";
+    private const string Chest = "M3.5 10.5h17v9h-17zM3.5 10.5q0-5 8.5-5t8.5 5M3.5 13.5h7M13.5 13.5h7M10.5 12h3v3.5h-3z";
 
     /// <summary>Deep water with reefs and the dotted course of an old chart, lighter along the bottom shallows.</summary>
     private static Svg Chart()
