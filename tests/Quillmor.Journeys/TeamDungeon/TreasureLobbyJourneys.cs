@@ -99,8 +99,9 @@ public class TreasureLobbyJourneys
         game.ExpectAgreement();
     }
 
+    /// <summary>Once a fleet is placed, the army window's situation row leads back to the team as the city's button does.</summary>
     [Fact]
-    public void A_forming_computer_team_is_joined_from_its_row()
+    public void A_forming_computer_team_is_joined_from_its_row_and_its_fleet_leads_back_from_the_army_window()
     {
         using var game = TreasurePlayer().Arrange<TreasureTeamsForming>();
         game.Click("TreasureBtn").Click("item00").Expect("1/2");
@@ -109,6 +110,10 @@ public class TreasureLobbyJourneys
         game.ExpectNo(Chart).ExpectNo(TeamList);
         Assert.Equal((target.nInstanceID1, (uint)BTInstanceStatus.Forming, 2), InTeam(game));
         Assert.Equal(target.nInstanceID1, game.OnServer(player => TreasureTeams.HunterOf(player).TeamId));
+
+        game.Arrange<TreasureFleetPlaced>().Click("TreasureBtn").Wait(3).ExpectNo("The treasure hunt is not open yet.");
+        Assert.Equal((uint)BTMemberStatus.Deployed, game.Read(() => BTManager.instance.bt_status.nStatus4));
+        game.Click("Army").Click("Situation").Click("Details", near: "Buried Treasure").Expect("The treasure hunt is not open yet.");
         game.ExpectAgreement();
     }
 

@@ -1,4 +1,8 @@
 using Quillmor.Core.Protocol.CMNCMD;
+using Quillmor.Core.Net;
+using Quillmor.Core.Rules;
+using Quillmor.LocalServer.Army;
+using Quillmor.LocalServer.Battle;
 using Quillmor.LocalServer.TeamDungeon;
 
 namespace Quillmor.Pilot;
@@ -35,5 +39,17 @@ public sealed class TreasureSpent : IStage
     {
         TreasureTeams.HunterOf(player).TriesLeft = 0;
         player.Grant(Goods.Item((uint)ItemExcelID.BT_RESET));
+    }
+}
+
+/// <summary>The player's team given a fleet of the first warships at home, placed by the player's own rule.</summary>
+public sealed class TreasureFleetPlaced : IStage
+{
+    public void Arrange(Player player)
+    {
+        var stacks = player.Roster.Ships.Where(stack => SoldierKind.IsWarship(stack.Kind)).Take(1)
+            .Select(stack => stack with { Count = Math.Min(stack.Count, player.Command) });
+        byte[] fleet = Wire.WriteAll(Fleet.Deploy(stacks));
+        TreasureTeams.Place(player, new CTS_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T { nSize3 = fleet.Length, ArmyBuff4 = fleet });
     }
 }
