@@ -62,7 +62,7 @@ internal sealed class TreasureMap : Family
             svg.Stroke($"M{x} 0V{ChartHeight}", Paper, 1, 0.08f);
         for (float y = 40; y < ChartHeight; y += 100)
             svg.Stroke($"M0 {y}H{ChartWidth}", Paper, 1, 0.08f);
-        svg.Group("translate(480 296)", rose =>
+        svg.Group("translate(660 92)", rose =>
         {
             rose.Circle(0, 0, 34, Paper, 0.1f).Stroke(Ring(0, 0, 30), Paper, 1.2f, 0.35f);
             rose.Fill("M0-40L6 0 0 40-6 0z", Paper, 0.45f).Fill("M-40 0L0 6 40 0 0-6z", Paper, 0.3f).Fill("M0-40L6 0H-6z", Enemy, 0.6f);

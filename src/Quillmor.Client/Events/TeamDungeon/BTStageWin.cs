@@ -151,6 +151,8 @@ public sealed class BTStageItem : View
     /// <summary>The button is drawn at twice its size and shown at half, as the chart's stages are.</summary>
     private const float Shrink = 0.5f, Width = 150, Height = 110, LockSize = 48;
 
+    private const float HoveredScale = 1.08f, PressedScale = 0.95f;
+
     private static readonly TextStyle NameStyle = Theme.OverArt with { Size = Theme.OverArt.Size / Shrink };
 
     private Sprite stage_icon = null!, lock_icon = null!;
@@ -187,6 +189,14 @@ public sealed class BTStageItem : View
     /// <summary>Nothing calls it.</summary>
     public void SureResetTryNum(Node? obj)
     {
+    }
+
+    /// <summary>The island grows a little under the pointer and sinks while pressed, and the press clicks as buttons do.</summary>
+    protected override void OnCreate()
+    {
+        var hit = Node.GetInChildren<HitArea>()!;
+        hit.Clicking += () => Ui.ClickSound?.Invoke();
+        hit.StateChanged += () => stage_icon.Node.Scale = new Vector2(hit.IsPressed ? PressedScale : hit.IsHovered ? HoveredScale : 1);
     }
 
     protected override Node Layout() =>
