@@ -59,20 +59,25 @@ public sealed class BTLobbyWinTests : IDisposable
         Assert.Null(BTTeamListWin.Opened);
     }
 
-    /// <summary>Each frame's move under three units is dropped, and the chart stops at both of its ends.</summary>
+    /// <summary>
+    /// Each frame's move under three units is dropped, and the chart stops at both of its ends. The drags begin on the
+    /// first stage, which a drag does not open.
+    /// </summary>
     [Fact]
     public void A_slow_drag_never_moves_the_chart_and_a_fast_one_stays_within_its_bounds()
     {
         var chart = Chart();
         var background = kit.Stage.Find("bg_obj")!;
+        var unit = kit.Pixel(1, 0) - kit.Pixel(0, 0);
         void Drag(float step, int frames)
         {
-            kit.Stage.Pointer.MoveTo(kit.Pixel(0, -60));
+            var start = kit.Stage.Find("item00")!.ScreenBounds.Center;
+            kit.Stage.Pointer.MoveTo(start);
             kit.Stage.Pointer.Press();
             kit.Pass();
             for (int frame = 1; frame <= frames; frame++)
             {
-                kit.Stage.Pointer.MoveTo(kit.Pixel(step * frame, -60));
+                kit.Stage.Pointer.MoveTo(start + (unit * step * frame));
                 kit.Pass();
             }
 
