@@ -1,5 +1,5 @@
-using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Net;
+using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Rules;
 using Quillmor.LocalServer.Army;
 using Quillmor.LocalServer.Battle;
