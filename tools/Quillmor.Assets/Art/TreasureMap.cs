@@ -10,7 +10,7 @@ namespace Quillmor.Assets.Art;
 internal sealed class TreasureMap : Family
 {
     /// <summary>The chart is 560 units wider than the screen, with a margin for wider screens at both ends.</summary>
-    private const float ChartWidth = 1180, ChartHeight = 360;
+    private const float ChartWidth = 1240, ChartHeight = 360;
 
     private const int Stages = 8, Levels = 5;
 
@@ -50,7 +50,7 @@ internal sealed class TreasureMap : Family
         svg.Rect(0, 0, ChartWidth, ChartHeight, 0, svg.Linear(Sea.Darker(0.3f), Sea.Darker(0.08f), Sea.Mix(Shallows, 0.2f)));
         for (int row = 0; row < 9; row++)
         {
-            for (int wave = 0; wave < 15; wave++)
+            for (int wave = 0; wave < 16; wave++)
             {
                 float x = (wave * 81) + ((row * 53) % 81), y = 20 + (row * 38);
                 svg.Stroke($"M{x} {y}q6-5 12 0t12 0", White, 1.6f, 0.14f);
@@ -70,7 +70,7 @@ internal sealed class TreasureMap : Family
 
         foreach (var (x, y, r) in new[] { (40f, 60f, 22f), (520f, 330f, 26f), (860f, 40f, 20f), (1150f, 300f, 28f) })
             new Islet(new(x, y), r, (int)y).Draw(svg, Grass.Darker(0.15f), m => m.Rock(0, 0, 4, 3, IsletProps.Stone));
-        foreach (var (x, y) in new[] { (300f, 60f), (700f, 300f), (1000f, 170f) })
+        foreach (var (x, y) in new[] { (300f, 60f), (700f, 300f), (1170f, 225f) })
         {
             for (int rock = 0; rock < 4; rock++)
                 svg.Ellipse(x + (rock * 11), y + ((rock % 2) * 7), 5, 2.5f, Night, 0.35f).Ellipse(x + (rock * 11), y + ((rock % 2) * 7) - 1, 4, 2, White, 0.25f);

@@ -3,7 +3,7 @@ namespace Quillmor.Client.Events;
 partial class BTStageWin
 {
     /// <summary>The chart's picture, which reaches past both ends of the background's travel.</summary>
-    private const float ChartWidth = 1180, ChartHeight = 360, ChartCentre = 280;
+    private const float ChartWidth = 1240, ChartHeight = 360, ChartCentre = 280;
 
     private const float BarY = 135, BottomY = -138, CornerX = 212;
 
