@@ -8,7 +8,8 @@ public static class CityScreen
     public const int FarmLayer = -20;
 
     /// <summary>The top-level nodes, in the order in which they are to be created.</summary>
-    public static Node[] NewNodes()
+    /// <param name="treasure">The dungeon's manager, which the main scene lists itself, for its badge on the HUD.</param>
+    public static Node[] NewNodes(BTManager treasure)
     {
         var hud = new CityHud();
         var city = new MainCity(hud);
@@ -25,6 +26,7 @@ public static class CityScreen
         buildings.ResObj = farm.ResObj;
         var questManager = QuestManager.NewNode().Keep<QuestManager>(out var quests);
         hud.Link(quests);
+        hud.Link(treasure);
 
         return
         [

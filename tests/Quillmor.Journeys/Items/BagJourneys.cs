@@ -22,7 +22,7 @@ public class BagJourneys
         game.Click("Items").Click("buy_btn", near: "Speed-up (15m)").Expect("Purchase complete.");
         Assert.Equal(("288", "Owned: 1"), (Diamonds(), game.Text("have_label", near: "Speed-up (15m)")));
 
-        game.Click("Other").ExpectNo("Treasure Map").Click("buy_btn", near: "Medal");
+        game.Click("Other").Expect("Treasure Map").Click("buy_btn", near: "Medal");
         Assert.Equal(("1", "10"), Order());
         game.Fill("num_input", "9999999999");
         Assert.Equal(("28", "280"), Order());

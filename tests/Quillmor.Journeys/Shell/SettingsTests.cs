@@ -44,8 +44,8 @@ public sealed class SettingsTests
     public void HelpListsItsTopicsAndEachOpeningServesOneFlag()
     {
         using var game = Game.NewPlayer();
-        string[] titles = [.. game.Click("Settings").Click("help_tab").ExpectNo("Buried Treasure").Texts("HelpItem")];
-        Assert.Equal(["Force", "Campaign", "Alliances"], titles[..3]);
+        string[] titles = [.. game.Click("Settings").Click("help_tab").Expect("Buried Treasure").Texts("HelpItem")];
+        Assert.Equal(["Force", "Campaign", "Buried Treasure", "Alliances"], titles[..4]);
         game.Click("SettingWin/Helping Allies").Expect("a rescue").Click("Back").ExpectNo("a rescue").Key("Escape");
 
         game.Inside(() => (SettingWin.OpenAllianceAssist, SettingWin.OpenHelpAlliance) = (true, true));

@@ -9,9 +9,12 @@ namespace Quillmor.Pilot;
 /// <summary>A commander raised to the level that the arena asks for, by the experience that it takes.</summary>
 public sealed class ArenaLevel : IStage
 {
-    public void Arrange(Player player)
+    public void Arrange(Player player) => RaiseTo(player, CMN_DEF.ARENA_PLAYER_LEVEL);
+
+    /// <summary>Grants the experience that takes the commander to the level that the setting names, if below it.</summary>
+    public static void RaiseTo(Player player, CMN_DEF gate)
     {
-        uint wanted = (uint)player.Tables.GetCmnDefNum(CMN_DEF.ARENA_PLAYER_LEVEL);
+        uint wanted = (uint)player.Tables.GetCmnDefNum(gate);
         var card = player.Character;
         long needed = Enumerable.Range((int)card.Level + 1, (int)Math.Max(0, wanted - card.Level))
             .Sum(level => (long)player.Tables.CharLevelExp_Map[(uint)level].Exp) - card.Experience;

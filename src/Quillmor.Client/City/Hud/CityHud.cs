@@ -48,6 +48,8 @@ public sealed partial class CityHud : View
         manager.claim_anim = offers.LoginRewardMark;
     }
 
+    internal void Link(BTManager manager) => offers.Link(manager);
+
     internal void Link(TaskManager manager) => (manager.newbie_icon, buttons.TaskBtn.taskmanager) = (newbie_icon, manager);
 
     protected override Node Layout() => Group(

@@ -7,7 +7,7 @@ public sealed class OfferIcons : HudView
     private const float Height = 148;
 
     private Node draw_btn = null!, free_gem_btn = null!, limit_shop_btn = null!, login_reward_mark = null!;
-    private Sprite limit_item_icon = null!;
+    private Sprite limit_item_icon = null!, treasure_prompt = null!;
 
     /// <summary>The pulsing mark on the login reward while a day waits to be claimed.</summary>
     public Node LoginRewardMark => login_reward_mark;
@@ -18,12 +18,16 @@ public sealed class OfferIcons : HudView
         (manager.LimitShopObj, manager.LimitItemIcon) = (limit_item_icon.Node, limit_item_icon);
     }
 
+    /// <summary>The dungeon's badge on its button, which the manager shows with the sprite that fits the team's state.</summary>
+    internal void Link(BTManager manager) => manager.prompt_icon = treasure_prompt;
+
     protected override Node Layout()
     {
         var icons = Row(
             Column(
                 Tile(out _, "ArenaBtn", "arena_btn", () => Hub.OpenArenaWin()),
-                Offer("TreasureBtn", "target_icon", () => Hub.OpenWC()),
+                Tile(out _, "TreasureBtn", "treasure_btn", () => Hub.OpenWC())
+                    .Badged(Icon(out treasure_prompt, "prompt", Theme.SmallIconSize).Named("prompt_icon")),
                 Tile(out _, "OceanTradeBtn", "share_icon", () => Hub.OpenOceanTradeWin()),
                 Tile(out _, "LoginRewardBtn", "star_icon", () => Hub.OpenContinuesLoginWin())
                     .Badged(Dot(out login_reward_mark).With(Pulse()))),

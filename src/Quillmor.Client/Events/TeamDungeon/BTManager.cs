@@ -203,7 +203,7 @@ public sealed class BTManager : Manager<BTManager>
                     ReqTeamInfo(bOpenRoom: true, reply.nInstanceID2, bShowLoading: true);
                     break;
                 case BTInstanceStatus.Forming:
-                    BTStageWin.OpenWindow()?.InitialData();
+                    BTStageWin.OpenWindow().InitialData();
                     break;
             }
 

@@ -14,7 +14,7 @@ public sealed partial class SettingWin
     /// <summary>Their features are not open yet, so the list leaves them out.</summary>
     private static readonly Topic[] ClosedTopics =
     [
-        Topic.BuriedTreasure, Topic.LimitShop, Topic.Strandvale,
+        Topic.LimitShop, Topic.Strandvale,
         Topic.AllianceCrystal, Topic.MechWar, Topic.DragonSummon,
     ];
 

@@ -106,9 +106,9 @@ public class TableContentTests
     [InlineData("server_list", "\t0\t1\t::1", "\t0\t2\t::1", "column 6 (ServerID): 2 is not in \"server_control\"")]
     [InlineData("army_dead_hurt_rate", "\n0\t", "\n5\t", "column 0 (ServerID): 5 is not in \"server_list\" or 0")]
     [InlineData("warn_err_tips", "\n236\tThis", "\n236\t{0} This", "column 1 (Text): is shown as it stands")]
-    [InlineData("magic", "8000*6*50000*1", "8000*6*8007*1", "column 9 (Items): asks for item 8007, which nothing sells")]
-    [InlineData("skill", "\t8001*", "\t8007*", "column 6 (Item): asks for item 8007, which nothing sells")]
-    [InlineData("lottery_cfg", "8005*10", "8007*10", "column 3 (DrawPoints): asks for item 8007, which nothing sells")]
+    [InlineData("magic", "8000*6*50000*1", "8000*6*8099*1", "column 9 (Items): asks for item 8099, which nothing sells")]
+    [InlineData("skill", "\t8001*", "\t8099*", "column 6 (Item): asks for item 8099, which nothing sells")]
+    [InlineData("lottery_cfg", "8005*10", "8099*10", "column 3 (DrawPoints): asks for item 8099, which nothing sells")]
     [InlineData("server/timed_store", "\n0\t1\t3005\t", "\n0\t1\t4002\t", "column 2 (ExcelID): is offered twice in its set")]
     public void A_fault_is_named_by_table_row_and_column(string table, string sound, string faulty, string expected)
     {

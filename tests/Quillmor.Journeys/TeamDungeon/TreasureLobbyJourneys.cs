@@ -1,0 +1,149 @@
+using Quillmor.LocalServer.Economy;
+using Quillmor.LocalServer.TeamDungeon;
+
+namespace Quillmor.Journeys.TeamDungeon;
+
+/// <summary>
+/// The buried treasure of a commander alone: the city's button, the chart, a stage's teams and their members, a team
+/// created or joined among computer-run players, and the tries reset. The room that follows is asserted by the
+/// manager's state, which the room's window will show.
+/// </summary>
+public class TreasureLobbyJourneys
+{
+    private const string Chart = PrefabName.BTStageWin, TeamList = PrefabName.BTTeamListWin;
+
+    /// <summary>The level-up pop-up that the climb brings goes by itself.</summary>
+    private static Game TreasurePlayer() => Game.NewPlayer().Arrange<TreasureLevel>().Wait(2.1).ExpectNo("LevelUpWin");
+
+    private static (bool Visible, string Sprite) Badge(Game game) =>
+        game.Read(() => (BTManager.instance.prompt_icon!.Visible, BTManager.instance.prompt_icon.SpriteName));
+
+    private static int RowsShown(Game game, string grid) => game.Find(grid).Children.Count(row => row.Active);
+
+    /// <summary>The player's team as the manager holds it: the instance, its state, and the members it knows.</summary>
+    private static (ulong Team, uint State, int Members) InTeam(Game game) => game.Read(() =>
+        (BTManager.instance.bt_status.nInstanceID2, BTManager.instance.bt_status.nInstanceStatus9, BTManager.instance.member_list.Count));
+
+    [Fact]
+    public void The_button_opens_at_its_level_onto_a_chart_that_drags_within_its_bounds_and_locks_the_stages_beyond_the_next()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("TreasureBtn").Expect("Reach commander level 12 to unlock this.").Key("Escape").ExpectNo(Chart);
+        Assert.False(Badge(game).Visible);
+
+        game.Arrange<TreasureLevel>().Wait(2.1).ExpectNo("LevelUpWin");
+        Assert.Equal((true, "prompt"), Badge(game));
+        game.Click("TreasureBtn").Expect("Tries left: 3");
+        Assert.False(Badge(game).Visible);
+        Assert.Equal(8, RowsShown(game, "stage_root"));
+
+        float ChartX() => game.Find("bg_obj").X;
+        var (xmin, xstart) = game.Read(() => (BTStageWin.Opened!.Xmin, BTStageWin.Opened.Xstart));
+        Assert.Equal(xstart, ChartX());
+        game.Drag("item02", -300, 0);
+        Assert.InRange(ChartX(), xmin, xstart - 100);
+        game.Drag("item03", -2000, 0);
+        Assert.Equal(xmin, ChartX());
+        game.Drag("item05", 3000, 0);
+        Assert.Equal(xstart, ChartX());
+        game.ExpectNo(TeamList).ExpectNo(PrefabName.BTLootInfoWin);
+
+        Assert.Equal("Buried Treasure", game.Click("help_btn").Text("help_title"));
+        game.Key("Escape");
+        game.Click("item01").Expect("BTLootInfoWin").Expect("Smugglers' Cove").Key("Escape");
+        game.Click("item00").Expect("Gull Rock Cache").ExpectText(MB_TEXT.FORCE_TITLE, game.Read(() => KelCmn.GetNumStr(BTTeamListWin.StageForce(1))));
+        game.Expect("No team is forming on this stage. Create one!").Expect("1/1");
+        game.Click("Drops").Expect("BTLootInfoWin").Key("Escape").Key("Escape").Click("BTStageWin/close_btn");
+        game.ExpectNo(Chart).ExpectAgreement();
+    }
+
+    [Fact]
+    public void The_team_list_pages_shows_the_teams_under_way_on_request_refuses_them_and_shows_a_teams_members()
+    {
+        using var game = TreasurePlayer().Arrange<TreasureTeamsForming>();
+        game.Click("TreasureBtn").Click("item00").Expect("1/2");
+        Assert.Equal(BTTeamListWin.item_num_max, RowsShown(game, "team_grid"));
+        game.Click("next_btn").Expect("2/2");
+        Assert.Equal(TreasureTeamsForming.Forming - BTTeamListWin.item_num_max, RowsShown(game, "team_grid"));
+        game.Click("next_btn").Expect("2/2").Click("previous_btn").Expect("1/2").Click("previous_btn").Expect("1/2");
+
+        game.Click("next_btn").Click("Show teams under way").Expect("2/2");
+        Assert.Equal(TreasureTeamsForming.Forming + 1 - BTTeamListWin.item_num_max, RowsShown(game, "team_grid"));
+        var last = game.Read(() => BTManager.instance.team_list[^1]);
+        Assert.NotEqual(0u, last.nStatus3);
+        Assert.Equal("inbattle_btn", game.Read(() => BTTeamListWin.Opened!.Node.FindChild("item02")!.Get<BTTeamItem>()!.operate_label.SpriteName));
+        game.Click("join_btn", near: last.szLeaderName6.ToText()).Expect("That team has already set out.").Key("Escape");
+        Assert.Equal(0ul, InTeam(game).Team);
+
+        var first = game.Read(() => BTManager.instance.team_list[0]);
+        game.Click("previous_btn").Click(first.szLeaderName6.ToText()).Expect("BTTeamInfoWin");
+        Assert.Equal(1, RowsShown(game, "member_grid"));
+        Assert.Equal("captain_icon", game.Read(() => BTTeamInfoWin.Opened!.Node.FindChild("item00")!.Get<BTTeamInfoItem>()!.info_icon.SpriteName));
+        game.Click("info_btn", near: first.szLeaderName6.ToText()).Expect("PlayerSmpInfoWin").Key("Escape");
+        game.Key("Escape").ExpectNo("BTTeamInfoWin").Expect(TeamList).ExpectAgreement();
+    }
+
+    [Fact]
+    public void A_created_team_is_joined_by_computer_run_players_within_seconds()
+    {
+        using var game = TreasurePlayer().Arrange<Lively>();
+        game.Click("TreasureBtn").Click("item00").Click("Create a team").Expect("The treasure hunt is not open yet.");
+        game.ExpectNo(Chart).ExpectNo(TeamList);
+        ulong team = game.OnServer(player => TreasureTeams.HunterOf(player).TeamId);
+        Assert.Equal((team, (uint)BTInstanceStatus.Forming), (InTeam(game).Team, InTeam(game).State));
+        Assert.NotEqual(0ul, team);
+
+        game.WaitUntil(() => InTeam(game).Members > 1, TimeSpan.FromSeconds(30));
+        Assert.Equal(game.OnServer(player => TreasureTeams.TeamOf(player)!.Members.Count), InTeam(game).Members);
+        Assert.Equal(game.OnServer(player => player.Id), game.Read(() => BTManager.instance.bt_status.nCreatorID10));
+        game.ExpectAgreement();
+    }
+
+    /// <summary>Once a fleet is placed, the army window's situation row leads back to the team as the city's button does.</summary>
+    [Fact]
+    public void A_forming_computer_team_is_joined_from_its_row_and_its_fleet_leads_back_from_the_army_window()
+    {
+        using var game = TreasurePlayer().Arrange<TreasureTeamsForming>();
+        game.Click("TreasureBtn").Click("item00").Expect("1/2");
+        var target = game.Read(() => BTManager.instance.team_list[1]);
+        game.Click("join_btn", near: target.szLeaderName6.ToText()).Expect("The treasure hunt is not open yet.");
+        game.ExpectNo(Chart).ExpectNo(TeamList);
+        Assert.Equal((target.nInstanceID1, (uint)BTInstanceStatus.Forming, 2), InTeam(game));
+        Assert.Equal(target.nInstanceID1, game.OnServer(player => TreasureTeams.HunterOf(player).TeamId));
+
+        game.Arrange<TreasureFleetPlaced>().Click("TreasureBtn").Wait(3).ExpectNo("The treasure hunt is not open yet.");
+        Assert.Equal((uint)BTMemberStatus.Deployed, game.Read(() => BTManager.instance.bt_status.nStatus4));
+        game.Click("Army").Click("Situation").Click("Details", near: "Buried Treasure").Expect("The treasure hunt is not open yet.");
+        game.ExpectAgreement();
+    }
+
+    [Fact]
+    public void With_no_tries_creating_and_joining_lead_to_the_reset_by_the_map_and_then_by_diamonds()
+    {
+        using var game = TreasurePlayer().Arrange<TreasureSpent>().Arrange<TreasureTeamsForming>();
+        game.Click("Items").Click("Bag").Click("Other").Click("use_btn", near: "Treasure Map").Expect("Reset Treasure Tries");
+        game.Key("Escape").Key("Escape");
+
+        game.Click("TreasureBtn").Expect("Tries left: 0").Click("item00").Click("Create a team").Expect("You have no tries left. Reset them?");
+        game.Click("No");
+        game.Click("join_btn", near: game.Read(() => BTManager.instance.team_list[0].szLeaderName6.ToText()))
+            .Expect("You have no tries left. Reset them?");
+        game.Click("Yes").Expect("Reset Treasure Tries").Click("Use").Expect("Your tries have been reset.");
+        game.Click("close_btn", near: "Create a team").Expect("Tries left: 1");
+        Assert.Equal(0u, game.OnServer(player => player.Bag.Items.GetValueOrDefault((uint)ItemExcelID.BT_RESET)));
+
+        game.Click("Reset tries").Click("Buy and Use").Expect("You still have tries left. Use them before you reset.").Key("Escape");
+
+        // The one reset of the day is spent: the next one asks for a higher VIP level.
+        game.Arrange(player => TreasureTeams.HunterOf(player).TriesLeft = 0);
+        game.Click("Reset tries").Click("Buy and Use").Expect("You have no resets left today. A higher VIP level gives more.");
+        game.Key("Escape");
+
+        game.Arrange(player => (TreasureTeams.HunterOf(player).TriesLeft, TreasureTeams.HunterOf(player).ResetsToday) = (0, 0));
+        long diamonds = game.OnServer(player => Holdings.Of(player)[GoodKind.Diamond]);
+        game.Click("BTStageWin/close_btn").Click("TreasureBtn").Expect("Tries left: 0");
+        game.Click("Reset tries").Click("Buy and Use").Expect("Your tries have been reset.");
+        Assert.Equal(diamonds - 50, game.OnServer(player => Holdings.Of(player)[GoodKind.Diamond]));
+        game.Expect("Tries left: 1").ExpectAgreement();
+    }
+}
