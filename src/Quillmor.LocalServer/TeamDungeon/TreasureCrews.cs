@@ -33,7 +33,7 @@ public static class TreasureCrews
             bool crewed = world.Of<TreasureTeam>().Where(team => team.Stage == stage && !team.HasStarted)
                 .Exists(team => IsComputer(world, team.CaptainId));
             if (!crewed)
-                Afterwards(world, crew => TreasureTeams.Create(crew, new CTS_GAMECMD_CREATE_BURIED_TREASURE_T { nStage3 = stage }));
+                Afterwards(world, stage, crew => TreasureTeams.Create(crew, new CTS_GAMECMD_CREATE_BURIED_TREASURE_T { nStage3 = stage }));
         }
 
         foreach (ulong teamId in world.Of<TreasureTeam>().IdsWhere(team => team.Members.Count > 0))
@@ -49,7 +49,7 @@ public static class TreasureCrews
         if (!team.HasStarted)
         {
             if ((personal || computerCaptain) && team.Members.Count < TreasureTeams.TeamSize(world.Tables) && world.Dice.Chance(JoinChance))
-                Afterwards(world, crew => TreasureTeams.Join(crew, new CTS_GAMECMD_JOIN_BURIED_TREASURE_T { nInstanceID3 = teamId }));
+                Afterwards(world, team.Stage, crew => TreasureTeams.Join(crew, new CTS_GAMECMD_JOIN_BURIED_TREASURE_T { nInstanceID3 = teamId }));
             foreach (ulong account in team.Members.Where(member => member.Status == BTMemberStatus.NotDeployed)
                 .Select(member => member.AccountId).Where(account => IsComputer(world, account)))
             {
@@ -107,19 +107,32 @@ public static class TreasureCrews
             TreasureTeams.Place(crew, new CTS_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T { nSize3 = fleet.Length, ArmyBuff4 = fleet });
     }
 
-    /// <summary>A move of a computer-run player who is in no team and has a try left, in a transaction of its own.</summary>
-    private static void Afterwards(World world, Action<Player> move)
+    /// <summary>
+    /// A move of a computer-run player who is in no team, has a try left and may open the stage, in a transaction of its own.
+    /// </summary>
+    private static void Afterwards(World world, uint stage, Action<Player> move)
     {
         var rivals = world.Rivals(card => true);
         for (int tries = 0; tries < Candidates && rivals.Count > 0; tries++)
         {
             var crew = world.Dice.Pick(rivals);
-            if (TreasureTeams.HunterOf(crew) is { TeamId: 0, TriesLeft: > 0 })
+            if (Seasoned(crew) is { TeamId: 0, TriesLeft: > 0 } hunter && stage <= hunter.MaxStage + 1)
             {
                 world.Afterwards(() => move(crew));
                 return;
             }
         }
+    }
+
+    /// <summary>
+    /// A computer-run player has cleared at least the stages that its account gives it, as if it had been diving before the
+    /// person came, so that crews are found for every stage; the runs that it wins take it further, as anyone.
+    /// </summary>
+    private static TreasureHunter Seasoned(Player crew)
+    {
+        var hunter = TreasureTeams.HunterOf(crew);
+        hunter.MaxStage = Math.Max(hunter.MaxStage, (uint)(crew.Id % TeamDungeonRules.StageMax));
+        return hunter;
     }
 
     private static bool IsComputer(World world, ulong accountId) => world.Player(accountId).Character.IsComputer;

@@ -52,6 +52,24 @@ public sealed class TreasureCrewTests : IDisposable
             .ListAfter<STC_GAMECMD_GET_BURIED_TREASURE_LIST_T, BuriedTreasureList>(), row => row.nInstanceID1 != team);
     }
 
+    /// <summary>Crews have stages of their own, so that a forming team waits on every stage the person may open.</summary>
+    [Fact]
+    public void Every_stage_that_the_person_may_open_gets_a_forming_computer_team()
+    {
+        const uint Cleared = 5;
+        person.Stage(player => TreasureTeams.HunterOf(player).MaxStage = Cleared);
+        BuriedTreasureList[] Forming(uint stage) =>
+        [
+            .. person.Ask(new CTS_GAMECMD_GET_BURIED_TREASURE_LIST_T { nStage3 = stage })
+                .ListAfter<STC_GAMECMD_GET_BURIED_TREASURE_LIST_T, BuriedTreasureList>().Where(row => row.nStatus3 == 0),
+        ];
+        var open = Enumerable.Range(1, (int)Cleared + 1).Select(stage => (uint)stage).ToArray();
+        PlayUntil(() => open.All(stage => Forming(stage).Length > 0), seconds: 120);
+
+        Assert.All(open, stage => Assert.NotEmpty(Forming(stage)));
+        Assert.Empty(Forming(Cleared + 2));
+    }
+
     /// <summary>In a computer captain's team the person's fleet is sent in turn too, and the run ends with everyone's fleet home.</summary>
     [Fact]
     public void A_computer_captain_starts_once_the_person_has_placed_and_fights_the_run_to_its_end()
