@@ -121,7 +121,8 @@ public static class TreasureTeams
 
     /// <summary>
     /// A plain leave is for a forming team; from a started run only a forced one, and not while the leaver's fleet
-    /// fights. What is left of the leaver's fleet comes home; a captain hands over to the next member.
+    /// fights. What is left of the leaver's fleet comes home; a captain hands over to the next member. A run that the
+    /// leaver's fleet was the last hope of is lost for the others.
     /// </summary>
     [Handles(GAMECMD_EXIT_BURIED_TREASURE)]
     public static STC_GAMECMD_EXIT_BURIED_TREASURE_T Exit(Player player, CTS_GAMECMD_EXIT_BURIED_TREASURE_T request)
@@ -139,6 +140,7 @@ public static class TreasureTeams
             NewLeader3 = wasCaptain ? team.CaptainId : 0,
         };
         Tell(player.World, team.Members.Select(member => member.AccountId), GAMECMD_EXIT_BURIED_TREASURE, news);
+        TreasureRuns.EndIfSpent(player.World, team);
         return news;
     }
 

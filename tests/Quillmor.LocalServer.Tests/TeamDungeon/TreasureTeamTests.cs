@@ -200,6 +200,30 @@ public sealed class TreasureTeamTests : IDisposable
         Assert.Equal((Reset.RST_OK, (byte)1, 50u, 0u), (byDiamonds.nRst1, byDiamonds.bUseDiamond2, byDiamonds.nDiamond3, captain.Holdings[GoodKind.Diamond]));
     }
 
+    /// <summary>When the last member with ships leaves a run, the run is lost at once rather than left waiting for an attack.</summary>
+    [Fact]
+    public void A_run_whose_last_fleet_leaves_is_lost_for_those_who_stay()
+    {
+        Form();
+        Assert.Equal(Place.RST_OK, Answer<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>(captain, Fleet(Stack(0, 0, count: 1))).nRst1);
+        Assert.Equal(Place.RST_OK, Answer<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>(mate, Fleet(Stack(0, 0))).nRst1);
+        Assert.Equal(Start.RST_OK, captain.Ask(new CTS_GAMECMD_START_BURIED_TREASURE_T()).As<STC_GAMECMD_START_BURIED_TREASURE_T>().nRst1);
+        Assert.Equal(Attack.RST_OK, captain.Ask(new CTS_GAMECMD_START_COMBAT_BURIED_TREASURE_T { nObjID3 = captain.Id }).As<STC_GAMECMD_START_COMBAT_BURIED_TREASURE_T>().nRst1);
+        server.Skip(TreasureRuns.MarchBackSeconds);
+        Assert.Empty(captain.Ask(new CTS_GAMECMD_GET_BURIED_TREASURE_MEMBER_ARMY_T { nObjID3 = captain.Id })
+            .ListAfter<STC_GAMECMD_GET_BURIED_TREASURE_MEMBER_ARMY_T, ArmyDeploy>());
+        Assert.Equal(0, captain.Notices().Last(notice => notice.Command == GAMECMD_MARCH_BACK_BURIED_TREASURE)
+            .As<STC_GAMECMD_MARCH_BACK_BURIED_TREASURE_T>().bDestroyed1);
+
+        long mateShips = ShipsOf(mate);
+        Assert.Equal(Exit.RST_OK, Answer<STC_GAMECMD_EXIT_BURIED_TREASURE_T>(mate, new CTS_GAMECMD_EXIT_BURIED_TREASURE_T { bForceExit3 = 1 }).nRst1);
+        Assert.Equal(mateShips + 5, ShipsOf(mate));
+        var end = captain.Notices().Last(notice => notice.Command == GAMECMD_MARCH_BACK_BURIED_TREASURE)
+            .As<STC_GAMECMD_MARCH_BACK_BURIED_TREASURE_T>();
+        Assert.Equal((1, (uint)STC_GAMECMD_MARCH_BACK_BURIED_TREASURE_T.enum_rst.destroy_reason_fail), (end.bDestroyed1, end.nDestroyReason2));
+        Assert.Equal(0ul, Status(captain).nInstanceID2);
+    }
+
     /// <summary>
     /// A strong team fights through all five levels: each attack pushes its result to both, the fleet marches back, the
     /// next level opens, and the win grants every member the loot, raises their stage and sends what is left home.
