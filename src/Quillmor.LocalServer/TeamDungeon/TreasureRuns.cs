@@ -34,7 +34,7 @@ public static class TreasureRuns
 
         foreach (var timer in world.Timers<TeamFormingEnds>(timer => timer.TeamId == team.Id))
             timer.Cancel(world);
-        team.Status = BTInstanceStatus.Running;
+        (team.Status, team.LastMarchBackAt) = (BTInstanceStatus.Running, world.Now);
         EnterLevel(world.Tables, team, 1);
         TreasureTeams.Tell(world, Others(team, player), GAMECMD_START_BURIED_TREASURE, new STC_GAMECMD_START_BURIED_TREASURE_T());
         return new();

@@ -84,15 +84,16 @@ public sealed class TreasureCrewTests : IDisposable
             person.Ask(new CTS_GAMECMD_JOIN_BURIED_TREASURE_T { nInstanceID3 = team }).As<STC_GAMECMD_JOIN_BURIED_TREASURE_T>().nRst1);
         Assert.Equal(Place.RST_OK, person.Ask(Fleet(10)).As<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>().nRst1);
 
-        var heard = new List<GAME_MSG>();
+        var heard = new List<(GAME_MSG Command, long At)>();
         PlayUntil(() =>
         {
-            heard.AddRange(person.Notices().Select(notice => notice.Command));
-            return heard.Contains(GAMECMD_MARCH_BACK_BURIED_TREASURE) && person.Read(player => TreasureTeams.TeamOf(player) == null);
+            long now = server.Servers.Run(world => world.Now);
+            heard.AddRange(person.Notices().Select(notice => (notice.Command, now)));
+            return heard.Exists(it => it.Command == GAMECMD_MARCH_BACK_BURIED_TREASURE) && person.Read(player => TreasureTeams.TeamOf(player) == null);
         }, seconds: 1200);
 
-        Assert.Contains(GAMECMD_START_BURIED_TREASURE, heard);
-        Assert.Contains(GAMECMD_COMBAT_RESULT_BURIED_TREASURE, heard);
+        long At(GAME_MSG command) => heard.First(it => it.Command == command).At;
+        Assert.InRange(At(GAMECMD_COMBAT_RESULT_BURIED_TREASURE) - At(GAMECMD_START_BURIED_TREASURE), 3, 30);
         Assert.Null(person.Read(TreasureTeams.TeamOf));
         Assert.InRange(person.Holdings.Ships.Sum(stack => (long)stack.Count), ships - 10, ships);
     }
