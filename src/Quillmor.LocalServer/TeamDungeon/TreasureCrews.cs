@@ -97,9 +97,8 @@ public static class TreasureCrews
     {
         uint command = crew.Command;
         var stacks = crew.Roster.Ships
-            .Where(stack => SoldierKind.IsWarship(stack.Kind) && TreasureTeams.CanFight(crew.Tables, new ArmyDeploy { nExcelID3 = stack.Kind, nLevel4 = stack.Level }))
             .Select(stack => stack with { Count = Math.Min(command, (uint)(stack.Count * PlacedShare)) })
-            .Where(stack => stack.Count > 0)
+            .Where(stack => crew.Tables.CanFight(new ArmyDeploy { nExcelID3 = stack.Kind, nLevel4 = stack.Level, nNum5 = stack.Count }))
             .OrderByDescending(stack => stack.Level).ThenByDescending(stack => stack.Count)
             .Take(BattleLogicManager.MAX_COLUMN * 2);
         byte[] fleet = Wire.WriteAll(Fleet.Deploy(stacks));

@@ -172,7 +172,7 @@ public static class TreasureTeams
         Require(request.nSize3 > 0 && request.nSize3 <= MostStacks * size && request.nSize3 == request.ArmyBuff4.Length,
             PlaceResult.RST_ARMY_POS_ERR);
         var fleet = Deployments.Read(request.ArmyBuff4, PlaceResult.RST_ARMY_POS_ERR);
-        Require(player.CanLead(fleet) && fleet.All(stack => CanFight(player.Tables, stack)), PlaceResult.RST_ARMY_POS_ERR);
+        Require(player.CanLead(fleet) && fleet.All(player.Tables.CanFight), PlaceResult.RST_ARMY_POS_ERR);
 
         SendHome(player, member);
         player.Charge(fleet.ToShips(), PlaceResult.RST_ARMY_NOT_ENOUGH);
@@ -306,9 +306,6 @@ public static class TreasureTeams
         foreach (ulong account in accounts)
             world.Player(account).Notify(command, news);
     }
-
-    internal static bool CanFight(GameTables tables, ArmyDeploy stack) =>
-        tables.GetSoldierInfoFromMb((int)stack.nExcelID3, (int)stack.nLevel4) is { ATK: > 0, DEF: > 0 };
 }
 
 /// <summary>A timer that belongs to a team.</summary>
