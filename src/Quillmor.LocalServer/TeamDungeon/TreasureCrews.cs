@@ -2,7 +2,7 @@ namespace Quillmor.LocalServer.TeamDungeon;
 
 /// <summary>
 /// The computer-run players in the dungeon, through the same rules as a person, with their own ships and tries. Each pulse
-/// of a person who is online and has been to the dungeon keeps a team forming on every stage that the person may open, fills the person's team with
+/// of a person who is online and may enter the dungeon keeps a team forming on every stage that the person may open, fills the person's team with
 /// crew who place fleets, now and then has one of them leave a forming team, and lets a computer captain start and fight.
 /// </summary>
 public static class TreasureCrews
@@ -23,9 +23,12 @@ public static class TreasureCrews
     private static void Tend(PlayerPulse pulse)
     {
         var (person, world) = (pulse.Player, pulse.Player.World);
-        // Only for a person who has been to the dungeon; for the others the crews stay at home, ready for their own work.
-        if (person.Character.IsComputer || !world.IsLively() || world.Of<TreasureHunter>().Find(person.Id) == null)
+        // Only for a person whom the dungeon is open to; for the others the crews stay at home, ready for their own work.
+        if (person.Character.IsComputer || !world.IsLively()
+            || person.Character.Level < person.Tables.GetCmnDefNum(CMN_DEF.WC_NEED_PLAYER_LEVEL))
+        {
             return;
+        }
 
         uint open = Math.Min(TreasureTeams.HunterOf(person).MaxStage + 1, TeamDungeonRules.StageMax);
         foreach (uint stage in Enumerable.Range(1, (int)open).Select(stage => (uint)stage))

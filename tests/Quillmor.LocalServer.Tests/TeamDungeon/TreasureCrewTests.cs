@@ -8,12 +8,16 @@ namespace Quillmor.LocalServer.Tests.TeamDungeon;
 /// <summary>Computer-run players in the dungeon, who act through the same rules on the pulses of a person online.</summary>
 public sealed class TreasureCrewTests : IDisposable
 {
+    /// <summary>The commander level that opens the dungeon.</summary>
+    private const uint DungeonLevel = 12;
+
     private readonly TestServer server = new(populated: true);
     private readonly TestClient person;
 
     public TreasureCrewTests()
     {
         person = server.NewPlayer("Person");
+        person.Stage(player => player.Character.Level = DungeonLevel);
         server.Servers.Run(Turns.Rouse);
         person.Ask(new CTS_GAMECMD_GET_BURIED_TREASURE_STATUS_T());
     }
@@ -50,6 +54,15 @@ public sealed class TreasureCrewTests : IDisposable
         Assert.Contains(notices, notice => notice.Command == GAMECMD_BURIED_TREASURE_CONFIG_ARMY);
         Assert.Contains(person.Ask(new CTS_GAMECMD_GET_BURIED_TREASURE_LIST_T { nStage3 = 1 })
             .ListAfter<STC_GAMECMD_GET_BURIED_TREASURE_LIST_T, BuriedTreasureList>(), row => row.nInstanceID1 != team);
+    }
+
+    [Fact]
+    public void A_beginner_whom_the_dungeon_is_closed_to_sets_no_crew_diving()
+    {
+        person.Stage(player => player.Character.Level = DungeonLevel - 1);
+        PlayUntil(() => false, seconds: 60);
+        Assert.Empty(person.Ask(new CTS_GAMECMD_GET_BURIED_TREASURE_LIST_T { nStage3 = 1 })
+            .ListAfter<STC_GAMECMD_GET_BURIED_TREASURE_LIST_T, BuriedTreasureList>());
     }
 
     /// <summary>Crews have stages of their own, so that a forming team waits on every stage the person may open.</summary>
