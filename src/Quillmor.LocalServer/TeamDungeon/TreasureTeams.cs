@@ -241,25 +241,16 @@ public static class TreasureTeams
         var hunter = HunterOf(player);
         Require(hunter.TriesLeft == 0, ResetResult.RST_HAVE_LEFT_NUM);
         Require(hunter.ResetsToday < player.VipRights.ResetWCNum, ResetResult.RST_NO_RESET_NUM);
-        const uint Map = (uint)ItemExcelID.BT_RESET;
-        var reply = new STC_GAMECMD_RESET_BURIED_TREASURE_T();
-        ItemUnit[] spent = [];
-        if (request.bUseDiamond3 != 0)
-        {
-            var price = Goods.Diamonds(player.Tables.GetShopInfo(Map).Price);
-            Require(price.Any(), ResetResult.RST_RESET_FAIL);
-            player.Charge(price, ResetResult.RST_DIAMOND_NOT_ENOUGH, Booking.ByClient);
-            (reply.bUseDiamond2, reply.nDiamond3) = (1, price.CountOf(GoodKind.Diamond));
-        }
-        else
-        {
-            player.Charge(Goods.Item(Map), ResetResult.RST_ITEM_NOT_ENOUGH, Booking.ByClient);
-            spent = [new ItemUnit { nExcelID1 = Map, nNum2 = 1 }];
-            reply.nNum4 = (uint)spent.Length;
-        }
-
+        var (diamonds, spent) = player.PayReset(ItemExcelID.BT_RESET, request.bUseDiamond3 != 0,
+            ResetResult.RST_RESET_FAIL, ResetResult.RST_DIAMOND_NOT_ENOUGH, ResetResult.RST_ITEM_NOT_ENOUGH);
         hunter.TriesLeft = TriesAfterReset;
         hunter.ResetsToday++;
+        var reply = new STC_GAMECMD_RESET_BURIED_TREASURE_T
+        {
+            bUseDiamond2 = (byte)(diamonds > 0 ? 1 : 0),
+            nDiamond3 = diamonds,
+            nNum4 = (uint)spent.Length,
+        };
         return reply.With(spent);
     }
 
