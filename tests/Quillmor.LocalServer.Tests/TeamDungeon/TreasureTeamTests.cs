@@ -112,6 +112,9 @@ public sealed class TreasureTeamTests : IDisposable
         Assert.Equal(mateShips - 6, ShipsOf(mate));
         Assert.Equal(Place.RST_OK, Answer<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>(mate, Fleet(Stack(0, 1, count: 4))).nRst1);
         Assert.Equal(mateShips - 4, ShipsOf(mate));
+        uint cruisers = (uint)mate.Holdings.Ships.Where(stack => stack.Kind == Cruiser && stack.Level == 1).Sum(stack => (long)stack.Count);
+        Assert.Equal(Place.RST_OK, Answer<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>(mate, Fleet(Stack(0, 0, count: cruisers + 4))).nRst1);
+        Assert.Equal(mateShips - cruisers - 4, ShipsOf(mate));
 
         var kicked = Answer<STC_GAMECMD_BURIED_TREASURE_KICK_PLAYER_T>(captain, new CTS_GAMECMD_BURIED_TREASURE_KICK_PLAYER_T { nObjID3 = mate.Id });
         Assert.Equal((Kick.RST_OK, mate.Id), (kicked.nRst1, kicked.nObjID2));
@@ -173,7 +176,7 @@ public sealed class TreasureTeamTests : IDisposable
     }
 
     [Fact]
-    public void A_reset_needs_spent_tries_and_a_reset_left_and_gives_one_try_for_the_map_or_its_price()
+    public void A_reset_needs_spent_tries_and_a_reset_left_and_gives_one_try_for_the_map_or_its_price_until_the_day_changes()
     {
         STC_GAMECMD_RESET_BURIED_TREASURE_T ResetWith(byte diamonds) =>
             captain.Ask(new CTS_GAMECMD_RESET_BURIED_TREASURE_T { bUseDiamond3 = diamonds }).As<STC_GAMECMD_RESET_BURIED_TREASURE_T>();
@@ -198,6 +201,10 @@ public sealed class TreasureTeamTests : IDisposable
         captain.Stage(player => player.Grant(Goods.Diamonds(50)));
         var byDiamonds = ResetWith(1);
         Assert.Equal((Reset.RST_OK, (byte)1, 50u, 0u), (byDiamonds.nRst1, byDiamonds.bUseDiamond2, byDiamonds.nDiamond3, captain.Holdings[GoodKind.Diamond]));
+
+        server.Skip(TimeSpan.SecondsPerDay);
+        var nextDay = Status(captain);
+        Assert.Equal((server.Servers.Run(world => world.Tables.BT_Cfg.BattleNum), 0u), (nextDay.nLeftNum5, nextDay.nResetNum6));
     }
 
     /// <summary>When the last member with ships leaves a run, the run is lost at once rather than left waiting for an attack.</summary>
