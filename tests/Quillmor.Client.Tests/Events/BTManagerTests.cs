@@ -160,7 +160,10 @@ public sealed class BTManagerTests : IDisposable
         Assert.Equal((0ul, 0), (dungeon.bt_status.nInstanceID2, dungeon.member_list.Count));
     }
 
-    /// <summary>A team that is gone takes its room and a fleet window opened from it along, not the battle window alone.</summary>
+    /// <summary>
+    /// A team that is gone, or that the player was sent away from, takes its room and a fleet window opened from it along,
+    /// not the battle window alone.
+    /// </summary>
     [Fact]
     public void A_team_that_is_gone_closes_the_battle_window_the_room_and_a_fleet_window()
     {
@@ -177,6 +180,10 @@ public sealed class BTManagerTests : IDisposable
         dungeon.ReqBTStatusRst(Wire.Write(new STC_GAMECMD_GET_BURIED_TREASURE_STATUS_T { nMaxStage3 = 2 }));
         Assert.All(open, window => Assert.False(window.Active));
         Assert.Equal(2u, dungeon.bt_status.nMaxStage3);
+
+        open = Open();
+        dungeon.FireMemberRst(Wire.Write(new STC_GAMECMD_BURIED_TREASURE_KICK_PLAYER_T { nObjID2 = Own }));
+        Assert.All(open, window => Assert.False(window.Active));
     }
 
     private sealed class Closable : Component
