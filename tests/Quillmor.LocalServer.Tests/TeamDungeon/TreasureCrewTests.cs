@@ -95,6 +95,7 @@ public sealed class TreasureCrewTests : IDisposable
         long ships = person.Holdings.Ships.Sum(stack => (long)stack.Count);
         Assert.Equal(STC_GAMECMD_JOIN_BURIED_TREASURE_T.enum_rst.RST_OK,
             person.Ask(new CTS_GAMECMD_JOIN_BURIED_TREASURE_T { nInstanceID3 = team }).As<STC_GAMECMD_JOIN_BURIED_TREASURE_T>().nRst1);
+        person.Notices();  // the crews' placements come under the same command as the answer
         Assert.Equal(Place.RST_OK, person.Ask(Fleet(10)).As<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>().nRst1);
 
         var heard = new List<(GAME_MSG Command, long At)>();

@@ -49,9 +49,18 @@ public sealed class TreasureTeamTests : IDisposable
         CTS_GAMECMD_JOIN_BURIED_TREASURE_T it => client.Ask(it).As<T>(),
         CTS_GAMECMD_EXIT_BURIED_TREASURE_T it => client.Ask(it).As<T>(),
         CTS_GAMECMD_BURIED_TREASURE_KICK_PLAYER_T it => client.Ask(it).As<T>(),
-        CTS_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T it => client.Ask(it).As<T>(),
         _ => throw new ArgumentException("Not a dungeon request.", nameof(request)),
     };
+
+    /// <summary>
+    /// Places the client's fleet. What the server told the client before is taken first: a teammate's placement comes under
+    /// the same command, and would be taken for the answer.
+    /// </summary>
+    private static STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T Placed(TestClient client, CTS_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T request)
+    {
+        client.Notices();
+        return client.Ask(request).As<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>();
+    }
 
     /// <summary>The captain forms a team on stage 1 and the mate joins it.</summary>
     private ulong Form()
@@ -108,12 +117,12 @@ public sealed class TreasureTeamTests : IDisposable
     {
         long captainShips = ShipsOf(captain), mateShips = ShipsOf(mate);
         ulong team = Form();
-        Assert.Equal(Place.RST_OK, Answer<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>(mate, Fleet(Stack(0, 0, count: 6))).nRst1);
+        Assert.Equal(Place.RST_OK, Placed(mate, Fleet(Stack(0, 0, count: 6))).nRst1);
         Assert.Equal(mateShips - 6, ShipsOf(mate));
-        Assert.Equal(Place.RST_OK, Answer<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>(mate, Fleet(Stack(0, 1, count: 4))).nRst1);
+        Assert.Equal(Place.RST_OK, Placed(mate, Fleet(Stack(0, 1, count: 4))).nRst1);
         Assert.Equal(mateShips - 4, ShipsOf(mate));
         uint cruisers = (uint)mate.Holdings.Ships.Where(stack => stack.Kind == Cruiser && stack.Level == 1).Sum(stack => (long)stack.Count);
-        Assert.Equal(Place.RST_OK, Answer<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>(mate, Fleet(Stack(0, 0, count: cruisers + 4))).nRst1);
+        Assert.Equal(Place.RST_OK, Placed(mate, Fleet(Stack(0, 0, count: cruisers + 4))).nRst1);
         Assert.Equal(mateShips - cruisers - 4, ShipsOf(mate));
 
         var kicked = Answer<STC_GAMECMD_BURIED_TREASURE_KICK_PLAYER_T>(captain, new CTS_GAMECMD_BURIED_TREASURE_KICK_PLAYER_T { nObjID3 = mate.Id });
@@ -122,14 +131,14 @@ public sealed class TreasureTeamTests : IDisposable
         Assert.Equal((mateShips, 0ul), (ShipsOf(mate), Status(mate).nInstanceID2));
 
         Assert.Equal(Join.RST_OK, mate.Ask(new CTS_GAMECMD_JOIN_BURIED_TREASURE_T { nInstanceID3 = team }).As<STC_GAMECMD_JOIN_BURIED_TREASURE_T>().nRst1);
-        Assert.Equal(Place.RST_OK, Answer<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>(captain, Fleet(Stack(0, 0, count: 3))).nRst1);
+        Assert.Equal(Place.RST_OK, Placed(captain, Fleet(Stack(0, 0, count: 3))).nRst1);
         var left = Answer<STC_GAMECMD_EXIT_BURIED_TREASURE_T>(captain, new CTS_GAMECMD_EXIT_BURIED_TREASURE_T());
         Assert.Equal((Exit.RST_OK, captain.Id, mate.Id), (left.nRst1, left.PlayerID2, left.NewLeader3));
         var heard = mate.Notices().Single(notice => notice.Command == GAMECMD_EXIT_BURIED_TREASURE).As<STC_GAMECMD_EXIT_BURIED_TREASURE_T>();
         Assert.Equal(mate.Id, heard.NewLeader3);
         Assert.Equal((captainShips, mate.Id), (ShipsOf(captain), Status(mate).nCreatorID10));
 
-        Assert.Equal(Place.RST_OK, Answer<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>(mate, Fleet(Stack(0, 0, count: 2))).nRst1);
+        Assert.Equal(Place.RST_OK, Placed(mate, Fleet(Stack(0, 0, count: 2))).nRst1);
         server.Skip(TreasureTeams.FormingSeconds);
         Assert.Contains(mate.Notices(), notice => notice.Command == GAMECMD_DESTROY_BURIED_TREASURE);
         Assert.Equal((mateShips, 0ul), (ShipsOf(mate), Status(mate).nInstanceID2));
@@ -143,7 +152,7 @@ public sealed class TreasureTeamTests : IDisposable
     {
         long mateShips = ShipsOf(mate);
         Assert.Equal(Create.RST_STAGE_TOO_BIG, captain.Ask(new CTS_GAMECMD_CREATE_BURIED_TREASURE_T { nStage3 = 2 }).As<STC_GAMECMD_CREATE_BURIED_TREASURE_T>().nRst1);
-        Assert.Equal(Place.RST_NOT_IN_INSTANCE, Answer<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>(mate, Fleet(Stack(0, 0))).nRst1);
+        Assert.Equal(Place.RST_NOT_IN_INSTANCE, Placed(mate, Fleet(Stack(0, 0))).nRst1);
         Assert.Equal(Join.RST_INSTANCE_NOT_EXISTS, mate.Ask(new CTS_GAMECMD_JOIN_BURIED_TREASURE_T { nInstanceID3 = 99 }).As<STC_GAMECMD_JOIN_BURIED_TREASURE_T>().nRst1);
         ulong team = Form();
         Assert.Equal(Create.RST_IN_INSTANCE, captain.Ask(new CTS_GAMECMD_CREATE_BURIED_TREASURE_T { nStage3 = 1 }).As<STC_GAMECMD_CREATE_BURIED_TREASURE_T>().nRst1);
@@ -160,7 +169,7 @@ public sealed class TreasureTeamTests : IDisposable
             (Fleet(Stack(0, 0, count: 15), Stack(0, 1, count: 15)), Place.RST_ARMY_NOT_ENOUGH),
         ];
         Assert.Equal(placements.Select(it => it.Expected),
-            placements.Select(it => Answer<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>(mate, it.Request).nRst1));
+            placements.Select(it => Placed(mate, it.Request).nRst1));
         Assert.Equal(Start.RST_PLAYER_NOT_READY, captain.Ask(new CTS_GAMECMD_START_BURIED_TREASURE_T()).As<STC_GAMECMD_START_BURIED_TREASURE_T>().nRst1);
         Assert.Equal(Start.RST_NOT_LEADER, mate.Ask(new CTS_GAMECMD_START_BURIED_TREASURE_T()).As<STC_GAMECMD_START_BURIED_TREASURE_T>().nRst1);
         Assert.Equal(mateShips, ShipsOf(mate));
@@ -212,8 +221,8 @@ public sealed class TreasureTeamTests : IDisposable
     public void A_run_whose_last_fleet_leaves_is_lost_for_those_who_stay()
     {
         Form();
-        Assert.Equal(Place.RST_OK, Answer<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>(captain, Fleet(Stack(0, 0, count: 1))).nRst1);
-        Assert.Equal(Place.RST_OK, Answer<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>(mate, Fleet(Stack(0, 0))).nRst1);
+        Assert.Equal(Place.RST_OK, Placed(captain, Fleet(Stack(0, 0, count: 1))).nRst1);
+        Assert.Equal(Place.RST_OK, Placed(mate, Fleet(Stack(0, 0))).nRst1);
         Assert.Equal(Start.RST_OK, captain.Ask(new CTS_GAMECMD_START_BURIED_TREASURE_T()).As<STC_GAMECMD_START_BURIED_TREASURE_T>().nRst1);
         Assert.Equal(Attack.RST_OK, captain.Ask(new CTS_GAMECMD_START_COMBAT_BURIED_TREASURE_T { nObjID3 = captain.Id }).As<STC_GAMECMD_START_COMBAT_BURIED_TREASURE_T>().nRst1);
         server.Skip(TreasureRuns.MarchBackSeconds);
@@ -250,8 +259,8 @@ public sealed class TreasureTeamTests : IDisposable
         ulong team = Form();
         uint tries = Status(captain).nLeftNum5;
         var strong = Fleet([.. Enumerable.Range(0, 6).Select(cell => Stack((uint)cell / 3, (uint)cell % 3, cell % 2 == 0 ? Cruiser : Destroyer, 100))]);
-        Assert.Equal(Place.RST_OK, Answer<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>(captain, strong).nRst1);
-        Assert.Equal(Place.RST_OK, Answer<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>(mate, strong).nRst1);
+        Assert.Equal(Place.RST_OK, Placed(captain, strong).nRst1);
+        Assert.Equal(Place.RST_OK, Placed(mate, strong).nRst1);
         long captainShips = ShipsOf(captain) + 600, mateShips = ShipsOf(mate) + 600;
         Assert.Equal(Start.RST_OK, captain.Ask(new CTS_GAMECMD_START_BURIED_TREASURE_T()).As<STC_GAMECMD_START_BURIED_TREASURE_T>().nRst1);
         Assert.Contains(mate.Notices(), notice => notice.Command == GAMECMD_START_BURIED_TREASURE);
