@@ -241,8 +241,9 @@ public sealed class TreasureTeamTests : IDisposable
     }
 
     /// <summary>
-    /// A strong team fights through all five levels: each attack pushes its result to both, the fleet marches back, the
-    /// next level opens, and the win grants every member the loot, raises their stage and sends what is left home.
+    /// A strong team fights through all five levels: each attack fights what both sides have left, pushes its result to
+    /// both, the fleet marches back, the next level opens, and the win grants every member the loot, raises their stage and
+    /// sends what is left home.
     /// </summary>
     [Fact]
     public void A_run_through_five_levels_is_won_together_and_what_is_left_of_the_fleets_comes_home()
@@ -281,6 +282,9 @@ public sealed class TreasureTeamTests : IDisposable
         for (int attack = 0; attack < 20 && Status(captain).nInstanceID2 != 0; attack++)
         {
             var fighter = attack % 2 == 0 ? captain : mate;
+            var guardsLeft = captain.Ask(new CTS_GAMECMD_GET_BURIED_TREASURE_DEFENDER_ARMY_T())
+                .ListAfter<STC_GAMECMD_GET_BURIED_TREASURE_DEFENDER_ARMY_T, CombatArmyUnit>().Select(unit => (unit.nRow1, unit.nCol2, unit.nNum7));
+            var fleetLeft = LeftOf(fighter).Select(stack => (stack.nRow1, stack.nCol2, stack.nNum5));
             Assert.Equal(Attack.RST_NOT_LEADER, mate.Ask(new CTS_GAMECMD_START_COMBAT_BURIED_TREASURE_T { nObjID3 = mate.Id }).As<STC_GAMECMD_START_COMBAT_BURIED_TREASURE_T>().nRst1);
             Assert.Equal(Attack.RST_OK, captain.Ask(new CTS_GAMECMD_START_COMBAT_BURIED_TREASURE_T { nObjID3 = fighter.Id }).As<STC_GAMECMD_START_COMBAT_BURIED_TREASURE_T>().nRst1);
             Assert.Equal(Attack.RST_INSTANCE_STATUS, captain.Ask(new CTS_GAMECMD_START_COMBAT_BURIED_TREASURE_T { nObjID3 = fighter.Id }).As<STC_GAMECMD_START_COMBAT_BURIED_TREASURE_T>().nRst1);
@@ -288,7 +292,10 @@ public sealed class TreasureTeamTests : IDisposable
                 .As<STC_GAMECMD_COMBAT_RESULT_BURIED_TREASURE_T>();
             Assert.Equal(fighter.Id, result.nObjID3);
             var log = mate.Ask(new CTS_GAMECMD_GET_COMBAT_LOG_BURIED_TREASURE_T()).As<STC_GAMECMD_GET_COMBAT_LOG_BURIED_TREASURE_T>();
-            Assert.Equal(COMBAT_TYPE.combat_type_bt_deploy, CombatData.FromLog(log.LogBuff3).nCombatType);
+            var fought = CombatData.FromLog(log.LogBuff3);
+            Assert.Equal(COMBAT_TYPE.combat_type_bt_deploy, fought.nCombatType);
+            Assert.Equal(guardsLeft.Order(), fought.DefenderArmyArray!.Select(unit => (unit.nRow1, unit.nCol2, unit.nNum7)).Order());
+            Assert.Equal(fleetLeft.Order(), fought.AttackArmyArray!.Select(unit => (unit.nRow1, unit.nCol2, unit.nNum7)).Order());
             Assert.Equal(2u, captain.Ask(new CTS_GAMECMD_GET_BURIED_TREASURE_LEVEL_STATUS_T()).As<STC_GAMECMD_GET_BURIED_TREASURE_LEVEL_STATUS_T>().nInstanceStatus3);
             Assert.Equal(Exit.RST_IN_COMBAT, Answer<STC_GAMECMD_EXIT_BURIED_TREASURE_T>(fighter, new CTS_GAMECMD_EXIT_BURIED_TREASURE_T { bForceExit3 = 1 }).nRst1);
             (leftCaptain, leftMate) = (LeftOf(captain).Sum(stack => (long)stack.nNum5), LeftOf(mate).Sum(stack => (long)stack.nNum5));
