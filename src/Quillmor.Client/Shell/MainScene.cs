@@ -29,7 +29,6 @@ public static class MainScene
         AllianceCrystalManager.NewNode(),
         BillingEventListener.NewNode(),
         RechargeManager.NewNode(),
-        BTManager.NewNode(),
 
         // Last, because it opens the after-login wait, which a later request with the overlay would cut short.
         SceneManager.NewNode(),
