@@ -125,25 +125,16 @@ public static class VictorPath
         var state = StateOf(player);
         Require(state.TriesLeft == 0, ResetResult.LEFT_NUM_NOT_0);
         Require(state.ResetsToday < player.VipRights.ResetVPNum, ResetResult.RESET_NUM_0);
-        const uint Pass = (uint)ItemExcelID.VP_RESET;
-        var reply = new STC_GAMECMD_RESET_VICTOR_PATH_T();
-        ItemUnit[] spent = [];
-        if (request.bUseDiamond3 != 0)
-        {
-            var price = Goods.Diamonds(player.Tables.GetShopInfo(Pass).Price);
-            Require(price.Any(), ResetResult.RESET_FAIL);
-            player.Charge(price, ResetResult.RESET_FAIL, Booking.ByClient);
-            (reply.bUseDiamond2, reply.nDiamond3) = (1, price.CountOf(GoodKind.Diamond));
-        }
-        else
-        {
-            player.Charge(Goods.Item(Pass), ResetResult.ITEM_NOT_ENOUGH, Booking.ByClient);
-            spent = [new ItemUnit { nExcelID1 = Pass, nNum2 = 1 }];
-            reply.nNum4 = (uint)spent.Length;
-        }
-
+        var (diamonds, spent) = player.PayReset(ItemExcelID.VP_RESET, request.bUseDiamond3 != 0,
+            ResetResult.RESET_FAIL, ResetResult.RESET_FAIL, ResetResult.ITEM_NOT_ENOUGH);
         state.TriesLeft = player.Tables.VictorPath_Cfg.AddNum;
         state.ResetsToday++;
+        var reply = new STC_GAMECMD_RESET_VICTOR_PATH_T
+        {
+            bUseDiamond2 = (byte)(diamonds > 0 ? 1 : 0),
+            nDiamond3 = diamonds,
+            nNum4 = (uint)spent.Length,
+        };
         return reply.With(spent);
     }
 

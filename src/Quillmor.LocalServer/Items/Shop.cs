@@ -25,6 +25,26 @@ public static class Shop
         return new(item, Diamonds: 0);
     }
 
+    /// <summary>
+    /// Pays for a reset of a day's tries: one reset item from the bag, or its shop price in diamonds. The client books
+    /// either from the reply, which names the diamonds paid or the items spent.
+    /// </summary>
+    public static (uint Diamonds, ItemUnit[] Spent) PayReset(
+        this Player player, ItemExcelID item, bool withDiamonds, Enum unpriced, Enum shortOfDiamonds, Enum shortOfItems)
+    {
+        uint id = (uint)item;
+        if (withDiamonds)
+        {
+            var price = Goods.Diamonds(player.Tables.GetShopInfo(id).Price);
+            Require(price.Any(), unpriced);
+            player.Charge(price, shortOfDiamonds, Booking.ByClient);
+            return (price.CountOf(GoodKind.Diamond), []);
+        }
+
+        player.Charge(Goods.Item(id), shortOfItems, Booking.ByClient);
+        return (0, [new ItemUnit { nExcelID1 = id, nNum2 = 1 }]);
+    }
+
     [Handles(GAME_MSG.GAMECMD_BUY_ITEM)]
     private static STC_GAMECMD_BUY_ITEM_T Buy(Player player, CTS_GAMECMD_BUY_ITEM_T request)
     {

@@ -41,7 +41,7 @@ public sealed class TreasureTeam : Document
     /// <summary>The log of the newest fight, for whoever asks to watch it.</summary>
     public byte[] LastLog { get; set; } = [];
 
-    /// <summary>When the last fleet came back, which a computer captain paces its next attack by.</summary>
+    /// <summary>When the run began or the last fleet came back, which a computer captain paces its next attack by.</summary>
     public long LastMarchBackAt { get; set; }
 
     /// <summary>The place in the member list from which a computer captain looks for the next fleet to send.</summary>

@@ -2,7 +2,7 @@ namespace Quillmor.LocalServer.TeamDungeon;
 
 /// <summary>
 /// The computer-run players in the dungeon, through the same rules as a person, with their own ships and tries. Each pulse
-/// of a person who is online and has been to the dungeon keeps a team forming on every stage that the person may open, fills the person's team with
+/// of a person who is online and may enter the dungeon keeps a team forming on every stage that the person may open, fills the person's team with
 /// crew who place fleets, now and then has one of them leave a forming team, and lets a computer captain start and fight.
 /// </summary>
 public static class TreasureCrews
@@ -23,9 +23,12 @@ public static class TreasureCrews
     private static void Tend(PlayerPulse pulse)
     {
         var (person, world) = (pulse.Player, pulse.Player.World);
-        // Only for a person who has been to the dungeon; for the others the crews stay at home, ready for their own work.
-        if (person.Character.IsComputer || !world.IsLively() || world.Of<TreasureHunter>().Find(person.Id) == null)
+        // Only for a person whom the dungeon is open to; for the others the crews stay at home, ready for their own work.
+        if (person.Character.IsComputer || !world.IsLively()
+            || person.Character.Level < person.Tables.GetCmnDefNum(CMN_DEF.WC_NEED_PLAYER_LEVEL))
+        {
             return;
+        }
 
         uint open = Math.Min(TreasureTeams.HunterOf(person).MaxStage + 1, TeamDungeonRules.StageMax);
         foreach (uint stage in Enumerable.Range(1, (int)open).Select(stage => (uint)stage))
@@ -33,7 +36,7 @@ public static class TreasureCrews
             bool crewed = world.Of<TreasureTeam>().Where(team => team.Stage == stage && !team.HasStarted)
                 .Exists(team => IsComputer(world, team.CaptainId));
             if (!crewed)
-                Afterwards(world, crew => TreasureTeams.Create(crew, new CTS_GAMECMD_CREATE_BURIED_TREASURE_T { nStage3 = stage }));
+                Afterwards(world, stage, crew => TreasureTeams.Create(crew, new CTS_GAMECMD_CREATE_BURIED_TREASURE_T { nStage3 = stage }));
         }
 
         foreach (ulong teamId in world.Of<TreasureTeam>().IdsWhere(team => team.Members.Count > 0))
@@ -49,7 +52,7 @@ public static class TreasureCrews
         if (!team.HasStarted)
         {
             if ((personal || computerCaptain) && team.Members.Count < TreasureTeams.TeamSize(world.Tables) && world.Dice.Chance(JoinChance))
-                Afterwards(world, crew => TreasureTeams.Join(crew, new CTS_GAMECMD_JOIN_BURIED_TREASURE_T { nInstanceID3 = teamId }));
+                Afterwards(world, team.Stage, crew => TreasureTeams.Join(crew, new CTS_GAMECMD_JOIN_BURIED_TREASURE_T { nInstanceID3 = teamId }));
             foreach (ulong account in team.Members.Where(member => member.Status == BTMemberStatus.NotDeployed)
                 .Select(member => member.AccountId).Where(account => IsComputer(world, account)))
             {
@@ -97,9 +100,8 @@ public static class TreasureCrews
     {
         uint command = crew.Command;
         var stacks = crew.Roster.Ships
-            .Where(stack => SoldierKind.IsWarship(stack.Kind) && TreasureTeams.CanFight(crew.Tables, new ArmyDeploy { nExcelID3 = stack.Kind, nLevel4 = stack.Level }))
             .Select(stack => stack with { Count = Math.Min(command, (uint)(stack.Count * PlacedShare)) })
-            .Where(stack => stack.Count > 0)
+            .Where(stack => crew.Tables.CanFight(new ArmyDeploy { nExcelID3 = stack.Kind, nLevel4 = stack.Level, nNum5 = stack.Count }))
             .OrderByDescending(stack => stack.Level).ThenByDescending(stack => stack.Count)
             .Take(BattleLogicManager.MAX_COLUMN * 2);
         byte[] fleet = Wire.WriteAll(Fleet.Deploy(stacks));
@@ -107,19 +109,32 @@ public static class TreasureCrews
             TreasureTeams.Place(crew, new CTS_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T { nSize3 = fleet.Length, ArmyBuff4 = fleet });
     }
 
-    /// <summary>A move of a computer-run player who is in no team and has a try left, in a transaction of its own.</summary>
-    private static void Afterwards(World world, Action<Player> move)
+    /// <summary>
+    /// A move of a computer-run player who is in no team, has a try left and may open the stage, in a transaction of its own.
+    /// </summary>
+    private static void Afterwards(World world, uint stage, Action<Player> move)
     {
         var rivals = world.Rivals(card => true);
         for (int tries = 0; tries < Candidates && rivals.Count > 0; tries++)
         {
             var crew = world.Dice.Pick(rivals);
-            if (TreasureTeams.HunterOf(crew) is { TeamId: 0, TriesLeft: > 0 })
+            if (Seasoned(crew) is { TeamId: 0, TriesLeft: > 0 } hunter && stage <= hunter.MaxStage + 1)
             {
                 world.Afterwards(() => move(crew));
                 return;
             }
         }
+    }
+
+    /// <summary>
+    /// A computer-run player has cleared at least the stages that its account gives it, as if it had been diving before the
+    /// person came, so that crews are found for every stage; the runs that it wins take it further, as anyone.
+    /// </summary>
+    private static TreasureHunter Seasoned(Player crew)
+    {
+        var hunter = TreasureTeams.HunterOf(crew);
+        hunter.MaxStage = Math.Max(hunter.MaxStage, (uint)(crew.Id % TeamDungeonRules.StageMax));
+        return hunter;
     }
 
     private static bool IsComputer(World world, ulong accountId) => world.Player(accountId).Character.IsComputer;

@@ -34,7 +34,7 @@ public static class TreasureRuns
 
         foreach (var timer in world.Timers<TeamFormingEnds>(timer => timer.TeamId == team.Id))
             timer.Cancel(world);
-        team.Status = BTInstanceStatus.Running;
+        (team.Status, team.LastMarchBackAt) = (BTInstanceStatus.Running, world.Now);
         EnterLevel(world.Tables, team, 1);
         TreasureTeams.Tell(world, Others(team, player), GAMECMD_START_BURIED_TREASURE, new STC_GAMECMD_START_BURIED_TREASURE_T());
         return new();
@@ -148,9 +148,9 @@ public static class TreasureRuns
             news = news with { bDestroyed1 = 1, nDestroyReason2 = (uint)EndReason.destroy_reason_win, nLootLen3 = text.Length, szLoot4 = text };
             TreasureTeams.Dissolve(world, team);
         }
-        else if (team.Members.All(member => member.Fleet.Count == 0))
+        else if (IsSpent(team))
         {
-            news = news with { bDestroyed1 = 1, nDestroyReason2 = (uint)EndReason.destroy_reason_fail };
+            news = Lost;
             TreasureTeams.Dissolve(world, team);
         }
         else if (team.Defenders.Count == 0)
@@ -159,6 +159,19 @@ public static class TreasureRuns
         }
 
         TreasureTeams.Tell(world, members, GAMECMD_MARCH_BACK_BURIED_TREASURE, news);
+    }
+
+    /// <summary>
+    /// Ends a run between fights when no member who stays has ships left, as after a member with the last fleet has gone:
+    /// nobody could attack again, so it is lost at once.
+    /// </summary>
+    internal static void EndIfSpent(World world, TreasureTeam team)
+    {
+        if (team.Status != BTInstanceStatus.Running || team.Members.Count == 0 || !IsSpent(team))
+            return;
+        var members = team.Members.Select(member => member.AccountId).ToList();
+        TreasureTeams.Dissolve(world, team);
+        TreasureTeams.Tell(world, members, GAMECMD_MARCH_BACK_BURIED_TREASURE, Lost);
     }
 
     /// <summary>The force of the current level's defenders left, reckoned as the rows to come show an untouched level's.</summary>
@@ -172,6 +185,11 @@ public static class TreasureRuns
         };
         return (uint)Math.Max(0, tables.GetBTLevelForce(left));
     }
+
+    private static STC_GAMECMD_MARCH_BACK_BURIED_TREASURE_T Lost =>
+        new() { bDestroyed1 = 1, nDestroyReason2 = (uint)EndReason.destroy_reason_fail };
+
+    private static bool IsSpent(TreasureTeam team) => team.Members.All(member => member.Fleet.Count == 0);
 
     private static IEnumerable<ulong> Others(TreasureTeam team, Player player) =>
         team.Members.Select(member => member.AccountId).Where(id => id != player.Id);

@@ -121,7 +121,8 @@ public static class TreasureTeams
 
     /// <summary>
     /// A plain leave is for a forming team; from a started run only a forced one, and not while the leaver's fleet
-    /// fights. What is left of the leaver's fleet comes home; a captain hands over to the next member.
+    /// fights. What is left of the leaver's fleet comes home; a captain hands over to the next member. A run that the
+    /// leaver's fleet was the last hope of is lost for the others.
     /// </summary>
     [Handles(GAMECMD_EXIT_BURIED_TREASURE)]
     public static STC_GAMECMD_EXIT_BURIED_TREASURE_T Exit(Player player, CTS_GAMECMD_EXIT_BURIED_TREASURE_T request)
@@ -139,6 +140,7 @@ public static class TreasureTeams
             NewLeader3 = wasCaptain ? team.CaptainId : 0,
         };
         Tell(player.World, team.Members.Select(member => member.AccountId), GAMECMD_EXIT_BURIED_TREASURE, news);
+        TreasureRuns.EndIfSpent(player.World, team);
         return news;
     }
 
@@ -170,7 +172,7 @@ public static class TreasureTeams
         Require(request.nSize3 > 0 && request.nSize3 <= MostStacks * size && request.nSize3 == request.ArmyBuff4.Length,
             PlaceResult.RST_ARMY_POS_ERR);
         var fleet = Deployments.Read(request.ArmyBuff4, PlaceResult.RST_ARMY_POS_ERR);
-        Require(player.CanLead(fleet) && fleet.All(stack => CanFight(player.Tables, stack)), PlaceResult.RST_ARMY_POS_ERR);
+        Require(player.CanLead(fleet) && fleet.All(player.Tables.CanFight), PlaceResult.RST_ARMY_POS_ERR);
 
         SendHome(player, member);
         player.Charge(fleet.ToShips(), PlaceResult.RST_ARMY_NOT_ENOUGH);
@@ -239,25 +241,16 @@ public static class TreasureTeams
         var hunter = HunterOf(player);
         Require(hunter.TriesLeft == 0, ResetResult.RST_HAVE_LEFT_NUM);
         Require(hunter.ResetsToday < player.VipRights.ResetWCNum, ResetResult.RST_NO_RESET_NUM);
-        const uint Map = (uint)ItemExcelID.BT_RESET;
-        var reply = new STC_GAMECMD_RESET_BURIED_TREASURE_T();
-        ItemUnit[] spent = [];
-        if (request.bUseDiamond3 != 0)
-        {
-            var price = Goods.Diamonds(player.Tables.GetShopInfo(Map).Price);
-            Require(price.Any(), ResetResult.RST_RESET_FAIL);
-            player.Charge(price, ResetResult.RST_DIAMOND_NOT_ENOUGH, Booking.ByClient);
-            (reply.bUseDiamond2, reply.nDiamond3) = (1, price.CountOf(GoodKind.Diamond));
-        }
-        else
-        {
-            player.Charge(Goods.Item(Map), ResetResult.RST_ITEM_NOT_ENOUGH, Booking.ByClient);
-            spent = [new ItemUnit { nExcelID1 = Map, nNum2 = 1 }];
-            reply.nNum4 = (uint)spent.Length;
-        }
-
+        var (diamonds, spent) = player.PayReset(ItemExcelID.BT_RESET, request.bUseDiamond3 != 0,
+            ResetResult.RST_RESET_FAIL, ResetResult.RST_DIAMOND_NOT_ENOUGH, ResetResult.RST_ITEM_NOT_ENOUGH);
         hunter.TriesLeft = TriesAfterReset;
         hunter.ResetsToday++;
+        var reply = new STC_GAMECMD_RESET_BURIED_TREASURE_T
+        {
+            bUseDiamond2 = (byte)(diamonds > 0 ? 1 : 0),
+            nDiamond3 = diamonds,
+            nNum4 = (uint)spent.Length,
+        };
         return reply.With(spent);
     }
 
@@ -304,9 +297,6 @@ public static class TreasureTeams
         foreach (ulong account in accounts)
             world.Player(account).Notify(command, news);
     }
-
-    internal static bool CanFight(GameTables tables, ArmyDeploy stack) =>
-        tables.GetSoldierInfoFromMb((int)stack.nExcelID3, (int)stack.nLevel4) is { ATK: > 0, DEF: > 0 };
 }
 
 /// <summary>A timer that belongs to a team.</summary>

@@ -160,6 +160,41 @@ public sealed class BTManagerTests : IDisposable
         Assert.Equal((0ul, 0), (dungeon.bt_status.nInstanceID2, dungeon.member_list.Count));
     }
 
+    /// <summary>
+    /// A team that is gone, or that the player was sent away from, takes its room and a fleet window opened from it along,
+    /// not the battle window alone.
+    /// </summary>
+    [Fact]
+    public void A_team_that_is_gone_closes_the_battle_window_the_room_and_a_fleet_window()
+    {
+        var dungeon = BTManager.instance;
+        var windows = new[] { PrefabName.BTBattleWin, PrefabName.BTRoomWin, PrefabName.BTArmyInfoWin };
+        Node[] Open() => [.. windows.Select(name => kit.Stage.Add(new Node(name).With(new Closable())))];
+
+        var open = Open();
+        dungeon.DestroyBTRst(Wire.Write(new STC_GAMECMD_DESTROY_BURIED_TREASURE_T()));
+        Assert.All(open, window => Assert.False(window.Active));
+        Assert.Equal(0ul, dungeon.bt_status.nInstanceID2);
+
+        open = Open();
+        dungeon.ReqBTStatusRst(Wire.Write(new STC_GAMECMD_GET_BURIED_TREASURE_STATUS_T { nMaxStage3 = 2 }));
+        Assert.All(open, window => Assert.False(window.Active));
+        Assert.Equal(2u, dungeon.bt_status.nMaxStage3);
+
+        open = Open();
+        dungeon.FireMemberRst(Wire.Write(new STC_GAMECMD_BURIED_TREASURE_KICK_PLAYER_T { nObjID2 = Own }));
+        Assert.All(open, window => Assert.False(window.Active));
+    }
+
+    private sealed class Closable : Component
+    {
+        public void DismissPanel() => Node.Active = false;
+
+        public void BattleEnd()
+        {
+        }
+    }
+
     /// <summary>A reset sets the tries to one whatever it cost; one whose item rows do not fit changes nothing.</summary>
     [Fact]
     public void A_reset_gives_one_try_and_a_cut_one_changes_nothing()

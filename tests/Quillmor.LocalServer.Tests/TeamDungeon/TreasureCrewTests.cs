@@ -8,12 +8,16 @@ namespace Quillmor.LocalServer.Tests.TeamDungeon;
 /// <summary>Computer-run players in the dungeon, who act through the same rules on the pulses of a person online.</summary>
 public sealed class TreasureCrewTests : IDisposable
 {
+    /// <summary>The commander level that opens the dungeon.</summary>
+    private const uint DungeonLevel = 12;
+
     private readonly TestServer server = new(populated: true);
     private readonly TestClient person;
 
     public TreasureCrewTests()
     {
         person = server.NewPlayer("Person");
+        person.Stage(player => player.Character.Level = DungeonLevel);
         server.Servers.Run(Turns.Rouse);
         person.Ask(new CTS_GAMECMD_GET_BURIED_TREASURE_STATUS_T());
     }
@@ -52,6 +56,33 @@ public sealed class TreasureCrewTests : IDisposable
             .ListAfter<STC_GAMECMD_GET_BURIED_TREASURE_LIST_T, BuriedTreasureList>(), row => row.nInstanceID1 != team);
     }
 
+    [Fact]
+    public void A_beginner_whom_the_dungeon_is_closed_to_sets_no_crew_diving()
+    {
+        person.Stage(player => player.Character.Level = DungeonLevel - 1);
+        PlayUntil(() => false, seconds: 60);
+        Assert.Empty(person.Ask(new CTS_GAMECMD_GET_BURIED_TREASURE_LIST_T { nStage3 = 1 })
+            .ListAfter<STC_GAMECMD_GET_BURIED_TREASURE_LIST_T, BuriedTreasureList>());
+    }
+
+    /// <summary>Crews have stages of their own, so that a forming team waits on every stage the person may open.</summary>
+    [Fact]
+    public void Every_stage_that_the_person_may_open_gets_a_forming_computer_team()
+    {
+        const uint Cleared = 5;
+        person.Stage(player => TreasureTeams.HunterOf(player).MaxStage = Cleared);
+        BuriedTreasureList[] Forming(uint stage) =>
+        [
+            .. person.Ask(new CTS_GAMECMD_GET_BURIED_TREASURE_LIST_T { nStage3 = stage })
+                .ListAfter<STC_GAMECMD_GET_BURIED_TREASURE_LIST_T, BuriedTreasureList>().Where(row => row.nStatus3 == 0),
+        ];
+        var open = Enumerable.Range(1, (int)Cleared + 1).Select(stage => (uint)stage).ToArray();
+        PlayUntil(() => open.All(stage => Forming(stage).Length > 0), seconds: 120);
+
+        Assert.All(open, stage => Assert.NotEmpty(Forming(stage)));
+        Assert.Empty(Forming(Cleared + 2));
+    }
+
     /// <summary>In a computer captain's team the person's fleet is sent in turn too, and the run ends with everyone's fleet home.</summary>
     [Fact]
     public void A_computer_captain_starts_once_the_person_has_placed_and_fights_the_run_to_its_end()
@@ -64,17 +95,19 @@ public sealed class TreasureCrewTests : IDisposable
         long ships = person.Holdings.Ships.Sum(stack => (long)stack.Count);
         Assert.Equal(STC_GAMECMD_JOIN_BURIED_TREASURE_T.enum_rst.RST_OK,
             person.Ask(new CTS_GAMECMD_JOIN_BURIED_TREASURE_T { nInstanceID3 = team }).As<STC_GAMECMD_JOIN_BURIED_TREASURE_T>().nRst1);
+        person.Notices();  // the crews' placements come under the same command as the answer
         Assert.Equal(Place.RST_OK, person.Ask(Fleet(10)).As<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>().nRst1);
 
-        var heard = new List<GAME_MSG>();
+        var heard = new List<(GAME_MSG Command, long At)>();
         PlayUntil(() =>
         {
-            heard.AddRange(person.Notices().Select(notice => notice.Command));
-            return heard.Contains(GAMECMD_MARCH_BACK_BURIED_TREASURE) && person.Read(player => TreasureTeams.TeamOf(player) == null);
+            long now = server.Servers.Run(world => world.Now);
+            heard.AddRange(person.Notices().Select(notice => (notice.Command, now)));
+            return heard.Exists(it => it.Command == GAMECMD_MARCH_BACK_BURIED_TREASURE) && person.Read(player => TreasureTeams.TeamOf(player) == null);
         }, seconds: 1200);
 
-        Assert.Contains(GAMECMD_START_BURIED_TREASURE, heard);
-        Assert.Contains(GAMECMD_COMBAT_RESULT_BURIED_TREASURE, heard);
+        long At(GAME_MSG command) => heard.First(it => it.Command == command).At;
+        Assert.InRange(At(GAMECMD_COMBAT_RESULT_BURIED_TREASURE) - At(GAMECMD_START_BURIED_TREASURE), 3, 30);
         Assert.Null(person.Read(TreasureTeams.TeamOf));
         Assert.InRange(person.Holdings.Ships.Sum(stack => (long)stack.Count), ships - 10, ships);
     }

@@ -49,9 +49,18 @@ public sealed class TreasureTeamTests : IDisposable
         CTS_GAMECMD_JOIN_BURIED_TREASURE_T it => client.Ask(it).As<T>(),
         CTS_GAMECMD_EXIT_BURIED_TREASURE_T it => client.Ask(it).As<T>(),
         CTS_GAMECMD_BURIED_TREASURE_KICK_PLAYER_T it => client.Ask(it).As<T>(),
-        CTS_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T it => client.Ask(it).As<T>(),
         _ => throw new ArgumentException("Not a dungeon request.", nameof(request)),
     };
+
+    /// <summary>
+    /// Places the client's fleet. What the server told the client before is taken first: a teammate's placement comes under
+    /// the same command, and would be taken for the answer.
+    /// </summary>
+    private static STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T Placed(TestClient client, CTS_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T request)
+    {
+        client.Notices();
+        return client.Ask(request).As<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>();
+    }
 
     /// <summary>The captain forms a team on stage 1 and the mate joins it.</summary>
     private ulong Form()
@@ -108,10 +117,13 @@ public sealed class TreasureTeamTests : IDisposable
     {
         long captainShips = ShipsOf(captain), mateShips = ShipsOf(mate);
         ulong team = Form();
-        Assert.Equal(Place.RST_OK, Answer<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>(mate, Fleet(Stack(0, 0, count: 6))).nRst1);
+        Assert.Equal(Place.RST_OK, Placed(mate, Fleet(Stack(0, 0, count: 6))).nRst1);
         Assert.Equal(mateShips - 6, ShipsOf(mate));
-        Assert.Equal(Place.RST_OK, Answer<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>(mate, Fleet(Stack(0, 1, count: 4))).nRst1);
+        Assert.Equal(Place.RST_OK, Placed(mate, Fleet(Stack(0, 1, count: 4))).nRst1);
         Assert.Equal(mateShips - 4, ShipsOf(mate));
+        uint cruisers = (uint)mate.Holdings.Ships.Where(stack => stack.Kind == Cruiser && stack.Level == 1).Sum(stack => (long)stack.Count);
+        Assert.Equal(Place.RST_OK, Placed(mate, Fleet(Stack(0, 0, count: cruisers + 4))).nRst1);
+        Assert.Equal(mateShips - cruisers - 4, ShipsOf(mate));
 
         var kicked = Answer<STC_GAMECMD_BURIED_TREASURE_KICK_PLAYER_T>(captain, new CTS_GAMECMD_BURIED_TREASURE_KICK_PLAYER_T { nObjID3 = mate.Id });
         Assert.Equal((Kick.RST_OK, mate.Id), (kicked.nRst1, kicked.nObjID2));
@@ -119,14 +131,14 @@ public sealed class TreasureTeamTests : IDisposable
         Assert.Equal((mateShips, 0ul), (ShipsOf(mate), Status(mate).nInstanceID2));
 
         Assert.Equal(Join.RST_OK, mate.Ask(new CTS_GAMECMD_JOIN_BURIED_TREASURE_T { nInstanceID3 = team }).As<STC_GAMECMD_JOIN_BURIED_TREASURE_T>().nRst1);
-        Assert.Equal(Place.RST_OK, Answer<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>(captain, Fleet(Stack(0, 0, count: 3))).nRst1);
+        Assert.Equal(Place.RST_OK, Placed(captain, Fleet(Stack(0, 0, count: 3))).nRst1);
         var left = Answer<STC_GAMECMD_EXIT_BURIED_TREASURE_T>(captain, new CTS_GAMECMD_EXIT_BURIED_TREASURE_T());
         Assert.Equal((Exit.RST_OK, captain.Id, mate.Id), (left.nRst1, left.PlayerID2, left.NewLeader3));
         var heard = mate.Notices().Single(notice => notice.Command == GAMECMD_EXIT_BURIED_TREASURE).As<STC_GAMECMD_EXIT_BURIED_TREASURE_T>();
         Assert.Equal(mate.Id, heard.NewLeader3);
         Assert.Equal((captainShips, mate.Id), (ShipsOf(captain), Status(mate).nCreatorID10));
 
-        Assert.Equal(Place.RST_OK, Answer<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>(mate, Fleet(Stack(0, 0, count: 2))).nRst1);
+        Assert.Equal(Place.RST_OK, Placed(mate, Fleet(Stack(0, 0, count: 2))).nRst1);
         server.Skip(TreasureTeams.FormingSeconds);
         Assert.Contains(mate.Notices(), notice => notice.Command == GAMECMD_DESTROY_BURIED_TREASURE);
         Assert.Equal((mateShips, 0ul), (ShipsOf(mate), Status(mate).nInstanceID2));
@@ -140,7 +152,7 @@ public sealed class TreasureTeamTests : IDisposable
     {
         long mateShips = ShipsOf(mate);
         Assert.Equal(Create.RST_STAGE_TOO_BIG, captain.Ask(new CTS_GAMECMD_CREATE_BURIED_TREASURE_T { nStage3 = 2 }).As<STC_GAMECMD_CREATE_BURIED_TREASURE_T>().nRst1);
-        Assert.Equal(Place.RST_NOT_IN_INSTANCE, Answer<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>(mate, Fleet(Stack(0, 0))).nRst1);
+        Assert.Equal(Place.RST_NOT_IN_INSTANCE, Placed(mate, Fleet(Stack(0, 0))).nRst1);
         Assert.Equal(Join.RST_INSTANCE_NOT_EXISTS, mate.Ask(new CTS_GAMECMD_JOIN_BURIED_TREASURE_T { nInstanceID3 = 99 }).As<STC_GAMECMD_JOIN_BURIED_TREASURE_T>().nRst1);
         ulong team = Form();
         Assert.Equal(Create.RST_IN_INSTANCE, captain.Ask(new CTS_GAMECMD_CREATE_BURIED_TREASURE_T { nStage3 = 1 }).As<STC_GAMECMD_CREATE_BURIED_TREASURE_T>().nRst1);
@@ -157,7 +169,7 @@ public sealed class TreasureTeamTests : IDisposable
             (Fleet(Stack(0, 0, count: 15), Stack(0, 1, count: 15)), Place.RST_ARMY_NOT_ENOUGH),
         ];
         Assert.Equal(placements.Select(it => it.Expected),
-            placements.Select(it => Answer<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>(mate, it.Request).nRst1));
+            placements.Select(it => Placed(mate, it.Request).nRst1));
         Assert.Equal(Start.RST_PLAYER_NOT_READY, captain.Ask(new CTS_GAMECMD_START_BURIED_TREASURE_T()).As<STC_GAMECMD_START_BURIED_TREASURE_T>().nRst1);
         Assert.Equal(Start.RST_NOT_LEADER, mate.Ask(new CTS_GAMECMD_START_BURIED_TREASURE_T()).As<STC_GAMECMD_START_BURIED_TREASURE_T>().nRst1);
         Assert.Equal(mateShips, ShipsOf(mate));
@@ -173,7 +185,7 @@ public sealed class TreasureTeamTests : IDisposable
     }
 
     [Fact]
-    public void A_reset_needs_spent_tries_and_a_reset_left_and_gives_one_try_for_the_map_or_its_price()
+    public void A_reset_needs_spent_tries_and_a_reset_left_and_gives_one_try_for_the_map_or_its_price_until_the_day_changes()
     {
         STC_GAMECMD_RESET_BURIED_TREASURE_T ResetWith(byte diamonds) =>
             captain.Ask(new CTS_GAMECMD_RESET_BURIED_TREASURE_T { bUseDiamond3 = diamonds }).As<STC_GAMECMD_RESET_BURIED_TREASURE_T>();
@@ -198,11 +210,40 @@ public sealed class TreasureTeamTests : IDisposable
         captain.Stage(player => player.Grant(Goods.Diamonds(50)));
         var byDiamonds = ResetWith(1);
         Assert.Equal((Reset.RST_OK, (byte)1, 50u, 0u), (byDiamonds.nRst1, byDiamonds.bUseDiamond2, byDiamonds.nDiamond3, captain.Holdings[GoodKind.Diamond]));
+
+        server.Skip(TimeSpan.SecondsPerDay);
+        var nextDay = Status(captain);
+        Assert.Equal((server.Servers.Run(world => world.Tables.BT_Cfg.BattleNum), 0u), (nextDay.nLeftNum5, nextDay.nResetNum6));
+    }
+
+    /// <summary>When the last member with ships leaves a run, the run is lost at once rather than left waiting for an attack.</summary>
+    [Fact]
+    public void A_run_whose_last_fleet_leaves_is_lost_for_those_who_stay()
+    {
+        Form();
+        Assert.Equal(Place.RST_OK, Placed(captain, Fleet(Stack(0, 0, count: 1))).nRst1);
+        Assert.Equal(Place.RST_OK, Placed(mate, Fleet(Stack(0, 0))).nRst1);
+        Assert.Equal(Start.RST_OK, captain.Ask(new CTS_GAMECMD_START_BURIED_TREASURE_T()).As<STC_GAMECMD_START_BURIED_TREASURE_T>().nRst1);
+        Assert.Equal(Attack.RST_OK, captain.Ask(new CTS_GAMECMD_START_COMBAT_BURIED_TREASURE_T { nObjID3 = captain.Id }).As<STC_GAMECMD_START_COMBAT_BURIED_TREASURE_T>().nRst1);
+        server.Skip(TreasureRuns.MarchBackSeconds);
+        Assert.Empty(captain.Ask(new CTS_GAMECMD_GET_BURIED_TREASURE_MEMBER_ARMY_T { nObjID3 = captain.Id })
+            .ListAfter<STC_GAMECMD_GET_BURIED_TREASURE_MEMBER_ARMY_T, ArmyDeploy>());
+        Assert.Equal(0, captain.Notices().Last(notice => notice.Command == GAMECMD_MARCH_BACK_BURIED_TREASURE)
+            .As<STC_GAMECMD_MARCH_BACK_BURIED_TREASURE_T>().bDestroyed1);
+
+        long mateShips = ShipsOf(mate);
+        Assert.Equal(Exit.RST_OK, Answer<STC_GAMECMD_EXIT_BURIED_TREASURE_T>(mate, new CTS_GAMECMD_EXIT_BURIED_TREASURE_T { bForceExit3 = 1 }).nRst1);
+        Assert.Equal(mateShips + 5, ShipsOf(mate));
+        var end = captain.Notices().Last(notice => notice.Command == GAMECMD_MARCH_BACK_BURIED_TREASURE)
+            .As<STC_GAMECMD_MARCH_BACK_BURIED_TREASURE_T>();
+        Assert.Equal((1, (uint)STC_GAMECMD_MARCH_BACK_BURIED_TREASURE_T.enum_rst.destroy_reason_fail), (end.bDestroyed1, end.nDestroyReason2));
+        Assert.Equal(0ul, Status(captain).nInstanceID2);
     }
 
     /// <summary>
-    /// A strong team fights through all five levels: each attack pushes its result to both, the fleet marches back, the
-    /// next level opens, and the win grants every member the loot, raises their stage and sends what is left home.
+    /// A strong team fights through all five levels: each attack fights what both sides have left, pushes its result to
+    /// both, the fleet marches back, the next level opens, and the win grants every member the loot, raises their stage and
+    /// sends what is left home.
     /// </summary>
     [Fact]
     public void A_run_through_five_levels_is_won_together_and_what_is_left_of_the_fleets_comes_home()
@@ -219,8 +260,8 @@ public sealed class TreasureTeamTests : IDisposable
         ulong team = Form();
         uint tries = Status(captain).nLeftNum5;
         var strong = Fleet([.. Enumerable.Range(0, 6).Select(cell => Stack((uint)cell / 3, (uint)cell % 3, cell % 2 == 0 ? Cruiser : Destroyer, 100))]);
-        Assert.Equal(Place.RST_OK, Answer<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>(captain, strong).nRst1);
-        Assert.Equal(Place.RST_OK, Answer<STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T>(mate, strong).nRst1);
+        Assert.Equal(Place.RST_OK, Placed(captain, strong).nRst1);
+        Assert.Equal(Place.RST_OK, Placed(mate, strong).nRst1);
         long captainShips = ShipsOf(captain) + 600, mateShips = ShipsOf(mate) + 600;
         Assert.Equal(Start.RST_OK, captain.Ask(new CTS_GAMECMD_START_BURIED_TREASURE_T()).As<STC_GAMECMD_START_BURIED_TREASURE_T>().nRst1);
         Assert.Contains(mate.Notices(), notice => notice.Command == GAMECMD_START_BURIED_TREASURE);
@@ -241,6 +282,9 @@ public sealed class TreasureTeamTests : IDisposable
         for (int attack = 0; attack < 20 && Status(captain).nInstanceID2 != 0; attack++)
         {
             var fighter = attack % 2 == 0 ? captain : mate;
+            var guardsLeft = captain.Ask(new CTS_GAMECMD_GET_BURIED_TREASURE_DEFENDER_ARMY_T())
+                .ListAfter<STC_GAMECMD_GET_BURIED_TREASURE_DEFENDER_ARMY_T, CombatArmyUnit>().Select(unit => (unit.nRow1, unit.nCol2, unit.nNum7));
+            var fleetLeft = LeftOf(fighter).Select(stack => (stack.nRow1, stack.nCol2, stack.nNum5));
             Assert.Equal(Attack.RST_NOT_LEADER, mate.Ask(new CTS_GAMECMD_START_COMBAT_BURIED_TREASURE_T { nObjID3 = mate.Id }).As<STC_GAMECMD_START_COMBAT_BURIED_TREASURE_T>().nRst1);
             Assert.Equal(Attack.RST_OK, captain.Ask(new CTS_GAMECMD_START_COMBAT_BURIED_TREASURE_T { nObjID3 = fighter.Id }).As<STC_GAMECMD_START_COMBAT_BURIED_TREASURE_T>().nRst1);
             Assert.Equal(Attack.RST_INSTANCE_STATUS, captain.Ask(new CTS_GAMECMD_START_COMBAT_BURIED_TREASURE_T { nObjID3 = fighter.Id }).As<STC_GAMECMD_START_COMBAT_BURIED_TREASURE_T>().nRst1);
@@ -248,7 +292,10 @@ public sealed class TreasureTeamTests : IDisposable
                 .As<STC_GAMECMD_COMBAT_RESULT_BURIED_TREASURE_T>();
             Assert.Equal(fighter.Id, result.nObjID3);
             var log = mate.Ask(new CTS_GAMECMD_GET_COMBAT_LOG_BURIED_TREASURE_T()).As<STC_GAMECMD_GET_COMBAT_LOG_BURIED_TREASURE_T>();
-            Assert.Equal(COMBAT_TYPE.combat_type_bt_deploy, CombatData.FromLog(log.LogBuff3).nCombatType);
+            var fought = CombatData.FromLog(log.LogBuff3);
+            Assert.Equal(COMBAT_TYPE.combat_type_bt_deploy, fought.nCombatType);
+            Assert.Equal(guardsLeft.Order(), fought.DefenderArmyArray!.Select(unit => (unit.nRow1, unit.nCol2, unit.nNum7)).Order());
+            Assert.Equal(fleetLeft.Order(), fought.AttackArmyArray!.Select(unit => (unit.nRow1, unit.nCol2, unit.nNum7)).Order());
             Assert.Equal(2u, captain.Ask(new CTS_GAMECMD_GET_BURIED_TREASURE_LEVEL_STATUS_T()).As<STC_GAMECMD_GET_BURIED_TREASURE_LEVEL_STATUS_T>().nInstanceStatus3);
             Assert.Equal(Exit.RST_IN_COMBAT, Answer<STC_GAMECMD_EXIT_BURIED_TREASURE_T>(fighter, new CTS_GAMECMD_EXIT_BURIED_TREASURE_T { bForceExit3 = 1 }).nRst1);
             (leftCaptain, leftMate) = (LeftOf(captain).Sum(stack => (long)stack.nNum5), LeftOf(mate).Sum(stack => (long)stack.nNum5));

@@ -377,9 +377,9 @@ public sealed class BTManager : Manager<BTManager>
             return;
         if (reply.nObjID2 == Own)
         {
+            // A fleet window opened from the room goes with it: its buttons are for a team that the player is no longer in.
             LeaveTeam();
-            KelCmn.SendMessage(PrefabName.BTBattleWin, nameof(Window.DismissPanel));
-            KelCmn.SendMessage(PrefabName.BTRoomWin, nameof(Window.DismissPanel));
+            CloseTeamWindows();
             member_list.Clear();
         }
         else
