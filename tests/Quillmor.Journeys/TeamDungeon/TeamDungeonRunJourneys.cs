@@ -1,0 +1,144 @@
+using Quillmor.LocalServer.TeamDungeon;
+
+namespace Quillmor.Journeys.TeamDungeon;
+
+/// <summary>
+/// A team of two real commanders in the room and through the run, each on a client of their own, both following what
+/// the other does; and a commander among the computer-run crews.
+/// </summary>
+public class TeamDungeonRunJourneys
+{
+    private const uint Stage = 1;
+
+    /// <summary>
+    /// Enters a team by the very request that the team list sends for its create and join buttons, in place of those
+    /// clicks; inside the room everything is done by mouse.
+    /// </summary>
+    private static Game EnterRoomByListRequest(Game game, ulong team = 0)
+    {
+        game.Inside(() =>
+        {
+            var dungeon = BTManager.instance;
+            dungeon.now_stage = Stage;
+            if (team == 0)
+                dungeon.CreateTeam();
+            else
+                dungeon.JoinTeam(team);
+        });
+        return game.Expect(PrefabName.BTRoomWin);
+    }
+
+    private static ulong TeamOf(Game game) => game.OnServer(player => TreasureTeams.TeamOf(player)?.Id ?? 0);
+
+    /// <summary>Places the commander's fleet from the own row, with the deployment window's auto-fill.</summary>
+    private static Game PlaceFleet(Game game, string name) =>
+        game.Click("operate_btn", near: name).Expect("SoldierDeployWin").Click("Max Force").Click("Deploy").ExpectNo("SoldierDeployWin");
+
+    private static uint ShipsOf(Game game) => game.OnServer(player => (uint)player.Roster.Ships.Sum(stack => (long)stack.Count));
+
+    [Fact]
+    public void Two_commanders_form_a_team_place_kick_rejoin_and_the_captaincy_passes_on()
+    {
+        using var mate = Game.NewPlayer("Selkie");
+        using var game = mate.AnotherPlayer("Tester");
+        EnterRoomByListRequest(game).Expect("Tester").Shot("BTRoomWin-alone");
+        Assert.True(game.Read(() => BTRoomWin.Opened!.Node.FindChild("start_btn")!.Active));
+
+        ulong team = TeamOf(game);
+        EnterRoomByListRequest(mate, team).Expect("Tester").Expect("Selkie");
+        game.Expect("Selkie");
+        Assert.False(mate.Read(() => BTRoomWin.Opened!.Node.FindChild("start_btn")!.Active));
+
+        uint before = ShipsOf(game);
+        PlaceFleet(game, "Tester").Expect("Fleet placed");
+        Assert.True(ShipsOf(game) < before);
+        mate.Expect("Fleet placed");
+        Assert.Equal(0u, mate.Read(() => BTManager.instance.bt_status.nStatus4));
+        game.Shot("BTRoomWin");
+
+        // Placed again: the first fleet comes home before the second leaves, so the roster is short by one fleet only.
+        PlaceFleet(game, "Tester");
+        game.ExpectAgreement();
+
+        // The captain looks at the mate's fleet, which is none yet, and kicks; the mate may join again.
+        game.Click("operate_btn", near: "Selkie").Expect(PrefabName.BTArmyInfoWin).Expect("Kick").Shot("BTArmyInfoWin-kick");
+        game.Click("Kick").ExpectNo(PrefabName.BTArmyInfoWin).ExpectNo("Selkie");
+        mate.ExpectNo(PrefabName.BTRoomWin);
+        EnterRoomByListRequest(mate, team);
+        game.Expect("Selkie");
+
+        // The captain leaves: the mate captains and may start.
+        game.Click("quit_btn").Expect("Leave this team?").Click("Yes").ExpectNo(PrefabName.BTRoomWin);
+        mate.ExpectNo("Tester");
+        Assert.True(mate.Read(() => BTRoomWin.Opened!.Node.FindChild("start_btn")!.Active));
+        Assert.Equal(before, ShipsOf(game));
+        game.ExpectAgreement();
+        mate.ExpectAgreement();
+    }
+
+    /// <summary>Leaves the current level a single ship, so that the next attack clears it.</summary>
+    private static void WeakenLevel(Game game) => game.Arrange(player =>
+        TreasureTeams.TeamOf(player)!.Defenders = [new ArmyDeploy { nExcelID3 = SoldierKind.Cruiser, nLevel4 = 1, nNum5 = 1 }]);
+
+    /// <summary>Two commanders in one team, both fleets placed, the run started by the captain.</summary>
+    private static (Game Captain, Game Mate) StartedRun()
+    {
+        var mate = Game.NewPlayer("Selkie");
+        var game = mate.AnotherPlayer("Tester");
+        EnterRoomByListRequest(game);
+        EnterRoomByListRequest(mate, TeamOf(game)).Expect("Tester");
+        PlaceFleet(mate, "Selkie");
+        game.Click("start_btn").Expect("Some members have not deployed their fleets yet.").Key("Escape");
+        PlaceFleet(game, "Tester");
+        game.Click("start_btn").Expect(PrefabName.BTBattleWin).ExpectNo(PrefabName.BTRoomWin);
+        mate.Expect(PrefabName.BTBattleWin).ExpectNo(PrefabName.BTRoomWin);
+        return (game, mate);
+    }
+
+    /// <summary>A member row's fight loops while that member's fleet is out.</summary>
+    private static bool FightPlays() => BTBattleWin.Opened!.Node.SelfAndDescendants()
+        .Any(node => node.Active && node.Get<FrameAnimation>() is { IsPlaying: true });
+
+    /// <summary>The captain's client replays the fight at once; it is skipped to its result.</summary>
+    private static Game WatchFight(Game game, string outcome) =>
+        game.Expect("Skip").Click("Skip").Expect(outcome).Wait(2).ExpectNo(outcome);
+
+    [Fact]
+    public void A_run_is_fought_level_by_level_watched_by_the_mate_and_won_for_both()
+    {
+        var (game, mate) = StartedRun();
+        using var captainGame = game;
+        using var mateGame = mate;
+        game.Expect("Ready: tap to see the defenders").Shot("BTBattleWin");
+        game.Click("level_icon", near: "Ready: tap to see the defenders").Expect(PrefabName.BTLevelTroopWin).Expect("Stage 1");
+        game.Shot("BTLevelTroopWin").Key("Escape");
+
+        mate.Click("attack_btn", near: "Tester").Expect("Only the captain can order an attack.").Key("Escape");
+        for (int level = 1; level <= TeamDungeonRules.LevelMax; level++)
+        {
+            WeakenLevel(game);
+            string sent = level % 2 == 1 ? "Tester" : "Selkie";
+            game.Click("attack_btn", near: sent);
+            WatchFight(game, "Victory");
+            game.Expect("Under attack");
+            Assert.True(mate.Expect("Under attack").Read(FightPlays));
+            if (level == 1)
+            {
+                mate.Shot("BTBattleWin-fighting");
+                WatchFight(mate.Click("attack_btn", near: sent), "Victory");
+                mate.Click("check_btn", near: "Tester").Expect(PrefabName.BTArmyInfoWin).ExpectNo("Kick").ExpectNo("Leave the hunt");
+                mate.Shot("BTArmyInfoWin").Key("Escape");
+            }
+
+            game.Skip(TimeSpan.FromSeconds(TreasureRuns.MarchBackSeconds + 1)).Wait(0.5);
+            mate.Wait(0.5);
+        }
+
+        game.Expect("Cleared").ExpectNo("To come").Shot("BTBattleWin-won");
+        mate.Expect("Cleared");
+        Assert.Equal(0u, game.Read(() => BTManager.instance.bt_status.nInstanceID2));
+        Assert.Equal(1u, game.OnServer(player => TreasureTeams.HunterOf(player).MaxStage));
+        game.ExpectAgreement();
+        mate.ExpectAgreement();
+    }
+}
