@@ -141,4 +141,69 @@ public class TeamDungeonRunJourneys
         game.ExpectAgreement();
         mate.ExpectAgreement();
     }
+
+    [Fact]
+    public void A_run_whose_fleets_all_fall_is_lost_and_its_notice_closes_the_window()
+    {
+        var (game, mate) = StartedRun();
+        using var captainGame = game;
+        using var mateGame = mate;
+        game.Arrange(player =>
+        {
+            var team = TreasureTeams.TeamOf(player)!;
+            team.Defenders = [new ArmyDeploy { nExcelID3 = SoldierKind.Cruiser, nLevel4 = 3, nNum5 = 5000 }];
+            foreach (var member in team.Members)
+                member.Fleet = [new ArmyDeploy { nExcelID3 = SoldierKind.Cruiser, nLevel4 = 1, nNum5 = 1 }];
+        });
+
+        foreach (string sent in (string[])["Tester", "Selkie"])
+        {
+            game.Click("attack_btn", near: sent);
+            WatchFight(game, "Defeat");
+            game.Skip(TimeSpan.FromSeconds(TreasureRuns.MarchBackSeconds + 1)).Wait(0.5);
+        }
+
+        game.Expect("Your team has no ships left. The treasure hunt is over.").Shot("BTBattleWin-lost");
+        mate.Expect("Your team has no ships left. The treasure hunt is over.");
+        game.Click("OK").ExpectNo(PrefabName.BTBattleWin);
+        mate.Click("OK").ExpectNo(PrefabName.BTBattleWin);
+        Assert.Equal(0u, game.OnServer(player => TreasureTeams.HunterOf(player).MaxStage));
+        game.ExpectAgreement();
+        mate.ExpectAgreement();
+    }
+
+    [Fact]
+    public void Computer_run_commanders_fill_the_players_room_and_place_their_fleets()
+    {
+        using var game = Game.NewPlayer().Arrange<Lively>();
+        EnterRoomByListRequest(game);
+        game.WaitUntil(() => game.Read(() => BTManager.instance.member_list.Count(member => member.nStatus6 == 1)) >= 1,
+            TimeSpan.FromMinutes(2));
+        game.Shot("BTRoomWin-crew");
+        PlaceFleet(game, Game.DefaultPlayerName).Click("start_btn").Expect(PrefabName.BTBattleWin);
+        WeakenLevel(game);
+        game.Click("attack_btn", near: Game.DefaultPlayerName);
+        WatchFight(game, "Victory");
+        game.ExpectAgreement();
+    }
+
+    [Fact]
+    public void A_computer_captain_starts_once_the_player_has_placed_and_sends_the_players_fleet_too()
+    {
+        using var game = Game.NewPlayer().Arrange<Lively>();
+        game.Inside(() => BTManager.instance.ReqBTStatus());
+        ulong team = 0;
+        game.WaitUntil(() => (team = game.OnServer(player => player.World.Of<TreasureTeam>()
+            .Where(it => it.Stage == Stage && !it.HasStarted && player.World.Player(it.CaptainId).Character.IsComputer)
+            .Select(it => it.Id).FirstOrDefault())) != 0, TimeSpan.FromMinutes(2));
+        EnterRoomByListRequest(game, team);
+        Assert.False(game.Read(() => BTRoomWin.Opened!.Node.FindChild("start_btn")!.Active));
+        PlaceFleet(game, Game.DefaultPlayerName);
+        game.Expect(PrefabName.BTBattleWin, within: TimeSpan.FromMinutes(2)).ExpectNo(PrefabName.BTRoomWin);
+        game.WaitUntil(() => game.Read(() =>
+            BTManager.instance.GetTeamMemberInfo(CommonData.player_online_info.AccountID).nStatus6 == (uint)BTMemberStatus.InBattle
+            || BTManager.instance.bt_status.nInstanceID2 == 0), TimeSpan.FromMinutes(5));
+        game.Shot("BTBattleWin-computer-captain");
+        game.ExpectAgreement();
+    }
 }
