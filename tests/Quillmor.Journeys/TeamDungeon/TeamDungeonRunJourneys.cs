@@ -72,6 +72,12 @@ public class TeamDungeonRunJourneys
         mate.ExpectNo("Tester");
         Assert.True(mate.Read(() => BTRoomWin.Opened!.Node.FindChild("start_btn")!.Active));
         Assert.Equal(before, ShipsOf(game));
+
+        // The team's time runs out: its room closes, and the fleet placed in it comes home.
+        PlaceFleet(mate, "Selkie");
+        uint mateShips = ShipsOf(mate);
+        mate.Skip(TimeSpan.FromSeconds(TreasureTeams.FormingSeconds + 1)).ExpectNo(PrefabName.BTRoomWin);
+        Assert.True(ShipsOf(mate) > mateShips);
         game.ExpectAgreement();
         mate.ExpectAgreement();
     }

@@ -104,6 +104,7 @@ public sealed class BTRoomWin : Window<BTRoomWin>
             corner: TextButton("Drops", OpenLootWin).Small().Quiet().Named("loot_btn"),
             body: Column(
                 Row(
+                    Muted("Enemy of the stage").Lines(1),
                     Strong(out target_force_label).Lines(1).Growing(),
                     Muted("Team closes in").Lines(1),
                     Strong(out countdown_label).Lines(1).Right().Wide(70)),
