@@ -103,7 +103,9 @@ public sealed class BTWindowsTests : IDisposable
         dungeon.bt_status = dungeon.bt_status with { nInstanceStatus9 = 1 };
         dungeon.loot_list.AddRange(Enumerable.Range(1, loot).Select(k => new BuriedTreasureLoot
         {
-            nLevel1 = (uint)k, nType2 = (uint)LootKind.Gold, nNum4 = 100,
+            nLevel1 = (uint)k,
+            nType2 = (uint)LootKind.Gold,
+            nNum4 = 100,
         }));
         dungeon.level_status = new() { nLevel4 = level, nInstanceStatus3 = state, nLeftArmyForce5 = 42, nMarchBackLeftTime2 = (uint)DataConvert.Now + 9 };
         var battle = BTBattleWin.OpenWindow();
