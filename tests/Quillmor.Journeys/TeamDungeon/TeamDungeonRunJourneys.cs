@@ -1,3 +1,4 @@
+using Quillmor.Journeys.Army;
 using Quillmor.LocalServer.TeamDungeon;
 
 namespace Quillmor.Journeys.TeamDungeon;
@@ -56,8 +57,10 @@ public class TeamDungeonRunJourneys
         Assert.Equal(0u, mate.Read(() => BTManager.instance.bt_status.nStatus4));
         game.Shot("BTRoomWin");
 
-        // Placed again: the first fleet comes home before the second leaves, so the roster is short by one fleet only.
-        PlaceFleet(game, "Tester");
+        // Placed again, starting from the fleet in place: the first fleet comes home before the second leaves.
+        game.Click("operate_btn", near: "Tester").Expect("SoldierDeployWin");
+        Assert.NotEqual("- - - - - -", game.Counts());
+        game.Click("Max Force").Click("Deploy").ExpectNo("SoldierDeployWin");
         game.ExpectAgreement();
 
         // The captain looks at the mate's fleet, which is none yet, and kicks; the mate may join again.
@@ -130,6 +133,8 @@ public class TeamDungeonRunJourneys
             Assert.True(mate.Expect("Under attack").Read(FightPlays));
             if (level == 1)
             {
+                game.Click("quit_btn").Expect("Abandon this treasure hunt?").Click("Yes");
+                game.Expect("You cannot leave in the middle of a battle.").Key("Escape").Expect(PrefabName.BTBattleWin);
                 mate.Shot("BTBattleWin-fighting");
                 WatchFight(mate.Click("attack_btn", near: sent), "Victory");
                 mate.Click("check_btn", near: "Tester").Expect(PrefabName.BTArmyInfoWin).ExpectNo("Kick").ExpectNo("Leave the hunt");
@@ -207,9 +212,11 @@ public class TeamDungeonRunJourneys
         PlaceFleet(game, Game.DefaultPlayerName);
         game.Expect(PrefabName.BTBattleWin, within: TimeSpan.FromMinutes(2)).ExpectNo(PrefabName.BTRoomWin);
         game.WaitUntil(() => game.Read(() =>
-            BTManager.instance.GetTeamMemberInfo(CommonData.player_online_info.AccountID).nStatus6 == (uint)BTMemberStatus.InBattle
-            || BTManager.instance.bt_status.nInstanceID2 == 0), TimeSpan.FromMinutes(5));
+            BTManager.instance.GetTeamMemberInfo(CommonData.player_online_info.AccountID).nStatus6 == (uint)BTMemberStatus.InBattle),
+            TimeSpan.FromMinutes(5));
+        Assert.True(game.Read(FightPlays));
         game.Shot("BTBattleWin-computer-captain");
+        game.Click("attack_btn", near: Game.DefaultPlayerName).Expect("Skip").Click("Skip").Wait(2);
         game.ExpectAgreement();
     }
 }
