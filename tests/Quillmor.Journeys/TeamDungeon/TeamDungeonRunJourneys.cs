@@ -43,6 +43,7 @@ public class TeamDungeonRunJourneys
         using var mate = Game.NewPlayer("Selkie");
         using var game = mate.AnotherPlayer("Tester");
         EnterRoomByListRequest(game).Expect("Tester").Shot("BTRoomWin-alone");
+        game.Click("loot_btn").Expect(PrefabName.BTLootInfoWin).Key("Escape").Expect(PrefabName.BTRoomWin);
         Assert.True(game.Read(() => BTRoomWin.Opened!.Node.FindChild("start_btn")!.Active));
 
         ulong team = TeamOf(game);
@@ -143,6 +144,12 @@ public class TeamDungeonRunJourneys
 
             game.Skip(TimeSpan.FromSeconds(TreasureRuns.MarchBackSeconds + 1)).Wait(0.5);
             mate.Wait(0.5);
+            if (level == 2)
+            {
+                // After a new login the battle window asks for the team and the levels again.
+                mate.DropConnections().Wait(3).Expect("Ready: tap to see the defenders");
+                mate.Click("loot_btn").Expect(PrefabName.BTLootInfoWin).Key("Escape");
+            }
         }
 
         game.Expect("Cleared").ExpectNo("To come").Shot("BTBattleWin-won");
