@@ -32,8 +32,8 @@ internal sealed class TreasureHunt : Family
         var svg = new Svg(ButtonSize, ButtonSize);
         svg.Circle(50, 53, 46, tone.Darker(0.55f))
             .Circle(50, 50, 46, svg.Sheen(tone))
-            .Circle(50, 50, 39, svg.Radial(50, 38, 48, tone.Lighter(0.25f), tone.Darker(0.25f)));
-        return svg.Glyph(glyph, ink, size: 62);
+            .Circle(50, 50, 39, svg.Radial(0.5f, 0.35f, 0.65f, tone.Lighter(0.25f), tone.Darker(0.25f)));
+        return svg.Glyph(glyph, ink, size: 70);
     }
 
     /// <summary>A small token: a disc of the tone with a dark glyph.</summary>
@@ -48,7 +48,7 @@ internal sealed class TreasureHunt : Family
     private static Svg Blaze()
     {
         var svg = new Svg(ButtonSize, ButtonSize);
-        return svg.Circle(50, 50, 48, svg.Radial(50, 50, 48, Lamplight, Flame, Enemy.Darker(0.4f)));
+        return svg.Circle(50, 52, 46, Enemy.Darker(0.55f)).Circle(50, 50, 46, svg.Radial(0.5f, 0.5f, 0.55f, Lamplight, Flame, Enemy));
     }
 
     /// <summary>One frame of the clash: the blades swing together and a spark bursts where they meet.</summary>
@@ -57,7 +57,7 @@ internal sealed class TreasureHunt : Family
         float phase = (float)frame / FightFrames, swing = 14 * MathF.Sin(phase * 2 * MathF.PI);
         var svg = new Svg(ButtonSize, ButtonSize);
         float spark = 10 + (14 * MathF.Abs(MathF.Cos(phase * MathF.PI)));
-        svg.Circle(50, 50, spark + 8, Lamplight, opacity: 0.35f).Circle(50, 50, spark, White, opacity: 0.7f);
+        svg.Circle(50, 50, spark + 8, Amber, opacity: 0.45f).Circle(50, 50, spark, Lamplight, opacity: 0.85f);
         svg.Group(FormattableString.Invariant($"rotate({swing:0.##} 50 50)"),
             g => g.Glyph("M7.5 7.5l9 9M6 14.5l3.5 3.5", White, size: 80));
         svg.Group(FormattableString.Invariant($"rotate({-swing:0.##} 50 50)"),
@@ -106,7 +106,7 @@ internal sealed class TreasureLevels : Family
     {
         var svg = new Svg(LevelSize, LevelSize);
         var sea = Sea.Darker(0.08f * level);
-        svg.Rect(2, 2, 96, 96, 16, svg.Radial(50, 40, 70, sea.Lighter(0.25f), sea.Darker(0.45f)));
+        svg.Rect(2, 2, 96, 96, 16, svg.Radial(0.5f, 0.4f, 0.75f, sea.Lighter(0.25f), sea.Darker(0.45f)));
         return svg.Solids(m =>
         {
             m.Cylinder(0, 0, 0, 6, 1.2f, Sand.Darker(0.1f), topRadius: 5.4f).Top(Sand);
