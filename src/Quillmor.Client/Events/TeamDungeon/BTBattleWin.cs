@@ -133,13 +133,13 @@ public sealed class BTBattleWin : Window<BTBattleWin>
         Frame(out title_label, onClose: DismissPanel,
             corner: TextButton("Drops", OpenLootWin).Small().Quiet().Named("loot_btn"),
             body: Row(
-                Column(Heading("Levels"), Cells(out level_grid, 1).Growing()).Spaced(2).Wide(LevelsWidth)
+                Column(Heading("Levels"), Cells(out level_grid, 1), Spacer()).Spaced(2).Wide(LevelsWidth).Aligned(y: Align.Stretch)
                     .Named(nameof(level_obj)).Keep(out level_obj),
                 Column(
                     Heading("Team"),
                     Cells(out battle_member_grid, 1),
                     Spacer(),
-                    TextButton("Leave", QuitBT).Quiet().Named("quit_btn")).Spaced(2).Growing()
+                    TextButton("Leave", QuitBT).Quiet().Named("quit_btn")).Spaced(2).Growing().Aligned(y: Align.Stretch)
                     .Named(nameof(battle_member_obj)).Keep(out battle_member_obj)).Spaced(Theme.Margin));
 }
 

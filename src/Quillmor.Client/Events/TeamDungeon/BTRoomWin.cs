@@ -104,7 +104,7 @@ public sealed class BTRoomWin : Window<BTRoomWin>
             corner: TextButton("Drops", OpenLootWin).Small().Quiet().Named("loot_btn"),
             body: Column(
                 Row(
-                    Muted("Enemy of the stage").Lines(1),
+                    Muted("Enemy").Lines(1),
                     Strong(out target_force_label).Lines(1).Growing(),
                     Muted("Team closes in").Lines(1),
                     Strong(out countdown_label).Lines(1).Right().Wide(70)),
@@ -129,7 +129,7 @@ public sealed class BTMemberItem : View
 
     internal static Node Header() =>
         ListHeader(
-            Space(RankSize + MarkIconSize + 4), Caption("Commander").Growing(), Caption("Force").Right().Wide(ForceWidth),
+            new Node().Wide(RankSize + MarkIconSize + (2 * Theme.Gap)), Caption("Commander").Growing(), Caption("Force").Right().Wide(ForceWidth),
             Caption("Fleet").Wide(StateWidth + OperateSize + Theme.Gap));
 
     public void InitialData(int nIndex, BuriedTreasureTeam data)
