@@ -100,8 +100,11 @@ public class TeamDungeonRunJourneys
         PlaceFleet(mate, "Selkie");
         game.Click("start_btn").Expect("Some members have not deployed their fleets yet.").Key("Escape");
         PlaceFleet(game, "Tester");
+
+        // The start moves every room to the battle window, and closes a deployment window still open on it.
+        mate.Click("operate_btn", near: "Selkie").Expect("SoldierDeployWin");
         game.Click("start_btn").Expect(PrefabName.BTBattleWin).ExpectNo(PrefabName.BTRoomWin);
-        mate.Expect(PrefabName.BTBattleWin).ExpectNo(PrefabName.BTRoomWin);
+        mate.Expect(PrefabName.BTBattleWin).ExpectNo(PrefabName.BTRoomWin).ExpectNo("SoldierDeployWin");
         return (game, mate);
     }
 
