@@ -177,17 +177,24 @@ public class TeamDungeonRunJourneys
                 member.Fleet = [new ArmyDeploy { nExcelID3 = SoldierKind.Cruiser, nLevel4 = 1, nNum5 = 1 }];
         });
 
-        foreach (string sent in (string[])["Tester", "Selkie"])
-        {
-            game.Click("attack_btn", near: sent);
-            WatchFight(game, "Defeat");
-            game.Skip(TimeSpan.FromSeconds(TreasureRuns.MarchBackSeconds + 1)).Wait(0.5);
-        }
+        game.Click("attack_btn", near: "Tester");
+        WatchFight(game, "Defeat");
+        game.Skip(TimeSpan.FromSeconds(TreasureRuns.MarchBackSeconds + 1)).Wait(0.5);
 
+        // The mate abandons the run between fights; what is left of the mate's fleet comes home.
+        mate.Click("quit_btn").Expect("Abandon this treasure hunt?").Click("Yes").ExpectNo(PrefabName.BTBattleWin);
+        game.ExpectNo("Selkie");
+        Assert.Equal(0ul, TeamOf(mate));
+
+        game.Click("attack_btn", near: "Tester").Expect("That member has no ships left.").Key("Escape");
+        // A run ends at a march back: one last ship for the captain, so that a fight brings one.
+        game.Arrange(player => TreasureTeams.TeamOf(player)!.Members[0].Fleet =
+            [new ArmyDeploy { nExcelID3 = SoldierKind.Cruiser, nLevel4 = 1, nNum5 = 1 }]);
+        game.Click("attack_btn", near: "Tester");
+        WatchFight(game, "Defeat");
+        game.Skip(TimeSpan.FromSeconds(TreasureRuns.MarchBackSeconds + 1)).Wait(0.5);
         game.Expect("Your team has no ships left. The treasure hunt is over.").Shot("BTBattleWin-lost");
-        mate.Expect("Your team has no ships left. The treasure hunt is over.");
         game.Click("OK").ExpectNo(PrefabName.BTBattleWin);
-        mate.Click("OK").ExpectNo(PrefabName.BTBattleWin);
         Assert.Equal(0u, game.OnServer(player => TreasureTeams.HunterOf(player).MaxStage));
         game.ExpectAgreement();
         mate.ExpectAgreement();
