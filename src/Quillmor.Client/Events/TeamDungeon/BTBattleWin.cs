@@ -165,7 +165,7 @@ public sealed class BTLevelItem : View
         now_level = reward.nLevel1;
         (level_obj.Active, reward_obj.Active) = (false, true);
         reward_icon.SpriteName = KelCmn.GetIconNameFromLootUnit(loot);
-        reward_name.Text = KelCmn.GetNameFromLootUnit(loot);
+        reward_name.Text = NameOf(loot);
         reward_num.Text = KelCmn.GetNumStr(reward.nNum4);
         can_battle = false;
     }
@@ -206,6 +206,16 @@ public sealed class BTLevelItem : View
     }
 
     public void Countdown(int nEndTime) => TreasureCountdown.Run(force_label, nEndTime);
+
+    /// <summary>What was found, without its amount, which the row shows beside it.</summary>
+    private static string NameOf(LootUnit loot) => (LootKind)loot.nType1 switch
+    {
+        >= LootKind.Iron and <= LootKind.Gold => KelCmn.GetResName((RESOURCE_TYPE)loot.nType1),
+        LootKind.Diamond => MB_TEXT.DIAMOND.Text(),
+        LootKind.Item => KelCmn.GetItemInfo(loot.nExtData2).Name ?? "",
+        LootKind.Equipment => KelCmn.GetEquipDesc(loot.nExtData2).Name ?? "",
+        _ => KelCmn.GetNameFromLootUnit(loot),
+    };
 
     /// <summary>The defenders of the team's current level, which the reply names.</summary>
     public void CheckEnemyTroop() => BTManager.instance.CheckLevelTroops();
