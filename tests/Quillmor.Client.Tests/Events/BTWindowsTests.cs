@@ -134,7 +134,13 @@ public sealed class BTWindowsTests : IDisposable
         troops.InitialBTArmy(1, [Unit(0, 0, 5), Unit(1, 1, 37), Unit(0, 3, 9), Unit(2, 0, 9)]);
         Assert.Equal($"5/{full[0]}", TextOf(troops.Node, "Pos0", "soldier_num_label"));
         Assert.Equal("37/37", TextOf(troops.Node, "Pos4", "soldier_num_label"));
+        Assert.True(troops.Node.FindChild("Pos4")!.FindChild("soldier_num_label")!.IsLive);
         Assert.Equal("", TextOf(troops.Node, "Pos3", "soldier_num_label"));
+
+        // Filled again for a campaign level, each stack counts as whole and the earlier defenders are gone.
+        troops.InitialVPArmy(new VictorPathInfo { Name = "Reef", Level = 3 }, [Unit(0, 1, 60)]);
+        Assert.Equal(("Reef(Lv3)", "60/60"), (TextOf(troops.Node, "title_label"), TextOf(troops.Node, "Pos1", "soldier_num_label")));
+        Assert.False(troops.Node.FindChild("Pos4")!.FindChild("soldier_num_label")!.IsLive);
 
         ArmyDeploy Stack(uint row, uint col) => new() { nRow1 = row, nCol2 = col, nExcelID3 = 1, nLevel4 = 1, nNum5 = 3 };
         var fleet = BTArmyInfoWin.OpenWindow();
