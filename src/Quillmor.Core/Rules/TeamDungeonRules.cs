@@ -48,6 +48,10 @@ public static class TeamDungeonRules
         }),
     ];
 
+    /// <summary>The enemy force of a whole stage, its five levels untouched.</summary>
+    public static ulong StageForce(this GameTables tables, uint stage) =>
+        (ulong)Enumerable.Range(1, (int)LevelMax).Sum(level => (long)tables.GetBTLevelForce(tables.GetBTLevelInfoFromMb(stage, (uint)level)));
+
     /// <summary>
     /// The groups of four of a level's drop list. A shorter rest is ignored; a group whose kind or id is not a number
     /// gives nothing, and one whose weight or amount is not a number counts them as 0.

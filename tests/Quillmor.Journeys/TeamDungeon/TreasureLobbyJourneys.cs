@@ -1,3 +1,4 @@
+using Quillmor.Client.Config;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.TeamDungeon;
 
@@ -51,7 +52,7 @@ public class TreasureLobbyJourneys
         Assert.Equal("Buried Treasure", game.Click("help_btn").Text("help_title"));
         game.Key("Escape");
         game.Click("item01").Expect("BTLootInfoWin").Expect("Smugglers' Cove").Key("Escape");
-        game.Click("item00").Expect("Gull Rock Cache").ExpectText(MB_TEXT.FORCE_TITLE, game.Read(() => KelCmn.GetNumStr(BTTeamListWin.StageForce(1))));
+        game.Click("item00").Expect("Gull Rock Cache").ExpectText(MB_TEXT.FORCE_TITLE, game.Read(() => KelCmn.GetNumStr(CommonMB.Tables.StageForce(1))));
         game.Expect("No team is forming on this stage. Create one!").Expect("1/1");
         game.Click("Drops").Expect("BTLootInfoWin").Key("Escape").Key("Escape").Click("BTStageWin/close_btn");
         game.ExpectNo(Chart).ExpectAgreement();

@@ -24,6 +24,9 @@ public sealed class GuildInstanceArmyItem : View
         stack.Active = true;
     }
 
+    /// <summary>The place holds no stack.</summary>
+    public void ShowEmpty() => stack.Active = false;
+
     protected override Node Layout() =>
         Layers(
             CardRow(

@@ -9,7 +9,10 @@ public sealed class BTLootInfoWin : Window<BTLootInfoWin>
     private Label title_label = null!, drop_desc1 = null!, drop_desc2 = null!;
     private Grid equip_grid = null!;
 
-    /// <summary>A group whose kind is neither an item nor equipment gets no cell; nor does one whose kind or id is no number.</summary>
+    /// <summary>
+    /// A cell for each group of the last level's drop list; one whose kind is neither an item nor equipment stays blank,
+    /// and a group whose kind or id is no number gets none.
+    /// </summary>
     public void InitialData(uint nStage)
     {
         title_label.Text = CommonMB.Tables.BTDesc_Map.GetValueOrDefault(nStage).Name ?? MB_TEXT.BT_TITLE.Text();
@@ -17,7 +20,7 @@ public sealed class BTLootInfoWin : Window<BTLootInfoWin>
         drop_desc2.Text = MB_TEXT.BT_DROP_DESC2.Text();
         var drops = TeamDungeonRules.DropGroupsOf(CommonMB.Tables.GetBTLevelInfoFromMb(nStage, TeamDungeonRules.LevelMax).DropItemStr);
         equip_grid.Clear();
-        foreach (var (index, drop) in drops.Where(drop => drop.Kind is TeamDungeonRules.DropItem or TeamDungeonRules.DropEquipment).Index())
+        foreach (var (index, drop) in drops.Index())
             equip_grid.Add<BTDropItem>($"item{index:D2}").InitialData(drop);
     }
 
@@ -33,10 +36,18 @@ public sealed class BTDropItem : View
     private Sprite item_icon = null!;
     private Label name_label = null!;
 
-    public void InitialData(TeamDungeonRules.DropGroup drop) =>
-        (item_icon.SpriteName, name_label.Text) = drop.Kind == TeamDungeonRules.DropEquipment
-            ? (KelCmn.GetEquipDesc(drop.Id).IconName, KelCmn.GetEquipDesc(drop.Id).Name)
-            : (KelCmn.GetItemInfo(drop.Id).IconName, KelCmn.GetItemInfo(drop.Id).Name);
+    public void InitialData(TeamDungeonRules.DropGroup drop)
+    {
+        switch (drop.Kind)
+        {
+            case TeamDungeonRules.DropEquipment:
+                (item_icon.SpriteName, name_label.Text) = (KelCmn.GetEquipDesc(drop.Id).IconName, KelCmn.GetEquipDesc(drop.Id).Name);
+                break;
+            case TeamDungeonRules.DropItem:
+                (item_icon.SpriteName, name_label.Text) = (KelCmn.GetItemInfo(drop.Id).IconName, KelCmn.GetItemInfo(drop.Id).Name);
+                break;
+        }
+    }
 
     protected override Node Layout() =>
         CardRow(Portrait(out item_icon, size: 42), Text(out name_label).Lines(2).Growing()).Tall(54);

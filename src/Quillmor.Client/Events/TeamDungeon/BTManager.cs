@@ -335,7 +335,7 @@ public sealed class BTManager : Manager<BTManager>
         my_deploy_array = reader.Read<ArmyDeploy>(reply.nNum6);
         if (check_or_deploy || reply.nObjID2 != Own)
         {
-            BTArmyInfoWin.OpenWindow()?.InitialData(reply.szObjName4.ToText(), reply.nObjID2, reply.nLeftArmyForce5, my_deploy_array);
+            BTArmyInfoWin.OpenWindow().InitialData(reply.szObjName4.ToText(), reply.nObjID2, reply.nLeftArmyForce5, my_deploy_array);
             return;
         }
 

@@ -44,16 +44,12 @@ public sealed class BTTeamListWin : Window<BTTeamListWin>
     {
         uint stage = BTManager.instance.now_stage;
         title_label.Text = CommonMB.BTDesc_Map.GetValueOrDefault(stage).Name ?? MB_TEXT.BT_TITLE.Text();
-        target_force_label.Text = MB_TEXT.FORCE_TITLE.Text(KelCmn.GetNumStr(StageForce(stage)));
+        target_force_label.Text = MB_TEXT.FORCE_TITLE.Text(KelCmn.GetNumStr(CommonMB.Tables.StageForce(stage)));
         TeamListAdd(show_all_tab.Checked);
         team_obj.Active = true;
         now_page_num = Math.Min(now_page_num, GetPageNum(team_list.Count));
         ShowPage();
     }
-
-    /// <summary>The enemy force of all the stage's levels; a level without a row adds nothing.</summary>
-    public static ulong StageForce(uint nStage) => (ulong)Enumerable.Range(1, (int)TeamDungeonRules.LevelMax)
-        .Sum(level => Math.Max(0L, KelCmn.GetBTLevelForce(KelCmn.GetBTLevelInfoFromMb(nStage, (uint)level))));
 
     public void TeamListAdd(bool bChecked)
     {

@@ -1,0 +1,239 @@
+using Quillmor.Journeys.Army;
+using Quillmor.LocalServer.TeamDungeon;
+
+namespace Quillmor.Journeys.TeamDungeon;
+
+/// <summary>
+/// A team of two real commanders in the room and through the run, each on a client of their own, both following what
+/// the other does; and a commander among the computer-run crews.
+/// </summary>
+public class TeamDungeonRunJourneys
+{
+    private const uint Stage = 1;
+
+    /// <summary>
+    /// Enters a team by the very request that the team list sends for its create and join buttons, in place of those
+    /// clicks; inside the room everything is done by mouse.
+    /// </summary>
+    private static Game EnterRoomByListRequest(Game game, ulong team = 0)
+    {
+        game.Inside(() =>
+        {
+            var dungeon = BTManager.instance;
+            dungeon.now_stage = Stage;
+            if (team == 0)
+                dungeon.CreateTeam();
+            else
+                dungeon.JoinTeam(team);
+        });
+        return game.Expect(PrefabName.BTRoomWin);
+    }
+
+    private static ulong TeamOf(Game game) => game.OnServer(player => TreasureTeams.TeamOf(player)?.Id ?? 0);
+
+    /// <summary>Places the commander's fleet from the own row, with the deployment window's auto-fill.</summary>
+    private static Game PlaceFleet(Game game, string name) =>
+        game.Click("operate_btn", near: name).Expect("SoldierDeployWin").Click("Max Force").Click("Deploy").ExpectNo("SoldierDeployWin");
+
+    private static uint ShipsOf(Game game) => game.OnServer(player => (uint)player.Roster.Ships.Sum(stack => (long)stack.Count));
+
+    [Fact]
+    public void Two_commanders_form_a_team_place_kick_rejoin_and_the_captaincy_passes_on()
+    {
+        using var mate = Game.NewPlayer("Selkie");
+        using var game = mate.AnotherPlayer("Tester");
+        EnterRoomByListRequest(game).Expect("Tester").Shot("BTRoomWin-alone");
+        game.Click("loot_btn").Expect(PrefabName.BTLootInfoWin).Key("Escape").Expect(PrefabName.BTRoomWin);
+        Assert.True(game.Read(() => BTRoomWin.Opened!.Node.FindChild("start_btn")!.Active));
+
+        ulong team = TeamOf(game);
+        EnterRoomByListRequest(mate, team).Expect("Tester").Expect("Selkie");
+        game.Expect("Selkie");
+        Assert.False(mate.Read(() => BTRoomWin.Opened!.Node.FindChild("start_btn")!.Active));
+
+        uint before = ShipsOf(game);
+        PlaceFleet(game, "Tester").Expect("Fleet placed");
+        Assert.True(ShipsOf(game) < before);
+        mate.Expect("Fleet placed");
+        Assert.Equal(0u, mate.Read(() => BTManager.instance.bt_status.nStatus4));
+        game.Shot("BTRoomWin");
+
+        // Placed again, starting from the fleet in place: the first fleet comes home before the second leaves.
+        game.Click("operate_btn", near: "Tester").Expect("SoldierDeployWin");
+        Assert.NotEqual("- - - - - -", game.Counts());
+        game.Click("Max Force").Click("Deploy").ExpectNo("SoldierDeployWin");
+        game.ExpectAgreement();
+
+        // The captain looks at the mate's fleet, which is none yet, and kicks; the mate may join again.
+        game.Click("operate_btn", near: "Selkie").Expect(PrefabName.BTArmyInfoWin).Expect("Kick").Shot("BTArmyInfoWin-kick");
+        game.Click("Kick").ExpectNo(PrefabName.BTArmyInfoWin).ExpectNo("Selkie");
+        mate.ExpectNo(PrefabName.BTRoomWin);
+        EnterRoomByListRequest(mate, team);
+        game.Expect("Selkie");
+
+        // The captain leaves: the mate captains and may start.
+        game.Click("quit_btn").Expect("Leave this team?").Click("Yes").ExpectNo(PrefabName.BTRoomWin);
+        mate.ExpectNo("Tester");
+        Assert.True(mate.Read(() => BTRoomWin.Opened!.Node.FindChild("start_btn")!.Active));
+        Assert.Equal(before, ShipsOf(game));
+
+        // The team's time runs out: its room closes, and the fleet placed in it comes home.
+        PlaceFleet(mate, "Selkie");
+        uint mateShips = ShipsOf(mate);
+        mate.Skip(TimeSpan.FromSeconds(TreasureTeams.FormingSeconds + 1)).ExpectNo(PrefabName.BTRoomWin);
+        Assert.True(ShipsOf(mate) > mateShips);
+        game.ExpectAgreement();
+        mate.ExpectAgreement();
+    }
+
+    /// <summary>Leaves the current level a single ship, so that the next attack clears it.</summary>
+    private static void WeakenLevel(Game game) => game.Arrange(player =>
+        TreasureTeams.TeamOf(player)!.Defenders = [new ArmyDeploy { nExcelID3 = SoldierKind.Cruiser, nLevel4 = 1, nNum5 = 1 }]);
+
+    /// <summary>Two commanders in one team, both fleets placed, the run started by the captain.</summary>
+    private static (Game Captain, Game Mate) StartedRun()
+    {
+        var mate = Game.NewPlayer("Selkie");
+        var game = mate.AnotherPlayer("Tester");
+        EnterRoomByListRequest(game);
+        EnterRoomByListRequest(mate, TeamOf(game)).Expect("Tester");
+        PlaceFleet(mate, "Selkie");
+        game.Click("start_btn").Expect("Some members have not deployed their fleets yet.").Key("Escape");
+        PlaceFleet(game, "Tester");
+
+        // The start moves every room to the battle window, and closes a deployment window still open on it.
+        mate.Click("operate_btn", near: "Selkie").Expect("SoldierDeployWin");
+        game.Click("start_btn").Expect(PrefabName.BTBattleWin).ExpectNo(PrefabName.BTRoomWin);
+        mate.Expect(PrefabName.BTBattleWin).ExpectNo(PrefabName.BTRoomWin).ExpectNo("SoldierDeployWin");
+        return (game, mate);
+    }
+
+    /// <summary>A member row's fight loops while that member's fleet is out.</summary>
+    private static bool FightPlays() => BTBattleWin.Opened!.Node.SelfAndDescendants()
+        .Any(node => node.Active && node.Get<FrameAnimation>() is { IsPlaying: true });
+
+    /// <summary>The captain's client replays the fight at once; it is skipped to its result.</summary>
+    private static Game WatchFight(Game game, string outcome) =>
+        game.Expect("Skip").Click("Skip").Expect(outcome).Wait(2).ExpectNo(outcome);
+
+    [Fact]
+    public void A_run_is_fought_level_by_level_watched_by_the_mate_and_won_for_both()
+    {
+        var (game, mate) = StartedRun();
+        using var captainGame = game;
+        using var mateGame = mate;
+        game.Expect("Ready: tap to see the defenders").Shot("BTBattleWin");
+        game.Click("level_icon", near: "Ready: tap to see the defenders").Expect(PrefabName.BTLevelTroopWin).Expect("Stage 1");
+        game.Shot("BTLevelTroopWin").Key("Escape");
+
+        mate.Click("attack_btn", near: "Tester").Expect("Only the captain can order an attack.").Key("Escape");
+        for (int level = 1; level <= TeamDungeonRules.LevelMax; level++)
+        {
+            WeakenLevel(game);
+            string sent = level % 2 == 1 ? "Tester" : "Selkie";
+            game.Click("attack_btn", near: sent);
+            WatchFight(game, "Victory");
+            game.Expect("Under attack");
+            Assert.True(mate.Expect("Under attack").Read(FightPlays));
+            if (level == 1)
+            {
+                game.Click("quit_btn").Expect("Abandon this treasure hunt?").Click("Yes");
+                game.Expect("You cannot leave in the middle of a battle.").Key("Escape").Expect(PrefabName.BTBattleWin);
+                mate.Shot("BTBattleWin-fighting");
+                WatchFight(mate.Click("attack_btn", near: sent), "Victory");
+                mate.Click("check_btn", near: "Tester").Expect(PrefabName.BTArmyInfoWin).ExpectNo("Kick").ExpectNo("Leave the hunt");
+                mate.Shot("BTArmyInfoWin").Key("Escape");
+            }
+
+            game.Skip(TimeSpan.FromSeconds(TreasureRuns.MarchBackSeconds + 1)).Wait(0.5);
+            mate.Wait(0.5);
+            if (level == 2)
+            {
+                // After a new login the battle window asks for the team and the levels again.
+                mate.DropConnections().Wait(3).Expect("Ready: tap to see the defenders");
+                mate.Click("loot_btn").Expect(PrefabName.BTLootInfoWin).Key("Escape");
+            }
+        }
+
+        game.Expect("Cleared").ExpectNo("To come").Shot("BTBattleWin-won");
+        mate.Expect("Cleared");
+        Assert.Equal(0u, game.Read(() => BTManager.instance.bt_status.nInstanceID2));
+        Assert.Equal(1u, game.OnServer(player => TreasureTeams.HunterOf(player).MaxStage));
+        game.ExpectAgreement();
+        mate.ExpectAgreement();
+    }
+
+    [Fact]
+    public void A_run_whose_fleets_all_fall_is_lost_and_its_notice_closes_the_window()
+    {
+        var (game, mate) = StartedRun();
+        using var captainGame = game;
+        using var mateGame = mate;
+        game.Arrange(player =>
+        {
+            var team = TreasureTeams.TeamOf(player)!;
+            team.Defenders = [new ArmyDeploy { nExcelID3 = SoldierKind.Cruiser, nLevel4 = 3, nNum5 = 5000 }];
+            foreach (var member in team.Members)
+                member.Fleet = [new ArmyDeploy { nExcelID3 = SoldierKind.Cruiser, nLevel4 = 1, nNum5 = 1 }];
+        });
+
+        game.Click("attack_btn", near: "Tester");
+        WatchFight(game, "Defeat");
+        game.Skip(TimeSpan.FromSeconds(TreasureRuns.MarchBackSeconds + 1)).Wait(0.5);
+
+        // The mate abandons the run between fights; what is left of the mate's fleet comes home.
+        mate.Click("quit_btn").Expect("Abandon this treasure hunt?").Click("Yes").ExpectNo(PrefabName.BTBattleWin);
+        game.ExpectNo("Selkie");
+        Assert.Equal(0ul, TeamOf(mate));
+
+        game.Click("attack_btn", near: "Tester").Expect("That member has no ships left.").Key("Escape");
+        // A run ends at a march back: one last ship for the captain, so that a fight brings one.
+        game.Arrange(player => TreasureTeams.TeamOf(player)!.Members[0].Fleet =
+            [new ArmyDeploy { nExcelID3 = SoldierKind.Cruiser, nLevel4 = 1, nNum5 = 1 }]);
+        game.Click("attack_btn", near: "Tester");
+        WatchFight(game, "Defeat");
+        game.Skip(TimeSpan.FromSeconds(TreasureRuns.MarchBackSeconds + 1)).Wait(0.5);
+        game.Expect("Your team has no ships left. The treasure hunt is over.").Shot("BTBattleWin-lost");
+        game.Click("OK").ExpectNo(PrefabName.BTBattleWin);
+        Assert.Equal(0u, game.OnServer(player => TreasureTeams.HunterOf(player).MaxStage));
+        game.ExpectAgreement();
+        mate.ExpectAgreement();
+    }
+
+    [Fact]
+    public void Computer_run_commanders_fill_the_players_room_and_place_their_fleets()
+    {
+        using var game = Game.NewPlayer().Arrange<Lively>();
+        EnterRoomByListRequest(game);
+        game.WaitUntil(() => game.Read(() => BTManager.instance.member_list.Count(member => member.nStatus6 == 1)) >= 1,
+            TimeSpan.FromMinutes(2));
+        game.Shot("BTRoomWin-crew");
+        PlaceFleet(game, Game.DefaultPlayerName).Click("start_btn").Expect(PrefabName.BTBattleWin);
+        WeakenLevel(game);
+        game.Click("attack_btn", near: Game.DefaultPlayerName);
+        WatchFight(game, "Victory");
+        game.ExpectAgreement();
+    }
+
+    [Fact]
+    public void A_computer_captain_starts_once_the_player_has_placed_and_sends_the_players_fleet_too()
+    {
+        using var game = Game.NewPlayer().Arrange<Lively>();
+        game.Inside(() => BTManager.instance.ReqBTStatus());
+        ulong team = 0;
+        game.WaitUntil(() => (team = game.OnServer(player => player.World.Of<TreasureTeam>()
+            .Where(it => it.Stage == Stage && !it.HasStarted && player.World.Player(it.CaptainId).Character.IsComputer)
+            .Select(it => it.Id).FirstOrDefault())) != 0, TimeSpan.FromMinutes(2));
+        EnterRoomByListRequest(game, team);
+        Assert.False(game.Read(() => BTRoomWin.Opened!.Node.FindChild("start_btn")!.Active));
+        PlaceFleet(game, Game.DefaultPlayerName);
+        game.Expect(PrefabName.BTBattleWin, within: TimeSpan.FromMinutes(2)).ExpectNo(PrefabName.BTRoomWin);
+        game.WaitUntil(() => game.Read(() =>
+            BTManager.instance.GetTeamMemberInfo(CommonData.player_online_info.AccountID).nStatus6 == (uint)BTMemberStatus.InBattle),
+            TimeSpan.FromMinutes(5));
+        Assert.True(game.Read(FightPlays));
+        game.Shot("BTBattleWin-computer-captain");
+        game.Click("attack_btn", near: Game.DefaultPlayerName).Expect("Skip").Click("Skip").Wait(2);
+        game.ExpectAgreement();
+    }
+}
