@@ -56,17 +56,6 @@ public abstract class ContestWin<T> : Window<T> where T : ContestWin<T>
     protected static uint RankRows(CMN_DEF setting) =>
         KelCmn.GetCmnDefNum(setting) is var size and >= 1 ? (uint)size : DefaultRankRows;
 
-    /// <summary>Counts the time left down; nothing else happens at 0.</summary>
-    public void Countdown(int nEndTime)
-    {
-        if (nEndTime - DataConvert.Now < 1)
-        {
-            Kit.Countdown.Stop(left_time.Node);
-            return;
-        }
-        Kit.Countdown.Begin(left_time.Node, nEndTime, left => left_time.Text = KelCmn.GetTimeStrFromSec(left));
-    }
-
     /// <summary>Where a milestone's marker stands along the bar; 0 when the top milestone gives no scale.</summary>
     internal static float MarkerX(uint points, float top, float barLength) => top > 0 ? (int)(points / top * barLength) : 0;
 
@@ -94,7 +83,7 @@ public abstract class ContestWin<T> : Window<T> where T : ContestWin<T>
         endText.Text = ended ? MB_TEXT.CHAMPION_EVENT_END.Text() : "";
         endText.Visible = ended;
         point_label.Text = $"{points}";
-        Countdown(endTime);
+        Kit.Countdown.TimeLeft(left_time, endTime);
     }
 
     /// <summary>

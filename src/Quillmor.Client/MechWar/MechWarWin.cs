@@ -65,12 +65,7 @@ public sealed partial class MechWarWin : ContestWin<MechWarWin>
         if (CommonMB.MechWarDesc_Map.TryGetValue(RulesText, out var rules))
             rule_desc.Text = rules.DescText;
 
-        for (int k = 0; k < item_num_max; k++)
-        {
-            mech_array[k].Node.Active = k < War.MechList.Count;
-            if (mech_array[k].Node.Active)
-                mech_array[k].InitialData(War.MechList[k]);
-        }
+        BoardRows.Fill(mech_array, War.MechList, (row, entry) => row.InitialData(entry));
         mech_panel.ScrollToStart();
         mech_page_num.Text = $"{now_mech_page_num}/{GetPageNum(War.mech_total_num)}";
     }
@@ -99,14 +94,7 @@ public sealed partial class MechWarWin : ContestWin<MechWarWin>
 
     private static ServerEventInfo Settings => EventManager.instance.GetServerEventInfo(SERVER_EVENT_TYPE.DRAGON_TAMER);
 
-    protected override void OnCreate()
-    {
-        for (int k = 0; k < item_num_max; k++)
-        {
-            mech_array[k] = mech_grid.Add<MechWarItem>($"item{k:D2}");
-            mech_array[k].Node.Active = false;
-        }
-    }
+    protected override void OnCreate() => BoardRows.Make(mech_grid, mech_array);
 
     /// <summary>Shows whether the war runs and the medals, and restarts the countdown.</summary>
     private void ShowPhase(Label endText) => ShowPhase(endText, GetEventLeftTime() < 1, War.medal_num, War.endtime);
