@@ -26,6 +26,21 @@ public sealed class Countdown : Component
 
     public static void Stop(Node node) => node.Get<Countdown>()?.Enabled = false;
 
+    /// <summary>
+    /// Counts the time left until the end down on the label. An end that has passed stops the countdown and leaves the label
+    /// as it was; nothing else happens at 0.
+    /// </summary>
+    /// <param name="endTime">In seconds since 1970, by the device's clock.</param>
+    public static void TimeLeft(Label label, int endTime)
+    {
+        if (endTime - DataConvert.Now < 1)
+        {
+            Stop(label.Node);
+            return;
+        }
+        Begin(label.Node, endTime, left => label.Text = KelCmn.GetTimeStrFromSec(left));
+    }
+
     protected override void Update()
     {
         Show(SecondsLeft);

@@ -72,28 +72,15 @@ public sealed class MarketAllianceRequestWin : Window<MarketAllianceRequestWin>
         req_res_num = 0;
     }
 
-    public void LookingforSliderChange()
-    {
-        uint amount = MarketRules.ToSteps((uint)(lookingfor_res_slider.Value * req_max_num));
-        lookingfor_res_input.Text = KelCmn.GetNumStr(amount);
-        req_res_num = amount;
-    }
+    public void LookingforSliderChange() =>
+        req_res_num = MarketControls.SlidAmount(lookingfor_res_slider, lookingfor_res_input, least: 0, req_max_num);
 
-    /// <summary>Rounded down to a step first, then held to the maximum, which a typed amount above it gives itself.</summary>
-    public void LookingforInPutChange()
-    {
-        if (!KelCmn.IsNumeric(lookingfor_res_input.Text) || req_max_num == 0)
-        {
-            lookingfor_res_input.Text = "0";
-            lookingfor_res_slider.Value = 0;
-            return;
-        }
-
-        uint amount = Math.Min(MarketControls.Parsed(lookingfor_res_input.Text), req_max_num);
-        lookingfor_res_slider.Value = (float)amount / req_max_num;
-        lookingfor_res_input.Text = KelCmn.GetNumStr(amount);
-        req_res_num = amount;
-    }
+    /// <summary>
+    /// Rounded down to a step first, then held to the maximum, which a typed amount above it gives itself. A field that ends up
+    /// at "0" keeps the amount as it was.
+    /// </summary>
+    public void LookingforInPutChange() => req_res_num =
+        MarketControls.TypedAmount(lookingfor_res_input, lookingfor_res_slider, least: 0, req_max_num) ?? req_res_num;
 
     /// <summary>Whether a request is left is the server's to say.</summary>
     public void RequestAllianceTrade()

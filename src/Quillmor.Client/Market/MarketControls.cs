@@ -58,6 +58,34 @@ internal static class MarketControls
     /// <summary>The amount that a submitted text gives: truncated to steps, and a number beyond 32 bits above any maximum.</summary>
     public static uint Parsed(string text) => MarketRules.ToSteps(MarketRules.ParseAmount(text));
 
+    /// <summary>The amount that the slider stands for, whole steps above the least, shown in the field.</summary>
+    public static uint SlidAmount(Slider slider, TextInput input, uint least, uint most)
+    {
+        uint amount = least + MarketRules.ToSteps((uint)(slider.Value * (float)(most - least)));
+        input.Text = KelCmn.GetNumStr(amount);
+        return amount;
+    }
+
+    /// <summary>
+    /// The amount that the field was given, held between the least and the most, with the slider moved to it. A text that is no
+    /// number, or a most of 0, puts the field and the slider back at 0 and gives nothing.
+    /// </summary>
+    public static uint? TypedAmount(TextInput input, Slider slider, uint least, uint most)
+    {
+        if (!KelCmn.IsNumeric(input.Text) || most == 0)
+        {
+            input.Text = "0";
+            slider.Value = 0;
+            return null;
+        }
+
+        uint typed = Parsed(input.Text);
+        uint amount = typed > most ? most : typed < least ? least : typed;
+        slider.Value = (amount - least) / (float)(most - least);
+        input.Text = KelCmn.GetNumStr(amount);
+        return amount;
+    }
+
     /// <summary>Yellow when nothing is left.</summary>
     public static string Yellowed(string text, bool yellow) => yellow ? $"[FFFF00]{text}[-]" : text;
 

@@ -60,61 +60,27 @@ public sealed partial class MarketOfferWin : Window<MarketOfferWin>
         RefreshSelectRes();
     }
 
-    public void OfferingSliderChange()
-    {
-        float x = offering_res_slider.Value * offering_max_num;
-        uint offer = MarketRules.ToSteps((uint)x);
-        offering_res_input.Text = KelCmn.GetNumStr(offer);
-        from_res_num = offer;
-        RefreshTopRes();
-        RrefreshLookingforMaxMin(offer);
-    }
+    public void OfferingSliderChange() =>
+        Offer(MarketControls.SlidAmount(offering_res_slider, offering_res_input, least: 0, offering_max_num));
 
+    /// <summary>A field that ends up at "0" keeps the offer as it was.</summary>
     public void OfferingInPutChange()
     {
-        if (!KelCmn.IsNumeric(offering_res_input.Text) || offering_max_num == 0)
-        {
-            offering_res_input.Text = "0";
-            offering_res_slider.Value = 0;
-            return;
-        }
-
-        uint offer = Math.Min(MarketControls.Parsed(offering_res_input.Text), offering_max_num);
-        offering_res_slider.Value = (float)offer / offering_max_num;
-        offering_res_input.Text = KelCmn.GetNumStr(offer);
-        from_res_num = offer;
-        RefreshTopRes();
-        RrefreshLookingforMaxMin(offer);
+        if (MarketControls.TypedAmount(offering_res_input, offering_res_slider, least: 0, offering_max_num) is { } offer)
+            Offer(offer);
     }
 
     public void LookingforSliderChange()
     {
-        float x = lookingfor_res_slider.Value * (float)(lookingfor_max_num - lookingfor_min_num);
-        uint ask = lookingfor_min_num + MarketRules.ToSteps((uint)x);
-        lookingfor_res_input.Text = KelCmn.GetNumStr(ask);
-        to_res_num = ask;
+        to_res_num = MarketControls.SlidAmount(lookingfor_res_slider, lookingfor_res_input, lookingfor_min_num, lookingfor_max_num);
         RefreshBenefit();
     }
 
     /// <summary>Where the field ends up at "0", so does the ask; the labels are drawn again either way.</summary>
     public void LookingforInPutChange()
     {
-        if (!KelCmn.IsNumeric(lookingfor_res_input.Text) || lookingfor_max_num == 0)
-        {
-            lookingfor_res_input.Text = "0";
-            lookingfor_res_slider.Value = 0;
-            to_res_num = 0;
-        }
-        else
-        {
-            uint typed = MarketControls.Parsed(lookingfor_res_input.Text);
-            uint ask = typed > lookingfor_max_num ? lookingfor_max_num : typed < lookingfor_min_num ? lookingfor_min_num : typed;
-            float span = lookingfor_max_num - lookingfor_min_num;
-            lookingfor_res_slider.Value = (ask - lookingfor_min_num) / span;
-            lookingfor_res_input.Text = KelCmn.GetNumStr(ask);
-            to_res_num = ask;
-        }
-
+        to_res_num =
+            MarketControls.TypedAmount(lookingfor_res_input, lookingfor_res_slider, lookingfor_min_num, lookingfor_max_num) ?? 0;
         RefreshBenefit();
     }
 
@@ -132,6 +98,13 @@ public sealed partial class MarketOfferWin : Window<MarketOfferWin>
     {
         base.OnCreate();
         now_info = KelCmn.GetMarketInfo(BuildingManager.MarketLevel);
+    }
+
+    private void Offer(uint amount)
+    {
+        from_res_num = amount;
+        RefreshTopRes();
+        RrefreshLookingforMaxMin(amount);
     }
 
     private static bool Toggle(Node list, bool open)

@@ -5,12 +5,10 @@ partial class MechWarWin
     private const float RankWidth = 220;
     private const float MedalIconSize = 14;
 
-    private Node arrow_obj = null!;
-    private Label left_time = null!, point_label = null!, rule_desc = null!, event_end_desc = null!, mech_refresh_label = null!;
+    private Label rule_desc = null!, event_end_desc = null!, mech_refresh_label = null!;
     private Label mech_page_num = null!, archive_end_desc = null!;
-    private Grid mech_grid = null!, achieve_reward_grid = null!, rank_grid = null!, reward_panel = null!;
-    private ScrollPanel mech_panel = null!, rank_scroll = null!, reward_scroll = null!;
-    private ProgressBar point_progress = null!;
+    private Grid mech_grid = null!;
+    private ScrollPanel mech_panel = null!;
     private MechWarRankItem my_rank = null!;
     private readonly MechWarItem[] mech_array = new MechWarItem[item_num_max];
 
@@ -26,9 +24,6 @@ partial class MechWarWin
                 Tab(out rank_tab, "Ranking", RankPage())),
             size: FrameSize.Full);
 
-    private static Node Marker(string points) =>
-        Column(new Node().On(Theme.Bar(Tone.Accent)).Sized(1, 6), Caption(points).Centered().Lines(1)).Wide(40);
-
     private Node DetailPage() =>
         Column(
             Paragraph(out rule_desc).Lines(2),
@@ -39,19 +34,10 @@ partial class MechWarWin
     private Node AchievePage() =>
         Column(
             Muted(out archive_end_desc).Lines(1),
-            Column(
-                Progress(out point_progress, Tone.Own).Wide(BarLength),
-                Layers().Keep(out arrow_obj).Sized(BarLength, 16)).Spaced(1).Centered(),
+            MilestoneBar(BarLength),
             ScrollList(out achieve_reward_grid, empty: "This war has no milestones.")).Spaced(4);
 
-    private Node RankPage() =>
-        Panes(
-            Column(
-                Embed(out my_rank),
-                ScrollList(out rank_scroll, out rank_grid, empty: "Nobody has earned medals yet.")).Wide(RankWidth),
-            Column(
-                Heading(out rank_reward_title),
-                ScrollList(out reward_scroll, out reward_panel, empty: "No rank rewards.")));
+    private Node RankPage() => RankPage(Embed(out my_rank), RankWidth, nobody: "Nobody has earned medals yet.");
 }
 
 /// <summary>One boss city of the list: its name, what its remaining force is worth in medals, and that force.</summary>

@@ -65,12 +65,7 @@ public sealed partial class MechWarWin : ContestWin<MechWarWin>
         if (CommonMB.MechWarDesc_Map.TryGetValue(RulesText, out var rules))
             rule_desc.Text = rules.DescText;
 
-        for (int k = 0; k < item_num_max; k++)
-        {
-            mech_array[k].Node.Active = k < War.MechList.Count;
-            if (mech_array[k].Node.Active)
-                mech_array[k].InitialData(War.MechList[k]);
-        }
+        BoardRows.Fill(mech_array, War.MechList, (row, entry) => row.InitialData(entry));
         mech_panel.ScrollToStart();
         mech_page_num.Text = $"{now_mech_page_num}/{GetPageNum(War.mech_total_num)}";
     }
@@ -78,20 +73,7 @@ public sealed partial class MechWarWin : ContestWin<MechWarWin>
     public override void InitAchieveTab()
     {
         ShowPhase(archive_end_desc);
-        achieve_reward_grid.Clear();
-        arrow_obj.DestroyChildren();
-        var rows = KelCmn.GetAchieveRewardList(Settings.AchieveRewardID);
-        if (rows.Count == 0)
-            return;
-
-        // A top milestone of 0 gives no scale: the bar and the markers stay at its start.
-        float top = rows[^1].Points;
-        point_progress.Value = top > 0 ? War.medal_num / top : 0;
-        foreach (var (k, row) in rows.Index())
-        {
-            achieve_reward_grid.Add<AchieveRewardItem>($"item{k:D2}").InitiaDragonTamerData(row);
-            arrow_obj.Add(Marker(KelCmn.GetNumStr(row.Points)).At(MarkerX(row.Points, top) - (BarLength / 2), 0));
-        }
+        ShowMilestones(Settings.AchieveRewardID, War.medal_num, BarLength, (item, row) => item.InitiaDragonTamerData(row));
     }
 
     public override void InitRankTab()
@@ -101,16 +83,7 @@ public sealed partial class MechWarWin : ContestWin<MechWarWin>
         rank_grid.Clear();
         foreach (var (k, row) in War.RankList.Index())
             rank_grid.Add<MechWarRankItem>($"item{k:D2}").InitialData(row);
-
-        // Lines are labelled by their place in the table, not by the ranks that they pay.
-        reward_panel.Clear();
-        foreach (var (k, band) in KelCmn.GetUniversalPersonalRewardList(Settings.PersonalRewardID).Index())
-        {
-            reward_panel.Add<RankRewardLine>($"line{k:D2}").InitialData($"{k + 1:D2}", band.RewardStr,
-                reward => $"+{KelCmn.GetNumStr(reward.Amount)}");
-        }
-        rank_scroll.ScrollToStart();
-        reward_scroll.ScrollToStart();
+        ShowRankRewards(Settings.PersonalRewardID);
     }
 
     public void OpenDragonTamerHelp()
@@ -119,39 +92,10 @@ public sealed partial class MechWarWin : ContestWin<MechWarWin>
         SettingWin.OpenWindow();
     }
 
-    /// <summary>Counts the time left down; nothing else happens at 0.</summary>
-    public void Countdown(int nEndTime)
-    {
-        if (nEndTime - DataConvert.Now < 1)
-        {
-            Kit.Countdown.Stop(left_time.Node);
-            return;
-        }
-        Kit.Countdown.Begin(left_time.Node, nEndTime, left => left_time.Text = KelCmn.GetTimeStrFromSec(left));
-    }
-
-    /// <summary>Where a milestone's marker stands along the bar; 0 when the top milestone gives no scale.</summary>
-    internal static float MarkerX(uint points, float top) => top > 0 ? (int)(points / top * BarLength) : 0;
-
     private static ServerEventInfo Settings => EventManager.instance.GetServerEventInfo(SERVER_EVENT_TYPE.DRAGON_TAMER);
 
-    protected override void OnCreate()
-    {
-        for (int k = 0; k < item_num_max; k++)
-        {
-            mech_array[k] = mech_grid.Add<MechWarItem>($"item{k:D2}");
-            mech_array[k].Node.Active = false;
-        }
-    }
+    protected override void OnCreate() => BoardRows.Make(mech_grid, mech_array);
 
     /// <summary>Shows whether the war runs and the medals, and restarts the countdown.</summary>
-    private void ShowPhase(Label endText)
-    {
-        bool ended = GetEventLeftTime() < 1;
-        status_obj.Active = !ended;
-        endText.Text = ended ? MB_TEXT.CHAMPION_EVENT_END.Text() : "";
-        endText.Visible = ended;
-        point_label.Text = $"{War.medal_num}";
-        Countdown(War.endtime);
-    }
+    private void ShowPhase(Label endText) => ShowPhase(endText, GetEventLeftTime() < 1, War.medal_num, War.endtime);
 }

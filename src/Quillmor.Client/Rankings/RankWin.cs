@@ -165,14 +165,14 @@ public sealed partial class RankWin : Window<RankWin>
     {
         ShowBoard(vp_obj, Ranks.vp_total_num, vp_panel);
         my_vp_item.InitialData(Ranks.my_vp_rank_data);
-        Fill(vp_item_array, Ranks.VpRankList, (row, data) => row.InitialData(data));
+        BoardRows.Fill(vp_item_array, Ranks.VpRankList, (row, data) => row.InitialData(data));
     }
 
     public void InitTroopKillTab()
     {
         ShowBoard(troop_kill_obj, Ranks.troop_kill_total_num, troop_kill_panel);
         my_troop_kill_item.InitialTroopKillData(Ranks.my_troop_kill_data);
-        Fill(troop_kill_item_array, Ranks.TroopKillRankList, (row, data) => row.InitialTroopKillData(data));
+        BoardRows.Fill(troop_kill_item_array, Ranks.TroopKillRankList, (row, data) => row.InitialTroopKillData(data));
     }
 
     public void NextPage()
@@ -239,12 +239,9 @@ public sealed partial class RankWin : Window<RankWin>
     /// <summary>The rows of the three boards, made once, and the first page.</summary>
     protected override void Start()
     {
-        for (int k = 0; k < item_num_max; k++)
-        {
-            force_item_array[k] = MakeRow<ForceRankItem>(force_grid, k);
-            vp_item_array[k] = MakeRow<VpRankItem>(vp_grid, k);
-            troop_kill_item_array[k] = MakeRow<ForceRankItem>(troop_kill_grid, k);
-        }
+        BoardRows.Make(force_grid, force_item_array);
+        BoardRows.Make(vp_grid, vp_item_array);
+        BoardRows.Make(troop_kill_grid, troop_kill_item_array);
         now_page_num = 1;
     }
 
@@ -256,29 +253,11 @@ public sealed partial class RankWin : Window<RankWin>
         Ranks.GetCampaignForRank();
     }
 
-    private static T MakeRow<T>(Grid grid, int index) where T : View, new()
-    {
-        var row = grid.Add<T>($"item{index:D2}");
-        row.Node.Active = false;
-        return row;
-    }
-
-    /// <summary>The first ten entries, each into its row; the rows past the list are hidden.</summary>
-    private static void Fill<TRow, TData>(TRow[] rows, List<TData> list, Action<TRow, TData> fill) where TRow : View
-    {
-        for (int k = 0; k < item_num_max; k++)
-        {
-            rows[k].Node.Active = k < list.Count;
-            if (k < list.Count)
-                fill(rows[k], list[k]);
-        }
-    }
-
     private void ShowForceBoard(List<RankArmyForceUnit> list)
     {
         ShowBoard(force_obj, Ranks.froce_total_num, force_panel);
         my_force_item.InitialData(Ranks.my_force_rank_data);
-        Fill(force_item_array, list, (row, data) => row.InitialData(data));
+        BoardRows.Fill(force_item_array, list, (row, data) => row.InitialData(data));
     }
 
     /// <summary>Hides the tab list, slides the board in, lowers the page to the count and labels it.</summary>

@@ -82,8 +82,8 @@ public sealed class MechWarMessageTests : IDisposable
         Assert.Equal([1, 1, 2], new uint[] { 0, 10, 11 }.Select(MechWarWin.GetPageNum));
         Assert.Equal((0.5f, 0f), (MechWarItem.ShareOf(5, 10), MechWarItem.ShareOf(5, 0)));
         Assert.Equal([(int)(100 / 600f * MechWarWin.BarLength), MechWarWin.BarLength],
-            new uint[] { 100, 600 }.Select(points => MechWarWin.MarkerX(points, 600)));
-        Assert.Equal(0, MechWarWin.MarkerX(100, 0));
+            new uint[] { 100, 600 }.Select(points => MechWarWin.MarkerX(points, 600, MechWarWin.BarLength)));
+        Assert.Equal(0, MechWarWin.MarkerX(100, 0, MechWarWin.BarLength));
     }
 
     private static byte[] Message<THead, TUnit>(THead head, params TUnit[] units) where THead : struct where TUnit : struct =>

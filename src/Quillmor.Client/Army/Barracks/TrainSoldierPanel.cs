@@ -4,11 +4,11 @@ namespace Quillmor.Client.Army;
 public sealed partial class TrainSoldierPanel : View
 {
     private const float GuidedShare = 0.1f;
-    private const int CityBattle = 1;
 
     public Action? OnClose;
 
     private readonly OrderForm form = new(MB_TEXT.TRAIN_NUM_IS_NULL);
+    private readonly ShipSheet sheet = new();
     private SoldierMBInfo now_info = new();
 
     private static NewbieQuestManager Guide => NewbieQuestManager.instance;
@@ -22,8 +22,8 @@ public sealed partial class TrainSoldierPanel : View
     public void RefreshUI()
     {
         diamond_label.Text = $"{CommonData.player_online_info.Diamond}";
-        Describe(now_info);
-        defender_obj.Show(now_info.ExcelID);
+        soldier_name.Text = now_info.Name;
+        sheet.Show(now_info);
         upgrade_btn.Enabled =
             ArmyRules.CanBuild(now_info.NextLevel(), BuildingManager.BarrackLevel, KelCmn.GetServerControl(GAME_FEATURE.ARMY));
         form.Reset(ShipPrice.ToTrain(now_info));
@@ -32,23 +32,6 @@ public sealed partial class TrainSoldierPanel : View
             form.Share = GuidedShare;
             Guide.GuideTrainSoldierBtn();
         }
-    }
-
-    private static string? TitleOf(int type) => KelCmn.GetSoldierDescFromMb(type, nLevel: 1).Title;
-
-    private void Describe(SoldierMBInfo ship)
-    {
-        soldier_picture.Show(ship.ExcelID, ship.Level);
-        (soldier_name.Text, have_soldier_label.Text) = (ship.Name, ship.OwnedText());
-        soldier_atk.Text = $"{MB_TEXT.ATK_TITLE.Text()}: {ship.ATK}";
-        soldier_def.Text = $"{MB_TEXT.DEF_TITLE.Text()}: {ship.DEF}";
-        load_label.Text = MB_TEXT.TRANSPORT.Text(ship.Traffic);
-        var losses = KelCmn.GetSoldierDeathRateFromMb(ship.ExcelID, ship.Level, CityBattle);
-        death_rate_label.Text = MB_TEXT.DEATH_RATE.Text(Formulas.Percent(losses.DeathRate));
-        soldier_talent_label.Text = KelCmn.GetSoldierTalentStr(ship);
-
-        var (stronger, weaker) = KelCmn.GetCounterSoldier(ship.ExcelID);
-        (strong_label.Text, weak_label.Text) = (MB_TEXT.STRONG_VS.Text(TitleOf(weaker)), MB_TEXT.WEAK_VS.Text(TitleOf(stronger)));
     }
 
     private void TrainSoldier(uint count)

@@ -21,7 +21,7 @@ public sealed class CompetitionWin : Window<CompetitionWin>
     private Grid reward_panel = null!, rank_grid = null!;
     private ScrollPanel reward_scroll = null!, rank_panel = null!;
     private CompetitionRankItem my_rank_item = null!;
-    private readonly Node[] rank_array = new Node[item_num_max];
+    private readonly CompetitionRankItem[] rank_array = new CompetitionRankItem[item_num_max];
 
     public int now_page_num { get; private set; } = 1;
 
@@ -92,7 +92,7 @@ public sealed class CompetitionWin : Window<CompetitionWin>
         status_obj.Active = !ended;
         event_end_desc.Text = ended ? MB_TEXT.CHAMPION_EVENT_END.Text() : "";
         score_label.Text = $"{Contest.score}";
-        Countdown(Contest.endtime);
+        Kit.Countdown.TimeLeft(left_time, Contest.endtime);
         if (CommonMB.ArenaEventDesc_Map.TryGetValue(RuleText, out var rules))
             rule_desc.Text = rules.DescText;
         if (CommonMB.ArenaEventDesc_Map.TryGetValue(ScoreText, out var scoring))
@@ -101,14 +101,9 @@ public sealed class CompetitionWin : Window<CompetitionWin>
 
     public void InitRewardTab()
     {
-        reward_panel.Clear();
         var settings = EventManager.instance.GetServerEventInfo(SERVER_EVENT_TYPE.ARENAEVENT);
-        foreach (var (k, band) in KelCmn.GetUniversalPersonalRewardList(settings.PersonalRewardID).Index())
-        {
-            string label = band.RankBegin == band.RankEnd ? $"{band.RankBegin:D3}" : $"{band.RankBegin}~{band.RankEnd}";
-            reward_panel.Add<RankRewardLine>($"line{k:D2}").InitialData(label, band.RewardStr, RewardIcons.PlusAmount);
-        }
-        reward_scroll.ScrollToStart();
+        RankRewardLine.ListBands(reward_panel, reward_scroll, KelCmn.GetUniversalPersonalRewardList(settings.PersonalRewardID)
+            .Select(band => (band.RankBegin, band.RankEnd, band.RewardStr)), RewardIcons.PlusAmount);
     }
 
     /// <summary>Shows the first ten rows of the page; a reply that carries more leaves the rest out.</summary>
@@ -117,35 +112,15 @@ public sealed class CompetitionWin : Window<CompetitionWin>
         rank_obj.Active = true;
         now_page_num = Math.Min(now_page_num, GetPageNum((int)Contest.rank_total_num));
         my_rank_item.InitialData(Contest.my_rank_data);
-        for (int k = 0; k < item_num_max; k++)
-        {
-            rank_array[k].Active = k < Contest.RankList.Count;
-            if (rank_array[k].Active)
-                rank_array[k].Get<CompetitionRankItem>()!.InitialData(Contest.RankList[k]);
-        }
+        BoardRows.Fill(rank_array, Contest.RankList, (row, entry) => row.InitialData(entry));
         rank_panel.ScrollToStart();
         page_num.Text = $"{now_page_num}/{GetPageNum((int)Contest.rank_total_num)}";
-    }
-
-    /// <summary>Counts the time left down; nothing else happens at 0.</summary>
-    public void Countdown(int nEndTime)
-    {
-        if (nEndTime - DataConvert.Now < 1)
-        {
-            Kit.Countdown.Stop(left_time.Node);
-            return;
-        }
-        Kit.Countdown.Begin(left_time.Node, nEndTime, left => left_time.Text = KelCmn.GetTimeStrFromSec(left));
     }
 
     protected override void OnCreate()
     {
         status_obj.Active = false;
-        for (int k = 0; k < item_num_max; k++)
-        {
-            rank_array[k] = rank_grid.Add<CompetitionRankItem>($"item{k:D2}").Node;
-            rank_array[k].Active = false;
-        }
+        BoardRows.Make(rank_grid, rank_array);
     }
 
     protected override Node Layout() =>

@@ -69,6 +69,19 @@ public sealed class RankRewardLine : View
         RewardIcons.ShowRewards(reward_grid, EventRewards.Parse(rewards), amount, keepPlaces: true);
     }
 
+    /// <summary>A line for each band, labelled by the places that it pays ("001", or "4~10"), from the top of the list.</summary>
+    public static void ListBands(
+        Grid grid, ScrollPanel panel, IEnumerable<(uint Begin, uint End, string Rewards)> bands, Func<EventReward, string> amount)
+    {
+        grid.Clear();
+        foreach (var (k, band) in bands.Index())
+        {
+            string places = band.Begin == band.End ? $"{band.Begin:D3}" : $"{band.Begin}~{band.End}";
+            grid.Add<RankRewardLine>($"line{k:D2}").InitialData(places, band.Rewards, amount);
+        }
+        panel.ScrollToStart();
+    }
+
     protected override Node Layout() =>
         CardRow(Strong(out band_label).Lines(1).Wide(40), Cells(out reward_grid, RewardIcons.Columns - 2).Growing());
 }

@@ -50,21 +50,8 @@ public sealed partial class VedurudEveduzWin : ContestWin<VedurudEveduzWin>
     public override void InitAchieveTab()
     {
         ShowPhase(achieve_event_end_desc);
-        achieve_reward_grid.Clear();
-        arrow_obj.DestroyChildren();
-        var rows = KelCmn.GetAchieveRewardList(VedurudEveduzManager.Settings.AchieveRewardID);
-        if (rows.Count == 0)
-            return;
-
-        // A last threshold of 0 gives no scale: the bar and the markers stay at its start.
-        float scale = rows[^1].Points;
-        point_progress.Value = scale > 0 ? Develop.point_num / scale : 0;
-        foreach (var (k, row) in rows.Index())
-        {
-            achieve_reward_grid.Add<AchieveRewardItem>($"item{k:D2}").InitiaStrandvaleData(row);
-            float along = scale > 0 ? (int)(row.Points / scale * BarLength) : 0;
-            arrow_obj.Add(Marker(KelCmn.GetNumStr(row.Points)).At(along - (BarLength / 2), 0));
-        }
+        ShowMilestones(VedurudEveduzManager.Settings.AchieveRewardID, Develop.point_num, BarLength,
+            (item, row) => item.InitiaStrandvaleData(row));
     }
 
     public override void InitRankTab()
@@ -74,15 +61,7 @@ public sealed partial class VedurudEveduzWin : ContestWin<VedurudEveduzWin>
         rank_grid.Clear();
         foreach (var (k, row) in Develop.RankList.Index())
             rank_grid.Add<VedurudEveduzRankItem>($"item{k:D2}").InitialData(row);
-
-        reward_panel.Clear();
-        foreach (var (k, band) in KelCmn.GetUniversalPersonalRewardList(VedurudEveduzManager.Settings.PersonalRewardID).Index())
-        {
-            reward_panel.Add<RankRewardLine>($"line{k:D2}").InitialData($"{k + 1:D2}", band.RewardStr,
-                reward => $"+{KelCmn.GetNumStr(reward.Amount)}");
-        }
-        rank_scroll.ScrollToStart();
-        reward_scroll.ScrollToStart();
+        ShowRankRewards(VedurudEveduzManager.Settings.PersonalRewardID);
     }
 
     public void OpenStrandvaleHelp()
@@ -91,25 +70,6 @@ public sealed partial class VedurudEveduzWin : ContestWin<VedurudEveduzWin>
         SettingWin.OpenWindow();
     }
 
-    /// <summary>Counts the time left down; nothing else happens at 0.</summary>
-    public void Countdown(int nEndTime)
-    {
-        if (nEndTime - DataConvert.Now < 1)
-        {
-            Kit.Countdown.Stop(left_time.Node);
-            return;
-        }
-        Kit.Countdown.Begin(left_time.Node, nEndTime, left => left_time.Text = KelCmn.GetTimeStrFromSec(left));
-    }
-
     /// <summary>Shows whether the event runs, the points, and restarts the countdown.</summary>
-    private void ShowPhase(Label endText)
-    {
-        bool ended = Develop.HasEnded;
-        status_obj.Active = !ended;
-        endText.Text = ended ? MB_TEXT.CHAMPION_EVENT_END.Text() : "";
-        endText.Visible = ended;
-        point_label.Text = $"{Develop.point_num}";
-        Countdown(Develop.endtime);
-    }
+    private void ShowPhase(Label endText) => ShowPhase(endText, Develop.HasEnded, Develop.point_num, Develop.endtime);
 }

@@ -113,27 +113,11 @@ public sealed partial class ChampionWin : Window<ChampionWin>
             EventIntroWin.OpenWindow().InitialData(help.DescText);
     }
 
-    /// <summary>Counts the time left down; at the end the label empties and nothing else changes until the next draw.</summary>
-    public void Countdown(int nEndTime)
-    {
-        if (nEndTime - DataConvert.Now < 1)
-        {
-            Kit.Countdown.Stop(left_time.Node);
-            return;
-        }
-        Kit.Countdown.Begin(left_time.Node, nEndTime, left => left_time.Text = KelCmn.GetTimeStrFromSec(left));
-    }
-
     protected override void OnCreate()
     {
         status_obj.Active = turn_page_obj.Active = personal_obj.Active = alliance_obj.Active = false;
-        for (int k = 0; k < item_num_max; k++)
-        {
-            personal_rank_array[k] = personal_grid.Add<PersonalRankItem>($"item{k:D2}");
-            personal_rank_array[k].Node.Active = false;
-            alliance_rank_array[k] = alliance_grid.Add<AllianceRankItem>($"item{k:D2}");
-            alliance_rank_array[k].Node.Active = false;
-        }
+        BoardRows.Make(personal_grid, personal_rank_array);
+        BoardRows.Make(alliance_grid, alliance_rank_array);
         ShowPage();
     }
 
@@ -147,7 +131,7 @@ public sealed partial class ChampionWin : Window<ChampionWin>
         event_end_desc.Text = ended ? MB_TEXT.CHAMPION_EVENT_END.Text() : "";
         event_end_desc.Visible = ended;
         score_label.Text = $"{Champion.score}";
-        Countdown(Champion.endtime);
+        Kit.Countdown.TimeLeft(left_time, Champion.endtime);
         if (CommonMB.ChampionDesc_Map.TryGetValue(RulesText, out var rules))
             rule_desc.Text = rules.DescText;
         if (CommonMB.ChampionDesc_Map.TryGetValue(ScoreRuleText, out var scoring))
@@ -164,33 +148,21 @@ public sealed partial class ChampionWin : Window<ChampionWin>
     private void InitRewardTab()
     {
         turn_page_obj.Active = false;
-        ShowBands(personal_reward_grid, personal_reward, KelCmn.GetUniversalPersonalRewardList(Settings.PersonalRewardID)
-            .ConvertAll(band => (band.RankBegin, band.RankEnd, band.RewardStr)));
-        ShowBands(alliance_reward_grid, alliance_reward, KelCmn.GetUniversalAllianceRewardList(Settings.AllianceRewardID)
-            .ConvertAll(band => (band.RankBegin, band.RankEnd, band.RewardStr)));
+        var personal = KelCmn.GetUniversalPersonalRewardList(Settings.PersonalRewardID);
+        RankRewardLine.ListBands(personal_reward_grid, personal_reward,
+            personal.Select(band => (band.RankBegin, band.RankEnd, band.RewardStr)), PlusAmount);
+        var alliance = KelCmn.GetUniversalAllianceRewardList(Settings.AllianceRewardID);
+        RankRewardLine.ListBands(alliance_reward_grid, alliance_reward,
+            alliance.Select(band => (band.RankBegin, band.RankEnd, band.RewardStr)), PlusAmount);
     }
 
-    private static void ShowBands(Grid grid, ScrollPanel panel, List<(uint Begin, uint End, string Rewards)> bands)
-    {
-        grid.Clear();
-        foreach (var (j, band) in bands.Index())
-        {
-            string places = band.Begin == band.End ? $"{band.Begin:D3}" : $"{band.Begin}~{band.End}";
-            grid.Add<RankRewardLine>($"line{j:D2}").InitialData(places, band.Rewards, reward => $"+{reward.Amount}");
-        }
-        panel.ScrollToStart();
-    }
+    private static string PlusAmount(EventReward reward) => $"+{reward.Amount}";
 
     private void InitPersonalTab()
     {
         ShowBoard(personal_obj, Champion.personal_total_num);
         my_personal_rank.InitialData(Champion.my_rank_data);
-        for (int k = 0; k < item_num_max; k++)
-        {
-            personal_rank_array[k].Node.Active = k < Champion.PersonalRankList.Count;
-            if (k < Champion.PersonalRankList.Count)
-                personal_rank_array[k].InitialData(Champion.PersonalRankList[k]);
-        }
+        BoardRows.Fill(personal_rank_array, Champion.PersonalRankList, (row, entry) => row.InitialData(entry));
         personal_rank_panel.ScrollToStart();
     }
 
@@ -198,12 +170,7 @@ public sealed partial class ChampionWin : Window<ChampionWin>
     {
         ShowBoard(alliance_obj, Champion.alliance_total_num);
         my_alliance_rank.InitialData(Champion.my_alliance_rank_data);
-        for (int k = 0; k < item_num_max; k++)
-        {
-            alliance_rank_array[k].Node.Active = k < Champion.AllianceRankList.Count;
-            if (k < Champion.AllianceRankList.Count)
-                alliance_rank_array[k].InitialData(Champion.AllianceRankList[k]);
-        }
+        BoardRows.Fill(alliance_rank_array, Champion.AllianceRankList, (row, entry) => row.InitialData(entry));
         alliance_rank_panel.ScrollToStart();
     }
 

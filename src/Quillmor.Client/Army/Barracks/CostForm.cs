@@ -1,0 +1,97 @@
+namespace Quillmor.Client.Army;
+
+/// <summary>
+/// What the order forms of the barracks and the mech plant share: a number picked on a slider, the resource rows that say
+/// what so many cost and which stock runs short first, the time and the development points of the order, and the button that
+/// places it. Each form adds its own costs and places the pieces.
+/// </summary>
+/// <param name="noneChosen">The warning for a press with no number.</param>
+/// <param name="developEvent">The kind of work that the development event scores.</param>
+/// <param name="noTime">Stands for the time while nothing is chosen.</param>
+/// <param name="rowHeight">The height of each cost row.</param>
+internal abstract class CostForm(MB_TEXT noneChosen, STRANDVALE_EVENT_TYPE developEvent, string noTime, float rowHeight)
+{
+    /// <summary>The line beneath the buttons, which lifts them to where the guide's arrow points.</summary>
+    public const float PriceLineHeight = 12;
+
+    private CostLine iron_row = null!, oil_row = null!, silicon_row = null!, gold_row = null!;
+    private Label train_time_label = null!, develop_point_label = null!;
+    private Node time_line = null!, develop_point_obj = null!;
+    private CountPicker picker = null!;
+    private PushButton order_btn = null!;
+
+    /// <summary>The chosen share of the most.</summary>
+    public float Share { set => picker.Share = value; }
+
+    protected float RowHeight => rowHeight;
+
+    protected uint Count => picker.Count;
+
+    /// <summary>What one costs of each resource.</summary>
+    protected abstract (uint Iron, uint Oil, uint Silicon, uint Gold) Each { get; }
+
+    /// <summary>The development points of one.</summary>
+    protected abstract float PointsEach { get; }
+
+    public Node OrderButton(string caption, Action<uint> order) =>
+        Column(
+            TextButton(out order_btn, caption, () => Submit(order)),
+            Amount("clock_icon", out train_time_label).Tall(PriceLineHeight).Keep(out time_line));
+
+    /// <summary>The header of the costs and a row for each resource.</summary>
+    protected Node[] ResourceRows() =>
+    [
+        CostHeader("Cost"),
+        BuildSheet.ResourceRow(out iron_row, RESOURCE_TYPE.IRON, rowHeight),
+        BuildSheet.ResourceRow(out oil_row, RESOURCE_TYPE.OIL, rowHeight),
+        BuildSheet.ResourceRow(out silicon_row, RESOURCE_TYPE.SILICON, rowHeight),
+        BuildSheet.ResourceRow(out gold_row, RESOURCE_TYPE.GOLD, rowHeight),
+    ];
+
+    /// <summary>The points that the order earns, shown only while the development event scores its kind of work.</summary>
+    protected Node DevelopPointRow() => StatRow("Development points", out develop_point_label).Keep(out develop_point_obj);
+
+    /// <summary>The slider and its number field.</summary>
+    protected Node Slider() => Embed(out picker);
+
+    /// <summary>The seconds that so many take.</summary>
+    protected abstract uint SecondsFor(uint count);
+
+    /// <summary>Shows what the form's own costs come to for the chosen number.</summary>
+    protected abstract void ShowMore();
+
+    /// <summary>Starts over at no number. If not one can be ordered, it shows the price of one and a disabled button.</summary>
+    protected void Offer(uint most)
+    {
+        (order_btn.Enabled, picker.Changed) = (most > 0, Refresh);
+        picker.Offer(Math.Max(1, most), chosen: most > 0 ? 0u : 1u);
+    }
+
+    protected void Submit(Action<uint> order)
+    {
+        if (KelCmn.Demand(Count > 0, noneChosen))
+            order(Count);
+    }
+
+    /// <summary>
+    /// A stock is marked short, in red and with a cross, when it would not pay for one more: that marks what sets the maximum.
+    /// </summary>
+    protected void ShowCost(CostLine row, ulong each, uint stock) =>
+        row.Show(KelCmn.GetNumStr(each * Count), KelCmn.GetNumStr(stock), met: stock >= each * (Count + 1ul));
+
+    private void Refresh()
+    {
+        var card = CommonData.player_online_info;
+        var each = Each;
+        ShowCost(iron_row, each.Iron, card.Iron);
+        ShowCost(oil_row, each.Oil, card.Oil);
+        ShowCost(silicon_row, each.Silicon, card.Silicon);
+        ShowCost(gold_row, each.Gold, card.Gold);
+        ShowMore();
+
+        train_time_label.Text = Count > 0 ? KelCmn.GetTimeStrFromSec(int.CreateSaturating(SecondsFor(Count))) : noTime;
+        time_line.Alpha = train_time_label.Text == "" ? 0 : 1;
+        develop_point_obj.Active = VedurudEveduzManager.instance.start_event && KelCmn.IsEventOpenOfStrandvale(developEvent);
+        develop_point_label.Text = $"+{(uint)(PointsEach * Count)}";
+    }
+}

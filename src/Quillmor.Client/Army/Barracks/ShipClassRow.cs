@@ -1,0 +1,39 @@
+namespace Quillmor.Client.Army;
+
+/// <summary>
+/// The line of one kind and level of ship in the lists of the barracks and the mech plant: its picture, name, number owned
+/// and description, or what it waits for while it is locked, and the button that chooses it.
+/// </summary>
+internal sealed class ShipClassRow
+{
+    // These put the first row's button where the guide's arrow points.
+    private const float Height = 48;
+    private const float ButtonWidth = 52;
+
+    private const float PictureWidth = 58;
+    private const float LockedAlpha = 0.55f;
+
+    private ShipPicture soldier_picture = null!;
+    private Label soldier_name = null!, soldier_desc = null!, soldier_num = null!, unlock_label = null!;
+    private PushButton select_btn = null!;
+
+    /// <param name="choose">Runs on a press of the button or of the line.</param>
+    public Node Layout(Action choose) =>
+        CardRow(
+            Embed(out soldier_picture).Sized(PictureWidth, Height - (2 * Theme.Gap)),
+            Column(
+                Row(Strong(out soldier_name).Growing(), Text(out soldier_num)),
+                Muted(out soldier_desc),
+                Text(out unlock_label).Toned(Tone.Bad)).Spaced(2).Growing(),
+            TextButton(out select_btn, "Select", choose).Wide(ButtonWidth))
+            .Padded(new Insets(Theme.Gap, 0, 2 * Theme.Gap, 0)).Tall(Height).Tappable(choose);
+
+    /// <param name="unlock">What the kind waits for, shown instead of the description while it cannot be ordered.</param>
+    public void Show(long type, long level, string? name, string? owned, string? description, string unlock, bool canOrder)
+    {
+        soldier_picture.Show(type, level);
+        soldier_picture.Node.Alpha = canOrder ? 1 : LockedAlpha;
+        (soldier_name.Text, soldier_num.Text, soldier_desc.Text, unlock_label.Text) = (name, owned, description, unlock);
+        (soldier_desc.Visible, unlock_label.Visible, select_btn.Enabled) = (canOrder, !canOrder, canOrder);
+    }
+}
