@@ -269,6 +269,7 @@ internal sealed class ContentRules(TableCheck check)
         check.Positive("city_occupy", "SiegeDebuff");
         check.Positive("world_boss", "DragonMedalRatio");
         check.Positive("call_boss", "DragonMedalResRate");
+        check.Positive("server/summon_rounds", "Round", "Needed", "Level", "Medals");
     }
 
     private void CheckAlliances()
