@@ -13,7 +13,7 @@ public sealed class MysticWatersDonateWin : Window<MysticWatersDonateWin>
     /// <summary>Room for a number typed beyond the largest amount, which then counts as above the cap.</summary>
     private const int InputDigits = 12;
 
-    private const float Width = 300, StockWidth = 64;
+    private const float Width = 300, StockGap = 12;
 
     private readonly RadioGroup resources = new();
     private ProgressBar res_progress_slider = null!;
@@ -167,5 +167,5 @@ public sealed class MysticWatersDonateWin : Window<MysticWatersDonateWin>
         [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(box))] string boxField = "",
         [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(stock))] string stockField = "") =>
         Row(Radio(out box, resources, name, field: boxField), Spacer(), Icon(KelCmn.GetResIconName(type), Theme.SmallIconSize),
-            Strong(out stock, "", stockField).Lines(1).Right().Wide(StockWidth)).Spaced(4);
+            Strong(out stock, "", stockField).Lines(1)).Spaced(4).Padded(new Insets(0, 0, StockGap, 0));
 }

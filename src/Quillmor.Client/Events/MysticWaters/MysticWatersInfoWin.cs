@@ -12,7 +12,7 @@ public sealed class MysticWatersInfoWin : Window<MysticWatersInfoWin>
 {
     public const int item_num_max = 10;
 
-    private const float Width = 380, PictureSide = 72, ListHeight = 120;
+    private const float Width = 380, PictureSide = 60;
 
     private Label title_label = null!, medal_label = null!, force_label = null!, pos_label = null!, arrival_time_label = null!;
     private Label page_num = null!;
@@ -126,15 +126,15 @@ public sealed class MysticWatersInfoWin : Window<MysticWatersInfoWin>
                     Layers(Art("summon_boss")).On(Theme.Showcase).Sized(PictureSide, PictureSide),
                     Column(
                         Row(Icon("mys_medal", Theme.SmallIconSize), Muted("Medals left").Lines(1), Strong(out medal_label).Lines(1))
-                            .Spaced(4),
+                            .Spaced(4).Named("medals_row"),
                         Progress(out force_slider, out force_label, Tone.Enemy),
                         Row(Fact("locate_icon", out pos_label), Fact("clock_icon", out arrival_time_label)).Spaced(8),
                         TextButton("Bookmark", FavoritePos).Quiet().Small().WithIcon("bookmark_icon", 10)
                             .Badged(Icon(out collect_ok_btn, "ok_icon", Theme.SmallIconSize)).Named("favorite_btn"))
                         .Spaced(4).Growing()),
                 Heading("Medals won here"),
-                ScrollList(out rank_panel, out rank_grid, empty: "Nobody has fought this boss yet.").Tall(ListHeight),
-                Muted("You").Lines(1),
+                ScrollList(out rank_panel, out rank_grid, empty: "Nobody has fought this boss yet.")
+                    .Tall(MysticWatersRecordRankItem.Height * 3),
                 Embed(out my_rank),
                 Pager(out page_num, PrevPage, NextPage).Centered().Keep(out turn_page_obj)).Spaced(4),
             TextButton("Attack", AttackDragon).Danger().WithIcon("attack_icon").Named("attack_btn")).Wide(Width);
@@ -146,6 +146,10 @@ public sealed class MysticWatersInfoWin : Window<MysticWatersInfoWin>
 /// <summary>One player at a boss: their place, name, alliance and the medals won there, as plain numbers.</summary>
 public sealed class MysticWatersRecordRankItem : View
 {
+    public const float Height = 22;
+
+    private const float AllianceWidth = 90;
+
     private Label rank_label = null!, name_label = null!, alliance_name = null!, medal_label = null!;
 
     public void InitialData(CallBossCityRankPlayer info) =>
@@ -155,6 +159,7 @@ public sealed class MysticWatersRecordRankItem : View
     protected override Node Layout() =>
         CardRow(
             Strong(out rank_label).Lines(1).Wide(24),
-            Column(Text(out name_label).Lines(1), Caption(out alliance_name).Lines(1)).Spaced(1).Growing(),
-            Row(Icon("mys_medal", Theme.SmallIconSize), Number(out medal_label)).Spaced(2));
+            Text(out name_label).Lines(1).Growing(),
+            Caption(out alliance_name).Lines(1).Wide(AllianceWidth),
+            Row(Icon("mys_medal", Theme.SmallIconSize), Number(out medal_label)).Spaced(2)).Tall(Height);
 }

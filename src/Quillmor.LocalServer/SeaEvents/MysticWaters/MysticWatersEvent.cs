@@ -138,7 +138,7 @@ public static class MysticWatersEvent
             return false;
         var boss = world.Map.Place(tile, new SummonedBoss
         {
-            Name = Fit($"{plan.Name} ({tile.X},{tile.Y})"),
+            Name = Fit(plan.Name),
             Level = plan.Level,
             AllianceId = round.Id,
             Run = round.Run,

@@ -1,0 +1,105 @@
+using Quillmor.LocalServer.Marches;
+using Quillmor.Journeys.Marches;
+using Quillmor.LocalServer.Economy;
+using Quillmor.LocalServer.Events;
+using Quillmor.LocalServer.Players;
+using Quillmor.LocalServer.SeaEvents.MysticWaters;
+using Quillmor.LocalServer.Social;
+
+namespace Quillmor.Journeys.SeaEvents;
+
+public class MysticWatersJourneys
+{
+    private const uint Excel = MysticWatersEvent.ExcelId;
+
+    [Fact]
+    public void A_lone_member_donates_raises_the_boss_finds_it_on_the_map_and_sinks_part_of_it_for_medals()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        uint needed = game.OnServer(player => Round(player).Needed);
+        game.Click("EventBtn").Click("Mystic Waters").Expect("MysticWatersWin").Expect("Every member of an alliance");
+        Assert.Equal($"0/{Short(game, needed)}", game.Text("res_need_label"));
+        Assert.Equal("0", game.Text("medal_label"));
+
+        game.Click("Rewards").Expect("personal_reward_grid/line00");
+        Assert.Equal(("001", "4~10"), (game.Text("personal_reward_grid/line00/band_label"), game.Text("personal_reward_grid/line02/band_label")));
+        Assert.Equal("001", game.Text("alliance_reward_grid/line00/band_label"));
+        game.Click("Personal").Expect("Current Ranking").Expect("personal_obj/my_row");
+        Assert.Equal(("00", Game.DefaultPlayerName, "0"),
+            (game.Text("personal_obj/my_row/rank_label"), game.Text("personal_obj/my_row/char_name"), game.Text("personal_obj/my_row/score_label")));
+        game.Click("Alliance").Expect("alliance_obj/my_row");
+        Assert.Equal(("00", InAnAlliance.Name), (game.Text("alliance_obj/my_row/rank_label"), game.Text("alliance_obj/my_row/alliance_name")));
+
+        game.Click("Details").Click("donate_btn").Expect("MysticWatersDonateWin");
+        game.Click("MysticWatersDonateWin/donate_btn").Expect("Choose an amount to donate.").Click("OK");
+        uint iron = game.OnServer(player => player.Balance(GoodKind.Iron));
+        game.Fill("res_donate_input", "5400").Key("Enter");
+        Assert.Equal(("5000", "5"), (game.Text("res_donate_input"), game.Text("MysticWatersDonateWin/medal_label")));
+        game.Click("MysticWatersDonateWin/donate_btn").ExpectNo("MysticWatersDonateWin");
+        var (_, donated) = game.OnServer(Round);
+        Assert.Equal(5000u, donated);
+        Assert.Equal(iron - 5000, game.OnServer(player => player.Balance(GoodKind.Iron)));
+        Assert.Equal(game.Read(() => KelCmn.GetNumStr(iron - 5000)), game.Text("IronLabel"));
+        Assert.Equal($"{Short(game, donated)}/{Short(game, needed)}", game.Text("res_need_label"));
+        Assert.Equal($"{game.OnServer(player => Standings.PointsOf(player, Excel, 0))}", game.Text("medal_label"));
+
+        game.Click("record_btn").Expect("MysticWatersRecordWin");
+        Assert.Equal(("1", Game.DefaultPlayerName, "5K"), (game.Text("rank_grid/item00/rank_label"),
+            game.Text("rank_grid/item00/name_label"), game.Text("rank_grid/item00/donation_label")));
+        game.Key("Escape");
+
+        // The last of the round: a number above the cap gives what the round still needs.
+        game.Arrange(player => player.Grant(Goods.Resources(oil: needed)));
+        game.Key("Escape").Click("Mystic Waters").Click("donate_btn").Click("Oil");
+        game.Fill("res_donate_input", "99999999999").Key("Enter").Click("MysticWatersDonateWin/donate_btn").ExpectNo("MysticWatersDonateWin");
+        game.Expect("Your sea boss has risen");
+        var boss = game.OnServer(player => MysticWatersEvent.BossOf(player.World, player.Character.AllianceId)!);
+        Assert.Equal($"{boss.Position.X},{boss.Position.Y}", game.Text("coords_label"));
+        Assert.Equal($"{Short(game, boss.FullForce)}/{Short(game, boss.FullForce)}", game.Text("blood_label"));
+
+        game.Click("locate_btn").ExpectNo("MysticWatersWin").ExpectNo("EventWin").Wait(1);
+        game.ClickTile(boss.Position).Expect("MysticWatersInfoWin").Expect(boss.Name);
+        Assert.Equal(($"{boss.MedalPool}", $"{boss.Position.X},{boss.Position.Y}"), (game.Text("medals_row/medal_label"), game.Text("pos_label")));
+        Assert.StartsWith("Time: ", game.Text("arrival_time_label"), StringComparison.Ordinal);
+        game.Click("attack_btn").Click("Max Force").Click("march_btn").ExpectNo("MysticWatersInfoWin");
+        Assert.Equal(COMBAT_TYPE.combat_type_call_boss, game.OnServer(player => player.Timers<March>().Single().Kind));
+
+        game.SkipToNextEnd().Wait(1);
+        uint medals = game.OnServer(player => ((SummonedBoss?)player.World.Map.At(boss.Position))?.PlayerMedals.GetValueOrDefault(player.Id) ?? 0);
+        uint total = game.OnServer(player => Standings.PointsOf(player, Excel, 0));
+        Assert.True(medals > 0);
+        Assert.Contains(game.OnServer(MailTitles), title => title.Contains(boss.Name, StringComparison.Ordinal));
+
+        game.ClickTile(boss.Position).Expect("MysticWatersInfoWin");
+        Assert.Equal(("1", $"{medals}"), (game.Text("my_rank/rank_label"), game.Text("my_rank/medal_label")));
+        game.Key("Escape").Click("SceneSwitch").Click("EventBtn").Click("Mystic Waters").Click("Personal").Expect("personal_obj/my_row");
+        uint rank = game.OnServer(player => Standings.Rank(player.World, Excel, 0).Find(row => row.Id == player.Id)!.Rank);
+        Assert.Equal(($"{rank:D2}", $"{total}"), (game.Text("personal_obj/my_row/rank_label"), game.Text("personal_obj/my_row/score_label")));
+        game.Click("Alliance").Expect("alliance_obj/my_row");
+        Assert.Equal($"{game.OnServer(AlliancePoints)}", game.Text("alliance_obj/my_row/score_label"));
+        game.ExpectAgreement();
+    }
+
+    [Fact]
+    public void Without_an_alliance_donating_the_record_and_locating_ask_to_join_one()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("EventBtn").Click("Mystic Waters").Expect("MysticWatersWin");
+        foreach (string button in new[] { "donate_btn", "record_btn" })
+            game.Click(button).Expect("Join an alliance to take part in this event.").Click("OK");
+        game.Click("Alliance").Expect("Current Ranking").ExpectNo("alliance_obj/my_row");
+        game.Click("help_btn").Expect("SettingWin").Expect("summon what sleeps");
+        game.ExpectAgreement();
+    }
+
+    private static (uint Needed, uint Donated) Round(Player player) =>
+        MysticWatersEvent.RoundState(player.World, player.Character.AllianceId);
+
+    private static uint AlliancePoints(Player player) =>
+        AllianceStandings.PointsOf(player.World, player.Character.AllianceId, Excel, 0);
+
+    private static string Short(Game game, uint figure) => game.Read(() => KelCmn.GetNumStr(figure));
+
+    private static List<string> MailTitles(Player player) =>
+        [.. player.World.Of<Mail>().All().Where(mail => mail.OwnerId == player.Id).Select(mail => mail.Title)];
+}
