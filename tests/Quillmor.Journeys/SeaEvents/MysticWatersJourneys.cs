@@ -5,6 +5,7 @@ using Quillmor.LocalServer.Events;
 using Quillmor.LocalServer.Players;
 using Quillmor.LocalServer.SeaEvents.MysticWaters;
 using Quillmor.LocalServer.Social;
+using Quillmor.LocalServer.WorldMap;
 
 namespace Quillmor.Journeys.SeaEvents;
 
@@ -89,6 +90,69 @@ public class MysticWatersJourneys
             game.Click(button).Expect("Join an alliance to take part in this event.").Click("OK");
         game.Click("Alliance").Expect("Current Ranking").ExpectNo("alliance_obj/my_row");
         game.Click("help_btn").Expect("SettingWin").Expect("summon what sleeps");
+        game.ExpectAgreement();
+    }
+
+    [Fact]
+    public void Two_members_see_each_others_donations_raise_the_boss_together_and_meet_on_its_board()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        using var ally = game.AnotherPlayer("Selkie").Arrange<InAnAlliance>();
+        uint needed = game.OnServer(player => Round(player).Needed);
+        game.Click("EventBtn").Click("Mystic Waters").Click("donate_btn");
+        game.Fill("res_donate_input", "4000").Key("Enter").Click("MysticWatersDonateWin/donate_btn").ExpectNo("MysticWatersDonateWin");
+
+        ally.Click("EventBtn").Click("Mystic Waters").Expect("MysticWatersWin");
+        Assert.Equal($"{Short(ally, 4000)}/{Short(ally, needed)}", ally.Text("res_need_label"));
+        ally.Click("record_btn").Expect("MysticWatersRecordWin");
+        Assert.Equal((Game.DefaultPlayerName, "4K"), (ally.Text("rank_grid/item00/name_label"), ally.Text("rank_grid/item00/donation_label")));
+        ally.Key("Escape").Arrange(player => player.Grant(Goods.Resources(silicon: needed)));
+        ally.Key("Escape").Click("Mystic Waters").Click("donate_btn").Click("Silicon");
+        ally.Fill("res_donate_input", $"{needed}").Key("Enter").Click("MysticWatersDonateWin/donate_btn").Expect("Your sea boss has risen");
+        var boss = ally.OnServer(player => MysticWatersEvent.BossOf(player.World, player.Character.AllianceId)!.Position);
+
+        // The first member's window still shows the round until it asks again; a donation now finds the boss risen.
+        game.Click("donate_btn").Fill("res_donate_input", "1000").Key("Enter").Click("MysticWatersDonateWin/donate_btn");
+        game.Expect("Your alliance has already summoned its boss.").Click("OK").Expect("MysticWatersDonateWin");
+        game.Key("Escape").Expect("Your sea boss has risen");
+        Assert.Equal($"{boss.X},{boss.Y}", game.Text("coords_label"));
+
+        foreach (var member in new[] { game, ally })
+        {
+            member.Key("Escape").Key("Escape").ClickTile(boss).Expect("MysticWatersInfoWin").Click("attack_btn").Click("Max Force")
+                .Click("march_btn").ExpectNo("MysticWatersInfoWin");
+            member.SkipToNextEnd().Wait(1);
+        }
+        game.ClickTile(boss).Expect("MysticWatersInfoWin").Expect("Selkie");
+        ally.ClickTile(boss).Expect("MysticWatersInfoWin").Expect(Game.DefaultPlayerName);
+        var medals = game.OnServer(player => ((SummonedBoss)player.World.Map.At(boss)!).PlayerMedals);
+        Assert.Equal($"{medals[game.PlayerId]}", game.Text("my_rank/medal_label"));
+        Assert.Equal($"{medals[ally.PlayerId]}", ally.Text("my_rank/medal_label"));
+        game.ExpectAgreement();
+        ally.ExpectAgreement();
+    }
+
+    [Fact]
+    public void A_period_ends_with_rank_rewards_by_mail_and_the_last_boards_and_the_event_closed()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        game.Arrange(player => MysticWatersEvent.Donate(player, RESOURCE_TYPE.IRON, 5000));
+        var plan = game.OnServer(player => EventCalendar.PlanOf(player.World, Excel)!.Value);
+        game.Skip(TimeSpan.FromSeconds(plan.Length)).Wait(1);
+
+        var (rank, allianceRank) = game.OnServer(player => (Standings.Final(player.World, Excel).Find(row => row.Id == player.Id)!.Rank,
+            AllianceStandings.Final(player.World, Excel).Find(row => row.AllianceId == player.Character.AllianceId)!.Rank));
+        var titles = game.OnServer(MailTitles);
+        Assert.Contains($"Mystic Waters: rank {rank}", titles);
+        Assert.Contains($"Mystic Waters: alliance rank {allianceRank}", titles);
+        Assert.Equal(0, game.OnServer(player => player.World.Of<Tile>().All().Count(tile => tile is SummonedBoss)));
+
+        game.Click("EventBtn").Click("Mystic Waters").Expect("This event has ended.").Expect("Summoning");
+        game.Click("donate_btn").Expect("This event is closed at the moment.").Click("OK");
+        game.Click("Personal").Expect("Previous Ranking").Expect("personal_obj/my_row");
+        Assert.Equal(($"{rank:D2}", "5"), (game.Text("personal_obj/my_row/rank_label"), game.Text("personal_obj/my_row/score_label")));
+        game.Click("Alliance").Expect("Previous Ranking").Expect("alliance_obj/my_row");
+        Assert.Equal($"{allianceRank:D2}", game.Text("alliance_obj/my_row/rank_label"));
         game.ExpectAgreement();
     }
 
