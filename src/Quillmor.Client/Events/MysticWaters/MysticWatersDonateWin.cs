@@ -57,7 +57,7 @@ public sealed class MysticWatersDonateWin : Window<MysticWatersDonateWin>
 
     /// <summary>What the slider's place gives: capped before it is floored, since the product can round above the cap.</summary>
     public static uint AmountSlid(float value, uint max, uint rate) =>
-        FloorToRate((uint)Math.Min(Math.Max(0f, value * max), max), rate);
+        FloorToRate(Math.Min((uint)Math.Max(0f, value * max), max), rate);
 
     public void InitialData()
     {
