@@ -78,6 +78,15 @@ public class MysticWatersJourneys
         Assert.Equal(($"{rank:D2}", $"{total}"), (game.Text("personal_obj/my_row/rank_label"), game.Text("personal_obj/my_row/score_label")));
         game.Click("Alliance").Expect("alliance_obj/my_row");
         Assert.Equal($"{game.OnServer(AlliancePoints)}", game.Text("alliance_obj/my_row/score_label"));
+
+        // The report's medal row, and its Attack aims at the boss again with the boss's combat type.
+        string report = game.OnServer(MailTitles).First(title => title.Contains(boss.Name, StringComparison.Ordinal));
+        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 20)));
+        game.Key("Escape").Key("Escape").Click("Mail").Click("System").Click(report).Expect("award_obj");
+        Assert.Contains($"{medals}", game.Text("award_obj"), StringComparison.Ordinal);
+        game.Click("Attack").Expect("SoldierDeployWin").Click("Max Force").Click("Set Sail");
+        var again = game.OnServer(player => player.Timers<March>().First(march => march.IsOutward));
+        Assert.Equal((COMBAT_TYPE.combat_type_call_boss, boss.Position), (again.Kind, again.Target));
         game.ExpectAgreement();
     }
 

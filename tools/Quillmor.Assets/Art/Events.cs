@@ -35,7 +35,7 @@ internal sealed class Events : Family
         ("event_crystal_icon", Badge(Violet.Darker(0.2f), svg => svg.Solids(Motifs.Crystals, 50, 56, 80))),
         ("event_mech_icon", Badge(Enemy.Darker(0.2f), svg => svg.Solids(m => m.At(0, 0, heading: 70).Mech(2, Steel), 50, 55, 74))),
         ("dragon_world", MechCity()),
-        ("event_bg_mystic", Banner(Teal.Darker(0.3f), m => Serpent(m.At(0, 0, scale: 0.8f), Teal))),
+        ("event_bg_mystic", Banner(Teal.Darker(0.3f), m => Serpent(m, Teal), inset: 34)),
         ("event_mystic_icon", Badge(Teal.Darker(0.2f), svg => svg.Solids(m => Serpent(m, Violet.Lighter(0.2f)), 50, 56, 74))),
         ("summon_egg", Showpiece(Violet, m =>
         {
@@ -86,13 +86,13 @@ internal sealed class Events : Family
     }
 
     /// <summary>A wide band that darkens to the left, where the text stands, and a scene of solids at the right.</summary>
-    private static Svg Banner(Colour tone, Action<Model> scene)
+    private static Svg Banner(Colour tone, Action<Model> scene, float inset = 12)
     {
         var svg = new Svg(BannerWidth, BannerHeight);
         var size = svg.Size;
         svg.Rect(0, 0, size.X, size.Y, 3, svg.Between(new(0, 0), new(size.X, 0), Night, tone.Darker(0.35f), tone))
-            .Glow(size.X - 12, size.Y / 2, 22, size.Y, tone.Lighter(0.4f), 0.45f);
-        return svg.Solids(scene, size.X - 12, size.Y / 2 + 1, size.Y * 1.1f);
+            .Glow(size.X - inset, size.Y / 2, 22, size.Y, tone.Lighter(0.4f), 0.45f);
+        return svg.Solids(scene, size.X - inset, size.Y / 2 + 1, size.Y * 1.1f);
     }
 
     private static Svg Badge(Colour tone, Func<Svg, Svg> face)
