@@ -1,5 +1,6 @@
-using Quillmor.LocalServer.Marches;
+using Quillmor.Client.WorldMap;
 using Quillmor.Journeys.Marches;
+using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Events;
 using Quillmor.LocalServer.Players;
@@ -59,6 +60,7 @@ public class MysticWatersJourneys
         Assert.Equal($"{Short(game, boss.FullForce)}/{Short(game, boss.FullForce)}", game.Text("blood_label"));
 
         game.Click("locate_btn").ExpectNo("MysticWatersWin").ExpectNo("EventWin").Wait(1);
+        Assert.Equal("ruins", game.Find($"{TiledStorgeSlot.NameOf(boss.Position.X, boss.Position.Y)}/city_img").Get<Sprite>()!.SpriteName);
         game.ClickTile(boss.Position).Expect("MysticWatersInfoWin").Expect(boss.Name);
         Assert.Equal(($"{boss.MedalPool}", $"{boss.Position.X},{boss.Position.Y}"), (game.Text("medals_row/medal_label"), game.Text("pos_label")));
         Assert.StartsWith("Time: ", game.Text("arrival_time_label"), StringComparison.Ordinal);

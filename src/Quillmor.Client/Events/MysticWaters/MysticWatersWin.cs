@@ -139,6 +139,9 @@ public sealed partial class MysticWatersWin : Window<MysticWatersWin>
         KelCmn.SendMessage(PrefabName.EventWin, nameof(DismissPanel));
         KelCmn.SendMessage(PrefabName.MysticWatersWin, nameof(DismissPanel));
         SceneManager.instance.OpenGlobalMapLocation((int)Waters.status.nPosX2, (int)Waters.status.nPosY3);
+
+        // The boss may have risen after the map's blocks were fetched.
+        TiledStorgeCacheData.Existing?.GPSRefreshAllUnit();
     }
 
     public void OpenHelpWin()
