@@ -1,8 +1,8 @@
 using Quillmor.Client.WorldMap;
 using Quillmor.Journeys.Marches;
-using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Events;
+using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.Players;
 using Quillmor.LocalServer.SeaEvents.MysticWaters;
 using Quillmor.LocalServer.Social;

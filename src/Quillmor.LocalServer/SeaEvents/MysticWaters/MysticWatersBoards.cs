@@ -1,5 +1,5 @@
-using AllianceStanding = Quillmor.LocalServer.Events.AllianceStanding;
 using static Quillmor.LocalServer.SeaEvents.MysticWaters.MysticWatersEvent;
+using AllianceStanding = Quillmor.LocalServer.Events.AllianceStanding;
 using GuildResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_CALL_BOSS_GET_GUILD_STATUS_T.enum_rst;
 
 namespace Quillmor.LocalServer.SeaEvents.MysticWaters;
