@@ -6,22 +6,21 @@ namespace Quillmor.Client.Events.MysticWaters;
 /// Everything it shows comes from <see cref="MysticWatersManager"/> and the tables.
 /// </summary>
 [Template(PrefabName.MysticWatersWin)]
-public sealed partial class MysticWatersWin : Window<MysticWatersWin>
+public sealed partial class MysticWatersWin : PeriodBoardsWin<MysticWatersWin, MysticWatersPersonalRank, MysticWatersAllianceMedalRank>
 {
-    /// <summary>Rows per page and row objects per board.</summary>
-    public const int item_num_max = 10;
-
     private const int RulesText = 1;
-
-    private readonly MysticWatersPersonalRank[] personal_rank_array = new MysticWatersPersonalRank[item_num_max];
-    private readonly MysticWatersAllianceMedalRank[] alliance_rank_array = new MysticWatersAllianceMedalRank[item_num_max];
-
-    /// <summary>The rank page shown, counted from 1.</summary>
-    public int now_page_num { get; private set; } = 1;
 
     private static MysticWatersManager Waters => MysticWatersManager.instance;
 
-    private static ServerEventInfo Settings => EventManager.instance.GetServerEventInfo(SERVER_EVENT_TYPE.DRAGON_SUMMON);
+    protected override ServerEventInfo Settings => EventManager.instance.GetServerEventInfo(SERVER_EVENT_TYPE.DRAGON_SUMMON);
+
+    protected override bool HasEnded => Waters.HasEnded;
+
+    protected override uint PersonalTotal => Waters.personal_total_num;
+
+    protected override uint AllianceTotal => Waters.alliance_total_num;
+
+    protected override (string Column, string Empty) ScoreWords => ("Medals", "Nobody has earned medals yet.");
 
     /// <summary>Opens the window, or brings the open one to the front, and asks for the status and the alliance's round.</summary>
     public static new MysticWatersWin OpenWindow()
@@ -32,87 +31,12 @@ public sealed partial class MysticWatersWin : Window<MysticWatersWin>
         return window;
     }
 
-    /// <summary>1 for an empty board, else one page per ten entries or part of them.</summary>
-    public static int GetPageNum(int nNum) => nNum < 1 ? 1 : ((nNum - 1) / item_num_max) + 1;
-
     /// <summary>The part of a whole that a figure is, 0 when there is no whole.</summary>
     public static float ShareOf(uint part, uint whole) => whole > 0 ? (float)part / whole : 0;
 
     /// <summary>Whether the alliance's boss stands, as the last round state says.</summary>
     public static bool BossStands(in STC_GAMECMD_CALL_BOSS_GET_GUILD_STATUS_T status) =>
         status.nRst1 == STC_GAMECMD_CALL_BOSS_GET_GUILD_STATUS_T.enum_rst.RST_OK && status.bIsBossGen9 == 1;
-
-    /// <summary>Draws the tab that is chosen, from the manager's fields.</summary>
-    public void InitialData()
-    {
-        ShowPage();
-        if (detail_tab.Checked)
-            InitDetailTab();
-        else if (reward_tab.Checked)
-            InitRewardTab();
-        else if (personal_tab.Checked)
-            InitPersonalTab();
-        else if (alliance_tab.Checked)
-            InitAllianceTab();
-    }
-
-    /// <summary>Page 1; the detail and reward tabs draw at once, a board asks for its page and shows on the reply.</summary>
-    public void ChangePanel()
-    {
-        now_page_num = 1;
-        if (detail_tab.Checked || reward_tab.Checked)
-        {
-            InitialData();
-            return;
-        }
-        ShowPage();
-        personal_obj.Active = alliance_obj.Active = turn_page_obj.Active = false;
-        GetRankData();
-    }
-
-    /// <summary>Asks for the page of the board that is chosen: the running period's, or the last one's once it has ended.</summary>
-    public void GetRankData()
-    {
-        uint page = (uint)(now_page_num - 1);
-        const uint Size = item_num_max;
-        bool ended = Waters.HasEnded;
-        string heading = (ended ? MB_TEXT.CHAMPION_PREVIOUS_RANK : MB_TEXT.CHAMPION_CURRENT_RANK).Text();
-        if (personal_tab.Checked)
-        {
-            personal_rank_desc.Text = heading;
-            if (ended)
-                Waters.GetHistoryPersonalRank(page, Size);
-            else
-                Waters.GetCurrentPersonalRank(page, Size);
-        }
-        else if (alliance_tab.Checked)
-        {
-            alliance_rank_desc.Text = heading;
-            if (ended)
-                Waters.GetHistoryAllianceRank(page, Size);
-            else
-                Waters.GetCurrentAllianceRank(page, Size);
-        }
-    }
-
-    public void NextPage()
-    {
-        uint? total = personal_tab.Checked ? Waters.personal_total_num : alliance_tab.Checked ? Waters.alliance_total_num : null;
-        if (total is { } entries && now_page_num < GetPageNum((int)Math.Min(entries, int.MaxValue)))
-        {
-            now_page_num++;
-            GetRankData();
-        }
-    }
-
-    public void PrevPage()
-    {
-        if ((personal_tab.Checked || alliance_tab.Checked) && now_page_num > 1)
-        {
-            now_page_num--;
-            GetRankData();
-        }
-    }
 
     /// <summary>Only for a member of an alliance while the event runs.</summary>
     public void OpenDragonDontionWin()
@@ -169,18 +93,27 @@ public sealed partial class MysticWatersWin : Window<MysticWatersWin>
         }
     }
 
+    /// <summary>The blocks show with the first reply, so that none is drawn and then hidden.</summary>
     protected override void OnCreate()
     {
-        status_obj.Active = turn_page_obj.Active = egg_obj.Active = dragon_obj.Active = false;
-        personal_obj.Active = alliance_obj.Active = false;
-        for (int k = 0; k < item_num_max; k++)
-        {
-            personal_rank_array[k] = personal_grid.Add<MysticWatersPersonalRank>($"item{k:D2}");
-            personal_rank_array[k].Node.Active = false;
-            alliance_rank_array[k] = alliance_grid.Add<MysticWatersAllianceMedalRank>($"item{k:D2}");
-            alliance_rank_array[k].Node.Active = false;
-        }
-        ShowPage();
+        status_obj.Active = egg_obj.Active = dragon_obj.Active = false;
+        base.OnCreate();
+    }
+
+    protected override void AskPersonal(bool ended, uint page, uint size)
+    {
+        if (ended)
+            Waters.GetHistoryPersonalRank(page, size);
+        else
+            Waters.GetCurrentPersonalRank(page, size);
+    }
+
+    protected override void AskAlliance(bool ended, uint page, uint size)
+    {
+        if (ended)
+            Waters.GetHistoryAllianceRank(page, size);
+        else
+            Waters.GetCurrentAllianceRank(page, size);
     }
 
     private static bool InAlliance()
@@ -194,7 +127,7 @@ public sealed partial class MysticWatersWin : Window<MysticWatersWin>
         return false;
     }
 
-    private void InitDetailTab()
+    protected override void InitDetailTab()
     {
         var status = Waters.status;
         bool stands = BossStands(status);
@@ -223,71 +156,11 @@ public sealed partial class MysticWatersWin : Window<MysticWatersWin>
             rule_desc.Text = rules.DescText;
     }
 
-    private void InitRewardTab()
-    {
-        turn_page_obj.Active = false;
-        ShowBands(personal_reward_grid, personal_reward, KelCmn.GetUniversalPersonalRewardList(Settings.PersonalRewardID)
-            .ConvertAll(band => (band.RankBegin, band.RankEnd, band.RewardStr)));
-        ShowBands(alliance_reward_grid, alliance_reward, KelCmn.GetUniversalAllianceRewardList(Settings.AllianceRewardID)
-            .ConvertAll(band => (band.RankBegin, band.RankEnd, band.RewardStr)));
-    }
+    protected override void InitPersonalTab() =>
+        ShowPersonalBoard(Waters.my_rank_data, Waters.PersonalRankList, (view, row) => view.InitialData(row));
 
-    /// <summary>A band of one rank reads "001", a wider one "4~10"; a reward entry that is no three numbers keeps its place empty.</summary>
-    private static void ShowBands(Grid grid, ScrollPanel panel, List<(uint Begin, uint End, string Rewards)> bands)
-    {
-        grid.Clear();
-        foreach (var (j, band) in bands.Index())
-        {
-            string places = band.Begin == band.End ? $"{band.Begin:D3}" : $"{band.Begin}~{band.End}";
-            grid.Add<RankRewardLine>($"line{j:D2}").InitialData(places, band.Rewards, reward => $"+{reward.Amount}");
-        }
-        panel.ScrollToStart();
-    }
-
-    private void InitPersonalTab()
-    {
-        ShowBoard(personal_obj, Waters.personal_total_num);
-        my_personal_rank.InitialData(Waters.my_rank_data);
-        var rows = Waters.PersonalRankList;
-        for (int k = 0; k < item_num_max; k++)
-        {
-            personal_rank_array[k].Node.Active = k < rows.Count;
-            if (k < rows.Count)
-                personal_rank_array[k].InitialData(rows[k]);
-        }
-        personal_rank_panel.ScrollToStart();
-    }
-
-    private void InitAllianceTab()
-    {
-        ShowBoard(alliance_obj, Waters.alliance_total_num);
-        my_alliance_rank.InitialData(Waters.my_alliance_rank_data);
-        var rows = Waters.AllianceRankList;
-        for (int k = 0; k < item_num_max; k++)
-        {
-            alliance_rank_array[k].Node.Active = k < rows.Count;
-            if (k < rows.Count)
-                alliance_rank_array[k].InitialData(rows[k]);
-        }
-        alliance_rank_panel.ScrollToStart();
-    }
-
-    /// <summary>A board of fewer pages than before moves to its last.</summary>
-    private void ShowBoard(Node board, uint total)
-    {
-        board.Active = turn_page_obj.Active = true;
-        int pages = GetPageNum((int)Math.Min(total, int.MaxValue));
-        now_page_num = Math.Min(now_page_num, pages);
-        page_num.Text = $"{now_page_num}/{pages}";
-    }
-
-    /// <summary>Shows the content of the chosen tab; a board's own object shows with its reply.</summary>
-    private void ShowPage()
-    {
-        detail_page.Active = detail_tab.Checked;
-        reward_page.Active = reward_tab.Checked;
-        board_page.Active = personal_tab.Checked || alliance_tab.Checked;
-    }
+    protected override void InitAllianceTab() =>
+        ShowAllianceBoard(Waters.my_alliance_rank_data, Waters.AllianceRankList, (view, row) => view.InitialData(row));
 }
 
 /// <summary>A row of the personal board; place 0 is the player, unranked, with the own names and no medals.</summary>
@@ -304,7 +177,7 @@ public sealed class MysticWatersPersonalRank : View
     }
 
     protected override Node Layout() =>
-        ChampionRow.Of(out rank_label, out char_name, out alliance_name, out score_label, nameof(char_name), nameof(alliance_name));
+        BoardColumns.Of(out rank_label, out char_name, out alliance_name, out score_label, nameof(char_name), nameof(alliance_name));
 }
 
 /// <summary>A row of the alliance board; place 0 is the player's alliance, unranked, and hidden without an alliance.</summary>
@@ -327,5 +200,5 @@ public sealed class MysticWatersAllianceMedalRank : View
     }
 
     protected override Node Layout() =>
-        ChampionRow.Of(out rank_label, out alliance_name, out leader_name, out score_label, nameof(alliance_name), nameof(leader_name));
+        BoardColumns.Of(out rank_label, out alliance_name, out leader_name, out score_label, nameof(alliance_name), nameof(leader_name));
 }
