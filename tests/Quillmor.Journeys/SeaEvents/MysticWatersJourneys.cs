@@ -93,6 +93,25 @@ public class MysticWatersJourneys
     }
 
     [Fact]
+    public void In_a_lively_world_the_computer_members_donate_beside_the_player_and_leave_half_the_round()
+    {
+        using var game = Game.NewPlayer().Arrange<Lively>().Arrange<InAnAlliance>();
+        uint needed = game.OnServer(player => Round(player).Needed);
+        for (int tick = 0; tick < 600 && game.OnServer(ByComputers) == 0; tick++)
+            game.Skip(TimeSpan.FromSeconds(2));
+        uint given = game.OnServer(ByComputers);
+        Assert.InRange(given, 1u, needed / 2);
+
+        game.Click("EventBtn").Click("Mystic Waters").Expect("MysticWatersWin");
+        var (_, donated) = game.OnServer(Round);
+        Assert.Equal($"{Short(game, donated)}/{Short(game, needed)}", game.Text("res_need_label"));
+        game.Click("record_btn").Expect("MysticWatersRecordWin");
+        var first = game.OnServer(player => player.World.Player(MysticWatersEvent.DonorsOf(player.World, player.Character.AllianceId)[0].Id).Character.Name);
+        Assert.Equal(first, game.Text("rank_grid/item00/name_label"));
+        game.ExpectAgreement();
+    }
+
+    [Fact]
     public void Without_an_alliance_donating_the_record_and_locating_ask_to_join_one()
     {
         using var game = Game.NewPlayer();
@@ -169,6 +188,10 @@ public class MysticWatersJourneys
 
     private static (uint Needed, uint Donated) Round(Player player) =>
         MysticWatersEvent.RoundState(player.World, player.Character.AllianceId);
+
+    /// <summary>What the members who are not the player have given to the round.</summary>
+    private static uint ByComputers(Player player) => (uint)MysticWatersEvent.DonorsOf(player.World, player.Character.AllianceId)
+        .Where(donor => donor.Id != player.Id).Sum(donor => donor.Amount);
 
     private static uint AlliancePoints(Player player) =>
         AllianceStandings.PointsOf(player.World, player.Character.AllianceId, Excel, 0);
