@@ -2,7 +2,7 @@ namespace Quillmor.Client.Events.MysticWaters;
 
 partial class MysticWatersWin
 {
-    private const float PictureSide = 72;
+    private const float PictureSide = 110;
 
     private Node status_obj = null!, egg_obj = null!, dragon_obj = null!;
     private Label left_time = null!, medal_label = null!, rule_desc = null!, event_end_desc = null!;
