@@ -112,6 +112,21 @@ public class MysticWatersJourneys
     }
 
     [Fact]
+    public void A_period_that_ends_while_the_game_is_closed_is_settled_at_the_next_start()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        game.Arrange(player => MysticWatersEvent.Donate(player, RESOURCE_TYPE.IRON, 2000));
+        var plan = game.OnServer(player => EventCalendar.PlanOf(player.World, Excel)!.Value);
+        game.Restart(TimeSpan.FromSeconds(plan.Length) + TimeSpan.FromHours(1)).LogIn();
+
+        uint rank = game.OnServer(player => Standings.Final(player.World, Excel).Find(row => row.Id == player.Id)!.Rank);
+        Assert.Single(game.OnServer(MailTitles), title => title == $"Mystic Waters: rank {rank}");
+        game.Click("EventBtn").Click("Mystic Waters").Expect("This event has ended.");
+        Assert.Equal("2", game.Text("medal_label"));
+        game.ExpectAgreement();
+    }
+
+    [Fact]
     public void Without_an_alliance_donating_the_record_and_locating_ask_to_join_one()
     {
         using var game = Game.NewPlayer();

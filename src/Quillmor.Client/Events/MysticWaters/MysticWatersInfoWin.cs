@@ -135,6 +135,7 @@ public sealed class MysticWatersInfoWin : Window<MysticWatersInfoWin>
                 Heading("Medals won here"),
                 ScrollList(out rank_panel, out rank_grid, empty: "Nobody has fought this boss yet.")
                     .Tall(MysticWatersRecordRankItem.Height * 3),
+                Caption("You").Lines(1),
                 Embed(out my_rank),
                 Pager(out page_num, PrevPage, NextPage).Centered().Keep(out turn_page_obj)).Spaced(4),
             TextButton("Attack", AttackDragon).Danger().WithIcon("attack_icon").Named("attack_btn")).Wide(Width);
