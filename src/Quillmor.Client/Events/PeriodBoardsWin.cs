@@ -22,8 +22,8 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
     protected TPersonal my_personal_rank = null!;
     protected TAlliance my_alliance_rank = null!;
 
-    private readonly TPersonal[] personal_rank_array = new TPersonal[item_num_max];
-    private readonly TAlliance[] alliance_rank_array = new TAlliance[item_num_max];
+    protected readonly TPersonal[] personal_rank_array = new TPersonal[item_num_max];
+    protected readonly TAlliance[] alliance_rank_array = new TAlliance[item_num_max];
 
     /// <summary>The page shown, counted from 1.</summary>
     public int now_page_num { get; private set; } = 1;

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Quillmor.Client.Army;
 using Quillmor.Client.Config;
 using Quillmor.Client.Events.MysticWaters;
@@ -128,6 +129,65 @@ public sealed class MysticWatersTests : IDisposable
         again.DismissPanel();
         Assert.Equal(other, SoldierDeployWin.StartBattleCallBack);
     }
+
+    [Fact]
+    public void The_window_shows_the_boss_only_while_a_sound_round_state_says_it_stands_and_ten_rows_of_a_longer_page()
+    {
+        var waters = MysticWatersManager.instance;
+        var window = MysticWatersWin.OpenWindow();
+        kit.Pass();
+        Assert.False(Field<Node>(window, "egg_obj").Active || Field<Node>(window, "dragon_obj").Active);
+
+        waters.GetStatusRst(Wire.Write(new STC_GAMECMD_CALL_BOSS_GET_STATUS_T { nScore2 = 4, nEndLeftTime3 = 3600 }));
+        waters.GetDragonStatusRst(Wire.Write(new STC_GAMECMD_CALL_BOSS_GET_GUILD_STATUS_T
+        {
+            nRst1 = STC_GAMECMD_CALL_BOSS_GET_GUILD_STATUS_T.enum_rst.ACTIVITY_NOT_OPEN,
+            bIsBossGen9 = 1,
+            nMaxResNum7 = 30000,
+            nCurResNum8 = 1500,
+        }));
+        kit.Pass();
+        Assert.True(Field<Node>(window, "egg_obj").Active);
+        Assert.False(Field<Node>(window, "dragon_obj").Active);
+        Assert.Equal(("1.5K/30K", "4"), (Text(window, "res_need_label"), Text(window, "medal_label")));
+
+        waters.GetDragonStatusRst(Wire.Write(new STC_GAMECMD_CALL_BOSS_GET_GUILD_STATUS_T
+        {
+            bIsBossGen9 = 1,
+            nPosX2 = 12,
+            nPosY3 = 34,
+            nArmyForce5 = 5,
+            nTotalArmyForce6 = 0,
+        }));
+        kit.Pass();
+        Assert.True(Field<Node>(window, "dragon_obj").Active);
+        Assert.Equal(("12,34", 0f), (Text(window, "coords_label"), Field<ProgressBar>(window, "blood_progress").Value));
+
+        Field<Checkbox>(window, "personal_tab").Checked = true;
+        kit.Pass();
+        static CallBossRankPlayer Row(int rank) => new() { nRank1 = (uint)rank, nCharID2 = 100 + (ulong)rank, szName5 = [], szGuildName7 = [] };
+        waters.GetCurrentPersonalRankRst(Message(new STC_GAMECMD_CALL_BOSS_GET_RANK_PLAYER_T { nTotalNum2 = 30, nNum3 = 11 },
+            [.. Enumerable.Range(1, 11).Select(Row)]));
+        kit.Pass();
+        var rows = Field<MysticWatersPersonalRank[]>(window, "personal_rank_array");
+        Assert.Equal(10, rows.Count(row => row.Node.Active));
+        var own = Field<MysticWatersPersonalRank>(window, "my_personal_rank");
+        Assert.Equal(("00", "Marlow", "0"), (Text(own, "rank_label"), Text(own, "char_name"), Text(own, "score_label")));
+        Assert.Equal("1/3", Text(window, "page_num"));
+    }
+
+    /// <summary>A field of a window or row, by the name under which its layout keeps it.</summary>
+    private static T Field<T>(object owner, string name)
+    {
+        for (var type = owner.GetType(); type != null; type = type.BaseType)
+        {
+            if (type.GetField(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly) is { } field)
+                return (T)field.GetValue(owner)!;
+        }
+        throw new MissingFieldException(owner.GetType().Name, name);
+    }
+
+    private static string Text(object owner, string name) => Field<Label>(owner, name).Text;
 
     private static byte[] Message<THead, TUnit>(THead head, params TUnit[] units) where THead : struct where TUnit : struct =>
         [.. Wire.Write(head), .. Wire.WriteAll(units)];

@@ -65,7 +65,8 @@ public sealed class MysticWatersManager : Manager<MysticWatersManager>
         var reply = Wire.Read<STC_GAMECMD_CALL_BOSS_GET_STATUS_T>(szBuff);
         if (reply.nRst1 != STC_GAMECMD_CALL_BOSS_GET_STATUS_T.enum_rst.RST_OK)
             return;
-        (medal_num, endtime) = (reply.nScore2, DataConvert.Now + (int)Math.Min(reply.nEndLeftTime3, int.MaxValue / 2));
+        // Seconds left past the end of the clock's range hold the period open to that end, rather than wrapping into the past.
+        (medal_num, endtime) = (reply.nScore2, (int)Math.Min((long)DataConvert.Now + reply.nEndLeftTime3, int.MaxValue));
         RefreshEventWindow();
     }
 
