@@ -85,8 +85,7 @@ public static class MysticWatersEvent
     /// <summary>What the computer-run members of a person's alliance may still give to the round, so that the person has half.</summary>
     public static uint ComputerShareLeft(World world, ulong allianceId)
     {
-        bool hasPerson = world.Of<Character>().IdsWhere(card => card.AllianceId == allianceId && !card.IsComputer).Count > 0;
-        if (!hasPerson)
+        if (PeopleOf(world, allianceId).Count == 0)
             return uint.MaxValue;
         var (needed, _) = RoundState(world, allianceId);
         uint byComputers = RoundOf(world, allianceId)?.ByComputers ?? 0;
@@ -94,9 +93,7 @@ public static class MysticWatersEvent
     }
 
     /// <summary>Whether every person of the boss's alliance has fought it, so that a computer-run member may sink it.</summary>
-    public static bool MaySink(World world, SummonedBoss boss) =>
-        world.Of<Character>().IdsWhere(card => card.AllianceId == boss.AllianceId && !card.IsComputer)
-            .TrueForAll(boss.Attackers.Contains);
+    public static bool MaySink(World world, SummonedBoss boss) => PeopleOf(world, boss.AllianceId).TrueForAll(boss.Attackers.Contains);
 
     /// <summary>The boss has sunk: it leaves the map and the alliance's next round begins.</summary>
     internal static void Sunk(World world, SummonedBoss boss)
@@ -108,6 +105,10 @@ public static class MysticWatersEvent
 
     /// <summary>This world's row of the event in "activity".</summary>
     public static ServerEventInfo SettingsOf(World world) => EventStatuses.SettingsOf(world, ExcelId);
+
+    /// <summary>The members of the alliance whom no computer runs.</summary>
+    private static List<ulong> PeopleOf(World world, ulong allianceId) =>
+        [.. world.Of<Character>().Find(Character.ByAlliance, allianceId).Where(card => !card.IsComputer).Select(card => card.Id)];
 
     private static SummonRound? RoundOf(World world, ulong allianceId) =>
         RunningRun(world) is { } run && world.Of<SummonRound>().Find(allianceId) is { } round && round.Run == run ? round : null;
