@@ -57,6 +57,8 @@ public static class Turns
             (temper.Aggression, Ventures.Raid),
             (temper.Thrift, Ventures.Gather),
             (temper.Aggression, Ventures.HuntBoss),
+            (temper.Loyalty, SummonMoves.Donate),
+            (temper.Aggression, SummonMoves.Hunt),
             (GuildInstances.RivalChance, GuildInstances.Challenge),
             (TimedStore.BrowseChance, TimedStore.Browse),
         ];

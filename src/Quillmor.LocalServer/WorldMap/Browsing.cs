@@ -51,6 +51,15 @@ internal sealed class Browsing(Player viewer)
                     nExtData4 = (short)boss.Level,
                 });
                 break;
+            case SummonedBoss { IsStanding: true } summoned when summoned.Run == MysticWatersEvent.RunningRun(viewer.World):
+                specials.Add(new ExtTileUnit
+                {
+                    nPosX1 = position.X,
+                    nPosY2 = position.Y,
+                    nType3 = ExtTileUnit.city_type.type_world_summon_dragon,
+                    nExtData4 = (short)summoned.Level,
+                });
+                break;
             case SiteTile site:
                 AddSite(position, (site as ResourceTile)?.Resource, site.Level, StateOf(site));
                 break;

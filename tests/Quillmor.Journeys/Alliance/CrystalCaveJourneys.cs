@@ -125,9 +125,9 @@ public class CrystalCaveJourneys
         TakeFirstCave(game);
         game.Key("Escape").Key("Escape").ExpectNo(Scene);
         game.Skip(TimeSpan.FromSeconds(game.OnServer(player => CrystalCaveContest.SecondsToClose(player.World)))).Wait(2);
-        game.Expect("The crystal caves are closed at the moment.").ExpectNo(Scene).Key("Escape");
+        game.Expect("This event is closed at the moment.").ExpectNo(Scene).Key("Escape");
         Assert.Equal(0u, game.OnServer(CrystalCaveContest.GarrisonCaveOf));
-        game.Click("EventBtn").Click("Crystal caves").Expect("The crystal caves are closed at the moment.").Key("Escape");
+        game.Click("EventBtn").Click("Crystal caves").Expect("This event is closed at the moment.").Key("Escape");
         game.Key("Escape").ExpectAgreement();
     }
 

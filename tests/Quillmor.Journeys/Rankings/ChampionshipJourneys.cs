@@ -88,7 +88,7 @@ public class ChampionshipJourneys
             return (personal.Count, Championship.AlliancesOf(player.World, personal).Count);
         });
         Assert.True(scorers > 10);
-        string pages = $"{ChampionWin.GetPageNum((uint)scorers)}";
+        string pages = $"{ChampionWin.GetPageNum(scorers)}";
 
         game.Click("EventBtn").Click("Championship").Expect("ChampionWin").Click("personal_tab").Expect("personal_obj/my_row");
         Assert.Equal(($"1/{pages}", "01"), (game.Text("page_num"), game.Text("personal_grid/item00/rank_label")));
@@ -100,7 +100,7 @@ public class ChampionshipJourneys
 
         game.Click("next_btn").WaitUntil(() => game.Text("page_num") == $"2/{pages}");
         game.Click("alliance_tab").Expect("alliance_obj/my_row");
-        Assert.Equal($"1/{ChampionWin.GetPageNum((uint)alliances)}", game.Text("page_num"));
+        Assert.Equal($"1/{ChampionWin.GetPageNum(alliances)}", game.Text("page_num"));
         Assert.Equal(InAnAlliance.Name, game.Text("alliance_obj/my_row/alliance_name"));
         game.ExpectAgreement();
     }

@@ -118,10 +118,20 @@ public sealed class MapJourneys
         game.Click("Rescue").Expect("Max Force").Key("Escape");
         Assert.Equal(["Scout", "Besiege", "Attack"], Actions(game.Click("Tile 51,49")));
         game.Key("Escape").Click("Tile 49,51").Expect("Pirate Crisis").Wait(2);
-        game.Click("Tile 51,51").Expect("Mystic Waters").Wait(2);
 
-        // No mech stands there on the server, whose refusal only reloads the map.
+        // No mech or sea boss stands there on the server, whose refusal only reloads the map.
         game.Click("Tile 50,51").Wait(1).ExpectNo("MechWarInfoWin");
+        game.Inside(() =>
+        {
+            var head = new STC_GAMECMD_BROWSE_WORLD_T { nPosXBegin2 = 40, nPosYBegin3 = 40, nExtTileUnitNum8 = 1 };
+            ExtTileUnit[] boss = [new() { nPosX1 = 51, nPosY2 = 51, nType3 = ExtTileUnit.city_type.type_world_summon_dragon }];
+            var cache = TiledStorgeCacheData.instance;
+            cache.GPSRefreshAllUnit();
+            cache.GetTileStatus(50, 50);
+            cache.ProcessMapCacheCity([.. Wire.Write(head), .. Wire.WriteAll(boss)]);
+        });
+        Assert.Equal("ruins", game.Find("Tile 51,51/city_img").Get<Sprite>()!.SpriteName);
+        game.Click("Tile 51,51").Wait(1).ExpectNo("MysticWatersInfoWin");
     }
 
     [Fact]

@@ -1,17 +1,5 @@
 namespace Quillmor.Client.Rankings.Championship;
 
-/// <summary>The widths of a championship board's columns.</summary>
-internal static class ChampionRow
-{
-    public const float PlaceWidth = 30, ScoreWidth = 70;
-
-    public static Node Of(out Label rank, out Label name, out Label second, out Label score, string nameField, string secondField) =>
-        CardRow(
-            Strong(out rank, "", "rank_label").Lines(1).Wide(PlaceWidth),
-            Column(Text(out name, "", nameField).Lines(1), Caption(out second, "", secondField).Lines(1)).Spaced(1).Growing(),
-            Number(out score, "", "score_label").Wide(ScoreWidth));
-}
-
 /// <summary>A row of the personal board; place 0 is the player, unranked, with the own names and score.</summary>
 public sealed class PersonalRankItem : View
 {
@@ -27,7 +15,7 @@ public sealed class PersonalRankItem : View
     }
 
     protected override Node Layout() =>
-        ChampionRow.Of(out rank_label, out char_name, out alliance_name, out score_label, nameof(char_name), nameof(alliance_name));
+        BoardColumns.Of(out rank_label, out char_name, out alliance_name, out score_label, nameof(char_name), nameof(alliance_name));
 }
 
 /// <summary>A row of the alliance board; place 0 is the player's alliance, unranked, and hidden without an alliance.</summary>
@@ -50,7 +38,7 @@ public sealed class AllianceRankItem : View
     }
 
     protected override Node Layout() =>
-        ChampionRow.Of(out rank_label, out alliance_name, out leader_name, out score_label, nameof(alliance_name), nameof(leader_name));
+        BoardColumns.Of(out rank_label, out alliance_name, out leader_name, out score_label, nameof(alliance_name), nameof(leader_name));
 }
 
 /// <summary>One cell of the score table: a ship and what sinking one scores.</summary>

@@ -8,22 +8,19 @@ namespace Quillmor.Client.Rankings.Championship;
 /// <see cref="ChampionManager"/> and the tables.
 /// </summary>
 [Template(PrefabName.ChampionWin)]
-public sealed partial class ChampionWin : Window<ChampionWin>
+public sealed partial class ChampionWin : PeriodBoardsWin<ChampionWin, PersonalRankItem, AllianceRankItem>
 {
-    /// <summary>Rows per page and row objects per board.</summary>
-    public const int item_num_max = 10;
-
     private const int RulesText = 1, ScoreRuleText = 2, HelpText = 3;
-
-    private readonly PersonalRankItem[] personal_rank_array = new PersonalRankItem[item_num_max];
-    private readonly AllianceRankItem[] alliance_rank_array = new AllianceRankItem[item_num_max];
-
-    /// <summary>The page shown, counted from 1.</summary>
-    public int now_page_num { get; private set; } = 1;
 
     private static ChampionManager Champion => ChampionManager.instance;
 
-    private static ServerEventInfo Settings => EventManager.instance.GetServerEventInfo(SERVER_EVENT_TYPE.CAMPAIGNSHIP);
+    protected override ServerEventInfo Settings => EventManager.instance.GetServerEventInfo(SERVER_EVENT_TYPE.CAMPAIGNSHIP);
+
+    protected override bool HasEnded => Champion.HasEnded;
+
+    protected override uint PersonalTotal => Champion.personal_total_num;
+
+    protected override uint AllianceTotal => Champion.alliance_total_num;
 
     /// <summary>Opens the window, or brings the open one to the front, and asks for the status again.</summary>
     public static new ChampionWin OpenWindow()
@@ -33,97 +30,46 @@ public sealed partial class ChampionWin : Window<ChampionWin>
         return window;
     }
 
-    /// <summary>1 for an empty board, else one page per ten entries or part of them.</summary>
-    public static int GetPageNum(uint nNum) => nNum < 1 ? 1 : (int)((nNum - 1) / item_num_max) + 1;
-
-    /// <summary>Draws the tab that is chosen, from the manager's fields.</summary>
-    public void InitialData()
-    {
-        ShowPage();
-        if (detail_tab.Checked)
-            InitDetailTab();
-        else if (reward_tab.Checked)
-            InitRewardTab();
-        else if (personal_tab.Checked)
-            InitPersonalTab();
-        else if (alliance_tab.Checked)
-            InitAllianceTab();
-    }
-
-    /// <summary>Page 1; the detail and reward tabs draw at once, a board asks for its page and shows on the reply.</summary>
-    public void ChangePanel()
-    {
-        now_page_num = 1;
-        if (detail_tab.Checked || reward_tab.Checked)
-        {
-            InitialData();
-            return;
-        }
-        ShowPage();
-        personal_obj.Active = alliance_obj.Active = turn_page_obj.Active = false;
-        GetRankData();
-    }
-
-    /// <summary>Asks for the page of the board that is chosen: the running season's, or the last one's once it has ended.</summary>
-    public void GetRankData()
-    {
-        uint page = (uint)(now_page_num - 1);
-        const uint Size = item_num_max;
-        bool ended = Champion.HasEnded;
-        if (personal_tab.Checked)
-        {
-            personal_rank_desc.Text = BoardHeading(ended);
-            if (ended)
-                Champion.GetHistoryPersonalRank(page, Size);
-            else
-                Champion.GetCurrentPersonalRank(page, Size);
-        }
-        else if (alliance_tab.Checked)
-        {
-            alliance_rank_desc.Text = BoardHeading(ended);
-            if (ended)
-                Champion.GetHistoryAllianceRank(page, Size);
-            else
-                Champion.GetCurrentAllianceRank(page, Size);
-        }
-    }
-
-    public void NextPage()
-    {
-        uint? total = personal_tab.Checked ? Champion.personal_total_num : alliance_tab.Checked ? Champion.alliance_total_num : null;
-        if (total is { } entries && now_page_num < GetPageNum(entries))
-        {
-            now_page_num++;
-            GetRankData();
-        }
-    }
-
-    public void PrevPage()
-    {
-        if ((personal_tab.Checked || alliance_tab.Checked) && now_page_num > 1)
-        {
-            now_page_num--;
-            GetRankData();
-        }
-    }
-
     public void OpenChampionHelp()
     {
         if (CommonMB.ChampionDesc_Map.TryGetValue(HelpText, out var help))
             EventIntroWin.OpenWindow().InitialData(help.DescText);
     }
 
-    protected override void OnCreate()
+    /// <summary>Counts the time left down; at the end the label empties and nothing else changes until the next draw.</summary>
+    public void Countdown(int nEndTime)
     {
-        status_obj.Active = turn_page_obj.Active = personal_obj.Active = alliance_obj.Active = false;
-        BoardRows.Make(personal_grid, personal_rank_array);
-        BoardRows.Make(alliance_grid, alliance_rank_array);
-        ShowPage();
+        if (nEndTime - DataConvert.Now < 1)
+        {
+            Kit.Countdown.Stop(left_time.Node);
+            return;
+        }
+        Kit.Countdown.Begin(left_time.Node, nEndTime, left => left_time.Text = KelCmn.GetTimeStrFromSec(left));
     }
 
-    private static string BoardHeading(bool ended) => (ended ? MB_TEXT.CHAMPION_PREVIOUS_RANK : MB_TEXT.CHAMPION_CURRENT_RANK).Text();
+    protected override void OnCreate()
+    {
+        status_obj.Active = false;
+        base.OnCreate();
+    }
 
-    private void InitDetailTab()
+    protected override void AskPersonal(bool ended, uint page, uint size)
+    {
+        if (ended)
+            Champion.GetHistoryPersonalRank(page, size);
+        else
+            Champion.GetCurrentPersonalRank(page, size);
+    }
+
+    protected override void AskAlliance(bool ended, uint page, uint size)
+    {
+        if (ended)
+            Champion.GetHistoryAllianceRank(page, size);
+        else
+            Champion.GetCurrentAllianceRank(page, size);
+    }
+
+    protected override void InitDetailTab()
     {
         turn_page_obj.Active = false;
         bool ended = Champion.HasEnded;
@@ -131,7 +77,7 @@ public sealed partial class ChampionWin : Window<ChampionWin>
         event_end_desc.Text = ended ? MB_TEXT.CHAMPION_EVENT_END.Text() : "";
         event_end_desc.Visible = ended;
         score_label.Text = $"{Champion.score}";
-        Kit.Countdown.TimeLeft(left_time, Champion.endtime);
+        Countdown(Champion.endtime);
         if (CommonMB.ChampionDesc_Map.TryGetValue(RulesText, out var rules))
             rule_desc.Text = rules.DescText;
         if (CommonMB.ChampionDesc_Map.TryGetValue(ScoreRuleText, out var scoring))
@@ -145,48 +91,9 @@ public sealed partial class ChampionWin : Window<ChampionWin>
         score_panel.ScrollToStart();
     }
 
-    private void InitRewardTab()
-    {
-        turn_page_obj.Active = false;
-        var personal = KelCmn.GetUniversalPersonalRewardList(Settings.PersonalRewardID);
-        RankRewardLine.ListBands(personal_reward_grid, personal_reward,
-            personal.Select(band => (band.RankBegin, band.RankEnd, band.RewardStr)), PlusAmount);
-        var alliance = KelCmn.GetUniversalAllianceRewardList(Settings.AllianceRewardID);
-        RankRewardLine.ListBands(alliance_reward_grid, alliance_reward,
-            alliance.Select(band => (band.RankBegin, band.RankEnd, band.RewardStr)), PlusAmount);
-    }
+    protected override void InitPersonalTab() =>
+        ShowPersonalBoard(Champion.my_rank_data, Champion.PersonalRankList, (view, row) => view.InitialData(row));
 
-    private static string PlusAmount(EventReward reward) => $"+{reward.Amount}";
-
-    private void InitPersonalTab()
-    {
-        ShowBoard(personal_obj, Champion.personal_total_num);
-        my_personal_rank.InitialData(Champion.my_rank_data);
-        BoardRows.Fill(personal_rank_array, Champion.PersonalRankList, (row, entry) => row.InitialData(entry));
-        personal_rank_panel.ScrollToStart();
-    }
-
-    private void InitAllianceTab()
-    {
-        ShowBoard(alliance_obj, Champion.alliance_total_num);
-        my_alliance_rank.InitialData(Champion.my_alliance_rank_data);
-        BoardRows.Fill(alliance_rank_array, Champion.AllianceRankList, (row, entry) => row.InitialData(entry));
-        alliance_rank_panel.ScrollToStart();
-    }
-
-    private void ShowBoard(Node board, uint total)
-    {
-        board.Active = turn_page_obj.Active = true;
-        int pages = GetPageNum(total);
-        now_page_num = Math.Min(now_page_num, pages);
-        page_num.Text = $"{now_page_num}/{pages}";
-    }
-
-    /// <summary>Shows the content of the chosen tab; a board's own object shows with its reply.</summary>
-    private void ShowPage()
-    {
-        detail_page.Active = detail_tab.Checked;
-        reward_page.Active = reward_tab.Checked;
-        board_page.Active = personal_tab.Checked || alliance_tab.Checked;
-    }
+    protected override void InitAllianceTab() =>
+        ShowAllianceBoard(Champion.my_alliance_rank_data, Champion.AllianceRankList, (view, row) => view.InitialData(row));
 }

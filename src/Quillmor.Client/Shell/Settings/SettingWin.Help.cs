@@ -15,7 +15,7 @@ public sealed partial class SettingWin
     private static readonly Topic[] ClosedTopics =
     [
         Topic.LimitShop, Topic.Strandvale,
-        Topic.AllianceCrystal, Topic.MechWar, Topic.DragonSummon,
+        Topic.AllianceCrystal, Topic.MechWar,
     ];
 
     private static readonly HashSet<Topic> WantedTopics = [];

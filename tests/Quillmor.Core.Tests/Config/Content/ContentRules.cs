@@ -60,7 +60,7 @@ internal sealed class ContentRules(TableCheck check)
     /// </summary>
     private void CheckEvents()
     {
-        int[] listed = [1, 2, 3, 4, 6, 7, 9, 10, 11];
+        int[] listed = [1, 2, 3, 4, 6, 7, 9, 10, 11, 12];
         foreach (var row in check.Lines("event_cfg"))
             row["Eventtype"].Expect(listed.Contains((int)row["Eventtype"].Number), "must be a kind of event that the game has");
 
@@ -269,6 +269,7 @@ internal sealed class ContentRules(TableCheck check)
         check.Positive("city_occupy", "SiegeDebuff");
         check.Positive("world_boss", "DragonMedalRatio");
         check.Positive("call_boss", "DragonMedalResRate");
+        check.Positive("server/summon_rounds", "Round", "Needed", "Level", "Medals");
     }
 
     private void CheckAlliances()

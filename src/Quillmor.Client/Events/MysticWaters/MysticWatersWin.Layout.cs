@@ -1,0 +1,50 @@
+namespace Quillmor.Client.Events.MysticWaters;
+
+partial class MysticWatersWin
+{
+    private const float PictureSide = 110;
+
+    private Node status_obj = null!, egg_obj = null!, dragon_obj = null!;
+    private Label left_time = null!, medal_label = null!, rule_desc = null!, event_end_desc = null!;
+    private Label res_need_label = null!, blood_label = null!, coords_label = null!;
+    private ProgressBar donation_progress = null!, blood_progress = null!;
+
+    protected override Node Layout() =>
+        Frame("Mystic Waters", DismissPanel,
+            corner: IconButton("help_icon", OpenHelpWin).Named("help_btn"),
+            tabs: TabRow(),
+            body: Tabbed(DetailPage()),
+            size: FrameSize.Full);
+
+    private Node DetailPage() =>
+        Panes(
+            Column(
+                Row(Icon("clock_icon", Theme.SmallIconSize), Muted("Ends in").Lines(1), Strong(out left_time).Lines(1)).Spaced(4)
+                    .Keep(out status_obj),
+                Muted(out event_end_desc).Lines(1),
+                Row(Icon("mys_medal", Theme.SmallIconSize), Muted("Your medals").Lines(1), Strong(out medal_label).Lines(1)).Spaced(4),
+                Heading("Rules"),
+                Scroll(Paragraph(out rule_desc))).Spaced(4),
+            Column(
+                Layers(
+                    Card(
+                        Heading("Summoning"),
+                        Row(Showcase("summon_egg"),
+                            Column(
+                                Muted("Your alliance's donations").Lines(1),
+                                Progress(out donation_progress, out res_need_label, Tone.Own),
+                                TextButton("Donate", OpenDragonDontionWin).WithIcon("alliance_icon").Named("donate_btn")).Spaced(6)
+                                .Growing()).Spaced(8)).Keep(out egg_obj),
+                    Card(
+                        Heading("Your sea boss has risen"),
+                        Row(Showcase("summon_boss"),
+                            Column(
+                                Progress(out blood_progress, out blood_label, Tone.Enemy),
+                                Row(Icon("locate_icon", Theme.SmallIconSize), Text(out coords_label).Lines(1)).Spaced(4),
+                                TextButton("Locate", LocateDragon).WithIcon("locate_icon").Named("locate_btn")).Spaced(6)
+                                .Growing()).Spaced(8)).Keep(out dragon_obj)),
+                Spacer(),
+                TextButton("Donation record", OpenRecordWin).Quiet().WithIcon("mail_icon").Named("record_btn")).Spaced(6));
+
+    private static Node Showcase(string picture) => Layers(Art(picture)).On(Theme.Showcase).Sized(PictureSide, PictureSide);
+}

@@ -1,0 +1,245 @@
+namespace Quillmor.Client.Events;
+
+/// <summary>
+/// The window of an event that ranks players and alliances per period: a tab of details, one of the reward bands, and the
+/// personal and alliance boards ten a page, of the running period while it runs and of the last one once it has ended. The
+/// row objects of both boards are made once. A reply redraws whichever tab is chosen; choosing a board asks for its page.
+/// </summary>
+public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
+    where T : PeriodBoardsWin<T, TPersonal, TAlliance>
+    where TPersonal : View, new()
+    where TAlliance : View, new()
+{
+    /// <summary>Rows per page and row objects per board.</summary>
+    public const int item_num_max = 10;
+
+    protected Checkbox detail_tab = null!, reward_tab = null!, personal_tab = null!, alliance_tab = null!;
+    protected Node turn_page_obj = null!, personal_obj = null!, alliance_obj = null!;
+    protected Node detail_page = null!, reward_page = null!, board_page = null!;
+    protected Label personal_rank_desc = null!, alliance_rank_desc = null!, page_num = null!;
+    protected ScrollPanel personal_reward = null!, alliance_reward = null!, personal_rank_panel = null!, alliance_rank_panel = null!;
+    protected Grid personal_reward_grid = null!, alliance_reward_grid = null!, personal_grid = null!, alliance_grid = null!;
+    protected TPersonal my_personal_rank = null!;
+    protected TAlliance my_alliance_rank = null!;
+
+    protected readonly TPersonal[] personal_rank_array = new TPersonal[item_num_max];
+    protected readonly TAlliance[] alliance_rank_array = new TAlliance[item_num_max];
+
+    /// <summary>The page shown, counted from 1.</summary>
+    public int now_page_num { get; private set; } = 1;
+
+    /// <summary>Whether the period has ended, so that the boards are the last period's.</summary>
+    protected abstract bool HasEnded { get; }
+
+    protected abstract uint PersonalTotal { get; }
+
+    protected abstract uint AllianceTotal { get; }
+
+    /// <summary>The event's row of "activity", for its reward bands.</summary>
+    protected abstract ServerEventInfo Settings { get; }
+
+    /// <summary>1 for an empty board, else one page per ten entries or part of them.</summary>
+    public static int GetPageNum(int nNum) => nNum < 1 ? 1 : ((nNum - 1) / item_num_max) + 1;
+
+    /// <summary>Draws the tab that is chosen, from the manager's fields.</summary>
+    public void InitialData()
+    {
+        ShowPage();
+        if (detail_tab.Checked)
+            InitDetailTab();
+        else if (reward_tab.Checked)
+            InitRewardTab();
+        else if (personal_tab.Checked)
+            InitPersonalTab();
+        else if (alliance_tab.Checked)
+            InitAllianceTab();
+    }
+
+    /// <summary>Page 1; the detail and reward tabs draw at once, a board asks for its page and shows on the reply.</summary>
+    public void ChangePanel()
+    {
+        now_page_num = 1;
+        if (detail_tab.Checked || reward_tab.Checked)
+        {
+            InitialData();
+            return;
+        }
+        ShowPage();
+        personal_obj.Active = alliance_obj.Active = turn_page_obj.Active = false;
+        GetRankData();
+    }
+
+    /// <summary>Asks for the page of the board that is chosen: the running period's, or the last one's once it has ended.</summary>
+    public void GetRankData()
+    {
+        uint page = (uint)(now_page_num - 1);
+        bool ended = HasEnded;
+        string heading = (ended ? MB_TEXT.CHAMPION_PREVIOUS_RANK : MB_TEXT.CHAMPION_CURRENT_RANK).Text();
+        if (personal_tab.Checked)
+        {
+            personal_rank_desc.Text = heading;
+            AskPersonal(ended, page, item_num_max);
+        }
+        else if (alliance_tab.Checked)
+        {
+            alliance_rank_desc.Text = heading;
+            AskAlliance(ended, page, item_num_max);
+        }
+    }
+
+    public void NextPage()
+    {
+        uint? total = personal_tab.Checked ? PersonalTotal : alliance_tab.Checked ? AllianceTotal : null;
+        if (total is { } entries && now_page_num < GetPageNum((int)Math.Min(entries, int.MaxValue)))
+        {
+            now_page_num++;
+            GetRankData();
+        }
+    }
+
+    public void PrevPage()
+    {
+        if ((personal_tab.Checked || alliance_tab.Checked) && now_page_num > 1)
+        {
+            now_page_num--;
+            GetRankData();
+        }
+    }
+
+    protected abstract void InitDetailTab();
+
+    protected abstract void InitPersonalTab();
+
+    protected abstract void InitAllianceTab();
+
+    protected abstract void AskPersonal(bool ended, uint page, uint size);
+
+    protected abstract void AskAlliance(bool ended, uint page, uint size);
+
+    protected override void OnCreate()
+    {
+        turn_page_obj.Active = personal_obj.Active = alliance_obj.Active = false;
+        for (int k = 0; k < item_num_max; k++)
+        {
+            personal_rank_array[k] = personal_grid.Add<TPersonal>($"item{k:D2}");
+            personal_rank_array[k].Node.Active = false;
+            alliance_rank_array[k] = alliance_grid.Add<TAlliance>($"item{k:D2}");
+            alliance_rank_array[k].Node.Active = false;
+        }
+        ShowPage();
+    }
+
+    /// <summary>The own row above the page's rows, the first ten at most; a board of fewer pages than before moves to its last.</summary>
+    protected void ShowPersonalBoard<TRow>(TRow own, IReadOnlyList<TRow> rows, Action<TPersonal, TRow> fill)
+    {
+        ShowBoard(personal_obj, PersonalTotal);
+        fill(my_personal_rank, own);
+        ShowRows(personal_rank_array, rows, fill);
+        personal_rank_panel.ScrollToStart();
+    }
+
+    /// <inheritdoc cref="ShowPersonalBoard"/>
+    protected void ShowAllianceBoard<TRow>(TRow own, IReadOnlyList<TRow> rows, Action<TAlliance, TRow> fill)
+    {
+        ShowBoard(alliance_obj, AllianceTotal);
+        fill(my_alliance_rank, own);
+        ShowRows(alliance_rank_array, rows, fill);
+        alliance_rank_panel.ScrollToStart();
+    }
+
+    protected Node Tabbed(Node detailPage) =>
+        Column(
+            Layers(detailPage.Keep(out detail_page), RewardPage(),
+                Layers(
+                    Board(nameof(personal_obj), out personal_obj, out personal_rank_desc, Embed(out my_personal_rank).Named("my_row"),
+                        out personal_rank_panel, out personal_grid, "Commander"),
+                    Board(nameof(alliance_obj), out alliance_obj, out alliance_rank_desc, Embed(out my_alliance_rank).Named("my_row"),
+                        out alliance_rank_panel, out alliance_grid, "Alliance")).Keep(out board_page)).Growing(),
+            Pager(out page_num, PrevPage, NextPage).Centered().Keep(out turn_page_obj));
+
+    protected Node TabRow() =>
+        Tabs(ChangePanel,
+            Tab(out detail_tab, "Details"),
+            Tab(out reward_tab, "Rewards"),
+            Tab(out personal_tab, "Personal"),
+            Tab(out alliance_tab, "Alliance"));
+
+    /// <summary>What the boards call the score column and say while nobody has scored.</summary>
+    protected virtual (string Column, string Empty) ScoreWords => ("Score", "Nobody has scored yet.");
+
+    private static void ShowRows<TView, TRow>(TView[] slots, IReadOnlyList<TRow> rows, Action<TView, TRow> fill) where TView : View
+    {
+        for (int k = 0; k < slots.Length; k++)
+        {
+            slots[k].Node.Active = k < rows.Count;
+            if (k < rows.Count)
+                fill(slots[k], rows[k]);
+        }
+    }
+
+    private void InitRewardTab()
+    {
+        turn_page_obj.Active = false;
+        ShowBands(personal_reward_grid, personal_reward, KelCmn.GetUniversalPersonalRewardList(Settings.PersonalRewardID)
+            .ConvertAll(band => (band.RankBegin, band.RankEnd, band.RewardStr)));
+        ShowBands(alliance_reward_grid, alliance_reward, KelCmn.GetUniversalAllianceRewardList(Settings.AllianceRewardID)
+            .ConvertAll(band => (band.RankBegin, band.RankEnd, band.RewardStr)));
+    }
+
+    /// <summary>A band of one rank reads "001", a wider one "4~10"; a reward entry that is no three numbers keeps its place empty.</summary>
+    private static void ShowBands(Grid grid, ScrollPanel panel, List<(uint Begin, uint End, string Rewards)> bands)
+    {
+        grid.Clear();
+        foreach (var (j, band) in bands.Index())
+        {
+            string places = band.Begin == band.End ? $"{band.Begin:D3}" : $"{band.Begin}~{band.End}";
+            grid.Add<RankRewardLine>($"line{j:D2}").InitialData(places, band.Rewards, reward => $"+{reward.Amount}");
+        }
+        panel.ScrollToStart();
+    }
+
+    private void ShowBoard(Node board, uint total)
+    {
+        board.Active = turn_page_obj.Active = true;
+        int pages = GetPageNum((int)Math.Min(total, int.MaxValue));
+        now_page_num = Math.Min(now_page_num, pages);
+        page_num.Text = $"{now_page_num}/{pages}";
+    }
+
+    /// <summary>Shows the content of the chosen tab; a board's own object shows with its reply.</summary>
+    private void ShowPage()
+    {
+        detail_page.Active = detail_tab.Checked;
+        reward_page.Active = reward_tab.Checked;
+        board_page.Active = personal_tab.Checked || alliance_tab.Checked;
+    }
+
+    private Node RewardPage() =>
+        Panes(
+            Column(Heading("Personal rewards"),
+                ScrollList(out personal_reward, out personal_reward_grid, empty: "No personal rewards.")).Spaced(4),
+            Column(Heading("Alliance rewards"),
+                ScrollList(out alliance_reward, out alliance_reward_grid, empty: "No alliance rewards.")).Spaced(4))
+            .Keep(out reward_page);
+
+    private Node Board(string boardName, out Node board, out Label heading, Node own, out ScrollPanel panel, out Grid grid, string name) =>
+        Column(
+            Heading(out heading).Lines(1),
+            ListHeader(Caption("Place").Wide(BoardColumns.PlaceWidth), Caption(name).Growing(),
+                Caption(ScoreWords.Column).Right().Wide(BoardColumns.ScoreWidth)),
+            AboveList(own),
+            ScrollList(out panel, out grid, empty: ScoreWords.Empty)).Spaced(3).Named(boardName)
+            .Keep(out board);
+}
+
+/// <summary>The look of a row of a period's board: place, a name over a second name, and the score.</summary>
+public static class BoardColumns
+{
+    public const float PlaceWidth = 30, ScoreWidth = 70;
+
+    public static Node Of(out Label rank, out Label name, out Label second, out Label score, string nameField, string secondField) =>
+        CardRow(
+            Strong(out rank, "", "rank_label").Lines(1).Wide(PlaceWidth),
+            Column(Text(out name, "", nameField).Lines(1), Caption(out second, "", secondField).Lines(1)).Spaced(1).Growing(),
+            Number(out score, "", "score_label").Wide(ScoreWidth));
+}
