@@ -1,8 +1,8 @@
 namespace Quillmor.LocalServer.Events;
 
 /// <summary>
-/// The arena-ranking event. Its score grows with the player's arena rank, which each challenge credits through
-/// <see cref="Credit"/>. The event's row is closed and off the schedule, so its rankings stay empty.
+/// The arena contest. While it runs, each challenge credits the challenger the points of their new arena rank through
+/// <see cref="Credit"/>, computer-run challengers too; its end pays the ranks by award mail and keeps the final ranking.
 /// </summary>
 public static class ArenaEvent
 {
@@ -64,6 +64,6 @@ public static class ArenaEvent
             return;
         var world = ended.World;
         RankAwards.Pay(world, Standings.Close(world, ExcelId, ended.Run), EventStatuses.SettingsOf(world, ExcelId).PersonalRewardID,
-            "Arena event");
+            "Arena contest");
     }
 }

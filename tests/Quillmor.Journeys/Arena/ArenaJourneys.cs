@@ -2,12 +2,16 @@ using Quillmor.Client.Arena;
 using Quillmor.Client.Kit;
 using Quillmor.LocalServer.Arena;
 using Quillmor.LocalServer.Economy;
+using Quillmor.LocalServer.Events;
 
 namespace Quillmor.Journeys.Arena;
 
 /// <summary>The arena as a commander of its level meets it: the defence, a challenge, the ladder, the log, the tries.</summary>
 public class ArenaJourneys
 {
+    /// <summary>When the arena contest of a new world's first week starts, and how long it runs.</summary>
+    private static readonly TimeSpan ContestStarts = TimeSpan.FromDays(4), ContestRuns = TimeSpan.FromDays(2);
+
     /// <summary>The level-up pop-up that the climb brings goes by itself.</summary>
     private static Game ArenaPlayer(string name = Game.DefaultPlayerName) => Promoted(Game.NewPlayer(name));
 
@@ -156,6 +160,59 @@ public class ArenaJourneys
         game.Click("challenge_btn", near: "Selkie").Expect("Skip").Click("Skip").Expect("Victory").Click("OK", near: "Rewards");
         second.Click("ArenaBtn").Click("Fight log").Expect("Tester challenged you and won");
         second.ExpectAgreement();
+        game.ExpectAgreement();
+    }
+
+    [Fact]
+    public void A_challenge_while_the_contest_runs_shows_its_points_raises_the_board_and_its_end_pays_the_rank_by_mail()
+    {
+        using var game = ArenaPlayer().Arrange<ArenaDefence>().Skip(ContestStarts).Wait(1);
+        game.Arrange(player =>
+        {
+            foreach (var (place, rival) in Arenas.LadderOf(player.World).Order.Take(12).Index())
+                ArenaEvent.Credit(player.World.Player(rival), arenaRank: (uint)place + 1, multiple: 1);
+        });
+
+        game.Click("EventBtn").Click("Arena contest").Expect("CompetitionWin").Expect("Ends in");
+        Assert.Equal("0", game.Text("CompetitionWin/score_label"));
+        Assert.StartsWith("1d23h", game.Text("CompetitionWin/left_time"));
+        game.ExpectNo("This event has ended.");
+        game.Click("Rewards").Expect("line03");
+        Assert.Equal("001", game.Text("line00/band_label"));
+        game.Click("Ranking").Expect("Current Ranking");
+        Assert.Equal(("00", "1/2"), (game.Text("my_rank_item/rank_label"), game.Text("page_num")));
+        Assert.Equal("01", game.Text("rank_grid/item00/rank_label"));
+        game.Click("next_btn").Expect("2/2");
+        Assert.Equal("11", game.Text("rank_grid/item00/rank_label"));
+        game.Key("Escape").Key("Escape");
+
+        game.Click("ArenaBtn").Expect("Challenges left: 5");
+        uint Score(uint rank) => game.OnServer(player => player.Tables.GetArenaEventScore(rank));
+        Assert.Equal($"{Score(game.OnServer(Arenas.RankOf))} points", game.Text("my_point_label"));
+        var target = game.Read(() => ArenaManager.instance.arena_list[0]);
+        Weaken(game, target.nAccountID2);
+        game.Click("challenge_btn", near: target.szName4.ToText()).Expect("Skip").Click("Skip").Expect("Victory");
+        game.Click("OK", near: "Rewards").ExpectNo(PrefabName.ArenaWonWin);
+        uint points = Score(target.nRank1);
+        Assert.Equal($"{points} points", game.Text("my_point_label"));
+        game.Key("Escape");
+
+        game.Click("EventBtn").Click("Arena contest").Expect("CompetitionWin");
+        Assert.Equal($"{points}", game.Text("CompetitionWin/score_label"));
+        game.Click("Ranking").Expect("Current Ranking");
+        Assert.Equal((Game.DefaultPlayerName, $"{points}"), (game.Text("my_rank_item/char_name"), game.Text("my_rank_item/score_label")));
+        Assert.NotEqual("00", game.Text("my_rank_item/rank_label"));
+        string rank = game.Text("my_rank_item/rank_label").TrimStart('0');
+        game.Key("Escape").Key("Escape");
+
+        game.Skip(ContestRuns).Wait(1);
+        game.Click("Mail").Click("System").Click($"Arena contest: rank {rank}").Expect("The arena contest has ended");
+        Assert.StartsWith("+", game.Text("award_obj"));
+        game.Key("Escape").Click("close_btn");
+        game.Click("ArenaBtn").Expect("Challenges left: 5");
+        Assert.Equal("", game.Text("my_point_label"));
+        game.Click("Ranking").Expect("rank_grid/item00");
+        Assert.Equal("--", game.Text("rank_grid/item00/score_label"));
         game.ExpectAgreement();
     }
 }

@@ -1,6 +1,7 @@
 using Quillmor.Core.Battle;
 using Quillmor.Core.Config;
 using Quillmor.LocalServer.Arena;
+using Quillmor.LocalServer.Events;
 using Quillmor.LocalServer.Rankings;
 using Quillmor.LocalServer.Rivals;
 using Buy = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_BUY_ARENA_FIGHT_T.enum_rst;
@@ -218,6 +219,43 @@ public sealed class ArenaTests : IDisposable
         uint rank = State().Head.nRank2;
         Assert.Equal($"{above.szName4.ToText()} challenged you and won: your rank stays {rank}.", log.Single().Text4.ToText());
         Assert.NotEqual(0u, log[0].nTime2);
+    }
+
+    [Fact]
+    public void While_the_contest_runs_each_challenge_credits_the_new_rank_and_its_end_pays_by_award_mail()
+    {
+        const long Day = 24 * 3600;
+        uint Points(ulong id) => client.Read(player =>
+            Standings.StatusOf(player.World.Player(id), ArenaEvent.ExcelId).Points);
+        Store(Defence(Stack(0, 0)));
+        Assert.Equal((0, 1u), State().Head is var closed ? (closed.EventOpen8, closed.Multiple9) : default);
+        Assert.Equal(Challenge.RST_OK, Fight(State().Offers[0].nAccountID2));
+        Assert.Equal(0u, Points(client.Id));
+
+        server.Skip(4 * Day);
+        Assert.Equal(1, State().Head.EventOpen8);
+        var target = State().Offers[0];
+        Weaken(target.nAccountID2);
+        Assert.Equal(Challenge.RST_OK, Fight(target.nAccountID2));
+        uint rank = State().Head.nRank2;
+        Assert.Equal(target.nRank1, rank);
+        var tables = TestServer.ShippedTables();
+        uint scored = tables.GetArenaEventScore(rank);
+        Assert.Equal(scored, Points(client.Id));
+
+        var rival = State().Offers.Last();
+        client.Stage(player => ArenaRivals.Challenge(player.World.Player(rival.nAccountID2)));
+        uint rivalRank = client.Read(player => Arenas.RankOf(player.World.Player(rival.nAccountID2)));
+        Assert.Equal(tables.GetArenaEventScore(rivalRank), Points(rival.nAccountID2));
+
+        server.Skip(2 * Day);
+        Assert.Equal(0, State().Head.EventOpen8);
+        var mails = client.Read(player => player.World.Of<Mail>().All()
+            .Where(mail => mail.OwnerId == player.Id && mail.Flag == MAIL_FLAG.MAIL_FLAG_AWARD).Select(mail => mail.Title).ToList());
+        Assert.Single(mails, title => title.StartsWith("Arena contest: rank ", StringComparison.Ordinal));
+        var last = client.Ask(new CTS_GAMECMD_ACTIVITY_ARENA_GET_RANK_PLAYER_LAST_T { nPageSize4 = 10 })
+            .ListAfter<STC_GAMECMD_ACTIVITY_ARENA_GET_RANK_PLAYER_LAST_T, ActivityArenaRankPlayer>();
+        Assert.Contains(last.Skip(1), row => row.nAccountID2 == client.Id && row.nScore3 == scored);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Quillmor.LocalServer.Tests.Events;
 public sealed class EventCalendarTests
 {
     private const long Hour = 3600, Day = 24 * Hour;
-    private const uint Develop = DevelopEvent.ExcelId, Contest = 21, Festival = 22;
+    private const uint Develop = DevelopEvent.ExcelId, Contest = 21, Festival = 22, Arena = ArenaEvent.ExcelId;
 
     [Theory]
     [InlineData(0, Develop, ACTIVITY_STATUS.RUNNING, 2 * Day)]
@@ -18,6 +18,9 @@ public sealed class EventCalendarTests
     [InlineData(20 * Hour - 1, Contest, ACTIVITY_STATUS.WAITING, 1)]
     [InlineData(20 * Hour, Contest, ACTIVITY_STATUS.RUNNING, 2 * Day)]
     [InlineData(7 * Day, Develop, ACTIVITY_STATUS.RUNNING, 2 * Day)]
+    [InlineData(0, Arena, ACTIVITY_STATUS.WAITING, 4 * Day)]
+    [InlineData(4 * Day, Arena, ACTIVITY_STATUS.RUNNING, 2 * Day)]
+    [InlineData(6 * Day, Arena, ACTIVITY_STATUS.OVER, 0)]
     public void A_new_world_enters_the_calendar_at_once_and_statuses_follow_the_clock(
         long after, uint excelId, ACTIVITY_STATUS status, long seconds)
     {
@@ -44,7 +47,6 @@ public sealed class EventCalendarTests
             var statuses = client.Ask(GAMECMD_ACTIVITY_GET_STATUS)
                 .ListAfter<STC_GAMECMD_ACTIVITY_GET_STATUS_T, ActivityStatus>();
             Assert.DoesNotContain(statuses, it => it.nStatus2 is ACTIVITY_STATUS.RUNNING or ACTIVITY_STATUS.WAITING && it.nLeftTime3 == 0);
-            Assert.DoesNotContain(statuses, it => it.nExcelID1 == ArenaEvent.ExcelId);
             server.Skip(7 * Hour);
         }
     }
@@ -83,5 +85,24 @@ public sealed class EventCalendarTests
 
         var develop = client.Ask(GAMECMD_ACTIVITY_DEVELOP_GET_STATUS).As<STC_GAMECMD_ACTIVITY_DEVELOP_GET_STATUS_T>();
         Assert.Equal((uint)(2 * Day), develop.nEndLeftTime3);
+    }
+
+    [Fact]
+    public void A_world_saved_before_the_arena_contest_was_scheduled_joins_its_run_under_way_and_pays_at_its_end()
+    {
+        using var server = new TestServer();
+        var client = server.NewPlayer();
+        client.Stage(player => player.World.Timers<EventTurn>().Single(timer => timer.ExcelID == Arena).Cancel(player.World));
+        server.Skip(5 * Day);
+        server.Restart();
+        client = server.LogInAgain(client);
+
+        client.Stage(player => ArenaEvent.Credit(player, arenaRank: 1, multiple: 2));
+        var status = client.Ask(GAMECMD_ACTIVITY_ARENA_GET_STATUS).As<STC_GAMECMD_ACTIVITY_ARENA_GET_STATUS_T>();
+        uint points = client.Read(player => player.Tables.GetArenaEventScore(1)) * 2;
+        Assert.Equal((points, (uint)Day), (status.nScore2, status.nEndLeftTime3));
+        server.Skip(Day);
+        Assert.Contains("Arena contest: rank 1", client.Read(player => player.World.Of<Mail>().All()
+            .Where(mail => mail.OwnerId == player.Id).Select(mail => mail.Title).ToList()));
     }
 }

@@ -64,7 +64,7 @@ public sealed class StandingTests
     }
 
     [Fact]
-    public void The_arena_event_stays_off_the_schedule_with_empty_rankings()
+    public void Before_its_first_run_the_arena_contest_counts_nothing_and_its_ranking_holds_only_the_own_row()
     {
         using var server = new TestServer();
         var client = server.NewPlayer();
