@@ -1,4 +1,6 @@
 using Quillmor.LocalServer.Economy;
+using Quillmor.LocalServer.Players;
+using Quillmor.LocalServer.Runtime;
 using Quillmor.LocalServer.TeamDungeon;
 
 namespace Quillmor.Journeys.TeamDungeon;
@@ -83,6 +85,38 @@ public class TreasureLobbyJourneys
         game.Key("Escape").ExpectNo("BTTeamInfoWin").Expect(TeamList).ExpectAgreement();
     }
 
+    /// <summary>
+    /// The list is what the server said a moment ago: a team that has since set out, filled up or broken up is refused by
+    /// the server with its reason, and the player stays out of every team.
+    /// </summary>
+    [Fact]
+    public void Joining_from_a_list_that_has_gone_stale_is_refused_with_the_servers_reason()
+    {
+        using var game = TreasurePlayer().Arrange<TreasureTeamsForming>();
+        game.Click("TreasureBtn").Click("item00").Expect("1/2");
+        var (setOut, full, gone) = game.Read(() =>
+            (BTManager.instance.team_list[0], BTManager.instance.team_list[1], BTManager.instance.team_list[2]));
+        game.Arrange(player =>
+        {
+            var world = player.World;
+            TeamOf(world, setOut.nInstanceID1).Status = BTInstanceStatus.Running;
+            var crew = world.Of<Character>().IdsWhere(card => card.IsComputer).ConvertAll(world.Player)
+                .Where(rival => TreasureTeams.HunterOf(rival) is { TeamId: 0, TriesLeft: > 0 });
+            foreach (var rival in crew.Take(TreasureTeams.TeamSize(player.Tables) - 1))
+                TreasureTeams.Join(rival, new CTS_GAMECMD_JOIN_BURIED_TREASURE_T { nInstanceID3 = full.nInstanceID1 });
+            TreasureTeams.Exit(world.Player(TeamOf(world, gone.nInstanceID1).CaptainId), new CTS_GAMECMD_EXIT_BURIED_TREASURE_T());
+        });
+
+        game.Click("join_btn", near: setOut.szLeaderName6.ToText()).Expect("That team has already set out.").Key("Enter");
+        game.Click("join_btn", near: full.szLeaderName6.ToText()).Expect("That team is full.").Key("Escape");
+        game.Click("join_btn", near: gone.szLeaderName6.ToText()).Expect("That team has disbanded.").Key("Enter");
+        Assert.Equal(0ul, InTeam(game).Team);
+        Assert.Equal(0ul, game.OnServer(player => TreasureTeams.HunterOf(player).TeamId));
+        game.Expect(TeamList).ExpectAgreement();
+    }
+
+    private static TreasureTeam TeamOf(World world, ulong id) => world.Of<TreasureTeam>().Find(id)!;
+
     [Fact]
     public void A_created_team_is_joined_by_computer_run_players_within_seconds()
     {
@@ -125,10 +159,10 @@ public class TreasureLobbyJourneys
         game.Key("Escape").Key("Escape");
 
         game.Click("TreasureBtn").Expect("Tries left: 0").Click("item00").Click("Create a team").Expect("You have no tries left. Reset them?");
-        game.Click("No");
+        game.Key("Escape").ExpectNo("You have no tries left. Reset them?").ExpectNo(PrefabName.UseItemWin);
         game.Click("join_btn", near: game.Read(() => BTManager.instance.team_list[0].szLeaderName6.ToText()))
             .Expect("You have no tries left. Reset them?");
-        game.Click("Yes").Expect("Reset Treasure Tries").Click("Use").Expect("Your tries have been reset.");
+        game.Key("Enter").Expect("Reset Treasure Tries").Click("Use").Expect("Your tries have been reset.");
         game.Click("close_btn", near: "Create a team").Expect("Tries left: 1");
         Assert.Equal(0u, game.OnServer(player => player.Bag.Items.GetValueOrDefault((uint)ItemExcelID.BT_RESET)));
 
