@@ -85,6 +85,16 @@ public class TreasureLobbyJourneys
         game.Key("Escape").ExpectNo("BTTeamInfoWin").Expect(TeamList).ExpectAgreement();
     }
 
+    /// <summary>The help on equipment materials leads to the chart, and closing the chart finds the help still open.</summary>
+    [Fact]
+    public void The_help_on_materials_leads_to_the_chart()
+    {
+        using var game = TreasurePlayer();
+        game.Click("WorkShopObj").Click("Equipment").Click("equip_grid/item00/Open").Click("help_btn").Expect("Equipment materials");
+        game.Click("bt_btn").Expect(Chart).Expect("Tries left: 3").Click("BTStageWin/close_btn");
+        game.ExpectNo(Chart).Expect("Equipment materials").ExpectAgreement();
+    }
+
     /// <summary>
     /// The list is what the server said a moment ago: a team that has since set out, filled up or broken up is refused by
     /// the server with its reason, and the player stays out of every team.
