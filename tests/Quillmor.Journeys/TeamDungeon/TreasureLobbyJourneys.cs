@@ -130,12 +130,14 @@ public class TreasureLobbyJourneys
     [Fact]
     public void A_created_team_is_joined_by_computer_run_players_within_seconds()
     {
-        using var game = TreasurePlayer().Arrange<Lively>();
-        game.Click("TreasureBtn").Click("item00").Click("Create a team").Expect("The treasure hunt is not open yet.");
+        // With the first stage cleared the second is open, and the team is made for it.
+        using var game = TreasurePlayer().Arrange(player => TreasureTeams.HunterOf(player).MaxStage = 1).Arrange<Lively>();
+        game.Click("TreasureBtn").Click("item01").Click("Create a team").Expect("The treasure hunt is not open yet.");
         game.ExpectNo(Chart).ExpectNo(TeamList);
         ulong team = game.OnServer(player => TreasureTeams.HunterOf(player).TeamId);
         Assert.Equal((team, (uint)BTInstanceStatus.Forming), (InTeam(game).Team, InTeam(game).State));
         Assert.NotEqual(0ul, team);
+        Assert.Equal((2u, 2u), (game.OnServer(player => TreasureTeams.TeamOf(player)!.Stage), game.Read(() => BTManager.instance.now_stage)));
 
         game.WaitUntil(() => InTeam(game).Members > 1, TimeSpan.FromSeconds(30));
         Assert.Equal(game.OnServer(player => TreasureTeams.TeamOf(player)!.Members.Count), InTeam(game).Members);
@@ -185,7 +187,7 @@ public class TreasureLobbyJourneys
 
         game.Arrange(player => (TreasureTeams.HunterOf(player).TriesLeft, TreasureTeams.HunterOf(player).ResetsToday) = (0, 0));
         long diamonds = game.OnServer(player => Holdings.Of(player)[GoodKind.Diamond]);
-        game.Click("BTStageWin/close_btn").Click("TreasureBtn").Expect("Tries left: 0");
+        game.Key("Escape").ExpectNo(Chart).Click("TreasureBtn").Expect("Tries left: 0");
         game.Click("Reset tries").Click("Buy and Use").Expect("Your tries have been reset.");
         Assert.Equal(diamonds - 50, game.OnServer(player => Holdings.Of(player)[GoodKind.Diamond]));
         game.Expect("Tries left: 1").ExpectAgreement();
