@@ -85,6 +85,29 @@ public class TreasureLobbyJourneys
         game.Key("Escape").ExpectNo("BTTeamInfoWin").Expect(TeamList).ExpectAgreement();
     }
 
+    /// <summary>
+    /// The badge is set at the end of a login from the status that the login took in: a try left shows it, a placed fleet
+    /// in a run under way shows the battle, and neither leaves it hidden.
+    /// </summary>
+    [Fact]
+    public void After_a_login_the_badge_shows_what_the_hunt_holds_for_the_player()
+    {
+        using var game = TreasurePlayer().Arrange<TreasureTeamsForming>();
+        game.Restart().LogIn();
+        Assert.Equal((true, "prompt"), Badge(game));
+
+        game.Arrange(player => TreasureTeams.HunterOf(player).TriesLeft = 0).Restart().LogIn();
+        Assert.False(Badge(game).Visible);
+
+        game.Arrange(player =>
+        {
+            var team = player.World.Of<TreasureTeam>().All().First(team => team.HasStarted);
+            team.Members.Add(new TreasureTeamMember { AccountId = player.Id, Status = BTMemberStatus.Ready });
+            TreasureTeams.HunterOf(player).TeamId = team.Id;
+        }).Restart().LogIn();
+        Assert.Equal((true, "prompt_battle"), Badge(game));
+    }
+
     /// <summary>The help on equipment materials leads to the chart, and closing the chart finds the help still open.</summary>
     [Fact]
     public void The_help_on_materials_leads_to_the_chart()
