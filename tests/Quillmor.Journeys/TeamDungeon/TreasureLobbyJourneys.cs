@@ -78,7 +78,10 @@ public class TreasureLobbyJourneys
         Assert.Equal(0ul, InTeam(game).Team);
 
         var first = game.Read(() => BTManager.instance.team_list[0]);
-        game.Click("previous_btn").Click(first.szLeaderName6.ToText()).Expect("BTTeamInfoWin");
+        game.Click("previous_btn");
+        Assert.NotEqual(0u, first.nTeamArmyForce4);
+        Assert.Equal(game.Read(() => KelCmn.GetNumStr(first.nTeamArmyForce4)), game.Text("team_grid/item00/force_label"));
+        game.Click(first.szLeaderName6.ToText()).Expect("BTTeamInfoWin");
         Assert.Equal(1, RowsShown(game, "member_grid"));
         Assert.Equal("captain_icon", game.Read(() => BTTeamInfoWin.Opened!.Node.FindChild("item00")!.Get<BTTeamInfoItem>()!.info_icon.SpriteName));
         game.Click("info_btn", near: first.szLeaderName6.ToText()).Expect("PlayerSmpInfoWin").Key("Escape");
