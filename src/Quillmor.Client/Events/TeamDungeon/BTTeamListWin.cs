@@ -34,10 +34,8 @@ public sealed class BTTeamListWin : Window<BTTeamListWin>
 
     public static int GetPageNum(int nNum) => nNum < 1 ? 1 : ((nNum - 1) / item_num_max) + 1;
 
-    /// <summary>The title names the stage at once; the list waits for its reply.</summary>
     public void GetBTTeamListData()
     {
-        title_label.Text = CommonMB.BTDesc_Map.GetValueOrDefault(BTManager.instance.now_stage).Name ?? MB_TEXT.BT_TITLE.Text();
         team_obj.Active = false;
         BTManager.instance.ReqTeamList();
     }
@@ -45,6 +43,7 @@ public sealed class BTTeamListWin : Window<BTTeamListWin>
     public void InitialData()
     {
         uint stage = BTManager.instance.now_stage;
+        title_label.Text = CommonMB.BTDesc_Map.GetValueOrDefault(stage).Name ?? MB_TEXT.BT_TITLE.Text();
         target_force_label.Text = MB_TEXT.FORCE_TITLE.Text(KelCmn.GetNumStr(StageForce(stage)));
         TeamListAdd(show_all_tab.Checked);
         team_obj.Active = true;
