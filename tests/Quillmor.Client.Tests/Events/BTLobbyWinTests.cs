@@ -143,6 +143,31 @@ public sealed class BTLobbyWinTests : IDisposable
         Assert.Equal([1, 1, 1, 2, 2], new[] { -1, 0, 5, 6, 10 }.Select(BTTeamListWin.GetPageNum));
     }
 
+    /// <summary>A full team fits without scrolling; the captain is marked and the others lead to their cards.</summary>
+    [Fact]
+    public void A_full_teams_members_all_show_at_once_with_the_captain_marked()
+    {
+        var info = BTTeamInfoWin.OpenWindow();
+        var manager = BTManager.instance;
+        manager.member_list.Clear();
+        manager.member_list.AddRange(Enumerable.Range(1, BTTeamInfoWin.item_num_max + 1).Select(id => new BuriedTreasureTeam
+        {
+            nAccountID1 = (ulong)id,
+            szName3 = System.Text.Encoding.UTF8.GetBytes($"Member {id}"),
+            szGuildName10 = [],
+        }));
+        manager.bt_status.nCreatorID10 = 2;
+        info.InitialData();
+        kit.Pass();
+
+        Assert.Equal(BTTeamInfoWin.item_num_max, Shown("member_grid"));
+        Assert.Equal(0, kit.Stage.Find("member_panel")!.Get<ScrollPanel>()!.Range);
+        string Icon(int row) => kit.Stage.Find("member_grid")!.FindChild($"item{row:D2}")!.Get<BTTeamInfoItem>()!.info_icon.SpriteName;
+        Assert.Equal(["info_icon", "captain_icon", "info_icon"], Enumerable.Range(0, 3).Select(Icon));
+        manager.member_list.Clear();
+        manager.bt_status = default;
+    }
+
     private string Page() => kit.Stage.Find("page_num")!.Get<Label>()!.Text;
 
     private static void Fill(BTManager manager, int forming, int underWay)

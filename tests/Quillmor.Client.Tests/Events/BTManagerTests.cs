@@ -213,5 +213,13 @@ public sealed class BTManagerTests : IDisposable
             nRst1 = STC_GAMECMD_RESET_BURIED_TREASURE_T.enum_rst.RST_HAVE_LEFT_NUM,
         }));
         Assert.Equal(MB_TEXT.VP_TRYNUM_NOT_ZERO.Text(), Warning);
+        kit.Stage.Find<PopWarnWin>()!.DismissPanel();
+
+        // A bag that the server finds without the map names the item that is lacking.
+        dungeon.ResetTryNumRst(Wire.Write(new STC_GAMECMD_RESET_BURIED_TREASURE_T
+        {
+            nRst1 = STC_GAMECMD_RESET_BURIED_TREASURE_T.enum_rst.RST_ITEM_NOT_ENOUGH,
+        }));
+        Assert.Equal("You need this item: Treasure Map.", Warning);
     }
 }

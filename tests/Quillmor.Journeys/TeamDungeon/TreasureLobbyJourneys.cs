@@ -1,5 +1,7 @@
 using Quillmor.Client.Config;
 using Quillmor.LocalServer.Economy;
+using Quillmor.LocalServer.Players;
+using Quillmor.LocalServer.Runtime;
 using Quillmor.LocalServer.TeamDungeon;
 
 namespace Quillmor.Journeys.TeamDungeon;
@@ -77,22 +79,92 @@ public class TreasureLobbyJourneys
         Assert.Equal(0ul, InTeam(game).Team);
 
         var first = game.Read(() => BTManager.instance.team_list[0]);
-        game.Click("previous_btn").Click(first.szLeaderName6.ToText()).Expect("BTTeamInfoWin");
+        game.Click("previous_btn");
+        Assert.NotEqual(0u, first.nTeamArmyForce4);
+        Assert.Equal(game.Read(() => KelCmn.GetNumStr(first.nTeamArmyForce4)), game.Text("team_grid/item00/force_label"));
+        game.Click(first.szLeaderName6.ToText()).Expect("BTTeamInfoWin");
         Assert.Equal(1, RowsShown(game, "member_grid"));
         Assert.Equal("captain_icon", game.Read(() => BTTeamInfoWin.Opened!.Node.FindChild("item00")!.Get<BTTeamInfoItem>()!.info_icon.SpriteName));
         game.Click("info_btn", near: first.szLeaderName6.ToText()).Expect("PlayerSmpInfoWin").Key("Escape");
         game.Key("Escape").ExpectNo("BTTeamInfoWin").Expect(TeamList).ExpectAgreement();
     }
 
+    /// <summary>
+    /// The badge is set at the end of a login from the status that the login took in: a try left shows it, a placed fleet
+    /// in a run under way shows the battle, and neither leaves it hidden.
+    /// </summary>
+    [Fact]
+    public void After_a_login_the_badge_shows_what_the_hunt_holds_for_the_player()
+    {
+        using var game = TreasurePlayer().Arrange<TreasureTeamsForming>();
+        game.Restart().LogIn();
+        Assert.Equal((true, "prompt"), Badge(game));
+
+        game.Arrange(player => TreasureTeams.HunterOf(player).TriesLeft = 0).Restart().LogIn();
+        Assert.False(Badge(game).Visible);
+
+        game.Arrange(player =>
+        {
+            var team = player.World.Of<TreasureTeam>().All().First(team => team.HasStarted);
+            team.Members.Add(new TreasureTeamMember { AccountId = player.Id, Status = BTMemberStatus.Ready });
+            TreasureTeams.HunterOf(player).TeamId = team.Id;
+        }).Restart().LogIn();
+        Assert.Equal((true, "prompt_battle"), Badge(game));
+    }
+
+    /// <summary>The help on equipment materials leads to the chart, and closing the chart finds the help still open.</summary>
+    [Fact]
+    public void The_help_on_materials_leads_to_the_chart()
+    {
+        using var game = TreasurePlayer();
+        game.Click("WorkShopObj").Click("Equipment").Click("equip_grid/item00/Open").Click("help_btn").Expect("Equipment materials");
+        game.Click("bt_btn").Expect(Chart).Expect("Tries left: 3").Click("BTStageWin/close_btn");
+        game.ExpectNo(Chart).Expect("Equipment materials").ExpectAgreement();
+    }
+
+    /// <summary>
+    /// The list is what the server said a moment ago: a team that has since set out, filled up or broken up is refused by
+    /// the server with its reason, and the player stays out of every team.
+    /// </summary>
+    [Fact]
+    public void Joining_from_a_list_that_has_gone_stale_is_refused_with_the_servers_reason()
+    {
+        using var game = TreasurePlayer().Arrange<TreasureTeamsForming>();
+        game.Click("TreasureBtn").Click("item00").Expect("1/2");
+        var (setOut, full, gone) = game.Read(() =>
+            (BTManager.instance.team_list[0], BTManager.instance.team_list[1], BTManager.instance.team_list[2]));
+        game.Arrange(player =>
+        {
+            var world = player.World;
+            TeamOf(world, setOut.nInstanceID1).Status = BTInstanceStatus.Running;
+            var crew = world.Of<Character>().IdsWhere(card => card.IsComputer).ConvertAll(world.Player)
+                .Where(rival => TreasureTeams.HunterOf(rival) is { TeamId: 0, TriesLeft: > 0 });
+            foreach (var rival in crew.Take(TreasureTeams.TeamSize(player.Tables) - 1))
+                TreasureTeams.Join(rival, new CTS_GAMECMD_JOIN_BURIED_TREASURE_T { nInstanceID3 = full.nInstanceID1 });
+            TreasureTeams.Exit(world.Player(TeamOf(world, gone.nInstanceID1).CaptainId), new CTS_GAMECMD_EXIT_BURIED_TREASURE_T());
+        });
+
+        game.Click("join_btn", near: setOut.szLeaderName6.ToText()).Expect("That team has already set out.").Key("Enter");
+        game.Click("join_btn", near: full.szLeaderName6.ToText()).Expect("That team is full.").Key("Escape");
+        game.Click("join_btn", near: gone.szLeaderName6.ToText()).Expect("That team has disbanded.").Key("Enter");
+        Assert.Equal(0ul, InTeam(game).Team);
+        Assert.Equal(0ul, game.OnServer(player => TreasureTeams.HunterOf(player).TeamId));
+        game.Expect(TeamList).ExpectAgreement();
+    }
+
+    private static TreasureTeam TeamOf(World world, ulong id) => world.Of<TreasureTeam>().Find(id)!;
+
     [Fact]
     public void A_created_team_is_joined_by_computer_run_players_within_seconds()
     {
-        using var game = TreasurePlayer().Arrange<Lively>();
-        game.Click("TreasureBtn").Click("item00").Click("Create a team").Expect("The treasure hunt is not open yet.");
+        // With the first stage cleared the second is open, and the team is made for it.
+        using var game = TreasurePlayer().Arrange(player => TreasureTeams.HunterOf(player).MaxStage = 1).Arrange<Lively>();
+        game.Click("TreasureBtn").Click("item01").Click("Create a team").Expect("The treasure hunt is not open yet.");
         game.ExpectNo(Chart).ExpectNo(TeamList);
         ulong team = game.OnServer(player => TreasureTeams.HunterOf(player).TeamId);
         Assert.Equal((team, (uint)BTInstanceStatus.Forming), (InTeam(game).Team, InTeam(game).State));
         Assert.NotEqual(0ul, team);
+        Assert.Equal((2u, 2u), (game.OnServer(player => TreasureTeams.TeamOf(player)!.Stage), game.Read(() => BTManager.instance.now_stage)));
 
         game.WaitUntil(() => InTeam(game).Members > 1, TimeSpan.FromSeconds(30));
         Assert.Equal(game.OnServer(player => TreasureTeams.TeamOf(player)!.Members.Count), InTeam(game).Members);
@@ -126,10 +198,10 @@ public class TreasureLobbyJourneys
         game.Key("Escape").Key("Escape");
 
         game.Click("TreasureBtn").Expect("Tries left: 0").Click("item00").Click("Create a team").Expect("You have no tries left. Reset them?");
-        game.Click("No");
+        game.Key("Escape").ExpectNo("You have no tries left. Reset them?").ExpectNo(PrefabName.UseItemWin);
         game.Click("join_btn", near: game.Read(() => BTManager.instance.team_list[0].szLeaderName6.ToText()))
             .Expect("You have no tries left. Reset them?");
-        game.Click("Yes").Expect("Reset Treasure Tries").Click("Use").Expect("Your tries have been reset.");
+        game.Key("Enter").Expect("Reset Treasure Tries").Click("Use").Expect("Your tries have been reset.");
         game.Click("close_btn", near: "Create a team").Expect("Tries left: 1");
         Assert.Equal(0u, game.OnServer(player => player.Bag.Items.GetValueOrDefault((uint)ItemExcelID.BT_RESET)));
 
@@ -142,7 +214,7 @@ public class TreasureLobbyJourneys
 
         game.Arrange(player => (TreasureTeams.HunterOf(player).TriesLeft, TreasureTeams.HunterOf(player).ResetsToday) = (0, 0));
         long diamonds = game.OnServer(player => Holdings.Of(player)[GoodKind.Diamond]);
-        game.Click("BTStageWin/close_btn").Click("TreasureBtn").Expect("Tries left: 0");
+        game.Key("Escape").ExpectNo(Chart).Click("TreasureBtn").Expect("Tries left: 0");
         game.Click("Reset tries").Click("Buy and Use").Expect("Your tries have been reset.");
         Assert.Equal(diamonds - 50, game.OnServer(player => Holdings.Of(player)[GoodKind.Diamond]));
         game.Expect("Tries left: 1").ExpectAgreement();

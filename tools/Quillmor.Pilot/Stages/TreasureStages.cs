@@ -15,7 +15,7 @@ public sealed class TreasureLevel : IStage
 
 /// <summary>
 /// Seven teams forming on the first stage and one under way, each captained by a computer-run player who is in no
-/// team yet, so that the team list has two pages and a team that cannot be joined.
+/// team yet and has placed a fleet, so that the team list has two pages, forces to show and a team that cannot be joined.
 /// </summary>
 public sealed class TreasureTeamsForming : IStage
 {
@@ -27,7 +27,11 @@ public sealed class TreasureTeamsForming : IStage
         var captains = world.Of<Character>().IdsWhere(card => card.IsComputer).ConvertAll(world.Player)
             .Where(rival => TreasureTeams.HunterOf(rival).TeamId == 0).Take(Forming + 1).ToList();
         foreach (var captain in captains)
+        {
             TreasureTeams.Create(captain, new CTS_GAMECMD_CREATE_BURIED_TREASURE_T { nStage3 = 1 });
+            TreasureFleetPlaced.Place(captain);
+        }
+
         TreasureTeams.TeamOf(captains[^1])!.Status = BTInstanceStatus.Running;
     }
 }
@@ -45,11 +49,16 @@ public sealed class TreasureSpent : IStage
 /// <summary>The player's team given a fleet of the first warships at home, placed by the player's own rule.</summary>
 public sealed class TreasureFleetPlaced : IStage
 {
-    public void Arrange(Player player)
+    public void Arrange(Player player) => Place(player);
+
+    /// <summary>Places the first stack of warships at home, as many as the commander leads; nothing without warships.</summary>
+    public static void Place(Player player)
     {
         var stacks = player.Roster.Ships.Where(stack => SoldierKind.IsWarship(stack.Kind)).Take(1)
             .Select(stack => stack with { Count = Math.Min(stack.Count, player.Command) });
         byte[] fleet = Wire.WriteAll(Fleet.Deploy(stacks));
+        if (fleet.Length == 0)
+            return;
         TreasureTeams.Place(player, new CTS_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T { nSize3 = fleet.Length, ArmyBuff4 = fleet });
     }
 }

@@ -210,6 +210,8 @@ public sealed class BTManager : Manager<BTManager>
             return;
         }
 
+        // This reply may be the last that the login waits for, whose end sets the badge before the reply is stored.
+        CheckPrompt();
         if (inTeam)
         {
             ReqTeamInfo(bOpenRoom: false, reply.nInstanceID2, bShowLoading: false);

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Quillmor.Client.Events;
 
 /// <summary>The members of a listed team: each with the captain's mark or the card button, alliance and force.</summary>
@@ -8,6 +10,9 @@ public sealed class BTTeamInfoWin : Window<BTTeamInfoWin>
     public const int item_num_max = BTManager.item_num_max;
 
     internal const float AllianceWidth = 110, ForceWidth = 56;
+
+    /// <summary>Tall enough for a full team, so that no member hides below the fold.</summary>
+    private static readonly Vector2 Size = FrameSize.Medium with { Y = 248 };
 
     private readonly BTTeamInfoItem[] item_array = new BTTeamInfoItem[item_num_max];
     private Node member_panel = null!;
@@ -44,7 +49,7 @@ public sealed class BTTeamInfoWin : Window<BTTeamInfoWin>
     }
 
     protected override Node Layout() =>
-        Frame("Team", DismissPanel, size: FrameSize.Medium,
+        Frame("Team", DismissPanel, size: Size,
             body: Column(
                 ListHeader(
                     Space(BTTeamInfoItem.IconSize), Caption("Commander").Growing(), Caption("Alliance").Wide(AllianceWidth),

@@ -31,7 +31,7 @@ public sealed class EquipMaterialHelpWin : Window<EquipMaterialHelpWin>
                     TextButton("Campaign", OpenConquest).Named("conquest_btn")),
                 Source("item_material_3", "The treasure hunt", "Teams that dig deep bring back the finest lenses.",
                     Row(Caption("Stage 9").Keep(out chip9).Hidden(), TextButton("Hunt", OpenBTWin).Named("bt_btn"))
-                        .Spaced(Theme.Gap)).Hidden()).Spaced(Theme.Gap));
+                        .Spaced(Theme.Gap))).Spaced(Theme.Gap));
 
     private static Node Source(string icon, string title, string text, Node way) =>
         CardRow(Portrait(out _, icon, size: 36), Column(Strong(title), Paragraph(text)).Spaced(2).Growing(), way)
