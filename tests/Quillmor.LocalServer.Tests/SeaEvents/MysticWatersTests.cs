@@ -227,6 +227,46 @@ public sealed class MysticWatersTests
     }
 
     [Fact]
+    public void Computer_members_leave_the_kill_of_a_nearly_sunk_boss_to_the_person_until_the_person_has_fought_it()
+    {
+        using var server = new TestServer(populated: true);
+        var client = server.NewPlayer();
+        client.Stage(player =>
+        {
+            var guild = Guilds.Establish(player, "Tidewatch");
+            foreach (var rival in player.World.Players.Where(it => it.Character.IsComputer && it.Character.AllianceId == 0).Take(4))
+            {
+                guild.Enrol(rival);
+                foreach (uint kind in new uint[] { SoldierKind.Cruiser, SoldierKind.Destroyer, SoldierKind.Submarine, SoldierKind.Carrier })
+                    rival.Grant(Goods.Ships(kind, 1, 800));
+            }
+            player.Grant(Goods.Resources(gold: 1_000_000));
+            MysticWatersEvent.Donate(player, RESOURCE_TYPE.GOLD, 1_000_000);
+            MysticWatersEvent.BossOf(player.World, player.Character.AllianceId)!.Army =
+                Fleet.Deploy(new ShipStack(SoldierKind.Cruiser, 1, 200));
+        });
+        var tile = client.Read(player => MysticWatersEvent.BossOf(player.World, player.Character.AllianceId)!.Position);
+        void Hunt()
+        {
+            foreach (var _ in Enumerable.Range(0, 6))
+            {
+                client.Stage(player =>
+                {
+                    foreach (var member in player.Guild!.Members.Where(member => member.Id != player.Id))
+                        SummonMoves.Hunt(player.World.Player(member.Id));
+                });
+                server.Skip(1800);
+            }
+        }
+
+        Hunt();
+        Assert.NotNull(client.Read(player => MysticWatersEvent.StandingAt(player.World, tile)));
+        client.Stage(player => MysticWatersEvent.StandingAt(player.World, tile)!.Attackers.Add(player.Id));
+        Hunt();
+        Assert.Null(client.Read(player => MysticWatersEvent.StandingAt(player.World, tile)));
+    }
+
+    [Fact]
     public void A_period_end_takes_the_bosses_off_the_map_and_a_march_bound_for_one_comes_home_without_a_fight()
     {
         using var server = new TestServer();
