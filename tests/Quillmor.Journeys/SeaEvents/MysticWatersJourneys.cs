@@ -93,6 +93,38 @@ public class MysticWatersJourneys
     }
 
     [Fact]
+    public void The_boss_window_pages_its_board_with_the_own_line_apart_and_marks_its_cell_once_bookmarked()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        var boss = game.OnServer(player =>
+        {
+            player.Grant(Goods.Resources(iron: 1_000_000));
+            MysticWatersEvent.Donate(player, RESOURCE_TYPE.IRON, 1_000_000);
+            var risen = MysticWatersEvent.BossOf(player.World, player.Character.AllianceId)!;
+            foreach (var (place, rival) in player.World.Players.Where(it => it.Character.IsComputer).Take(12).Index())
+                risen.PlayerMedals[rival.Id] = 50 - (uint)place;
+            risen.PlayerMedals[player.Id] = 1;
+            return (risen.Position, risen.Name);
+        });
+
+        game.Click("EventBtn").Click("Mystic Waters").Click("locate_btn").ExpectNo("MysticWatersWin").Wait(1);
+        game.ClickTile(boss.Position).Expect("MysticWatersInfoWin").Expect("rank_grid/item09");
+        Assert.Equal(("1/2", "13", "1"), (game.Text("page_num"), game.Text("my_rank/rank_label"), game.Text("my_rank/medal_label")));
+        game.ExpectNo("rank_grid/item00").Click("next_btn").Expect("2/2");
+
+        // The asker's row leads the page and is the own line; further down the same row is an ordinary one.
+        Assert.Equal(("11", "12", "13"), (game.Text("rank_grid/item01/rank_label"), game.Text("rank_grid/item02/rank_label"),
+            game.Text("rank_grid/item03/rank_label")));
+        game.Click("next_btn").Expect("2/2").Click("previous_btn").Expect("1/2");
+
+        game.ExpectNo("collect_ok_btn").Click("favorite_btn").Expect("CollectPosWin");
+        Assert.Equal(boss.Name, game.Find("name_input").Get<TextInput>()!.Text);
+        game.Click("Save").Expect("Bookmark saved.").Click("OK").ExpectNo("collect_ok_btn").Click("MysticWatersInfoWin/close_btn").ExpectNo("MysticWatersInfoWin");
+        game.ClickTile(boss.Position).Expect("MysticWatersInfoWin").Expect("collect_ok_btn");
+        game.ExpectAgreement();
+    }
+
+    [Fact]
     public void In_a_lively_world_the_computer_members_donate_beside_the_player_and_leave_half_the_round()
     {
         using var game = Game.NewPlayer().Arrange<Lively>().Arrange<InAnAlliance>();

@@ -92,6 +92,60 @@ public sealed class MysticWatersTests
     }
 
     [Fact]
+    public void A_march_on_a_boss_is_refused_without_one_or_an_alliance_its_damage_stays_and_the_kill_opens_the_next_round()
+    {
+        using var server = new TestServer();
+        var client = server.NewPlayer();
+        var loner = server.NewPlayer("Loner");
+        client.Stage(player =>
+        {
+            Guilds.Establish(player, "Tidewatch");
+            player.Grant(Goods.Resources(iron: 1_000_000));
+            MysticWatersEvent.Donate(player, RESOURCE_TYPE.IRON, 1_000_000);
+            player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 100));
+        });
+        var tile = client.Read(player => MysticWatersEvent.BossOf(player.World, player.Character.AllianceId)!.Position);
+        STC_GAMECMD_START_COMBAT_CALL_BOSS_T Attack(TestClient who, Position at) => who.Ask(new CTS_GAMECMD_START_COMBAT_CALL_BOSS_T
+        {
+            nPosX3 = at.X,
+            nPosY4 = at.Y,
+            nSize5 = Wire.SizeOf<ArmyDeploy>(),
+            nArmyData6 = Wire.WriteAll(Fleet.Deploy(new ShipStack(SoldierKind.Cruiser, 1, 10))),
+        }).As<STC_GAMECMD_START_COMBAT_CALL_BOSS_T>();
+        CallBossCityDetail Detail() => new WireReader(client.Ask(new CTS_GAMECMD_CALL_BOSS_GET_CITY_T { nPosX3 = tile.X, nPosY4 = tile.Y }).Body,
+            Wire.SizeOf<STC_GAMECMD_CALL_BOSS_GET_CITY_T>()).Read<CallBossCityDetail>();
+
+        Assert.Equal(STC_GAMECMD_START_COMBAT_CALL_BOSS_T.enum_rst.RST_OBJ_NOT_EXIST, Attack(client, new(tile.X + 1, tile.Y)).nRst1);
+        Assert.Equal(STC_GAMECMD_START_COMBAT_CALL_BOSS_T.enum_rst.RST_NO_GUILD, Attack(loner, tile).nRst1);
+
+        // A fight that leaves the boss standing: what it destroyed stays destroyed, and its share of the pool is won.
+        uint given = client.Read(player => Standings.PointsOf(player, Excel, 0));
+        var first = Attack(client, tile);
+        Assert.Equal(STC_GAMECMD_START_COMBAT_CALL_BOSS_T.enum_rst.RST_OK, first.nRst1);
+        server.Skip(first.nMarchTime2);
+        var hurt = Detail();
+        Assert.InRange(hurt.nArmyForce6, 1u, hurt.nTotalArmyForce7 - 1);
+        uint won = client.Read(player => Standings.PointsOf(player, Excel, 0)) - given;
+        Assert.Equal(client.Read(player => SummonPlan.Of(player.Tables, 1)!.Medals) - won, hurt.nLeftScore8);
+        server.Skip(first.nMarchTime2 + 1);
+        Assert.Equal(hurt.nArmyForce6, Detail().nArmyForce6);
+
+        // The kill takes what is left of the pool; the boss leaves the map and the next round asks for more.
+        client.Stage(player => ((SummonedBoss)player.World.Map.At(tile)!).Army = Fleet.Deploy(new ShipStack(SoldierKind.Cruiser, 1, 1)));
+        uint before = client.Read(player => Standings.PointsOf(player, Excel, 0));
+        var kill = Attack(client, tile);
+        server.Skip(kill.nMarchTime2);
+        Assert.Equal(before + hurt.nLeftScore8, client.Read(player => Standings.PointsOf(player, Excel, 0)));
+        Assert.Null(client.Read(player => player.World.Map.At(tile) as SummonedBoss));
+        var status = client.Ask(GAME_MSG.GAMECMD_CALL_BOSS_GET_GUILD_STATUS).As<STC_GAMECMD_CALL_BOSS_GET_GUILD_STATUS_T>();
+        uint next = client.Read(player => SummonPlan.Of(player.Tables, 2)!.Needed);
+        Assert.Equal((0, 0u, next), (status.bIsBossGen9, status.nCurResNum8, status.nMaxResNum7));
+        var again = client.Ask(new CTS_GAMECMD_CALL_BOSS_DONATE_T { nResType3 = RESOURCE_TYPE.IRON, nResNum4 = 1000 })
+            .As<STC_GAMECMD_CALL_BOSS_DONATE_T>();
+        Assert.Equal((Donation.RST_OK, 1000u), (again.nRst1, again.nCurResNum4));
+    }
+
+    [Fact]
     public void Boards_lead_with_the_askers_own_row_only_when_ranked_and_a_page_past_the_end_has_no_rows()
     {
         using var server = new TestServer(populated: true);
@@ -170,6 +224,46 @@ public sealed class MysticWatersTests
         var boss = client.Read(player => MysticWatersEvent.BossOf(player.World, player.Character.AllianceId)!.Position);
         server.Skip(3600);
         Assert.NotNull(client.Read(player => MysticWatersEvent.StandingAt(player.World, boss)));
+    }
+
+    [Fact]
+    public void Computer_members_leave_the_kill_of_a_nearly_sunk_boss_to_the_person_until_the_person_has_fought_it()
+    {
+        using var server = new TestServer(populated: true);
+        var client = server.NewPlayer();
+        client.Stage(player =>
+        {
+            var guild = Guilds.Establish(player, "Tidewatch");
+            foreach (var rival in player.World.Players.Where(it => it.Character.IsComputer && it.Character.AllianceId == 0).Take(4))
+            {
+                guild.Enrol(rival);
+                foreach (uint kind in new uint[] { SoldierKind.Cruiser, SoldierKind.Destroyer, SoldierKind.Submarine, SoldierKind.Carrier })
+                    rival.Grant(Goods.Ships(kind, 1, 800));
+            }
+            player.Grant(Goods.Resources(gold: 1_000_000));
+            MysticWatersEvent.Donate(player, RESOURCE_TYPE.GOLD, 1_000_000);
+            MysticWatersEvent.BossOf(player.World, player.Character.AllianceId)!.Army =
+                Fleet.Deploy(new ShipStack(SoldierKind.Cruiser, 1, 200));
+        });
+        var tile = client.Read(player => MysticWatersEvent.BossOf(player.World, player.Character.AllianceId)!.Position);
+        void Hunt()
+        {
+            foreach (var _ in Enumerable.Range(0, 6))
+            {
+                client.Stage(player =>
+                {
+                    foreach (var member in player.Guild!.Members.Where(member => member.Id != player.Id))
+                        SummonMoves.Hunt(player.World.Player(member.Id));
+                });
+                server.Skip(1800);
+            }
+        }
+
+        Hunt();
+        Assert.NotNull(client.Read(player => MysticWatersEvent.StandingAt(player.World, tile)));
+        client.Stage(player => MysticWatersEvent.StandingAt(player.World, tile)!.Attackers.Add(player.Id));
+        Hunt();
+        Assert.Null(client.Read(player => MysticWatersEvent.StandingAt(player.World, tile)));
     }
 
     [Fact]

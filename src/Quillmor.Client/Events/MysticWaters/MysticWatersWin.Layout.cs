@@ -39,6 +39,7 @@ partial class MysticWatersWin
                         Heading("Your sea boss has risen"),
                         Row(Showcase("summon_boss"),
                             Column(
+                                Muted("Its remaining force").Lines(1),
                                 Progress(out blood_progress, out blood_label, Tone.Enemy),
                                 Row(Icon("locate_icon", Theme.SmallIconSize), Text(out coords_label).Lines(1)).Spaced(4),
                                 TextButton("Locate", LocateDragon).WithIcon("locate_icon").Named("locate_btn")).Spaced(6)

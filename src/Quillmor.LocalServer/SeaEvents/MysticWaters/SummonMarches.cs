@@ -39,7 +39,14 @@ public static class SummonMarches
 
         uint before = MysticWatersBoards.ForceLeft(world, boss);
         var guards = Fleet.Of(world.Tables, new Guards(boss.Name, boss.Level), boss.Army).At(boss.Position);
-        var fight = world.Fight(combat_type_call_boss, Fleet.Of(player, march.Ships), guards);
+        var fight = world.Spar(combat_type_call_boss, Fleet.Of(player, march.Ships), guards);
+        if (fight.Defender.Survivors.Length == 0 && !MayTakeKill(world, player, boss))
+        {
+            // A small fleet can still sink a boss that is nearly gone: the computer-run member turns away and leaves the kill.
+            Tell(player, march, COMBAT_RST.combat_result_none, Marching.TurnBack(player, march));
+            return;
+        }
+        world.Raise(new Fought(world, combat_type_call_boss, fight));
         boss.Army = fight.Defender.Survivors;
         boss.Attackers.Add(player.Id);
         uint after = Math.Min(before, MysticWatersBoards.ForceLeft(world, boss));
@@ -60,6 +67,10 @@ public static class SummonMarches
         Tell(player, march, engagement.Result, secondsHome);
         engagement.Conclude();
     }
+
+    /// <summary>People always may; a computer-run player only once every person of the boss's alliance has fought it.</summary>
+    private static bool MayTakeKill(World world, Player player, SummonedBoss boss) =>
+        !player.Character.IsComputer || MysticWatersEvent.MaySink(world, boss);
 
     [Handles(GAME_MSG.GAMECMD_START_COMBAT_CALL_BOSS)]
     private static STC_GAMECMD_START_COMBAT_CALL_BOSS_T Start(Player player, CTS_GAMECMD_START_COMBAT_CALL_BOSS_T request)
