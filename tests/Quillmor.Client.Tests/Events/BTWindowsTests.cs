@@ -150,6 +150,19 @@ public sealed class BTWindowsTests : IDisposable
         Assert.Equal(counts, Enumerable.Range(0, 6).Select(k => TextOf(fleet.Node, $"Pos{k}", "count")));
     }
 
+    /// <summary>The captain's mark takes no room from the name: the members' names stand in one column.</summary>
+    [Fact]
+    public void The_battle_windows_member_names_line_up_with_and_without_the_captains_mark()
+    {
+        var battle = BTBattleWin.OpenWindow();
+        kit.Pass();
+        battle.InitialTeamData();
+        kit.Pass();
+        var rows = battle.Node.FindChild("battle_member_grid")!.Children;
+        Assert.Equal([true, false], rows.Take(2).Select(row => row.FindChild("captain_icon")!.Active));
+        Assert.Equal(rows[0].FindChild("name_label")!.ScreenBounds.Min.X, rows[1].FindChild("name_label")!.ScreenBounds.Min.X);
+    }
+
     public static TheoryData<ulong, ulong, uint, bool, bool> FleetButtons => new()
     {
         { Own, Mate, 0, false, true },

@@ -51,6 +51,7 @@ public class TeamDungeonRunJourneys
         mate.Expect("Fleet placed");
         Assert.Equal(0u, mate.Read(() => BTManager.instance.bt_status.nStatus4));
         game.Shot("BTRoomWin");
+        mate.Shot("BTRoomWin-mate");
 
         // Placed again, starting from the fleet in place: the first fleet comes home before the second leaves.
         game.Click("operate_btn", near: "Tester").Expect("SoldierDeployWin");

@@ -318,7 +318,8 @@ public sealed class BTBattleMemberItem : View
 
     protected override Node Layout() =>
         CardRow(
-            Icon(out captain_icon, "captain_icon", Theme.SmallIconSize),
+            // The mark keeps its room in every row, so that the names stand in one column.
+            Layers(Icon(out captain_icon, "captain_icon", Theme.SmallIconSize)).Sized(Theme.SmallIconSize, Theme.SmallIconSize),
             Text(out name_label).Lines(1).Growing(),
             Row(Icon("attack_icon", Theme.SmallIconSize), Number(out force_label).Wide(44)).Spaced(2),
             IconButton(out check_btn, "info_icon", CheckArmyInfo, Theme.ControlHeight),
