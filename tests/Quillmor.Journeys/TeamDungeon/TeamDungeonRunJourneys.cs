@@ -54,8 +54,13 @@ public class TeamDungeonRunJourneys
         mate.Shot("BTRoomWin-mate");
 
         // Placed again, starting from the fleet in place: the first fleet comes home before the second leaves.
+        // A formation saved from it loads whole: the ships in place count as free, as for the auto-fill.
         game.Click("operate_btn", near: "Tester").Expect("SoldierDeployWin");
-        Assert.NotEqual("- - - - - -", game.Counts());
+        string placed = game.Counts();
+        Assert.NotEqual("- - - - - -", placed);
+        game.Click("Formation").Click("item2").Click("Save").Expect("Formation saved");
+        game.Click("Formation").Click("item2").Click("Load").ExpectNo("positions are short");
+        Assert.Equal(placed, game.Counts());
         game.Click("Max Force").Click("Deploy").ExpectNo("SoldierDeployWin");
         game.ExpectAgreement();
 
