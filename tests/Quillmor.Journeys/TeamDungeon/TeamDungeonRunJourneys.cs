@@ -112,6 +112,11 @@ public class TeamDungeonRunJourneys
     private static bool FightPlays() => BTBattleWin.Opened!.Node.SelfAndDescendants()
         .Any(node => node.Active && node.Get<FrameAnimation>() is { IsPlaying: true });
 
+    /// <summary>For each member row of the battle window, whether its name had to be printed smaller to fit.</summary>
+    private static bool[] NamesShrunk() => [.. BTBattleWin.Opened!.Node.FindChild("battle_member_grid")!.Children
+        .Where(row => row.Active).Select(row => row.FindChild("name_label")!)
+        .Select(name => name.Get<Label>()!.Measure(float.PositiveInfinity).X > name.Size.X)];
+
     /// <summary>The captain's client replays the fight at once; it is skipped to its result.</summary>
     private static Game WatchFight(Game game, string outcome) =>
         game.Expect("Skip").Click("Skip").Expect(outcome).Wait(2).ExpectNo(outcome);
@@ -233,6 +238,7 @@ public class TeamDungeonRunJourneys
             BTManager.instance.GetTeamMemberInfo(CommonData.player_online_info.AccountID).nStatus6 == (uint)BTMemberStatus.InBattle),
             TimeSpan.FromMinutes(5));
         Assert.True(game.Read(FightPlays));
+        Assert.All(game.Read(NamesShrunk), Assert.False);
         game.Shot("BTBattleWin-computer-captain");
         game.Click("attack_btn", near: Game.DefaultPlayerName).Expect("Skip").Click("Skip").Wait(2);
         game.ExpectAgreement();
