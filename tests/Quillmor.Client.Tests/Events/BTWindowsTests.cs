@@ -60,6 +60,20 @@ public sealed class BTWindowsTests : IDisposable
         Assert.Equal([true, false], Enumerable.Range(0, 2).Select(k => IsActive(room.Node, $"item{k:D2}")));
     }
 
+    /// <summary>A full team is the common case: its five rows show at once, none of them cut by the list's edge.</summary>
+    [Fact]
+    public void The_room_shows_a_full_team_without_scrolling()
+    {
+        var dungeon = BTManager.instance;
+        dungeon.member_list.AddRange([Member(1), Member(2), Member(3)]);
+        var room = BTRoomWin.OpenWindow();
+        kit.Pass();
+        var view = room.Node.FindChild("member_grid")!.Parent!.ScreenBounds;
+        var last = room.Node.FindChild("item04")!.ScreenBounds;
+        Assert.InRange(last.Min.Y, view.Min.Y, view.Max.Y);
+        Assert.InRange(last.Max.Y, view.Min.Y, view.Max.Y);
+    }
+
     public static TheoryData<string, byte[]> GoneTeams => new()
     {
         { "destroy notice", Wire.Write(new STC_GAMECMD_DESTROY_BURIED_TREASURE_T()) },
