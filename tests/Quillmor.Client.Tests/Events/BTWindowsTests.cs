@@ -60,6 +60,20 @@ public sealed class BTWindowsTests : IDisposable
         Assert.Equal([true, false], Enumerable.Range(0, 2).Select(k => IsActive(room.Node, $"item{k:D2}")));
     }
 
+    /// <summary>A full team is the common case: its five rows show at once, none of them cut by the list's edge.</summary>
+    [Fact]
+    public void The_room_shows_a_full_team_without_scrolling()
+    {
+        var dungeon = BTManager.instance;
+        dungeon.member_list.AddRange([Member(1), Member(2), Member(3)]);
+        var room = BTRoomWin.OpenWindow();
+        kit.Pass();
+        var view = room.Node.FindChild("member_grid")!.Parent!.ScreenBounds;
+        var last = room.Node.FindChild("item04")!.ScreenBounds;
+        Assert.InRange(last.Min.Y, view.Min.Y, view.Max.Y);
+        Assert.InRange(last.Max.Y, view.Min.Y, view.Max.Y);
+    }
+
     public static TheoryData<string, byte[]> GoneTeams => new()
     {
         { "destroy notice", Wire.Write(new STC_GAMECMD_DESTROY_BURIED_TREASURE_T()) },
@@ -148,6 +162,19 @@ public sealed class BTWindowsTests : IDisposable
         Assert.Equal("Selkie(10)", TextOf(fleet.Node, "name_label"));
         string[] counts = ["3", "", "", "", "", "3"];
         Assert.Equal(counts, Enumerable.Range(0, 6).Select(k => TextOf(fleet.Node, $"Pos{k}", "count")));
+    }
+
+    /// <summary>The captain's mark takes no room from the name: the members' names stand in one column.</summary>
+    [Fact]
+    public void The_battle_windows_member_names_line_up_with_and_without_the_captains_mark()
+    {
+        var battle = BTBattleWin.OpenWindow();
+        kit.Pass();
+        battle.InitialTeamData();
+        kit.Pass();
+        var rows = battle.Node.FindChild("battle_member_grid")!.Children;
+        Assert.Equal([true, false], rows.Take(2).Select(row => row.FindChild("captain_icon")!.Active));
+        Assert.Equal(rows[0].FindChild("name_label")!.ScreenBounds.Min.X, rows[1].FindChild("name_label")!.ScreenBounds.Min.X);
     }
 
     public static TheoryData<ulong, ulong, uint, bool, bool> FleetButtons => new()

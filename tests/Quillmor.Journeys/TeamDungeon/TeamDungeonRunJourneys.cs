@@ -11,23 +11,18 @@ public class TeamDungeonRunJourneys
 {
     private const uint Stage = 1;
 
-    /// <summary>
-    /// Enters a team by the very request that the team list sends for its create and join buttons, in place of those
-    /// clicks; inside the room everything is done by mouse.
-    /// </summary>
-    private static Game EnterRoomByListRequest(Game game, ulong team = 0)
-    {
-        game.Inside(() =>
-        {
-            var dungeon = BTManager.instance;
-            dungeon.now_stage = Stage;
-            if (team == 0)
-                dungeon.CreateTeam();
-            else
-                dungeon.JoinTeam(team);
-        });
-        return game.Expect(PrefabName.BTRoomWin);
-    }
+    /// <summary>A commander of the level that opens the dungeon; the level-up pop-up that the climb brings goes by itself.</summary>
+    private static Game Hunter(Game game) => game.Arrange<TreasureLevel>().Wait(2.1).ExpectNo("LevelUpWin");
+
+    /// <summary>The first stage's team list, reached from the city's button and the chart.</summary>
+    private static Game TeamList(Game game) => game.Click("TreasureBtn").Expect(PrefabName.BTStageWin).Click("item00").Expect(PrefabName.BTTeamListWin);
+
+    /// <summary>Forms a team on the first stage from the team list's button.</summary>
+    private static Game CreateTeam(Game game) => TeamList(game).Click("Create a team").Expect(PrefabName.BTRoomWin);
+
+    /// <summary>Joins the team of that captain from its row in the team list.</summary>
+    private static Game JoinTeam(Game game, string captain) =>
+        TeamList(game).Click("join_btn", near: captain).Expect(PrefabName.BTRoomWin).ExpectNo(PrefabName.BTTeamListWin);
 
     private static ulong TeamOf(Game game) => game.OnServer(player => TreasureTeams.TeamOf(player)?.Id ?? 0);
 
@@ -40,14 +35,13 @@ public class TeamDungeonRunJourneys
     [Fact]
     public void Two_commanders_form_a_team_place_kick_rejoin_and_the_captaincy_passes_on()
     {
-        using var mate = Game.NewPlayer("Selkie");
-        using var game = mate.AnotherPlayer("Tester");
-        EnterRoomByListRequest(game).Expect("Tester").Shot("BTRoomWin-alone");
+        using var mate = Hunter(Game.NewPlayer("Selkie"));
+        using var game = Hunter(mate.AnotherPlayer("Tester"));
+        CreateTeam(game).Expect("Tester").Shot("BTRoomWin-alone");
         game.Click("loot_btn").Expect(PrefabName.BTLootInfoWin).Key("Escape").Expect(PrefabName.BTRoomWin);
         Assert.True(game.Read(() => BTRoomWin.Opened!.Node.FindChild("start_btn")!.Active));
 
-        ulong team = TeamOf(game);
-        EnterRoomByListRequest(mate, team).Expect("Tester").Expect("Selkie");
+        JoinTeam(mate, "Tester").Expect("Tester").Expect("Selkie");
         game.Expect("Selkie");
         Assert.False(mate.Read(() => BTRoomWin.Opened!.Node.FindChild("start_btn")!.Active));
 
@@ -57,10 +51,16 @@ public class TeamDungeonRunJourneys
         mate.Expect("Fleet placed");
         Assert.Equal(0u, mate.Read(() => BTManager.instance.bt_status.nStatus4));
         game.Shot("BTRoomWin");
+        mate.Shot("BTRoomWin-mate");
 
         // Placed again, starting from the fleet in place: the first fleet comes home before the second leaves.
+        // A formation saved from it loads whole: the ships in place count as free, as for the auto-fill.
         game.Click("operate_btn", near: "Tester").Expect("SoldierDeployWin");
-        Assert.NotEqual("- - - - - -", game.Counts());
+        string placed = game.Counts();
+        Assert.NotEqual("- - - - - -", placed);
+        game.Click("Formation").Click("item2").Click("Save").Expect("Formation saved");
+        game.Click("Formation").Click("item2").Click("Load").ExpectNo("positions are short");
+        Assert.Equal(placed, game.Counts());
         game.Click("Max Force").Click("Deploy").ExpectNo("SoldierDeployWin");
         game.ExpectAgreement();
 
@@ -68,7 +68,7 @@ public class TeamDungeonRunJourneys
         game.Click("operate_btn", near: "Selkie").Expect(PrefabName.BTArmyInfoWin).Expect("Kick").Shot("BTArmyInfoWin-kick");
         game.Click("Kick").ExpectNo(PrefabName.BTArmyInfoWin).ExpectNo("Selkie");
         mate.ExpectNo(PrefabName.BTRoomWin);
-        EnterRoomByListRequest(mate, team);
+        JoinTeam(mate, "Tester");
         game.Expect("Selkie");
 
         // The captain leaves: the mate captains and may start.
@@ -93,10 +93,10 @@ public class TeamDungeonRunJourneys
     /// <summary>Two commanders in one team, both fleets placed, the run started by the captain.</summary>
     private static (Game Captain, Game Mate) StartedRun()
     {
-        var mate = Game.NewPlayer("Selkie");
-        var game = mate.AnotherPlayer("Tester");
-        EnterRoomByListRequest(game);
-        EnterRoomByListRequest(mate, TeamOf(game)).Expect("Tester");
+        var mate = Hunter(Game.NewPlayer("Selkie"));
+        var game = Hunter(mate.AnotherPlayer("Tester"));
+        CreateTeam(game);
+        JoinTeam(mate, "Tester").Expect("Tester");
         PlaceFleet(mate, "Selkie");
         game.Click("start_btn").Expect("Some members have not deployed their fleets yet.").Key("Escape");
         PlaceFleet(game, "Tester");
@@ -111,6 +111,11 @@ public class TeamDungeonRunJourneys
     /// <summary>A member row's fight loops while that member's fleet is out.</summary>
     private static bool FightPlays() => BTBattleWin.Opened!.Node.SelfAndDescendants()
         .Any(node => node.Active && node.Get<FrameAnimation>() is { IsPlaying: true });
+
+    /// <summary>For each member row of the battle window, whether its name had to be printed smaller to fit.</summary>
+    private static bool[] NamesShrunk() => [.. BTBattleWin.Opened!.Node.FindChild("battle_member_grid")!.Children
+        .Where(row => row.Active).Select(row => row.FindChild("name_label")!)
+        .Select(name => name.Get<Label>()!.Measure(float.PositiveInfinity).X > name.Size.X)];
 
     /// <summary>The captain's client replays the fight at once; it is skipped to its result.</summary>
     private static Game WatchFight(Game game, string outcome) =>
@@ -181,20 +186,17 @@ public class TeamDungeonRunJourneys
         WatchFight(game, "Defeat");
         game.Skip(TimeSpan.FromSeconds(TreasureRuns.MarchBackSeconds + 1)).Wait(0.5);
 
-        // The mate abandons the run between fights; what is left of the mate's fleet comes home.
-        mate.Click("quit_btn").Expect("Abandon this treasure hunt?").Click("Yes").ExpectNo(PrefabName.BTBattleWin);
-        game.ExpectNo("Selkie");
-        Assert.Equal(0ul, TeamOf(mate));
-
         game.Click("attack_btn", near: "Tester").Expect("That member has no ships left.").Key("Escape");
-        // A run ends at a march back: one last ship for the captain, so that a fight brings one.
-        game.Arrange(player => TreasureTeams.TeamOf(player)!.Members[0].Fleet =
-            [new ArmyDeploy { nExcelID3 = SoldierKind.Cruiser, nLevel4 = 1, nNum5 = 1 }]);
-        game.Click("attack_btn", near: "Tester");
-        WatchFight(game, "Defeat");
-        game.Skip(TimeSpan.FromSeconds(TreasureRuns.MarchBackSeconds + 1)).Wait(0.5);
+
+        // The mate abandons the run between fights and takes the last fleet home: nobody could attack again, so the
+        // captain's run is lost at once.
+        uint mateShips = ShipsOf(mate);
+        mate.Click("quit_btn").Expect("Abandon this treasure hunt?").Click("Yes").ExpectNo(PrefabName.BTBattleWin);
+        Assert.Equal(0ul, TeamOf(mate));
+        Assert.True(ShipsOf(mate) > mateShips);
         game.Expect("Your team has no ships left. The treasure hunt is over.").Shot("BTBattleWin-lost");
         game.Click("OK").ExpectNo(PrefabName.BTBattleWin);
+        Assert.Equal(0ul, TeamOf(game));
         Assert.Equal(0u, game.OnServer(player => TreasureTeams.HunterOf(player).MaxStage));
         game.ExpectAgreement();
         mate.ExpectAgreement();
@@ -203,12 +205,16 @@ public class TeamDungeonRunJourneys
     [Fact]
     public void Computer_run_commanders_fill_the_players_room_and_place_their_fleets()
     {
-        using var game = Game.NewPlayer().Arrange<Lively>();
-        EnterRoomByListRequest(game);
-        game.WaitUntil(() => game.Read(() => BTManager.instance.member_list.Count(member => member.nStatus6 == 1)) >= 1,
+        using var game = Hunter(Game.NewPlayer()).Arrange<Lively>();
+        CreateTeam(game);
+        game.WaitUntil(() => game.Read(() => BTManager.instance.member_list.Count(member => member.nStatus6 == (uint)BTMemberStatus.Deployed)) >= 1,
             TimeSpan.FromMinutes(2));
         game.Shot("BTRoomWin-crew");
-        PlaceFleet(game, Game.DefaultPlayerName).Click("start_btn").Expect(PrefabName.BTBattleWin);
+        PlaceFleet(game, Game.DefaultPlayerName);
+        // A crew who has just come aboard may still be placing: the captain starts once every fleet is in place.
+        game.WaitUntil(() => game.Read(() => BTManager.instance.member_list.All(member => member.nStatus6 == (uint)BTMemberStatus.Deployed)),
+            TimeSpan.FromMinutes(1));
+        game.Click("start_btn").Expect(PrefabName.BTBattleWin);
         WeakenLevel(game);
         game.Click("attack_btn", near: Game.DefaultPlayerName);
         WatchFight(game, "Victory");
@@ -218,13 +224,13 @@ public class TeamDungeonRunJourneys
     [Fact]
     public void A_computer_captain_starts_once_the_player_has_placed_and_sends_the_players_fleet_too()
     {
-        using var game = Game.NewPlayer().Arrange<Lively>();
-        game.Inside(() => BTManager.instance.ReqBTStatus());
-        ulong team = 0;
-        game.WaitUntil(() => (team = game.OnServer(player => player.World.Of<TreasureTeam>()
-            .Where(it => it.Stage == Stage && !it.HasStarted && player.World.Player(it.CaptainId).Character.IsComputer)
-            .Select(it => it.Id).FirstOrDefault())) != 0, TimeSpan.FromMinutes(2));
-        EnterRoomByListRequest(game, team);
+        using var game = Hunter(Game.NewPlayer()).Arrange<Lively>();
+        string captain = "";
+        game.WaitUntil(() => (captain = game.OnServer(player => player.World.Of<TreasureTeam>()
+            .Where(it => it.Stage == Stage && !it.HasStarted && it.Members.Count < TreasureTeams.TeamSize(player.Tables)
+                && player.World.Player(it.CaptainId).Character.IsComputer)
+            .Select(it => player.World.Player(it.CaptainId).Character.Name).FirstOrDefault() ?? "")) != "", TimeSpan.FromMinutes(2));
+        JoinTeam(game, captain).Expect(captain);
         Assert.False(game.Read(() => BTRoomWin.Opened!.Node.FindChild("start_btn")!.Active));
         PlaceFleet(game, Game.DefaultPlayerName);
         game.Expect(PrefabName.BTBattleWin, within: TimeSpan.FromMinutes(2)).ExpectNo(PrefabName.BTRoomWin);
@@ -232,6 +238,7 @@ public class TeamDungeonRunJourneys
             BTManager.instance.GetTeamMemberInfo(CommonData.player_online_info.AccountID).nStatus6 == (uint)BTMemberStatus.InBattle),
             TimeSpan.FromMinutes(5));
         Assert.True(game.Read(FightPlays));
+        Assert.All(game.Read(NamesShrunk), Assert.False);
         game.Shot("BTBattleWin-computer-captain");
         game.Click("attack_btn", near: Game.DefaultPlayerName).Expect("Skip").Click("Skip").Wait(2);
         game.ExpectAgreement();

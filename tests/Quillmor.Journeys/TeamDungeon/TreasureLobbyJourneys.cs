@@ -8,12 +8,11 @@ namespace Quillmor.Journeys.TeamDungeon;
 
 /// <summary>
 /// The buried treasure of a commander alone: the city's button, the chart, a stage's teams and their members, a team
-/// created or joined among computer-run players, and the tries reset. The room that follows is asserted by the
-/// manager's state, which the room's window will show.
+/// created or joined among computer-run players, the room that follows, and the tries reset.
 /// </summary>
 public class TreasureLobbyJourneys
 {
-    private const string Chart = PrefabName.BTStageWin, TeamList = PrefabName.BTTeamListWin;
+    private const string Chart = PrefabName.BTStageWin, TeamList = PrefabName.BTTeamListWin, Room = PrefabName.BTRoomWin;
 
     /// <summary>The level-up pop-up that the climb brings goes by itself.</summary>
     private static Game TreasurePlayer() => Game.NewPlayer().Arrange<TreasureLevel>().Wait(2.1).ExpectNo("LevelUpWin");
@@ -159,8 +158,8 @@ public class TreasureLobbyJourneys
     {
         // With the first stage cleared the second is open, and the team is made for it.
         using var game = TreasurePlayer().Arrange(player => TreasureTeams.HunterOf(player).MaxStage = 1).Arrange<Lively>();
-        game.Click("TreasureBtn").Click("item01").Click("Create a team").Expect("The treasure hunt is not open yet.");
-        game.ExpectNo(Chart).ExpectNo(TeamList);
+        game.Click("TreasureBtn").Click("item01").Click("Create a team").Expect(Room).Expect("Buried Treasure: Smugglers' Cove");
+        game.ExpectNo(Chart).ExpectNo(TeamList).Expect(Game.DefaultPlayerName).Expect("Start").Expect("Leave");
         ulong team = game.OnServer(player => TreasureTeams.HunterOf(player).TeamId);
         Assert.Equal((team, (uint)BTInstanceStatus.Forming), (InTeam(game).Team, InTeam(game).State));
         Assert.NotEqual(0ul, team);
@@ -168,6 +167,8 @@ public class TreasureLobbyJourneys
 
         game.WaitUntil(() => InTeam(game).Members > 1, TimeSpan.FromSeconds(30));
         Assert.Equal(game.OnServer(player => TreasureTeams.TeamOf(player)!.Members.Count), InTeam(game).Members);
+        game.WaitUntil(() => RowsShown(game, "member_grid") == InTeam(game).Members);
+        game.Expect(game.Read(() => BTManager.instance.member_list[1].szName3.ToText()));
         Assert.Equal(game.OnServer(player => player.Id), game.Read(() => BTManager.instance.bt_status.nCreatorID10));
         game.ExpectAgreement();
     }
@@ -179,14 +180,19 @@ public class TreasureLobbyJourneys
         using var game = TreasurePlayer().Arrange<TreasureTeamsForming>();
         game.Click("TreasureBtn").Click("item00").Expect("1/2");
         var target = game.Read(() => BTManager.instance.team_list[1]);
-        game.Click("join_btn", near: target.szLeaderName6.ToText()).Expect("The treasure hunt is not open yet.");
-        game.ExpectNo(Chart).ExpectNo(TeamList);
+        game.Click("join_btn", near: target.szLeaderName6.ToText()).Expect(Room).Expect(target.szLeaderName6.ToText());
+        game.ExpectNo(Chart).ExpectNo(TeamList).Expect(Game.DefaultPlayerName);
+        Assert.Equal(2, RowsShown(game, "member_grid"));
+        Assert.False(game.Read(() => BTRoomWin.Opened!.Node.FindChild("start_btn")!.Active));
         Assert.Equal((target.nInstanceID1, (uint)BTInstanceStatus.Forming, 2), InTeam(game));
         Assert.Equal(target.nInstanceID1, game.OnServer(player => TreasureTeams.HunterOf(player).TeamId));
 
-        game.Arrange<TreasureFleetPlaced>().Click("TreasureBtn").Wait(3).ExpectNo("The treasure hunt is not open yet.");
+        // The room is left by its close button and opened again from the city's button, with the fleet placed meanwhile.
+        game.Click("BTRoomWin/close_btn").ExpectNo(Room);
+        game.Arrange<TreasureFleetPlaced>().Click("TreasureBtn").Expect(Room).Expect("Fleet placed").ExpectNo(Chart);
         Assert.Equal((uint)BTMemberStatus.Deployed, game.Read(() => BTManager.instance.bt_status.nStatus4));
-        game.Click("Army").Click("Situation").Click("Details", near: "Buried Treasure").Expect("The treasure hunt is not open yet.");
+        game.Click("BTRoomWin/close_btn").ExpectNo(Room);
+        game.Click("Army").Click("Situation").Click("Details", near: "Buried Treasure").Expect(Room).Expect("Fleet placed");
         game.ExpectAgreement();
     }
 

@@ -216,6 +216,32 @@ public sealed class TreasureTeamTests : IDisposable
         Assert.Equal((server.Servers.Run(world => world.Tables.BT_Cfg.BattleNum), 0u), (nextDay.nLeftNum5, nextDay.nResetNum6));
     }
 
+    /// <summary>A run whose fleets have all fallen ends at the last one's march back, lost for every member, with nothing granted.</summary>
+    [Fact]
+    public void A_run_whose_last_fleet_falls_is_lost_at_its_march_back()
+    {
+        Form();
+        foreach (var member in new[] { captain, mate })
+            Assert.Equal(Place.RST_OK, Placed(member, Fleet(Stack(0, 0, count: 1))).nRst1);
+        Assert.Equal(Start.RST_OK, captain.Ask(new CTS_GAMECMD_START_BURIED_TREASURE_T()).As<STC_GAMECMD_START_BURIED_TREASURE_T>().nRst1);
+        foreach (var (member, lastFallen) in new[] { (captain, false), (mate, true) })
+        {
+            Assert.Equal(Attack.RST_OK, captain.Ask(new CTS_GAMECMD_START_COMBAT_BURIED_TREASURE_T { nObjID3 = member.Id })
+                .As<STC_GAMECMD_START_COMBAT_BURIED_TREASURE_T>().nRst1);
+            server.Skip(TreasureRuns.MarchBackSeconds);
+            foreach (var told in new[] { captain, mate })
+            {
+                var news = told.Notices().Last(notice => notice.Command == GAMECMD_MARCH_BACK_BURIED_TREASURE)
+                    .As<STC_GAMECMD_MARCH_BACK_BURIED_TREASURE_T>();
+                var expected = lastFallen ? (1, (uint)STC_GAMECMD_MARCH_BACK_BURIED_TREASURE_T.enum_rst.destroy_reason_fail) : (0, 0u);
+                Assert.Equal(expected, (news.bDestroyed1, news.nDestroyReason2));
+            }
+        }
+
+        Assert.Equal((0ul, 0ul), (Status(captain).nInstanceID2, Status(mate).nInstanceID2));
+        Assert.Equal(0u, Status(mate).nMaxStage3);
+    }
+
     /// <summary>When the last member with ships leaves a run, the run is lost at once rather than left waiting for an attack.</summary>
     [Fact]
     public void A_run_whose_last_fleet_leaves_is_lost_for_those_who_stay()

@@ -58,12 +58,20 @@ public sealed partial class SoldierDeployWin : ArmyWindow<SoldierDeployWin>
 
     public void OpenFormationWin() => ArmyFormationWin.OpenWindow().InitialData(FormationType.MARCH);
 
-    /// <summary>Cuts a formation that was just loaded to the ships at home.</summary>
+    /// <summary>Cuts a formation that was just loaded to the ships at home and those of a fleet placed anew.</summary>
     public void LoadFormation()
     {
-        FitFormation(select_soldier_map, ShipPool.AtHome());
+        FitFormation(select_soldier_map, ShipPool.AtHome(Replaced));
         InitialData();
     }
+
+    /// <summary>The fleet in place that a new placement sends home first, so that its ships count as free.</summary>
+    private IEnumerable<ArmyUnit> Replaced => now_combat_type switch
+    {
+        combat_type_bt_deploy => BTManager.instance.my_deploy_array.Select(ArmyRules.ToUnit),
+        combat_type_alliance_crystal_deploy => AllianceCrystalManager.instance.my_deploy_array.Select(ArmyRules.ToUnit),
+        _ => [],
+    };
 
     /// <summary>Slots, energy and the target are the server's to check.</summary>
     public void StartBattle()

@@ -36,6 +36,8 @@ public sealed class BTArmyInfoWin : Window<BTArmyInfoWin>
         bool own = nPlayerID == me, captain = status.nCreatorID10 == me;
         quit_btn.Node.Active = own;
         fire_btn.Node.Active = !own && captain && status.nInstanceStatus9 == (uint)BTInstanceStatus.Forming;
+        if (captain && !own)
+            Stage.Log($"BTManager.instance.bt_status.nInstanceStatus{status.nInstanceStatus9}");
     }
 
     public void QuitBT() => PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_QUIT_BT.Text(), SureQuitBT);

@@ -11,7 +11,7 @@ public sealed class BTBattleWin : Window<BTBattleWin>
     public const int item_num_max = BTManager.item_num_max;
     public const int level_num_max = (int)TeamDungeonRules.LevelMax;
 
-    private const float LevelsWidth = 226;
+    private const float LevelsWidth = 214;
 
     private readonly BTLevelItem[] level_array = new BTLevelItem[level_num_max];
     private readonly BTBattleMemberItem[] member_array = new BTBattleMemberItem[item_num_max];
@@ -236,7 +236,7 @@ public sealed class BTLevelItem : View
                     IconButton(out level_icon, "stage_icon1", CheckEnemyTroop, LevelIconSize),
                     Icon(out lock_icon, "lock_icon", Theme.SmallIconSize).Aligned(Align.End, Align.End)),
                 Column(Strong(out title_label).Lines(1), Caption(out state_label).Lines(1)).Spaced(0).Growing(),
-                Row(Icon(out force_bg, "attack_icon", Theme.SmallIconSize), Number(out force_label).Wide(52)).Spaced(2))
+                Row(Icon(out force_bg, "attack_icon", Theme.SmallIconSize), Number(out force_label).Wide(40)).Spaced(2))
                 .Growing().Named(nameof(level_obj)).Keep(out level_obj),
             Row(
                 Portrait(out reward_icon, size: RewardIconSize),
@@ -318,9 +318,10 @@ public sealed class BTBattleMemberItem : View
 
     protected override Node Layout() =>
         CardRow(
-            Icon(out captain_icon, "captain_icon", Theme.SmallIconSize),
+            // The mark keeps its room in every row, so that the names stand in one column.
+            Layers(Icon(out captain_icon, "captain_icon", Theme.SmallIconSize)).Sized(Theme.SmallIconSize, Theme.SmallIconSize),
             Text(out name_label).Lines(1).Growing(),
-            Row(Icon("attack_icon", Theme.SmallIconSize), Number(out force_label).Wide(44)).Spaced(2),
+            Row(Icon("attack_icon", Theme.SmallIconSize), Number(out force_label).Wide(32)).Spaced(2),
             IconButton(out check_btn, "info_icon", CheckArmyInfo, Theme.ControlHeight),
             Layers(
                 IconButton(out attack_btn, AttackSprite, AttackLevel, AttackSize),

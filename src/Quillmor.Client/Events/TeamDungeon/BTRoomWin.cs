@@ -119,7 +119,10 @@ public sealed class BTMemberItem : View
 {
     private const string DeploySprite = "deploy_btn", ReadySprite = "ready_btn", EmptySprite = "transparent";
     private const string MeSprite = "me_icon", CaptainSprite = "captain_icon", CardSprite = "player_info_btn";
-    private const float MarkIconSize = 20, CardIconSize = 18, RankSize = 16, ForceWidth = 56, StateWidth = 66, OperateSize = 26;
+    private const float MarkIconSize = 20, CardIconSize = 18, RankSize = 16, ForceWidth = 56, StateWidth = 66, OperateSize = 24;
+
+    /// <summary>Low enough that a full team's five rows stand in the room at once.</summary>
+    private const float RowHeight = 32;
 
     private Sprite rank_icon = null!;
     private PushButton info_btn = null!, operate_btn = null!;
@@ -180,7 +183,7 @@ public sealed class BTMemberItem : View
             Column(Text(out name_label).Lines(1), Muted(out alliance_label).Lines(1)).Spaced(0).Growing(),
             Number(out force_label).Wide(ForceWidth),
             Caption(out state_label).Lines(1).Wide(StateWidth),
-            IconButton(out operate_btn, DeploySprite, DeployTroops, OperateSize));
+            IconButton(out operate_btn, DeploySprite, DeployTroops, OperateSize)).Tall(RowHeight);
 }
 
 /// <summary>The dungeon's countdowns: the seconds left shown until none are, and an end already past left alone.</summary>
