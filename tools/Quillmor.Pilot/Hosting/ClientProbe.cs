@@ -49,7 +49,8 @@ internal static class ClientProbe
                 ? challenge.left_num
                 : Unseen,
             server => server.InstanceTries),
-        ("alliance challenge stage", () => ChallengeMapShown() ? GuildInstanceScene.Opened!.InProgressText() : Unseen,
+        // Other members fight the stage without a word to the client, so the map may show more of it standing than is left.
+        (StageRow, () => ChallengeMapShown() ? GuildInstanceScene.Opened!.InProgressText() : Unseen,
             server => server.InstanceStage),
         ("free caravans", () => MarketWin.Opened is { ShowsList: true } ? MarketManager.instance.left_caravan_num : Unseen,
             server => server.MarketCaravans),
@@ -72,8 +73,20 @@ internal static class ClientProbe
 
     public static IEnumerable<string> Differences(string[] client, Holdings server) => Compared
         .Select((row, index) => (row.Name, Client: client[index], Server: $"{row.Server(server)}"))
-        .Where(row => row.Client != Unseen && row.Client != row.Server)
+        .Where(row => row.Client != Unseen && row.Client != row.Server && !(row.Name == StageRow && FoughtSince(row.Client, row.Server)))
         .Select(row => $"The client's {row.Name}: {row.Client}, but the server's: {row.Server}");
+
+    private const string StageRow = "alliance challenge stage";
+
+    /// <summary>Whether the server's "stage: left/total" is the client's stage with fewer left, as others' fights leave it.</summary>
+    private static bool FoughtSince(string client, string server) =>
+        StageParts(client) is (var stage, var left, var total) && StageParts(server) is (var serverStage, var serverLeft, var serverTotal) &&
+        stage == serverStage && total == serverTotal && serverLeft < left;
+
+    private static (string Stage, uint Left, string Total)? StageParts(string text) =>
+        text.Split(": ") is [var stage, var counts] && counts.Split('/') is [var left, var total] && uint.TryParse(left, out uint count)
+            ? (stage, count, total)
+            : null;
 
     private static bool ChallengeMapShown() => GuildInstanceScene.Opened != null && BattleScene.Opened == null;
 

@@ -42,8 +42,13 @@ internal sealed partial class Proofreader(Screen screen)
     /// </summary>
     private IEnumerable<Print> HiddenByPassingMessage(Print[] prints)
     {
-        if (screen.Stage.Find(PrefabName.PromptWin) is not { } message || message.Get<Modal>() is { Enabled: true })
+        // On a screen with no clear place the message stands in the middle, as it is made to.
+        if (screen.Stage.Find(PrefabName.PromptWin) is not { } message || message.Get<Modal>() is { Enabled: true }
+            || (message.SelfAndDescendants().FirstOrDefault(node => node.Name == "pop_text")?.Parent is { } box
+                && ClearPlace.Find(screen.Stage, message, message, box.Size) is null))
+        {
             yield break;
+        }
         var plates = front.Where(item => item.Node.IsWithin(message) && item.Node.Get<Panel>() is { Enabled: true }
             && !IsMoving(item.Node)).Select(item => item.Bounds.Intersect(item.Clip)).ToArray();
         foreach (var print in prints.Where(print => !print.Item.Node.IsWithin(message) && !IsMoving(print.Item.Node)
