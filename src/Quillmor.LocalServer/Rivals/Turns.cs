@@ -57,6 +57,7 @@ public static class Turns
             (temper.Aggression, Ventures.Raid),
             (temper.Thrift, Ventures.Gather),
             (temper.Aggression, Ventures.HuntBoss),
+            (temper.Aggression, PirateRivals.Raid),
             (GuildInstances.RivalChance, GuildInstances.Challenge),
             (TimedStore.BrowseChance, TimedStore.Browse),
         ];

@@ -1,12 +1,8 @@
 namespace Quillmor.LocalServer.Unbuilt;
 
-/// <summary>There is no holy city and no summoned boss to march on, until their events run.</summary>
+/// <summary>There is no summoned boss to march on, until its event runs.</summary>
 internal static class NoEventTargets
 {
-    [Handles(GAME_MSG.GAMECMD_START_COMBAT_CUP_WAR)]
-    private static STC_GAMECMD_START_COMBAT_CUP_WAR_T HolyCity(Player player) =>
-        throw Refuse(STC_GAMECMD_START_COMBAT_CUP_WAR_T.enum_rst.RST_OBJ_NOT_EXIST);
-
     [Handles(GAME_MSG.GAMECMD_START_COMBAT_CALL_BOSS)]
     private static STC_GAMECMD_START_COMBAT_CALL_BOSS_T SummonedBoss(Player player) =>
         throw Refuse(STC_GAMECMD_START_COMBAT_CALL_BOSS_T.enum_rst.RST_OBJ_NOT_EXIST);

@@ -51,6 +51,15 @@ internal sealed class Browsing(Player viewer)
                     nExtData4 = (short)boss.Level,
                 });
                 break;
+            case PirateCityTile { IsStanding: true } city when city.Run == PirateCrisisEvent.RunningRun(viewer.World):
+                specials.Add(new ExtTileUnit
+                {
+                    nPosX1 = position.X,
+                    nPosY2 = position.Y,
+                    nType3 = ExtTileUnit.city_type.type_cup_war_city,
+                    nExtData4 = (short)city.Level,
+                });
+                break;
             case SiteTile site:
                 AddSite(position, (site as ResourceTile)?.Resource, site.Level, StateOf(site));
                 break;
