@@ -24,6 +24,9 @@ public sealed class GuildInstanceArmyItem : View
         stack.Active = true;
     }
 
+    /// <summary>Empties the cell, as it was made, for a view that is filled again.</summary>
+    public void Clear() => stack.Active = false;
+
     protected override Node Layout() =>
         Layers(
             CardRow(

@@ -69,6 +69,21 @@ public sealed class RankRewardLine : View
         RewardIcons.ShowRewards(reward_grid, EventRewards.Parse(rewards), amount, keepPlaces: true);
     }
 
+    /// <summary>
+    /// One line for each band of an event's rank rewards: "001" for one place, "4~10" for several, and the entries with "+"
+    /// and the amount; an entry that does not read leaves its place empty.
+    /// </summary>
+    public static void ShowBands(Grid grid, ScrollPanel panel, List<(uint Begin, uint End, string Rewards)> bands)
+    {
+        grid.Clear();
+        foreach (var (j, band) in bands.Index())
+        {
+            string places = band.Begin == band.End ? $"{band.Begin:D3}" : $"{band.Begin}~{band.End}";
+            grid.Add<RankRewardLine>($"line{j:D2}").InitialData(places, band.Rewards, reward => $"+{reward.Amount}");
+        }
+        panel.ScrollToStart();
+    }
+
     protected override Node Layout() =>
         CardRow(Strong(out band_label).Lines(1).Wide(40), Cells(out reward_grid, RewardIcons.Columns - 2).Growing());
 }

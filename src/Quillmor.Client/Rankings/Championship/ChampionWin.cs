@@ -164,21 +164,10 @@ public sealed partial class ChampionWin : Window<ChampionWin>
     private void InitRewardTab()
     {
         turn_page_obj.Active = false;
-        ShowBands(personal_reward_grid, personal_reward, KelCmn.GetUniversalPersonalRewardList(Settings.PersonalRewardID)
+        RankRewardLine.ShowBands(personal_reward_grid, personal_reward, KelCmn.GetUniversalPersonalRewardList(Settings.PersonalRewardID)
             .ConvertAll(band => (band.RankBegin, band.RankEnd, band.RewardStr)));
-        ShowBands(alliance_reward_grid, alliance_reward, KelCmn.GetUniversalAllianceRewardList(Settings.AllianceRewardID)
+        RankRewardLine.ShowBands(alliance_reward_grid, alliance_reward, KelCmn.GetUniversalAllianceRewardList(Settings.AllianceRewardID)
             .ConvertAll(band => (band.RankBegin, band.RankEnd, band.RewardStr)));
-    }
-
-    private static void ShowBands(Grid grid, ScrollPanel panel, List<(uint Begin, uint End, string Rewards)> bands)
-    {
-        grid.Clear();
-        foreach (var (j, band) in bands.Index())
-        {
-            string places = band.Begin == band.End ? $"{band.Begin:D3}" : $"{band.Begin}~{band.End}";
-            grid.Add<RankRewardLine>($"line{j:D2}").InitialData(places, band.Rewards, reward => $"+{reward.Amount}");
-        }
-        panel.ScrollToStart();
     }
 
     private void InitPersonalTab()
