@@ -2,7 +2,7 @@ namespace Quillmor.Client.Events;
 
 partial class PirateCrisisWin
 {
-    private const float StatusWidth = 190;
+    private const float StatusWidth = 140;
 
     private Checkbox detail_tab = null!, reward_tab = null!, personal_tab = null!, alliance_tab = null!;
     private Node status_obj = null!, turn_page_obj = null!, personal_obj = null!, alliance_obj = null!;

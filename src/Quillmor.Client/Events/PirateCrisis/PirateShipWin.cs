@@ -11,7 +11,8 @@ namespace Quillmor.Client.Events;
 [Template(PrefabName.PirateShipWin)]
 public sealed class PirateShipWin : Window<PirateShipWin>
 {
-    private const float Width = 400, PictureSide = 72;
+    private const float Width = 540, InfoWidth = 200, PictureSide = 64;
+    private const int RewardColumns = 4;
 
     private readonly List<GuildInstanceArmyItem> soldier_list = [];
 
@@ -92,19 +93,22 @@ public sealed class PirateShipWin : Window<PirateShipWin>
 
     protected override Node Layout() =>
         Dialog(Title(out city_label), DismissPanel,
-            Column(
-                Panes(
-                    Layers(Art(out city_picture)).On(Theme.Showcase).Sized(PictureSide, PictureSide),
-                    Column(
-                        Progress(out force_slider, out force_label, Tone.Enemy),
-                        Row(Fact("locate_icon", out pos_label), Fact("clock_icon", out arrival_time_label)).Spaced(8),
-                        TextButton("Bookmark", FavoritePos).Quiet().Small().WithIcon("bookmark_icon", 10)
-                            .Badged(Icon(out collect_ok_btn, "ok_icon", Theme.SmallIconSize)).Named("favorite_btn"))
-                        .Spaced(4).Growing()),
-                Heading("Taking it brings"),
-                Cells(out reward_obj, RewardIcons.Columns),
-                Table(2, Heading("Front line"), Heading("Back line")),
-                TroopGrid(out cells, onClick: null, upright: true, facingLeft: true).Keep(out troops_obj)).Spaced(4),
+            Panes(
+                Column(
+                    Row(
+                        Layers(Art(out city_picture)).On(Theme.Showcase).Sized(PictureSide, PictureSide),
+                        Column(
+                            Progress(out force_slider, out force_label, Tone.Enemy),
+                            Fact("locate_icon", out pos_label),
+                            Fact("clock_icon", out arrival_time_label),
+                            TextButton("Bookmark", FavoritePos).Quiet().Small().WithIcon("bookmark_icon", 10)
+                                .Badged(Icon(out collect_ok_btn, "ok_icon", Theme.SmallIconSize)).Named("favorite_btn"))
+                            .Spaced(4).Growing()).Spaced(8),
+                    Heading("Taking it brings"),
+                    Cells(out reward_obj, RewardColumns)).Spaced(4).Wide(InfoWidth),
+                Column(
+                    Table(2, Heading("Front line"), Heading("Back line")),
+                    TroopGrid(out cells, onClick: null, upright: true, facingLeft: true).Keep(out troops_obj)).Spaced(4)),
             TextButton("Attack", AttackTarget).Danger().WithIcon("attack_icon").Named("attack_btn")).Wide(Width);
 
     private static string?[] FullCountsOf(string list) => list.Split('*');
