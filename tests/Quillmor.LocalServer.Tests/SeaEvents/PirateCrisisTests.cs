@@ -4,6 +4,7 @@ using Quillmor.Core.Config;
 using Quillmor.Core.Rules;
 using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.Events;
+using Quillmor.LocalServer.Rivals;
 using Quillmor.LocalServer.SeaEvents.PirateCrisis;
 
 namespace Quillmor.LocalServer.Tests.SeaEvents;
@@ -206,6 +207,30 @@ public sealed class PirateCrisisTests
         server.Skip(client.Ask(GAMECMD_CUP_WAR_GET_STATUS).As<STC_GAMECMD_CUP_WAR_GET_STATUS_T>().nEndLeftTime3);
         var closed = Scout();
         Assert.Equal(((byte)0, 0u), (closed.OpenHolyGrailWar15, closed.nHolyGrailNum16));
+    }
+
+    [Fact]
+    public void A_computer_run_player_sails_for_the_weakest_city_nearby_that_nobody_sails_for()
+    {
+        using var server = new TestServer(populated: true);
+        var client = server.NewPlayer();
+        client.Stage(player =>
+        {
+            var world = player.World;
+            var rival = world.Players.First(it => it.Character.IsComputer && it.CanSail);
+            var near = PirateCrisisEvent.Standing(world).Where(city => city.Position.DistanceTo(rival.Character.Position) <= 25).ToList();
+            Assert.True(near.Count > 1);
+            var weakest = near[^1];
+            weakest.Army = [weakest.Army[0] with { nNum5 = 1 }];
+            PirateRivals.Raid(rival);
+            var march = Assert.Single(rival.Timers<March>());
+            Assert.Equal((COMBAT_TYPE.combat_type_cup_war, weakest.Position), (march.Kind, march.Target));
+
+            var other = world.Players.First(it => it.Character.IsComputer && it.CanSail && it.Id != rival.Id
+                && it.Character.Position.DistanceTo(weakest.Position) <= 10);
+            PirateRivals.Raid(other);
+            Assert.All(other.Timers<March>(), it => Assert.NotEqual(weakest.Position, it.Target));
+        });
     }
 
     private static int Position(ArmyDeploy stack) => (int)((stack.nRow1 * 3) + stack.nCol2);
