@@ -45,7 +45,8 @@ public static class AllianceStandings
     public static List<AllianceStanding> Final(World world, uint excelId) => world.Of<AllianceScores>().Find(excelId)?.Final ?? [];
 
     private static AllianceScores SheetOf(World world, uint excelId) =>
-        world.Of<AllianceScores>().Find(excelId) ?? world.Of<AllianceScores>().Add(excelId, new AllianceScores { Run = -1, FinalRun = -1 });
+        world.Of<AllianceScores>().Find(excelId)
+            ?? world.Of<AllianceScores>().Add(excelId, new AllianceScores { Run = -1, FinalRun = -1 });
 }
 
 /// <summary>One alliance of an event's board, with its name as it stood when the board was made.</summary>

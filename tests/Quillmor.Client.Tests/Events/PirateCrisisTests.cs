@@ -72,8 +72,15 @@ public sealed class PirateCrisisTests : IDisposable
         var crisis = PirateCrisisManager.instance;
         var window = PirateCrisisWin.OpenWindow();
         kit.Pass();
-        var city = new CupWarCityListUnit { szName2 = "Saltjaw's Pirate Outpost".ToUtf8(), nPosX3 = 7, nPosY4 = 9, nLevel5 = 1,
-            nArmyForce6 = 5, nTotalArmyForce7 = 0 };
+        var city = new CupWarCityListUnit
+        {
+            szName2 = "Saltjaw's Pirate Outpost".ToUtf8(),
+            nPosX3 = 7,
+            nPosY4 = 9,
+            nLevel5 = 1,
+            nArmyForce6 = 5,
+            nTotalArmyForce7 = 0
+        };
         crisis.GetStatusRst(Wire.Write(new STC_GAMECMD_CUP_WAR_GET_STATUS_T { nScore2 = 33, nEndLeftTime3 = 600 }));
         crisis.GetGrailListRst(Message(new STC_GAMECMD_CUP_WAR_GET_CITY_LIST_T { nTotalNum2 = 12, nNum3 = 12 },
             [.. Enumerable.Repeat(city, 12)]));

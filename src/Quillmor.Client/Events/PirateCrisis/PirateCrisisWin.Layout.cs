@@ -11,7 +11,8 @@ partial class PirateCrisisWin
     private Label personal_rank_desc = null!, alliance_rank_desc = null!, page_num = null!;
     private ScrollPanel city_panel = null!, personal_reward = null!, alliance_reward = null!;
     private ScrollPanel personal_rank_panel = null!, alliance_rank_panel = null!;
-    private Grid city_grid = null!, personal_reward_grid = null!, alliance_reward_grid = null!, personal_grid = null!, alliance_grid = null!;
+    private Grid city_grid = null!, personal_reward_grid = null!, alliance_reward_grid = null!;
+    private Grid personal_grid = null!, alliance_grid = null!;
     private PiratePersonalRankItem my_personal_rank = null!;
     private PirateAllianceRankItem my_alliance_rank = null!;
 

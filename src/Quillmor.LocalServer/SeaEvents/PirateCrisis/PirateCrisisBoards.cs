@@ -111,7 +111,7 @@ internal static class PirateCrisisBoards
         var own = ranking.Find(row => row.Id == player.Id);
         return
         [
-            .. (own != null ? [own] : Array.Empty<Standing>()).Concat(PageOf(ranking, page, size)).Select(row => new CupWarRankPlayer
+            .. OwnFirst(own, PageOf(ranking, page, size)).Select(row => new CupWarRankPlayer
             {
                 nRank1 = row.Rank,
                 nAccountID2 = row.Id,
@@ -130,7 +130,7 @@ internal static class PirateCrisisBoards
         var own = alliance == 0 ? null : ranking.Find(row => row.AllianceId == alliance);
         return
         [
-            .. (own != null ? [own] : Array.Empty<AllianceStanding>()).Concat(PageOf(ranking, page, size)).Select(row => new CupWarRankGuild
+            .. OwnFirst(own, PageOf(ranking, page, size)).Select(row => new CupWarRankGuild
             {
                 nRank1 = row.Rank,
                 nGuildID2 = row.AllianceId,
@@ -140,6 +140,8 @@ internal static class PirateCrisisBoards
             }),
         ];
     }
+
+    private static IEnumerable<T> OwnFirst<T>(T? own, IEnumerable<T> page) where T : class => own != null ? page.Prepend(own) : page;
 
     private static string LeaderOf(World world, ulong alliance) =>
         world.Of<Guild>().Find(alliance) is { } guild ? world.FindPlayer(guild.Chief.Id)?.Character.Name ?? "" : "";
