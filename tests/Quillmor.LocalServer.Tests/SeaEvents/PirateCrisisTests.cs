@@ -174,6 +174,34 @@ public sealed class PirateCrisisTests
     }
 
     [Fact]
+    public void A_fallen_city_rises_after_a_restart_and_a_period_that_ends_while_the_world_is_closed_pays_at_the_next_start()
+    {
+        using var server = new TestServer();
+        var client = server.NewPlayer();
+        client.Stage(player =>
+        {
+            Guilds.Establish(player, "Kestrels");
+            PirateCrisisEvent.Credit(player, 0, 40);
+            PirateCrisisEvent.Fall(player.World, PirateCrisisEvent.Standing(player.World)[0]);
+        });
+        int standing = client.Read(player => PirateCrisisEvent.Standing(player.World).Count);
+        server.Restart(downSeconds: client.Read(player => (long)PirateDefenders.RespawnSeconds(player.Tables, 3)));
+        client = server.LogInAgain(client);
+        Assert.Equal(standing + 1, client.Read(player => PirateCrisisEvent.Standing(player.World).Count));
+
+        uint left = client.Ask(GAMECMD_CUP_WAR_GET_STATUS).As<STC_GAMECMD_CUP_WAR_GET_STATUS_T>().nEndLeftTime3;
+        server.Restart(downSeconds: left + 60);
+        client = server.LogInAgain(client);
+        Assert.Contains("Pirate Crisis: rank 1", AwardTitles(client));
+        Assert.Contains("Pirate Crisis: alliance rank 1", AwardTitles(client));
+        Assert.Empty(client.Read(player => PirateCrisisEvent.Cities(player.World, _ => true)));
+        server.Restart();
+        client = server.LogInAgain(client);
+        var last = client.Ask(new CTS_GAMECMD_CUP_WAR_GET_RANK_GUILD_LAST_T()).ListAfter<STC_GAMECMD_CUP_WAR_GET_RANK_GUILD_LAST_T, CupWarRankGuild>();
+        Assert.Equal([("Kestrels", 1u, 40u)], last.Skip(1).Select(row => (row.szName5.ToText(), row.nRank1, row.nScore3)));
+    }
+
+    [Fact]
     public void A_march_on_a_city_that_the_period_took_off_the_map_comes_home_without_a_fight()
     {
         using var server = new TestServer();
