@@ -9,19 +9,22 @@ namespace Quillmor.Client.Events;
 public sealed class PirateCrisisManager : Manager<PirateCrisisManager>
 {
     public List<CupWarCityListUnit> PirateCityList { get; } = [];
-    public List<CupWarRankPlayer> PersonalRankList { get; } = [];
-    public List<CupWarRankGuild> AllianceRankList { get; } = [];
+    private readonly EventBoard<CupWarRankPlayer> personal = new(row => row.nAccountID2 == CommonData.player_online_info.AccountID);
+    private readonly EventBoard<CupWarRankGuild> alliance = new(row => row.nGuildID2 == CommonData.player_online_info.AllianceID);
+
+    public List<CupWarRankPlayer> PersonalRankList => personal.Rows;
+    public List<CupWarRankGuild> AllianceRankList => alliance.Rows;
 
     public uint city_total_num { get; private set; }
 
     /// <summary>The own row of the last personal reply; all zero when that reply did not begin with it.</summary>
-    public CupWarRankPlayer my_rank_data { get; private set; }
+    public CupWarRankPlayer my_rank_data => personal.Own;
 
     /// <summary>The own alliance's row of the last alliance reply; all zero when that reply did not begin with it.</summary>
-    public CupWarRankGuild my_alliance_rank_data { get; private set; }
+    public CupWarRankGuild my_alliance_rank_data => alliance.Own;
 
-    public uint personal_total_num { get; private set; }
-    public uint alliance_total_num { get; private set; }
+    public uint personal_total_num => personal.Total;
+    public uint alliance_total_num => alliance.Total;
     public uint grail_num { get; private set; }
 
     /// <summary>The event's end on the client's own clock, in seconds since 1970; 0 until a status arrives.</summary>
@@ -120,25 +123,15 @@ public sealed class PirateCrisisManager : Manager<PirateCrisisManager>
 
     private static void Redraw() => KelCmn.SendMessage(PrefabName.PirateCrisisWin, nameof(PirateCrisisWin.InitialData));
 
-    /// <summary>Only a first row with the player's id is the own row; a later one stays in the list.</summary>
     private void TakePersonal(uint total, CupWarRankPlayer[] rows)
     {
-        bool own = rows.Length > 0 && rows[0].nAccountID2 == CommonData.player_online_info.AccountID;
-        PersonalRankList.Clear();
-        my_rank_data = own ? rows[0] : default;
-        personal_total_num = total;
-        PersonalRankList.AddRange(own ? rows.Skip(1) : rows);
+        personal.Take(total, rows);
         Redraw();
     }
 
-    /// <summary>Only a first row with the player's alliance's id is its row.</summary>
     private void TakeAlliance(uint total, CupWarRankGuild[] rows)
     {
-        bool own = rows.Length > 0 && rows[0].nGuildID2 == CommonData.player_online_info.AllianceID;
-        AllianceRankList.Clear();
-        my_alliance_rank_data = own ? rows[0] : default;
-        alliance_total_num = total;
-        AllianceRankList.AddRange(own ? rows.Skip(1) : rows);
+        alliance.Take(total, rows);
         Redraw();
     }
 }

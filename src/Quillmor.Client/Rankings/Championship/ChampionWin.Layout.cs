@@ -4,14 +4,9 @@ partial class ChampionWin
 {
     private const int ScoreColumns = 4;
 
-    private Checkbox detail_tab = null!, reward_tab = null!, personal_tab = null!, alliance_tab = null!;
-    private Node status_obj = null!, turn_page_obj = null!, personal_obj = null!, alliance_obj = null!;
-    private Node detail_page = null!, reward_page = null!, board_page = null!;
-    private Label left_time = null!, score_label = null!, rule_desc = null!, score_desc = null!, event_end_desc = null!;
-    private Label personal_rank_desc = null!, alliance_rank_desc = null!, page_num = null!;
-    private ScrollPanel score_panel = null!, personal_reward = null!, alliance_reward = null!;
-    private ScrollPanel personal_rank_panel = null!, alliance_rank_panel = null!;
-    private Grid score_grid = null!, personal_reward_grid = null!, alliance_reward_grid = null!, personal_grid = null!, alliance_grid = null!;
+    private Label score_label = null!, rule_desc = null!, score_desc = null!;
+    private ScrollPanel score_panel = null!;
+    private Grid score_grid = null!;
     private PersonalRankItem my_personal_rank = null!;
     private AllianceRankItem my_alliance_rank = null!;
 
@@ -25,12 +20,8 @@ partial class ChampionWin
                 Tab(out alliance_tab, "Alliance")),
             body: Column(
                 Layers(DetailPage(), RewardPage(),
-                    Layers(
-                        Board(nameof(personal_obj), out personal_obj, out personal_rank_desc, Embed(out my_personal_rank).Named("my_row"),
-                            out personal_rank_panel, out personal_grid, "Commander"),
-                        Board(nameof(alliance_obj), out alliance_obj, out alliance_rank_desc, Embed(out my_alliance_rank).Named("my_row"),
-                            out alliance_rank_panel, out alliance_grid, "Alliance")).Keep(out board_page)).Growing(),
-                Pager(out page_num, PrevPage, NextPage).Centered().Keep(out turn_page_obj)),
+                    BoardPages(Embed(out my_personal_rank), Embed(out my_alliance_rank), "Score", "Nobody has scored yet.")).Growing(),
+                RankPager()),
             size: FrameSize.Full);
 
     private Node DetailPage() =>
@@ -47,21 +38,4 @@ partial class ChampionWin
                 Paragraph(out score_desc).Lines(2),
                 ScrollList(out score_panel, out score_grid, empty: "No ship scores yet.", columns: ScoreColumns)).Spaced(4))
             .Keep(out detail_page);
-
-    private Node RewardPage() =>
-        Panes(
-            Column(Heading("Personal rewards"),
-                ScrollList(out personal_reward, out personal_reward_grid, empty: "No personal rewards.")).Spaced(4),
-            Column(Heading("Alliance rewards"),
-                ScrollList(out alliance_reward, out alliance_reward_grid, empty: "No alliance rewards.")).Spaced(4))
-            .Keep(out reward_page);
-
-    private static Node Board(string boardName, out Node board, out Label heading, Node own, out ScrollPanel panel, out Grid grid,
-        string name) =>
-        Column(
-            Heading(out heading).Lines(1),
-            ListHeader(Caption("Place").Wide(ChampionRow.PlaceWidth), Caption(name).Growing(), Caption("Score").Right().Wide(ChampionRow.ScoreWidth)),
-            own,
-            ScrollList(out panel, out grid, empty: "Nobody has scored yet.")).Spaced(3).Named(boardName)
-            .Keep(out board);
 }
