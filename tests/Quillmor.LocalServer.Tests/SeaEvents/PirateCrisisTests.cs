@@ -140,6 +140,9 @@ public sealed class PirateCrisisTests
         var status = client.Ask(GAMECMD_CUP_WAR_GET_STATUS).As<STC_GAMECMD_CUP_WAR_GET_STATUS_T>();
         Assert.Equal(40u, status.nScore2);
         Assert.InRange(status.nEndLeftTime3, 1u, 3 * 86400u);
+        var listed = client.Ask(GAMECMD_ACTIVITY_GET_STATUS).ListAfter<STC_GAMECMD_ACTIVITY_GET_STATUS_T, ActivityStatus>()
+            .Single(row => row.nExcelID1 == PirateCrisisEvent.ExcelId);
+        Assert.Equal((ACTIVITY_STATUS.RUNNING, status.nEndLeftTime3), (listed.nStatus2, listed.nLeftTime3));
         var personal = client.Ask(new CTS_GAMECMD_CUP_WAR_GET_RANK_PLAYER_T { nPageSize4 = 10 })
             .ListAfter<STC_GAMECMD_CUP_WAR_GET_RANK_PLAYER_T, CupWarRankPlayer>();
         Assert.Equal([(2u, client.Id, 40u), (1u, loner.Id, 90u), (2u, client.Id, 40u)],
