@@ -241,7 +241,7 @@ public sealed class PirateCrisisTests
     }
 
     [Fact]
-    public void A_computer_run_player_sails_for_the_weakest_city_nearby_that_nobody_sails_for()
+    public void Computer_run_players_sail_for_the_weakest_city_nearby_that_nobody_sails_for_and_wear_down_what_they_cannot_sink()
     {
         using var server = new TestServer(populated: true);
         var client = server.NewPlayer();
@@ -257,10 +257,13 @@ public sealed class PirateCrisisTests
             var march = Assert.Single(rival.Timers<March>());
             Assert.Equal((COMBAT_TYPE.combat_type_cup_war, weakest.Position), (march.Kind, march.Target));
 
+            // Nobody nearby could sink the next weakest, which another sails for all the same, with half its fleet.
             var other = world.Players.First(it => it.Character.IsComputer && it.CanSail && it.Id != rival.Id
                 && it.Character.Position.DistanceTo(weakest.Position) <= 10);
             PirateRivals.Raid(other);
-            Assert.All(other.Timers<March>(), it => Assert.NotEqual(weakest.Position, it.Target));
+            var wearing = Assert.Single(other.Timers<March>());
+            Assert.NotEqual(weakest.Position, wearing.Target);
+            Assert.InRange(other.ForceOf(wearing.Ships), 1.0, other.ForceOf(other.HomeFleet));
         });
     }
 

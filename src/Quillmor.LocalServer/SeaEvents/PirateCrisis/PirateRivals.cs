@@ -5,7 +5,13 @@ internal static class PirateRivals
 {
     private const int Reach = 25;
 
-    /// <summary>While it runs, sends a fleet that can sink the weakest city nearby that nobody sails for yet.</summary>
+    /// <summary>A fleet that cannot sink the city is half of the one at home: it wears the city down for the next.</summary>
+    private const double WearingShare = 0.5;
+
+    /// <summary>
+    /// While it runs, sails for the weakest city nearby that nobody sails for yet: with a fleet that can sink it, else with
+    /// half the fleet at home, which leaves it weaker for whoever comes next.
+    /// </summary>
     public static void Raid(Player rival)
     {
         var (world, home) = (rival.World, rival.Character.Position);
@@ -18,7 +24,12 @@ internal static class PirateRivals
         var weakest = standing
             .Where(city => city.Position.DistanceTo(home) <= Reach && March.BoundFor(world, city.Position).Count == 0)
             .MinBy(city => PirateCrisisEvent.ForceOf(world.Tables, city.Army));
-        if (weakest != null && rival.FleetToBeat(PirateCrisisEvent.ForceOf(world.Tables, weakest.Army)) is [_, ..] ships)
+        if (weakest == null)
+            return;
+        var ships = rival.FleetToBeat(PirateCrisisEvent.ForceOf(world.Tables, weakest.Army)) is [_, ..] winners
+            ? winners
+            : rival.FleetUpTo(rival.ForceOf(rival.HomeFleet) * WearingShare);
+        if (ships.Length > 0)
             PirateMarches.Launch(rival, weakest.Position, ships);
     }
 }
