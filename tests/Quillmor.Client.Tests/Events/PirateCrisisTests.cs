@@ -124,6 +124,15 @@ public sealed class PirateCrisisTests : IDisposable
         Assert.Equal(0, kit.Stage.Find("force_slider")!.Get<ProgressBar>()!.Value);
     }
 
+    [Fact]
+    public void A_refused_city_opens_no_window()
+    {
+        PirateCrisisManager.instance.GetHolyCityDetailInfoRst(
+            Wire.Write(new STC_GAMECMD_CUP_WAR_GET_CITY_T { nRst1 = STC_GAMECMD_CUP_WAR_GET_CITY_T.enum_rst.RST_NOT_EXIST }));
+        kit.Pass();
+        Assert.Null(kit.Stage.Find(PrefabName.PirateShipWin));
+    }
+
     [Theory]
     [InlineData("2*40*2*40", 1, 40u)]
     [InlineData("2*40*2*40", 2, null)]

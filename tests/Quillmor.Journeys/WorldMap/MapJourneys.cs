@@ -117,10 +117,9 @@ public sealed class MapJourneys
         Assert.Equal(["Scout", "Rescue"], Actions(game.Key("Escape").Click("Tile 50,49").Expect("under siege")));
         game.Click("Rescue").Expect("Max Force").Key("Escape");
         Assert.Equal(["Scout", "Besiege", "Attack"], Actions(game.Click("Tile 51,49")));
-        game.Key("Escape").Click("Tile 49,51").Expect("Pirate Crisis").Wait(2);
-        game.Click("Tile 51,51").Expect("Mystic Waters").Wait(2);
+        game.Key("Escape").Click("Tile 51,51").Expect("Mystic Waters").Wait(2);
 
-        // No mech stands there on the server, whose refusal only reloads the map.
+        // No mech stands there on the server, whose refusal only reloads the map; a pirate city's tap is the Pirate Crisis's.
         game.Click("Tile 50,51").Wait(1).ExpectNo("MechWarInfoWin");
     }
 
