@@ -14,9 +14,9 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
     public const int item_num_max = 10;
 
     protected Checkbox detail_tab = null!, reward_tab = null!, personal_tab = null!, alliance_tab = null!;
-    protected Node turn_page_obj = null!, personal_obj = null!, alliance_obj = null!;
+    protected Node status_obj = null!, turn_page_obj = null!, personal_obj = null!, alliance_obj = null!;
     protected Node detail_page = null!, reward_page = null!, board_page = null!;
-    protected Label personal_rank_desc = null!, alliance_rank_desc = null!, page_num = null!;
+    protected Label left_time = null!, event_end_desc = null!, personal_rank_desc = null!, alliance_rank_desc = null!, page_num = null!;
     protected ScrollPanel personal_reward = null!, alliance_reward = null!, personal_rank_panel = null!, alliance_rank_panel = null!;
     protected Grid personal_reward_grid = null!, alliance_reward_grid = null!, personal_grid = null!, alliance_grid = null!;
     protected TPersonal my_personal_rank = null!;
@@ -40,6 +40,9 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
 
     /// <summary>1 for an empty board, else one page per ten entries or part of them.</summary>
     public static int GetPageNum(int nNum) => nNum < 1 ? 1 : ((nNum - 1) / item_num_max) + 1;
+
+    /// <inheritdoc cref="GetPageNum(int)"/>
+    public static int GetPageNum(uint nNum) => GetPageNum((int)Math.Min(nNum, int.MaxValue));
 
     /// <summary>Draws the tab that is chosen, from the manager's fields.</summary>
     public void InitialData()
@@ -87,23 +90,35 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
         }
     }
 
-    public void NextPage()
+    /// <summary>The next page of the board shown, while there is one.</summary>
+    public virtual void NextPage()
     {
         uint? total = personal_tab.Checked ? PersonalTotal : alliance_tab.Checked ? AllianceTotal : null;
-        if (total is { } entries && now_page_num < GetPageNum((int)Math.Min(entries, int.MaxValue)))
+        if (total is { } entries && now_page_num < GetPageNum(entries))
         {
             now_page_num++;
             GetRankData();
         }
     }
 
-    public void PrevPage()
+    public virtual void PrevPage()
     {
         if ((personal_tab.Checked || alliance_tab.Checked) && now_page_num > 1)
         {
             now_page_num--;
             GetRankData();
         }
+    }
+
+    /// <summary>Counts the time left down; at the end the label empties and nothing else changes until the next draw.</summary>
+    public void CountDown(int nEndTime)
+    {
+        if (nEndTime - DataConvert.Now < 1)
+        {
+            Kit.Countdown.Stop(left_time.Node);
+            return;
+        }
+        Kit.Countdown.Begin(left_time.Node, nEndTime, left => left_time.Text = KelCmn.GetTimeStrFromSec(left));
     }
 
     protected abstract void InitDetailTab();
@@ -116,9 +131,10 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
 
     protected abstract void AskAlliance(bool ended, uint page, uint size);
 
+    /// <summary>The running block and the page bar show with the first reply, so that none is drawn and then hidden.</summary>
     protected override void OnCreate()
     {
-        turn_page_obj.Active = personal_obj.Active = alliance_obj.Active = false;
+        status_obj.Active = turn_page_obj.Active = personal_obj.Active = alliance_obj.Active = false;
         for (int k = 0; k < item_num_max; k++)
         {
             personal_rank_array[k] = personal_grid.Add<TPersonal>($"item{k:D2}");
@@ -147,6 +163,24 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
         alliance_rank_panel.ScrollToStart();
     }
 
+    /// <summary>On the detail tab: the block that shows while the period runs, or the text that says that it has ended.</summary>
+    protected void ShowPhase()
+    {
+        turn_page_obj.Active = false;
+        bool ended = HasEnded;
+        status_obj.Active = !ended;
+        event_end_desc.Text = ended ? MB_TEXT.CHAMPION_EVENT_END.Text() : "";
+        event_end_desc.Visible = ended;
+    }
+
+    /// <summary>The running block of the detail page: the clock and the time left.</summary>
+    protected Node TimeLeftRow() =>
+        Row(Icon("clock_icon", Theme.SmallIconSize), Muted("Ends in").Lines(1), Strong(out left_time).Lines(1)).Spaced(4)
+            .Keep(out status_obj);
+
+    /// <summary>The text of a period that has ended, in the place of the running block.</summary>
+    protected Node EndedText(int lines = 1) => Muted(out event_end_desc).Lines(lines);
+
     protected Node Tabbed(Node detailPage) =>
         Column(
             Layers(detailPage.Keep(out detail_page), RewardPage(),
@@ -157,9 +191,10 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
                         out alliance_rank_panel, out alliance_grid, "Alliance")).Keep(out board_page)).Growing(),
             Pager(out page_num, PrevPage, NextPage).Centered().Keep(out turn_page_obj));
 
-    protected Node TabRow() =>
+    /// <param name="details">The name of the first tab.</param>
+    protected Node TabRow(string details = "Details") =>
         Tabs(ChangePanel,
-            Tab(out detail_tab, "Details"),
+            Tab(out detail_tab, details),
             Tab(out reward_tab, "Rewards"),
             Tab(out personal_tab, "Personal"),
             Tab(out alliance_tab, "Alliance"));
@@ -181,27 +216,19 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
     {
         turn_page_obj.Active = false;
         ShowBands(personal_reward_grid, personal_reward, KelCmn.GetUniversalPersonalRewardList(Settings.PersonalRewardID)
-            .ConvertAll(band => (band.RankBegin, band.RankEnd, band.RewardStr)));
+            .Select(band => (band.RankBegin, band.RankEnd, band.RewardStr)));
         ShowBands(alliance_reward_grid, alliance_reward, KelCmn.GetUniversalAllianceRewardList(Settings.AllianceRewardID)
-            .ConvertAll(band => (band.RankBegin, band.RankEnd, band.RewardStr)));
+            .Select(band => (band.RankBegin, band.RankEnd, band.RewardStr)));
     }
 
-    /// <summary>A band of one rank reads "001", a wider one "4~10"; a reward entry that is no three numbers keeps its place empty.</summary>
-    private static void ShowBands(Grid grid, ScrollPanel panel, List<(uint Begin, uint End, string Rewards)> bands)
-    {
-        grid.Clear();
-        foreach (var (j, band) in bands.Index())
-        {
-            string places = band.Begin == band.End ? $"{band.Begin:D3}" : $"{band.Begin}~{band.End}";
-            grid.Add<RankRewardLine>($"line{j:D2}").InitialData(places, band.Rewards, reward => $"+{reward.Amount}");
-        }
-        panel.ScrollToStart();
-    }
+    /// <summary>A reward entry that is no three numbers keeps its place empty.</summary>
+    private static void ShowBands(Grid grid, ScrollPanel panel, IEnumerable<(uint Begin, uint End, string Rewards)> bands) =>
+        RankRewardLine.ListBands(grid, panel, bands, reward => $"+{reward.Amount}");
 
     private void ShowBoard(Node board, uint total)
     {
         board.Active = turn_page_obj.Active = true;
-        int pages = GetPageNum((int)Math.Min(total, int.MaxValue));
+        int pages = GetPageNum(total);
         now_page_num = Math.Min(now_page_num, pages);
         page_num.Text = $"{now_page_num}/{pages}";
     }

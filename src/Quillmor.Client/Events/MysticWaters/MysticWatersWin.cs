@@ -96,7 +96,7 @@ public sealed partial class MysticWatersWin : PeriodBoardsWin<MysticWatersWin, M
     /// <summary>The blocks show with the first reply, so that none is drawn and then hidden.</summary>
     protected override void OnCreate()
     {
-        status_obj.Active = egg_obj.Active = dragon_obj.Active = false;
+        egg_obj.Active = dragon_obj.Active = false;
         base.OnCreate();
     }
 
@@ -145,11 +145,7 @@ public sealed partial class MysticWatersWin : PeriodBoardsWin<MysticWatersWin, M
             res_need_label.Text = $"{KelCmn.GetNumStr(status.nCurResNum8)}/{KelCmn.GetNumStr(status.nMaxResNum7)}";
         }
 
-        turn_page_obj.Active = false;
-        bool ended = Waters.HasEnded;
-        status_obj.Active = !ended;
-        event_end_desc.Text = ended ? MB_TEXT.CHAMPION_EVENT_END.Text() : "";
-        event_end_desc.Visible = ended;
+        ShowPhase();
         medal_label.Text = $"{Waters.medal_num}";
         RestartRoutine(nameof(Countdown), Countdown(Waters.endtime));
         if (CommonMB.DragonSummonDesc_Map.TryGetValue(RulesText, out var rules))

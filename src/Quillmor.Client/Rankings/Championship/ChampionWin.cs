@@ -36,23 +36,6 @@ public sealed partial class ChampionWin : PeriodBoardsWin<ChampionWin, PersonalR
             EventIntroWin.OpenWindow().InitialData(help.DescText);
     }
 
-    /// <summary>Counts the time left down; at the end the label empties and nothing else changes until the next draw.</summary>
-    public void Countdown(int nEndTime)
-    {
-        if (nEndTime - DataConvert.Now < 1)
-        {
-            Kit.Countdown.Stop(left_time.Node);
-            return;
-        }
-        Kit.Countdown.Begin(left_time.Node, nEndTime, left => left_time.Text = KelCmn.GetTimeStrFromSec(left));
-    }
-
-    protected override void OnCreate()
-    {
-        status_obj.Active = false;
-        base.OnCreate();
-    }
-
     protected override void AskPersonal(bool ended, uint page, uint size)
     {
         if (ended)
@@ -71,13 +54,9 @@ public sealed partial class ChampionWin : PeriodBoardsWin<ChampionWin, PersonalR
 
     protected override void InitDetailTab()
     {
-        turn_page_obj.Active = false;
-        bool ended = Champion.HasEnded;
-        status_obj.Active = !ended;
-        event_end_desc.Text = ended ? MB_TEXT.CHAMPION_EVENT_END.Text() : "";
-        event_end_desc.Visible = ended;
+        ShowPhase();
         score_label.Text = $"{Champion.score}";
-        Countdown(Champion.endtime);
+        CountDown(Champion.endtime);
         if (CommonMB.ChampionDesc_Map.TryGetValue(RulesText, out var rules))
             rule_desc.Text = rules.DescText;
         if (CommonMB.ChampionDesc_Map.TryGetValue(ScoreRuleText, out var scoring))
