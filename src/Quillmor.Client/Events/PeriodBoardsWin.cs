@@ -28,12 +28,15 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
     /// <summary>The page shown, counted from 1.</summary>
     public int now_page_num { get; private set; } = 1;
 
+    /// <summary>The manager that mirrors the event's boards.</summary>
+    protected abstract IPeriodBoards Boards { get; }
+
     /// <summary>Whether the period has ended, so that the boards are the last period's.</summary>
-    protected abstract bool HasEnded { get; }
+    protected bool HasEnded => Boards.HasEnded;
 
-    protected abstract uint PersonalTotal { get; }
+    private uint PersonalTotal => Boards.personal_total_num;
 
-    protected abstract uint AllianceTotal { get; }
+    private uint AllianceTotal => Boards.alliance_total_num;
 
     /// <summary>The event's row of "activity", for its reward bands.</summary>
     protected abstract ServerEventInfo Settings { get; }
@@ -81,12 +84,18 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
         if (personal_tab.Checked)
         {
             personal_rank_desc.Text = heading;
-            AskPersonal(ended, page, item_num_max);
+            if (ended)
+                Boards.GetHistoryPersonalRank(page, item_num_max);
+            else
+                Boards.GetCurrentPersonalRank(page, item_num_max);
         }
         else if (alliance_tab.Checked)
         {
             alliance_rank_desc.Text = heading;
-            AskAlliance(ended, page, item_num_max);
+            if (ended)
+                Boards.GetHistoryAllianceRank(page, item_num_max);
+            else
+                Boards.GetCurrentAllianceRank(page, item_num_max);
         }
     }
 
@@ -126,10 +135,6 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
     protected abstract void InitPersonalTab();
 
     protected abstract void InitAllianceTab();
-
-    protected abstract void AskPersonal(bool ended, uint page, uint size);
-
-    protected abstract void AskAlliance(bool ended, uint page, uint size);
 
     /// <summary>The running block and the page bar show with the first reply, so that none is drawn and then hidden.</summary>
     protected override void OnCreate()
@@ -259,6 +264,25 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
             .Keep(out board);
 }
 
+/// <summary>The mirror of an event's boards per period, from which its window asks for their pages.</summary>
+public interface IPeriodBoards
+{
+    /// <summary>Whether the period has ended by now, so that the boards to show are the last period's.</summary>
+    bool HasEnded { get; }
+
+    uint personal_total_num { get; }
+
+    uint alliance_total_num { get; }
+
+    void GetCurrentPersonalRank(uint nPageNum, uint nPageSize);
+
+    void GetHistoryPersonalRank(uint nPageNum, uint nPageSize);
+
+    void GetCurrentAllianceRank(uint nPageNum, uint nPageSize);
+
+    void GetHistoryAllianceRank(uint nPageNum, uint nPageSize);
+}
+
 /// <summary>The look of a row of a period's board: place, a name over a second name, and the score.</summary>
 public static class BoardColumns
 {
@@ -269,4 +293,46 @@ public static class BoardColumns
             Strong(out rank, "", "rank_label").Lines(1).Wide(PlaceWidth),
             Column(Text(out name, "", nameField).Lines(1), Caption(out second, "", secondField).Lines(1)).Spaced(1).Growing(),
             Number(out score, "", "score_label").Wide(ScoreWidth));
+}
+
+/// <summary>A row of a period's personal board; place 0 is the player, unranked, with the own names and score.</summary>
+public abstract class PersonalBoardRow : View
+{
+    private Label rank_label = null!, char_name = null!, alliance_name = null!, score_label = null!;
+
+    /// <param name="ownScore">What the own row shows, which the reply does not give.</param>
+    protected void Show(uint rank, string name, string alliance, uint score, uint ownScore)
+    {
+        var card = CommonData.player_online_info;
+        (rank_label.Text, char_name.Text, alliance_name.Text, score_label.Text) = rank != 0
+            ? ($"{rank:D2}", name, alliance, $"{score}")
+            : ($"{0:D2}", card.CharName ?? "", card.AllianceName ?? "", $"{ownScore}");
+        RankColumns.ShowGuild(alliance_name);
+    }
+
+    protected override Node Layout() =>
+        BoardColumns.Of(out rank_label, out char_name, out alliance_name, out score_label, nameof(char_name), nameof(alliance_name));
+}
+
+/// <summary>A row of a period's alliance board; place 0 is the player's alliance, unranked, and hidden without an alliance.</summary>
+public abstract class AllianceBoardRow : View
+{
+    private Label rank_label = null!, alliance_name = null!, leader_name = null!, score_label = null!;
+
+    protected void Show(uint rank, string name, string leader, uint score)
+    {
+        var card = CommonData.player_online_info;
+        if (rank == 0 && card.AllianceID == 0)
+        {
+            Node.Active = false;
+            return;
+        }
+        Node.Active = true;
+        (rank_label.Text, alliance_name.Text, leader_name.Text, score_label.Text) = rank != 0
+            ? ($"{rank:D2}", name, leader, $"{score}")
+            : ($"{0:D2}", card.AllianceName ?? "", "", $"{score}");
+    }
+
+    protected override Node Layout() =>
+        BoardColumns.Of(out rank_label, out alliance_name, out leader_name, out score_label, nameof(alliance_name), nameof(leader_name));
 }

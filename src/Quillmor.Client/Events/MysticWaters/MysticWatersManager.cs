@@ -5,7 +5,7 @@ namespace Quillmor.Client.Events.MysticWaters;
 /// each board, the round's donors and a page of one boss's board. Each reply is read whole before any of it is kept, so a
 /// reply that does not add up changes nothing. Nothing here books resources: the server's totals do.
 /// </summary>
-public sealed class MysticWatersManager : Manager<MysticWatersManager>
+public sealed class MysticWatersManager : Manager<MysticWatersManager>, IPeriodBoards
 {
     /// <summary>The rows of a page that the windows ask for.</summary>
     public const uint PageSize = 10;

@@ -6,7 +6,7 @@ namespace Quillmor.Client.Events;
 /// and the last period share the fields. Each reply is read whole before any of it is kept, so a reply that does not add
 /// up changes nothing; the window is then asked by name to redraw.
 /// </summary>
-public sealed class PirateCrisisManager : Manager<PirateCrisisManager>
+public sealed class PirateCrisisManager : Manager<PirateCrisisManager>, IPeriodBoards
 {
     public List<CupWarCityListUnit> PirateCityList { get; } = [];
     private readonly EventBoard<CupWarRankPlayer> personal = new(row => row.nAccountID2 == CommonData.player_online_info.AccountID);

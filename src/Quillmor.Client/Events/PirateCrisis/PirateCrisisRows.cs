@@ -36,43 +36,16 @@ public sealed class PirateShipItem : View
                 Progress(out force_slider, out force_label, Tone.Enemy)).Spaced(2).Growing());
 }
 
-/// <summary>A row of the personal board; place 0 is the player, unranked, with the own names and grail points.</summary>
-public sealed class PiratePersonalRankItem : View
+/// <summary>A row of the personal board; the own row shows the player's grail points.</summary>
+public sealed class PiratePersonalRankItem : PersonalBoardRow
 {
-    private Label rank_label = null!, char_name = null!, alliance_name = null!, score_label = null!;
-
-    public void InitialData(CupWarRankPlayer row)
-    {
-        var card = CommonData.player_online_info;
-        (rank_label.Text, char_name.Text, alliance_name.Text, score_label.Text) = row.nRank1 != 0
-            ? ($"{row.nRank1:D2}", row.szName5.ToText(), row.szGuildName7.ToText(), $"{row.nScore3}")
-            : ($"{0:D2}", card.CharName ?? "", card.AllianceName ?? "", $"{PirateCrisisManager.instance.grail_num}");
-        RankColumns.ShowGuild(alliance_name);
-    }
-
-    protected override Node Layout() =>
-        BoardColumns.Of(out rank_label, out char_name, out alliance_name, out score_label, nameof(char_name), nameof(alliance_name));
+    public void InitialData(CupWarRankPlayer row) => Show(row.nRank1, row.szName5.ToText(), row.szGuildName7.ToText(), row.nScore3,
+        PirateCrisisManager.instance.grail_num);
 }
 
-/// <summary>A row of the alliance board; place 0 is the player's alliance, unranked, and hidden without an alliance.</summary>
-public sealed class PirateAllianceRankItem : View
+/// <summary>A row of the alliance board.</summary>
+public sealed class PirateAllianceRankItem : AllianceBoardRow
 {
-    private Label rank_label = null!, alliance_name = null!, leader_name = null!, score_label = null!;
-
-    public void InitialData(CupWarRankGuild row)
-    {
-        var card = CommonData.player_online_info;
-        if (row.nRank1 == 0 && card.AllianceID == 0)
-        {
-            Node.Active = false;
-            return;
-        }
-        Node.Active = true;
-        (rank_label.Text, alliance_name.Text, leader_name.Text, score_label.Text) = row.nRank1 != 0
-            ? ($"{row.nRank1:D2}", row.szName5.ToText(), row.szLeaderName7.ToText(), $"{row.nScore3}")
-            : ($"{0:D2}", card.AllianceName ?? "", "", $"{row.nScore3}");
-    }
-
-    protected override Node Layout() =>
-        BoardColumns.Of(out rank_label, out alliance_name, out leader_name, out score_label, nameof(alliance_name), nameof(leader_name));
+    public void InitialData(CupWarRankGuild row) =>
+        Show(row.nRank1, row.szName5.ToText(), row.szLeaderName7.ToText(), row.nScore3);
 }

@@ -18,13 +18,9 @@ public sealed partial class PirateCrisisWin : PeriodBoardsWin<PirateCrisisWin, P
 
     private static PirateCrisisManager Crisis => PirateCrisisManager.instance;
 
+    protected override IPeriodBoards Boards => Crisis;
+
     protected override ServerEventInfo Settings => EventManager.instance.GetServerEventInfo(SERVER_EVENT_TYPE.HOLYGRAILWAR);
-
-    protected override bool HasEnded => Crisis.HasEnded;
-
-    protected override uint PersonalTotal => Crisis.personal_total_num;
-
-    protected override uint AllianceTotal => Crisis.alliance_total_num;
 
     protected override (string Column, string Empty) ScoreWords => ("Grail points", "Nobody has taken a pirate city yet.");
 
@@ -69,22 +65,6 @@ public sealed partial class PirateCrisisWin : PeriodBoardsWin<PirateCrisisWin, P
             city_array[k].Node.Active = false;
         }
         base.OnCreate();
-    }
-
-    protected override void AskPersonal(bool last, uint page, uint size)
-    {
-        if (last)
-            Crisis.GetHistoryPersonalRank(page, size);
-        else
-            Crisis.GetCurrentPersonalRank(page, size);
-    }
-
-    protected override void AskAlliance(bool last, uint page, uint size)
-    {
-        if (last)
-            Crisis.GetHistoryAllianceRank(page, size);
-        else
-            Crisis.GetCurrentAllianceRank(page, size);
     }
 
     protected override void InitDetailTab()

@@ -5,7 +5,7 @@ namespace Quillmor.Client.Rankings.Championship;
 /// personal and of the alliance board last asked for, each with the own entry and the total. The current and the last season
 /// share the fields. Each reply is read whole before any of it is kept; the window is then asked by name to redraw.
 /// </summary>
-public sealed class ChampionManager : Manager<ChampionManager>
+public sealed class ChampionManager : Manager<ChampionManager>, IPeriodBoards
 {
     private readonly EventBoard<ChampionshipRankPlayer> personal = new(row => row.nAccountID2 == CommonData.player_online_info.AccountID);
     private readonly EventBoard<ChampionshipRankGuild> alliance = new(row => row.nGuildID2 == CommonData.player_online_info.AllianceID);

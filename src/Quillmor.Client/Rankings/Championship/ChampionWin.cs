@@ -14,13 +14,9 @@ public sealed partial class ChampionWin : PeriodBoardsWin<ChampionWin, PersonalR
 
     private static ChampionManager Champion => ChampionManager.instance;
 
+    protected override IPeriodBoards Boards => Champion;
+
     protected override ServerEventInfo Settings => EventManager.instance.GetServerEventInfo(SERVER_EVENT_TYPE.CAMPAIGNSHIP);
-
-    protected override bool HasEnded => Champion.HasEnded;
-
-    protected override uint PersonalTotal => Champion.personal_total_num;
-
-    protected override uint AllianceTotal => Champion.alliance_total_num;
 
     /// <summary>Opens the window, or brings the open one to the front, and asks for the status again.</summary>
     public static new ChampionWin OpenWindow()
@@ -34,22 +30,6 @@ public sealed partial class ChampionWin : PeriodBoardsWin<ChampionWin, PersonalR
     {
         if (CommonMB.ChampionDesc_Map.TryGetValue(HelpText, out var help))
             EventIntroWin.OpenWindow().InitialData(help.DescText);
-    }
-
-    protected override void AskPersonal(bool ended, uint page, uint size)
-    {
-        if (ended)
-            Champion.GetHistoryPersonalRank(page, size);
-        else
-            Champion.GetCurrentPersonalRank(page, size);
-    }
-
-    protected override void AskAlliance(bool ended, uint page, uint size)
-    {
-        if (ended)
-            Champion.GetHistoryAllianceRank(page, size);
-        else
-            Champion.GetCurrentAllianceRank(page, size);
     }
 
     protected override void InitDetailTab()

@@ -1,3 +1,4 @@
+using static Quillmor.LocalServer.Events.EventPages;
 using static Quillmor.LocalServer.SeaEvents.PirateCrisis.PirateCrisisEvent;
 using AllianceStanding = Quillmor.LocalServer.Events.AllianceStanding;
 
@@ -7,18 +8,14 @@ namespace Quillmor.LocalServer.SeaEvents.PirateCrisis;
 internal static class PirateCrisisBoards
 {
     /// <summary>The most rows of a page of cities or of a board, the own row aside.</summary>
-    public const uint PageSize = 10;
+    public const uint PageSize = MostRows;
 
     /// <summary>While it runs: the points and the seconds left; outside a period 0 s and the score of the period that ended.</summary>
     [Handles(GAME_MSG.GAMECMD_CUP_WAR_GET_STATUS)]
     private static STC_GAMECMD_CUP_WAR_GET_STATUS_T Status(Player player)
     {
-        var moment = EventCalendar.MomentOf(player.World, ExcelId);
-        return new()
-        {
-            nScore2 = Standings.PointsOf(player, ExcelId, moment.Run),
-            nEndLeftTime3 = moment.IsRunning ? (uint)Math.Clamp(moment.SecondsLeft, 1, uint.MaxValue) : 0,
-        };
+        var (points, left) = StatusOf(player, ExcelId);
+        return new() { nScore2 = points, nEndLeftTime3 = left };
     }
 
     /// <summary>The standing cities, nearest to the asker first, then in the order of their tiles.</summary>
@@ -97,14 +94,6 @@ internal static class PirateCrisisBoards
         return new STC_GAMECMD_CUP_WAR_GET_RANK_GUILD_LAST_T { nTotalNum2 = (uint)ranking.Count, nNum3 = rows.Count }.With(rows);
     }
 
-    /// <summary>Page <paramref name="page"/> of at most <see cref="PageSize"/> rows; a size of 0 asks for that many.</summary>
-    private static IEnumerable<T> PageOf<T>(List<T> all, uint page, uint size)
-    {
-        uint rows = size == 0 ? PageSize : Math.Min(size, PageSize);
-        long skip = (long)page * rows;
-        return skip >= all.Count ? [] : all.Skip((int)skip).Take((int)rows);
-    }
-
     /// <summary>The asker's own row first when they are on the board, then the page.</summary>
     private static List<CupWarRankPlayer> PersonalRows(Player player, List<Standing> ranking, uint page, uint size)
     {
@@ -142,9 +131,6 @@ internal static class PirateCrisisBoards
     }
 
     private static IEnumerable<T> OwnFirst<T>(T? own, IEnumerable<T> page) where T : class => own != null ? page.Prepend(own) : page;
-
-    private static string LeaderOf(World world, ulong alliance) =>
-        world.Of<Guild>().Find(alliance) is { } guild ? world.FindPlayer(guild.Chief.Id)?.Character.Name ?? "" : "";
 
     private static CupWarCityListUnit RowOf(GameTables tables, PirateCityTile city) => new()
     {

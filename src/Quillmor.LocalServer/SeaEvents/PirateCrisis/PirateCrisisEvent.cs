@@ -134,21 +134,7 @@ public static class PirateCrisisEvent
             return;
         var world = ended.World;
         Clear(world);
-        var settings = SettingsOf(world);
-        RankAwards.Pay(world, Standings.Close(world, ExcelId, ended.Run), settings.PersonalRewardID, EventName);
-        var bands = world.Tables.GetUniversalAllianceRewardList(settings.AllianceRewardID);
-        foreach (var alliance in AllianceStandings.Close(world, ExcelId, ended.Run))
-        {
-            int band = bands.FindIndex(band => band.RankBegin <= alliance.Rank && alliance.Rank <= band.RankEnd);
-            if (band < 0 || world.Of<Guild>().Find(alliance.AllianceId) is not { } guild)
-                continue;
-            foreach (var member in guild.Members)
-            {
-                Standings.Pay(world.Player(member.Id), $"{EventName}: alliance rank {alliance.Rank}",
-                    $"The Pirate Crisis has ended, and your alliance {alliance.Name} took rank {alliance.Rank}. Here is your share.",
-                    Standings.GoodsOf(bands[band].RewardStr));
-            }
-        }
+        PeriodSettlement.Settle(world, ExcelId, ended.Run, EventName, "The Pirate Crisis");
     }
 
     private static void Clear(World world)
