@@ -298,7 +298,7 @@ public static class BoardColumns
 /// <summary>A row of a period's personal board; place 0 is the player, unranked, with the own names and score.</summary>
 public abstract class PersonalBoardRow : View
 {
-    private Label rank_label = null!, char_name = null!, alliance_name = null!, score_label = null!;
+    protected Label rank_label = null!, char_name = null!, alliance_name = null!, score_label = null!;
 
     /// <param name="ownScore">What the own row shows, which the reply does not give.</param>
     protected void Show(uint rank, string name, string alliance, uint score, uint ownScore)
@@ -317,7 +317,7 @@ public abstract class PersonalBoardRow : View
 /// <summary>A row of a period's alliance board; place 0 is the player's alliance, unranked, and hidden without an alliance.</summary>
 public abstract class AllianceBoardRow : View
 {
-    private Label rank_label = null!, alliance_name = null!, leader_name = null!, score_label = null!;
+    protected Label rank_label = null!, alliance_name = null!, leader_name = null!, score_label = null!;
 
     protected void Show(uint rank, string name, string leader, uint score)
     {
