@@ -178,13 +178,19 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
         event_end_desc.Visible = ended;
     }
 
-    /// <summary>The running block of the detail page: the clock and the time left.</summary>
-    protected Node TimeLeftRow() =>
-        Row(Icon("clock_icon", Theme.SmallIconSize), Muted("Ends in").Lines(1), Strong(out left_time).Lines(1)).Spaced(4)
-            .Keep(out status_obj);
-
-    /// <summary>The text of a period that has ended, in the place of the running block.</summary>
-    protected Node EndedText(int lines = 1) => Muted(out event_end_desc).Lines(lines);
+    /// <summary>
+    /// The column of the detail page that every such window opens with: the time left while the period runs, or the text that
+    /// says that it has ended; the player's figure; and the rules.
+    /// </summary>
+    /// <param name="endLines">The lines of the text of a period that has ended.</param>
+    protected Node StatusColumn(string icon, string caption, out Label figure, out Label rules, int endLines = 1) =>
+        Column(
+            Row(Icon("clock_icon", Theme.SmallIconSize), Muted("Ends in").Lines(1), Strong(out left_time).Lines(1)).Spaced(4)
+                .Keep(out status_obj),
+            Muted(out event_end_desc).Lines(endLines),
+            Row(Icon(icon, Theme.SmallIconSize), Muted(caption).Lines(1), Strong(out figure).Lines(1)).Spaced(4),
+            Heading("Rules"),
+            Scroll(Paragraph(out rules))).Spaced(4);
 
     protected Node Tabbed(Node detailPage) =>
         Column(

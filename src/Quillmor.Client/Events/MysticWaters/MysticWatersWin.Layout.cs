@@ -18,12 +18,7 @@ partial class MysticWatersWin
 
     private Node DetailPage() =>
         Panes(
-            Column(
-                TimeLeftRow(),
-                EndedText(),
-                Row(Icon("mys_medal", Theme.SmallIconSize), Muted("Your medals").Lines(1), Strong(out medal_label).Lines(1)).Spaced(4),
-                Heading("Rules"),
-                Scroll(Paragraph(out rule_desc))).Spaced(4),
+            StatusColumn("mys_medal", "Your medals", out medal_label, out rule_desc),
             Column(
                 Layers(
                     Card(

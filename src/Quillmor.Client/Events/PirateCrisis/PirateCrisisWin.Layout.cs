@@ -17,13 +17,7 @@ partial class PirateCrisisWin
 
     private Node DetailPage() =>
         Panes(
-            Column(
-                TimeLeftRow(),
-                EndedText(lines: 2),
-                Row(Icon(KelCmn.GetPirateGrailIcon(), Theme.SmallIconSize), Muted("Your grail points").Lines(1),
-                    Strong(out grail_label).Lines(1)).Spaced(4),
-                Heading("Rules"),
-                Scroll(Paragraph(out rule_desc))).Spaced(4).Wide(StatusWidth),
+            StatusColumn(KelCmn.GetPirateGrailIcon(), "Your grail points", out grail_label, out rule_desc, endLines: 2).Wide(StatusWidth),
             Column(
                 ScrollList(out city_panel, out city_grid, empty: "No pirate city stands on the map now.", columns: 2),
                 Pager(out city_page_num, PrevPage, NextPage).Centered().Named("city_pager")).Spaced(4));

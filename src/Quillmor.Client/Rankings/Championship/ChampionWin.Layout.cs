@@ -17,13 +17,7 @@ partial class ChampionWin
 
     private Node DetailPage() =>
         Panes(
-            Column(
-                TimeLeftRow(),
-                EndedText(),
-                Row(Icon("champion_score", Theme.SmallIconSize), Muted("Your score").Lines(1), Strong(out score_label).Lines(1))
-                    .Spaced(4),
-                Heading("Rules"),
-                Scroll(Paragraph(out rule_desc))).Spaced(4),
+            StatusColumn("champion_score", "Your score", out score_label, out rule_desc),
             Column(
                 Paragraph(out score_desc).Lines(2),
                 ScrollList(out score_panel, out score_grid, empty: "No ship scores yet.", columns: ScoreColumns)).Spaced(4));
