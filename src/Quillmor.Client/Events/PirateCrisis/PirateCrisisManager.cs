@@ -1,4 +1,4 @@
-namespace Quillmor.Client.Events;
+namespace Quillmor.Client.Events.PirateCrisis;
 
 /// <summary>
 /// The client's mirror of the Pirate Crisis: the player's grail points and the event's end, one page of the pirate cities,

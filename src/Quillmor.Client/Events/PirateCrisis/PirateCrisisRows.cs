@@ -1,4 +1,4 @@
-namespace Quillmor.Client.Events;
+namespace Quillmor.Client.Events.PirateCrisis;
 
 /// <summary>
 /// One pirate city of the list: its picture, its name (with its cell where the settings say so), the grail points that it

@@ -1,4 +1,4 @@
-namespace Quillmor.Client.Events;
+namespace Quillmor.Client.Events.PirateCrisis;
 
 partial class PirateCrisisWin
 {

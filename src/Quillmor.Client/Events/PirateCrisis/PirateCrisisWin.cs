@@ -1,4 +1,4 @@
-namespace Quillmor.Client.Events;
+namespace Quillmor.Client.Events.PirateCrisis;
 
 /// <summary>
 /// The Pirate Crisis: the time left, the player's grail points, the rules and the pirate cities ten a page; the reward bands;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 
-namespace Quillmor.Client.Events;
+namespace Quillmor.Client.Events.PirateCrisis;
 
 /// <summary>
 /// A pirate city that the player tapped on the map: its force, its cell and the march time, what taking it brings (the grail

@@ -1,12 +1,12 @@
 using Quillmor.Client.Army;
 using Quillmor.Client.Config;
-using Quillmor.Client.Events;
+using Quillmor.Client.Events.PirateCrisis;
 using Quillmor.Client.Tests.Kit;
 using Quillmor.Core.Config;
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.GAMECMD;
 
-namespace Quillmor.Client.Tests.Events;
+namespace Quillmor.Client.Tests.SeaEvents;
 
 /// <summary>What the local server never sends, but another might: replies that do not add up, rows past the slots, levels and
 /// stacks that the table does not know.</summary>
