@@ -7,6 +7,7 @@ global using Quillmor.Client.City;
 global using Quillmor.Client.Config;
 global using Quillmor.Client.Events;
 global using Quillmor.Client.Events.MysticWaters;
+global using Quillmor.Client.Events.PirateCrisis;
 global using Quillmor.Client.Friends;
 global using Quillmor.Client.Items;
 global using Quillmor.Client.Kit;

@@ -29,6 +29,7 @@ global using Quillmor.LocalServer.Research;
 global using Quillmor.LocalServer.Rivals;
 global using Quillmor.LocalServer.Runtime;
 global using Quillmor.LocalServer.SeaEvents.MysticWaters;
+global using Quillmor.LocalServer.SeaEvents.PirateCrisis;
 global using Quillmor.LocalServer.Social;
 global using Quillmor.LocalServer.Store;
 global using Quillmor.LocalServer.Update;

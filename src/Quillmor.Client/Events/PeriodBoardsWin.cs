@@ -14,9 +14,9 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
     public const int item_num_max = 10;
 
     protected Checkbox detail_tab = null!, reward_tab = null!, personal_tab = null!, alliance_tab = null!;
-    protected Node turn_page_obj = null!, personal_obj = null!, alliance_obj = null!;
+    protected Node status_obj = null!, turn_page_obj = null!, personal_obj = null!, alliance_obj = null!;
     protected Node detail_page = null!, reward_page = null!, board_page = null!;
-    protected Label personal_rank_desc = null!, alliance_rank_desc = null!, page_num = null!;
+    protected Label left_time = null!, event_end_desc = null!, personal_rank_desc = null!, alliance_rank_desc = null!, page_num = null!;
     protected ScrollPanel personal_reward = null!, alliance_reward = null!, personal_rank_panel = null!, alliance_rank_panel = null!;
     protected Grid personal_reward_grid = null!, alliance_reward_grid = null!, personal_grid = null!, alliance_grid = null!;
     protected TPersonal my_personal_rank = null!;
@@ -28,18 +28,24 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
     /// <summary>The page shown, counted from 1.</summary>
     public int now_page_num { get; private set; } = 1;
 
+    /// <summary>The manager that mirrors the event's boards.</summary>
+    protected abstract IPeriodBoards Boards { get; }
+
     /// <summary>Whether the period has ended, so that the boards are the last period's.</summary>
-    protected abstract bool HasEnded { get; }
+    protected bool HasEnded => Boards.HasEnded;
 
-    protected abstract uint PersonalTotal { get; }
+    private uint PersonalTotal => Boards.personal_total_num;
 
-    protected abstract uint AllianceTotal { get; }
+    private uint AllianceTotal => Boards.alliance_total_num;
 
     /// <summary>The event's row of "activity", for its reward bands.</summary>
     protected abstract ServerEventInfo Settings { get; }
 
     /// <summary>1 for an empty board, else one page per ten entries or part of them.</summary>
     public static int GetPageNum(int nNum) => nNum < 1 ? 1 : ((nNum - 1) / item_num_max) + 1;
+
+    /// <inheritdoc cref="GetPageNum(int)"/>
+    public static int GetPageNum(uint nNum) => GetPageNum((int)Math.Min(nNum, int.MaxValue));
 
     /// <summary>Draws the tab that is chosen, from the manager's fields.</summary>
     public void InitialData()
@@ -78,26 +84,33 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
         if (personal_tab.Checked)
         {
             personal_rank_desc.Text = heading;
-            AskPersonal(ended, page, item_num_max);
+            if (ended)
+                Boards.GetHistoryPersonalRank(page, item_num_max);
+            else
+                Boards.GetCurrentPersonalRank(page, item_num_max);
         }
         else if (alliance_tab.Checked)
         {
             alliance_rank_desc.Text = heading;
-            AskAlliance(ended, page, item_num_max);
+            if (ended)
+                Boards.GetHistoryAllianceRank(page, item_num_max);
+            else
+                Boards.GetCurrentAllianceRank(page, item_num_max);
         }
     }
 
-    public void NextPage()
+    /// <summary>The next page of the board shown, while there is one.</summary>
+    public virtual void NextPage()
     {
         uint? total = personal_tab.Checked ? PersonalTotal : alliance_tab.Checked ? AllianceTotal : null;
-        if (total is { } entries && now_page_num < GetPageNum((int)Math.Min(entries, int.MaxValue)))
+        if (total is { } entries && now_page_num < GetPageNum(entries))
         {
             now_page_num++;
             GetRankData();
         }
     }
 
-    public void PrevPage()
+    public virtual void PrevPage()
     {
         if ((personal_tab.Checked || alliance_tab.Checked) && now_page_num > 1)
         {
@@ -106,19 +119,27 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
         }
     }
 
+    /// <summary>Counts the time left down; at the end the label empties and nothing else changes until the next draw.</summary>
+    public void CountDown(int nEndTime)
+    {
+        if (nEndTime - DataConvert.Now < 1)
+        {
+            Kit.Countdown.Stop(left_time.Node);
+            return;
+        }
+        Kit.Countdown.Begin(left_time.Node, nEndTime, left => left_time.Text = KelCmn.GetTimeStrFromSec(left));
+    }
+
     protected abstract void InitDetailTab();
 
     protected abstract void InitPersonalTab();
 
     protected abstract void InitAllianceTab();
 
-    protected abstract void AskPersonal(bool ended, uint page, uint size);
-
-    protected abstract void AskAlliance(bool ended, uint page, uint size);
-
+    /// <summary>The running block and the page bar show with the first reply, so that none is drawn and then hidden.</summary>
     protected override void OnCreate()
     {
-        turn_page_obj.Active = personal_obj.Active = alliance_obj.Active = false;
+        status_obj.Active = turn_page_obj.Active = personal_obj.Active = alliance_obj.Active = false;
         for (int k = 0; k < item_num_max; k++)
         {
             personal_rank_array[k] = personal_grid.Add<TPersonal>($"item{k:D2}");
@@ -147,6 +168,30 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
         alliance_rank_panel.ScrollToStart();
     }
 
+    /// <summary>On the detail tab: the block that shows while the period runs, or the text that says that it has ended.</summary>
+    protected void ShowPhase()
+    {
+        turn_page_obj.Active = false;
+        bool ended = HasEnded;
+        status_obj.Active = !ended;
+        event_end_desc.Text = ended ? MB_TEXT.CHAMPION_EVENT_END.Text() : "";
+        event_end_desc.Visible = ended;
+    }
+
+    /// <summary>
+    /// The column of the detail page that every such window opens with: the time left while the period runs, or the text that
+    /// says that it has ended; the player's figure; and the rules.
+    /// </summary>
+    /// <param name="endLines">The lines of the text of a period that has ended.</param>
+    protected Node StatusColumn(string icon, string caption, out Label figure, out Label rules, int endLines = 1) =>
+        Column(
+            Row(Icon("clock_icon", Theme.SmallIconSize), Muted("Ends in").Lines(1), Strong(out left_time).Lines(1)).Spaced(4)
+                .Keep(out status_obj),
+            Muted(out event_end_desc).Lines(endLines),
+            Row(Icon(icon, Theme.SmallIconSize), Muted(caption).Lines(1), Strong(out figure).Lines(1)).Spaced(4),
+            Heading("Rules"),
+            Scroll(Paragraph(out rules))).Spaced(4);
+
     protected Node Tabbed(Node detailPage) =>
         Column(
             Layers(detailPage.Keep(out detail_page), RewardPage(),
@@ -157,9 +202,10 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
                         out alliance_rank_panel, out alliance_grid, "Alliance")).Keep(out board_page)).Growing(),
             Pager(out page_num, PrevPage, NextPage).Centered().Keep(out turn_page_obj));
 
-    protected Node TabRow() =>
+    /// <param name="details">The name of the first tab.</param>
+    protected Node TabRow(string details = "Details") =>
         Tabs(ChangePanel,
-            Tab(out detail_tab, "Details"),
+            Tab(out detail_tab, details),
             Tab(out reward_tab, "Rewards"),
             Tab(out personal_tab, "Personal"),
             Tab(out alliance_tab, "Alliance"));
@@ -181,27 +227,19 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
     {
         turn_page_obj.Active = false;
         ShowBands(personal_reward_grid, personal_reward, KelCmn.GetUniversalPersonalRewardList(Settings.PersonalRewardID)
-            .ConvertAll(band => (band.RankBegin, band.RankEnd, band.RewardStr)));
+            .Select(band => (band.RankBegin, band.RankEnd, band.RewardStr)));
         ShowBands(alliance_reward_grid, alliance_reward, KelCmn.GetUniversalAllianceRewardList(Settings.AllianceRewardID)
-            .ConvertAll(band => (band.RankBegin, band.RankEnd, band.RewardStr)));
+            .Select(band => (band.RankBegin, band.RankEnd, band.RewardStr)));
     }
 
-    /// <summary>A band of one rank reads "001", a wider one "4~10"; a reward entry that is no three numbers keeps its place empty.</summary>
-    private static void ShowBands(Grid grid, ScrollPanel panel, List<(uint Begin, uint End, string Rewards)> bands)
-    {
-        grid.Clear();
-        foreach (var (j, band) in bands.Index())
-        {
-            string places = band.Begin == band.End ? $"{band.Begin:D3}" : $"{band.Begin}~{band.End}";
-            grid.Add<RankRewardLine>($"line{j:D2}").InitialData(places, band.Rewards, reward => $"+{reward.Amount}");
-        }
-        panel.ScrollToStart();
-    }
+    /// <summary>A reward entry that is no three numbers keeps its place empty.</summary>
+    private static void ShowBands(Grid grid, ScrollPanel panel, IEnumerable<(uint Begin, uint End, string Rewards)> bands) =>
+        RankRewardLine.ListBands(grid, panel, bands, reward => $"+{reward.Amount}");
 
     private void ShowBoard(Node board, uint total)
     {
         board.Active = turn_page_obj.Active = true;
-        int pages = GetPageNum((int)Math.Min(total, int.MaxValue));
+        int pages = GetPageNum(total);
         now_page_num = Math.Min(now_page_num, pages);
         page_num.Text = $"{now_page_num}/{pages}";
     }
@@ -232,6 +270,25 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
             .Keep(out board);
 }
 
+/// <summary>The mirror of an event's boards per period, from which its window asks for their pages.</summary>
+public interface IPeriodBoards
+{
+    /// <summary>Whether the period has ended by now, so that the boards to show are the last period's.</summary>
+    bool HasEnded { get; }
+
+    uint personal_total_num { get; }
+
+    uint alliance_total_num { get; }
+
+    void GetCurrentPersonalRank(uint nPageNum, uint nPageSize);
+
+    void GetHistoryPersonalRank(uint nPageNum, uint nPageSize);
+
+    void GetCurrentAllianceRank(uint nPageNum, uint nPageSize);
+
+    void GetHistoryAllianceRank(uint nPageNum, uint nPageSize);
+}
+
 /// <summary>The look of a row of a period's board: place, a name over a second name, and the score.</summary>
 public static class BoardColumns
 {
@@ -242,4 +299,46 @@ public static class BoardColumns
             Strong(out rank, "", "rank_label").Lines(1).Wide(PlaceWidth),
             Column(Text(out name, "", nameField).Lines(1), Caption(out second, "", secondField).Lines(1)).Spaced(1).Growing(),
             Number(out score, "", "score_label").Wide(ScoreWidth));
+}
+
+/// <summary>A row of a period's personal board; place 0 is the player, unranked, with the own names and score.</summary>
+public abstract class PersonalBoardRow : View
+{
+    protected Label rank_label = null!, char_name = null!, alliance_name = null!, score_label = null!;
+
+    /// <param name="ownScore">What the own row shows, which the reply does not give.</param>
+    protected void Show(uint rank, string name, string alliance, uint score, uint ownScore)
+    {
+        var card = CommonData.player_online_info;
+        (rank_label.Text, char_name.Text, alliance_name.Text, score_label.Text) = rank != 0
+            ? ($"{rank:D2}", name, alliance, $"{score}")
+            : ($"{0:D2}", card.CharName ?? "", card.AllianceName ?? "", $"{ownScore}");
+        RankColumns.ShowGuild(alliance_name);
+    }
+
+    protected override Node Layout() =>
+        BoardColumns.Of(out rank_label, out char_name, out alliance_name, out score_label, nameof(char_name), nameof(alliance_name));
+}
+
+/// <summary>A row of a period's alliance board; place 0 is the player's alliance, unranked, and hidden without an alliance.</summary>
+public abstract class AllianceBoardRow : View
+{
+    protected Label rank_label = null!, alliance_name = null!, leader_name = null!, score_label = null!;
+
+    protected void Show(uint rank, string name, string leader, uint score)
+    {
+        var card = CommonData.player_online_info;
+        if (rank == 0 && card.AllianceID == 0)
+        {
+            Node.Active = false;
+            return;
+        }
+        Node.Active = true;
+        (rank_label.Text, alliance_name.Text, leader_name.Text, score_label.Text) = rank != 0
+            ? ($"{rank:D2}", name, leader, $"{score}")
+            : ($"{0:D2}", card.AllianceName ?? "", "", $"{score}");
+    }
+
+    protected override Node Layout() =>
+        BoardColumns.Of(out rank_label, out alliance_name, out leader_name, out score_label, nameof(alliance_name), nameof(leader_name));
 }

@@ -64,6 +64,21 @@ public static class Deployments
     public static uint LoadOf(this GameTables tables, ArmyDeploy[] fleet) =>
         uint.CreateSaturating(fleet.Sum(stack => (long)stack.nNum5 * tables.ShipOf(stack).Traffic));
 
+    /// <summary>
+    /// The force of one stack at a time under this commander's skills and technologies, the same as <c>ForceOf</c> of the stack
+    /// alone. Each kind's bonuses are asked for once, so that weighing many stacks asks every feature only once a kind.
+    /// </summary>
+    public static Func<ArmyDeploy, uint> StackForces(this Player player)
+    {
+        var trained = new Dictionary<uint, (float Attack, float Defence)>();
+        return stack =>
+        {
+            if (!trained.TryGetValue(stack.nExcelID3, out var rates))
+                trained[stack.nExcelID3] = rates = (Trained(player, Bonus.Attack, stack), Trained(player, Bonus.Defense, stack));
+            return Formulas.OwnForce(player.Tables.ShipOf(stack).Force, rates.Attack, rates.Defence, stack.nNum5);
+        };
+    }
+
     private static SoldierMBInfo ShipOf(this GameTables tables, ArmyDeploy stack) =>
         tables.GetSoldierInfoFromMb((int)stack.nExcelID3, (int)stack.nLevel4);
 

@@ -7,9 +7,15 @@ namespace Quillmor.LocalServer.Army;
 /// </summary>
 public static class Forces
 {
-    /// <summary>The force of the strongest fleet that the player could field, with skills and all research.</summary>
-    public static uint FleetForce(this Player player) => TotalOf(player,
-        ArmyRules.StrongestFleet(ShipsOf(player), player.Command, stack => ForceOf(player, [stack])));
+    /// <summary>
+    /// The force of the strongest fleet that the player could field, with skills and all research. The pick weighs every stack
+    /// for every position, so each kind's bonuses are asked for once.
+    /// </summary>
+    public static uint FleetForce(this Player player)
+    {
+        var forceOf = player.StackForces();
+        return TotalOf(player, ArmyRules.StrongestFleet(ShipsOf(player), player.Command, stack => forceOf(stack.At(0))));
+    }
 
     /// <summary>The force of every ship the player has, wherever it is, with skills and all research.</summary>
     public static uint TotalForce(this Player player) => TotalOf(player, ShipsOf(player));

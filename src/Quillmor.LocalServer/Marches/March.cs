@@ -30,6 +30,7 @@ public sealed class March : Expedition
             combat_type_rescue => Rescues.Arrive,
             combat_type_world_boss => BossMarches.Arrive,
             combat_type_call_boss => SummonMarches.Arrive,
+            combat_type_cup_war => PirateMarches.Arrive,
             _ => Assaults.Arrive,
         };
         arrive(world.Player(OwnerId), this);

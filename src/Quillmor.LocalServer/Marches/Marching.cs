@@ -108,6 +108,9 @@ public static class Marching
             case combat_type_call_boss:
                 player.Notify(GAMECMD_MARCH_BACK_CALL_BOSS, new STC_GAMECMD_MARCH_BACK_CALL_BOSS_T { nEventID1 = id });
                 break;
+            case combat_type_cup_war:
+                player.Notify(GAMECMD_MARCH_BACK_CUP_WAR, new STC_GAMECMD_MARCH_BACK_CUP_WAR_T { nEventID1 = id });
+                break;
             default:
                 player.Notify(
                     GAMECMD_MARCH_BACK_PVP, new STC_GAMECMD_MARCH_BACK_PVP_T { nEventID1 = id, nAttackerID2 = player.Id });

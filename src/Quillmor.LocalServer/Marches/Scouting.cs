@@ -14,6 +14,7 @@ public static class Scouting
         Require(owner != player && !owner.IsShielded, CityResult.OBJ_CANNOT_SCOUT);
         var defence = CityDefence.Of(owner, player);
         var commander = defence.Commander.Character;
+        long? crisis = PirateCrisisEvent.RunningRun(player.World);
         return Post(player, MAIL_FLAG.MAIL_FLAG_SCOUT_PLAYER, owner.Character.Name, new STC_GAMECMD_SCOUT_PLAYER_T
         {
             nGoldCost2 = Pay(player, PriceFor(player, owner.Character.Level), CityResult.GOLD_NOT_ENOUGH),
@@ -28,6 +29,8 @@ public static class Scouting
             nSilicon13 = owner.Balance(GoodKind.Silicon),
             nGold14 = owner.Balance(GoodKind.Gold),
             bAssistDefender17 = defence.Role,
+            OpenHolyGrailWar15 = Convert.ToByte(crisis != null),
+            nHolyGrailNum16 = crisis is { } run ? Standings.PointsOf(owner, PirateCrisisEvent.ExcelId, run) : 0,
             szObjName19 = owner.Character.Name.ToUtf8(),
             nNum20 = defence.Ships.Length,
         }.With(defence.Ships));

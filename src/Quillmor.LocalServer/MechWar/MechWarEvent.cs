@@ -114,7 +114,7 @@ public static class MechWarEvent
     /// A free tile off the rim within the reach, or further out when those are taken. The tiles are tried in an order of their
     /// own, so that placing mechs leaves the world's dice, and with them every other feature's draws, as they were.
     /// </summary>
-    private static Position? FreeTileNear(Map map, Position near, int reach, int salt)
+    internal static Position? FreeTileNear(Map map, Position near, int reach, int salt)
     {
         const int TriesPerReach = 16;
         for (; reach < Map.Size; reach += 1 + (reach / 4))

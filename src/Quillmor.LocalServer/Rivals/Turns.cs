@@ -59,6 +59,7 @@ public static class Turns
             (temper.Aggression, Ventures.HuntBoss),
             (temper.Loyalty, SummonMoves.Donate),
             (temper.Aggression, SummonMoves.Hunt),
+            (temper.Aggression, PirateRivals.Raid),
             (GuildInstances.RivalChance, GuildInstances.Challenge),
             (TimedStore.BrowseChance, TimedStore.Browse),
         ];

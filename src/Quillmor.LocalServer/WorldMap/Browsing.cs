@@ -43,22 +43,13 @@ internal sealed class Browsing(Player viewer)
                 cities.Add(CardOf(viewer.World.Player(city.OwnerId)));
                 break;
             case BossTile { IsStanding: true } boss when boss.Run == MechWarEvent.RunningRun(viewer.World):
-                specials.Add(new ExtTileUnit
-                {
-                    nPosX1 = position.X,
-                    nPosY2 = position.Y,
-                    nType3 = ExtTileUnit.city_type.type_world_boss,
-                    nExtData4 = (short)boss.Level,
-                });
+                AddSpecial(position, ExtTileUnit.city_type.type_world_boss, boss.Level);
                 break;
             case SummonedBoss { IsStanding: true } summoned when summoned.Run == MysticWatersEvent.RunningRun(viewer.World):
-                specials.Add(new ExtTileUnit
-                {
-                    nPosX1 = position.X,
-                    nPosY2 = position.Y,
-                    nType3 = ExtTileUnit.city_type.type_world_summon_dragon,
-                    nExtData4 = (short)summoned.Level,
-                });
+                AddSpecial(position, ExtTileUnit.city_type.type_world_summon_dragon, summoned.Level);
+                break;
+            case PirateCityTile { IsStanding: true } city when city.Run == PirateCrisisEvent.RunningRun(viewer.World):
+                AddSpecial(position, ExtTileUnit.city_type.type_cup_war_city, city.Level);
                 break;
             case SiteTile site:
                 AddSite(position, (site as ResourceTile)?.Resource, site.Level, StateOf(site));
@@ -73,6 +64,10 @@ internal sealed class Browsing(Player viewer)
         site.HolderId == 0 ? state_type.state_occupy_none
         : site.HolderId == viewer.Id ? state_type.state_occupy_self
         : state_type.state_occupy_other;
+
+    /// <summary>An event's own tile: what it is and its level.</summary>
+    private void AddSpecial(Position at, ExtTileUnit.city_type kind, uint level) =>
+        specials.Add(new ExtTileUnit { nPosX1 = at.X, nPosY2 = at.Y, nType3 = kind, nExtData4 = (short)level });
 
     private void AddSite(Position at, RESOURCE_TYPE? resource, uint level, state_type state)
     {

@@ -13,11 +13,11 @@ public class EventListJourneys
     {
         using var game = Game.NewPlayer();
         game.Click("EventBtn").Expect("First purchase bonus").Expect("Your first purchase earns a bonus");
-        Assert.Equal(["First purchase bonus", "Develop contest", "Mech war", "Mystic Waters", "Championship", "Admirals' contest"],
-            [game.Text("item00/evetn_desc"), game.Text("item01/evetn_desc"), game.Text("item02/evetn_desc"),
-                game.Text("item03/evetn_desc"), game.Text("item04/evetn_desc"), game.Text("item05/evetn_desc")]);
+        Assert.Equal(["First purchase bonus", "Develop contest", "Mech war", "Mystic Waters", "Pirate Crisis", "Championship",
+                "Admirals' contest"],
+            [.. Enumerable.Range(0, 7).Select(k => game.Text($"item{k:D2}/evetn_desc"))]);
         Assert.Equal("Ends in", game.Text("item01/event_time_title"));
-        Assert.Equal("Not running", game.Text("item05/event_status"));
+        Assert.Equal("Not running", game.Text("item06/event_status"));
         game.ExpectNo("Harbour festival").ExpectNo("Arena contest");
 
         // The contest's start is within the day; its row counts nothing down, and the develop row runs out first.
@@ -26,8 +26,8 @@ public class EventListJourneys
         game.Skip(DevelopRuns - ContestStarts).Wait(2);
         Assert.Equal("Admirals' contest", game.Text("item01/evetn_desc"));
         Assert.Equal("Ends in", game.Text("item01/event_time_title"));
-        Assert.Equal("Not running", game.Text("item05/event_status"));
-        Assert.Equal("Develop contest", game.Text("item05/evetn_desc"));
+        Assert.Equal("Not running", game.Text("item06/event_status"));
+        Assert.Equal("Develop contest", game.Text("item06/evetn_desc"));
     }
 
     [Fact]

@@ -117,9 +117,10 @@ public sealed class MapJourneys
         Assert.Equal(["Scout", "Rescue"], Actions(game.Key("Escape").Click("Tile 50,49").Expect("under siege")));
         game.Click("Rescue").Expect("Max Force").Key("Escape");
         Assert.Equal(["Scout", "Besiege", "Attack"], Actions(game.Click("Tile 51,49")));
-        game.Key("Escape").Click("Tile 49,51").Expect("Pirate Crisis").Wait(2);
+        game.Key("Escape");
 
-        // No mech or sea boss stands there on the server, whose refusal only reloads the map.
+        // No mech or sea boss stands there on the server, whose refusal only reloads the map; a pirate city's tap is the
+        // Pirate Crisis's.
         game.Click("Tile 50,51").Wait(1).ExpectNo("MechWarInfoWin");
         game.Inside(() =>
         {

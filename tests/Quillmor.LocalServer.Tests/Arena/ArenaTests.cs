@@ -262,7 +262,16 @@ public sealed class ArenaTests : IDisposable
     public void In_a_lively_world_a_neighbour_on_the_ladder_challenges_the_player_by_itself()
     {
         Store(Defence(Stack(0, 0)));
-        client.Stage(player => Turns.Rouse(player.World));
+
+        // Amid the ladder, where the neighbours both above and below are offered the player, rather than at its foot, where
+        // only the one just above is: the dice then find a challenge well within the steps.
+        client.Stage(player =>
+        {
+            var order = Arenas.LadderOf(player.World).Order;
+            order.Remove(player.Id);
+            order.Insert(order.Count / 2, player.Id);
+            Turns.Rouse(player.World);
+        });
         bool Logged() => client.Read(player => player.World.Of<ArenaLog>().Find(player.Id)?.Fights.Count > 0);
         for (int step = 0; step < 3000 && !Logged(); step++)
             server.Skip(5);

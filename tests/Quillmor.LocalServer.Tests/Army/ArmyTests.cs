@@ -1,5 +1,6 @@
 using Quillmor.Core.Rules;
 using Quillmor.LocalServer.City;
+using Quillmor.LocalServer.Research;
 using Quillmor.LocalServer.Tests.City;
 using HealResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_HEAL_ARMY_T.enum_rst;
 using OrderResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_CONSCRIPT_ARMY_T.enum_rst;
@@ -139,6 +140,28 @@ public class ArmyTests : CityFixture
         var reply = Client.Ask(GAMECMD_UPLOAD_SHADOW).As<STC_GAMECMD_UPLOAD_SHADOW_T>();
 
         Assert.Equal((1200u, 10_000u), (reply.nNewForce2, reply.nNewTotalForce3));
+    }
+
+    /// <summary>The pick weighs each kind under its own research, as the force of that stack alone would be.</summary>
+    [Fact]
+    public void The_strongest_force_weighs_each_kind_under_its_own_research()
+    {
+        Client.Stage(player =>
+        {
+            player.Grant(Goods.Ships(Destroyer, 1, 970));
+            Technologies.SetLevel(player, TechId.For(Cruiser, PropertyType.ATK), 5);
+            Technologies.SetLevel(player, TechId.For(Destroyer, PropertyType.DEF), 3);
+        });
+
+        var (shown, alone) = Client.Read(player =>
+        {
+            var each = player.Roster.Ships.Select(stack => stack.ToUnit()).ToList();
+            var fleet = ArmyRules.StrongestFleet(each, player.Command, stack => player.ForceOf([stack.At(0)]));
+            return (player.FleetForce(), player.ForceOf([.. fleet.Select(ArmyRules.At)]));
+        });
+
+        Assert.Equal(alone, shown);
+        Assert.True(shown > 1200u);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Quillmor.Core.Rules;
 using Quillmor.LocalServer.MechWar;
+using Quillmor.LocalServer.SeaEvents.PirateCrisis;
 using static Quillmor.Core.Protocol.GAMECMD.WorldResSimpleInfo.state_type;
 using AddResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_POSITION_MARK_ADD_RECORD_T.enum_rst;
 
@@ -34,7 +35,7 @@ public sealed class MapTests
         Assert.All(cities.Where(city => city.Key.DistanceTo(Map.Centre) > 100), far => Assert.True(far.Value.CharLevel9 > 30));
         Assert.True(client.Read(me => me.World.Players.Where(other => other != me)
             .All(other => other.Get<Garrison>().Ships is [_, ..] ships && other.CanLead(ships))));
-        Assert.Equal(cities.Count, client.Read(player => player.World.Of<Tile>().All().Count(tile => tile is not BossTile)));
+        Assert.Equal(cities.Count, client.Read(player => player.World.Of<Tile>().All().Count(tile => tile is not (BossTile or PirateCityTile))));
 
         IEnumerable<T> Near<T>(Dictionary<Position, T> all) =>
             all.Where(it => it.Key.DistanceTo(home) <= 12).Select(it => it.Value);

@@ -22,6 +22,7 @@ internal sealed class Events : Family
         ("event_bg_crystal", Banner(Violet.Darker(0.3f), m => Motifs.Crystals(m.At(0, 0, scale: 1.6f)))),
         ("event_bg_mech", Banner(Enemy.Darker(0.3f), m => m.At(0, 0, heading: 60, scale: 1.2f).Mech(3, Gunmetal))),
         ("event_bg_championship", Banner(Own.Darker(0.2f), Duel)),
+        ("event_bg_pirate", Banner(Enemy.Darker(0.45f), PirateRaid)),
         ("event_first_icon", Badge(Violet, svg => svg.Inset(50, 52, 62, inner => inner.Diamond()).Sparkle(78, 24, 12))),
         ("event_total_icon", Badge(Own, svg => svg
             .Inset(40, 62, 42, inner => inner.Diamond()).Inset(62, 58, 42, inner => inner.Diamond())
@@ -32,6 +33,7 @@ internal sealed class Events : Family
         ("event_festival_icon", Badge(Enemy, svg => svg.Solids(Bunting, 50, 55, 80))),
         ("event_arena_icon", Badge(Gunmetal, svg => svg.Inset(50, 50, 64, inner => inner.Medal(Steel, Enemy, Glyphs.Sword)))),
         ("event_championship_icon", Badge(Own.Darker(0.2f), svg => svg.Inset(50, 50, 64, inner => inner.Cup(Gold)))),
+        ("event_pirate_icon", Badge(Enemy.Darker(0.35f), svg => svg.Solids(PirateShip, 50, 56, 80))),
         ("event_crystal_icon", Badge(Violet.Darker(0.2f), svg => svg.Solids(Motifs.Crystals, 50, 56, 80))),
         ("event_mech_icon", Badge(Enemy.Darker(0.2f), svg => svg.Solids(m => m.At(0, 0, heading: 70).Mech(2, Steel), 50, 55, 74))),
         ("dragon_world", MechCity()),
@@ -48,6 +50,21 @@ internal sealed class Events : Family
         ("duihao", Mark(Good, Glyphs.Tick)),
         ("xhao", Mark(Gunmetal.Lighter(0.2f), Glyphs.Cross)),
     ];
+
+    /// <summary>A pirate tower on its rock, with a raider under its flag standing off.</summary>
+    private static void PirateRaid(Model m)
+    {
+        m.Cylinder(-6, -6, 0, 5, 12, Concrete.Darker(0.25f), 4).Band(0.75f, 0.9f, Enemy);
+        m.At(-6, -6, 12, scale: 1.2f).Flag(5, Night);
+        m.At(8, 6, heading: 60, scale: 0.9f).Ship(ShipKind.Destroyer, 3, Enemy);
+    }
+
+    /// <summary>A raider under the pirates' black flag.</summary>
+    private static void PirateShip(Model m)
+    {
+        m.At(0, 0, heading: 70).Ship(ShipKind.Destroyer, 4, Enemy);
+        m.At(0, 0, 9, scale: 1.6f).Flag(5, Night);
+    }
 
     /// <summary>A boss city of the mech war as its list and its window show it: a mech on its deck, against the night.</summary>
     private static Svg MechCity()

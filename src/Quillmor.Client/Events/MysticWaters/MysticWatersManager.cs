@@ -5,13 +5,17 @@ namespace Quillmor.Client.Events.MysticWaters;
 /// each board, the round's donors and a page of one boss's board. Each reply is read whole before any of it is kept, so a
 /// reply that does not add up changes nothing. Nothing here books resources: the server's totals do.
 /// </summary>
-public sealed class MysticWatersManager : Manager<MysticWatersManager>
+public sealed class MysticWatersManager : Manager<MysticWatersManager>, IPeriodBoards
 {
     /// <summary>The rows of a page that the windows ask for.</summary>
     public const uint PageSize = 10;
 
-    public List<CallBossRankPlayer> PersonalRankList { get; } = [];
-    public List<CallBossRankGuild> AllianceRankList { get; } = [];
+    private readonly EventBoard<CallBossRankPlayer> personal = new(row => row.nCharID2 == CommonData.player_online_info.AccountID);
+    private readonly EventBoard<CallBossRankGuild> alliance = new(row =>
+        CommonData.player_online_info.AllianceID is var own && own != 0 && row.nGuildID2 == own);
+
+    public List<CallBossRankPlayer> PersonalRankList => personal.Rows;
+    public List<CallBossRankGuild> AllianceRankList => alliance.Rows;
     public List<CallBossDonationRank> DragonDonationList { get; } = [];
     public List<CallBossCityRankPlayer> MechRankList { get; } = [];
 
@@ -19,11 +23,11 @@ public sealed class MysticWatersManager : Manager<MysticWatersManager>
     public STC_GAMECMD_CALL_BOSS_GET_GUILD_STATUS_T status;
 
     /// <summary>The player's own row of the last personal board; all zero when the board did not begin with it.</summary>
-    public CallBossRankPlayer my_rank_data { get; private set; }
+    public CallBossRankPlayer my_rank_data => personal.Own;
 
-    public CallBossRankGuild my_alliance_rank_data { get; private set; }
-    public uint personal_total_num { get; private set; }
-    public uint alliance_total_num { get; private set; }
+    public CallBossRankGuild my_alliance_rank_data => alliance.Own;
+    public uint personal_total_num => personal.Total;
+    public uint alliance_total_num => alliance.Total;
     public uint medal_num { get; private set; }
 
     /// <summary>On the client's clock, in seconds since 1970; 0 (ended) before the first status.</summary>
@@ -181,25 +185,15 @@ public sealed class MysticWatersManager : Manager<MysticWatersManager>
 
     private static void RefreshEventWindow() => KelCmn.SendMessage(PrefabName.MysticWatersWin, nameof(MysticWatersWin.InitialData));
 
-    /// <summary>Only a first row with the player's id is the own row; one further down stays in the list.</summary>
     private void TakePersonal(uint total, CallBossRankPlayer[] rows)
     {
-        bool own = rows.Length > 0 && rows[0].nCharID2 == CommonData.player_online_info.AccountID;
-        PersonalRankList.Clear();
-        my_rank_data = own ? rows[0] : default;
-        PersonalRankList.AddRange(own ? rows.Skip(1) : rows);
-        personal_total_num = total;
+        personal.Take(total, rows);
         RefreshEventWindow();
     }
 
     private void TakeAlliance(uint total, CallBossRankGuild[] rows)
     {
-        ulong alliance = CommonData.player_online_info.AllianceID;
-        bool own = rows.Length > 0 && alliance != 0 && rows[0].nGuildID2 == alliance;
-        AllianceRankList.Clear();
-        my_alliance_rank_data = own ? rows[0] : default;
-        AllianceRankList.AddRange(own ? rows.Skip(1) : rows);
-        alliance_total_num = total;
+        alliance.Take(total, rows);
         RefreshEventWindow();
     }
 }

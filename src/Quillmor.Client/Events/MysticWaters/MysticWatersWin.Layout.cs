@@ -4,8 +4,8 @@ partial class MysticWatersWin
 {
     private const float PictureSide = 110;
 
-    private Node status_obj = null!, egg_obj = null!, dragon_obj = null!;
-    private Label left_time = null!, medal_label = null!, rule_desc = null!, event_end_desc = null!;
+    private Node egg_obj = null!, dragon_obj = null!;
+    private Label medal_label = null!, rule_desc = null!;
     private Label res_need_label = null!, blood_label = null!, coords_label = null!;
     private ProgressBar donation_progress = null!, blood_progress = null!;
 
@@ -18,13 +18,7 @@ partial class MysticWatersWin
 
     private Node DetailPage() =>
         Panes(
-            Column(
-                Row(Icon("clock_icon", Theme.SmallIconSize), Muted("Ends in").Lines(1), Strong(out left_time).Lines(1)).Spaced(4)
-                    .Keep(out status_obj),
-                Muted(out event_end_desc).Lines(1),
-                Row(Icon("mys_medal", Theme.SmallIconSize), Muted("Your medals").Lines(1), Strong(out medal_label).Lines(1)).Spaced(4),
-                Heading("Rules"),
-                Scroll(Paragraph(out rule_desc))).Spaced(4),
+            StatusColumn("mys_medal", "Your medals", out medal_label, out rule_desc),
             Column(
                 Layers(
                     Card(

@@ -12,13 +12,9 @@ public sealed partial class MysticWatersWin : PeriodBoardsWin<MysticWatersWin, M
 
     private static MysticWatersManager Waters => MysticWatersManager.instance;
 
+    protected override IPeriodBoards Boards => Waters;
+
     protected override ServerEventInfo Settings => EventManager.instance.GetServerEventInfo(SERVER_EVENT_TYPE.DRAGON_SUMMON);
-
-    protected override bool HasEnded => Waters.HasEnded;
-
-    protected override uint PersonalTotal => Waters.personal_total_num;
-
-    protected override uint AllianceTotal => Waters.alliance_total_num;
 
     protected override (string Column, string Empty) ScoreWords => ("Medals", "Nobody has earned medals yet.");
 
@@ -96,24 +92,8 @@ public sealed partial class MysticWatersWin : PeriodBoardsWin<MysticWatersWin, M
     /// <summary>The blocks show with the first reply, so that none is drawn and then hidden.</summary>
     protected override void OnCreate()
     {
-        status_obj.Active = egg_obj.Active = dragon_obj.Active = false;
+        egg_obj.Active = dragon_obj.Active = false;
         base.OnCreate();
-    }
-
-    protected override void AskPersonal(bool ended, uint page, uint size)
-    {
-        if (ended)
-            Waters.GetHistoryPersonalRank(page, size);
-        else
-            Waters.GetCurrentPersonalRank(page, size);
-    }
-
-    protected override void AskAlliance(bool ended, uint page, uint size)
-    {
-        if (ended)
-            Waters.GetHistoryAllianceRank(page, size);
-        else
-            Waters.GetCurrentAllianceRank(page, size);
     }
 
     private static bool InAlliance()
@@ -145,11 +125,7 @@ public sealed partial class MysticWatersWin : PeriodBoardsWin<MysticWatersWin, M
             res_need_label.Text = $"{KelCmn.GetNumStr(status.nCurResNum8)}/{KelCmn.GetNumStr(status.nMaxResNum7)}";
         }
 
-        turn_page_obj.Active = false;
-        bool ended = Waters.HasEnded;
-        status_obj.Active = !ended;
-        event_end_desc.Text = ended ? MB_TEXT.CHAMPION_EVENT_END.Text() : "";
-        event_end_desc.Visible = ended;
+        ShowPhase();
         medal_label.Text = $"{Waters.medal_num}";
         RestartRoutine(nameof(Countdown), Countdown(Waters.endtime));
         if (CommonMB.DragonSummonDesc_Map.TryGetValue(RulesText, out var rules))
@@ -163,42 +139,16 @@ public sealed partial class MysticWatersWin : PeriodBoardsWin<MysticWatersWin, M
         ShowAllianceBoard(Waters.my_alliance_rank_data, Waters.AllianceRankList, (view, row) => view.InitialData(row));
 }
 
-/// <summary>A row of the personal board; place 0 is the player, unranked, with the own names and no medals.</summary>
-public sealed class MysticWatersPersonalRank : View
+/// <summary>A row of the personal board; the own row shows no medals.</summary>
+public sealed class MysticWatersPersonalRank : PersonalBoardRow
 {
-    private Label rank_label = null!, char_name = null!, alliance_name = null!, score_label = null!;
-
-    public void InitialData(CallBossRankPlayer row)
-    {
-        var card = CommonData.player_online_info;
-        (rank_label.Text, char_name.Text, alliance_name.Text, score_label.Text) = row.nRank1 != 0
-            ? ($"{row.nRank1:D2}", DataConvert.BytesToStr(row.szName5), DataConvert.BytesToStr(row.szGuildName7), $"{row.nScore3}")
-            : ($"{0:D2}", card.CharName ?? "", card.AllianceName ?? "", "0");
-    }
-
-    protected override Node Layout() =>
-        BoardColumns.Of(out rank_label, out char_name, out alliance_name, out score_label, nameof(char_name), nameof(alliance_name));
+    public void InitialData(CallBossRankPlayer row) =>
+        Show(row.nRank1, DataConvert.BytesToStr(row.szName5), DataConvert.BytesToStr(row.szGuildName7), row.nScore3, ownScore: 0);
 }
 
-/// <summary>A row of the alliance board; place 0 is the player's alliance, unranked, and hidden without an alliance.</summary>
-public sealed class MysticWatersAllianceMedalRank : View
+/// <summary>A row of the alliance board.</summary>
+public sealed class MysticWatersAllianceMedalRank : AllianceBoardRow
 {
-    private Label rank_label = null!, alliance_name = null!, leader_name = null!, score_label = null!;
-
-    public void InitialData(CallBossRankGuild row)
-    {
-        var card = CommonData.player_online_info;
-        if (row.nRank1 == 0 && card.AllianceID == 0)
-        {
-            Node.Active = false;
-            return;
-        }
-        Node.Active = true;
-        (rank_label.Text, alliance_name.Text, leader_name.Text, score_label.Text) = row.nRank1 != 0
-            ? ($"{row.nRank1:D2}", DataConvert.BytesToStr(row.szName5), DataConvert.BytesToStr(row.szLeaderName7), $"{row.nScore3}")
-            : ($"{0:D2}", card.AllianceName ?? "", "", $"{row.nScore3}");
-    }
-
-    protected override Node Layout() =>
-        BoardColumns.Of(out rank_label, out alliance_name, out leader_name, out score_label, nameof(alliance_name), nameof(leader_name));
+    public void InitialData(CallBossRankGuild row) =>
+        Show(row.nRank1, DataConvert.BytesToStr(row.szName5), DataConvert.BytesToStr(row.szLeaderName7), row.nScore3);
 }

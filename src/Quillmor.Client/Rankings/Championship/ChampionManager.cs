@@ -5,19 +5,22 @@ namespace Quillmor.Client.Rankings.Championship;
 /// personal and of the alliance board last asked for, each with the own entry and the total. The current and the last season
 /// share the fields. Each reply is read whole before any of it is kept; the window is then asked by name to redraw.
 /// </summary>
-public sealed class ChampionManager : Manager<ChampionManager>
+public sealed class ChampionManager : Manager<ChampionManager>, IPeriodBoards
 {
-    public List<ChampionshipRankPlayer> PersonalRankList { get; } = [];
-    public List<ChampionshipRankGuild> AllianceRankList { get; } = [];
+    private readonly EventBoard<ChampionshipRankPlayer> personal = new(row => row.nAccountID2 == CommonData.player_online_info.AccountID);
+    private readonly EventBoard<ChampionshipRankGuild> alliance = new(row => row.nGuildID2 == CommonData.player_online_info.AllianceID);
+
+    public List<ChampionshipRankPlayer> PersonalRankList => personal.Rows;
+    public List<ChampionshipRankGuild> AllianceRankList => alliance.Rows;
 
     /// <summary>The own entry of the last personal reply; all zero when that reply did not begin with it.</summary>
-    public ChampionshipRankPlayer my_rank_data { get; private set; }
+    public ChampionshipRankPlayer my_rank_data => personal.Own;
 
     /// <summary>The own alliance's entry of the last alliance reply; all zero when that reply did not begin with it.</summary>
-    public ChampionshipRankGuild my_alliance_rank_data { get; private set; }
+    public ChampionshipRankGuild my_alliance_rank_data => alliance.Own;
 
-    public uint personal_total_num { get; private set; }
-    public uint alliance_total_num { get; private set; }
+    public uint personal_total_num => personal.Total;
+    public uint alliance_total_num => alliance.Total;
     public uint score { get; private set; }
 
     /// <summary>The season's end on the client's own clock, in seconds since 1970; 0 until a status arrives.</summary>
@@ -84,25 +87,15 @@ public sealed class ChampionManager : Manager<ChampionManager>
 
     private static void Redraw() => KelCmn.SendMessage(PrefabName.ChampionWin, nameof(ChampionWin.InitialData));
 
-    /// <summary>Only a first row with the player's id is the own entry; a later one stays in the list.</summary>
     private void TakePersonal(uint total, ChampionshipRankPlayer[] rows)
     {
-        bool own = rows.Length > 0 && rows[0].nAccountID2 == CommonData.player_online_info.AccountID;
-        PersonalRankList.Clear();
-        my_rank_data = own ? rows[0] : default;
-        personal_total_num = total;
-        PersonalRankList.AddRange(own ? rows.Skip(1) : rows);
+        personal.Take(total, rows);
         Redraw();
     }
 
-    /// <summary>Only a first row with the player's alliance's id is its entry.</summary>
     private void TakeAlliance(uint total, ChampionshipRankGuild[] rows)
     {
-        bool own = rows.Length > 0 && rows[0].nGuildID2 == CommonData.player_online_info.AllianceID;
-        AllianceRankList.Clear();
-        my_alliance_rank_data = own ? rows[0] : default;
-        alliance_total_num = total;
-        AllianceRankList.AddRange(own ? rows.Skip(1) : rows);
+        alliance.Take(total, rows);
         Redraw();
     }
 }

@@ -4,8 +4,7 @@ partial class ChampionWin
 {
     private const int ScoreColumns = 4;
 
-    private Node status_obj = null!;
-    private Label left_time = null!, score_label = null!, rule_desc = null!, score_desc = null!, event_end_desc = null!;
+    private Label score_label = null!, rule_desc = null!, score_desc = null!;
     private ScrollPanel score_panel = null!;
     private Grid score_grid = null!;
 
@@ -18,14 +17,7 @@ partial class ChampionWin
 
     private Node DetailPage() =>
         Panes(
-            Column(
-                Row(Icon("clock_icon", Theme.SmallIconSize), Muted("Ends in").Lines(1), Strong(out left_time).Lines(1)).Spaced(4)
-                    .Keep(out status_obj),
-                Muted(out event_end_desc).Lines(1),
-                Row(Icon("champion_score", Theme.SmallIconSize), Muted("Your score").Lines(1), Strong(out score_label).Lines(1))
-                    .Spaced(4),
-                Heading("Rules"),
-                Scroll(Paragraph(out rule_desc))).Spaced(4),
+            StatusColumn("champion_score", "Your score", out score_label, out rule_desc),
             Column(
                 Paragraph(out score_desc).Lines(2),
                 ScrollList(out score_panel, out score_grid, empty: "No ship scores yet.", columns: ScoreColumns)).Spaced(4));

@@ -14,13 +14,9 @@ public sealed partial class ChampionWin : PeriodBoardsWin<ChampionWin, PersonalR
 
     private static ChampionManager Champion => ChampionManager.instance;
 
+    protected override IPeriodBoards Boards => Champion;
+
     protected override ServerEventInfo Settings => EventManager.instance.GetServerEventInfo(SERVER_EVENT_TYPE.CAMPAIGNSHIP);
-
-    protected override bool HasEnded => Champion.HasEnded;
-
-    protected override uint PersonalTotal => Champion.personal_total_num;
-
-    protected override uint AllianceTotal => Champion.alliance_total_num;
 
     /// <summary>Opens the window, or brings the open one to the front, and asks for the status again.</summary>
     public static new ChampionWin OpenWindow()
@@ -36,48 +32,11 @@ public sealed partial class ChampionWin : PeriodBoardsWin<ChampionWin, PersonalR
             EventIntroWin.OpenWindow().InitialData(help.DescText);
     }
 
-    /// <summary>Counts the time left down; at the end the label empties and nothing else changes until the next draw.</summary>
-    public void Countdown(int nEndTime)
-    {
-        if (nEndTime - DataConvert.Now < 1)
-        {
-            Kit.Countdown.Stop(left_time.Node);
-            return;
-        }
-        Kit.Countdown.Begin(left_time.Node, nEndTime, left => left_time.Text = KelCmn.GetTimeStrFromSec(left));
-    }
-
-    protected override void OnCreate()
-    {
-        status_obj.Active = false;
-        base.OnCreate();
-    }
-
-    protected override void AskPersonal(bool ended, uint page, uint size)
-    {
-        if (ended)
-            Champion.GetHistoryPersonalRank(page, size);
-        else
-            Champion.GetCurrentPersonalRank(page, size);
-    }
-
-    protected override void AskAlliance(bool ended, uint page, uint size)
-    {
-        if (ended)
-            Champion.GetHistoryAllianceRank(page, size);
-        else
-            Champion.GetCurrentAllianceRank(page, size);
-    }
-
     protected override void InitDetailTab()
     {
-        turn_page_obj.Active = false;
-        bool ended = Champion.HasEnded;
-        status_obj.Active = !ended;
-        event_end_desc.Text = ended ? MB_TEXT.CHAMPION_EVENT_END.Text() : "";
-        event_end_desc.Visible = ended;
+        ShowPhase();
         score_label.Text = $"{Champion.score}";
-        Countdown(Champion.endtime);
+        CountDown(Champion.endtime);
         if (CommonMB.ChampionDesc_Map.TryGetValue(RulesText, out var rules))
             rule_desc.Text = rules.DescText;
         if (CommonMB.ChampionDesc_Map.TryGetValue(ScoreRuleText, out var scoring))

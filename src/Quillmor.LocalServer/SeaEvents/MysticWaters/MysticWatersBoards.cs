@@ -1,3 +1,4 @@
+using static Quillmor.LocalServer.Events.EventPages;
 using static Quillmor.LocalServer.SeaEvents.MysticWaters.MysticWatersEvent;
 using AllianceStanding = Quillmor.LocalServer.Events.AllianceStanding;
 using GuildResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_CALL_BOSS_GET_GUILD_STATUS_T.enum_rst;
@@ -7,19 +8,12 @@ namespace Quillmor.LocalServer.SeaEvents.MysticWaters;
 /// <summary>What the Mystic Waters windows ask for: the status, the alliance's round, donations, the bosses and the boards.</summary>
 internal static class MysticWatersBoards
 {
-    /// <summary>The most rows of a page, besides the asker's own.</summary>
-    public const uint MostPageRows = 10;
-
     /// <summary>Outside a period: 0 s, and the score of the period that ended.</summary>
     [Handles(GAME_MSG.GAMECMD_CALL_BOSS_GET_STATUS)]
     private static STC_GAMECMD_CALL_BOSS_GET_STATUS_T Status(Player player)
     {
-        var moment = EventCalendar.MomentOf(player.World, ExcelId);
-        return new()
-        {
-            nScore2 = Standings.PointsOf(player, ExcelId, moment.Run),
-            nEndLeftTime3 = moment.IsRunning ? (uint)Math.Clamp(moment.SecondsLeft, 1, uint.MaxValue) : 0,
-        };
+        var (points, left) = EventPages.StatusOf(player, ExcelId);
+        return new() { nScore2 = points, nEndLeftTime3 = left };
     }
 
     [Handles(GAME_MSG.GAMECMD_CALL_BOSS_GET_GUILD_STATUS)]
@@ -119,7 +113,7 @@ internal static class MysticWatersBoards
                     szGuildName7 = card.AllianceName.ToUtf8(),
                 }
                 : default).ToList();
-        var rows = PageOf(ranking, row => row.nCharID2 == player.Id, request.nPage5, request.nPageSize6);
+        var rows = OwnThenPage(ranking, row => row.nCharID2 == player.Id, request.nPage5, request.nPageSize6);
         return new STC_GAMECMD_CALL_BOSS_CITY_GET_RANK_PLAYER_T { nTotalNum2 = (uint)ranking.Count, nNum3 = (uint)rows.Count }
             .With(rows);
     }
@@ -163,17 +157,8 @@ internal static class MysticWatersBoards
     /// <summary>The force that the boss has left, never above its full force.</summary>
     public static uint ForceLeft(World world, SummonedBoss boss) => Math.Min(boss.FullForce, BossArmies.ForceOf(world.Tables, boss.Army));
 
-    /// <summary>The asker's own row first when it is on the board, then the page of at most <see cref="MostPageRows"/>.</summary>
-    private static List<T> PageOf<T>(List<T> ranking, Func<T, bool> isOwn, uint page, uint size)
-    {
-        uint rows = size == 0 ? MostPageRows : Math.Min(size, MostPageRows);
-        long skip = (long)page * rows;
-        int own = ranking.FindIndex(row => isOwn(row));
-        return [.. own >= 0 ? [ranking[own]] : Array.Empty<T>(), .. skip >= ranking.Count ? [] : ranking.Skip((int)skip).Take((int)rows)];
-    }
-
     private static List<CallBossRankPlayer> PlayerPage(Player player, List<Standing> ranking, uint page, uint size) =>
-        PageOf(ranking.ConvertAll(row => new CallBossRankPlayer
+        OwnThenPage(ranking.ConvertAll(row => new CallBossRankPlayer
         {
             nRank1 = row.Rank,
             nCharID2 = row.Id,
@@ -186,7 +171,7 @@ internal static class MysticWatersBoards
     {
         var world = player.World;
         ulong own = player.Character.AllianceId;
-        return PageOf(ranking.ConvertAll(row => new CallBossRankGuild
+        return OwnThenPage(ranking.ConvertAll(row => new CallBossRankGuild
         {
             nRank1 = row.Rank,
             nGuildID2 = row.AllianceId,
@@ -195,7 +180,4 @@ internal static class MysticWatersBoards
             szLeaderName7 = LeaderOf(world, row.AllianceId).ToUtf8(),
         }), row => own != 0 && row.nGuildID2 == own, page, size);
     }
-
-    private static string LeaderOf(World world, ulong allianceId) =>
-        world.Of<Guild>().Find(allianceId) is { } guild ? world.Player(guild.Chief.Id).Character.Name : "";
 }

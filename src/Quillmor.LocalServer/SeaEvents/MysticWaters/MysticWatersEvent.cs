@@ -1,4 +1,3 @@
-using AllianceStanding = Quillmor.LocalServer.Events.AllianceStanding;
 using Donation = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_CALL_BOSS_DONATE_T.enum_rst;
 
 namespace Quillmor.LocalServer.SeaEvents.MysticWaters;
@@ -190,29 +189,6 @@ public static class MysticWatersEvent
         var world = ended.World;
         foreach (var boss in world.Of<Tile>().Where(tile => tile is SummonedBoss).ToList())
             world.Map.Remove(boss);
-        var settings = SettingsOf(world);
-        RankAwards.Pay(world, Standings.Close(world, ExcelId, ended.Run), settings.PersonalRewardID, "Mystic Waters");
-        AllianceAwards.Pay(world, AllianceStandings.Close(world, ExcelId, ended.Run), settings.AllianceRewardID, "Mystic Waters");
-    }
-}
-
-/// <summary>Pays the alliance bands of a closed board to every member of each ranked alliance.</summary>
-internal static class AllianceAwards
-{
-    public static void Pay(World world, List<AllianceStanding> ranking, uint rewardSet, string eventName)
-    {
-        var bands = world.Tables.GetUniversalAllianceRewardList(rewardSet);
-        foreach (var row in ranking)
-        {
-            int band = bands.FindIndex(band => band.RankBegin <= row.Rank && row.Rank <= band.RankEnd);
-            if (band < 0 || world.Of<Guild>().Find(row.AllianceId) is not { } guild)
-                continue;
-            foreach (var member in guild.Members)
-            {
-                Standings.Pay(world.Player(member.Id), $"{eventName}: alliance rank {row.Rank}",
-                    $"The {eventName} event has ended, and your alliance {row.Name} took rank {row.Rank}. Here is your reward.",
-                    Standings.GoodsOf(bands[band].RewardStr));
-            }
-        }
+        PeriodSettlement.Settle(world, ExcelId, ended.Run, "Mystic Waters", "The Mystic Waters event");
     }
 }

@@ -60,7 +60,7 @@ internal sealed class ContentRules(TableCheck check)
     /// </summary>
     private void CheckEvents()
     {
-        int[] listed = [1, 2, 3, 4, 6, 7, 9, 10, 11, 12];
+        int[] listed = [1, 2, 3, 4, 6, 7, 8, 9, 10, 11, 12];
         foreach (var row in check.Lines("event_cfg"))
             row["Eventtype"].Expect(listed.Contains((int)row["Eventtype"].Number), "must be a kind of event that the game has");
 
@@ -75,9 +75,11 @@ internal sealed class ContentRules(TableCheck check)
         check.Rise("activity_award_achievement", "ID", "Points");
         check.Positive("activity_award_achievement", "Points");
         var items = check.Keys("item", "ExcelID");
+        var equipment = check.Keys("equipment", "ExcelID");
         foreach (var (table, column) in new[]
         {
-            ("activity", "RewardStr"), ("activity_award_player", "RewardStr"), ("activity_award_achievement", "RewardStr"),
+            ("activity", "RewardStr"), ("activity_award_player", "RewardStr"), ("activity_award_guild", "RewardStr"),
+            ("activity_award_achievement", "RewardStr"), ("cup_war_city", "RewardStr"),
         })
         {
             foreach (var cell in check.Cells(table, column).Where(cell => cell.Text != ""))
@@ -88,6 +90,38 @@ internal sealed class ContentRules(TableCheck check)
                     "must give diamonds, items, equipment or resources");
                 foreach (var reward in rewards.Where(it => it.Type == AWARD_TYPE.award_type_item))
                     cell.Refer($"{reward.Id}", items);
+                foreach (var reward in rewards.Where(it => it.Type == AWARD_TYPE.award_type_equipment))
+                    cell.Refer($"{reward.Id}", equipment);
+                cell.Expect(rewards.Where(it => it.Type == AWARD_TYPE.award_type_resource).All(it => it.Id is >= 1 and <= 4),
+                    "must give iron, oil, silicon or gold as a resource");
+            }
+        }
+
+        CheckPirateCities();
+    }
+
+    /// <summary>
+    /// Each pirate city's level has its rules and help, a defence of six stacks that the server can arm (a level and a count
+    /// at each position, and a kind for it), and a picture.
+    /// </summary>
+    private void CheckPirateCities()
+    {
+        check.Needs("cup_war_desc", "DescID", 1, 2);
+        check.Positive("cup_war_city", "GrailNum");
+        var ships = check.Keys("army", "ExcelID", "Level");
+        var kinds = check.Lines("server/pirate_defenders").ToDictionary(line => line.Key("Level", "Position"), line => line["Kind"].Text);
+        foreach (var city in check.Lines("cup_war_city"))
+        {
+            var figures = city["ArmyLevelNumStr"];
+            var pairs = figures.Groups(2);
+            figures.Expect(pairs.Length == 6, "must hold twelve whole numbers, a level and a count for each position");
+            foreach (var (position, pair) in pairs.Index())
+            {
+                string level = city["CityLevel"].Text;
+                bool armed = kinds.TryGetValue($"{level}_{position}", out var kind);
+                figures.Expect(armed, $"position {position} has no kind in \"server/pirate_defenders\"");
+                if (armed)
+                    figures.Refer($"{kind}_{pair[0]}", ships);
             }
         }
     }

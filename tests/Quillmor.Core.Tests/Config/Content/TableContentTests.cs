@@ -109,6 +109,8 @@ public class TableContentTests
     [InlineData("magic", "8000*6*50000*1", "8000*6*8099*1", "column 9 (Items): asks for item 8099, which nothing sells")]
     [InlineData("skill", "\t8001*", "\t8099*", "column 6 (Item): asks for item 8099, which nothing sells")]
     [InlineData("lottery_cfg", "8005*10", "8099*10", "column 3 (DrawPoints): asks for item 8099, which nothing sells")]
+    [InlineData("cup_war_city", "2*5*8000", "2*5*8999", "column 5 (RewardStr): 8999 is not in \"item\"")]
+    [InlineData("cup_war_city", "2*40*2*40*2*40*2*40*2*40*2*40", "2*40*2*40*2*40*2*40*2*40", "column 7 (ArmyLevelNumStr): must hold twelve")]
     [InlineData("server/timed_store", "\n0\t1\t3005\t", "\n0\t1\t4002\t", "column 2 (ExcelID): is offered twice in its set")]
     public void A_fault_is_named_by_table_row_and_column(string table, string sound, string faulty, string expected)
     {
