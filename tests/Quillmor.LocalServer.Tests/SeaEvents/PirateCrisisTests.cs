@@ -118,6 +118,27 @@ public sealed class PirateCrisisTests
     }
 
     [Fact]
+    public void Cities_that_fall_faster_than_they_rise_still_leave_more_than_a_page_standing()
+    {
+        using var server = new TestServer();
+        var client = server.NewPlayer();
+        var counts = client.Read(player =>
+        {
+            var world = player.World;
+            return Enumerable.Range(0, PirateCrisisEvent.LeastCities).Select(_ =>
+            {
+                PirateCrisisEvent.Fall(world, PirateCrisisEvent.Standing(world)[0]);
+                return PirateCrisisEvent.Standing(world).Count;
+            }).ToList();
+        });
+        Assert.All(counts, count => Assert.True(count > 10, $"{count} standing"));
+
+        // The rises that were put off come all the same, back to the count that a period starts with.
+        server.Skip(client.Read(player => PirateDefenders.Levels(player.Tables).Max(level => (long)PirateDefenders.RespawnSeconds(player.Tables, level))));
+        Assert.Equal(PirateCrisisEvent.LeastCities, client.Read(player => PirateCrisisEvent.Standing(player.World).Count));
+    }
+
+    [Fact]
     public void Grail_points_rank_players_and_alliances_and_a_period_end_pays_both_boards_by_mail()
     {
         using var server = new TestServer(populated: true);

@@ -12,6 +12,9 @@ public static class PirateCrisisEvent
     /// <summary>How many cities stand at least while it runs, so that the list has more than one page.</summary>
     public const int LeastCities = 14;
 
+    /// <summary>Fewer than this never stand while it runs, however fast the cities fall: more than a page of the list.</summary>
+    public const int FewestStanding = (int)PirateCrisisBoards.PageSize + 1;
+
     /// <summary>How far from a person's city their nearest pirate city stands at most.</summary>
     public const int NearReach = 4;
 
@@ -92,12 +95,18 @@ public static class PirateCrisisEvent
         });
     }
 
-    /// <summary>A city whose last defenders have sunk leaves the map; another of its level rises a while later.</summary>
+    /// <summary>
+    /// A city whose last defenders have sunk leaves the map; another of its level rises a while later, or at once when the
+    /// cities that still stand would otherwise be too few for more than a page.
+    /// </summary>
     internal static void Fall(World world, PirateCityTile city)
     {
         world.Map.Remove(city);
-        world.Start(new PirateCityRise { Level = city.Level, Run = city.Run, Near = city.Position },
-            PirateDefenders.RespawnSeconds(world.Tables, city.Level));
+        var rise = new PirateCityRise { Level = city.Level, Run = city.Run, Near = city.Position };
+        if (Standing(world).Count < FewestStanding)
+            rise.End(world);
+        else
+            world.Start(rise, PirateDefenders.RespawnSeconds(world.Tables, city.Level));
     }
 
     [On]
