@@ -45,6 +45,8 @@ public sealed class PirateCrisisTests
         var first = Page(0, 10);
         Assert.Equal(10, first.Length);
         Assert.Equal(standing - 10, Page(1, 10).Length);
+        // No two cities of the list share a name.
+        Assert.Equal(standing, first.Concat(Page(1, 10)).Select(row => row.szName2.ToText()).Distinct().Count());
         Assert.Empty(Page(5, 10));
         Assert.Equal(10, Page(0, 1000).Length);
         var distances = first.Select(row => new Position(row.nPosX3, row.nPosY4).DistanceTo(home)).ToList();
@@ -104,6 +106,8 @@ public sealed class PirateCrisisTests
             .Last(mail => mail.OwnerId == player.Id && mail.Flag == MAIL_FLAG.MAIL_FLAG_COMBAT).Data);
         var loot = CombatData.FromLog(report).LootArray ?? [];
         Assert.Contains(loot, unit => (unit.nType1, unit.nExtData2, unit.nNum3) == ((uint)LootKind.Grail, 1u, (int)row.GrailNum));
+        var goods = PirateMarches.SpoilsOf(client.Read(player => player.Tables), city.Level);
+        Assert.All(goods, good => Assert.Contains(loot, unit => (unit.nType1, unit.nExtData2, unit.nNum3) == ((uint)good.Kind, good.Id, (int)good.Count)));
 
         // The goods of the level come home with the fleet.
         server.Skip(won.nMarchTime3);

@@ -84,15 +84,26 @@ public static class PirateCrisisEvent
         if (MechWarEvent.FreeTileNear(world.Map, near, reach, salt: count + (int)(run * 7)) is not { } tile)
             return null;
         var army = PirateDefenders.Of(tables, level);
-        string name = $"{Captains[(int)((tile.X + tile.Y) % Captains.Count)]}'s {tables.GetHolyCityInfo(level).CityName}";
         return world.Map.Place(tile, new PirateCityTile
         {
-            Name = name,
+            Name = NameFor(world, tile, tables.GetHolyCityInfo(level).CityName),
             Level = level,
             Run = run,
             FullForce = ForceOf(tables, army),
             Army = army,
         });
+    }
+
+    /// <summary>
+    /// A captain's city of that kind, the captain picked by the tile; one whose name a standing city bears already gives way
+    /// to the next, so that the cities of the list differ by more than their cells while the captains last.
+    /// </summary>
+    private static string NameFor(World world, Position tile, string kind)
+    {
+        var taken = Cities(world, _ => true).Select(city => city.Name).ToHashSet();
+        int first = (int)((tile.X + tile.Y) % Captains.Count);
+        var names = Enumerable.Range(0, Captains.Count).Select(k => $"{Captains[(first + k) % Captains.Count]}'s {kind}").ToList();
+        return names.Find(name => !taken.Contains(name)) ?? names[0];
     }
 
     /// <summary>
