@@ -37,8 +37,8 @@ public sealed class PirateShipItem : View
             Icon(out city_icon, size: Theme.IconSize),
             Column(
                 Text(out city_name).Lines(1),
-                Row(Icon(KelCmn.GetPirateGrailIcon(), Theme.SmallIconSize), Strong(out grail_num_label).Lines(1)).Spaced(2),
-                Progress(out force_slider, out force_label, Tone.Enemy)).Spaced(2).Growing());
+                Row(Icon(KelCmn.GetPirateGrailIcon(), Theme.SmallIconSize), Strong(out grail_num_label).Lines(1),
+                    Progress(out force_slider, out force_label, Tone.Enemy).Growing()).Spaced(4)).Spaced(2).Growing());
 }
 
 /// <summary>A row of the personal board; place 0 is the player, unranked, with the own names and grail points.</summary>
