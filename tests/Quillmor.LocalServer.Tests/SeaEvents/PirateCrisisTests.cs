@@ -131,11 +131,13 @@ public sealed class PirateCrisisTests
             var world = player.World;
             return Enumerable.Range(0, PirateCrisisEvent.LeastCities).Select(_ =>
             {
-                PirateCrisisEvent.Fall(world, PirateCrisisEvent.Standing(world)[0]);
-                return PirateCrisisEvent.Standing(world).Count;
+                var fallen = PirateCrisisEvent.Standing(world)[0];
+                fallen.Army = [];
+                PirateCrisisEvent.Fall(world, fallen);
+                return (Standing: PirateCrisisEvent.Standing(world).Count, Again: PirateCrisisEvent.StandingAt(world, fallen.Position) != null);
             }).ToList();
         });
-        Assert.All(counts, count => Assert.True(count > 10, $"{count} standing"));
+        Assert.All(counts, count => Assert.True(count is { Standing: > 10, Again: false }, $"{count}"));
 
         // The rises that were put off come all the same, back to the count that a period starts with.
         server.Skip(client.Read(player => PirateDefenders.Levels(player.Tables).Max(level => (long)PirateDefenders.RespawnSeconds(player.Tables, level))));

@@ -112,12 +112,13 @@ public static class PirateCrisisEvent
     /// </summary>
     internal static void Fall(World world, PirateCityTile city)
     {
-        world.Map.Remove(city);
         var rise = new PirateCityRise { Level = city.Level, Run = city.Run, Near = city.Position };
-        if (Standing(world).Count < FewestStanding)
+        // Raised while the fallen city still holds its tile, the one that rises at once stands elsewhere.
+        if (Standing(world).Count(other => other != city) < FewestStanding)
             rise.End(world);
         else
             world.Start(rise, PirateDefenders.RespawnSeconds(world.Tables, city.Level));
+        world.Map.Remove(city);
     }
 
     [On]
