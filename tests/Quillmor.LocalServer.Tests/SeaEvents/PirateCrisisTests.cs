@@ -232,6 +232,20 @@ public sealed class PirateCrisisTests
     }
 
     [Fact]
+    public void A_launch_is_refused_for_a_missing_city_first_then_for_a_besieged_player_and_else_sails()
+    {
+        using var server = new TestServer();
+        var client = server.NewPlayer();
+        var (home, tile) = client.Read(player => (player.Character.Position, PirateCrisisEvent.Standing(player.World)[0].Position));
+        var fleet = Fleet.Deploy(new ShipStack(SoldierKind.Cruiser, 1, 10));
+        client.Stage(player => player.Get<Siege>().OccupationId = 1);
+        Assert.Equal(STC_GAMECMD_START_COMBAT_CUP_WAR_T.enum_rst.RST_OBJ_NOT_EXIST, Attack(client, home, fleet).nRst1);
+        Assert.Equal(STC_GAMECMD_START_COMBAT_CUP_WAR_T.enum_rst.RST_CITY_OCCUPIED, Attack(client, tile, fleet).nRst1);
+        client.Stage(player => player.Get<Siege>().OccupationId = 0);
+        Assert.Equal(STC_GAMECMD_START_COMBAT_CUP_WAR_T.enum_rst.RST_OK, Attack(client, tile, fleet).nRst1);
+    }
+
+    [Fact]
     public void A_march_on_a_city_that_the_period_took_off_the_map_comes_home_without_a_fight()
     {
         using var server = new TestServer();
