@@ -239,6 +239,8 @@ public sealed class PirateCrisisTests
         var (home, tile) = client.Read(player => (player.Character.Position, PirateCrisisEvent.Standing(player.World)[0].Position));
         var fleet = Fleet.Deploy(new ShipStack(SoldierKind.Cruiser, 1, 10));
         client.Stage(player => player.Get<Siege>().OccupationId = 1);
+        var torn = client.Ask(new CTS_GAMECMD_START_COMBAT_CUP_WAR_T { nPosX3 = home.X, nPosY4 = home.Y, nSize5 = 3, nArmyData6 = [1, 2, 3] });
+        Assert.Equal(STC_GAMECMD_START_COMBAT_CUP_WAR_T.enum_rst.RST_OBJ_NOT_EXIST, torn.As<STC_GAMECMD_START_COMBAT_CUP_WAR_T>().nRst1);
         Assert.Equal(STC_GAMECMD_START_COMBAT_CUP_WAR_T.enum_rst.RST_OBJ_NOT_EXIST, Attack(client, home, fleet).nRst1);
         Assert.Equal(STC_GAMECMD_START_COMBAT_CUP_WAR_T.enum_rst.RST_CITY_OCCUPIED, Attack(client, tile, fleet).nRst1);
         client.Stage(player => player.Get<Siege>().OccupationId = 0);
