@@ -94,6 +94,12 @@ public sealed class PirateCrisisTests : IDisposable
         Assert.Equal(2, window.now_city_page_num);
         window.NextPage();
         Assert.Equal(2, window.now_city_page_num);
+        // Opened again, it asks for the first page, and its label says so when the rows come.
+        Assert.Same(window, PirateCrisisWin.OpenWindow());
+        crisis.GetGrailListRst(Message(new STC_GAMECMD_CUP_WAR_GET_CITY_LIST_T { nTotalNum2 = 12, nNum3 = 1 }, city with { nLevel5 = RowlessLevel }));
+        kit.Pass();
+        Assert.Equal("1/2", kit.Stage.Find("city_page_num")!.Get<Label>()!.Text);
+        Assert.Equal(KelCmn.GetTransparentPic(), kit.Stage.Find("item00")!.FindChild("city_icon")!.Get<Sprite>()!.SpriteName);
 
         var unranked = new CupWarRankPlayer { szName5 = [], szGuildName7 = [] };
         crisis.GetCurrentPersonalRankRst(Message(new STC_GAMECMD_CUP_WAR_GET_RANK_PLAYER_T { nNum3 = 1 }, unranked with { nAccountID2 = Own }));

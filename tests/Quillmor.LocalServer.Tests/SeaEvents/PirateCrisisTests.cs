@@ -45,6 +45,8 @@ public sealed class PirateCrisisTests
         var first = Page(0, 10);
         Assert.Equal(10, first.Length);
         Assert.Equal(standing - 10, Page(1, 10).Length);
+        // No two cities of the list share a name.
+        Assert.Equal(standing, first.Concat(Page(1, 10)).Select(row => row.szName2.ToText()).Distinct().Count());
         Assert.Empty(Page(5, 10));
         Assert.Equal(10, Page(0, 1000).Length);
         var distances = first.Select(row => new Position(row.nPosX3, row.nPosY4).DistanceTo(home)).ToList();
@@ -104,6 +106,8 @@ public sealed class PirateCrisisTests
             .Last(mail => mail.OwnerId == player.Id && mail.Flag == MAIL_FLAG.MAIL_FLAG_COMBAT).Data);
         var loot = CombatData.FromLog(report).LootArray ?? [];
         Assert.Contains(loot, unit => (unit.nType1, unit.nExtData2, unit.nNum3) == ((uint)LootKind.Grail, 1u, (int)row.GrailNum));
+        var goods = PirateMarches.SpoilsOf(client.Read(player => player.Tables), city.Level);
+        Assert.All(goods, good => Assert.Contains(loot, unit => (unit.nType1, unit.nExtData2, unit.nNum3) == ((uint)good.Kind, good.Id, (int)good.Count)));
 
         // The goods of the level come home with the fleet.
         server.Skip(won.nMarchTime3);
@@ -115,6 +119,29 @@ public sealed class PirateCrisisTests
         server.Skip(client.Read(player => (long)PirateDefenders.RespawnSeconds(player.Tables, city.Level)));
         Assert.Equal(before + 1, client.Read(player => PirateCrisisEvent.Standing(player.World).Count));
         Assert.Equal(STC_GAMECMD_START_COMBAT_CUP_WAR_T.enum_rst.RST_OBJ_NOT_EXIST, Attack(client, tile, strong).nRst1);
+    }
+
+    [Fact]
+    public void Cities_that_fall_faster_than_they_rise_still_leave_more_than_a_page_standing()
+    {
+        using var server = new TestServer();
+        var client = server.NewPlayer();
+        var counts = client.Read(player =>
+        {
+            var world = player.World;
+            return Enumerable.Range(0, PirateCrisisEvent.LeastCities).Select(_ =>
+            {
+                var fallen = PirateCrisisEvent.Standing(world)[0];
+                fallen.Army = [];
+                PirateCrisisEvent.Fall(world, fallen);
+                return (Standing: PirateCrisisEvent.Standing(world).Count, Again: PirateCrisisEvent.StandingAt(world, fallen.Position) != null);
+            }).ToList();
+        });
+        Assert.All(counts, count => Assert.True(count is { Standing: > 10, Again: false }, $"{count}"));
+
+        // The rises that were put off come all the same, back to the count that a period starts with.
+        server.Skip(client.Read(player => PirateDefenders.Levels(player.Tables).Max(level => (long)PirateDefenders.RespawnSeconds(player.Tables, level))));
+        Assert.Equal(PirateCrisisEvent.LeastCities, client.Read(player => PirateCrisisEvent.Standing(player.World).Count));
     }
 
     [Fact]
@@ -202,6 +229,22 @@ public sealed class PirateCrisisTests
         client = server.LogInAgain(client);
         var last = client.Ask(new CTS_GAMECMD_CUP_WAR_GET_RANK_GUILD_LAST_T()).ListAfter<STC_GAMECMD_CUP_WAR_GET_RANK_GUILD_LAST_T, CupWarRankGuild>();
         Assert.Equal([("Kestrels", 1u, 40u)], last.Skip(1).Select(row => (row.szName5.ToText(), row.nRank1, row.nScore3)));
+    }
+
+    [Fact]
+    public void A_launch_is_refused_for_a_missing_city_first_then_for_a_besieged_player_and_else_sails()
+    {
+        using var server = new TestServer();
+        var client = server.NewPlayer();
+        var (home, tile) = client.Read(player => (player.Character.Position, PirateCrisisEvent.Standing(player.World)[0].Position));
+        var fleet = Fleet.Deploy(new ShipStack(SoldierKind.Cruiser, 1, 10));
+        client.Stage(player => player.Get<Siege>().OccupationId = 1);
+        var torn = client.Ask(new CTS_GAMECMD_START_COMBAT_CUP_WAR_T { nPosX3 = home.X, nPosY4 = home.Y, nSize5 = 3, nArmyData6 = [1, 2, 3] });
+        Assert.Equal(STC_GAMECMD_START_COMBAT_CUP_WAR_T.enum_rst.RST_OBJ_NOT_EXIST, torn.As<STC_GAMECMD_START_COMBAT_CUP_WAR_T>().nRst1);
+        Assert.Equal(STC_GAMECMD_START_COMBAT_CUP_WAR_T.enum_rst.RST_OBJ_NOT_EXIST, Attack(client, home, fleet).nRst1);
+        Assert.Equal(STC_GAMECMD_START_COMBAT_CUP_WAR_T.enum_rst.RST_CITY_OCCUPIED, Attack(client, tile, fleet).nRst1);
+        client.Stage(player => player.Get<Siege>().OccupationId = 0);
+        Assert.Equal(STC_GAMECMD_START_COMBAT_CUP_WAR_T.enum_rst.RST_OK, Attack(client, tile, fleet).nRst1);
     }
 
     [Fact]

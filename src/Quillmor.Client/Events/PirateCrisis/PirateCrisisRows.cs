@@ -16,13 +16,18 @@ public sealed class PirateShipItem : View
     public void InitialData(CupWarCityListUnit sCityUnit)
     {
         var row = KelCmn.GetHolyCityInfo(sCityUnit.nLevel5);
-        city_icon.SpriteName = KelCmn.GetHolyCityIcon(row.CityType);
+        city_icon.SpriteName = PictureOf(sCityUnit.nLevel5);
         grail_num_label.Text = $"{row.GrailNum}";
         force_label.Text = $"{KelCmn.GetNumStr(sCityUnit.nArmyForce6)}/{KelCmn.GetNumStr(sCityUnit.nTotalArmyForce7)}";
         force_slider.Value = ShareOf(sCityUnit.nArmyForce6, sCityUnit.nTotalArmyForce7);
         city_name.Text = sCityUnit.szName2.ToText()
             + (KelCmn.GetCmnDefNum(CMN_DEF.SHOW_HOLYGRAIL_POS) == ShowsCell ? $" [{sCityUnit.nPosX3},{sCityUnit.nPosY4}]" : "");
     }
+
+    /// <summary>The picture of a city of that level; a level that the table lacks has none to show.</summary>
+    public static string PictureOf(uint level) => CommonMB.HolyCityInfo_Map.TryGetValue(level, out var row)
+        ? KelCmn.GetHolyCityIcon(row.CityType)
+        : KelCmn.GetTransparentPic();
 
     /// <summary>The part of the full force that is left; 0 when there is no full force.</summary>
     public static float ShareOf(uint force, uint total) => total > 0 ? (float)force / total : 0;
@@ -32,8 +37,8 @@ public sealed class PirateShipItem : View
             Icon(out city_icon, size: Theme.IconSize),
             Column(
                 Text(out city_name).Lines(1),
-                Row(Icon(KelCmn.GetPirateGrailIcon(), Theme.SmallIconSize), Strong(out grail_num_label).Lines(1)).Spaced(2),
-                Progress(out force_slider, out force_label, Tone.Enemy)).Spaced(2).Growing());
+                Row(Icon(KelCmn.GetPirateGrailIcon(), Theme.SmallIconSize), Strong(out grail_num_label).Lines(1),
+                    Progress(out force_slider, out force_label, Tone.Enemy).Growing()).Spaced(4)).Spaced(2).Growing());
 }
 
 /// <summary>A row of the personal board; the own row shows the player's grail points.</summary>

@@ -24,10 +24,14 @@ public sealed partial class PirateCrisisWin : PeriodBoardsWin<PirateCrisisWin, P
 
     protected override (string Column, string Empty) ScoreWords => ("Grail points", "Nobody has taken a pirate city yet.");
 
-    /// <summary>Opens the window, or brings the open one to the front, and asks for the status and the first city page.</summary>
+    /// <summary>
+    /// Opens the window, or brings the open one to the front, and asks for the status and the first city page; an open
+    /// window's city page goes back to 1 with it, so that its label names the page that comes.
+    /// </summary>
     public static new PirateCrisisWin OpenWindow()
     {
         var window = Window<PirateCrisisWin>.OpenWindow();
+        window.now_city_page_num = 1;
         Crisis.GetStatus();
         Crisis.GetGrailList(0, item_num_max);
         return window;

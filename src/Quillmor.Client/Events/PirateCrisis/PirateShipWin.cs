@@ -42,7 +42,7 @@ public sealed class PirateShipWin : Window<PirateShipWin>
         collect_ok_btn.Visible = FavoriteManager.instance.CheckCollectPos(RstCmd.nPosX4, RstCmd.nPosY5);
 
         bool known = CommonMB.HolyCityInfo_Map.TryGetValue(RstCmd.nLevel6, out var row);
-        city_picture.SpriteName = known ? KelCmn.GetHolyCityIcon(row.CityType) : KelCmn.GetTransparentPic();
+        city_picture.SpriteName = PirateShipItem.PictureOf(RstCmd.nLevel6);
         ShowRewards(known ? row : default);
 
         var fullCounts = known ? FullCountsOf(row.ArmyLevelNumStr) : [];

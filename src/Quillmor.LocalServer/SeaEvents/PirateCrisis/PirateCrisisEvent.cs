@@ -12,6 +12,9 @@ public static class PirateCrisisEvent
     /// <summary>How many cities stand at least while it runs, so that the list has more than one page.</summary>
     public const int LeastCities = 14;
 
+    /// <summary>Fewer than this never stand while it runs, however fast the cities fall: more than a page of the list.</summary>
+    public const int FewestStanding = (int)PirateCrisisBoards.PageSize + 1;
+
     /// <summary>How far from a person's city their nearest pirate city stands at most.</summary>
     public const int NearReach = 4;
 
@@ -81,10 +84,9 @@ public static class PirateCrisisEvent
         if (MechWarEvent.FreeTileNear(world.Map, near, reach, salt: count + (int)(run * 7)) is not { } tile)
             return null;
         var army = PirateDefenders.Of(tables, level);
-        string name = $"{Captains[(int)((tile.X + tile.Y) % Captains.Count)]}'s {tables.GetHolyCityInfo(level).CityName}";
         return world.Map.Place(tile, new PirateCityTile
         {
-            Name = name,
+            Name = NameFor(world, tile, tables.GetHolyCityInfo(level).CityName),
             Level = level,
             Run = run,
             FullForce = ForceOf(tables, army),
@@ -92,12 +94,31 @@ public static class PirateCrisisEvent
         });
     }
 
-    /// <summary>A city whose last defenders have sunk leaves the map; another of its level rises a while later.</summary>
+    /// <summary>
+    /// A captain's city of that kind, the captain picked by the tile; one whose name a standing city bears already gives way
+    /// to the next, so that the cities of the list differ by more than their cells while the captains last.
+    /// </summary>
+    private static string NameFor(World world, Position tile, string kind)
+    {
+        var taken = Cities(world, _ => true).Select(city => city.Name).ToHashSet();
+        int first = (int)((tile.X + tile.Y) % Captains.Count);
+        var names = Enumerable.Range(0, Captains.Count).Select(k => $"{Captains[(first + k) % Captains.Count]}'s {kind}").ToList();
+        return names.Find(name => !taken.Contains(name)) ?? names[0];
+    }
+
+    /// <summary>
+    /// A city whose last defenders have sunk leaves the map; another of its level rises a while later, or at once when the
+    /// cities that still stand would otherwise be too few for more than a page.
+    /// </summary>
     internal static void Fall(World world, PirateCityTile city)
     {
+        var rise = new PirateCityRise { Level = city.Level, Run = city.Run, Near = city.Position };
+        // Raised while the fallen city still holds its tile, the one that rises at once stands elsewhere.
+        if (Standing(world).Count(other => other != city) < FewestStanding)
+            rise.End(world);
+        else
+            world.Start(rise, PirateDefenders.RespawnSeconds(world.Tables, city.Level));
         world.Map.Remove(city);
-        world.Start(new PirateCityRise { Level = city.Level, Run = city.Run, Near = city.Position },
-            PirateDefenders.RespawnSeconds(world.Tables, city.Level));
     }
 
     [On]

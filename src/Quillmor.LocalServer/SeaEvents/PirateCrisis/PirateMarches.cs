@@ -12,9 +12,7 @@ public static class PirateMarches
     /// <summary>Sends a march on the pirate city that stands there.</summary>
     public static March Launch(Player player, Position tile, ArmyDeploy[] ships)
     {
-        var city = PirateCrisisEvent.StandingAt(player.World, tile);
-        Require(city != null, Result.RST_OBJ_NOT_EXIST);
-        Require(!player.IsBesieged, Result.RST_CITY_OCCUPIED);
+        var city = TargetAt(player, tile);
         return Marching.SetOut<Result>(player, new March
         {
             Kind = combat_type_cup_war,
@@ -63,11 +61,23 @@ public static class PirateMarches
         engagement.Conclude();
     }
 
+    /// <summary>The city that a launch there aims at: no city refuses it first, then a besieged player.</summary>
+    private static PirateCityTile TargetAt(Player player, Position tile)
+    {
+        var city = PirateCrisisEvent.StandingAt(player.World, tile);
+        Require(city != null, Result.RST_OBJ_NOT_EXIST);
+        Require(!player.IsBesieged, Result.RST_CITY_OCCUPIED);
+        return city;
+    }
+
+    /// <summary>The fleet is read once the target has passed, so that its faults come after the target's, as the march's do.</summary>
     [Handles(GAME_MSG.GAMECMD_START_COMBAT_CUP_WAR)]
     private static STC_GAMECMD_START_COMBAT_CUP_WAR_T Start(Player player, CTS_GAMECMD_START_COMBAT_CUP_WAR_T request)
     {
+        var tile = new Position(request.nPosX3, request.nPosY4);
+        TargetAt(player, tile);
         var ships = Deployments.Read(request.nArmyData6, Result.RST_ERR_ARMY_POSITION);
-        return new() { nMarchTime2 = Launch(player, new(request.nPosX3, request.nPosY4), ships).TotalSeconds };
+        return new() { nMarchTime2 = Launch(player, tile, ships).TotalSeconds };
     }
 
     private static void Tell(Player player, March march, COMBAT_RST result, uint secondsHome) =>

@@ -19,7 +19,7 @@ internal static class PirateRivals
             return;
         // A few cities more than a page stay standing for people, whatever the rivals take.
         var standing = PirateCrisisEvent.Standing(world);
-        if (standing.Count <= PirateCrisisBoards.PageSize + 1)
+        if (standing.Count <= PirateCrisisEvent.FewestStanding)
             return;
         var weakest = standing
             .Where(city => city.Position.DistanceTo(home) <= Reach && March.BoundFor(world, city.Position).Count == 0)
