@@ -46,6 +46,9 @@ public sealed class SettingsTests
         using var game = Game.NewPlayer();
         string[] titles = [.. game.Click("Settings").Click("help_tab").Expect("Buried Treasure").Texts("HelpItem")];
         Assert.Equal(["Force", "Campaign", "Buried Treasure", "Alliances"], titles[..4]);
+        // Every feature is open, so every topic of the table is listed.
+        Assert.Equal(game.Read(() => CommonMB.HelpInfo_Map.Count), titles.Length);
+        Assert.Contains("Mech War", titles);
         game.Click("SettingWin/Helping Allies").Expect("a rescue").Click("Back").ExpectNo("a rescue").Key("Escape");
 
         game.Inside(() => (SettingWin.OpenAllianceAssist, SettingWin.OpenHelpAlliance) = (true, true));

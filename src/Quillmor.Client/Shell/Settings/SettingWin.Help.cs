@@ -11,13 +11,6 @@ public sealed partial class SettingWin
         Topic.Destroyer, Topic.AircraftCarrier,
     ];
 
-    /// <summary>Their features are not open yet, so the list leaves them out.</summary>
-    private static readonly Topic[] ClosedTopics =
-    [
-        Topic.LimitShop, Topic.Strandvale,
-        Topic.AllianceCrystal, Topic.MechWar,
-    ];
-
     private static readonly HashSet<Topic> WantedTopics = [];
 
     private bool show_content;
@@ -91,8 +84,7 @@ public sealed partial class SettingWin
         if (show_content)
             return;
         help_grid.Clear();
-        var listed = CommonMB.HelpInfo_Map.Values.Where(topic => !ClosedTopics.Contains((Topic)topic.HelpID));
-        foreach (var topic in listed.OrderBy(topic => topic.HelpID))
+        foreach (var topic in CommonMB.HelpInfo_Map.Values.OrderBy(topic => topic.HelpID))
             help_grid.Append<HelpItem>(row => row.setting_win = this).InitialData(topic);
         help_panel.ScrollToStart();
         if (TakeWantedTopic() is { } wanted)
