@@ -139,6 +139,15 @@ public sealed class PirateCrisisTests : IDisposable
         Assert.Null(kit.Stage.Find(PrefabName.PirateShipWin));
     }
 
+    [Fact]
+    public void A_period_whose_end_lies_beyond_the_clocks_reach_still_runs()
+    {
+        kit.Clock.SetUtcNow(new DateTimeOffset(2026, 12, 29, 0, 0, 0, TimeSpan.Zero));
+        var crisis = PirateCrisisManager.instance;
+        crisis.GetStatusRst(Wire.Write(new STC_GAMECMD_CUP_WAR_GET_STATUS_T { nScore2 = 1, nEndLeftTime3 = uint.MaxValue }));
+        Assert.Equal((int.MaxValue, false), (crisis.endtime, crisis.HasEnded));
+    }
+
     [Theory]
     [InlineData("2*40*2*40", 1, 40u)]
     [InlineData("2*40*2*40", 2, null)]
