@@ -120,15 +120,7 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
     }
 
     /// <summary>Counts the time left down; at the end the label empties and nothing else changes until the next draw.</summary>
-    public void CountDown(int nEndTime)
-    {
-        if (nEndTime - DataConvert.Now < 1)
-        {
-            Kit.Countdown.Stop(left_time.Node);
-            return;
-        }
-        Kit.Countdown.Begin(left_time.Node, nEndTime, left => left_time.Text = KelCmn.GetTimeStrFromSec(left));
-    }
+    public void CountDown(int nEndTime) => Kit.Countdown.TimeLeft(left_time, nEndTime);
 
     protected abstract void InitDetailTab();
 

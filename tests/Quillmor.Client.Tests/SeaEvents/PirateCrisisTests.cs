@@ -139,6 +139,41 @@ public sealed class PirateCrisisTests : IDisposable
         Assert.Null(kit.Stage.Find(PrefabName.PirateShipWin));
     }
 
+    [Fact]
+    public void The_city_page_is_held_to_no_count_and_outlives_a_tab_change_while_the_rank_page_starts_again_at_one()
+    {
+        var crisis = PirateCrisisManager.instance;
+        var window = PirateCrisisWin.OpenWindow();
+        kit.Pass();
+        var city = new CupWarCityListUnit { szName2 = "Saltjaw's Pirate Outpost".ToUtf8(), nLevel5 = 1, nTotalArmyForce7 = 1 };
+        crisis.GetStatusRst(Wire.Write(new STC_GAMECMD_CUP_WAR_GET_STATUS_T { nEndLeftTime3 = 600 }));
+        crisis.GetGrailListRst(Message(new STC_GAMECMD_CUP_WAR_GET_CITY_LIST_T { nTotalNum2 = 23, nNum3 = 1 }, city));
+        window.NextPage();
+        window.NextPage();
+        crisis.GetGrailListRst(Wire.Write(new STC_GAMECMD_CUP_WAR_GET_CITY_LIST_T { nTotalNum2 = 12 }));
+        kit.Pass();
+        Assert.Equal((3, "3/2"), (window.now_city_page_num, kit.Stage.Find("city_page_num")!.Get<Label>()!.Text));
+
+        var player = new CupWarRankPlayer { nRank1 = 1, nAccountID2 = 5, szName5 = [], szGuildName7 = [] };
+        Tab(window, "personal_tab");
+        crisis.GetCurrentPersonalRankRst(Message(new STC_GAMECMD_CUP_WAR_GET_RANK_PLAYER_T { nTotalNum2 = 25, nNum3 = 1 }, player));
+        window.NextPage();
+        Assert.Equal(2, window.now_page_num);
+        Tab(window, "alliance_tab");
+        Assert.Equal(1, window.now_page_num);
+        Tab(window, "detail_tab");
+        Assert.Equal(3, window.now_city_page_num);
+    }
+
+    [Fact]
+    public void A_period_whose_end_lies_beyond_the_clocks_reach_still_runs()
+    {
+        kit.Clock.SetUtcNow(new DateTimeOffset(2026, 12, 29, 0, 0, 0, TimeSpan.Zero));
+        var crisis = PirateCrisisManager.instance;
+        crisis.GetStatusRst(Wire.Write(new STC_GAMECMD_CUP_WAR_GET_STATUS_T { nScore2 = 1, nEndLeftTime3 = uint.MaxValue }));
+        Assert.Equal((int.MaxValue, false), (crisis.endtime, crisis.HasEnded));
+    }
+
     [Theory]
     [InlineData("2*40*2*40", 1, 40u)]
     [InlineData("2*40*2*40", 2, null)]
@@ -160,6 +195,15 @@ public sealed class PirateCrisisTests : IDisposable
         SoldierDeployWin.StartBattleCallBack = other;
         PirateShipWin.OpenWindow().DismissPanel();
         Assert.Same(other, SoldierDeployWin.StartBattleCallBack);
+    }
+
+    /// <summary>Chooses a tab as a click does: the others clear, and the window hears of it once.</summary>
+    private void Tab(PirateCrisisWin window, string name)
+    {
+        var tab = (Checkbox)typeof(PirateCrisisWin).BaseType!.GetField(name,
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.GetValue(window)!;
+        tab.Checked = true;
+        kit.Pass();
     }
 
     /// <summary>The cells that show a stack.</summary>

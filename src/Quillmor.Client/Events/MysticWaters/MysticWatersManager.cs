@@ -70,7 +70,7 @@ public sealed class MysticWatersManager : Manager<MysticWatersManager>, IPeriodB
         if (reply.nRst1 != STC_GAMECMD_CALL_BOSS_GET_STATUS_T.enum_rst.RST_OK)
             return;
         // Seconds left past the end of the clock's range hold the period open to that end, rather than wrapping into the past.
-        (medal_num, endtime) = (reply.nScore2, (int)Math.Min((long)DataConvert.Now + reply.nEndLeftTime3, int.MaxValue));
+        (medal_num, endtime) = (reply.nScore2, DataConvert.EndAfter(reply.nEndLeftTime3));
         RefreshEventWindow();
     }
 

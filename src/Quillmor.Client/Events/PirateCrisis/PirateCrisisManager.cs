@@ -58,7 +58,7 @@ public sealed class PirateCrisisManager : Manager<PirateCrisisManager>, IPeriodB
         var reply = Wire.Read<STC_GAMECMD_CUP_WAR_GET_STATUS_T>(szBuff);
         if (reply.nRst1 != STC_GAMECMD_CUP_WAR_GET_STATUS_T.enum_rst.RST_OK)
             return;
-        (grail_num, endtime) = (reply.nScore2, DataConvert.Now + (int)Math.Min(reply.nEndLeftTime3, int.MaxValue / 2));
+        (grail_num, endtime) = (reply.nScore2, DataConvert.EndAfter(reply.nEndLeftTime3));
         Redraw();
     }
 

@@ -49,7 +49,7 @@ public sealed class ChampionManager : Manager<ChampionManager>, IPeriodBoards
         if (reply.nRst1 != STC_GAMECMD_CHAMPIONSHIP_GET_STATUS_T.enum_rst.RST_OK)
             return;
         // Seconds left past the end of the clock's range hold the season open to that end, rather than wrapping into the past.
-        (score, endtime) = (reply.nScore2, (int)Math.Min((long)DataConvert.Now + reply.nEndLeftTime3, int.MaxValue));
+        (score, endtime) = (reply.nScore2, DataConvert.EndAfter(reply.nEndLeftTime3));
         Redraw();
     }
 

@@ -15,6 +15,9 @@ public static partial class DataConvert
 
     public static int DateTimeToInt(DateTimeOffset time) => (int)(time - DateTimeOffset.UnixEpoch).TotalSeconds;
 
+    /// <summary>The time that lies so many seconds from now, as far as the clock reaches.</summary>
+    public static int EndAfter(uint secondsLeft) => (int)Math.Min((long)Now + secondsLeft, int.MaxValue);
+
     /// <summary>The seconds until that time; 0 once it has passed.</summary>
     public static int SecondsUntil(long endTime) => (int)Math.Max(0, endTime - Now);
 
