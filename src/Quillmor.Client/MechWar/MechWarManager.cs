@@ -55,7 +55,7 @@ public sealed class MechWarManager : Manager<MechWarManager>
         var reply = Wire.Read<STC_GAMECMD_WORLD_BOSS_GET_STATUS_T>(body);
         if (reply.nRst1 != STC_GAMECMD_WORLD_BOSS_GET_STATUS_T.enum_rst.RST_OK)
             return;
-        (medal_num, endtime) = (reply.nScore2, DataConvert.Now + (int)Math.Min(reply.nEndLeftTime3, int.MaxValue / 2));
+        (medal_num, endtime) = (reply.nScore2, DataConvert.EndAfter(reply.nEndLeftTime3));
         RefreshEventWindow();
     }
 

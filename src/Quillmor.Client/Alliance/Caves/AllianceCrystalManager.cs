@@ -132,8 +132,7 @@ public sealed class AllianceCrystalManager : Manager<AllianceCrystalManager>
         }
 
         var caves = reader.Read<GlobalMine>(head.nNum4);
-        int now = DataConvert.Now;
-        (reset_time, buff_time) = (now + Seconds(head.nRegenMineLeftTime2), now + Seconds(head.nRefreshBufLeftTime3));
+        (reset_time, buff_time) = (DataConvert.EndAfter(head.nRegenMineLeftTime2), DataConvert.EndAfter(head.nRefreshBufLeftTime3));
         CrystalCaveList.Clear();
         CrystalCaveList.AddRange(caves);
 
@@ -158,7 +157,7 @@ public sealed class AllianceCrystalManager : Manager<AllianceCrystalManager>
         }
 
         (now_alliance_name, now_alliance_id) = (DataConvert.BytesToStr(head.szGuildName6), head.nGuildID4);
-        reward_time = DataConvert.Now + Seconds(head.nAwardLeftTime3);
+        reward_time = DataConvert.EndAfter(head.nAwardLeftTime3);
         CaveDefenderMap.Clear();
         foreach (var defender in defenders)
         {
@@ -332,6 +331,4 @@ public sealed class AllianceCrystalManager : Manager<AllianceCrystalManager>
         KelCmn.SendMessage(PrefabName.AllianceCaveNPCWin, nameof(Window.DismissPanel));
         KelCmn.SendMessage(scene, nameof(Window.DismissPanel));
     }
-
-    private static int Seconds(uint seconds) => (int)Math.Min(seconds, int.MaxValue / 2);
 }

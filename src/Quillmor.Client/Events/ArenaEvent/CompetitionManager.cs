@@ -31,7 +31,7 @@ public sealed class CompetitionManager : Manager<CompetitionManager>
         var reply = Wire.Read<STC_GAMECMD_ACTIVITY_ARENA_GET_STATUS_T>(szBuff);
         if (reply.nRst1 != STC_GAMECMD_ACTIVITY_ARENA_GET_STATUS_T.enum_rst.RST_OK)
             return;
-        (score, endtime) = (reply.nScore2, EndOf(reply.nEndLeftTime3));
+        (score, endtime) = (reply.nScore2, DataConvert.EndAfter(reply.nEndLeftTime3));
         Refresh();
     }
 
@@ -49,13 +49,6 @@ public sealed class CompetitionManager : Manager<CompetitionManager>
         var head = reader.Read<STC_GAMECMD_ACTIVITY_ARENA_GET_RANK_PLAYER_LAST_T>();
         if (head.nRst1 == STC_GAMECMD_ACTIVITY_ARENA_GET_RANK_PLAYER_T.enum_rst.RST_OK)
             TakeRanking(head.nTotalNum2, reader.Read<ActivityArenaRankPlayer>(head.nNum3));
-    }
-
-    /// <summary>The end on the client's clock, as far as it reaches.</summary>
-    private static int EndOf(uint secondsLeft)
-    {
-        int now = DataConvert.Now;
-        return (int)Math.Min((long)now + secondsLeft, int.MaxValue);
     }
 
     private static void Refresh() => KelCmn.SendMessage(PrefabName.CompetitionWin, nameof(CompetitionWin.InitialData));

@@ -35,7 +35,7 @@ public sealed class VedurudEveduzManager : Manager<VedurudEveduzManager>
         var reply = Wire.Read<STC_GAMECMD_ACTIVITY_DEVELOP_GET_STATUS_T>(szBuff);
         if (reply.nRst1 != STC_GAMECMD_ACTIVITY_DEVELOP_GET_STATUS_T.enum_rst.RST_OK)
             return;
-        (point_num, endtime) = (reply.nScore2, EndOf(reply.nEndLeftTime3));
+        (point_num, endtime) = (reply.nScore2, DataConvert.EndAfter(reply.nEndLeftTime3));
         if (show_win)
             Refresh();
         else
@@ -66,13 +66,6 @@ public sealed class VedurudEveduzManager : Manager<VedurudEveduzManager>
 
     /// <summary>The event's row in "activity" for the selected server.</summary>
     public static ServerEventInfo Settings => EventManager.instance.GetServerEventInfo(SERVER_EVENT_TYPE.STRANDVALE);
-
-    /// <summary>The end on the client's clock, as far as it reaches.</summary>
-    private static int EndOf(uint secondsLeft)
-    {
-        int now = DataConvert.Now;
-        return (int)Math.Min((long)now + secondsLeft, int.MaxValue);
-    }
 
     private static void Refresh() => KelCmn.SendMessage(PrefabName.VedurudEveduzWin, nameof(VedurudEveduzWin.InitialData));
 
