@@ -52,7 +52,8 @@ internal static class ClientProbe
         // Other members fight the stage without a word to the client, so the map may show more of it standing than is left.
         (StageRow, () => ChallengeMapShown() ? GuildInstanceScene.Opened!.InProgressText() : Unseen,
             server => server.InstanceStage),
-        ("free caravans", () => MarketWin.Opened is { ShowsList: true } ? MarketManager.instance.left_caravan_num : Unseen,
+        // Caravans come home without a word to the client, so the open list may show fewer free than there are.
+        (CaravansRow, () => MarketWin.Opened is { ShowsList: true } ? MarketManager.instance.left_caravan_num : Unseen,
             server => server.MarketCaravans),
         ("friend slots bought", () => player_online_info.FriendBuyTimes, server => server.FriendSlotsBought),
         ("blacklist", () => Sorted(FriendManager.Existing?.black_list.Select(it => $"{it.nAccountID1}") ?? []),
@@ -73,10 +74,18 @@ internal static class ClientProbe
 
     public static IEnumerable<string> Differences(string[] client, Holdings server) => Compared
         .Select((row, index) => (row.Name, Client: client[index], Server: $"{row.Server(server)}"))
-        .Where(row => row.Client != Unseen && row.Client != row.Server && !(row.Name == StageRow && FoughtSince(row.Client, row.Server)))
+        .Where(row => row.Client != Unseen && row.Client != row.Server && !IsOnlyStale(row.Name, row.Client, row.Server))
         .Select(row => $"The client's {row.Name}: {row.Client}, but the server's: {row.Server}");
 
-    private const string StageRow = "alliance challenge stage";
+    private const string StageRow = "alliance challenge stage", CaravansRow = "free caravans";
+
+    /// <summary>Whether the server has only moved on in a way that the client hears of at its next fetch.</summary>
+    private static bool IsOnlyStale(string name, string client, string server) => name switch
+    {
+        StageRow => FoughtSince(client, server),
+        CaravansRow => uint.TryParse(client, out uint shown) && uint.TryParse(server, out uint free) && free > shown,
+        _ => false,
+    };
 
     /// <summary>Whether the server's "stage: left/total" is the client's stage with fewer left, as others' fights leave it.</summary>
     private static bool FoughtSince(string client, string server) =>
