@@ -24,7 +24,6 @@ global using Quillmor.Client.Rankings.Championship;
 global using Quillmor.Client.Research;
 global using Quillmor.Client.Shell;
 global using Quillmor.Client.Social;
-global using Quillmor.Client.Unbuilt;
 global using Quillmor.Client.WorldMap;
 global using Quillmor.Core;
 global using Quillmor.Core.Battle;

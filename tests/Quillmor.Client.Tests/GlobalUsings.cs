@@ -1,7 +1,6 @@
 global using Quillmor.Client.Kit;
 global using Quillmor.Client.Login;
 global using Quillmor.Client.Shell;
-global using Quillmor.Client.Unbuilt;
 global using Quillmor.Core;
 global using Quillmor.Engine;
 global using static Quillmor.Client.Kit.Ui;

@@ -1,8 +1,8 @@
 namespace Quillmor.LocalServer.Events;
 
 /// <summary>
-/// The phases of the scheduled events, the winners of the achievement events, and what the universal events promise. The
-/// kind of each event is that of its row in "event_cfg".
+/// The phases of the scheduled events, the ones running server-wide, the winners of the achievement events, and what the
+/// universal events promise. The kind of each event is that of its row in "event_cfg".
 /// </summary>
 internal static class EventStatuses
 {
@@ -15,6 +15,22 @@ internal static class EventStatuses
         var statuses = EventCalendar.Plans(player.World).DistinctBy(plan => plan.ExcelID)
             .Select(plan => EventCalendar.StatusOf(player.World, plan)).ToList();
         return new STC_GAMECMD_ACTIVITY_GET_STATUS_T { nNum2 = statuses.Count }.With(statuses);
+    }
+
+    /// <summary>The server-wide events running now, under their ids, each with the seconds it has left.</summary>
+    [Handles(GAME_MSG.GAMECMD_GET_SYSTEM_STATUS)]
+    private static Message<STC_GAMECMD_GET_SYSTEM_STATUS_T> Running(Player player)
+    {
+        var world = player.World;
+        var running = EventCalendar.Plans(world).Select(plan => plan.ExcelID).Distinct()
+            .Select(excelId => (excelId, moment: EventCalendar.MomentOf(world, excelId)))
+            .Where(each => each.moment.IsRunning)
+            .Select(each => new SystemStatus
+            {
+                nExcelID1 = each.excelId,
+                nLeftTime2 = (int)Math.Min(each.moment.SecondsLeft, int.MaxValue),
+            }).ToList();
+        return new STC_GAMECMD_GET_SYSTEM_STATUS_T { nNum2 = running.Count }.With(running);
     }
 
     /// <summary>The winners of the last run that has ended; none before the first end.</summary>

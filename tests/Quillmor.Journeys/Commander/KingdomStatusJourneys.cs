@@ -2,6 +2,7 @@ using Quillmor.Client.Kit;
 using Quillmor.Client.Player;
 using Quillmor.LocalServer.City;
 using Quillmor.LocalServer.Economy;
+using Quillmor.LocalServer.Events;
 using Quillmor.LocalServer.Players;
 
 namespace Quillmor.Journeys.Commander;
@@ -90,6 +91,18 @@ public class KingdomStatusJourneys
             return;
         game.Skip(TimeSpan.FromMinutes(2)).Click("Buildings").Click("Resources").Expect("Iron Production");
         Assert.DoesNotContain("[", Output());
+    }
+
+    [Fact]
+    public void After_login_the_client_holds_the_server_wide_events_that_run_and_when_each_ends()
+    {
+        using var game = Game.NewPlayer();
+        long left = game.OnServer(player => EventCalendar.MomentOf(player.World, DevelopEvent.ExcelId).SecondsLeft);
+
+        var held = game.Read(() => KingdomStatusManager.instance.EventStatusMap.ToDictionary(
+            each => each.Key, each => each.Value.nLeftTime2 - DataConvert.Now));
+        Assert.InRange(held[DevelopEvent.ExcelId], left - 1, left);
+        Assert.DoesNotContain((uint)SERVER_EVENT_TYPE.PRODUCTION, held.Keys);
     }
 
     [Fact]

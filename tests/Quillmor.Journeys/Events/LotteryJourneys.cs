@@ -1,5 +1,6 @@
 using Quillmor.Client.City;
 using Quillmor.Client.Items;
+using Quillmor.Client.Social;
 using Quillmor.LocalServer.Economy;
 
 namespace Quillmor.Journeys.Events;
@@ -8,6 +9,24 @@ public class LotteryJourneys
 {
     private const uint Tokens = (uint)ItemExcelID.DRAW_POINT;
     private static readonly TimeSpan Gathering = TimeSpan.FromSeconds(1.7);
+
+    [Theory]
+    [InlineData(nameof(PopWriteChatMsg), 0u)]
+    [InlineData(nameof(PopWriteChatMsg), 2u)]
+    [InlineData(nameof(AccountManageWin), 2u)]
+    public void Closing_the_chat_input_or_the_account_window_offers_the_lottery_while_free_draws_are_left(string window, uint draws)
+    {
+        using var game = Game.NewPlayer().Inside(() => CommonData.player_online_info.FreeDrawLotteryNum = draws);
+        game.Inside(() => _ = window == nameof(PopWriteChatMsg) ? PopWriteChatMsg.OpenWindow().Node : AccountManageWin.OpenWindow().Node)
+            .Expect(window);
+        game.Stage.Call(window, "DismissPanel");
+
+        game.ExpectNo(window);
+        if (draws == 0)
+            game.ExpectNo("Lucky Tokens per draw: 10");
+        else
+            game.Expect("Lucky Tokens per draw: 10");
+    }
 
     [Fact]
     public void A_free_draw_gathers_the_boxes_opens_the_picked_one_and_turns_the_rest_face_up()

@@ -52,6 +52,25 @@ public sealed class EventCalendarTests
     }
 
     [Fact]
+    public void The_server_wide_statuses_are_the_running_events_with_the_time_they_have_left()
+    {
+        using var server = new TestServer();
+        var client = server.NewPlayer();
+        for (long hour = 0; hour <= 7 * 24; hour += 5)
+        {
+            var running = client.Ask(GAMECMD_ACTIVITY_GET_STATUS)
+                .ListAfter<STC_GAMECMD_ACTIVITY_GET_STATUS_T, ActivityStatus>()
+                .Where(it => it.nStatus2 == ACTIVITY_STATUS.RUNNING).Select(it => (it.nExcelID1, (int)it.nLeftTime3));
+            var system = client.Ask(GAMECMD_GET_SYSTEM_STATUS)
+                .ListAfter<STC_GAMECMD_GET_SYSTEM_STATUS_T, SystemStatus>().Select(it => (it.nExcelID1, it.nLeftTime2));
+            Assert.Equal(running.Order(), system.Order());
+            server.Skip(5 * Hour);
+        }
+        Assert.Contains(Develop, client.Ask(GAMECMD_GET_SYSTEM_STATUS)
+            .ListAfter<STC_GAMECMD_GET_SYSTEM_STATUS_T, SystemStatus>().Select(it => it.nExcelID1));
+    }
+
+    [Fact]
     public void The_develop_event_tells_every_online_player_when_it_ends_and_begins_again()
     {
         using var server = new TestServer();

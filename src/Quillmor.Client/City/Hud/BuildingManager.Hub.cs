@@ -108,8 +108,6 @@ partial class BuildingManager
             KelCmn.ShowWarnWindow(MB_TEXT.UNLOCK_MINT_TERM, KelCmn.GetCastleLevelForMint(index + 1));
     }
 
-    public void OpenShaoTaWin() => ShaoTaWin.OpenWindow();
-
     public void OpenJinKuangExplainWin()
     {
         if (!CommonMB.InstanceMBInfo_Map.TryGetValue(GoldMineRules, out var rules))

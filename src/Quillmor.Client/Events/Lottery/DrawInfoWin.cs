@@ -30,6 +30,13 @@ public sealed partial class DrawInfoWin : Window<DrawInfoWin>
     /// <summary>The Lucky Tokens that the player holds.</summary>
     public static uint DrawPoints => ItemsManager.instance.GetItem((uint)ItemExcelID.DRAW_POINT).nNum2;
 
+    /// <summary>Opens the lottery when the player has free draws left, as a window closes; nothing otherwise.</summary>
+    public static void OfferFreeDraws()
+    {
+        if (CommonData.player_online_info.FreeDrawLotteryNum != 0)
+            OpenWindow().GetDrawLottery();
+    }
+
     /// <summary>Hides both tabs until the prizes have come.</summary>
     public void GetDrawLottery()
     {

@@ -19,8 +19,8 @@ public sealed class AccountManageWin : CredentialsWindow<AccountManageWin>
     public override void DismissPanel()
     {
         base.DismissPanel();
-        if (Stage.Find(nameof(SettingWin)) == null && CommonData.player_online_info.FreeDrawLotteryNum != 0)
-            LotteryWheelWin.OpenWindow();
+        if (Stage.Find(nameof(SettingWin)) == null)
+            DrawInfoWin.OfferFreeDraws();
     }
 
     public void MailAccountRst(byte[] body)

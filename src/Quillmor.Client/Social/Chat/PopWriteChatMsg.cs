@@ -15,8 +15,7 @@ public sealed class PopWriteChatMsg : Window<PopWriteChatMsg>
     public override void DismissPanel()
     {
         base.DismissPanel();
-        if (CommonData.player_online_info.FreeDrawLotteryNum != 0)
-            LotteryWheelWin.OpenWindow();
+        DrawInfoWin.OfferFreeDraws();
     }
 
     protected override Node Layout() =>
