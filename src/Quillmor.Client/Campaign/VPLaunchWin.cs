@@ -16,9 +16,6 @@ public sealed partial class VPLaunchWin : Window<VPLaunchWin>
     /// <summary>The server-control value from which the whole chart shows.</summary>
     private const uint LongChartValue = 11;
 
-    /// <summary>A frame's move below this many pixels is dropped, so that a resting finger does not creep.</summary>
-    private const float LeastDrag = 3;
-
     private const float ExtraWideInset = 15;
     private const string StagePrefix = "Stage";
 
@@ -100,12 +97,9 @@ public sealed partial class VPLaunchWin : Window<VPLaunchWin>
     public void DragScreen()
     {
         var pointer = Stage.Pointer.Position;
-        float d = pointer.X - lastPosition.X;
-        if (Math.Abs(d) < LeastDrag)
+        if (SidewaysDrag.Step(bg_obj.X, pointer.X - lastPosition.X, xmin, xstart) is not { } x)
             return;
-        float x = Math.Max(Math.Min(bg_obj.X + d, xstart), xmin);
-        lastPosition = pointer;
-        bg_obj.X = x;
+        (bg_obj.X, lastPosition) = (x, pointer);
     }
 
     public void InitialPropertyAdd()

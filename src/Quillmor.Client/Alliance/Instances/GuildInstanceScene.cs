@@ -12,9 +12,6 @@ public sealed partial class GuildInstanceScene : Window<GuildInstanceScene>
     /// <summary>The leftmost place of the map on a 3:2 screen, which other screens widen.</summary>
     private const float NarrowXmin = -656;
 
-    /// <summary>A frame's move below this many units is dropped, so that a resting finger does not creep.</summary>
-    private const float LeastDrag = 3;
-
     private const string stage_str = "Stage";
 
     private readonly GuildInstanceStageItem?[] stage_array = new GuildInstanceStageItem?[GuildInstanceRules.MaxStages];
@@ -51,11 +48,9 @@ public sealed partial class GuildInstanceScene : Window<GuildInstanceScene>
     {
         var pointer = Stage.Pointer.Position;
         float dx = (pointer.X - lastPosition.X) / DeviceUtils.PixelsPerLayoutUnit;
-        if (Math.Abs(dx) < LeastDrag)
+        if (SidewaysDrag.Step(scene_obj.X, dx, xmin, 0) is not { } x)
             return;
-        float x = Math.Max(Math.Min(scene_obj.X + dx, 0), xmin);
-        lastPosition = pointer;
-        scene_obj.X = x;
+        (scene_obj.X, lastPosition) = (x, pointer);
     }
 
     protected override void OnCreate()

@@ -17,6 +17,16 @@ public sealed partial class SoldierDeployWin : ArmyWindow<SoldierDeployWin>
     /// <summary>Called once a launch has been sent. Clearing it is the opener's business.</summary>
     public static Action? StartBattleCallBack { get; set; }
 
+    /// <summary>
+    /// Forgets the callback of a window that goes before its fleet has sailed, so that a later launch from an opener that
+    /// sets none does not call into a window that is gone.
+    /// </summary>
+    public static void ForgetCallBack(Action callBack)
+    {
+        if (StartBattleCallBack == callBack)
+            StartBattleCallBack = null;
+    }
+
     protected override bool IsInTeamDungeon => BTManager.instance.bt_status.nInstanceStatus9 is 1 or 2;
 
     /// <summary>Opens the window with an empty grid.</summary>

@@ -110,8 +110,7 @@ public sealed class MysticWatersInfoWin : Window<MysticWatersInfoWin>
     /// <summary>A launch after this window has gone must not call back into it.</summary>
     public override void DismissPanel()
     {
-        if (SoldierDeployWin.StartBattleCallBack == AttackTargetRst)
-            SoldierDeployWin.StartBattleCallBack = null;
+        SoldierDeployWin.ForgetCallBack(AttackTargetRst);
         base.DismissPanel();
     }
 

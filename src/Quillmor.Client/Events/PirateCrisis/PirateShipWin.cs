@@ -86,8 +86,7 @@ public sealed class PirateShipWin : Window<PirateShipWin>
     /// <summary>A launch callback of this window's that is still set would close a window that is gone, so it goes too.</summary>
     public override void DismissPanel()
     {
-        if (SoldierDeployWin.StartBattleCallBack == AttackTargetRst)
-            SoldierDeployWin.StartBattleCallBack = null;
+        SoldierDeployWin.ForgetCallBack(AttackTargetRst);
         base.DismissPanel();
     }
 

@@ -12,9 +12,6 @@ public sealed partial class BTStageWin : Window<BTStageWin>
     /// <summary>The chart's left drag bound when the window is made: it is 560 units wider than the screen.</summary>
     private const float StartXmin = -560;
 
-    /// <summary>A frame's move below this many units is dropped, so that a resting finger does not creep.</summary>
-    private const float LeastDrag = 3;
-
     /// <summary>Stages above this one show only as far as the server allows.</summary>
     private const uint AlwaysShown = 8;
 
@@ -72,11 +69,9 @@ public sealed partial class BTStageWin : Window<BTStageWin>
     public void DragScreen()
     {
         var pointer = PointerOnChart();
-        float dx = pointer.X - lastPosition.X;
-        if (Math.Abs(dx) < LeastDrag)
+        if (SidewaysDrag.Step(bg_obj.X, pointer.X - lastPosition.X, xmin, xstart) is not { } x)
             return;
-        bg_obj.X = Math.Max(Math.Min(bg_obj.X + dx, xstart), xmin);
-        lastPosition = pointer;
+        (bg_obj.X, lastPosition) = (x, pointer);
     }
 
     protected override void OnCreate()
