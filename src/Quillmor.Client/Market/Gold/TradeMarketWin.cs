@@ -11,7 +11,7 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
 {
     public const int item_num_max = 10;
 
-    /// <summary>A page shows at least this many rows, empty ones included.</summary>
+    /// <summary>A page that has offers shows at least this many rows, empty ones included.</summary>
     private const int LeastRows = 6;
 
     private const float GoldWidth = 70, PriceWidth = 56;
@@ -82,7 +82,10 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
 
     public void OpenSellGoldWin() => SellGoldWin.OpenWindow().RevealPanel();
 
-    /// <summary>Fills the ten rows from the manager's list: a page of all offers, or a page of the player's own.</summary>
+    /// <summary>
+    /// Fills the ten rows from the manager's list: a page of all offers, or a page of the player's own. A short page is
+    /// filled up with empty rows; with no offer at all the list says that it is empty.
+    /// </summary>
     public void InitialPanelData()
     {
         trade_panel.Active = true;
@@ -93,7 +96,7 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
         for (int i = 0; i < item_num_max; i++)
         {
             var row = trade_item_array[i];
-            row.Node.Active = i < Math.Max(shown, LeastRows);
+            row.Node.Active = shown > 0 && i < Math.Max(shown, LeastRows);
             if (row.Node.Active)
                 row.InitialData(i < shown ? deals[i] : default);
         }
