@@ -108,8 +108,11 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
 
     /// <summary>The header of the list, with the columns of <see cref="SellGoldItem"/>.</summary>
     internal static Node Header() =>
-        ListHeader(Caption("Gold").Wide(GoldWidth + 18), Caption("Per 1K gold").Wide(PriceWidth + 18),
-            Caption("Price").Wide(PriceWidth + 18).Growing());
+        ListHeader(Caption("Gold").Right().Wide(GoldWidth + IconColumn), Caption("Per 1,000").Right().Wide(PriceWidth + IconColumn),
+            Caption("Total").Right().Wide(PriceWidth + IconColumn), Space().Growing());
+
+    /// <summary>The room of an amount's icon, which stands behind it.</summary>
+    internal const float IconColumn = 18;
 
     internal static float GoldColumn => GoldWidth;
 
@@ -187,11 +190,15 @@ public sealed class SellGoldItem : View
 
     protected override Node Layout() =>
         CardRow(
-            Icon(KelCmn.GetGoldIconName(), 14).Keep(out gold_icon), Number(out gold_label).Wide(TradeMarketWin.GoldColumn),
-            Icon("diamond_icon", 14).Keep(out unit_price_icon), Number(out unit_price_label).Wide(TradeMarketWin.PriceColumn),
-            Icon("diamond_icon", 14).Keep(out total_price_icon), Number(out total_price_name).Wide(TradeMarketWin.PriceColumn),
+            Amount(out gold_label, nameof(gold_label), KelCmn.GetGoldIconName(), out gold_icon, TradeMarketWin.GoldColumn),
+            Amount(out unit_price_label, nameof(unit_price_label), "diamond_icon", out unit_price_icon, TradeMarketWin.PriceColumn),
+            Amount(out total_price_name, nameof(total_price_name), "diamond_icon", out total_price_icon, TradeMarketWin.PriceColumn),
             Spacer(),
             Layers(TextButton(out buy_btn, "Buy", BuyTrade).Small().Diamond(),
                     TextButton(out revoke_btn, "Withdraw", RevokeTrade).Small().Quiet())
                 .Wide(60));
+
+    /// <summary>A number of a column with its icon behind it.</summary>
+    private static Node Amount(out Label label, string field, string icon, out Node iconNode, float width) =>
+        Row(Number(out label, "", field).Wide(width), Icon(icon, 14).Keep(out iconNode)).Wide(width + TradeMarketWin.IconColumn);
 }
