@@ -104,9 +104,24 @@ public sealed class GoldMarketTests : IDisposable
         var (head, first) = Page(again, 0, 2);
         var (_, second) = Page(again, 1, 2);
         Assert.Equal((2, 2), (first.Length, second.Length));
-        Assert.True(head.nTotalNum3 >= 4);
+        Assert.Equal(4u, head.nTotalNum3);
         Assert.True(first.Concat(second).Select(deal => deal.nPrice3).SequenceEqual(first.Concat(second).Select(deal => deal.nPrice3).Order()));
         Assert.Empty(Page(again, head.nTotalNum3, 10).Deals);
+    }
+
+    [Fact]
+    public void Computer_run_commanders_keep_a_few_fair_offers_up_so_that_a_lone_player_finds_gold()
+    {
+        using var world = new TestServer(populated: true);
+        var lone = world.NewPlayer();
+        lone.Stage(player => player.Grant(Goods.Diamonds(Diamonds)));
+        var deals = Page(lone, 0, 50).Deals;
+        Assert.Equal(3, deals.Length);
+        Assert.All(deals, deal => Assert.True(deal.nPrice3 is >= 5 and <= 10 && deal.nGold2 % 1000 == 0
+            && deal.nTotalPrice4 == deal.nGold2 / 1000 * deal.nPrice3 && deal.nAccountID5 != lone.Id));
+
+        Assert.Equal(0, Code(lone.Ask(Purchase(deals[0].nTransactionID1))));
+        Assert.Equal(3, Page(world.LogInAgain(lone), 0, 50).Deals.Length);
     }
 
     private static class Command
