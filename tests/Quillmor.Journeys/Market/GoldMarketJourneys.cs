@@ -29,6 +29,7 @@ public class GoldMarketJourneys
         Assert.Equal(("3000", "7", "21"), (seller.Text("item00/gold_label"), seller.Text("item00/unit_price_label"),
             seller.Text("item00/total_price_name")));
         ulong offer = seller.Read(() => TradeMarketManager.instance.TradeDataList[0].nTransactionID1);
+        uint earned = seller.Diamonds();
 
         uint diamonds = buyer.Diamonds();
         buyer.Click("Market").Click("Trade").Click("Gold market").Expect("TradeMarketWin");
@@ -43,9 +44,27 @@ public class GoldMarketJourneys
         Assert.InRange(buyer.Gold() - gold, 3000u, 3010u);
         Assert.DoesNotContain(buyer.Read(() => TradeMarketManager.instance.TradeDataList), deal => deal.nTransactionID1 == offer);
 
-        seller.Wait(1).Click("Mine").Click("Mine").Expect("Nobody offers gold.");
+        Assert.Equal(earned + 21, seller.Wait(1).Diamonds());
+        seller.Click("Mine").Click("Mine").Expect("Nobody offers gold.");
         buyer.ExpectAgreement();
         seller.ExpectAgreement();
+    }
+
+    [Fact]
+    public void Of_two_buyers_at_one_offer_the_later_is_told_that_it_is_gone()
+    {
+        using var first = Game.NewPlayer();
+        using var second = first.AnotherPlayer("Ingrid");
+        foreach (var buyer in new[] { first, second })
+            buyer.Click("Market").Click("Trade").Click("Gold market").Expect("TradeMarketWin").Click("Buy", near: "item00");
+        Assert.Equal(first.Text("gold_label"), second.Text("gold_label"));
+
+        first.Click("TradeMarketBuyGoldWin/Buy").Expect("You bought");
+        uint diamonds = second.Diamonds();
+        second.Click("TradeMarketBuyGoldWin/Buy").Expect("That offer has been taken or withdrawn.").ExpectNo("TradeMarketBuyGoldWin");
+        Assert.Equal(diamonds, second.Diamonds());
+        second.Click("OK").Expect("TradeMarketWin").ExpectAgreement();
+        first.ExpectAgreement();
     }
 
     [Fact]
