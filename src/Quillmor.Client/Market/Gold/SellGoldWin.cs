@@ -35,7 +35,7 @@ public sealed class SellGoldWin : Window<SellGoldWin>
 
     /// <summary>
     /// Sends the offer. A commander below the lowest level, or with no cap in the sale-cap table, is told the level to reach;
-    /// an amount of 0 asks for one.
+    /// an amount of 0 asks for one, or says that the stores hold less than the smallest sale.
     /// </summary>
     public void SellGold()
     {
@@ -50,7 +50,8 @@ public sealed class SellGoldWin : Window<SellGoldWin>
         uint amount = KelCmn.IsNumeric(num_input.Text) ? MarketRules.ParseAmount(num_input.Text) : 0;
         if (amount == 0)
         {
-            KelCmn.ShowWarnWindow(MB_TEXT.GOLD_SELL_AMOUNT_NONE);
+            bool poor = CommonData.player_online_info.Gold < (uint)Math.Max(1, min_gold_num);
+            KelCmn.ShowWarnWindow(poor ? MB_TEXT.GOLD_NOT_ENOUGH : MB_TEXT.GOLD_SELL_AMOUNT_NONE);
             return;
         }
 
