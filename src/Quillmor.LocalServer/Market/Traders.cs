@@ -4,7 +4,7 @@ namespace Quillmor.LocalServer.Market;
 
 /// <summary>
 /// The computer-run side of the market, so that a lone player meets one: traders keep offers in every pair of resources and
-/// take a person's fair offers after a while, and computer-run members of a person's alliance ask for resources and bring
+/// a few of gold, and take a person's fair resource offers after a while, and computer-run members of a person's alliance ask for resources and bring
 /// what the person asks for. Every move goes through the rules that a person's request takes.
 /// </summary>
 public static class Traders
