@@ -19,6 +19,7 @@ public sealed partial class ItemsManager
             (UseItemType.RANDOMMOVE, _) => () => UseRandomMoveItem(id),
             (UseItemType.MOVECITY, _) => () => MoveCityWin.OpenWindow(),
             (UseItemType.CHANGEHEAD, _) => () => ChangeHeadWin.OpenWindow(),
+            (UseItemType.DRAGON_EGG, _) => () => UseDragonEggWin.OpenWindow().InitialData(sNowItemInfo),
             (UseItemType.CHANGENAME, ItemExcelID.MODIFY_CHAR_NAME) => () => ChangeNameWin.OpenWindow().InitialCharData(),
             (UseItemType.CHANGENAME, ItemExcelID.MODIFY_GUILD_NAME) => () => ChangeNameWin.OpenWindow().InitialGuildData(),
             (UseItemType.MEDAL, ItemExcelID.ADD_COM) => SkillManager.instance.OpenAddComWin,

@@ -175,6 +175,8 @@ public sealed partial class MarketWin : BuildingWindow<MarketWin>
     }
 
     /// <summary>The own-offers box fetches the first page again, with the box's new state.</summary>
+    public void OpenGoldMarket() => BuildingManager.instance.OpenTradeMarketWin();
+
     public void CheckMyOffer()
     {
         now_page_num = 1;

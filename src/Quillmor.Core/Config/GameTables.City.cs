@@ -15,6 +15,7 @@ public sealed partial class GameTables
     public WorkShopCrystalItem WorkShopCrystalItem_Info { get; private set; }
     public MarketConfig MarketConfig_Cfg { get; private set; }
     public Dictionary<uint, MarketInfo> MarketInfo_Map { get; } = [];
+    public Dictionary<uint, GoldMarketLevel> GoldMarketLevel_Map { get; } = [];
     public Dictionary<string, CityResInfo> CityResInfo_Map { get; } = [];
     public List<WorldResInfo> WorldResInfo_List { get; } = [];
     public Dictionary<uint, BuildQueue> BuildQueue_Map { get; } = [];
@@ -67,6 +68,9 @@ public sealed partial class GameTables
         Level: row.UInt("Level"), CaravanNum: row.UInt("CaravanNum"), Capacity: row.UInt("Capacity"),
         SpeedUp: row.Float("SpeedUp"), AllianceTradeNum: row.UInt("AllianceTradeNum"),
         AllianceTradeCapacity: row.UInt("AllianceTradeCapacity")));
+
+    public void InitialGoldMarketLevel() => Fill(GoldMarketLevel_Map, "gold_market", it => it.LordLevel, row => new(
+        LordLevel: row.UInt("LordLevel"), GoldSellMax: row.Int("GoldSellMax")));
 
     public void InitialCityResInfo() => Fill(CityResInfo_Map, "res_building", it => Key(it.Type, it.Level), row => new(
         Type: row.UInt("Type"), Level: row.UInt("Level"), Production: row.UInt("Production"),

@@ -3,7 +3,6 @@ namespace Quillmor.Core.Config;
 // Tables that start-up does not load: their stores stay empty.
 public sealed partial class GameTables
 {
-    public Dictionary<uint, GoldMarketLevel> GoldMarketLevel_Map { get; } = [];
     public int CreateAllianceGold { get; private set; }
     public int AllianceContributeRate { get; private set; }
     public Dictionary<int, AllianceInfo> AllianceInfo_Map { get; } = [];

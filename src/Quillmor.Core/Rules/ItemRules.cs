@@ -27,8 +27,8 @@ public static class ItemRules
     {
         UseItemType.RESOURCE or UseItemType.CHEST =>
             Groups(item.ItemStr, 2).Select(pair => new ChestEntry(KindOfId(pair[0]), pair[0], pair[1])),
-        UseItemType.ARMYCHEST =>
-            Groups(item.ItemStr, 3).Select(stack => new ChestEntry(ContentKind.Ships, stack[0], stack[2], stack[1])),
+        UseItemType.ARMYCHEST => Ships(item.ItemStr),
+        UseItemType.DRAGON_EGG when item.ItemStr.Split(',') is [_, var hatched] => Ships(hatched),
         UseItemType.RANDOMCHEST when item.ItemStr.Split(',') is [var certain, var drawn] =>
         [
             .. Groups(certain, 3).Select(Prize),
@@ -37,9 +37,19 @@ public static class ItemRules
         _ => [],
     };
 
+    /// <summary>What hatching one pod costs besides the pod: an item and how many of it; null when the row is broken.</summary>
+    public static (uint Item, uint Count)? HatchCost(this ItemInfo item) =>
+        (UseItemType)item.UseType == UseItemType.DRAGON_EGG && item.Parameters(2) is [var cost, var count] && count > 0
+            ? (cost, count)
+            : null;
+
     /// <summary>The first fields of the text, as in status*seconds or id*medals; null unless all are numbers.</summary>
     public static uint[]? Parameters(this ItemInfo item, int count) =>
         Numbers((item.ItemStr ?? "").Split(',')[0].Split('*').Take(count), count);
+
+    /// <summary>Stacks of kind*level*count.</summary>
+    private static IEnumerable<ChestEntry> Ships(string list) =>
+        Groups(list, 3).Select(stack => new ChestEntry(ContentKind.Ships, stack[0], stack[2], stack[1]));
 
     /// <summary>The whole groups of a list; one with a field that is no number is skipped.</summary>
     private static IEnumerable<uint[]> Groups(string list, int size) =>

@@ -4,7 +4,7 @@ namespace Quillmor.LocalServer.Market;
 
 /// <summary>
 /// The computer-run side of the market, so that a lone player meets one: traders keep offers in every pair of resources and
-/// take a person's fair offers after a while, and computer-run members of a person's alliance ask for resources and bring
+/// a few of gold, and take a person's fair resource offers after a while, and computer-run members of a person's alliance ask for resources and bring
 /// what the person asks for. Every move goes through the rules that a person's request takes.
 /// </summary>
 public static class Traders
@@ -17,6 +17,9 @@ public static class Traders
 
     /// <summary>The larger offers stay within this many steps.</summary>
     private const int LargeSteps = 30;
+
+    /// <summary>Gold offers that the traders keep on the gold market, each of this many steps at most.</summary>
+    private const int GoldOffers = 3, GoldSteps = 10;
 
     /// <summary>Open requests that the computer-run members of an alliance keep.</summary>
     private const int RequestsPerAlliance = 2;
@@ -60,6 +63,7 @@ public static class Traders
     {
         var world = person.World;
         world.Afterwards(() => StockOffers(world));
+        world.Afterwards(() => StockGold(world));
         if (person.Character.AllianceId != 0)
             world.Afterwards(() => AskAllies(world.Player(person.Id)));
     }
@@ -111,6 +115,30 @@ public static class Traders
             nRequireResType5 = asked,
             nRequireResNum6 = ask,
         }));
+    }
+
+    /// <summary>Traders who may sell gold keep a few offers of it up, at a price of their own choosing.</summary>
+    private static void StockGold(World world)
+    {
+        var tables = world.Tables;
+        uint step = GoldMarketRules.StepOf(tables);
+        int open = world.Of<GoldOffer>().Where(offer => world.Player(offer.SellerId).Character.IsComputer).Count;
+        if (step == 0 || open >= GoldOffers)
+            return;
+        var sellers = world.Rivals(card => GoldMarketRules.MaySell(tables, card.Level));
+        for (int i = open; i < GoldOffers && sellers.Count > 0; i++)
+        {
+            var seller = world.Dice.Pick(sellers);
+            sellers.Remove(seller);
+            uint cap = (uint)Math.Max(0, tables.GetGoldSellNumByCharLevel(seller.Character.Level));
+            uint steps = Math.Min(Math.Min(cap, seller.Balance(GoodKind.Gold)) / step, GoldSteps);
+            if (steps == 0)
+                continue;
+            uint gold = (uint)world.Dice.Between(1, (int)steps) * step;
+            uint price = (uint)world.Dice.Between((int)GoldMarketRules.LowestPrice, (int)GoldMarketRules.HighestPrice);
+            ulong id = seller.Id;
+            world.Afterwards(() => GoldMarket.Post(world.Player(id), new() { nGold3 = gold, nPrice4 = price }));
+        }
     }
 
     /// <summary>The computer-run members of the person's alliance keep a few small requests open.</summary>

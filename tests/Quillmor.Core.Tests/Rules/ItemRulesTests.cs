@@ -15,11 +15,25 @@ public class ItemRulesTests
     [InlineData(UseItemType.RANDOMCHEST, "1*8000*1", "")]
     [InlineData(UseItemType.RANDOMCHEST, "1*8000*1,4*2*101*1,", "")]
     [InlineData(UseItemType.STATUS, "5*28800", "")]
+    [InlineData(UseItemType.DRAGON_EGG, "8000*10,4*105*2*4*110*1", "Ships 4/105 x2, Ships 4/110 x1")]
+    [InlineData(UseItemType.DRAGON_EGG, "8000*10", "")]
     public void Only_whole_groups_of_numbers_are_contents(UseItemType type, string text, string expected)
     {
         var entries = new ItemInfo { UseType = (uint)type, ItemStr = text }.Contents();
 
         Assert.Equal(expected,
             string.Join(", ", entries.Select(it => $"{it.Kind} {it.Id}{it.Level:/0;;''} x{it.Count}{it.Weight: @0}")));
+    }
+
+    [Theory]
+    [InlineData("8000*10,4*105*2", 8000u, 10u)]
+    [InlineData("8000*0,4*105*2", null, null)]
+    [InlineData("8000,4*105*2", null, null)]
+    [InlineData("x*10,4*105*2", null, null)]
+    public void A_pod_costs_the_first_pair_of_its_text(string text, uint? item, uint? count)
+    {
+        var cost = new ItemInfo { UseType = (uint)UseItemType.DRAGON_EGG, ItemStr = text }.HatchCost();
+
+        Assert.Equal(item is { } id ? (id, count!.Value) : null, cost);
     }
 }

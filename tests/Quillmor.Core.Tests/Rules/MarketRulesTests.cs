@@ -48,4 +48,12 @@ public class MarketRulesTests
         Assert.Equal(1800u, MarketRules.LegSeconds(Config, default));
         Assert.Equal(1500u, MarketRules.LegSeconds(Config, new MarketInfo(10, 2, 126000, 0.2f, 4, 63200)));
     }
+
+    [Theory]
+    [InlineData(3000u, 7u, 1000u, 21u)]
+    [InlineData(3999u, 7u, 1000u, 21u)]
+    [InlineData(3000u, 7u, 0u, 0u)]
+    [InlineData(uint.MaxValue, 10u, 1u, 0u)]
+    public void A_gold_offer_costs_its_price_for_each_whole_step_and_nothing_that_would_not_fit(
+        uint gold, uint price, uint step, uint total) => Assert.Equal(total, GoldMarketRules.TotalPrice(gold, price, step));
 }

@@ -1,11 +1,107 @@
 using Quillmor.Client.Market;
 using Quillmor.Core.Protocol.STCCMD;
+using Quillmor.LocalServer.Economy;
 
 namespace Quillmor.Journeys.Market;
 
-/// <summary>Nothing in the game opens the gold market, so these open it from test code and feed it replies.</summary>
 public class GoldMarketJourneys
 {
+    private const uint SellerLevel = 10;
+
+    [Fact]
+    public void Gold_put_up_at_the_market_is_bought_by_another_commander_and_both_sides_agree()
+    {
+        using var seller = Game.NewPlayer();
+        using var buyer = seller.AnotherPlayer("Ingrid");
+        seller.Arrange(player =>
+        {
+            player.Character.Level = SellerLevel;
+            player.PushAttributes();
+        });
+
+        seller.Click("Market").Click("Trade").Click("Gold market").Expect("TradeMarketWin").Click("Sell gold");
+        seller.Fill("num_input", "3000").Key("Enter").Fill("price_input", "7").Key("Enter");
+        Assert.Equal("21", seller.Text("SellGoldWin/total_label"));
+        uint gold = seller.Gold();
+        seller.Click("Put up for sale").ExpectNo("SellGoldWin").Expect("3000 gold is on the market for 21 diamonds.");
+        Assert.InRange(gold - seller.Gold(), 2990u, 3000u);
+        seller.Click("Mine").Expect("Withdraw");
+        Assert.Equal(("3000", "7", "21"), (seller.Text("item00/gold_label"), seller.Text("item00/unit_price_label"),
+            seller.Text("item00/total_price_name")));
+        ulong offer = seller.Read(() => TradeMarketManager.instance.TradeDataList[0].nTransactionID1);
+        uint earned = seller.Diamonds();
+
+        uint diamonds = buyer.Diamonds();
+        buyer.Click("Market").Click("Trade").Click("Gold market").Expect("TradeMarketWin");
+        int row = buyer.Read(() => TradeMarketManager.instance.TradeDataList.FindIndex(deal => deal.nTransactionID1 == offer));
+        Assert.True(row >= 0);
+        buyer.Click("Buy", near: $"item{row:D2}").Expect("TradeMarketBuyGoldWin");
+        Assert.Equal(("3000", "21", $"{diamonds}"), (buyer.Text("gold_label"), buyer.Text("total_price_label"),
+            buyer.Text("DiamondNum")));
+        gold = buyer.Gold();
+        buyer.Click("TradeMarketBuyGoldWin/Buy").ExpectNo("TradeMarketBuyGoldWin").Expect("You bought 3000 gold for 21 diamonds.");
+        Assert.Equal(diamonds - 21, buyer.Diamonds());
+        Assert.InRange(buyer.Gold() - gold, 3000u, 3010u);
+        Assert.DoesNotContain(buyer.Read(() => TradeMarketManager.instance.TradeDataList), deal => deal.nTransactionID1 == offer);
+
+        Assert.Equal(earned + 21, seller.Wait(1).Diamonds());
+        seller.Click("Mine").Click("Mine").Expect("Nobody offers gold.");
+        buyer.ExpectAgreement();
+        seller.ExpectAgreement();
+    }
+
+    [Fact]
+    public void Of_two_buyers_at_one_offer_the_later_is_told_that_it_is_gone()
+    {
+        using var first = Game.NewPlayer();
+        using var second = first.AnotherPlayer("Ingrid");
+        foreach (var buyer in new[] { first, second })
+            buyer.Click("Market").Click("Trade").Click("Gold market").Expect("TradeMarketWin").Click("Buy", near: "item00");
+        Assert.Equal(first.Text("gold_label"), second.Text("gold_label"));
+
+        first.Click("TradeMarketBuyGoldWin/Buy").Expect("You bought");
+        uint diamonds = second.Diamonds();
+        second.Click("TradeMarketBuyGoldWin/Buy").Expect("That offer has been taken or withdrawn.").ExpectNo("TradeMarketBuyGoldWin");
+        Assert.Equal(diamonds, second.Diamonds());
+        second.Click("OK").Expect("TradeMarketWin").ExpectAgreement();
+        first.ExpectAgreement();
+    }
+
+    [Fact]
+    public void A_low_commander_is_told_the_level_and_own_offers_beyond_ten_are_paged_and_withdrawn()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("Market").Click("Trade").Click("Gold market").Click("Sell gold").Click("Put up for sale");
+        game.Expect("Reach commander level 5 to sell gold.").Click("OK");
+        game.Arrange(player =>
+        {
+            player.Character.Level = SellerLevel;
+            player.Grant(Goods.Resources(gold: 20_000));
+            player.PushAttributes();
+        }).Key("Escape").Click("Sell gold").Click("Put up for sale").Expect("Choose how much gold to sell.").Click("OK");
+
+        game.Fill("price_input", "99999999999").Key("Enter");
+        Assert.Equal("10", game.Text("price_input"));
+        game.Fill("num_input", "99999999999").Key("Enter");
+        Assert.Equal("20000", game.Text("num_input"));
+        game.Click("Put up for sale").ExpectNo("SellGoldWin");
+        for (int i = 0; i < 10; i++)
+        {
+            game.Arrange(player => player.Grant(Goods.Resources(gold: 1000))).Click("Sell gold");
+            game.Fill("num_input", "1000").Key("Enter").Click("Put up for sale").ExpectNo("SellGoldWin");
+        }
+
+        game.Click("Mine").Expect("Withdraw");
+        Assert.Equal("1/2", game.Text("TradeMarketWin/page_num"));
+        game.Click("next_btn").Expect("2/2");
+        Assert.Equal("1000", game.Text("item00/gold_label"));
+        uint gold = game.Gold();
+        game.Click("Withdraw", near: "item00").Expect("1000 gold is back in your stores.");
+        Assert.InRange(game.Gold() - gold, 1000u, 1010u);
+        Assert.Equal("1/1", game.Wait(3).Text("TradeMarketWin/page_num"));
+        game.ExpectAgreement();
+    }
+
     [Fact]
     public void A_short_page_shows_six_rows_and_a_long_one_its_first_ten()
     {
@@ -15,7 +111,7 @@ public class GoldMarketJourneys
 
         int Rows(int deals) => game.Read(() =>
         {
-            var reply = new STC_GAMECMD_GET_SELF_GOLD_DEAL_T { nNum2 = (uint)deals };
+            var reply = new STC_GAMECMD_GET_GOLD_DEAL_T { nTotalNum3 = (uint)deals, nNum4 = (uint)deals };
             var body = Wire.Write(reply).Concat(Wire.WriteAll(Enumerable.Range(1, deals).Select(i => new GoldMarketDeal_T
             {
                 nTransactionID1 = (ulong)i,
@@ -24,26 +120,14 @@ public class GoldMarketJourneys
                 nTotalPrice4 = 5000,
                 nAccountID5 = i == 1 ? me : 7,
             }))).ToArray();
-            TradeMarketManager.instance.ReqSelfTradeListRst(body);
+            TradeMarketManager.instance.ReqTradeListRst(body);
             return TradeMarketWin.Opened!.Node.FindChild("trade_grid")!.Children.Count(row => row.Active);
         });
 
         Assert.Equal(6, Rows(3));
         Assert.Equal(7, Rows(7));
         Assert.Equal(10, Rows(12));
-        Assert.Equal("1/1", game.Text("TradeMarketWin/page_num"));
+        Assert.Equal("1/2", game.Text("TradeMarketWin/page_num"));
         game.Expect("Withdraw").Expect("Buy");
-    }
-
-    [Fact]
-    public void A_gold_price_is_five_to_ten_and_a_number_beyond_32_bits_is_ten()
-    {
-        using var game = Game.NewPlayer();
-        game.Inside(() => SellGoldWin.OpenWindow().RevealPanel()).Wait(0.5);
-        foreach (var (typed, price) in new[] { ("3", "5"), ("11", "10"), ("7", "7"), ("99999999999", "10") })
-        {
-            game.Fill("price_input", typed).Key("Enter");
-            Assert.Equal(price, game.Text("price_input"));
-        }
     }
 }

@@ -1,5 +1,7 @@
+using Quillmor.Client.Items;
 using Quillmor.Client.MechWar;
 using Quillmor.Journeys.Marches;
+using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Events;
 using Quillmor.LocalServer.MechWar;
 using Quillmor.LocalServer.Players;
@@ -115,6 +117,32 @@ public class MechWarJourneys
         Assert.True(game.OnServer(player => MechWarEvent.Bosses(player.World, 1).Count) > MechWarWin.item_num_max);
         Assert.Equal(0u, game.OnServer(player => Standings.PointsOf(player, MechWarEvent.ExcelId, 1)));
         game.ExpectAgreement();
+    }
+
+    [Fact]
+    public void A_milestone_pays_a_pod_which_the_bag_hatches_into_mechs()
+    {
+        using var game = Game.NewPlayer();
+        game.Arrange(player =>
+        {
+            MechWarEvent.Credit(player, Nearest(player), 20);
+            player.Grant(Goods.Item((uint)ItemExcelID.MEDAL, 25));
+        });
+        Assert.Contains(game.OnServer(player => player.World.Of<Mail>().All().Where(mail => mail.OwnerId == player.Id)
+            .SelectMany(mail => mail.Award).ToList()), good => good is { Kind: GoodKind.Item, Id: (uint)ItemExcelID.NORMAL_DRAGON_EGG });
+        game.Click("Mail").Click("System");
+        while (game.Shows("Claim"))
+            game.Click("Claim").Wait(1);
+        game.Click("close_btn");
+        uint medals = game.Read(() => ItemsManager.instance.GetItem((uint)ItemExcelID.MEDAL).nNum2);
+
+        game.Click("Items").Click("Bag").Click("Other").Click("use_btn", near: "Mech Pod").Expect("UseDragonEggWin");
+        Assert.Equal($"10/{medals}", game.Text("cost_label"));
+        game.Click("UseDragonEggWin/Open").Expect("The pod is open. New mechs have joined your fleet!").ExpectNo("UseDragonEggWin");
+        Assert.Equal(medals - 10, game.Read(() => ItemsManager.instance.GetItem((uint)ItemExcelID.MEDAL).nNum2));
+        Assert.Equal(2u, game.OnServer(player => (uint)player.Roster.Ships.Where(stack => stack is { Kind: 4, Level: 105 })
+            .Sum(stack => stack.Count)));
+        game.ExpectNo("Mech Pod").ExpectAgreement();
     }
 
     /// <summary>The weakest mech, and of those the nearest: the one that a new city gets beside it.</summary>

@@ -3,6 +3,7 @@ using Microsoft.Data.Sqlite;
 using Quillmor.Core.Rules;
 using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.City;
+using Quillmor.LocalServer.Market;
 using Quillmor.LocalServer.Quests;
 using Quillmor.LocalServer.Research;
 
@@ -80,6 +81,24 @@ public sealed class SavedWorldTests : IDisposable
             Assert.Equal("Blackwater", player.Timers<March>().Single().TargetName);
             Assert.Equal("Harwick", player.Threats.Single().TargetName);
             Assert.Equal("Isolde", world.Of<Character>()[player.Guests.Single().OwnerId].Name);
+        });
+    }
+
+    [Fact]
+    public void A_world_saved_before_the_gold_market_opens_with_an_empty_market_where_its_commanders_sell_gold()
+    {
+        string saved = Saved(1);
+        using var server = new TestServer(start: DateTimeOffset.FromUnixTimeSeconds(SavedAt(saved)), savedWorld: saved);
+
+        server.Servers.Run(world =>
+        {
+            Assert.Equal(0, world.Of<GoldOffer>().Count);
+            var player = world.FindPlayer("Harwick")!;
+            player.Character.Level = Math.Max(player.Character.Level, 10);
+            uint gold = player.Balance(GoodKind.Gold);
+            var put = GoldMarket.Post(player, new() { nGold3 = 2000, nPrice4 = 6 });
+            Assert.Equal(put.nTransactionID3, world.Of<GoldOffer>().Find(GoldOffer.BySeller, player.Id).Single().Id);
+            Assert.Equal(gold - 2000, player.Balance(GoodKind.Gold));
         });
     }
 

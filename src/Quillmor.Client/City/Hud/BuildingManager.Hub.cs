@@ -52,7 +52,7 @@ partial class BuildingManager
 
     public void OpenTradeMarket() => MarketObj?.OpenMarketWin();
 
-    public void OpenTradeMarketWin() => KelCmn.ShowWarnWindow(MB_TEXT.TRADE_MARKET_RECENT_OPEN);
+    public void OpenTradeMarketWin() => TradeMarketWin.OpenWindow().RevealPanel();
 
     public void OpenLimitShopWin() => LimitShopManager.instance.OpenLimitShopWin();
 

@@ -2,76 +2,121 @@ using Quillmor.Core.Protocol.STCCMD;
 
 namespace Quillmor.Client.Market;
 
-/// <summary>The gold offers, ten a page, with the player's own among them to withdraw.</summary>
+/// <summary>
+/// The gold offers, ten a page, cheapest first, with the player's own among them to withdraw. "Mine" lists only the
+/// player's own offers, which come whole and are paged here.
+/// </summary>
 [Template(PrefabName.TradeMarketWin)]
 public sealed class TradeMarketWin : Window<TradeMarketWin>
 {
     public const int item_num_max = 10;
 
-    /// <summary>A page shows at least this many rows, empty ones included.</summary>
+    /// <summary>A page that has offers shows at least this many rows, empty ones included.</summary>
     private const int LeastRows = 6;
+
+    private const float GoldWidth = 70, PriceWidth = 56;
 
     private Node trade_panel = null!;
     private Grid trade_grid = null!;
     private Label page_num = null!;
+    private Checkbox check_mine = null!;
     private readonly SellGoldItem[] trade_item_array = new SellGoldItem[item_num_max];
     private int now_page_num = 1;
-    private bool refresh;
+    private bool refresh, own_mode;
 
     public void RevealPanel()
     {
         now_page_num = 1;
+        own_mode = false;
         refresh = true;
     }
 
     public void GetTradeData()
     {
+        own_mode = false;
+        check_mine.Checked = false;
         trade_panel.Active = false;
         TradeMarketManager.ReqTradeList((uint)now_page_num - 1, item_num_max);
     }
 
     public void GetMyTradeData()
     {
+        own_mode = true;
+        check_mine.Checked = true;
         trade_panel.Active = false;
         TradeMarketManager.ReqSelfTradeList();
     }
 
+    /// <summary>The "Mine" box: the player's own offers from their first page, or all offers from the first page.</summary>
+    public void ToggleMine()
+    {
+        now_page_num = 1;
+        if (check_mine.Checked)
+            GetMyTradeData();
+        else
+            GetTradeData();
+    }
+
+    /// <summary>Asks again for what is shown, after a sale, a purchase or a withdrawal.</summary>
+    public void RefreshList()
+    {
+        if (own_mode)
+            GetMyTradeData();
+        else
+            GetTradeData();
+    }
+
     public void NextPage()
     {
-        if (now_page_num < GetPageNum(TradeMarketManager.instance.total_num))
+        if (now_page_num < PageCount())
             now_page_num++;
-        GetTradeData();
+        Turn();
     }
 
     public void PrevPage()
     {
         if (now_page_num > 1)
             now_page_num--;
-        GetTradeData();
+        Turn();
     }
 
     public void OpenSellGoldWin() => SellGoldWin.OpenWindow().RevealPanel();
 
-    /// <summary>Fills the ten rows from the manager's list; more than ten offers show their first ten.</summary>
+    /// <summary>
+    /// Fills the ten rows from the manager's list: a page of all offers, or a page of the player's own. A short page is
+    /// filled up with empty rows; with no offer at all the list says that it is empty.
+    /// </summary>
     public void InitialPanelData()
     {
         trade_panel.Active = true;
-        int pages = GetPageNum(TradeMarketManager.instance.total_num);
-        now_page_num = Math.Min(now_page_num, pages);
-        var deals = TradeMarketManager.instance.TradeDataList;
+        now_page_num = Math.Min(now_page_num, PageCount());
+        var list = TradeMarketManager.instance.TradeDataList;
+        List<GoldMarketDeal_T> deals = own_mode ? [.. list.Skip((now_page_num - 1) * item_num_max).Take(item_num_max)] : list;
         int shown = Math.Min(deals.Count, item_num_max);
         for (int i = 0; i < item_num_max; i++)
         {
             var row = trade_item_array[i];
-            row.Node.Active = i < Math.Max(shown, LeastRows);
+            row.Node.Active = shown > 0 && i < Math.Max(shown, LeastRows);
             if (row.Node.Active)
                 row.InitialData(i < shown ? deals[i] : default);
         }
 
-        page_num.Text = $"{now_page_num}/{pages}";
+        page_num.Text = $"{now_page_num}/{PageCount()}";
     }
 
     public static int GetPageNum(uint count) => KelCmn.GetPageNum((int)count, item_num_max);
+
+    /// <summary>The header of the list, with the columns of <see cref="SellGoldItem"/>.</summary>
+    internal static Node Header() =>
+        ListHeader(Caption("Gold").Right().Wide(GoldWidth + IconColumn), Caption("Per 1,000").Right().Wide(PriceWidth + IconColumn),
+            Caption("Total").Right().Wide(PriceWidth + IconColumn), Space().Growing());
+
+    /// <summary>The room of an amount's icon, which stands behind it.</summary>
+    internal const float IconColumn = 18;
+
+    internal static float GoldColumn => GoldWidth;
+
+    internal static float PriceColumn => PriceWidth;
 
     protected override void Start()
     {
@@ -97,9 +142,23 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
     protected override Node Layout() =>
         Frame("Gold market", DismissPanel,
             Column(
-                ScrollList(out _, out trade_grid, "Nobody offers gold.").Keep(out trade_panel),
-                Row(Pager(out page_num, PrevPage, NextPage), Spacer(), TextButton("Mine", GetMyTradeData).Small().Quiet(),
-                    TextButton("Sell gold", OpenSellGoldWin).Small())));
+                Row(Muted("Commanders sell gold for diamonds. Prices are for each 1,000 gold."), Spacer(),
+                    Check(out check_mine, "Mine", ToggleMine)),
+                Column(Header(), ScrollList(out _, out trade_grid, "Nobody offers gold.")).Keep(out trade_panel).Growing(),
+                Row(Pager(out page_num, PrevPage, NextPage), Spacer(), TextButton("Sell gold", OpenSellGoldWin).Small())));
+
+    private int PageCount() => own_mode
+        ? GetPageNum((uint)TradeMarketManager.instance.TradeDataList.Count)
+        : GetPageNum(TradeMarketManager.instance.total_num);
+
+    /// <summary>The player's own offers are all at hand; a page of all offers is asked for, also when it did not change.</summary>
+    private void Turn()
+    {
+        if (own_mode)
+            InitialPanelData();
+        else
+            GetTradeData();
+    }
 }
 
 /// <summary>One gold offer; a zeroed one is an empty row.</summary>
@@ -126,12 +185,20 @@ public sealed class SellGoldItem : View
 
     public void RevokeTrade() => TradeMarketManager.instance.ReqRevokeGoldSale(now_unit.nTransactionID1);
 
+    public void BuyTrade() => TradeMarketBuyGoldWin.OpenWindow()
+        .RevealPanel(now_unit.nTotalPrice4, now_unit.nPrice3, now_unit.nTransactionID1, now_unit.nGold2);
+
     protected override Node Layout() =>
         CardRow(
-            Icon(KelCmn.GetGoldIconName(), 14).Keep(out gold_icon), Number(out gold_label).Wide(50),
-            Icon("diamond_icon", 14).Keep(out unit_price_icon), Number(out unit_price_label).Wide(40),
-            Icon("diamond_icon", 14).Keep(out total_price_icon), Number(out total_price_name).Wide(50),
+            Amount(out gold_label, nameof(gold_label), KelCmn.GetGoldIconName(), out gold_icon, TradeMarketWin.GoldColumn),
+            Amount(out unit_price_label, nameof(unit_price_label), "diamond_icon", out unit_price_icon, TradeMarketWin.PriceColumn),
+            Amount(out total_price_name, nameof(total_price_name), "diamond_icon", out total_price_icon, TradeMarketWin.PriceColumn),
             Spacer(),
-            Layers(TextButton(out buy_btn, "Buy").Small(), TextButton(out revoke_btn, "Withdraw", RevokeTrade).Small().Quiet())
+            Layers(TextButton(out buy_btn, "Buy", BuyTrade).Small().Diamond(),
+                    TextButton(out revoke_btn, "Withdraw", RevokeTrade).Small().Quiet())
                 .Wide(60));
+
+    /// <summary>A number of a column with its icon behind it.</summary>
+    private static Node Amount(out Label label, string field, string icon, out Node iconNode, float width) =>
+        Row(Number(out label, "", field).Wide(width), Icon(icon, 14).Keep(out iconNode)).Wide(width + TradeMarketWin.IconColumn);
 }

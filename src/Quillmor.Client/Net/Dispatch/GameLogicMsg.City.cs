@@ -1,3 +1,4 @@
+using Quillmor.Core.Protocol.STCCMD;
 using static Quillmor.Core.Protocol.GAMECMD.GAME_MSG;
 
 namespace Quillmor.Client.Net;
@@ -94,6 +95,17 @@ public static partial class GameLogicMsg
         GAMECMD_GUILD_MARKET_RESOURCE_TRADE => MarketManager.instance.TradeAllianceResRequestRst,
         GAMECMD_GUILD_MARKET_RESOURCE_BROWSE => MarketManager.instance.GetAllianceTradeResourceDataRst,
         GAMECMD_GUILD_MARKET_RESOURCE_GET_TRADE => MarketManager.instance.GetAllianceResourceTradingDataRst,
+        _ => GoldMarketRow(command),
+    };
+
+    /// <summary>The gold market's numbers come from the older list, below the game's own.</summary>
+    private static Action<byte[]>? GoldMarketRow(GAME_MSG command) => (GAME_SUB_RST)command switch
+    {
+        GAME_SUB_RST.STC_GAMECMD_GET_GOLD_DEAL => TradeMarketManager.instance.ReqTradeListRst,
+        GAME_SUB_RST.STC_GAMECMD_GET_SELF_GOLD_DEAL => TradeMarketManager.instance.ReqSelfTradeListRst,
+        GAME_SUB_RST.STC_GAMECMD_OPERATE_ADD_GOLD_DEAL => TradeMarketManager.instance.ReqSellGoldRst,
+        GAME_SUB_RST.STC_GAMECMD_OPERATE_BUY_GOLD_IN_MARKET => TradeMarketManager.instance.ReqBuyGoldSaleRst,
+        GAME_SUB_RST.STC_GAMECMD_OPERATE_CANCEL_GOLD_DEAL => TradeMarketManager.instance.ReqRevokeGoldSaleRst,
         _ => null,
     };
 }

@@ -45,6 +45,9 @@ public readonly record struct MarketConfig(uint TransportTime, uint SysCancelTim
 public readonly record struct MarketInfo(
     uint Level, uint CaravanNum, uint Capacity, float SpeedUp, uint AllianceTradeNum, uint AllianceTradeCapacity);
 
+/// <summary>The most gold that one offer of a commander of that level or above may hold.</summary>
+public readonly record struct GoldMarketLevel(uint LordLevel, int GoldSellMax);
+
 /// <summary>One level of a resource building; <c>Production</c> is per minute.</summary>
 public readonly record struct CityResInfo(uint Type, uint Level, uint Production, uint Capacity);
 

@@ -1,8 +1,5 @@
 namespace Quillmor.Core.Config;
 
-/// <summary>The most gold that a commander of that level or above may sell.</summary>
-public readonly record struct GoldMarketLevel(uint LordLevel, int GoldSellMax);
-
 /// <summary>One level of the alliance congress.</summary>
 public readonly record struct AllianceInfo(
     int Level, int Development, int MemberNum, int ViceLeaderNum, int ManagerNum, float AddBusinessRate,

@@ -91,8 +91,11 @@ internal sealed class GoodsRules(TableCheck check)
             case UseType.SpeedUp or UseType.Experience or UseType.Energy:
                 contents.Expect(contents.Groups(1).Length == 1, "must be one amount");
                 break;
-            case UseType.Chest or UseType.Pod:
+            case UseType.Chest:
                 Follow(contents, groupSize: 2, items);
+                break;
+            case UseType.Pod:
+                CheckPod(contents);
                 break;
             case UseType.RandomChest:
                 CheckRandomChest(contents);
@@ -101,6 +104,22 @@ internal sealed class GoodsRules(TableCheck check)
                 FollowShips(contents);
                 break;
         }
+    }
+
+    /// <summary>A pod costs one kind of item for each pod, and hatches into ships.</summary>
+    private void CheckPod(Cell contents)
+    {
+        if (contents.Text.Split(',') is not [var cost, var ships])
+        {
+            contents.Expect(false, "must hold exactly one comma");
+            return;
+        }
+
+        foreach (string[] group in contents.Groups(2, cost))
+            contents.Refer(group[0], items);
+        contents.Expect(contents.Groups(2, cost).Length == 1, "must cost one kind of item");
+        foreach (string[] group in contents.Groups(3, ships))
+            contents.Refer($"{group[0]}_{group[1]}", this.ships);
     }
 
     private void CheckRandomChest(Cell contents)
