@@ -140,19 +140,7 @@ public static class GuildInstances
         var instance = Peek(player.World, guild);
         var army = instance.Cleared.Contains(stage.ID) ? [] : StandingArmy(player.Tables, instance, stage);
         var guards = GuardsOf(stage);
-        CombatArmyUnit[] units =
-        [
-            .. Fleet.Of(player.Tables, guards, army).Side.Army.Select(unit => new CombatArmyUnit
-            {
-                nRow1 = unit.nRow1,
-                nCol2 = unit.nCol2,
-                nExcelID3 = unit.nExcelID3,
-                nLevel4 = unit.nLevel4,
-                fAtk5 = unit.fAtk5,
-                fDef6 = unit.fDef6,
-                nNum7 = unit.nNum7,
-            }),
-        ];
+        var units = Fleet.Of(player.Tables, guards, army).Preview();
         return new STC_GAMECMD_GET_ELITE_CHALLENGE_STAGE_INFO_T
         {
             nStage2 = stage.ID,
