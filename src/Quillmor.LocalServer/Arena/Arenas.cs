@@ -90,7 +90,7 @@ public static class Arenas
     {
         Require(request.nSize3 >= 0 && request.nSize3 == request.nArmyData4.Length, UploadResult.RST_ERR_POSITION);
         var defence = Deployments.Read(request.nArmyData4, UploadResult.RST_ERR_POSITION);
-        Require(defence.Length <= BattleLogicManager.MAX_ROW * BattleLogicManager.MAX_COLUMN, UploadResult.RST_POS_TOO_MANY);
+        Require(defence.Length <= ArmyRules.Positions, UploadResult.RST_POS_TOO_MANY);
         bool placed = defence.Length > 0
             && defence.DistinctBy(stack => (stack.nRow1, stack.nCol2)).Count() == defence.Length
             && defence.All(stack => BattleLogicManager.IsOnGrid(stack.nRow1, stack.nCol2) && player.Tables.CanFight(stack));

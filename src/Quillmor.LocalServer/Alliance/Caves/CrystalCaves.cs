@@ -20,9 +20,6 @@ public static class CrystalCaves
 
     private const string ReportTitle = "Driven out of a crystal cave";
 
-    /// <summary>The most stacks of a deployment.</summary>
-    private const int MostStacks = BattleLogicManager.MAX_COLUMN * 2;
-
     [Handles(GAMECMD_GLOBAL_MINE_GET_STATUS)]
     private static STC_GAMECMD_GLOBAL_MINE_GET_STATUS_T Status(Player player)
     {
@@ -309,7 +306,7 @@ public static class CrystalCaves
     {
         int record = Wire.SizeOf<ArmyDeploy>();
         Require(size != 0, none);
-        Require(size > 0 && size % record == 0 && size <= MostStacks * record && block.Length == size, misplaced);
+        Require(size > 0 && size % record == 0 && size <= ArmyRules.Positions * record && block.Length == size, misplaced);
         var ships = Deployments.Read(block, misplaced);
         Require(ships.Length > 0 && player.CanLead(ships) && ships.All(stack => CanFight(player.Tables, stack)), misplaced);
         if (lacking is not null)
