@@ -21,7 +21,7 @@ public static class TreasureTeams
     /// <summary>The tries that a reset gives back.</summary>
     private const uint TriesAfterReset = 1;
 
-    /// <summary>Answers that the Parts give no code for: the team asked about does not exist.</summary>
+    /// <summary>Answers that the reply has no code of its own for: the team asked about does not exist.</summary>
     internal enum Missing { NO_TEAM = -1 }
 
     /// <summary>The player's dungeon, with the tries refilled when a new day has begun.</summary>
