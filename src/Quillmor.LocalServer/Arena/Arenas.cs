@@ -149,8 +149,7 @@ public static class Arenas
     {
         var ladder = LadderOf(player.World);
         uint size = request.nPageSize4 is 0 or > PageSize ? PageSize : request.nPageSize4;
-        var rows = ladder.Order.Skip((int)Math.Min(int.MaxValue, (long)request.nPage3 * size)).Take((int)size)
-            .Select(id => UnitOf(player.World.Player(id), ladder)).ToList();
+        var rows = Pages.Of(ladder.Order, request.nPage3, size).Select(id => UnitOf(player.World.Player(id), ladder)).ToList();
         return new STC_GAMECMD_GET_ARENA_LIST_T { TotalNum2 = (uint)ladder.Order.Count, nNum3 = (uint)rows.Count }.With(rows);
     }
 
