@@ -47,7 +47,12 @@ public sealed partial class BTManager : Manager<BTManager>
 
     private static ulong Own => CommonData.player_online_info.AccountID;
 
-    private bool IsRunning => bt_status.nInstanceStatus9 is (uint)BTInstanceStatus.Running or (uint)BTInstanceStatus.Fighting;
+    /// <summary>Whether the player's team has set out: its run goes on, with or without a fleet out fighting.</summary>
+    public bool IsRunning => bt_status.nInstanceStatus9 is (uint)BTInstanceStatus.Running or (uint)BTInstanceStatus.Fighting;
+
+    /// <summary>Whether the player has ships in the dungeon: placed in a forming team, at home in a run, or fighting.</summary>
+    public bool HasFleetIn =>
+        bt_status.nStatus4 is (uint)BTMemberStatus.Deployed or (uint)BTMemberStatus.Ready or (uint)BTMemberStatus.InBattle;
 
     public void ReqBTStatus() => TcpMsger.Request(new CTS_GAMECMD_GET_BURIED_TREASURE_STATUS_T());
 
@@ -188,8 +193,12 @@ public sealed partial class BTManager : Manager<BTManager>
 
     private void OfferReset() => PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_RESET_BATTLE_NUM.Text(), SureResetTryNum);
 
-    private void LeaveTeam() =>
-        (bt_status.nInstanceStatus9, bt_status.nStatus4, bt_status.nInstanceID2) = ((uint)BTInstanceStatus.Forming, 0, 0);
+    private void LeaveTeam()
+    {
+        bt_status.nInstanceStatus9 = (uint)BTInstanceStatus.Forming;
+        bt_status.nStatus4 = (uint)BTMemberStatus.NotDeployed;
+        bt_status.nInstanceID2 = 0;
+    }
 
     private void HidePrompt()
     {
