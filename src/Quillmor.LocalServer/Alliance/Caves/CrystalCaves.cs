@@ -2,6 +2,7 @@ using static Quillmor.Core.Protocol.GAMECMD.GAME_MSG;
 using AttackResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_START_COMBAT_GLOBAL_MINE_T.enum_rst;
 using ChangeResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_CHANGE_ARMY_DEPLOY_GLOBAL_MINE_T.enum_rst;
 using DefendResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_DEFEND_GLOBAL_MINE_T.enum_rst;
+using GarrisonNotice = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_COMBAT_RESULT_NOTIFY_GLOBAL_MINE_T;
 using ListResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_GLOBAL_MINE_GET_LIST_T.enum_rst;
 using Reason = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_COMBAT_RESULT_GLOBAL_MINE_T.enum_reason;
 using RecallResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_RECALL_ARMY_GLOBAL_MINE_T.enum_rst;
@@ -248,7 +249,7 @@ public static class CrystalCaves
             defender!.Grant(target.Ships.ToShips());
             target.Ships = [];
             cave.Garrisons.Remove(target);
-            defender.Notify(GAMECMD_COMBAT_RESULT_NOTIFY_GLOBAL_MINE, new STC_GAMECMD_COMBAT_RESULT_NOTIFY_GLOBAL_MINE_T { nCombatResult1 = 1 });
+            defender.Notify(GAMECMD_COMBAT_RESULT_NOTIFY_GLOBAL_MINE, new GarrisonNotice { nCombatResult1 = GarrisonNotice.GarrisonBeaten });
             Reports.Post(defender, MAIL_FLAG.MAIL_FLAG_COMBAT, ReportTitle, fight.Log());
         }
 
