@@ -9,7 +9,7 @@ public abstract class GuildRow<TRecord> : View
 /// <summary>What the alliance's lists do alike.</summary>
 internal static class GuildLists
 {
-    public static int PageCount(long records) => KelCmn.GetPageNum((int)records, GuildManager.item_num_max);
+    public static int PageCount(long records) => KelCmn.GetPageNum(records, GuildManager.item_num_max);
 
     /// <summary>One page of the records, counted from 1. A reply that is longer than a page is cut by this too.</summary>
     public static IEnumerable<T> Page<T>(this List<T> records, int number = 1) =>

@@ -16,7 +16,6 @@ public sealed partial class VPLaunchWin : Window<VPLaunchWin>
     /// <summary>The server-control value from which the whole chart shows.</summary>
     private const uint LongChartValue = 11;
 
-    private const float ExtraWideInset = 15;
     private const string StagePrefix = "Stage";
 
     private readonly Node[] stage_array = new Node[VPManager.STAGE_MAX];
@@ -159,7 +158,7 @@ public sealed partial class VPLaunchWin : Window<VPLaunchWin>
                     float b = ScreenClasses.WideMargin - offset;
                     (xmin, xstart) = (xmin - b, b);
                     if (KelCmn.IsIphoneX())
-                        Spread(-ExtraWideInset);
+                        Spread(-ScreenClasses.NotchInset);
                     break;
                 case IPHONE_TYPE.ANDROIDPHONE:
                     Spread(offset);

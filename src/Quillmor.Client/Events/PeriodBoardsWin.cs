@@ -42,10 +42,10 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
     protected abstract ServerEventInfo Settings { get; }
 
     /// <summary>1 for an empty board, else one page per ten entries or part of them.</summary>
-    public static int GetPageNum(int nNum) => nNum < 1 ? 1 : ((nNum - 1) / item_num_max) + 1;
+    public static int GetPageNum(int nNum) => KelCmn.GetPageNum(nNum, item_num_max);
 
     /// <inheritdoc cref="GetPageNum(int)"/>
-    public static int GetPageNum(uint nNum) => GetPageNum((int)Math.Min(nNum, int.MaxValue));
+    public static int GetPageNum(uint nNum) => KelCmn.GetPageNum(nNum, item_num_max);
 
     /// <summary>Draws the tab that is chosen, from the manager's fields.</summary>
     public void InitialData()

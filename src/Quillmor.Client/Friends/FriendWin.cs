@@ -29,7 +29,7 @@ public sealed class FriendWin : Window<FriendWin>
         return window;
     }
 
-    public static int GetPageNum(long nNum) => nNum < 1 ? 1 : (int)(((nNum - 1) / item_num_max) + 1);
+    public static int GetPageNum(long nNum) => KelCmn.GetPageNum(nNum, item_num_max);
 
     public void GetFriendData()
     {

@@ -216,7 +216,7 @@ public sealed partial class MarketWin : BuildingWindow<MarketWin>
 
     public void OpenRechargeWin() => RechargeWinApple.OpenWindow();
 
-    private static int GetPageNum(uint total) => (int)total < 1 ? 1 : (((int)total - 1) / item_num_max) + 1;
+    private static int GetPageNum(uint total) => KelCmn.GetPageNum(total, item_num_max);
 
     private static bool Toggle(Node list, bool open)
     {

@@ -59,7 +59,7 @@ public sealed partial class RankWin : Window<RankWin>
     }
 
     /// <summary>1 for an empty board, else one page per ten entries or part of them.</summary>
-    public static int GetPageNum(uint nNum) => (int)nNum < 1 ? 1 : (((int)nNum - 1) / item_num_max) + 1;
+    public static int GetPageNum(uint nNum) => KelCmn.GetPageNum(nNum, item_num_max);
 
     /// <summary>Redraws the board that is open, after any board's reply.</summary>
     public void InitialData()

@@ -116,22 +116,11 @@ public static class Donations
     [On]
     private static void AddRates(BonusRates rates)
     {
-        if (PropertyOf(rates.Bonus) is not { } property || rates.Player.Guild is not { } guild)
+        if (rates.Property is not { } property || rates.Player.Guild is not { } guild)
             return;
         uint id = (uint)property;
         rates.Add(BonusSource.Alliance, rates.Player.Tables.GetGuildTechInfo(id, guild.Peek(id).Level).Effect);
     }
-
-    private static PropertyType? PropertyOf(Bonus bonus) => bonus switch
-    {
-        Bonus.Attack => PropertyType.ATK,
-        Bonus.Defense => PropertyType.DEF,
-        Bonus.Crit => PropertyType.CRIT,
-        Bonus.Resist => PropertyType.RESIST,
-        Bonus.Avoid => PropertyType.AVOID,
-        Bonus.Accuracy => PropertyType.ACCURATE,
-        _ => null,
-    };
 
     private static GuildDonationInfo? NextPrice(Player player, uint resourceType) =>
         player.Tables.GetGuildDonationInfo(TimesToday(player, resourceType) + 1) is { DonateNum: not 0 } row ? row : null;

@@ -10,11 +10,8 @@ internal static class Register
     private const int MusterSeconds = 60;
 
     /// <summary>One page, counted from 0.</summary>
-    public static List<T> Page<T>(this List<T> all, uint page, uint size)
-    {
-        int length = (int)Math.Min(size, LongestPage);
-        return [.. all.Skip((int)Math.Min((long)page * length, all.Count)).Take(length)];
-    }
+    public static List<T> Page<T>(this List<T> all, uint page, uint size) =>
+        [.. Pages.Of(all, page, Math.Min(size, LongestPage))];
 
     [Handles(GAME_MSG.GAMECMD_GET_GUILD_INFO)]
     public static Message<STC_GAMECMD_GET_GUILD_INFO_T> OwnGuild(Player player)

@@ -90,7 +90,7 @@ public static class Arenas
     {
         Require(request.nSize3 >= 0 && request.nSize3 == request.nArmyData4.Length, UploadResult.RST_ERR_POSITION);
         var defence = Deployments.Read(request.nArmyData4, UploadResult.RST_ERR_POSITION);
-        Require(defence.Length <= BattleLogicManager.MAX_ROW * BattleLogicManager.MAX_COLUMN, UploadResult.RST_POS_TOO_MANY);
+        Require(defence.Length <= ArmyRules.Positions, UploadResult.RST_POS_TOO_MANY);
         bool placed = defence.Length > 0
             && defence.DistinctBy(stack => (stack.nRow1, stack.nCol2)).Count() == defence.Length
             && defence.All(stack => BattleLogicManager.IsOnGrid(stack.nRow1, stack.nCol2) && player.Tables.CanFight(stack));
@@ -149,8 +149,7 @@ public static class Arenas
     {
         var ladder = LadderOf(player.World);
         uint size = request.nPageSize4 is 0 or > PageSize ? PageSize : request.nPageSize4;
-        var rows = ladder.Order.Skip((int)Math.Min(int.MaxValue, (long)request.nPage3 * size)).Take((int)size)
-            .Select(id => UnitOf(player.World.Player(id), ladder)).ToList();
+        var rows = Pages.Of(ladder.Order, request.nPage3, size).Select(id => UnitOf(player.World.Player(id), ladder)).ToList();
         return new STC_GAMECMD_GET_ARENA_LIST_T { TotalNum2 = (uint)ladder.Order.Count, nNum3 = (uint)rows.Count }.With(rows);
     }
 

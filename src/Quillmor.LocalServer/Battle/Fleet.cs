@@ -43,6 +43,21 @@ public sealed record Fleet(CombatSide Side, float ExperienceFactor = 1)
         }),
     ];
 
+    /// <summary>The stacks as a window shows them before the fight: each one's cell, and the attack and defence of one ship.</summary>
+    public CombatArmyUnit[] Preview() =>
+    [
+        .. Side.Army.Select(unit => new CombatArmyUnit
+        {
+            nRow1 = unit.nRow1,
+            nCol2 = unit.nCol2,
+            nExcelID3 = unit.nExcelID3,
+            nLevel4 = unit.nLevel4,
+            fAtk5 = unit.fAtk5,
+            fDef6 = unit.fDef6,
+            nNum7 = unit.nNum7,
+        }),
+    ];
+
     /// <summary>The same fleet on another tile, which is where a report's Attack and Locate lead.</summary>
     public Fleet At(Position tile) =>
         this with { Side = Side with { Commander = Side.Commander with { PosX = tile.X, PosY = tile.Y } } };

@@ -12,9 +12,6 @@ public static class VictorPath
 {
     private const string LootTable = "server/victor_path_loot", StarTable = "server/victor_path_stars";
 
-    /// <summary>The most stacks of a deployment.</summary>
-    private const int MostStacks = BattleLogicManager.MAX_COLUMN * 2;
-
     /// <summary>The player's campaign, with the tries refilled when a new day has begun.</summary>
     public static CampaignState StateOf(Player player)
     {
@@ -78,8 +75,8 @@ public static class VictorPath
         uint highestWon = state.WonIn(stage).Select(won => won.Level).DefaultIfEmpty(0u).Max();
         Require(stage <= state.OpenStage && level <= highestWon + 1, StartResult.RST_CANNOT_ATTACK);
         Require(state.TriesLeft > 0, StartResult.RST_NO_LEFT_NUM);
-        var ships = Deployments.StageFleet(player, request.nSize5, request.nArmyData6, MostStacks, StartResult.RST_NEED_ARMY,
-            StartResult.RST_ERR_POSITION, StartResult.RST_ARMY_NOT_ENOUGH);
+        var ships = Deployments.StageFleet(player, request.nSize5, request.nArmyData6, ArmyRules.Positions,
+            StartResult.RST_NEED_ARMY, StartResult.RST_ERR_POSITION, StartResult.RST_ARMY_NOT_ENOUGH);
 
         state.TriesLeft--;
         var guards = new Guards(row.Name)

@@ -18,8 +18,7 @@ internal static class EventPages
     public static IEnumerable<T> PageOf<T>(List<T> all, uint page, uint size)
     {
         uint rows = size == 0 ? MostRows : Math.Min(size, MostRows);
-        long skip = (long)page * rows;
-        return skip >= all.Count ? [] : all.Skip((int)skip).Take((int)rows);
+        return Pages.Of(all, page, rows);
     }
 
     /// <summary>The asker's own row first when it is on the board, then the page.</summary>

@@ -64,8 +64,7 @@ public static class Standings
     {
         uint rows = size == 0 ? mostRows : Math.Min(size, mostRows);
         var own = ranking.Find(row => row.Id == asker.Id) ?? StandingOf(asker, 0, ownPoints);
-        long skip = (long)page * rows;
-        return [own, .. skip >= ranking.Count ? [] : ranking.Skip((int)skip).Take((int)rows)];
+        return [own, .. Pages.Of(ranking, page, rows)];
     }
 
     /// <summary>The cmndef's page size, or 10 when it sets none.</summary>

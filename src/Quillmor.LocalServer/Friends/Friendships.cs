@@ -62,8 +62,7 @@ public static class Friendship
     }
 
     /// <summary>A page counted from 0, of at most the page size.</summary>
-    internal static IEnumerable<ulong> Page(List<ulong> ids, uint page, uint size) =>
-        ids.Skip((int)Math.Min((ulong)page * size, int.MaxValue)).Take((int)Math.Min(size, int.MaxValue));
+    internal static IEnumerable<ulong> Page(List<ulong> ids, uint page, uint size) => Pages.Of(ids, page, size);
 
     /// <summary>The map's friend flag, reinforcing and rescuing.</summary>
     [On]

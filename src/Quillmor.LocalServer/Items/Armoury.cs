@@ -67,7 +67,7 @@ public static class Armoury
     [On]
     private static void AddRates(BonusRates rates)
     {
-        if (PropertyOf(rates.Bonus) is not { } property)
+        if (rates.Property is not { } property)
             return;
         foreach (var piece in rates.Player.Get<WornEquipment>().BySlot.Values)
             rates.Add(BonusSource.Equipment, RowOf(rates.Player, piece).BonusTo(property));
@@ -94,15 +94,4 @@ public static class Armoury
     private static bool CanGrow(GameTables tables, EquipmentPiece piece) => tables.NextRowOf(piece.ToUnit()) != null;
 
     private static EquipInfo RowOf(Player player, EquipmentPiece piece) => player.Tables.RowOf(piece.ToUnit());
-
-    private static PropertyType? PropertyOf(Bonus bonus) => bonus switch
-    {
-        Bonus.Attack => PropertyType.ATK,
-        Bonus.Defense => PropertyType.DEF,
-        Bonus.Crit => PropertyType.CRIT,
-        Bonus.Resist => PropertyType.RESIST,
-        Bonus.Avoid => PropertyType.AVOID,
-        Bonus.Accuracy => PropertyType.ACCURATE,
-        _ => null,
-    };
 }

@@ -115,8 +115,7 @@ public static class ResourceMarket
     internal static bool Matches(RESOURCE_TYPE filter, RESOURCE_TYPE type) => filter == RESOURCE_TYPE.ALL || filter == type;
 
     /// <summary>Page by page from 0, each at most as long as asked.</summary>
-    internal static List<T> Page<T>(List<T> all, uint page, uint size) =>
-        [.. all.Skip((int)Math.Min(int.MaxValue, (long)page * size)).Take((int)Math.Min(size, (uint)all.Count))];
+    internal static List<T> Page<T>(List<T> all, uint page, uint size) => [.. Pages.Of(all, page, size)];
 
     private static MarketResourceTrade SideOf(World world, CaravanLeg leg) => new()
     {

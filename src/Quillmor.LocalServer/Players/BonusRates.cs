@@ -62,6 +62,18 @@ public sealed class BonusRates(Player player, Bonus bonus, uint shipKind)
     /// <summary>The product of 1 + rate over the sources, in single precision like the client.</summary>
     public float Factor => rates.Aggregate(1f, (factor, rate) => factor * (1 + rate));
 
+    /// <summary>The fighting property of the tables that the bonus raises, or null for one that raises none.</summary>
+    public PropertyType? Property => Bonus switch
+    {
+        Bonus.Attack => PropertyType.ATK,
+        Bonus.Defense => PropertyType.DEF,
+        Bonus.Crit => PropertyType.CRIT,
+        Bonus.Resist => PropertyType.RESIST,
+        Bonus.Avoid => PropertyType.AVOID,
+        Bonus.Accuracy => PropertyType.ACCURATE,
+        _ => null,
+    };
+
     public float this[BonusSource source] => rates[(int)source];
 
     /// <summary>Adds a rate such as 0.05; a penalty is negative.</summary>

@@ -20,8 +20,7 @@ public static class Boards
     public static IEnumerable<(uint Place, ulong Id, ulong Figure)> Page<T>(List<T> board, uint page, Func<T, (ulong Id, ulong Figure)> entry)
     {
         long skip = (long)page * PageSize;
-        return skip >= board.Count
-            ? []
-            : board.Skip((int)skip).Take(PageSize).Select((row, index) => ((uint)(skip + index + 1), entry(row).Id, entry(row).Figure));
+        return Pages.Of(board, page, PageSize)
+            .Select((row, index) => ((uint)(skip + index + 1), entry(row).Id, entry(row).Figure));
     }
 }

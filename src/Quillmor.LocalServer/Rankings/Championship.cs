@@ -184,9 +184,8 @@ public static class Championship
                 Name = guild.Name,
                 LeaderName = world.FindPlayer(guild.Chief.Id)?.Character.Name ?? "",
             };
-        long skip = (long)page * Boards.PageSize;
         IEnumerable<AllianceStanding> shown = [.. own != null ? [own] : Array.Empty<AllianceStanding>(),
-            .. skip >= ranking.Count ? [] : ranking.Skip((int)skip).Take(Boards.PageSize)];
+            .. Pages.Of(ranking, page, Boards.PageSize)];
         return [.. shown.Select(row => new ChampionshipRankGuild
         {
             nRank1 = row.Rank,

@@ -103,7 +103,7 @@ public static class TreasureCrews
             .Select(stack => stack with { Count = Math.Min(command, (uint)(stack.Count * PlacedShare)) })
             .Where(stack => crew.Tables.CanFight(new ArmyDeploy { nExcelID3 = stack.Kind, nLevel4 = stack.Level, nNum5 = stack.Count }))
             .OrderByDescending(stack => stack.Level).ThenByDescending(stack => stack.Count)
-            .Take(BattleLogicManager.MAX_COLUMN * 2);
+            .Take(ArmyRules.Positions);
         byte[] fleet = Wire.WriteAll(Fleet.Deploy(stacks));
         if (fleet.Length > 0)
             TreasureTeams.Place(crew, new CTS_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T { nSize3 = fleet.Length, ArmyBuff4 = fleet });

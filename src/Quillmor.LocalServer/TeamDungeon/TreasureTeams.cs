@@ -21,10 +21,7 @@ public static class TreasureTeams
     /// <summary>The tries that a reset gives back.</summary>
     private const uint TriesAfterReset = 1;
 
-    /// <summary>The most stacks of a fleet.</summary>
-    private const int MostStacks = BattleLogicManager.MAX_COLUMN * 2;
-
-    /// <summary>Answers that the Parts give no code for: the team asked about does not exist.</summary>
+    /// <summary>Answers that the reply has no code of its own for: the team asked about does not exist.</summary>
     internal enum Missing { NO_TEAM = -1 }
 
     /// <summary>The player's dungeon, with the tries refilled when a new day has begun.</summary>
@@ -169,7 +166,7 @@ public static class TreasureTeams
         Require(team != null && member != null, PlaceResult.RST_NOT_IN_INSTANCE);
         Require(!team.HasStarted, PlaceResult.RST_INSTANCE_START);
         int size = Wire.SizeOf<ArmyDeploy>();
-        Require(request.nSize3 > 0 && request.nSize3 <= MostStacks * size && request.nSize3 == request.ArmyBuff4.Length,
+        Require(request.nSize3 > 0 && request.nSize3 <= ArmyRules.Positions * size && request.nSize3 == request.ArmyBuff4.Length,
             PlaceResult.RST_ARMY_POS_ERR);
         var fleet = Deployments.Read(request.ArmyBuff4, PlaceResult.RST_ARMY_POS_ERR);
         Require(player.CanLead(fleet) && fleet.All(player.Tables.CanFight), PlaceResult.RST_ARMY_POS_ERR);

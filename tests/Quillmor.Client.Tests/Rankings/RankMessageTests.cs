@@ -102,6 +102,7 @@ public sealed class RankMessageTests : IDisposable
     [InlineData(10u, 1)]
     [InlineData(11u, 2)]
     [InlineData(200u, 20)]
+    [InlineData(uint.MaxValue, (int.MaxValue / 10) + 1)]
     public void A_board_has_a_page_for_every_ten_entries_and_at_least_one(uint total, int pages) =>
         Assert.Equal(pages, RankWin.GetPageNum(total));
 

@@ -297,7 +297,8 @@ public sealed class AllianceCrystalManager : Manager<AllianceCrystalManager>
     /// <summary>The player's garrison was beaten out of its cave.</summary>
     public void BattleNotify(byte[] body)
     {
-        if (Wire.Read<STC_GAMECMD_COMBAT_RESULT_NOTIFY_GLOBAL_MINE_T>(body).nCombatResult1 != 1)
+        var notice = Wire.Read<STC_GAMECMD_COMBAT_RESULT_NOTIFY_GLOBAL_MINE_T>(body);
+        if (notice.nCombatResult1 != STC_GAMECMD_COMBAT_RESULT_NOTIFY_GLOBAL_MINE_T.GarrisonBeaten)
             return;
         EndGarrison();
         GetCrystalCave(bShowLoading: false);

@@ -84,7 +84,7 @@ public sealed class AllianceCrystalScene : Window<AllianceCrystalScene>
                     break;
                 case IPHONE_TYPE.IPHONEX:
                     bg_obj.Width *= (offset + (Width / 2)) / (Width / 2);
-                    Spread(offset - (KelCmn.IsIphoneX() ? 15 : 0));
+                    Spread(offset - (KelCmn.IsIphoneX() ? ScreenClasses.NotchInset : 0));
                     break;
                 case IPHONE_TYPE.ANDROIDPHONE:
                     Spread(offset);

@@ -27,7 +27,7 @@ public sealed partial class SoldierDeployWin : ArmyWindow<SoldierDeployWin>
             StartBattleCallBack = null;
     }
 
-    protected override bool IsInTeamDungeon => BTManager.instance.bt_status.nInstanceStatus9 is 1 or 2;
+    protected override bool IsInTeamDungeon => BTManager.instance.IsRunning;
 
     /// <summary>Opens the window with an empty grid.</summary>
     public static new SoldierDeployWin OpenWindow()

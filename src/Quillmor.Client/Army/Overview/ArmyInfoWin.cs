@@ -11,7 +11,7 @@ public sealed class ArmyInfoWin : ArmyWindow<ArmyInfoWin>
 
     public static Action<Dictionary<int, ArmyUnit>>? StartBattleCallBack { get; set; }
 
-    protected override bool IsInTeamDungeon => BTManager.instance.bt_status.nStatus4 is 1 or 2 or 3;
+    protected override bool IsInTeamDungeon => BTManager.instance.HasFleetIn;
 
     public static new ArmyInfoWin OpenWindow()
     {

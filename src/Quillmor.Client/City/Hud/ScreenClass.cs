@@ -33,6 +33,9 @@ public static class ScreenClasses
     /// <summary>What a tablet has more at the top and at the bottom.</summary>
     public const float TabletMargin = 20;
 
+    /// <summary>What a map gives up at each side of a notched phone, on top of its side margin.</summary>
+    public const float NotchInset = 15;
+
     /// <summary>The least side margin at which the button bar fits without scrolling.</summary>
     public const float RoomyMargin = 16;
 

@@ -84,7 +84,7 @@ public sealed class CompetitionWin : Window<CompetitionWin>
             Contest.GetCurrentRank((uint)now_page_num - 1, item_num_max);
     }
 
-    public static int GetPageNum(int nNum) => nNum < 1 ? 1 : ((nNum - 1) / item_num_max) + 1;
+    public static int GetPageNum(int nNum) => KelCmn.GetPageNum(nNum, item_num_max);
 
     public void InitDetailTab()
     {

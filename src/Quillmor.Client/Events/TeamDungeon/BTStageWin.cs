@@ -15,8 +15,6 @@ public sealed partial class BTStageWin : Window<BTStageWin>
     /// <summary>Stages above this one show only as far as the server allows.</summary>
     private const uint AlwaysShown = 8;
 
-    private const float ExtraWideInset = 15;
-
     /// <summary>The stages beyond the first eight that take the chart further left, and how far.</summary>
     private static readonly (uint Stage, float Xmin)[] LongerCharts = [(9, -790), (10, -860), (11, -990)];
 
@@ -123,7 +121,7 @@ public sealed partial class BTStageWin : Window<BTStageWin>
             case IPHONE_TYPE.IPHONEX:
                 Spread(offset);
                 if (KelCmn.IsIphoneX())
-                    Spread(-ExtraWideInset);
+                    Spread(-ScreenClasses.NotchInset);
                 xstart = ScreenClasses.WideMargin - offset;
                 xmin -= xstart;
                 break;

@@ -32,7 +32,7 @@ public sealed class BTTeamListWin : Window<BTTeamListWin>
         return window;
     }
 
-    public static int GetPageNum(int nNum) => nNum < 1 ? 1 : ((nNum - 1) / item_num_max) + 1;
+    public static int GetPageNum(int nNum) => KelCmn.GetPageNum(nNum, item_num_max);
 
     public void GetBTTeamListData()
     {

@@ -48,7 +48,7 @@ public sealed partial class OceanTradeWin : Window<OceanTradeWin>
         return window;
     }
 
-    public static int GetPageNum(long nNum) => nNum < 1 ? 1 : (int)(((nNum - 1) / item_num_max) + 1);
+    public static int GetPageNum(long nNum) => KelCmn.GetPageNum(nNum, item_num_max);
 
     public void GetFriendData()
     {

@@ -42,6 +42,9 @@ public sealed class NewbieQuestManager : Manager<NewbieQuestManager>
 
     private static int Step => CommonData.player_online_info.NewbieGuideStep;
 
+    /// <summary>The quest that is open: the step counts the quests claimed.</summary>
+    private static NewbieQuest Open => (NewbieQuest)(Step + 1);
+
     /// <summary>Whether newbie quest <paramref name="nID"/> is done. Every line of a quest asks the quest's one state.</summary>
     public bool CheckFinishQuest(int nID, int SubID) => (NewbieQuest)nID switch
     {
@@ -70,14 +73,14 @@ public sealed class NewbieQuestManager : Manager<NewbieQuestManager>
     /// <summary>Offers the newbie quest window once the current quest is done.</summary>
     public void WhetherCompleteNowQuest()
     {
-        int id = Step + 1;
+        int id = (int)Open;
         if (!finish_newbie && CommonMB.NewBieQuestInfo_Map.ContainsKey(id) && CheckFinishQuest(id, 0))
             TaskManager.instance.OpenNewbieQuestWinIfNoCover();
     }
 
     /// <summary>Claims the current quest. The window offers it only for a done one.</summary>
     public void ClaimReward() =>
-        TcpMsger.Request(new CTS_GAMECMD_FINISH_NEWBIE_QUEST_T { nStep3 = (uint)(Step + 1) });
+        TcpMsger.Request(new CTS_GAMECMD_FINISH_NEWBIE_QUEST_T { nStep3 = (uint)Open });
 
     /// <summary>The reward comes in the server's notices; the reply only moves the step.</summary>
     public void ClaimRewardRst(byte[] body)
@@ -107,64 +110,64 @@ public sealed class NewbieQuestManager : Manager<NewbieQuestManager>
     }
 
     /// <summary>At the first training order while quest 1 is open, the panel's slider starts at a tenth.</summary>
-    public bool IsTrainSoldier() => Step == 0 && !CheckFinishQuest((int)NewbieQuest.TrainShips, 0);
+    public bool IsTrainSoldier() => Open == NewbieQuest.TrainShips && !CheckFinishQuest((int)NewbieQuest.TrainShips, 0);
 
-    public void GuideTrainSoldierTab() => Guide(0, open: true, TRAIN_SOLDIER_TAB);
+    public void GuideTrainSoldierTab() => Guide(NewbieQuest.TrainShips, open: true, TRAIN_SOLDIER_TAB);
 
-    public void GuideSelectSoldier() => Guide(0, open: true, SELECT_SOLDIER_TRAIN);
+    public void GuideSelectSoldier() => Guide(NewbieQuest.TrainShips, open: true, SELECT_SOLDIER_TRAIN);
 
-    public void GuideTrainSoldierBtn() => Guide(0, open: true, TRAIN_SOLDIER_BTN);
+    public void GuideTrainSoldierBtn() => Guide(NewbieQuest.TrainShips, open: true, TRAIN_SOLDIER_BTN);
 
-    public void GuideCloseBarrack() => Guide(0, open: false, TRAIN_QUIT_BARRACK);
+    public void GuideCloseBarrack() => Guide(NewbieQuest.TrainShips, open: false, TRAIN_QUIT_BARRACK);
 
-    public void GuideVPSelectStage() => Guide(1, open: true, ENTER_VP_STAGE);
+    public void GuideVPSelectStage() => Guide(NewbieQuest.Campaign, open: true, ENTER_VP_STAGE);
 
-    public void GuideVPSelectLevel() => Guide(1, open: true, ENTER_VP_LEVEL);
+    public void GuideVPSelectLevel() => Guide(NewbieQuest.Campaign, open: true, ENTER_VP_LEVEL);
 
-    public void GuideMarchMaxForce() => Guide(1, open: true, MARCH_MAX_FORCE);
+    public void GuideMarchMaxForce() => Guide(NewbieQuest.Campaign, open: true, MARCH_MAX_FORCE);
 
-    public void GuideMarchStart() => Guide(1, open: true, MARCH_START);
+    public void GuideMarchStart() => Guide(NewbieQuest.Campaign, open: true, MARCH_START);
 
-    public void GuideCloseLogWin() => Guide(1, open: false, CLOSE_VP_LOG_WIN);
+    public void GuideCloseLogWin() => Guide(NewbieQuest.Campaign, open: false, CLOSE_VP_LOG_WIN);
 
-    public void GuideCloseVPWin() => Guide(1, open: false, CLOSE_VP_STAGE_WIN);
+    public void GuideCloseVPWin() => Guide(NewbieQuest.Campaign, open: false, CLOSE_VP_STAGE_WIN);
 
-    public void GuideCloseVPScene() => Guide(1, open: false, CLOSE_VP_STAGE_SCENE);
+    public void GuideCloseVPScene() => Guide(NewbieQuest.Campaign, open: false, CLOSE_VP_STAGE_SCENE);
 
-    public void GuideBuildMintPanel() => Guide(2, open: true, BUILD_MINT_PANEL);
+    public void GuideBuildMintPanel() => Guide(NewbieQuest.Mint, open: true, BUILD_MINT_PANEL);
 
-    public void GuideBuildMintBtn() => Guide(2, open: true, BUILD_MINT_BTN);
+    public void GuideBuildMintBtn() => Guide(NewbieQuest.Mint, open: true, BUILD_MINT_BTN);
 
-    public void GuideUprageCastle() => Guide(3, open: true, UPGRADE_CASTLE_BTN);
+    public void GuideUprageCastle() => Guide(NewbieQuest.Castle, open: true, UPGRADE_CASTLE_BTN);
 
-    public void GuideBuildFarmPanel() => Guide(4, open: true, BUILD_STEEL_PANEL);
+    public void GuideBuildFarmPanel() => Guide(NewbieQuest.IronField, open: true, BUILD_STEEL_PANEL);
 
-    public void GuideBuildSteelBtn() => Guide(4, open: true, BUILD_STEEL_BTN);
+    public void GuideBuildSteelBtn() => Guide(NewbieQuest.IronField, open: true, BUILD_STEEL_BTN);
 
-    public void GuideCharSelectEquip() => Guide(5, open: true, CHAR_SELECT_EQUIP);
+    public void GuideCharSelectEquip() => Guide(NewbieQuest.Equipment, open: true, CHAR_SELECT_EQUIP);
 
-    public void GuideCharEquipBtn() => Guide(5, open: true, CHAR_EQUIP_BTN);
+    public void GuideCharEquipBtn() => Guide(NewbieQuest.Equipment, open: true, CHAR_EQUIP_BTN);
 
-    public void GuideSkillTab() => Guide(6, open: true, CHAR_SKILL_TAB);
+    public void GuideSkillTab() => Guide(NewbieQuest.Skill, open: true, CHAR_SKILL_TAB);
 
-    public void GuideSkillBtn() => Guide(6, open: true, CHAR_SKILL_BTN);
+    public void GuideSkillBtn() => Guide(NewbieQuest.Skill, open: true, CHAR_SKILL_BTN);
 
-    public void GuideTechTab() => Guide(7, open: true, TECH_TAB);
+    public void GuideTechTab() => Guide(NewbieQuest.IronTechnology, open: true, TECH_TAB);
 
-    public void GuideSelectTech() => Guide(7, open: true, SELECT_TECH);
+    public void GuideSelectTech() => Guide(NewbieQuest.IronTechnology, open: true, SELECT_TECH);
 
-    public void GuideTechBtn() => Guide(7, open: true, TECH_BTN);
+    public void GuideTechBtn() => Guide(NewbieQuest.IronTechnology, open: true, TECH_BTN);
 
-    public void GuideSelectOre() => Guide(8, open: true, ORE_ITEM_SELECT);
+    public void GuideSelectOre() => Guide(NewbieQuest.OreItem, open: true, ORE_ITEM_SELECT);
 
-    public void GuideUseOreItem() => Guide(8, open: true, ORE_ITEM_USE);
+    public void GuideUseOreItem() => Guide(NewbieQuest.OreItem, open: true, ORE_ITEM_USE);
 
-    public void GuideCloseStatusWin() => Guide(8, open: false, CLOSE_VP_LOG_WIN);
+    public void GuideCloseStatusWin() => Guide(NewbieQuest.OreItem, open: false, CLOSE_VP_LOG_WIN);
 
     /// <summary>Points at the iron field's place on the farm, while the city view's locate request for it is pending.</summary>
     public void GuideLocateFarm()
     {
-        if (finish_newbie || Step != 4 || CheckFinishQuest((int)NewbieQuest.IronField, 0))
+        if (finish_newbie || Open != NewbieQuest.IronField || CheckFinishQuest((int)NewbieQuest.IronField, 0))
             return;
         KelCmn.SendMessage(FarmCity.NodeName, nameof(FarmCity.LocateArrow), BuildingKind.SteelFactory);
         KelCmn.SendMessage(FarmCity.NodeName, nameof(FarmCity.LocatePosition), BuildingKind.SteelFactory);
@@ -176,12 +179,10 @@ public sealed class NewbieQuestManager : Manager<NewbieQuestManager>
     /// </summary>
     public void GuildeCloseWindow()
     {
-        bool close = Step switch
+        bool close = Open switch
         {
-            3 => !CheckFinishQuest((int)NewbieQuest.Castle, 0),
-            5 => CheckFinishQuest((int)NewbieQuest.Equipment, 0),
-            6 => CheckFinishQuest((int)NewbieQuest.Skill, 0),
-            7 => CheckFinishQuest((int)NewbieQuest.IronTechnology, 0),
+            NewbieQuest.Castle => !CheckFinishQuest((int)NewbieQuest.Castle, 0),
+            NewbieQuest.Equipment or NewbieQuest.Skill or NewbieQuest.IronTechnology => CheckFinishQuest((int)Open, 0),
             _ => false,
         };
         if (close && !finish_newbie)
@@ -191,10 +192,10 @@ public sealed class NewbieQuestManager : Manager<NewbieQuestManager>
     private static string AccountKey(string strQuestKey) =>
         string.Format(CultureInfo.InvariantCulture, strQuestKey, CommonData.player_online_info.AccountName);
 
-    /// <summary>Shows an arrow at the step whose quest (step + 1) is open, or done, as the member asks.</summary>
-    private void Guide(int step, bool open, BuildingSort arrow)
+    /// <summary>Shows an arrow while that quest is the open one, and is still to do or done, as the member asks.</summary>
+    private void Guide(NewbieQuest quest, bool open, BuildingSort arrow)
     {
-        if (!finish_newbie && Step == step && CheckFinishQuest(step + 1, 0) != open)
+        if (!finish_newbie && Open == quest && CheckFinishQuest((int)quest, 0) != open)
             LocateArrow(arrow);
     }
 

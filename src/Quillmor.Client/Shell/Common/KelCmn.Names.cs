@@ -19,10 +19,11 @@ public static partial class KelCmn
     public static string GetPropertyName(PropertyType property) =>
         (MB_TEXT.ATK_TITLE + (int)(property - PropertyType.ATK)).Text();
 
+    /// <summary>The period of the kill board by the name of its option; all time for any other name.</summary>
     public static TROOP_KILL_TYPE GetTroopKillType(string strName) => strName switch
     {
-        "Last Week" => TROOP_KILL_TYPE.LAST_WEEK,
-        "Current Week" => TROOP_KILL_TYPE.THIS_WEEK,
+        RankWin.LastWeekOption => TROOP_KILL_TYPE.LAST_WEEK,
+        RankWin.CurrentWeekOption => TROOP_KILL_TYPE.THIS_WEEK,
         _ => TROOP_KILL_TYPE.HISTORY,
     };
 

@@ -56,6 +56,9 @@ public static partial class KelCmn
 
     public static int GetPageNum(int nNum, int nNumPerPage) => nNum < 1 ? 1 : ((nNum - 1) / nNumPerPage) + 1;
 
+    /// <summary>The same for a count of the wire's width, which a page count of more than int's range would never show.</summary>
+    public static int GetPageNum(long nNum, int nNumPerPage) => GetPageNum((int)Math.Clamp(nNum, 0, int.MaxValue), nNumPerPage);
+
     /// <inheritdoc cref="Formats.Duration"/>
     public static string GetTimeStrFromSec(int nSec) => Formats.Duration(nSec);
 

@@ -130,7 +130,6 @@ public static class PrefabName
     public const string TermWin = "Setting/TermWin";
 
     public const string DrawInfoWin = "Draw/DrawInfoWin";
-    public const string LotteryWheel = "ZhuanPan";
 
     public const string VIPInfoWin = "VIP/VIPInfoWin";
     public const string LoginRewardWin = "VIP/LoginRewardWin";

@@ -264,8 +264,11 @@ public struct STC_GAMECMD_DEFEND_GLOBAL_MINE_T
     }
 }
 
-/// <summary>A fight at the cave that the player garrisons; 1 means the garrison was beaten out.</summary>
+/// <summary>A fight at the cave that the player garrisons.</summary>
 public struct STC_GAMECMD_COMBAT_RESULT_NOTIFY_GLOBAL_MINE_T
 {
+    /// <summary>The result that says the garrison was beaten out.</summary>
+    public const uint GarrisonBeaten = 1;
+
     public uint nCombatResult1;
 }

@@ -2,6 +2,7 @@ using static Quillmor.Core.Protocol.GAMECMD.GAME_MSG;
 using AttackResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_START_COMBAT_GLOBAL_MINE_T.enum_rst;
 using ChangeResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_CHANGE_ARMY_DEPLOY_GLOBAL_MINE_T.enum_rst;
 using DefendResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_DEFEND_GLOBAL_MINE_T.enum_rst;
+using GarrisonNotice = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_COMBAT_RESULT_NOTIFY_GLOBAL_MINE_T;
 using ListResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_GLOBAL_MINE_GET_LIST_T.enum_rst;
 using Reason = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_COMBAT_RESULT_GLOBAL_MINE_T.enum_reason;
 using RecallResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_RECALL_ARMY_GLOBAL_MINE_T.enum_rst;
@@ -19,9 +20,6 @@ public static class CrystalCaves
     public const uint Positions = 5;
 
     private const string ReportTitle = "Driven out of a crystal cave";
-
-    /// <summary>The most stacks of a deployment.</summary>
-    private const int MostStacks = BattleLogicManager.MAX_COLUMN * 2;
 
     [Handles(GAMECMD_GLOBAL_MINE_GET_STATUS)]
     private static STC_GAMECMD_GLOBAL_MINE_GET_STATUS_T Status(Player player)
@@ -251,7 +249,7 @@ public static class CrystalCaves
             defender!.Grant(target.Ships.ToShips());
             target.Ships = [];
             cave.Garrisons.Remove(target);
-            defender.Notify(GAMECMD_COMBAT_RESULT_NOTIFY_GLOBAL_MINE, new STC_GAMECMD_COMBAT_RESULT_NOTIFY_GLOBAL_MINE_T { nCombatResult1 = 1 });
+            defender.Notify(GAMECMD_COMBAT_RESULT_NOTIFY_GLOBAL_MINE, new GarrisonNotice { nCombatResult1 = GarrisonNotice.GarrisonBeaten });
             Reports.Post(defender, MAIL_FLAG.MAIL_FLAG_COMBAT, ReportTitle, fight.Log());
         }
 
@@ -309,7 +307,7 @@ public static class CrystalCaves
     {
         int record = Wire.SizeOf<ArmyDeploy>();
         Require(size != 0, none);
-        Require(size > 0 && size % record == 0 && size <= MostStacks * record && block.Length == size, misplaced);
+        Require(size > 0 && size % record == 0 && size <= ArmyRules.Positions * record && block.Length == size, misplaced);
         var ships = Deployments.Read(block, misplaced);
         Require(ships.Length > 0 && player.CanLead(ships) && ships.All(stack => CanFight(player.Tables, stack)), misplaced);
         if (lacking is not null)

@@ -21,9 +21,6 @@ public static class GuildInstances
     /// <summary>How likely a computer-run member's turn includes a try at the challenge.</summary>
     public const double RivalChance = 0.05;
 
-    /// <summary>The most stacks of a deployment, and the positions of a stage.</summary>
-    private const int Positions = BattleLogicManager.MAX_COLUMN * 2;
-
     /// <summary>The player's tries, refilled when a new day has begun.</summary>
     public static InstanceTries TriesOf(Player player)
     {
@@ -83,7 +80,7 @@ public static class GuildInstances
         uint[] ships = row?.List(Ships) ?? [];
         return
         [
-            .. Enumerable.Range(0, Positions)
+            .. Enumerable.Range(0, ArmyRules.Positions)
                 .Where(position => (2 * position) + 1 < ships.Length && ships[2 * position] != 0 && stage.FullCountAt(position) > 0)
                 .Select(position => new ArmyDeploy
                 {
@@ -140,19 +137,7 @@ public static class GuildInstances
         var instance = Peek(player.World, guild);
         var army = instance.Cleared.Contains(stage.ID) ? [] : StandingArmy(player.Tables, instance, stage);
         var guards = GuardsOf(stage);
-        CombatArmyUnit[] units =
-        [
-            .. Fleet.Of(player.Tables, guards, army).Side.Army.Select(unit => new CombatArmyUnit
-            {
-                nRow1 = unit.nRow1,
-                nCol2 = unit.nCol2,
-                nExcelID3 = unit.nExcelID3,
-                nLevel4 = unit.nLevel4,
-                fAtk5 = unit.fAtk5,
-                fDef6 = unit.fDef6,
-                nNum7 = unit.nNum7,
-            }),
-        ];
+        var units = Fleet.Of(player.Tables, guards, army).Preview();
         return new STC_GAMECMD_GET_ELITE_CHALLENGE_STAGE_INFO_T
         {
             nStage2 = stage.ID,
@@ -206,8 +191,8 @@ public static class GuildInstances
         Require(stage?.ID == request.nStage3, StartResult.RST_NO_LEVEL);
         var tries = TriesOf(player);
         Require(tries.TriesLeft > 0, StartResult.RST_NO_LEFT_NUM);
-        var ships = Deployments.StageFleet(player, request.nSize4, request.nArmyData5, Positions, StartResult.RST_NEED_ARMY,
-            StartResult.RST_ERR_POSITION, StartResult.RST_ARMY_NOT_ENOUGH);
+        var ships = Deployments.StageFleet(player, request.nSize4, request.nArmyData5, ArmyRules.Positions,
+            StartResult.RST_NEED_ARMY, StartResult.RST_ERR_POSITION, StartResult.RST_ARMY_NOT_ENOUGH);
 
         tries.TriesLeft--;
         var row = stage!.Value;
@@ -227,7 +212,7 @@ public static class GuildInstances
         if (left.Length == 0)
             Clear(player, guild, instance, row);
         else
-            instance.Standing[row.ID] = [.. Enumerable.Range(0, Positions).Select(position => CountAt(left, position))];
+            instance.Standing[row.ID] = [.. Enumerable.Range(0, ArmyRules.Positions).Select(position => CountAt(left, position))];
 
         world.Raise(new Engagement(fight, player, null));
         var result = new STC_GAMECMD_COMBAT_RESULT_ELITECHALLENGE_T { nStage1 = row.ID };

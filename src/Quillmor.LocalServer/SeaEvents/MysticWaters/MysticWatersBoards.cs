@@ -69,19 +69,7 @@ internal static class MysticWatersBoards
         var world = player.World;
         var boss = StandingAt(world, new(request.nPosX3, request.nPosY4))
             ?? throw Refuse(STC_GAMECMD_CALL_BOSS_GET_CITY_T.enum_rst.RST_NOT_EXIST);
-        CombatArmyUnit[] stacks =
-        [
-            .. Fleet.Of(world.Tables, new Guards(boss.Name, boss.Level), boss.Army).Side.Army.Select(unit => new CombatArmyUnit
-            {
-                nRow1 = unit.nRow1,
-                nCol2 = unit.nCol2,
-                nExcelID3 = unit.nExcelID3,
-                nLevel4 = unit.nLevel4,
-                fAtk5 = unit.fAtk5,
-                fDef6 = unit.fDef6,
-                nNum7 = unit.nNum7,
-            }),
-        ];
+        var stacks = Fleet.Of(world.Tables, new Guards(boss.Name, boss.Level), boss.Army).Preview();
         var detail = new CallBossCityDetail
         {
             szName2 = boss.Name.ToUtf8(),

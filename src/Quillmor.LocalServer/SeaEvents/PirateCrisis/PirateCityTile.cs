@@ -31,9 +31,6 @@ public static class PirateDefenders
     private const string Table = "server/pirate_defenders";
     private const string RespawnTable = "server/pirate_respawn";
 
-    /// <summary>The positions of a defence.</summary>
-    public const int Positions = BattleLogicManager.MAX_ROW * BattleLogicManager.MAX_COLUMN;
-
     /// <summary>Until another city of a level rises, when the table gives no time for it.</summary>
     public const uint DefaultRespawnSeconds = 1800;
 
@@ -49,7 +46,7 @@ public static class PirateDefenders
             .ToDictionary(row => row.UInt("Position"), row => row.UInt("Kind"));
         return
         [
-            .. Enumerable.Range(0, Positions)
+            .. Enumerable.Range(0, ArmyRules.Positions)
                 .Where(p => (2 * p) + 1 < pairs.Length && pairs[(2 * p) + 1] > 0 && kinds.ContainsKey((uint)p))
                 .Select(p => new ArmyDeploy
                 {

@@ -35,19 +35,7 @@ internal static class PirateCrisisBoards
         var tables = player.Tables;
         var city = StandingAt(player.World, new(request.nPosX3, request.nPosY4))
             ?? throw Refuse(STC_GAMECMD_CUP_WAR_GET_CITY_T.enum_rst.RST_NOT_EXIST);
-        CombatArmyUnit[] units =
-        [
-            .. Fleet.Of(tables, new Guards(city.Name, city.Level), city.Army).Side.Army.Select(unit => new CombatArmyUnit
-            {
-                nRow1 = unit.nRow1,
-                nCol2 = unit.nCol2,
-                nExcelID3 = unit.nExcelID3,
-                nLevel4 = unit.nLevel4,
-                fAtk5 = unit.fAtk5,
-                fDef6 = unit.fDef6,
-                nNum7 = unit.nNum7,
-            }),
-        ];
+        var units = Fleet.Of(tables, new Guards(city.Name, city.Level), city.Army).Preview();
         return new STC_GAMECMD_CUP_WAR_GET_CITY_T
         {
             szName3 = city.Name.ToUtf8(),

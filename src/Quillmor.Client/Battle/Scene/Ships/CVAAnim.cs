@@ -11,6 +11,9 @@ public sealed class CVAAnim : ShipAnim
     private const float FlashRate = 22;
     private const float SquadronFade = 0.15f;
 
+    /// <summary>Carriers up to this level are the light ones, with the smaller wake.</summary>
+    private const int LightCarrierTop = 2;
+
     private AnimatedSprite fire_anim = null!;
 
     private bool FiresRockets => now_matrix.now_matrix_data.IsRocketCarrier;
@@ -74,7 +77,7 @@ public sealed class CVAAnim : ShipAnim
     {
         bool isMech = Level is >= FirstMechLevel and <= HeavyMechTop;
         if (!isMech)
-            ShowSpray(Level is 1 or 2 ? BattleClips.LightCarrierSpray : BattleClips.CarrierSpray, SprayPosition);
+            ShowSpray(Level is > 0 and <= LightCarrierTop ? BattleClips.LightCarrierSpray : BattleClips.CarrierSpray, SprayPosition);
         now_matrix.soot_anim.Visible = true;
         now_matrix.soot_anim.Node.Position = (IsLeft, isMech) switch
         {
