@@ -84,12 +84,22 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
 
     /// <summary>
     /// Fills the ten rows from the manager's list: a page of all offers, or a page of the player's own. A short page is
-    /// filled up with empty rows; with no offer at all the list says that it is empty.
+    /// filled up with empty rows; with no offer at all the list says that it is empty. A page of all offers that no longer
+    /// exists, because offers went while it was asked for, came back empty: the last page is asked for in its place.
     /// </summary>
     public void InitialPanelData()
     {
+        if (now_page_num > PageCount())
+        {
+            now_page_num = PageCount();
+            if (!own_mode)
+            {
+                GetTradeData();
+                return;
+            }
+        }
+
         trade_panel.Active = true;
-        now_page_num = Math.Min(now_page_num, PageCount());
         var list = TradeMarketManager.instance.TradeDataList;
         List<GoldMarketDeal_T> deals = own_mode ? [.. list.Skip((now_page_num - 1) * item_num_max).Take(item_num_max)] : list;
         int shown = Math.Min(deals.Count, item_num_max);
