@@ -118,8 +118,12 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
 
     /// <summary>The header of the list, with the columns of <see cref="SellGoldItem"/>.</summary>
     internal static Node Header() =>
-        ListHeader(Caption("Gold").Right().Wide(GoldWidth + IconColumn), Caption("Per 1,000").Right().Wide(PriceWidth + IconColumn),
+        ListHeader(Caption("Gold").Right().Wide(GoldWidth + IconColumn), Caption($"Per {StepText}").Right().Wide(PriceWidth + IconColumn),
             Caption("Total").Right().Wide(PriceWidth + IconColumn), Space().Growing());
+
+    /// <summary>The step of every sale, which prices are given for, as the texts write it.</summary>
+    internal static string StepText =>
+        GoldMarketRules.StepOf(CommonMB.Tables).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The room of an amount's icon, which stands behind it.</summary>
     internal const float IconColumn = 18;
@@ -152,7 +156,7 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
     protected override Node Layout() =>
         Frame("Gold market", DismissPanel,
             Column(
-                Row(Muted("Commanders sell gold for diamonds. Prices are for each 1,000 gold."), Spacer(),
+                Row(Muted($"Commanders sell gold for diamonds. Prices are for each {StepText} gold."), Spacer(),
                     Check(out check_mine, "Mine", ToggleMine)),
                 Column(Header(), ScrollList(out _, out trade_grid, "Nobody offers gold.")).Keep(out trade_panel).Growing(),
                 Row(Pager(out page_num, PrevPage, NextPage), Spacer(), TextButton("Sell gold", OpenSellGoldWin).Small())));
