@@ -46,7 +46,7 @@ public class GoldMarketJourneys
         Assert.DoesNotContain(buyer.Read(() => TradeMarketManager.instance.TradeDataList), deal => deal.nTransactionID1 == offer);
 
         Assert.Equal(earned + 21, seller.Wait(1).Diamonds());
-        seller.Click("Mine").Click("Mine").Expect("Nobody offers gold.");
+        seller.Click("Mine").Click("Mine").Expect("You have no gold on the market.");
         buyer.ExpectAgreement();
         seller.ExpectAgreement();
     }

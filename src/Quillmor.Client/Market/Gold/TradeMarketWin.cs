@@ -16,9 +16,11 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
 
     private const float GoldWidth = 70, PriceWidth = 56;
 
+    private const string NobodyOffers = "Nobody offers gold.", NoneOwn = "You have no gold on the market.";
+
     private Node trade_panel = null!;
     private Grid trade_grid = null!;
-    private Label page_num = null!;
+    private Label page_num = null!, empty_label = null!;
     private Checkbox check_mine = null!;
     private readonly SellGoldItem[] trade_item_array = new SellGoldItem[item_num_max];
     private int now_page_num = 1;
@@ -111,6 +113,7 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
                 row.InitialData(i < shown ? deals[i] : default);
         }
 
+        empty_label.Text = own_mode ? NoneOwn : NobodyOffers;
         page_num.Text = $"{now_page_num}/{PageCount()}";
     }
 
@@ -158,8 +161,16 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
             Column(
                 Row(Muted($"Commanders sell gold for diamonds. Prices are for each {StepText} gold."), Spacer(),
                     Check(out check_mine, "Mine", ToggleMine)),
-                Column(Header(), ScrollList(out _, out trade_grid, "Nobody offers gold.")).Keep(out trade_panel).Growing(),
+                Column(Header(), OfferList()).Keep(out trade_panel).Growing(),
                 Row(Pager(out page_num, PrevPage, NextPage), Spacer(), TextButton("Sell gold", OpenSellGoldWin).Small())));
+
+    /// <summary>The rows, and what the list says when it has none: of all offers, or of the player's own.</summary>
+    private Node OfferList()
+    {
+        var list = Layers(Scroll(Cells(out trade_grid)), Muted(out empty_label, NobodyOffers).Centered().Hidden().Keep(out Node empty));
+        trade_grid.WhenEmpty = empty;
+        return list.Growing();
+    }
 
     private int PageCount() => own_mode
         ? GetPageNum((uint)TradeMarketManager.instance.TradeDataList.Count)
