@@ -174,9 +174,9 @@ public sealed partial class MarketWin : BuildingWindow<MarketWin>
         GetAllianceResourceDealData();
     }
 
-    /// <summary>The own-offers box fetches the first page again, with the box's new state.</summary>
     public void OpenGoldMarket() => BuildingManager.instance.OpenTradeMarketWin();
 
+    /// <summary>The own-offers box fetches the first page again, with the box's new state.</summary>
     public void CheckMyOffer()
     {
         now_page_num = 1;

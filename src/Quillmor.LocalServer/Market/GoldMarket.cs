@@ -75,6 +75,7 @@ public static class GoldMarket
             TotalPrice = GoldMarketRules.TotalPrice(gold, price, GoldMarketRules.StepOf(tables)),
             PostedAt = player.World.Now,
         });
+        Traders.Consider(player, offer);
         return new() { nGold2 = gold, nTransactionID3 = offer.Id };
     }
 

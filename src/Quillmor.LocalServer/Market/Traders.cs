@@ -4,8 +4,8 @@ namespace Quillmor.LocalServer.Market;
 
 /// <summary>
 /// The computer-run side of the market, so that a lone player meets one: traders keep offers in every pair of resources and
-/// a few of gold, and take a person's fair resource offers after a while, and computer-run members of a person's alliance ask for resources and bring
-/// what the person asks for. Every move goes through the rules that a person's request takes.
+/// a few of gold, and take a person's fair offers of either after a while, and computer-run members of a person's alliance
+/// ask for resources and bring what the person asks for. Every move goes through the rules that a person's request takes.
 /// </summary>
 public static class Traders
 {
@@ -20,6 +20,9 @@ public static class Traders
 
     /// <summary>Gold offers that the traders keep on the gold market, each of this many steps at most.</summary>
     private const int GoldOffers = 3, GoldSteps = 10;
+
+    /// <summary>The highest price for each step of gold that draws a trader: the middle of what the market allows.</summary>
+    private const uint FairGoldPrice = (GoldMarketRules.LowestPrice + GoldMarketRules.HighestPrice) / 2;
 
     /// <summary>Open requests that the computer-run members of an alliance keep.</summary>
     private const int RequestsPerAlliance = 2;
@@ -48,6 +51,13 @@ public static class Traders
     {
         if (!poster.Character.IsComputer && offer.RequireResNum <= offer.ResNum)
             poster.World.Start(new TraderVisit { DealId = offer.Id }, WaitSeconds(poster.World));
+    }
+
+    /// <summary>A person's gold at a fair price draws a trader after a while.</summary>
+    internal static void Consider(Player seller, GoldOffer offer)
+    {
+        if (!seller.Character.IsComputer && offer.Price <= FairGoldPrice)
+            seller.World.Start(new TraderVisit { DealId = offer.Id, ForGold = true }, WaitSeconds(seller.World));
     }
 
     /// <summary>A person's request draws a computer-run member of their alliance after a while.</summary>
@@ -178,13 +188,33 @@ public static class Traders
     {
         public ulong DealId { get; init; }
         public bool ForAlliance { get; init; }
+        public bool ForGold { get; init; }
 
         public override void End(World world)
         {
             if (ForAlliance)
                 Fulfil(world);
+            else if (ForGold)
+                BuyGold(world);
             else
                 Accept(world);
+        }
+
+        /// <summary>The first trader with the diamonds buys the gold, if it is still on the market.</summary>
+        private void BuyGold(World world)
+        {
+            if (world.Of<GoldOffer>().Find(DealId) is not { } offer)
+                return;
+            var buyer = world.Rivals(card => card.Id != offer.SellerId)
+                .Find(rival => rival.Balance(GoodKind.Diamond) >= offer.TotalPrice);
+            if (buyer == null)
+                return;
+            (ulong buyerId, ulong dealId) = (buyer.Id, offer.Id);
+            world.Afterwards(() => GoldMarket.Buy(world.Player(buyerId), new()
+            {
+                nTransactionID3 = dealId,
+                nMoneyType4 = (uint)GoldMarketMoney.Diamond,
+            }));
         }
 
         private void Accept(World world)

@@ -1,6 +1,7 @@
 using Quillmor.Client.Market;
 using Quillmor.Core.Protocol.STCCMD;
 using Quillmor.LocalServer.Economy;
+using Quillmor.LocalServer.Market;
 
 namespace Quillmor.Journeys.Market;
 
@@ -45,7 +46,7 @@ public class GoldMarketJourneys
         Assert.DoesNotContain(buyer.Read(() => TradeMarketManager.instance.TradeDataList), deal => deal.nTransactionID1 == offer);
 
         Assert.Equal(earned + 21, seller.Wait(1).Diamonds());
-        seller.Click("Mine").Click("Mine").Expect("Nobody offers gold.");
+        seller.Click("Mine").Click("Mine").Expect("You have no gold on the market.");
         buyer.ExpectAgreement();
         seller.ExpectAgreement();
     }
@@ -65,6 +66,34 @@ public class GoldMarketJourneys
         Assert.Equal(diamonds, second.Diamonds());
         second.Click("OK").Expect("TradeMarketWin").ExpectAgreement();
         first.ExpectAgreement();
+    }
+
+    [Fact]
+    public void Buying_the_only_offer_of_the_last_page_shows_the_page_before_it()
+    {
+        using var buyer = Game.NewPlayer();
+        using var seller = buyer.AnotherPlayer("Ingrid");
+        int standing = seller.OnServer(player => player.World.Of<GoldOffer>().All().Count);
+        // Enough of the seller's offers that the last of two pages or more holds just one.
+        int posts = (11 - standing % 10) % 10;
+        if (standing + posts < 11)
+            posts += 10;
+        seller.Arrange(player =>
+        {
+            player.Character.Level = SellerLevel;
+            player.Grant(Goods.Resources(gold: (uint)posts * 1000));
+            for (int i = 0; i < posts; i++)
+                GoldMarket.Post(player, new() { nGold3 = 1000, nPrice4 = GoldMarketRules.HighestPrice });
+        });
+
+        buyer.Click("Market").Click("Trade").Click("Gold market").Expect("TradeMarketWin");
+        int pages = (standing + posts - 1) / 10 + 1;
+        while (buyer.Text("TradeMarketWin/page_num") != $"{pages}/{pages}")
+            buyer.Click("next_btn");
+        buyer.Click("Buy", near: "item00").Click("TradeMarketBuyGoldWin/Buy").Expect("You bought");
+        Assert.Equal($"{pages - 1}/{pages - 1}", buyer.Wait(1).Text("TradeMarketWin/page_num"));
+        Assert.Equal(10, buyer.Read(() => TradeMarketManager.instance.TradeDataList.Count));
+        buyer.ExpectNo("Nobody offers gold.").Expect("Buy").ExpectAgreement();
     }
 
     [Fact]

@@ -124,6 +124,27 @@ public sealed class GoldMarketTests : IDisposable
         Assert.Equal(3, Page(world.LogInAgain(lone), 0, 50).Deals.Length);
     }
 
+    [Fact]
+    public void A_persons_fair_gold_draws_a_trader_who_buys_it_and_a_dear_offer_stays()
+    {
+        using var world = new TestServer(populated: true);
+        var person = world.NewPlayer();
+        person.Stage(player =>
+        {
+            player.Character.Level = Level;
+            player.Grant(Goods.Of(GoodKind.Gold, Gold));
+        });
+        person.Ask(Offer(2000, 7));
+        ulong dear = person.Ask(Offer(2000, 8)).As<STC_GAMECMD_OPERATE_ADD_GOLD_DEAL_T>().nTransactionID3;
+        uint diamonds = person.Holdings[GoodKind.Diamond];
+
+        world.Skip(21 * 60);
+        Assert.Equal([dear], Own(person).Select(deal => deal.nTransactionID1));
+        Assert.Equal(diamonds + 14, person.Holdings[GoodKind.Diamond]);
+        Assert.Contains(person.Read(player => player.World.Of<Mail>().All()), mail =>
+            mail.OwnerId == person.Id && mail.Title == "Gold sold");
+    }
+
     private static class Command
     {
         public const GAME_MSG Buy = (GAME_MSG)SUB_CTS_MSG.CTS_GAMECMD_OPERATE_BUY_GOLD_IN_MARKET;

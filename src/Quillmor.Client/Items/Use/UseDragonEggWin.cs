@@ -11,9 +11,12 @@ public sealed class UseDragonEggWin : QuantityWindow<UseDragonEggWin>
         CostText = $"{medalsEach}/{KelCmn.GetMedalNum()}";
     }
 
+    /// <summary>The open button: as many pods as the field says, when that is a number other than 0.</summary>
+    public void HatchEgg() => Confirm();
+
     protected override string DescribeCost(ulong cost) => $"{KelCmn.GetMedalNum()}/{cost}";
 
     protected override void Order(uint count) => MechWarManager.instance.HatchDragonEgg(now_item.ExcelID, count);
 
-    protected override Node Layout() => QuantityDialog("Open pods", KelCmn.GetMedalIconName(), TextButton("Open", Confirm));
+    protected override Node Layout() => QuantityDialog("Open pods", KelCmn.GetMedalIconName(), TextButton("Open", HatchEgg));
 }

@@ -106,7 +106,7 @@ public sealed class SellGoldWin : Window<SellGoldWin>
                 StatRow("Largest sale", out sell_max),
                 Row(SliderBar(out num_slider, OnSliderChange).Growing(),
                     MarketControls.AmountField(out num_input, InPutChange, nameof(num_input))),
-                Row(Muted("Diamonds for each 1,000 gold (5 to 10)"), Spacer(),
+                Row(Muted($"Diamonds for each {TradeMarketWin.StepText} gold ({GoldMarketRules.LowestPrice} to {GoldMarketRules.HighestPrice})"), Spacer(),
                     MarketControls.AmountField(out price_input, PriceInputChange, nameof(price_input))),
                 StatRow("You receive", out total_label, "diamond_icon"),
                 Paragraph(out desc_label, "From commander level {0} you may sell up to {1} gold at once.")),
@@ -160,7 +160,7 @@ public sealed class TradeMarketBuyGoldWin : Window<TradeMarketBuyGoldWin>
         Dialog("Buy gold", DismissPanel,
             Column(
                 StatRow("Gold", out gold_label, KelCmn.GetGoldIconName()),
-                StatRow("Diamonds for each 1,000 gold", out unit_price_label, "diamond_icon"),
+                StatRow($"Diamonds for each {TradeMarketWin.StepText} gold", out unit_price_label, "diamond_icon"),
                 StatRow("Price", out total_price_label, "diamond_icon"),
                 StatRow("Your diamonds", out DiamondNum, "diamond_icon"),
                 Paragraph("The gold is yours at once. The seller is paid and told by mail.")),

@@ -16,9 +16,11 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
 
     private const float GoldWidth = 70, PriceWidth = 56;
 
+    private const string NobodyOffers = "Nobody offers gold.", NoneOwn = "You have no gold on the market.";
+
     private Node trade_panel = null!;
     private Grid trade_grid = null!;
-    private Label page_num = null!;
+    private Label page_num = null!, empty_label = null!;
     private Checkbox check_mine = null!;
     private readonly SellGoldItem[] trade_item_array = new SellGoldItem[item_num_max];
     private int now_page_num = 1;
@@ -84,12 +86,22 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
 
     /// <summary>
     /// Fills the ten rows from the manager's list: a page of all offers, or a page of the player's own. A short page is
-    /// filled up with empty rows; with no offer at all the list says that it is empty.
+    /// filled up with empty rows; with no offer at all the list says that it is empty. A page of all offers that no longer
+    /// exists, because offers went while it was asked for, came back empty: the last page is asked for in its place.
     /// </summary>
     public void InitialPanelData()
     {
+        if (now_page_num > PageCount())
+        {
+            now_page_num = PageCount();
+            if (!own_mode)
+            {
+                GetTradeData();
+                return;
+            }
+        }
+
         trade_panel.Active = true;
-        now_page_num = Math.Min(now_page_num, PageCount());
         var list = TradeMarketManager.instance.TradeDataList;
         List<GoldMarketDeal_T> deals = own_mode ? [.. list.Skip((now_page_num - 1) * item_num_max).Take(item_num_max)] : list;
         int shown = Math.Min(deals.Count, item_num_max);
@@ -101,6 +113,7 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
                 row.InitialData(i < shown ? deals[i] : default);
         }
 
+        empty_label.Text = own_mode ? NoneOwn : NobodyOffers;
         page_num.Text = $"{now_page_num}/{PageCount()}";
     }
 
@@ -108,8 +121,12 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
 
     /// <summary>The header of the list, with the columns of <see cref="SellGoldItem"/>.</summary>
     internal static Node Header() =>
-        ListHeader(Caption("Gold").Right().Wide(GoldWidth + IconColumn), Caption("Per 1,000").Right().Wide(PriceWidth + IconColumn),
+        ListHeader(Caption("Gold").Right().Wide(GoldWidth + IconColumn), Caption($"Per {StepText}").Right().Wide(PriceWidth + IconColumn),
             Caption("Total").Right().Wide(PriceWidth + IconColumn), Space().Growing());
+
+    /// <summary>The step of every sale, which prices are given for, as the texts write it.</summary>
+    internal static string StepText =>
+        GoldMarketRules.StepOf(CommonMB.Tables).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The room of an amount's icon, which stands behind it.</summary>
     internal const float IconColumn = 18;
@@ -142,10 +159,18 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
     protected override Node Layout() =>
         Frame("Gold market", DismissPanel,
             Column(
-                Row(Muted("Commanders sell gold for diamonds. Prices are for each 1,000 gold."), Spacer(),
+                Row(Muted($"Commanders sell gold for diamonds. Prices are for each {StepText} gold."), Spacer(),
                     Check(out check_mine, "Mine", ToggleMine)),
-                Column(Header(), ScrollList(out _, out trade_grid, "Nobody offers gold.")).Keep(out trade_panel).Growing(),
+                Column(Header(), OfferList()).Keep(out trade_panel).Growing(),
                 Row(Pager(out page_num, PrevPage, NextPage), Spacer(), TextButton("Sell gold", OpenSellGoldWin).Small())));
+
+    /// <summary>The rows, and what the list says when it has none: of all offers, or of the player's own.</summary>
+    private Node OfferList()
+    {
+        var list = Layers(Scroll(Cells(out trade_grid)), Muted(out empty_label, NobodyOffers).Centered().Hidden().Keep(out Node empty));
+        trade_grid.WhenEmpty = empty;
+        return list.Growing();
+    }
 
     private int PageCount() => own_mode
         ? GetPageNum((uint)TradeMarketManager.instance.TradeDataList.Count)
