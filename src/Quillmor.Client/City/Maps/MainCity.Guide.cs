@@ -42,12 +42,22 @@ partial class MainCity
         if (MapArrow(arrow_position) is { } onMap)
             ShowArrow(city_prompt_arrow, onMap);
         else if (DownArrow(arrow_position) is { } down)
-            ShowArrow(hud.ui_prompt_arrow, down);
+            PointAtControl(hud.ui_prompt_arrow, down, instead: hud.ui_prompt_up_arrow);
         else if (UpArrow(arrow_position) is { } up)
-            ShowArrow(hud.ui_prompt_up_arrow, up);
+            PointAtControl(hud.ui_prompt_up_arrow, up, instead: hud.ui_prompt_arrow);
 
         if (arrow_position == QUEST_MENU)
             BuildingManager.instance.ResetButtonBar();
+    }
+
+    /// <summary>
+    /// The guide leads to one control at a time: the arrow that led into a window, from the top bar say, would otherwise
+    /// stay over the window that it opened and point at whatever lies there now.
+    /// </summary>
+    private static void PointAtControl(Node arrow, Vector3 position, Node instead)
+    {
+        ParkArrow(instead);
+        ShowArrow(arrow, position);
     }
 
     /// <summary>Hides the arrow, if that sort was the last one located.</summary>
