@@ -1,5 +1,11 @@
 using Quillmor.Client.Quest;
 using Quillmor.Journeys.City;
+using Quillmor.Journeys.Marches;
+using Quillmor.LocalServer.City;
+using Quillmor.LocalServer.Quests;
+using Quillmor.LocalServer.Research;
+using Quillmor.LocalServer.Runtime;
+using Quillmor.LocalServer.WorldMap;
 
 namespace Quillmor.Journeys.Quest;
 
@@ -33,26 +39,201 @@ public sealed class FirstWeekJourney
         Quest(game, "Ore for the city", "ResourceBar", "OpenItemPanel", "props_grid/Res00/use_btn", "KingdomStatusWin/close_btn");
 
         // The last claim hands over to the dialog's last text, and that to the daily rewards and the quest book.
-        game.ExpectNo(QuestWindow).Expect("The first tasks are done.").Click("operate_btn").ExpectNo(Dialog);
+        game.ExpectNo(QuestWindow).Expect("The first tasks are done.");
+        Snap(game, "tasks done");
+        game.Click("operate_btn").ExpectNo(Dialog);
         Assert.True(game.Read(() => NewbieQuestManager.instance.finish_newbie));
-        game.Expect("LoginRewardWin").Click("Claim").Key("Escape").ExpectNo("LoginRewardWin");
+        game.Expect("LoginRewardWin");
+        Snap(game, "login reward 0");
+        game.Click("Claim").Key("Escape").ExpectNo("LoginRewardWin");
         FollowArrow(game, "QuestsBtn");
-        game.Expect("QuestWin").Key("Escape");
+        game.Expect("QuestWin").Key("Escape").ExpectNo("QuestWin");
         game.ExpectAgreement();
+
+        GuideQuests(game);
+        for (int day = 1; day <= 7; day++)
+            DailyRound(game, day);
+        game.ExpectAgreement();
+    }
+
+    /// <summary>The bar over the city names the next quest of the book until the server has no more to lead to.</summary>
+    private void GuideQuests(Game game)
+    {
+        List<string> led = [];
+        while (game.Shows("GuideQuestBar"))
+        {
+            string quest = game.Text("GuideQuestBar");
+            Assert.True(led.Count < 10 && !led.Contains(quest), $"The guide bar stays on '{quest}' after {string.Join(", ", led)}.");
+            led.Add(quest);
+            Snap(game, quest);
+            game.Click("GuideQuestBar").Expect("QuestWin").Expect("quest_detail_panel").Expect(quest);
+            if (!ClaimIsOpen(game))
+            {
+                game.Key("Escape").ExpectNo("QuestWin");
+                DoTheWork(game, quest);
+                game.Click("GuideQuestBar").Expect("quest_detail_panel").Expect(quest);
+            }
+
+            game.Click("quest_detail_panel/claim_btn").Expect("RewardPromptWin").Wait(2).Key("Escape").ExpectNo("QuestWin");
+        }
+
+        Assert.Equal(["Raise the castle to level 2", "Raise your commander to level 2", "Raise the barracks to level 2",
+            "Research Blast Furnaces to level 1", "Raise the castle to level 3"], led);
+    }
+
+    private static bool ClaimIsOpen(Game game) => game.Shows("quest_detail_panel/claim_btn");
+
+    /// <summary>The work that a guide quest of this journey asks for.</summary>
+    private static void DoTheWork(Game game, string quest)
+    {
+        string building = quest switch
+        {
+            "Raise the barracks to level 2" => "BarrackObj1",
+            "Raise the castle to level 3" => "CastleObj",
+            _ => throw new InvalidOperationException($"The journey does not know how to '{quest}'."),
+        };
+        Upgrade(game, building);
+    }
+
+    /// <summary>Raises a building by one level and waits for the work to finish.</summary>
+    private static void Upgrade(Game game, string building)
+    {
+        game.Click(building).Click("Upgrade");
+        game.Key("Escape");
+        FinishAll<BuildJob>(game);
+    }
+
+    /// <summary>Lets the game's time run until the player's timers of that kind are over.</summary>
+    private static void FinishAll<T>(Game game) where T : TimedEvent
+    {
+        uint Left() => game.OnServer(player => player.Timers<T>().Select(timer => timer.SecondsLeft(player.World)).DefaultIfEmpty(0u).Max());
+        for (uint left = Left(); left > 0; left = Left())
+            game.Skip(TimeSpan.FromSeconds(left + 1));
+        game.Wait(1);
+    }
+
+    /// <summary>
+    /// A day of the week: the player comes back in the morning, takes the login reward, and does the day's daily quests
+    /// one by one, each by the work that it counts.
+    /// </summary>
+    private void DailyRound(Game game, int day)
+    {
+        var now = game.Clock.GetUtcNow();
+        game.Restart(closedFor: now.Date.AddDays(1).AddHours(8) - now).LogIn();
+        if (!game.Shows("LoginRewardWin"))
+            game.Click("LoginRewardBtn").Expect("LoginRewardWin");
+        Snap(game, $"login reward {day}");
+        if (day < 7)
+        {
+            // The list opens on the day to claim, the seventh too, which lies below the fold.
+            var claim = game.Find($"reward{day}/claim_btn");
+            Assert.True(game.Find("LoginRewardWin/RewardGrid").GetInParents<ScrollPanel>()!.Node.ScreenBounds.Contains(claim.ScreenBounds),
+                $"Day {day + 1}'s claim is scrolled out of sight.");
+            game.Click($"reward{day}/claim_btn").ExpectText(MB_TEXT.CLAIM_REWARD_OK);
+        }
+        else
+        {
+            // The streak's table ends with its seventh day: the eighth has nothing to claim.
+            game.ExpectNo("LoginRewardBtn/login_reward_mark");
+        }
+
+        game.Key("Escape").ExpectNo("LoginRewardWin");
+
+        game.Click("QuestsBtn").Click("Daily");
+        Snap(game, $"day {day}");
+        for (int taken = 0; taken < 3; taken++)
+        {
+            var (type, target) = game.Read(() => QuestManager.instance.DailyQuestList.Select(quest => ((int)quest.nType1, (int)quest.nStar2))
+                .FirstOrDefault());
+            Assert.True(type != 0, $"Day {day}: no daily quest is offered after {taken}.");
+            game.Click("item00/accept_btn").Expect($"0/{target}").Key("Escape").ExpectNo("QuestWin");
+            for (int time = 0; time < target; time++)
+                DoDailyWork(game, (DailyQuestKind)type, day * 3 + taken + time);
+            game.Click("QuestsBtn").Click("Daily").Expect($"{target}/{target}");
+            Snap(game, $"day {day} quest {taken + 1}");
+            game.Click("item00/claim_btn").Expect("RewardPromptWin").Wait(2);
+        }
+
+        game.ExpectText(MB_TEXT.DAILY_QUEST_NUM_FOR_TODAY, 3, 3).Key("Escape").ExpectNo("QuestWin").ExpectAgreement();
+    }
+
+    /// <summary>Researches the first technology in the university's list whose requirements are met.</summary>
+    private static void Research(Game game)
+    {
+        game.Click("UniversityObj").Click("Technology");
+        for (int row = 0; ; row++)
+        {
+            Assert.True(game.Shows($"item{row:D2}"), "No technology can be researched.");
+            game.Click($"item{row:D2}/select_btn");
+            if (game.Find("research_panel/Research").GetInParents<Button>() is not { Enabled: false })
+                break;
+            game.Click("research_panel/close_btn");
+        }
+
+        game.Click("research_panel/Research").Key("Escape").ExpectNo("UniversityWin");
+        FinishAll<ResearchJob>(game);
+    }
+
+    /// <summary>Raises the next of the buildings, in turns, that may be raised now.</summary>
+    private static void RaiseABuilding(Game game, int turn)
+    {
+        foreach (string building in Buildings.Skip(turn % Buildings.Length).Concat(Buildings))
+        {
+            game.Click(building);
+            if (game.Find("Upgrade").GetInParents<Button>() is not { Enabled: false })
+            {
+                game.Key("Escape");
+                Upgrade(game, building);
+                return;
+            }
+
+            game.Key("Escape");
+        }
+
+        Assert.Fail("No building can be raised.");
+    }
+
+    private static readonly string[] Buildings = ["UniversityObj", "BarrackObj1", "CastleObj", "Warehouse"];
+
+    private static void DoDailyWork(Game game, DailyQuestKind kind, int turn)
+    {
+        switch (kind)
+        {
+            case DailyQuestKind.RaiseBuildings:
+                RaiseABuilding(game, turn);
+                break;
+            case DailyQuestKind.Research:
+                Research(game);
+                break;
+            case DailyQuestKind.SendFleets:
+                game.Launch("Attack", game.Nearest<ResourceTile>(field => field.Level == 1)).SkipToNextEnd();
+                game.OpenSituation().Click("Recall").Key("Escape").SkipToNextEnd().Click("To city");
+                break;
+        }
     }
 
     /// <summary>The guide's dialog, and the scripted battle between its second and third texts, watched to its end.</summary>
     private void MeetThePirates(Game game)
     {
-        game.Expect("Welcome, Admiral.").Click("operate_btn").Expect("Pirates are closing").Click("operate_btn");
+        game.Expect("Welcome, Admiral.");
+        Snap(game, "welcome");
+        game.Click("operate_btn").Expect("Pirates are closing");
+        Snap(game, "pirates");
+        game.Click("operate_btn").Wait(3);
+        Snap(game, "battle");
         game.WaitUntil(() => game.Shows("Well fought."), TimeSpan.FromMinutes(3));
-        game.Click("operate_btn").Expect("A strong city").Click("operate_btn").ExpectNo(Dialog).Expect(QuestWindow);
+        Snap(game, "well fought");
+        game.Click("operate_btn").Expect("A strong city");
+        Snap(game, "first tasks");
+        game.Click("operate_btn").ExpectNo(Dialog).Expect(QuestWindow);
     }
 
     /// <summary>Starts the quest in the open window, follows its arrows, and claims it once the window comes back.</summary>
     private void Quest(Game game, string title, params Step[] road)
     {
-        game.Expect(QuestWindow).Expect(title).Click("Start").ExpectNo(QuestWindow);
+        game.Expect(QuestWindow).Expect(title);
+        Snap(game, $"{title} start");
+        game.Click("Start").ExpectNo(QuestWindow);
         foreach (var (target, near) in road)
             FollowArrow(game, target, near);
         for (int waits = 0; !game.Shows(QuestWindow); waits++)
@@ -61,7 +242,9 @@ public sealed class FirstWeekJourney
             game.Skip(AWhile).Wait(1);
         }
 
-        game.Expect(title).Click("Claim").ExpectNo(title);
+        game.Expect(title);
+        Snap(game, $"{title} claim");
+        game.Click("Claim").ExpectNo(title);
     }
 
     /// <summary>
