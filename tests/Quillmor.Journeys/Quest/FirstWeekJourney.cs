@@ -43,9 +43,10 @@ public sealed class FirstWeekJourney
         Snap(game, "tasks done");
         game.Click("operate_btn").ExpectNo(Dialog);
         Assert.True(game.Read(() => NewbieQuestManager.instance.finish_newbie));
-        game.Expect("LoginRewardWin");
+        // The arrow at the quest button waits behind the window of the login rewards, which covers that button.
+        game.Expect("LoginRewardWin").ExpectNo("ui_prompt_arrow");
         Snap(game, "login reward 0");
-        game.Click("Claim").Key("Escape").ExpectNo("LoginRewardWin");
+        game.Click("Claim").Key("Escape").ExpectNo("LoginRewardWin").Expect("ui_prompt_arrow");
         FollowArrow(game, "QuestsBtn");
         game.Expect("QuestWin").Key("Escape").ExpectNo("QuestWin");
         game.ExpectAgreement();

@@ -8,7 +8,11 @@ partial class MainCity
 {
     private const float CastleGlideSpeed = 600;
     private const float UniversityGlideSpeed = 900;
-    private const float HudArrowDepth = -200;
+    /// <summary>
+    /// The arrows at the city screen's own controls lie among those controls, so that a window opened over them covers
+    /// the arrow too rather than showing it pointing through the window.
+    /// </summary>
+    private const float HudArrowDepth = 0;
 
     /// <summary>The HUD's corners stop this far short of the sides of the widest screens.</summary>
     private const float NotchInset = 26;
