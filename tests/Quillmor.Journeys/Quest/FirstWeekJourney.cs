@@ -260,6 +260,8 @@ public sealed class FirstWeekJourney
             if (game.Arrows() is not [var arrow])
                 return $"{game.Arrows().Count} arrows are shown";
             var tip = arrow.ToScreen.Translation;
+            if (!game.Shows(arrow.Name))
+                return $"the arrow at {tip} lies behind a window";
             if (!wanted.IsLive)
                 return $"'{target}' is hidden";
             if (!wanted.ScreenBounds.Contains(tip) && wanted.GetInParents<HitArea>()?.Node.ScreenBounds.Contains(tip) != true)
