@@ -24,7 +24,11 @@ public sealed class FirstWeekJourney
     public void A_newcomer_follows_the_guide_to_its_end_and_keeps_up_the_quests_for_a_week()
     {
         using var game = Game.Arrival();
-        game.Click("term_check_box").Click("Start").Fill("char_name", "Marlow").Click("Set sail").ExpectMainScene();
+        game.Click("term_check_box").Click("Start").Fill("char_name", "Marlow").Click("Set sail");
+        // The news of the day leads to the guide rather than away from it.
+        game.Expect("The harbour master has your first tasks ready");
+        Snap(game, "arrival");
+        game.ExpectMainScene();
         MeetThePirates(game);
 
         Quest(game, "Train ships", "BarrackObj1", "Ships", new("select_btn", "Picket Cruiser"), "Train", "BarrackWin/close_btn");
