@@ -16,7 +16,8 @@ public sealed partial class VPLaunchWin : Window<VPLaunchWin>
     /// <summary>The server-control value from which the whole chart shows.</summary>
     private const uint LongChartValue = 11;
 
-    private const float ExtraWideInset = 15;
+    /// <summary>How far the corners keep clear of the notch on the widest screens.</summary>
+    internal const float ExtraWideInset = 15;
     private const string StagePrefix = "Stage";
 
     private readonly Node[] stage_array = new Node[VPManager.STAGE_MAX];

@@ -24,6 +24,28 @@ public sealed class FirstWeekJourney
     public void A_newcomer_follows_the_guide_to_its_end_and_keeps_up_the_quests_for_a_week()
     {
         using var game = Game.Arrival();
+        FollowTheGuide(game);
+        GuideQuests(game);
+        for (int day = 1; day <= 7; day++)
+            DailyRound(game, day);
+        game.ExpectAgreement();
+    }
+
+    /// <summary>The arrows stand where they should on the other shapes of window too.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1440, 900)]
+    [InlineData(2560, 1080)]
+    public void The_guide_leads_to_its_end_on_a_window_of_another_shape(int width, int height)
+    {
+        album = $"guide-{width}x{height}";
+        using var game = Game.Arrival().RestartOnScreen(width, height);
+        FollowTheGuide(game);
+    }
+
+    /// <summary>From the first screen through the guide's dialog and its chain of quests to the quest book.</summary>
+    private void FollowTheGuide(Game game)
+    {
         game.Click("term_check_box").Click("Start").Fill("char_name", "Marlow").Click("Set sail");
         // The news of the day leads to the guide rather than away from it.
         game.Expect("The harbour master has your first tasks ready");
@@ -53,11 +75,6 @@ public sealed class FirstWeekJourney
         game.Click("Claim").Key("Escape").ExpectNo("LoginRewardWin").Expect("ui_prompt_arrow");
         FollowArrow(game, "QuestsBtn");
         game.Expect("QuestWin").Key("Escape").ExpectNo("QuestWin");
-        game.ExpectAgreement();
-
-        GuideQuests(game);
-        for (int day = 1; day <= 7; day++)
-            DailyRound(game, day);
         game.ExpectAgreement();
     }
 
@@ -292,12 +309,13 @@ public sealed class FirstWeekJourney
     }
 
     private int shots;
+    private string album = "week";
 
     /// <summary>With <c>QUILLMOR_SHOTS</c> set, keeps the screen of every step, numbered in the order of the journey.</summary>
     private void Snap(Game game, string step)
     {
         if (Environment.GetEnvironmentVariable("QUILLMOR_SHOTS") is { Length: > 0 } folder)
-            game.Shot(Path.Combine(folder, $"week-{++shots:D3}-{string.Concat(step.Where(char.IsLetterOrDigit))}.png"));
+            game.Shot(Path.Combine(folder, $"{album}-{++shots:D3}-{string.Concat(step.Where(char.IsLetterOrDigit))}.png"));
     }
 
     /// <summary>A control that an arrow should stand on, by its name or text, and a neighbour's text if it has twins.</summary>

@@ -20,6 +20,11 @@ partial class MainCity
 
     private BuildingSort arrow_position;
 
+    private const string CampaignButton = "CampaignBtn", QuestsButton = "QuestsBtn", CharIcon = "char_icon";
+
+    /// <summary>How far inside a control's top edge a down arrow's point stands.</summary>
+    private const float TipInset = 4;
+
     private static float NotchedSideShift =>
         ScreenClasses.SideMargin - (KelCmn.GetIphoneType() == IPHONE_TYPE.IPHONEX && KelCmn.IsIphoneX() ? NotchInset : 0);
 
@@ -51,7 +56,10 @@ partial class MainCity
             PointAtControl(hud.ui_prompt_up_arrow, up, instead: hud.ui_prompt_arrow);
 
         if (arrow_position == QUEST_MENU)
+        {
             BuildingManager.instance.ResetButtonBar();
+            PointAtHudControl(hud.ui_prompt_arrow, QuestsButton, instead: hud.ui_prompt_up_arrow);
+        }
     }
 
     /// <summary>
@@ -89,7 +97,13 @@ partial class MainCity
         else if (sort == ENTER_VP_BTN)
             PointAtCampaign();
         else if (TopBarArrowX(sort) is { } x)
-            ShowArrow(hud.ui_prompt_up_arrow, new(x, 135 + TopShift, HudArrowDepth));
+            PointAtTopBar(sort, x);
+    }
+
+    private void PointAtTopBar(BuildingSort sort, float x)
+    {
+        ShowArrow(hud.ui_prompt_up_arrow, new(x, 135 + TopShift, HudArrowDepth));
+        PointAtHudControl(hud.ui_prompt_up_arrow, sort == ORE_ITEM_ENTER ? nameof(ResourceBar) : CharIcon, instead: null);
     }
 
     private static Vector3? DownArrow(BuildingSort sort) => sort switch
@@ -128,7 +142,8 @@ partial class MainCity
         TRAIN_QUIT_BARRACK => new(210, 130, -300),
         CLOSE_VP_LOG_WIN => new(158, 133, -2000),
         CLOSE_VP_STAGE_WIN => new(210, 130, -2000),
-        CLOSE_VP_STAGE_SCENE => new(210 + ScreenClasses.SideMargin, 135 + TopShift, -2000),
+        CLOSE_VP_STAGE_SCENE => new(210 + ScreenClasses.SideMargin - (KelCmn.IsIphoneX() ? Campaign.VPLaunchWin.ExtraWideInset : 0),
+            135 + TopShift, -2000),
         CLOSE_KING_INFO_WIN => new(211, 130, -500),
         _ => null,
     };
@@ -187,6 +202,7 @@ partial class MainCity
         if (SceneManager.now_scene == SCENE_TYPE.MAIN_CITY)
         {
             ShowArrow(hud.ui_prompt_arrow, new(-210 - NotchedSideShift, -135 - TopShift, HudArrowDepth));
+            PointAtHudControl(hud.ui_prompt_arrow, nameof(SceneSwitch), instead: null);
         }
         else if (SceneManager.now_scene == SCENE_TYPE.WORLD_MAP)
         {
@@ -200,5 +216,24 @@ partial class MainCity
     {
         BuildingManager.instance.ResetButtonBar();
         ShowArrow(hud.ui_prompt_arrow, new Vector3(-33, -135, HudArrowDepth) + GetBottomOffset());
+        PointAtHudControl(hud.ui_prompt_arrow, CampaignButton, instead: null);
+    }
+
+    /// <summary>
+    /// Sets an arrow's point just inside the edge of a control of the HUD that it comes from, the top edge for the arrow
+    /// that points down, wherever the screen's shape has put the control. The fixed places above are kept for a HUD
+    /// without that control.
+    /// </summary>
+    private void PointAtHudControl(Node arrow, string control, Node? instead)
+    {
+        if (hud.Control(control) is not { } target)
+            return;
+        if (instead != null)
+            ParkArrow(instead);
+        float side = arrow == hud.ui_prompt_up_arrow ? -1 : 1;
+        var point = Vector2.Transform(new Vector2(0, side * ((target.Size.Y / 2) - TipInset)), target.ToWorld);
+        arrow.Active = true;
+        arrow.WorldPosition = new Vector3(point, 0);
+        arrow.Position = arrow.Position with { Z = HudArrowDepth };
     }
 }
