@@ -20,6 +20,13 @@ public sealed class FirstWeekJourney
     /// <summary>How long a player waits for a building or research to finish before looking for the next arrow.</summary>
     private static readonly TimeSpan AWhile = TimeSpan.FromMinutes(1);
 
+    /// <summary>What the daily quests of raising buildings raise, in turns.</summary>
+    private static readonly string[] Buildings = ["UniversityObj", "BarrackObj1", "CastleObj", "Warehouse"];
+
+    /// <summary>The name and the count of the screens kept so far.</summary>
+    private string album = "week";
+    private int shots;
+
     [Fact]
     public void A_newcomer_follows_the_guide_to_its_end_and_keeps_up_the_quests_for_a_week()
     {
@@ -141,7 +148,8 @@ public sealed class FirstWeekJourney
     private void DailyRound(Game game, int day)
     {
         var now = game.Clock.GetUtcNow();
-        game.Restart(closedFor: now.Date.AddDays(1).AddHours(8) - now).LogIn();
+        var morning = new DateTimeOffset(now.UtcDateTime.Date.AddDays(1).AddHours(8), TimeSpan.Zero);
+        game.Restart(closedFor: morning - now).LogIn();
         if (!game.Shows("LoginRewardWin"))
             game.Click("LoginRewardBtn").Expect("LoginRewardWin");
         Snap(game, $"login reward {day}");
@@ -214,8 +222,6 @@ public sealed class FirstWeekJourney
 
         Assert.Fail("No building can be raised.");
     }
-
-    private static readonly string[] Buildings = ["UniversityObj", "BarrackObj1", "CastleObj", "Warehouse"];
 
     private static void DoDailyWork(Game game, DailyQuestKind kind, int turn)
     {
@@ -307,9 +313,6 @@ public sealed class FirstWeekJourney
         Snap(game, target);
         game.Click(point.X, game.Stage.ScreenSize.Y - point.Y).Wait(1);
     }
-
-    private int shots;
-    private string album = "week";
 
     /// <summary>With <c>QUILLMOR_SHOTS</c> set, keeps the screen of every step, numbered in the order of the journey.</summary>
     private void Snap(Game game, string step)
