@@ -14,6 +14,9 @@ public sealed partial class Game
     public static Game Newcomer(string name = DefaultPlayerName) =>
         Begin(new Rig(null) { SkipsNewbieGuide = false }, servers: true, game => game.Start().CreatePlayer(name));
 
+    /// <summary>Launches the game on a new world at its first screen, for whom the newbie guide comes as to anyone.</summary>
+    public static Game Arrival() => Begin(new Rig(null) { SkipsNewbieGuide = false }, servers: true, game => game.Start());
+
     /// <summary>A new player who has logged in again to a <see cref="DevelopedCity"/>.</summary>
     public static Game InDevelopedCity(string name = DefaultPlayerName, uint level = DevelopedCity.UsualLevel) =>
         NewPlayer(name).Arrange(new DevelopedCity { Level = level }.Arrange).Restart().LogIn();

@@ -13,6 +13,16 @@ public sealed class GuildProfile : View
     private Label force_label = null!;
     private Label level_label = null!;
 
+    /// <summary>The alliance's introduction in its inset, or a word that it has none yet.</summary>
+    public static Node Introduction(out Label intro, out Label none) =>
+        Inset(Layers(Scroll(Paragraph(out intro)), Muted(out none, "No introduction has been written yet.").Centered()).Growing()).Growing();
+
+    public static void ShowIntroduction(Label intro, Label none, string text)
+    {
+        intro.Text = text;
+        none.Visible = text == "";
+    }
+
     public void Show(GuildCard card)
     {
         guild_name_label.Text = card.szGuildName3.ToText();

@@ -12,6 +12,7 @@ public sealed class LoginRewardWin : Window<LoginRewardWin>
     private const float Depth = -8;
 
     private Grid RewardGrid = null!;
+    private ScrollPanel reward_panel = null!;
 
     protected override float? FixedDepth => Depth;
 
@@ -28,21 +29,29 @@ public sealed class LoginRewardWin : Window<LoginRewardWin>
     public void InitialReward()
     {
         KelCmn.DeleteChildObj(RewardGrid.Node);
+        LoginRewardLine? firstClaim = null;
         foreach (var (i, row) in CommonMB.ContinuesLoginReward_List.Index())
         {
             uint day = (uint)i + 1;
             var line = RewardGrid.Add<LoginRewardLine>($"reward{i}");
             line.InitialData(row.VipPoint, day, CheckClaim(day));
+            if (CheckClaim(day) == Claimable)
+                firstClaim ??= line;
             var items = QuestRewards.Groups(row.ItemStr, 2).ToList();
             foreach (var (k, pair) in items.Index())
                 line.AddItem(k).InitialData(new LoginReward(pair[0], pair[1]));
             if (row.GemReward != 0)
                 line.AddItem(items.Count).InitialGemData(row.GemReward);
         }
+
+        // The week's later days lie below the fold: the list opens on the first day that waits for its claim.
+        reward_panel.ScrollToStart();
+        if (firstClaim != null)
+            reward_panel.Reveal(firstClaim.Node);
     }
 
     protected override Node Layout() =>
-        Frame("Login rewards", DismissPanel, body: ScrollList(out RewardGrid, empty: "No rewards for logging in."));
+        Frame("Login rewards", DismissPanel, body: ScrollList(out reward_panel, out RewardGrid, empty: "No rewards for logging in."));
 }
 
 /// <summary>One reward of a day: an item with its count, or the day's diamonds.</summary>

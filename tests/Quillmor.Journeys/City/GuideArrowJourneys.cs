@@ -92,6 +92,10 @@ public class GuideArrowJourneys
         Assert.Equal(2, game.Tell(CityMap, Arrow, TECH_TAB).Tell(CityMap, Position, CHAR_INFO_ENTER).Arrows().Count);
         game.Stage.Call(CityMap, nameof(MainCity.HideUIArrow));
         Assert.Empty(game.Arrows());
+
+        // The arrow that led into a window from the top bar gives way to the one at the window's control.
+        Assert.Single(game.Tell(CityMap, Position, ORE_ITEM_ENTER).Tell(CityMap, Arrow, ORE_ITEM_SELECT).Arrows());
+        Assert.Single(game.Tell(CityMap, Arrow, ORE_ITEM_USE).Tell(CityMap, Arrow, CLOSE_KING_INFO_WIN).Arrows());
     }
 
     [Fact]

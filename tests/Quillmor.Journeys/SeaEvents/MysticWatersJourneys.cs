@@ -1,3 +1,4 @@
+using Quillmor.Client.Events.MysticWaters;
 using Quillmor.Client.WorldMap;
 using Quillmor.Journeys.Marches;
 using Quillmor.LocalServer.Economy;
@@ -196,8 +197,9 @@ public class MysticWatersJourneys
 
         foreach (var member in new[] { game, ally })
         {
-            member.Key("Escape").Key("Escape").ClickTile(boss).Expect("MysticWatersInfoWin").Click("attack_btn").Click("Max Force")
-                .Click("march_btn").ExpectNo("MysticWatersInfoWin");
+            member.Key("Escape").Key("Escape").ClickTile(boss).Expect("MysticWatersInfoWin");
+            Assert.Equal(MysticWatersRecordRankItem.Unplaced, member.Text("my_rank/rank_label"));
+            member.Click("attack_btn").Click("Max Force").Click("march_btn").ExpectNo("MysticWatersInfoWin");
             member.SkipToNextEnd().Wait(1);
         }
         game.ClickTile(boss).Expect("MysticWatersInfoWin").Expect("Selkie");

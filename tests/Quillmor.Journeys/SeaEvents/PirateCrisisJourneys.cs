@@ -127,6 +127,12 @@ public class PirateCrisisJourneys
         Assert.Equal(2 * game.Read(() => KelCmn.GetHolyCityInfo(1).GrailNum), sum);
         Assert.Equal(("01", $"{sum}"), AllianceRow(ally));
         Assert.Equal(("01", $"{sum}"), AllianceRow(game));
+
+        // Each lists the cities nearest to it first; those that both list stand the same for both.
+        var (mine, theirs) = (PirateCities(game), PirateCities(ally));
+        var both = mine.Keys.Intersect(theirs.Keys).ToList();
+        Assert.NotEmpty(both);
+        Assert.Equal(both.Select(city => mine[city]), both.Select(city => theirs[city]));
         game.ExpectAgreement();
         ally.ExpectAgreement();
     }
@@ -204,6 +210,17 @@ public class PirateCrisisJourneys
         var (force, full) = game.OnServer(player => PirateCrisisEvent.StandingAt(player.World, tile) is { } city
             ? (PirateCrisisEvent.ForceOf(player.Tables, city.Army), city.FullForce) : default);
         return game.Read(() => $"{KelCmn.GetNumStr(force)}/{KelCmn.GetNumStr(full)}");
+    }
+
+    /// <summary>The first page of the pirates' cities as the client lists them, by name and place, with the strength left.</summary>
+    private static Dictionary<string, string> PirateCities(Game game)
+    {
+        game.Click("EventBtn").Click("Pirate Crisis").Expect("PirateCrisisWin").Click("Pirate cities").Wait(0.5);
+        var cities = game.Read(() => PirateCrisisManager.instance.PirateCityList.ToDictionary(
+            city => $"{DataConvert.BytesToStr(city.szName2)} {city.nPosX3},{city.nPosY4}", city => $"{city.nArmyForce6}/{city.nTotalArmyForce7}"));
+        game.Key("Escape").Key("Escape");
+        Assert.NotEmpty(cities);
+        return cities;
     }
 
     private static (string Rank, string Score) AllianceRow(Game game)

@@ -14,7 +14,7 @@ public sealed class MailJourneys
         using var game = Game.Launch();
         game.Click("term_check_box").Click("start_btn").Fill("char_name", "Marlow").Click("CreateChar")
             .Click("EventWin/close_btn").Expect("Carry on");
-        Assert.Matches(@"(?s)^Welcome to Quillmor.*mailbox\.\n\nNext, train ships", game.Text("AnnounceWin/text_label"));
+        Assert.Matches(@"(?s)^Welcome to Quillmor.*mailbox\.\n\nOnce they are done", game.Text("AnnounceWin/text_label"));
 
         game.Arrange(player => player.World.Announce("Storm", "A storm is coming."));
         Assert.Equal("A storm is coming.", game.Text("AnnounceWin/text_label"));

@@ -33,9 +33,7 @@ partial class GuildInfoWin
             Column(
                 Row(Heading("Introduction").Growing(),
                     TextButton(out modify_intro_btn, "Edit", ModifyIntro).Quiet().Small().WithIcon("edit_icon")),
-                Inset(Layers(
-                    Scroll(Paragraph(out intro_label)),
-                    Muted(out no_intro_label, "No introduction has been written yet.").Centered()).Growing()).Growing(),
+                GuildProfile.Introduction(out intro_label, out no_intro_label),
                 WorksButtons(),
                 Buttons(
                     TextButton("Challenge", OpenGuildWar),

@@ -32,6 +32,9 @@ public sealed partial class CityHud : View
     /// <summary>The guide's arrow that points up at a control near the top.</summary>
     public Node ui_prompt_up_arrow { get; } = GuideArrow.Up(nameof(ui_prompt_up_arrow));
 
+    /// <summary>A control of the HUD by its node's name, such as "QuestsBtn" of the button bar.</summary>
+    internal Node? Control(string name) => Node.FindChild(name);
+
     internal void Link(BuildingManager manager)
     {
         force.Link(manager);
@@ -60,7 +63,7 @@ public sealed partial class CityHud : View
                 .Tappable(() => TaskManager.instance.OpenNewbieQuestWin()).Named(TaskManager.NewbieIconName)
                 .Sized(NewbieTileSize, NewbieTileSize).Hidden().Keep(out newbie_icon).At(-216, 40)).Keep(out top_char_info),
         Group(
-            Embed(out ResourceBar _).At(84, 143),
+            Embed(out ResourceBar _).Named(nameof(ResourceBar)).At(84, 143),
             Only(CityOnly,
                 Embed(out status).At(134, 122),
                 Embed(out offers).At(184, 36).Keep(out right_icon_obj))).Keep(out top_bar),

@@ -8,13 +8,22 @@ partial class MainCity
 {
     private const float CastleGlideSpeed = 600;
     private const float UniversityGlideSpeed = 900;
-    private const float HudArrowDepth = -200;
+    /// <summary>
+    /// The arrows at the city screen's own controls lie among those controls, so that a window opened over them covers
+    /// the arrow too rather than showing it pointing through the window.
+    /// </summary>
+    private const float HudArrowDepth = 0;
 
     /// <summary>The HUD's corners stop this far short of the sides of the widest screens.</summary>
     private const float NotchInset = 26;
     private const float TabletArrowShift = 22;
 
     private BuildingSort arrow_position;
+
+    private const string CampaignButton = "CampaignBtn", QuestsButton = "QuestsBtn", CharIcon = "char_icon";
+
+    /// <summary>How far inside a control's top edge a down arrow's point stands.</summary>
+    private const float TipInset = 4;
 
     private static float NotchedSideShift =>
         ScreenClasses.SideMargin - (KelCmn.GetIphoneType() == IPHONE_TYPE.IPHONEX && KelCmn.IsIphoneX() ? NotchInset : 0);
@@ -42,12 +51,25 @@ partial class MainCity
         if (MapArrow(arrow_position) is { } onMap)
             ShowArrow(city_prompt_arrow, onMap);
         else if (DownArrow(arrow_position) is { } down)
-            ShowArrow(hud.ui_prompt_arrow, down);
+            PointAtControl(hud.ui_prompt_arrow, down, instead: hud.ui_prompt_up_arrow);
         else if (UpArrow(arrow_position) is { } up)
-            ShowArrow(hud.ui_prompt_up_arrow, up);
+            PointAtControl(hud.ui_prompt_up_arrow, up, instead: hud.ui_prompt_arrow);
 
         if (arrow_position == QUEST_MENU)
+        {
             BuildingManager.instance.ResetButtonBar();
+            PointAtHudControl(hud.ui_prompt_arrow, QuestsButton, instead: hud.ui_prompt_up_arrow);
+        }
+    }
+
+    /// <summary>
+    /// The guide leads to one control at a time: the arrow that led into a window, from the top bar say, would otherwise
+    /// stay over the window that it opened and point at whatever lies there now.
+    /// </summary>
+    private static void PointAtControl(Node arrow, Vector3 position, Node instead)
+    {
+        ParkArrow(instead);
+        ShowArrow(arrow, position);
     }
 
     /// <summary>Hides the arrow, if that sort was the last one located.</summary>
@@ -75,13 +97,19 @@ partial class MainCity
         else if (sort == ENTER_VP_BTN)
             PointAtCampaign();
         else if (TopBarArrowX(sort) is { } x)
-            ShowArrow(hud.ui_prompt_up_arrow, new(x, 135 + TopShift, HudArrowDepth));
+            PointAtTopBar(sort, x);
+    }
+
+    private void PointAtTopBar(BuildingSort sort, float x)
+    {
+        ShowArrow(hud.ui_prompt_up_arrow, new(x, 135 + TopShift, HudArrowDepth));
+        PointAtHudControl(hud.ui_prompt_up_arrow, sort == ORE_ITEM_ENTER ? nameof(ResourceBar) : CharIcon, instead: null);
     }
 
     private static Vector3? DownArrow(BuildingSort sort) => sort switch
     {
-        BUILD_MINT_PANEL or BUILD_STEEL_PANEL => new(178, 69, -300),
-        BUILD_MINT_BTN => new(4, -100, -300),
+        BUILD_MINT_PANEL or BUILD_STEEL_PANEL => new(178, 74, -300),
+        BUILD_MINT_BTN => new(4, -92, -300),
         ENTER_VP_STAGE when KelCmn.GetIphoneType() == IPHONE_TYPE.IPHONEX =>
             new(ScreenClasses.WideMargin - DeviceUtils.offset - 200, -31, -600),
         ENTER_VP_STAGE => new(-200, -31, -600),
@@ -89,21 +117,21 @@ partial class MainCity
         MARCH_MAX_FORCE => new(113, -84, -800),
         MARCH_START => new(113, -120, -800),
         TRAIN_SOLDIER_TAB => new(0, 98, -500),
-        SELECT_SOLDIER_TRAIN => new(178, 57, -300),
-        BUILD_STEEL_BTN => new(5, -100, -300),
+        SELECT_SOLDIER_TRAIN => new(178, 62, -300),
+        BUILD_STEEL_BTN => new(5, -92, -300),
         BUILD_OIL_PANEL => new(178, -4, -300),
         BUILD_OIL_BTN or BUILD_SILICON_BTN => new(-89, -7, -300),
         BUILD_SILICON_PANEL => new(178, -55, -300),
         CHAR_SELECT_EQUIP => new(-173, 83, -300),
-        CHAR_EQUIP_BTN => new(3, -123, -400),
+        CHAR_EQUIP_BTN => new(3, -115, -400),
         CHAR_SKILL_TAB => new(50, 99, -400),
         CHAR_SKILL_BTN => new(-19, 26, -400),
         TECH_TAB => new(50, 99, -300),
-        SELECT_TECH => new(177, 56, -300),
-        TECH_BTN => new(2, -105, -400),
+        SELECT_TECH => new(177, 61, -300),
+        TECH_BTN => new(2, -97, -400),
         ORE_ITEM_SELECT => new(140, -63, -300),
         ORE_ITEM_USE => new(121, 46, -400),
-        TRAIN_SOLDIER_BTN => new(6, -110, -300),
+        TRAIN_SOLDIER_BTN => new(6, -102, -300),
         UPGRADE_CASTLE_BTN => new(CommonData.player_online_info.Diamond != 0 ? 163 : 1, -98, -300),
         QUEST_MENU => new Vector3(KelCmn.IsIphoneX() ? 44 : 48, -135, HudArrowDepth) + GetBottomOffset(),
         _ => null,
@@ -114,7 +142,8 @@ partial class MainCity
         TRAIN_QUIT_BARRACK => new(210, 130, -300),
         CLOSE_VP_LOG_WIN => new(158, 133, -2000),
         CLOSE_VP_STAGE_WIN => new(210, 130, -2000),
-        CLOSE_VP_STAGE_SCENE => new(210 + ScreenClasses.SideMargin, 135 + TopShift, -2000),
+        CLOSE_VP_STAGE_SCENE => new(210 + ScreenClasses.SideMargin - (KelCmn.IsIphoneX() ? ScreenClasses.NotchInset : 0),
+            135 + TopShift, -2000),
         CLOSE_KING_INFO_WIN => new(211, 130, -500),
         _ => null,
     };
@@ -173,6 +202,7 @@ partial class MainCity
         if (SceneManager.now_scene == SCENE_TYPE.MAIN_CITY)
         {
             ShowArrow(hud.ui_prompt_arrow, new(-210 - NotchedSideShift, -135 - TopShift, HudArrowDepth));
+            PointAtHudControl(hud.ui_prompt_arrow, nameof(SceneSwitch), instead: null);
         }
         else if (SceneManager.now_scene == SCENE_TYPE.WORLD_MAP)
         {
@@ -186,5 +216,24 @@ partial class MainCity
     {
         BuildingManager.instance.ResetButtonBar();
         ShowArrow(hud.ui_prompt_arrow, new Vector3(-33, -135, HudArrowDepth) + GetBottomOffset());
+        PointAtHudControl(hud.ui_prompt_arrow, CampaignButton, instead: null);
+    }
+
+    /// <summary>
+    /// Sets an arrow's point just inside the edge of a control of the HUD that it comes from, the top edge for the arrow
+    /// that points down, wherever the screen's shape has put the control. The fixed places above are kept for a HUD
+    /// without that control.
+    /// </summary>
+    private void PointAtHudControl(Node arrow, string control, Node? instead)
+    {
+        if (hud.Control(control) is not { } target)
+            return;
+        if (instead != null)
+            ParkArrow(instead);
+        float side = arrow == hud.ui_prompt_up_arrow ? -1 : 1;
+        var point = Vector2.Transform(new Vector2(0, side * ((target.Size.Y / 2) - TipInset)), target.ToWorld);
+        arrow.Active = true;
+        arrow.WorldPosition = new Vector3(point, 0);
+        arrow.Position = arrow.Position with { Z = HudArrowDepth };
     }
 }

@@ -150,11 +150,14 @@ public sealed class MysticWatersRecordRankItem : View
 
     private const float AllianceWidth = 90;
 
+    /// <summary>The place of a commander who has won no medals here yet.</summary>
+    public const string Unplaced = "-";
+
     private Label rank_label = null!, name_label = null!, alliance_name = null!, medal_label = null!;
 
     public void InitialData(CallBossCityRankPlayer info) =>
         (rank_label.Text, name_label.Text, alliance_name.Text, medal_label.Text) =
-        ($"{info.nRank1}", DataConvert.BytesToStr(info.szName5), DataConvert.BytesToStr(info.szGuildName7), $"{info.nScore3}");
+        (info.nRank1 == 0 ? Unplaced : $"{info.nRank1}", DataConvert.BytesToStr(info.szName5), DataConvert.BytesToStr(info.szGuildName7), $"{info.nScore3}");
 
     protected override Node Layout() =>
         CardRow(
