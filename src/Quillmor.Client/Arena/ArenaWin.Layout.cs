@@ -105,9 +105,8 @@ public sealed class ArenaRankItem : View
     public void InitialData(ArenaUnit unit)
     {
         var arena = ArenaManager.instance;
-        string score = arena.event_open == 1
-            ? MB_TEXT.EVENT_ARENA_SCORE.Text(KelCmn.GetArenaEventScore(unit.nRank1) * arena.challenge_multiple)
-            : "--";
+        // The column's heading names the points, so that the rows hold the bare numbers.
+        string score = arena.event_open == 1 ? $"{ArenaWin.ContestPoints(unit.nRank1)}" : "--";
         (rank_label.Text, char_name.Text, level_label.Text, force_label.Text, score_label.Text) =
         (
             ArenaWin.SetFontColor($"{unit.nRank1}", unit.nRank1),

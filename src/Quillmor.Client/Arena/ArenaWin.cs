@@ -11,6 +11,9 @@ public sealed partial class ArenaWin : Window<ArenaWin>
 
     private const string AttackSprite = "attack_btn", AttackDarkSprite = "attack_btn_black";
 
+    /// <summary>The seconds given the server past the contest's start or end before the window asks again.</summary>
+    private const int ContestTurnMargin = 1;
+
     private readonly ChallengeItem[] challenge_item_array = new ChallengeItem[challenge_item_max];
     private readonly ArenaRankItem[] rank_item_array = new ArenaRankItem[ArenaManager.item_num_max];
     private bool initial_ui;
@@ -52,6 +55,7 @@ public sealed partial class ArenaWin : Window<ArenaWin>
 
     public void InitialData()
     {
+        WatchContest();
         if (challenge_tab.Checked)
             InitialChallengeTab();
         else if (rank_tab.Checked)
@@ -166,6 +170,9 @@ public sealed partial class ArenaWin : Window<ArenaWin>
         SettingWin.OpenWindow();
     }
 
+    /// <summary>The contest's points of one period at that rank.</summary>
+    internal static uint ContestPoints(uint rank) => KelCmn.GetArenaEventScore(rank) * Arena.challenge_multiple;
+
     internal bool CanChallenge => Arena.challenge_left_time == 0 && Arena.left_challenge_times != 0;
 
     internal static string AttackSpriteFor(bool open) => open ? AttackSprite : AttackDarkSprite;
@@ -197,6 +204,28 @@ public sealed partial class ArenaWin : Window<ArenaWin>
         now_page_num = 1;
         GetArenaData();
         is_mirror = true;
+    }
+
+    /// <summary>
+    /// The contest's points show only while it runs: at its next start or end the window asks for the events' phases, for
+    /// the arena's state, whose reply says whether the contest runs, and for the page of any other tab; the replies redraw
+    /// the points and count to the turn after.
+    /// </summary>
+    private void WatchContest()
+    {
+        if (CompetitionManager.NextTurn is not { } turn)
+        {
+            Kit.Countdown.Stop(Node);
+            return;
+        }
+
+        Kit.Countdown.Begin(Node, turn + ContestTurnMargin, _ => { }, () =>
+        {
+            EventManager.instance.GetEventStatusArray(bStartGame: false);
+            Arena.GetChallengeData();
+            if (!challenge_tab.Checked)
+                GetArenaData();
+        });
     }
 
     private static string FirstColor(string text) => $"[ffffff]{text}[-]";
@@ -233,9 +262,8 @@ public sealed partial class ArenaWin : Window<ArenaWin>
 
         var card = CommonData.player_online_info;
         (my_rank_label.Text, my_name_label.Text, my_level_label.Text) = ($"{Arena.my_rank}", card.CharName, $"{card.Level}");
-        my_point_label.Text = Arena.event_open == 1
-            ? MB_TEXT.EVENT_ARENA_SCORE.Text(KelCmn.GetArenaEventScore(Arena.my_rank) * Arena.challenge_multiple)
-            : "";
+        my_point_label.Node.Active = Arena.event_open == 1;
+        my_point_label.Text = Arena.event_open == 1 ? MB_TEXT.EVENT_ARENA_SCORE.Text(ContestPoints(Arena.my_rank)) : "";
         for (int k = 0; k < challenge_item_max; k++)
         {
             challenge_item_array[k].Node.Active = k < Arena.arena_list.Count;

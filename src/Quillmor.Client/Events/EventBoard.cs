@@ -14,13 +14,16 @@ public sealed class EventBoard<TRow>(Func<TRow, bool> isOwn) where TRow : struct
 
     public uint Total { get; private set; }
 
-    /// <summary>Only a first row that is the player's own is the own row; one further down stays in the list.</summary>
+    /// <summary>
+    /// Only a first row that is the player's own is the own row, and the page's rows then leave out its repeat, which the own
+    /// row above them shows already; without it, a row of the player's further down stays in the list.
+    /// </summary>
     public void Take(uint total, TRow[] rows)
     {
         bool own = rows.Length > 0 && isOwn(rows[0]);
         Rows.Clear();
         Own = own ? rows[0] : default;
         Total = total;
-        Rows.AddRange(own ? rows.Skip(1) : rows);
+        Rows.AddRange(own ? rows.Skip(1).Where(row => !isOwn(row)) : rows);
     }
 }

@@ -186,7 +186,7 @@ public sealed class FriendItem : View
 
     public static Node Header() =>
         ListHeader(
-            Caption("Level").Wide(LevelWidth), Caption("Commander").Growing(), Caption("Alliance").Wide(GuildWidth),
+            Caption("Level").Right().Wide(LevelWidth), Caption("Commander").Growing(), Caption("Alliance").Wide(GuildWidth),
             Caption("Force").Right().Wide(ForceWidth), Caption("Last seen").Right().Wide(LoginWidth));
 
     /// <summary>The seconds since the friend's last login, as a text of the table.</summary>
@@ -231,7 +231,7 @@ public sealed class BlackListItem : View
 
     public static Node Header() =>
         ListHeader(
-            Caption("Level").Wide(LevelWidth), Caption("Commander").Growing(), Caption("Alliance").Wide(GuildWidth),
+            Caption("Level").Right().Wide(LevelWidth), Caption("Commander").Growing(), Caption("Alliance").Wide(GuildWidth),
             Caption("Force").Right().Wide(ForceWidth), Space().Wide(ButtonWidth));
 
     public void InitialData(BlackListUnit sBlackListUnit)

@@ -68,6 +68,9 @@ public static class Theme
     /// <summary>The translucent ground of what floats over the city or the map.</summary>
     public static readonly PanelStyle Plate = new(InsetColor.WithAlpha(220)) { Radius = WindowRadius, Edge = FaintEdgeColor };
 
+    /// <summary>The ground of a line of text that floats over the city's own labels, which must not show through it.</summary>
+    public static readonly PanelStyle SolidPlate = Plate with { Top = InsetColor, Bottom = InsetColor };
+
     /// <summary>What lies beneath the tiles of the world map.</summary>
     public static readonly PanelStyle Sea = new(Rgb(0x1b7fae));
 

@@ -53,6 +53,6 @@ public sealed class GuideQuestBar : View
         Row(
             Icon("quest_icon", 16),
             Ui.Scroll(out content_panel, Caption(out content_label).Lines(1), FlowDirection.Row).Growing())
-            .Padded(new Insets(2, Theme.Gap)).On(Theme.Plate).Sized(150, 22)
+            .Padded(new Insets(2, Theme.Gap)).On(Theme.SolidPlate).Sized(150, 22)
             .Tappable(() => QuestManager.instance.OpenGuideQuestWin());
 }

@@ -70,7 +70,7 @@ public sealed class LoginRewardLine : View
     {
         reward_index = nDay;
         vip_label.Text = MB_TEXT.ADD_VIP_POINT.Text(nVip);
-        day_label.Text = $"{nDay}days";
+        day_label.Text = MB_TEXT.XX_DAY.Text(nDay);
         claim_btn.Node.Active = nClaim != LoginRewardWin.Reached;
         claim_btn.Enabled = nClaim == LoginRewardWin.Claimable;
     }

@@ -80,7 +80,7 @@ public sealed class RankManager : Manager<RankManager>
         if (rows.Length > 0)
         {
             my_vp_rank_data = rows[0];
-            VpRankList.AddRange(rows.Skip(1));
+            VpRankList.AddRange(rows.Skip(1).Where(row => row.nAccountID8 != rows[0].nAccountID8));
         }
         RedrawBoard();
     }
@@ -125,7 +125,10 @@ public sealed class RankManager : Manager<RankManager>
 
     private static void RedrawBoard() => KelCmn.SendMessage(PrefabName.RankWin, nameof(RankWin.InitialData));
 
-    /// <summary>The first row is the own row, whoever it names; with no rows the own row keeps what it held.</summary>
+    /// <summary>
+    /// The first row is the own row, whoever it names, and the page leaves out its repeat; with no rows the own row keeps what
+    /// it held.
+    /// </summary>
     private void TakeForce(List<RankArmyForceUnit> list, uint total, RankArmyForceUnit[] rows)
     {
         list.Clear();
@@ -133,12 +136,15 @@ public sealed class RankManager : Manager<RankManager>
         if (rows.Length > 0)
         {
             my_force_rank_data = rows[0];
-            list.AddRange(rows.Skip(1));
+            list.AddRange(rows.Skip(1).Where(row => row.nAccountID8 != rows[0].nAccountID8));
         }
         RedrawBoard();
     }
 
-    /// <summary>Only a first row with the player's id is the own row; otherwise the own row is built from the player's card.</summary>
+    /// <summary>
+    /// Only a first row with the player's id is the own row, and the page then leaves out its repeat; otherwise the own row is
+    /// built from the player's card.
+    /// </summary>
     private void TakeTroopKill(uint total, RankKilledArmyForceUnit[] rows)
     {
         var card = CommonData.player_online_info;
@@ -152,7 +158,7 @@ public sealed class RankManager : Manager<RankManager>
             szGuildName5 = (card.AllianceName ?? "").ToUtf8(),
         };
         troop_kill_total_num = Capped(total);
-        TroopKillRankList.AddRange(own ? rows.Skip(1) : rows);
+        TroopKillRankList.AddRange(own ? rows.Skip(1).Where(row => row.nCharID8 != card.AccountID) : rows);
         RedrawBoard();
     }
 }

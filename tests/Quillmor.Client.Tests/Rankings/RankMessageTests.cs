@@ -34,7 +34,7 @@ public sealed class RankMessageTests : IDisposable
         var force = new RankArmyForceUnit { nRank1 = 3, nArmyForce7 = 9, nAccountID8 = 5, szName3 = [], szGuildName5 = [] };
         var kill = new RankKilledArmyForceUnit { nRank1 = 1, nCharID8 = Own, szName3 = [], szGuildName5 = [] };
         var champion = new RankChampion { nType1 = RankChampion.enum_type.rank_army_force, szName4 = "Ann".ToUtf8() };
-        ranks.GetMaxForceRankInfoRst(Message(new STC_GAMECMD_GET_RANK_ARMY_FORCE_T { nTotalNum2 = 40, nNum3 = 2 }, force, force with { nRank1 = 1 }));
+        ranks.GetMaxForceRankInfoRst(Message(new STC_GAMECMD_GET_RANK_ARMY_FORCE_T { nTotalNum2 = 40, nNum3 = 2 }, force, force with { nRank1 = 1, nAccountID8 = 6 }));
         ranks.GetHistoryTroopKillRankRst(Message(new STC_GAMECMD_GET_RANK_KILLED_FORCE_ALL_T { nTotalNum2 = 7, nNum3 = 1 }, kill));
         ranks.GetCampaignForRankRst(Message(new STC_GAMECMD_GET_RANK_ALL_CHAMPION_T { nNum2 = 1 }, champion));
 
@@ -63,6 +63,11 @@ public sealed class RankMessageTests : IDisposable
 
         ranks.GetTotalForceRankInfoRst(Message(new STC_GAMECMD_GET_RANK_TOTAL_ARMY_FORCE_T { nTotalNum2 = 5000, nNum3 = 2 }, Force(8, 5), Force(1, 6)));
         Assert.Equal((5ul, 200u, 1), (ranks.my_force_rank_data.nAccountID8, ranks.froce_total_num, ranks.TotalForceRankList.Count));
+        // The page that holds the own row as well leaves out that repeat.
+        ranks.GetTotalForceRankInfoRst(Message(new STC_GAMECMD_GET_RANK_TOTAL_ARMY_FORCE_T { nTotalNum2 = 5000, nNum3 = 3 },
+            Force(2, 5), Force(1, 6), Force(2, 5)));
+        Assert.Equal([6ul], ranks.TotalForceRankList.Select(row => row.nAccountID8));
+        ranks.GetTotalForceRankInfoRst(Message(new STC_GAMECMD_GET_RANK_TOTAL_ARMY_FORCE_T { nTotalNum2 = 5000, nNum3 = 2 }, Force(8, 5), Force(1, 6)));
         // No rows: the own row keeps what the other force board stored.
         ranks.GetMaxForceRankInfoRst(Message<STC_GAMECMD_GET_RANK_ARMY_FORCE_T, RankArmyForceUnit>(new() { nTotalNum2 = 199 }));
         Assert.Equal((5ul, 199u), (ranks.my_force_rank_data.nAccountID8, ranks.froce_total_num));

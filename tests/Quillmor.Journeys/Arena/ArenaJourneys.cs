@@ -209,10 +209,29 @@ public class ArenaJourneys
         game.Click("Mail").Click("System").Click($"Arena contest: rank {rank}").Expect("The arena contest has ended");
         Assert.StartsWith("+", game.Text("award_obj"));
         game.Key("Escape").Click("close_btn");
-        game.Click("ArenaBtn").Expect("Challenges left: 5");
-        Assert.Equal("", game.Text("my_point_label"));
+        game.Click("ArenaBtn").Expect("Challenges left: 5").ExpectNo("my_point_label");
         game.Click("Ranking").Expect("rank_grid/item00");
         Assert.Equal("--", game.Text("rank_grid/item00/score_label"));
         game.ExpectAgreement();
+    }
+
+    [Fact]
+    public void The_contest_window_counts_down_to_the_first_run_and_an_open_arena_window_follows_its_start_and_end()
+    {
+        // The list shows the contest from a day before its start.
+        using var game = ArenaPlayer().Arrange<ArenaDefence>().Skip(ContestStarts - TimeSpan.FromHours(2));
+        game.Click("EventBtn").Click("Arena contest").Expect("CompetitionWin").Expect("Starts in 1h59m");
+        game.ExpectNo("This event has ended.").ExpectNo("Ends in").Key("Escape").Key("Escape");
+
+        game.Click("ArenaBtn").Expect("Challenges left: 5").ExpectNo("my_point_label");
+        game.Skip(TimeSpan.FromHours(2)).Wait(1.5);
+        uint Score(uint rank) => game.OnServer(player => player.Tables.GetArenaEventScore(rank));
+        Assert.Equal($"{Score(game.OnServer(Arenas.RankOf))} points", game.Text("my_point_label"));
+        game.Click("Ranking").Expect("rank_grid/item00");
+        Assert.Equal($"{Score(1)}", game.Text("rank_grid/item00/score_label"));
+
+        game.Skip(ContestRuns).Wait(1.5).Expect("rank_grid/item00");
+        Assert.Equal("--", game.Text("rank_grid/item00/score_label"));
+        game.Click("Challenge").Expect("Challenges left").ExpectNo("my_point_label");
     }
 }

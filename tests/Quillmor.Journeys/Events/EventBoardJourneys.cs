@@ -6,10 +6,10 @@ namespace Quillmor.Journeys.Events;
 public class EventBoardJourneys
 {
     [Fact]
-    public void The_arena_board_shows_an_ended_event_its_reward_bands_and_the_final_ranking_with_the_own_row()
+    public void The_arena_board_before_its_first_run_counts_down_to_it_and_shows_the_reward_bands_and_the_last_ranking_with_the_own_row()
     {
         using var game = Game.NewPlayer();
-        game.Inside(() => CompetitionWin.OpenWindow()).Expect("CompetitionWin").Expect("This event has ended.");
+        game.Inside(() => CompetitionWin.OpenWindow()).Expect("CompetitionWin").Expect("Starts in 4d").ExpectNo("This event has ended.");
         game.ExpectNo("CompetitionWin/left_time");
         game.Expect("The arena contest ranks commanders");
 

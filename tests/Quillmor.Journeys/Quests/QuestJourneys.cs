@@ -10,7 +10,7 @@ public sealed class QuestJourneys
     {
         using var game = Game.NewPlayer();
         uint before = game.Diamonds();
-        game.Click("LoginRewardBtn").Expect("LoginRewardWin").Expect("1days").Click("Claim");
+        game.Click("LoginRewardBtn").Expect("LoginRewardWin").Expect("Day 1").Click("Claim");
         game.ExpectText(MB_TEXT.CLAIM_REWARD_OK);
         Assert.Equal(before + 20, game.Diamonds());
         Assert.Empty(game.Read(() => QuestManager.instance.LoginQuestRewardList));
@@ -25,7 +25,7 @@ public sealed class QuestJourneys
         Assert.Equal(10u, game.Read(() => CommonData.player_online_info.VipPoint));
 
         game.Skip(TimeSpan.FromDays(1)).Restart().LogIn().Expect("LoginRewardBtn/login_reward_mark");
-        game.Click("LoginRewardBtn").Expect("2days").Click("reward1/claim_btn").ExpectText(MB_TEXT.CLAIM_REWARD_OK);
+        game.Click("LoginRewardBtn").Expect("Day 2").Click("reward1/claim_btn").ExpectText(MB_TEXT.CLAIM_REWARD_OK);
         Assert.Equal(2u, game.Read(() => CommonData.player_online_info.ContinuesLoginDay));
         Assert.Equal(30u, game.Read(() => CommonData.player_online_info.VipPoint));
         game.Key("Escape").ExpectAgreement();

@@ -86,6 +86,17 @@ public sealed class PopupTests
     }
 
     [Fact]
+    public void ALongPassingPromptWrapsNarrowerToStandClearOfATallWindowRatherThanInTheMiddle()
+    {
+        using var game = Game.NewPlayer().Arrange<Rich>().Click("Castle").Click("Instant").Click("Yes").Key("Escape");
+        game.Click("BarrackObj1").Click("Upgrade").Click("BarrackObj1").Click("Speed Up").Expect("AccelerateWin");
+
+        // At its full width it finds no room above the window, nor beside it; the driver fails it in the middle.
+        game.Inside(() => KelCmn.ShowPromptWindow(true, "The arena defence has been saved for every challenger."));
+        Assert.NotEqual(Vector2.Zero, game.Find("PromptWin/box").Parent!.XY);
+    }
+
+    [Fact]
     public void AClickBesideAStayingPromptClosesItAndStillActs()
     {
         using var game = Game.NewPlayer();

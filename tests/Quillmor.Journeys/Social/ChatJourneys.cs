@@ -25,7 +25,11 @@ public sealed class ChatJourneys
         marlow.Wait(2);
         marlow.Click("all_channel_tab");
         Assert.Equal(marlow.Text("all_channel_tab"), marlow.Text("chanel_label"));
-        marlow.Click("Who goes there?").Expect("Ingrid Lv.1").Click("ChatCharInfoWin/Mail").Key("Escape");
+        marlow.Click("Who goes there?").Expect("Ingrid Lv.1");
+        float edge = marlow.Find("ChatCharInfoWin/close_btn").ScreenBounds.Max.X;
+        Assert.All(["Mail", "Whisper", "Alliance", "Add friend", "Port"],
+            button => Assert.InRange(marlow.Find($"ChatCharInfoWin/{button}").ScreenBounds.Max.X, 0, edge));
+        marlow.Click("ChatCharInfoWin/Mail").Key("Escape");
         marlow.Click("ChatCharInfoWin/Alliance").Expect("Mail the chief").Key("Escape");
         marlow.Click("Whisper").Expect("to:Ingrid").ExpectNo("To whisper, click");
         marlow.Say("Psst").Expect("To Ingrid").ExpectNo("No whispers");

@@ -16,7 +16,8 @@ internal sealed class OceanTrade : Family
         ("trade_ship", Solid(new(150, 90), 3.6f, m => Freighter(m.At(0, 0, heading: Heading), laden: true))),
         ("trade_ship_hold", Solid(new(150, 90), 3.6f, m => Freighter(m.At(0, 0, heading: Heading), laden: false))),
         ("trade_ship_wake", new Svg(200, 90, 200).Wake(new Camera(new(120, 45), 3.6f), HullLength * 1.6f, Heading)),
-        ("trade_port", Solid(new(220, 130), 2.6f, m => Quay(m.At(0, 0, heading: Heading)), (svg, _) => svg.Glow(110, 90, 105, 30, Shallows, 0.5f))),
+        ("trade_port", Solid(new(220, 140), 2.6f, m => Quay(m.At(0, 0, heading: Heading)),
+            (svg, _) => svg.Glow(110, 98, 105, 30, Shallows, 0.5f), origin: new(110, 73))),
         ("trade_waves", Waves()),
         ("trade_diamonds", Diamonds()),
         ("ship_loading_mark", new Svg(16, 16).Glyph(Disc + "M12 16.5v-8M8.5 11.5 12 8l3.5 3.5", Good, fill: Good.Darker(0.55f))),
@@ -25,10 +26,11 @@ internal sealed class OceanTrade : Family
         ("block_icon", new Svg(16, 16).Glyph(Disc + "M5.6 5.6l12.8 12.8", White)),
     ];
 
-    /// <summary>A model whose origin is the picture's centre, over its shadow or the ground given.</summary>
-    private static Svg Solid(Vector2 size, float scale, Action<Model> build, Func<Svg, Camera, Svg>? ground = null)
+    /// <summary>A model over its shadow or the ground given, whose origin is the picture's centre unless it is given.</summary>
+    private static Svg Solid(
+        Vector2 size, float scale, Action<Model> build, Func<Svg, Camera, Svg>? ground = null, Vector2? origin = null)
     {
-        var (model, camera) = (new Model(), new Camera(size / 2, scale));
+        var (model, camera) = (new Model(), new Camera(origin ?? (size / 2), scale));
         build(model);
         return model.Draw((ground ?? model.DrawShadow)(new Svg(size.X, size.Y, size.X), camera), camera);
     }
@@ -57,7 +59,7 @@ internal sealed class OceanTrade : Family
     {
         m.Box(0, -4, -1, 64, 12, 2.2f, Concrete).Top(Concrete.Lighter(0.1f))
             .Mark(1.2f, Amber, Outline.Rectangle(0, 1.4f, 62, 0.6f));
-        m.At(-20, -5, 1.2f, heading: 90).Crane(16, 10);
+        m.At(-20, -5, 1.2f, heading: 0).Crane(16, 10);
         m.At(6, -6, 1.2f).Container(Teal);
         m.At(6, -6, 4.2f).Container(Amber);
         m.At(17, -7, 1.2f).Container(Copper);

@@ -42,10 +42,10 @@ internal sealed partial class Proofreader(Screen screen)
     /// </summary>
     private IEnumerable<Print> HiddenByPassingMessage(Print[] prints)
     {
-        // On a screen with no clear place the message stands in the middle, as it is made to.
+        // On a screen with no clear place for it at any of its widths the message stands in the middle, as it is made to.
         if (screen.Stage.Find(PrefabName.PromptWin) is not { } message || message.Get<Modal>() is { Enabled: true }
             || (message.SelfAndDescendants().FirstOrDefault(node => node.Name == "pop_text")?.Parent is { } box
-                && ClearPlace.Find(screen.Stage, message, message, box.Size) is null))
+                && PromptWin.ClearRoom(screen.Stage, message, box) is null))
         {
             yield break;
         }

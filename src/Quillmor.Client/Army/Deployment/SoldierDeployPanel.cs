@@ -29,9 +29,11 @@ public sealed class SoldierDeployPanel : View
         bool hasTarget =
             nCombatType is combat_type_pvp or combat_type_worldres or combat_type_occupy or combat_type_assist_defender;
         voyage_obj.Active = hasTarget || nCombatType is combat_type_cup_war or combat_type_diamond_ore;
-        target_label.Visible = transport_label.Visible = hasTarget;
+        // Reinforcements carry no cargo home, so that they show no load.
+        target_label.Visible = hasTarget;
+        transport_label.Visible = hasTarget && nCombatType != combat_type_assist_defender;
         target_label.Text = MB_TEXT.TARGET.Text($"[{deploy_win.now_posx},{deploy_win.now_posy}]");
-        transport_label.Text = MB_TEXT.TRANSPORT.Text(nCombatType == combat_type_assist_defender ? "" : Load());
+        transport_label.Text = MB_TEXT.TRANSPORT.Text(Load());
         march_time_label.Text = MarchTime.Describe(deploy_win.now_posx, deploy_win.now_posy);
         march_label.Text = MarchQueue.Describe();
     }
@@ -49,9 +51,7 @@ public sealed class SoldierDeployPanel : View
                 TextButton("Max Force", () => deploy_win.MaxForce()).Quiet(),
                 TextButton(out march_btn, DefaultCaption, () => deploy_win.StartBattle())).Wide(FleetGrid.SideWidth));
 
-    private static string Load() => Selection.Count == 0
-        ? ""
-        : KelCmn.GetNumStr((ulong)Selection.Values.Sum(stack => (long)stack.nNum3 * stack.Ship.Traffic));
+    private static string Load() => KelCmn.GetNumStr((ulong)Selection.Values.Sum(stack => (long)stack.nNum3 * stack.Ship.Traffic));
 
     /// <summary>Clears a filled slot, and opens the picker for an empty one.</summary>
     private void Tap(int position)

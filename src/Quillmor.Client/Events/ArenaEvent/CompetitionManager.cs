@@ -18,6 +18,15 @@ public sealed class CompetitionManager : Manager<CompetitionManager>
 
     public bool HasEnded => endtime - DataConvert.Now < 1;
 
+    /// <summary>When the next run starts, on the client's clock, while the events list says that the contest waits for it.</summary>
+    public static int? StartTime => EventManager.instance.PhaseEnd(ExcelID, ACTIVITY_STATUS.WAITING);
+
+    /// <summary>When the contest next starts or ends, as far as the events list tells; null when it does not.</summary>
+    public static int? NextTurn =>
+        EventManager.instance.PhaseEnd(ExcelID, ACTIVITY_STATUS.RUNNING) ?? StartTime;
+
+    private static uint ExcelID => (uint)SERVER_EVENT_TYPE.ARENAEVENT;
+
     public void GetStatus() => TcpMsger.Request(new CTS_GAMECMD_ACTIVITY_ARENA_GET_STATUS_T());
 
     public void GetCurrentRank(uint nPageNum, uint nPageSize) =>
@@ -53,14 +62,17 @@ public sealed class CompetitionManager : Manager<CompetitionManager>
 
     private static void Refresh() => KelCmn.SendMessage(PrefabName.CompetitionWin, nameof(CompetitionWin.InitialData));
 
-    /// <summary>Only the first row is the player's own, if it carries their id.</summary>
+    /// <summary>
+    /// Only the first row is the player's own, if it carries their id; the page's rows then leave out its repeat, which the
+    /// own row above them shows already.
+    /// </summary>
     private void TakeRanking(uint total, ActivityArenaRankPlayer[] rows)
     {
         RankList.Clear();
         rank_total_num = total;
         bool own = rows.Length > 0 && rows[0].nAccountID2 == CommonData.player_online_info.AccountID;
         my_rank_data = own ? rows[0] : default;
-        RankList.AddRange(own ? rows.Skip(1) : rows);
+        RankList.AddRange(own ? rows.Skip(1).Where(row => row.nAccountID2 != CommonData.player_online_info.AccountID) : rows);
         Refresh();
     }
 }

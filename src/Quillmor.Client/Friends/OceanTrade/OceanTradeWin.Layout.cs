@@ -4,7 +4,7 @@ namespace Quillmor.Client.Friends;
 
 partial class OceanTradeWin
 {
-    private const float SlotSize = 24, SlotGap = 5, ShipWidth = 150, PortsWidth = 140, SceneHeight = 132;
+    private const float SlotSize = 24, SlotGap = 5, ShipWidth = 150, PortsWidth = 140, SceneHeight = 146;
     private const float WaveSeconds = 1.4f, WaveRise = 3, LoadSeconds = 0.4f;
 
     private Node shipping_obj = null!, goods_obj = null!, port_obj = null!, add_goods_icon = null!, goods_anim = null!;
@@ -29,7 +29,7 @@ partial class OceanTradeWin
             Panes(
                 Column(
                     Layers(
-                        Art("trade_port").At(0, 6).Keep(out port_obj),
+                        Art("trade_port").At(0, 9).Keep(out port_obj),
                         Art("trade_waves").With(new MoveTween(Vector2.Zero, new Vector2(0, WaveRise))
                         {
                             Duration = WaveSeconds,

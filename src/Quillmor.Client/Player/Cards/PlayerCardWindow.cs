@@ -3,6 +3,8 @@ namespace Quillmor.Client.Player;
 /// <summary>A player's small card, with the ways to get in touch.</summary>
 public abstract class PlayerCardWindow<T> : Window<T> where T : PlayerCardWindow<T>
 {
+    private const int ButtonsInARow = 3;
+
     private Label char_name_label = null!, guild_name_label = null!, force_label = null!;
     private PushButton mail_btn = null!, guild_btn = null!, friend_btn = null!;
     private Label no_guild_label = null!;
@@ -26,19 +28,22 @@ public abstract class PlayerCardWindow<T> : Window<T> where T : PlayerCardWindow
     /// <summary>Tells the trading window whose port to show.</summary>
     protected abstract void ChoosePort();
 
+    /// <summary>The card's facts over its buttons, which stand three to a row so that all of them fit its width.</summary>
     /// <param name="buttons">Those that follow the mail button.</param>
     protected Node CardLayout(params ReadOnlySpan<Node> buttons) =>
         Dialog(Title(out char_name_label).Clipped(), DismissPanel,
-            Table(2,
-                Fact("alliance_icon", "Alliance", Strong(out guild_name_label).Clipped(), Muted(out no_guild_label, "None")),
-                Fact("army_icon", "Force", Strong(out force_label).Lines(1))),
-            [
-                TextButton(out mail_btn, "Mail", WriteEmail).WithIcon("mail_icon"),
-                .. buttons,
-                TextButton(out guild_btn, "Alliance", OpenGuildInfoWin).WithIcon("alliance_icon"),
-                TextButton(out friend_btn, "Add friend", AddFriend),
-                TextButton("Port", LoadGoods).WithIcon("share_icon"),
-            ]);
+            Column(
+                Table(2,
+                    Fact("alliance_icon", "Alliance", Strong(out guild_name_label).Clipped(), Muted(out no_guild_label, "None")),
+                    Fact("army_icon", "Force", Strong(out force_label).Lines(1))),
+                Table(ButtonsInARow,
+                [
+                    TextButton(out mail_btn, "Mail", WriteEmail).WithIcon("mail_icon"),
+                    .. buttons,
+                    TextButton(out guild_btn, "Alliance", OpenGuildInfoWin).WithIcon("alliance_icon"),
+                    TextButton(out friend_btn, "Add friend", AddFriend).WithIcon("friend_icon"),
+                    TextButton("Port", LoadGoods).WithIcon("share_icon"),
+                ])).Spaced(Theme.Margin));
 
     private static Node Fact(string icon, string name, params ReadOnlySpan<Node> value) =>
         CardRow(Icon(icon), Column([Caption(name), .. value]).Spaced(1).Growing());

@@ -18,19 +18,14 @@ internal static class ClearPlace
     private const float Margin = 2;
 
     /// <summary>
-    /// The centre, in the units of <paramref name="frame"/>, of a clear place for a box of that size: <paramref name="kept"/>
-    /// while it is clear, else the highest one, nearest the middle of the screen; null when the screen has none.
+    /// The centre, in the units of <paramref name="frame"/>, of a clear place for a box of that size: the highest one,
+    /// nearest the middle of the screen; null when the screen has none.
     /// </summary>
     /// <param name="own">The message itself, whose texts do not count.</param>
-    public static Vector2? Find(Stage stage, Node frame, Node own, Vector2 size, Vector2? kept = null)
+    public static Vector2? Find(Stage stage, Node frame, Node own, Vector2 size)
     {
-        var texts = TextsInFront(stage, own).Select(ink => ToLocal(frame, ink)).ToArray();
+        var texts = Texts(stage, frame, own);
         var half = size / 2;
-        bool IsClear(Vector2 centre) =>
-            Array.TrueForAll(texts, text => !text.Overlaps(new Bounds(centre - half, centre + half).Inflate(Margin)));
-
-        if (kept is { } place && IsClear(place))
-            return place;
         var screen = ToLocal(frame, new Bounds(Vector2.Zero, stage.ScreenSize)).Inflate(-Margin);
         float top = screen.Max.Y - half.Y, bottom = screen.Min.Y + half.Y, side = screen.Max.X - half.X;
         for (float y = top; y >= bottom; y -= Step)
@@ -39,7 +34,7 @@ internal static class ClearPlace
             {
                 foreach (var centre in x == 0 ? [new Vector2(0, y)] : new[] { new Vector2(-x, y), new Vector2(x, y) })
                 {
-                    if (IsClear(centre))
+                    if (IsClear(texts, size, centre))
                         return centre;
                 }
             }
@@ -47,6 +42,19 @@ internal static class ClearPlace
 
         return null;
     }
+
+    /// <summary>Whether a box of that size, centred there in the units of <paramref name="frame"/>, hides no text.</summary>
+    public static bool IsClear(Stage stage, Node frame, Node own, Vector2 size, Vector2 centre) =>
+        IsClear(Texts(stage, frame, own), size, centre);
+
+    private static bool IsClear(Bounds[] texts, Vector2 size, Vector2 centre)
+    {
+        var box = new Bounds(centre - (size / 2), centre + (size / 2)).Inflate(Margin);
+        return Array.TrueForAll(texts, text => !text.Overlaps(box));
+    }
+
+    private static Bounds[] Texts(Stage stage, Node frame, Node own) =>
+        [.. TextsInFront(stage, own).Select(ink => ToLocal(frame, ink))];
 
     /// <summary>The screen boxes of the texts in front of the frontmost window.</summary>
     private static IEnumerable<Bounds> TextsInFront(Stage stage, Node own)

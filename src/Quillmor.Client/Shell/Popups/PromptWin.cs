@@ -13,6 +13,12 @@ public sealed class PromptWin : PopupWindow<PromptWin>
     private const float ParkedY = 6;
     private const float Width = 240;
 
+    /// <summary>
+    /// The widths at which a passing message is tried, from its own down: wrapped narrower, a long one finds room beside a
+    /// window that leaves none above or below it.
+    /// </summary>
+    private static readonly float[] Widths = [Width, 200, 160, 128, 100];
+
     /// <summary>The room around a passing message's text, which is kept small so that it finds room between texts.</summary>
     private static readonly Insets PassingPadding = new(Theme.Margin, Theme.Gap + 2);
 
@@ -33,10 +39,10 @@ public sealed class PromptWin : PopupWindow<PromptWin>
     {
         (pop_text.Text, staysOpen, is_open) = (strContent, !bAutoClose, true);
         box.Padded(bAutoClose ? PassingPadding : Theme.Margin);
-        box.Parent!.XY = Vector2.Zero;
+        (box.Parent!.XY, box.Parent.MaxSize) = (Vector2.Zero, new Vector2(Width, float.PositiveInfinity));
         RevealPanel();
         if (bAutoClose)
-            MoveClear(kept: null);
+            MoveClear(keep: false);
         if (bAutoClose)
             CloseAfter(AutoCloseSeconds);
         else
@@ -60,7 +66,7 @@ public sealed class PromptWin : PopupWindow<PromptWin>
     protected override void LateUpdate()
     {
         if (is_open && !staysOpen && box.IsLive)
-            MoveClear(box.Parent!.XY);
+            MoveClear(keep: true);
     }
 
     protected override void OnEscape() => UnRevealPanel();
@@ -77,11 +83,34 @@ public sealed class PromptWin : PopupWindow<PromptWin>
     }
 
     /// <summary>
-    /// Puts a passing message where it hides no text, so that it never covers what it reports; on a screen full of text it
-    /// stands in the middle.
+    /// The widest shape of a passing message that has a clear place, and that place, in the message's units; null when the
+    /// screen has room for none.
     /// </summary>
-    private void MoveClear(Vector2? kept) =>
-        box.Parent!.XY = ClearPlace.Find(Stage, Node, Node, box.Size, kept) ?? Vector2.Zero;
+    /// <param name="box">The message's plate.</param>
+    internal static (float Width, Vector2 Place)? ClearRoom(Stage stage, Node message, Node box)
+    {
+        foreach (float width in Widths)
+        {
+            if (ClearPlace.Find(stage, message, message, box.Measure(width)) is { } place)
+                return (width, place);
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Puts a passing message where it hides no text, so that it never covers what it reports, wrapped narrower where only
+    /// that has room; on a screen full of text it stands in the middle at its own width.
+    /// </summary>
+    /// <param name="keep">Stays where it is while that is clear.</param>
+    private void MoveClear(bool keep)
+    {
+        var holder = box.Parent!;
+        if (keep && ClearPlace.IsClear(Stage, Node, Node, box.Size, holder.XY))
+            return;
+        var room = ClearRoom(Stage, Node, box);
+        (holder.MaxSize, holder.XY) = (new Vector2(room?.Width ?? Width, float.PositiveInfinity), room?.Place ?? Vector2.Zero);
+    }
 
     // The amber outline sets it off from a window behind it, which no veil darkens; the window's own backing keeps it
     // readable over anything. It is as wide as its text, up to a limit.
