@@ -1,6 +1,10 @@
 using Quillmor.Journeys.Marches;
 using Quillmor.Journeys.Social;
 using Quillmor.LocalServer.Alliance;
+using Quillmor.LocalServer.Marches;
+using Quillmor.LocalServer.MechWar;
+using Quillmor.LocalServer.SeaEvents.PirateCrisis;
+using Quillmor.LocalServer.Friends;
 using Quillmor.LocalServer.WorldMap;
 
 namespace Quillmor.Journeys;
@@ -28,17 +32,79 @@ public sealed class WholeWeekJourney
 
         NextDay(game);
         PutToSea(game);
+        HuntTheSeaEvents(game);
 
+        NextDay(game);
+        Campaign(game);
+        ArenaAndDungeon(game);
+
+        NextDay(game);
+        MakeFriendsAndTrade(game);
+
+        NextDay(game);
+        TryYourLuck(game);
+        Compare(game);
+
+        NextDay(game);
+        Produce(game);
+
+        NextDay(game);
+        game.Click("EventBtn").Key("Escape");
         game.ExpectAgreement();
     }
 
-    /// <summary>Closes the game for the night and comes back the next morning.</summary>
+    /// <summary>Closes the game for the night and comes back the next morning, to the day's rewards and a bigger city.</summary>
     private static void NextDay(Game game)
     {
         game.Restart(closedFor: TimeSpan.FromHours(14)).Click("start_btn");
         if (game.Shows("RegisterAccountWin"))
             game.Expect("Bind a mail address").Click("RegisterAccountWin/close_btn");
         game.ExpectMainScene();
+        Morning(game);
+    }
+
+    /// <summary>The login reward, the quests that are done, and one more level for the castle or what waits on it.</summary>
+    private static void Morning(Game game)
+    {
+        if (game.Shows("LoginRewardBtn/login_reward_mark"))
+        {
+            game.Click("LoginRewardBtn").Expect("LoginRewardWin").Click("Claim").ExpectText(MB_TEXT.CLAIM_REWARD_OK);
+            CloseAll(game);
+        }
+
+        game.Click("QuestsBtn").Expect("QuestWin");
+        foreach (string tab in new[] { "Commander", "Buildings" })
+        {
+            for (game.Click(tab); game.Shows("claim_btn"); CloseAll(game, but: "QuestWin"))
+                game.Click("claim_btn");
+        }
+        game.Click("Daily");
+        if (game.Shows("accept_btn"))
+            game.Click("item00/accept_btn");
+        CloseAll(game);
+
+        foreach (string building in new[] { "Castle", "BarrackObj1", "University" })
+        {
+            game.Click(building);
+            if (game.Shows("Details"))
+                game.Click("Details");
+            if (CanClick(game, "Upgrade"))
+                game.Click("Upgrade");
+            CloseAll(game);
+            game.Skip(TimeSpan.FromHours(1));
+        }
+    }
+
+    private static bool CanClick(Game game, string target) =>
+        game.Shows(target) && game.Find(target).GetInParents<Button>() is not { Enabled: false };
+
+    /// <summary>Presses Escape until the city is in front again, or the window named.</summary>
+    private static void CloseAll(Game game, string? but = null)
+    {
+        for (int tries = 0; tries < 8 && game.Read(() => App.Stage.Find<Modal>() != null) && (but == null || !game.Shows(but)); tries++)
+            game.Key("Escape");
+        if (but == null)
+            game.ExpectNo("close_btn");
     }
 
     private static void SettleIn(Game game)
@@ -95,5 +161,98 @@ public sealed class WholeWeekJourney
         game.Launch("Attack", game.Nearest<ResourceTile>(field => field.Level == 1));
         game.SkipToNextEnd().Expect("started gathering").Skip(AWhile);
         game.OpenSituation().Click("Recall").Key("Escape").SkipToNextEnd().Expect("Your fleet has returned.");
+        Raid(game);
+    }
+
+    private static void Raid(Game game)
+    {
+        var city = game.Nearest<CityTile>();
+        string neighbour = game.OnServer(player =>
+            player.World.FindPlayer(((CityTile)player.World.Map.At(city)!).OwnerId)!.Character.Name);
+        game.ClickTile(city).Click("Scout").Click("Yes").Expect("Front line").Click("DetectResultWin/Attack");
+        game.Click("Max Force").Click("Set Sail");
+        if (game.Shows("end your Peace Shield"))
+            game.Click("Yes");
+        game.SkipToNextEnd().Expect("Victory!").SkipToNextEnd().Expect("Your fleet has returned.");
+        game.Click("To city").Click("Mail").Click("System").Click($"Victory over {neighbour}").Click("Watch").Wait(5).Click("Skip");
+        game.WaitUntil(() => game.Shows("Watch")).Key("Escape").Key("Escape");
+        Repair(game);
+    }
+
+    private static void Repair(Game game) =>
+        game.Click("Army").Click("Repair").Click("Repair with Gold").Expect("have been repaired").Key("Escape");
+
+    private static void HuntTheSeaEvents(Game game)
+    {
+        game.Click("EventBtn").Click("Mystic Waters").Expect("MysticWatersWin").Click("Details").Click("donate_btn");
+        game.Fill("res_donate_input", "5000").Key("Enter").Click("MysticWatersDonateWin/donate_btn").ExpectNo("MysticWatersDonateWin");
+        game.Key("Escape").Key("Escape");
+
+        var mech = game.OnServer(player => MechWarEvent.Bosses(player.World, 0).OrderBy(boss => boss.FullForce)
+            .ThenBy(boss => boss.Position.DistanceTo(player.Character.Position)).First().Position);
+        game.Click("To farm").Click("To world").ClickTile(mech).Expect("MechWarInfoWin");
+        game.Click("attack_btn").Click("Max Force").Click("march_btn").ExpectNo("MechWarInfoWin");
+        SailHome(game);
+        Repair(game);
+
+        var pirates = game.OnServer(player => PirateCrisisEvent.Standing(player.World).Where(city => city.Level == 1)
+            .MinBy(city => city.Position.DistanceTo(player.Character.Position))!.Position);
+        game.ClickTile(pirates).Expect("PirateShipWin");
+        game.Click("attack_btn").Click("Max Force").Click("march_btn").ExpectNo("PirateShipWin");
+        SailHome(game);
+        Repair(game);
+        game.Click("To city").Click("EventBtn").Click("Mech war").Expect("MechWarWin").Key("Escape");
+        game.Click("Pirate Crisis").Expect("PirateCrisisWin").Key("Escape").Key("Escape");
+    }
+
+    /// <summary>Skips through the fight of the fleet just sent, and its way home if any of it lives.</summary>
+    private static void SailHome(Game game)
+    {
+        game.Expect("MarchAlert");
+        while (game.OnServer(player => player.Timers<Expedition>().Any()))
+            game.SkipToNextEnd().Wait(1);
+    }
+
+    private static void Campaign(Game game)
+    {
+        game.Click("Campaign").Expect("Tries left").Click("Stage0").Click("item00").Click("Max Force").Click("Set Sail");
+        game.Expect("Skip").Click("Skip").Wait(1).Expect("Defender: Gull Shoals").ExpectNo("(0,0)");
+        CloseAll(game);
+    }
+
+    private static void ArenaAndDungeon(Game game)
+    {
+        game.Click("ArenaBtn").Key("Escape");
+        game.Click("TreasureBtn").Key("Escape");
+        game.Click("EventBtn").Click("Crystal caves").Key("Escape").Key("Escape");
+    }
+
+    private static void MakeFriendsAndTrade(Game game)
+    {
+        game.Click("To farm").Click("To world").ClickTile(game.Nearest<CityTile>());
+        game.Click("WorldPlayerInfoWin/Friend").Click("SNSWin/Add friend").Expect("Friend request sent.");
+        game.Key("Escape").Skip(TimeSpan.FromSeconds(Companions.AnswerSeconds)).Click("FriendsBtn").Expect("(1/30)").Key("Escape");
+        game.Click("To city").Click("OceanTradeBtn").Expect("Ocean trade").Click("Load goods").Key("Escape");
+        game.Click("Market").Click("Trade").Click("Accept", near: "item00").Expect("CaravanItem").Key("Escape");
+    }
+
+    private static void TryYourLuck(Game game)
+    {
+        game.Click("DrawBtn").Click("Start").Wait(1.7).Click("item04").Expect("You received").Key("Escape");
+        game.Click("LimitShopBtn").Expect("Offers change regularly").Click("item00").Click("Buy").Key("Escape").Key("Escape");
+    }
+
+    private static void Compare(Game game)
+    {
+        game.Click("ForcePlate").Expect("RankWin").Click("Rank1MaxForce").Expect("force_obj/my_row").Key("Escape").Key("Escape");
+        game.Click("EventBtn").Click("Championship").Expect("ChampionWin").Click("personal_tab").Key("Escape").Key("Escape");
+    }
+
+    private static void Produce(Game game)
+    {
+        game.Click("WorkShopObj").Click("Items").Click("item01").Expect("Peace Shield (8h)");
+        CloseAll(game);
+        game.Click("MechPlant").Click("Mechs");
+        CloseAll(game);
     }
 }
