@@ -1,6 +1,7 @@
 using Quillmor.Journeys.Marches;
 using Quillmor.Journeys.Social;
 using Quillmor.LocalServer.Alliance;
+using Quillmor.LocalServer.City;
 using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.MechWar;
 using Quillmor.LocalServer.SeaEvents.PirateCrisis;
@@ -83,7 +84,7 @@ public sealed class WholeWeekJourney
             game.Click("item00/accept_btn");
         CloseAll(game);
 
-        foreach (string building in new[] { "Castle", "BarrackObj1", "University" })
+        foreach (string building in new[] { "Castle", "MechPlant", "BarrackObj1", "University" })
         {
             game.Click(building);
             if (game.Shows("Details"))
@@ -220,11 +221,29 @@ public sealed class WholeWeekJourney
         CloseAll(game);
     }
 
+    /// <summary>
+    /// The arena and the dungeon wait on the commander's level, which a week of this play does not reach by battles and
+    /// quests alone; the player buys the experience, as the store offers it.
+    /// </summary>
     private static void ArenaAndDungeon(Game game)
     {
-        game.Click("ArenaBtn").Key("Escape");
-        game.Click("TreasureBtn").Key("Escape");
-        game.Click("EventBtn").Click("Crystal caves").Key("Escape").Key("Escape");
+        game.Click("ArenaBtn").Expect("The arena opens at commander level 8.").Key("Escape");
+        game.Click("DiamondLabel").Click("Buy", near: "19.99").Click("Confirm").Click("OK");
+        CloseAll(game);
+        for (int book = 0; book < 2; book++)
+            game.Click("Items").Click("Other").Click("buy_btn", near: "Admiral's Memoirs").Expect("Purchase complete.").Key("Escape");
+        for (int book = 0; book < 2; book++)
+            game.Click("Items").Click("Bag").Click("Other").Click("use_btn", near: "Admiral's Memoirs").Wait(2.5).Key("Escape");
+        CloseAll(game);
+
+        game.Click("ArenaBtn").Expect("Arena defence").Click("Edit").Click("Max Force").Click("Save").Expect("Arena defence saved.");
+        game.Click("Challenge").Expect("Challenges left: 5").Click("challenge_btn").Expect("Skip").Click("Skip").Wait(1);
+        CloseAll(game);
+
+        game.Click("TreasureBtn").Expect("Tries left: 3").Click("item00").Click("Create a team").Expect("Buried Treasure");
+        CloseAll(game);
+        game.Click("EventBtn").Click("Crystal caves").Expect("Caves reset in");
+        CloseAll(game);
     }
 
     private static void MakeFriendsAndTrade(Game game)
@@ -250,9 +269,17 @@ public sealed class WholeWeekJourney
 
     private static void Produce(Game game)
     {
-        game.Click("WorkShopObj").Click("Items").Click("item01").Expect("Peace Shield (8h)");
+        game.Click("Items").Click("Bag").Click("Resources").Click("use_btn", near: "10K Gold").Expect("used.");
         CloseAll(game);
-        game.Click("MechPlant").Click("Mechs");
+        game.Click("WorkShopObj").Click("Items").Click("Heavy Shells (8h)").Fill("num_input", "1").Click("Make").Expect("Making");
         CloseAll(game);
+        game.Skip(TimeSpan.FromMinutes(30)).Expect("Made in the workshop: Heavy Shells (8h)");
+
+        game.Click("Items").Click("Other").Click("buy_btn", near: "Servo Cube").Expect("Purchase complete.");
+        game.Click("buy_btn", near: "Servo Cube").Expect("Purchase complete.");
+        CloseAll(game);
+        game.Click("MechPlant").Click("Mechs").Click("Squall Mech").Fill("num_input", "1").Click("Produce").Expect("Training: 1");
+        CloseAll(game);
+        game.Skip(TimeSpan.FromMinutes(5)).Expect("Training complete: Squall Mech");
     }
 }
