@@ -1,7 +1,6 @@
 using Quillmor.Journeys.Marches;
 using Quillmor.Journeys.Social;
 using Quillmor.LocalServer.Alliance;
-using Quillmor.LocalServer.City;
 using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.MechWar;
 using Quillmor.LocalServer.SeaEvents.PirateCrisis;
