@@ -16,7 +16,7 @@ namespace Quillmor.Journeys;
 /// </summary>
 public sealed class WholeWeekJourney
 {
-    private static readonly TimeSpan AWhile = TimeSpan.FromMinutes(10);
+    private static readonly TimeSpan AWhile = TimeSpan.FromMinutes(10), Night = TimeSpan.FromHours(18);
 
     [Fact]
     public void A_lone_player_plays_a_week_and_touches_every_feature()
@@ -56,7 +56,7 @@ public sealed class WholeWeekJourney
     /// <summary>Closes the game for the night and comes back the next morning, to the day's rewards and a bigger city.</summary>
     private static void NextDay(Game game)
     {
-        game.Restart(closedFor: TimeSpan.FromHours(14)).Click("start_btn");
+        game.Restart(closedFor: Night).Click("start_btn");
         if (game.Shows("RegisterAccountWin"))
             game.Expect("Bind a mail address").Click("RegisterAccountWin/close_btn");
         game.ExpectMainScene();
@@ -262,6 +262,8 @@ public sealed class WholeWeekJourney
 
     private static void Compare(Game game)
     {
+        game.Click("EventBtn").Click("Arena contest").Expect("CompetitionWin").Expect("Ends in");
+        CloseAll(game);
         game.Click("ForcePlate").Expect("RankWin").Click("Rank1MaxForce").Expect("force_obj/my_row").Key("Escape").Key("Escape");
         game.Click("EventBtn").Click("Championship").Expect("ChampionWin").Click("personal_tab").Key("Escape").Key("Escape");
     }
