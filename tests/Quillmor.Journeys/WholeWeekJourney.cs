@@ -21,7 +21,8 @@ public sealed class WholeWeekJourney
     [Fact]
     public void A_lone_player_plays_a_week_and_touches_every_feature()
     {
-        using var game = Game.NewPlayer();
+        // Journeys begin with the computer-run players asleep; the game never does.
+        using var game = Game.NewPlayer().Arrange<Lively>();
         SettleIn(game);
         BuyDiamonds(game);
         BuildAndTrain(game);
@@ -63,7 +64,10 @@ public sealed class WholeWeekJourney
         Morning(game);
     }
 
-    /// <summary>The login reward, the quests that are done, and one more level for the castle or what waits on it.</summary>
+    /// <summary>
+    /// The login reward, the quests that are done, ships for the losses of the night, one more level for the castle and
+    /// what waits on it, and the yard's repairs.
+    /// </summary>
     private static void Morning(Game game)
     {
         if (game.Shows("LoginRewardBtn/login_reward_mark"))
@@ -83,6 +87,7 @@ public sealed class WholeWeekJourney
             game.Click("item00/accept_btn");
         CloseAll(game);
 
+        Train(game);
         foreach (string building in new[] { "Castle", "MechPlant", "BarrackObj1", "University" })
         {
             game.Click(building);
@@ -93,10 +98,20 @@ public sealed class WholeWeekJourney
             CloseAll(game);
             game.Skip(TimeSpan.FromHours(1));
         }
+        Repair(game);
     }
 
     private static bool CanClick(Game game, string target) =>
         game.Shows(target) && game.Find(target).GetInParents<Button>() is not { Enabled: false };
+
+    /// <summary>Trains what the day's stocks allow of the first ship, since the nights cost ships.</summary>
+    private static void Train(Game game)
+    {
+        game.Click("BarrackObj1").Click("Ships").Click("Picket Cruiser").Fill("num_input", "60");
+        if (CanClick(game, "Train"))
+            game.Click("Train");
+        CloseAll(game);
+    }
 
     /// <summary>Presses Escape until the city is in front again, or the window named.</summary>
     private static void CloseAll(Game game, string? but = null)
@@ -179,8 +194,13 @@ public sealed class WholeWeekJourney
         Repair(game);
     }
 
-    private static void Repair(Game game) =>
-        game.Click("Army").Click("Repair").Click("Repair with Gold").Expect("have been repaired").Key("Escape");
+    private static void Repair(Game game)
+    {
+        game.Click("Army").Click("Repair");
+        if (CanClick(game, "Repair with Gold"))
+            game.Click("Repair with Gold").Expect("have been repaired");
+        CloseAll(game);
+    }
 
     private static void HuntTheSeaEvents(Game game)
     {
