@@ -1,10 +1,10 @@
 using Quillmor.Journeys.Marches;
 using Quillmor.Journeys.Social;
 using Quillmor.LocalServer.Alliance;
+using Quillmor.LocalServer.Friends;
 using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.MechWar;
 using Quillmor.LocalServer.SeaEvents.PirateCrisis;
-using Quillmor.LocalServer.Friends;
 using Quillmor.LocalServer.WorldMap;
 
 namespace Quillmor.Journeys;
