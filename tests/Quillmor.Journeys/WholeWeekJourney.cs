@@ -50,7 +50,8 @@ public sealed class WholeWeekJourney
         Produce(game);
 
         NextDay(game);
-        game.Click("EventBtn").Key("Escape");
+        game.Click("Mail").Click("System").Click("msg_grid/item00").Expect("Watch");
+        CloseAll(game);
         game.ExpectAgreement();
     }
 
@@ -65,7 +66,7 @@ public sealed class WholeWeekJourney
     }
 
     /// <summary>
-    /// The login reward, the quests that are done, ships for the losses of the night, one more level for the castle and
+    /// The login reward, the mail's allowances, the quests that are done, ships for the losses of the night, one more level for the castle and
     /// what waits on it, and the yard's repairs.
     /// </summary>
     private static void Morning(Game game)
@@ -75,6 +76,11 @@ public sealed class WholeWeekJourney
             game.Click("LoginRewardBtn").Expect("LoginRewardWin").Click("Claim").ExpectText(MB_TEXT.CLAIM_REWARD_OK);
             CloseAll(game);
         }
+
+        game.Click("Mail").Click("System");
+        for (int mail = 0; mail < 8 && game.Shows("claim_btn"); mail++)
+            game.Click("claim_btn").Wait(1);
+        CloseAll(game);
 
         game.Click("QuestsBtn").Expect("QuestWin");
         foreach (string tab in new[] { "Commander", "Buildings" })
