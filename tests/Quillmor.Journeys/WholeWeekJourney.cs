@@ -173,7 +173,7 @@ public sealed class WholeWeekJourney
         game.Click("War").Key("Escape");
         game.Click("Challenge").Wait(0.5).Click("Stage0").Click("Attack").Click("Max Force").Click("Set Sail");
         game.Expect("Skip").Click("Skip").Wait(1);
-        game.Key("Escape").Key("Escape").Key("Escape");
+        CloseAll(game);
     }
 
     private static void PutToSea(Game game)
@@ -221,8 +221,10 @@ public sealed class WholeWeekJourney
         SailHome(game);
         Repair(game);
 
-        var pirates = game.OnServer(player => PirateCrisisEvent.Standing(player.World).Where(city => city.Level == 1)
-            .MinBy(city => city.Position.DistanceTo(player.Character.Position))!.Position);
+        // The crisis lists every city's force: the player picks the weakest near home.
+        var pirates = game.OnServer(player => PirateCrisisEvent.Standing(player.World)
+            .Where(city => city.Position.DistanceTo(player.Character.Position) <= 20)
+            .MinBy(city => PirateCrisisEvent.ForceOf(player.Tables, city.Army))!.Position);
         game.ClickTile(pirates).Expect("PirateShipWin");
         game.Click("attack_btn").Click("Max Force").Click("march_btn").ExpectNo("PirateShipWin");
         SailHome(game);
