@@ -267,7 +267,13 @@ public sealed class WholeWeekJourney
         game.Click("Challenge").Expect("Challenges left: 5").Click("challenge_btn").Expect("Skip").Click("Skip").Wait(1);
         CloseAll(game);
 
+        // Computer-run commanders come aboard a team that forms, and place their fleets.
         game.Click("TreasureBtn").Expect("Tries left: 3").Click("item00").Click("Create a team").Expect("Buried Treasure");
+        game.Click("operate_btn", near: Game.DefaultPlayerName).Click("Max Force").Click("Deploy").ExpectNo("SoldierDeployWin");
+        game.WaitUntil(() => game.Read(() => BTManager.instance.member_list.Count > 1
+            && BTManager.instance.member_list.All(member => member.nStatus6 == (uint)BTMemberStatus.Deployed)), TimeSpan.FromMinutes(3));
+        game.Click("start_btn").Expect("BTBattleWin").Click("attack_btn", near: Game.DefaultPlayerName);
+        game.Expect("Skip").Click("Skip").Wait(2);
         CloseAll(game);
         game.Click("EventBtn").Click("Crystal caves").Expect("Caves reset in");
         CloseAll(game);
