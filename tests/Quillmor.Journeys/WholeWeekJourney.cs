@@ -267,6 +267,14 @@ public sealed class WholeWeekJourney
         game.Click("Challenge").Expect("Challenges left: 5").Click("challenge_btn").Expect("Skip").Click("Skip").Wait(1);
         CloseAll(game);
 
+        game.Click("EventBtn").Click("Crystal caves").Expect("Caves reset in").Click("cave_root/item00/stars").Expect("Held by its keepers");
+        game.Click("attack_btn").Click("Max Force").Click("Set Sail").Expect("Skip").Click("Skip").Expect("Defender: Cave Keepers");
+        game.Click("BattleLogWin/close_btn").Click("cave_root/item00/stars").Expect(Game.DefaultPlayerName);
+        // The hunt below wants the fleet that now guards the cave.
+        game.Click("Call home").Expect("Call this fleet home?").Click("Yes");
+        CloseAll(game);
+        Repair(game);
+
         // Computer-run commanders come aboard a team that forms, and place their fleets.
         game.Click("TreasureBtn").Expect("Tries left: 3").Click("item00").Click("Create a team").Expect("Buried Treasure");
         game.Click("operate_btn", near: Game.DefaultPlayerName).Click("Max Force").Click("Deploy").ExpectNo("SoldierDeployWin");
@@ -274,8 +282,6 @@ public sealed class WholeWeekJourney
             && BTManager.instance.member_list.All(member => member.nStatus6 == (uint)BTMemberStatus.Deployed)), TimeSpan.FromMinutes(3));
         game.Click("start_btn").Expect("BTBattleWin").Click("attack_btn", near: Game.DefaultPlayerName);
         game.Expect("Skip").Click("Skip").Wait(2);
-        CloseAll(game);
-        game.Click("EventBtn").Click("Crystal caves").Expect("Caves reset in");
         CloseAll(game);
     }
 
