@@ -52,6 +52,8 @@ public sealed class WholeWeekJourney
         NextDay(game);
         game.Click("Mail").Click("System").Click("msg_grid/item00").Expect("Watch");
         CloseAll(game);
+        game.Click("EventBtn").Expect("EventWin");
+        CloseAll(game);
         game.ExpectAgreement();
     }
 
