@@ -289,10 +289,14 @@ public sealed class WholeWeekJourney
 
     private static void MakeFriendsAndTrade(Game game)
     {
-        game.Click("To farm").Click("To world").ClickTile(game.Nearest<CityTile>());
+        var city = game.Nearest<CityTile>();
+        string friend = game.OnServer(player => player.World.FindPlayer(((CityTile)player.World.Map.At(city)!).OwnerId)!.Character.Name);
+        game.Click("To farm").Click("To world").ClickTile(city);
         game.Click("WorldPlayerInfoWin/Friend").Click("SNSWin/Add friend").Expect("Friend request sent.");
         game.Key("Escape").Skip(TimeSpan.FromSeconds(Companions.AnswerSeconds)).Click("FriendsBtn").Expect("(1/30)").Key("Escape");
-        game.Click("To city").Click("OceanTradeBtn").Expect("Ocean trade").Click("Load goods").Key("Escape");
+        game.Click("To city").Click("OceanTradeBtn").Expect("Ocean trade").Click("Load goods").Expect("Next load in");
+        game.Click(friend).Expect("My port").Click("Load goods").Expect("Reach commander level 15 to load a friend's ship.");
+        CloseAll(game);
         game.Click("Market").Click("Trade").Click("Accept", near: "item00").Expect("CaravanItem").Key("Escape");
     }
 
