@@ -69,9 +69,14 @@ public static class TreasureCrews
         if (!computerCaptain)
             return;
         var captain = world.Player(team.CaptainId);
-        if (!team.HasStarted && team.Members.Count > 1 && team.Members.All(member => member.Status == BTMemberStatus.Deployed))
+        if (IsReady(team))
         {
-            world.Afterwards(() => TreasureRuns.Start(captain));
+            // A crew that this step sends aboard comes first, unplaced: the start waits for the next step then.
+            world.Afterwards(() =>
+            {
+                if (world.Of<TreasureTeam>().Find(teamId) is { } ready && IsReady(ready))
+                    TreasureRuns.Start(captain);
+            });
         }
         else if (team.Status == BTInstanceStatus.Running && world.Now - team.LastMarchBackAt >= AttackPause
             && NextFighter(team) is { } fighter)
@@ -81,6 +86,9 @@ public static class TreasureCrews
             world.Afterwards(() => TreasureRuns.Attack(captain, new CTS_GAMECMD_START_COMBAT_BURIED_TREASURE_T { nObjID3 = account }));
         }
     }
+
+    private static bool IsReady(TreasureTeam team) =>
+        !team.HasStarted && team.Members.Count > 1 && team.Members.All(member => member.Status == BTMemberStatus.Deployed);
 
     /// <summary>The next member in turn, from the one after the last sent, who still has ships.</summary>
     private static int? NextFighter(TreasureTeam team)
