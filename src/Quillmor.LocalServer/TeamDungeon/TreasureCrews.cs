@@ -103,7 +103,10 @@ public static class TreasureCrews
         return null;
     }
 
-    /// <summary>Up to six stacks of the warships at home, each within the commander's reach.</summary>
+    /// <summary>
+    /// Up to six stacks of the warships at home, each within the commander's reach. A crew with none, its ships at sea or
+    /// sunk since it came aboard, leaves rather than keep the team from setting out.
+    /// </summary>
     private static void Place(Player crew)
     {
         uint command = crew.Command;
@@ -115,6 +118,8 @@ public static class TreasureCrews
         byte[] fleet = Wire.WriteAll(Fleet.Deploy(stacks));
         if (fleet.Length > 0)
             TreasureTeams.Place(crew, new CTS_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T { nSize3 = fleet.Length, ArmyBuff4 = fleet });
+        else
+            TreasureTeams.Exit(crew, new CTS_GAMECMD_EXIT_BURIED_TREASURE_T());
     }
 
     /// <summary>

@@ -72,6 +72,23 @@ public sealed class TreasureCrewTests : IDisposable
     }
 
     [Fact]
+    public void A_crew_with_no_ships_at_home_leaves_the_persons_team_rather_than_hold_its_start()
+    {
+        ulong team = person.Ask(new CTS_GAMECMD_CREATE_BURIED_TREASURE_T { nStage3 = 1 }).As<STC_GAMECMD_CREATE_BURIED_TREASURE_T>().nInstanceID2;
+        ulong idle = server.Servers.Run(world =>
+        {
+            var crew = world.Rivals(card => true).First(rival => TreasureTeams.TeamOf(rival) == null);
+            crew.TryCharge(Goods.Sum(crew.Roster.Ships.Select(stack => Goods.Ships(stack.Kind, stack.Level, stack.Count))));
+            TreasureTeams.Join(crew, new CTS_GAMECMD_JOIN_BURIED_TREASURE_T { nInstanceID3 = team });
+            return crew.Id;
+        });
+
+        PlayUntil(() => Members(team).All(member => member.nAccountID1 != idle), seconds: 60);
+
+        Assert.DoesNotContain(Members(team), member => member.nAccountID1 == idle);
+    }
+
+    [Fact]
     public void A_beginner_whom_the_dungeon_is_closed_to_sets_no_crew_diving()
     {
         person.Stage(player => player.Character.Level = DungeonLevel - 1);
