@@ -4,6 +4,7 @@ using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.Friends;
 using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.MechWar;
+using Quillmor.LocalServer.SeaEvents.MysticWaters;
 using Quillmor.LocalServer.SeaEvents.PirateCrisis;
 using Quillmor.LocalServer.WorldMap;
 
@@ -214,7 +215,15 @@ public sealed class WholeWeekJourney
     {
         game.Click("EventBtn").Click("Mystic Waters").Expect("MysticWatersWin").Click("Details").Click("donate_btn");
         game.Fill("res_donate_input", "5000").Key("Enter").Click("MysticWatersDonateWin/donate_btn").ExpectNo("MysticWatersDonateWin");
-        game.Key("Escape").Key("Escape");
+        // The rest of the round in oil: a number above what it needs gives what it needs.
+        game.Click("donate_btn").Click("Oil").Fill("res_donate_input", "99999999999").Key("Enter");
+        game.Click("MysticWatersDonateWin/donate_btn").ExpectNo("MysticWatersDonateWin").Expect("Your sea boss has risen");
+        var boss = game.OnServer(player => MysticWatersEvent.BossOf(player.World, player.Character.AllianceId)!.Position);
+        game.Click("locate_btn").ExpectNo("MysticWatersWin").Wait(1).ClickTile(boss).Expect("MysticWatersInfoWin");
+        game.Click("attack_btn").Click("Max Force").Click("march_btn").ExpectNo("MysticWatersInfoWin");
+        SailHome(game);
+        Repair(game);
+        game.Click("To city");
 
         var mech = game.OnServer(player => MechWarEvent.Bosses(player.World, 0).OrderBy(boss => boss.FullForce)
             .ThenBy(boss => boss.Position.DistanceTo(player.Character.Position)).First().Position);
