@@ -83,9 +83,11 @@ public sealed class TreasureCrewTests : IDisposable
             return crew.Id;
         });
 
-        PlayUntil(() => Members(team).All(member => member.nAccountID1 != idle), seconds: 60);
+        // Ships that it trains or that come home meanwhile it may place instead; it may not stay aboard unplaced.
+        bool Holds(BuriedTreasureTeam member) => member.nAccountID1 == idle && member.nStatus6 != (uint)BTMemberStatus.Deployed;
+        PlayUntil(() => !Members(team).Any(Holds), seconds: 20);
 
-        Assert.DoesNotContain(Members(team), member => member.nAccountID1 == idle);
+        Assert.DoesNotContain(Members(team), Holds);
     }
 
     [Fact]
