@@ -69,9 +69,14 @@ public static class TreasureCrews
         if (!computerCaptain)
             return;
         var captain = world.Player(team.CaptainId);
-        if (!team.HasStarted && team.Members.Count > 1 && team.Members.All(member => member.Status == BTMemberStatus.Deployed))
+        if (IsReady(team))
         {
-            world.Afterwards(() => TreasureRuns.Start(captain));
+            // A crew that this step sends aboard comes first, unplaced: the start waits for the next step then.
+            world.Afterwards(() =>
+            {
+                if (world.Of<TreasureTeam>().Find(teamId) is { } ready && IsReady(ready))
+                    TreasureRuns.Start(captain);
+            });
         }
         else if (team.Status == BTInstanceStatus.Running && world.Now - team.LastMarchBackAt >= AttackPause
             && NextFighter(team) is { } fighter)
@@ -81,6 +86,9 @@ public static class TreasureCrews
             world.Afterwards(() => TreasureRuns.Attack(captain, new CTS_GAMECMD_START_COMBAT_BURIED_TREASURE_T { nObjID3 = account }));
         }
     }
+
+    private static bool IsReady(TreasureTeam team) =>
+        !team.HasStarted && team.Members.Count > 1 && team.Members.All(member => member.Status == BTMemberStatus.Deployed);
 
     /// <summary>The next member in turn, from the one after the last sent, who still has ships.</summary>
     private static int? NextFighter(TreasureTeam team)
@@ -95,7 +103,10 @@ public static class TreasureCrews
         return null;
     }
 
-    /// <summary>Up to six stacks of the warships at home, each within the commander's reach.</summary>
+    /// <summary>
+    /// Up to six stacks of the warships at home, each within the commander's reach. A crew with none, its ships at sea or
+    /// sunk since it came aboard, leaves rather than keep the team from setting out.
+    /// </summary>
     private static void Place(Player crew)
     {
         uint command = crew.Command;
@@ -107,6 +118,8 @@ public static class TreasureCrews
         byte[] fleet = Wire.WriteAll(Fleet.Deploy(stacks));
         if (fleet.Length > 0)
             TreasureTeams.Place(crew, new CTS_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T { nSize3 = fleet.Length, ArmyBuff4 = fleet });
+        else
+            TreasureTeams.Exit(crew, new CTS_GAMECMD_EXIT_BURIED_TREASURE_T());
     }
 
     /// <summary>

@@ -48,6 +48,25 @@ public sealed class BattleReportTests
     public void Attacking_again_is_offered_only_where_it_can_be_launched(uint type, ulong reader, bool offered) =>
         Assert.Equal(offered, Report(type, reader).AllowsRematch);
 
+    [Theory]
+    [InlineData(1, " Redstrand(7,9)")]
+    [InlineData(4, " Redstrand")]
+    [InlineData(100, " Gull Shoals")]
+    [InlineData(102, " Gull Shoals")]
+    [InlineData(103, " Gull Shoals")]
+    public void The_defender_is_placed_on_the_map_only_where_the_fight_was_on_it(uint type, string ending)
+    {
+        bool onMap = type < 100;
+        var combat = Won with
+        {
+            nCombatType = (COMBAT_TYPE)type,
+            DefenderName = onMap ? "Redstrand" : "Gull Shoals",
+            nDefenderPosX = onMap ? 7u : 0,
+            nDefenderPosY = onMap ? 9u : 0,
+        };
+        Assert.EndsWith(ending, new BattleReport(combat, Attacker, "player 1").DefenderHeading, StringComparison.Ordinal);
+    }
+
     private static BattleReport Report(uint type, ulong reader) =>
         new(Won with { nCombatType = (COMBAT_TYPE)type }, reader, $"player {reader}");
 

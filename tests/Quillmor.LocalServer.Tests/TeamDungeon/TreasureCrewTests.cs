@@ -2,6 +2,7 @@ using Quillmor.Core.Rules;
 using Quillmor.LocalServer.Rivals;
 using Quillmor.LocalServer.TeamDungeon;
 using Place = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T.enum_rst;
+using StartResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_START_BURIED_TREASURE_T.enum_rst;
 
 namespace Quillmor.LocalServer.Tests.TeamDungeon;
 
@@ -54,6 +55,39 @@ public sealed class TreasureCrewTests : IDisposable
         Assert.Contains(notices, notice => notice.Command == GAMECMD_BURIED_TREASURE_CONFIG_ARMY);
         Assert.Contains(person.Ask(new CTS_GAMECMD_GET_BURIED_TREASURE_LIST_T { nStage3 = 1 })
             .ListAfter<STC_GAMECMD_GET_BURIED_TREASURE_LIST_T, BuriedTreasureList>(), row => row.nInstanceID1 != team);
+    }
+
+    [Fact]
+    public void A_computer_captain_starts_only_once_the_crew_that_came_aboard_with_the_same_step_has_placed()
+    {
+        bool started = false;
+        for (int second = 0; second < 1800; second += 2)
+        {
+            server.Skip(2);
+            started |= server.Servers.Run(world => world.Of<TreasureTeam>().IdsWhere(team => team.HasStarted).Count > 0);
+        }
+
+        Assert.True(started);
+        Assert.DoesNotContain(server.Log, line => line.Contains(nameof(StartResult.RST_PLAYER_NOT_READY), StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_crew_with_no_ships_at_home_leaves_the_persons_team_rather_than_hold_its_start()
+    {
+        ulong team = person.Ask(new CTS_GAMECMD_CREATE_BURIED_TREASURE_T { nStage3 = 1 }).As<STC_GAMECMD_CREATE_BURIED_TREASURE_T>().nInstanceID2;
+        ulong idle = server.Servers.Run(world =>
+        {
+            var crew = world.Rivals(card => true).First(rival => TreasureTeams.TeamOf(rival) == null);
+            crew.TryCharge(Goods.Sum(crew.Roster.Ships.Select(stack => Goods.Ships(stack.Kind, stack.Level, stack.Count))));
+            TreasureTeams.Join(crew, new CTS_GAMECMD_JOIN_BURIED_TREASURE_T { nInstanceID3 = team });
+            return crew.Id;
+        });
+
+        // Ships that it trains or that come home meanwhile it may place instead; it may not stay aboard unplaced.
+        bool Holds(BuriedTreasureTeam member) => member.nAccountID1 == idle && member.nStatus6 != (uint)BTMemberStatus.Deployed;
+        PlayUntil(() => !Members(team).Any(Holds), seconds: 20);
+
+        Assert.DoesNotContain(Members(team), Holds);
     }
 
     [Fact]

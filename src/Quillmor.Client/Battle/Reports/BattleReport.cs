@@ -43,7 +43,7 @@ public sealed record BattleReport(CombatData Combat, ulong ReaderId, string? Rea
     public string AttackerHeading => Heading(MB_TEXT.ATTACK_TITLE.Text(), Combat.Attacker.Commander, ShowsPositions);
 
     public string DefenderHeading =>
-        Heading(DefenderRole, Combat.Defender.Commander, ShowsPositions && !AgainstReinforcement);
+        Heading(DefenderRole, Combat.Defender.Commander, ShowsPositions && !AgainstReinforcement && !DefenderIsOffTheMap);
 
     private COMBAT_TYPE Type => Combat.nCombatType;
 
@@ -58,6 +58,9 @@ public sealed record BattleReport(CombatData Combat, ulong ReaderId, string? Rea
     private bool AgainstReinforcement => Type is combat_type_pvp_assist_defender or combat_type_occupy_assist_defender;
 
     private bool AgainstOccupier => Type is combat_type_pvp_occupier or combat_type_occupy_occupier or combat_type_rescue;
+
+    /// <summary>The campaign's levels, the alliance's challenge and the dungeon's stages lie on no tile: their (0,0) says nothing.</summary>
+    private bool DefenderIsOffTheMap => Type is combat_type_victor_path or combat_type_elite_challenge or combat_type_bt_deploy;
 
     private bool ShowsPositions => !FromChat && Type != combat_type_global_mine_pvp;
 
