@@ -40,6 +40,19 @@ internal sealed class Hand
         return Await("time", () => Stage.Seconds >= end);
     }
 
+    /// <summary>Runs frames until the condition holds, for those seconds at most.</summary>
+    /// <returns>Whether it came to hold.</returns>
+    public bool Wait(double seconds, Func<bool> until)
+    {
+        for (double end = Stage.Seconds + seconds; !until(); Frame())
+        {
+            if (Stage.Seconds > end)
+                return false;
+        }
+
+        return true;
+    }
+
     public Hand Await(string what, Func<bool> condition)
     {
         for (double end = Stage.Seconds + PatienceSeconds; !condition(); Frame())

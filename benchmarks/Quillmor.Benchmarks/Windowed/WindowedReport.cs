@@ -74,12 +74,12 @@ internal static class WindowedReport
             Figure.Print(name, value);
     }
 
-    /// <summary>A full city with a fleet at anchor has the most to draw.</summary>
+    /// <summary>A full city with a fleet at anchor has the most to draw, and the level opens every feature.</summary>
     private static void Develop(string data, ulong playerId)
     {
         using var servers =
             LocalServers.Start(new LocalServerOptions { DataFolder = data, ContentFolder = ContentFolder.Locate() });
-        foreach (var stage in new IStage[] { new DevelopedCity(), new Armada(), new InAnAlliance() })
+        foreach (var stage in new IStage[] { new DevelopedCity(), new Armada(), new InAnAlliance(), new TreasureLevel() })
             servers.Run(world => stage.Arrange(world.Player(playerId)));
     }
 
