@@ -13,9 +13,8 @@ internal static class ReplyBenchmark
 {
     private const int People = 4;
     private const int WarmUpTurns = 300, TimedTurns = 2000;
-    private const int SlowestNamed = 3;
-    private const int MonthDays = 30, TurnsPerDay = 96;
-    private const byte PersonalMail = 1;
+    private const int SlowestNamed = 5;
+    private const int MonthDays = 30, HalfMonth = 15, TurnsPerDay = 96;
 
     private static readonly TimeSpan Pulse = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan DayTurn = TimeSpan.FromDays(1) / TurnsPerDay;
@@ -63,7 +62,8 @@ internal static class ReplyBenchmark
         ("quests", (me, _) => me.Ask(GAME_MSG.GAMECMD_GET_CHAR_QUEST)),
         ("friends", (me, _) => me.Ask(new CTS_GAMECMD_GET_FRIEND_LIST_T { nPageSize4 = 10 })),
         ("friends", (me, _) => me.Ask(GAME_MSG.GAMECMD_GET_WISH_TREE)),
-        ("mail", (me, _) => me.Ask(new CTS_GAMECMD_GET_MAIL_T { nToNum4 = 10, nMailType5 = PersonalMail })),
+        ("mail", (me, _) => me.Ask(new CTS_GAMECMD_GET_MAIL_T { nToNum4 = 10, nMailType5 = (byte)MailBox.System })),
+        ("mail", (me, _) => me.Ask(new CTS_GAMECMD_DELETE_MAIL_ALL_T { nMailType3 = MailBox.System })),
         ("chat", (me, _) => me.Ask(new CTS_GAMECMD_CHAT_WORLD_T { nTextLen3 = Line.Length, szText4 = Line })),
         ("rankings", (me, _) => me.Ask(new CTS_GAMECMD_GET_RANK_ARMY_FORCE_T { nPageSize4 = 10 })),
         ("world map", (me, _) => me.Ask(GAME_MSG.GAMECMD_BROWSE_WORLD)),
@@ -93,13 +93,24 @@ internal static class ReplyBenchmark
         Play(server, people, DayTurn, TurnsPerDay);
         var first = WorldSize.Of(server);
         server.Servers.Restart();
-        Play(server, [.. people.Select(server.LogInAgain)], DayTurn, TurnsPerDay * (MonthDays - 1));
+        Play(server, [.. people.Select(server.LogInAgain)], DayTurn, TurnsPerDay * (HalfMonth - 1));
+        var half = WorldSize.Of(server);
+        server.Servers.Restart();
+        Play(server, [.. people.Select(server.LogInAgain)], DayTurn, TurnsPerDay * (MonthDays - HalfMonth));
         var last = WorldSize.Of(server);
         yield return new("start_after_a_month_ms", Timing.Milliseconds(server.Servers.Restart));
         yield return new("world_kb", last.Bytes / 1024.0);
         yield return new("world_kb_per_day", (last.Bytes - first.Bytes) / 1024.0 / (MonthDays - 1));
-        foreach (var (kind, bytes) in last.GrowthSince(first).Take(SlowestNamed))
-            yield return new($"world_kb_per_day:{kind}", bytes / 1024.0 / (MonthDays - 1));
+        yield return new("world_kb_per_day_late", (last.Bytes - half.Bytes) / 1024.0 / (MonthDays - HalfMonth));
+
+        // What still grows in the second half of the month grows with the play; what is bounded has stopped.
+        foreach (var (kind, bytes) in last.GrowthSince(half).Take(SlowestNamed))
+            yield return new($"world_kb_per_day_late:{kind}", bytes / 1024.0 / (MonthDays - HalfMonth));
+
+        // A month away after it, which leaves the running jobs and marches to settle.
+        server.Servers.Stop();
+        server.Clock.Advance(TimeSpan.FromDays(MonthDays));
+        yield return new("start_after_a_month_away_ms", Timing.Milliseconds(server.Servers.Restart));
     }
 
     /// <summary>In each turn the clock moves on a step, and every person sends the next request of the regimen.</summary>

@@ -80,14 +80,21 @@ internal sealed class Hand
     /// <summary>Clicks a target of the test driver's, once it has come to rest.</summary>
     public Hand Click(string target)
     {
+        var point = Find(target, PatienceSeconds)
+            ?? throw new TimeoutException($"Waited in vain for {target}. On the screen:\n{new Screen(Stage).Describe()}");
+        Tap(point);
+        return Await("the click", () => !Stage.HasPendingWork);
+    }
+
+    /// <summary>Where a target of the test driver's takes a click once it has come to rest, within those seconds.</summary>
+    public Vector2? Find(string target, double seconds)
+    {
         Vector2? point = null, before = null;
-        Await(target, () =>
+        return Wait(seconds, () =>
         {
             (before, point) = (point, new Aim(new Screen(Stage), target).ForClick());
             return point != null && point == before;
-        });
-        Tap(point!.Value);
-        return Await("the click", () => !Stage.HasPendingWork);
+        }) ? point : null;
     }
 
     /// <summary>Presses Start as soon as it takes a click, and without the driver's search, which would be timed too.</summary>

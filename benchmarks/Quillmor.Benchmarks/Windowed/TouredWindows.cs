@@ -4,7 +4,8 @@ namespace Quillmor.Benchmarks;
 
 /// <summary>
 /// Every window of the game, by the client's folders, which the window tour opens each once. A test holds it to the
-/// windows that the client registers, so that a new window joins the tour.
+/// windows that the client registers, so that a new window joins the tour. Those that no click in the city or in its
+/// windows opens have a route of their own, where one leads to them with their data.
 /// </summary>
 internal static class TouredWindows
 {
@@ -60,4 +61,25 @@ internal static class TouredWindows
         Prefab.CollectPosWin, Prefab.FavoriteWin, Prefab.MoveCityWin, Prefab.WorldCrystalMineInfoWin,
         Prefab.WorldMapLocateWin, Prefab.WorldPlayerInfoWin, Prefab.WorldResInfoWin,
     ];
+
+    /// <summary>The targets to click from the city, as the journeys name them, for windows deeper than the tour's clicks.</summary>
+    public static IReadOnlyDictionary<string, string[]> Routes { get; } = new Dictionary<string, string[]>
+    {
+        [Prefab.VPLaunchWin] = ["Campaign"],
+        [Prefab.VPStageWin] = ["Campaign", "Stage0"],
+        [Prefab.GuildInstanceScene] = ["Alliance", "Challenge"],
+        [Prefab.GuildInstanceStageWin] = ["Alliance", "Challenge", "Stage0"],
+        [Prefab.BTStageWin] = ["TreasureBtn"],
+        [Prefab.BTTeamListWin] = ["TreasureBtn", "item00"],
+        [Prefab.BTRoomWin] = ["TreasureBtn", "item00", "Create a team"],
+        [Prefab.MarketOfferWin] = ["Market", "Trade", "New offer"],
+        [Prefab.AchievementWin] = ["EventBtn", "Admirals' contest"],
+        [Prefab.ChampionWin] = ["EventBtn", "Championship"],
+        [Prefab.CompetitionWin] = ["EventBtn", "Arena contest"],
+        [Prefab.MechWarWin] = ["EventBtn", "Mech war"],
+        [Prefab.MysticWatersWin] = ["EventBtn", "Mystic Waters"],
+        [Prefab.PirateCrisisWin] = ["EventBtn", "Pirate Crisis"],
+        [Prefab.VedurudEveduzWin] = ["EventBtn", "Develop contest"],
+        [Prefab.AllianceCrystalScene] = ["EventBtn", "Crystal caves"],
+    };
 }

@@ -23,7 +23,11 @@ internal sealed class WindowTour(Hand hand)
     private static readonly string[] Shunned = ["Log out", "Switch", "Quit", "Leave", "Disband", "Abdicate", "Exit", "Move"];
 
     private readonly Dictionary<string, double> times = [];
+    private readonly HashSet<string> fromTemplates = [];
     private readonly List<Node> opened = [];
+
+    /// <summary>Whether every window's time is printed, and not only the slowest.</summary>
+    public bool EveryWindow { get; init; }
 
     private Stage Stage => hand.Stage;
 
@@ -47,18 +51,30 @@ internal sealed class WindowTour(Hand hand)
                 Click([route, point], window);
         }
 
+        foreach (var route in TouredWindows.Routes.Where(route => !times.ContainsKey(route.Key)))
+            Follow(route.Value);
+
         Figure.Print("windows_clicked", times.Count);
 
         // Without its data a window may well complain, which is of no interest here.
         Console.SetError(TextWriter.Null);
         foreach (string path in TouredWindows.Paths.Where(path => !times.ContainsKey(path) && Stage.Find(path) == null))
+        {
+            fromTemplates.Add(path);
             Measure(() => Stage.Templates.Instantiate(path), path);
+        }
 
         Figure.Print("windows_opened", times.Count);
-        Figure.Print("windows_not_opened", TouredWindows.Paths.Count(path => !times.ContainsKey(path)));
+        var unopened = TouredWindows.Paths.Where(path => !times.ContainsKey(path)).ToList();
+        Figure.Print("windows_not_opened", unopened.Count);
+        foreach (string path in EveryWindow ? unopened : [])
+            Figure.Print($"window_not_opened:{path.Replace(' ', '_')}", 0);
         Figure.Print("window_open_ms", times.Values.Max());
-        foreach (var (path, time) in times.OrderByDescending(window => window.Value).Take(SlowestNamed))
-            Figure.Print($"window_open_ms:{path.Replace(' ', '_')}", time);
+        foreach (var (path, time) in times.OrderByDescending(window => window.Value).Take(EveryWindow ? times.Count : SlowestNamed))
+        {
+            string made = fromTemplates.Contains(path) ? ":template" : "";
+            Figure.Print($"window_open_ms:{path.Replace(' ', '_')}{made}", time);
+        }
     }
 
     /// <summary>The controls in front: the buildings and the HUD's in the city, a window's own over it.</summary>
@@ -92,6 +108,22 @@ internal sealed class WindowTour(Hand hand)
         hand.Tap(route[^1]);
         hand.Frame(); // The press; the release is timed.
         return [.. Measure(() => { }).Where(window => window != within)];
+    }
+
+    /// <summary>Clicks the targets, all but the last untimed and each once it has settled; gives up on one not found.</summary>
+    private void Follow(string[] route)
+    {
+        hand.CloseWindows();
+        foreach (string target in route)
+        {
+            if (hand.Find(target, SettlingSeconds) is not { } point)
+                return;
+            if (target == route[^1])
+                Click([point]);
+            else
+                hand.Tap(point);
+            hand.Wait(SettlingSeconds, () => !Stage.HasPendingWork);
+        }
     }
 
     /// <summary>Opens the window again by its route, untimed, and lets it settle.</summary>

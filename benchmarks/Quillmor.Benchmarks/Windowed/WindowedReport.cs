@@ -21,6 +21,15 @@ internal static class WindowedReport
             Figure.Print(name, value);
     });
 
+    /// <summary>Only the window tour, with every window's time.</summary>
+    public static void PrintWindows() => InDataFolder(data =>
+    {
+        ulong playerId = (ulong)Launch(Errand.NewPlayer, data)[Launches.PlayerId];
+        Develop(data, playerId);
+        foreach (var (name, value) in Launch(Errand.Windows, data))
+            Figure.Print(name, value);
+    });
+
     /// <summary>Only the memory, and where it lies in the toured game and in the empty window; then a second tour's.</summary>
     public static void PrintMemory() => InDataFolder(data =>
     {
