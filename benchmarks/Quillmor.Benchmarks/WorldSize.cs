@@ -1,11 +1,18 @@
 using Microsoft.Data.Sqlite;
+using Quillmor.LocalServer.Store;
 using Quillmor.LocalServer.Tests;
 
 namespace Quillmor.Benchmarks;
 
-/// <summary>How much a world's file holds, in all and by the kind of document.</summary>
+/// <summary>
+/// How much a world's file holds, in all and by the kind of document, leaving out the bookkeeping that the test servers'
+/// own rules keep, which a player's world has not.
+/// </summary>
 internal sealed record WorldSize(long Bytes, Dictionary<string, long> BytesByKind)
 {
+    private static readonly HashSet<string> TestKinds =
+        [.. typeof(TestServer).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Document))).Select(type => type.Name)];
+
     /// <summary>Stops the servers, so that the file holds all and its log is moved into it, and measures the file.</summary>
     public static WorldSize Of(TestServer server)
     {
@@ -20,7 +27,8 @@ internal sealed record WorldSize(long Bytes, Dictionary<string, long> BytesByKin
         Dictionary<string, long> byKind = [];
         while (rows.Read())
             byKind[rows.GetString(0)] = rows.GetInt64(1);
-        return new WorldSize(new FileInfo(file).Length, byKind);
+        long testBytes = byKind.Where(kind => TestKinds.Contains(kind.Key)).Sum(kind => kind.Value);
+        return new WorldSize(new FileInfo(file).Length - testBytes, byKind.Where(kind => !TestKinds.Contains(kind.Key)).ToDictionary());
     }
 
     /// <summary>The kinds that have grown since, the most first, by their bytes.</summary>

@@ -58,8 +58,10 @@ internal sealed class WindowTour(Hand hand)
 
         // Without its data a window may well complain, which is of no interest here.
         Console.SetError(TextWriter.Null);
-        foreach (string path in TouredWindows.Paths.Where(path => !times.ContainsKey(path) && Stage.Find(path) == null))
+        foreach (string path in TouredWindows.Paths.Where(path => !times.ContainsKey(path)))
         {
+            // A pop-up that is kept once made may stand hidden since before the tour.
+            Stage.Find(path)?.Destroy();
             fromTemplates.Add(path);
             Measure(() => Stage.Templates.Instantiate(path), path);
         }
@@ -67,7 +69,7 @@ internal sealed class WindowTour(Hand hand)
         Figure.Print("windows_opened", times.Count);
         var unopened = TouredWindows.Paths.Where(path => !times.ContainsKey(path)).ToList();
         Figure.Print("windows_not_opened", unopened.Count);
-        foreach (string path in EveryWindow ? unopened : [])
+        foreach (string path in unopened)
             Figure.Print($"window_not_opened:{path.Replace(' ', '_')}", 0);
         Figure.Print("window_open_ms", times.Values.Max());
         foreach (var (path, time) in times.OrderByDescending(window => window.Value).Take(EveryWindow ? times.Count : SlowestNamed))
