@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quillmor.Client.Kit;
-using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Client.Shell;
+using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Engine;
 using Quillmor.Pilot;
 
