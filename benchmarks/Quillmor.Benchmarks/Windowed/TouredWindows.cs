@@ -81,5 +81,10 @@ internal static class TouredWindows
         [Prefab.PirateCrisisWin] = ["EventBtn", "Pirate Crisis"],
         [Prefab.VedurudEveduzWin] = ["EventBtn", "Develop contest"],
         [Prefab.AllianceCrystalScene] = ["EventBtn", "Crystal caves"],
+        [Prefab.MysticWatersDonateWin] = ["EventBtn", "Mystic Waters", "donate_btn"],
+        [Prefab.UniversalEventWin] = ["EventBtn", "Harbour festival"],
+
+        // The vice chief of the alliance that the report's player joins.
+        [Prefab.GuildMemberWin] = ["Alliance", "Members", "Thorne"],
     };
 }

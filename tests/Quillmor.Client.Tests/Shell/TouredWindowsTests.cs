@@ -16,5 +16,6 @@ public sealed class TouredWindowsTests
 
         Assert.Equal(windows.Order(StringComparer.Ordinal), TouredWindows.Paths.Distinct().Order(StringComparer.Ordinal));
         Assert.Equal(TouredWindows.Paths.Count, TouredWindows.Paths.Distinct().Count());
+        Assert.Empty(TouredWindows.Routes.Keys.Except(TouredWindows.Paths));
     }
 }
