@@ -1,5 +1,7 @@
+using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Protocol.GAMECMD;
+using Quillmor.Core.Rules;
 using Quillmor.LocalServer.Rivals;
 using Quillmor.LocalServer.Tests;
 using Quillmor.Pilot;
@@ -19,6 +21,10 @@ internal static class ReplyBenchmark
     private static readonly TimeSpan Pulse = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan DayTurn = TimeSpan.FromDays(1) / TurnsPerDay;
     private static readonly byte[] Line = "Fair winds to all"u8.ToArray();
+
+    /// <summary>A squadron of the fleet that <see cref="Armada"/> gives, for the campaign's first level.</summary>
+    private static readonly byte[] Squadron =
+        Wire.WriteAll([new ArmyDeploy { nExcelID3 = SoldierKind.Cruiser, nLevel4 = 1, nNum5 = 20 }]);
 
     /// <summary>
     /// A request of each family of commands, which every person sends in turn; the others are the second argument, as an
@@ -51,6 +57,10 @@ internal static class ReplyBenchmark
         ("events", (me, _) => me.Ask(GAME_MSG.GAMECMD_CHAMPIONSHIP_GET_STATUS)),
         ("campaign", (me, _) => me.Ask(GAME_MSG.GAMECMD_GET_VICTOR_PATH_STATUS)),
         ("campaign", (me, _) => me.Ask(GAME_MSG.GAMECMD_GET_VICTOR_PATH_TOTAL_STAR)),
+        ("campaign", (me, _) => me.Ask(new CTS_GAMECMD_START_COMBAT_VICTORPATH_T
+        {
+            nStage3 = 1, nLevel4 = 1, nSize5 = Squadron.Length, nArmyData6 = Squadron,
+        })),
         ("mech war", (me, _) => me.Ask(GAME_MSG.GAMECMD_WORLD_BOSS_GET_STATUS)),
         ("mech war", (me, _) => me.Ask(new CTS_GAMECMD_WORLD_BOSS_GET_CITY_LIST_T { nPageSize4 = 10 })),
         ("sea events", (me, _) => me.Ask(GAME_MSG.GAMECMD_CALL_BOSS_GET_STATUS)),
