@@ -2,20 +2,28 @@ using BenchmarkDotNet.Running;
 using Quillmor.Benchmarks;
 
 // "report" prints one "name value" line for each figure, "report memory" only the memory and where it lies, and
-// "report idle" only the cores that a still city keeps busy and where they go;
+// "report idle" only the cores that a still city keeps busy and where they go, "report replies" only the replies and
+// the month of play, and "report windows" the time of every window, those made from their templates marked;
 // docs/performance.md explains them. Both start this program again with "launch" for what needs a window. Any other
 // arguments go to BenchmarkDotNet.
 switch (args)
 {
     case ["report"]:
         WindowedReport.Print();
-        Figure.Print("reply_p99_ms", ReplyBenchmark.P99Milliseconds());
-        Figure.Print("start_after_a_month_ms", ReplyBenchmark.StartAfterAMonthMilliseconds());
+        foreach (var (name, value) in ReplyBenchmark.P99Milliseconds().Concat(ReplyBenchmark.Month()))
+            Figure.Print(name, value);
         Figure.Print("codec_ratio", CodecBenchmark.Ratio());
         Figure.Print("fights_per_second", BattleBenchmark.FightsPerSecond());
         break;
     case ["report", "memory"]:
         WindowedReport.PrintMemory();
+        break;
+    case ["report", "replies"]:
+        foreach (var (name, value) in ReplyBenchmark.P99Milliseconds().Concat(ReplyBenchmark.Month()))
+            Figure.Print(name, value);
+        break;
+    case ["report", "windows"]:
+        WindowedReport.PrintWindows();
         break;
     case ["report", "idle"]:
         WindowedReport.PrintIdle();

@@ -40,6 +40,19 @@ internal sealed class Hand
         return Await("time", () => Stage.Seconds >= end);
     }
 
+    /// <summary>Runs frames until the condition holds, for those seconds at most.</summary>
+    /// <returns>Whether it came to hold.</returns>
+    public bool Wait(double seconds, Func<bool> until)
+    {
+        for (double end = Stage.Seconds + seconds; !until(); Frame())
+        {
+            if (Stage.Seconds > end)
+                return false;
+        }
+
+        return true;
+    }
+
     public Hand Await(string what, Func<bool> condition)
     {
         for (double end = Stage.Seconds + PatienceSeconds; !condition(); Frame())
@@ -67,14 +80,21 @@ internal sealed class Hand
     /// <summary>Clicks a target of the test driver's, once it has come to rest.</summary>
     public Hand Click(string target)
     {
+        var point = Find(target, PatienceSeconds)
+            ?? throw new TimeoutException($"Waited in vain for {target}. On the screen:\n{new Screen(Stage).Describe()}");
+        Tap(point);
+        return Await("the click", () => !Stage.HasPendingWork);
+    }
+
+    /// <summary>Where a target of the test driver's takes a click once it has come to rest, within those seconds.</summary>
+    public Vector2? Find(string target, double seconds)
+    {
         Vector2? point = null, before = null;
-        Await(target, () =>
+        return Wait(seconds, () =>
         {
             (before, point) = (point, new Aim(new Screen(Stage), target).ForClick());
             return point != null && point == before;
-        });
-        Tap(point!.Value);
-        return Await("the click", () => !Stage.HasPendingWork);
+        }) ? point : null;
     }
 
     /// <summary>Presses Start as soon as it takes a click, and without the driver's search, which would be timed too.</summary>

@@ -17,6 +17,9 @@ internal enum Errand
 
     /// <summary>The cores that a still city keeps busy.</summary>
     IdleCity,
+
+    /// <summary>Only the window tour, with the time of every window and how it was opened.</summary>
+    Windows,
 }
 
 /// <summary>The launched process's side: the real program, with a script in place of the player.</summary>
@@ -64,6 +67,8 @@ internal static class Launches
                 Console.WriteLine(Ready);
             else if (errand == Errand.IdleCity)
                 IdleCpu.Print(hand);
+            else if (errand == Errand.Windows)
+                new WindowTour(hand) { EveryWindow = true }.Print();
             else if (errand is Errand.Tour or Errand.MemoryTour)
                 Tour(hand, errand);
             else

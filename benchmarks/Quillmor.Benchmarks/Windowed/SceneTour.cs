@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmor.Client.Alliance;
 using Quillmor.Client.Battle;
 using Quillmor.Client.Shell;
 using Quillmor.Desktop;
@@ -7,7 +8,10 @@ using Quillmor.Pilot;
 
 namespace Quillmor.Benchmarks;
 
-/// <summary>Times the frames of the city, the world map and a battle while they move.</summary>
+/// <summary>
+/// Times the frames of every scene while it moves: the city, the farm, the world map and a battle, and the maps that fill
+/// the screen as windows, each opened as a player opens it.
+/// </summary>
 internal sealed class SceneTour(Hand hand)
 {
     private const int Frames = 300;
@@ -17,6 +21,19 @@ internal sealed class SceneTour(Hand hand)
 
     private static readonly Vector2 PanReach = new(200, 100);
     private static readonly Vector2 FlickStep = new(-50, 20);
+
+    private const double SceneSeconds = 3;
+
+    /// <summary>The full-screen maps: how each is opened, and the window that shows it.</summary>
+    private static readonly (string Scene, Action<Hand> Open, string Window)[] Maps =
+    [
+        ("alliance_instance", hand => hand.Click("Alliance").Click("Challenge"), PrefabName.GuildInstanceScene),
+        ("campaign", hand => hand.Click("Campaign"), PrefabName.VPLaunchWin),
+        ("team_dungeon", hand => hand.Click("TreasureBtn"), PrefabName.BTStageWin),
+
+        // Its markers come with the list of caves, which is refused while the contest is not on.
+        ("caves", hand => AllianceCrystalManager.instance.GetCrystalCave(bShowLoading: false), PrefabName.AllianceCrystalScene),
+    ];
 
     private readonly List<double> pictureTimes = [];
     private readonly Dictionary<string, double[]> sceneTimes = [];
@@ -30,13 +47,21 @@ internal sealed class SceneTour(Hand hand)
         Figure.Print("idle_bytes_per_frame", IdleBytesPerFrame());
         Measure("city", Pan);
         SceneManager.instance.OpenFarmMap();
-        hand.Wait(0.5).AwaitPictures();
+        Measure("farm", Pan);
         SceneManager.instance.OpenWorldMap();
         Measure("map", Fling);
         SceneManager.instance.BackToMainCity();
         BattleManager.Instance.LaunchNormalBattleWin(SampleFight.Combat());
         Measure("battle", _ => { });
-        hand.Click("Skip").Wait(1);
+        hand.Click("Skip").Wait(1).CloseWindows();
+        foreach (var (scene, open, window) in Maps)
+        {
+            open(hand);
+            if (!hand.Wait(SceneSeconds, until: () => hand.Stage.Find(window) != null))
+                hand.Stage.Templates.Instantiate(window);
+            Measure(scene, Pan);
+            hand.CloseWindows();
+        }
 
         Figure.Print("frame_ms_picture", pictureTimes.Median());
         foreach (var (scene, times) in sceneTimes)

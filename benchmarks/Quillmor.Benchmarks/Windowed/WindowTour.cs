@@ -1,23 +1,33 @@
 using System.Numerics;
 using Quillmor.Client.Kit;
 using Quillmor.Client.Shell;
+using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Engine;
 using Quillmor.Pilot;
 
 namespace Quillmor.Benchmarks;
 
 /// <summary>
-/// Times the first opening of every window. Those that a click in the city opens come with their data; the others are
-/// made from their templates, with none.
+/// Times the first opening of every window of <see cref="TouredWindows"/>. Those that a click opens, in the city or in a
+/// window that a click in the city opens, come with their data, as a player sees them; the others are made from their
+/// templates, with none.
 /// </summary>
 internal sealed class WindowTour(Hand hand)
 {
     /// <summary>Frames for a reply to arrive and fill a window.</summary>
     private const int FillingFrames = 3;
     private const int SlowestNamed = 5;
+    private const double SettlingSeconds = 1;
+
+    /// <summary>Controls that would end the session or the tour's city, by the words on them.</summary>
+    private static readonly string[] Shunned = ["Log out", "Switch", "Quit", "Leave", "Disband", "Abdicate", "Exit", "Move"];
 
     private readonly Dictionary<string, double> times = [];
+    private readonly HashSet<string> fromTemplates = [];
     private readonly List<Node> opened = [];
+
+    /// <summary>Whether every window's time is printed, and not only the slowest.</summary>
+    public bool EveryWindow { get; init; }
 
     private Stage Stage => hand.Stage;
 
@@ -25,48 +35,122 @@ internal sealed class WindowTour(Hand hand)
     {
         hand.CloseWindows();
         Stage.Templates.Instantiated += opened.Add;
+        List<(Vector2 Route, string Window)> reached = [];
         foreach (var point in Controls())
         {
-            hand.Tap(point);
-            hand.Frame(); // The press; the release is timed.
-            Measure(() => { });
+            foreach (string window in Click([point]).Where(window => window != LoadingBg.TemplatePath))
+                reached.Add((point, window));
         }
+
+        // One level further: every control of each window that the city opens, with the window opened again before each.
+        foreach (var (route, window) in reached.DistinctBy(each => each.Window))
+        {
+            if (!Reopen(route, window))
+                continue;
+            foreach (var point in Controls())
+                Click([route, point], window);
+        }
+
+        foreach (var route in TouredWindows.Routes.Where(route => !times.ContainsKey(route.Key)))
+            Follow(route.Value);
 
         Figure.Print("windows_clicked", times.Count);
 
         // Without its data a window may well complain, which is of no interest here.
         Console.SetError(TextWriter.Null);
-        foreach (string path in WindowPaths().Where(path => !times.ContainsKey(path) && Stage.Find(path) == null))
-            Measure(() => Stage.Templates.Instantiate(path));
+        foreach (string path in TouredWindows.Paths.Where(path => !times.ContainsKey(path)))
+        {
+            // A pop-up that is kept once made may stand hidden since before the tour.
+            Stage.Find(path)?.Destroy();
+            fromTemplates.Add(path);
+            Measure(() => Stage.Templates.Instantiate(path), path);
+        }
 
         Figure.Print("windows_opened", times.Count);
+        var unopened = TouredWindows.Paths.Where(path => !times.ContainsKey(path)).ToList();
+        Figure.Print("windows_not_opened", unopened.Count);
+        foreach (string path in unopened)
+            Figure.Print($"window_not_opened:{path.Replace(' ', '_')}", 0);
         Figure.Print("window_open_ms", times.Values.Max());
-        foreach (var (path, time) in times.OrderByDescending(window => window.Value).Take(SlowestNamed))
-            Figure.Print($"window_open_ms:{path.Replace(' ', '_')}", time);
+        foreach (var (path, time) in times.OrderByDescending(window => window.Value).Take(EveryWindow ? times.Count : SlowestNamed))
+        {
+            string made = fromTemplates.Contains(path) ? ":template" : "";
+            Figure.Print($"window_open_ms:{path.Replace(' ', '_')}{made}", time);
+        }
     }
 
-    private static IEnumerable<string> WindowPaths() =>
-        from type in typeof(Window).Assembly.GetTypes()
-        where type.IsSubclassOf(typeof(Window))
-        from template in type.GetCustomAttributes(inherit: false).OfType<TemplateAttribute>()
-        select template.Path;
+    /// <summary>The controls in front: the buildings and the HUD's in the city, a window's own over it.</summary>
+    private List<Vector2> Controls()
+    {
+        var screen = new Screen(Stage);
+        return
+        [
+            .. screen.Front
+                .Where(item => item.Node.Get<HitArea>() is { Enabled: true } area and not Modal && Screen.IsControl(area)
+                    && item.Node.Name != "SceneSwitch" && area.Bound?.Method.Name != nameof(Window.DismissPanel)
+                    && !Shunned.Any(Caption(item.Node).Contains))
+                .Select(item => item.Bounds.Intersect(item.Clip).Intersect(screen.Whole))
+                .Where(box => !box.IsEmpty)
+                .Select(box => box.Center)
+                .Distinct(),
+        ];
+    }
 
-    /// <summary>The buildings and the buttons of the HUD, but for the one that leaves the city.</summary>
-    private List<Vector2> Controls() =>
-    [
-        .. new Screen(Stage).Front
-            .Where(item => item.Node.Get<HitArea>() is { } area && Screen.IsControl(area) && item.Node.Name != "SceneSwitch")
-            .Select(item => item.Bounds.Intersect(item.Clip).Center),
-    ];
+    private static string Caption(Node node) =>
+        node.SelfAndDescendants().Where(each => each.IsLive).Select(Screen.TextOf).FirstOrDefault(text => text?.Length > 0)
+        ?? "";
+
+    /// <summary>Taps the route, the last tap timed, and closes what it opened.</summary>
+    /// <param name="within">The window that the first taps open, which the last one's windows are not.</param>
+    /// <returns>The windows that the last tap opened.</returns>
+    private List<string> Click(Vector2[] route, string? within = null)
+    {
+        if (within != null && !Reopen(route[0], within))
+            return [];
+        hand.Tap(route[^1]);
+        hand.Frame(); // The press; the release is timed.
+        return [.. Measure(() => { }).Where(window => window != within)];
+    }
+
+    /// <summary>Clicks the targets, all but the last untimed and each once it has settled; gives up on one not found.</summary>
+    private void Follow(string[] route)
+    {
+        hand.CloseWindows();
+        foreach (string target in route)
+        {
+            if (hand.Find(target, SettlingSeconds) is not { } point)
+                return;
+            if (target == route[^1])
+                Click([point]);
+            else
+                hand.Tap(point);
+            hand.Wait(SettlingSeconds, () => !Stage.HasPendingWork);
+        }
+    }
+
+    /// <summary>Opens the window again by its route, untimed, and lets it settle.</summary>
+    private bool Reopen(Vector2 route, string window)
+    {
+        hand.CloseWindows();
+        hand.Tap(route);
+        return hand.Wait(SettlingSeconds, () => Stage.Find(window) != null && !Stage.HasPendingWork);
+    }
 
     /// <summary>The frame that makes and first draws the window, plus the longest of those that fill it.</summary>
-    private void Measure(Action open)
+    /// <param name="path">The window that is opened on its own, whatever it opens on its side.</param>
+    /// <returns>The windows that were opened.</returns>
+    private List<string> Measure(Action open, string? path = null)
     {
         opened.Clear();
         double time = Timing.Milliseconds(open) + hand.Frame();
         time += Enumerable.Range(0, FillingFrames).Max(_ => hand.Frame());
-        foreach (var node in opened.Where(node => node.Get<Window>() != null && node.Name != LoadingBg.TemplatePath))
-            times.TryAdd(node.Name, time);
+        List<string> windows =
+            [.. opened.Where(node => node.Get<Window>() != null && (path ?? node.Name) == node.Name).Select(node => node.Name)];
+        foreach (string window in windows.Where(window => window != LoadingBg.TemplatePath || path == window))
+            times.TryAdd(window, time);
         hand.CloseWindows();
+        if (SceneManager.now_scene != SCENE_TYPE.MAIN_CITY)
+            SceneManager.instance.BackToMainCity();
+        return windows;
     }
 }

@@ -21,6 +21,15 @@ internal static class WindowedReport
             Figure.Print(name, value);
     });
 
+    /// <summary>Only the window tour, with every window's time.</summary>
+    public static void PrintWindows() => InDataFolder(data =>
+    {
+        ulong playerId = (ulong)Launch(Errand.NewPlayer, data)[Launches.PlayerId];
+        Develop(data, playerId);
+        foreach (var (name, value) in Launch(Errand.Windows, data))
+            Figure.Print(name, value);
+    });
+
     /// <summary>Only the memory, and where it lies in the toured game and in the empty window; then a second tour's.</summary>
     public static void PrintMemory() => InDataFolder(data =>
     {
@@ -74,12 +83,12 @@ internal static class WindowedReport
             Figure.Print(name, value);
     }
 
-    /// <summary>A full city with a fleet at anchor has the most to draw.</summary>
+    /// <summary>A full city with a fleet at anchor has the most to draw, and the level opens every feature.</summary>
     private static void Develop(string data, ulong playerId)
     {
         using var servers =
             LocalServers.Start(new LocalServerOptions { DataFolder = data, ContentFolder = ContentFolder.Locate() });
-        foreach (var stage in new IStage[] { new DevelopedCity(), new Armada(), new InAnAlliance() })
+        foreach (var stage in new IStage[] { new DevelopedCity(), new Armada(), new InAnAlliance(), new TreasureLevel() })
             servers.Run(world => stage.Arrange(world.Player(playerId)));
     }
 

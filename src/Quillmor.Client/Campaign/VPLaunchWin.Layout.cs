@@ -40,7 +40,7 @@ partial class VPLaunchWin
 
     private Node Strip()
     {
-        var strip = new Node(nameof(bg_obj), Art("vp_chart", SpriteFit.Stretch).Sized(ChartWidth, ChartHeight).At(ChartCentre, 0))
+        var strip = new Node(nameof(bg_obj), Backdrop("vp_chart").Sized(ChartWidth, ChartHeight).At(ChartCentre, 0))
             .With(new ChartStrip());
         for (int i = 1; i < StagePlaces.Length; i++)
         {

@@ -21,6 +21,12 @@ public static class Comments
 {
     public const int MostTextBytes = 3072;
 
+    /// <summary>
+    /// The comments that a board keeps, the newest: its window offers ten pages of twenty, so older ones could never be
+    /// read, and the computer-run members' comments would make the board grow for good.
+    /// </summary>
+    public const int MostKept = 200;
+
     private const string IdSequence = nameof(BoardComment);
 
     /// <summary>Pins a comment to the board. The handler's checks are the caller's.</summary>
@@ -28,7 +34,10 @@ public static class Comments
     {
         var comment = new BoardComment((uint)author.World.NextId(IdSequence), author.Id, author.Character.Name,
             author.World.Now, text);
-        BoardOf(guild, author.World).Comments.Insert(0, comment);
+        var board = BoardOf(guild, author.World).Comments;
+        board.Insert(0, comment);
+        if (board.Count > MostKept)
+            board.RemoveRange(MostKept, board.Count - MostKept);
         return comment;
     }
 

@@ -9,6 +9,12 @@ internal static class Register
     /// <summary>How old a force may be in the ranking. Weighing every fleet is too slow to do for each page.</summary>
     private const int MusterSeconds = 60;
 
+    /// <summary>
+    /// How many alliances whose force is old one read weighs again, the oldest first. Weighing all of a full world's at
+    /// once held up a reply for tens of milliseconds every minute; so their weighings spread out over the reads.
+    /// </summary>
+    private const int MostMusteredAtOnce = 4;
+
     /// <summary>One page, counted from 0.</summary>
     public static List<T> Page<T>(this List<T> all, uint page, uint size) =>
         [.. Pages.Of(all, page, Math.Min(size, LongestPage))];
@@ -77,7 +83,8 @@ internal static class Register
     private static List<Guild> Ranking(World world)
     {
         var all = world.Of<Guild>().All();
-        foreach (var guild in all.Where(guild => world.Now >= guild.MusteredAt + MusterSeconds))
+        var stale = all.Where(guild => world.Now >= guild.MusteredAt + MusterSeconds).OrderBy(guild => guild.MusteredAt);
+        foreach (var guild in stale.Take(MostMusteredAtOnce))
             guild.Muster(world);
         return [.. all.OrderByDescending(guild => guild.Force)];
     }

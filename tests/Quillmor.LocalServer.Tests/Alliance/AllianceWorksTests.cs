@@ -178,6 +178,22 @@ public sealed class AllianceWorksTests : Sea
     }
 
     [Fact]
+    public void A_board_keeps_the_comments_that_its_pages_can_show_and_lets_the_oldest_go()
+    {
+        uint oldest = Comment(member, "The first").As<STC_GAMECMD_ADD_GUILD_COMMENT_T>().nID2;
+        chief.Stage(player =>
+        {
+            for (int count = 1; count < Comments.MostKept; count++)
+                Comments.Post(player.Guild!, player, $"Comment {count}");
+        });
+        uint newest = Comment(member, "The last").As<STC_GAMECMD_ADD_GUILD_COMMENT_T>().nID2;
+
+        var board = member.Read(player => Comments.Of(player.Guild!, player.World));
+        Assert.Equal((Comments.MostKept, newest, "Comment 1"), (board.Count, board[0].Id, board[^1].Text));
+        Assert.DoesNotContain(board, comment => comment.Id == oldest);
+    }
+
+    [Fact]
     public void A_comment_needs_an_alliance_a_text_of_1_to_3072_bytes_and_no_mail_ban()
     {
         (string What, Received Reply, int Code)[] attempts =

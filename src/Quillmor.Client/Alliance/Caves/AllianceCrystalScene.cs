@@ -11,6 +11,9 @@ namespace Quillmor.Client.Alliance;
 public sealed class AllianceCrystalScene : Window<AllianceCrystalScene>
 {
     private const float Width = 568, Height = 320;
+
+    /// <summary>What the grotto reaches past the width on either side, so that it hides all of a 16:9 screen, 568.9 wide.</summary>
+    private const float Bleed = 1;
     private const float BarY = 146, CloseX = 210, HelpX = -215;
     private const float MarkerWidth = 84, MarkerHeight = 66;
 
@@ -104,7 +107,7 @@ public sealed class AllianceCrystalScene : Window<AllianceCrystalScene>
 
     protected override Node Layout() =>
         Layers(
-            Art("crystal_cave_bg", SpriteFit.Stretch).Sized(Width, Height).Keep(out bg_obj).At(0, 0),
+            Backdrop("crystal_cave_bg").Sized(Width + (2 * Bleed), Height).Keep(out bg_obj).At(0, 0),
             new Node(nameof(cave_root)).Keep(out cave_root).At(0, 0),
             new Node(nameof(top_bar),
                     IconButton("help_icon", OpenHelpWin).Named("help_btn").Keep(out help_obj).At(HelpX, 0),

@@ -13,7 +13,7 @@ partial class GuildInstanceScene
     protected override Node Layout() =>
         Layers(
             new Node(nameof(scene_obj),
-                    Art("gi_stage_map", SpriteFit.Stretch).Sized(MapWidth, MapHeight).Keep(out bg_obj).At(MapCentre, 0),
+                    Backdrop("gi_stage_map").Sized(MapWidth, MapHeight).Keep(out bg_obj).At(MapCentre, 0),
                     new Node(nameof(stage_root)).Keep(out stage_root).At(0, 0))
                 .With(new ChartStrip()).Keep(out scene_obj).At(0, 0),
             new Node(nameof(top_bar),

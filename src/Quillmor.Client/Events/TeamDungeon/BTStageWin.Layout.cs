@@ -16,7 +16,7 @@ partial class BTStageWin
     // The stage buttons lie under the background, so that they move with it.
     private Node Chart() =>
         new Node(nameof(bg_obj),
-                Art("bt_map", SpriteFit.Stretch).Sized(ChartWidth, ChartHeight).At(ChartCentre, 0),
+                Backdrop("bt_map").Sized(ChartWidth, ChartHeight).At(ChartCentre, 0),
                 new Node(nameof(stage_root)).Keep(out stage_root).At(0, 0))
             .With(new ChartStrip()).Keep(out bg_obj).At(0, 0);
 

@@ -28,6 +28,12 @@ public static partial class Ui
     /// <summary>A picture at its natural size, or in whatever box the layout gives it.</summary>
     public static Node Art(string sprite, SpriteFit fit = SpriteFit.Contain) => Art(out _, sprite, fit);
 
+    /// <summary>
+    /// A picture with no clear pixel, stretched over its box, such as a chart's sea. While it fills the screen nothing behind
+    /// it is drawn: not the city, nor a window's veil.
+    /// </summary>
+    public static Node Backdrop(string sprite) => Holding(new Sprite(sprite) { Fit = SpriteFit.Stretch, Opaque = true }, "");
+
     /// <inheritdoc cref="Art(string, SpriteFit)"/>
     public static Node Art(out Sprite picture, string sprite = "", SpriteFit fit = SpriteFit.Contain,
         [CallerArgumentExpression(nameof(picture))] string field = "") =>

@@ -1,0 +1,90 @@
+using Prefab = Quillmor.Client.Shell.PrefabName;
+
+namespace Quillmor.Benchmarks;
+
+/// <summary>
+/// Every window of the game, by the client's folders, which the window tour opens each once. A test holds it to the
+/// windows that the client registers, so that a new window joins the tour. Those that no click in the city or in its
+/// windows opens have a route of their own, where one leads to them with their data.
+/// </summary>
+internal static class TouredWindows
+{
+    public static IReadOnlyList<string> Paths { get; } =
+    [
+        Prefab.AllianceCaveDefenderWin, Prefab.AllianceCaveNPCWin, Prefab.AllianceCrystalScene,
+        Prefab.AllianceCrystalWin, Prefab.DonateTechIntroWin, Prefab.DonationIntroWin, Prefab.GIBattleLogWin,
+        Prefab.GuildAbdicateWin, Prefab.GuildApplyWin, Prefab.GuildCardWin, Prefab.GuildCommentWin,
+        Prefab.GuildCreateWin, Prefab.GuildDonateWin, Prefab.GuildGiftWin, Prefab.GuildInfoWin,
+        Prefab.GuildInstanceScene, Prefab.GuildInstanceStageWin, Prefab.GuildIntroWin, Prefab.GuildMemberWin,
+        Prefab.GuildWarSituationWin, Prefab.GuildWriteCommentWin,
+        Prefab.ArenaLoseWin, Prefab.ArenaWin, Prefab.ArenaWonWin, Prefab.ChallengeLogWin,
+        Prefab.ArmyDetailInfoWin, Prefab.ArmyFormationWin, Prefab.ArmyInfoWin, Prefab.AssistCounterSiegeWin,
+        Prefab.AssistTroopDetailWin, Prefab.AssistWarnWin, Prefab.BarrackWin, Prefab.BesiegedWarnWin,
+        Prefab.BuildBarrackWin, Prefab.CityWallWin, Prefab.DefenseWarnWin, Prefab.EnemyTroopWin, Prefab.MarchDetailWin,
+        Prefab.SelectSoldierWin, Prefab.SiegeDetailWin, Prefab.SoldierDeployWin, Prefab.UpgradeSoldierWin,
+        Prefab.BattleLogWin, Prefab.BattleResultLose, Prefab.BattleScene, Prefab.DetectResultWin,
+        Prefab.VPBattleLogWin, Prefab.VPBattleResultWin, Prefab.VPLaunchWin, Prefab.VPStageWin,
+        Prefab.AccelerateWin, Prefab.BuildWin, Prefab.CastleInfoWin, Prefab.ChangeResBuildingWin,
+        Prefab.ResBuildingInfoWin, Prefab.WareHouseInfoWin,
+        Prefab.AchievementWin, Prefab.BTArmyInfoWin, Prefab.BTBattleWin, Prefab.BTLevelTroopWin, Prefab.BTLootInfoWin,
+        Prefab.BTResultWin, Prefab.BTRoomWin, Prefab.BTStageWin, Prefab.BTTeamInfoWin, Prefab.BTTeamListWin,
+        Prefab.CompetitionWin, Prefab.DrawInfoWin, Prefab.EventIntroWin, Prefab.EventWin, Prefab.FirstBuyWin,
+        Prefab.FreeGemWin, Prefab.LimitShopWin, Prefab.MysticWatersDonateWin, Prefab.MysticWatersInfoWin,
+        Prefab.MysticWatersRecordWin, Prefab.MysticWatersWin, Prefab.PirateCrisisWin, Prefab.PirateShipWin,
+        Prefab.RechargeWin91, Prefab.RechargeWinApple, Prefab.TotalBuyWin, Prefab.UniversalEventWin,
+        Prefab.VedurudEveduzWin,
+        Prefab.FriendApplyWin, Prefab.FriendMemberWin, Prefab.FriendWin, Prefab.OceanTradeWin, Prefab.SNSWin,
+        Prefab.ShippingLogWin,
+        Prefab.BuyEquipMaterialWin, Prefab.BuyMedalWin, Prefab.ChangeHeadWin, Prefab.ChangeNameWin, Prefab.ChestInfoWin,
+        Prefab.EquipWin, Prefab.ItemInfoWin, Prefab.ItemsWin, Prefab.MilitaryBaseWin, Prefab.UseDragonEggWin,
+        Prefab.UseItemWin,
+        Prefab.ModifyPassWin, Prefab.RedeemWin, Prefab.RegisterAccountWin, nameof(Client.Login.AccountManageWin),
+        Prefab.MarketAllianceRequestWin, Prefab.MarketOfferWin, Prefab.MarketWin, Prefab.SellGoldWin,
+        Prefab.TradeMarketBuyGoldWin, Prefab.TradeMarketWin,
+        Prefab.MechWarAllianceRecordWin, Prefab.MechWarInfoWin, Prefab.MechWarWin,
+        Client.Platform.StorePurchaseWin.TemplatePath,
+        Prefab.CharComIntroWin, Prefab.CharInfoWin, Prefab.CharSkillInfoWin, Prefab.KingdomStatusWin,
+        Prefab.PlayerSmpInfoWin, Prefab.SmpBuildInfoWin, Prefab.VIPInfoWin,
+        Prefab.EquipMaterialHelpWin, Prefab.MechPlantWin, Prefab.UpgradeMechWin, Prefab.WorkShopWin,
+        Prefab.LoginRewardWin, Prefab.NewbieGuideWin, Prefab.NewbieQuestWin, Prefab.QuestWin, Prefab.RewardPromptWin,
+        Prefab.ChampionWin, Prefab.RankWin,
+        Prefab.BomberWin, Prefab.DestroyerWin, Prefab.MissileWin, Prefab.UniversityWin,
+        Client.Shell.LoadingBg.TemplatePath, Prefab.LackBuildQueueWin, Prefab.LackVipWin, Prefab.LevelUpWin,
+        Prefab.PopAccelatePin, Prefab.PopConfirmWin, Prefab.PopLackDiamondWin, Prefab.PopSiegeWarnWin,
+        Prefab.PopWarnWin, Prefab.PromptWin, Prefab.SettingBakWin, Prefab.SettingWin, Prefab.TermWin, Prefab.YouLostWin,
+        Prefab.YouWonWin, nameof(Client.Shell.BulletinWin), nameof(Client.Shell.MaintainWin),
+        nameof(Client.Shell.NetErrWin), nameof(Client.Shell.NewVersionWin), nameof(Client.Shell.QuitWin),
+        nameof(Client.Shell.RenewAppWin), nameof(Client.Shell.RenewLittleVersionWin),
+        nameof(Client.Shell.RenewVersionWin),
+        Prefab.AnnounceWin, Prefab.ChatCharInfoWin, Prefab.MessageWin, Prefab.WriteMessageWin,
+        Prefab.WriteSpecialMessageWin, nameof(Client.Social.PopWriteChatMsg), nameof(Client.Social.SelectCharWin),
+        Prefab.CollectPosWin, Prefab.FavoriteWin, Prefab.MoveCityWin, Prefab.WorldCrystalMineInfoWin,
+        Prefab.WorldMapLocateWin, Prefab.WorldPlayerInfoWin, Prefab.WorldResInfoWin,
+    ];
+
+    /// <summary>The targets to click from the city, as the journeys name them, for windows deeper than the tour's clicks.</summary>
+    public static IReadOnlyDictionary<string, string[]> Routes { get; } = new Dictionary<string, string[]>
+    {
+        [Prefab.VPLaunchWin] = ["Campaign"],
+        [Prefab.VPStageWin] = ["Campaign", "Stage0"],
+        [Prefab.GuildInstanceScene] = ["Alliance", "Challenge"],
+        [Prefab.GuildInstanceStageWin] = ["Alliance", "Challenge", "Stage0"],
+        [Prefab.BTStageWin] = ["TreasureBtn"],
+        [Prefab.BTTeamListWin] = ["TreasureBtn", "item00"],
+        [Prefab.BTRoomWin] = ["TreasureBtn", "item00", "Create a team"],
+        [Prefab.MarketOfferWin] = ["Market", "Trade", "New offer"],
+        [Prefab.AchievementWin] = ["EventBtn", "Admirals' contest"],
+        [Prefab.ChampionWin] = ["EventBtn", "Championship"],
+        [Prefab.CompetitionWin] = ["EventBtn", "Arena contest"],
+        [Prefab.MechWarWin] = ["EventBtn", "Mech war"],
+        [Prefab.MysticWatersWin] = ["EventBtn", "Mystic Waters"],
+        [Prefab.PirateCrisisWin] = ["EventBtn", "Pirate Crisis"],
+        [Prefab.VedurudEveduzWin] = ["EventBtn", "Develop contest"],
+        [Prefab.AllianceCrystalScene] = ["EventBtn", "Crystal caves"],
+        [Prefab.MysticWatersDonateWin] = ["EventBtn", "Mystic Waters", "donate_btn"],
+        [Prefab.UniversalEventWin] = ["EventBtn", "Harbour festival"],
+
+        // The vice chief of the alliance that the report's player joins.
+        [Prefab.GuildMemberWin] = ["Alliance", "Members", "Thorne"],
+    };
+}
