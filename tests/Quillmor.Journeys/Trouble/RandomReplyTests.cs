@@ -19,8 +19,9 @@ public sealed class RandomReplyTests
         var commands = game.Read(() => Enum.GetValues<GAME_MSG>().Where(it => GameLogicMsg.HandlerOf(it) != null).ToArray());
         random.Shuffle(commands);
 
-        foreach (var command in commands)
-            Feed(game, random, $"{command}", body => GameLogicMsg.DealCmdIn([Wire.GameCommand, .. BitConverter.GetBytes((uint)command), .. body]));
+        var unread = commands.Where(command => !Feed(game, random, $"{command}",
+            body => GameLogicMsg.DealCmdIn([Wire.GameCommand, .. BitConverter.GetBytes((uint)command), .. body]))).ToList();
+        Assert.True(unread.Count == 0, $"No body reached the handler of {string.Join(", ", unread)}.");
 
         game.DropConnections().ExpectAgreement();
         Assert.Single(game.Servers.Connections);
@@ -35,21 +36,26 @@ public sealed class RandomReplyTests
         var kinds = Enum.GetValues<ZEP_STC_MSG>().Except([ZEP_STC_MSG.ZEP_LPGAMEPLAY_CLIENT_GAME_CMD]).ToArray();
         random.Shuffle(kinds);
 
-        foreach (var kind in kinds)
-            Feed(game, random, $"{kind}", body => LogicDeal.DealCmdIn_Logic([(byte)kind, .. body]));
+        var unread = kinds.Where(kind => !Feed(game, random, $"{kind}", body => LogicDeal.DealCmdIn_Logic([(byte)kind, .. body])))
+            .ToList();
+        Assert.True(unread.Count == 0, $"No body reached the handler of {string.Join(", ", unread)}.");
 
         game.DropConnections().ExpectAgreement();
         Assert.Single(game.Servers.Connections);
     }
 
-    /// <summary>Hands the bodies to one handler inside the client, and bounds what that allocates.</summary>
-    private static void Feed(Game game, Random random, string handler, Action<byte[]> receive)
+    /// <summary>
+    /// Hands the bodies to one handler inside the client, and bounds what that allocates. Says whether any body was read,
+    /// so that the handler's own code was reached and not only the codec.
+    /// </summary>
+    private static bool Feed(Game game, Random random, string handler, Action<byte[]> receive)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
         byte[][] bodies = [.. Bodies(random)];
-        game.Inside(() => Array.ForEach(bodies, body => Receive(handler, receive, body)));
+        int read = game.Read(() => bodies.Count(body => Receive(handler, receive, body)));
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(allocated < Noise.MostBytesAllocated, $"{handler} allocated {allocated} bytes.");
+        return read > 0;
     }
 
     /// <summary>Every other body begins with a zero, which most replies read as success, so that their counts are reached.</summary>
@@ -60,16 +66,18 @@ public sealed class RandomReplyTests
         from length in new[] { round == 0 ? 0 : random.Next(ShortBody), BodyLength }
         select led[..length];
 
-    /// <summary>Reports an error as the frame around a real message does.</summary>
-    private static void Receive(string handler, Action<byte[]> receive, byte[] body)
+    /// <summary>Reports an error as the frame around a real message does. False when the body could not be read.</summary>
+    private static bool Receive(string handler, Action<byte[]> receive, byte[] body)
     {
         try
         {
             receive(body);
+            return true;
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
             App.Stage.Report($"{handler}: {error.Message}");
+            return error is not WireException;
         }
     }
 }

@@ -28,14 +28,21 @@ public sealed class RandomRequestTests : IDisposable
         // The time is what Notices asks for, to know that all before it is answered.
         var commands = Enum.GetValues<GAME_MSG>().Where(it => Rulebook.Standard.HandlerOf(it) != null).ToArray();
         random.Shuffle(commands);
+        List<GAME_MSG> unread = [];
         foreach (var command in commands.Except([GAMECMD_GET_SERVER_TIME]))
         {
             long before = Allocated();
-            foreach (byte[] body in Bodies(random))
+            byte[][] bodies = [.. Bodies(random)];
+            foreach (byte[] body in bodies)
                 client.SendMessage([Wire.GameCommand, .. BitConverter.GetBytes((uint)command), .. body]);
             client.Notices();
             Assert.True(Allocated() - before < Noise.MostBytesAllocated, $"{command} allocates without bounds.");
+            if (Malformed(command) == bodies.Length)
+                unread.Add(command);
         }
+
+        // Noise that no handler could read would try only the codec: each rule must have been reached by some body.
+        Assert.True(unread.Count == 0, $"No body reached the rule of {string.Join(", ", unread)}.");
 
         // What was accepted must also end well, and be read back.
         server.Restart(downSeconds: 3600);
@@ -58,6 +65,15 @@ public sealed class RandomRequestTests : IDisposable
         stranger.SendMessage([]);
         stranger.AwaitEnd();
         Assert.True(bystander.Read(player => player.IsOnline));
+    }
+
+    /// <summary>Takes the log so far, and counts the requests of this command that could not be read.</summary>
+    private int Malformed(GAME_MSG command)
+    {
+        int count = 0;
+        while (server.Log.TryDequeue(out string? line))
+            count += line.StartsWith($"{command} of ", StringComparison.Ordinal) && line.Contains(" was malformed") ? 1 : 0;
+        return count;
     }
 
     private static IEnumerable<byte[]> Bodies(Random random)
