@@ -115,6 +115,8 @@ public sealed class GuildInstanceManager : Manager<GuildInstanceManager>
     /// <summary>Has no result code: the stage comes first, and the rest is the log. The replay names the stage attacked.</summary>
     public void ComplexCombatLogRst(byte[] szBuff)
     {
+        // Read for its size alone: a body too short for the stage is malformed.
+        _ = Wire.Read<STC_GAMECMD_COMBAT_RESULT_ELITECHALLENGE_T>(szBuff);
         var combat = BattleManager.Instance.CombatDataConvert(szBuff[Wire.SizeOf<STC_GAMECMD_COMBAT_RESULT_ELITECHALLENGE_T>()..]);
         BattleManager.Instance.LaunchGIBattleWin(combat, now_stage);
         LoadingManager.instance.HideLoading();
