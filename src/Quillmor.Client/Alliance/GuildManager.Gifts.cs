@@ -116,6 +116,14 @@ public sealed partial class GuildManager
         GuildInfoWin.Opened?.RefreshGiftPrompt();
     }
 
+    /// <summary>The boxes were the last alliance's: in another, or in none, none of them is there to open.</summary>
+    private void ForgetGifts()
+    {
+        gift_list.Clear();
+        gift_end_list.Clear();
+        (have_gift, gift_claim) = (false, false);
+    }
+
     private static void TakeGiftSetting(byte stored)
     {
         OpenRechargeGuildGift = stored == 1;

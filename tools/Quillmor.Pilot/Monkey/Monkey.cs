@@ -1,3 +1,5 @@
+using System.Reflection;
+using Quillmor.Client.Kit;
 using Quillmor.Client.Platform;
 using Quillmor.Client.Shell;
 
@@ -28,6 +30,7 @@ public sealed class Monkey : IDisposable
     private readonly Whims whims;
     private readonly Queue<string> recent = [];
     private readonly DateTimeOffset began;
+    private readonly HashSet<string> windowsOpened = [];
 
     public Monkey(int seed)
     {
@@ -35,7 +38,13 @@ public sealed class Monkey : IDisposable
         game = Worlds[(uint)seed % Worlds.Length]();
         whims = new Whims(game, new Random(seed));
         began = game.Clock.GetUtcNow();
+        game.Stage.Templates.Instantiated += node =>
+            windowsOpened.UnionWith(node.Components.Select(component => NameOfWindow(component.GetType())).OfType<string>());
     }
+
+    /// <summary>The class of every window that a template opens, by name.</summary>
+    public static IReadOnlyList<string> EveryWindow { get; } =
+        [.. typeof(Window).Assembly.GetTypes().Select(NameOfWindow).OfType<string>().Order(StringComparer.Ordinal)];
 
     public int Actions { get; private set; }
 
@@ -44,6 +53,12 @@ public sealed class Monkey : IDisposable
 
     /// <inheritdoc cref="Whims.ControlsTried"/>
     public int ControlsTried => whims.ControlsTried;
+
+    /// <summary>How many of <see cref="EveryWindow"/> it has opened.</summary>
+    public int WindowsOpened => windowsOpened.Count;
+
+    /// <summary>The windows of <see cref="EveryWindow"/> that it has not opened yet.</summary>
+    public IEnumerable<string> WindowsUnopened => EveryWindow.Except(windowsOpened);
 
     private Node? FrontWindow => new Screen(game.Stage).FrontWindow;
 
@@ -68,6 +83,23 @@ public sealed class Monkey : IDisposable
     }
 
     public void Dispose() => game.Dispose();
+
+    /// <summary>
+    /// The name of a window class that a template opens; null for any other. The client's copy has types of its own, so
+    /// they go by their names.
+    /// </summary>
+    private static string? NameOfWindow(Type type)
+    {
+        if (type.IsAbstract || !type.IsDefined(typeof(TemplateAttribute)))
+            return null;
+        for (var each = type.BaseType; each != null; each = each.BaseType)
+        {
+            if (each.FullName == typeof(Window).FullName)
+                return type.Name;
+        }
+
+        return null;
+    }
 
     private static Game Staged(Game game, params IStage[] stages) =>
         stages.Aggregate(game, (staged, stage) => staged.Arrange(stage.Arrange)).Restart().LogIn().Arrange<Lively>();

@@ -38,10 +38,11 @@ internal static class MonkeyCommand
                 monkey.Play((int)((long)count * lap / Laps) - monkey.Actions);
                 samples.Add((monkey.Actions, GC.GetTotalMemory(forceFullCollection: true)));
                 Console.WriteLine($"seed {seed}: {monkey.Actions} actions, {monkey.ControlsTried} controls, "
-                    + $"{monkey.GameTime.TotalDays:0.0} game days, "
+                    + $"{monkey.WindowsOpened} of {Monkey.EveryWindow.Count} windows, {monkey.GameTime.TotalDays:0.0} game days, "
                     + $"heap {samples[^1].Bytes / Megabyte:0.0} MB, resident {Environment.WorkingSet / Megabyte:0} MB");
             }
 
+            Console.WriteLine($"seed {seed}: never opened {string.Join(", ", monkey.WindowsUnopened.DefaultIfEmpty("none"))}");
             if (GrowsSteadily(samples.FindAll(sample => sample.Actions >= WarmUpActions)))
                 throw new GameFailure($"Seed {seed}: the heap grows steadily.");
             return 0;
