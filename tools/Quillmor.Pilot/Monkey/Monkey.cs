@@ -110,7 +110,10 @@ public sealed class Monkey : IDisposable
         recent.Enqueue(whim.Command);
         if (recent.Count > ActionsRemembered)
             recent.Dequeue();
+        int opened = windowsOpened.Count;
         whim.Act();
+        if (windowsOpened.Count > opened)
+            whims.Rewarded();
         if (Actions % ActionsBetweenComparisons == 0)
             game.ExpectAgreement();
         if (game.Stage.QuitRequested)

@@ -32,6 +32,11 @@ internal sealed class Whims(Game game, Random dice)
 
     private readonly Dictionary<string, int> tries = [];
 
+    /// <summary>By control and caption, so that the rows of one list, which count as one control, are each tried in turn.</summary>
+    private readonly Dictionary<(string Name, string Caption), int> rowTries = [];
+
+    private string? lastClicked;
+
     /// <summary>How many different controls have been clicked.</summary>
     public int ControlsTried => tries.Count;
 
@@ -71,12 +76,31 @@ internal sealed class Whims(Game game, Random dice)
         // The least of exponential draws picks each group in proportion to its appeal.
         var chosen = Controls().GroupBy(control => control.Name)
             .OrderBy(alike => -Math.Log(1 - dice.NextDouble()) / Appeal([.. alike]))
-            .Select(alike => Any([.. alike])).FirstOrDefault(control => IsReachable(control) && control.Caption != "Quit");
+            .Select(alike => LeastTried([.. alike])).FirstOrDefault(control => IsReachable(control) && control.Caption != "Quit");
         if (chosen == null)
             return Click(AnyPixel(), "anywhere");
         tries[chosen.Name] = tries.GetValueOrDefault(chosen.Name) + 1;
+        rowTries[(chosen.Name, chosen.Caption)] = rowTries.GetValueOrDefault((chosen.Name, chosen.Caption)) + 1;
+        lastClicked = chosen.Name;
         var click = Click(chosen.Pixel, $"{chosen.Name} '{chosen.Caption}'");
         return hasty ? new Whim($"hasty {click.Command}", () => ClickHastily(chosen)) : click;
+    }
+
+    /// <summary>
+    /// The control clicked last opened a window never seen before, so it is as fresh again: its other rows, or the same
+    /// button in another state, may lead further.
+    /// </summary>
+    public void Rewarded()
+    {
+        if (lastClicked != null)
+            tries.Remove(lastClicked);
+    }
+
+    /// <summary>One of the rows whose caption has been clicked least, by chance among those.</summary>
+    private Control LeastTried(Control[] alike)
+    {
+        int fewest = alike.Min(control => rowTries.GetValueOrDefault((control.Name, control.Caption)));
+        return Any([.. alike.Where(control => rowTries.GetValueOrDefault((control.Name, control.Caption)) == fewest)]);
     }
 
     private Whim Visit<T>() where T : Tile
