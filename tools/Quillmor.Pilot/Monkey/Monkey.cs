@@ -20,9 +20,9 @@ public sealed class Monkey : IDisposable
     [
         () => Game.NewPlayer().Arrange<Lively>(),
         () => Staged(Game.NewPlayer(), new Rich(), new FullBag(), new NearbySites(), new Neighbour()),
-        () => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new NearbySites(), new IncomingAttack()),
-        () => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new InAnAlliance(), new Besieged()),
-        () => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new FullBag(), new Chief(), new Reinforced()),
+        () => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new NearbySites(), new IncomingAttack(), new Seasoned()),
+        () => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new InAnAlliance(), new Besieged(), new Seasoned()),
+        () => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new FullBag(), new Chief(), new Reinforced(), new Seasoned()),
     ];
 
     private readonly int seed;
