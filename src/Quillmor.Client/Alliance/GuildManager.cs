@@ -153,7 +153,7 @@ public sealed partial class GuildManager : Manager<GuildManager>
         RefreshDot();
         if (!changed)
             return;
-        ForgetGifts();
+        TakeGiftsOfNewAlliance();
         Regroup();
     }
 

@@ -32,11 +32,12 @@ public sealed class Monkey : IDisposable
     private readonly DateTimeOffset began;
     private readonly HashSet<string> windowsOpened = [];
 
-    public Monkey(int seed)
+    /// <param name="cuts">Whether some of its clicks have the connections cut amid what they set off.</param>
+    public Monkey(int seed, bool cuts = false)
     {
         this.seed = seed;
         game = Worlds[(uint)seed % Worlds.Length]();
-        whims = new Whims(game, new Random(seed));
+        whims = new Whims(game, new Random(seed), cuts);
         began = game.Clock.GetUtcNow();
         game.Stage.Templates.Instantiated += node =>
             windowsOpened.UnionWith(node.Components.Select(component => NameOfWindow(component.GetType())).OfType<string>());

@@ -7,8 +7,15 @@ namespace Quillmor.Pilot;
 internal sealed record Whim(string Command, Action Act);
 
 /// <summary>Thinks up the monkey's next action. It prefers the controls that it has tried least, and so gets deep.</summary>
-internal sealed class Whims(Game game, Random dice)
+/// <param name="cuts">Whether some clicks have the connections cut while what they set off is under way.</param>
+internal sealed class Whims(Game game, Random dice, bool cuts = false)
 {
+    /// <summary>Of a hundred actions; a cut is then followed by the pause after which the client logs in again at once.</summary>
+    private const int CutShare = 3;
+
+    private const int MostFramesToCut = 6;
+    private const int SecondsAfterACut = 11;
+
     private const int Reach = 6;
     private const int MostTilesTried = 300;
     private const double CloseAppeal = 0.5;
@@ -46,6 +53,8 @@ internal sealed class Whims(Game game, Random dice)
 
     public Whim Next()
     {
+        if (cuts && dice.Next(100) < CutShare)
+            return Cut(ClickAControl(), dice.Next(1, MostFramesToCut + 1));
         if (game.Stage.Keyboard.Focus != null && dice.Next(2) == 0)
             return dice.Next(3) > 0 ? Type(Any(Texts)) : Press(Any(Keys));
         return dice.Next(100) switch
@@ -102,6 +111,12 @@ internal sealed class Whims(Game game, Random dice)
         int fewest = alike.Min(control => rowTries.GetValueOrDefault((control.Name, control.Caption)));
         return Any([.. alike.Where(control => rowTries.GetValueOrDefault((control.Name, control.Caption)) == fewest)]);
     }
+
+    private Whim Cut(Whim whim, int frame) => new($"cut at frame {frame}: {whim.Command}", () =>
+    {
+        game.DropConnectionsDuring(whim.Act, frame);
+        game.Skip(TimeSpan.FromSeconds(SecondsAfterACut));
+    });
 
     private Whim Visit<T>() where T : Tile
     {
