@@ -96,13 +96,13 @@ internal sealed class Whims(Game game, Random dice, bool cuts = false)
     }
 
     /// <summary>
-    /// The control clicked last opened a window never seen before, so it is as fresh again: its other rows, or the same
-    /// button in another state, may lead further.
+    /// A window never seen before has opened since the last click, so that control is as appealing as an untried one
+    /// again: its other rows, or the same button in another state, may lead further. It still counts as tried.
     /// </summary>
     public void Rewarded()
     {
         if (lastClicked != null)
-            tries.Remove(lastClicked);
+            tries[lastClicked] = 0;
     }
 
     /// <summary>One of the rows whose caption has been clicked least, by chance among those.</summary>
