@@ -57,10 +57,13 @@ internal sealed class ChildProcess : IDisposable
         return pilot;
     }
 
-    /// <summary><c>Quillmor.Pilot monkey COUNT SEED</c>, which prints a line for each tenth of its run.</summary>
-    public static ChildProcess Monkey(int count, int seed) => new(
+    /// <summary>
+    /// <c>Quillmor.Pilot monkey COUNT SEED</c>, which prints a line for each tenth of its run. The longest run allowed is that
+    /// of the month's count, in proportion for a longer one.
+    /// </summary>
+    public static ChildProcess Monkey(int count, int seed, int usualCount) => new(
         new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Quillmor.Pilot.dll"), "monkey", $"{count}", $"{seed}"]),
-        LongestMonkey);
+        LongestMonkey * Math.Max(1, (double)count / usualCount));
 
     /// <summary>Ends the input, after which a pilot ends once it has played what it got.</summary>
     public void EndInput() => process.StandardInput.Close();

@@ -1,6 +1,7 @@
 using Quillmor.Client.Config;
 using Quillmor.Core;
 using Quillmor.Core.Config;
+using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Tests;
@@ -87,6 +88,38 @@ public sealed class KillTests : IDisposable
         Assert.True(after == confirmed || after == confirmed + pending.Step,
             $"After {string.Join(' ', steps)} and {pending.Name}: {after}, not {confirmed}.");
         commander.Read(player => { play.AssertFleetHome(player, after.Reports - before.Reports); return 0; });
+    }
+
+    /// <summary>Requests of every kind that the server handles, with random bodies; it dies somewhere among them.</summary>
+    [Theory, ClassData(typeof(Seeds))]
+    public void A_server_killed_amid_requests_of_every_kind_opens_its_world_and_plays_on(int seed)
+    {
+        const int OneBodyIn = 16;
+        var random = new Random(seed);
+        using var world = new TestServer(populated: true, start: DateTimeOffset.UtcNow);
+        var commander = world.NewPlayer();
+        commander.Stage(Requests.Endow);
+        world.Servers.Stop();
+
+        using var server = ChildProcess.Server(world.Options.DataFolder);
+        using var client = new TestClient(server.AwaitReady() ?? throw new IOException(server.AwaitEnd().Errors), Settings);
+        client.LogIn(commander.Account, TestClient.Digest(""));
+        var commands = Requests.Handled();
+        random.Shuffle(commands);
+        int sent = random.Next(1, commands.Length + 1);
+        foreach (var command in commands.Take(sent))
+        {
+            foreach (byte[] body in Requests.Bodies(random).Where((_, i) => i % OneBodyIn == 0))
+                client.SendMessage([Wire.GameCommand, .. BitConverter.GetBytes((uint)command), .. body]);
+        }
+
+        Thread.Sleep(random.Next(30));
+        server.Kill();
+
+        world.Clock.SetUtcNow(DateTimeOffset.UtcNow);
+        world.Restart();
+        world.Skip(Day);
+        Assert.True(world.LogInAgain(commander).Read(player => player.IsOnline), $"After {sent} kinds of request.");
     }
 
     [Theory, ClassData(typeof(Seeds))]

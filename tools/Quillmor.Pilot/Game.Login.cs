@@ -33,7 +33,7 @@ public sealed partial class Game
 
     /// <summary>
     /// The login is over when the main scene has had every reply that it waits for, the news is read, and the events list
-    /// of the day's first login has been looked at.
+    /// of the day's first login has been looked at. An offer to bind a mail address without the events list stays open.
     /// </summary>
     public Game ExpectMainScene()
     {
@@ -44,7 +44,13 @@ public sealed partial class Game
         if (Stage.Find(LoadingBg.TemplatePath) != null)
             Wait(TimeSpan.FromSeconds(LoadingManager.TimeOut + 1));
         if (Stage.Find(PrefabName.EventWin) != null)
+        {
+            // A commander to whom the bind of a mail address is offered sees that offer on top of the list.
+            if (Stage.Find(PrefabName.RegisterAccountWin) != null)
+                Click("RegisterAccountWin/close_btn");
             Click("EventWin/close_btn");
+        }
+
         return Stage.Find(PrefabName.AnnounceWin) == null ? this : Click("Carry on");
     }
 }

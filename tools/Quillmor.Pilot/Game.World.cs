@@ -57,8 +57,11 @@ public sealed partial class Game
     /// <summary>The next request with this command is carried out, but its reply is lost.</summary>
     public Game WithholdReply(GAME_MSG command) => After(() => Servers.WithholdNextReply(command));
 
-    /// <summary>Compares now what the client holds with what the server has booked, as the end of a journey does.</summary>
-    public Game ExpectAgreement() => After(CompareHoldings);
+    /// <summary>
+    /// Compares what the client holds with what the server has booked, as the end of a journey does, once nothing is in
+    /// flight: after an action that did not wait, a notice may be on its way.
+    /// </summary>
+    public Game ExpectAgreement() => Settle().After(CompareHoldings);
 
     private Game After(Action change)
     {

@@ -151,8 +151,10 @@ public sealed partial class GuildManager : Manager<GuildManager>
         bool changed = alliance != (player_online_info.AllianceID, player_online_info.AllianceName);
         (player_online_info.AllianceID, player_online_info.AllianceName) = alliance;
         RefreshDot();
-        if (changed)
-            Regroup();
+        if (!changed)
+            return;
+        TakeGiftsOfNewAlliance();
+        Regroup();
     }
 
     /// <summary>

@@ -77,6 +77,10 @@ public sealed class VPManager : Manager<VPManager>
         try_num = reply.nLeftNum2;
         if (reply.nLevel5 == LEVEL_MAX && max_stage < STAGE_MAX)
             max_stage++;
+
+        // A status that comes unasked, at the turn of the day, finds the windows open.
+        VPLaunchWin.Opened?.RefreshTotalStar();
+        VPStageWin.Opened?.RefreshTryNum();
     }
 
     public void GetVPLevelStarRst(byte[] szBuff)

@@ -79,8 +79,12 @@ public sealed partial class VPStageWin : Window<VPStageWin>
         }
 
         total_star_label.Text = $"{sum}/{VPManager.LEVEL_MAX * 3}";
-        try_num_label.Text = campaign.try_num == 0 ? "[FF0000]0[-]" : $"{campaign.try_num}";
+        RefreshTryNum();
     }
+
+    /// <summary>The tries left, in red when none is.</summary>
+    public void RefreshTryNum() =>
+        try_num_label.Text = VPManager.instance.try_num == 0 ? "[FF0000]0[-]" : $"{VPManager.instance.try_num}";
 
     /// <param name="nLevel">From 1.</param>
     public void OpenVPDeployWin(int nLevel)

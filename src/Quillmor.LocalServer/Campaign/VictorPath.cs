@@ -139,21 +139,26 @@ public static class VictorPath
     private static void RefillOnline(PlayerPulse pulse)
     {
         var player = pulse.Player;
-        if (player.World.Of<CampaignState>().Find(player.Id) is { } state && Refill(player, state)
-            && player.HasFetched(GAMECMD_GET_VICTOR_PATH_STATUS))
-        {
-            TellStatus(player);
-        }
+        if (player.World.Of<CampaignState>().Find(player.Id) is { } state)
+            Refill(player, state);
     }
 
-    /// <returns>Whether a new day refilled the tries.</returns>
-    private static bool Refill(Player player, CampaignState state)
+    /// <summary>
+    /// A new day refills the tries, and a client that has the status is told, whichever comes first at the turn of the day:
+    /// the pulse, or a request that reads the campaign. It is told once the request is done, so that a fight that the same
+    /// request starts is counted in what it hears.
+    /// </summary>
+    private static void Refill(Player player, CampaignState state)
     {
         long today = player.World.Today;
         if (state.LastDay >= today)
-            return false;
+            return;
         (state.LastDay, state.TriesLeft, state.ResetsToday) = (today, player.Tables.VictorPath_Cfg.BattleNum, 0);
-        return true;
+        player.World.Afterwards(() =>
+        {
+            if (player.HasFetched(GAMECMD_GET_VICTOR_PATH_STATUS))
+                TellStatus(player);
+        });
     }
 
     private static bool IsStage(uint stage) => stage is >= 1 and <= CampaignRules.StageMax;

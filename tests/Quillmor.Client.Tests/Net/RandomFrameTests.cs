@@ -1,6 +1,7 @@
 using Quillmor.Client.Net;
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.CMNCMD;
+using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.Core.Protocol.STCCMD;
 using WireFrame = Quillmor.Core.Net.Frame;
 
@@ -52,13 +53,14 @@ public sealed class RandomFrameTests : NetStage
     {
         var peer = Reach(stage);
         var random = new Random(seed);
+        GAME_MSG[] handled = [.. Enum.GetValues<GAME_MSG>().Where(it => GameLogicMsg.HandlerOf(it) != null)];
         for (int frame = 0; frame < FramesEach && IsUp; frame++)
-            Deliver(peer, RandomFrame(random, peer, stage));
+            Deliver(peer, RandomFrame(random, peer, stage, handled));
 
         // A cut frame would make noise of all that follow it, so it comes last.
         if (IsUp)
         {
-            byte[] last = RandomFrame(random, peer, stage);
+            byte[] last = RandomFrame(random, peer, stage, handled);
             Deliver(peer, last[..random.Next(last.Length)]);
             peer.HangUp(reset: false);
         }
@@ -70,6 +72,27 @@ public sealed class RandomFrameTests : NetStage
         Assert.All(Kit.TakeProblems(), problem => Assert.IsType<WireException>(problem.Error));
         Assert.Single(Seen, seen => seen is "StartLogin");
         Assert.Equal(TcpSate.nothing, TcpMsger.tcpstate);
+    }
+
+    /// <summary>Each command that the client handles, in a whole sealed frame with a random body: the link stays.</summary>
+    [Theory, ClassData(typeof(Seeds))]
+    public void Game_commands_of_every_kind_with_random_bodies_keep_the_link(int seed)
+    {
+        var peer = Reach(ConnectionStage.Logic);
+        var random = new Random(seed);
+        GAME_MSG[] handled = [.. Enum.GetValues<GAME_MSG>().Where(it => GameLogicMsg.HandlerOf(it) != null)];
+        random.Shuffle(handled);
+        foreach (var command in handled)
+        {
+            Deliver(peer, peer.Sealed(SUBCMD.CLS4Web_CLIENT_DATA,
+                [Wire.GameCommand, .. BitConverter.GetBytes((uint)command), .. Noise.Body(random, random.Next(BodyLength))]));
+            Assert.True(IsUp, $"The link ended at {command}.");
+        }
+
+        // The bare stage has no scenes or art for what a reply would show; of the handlers' own errors, only unreadable bodies.
+        var errors = Kit.TakeProblems().Where(problem => !problem.Message.StartsWith("The scene ", StringComparison.Ordinal))
+            .Select(problem => problem.Error).OfType<Exception>();
+        Assert.All(errors, error => Assert.IsType<WireException>(error));
     }
 
     private static bool IsUp => TcpMsger.tcpstate is TcpSate.INCAAFS or TcpSate.INCLS;
@@ -109,8 +132,8 @@ public sealed class RandomFrameTests : NetStage
             Kit.Pass();
     }
 
-    /// <summary>Whole frames of every kind, so that the later ones are read too.</summary>
-    private static byte[] RandomFrame(Random random, ScriptedPeer peer, ConnectionStage stage)
+    /// <summary>Whole frames of every kind, so that the later ones are read too; a game command is one that the client handles.</summary>
+    private static byte[] RandomFrame(Random random, ScriptedPeer peer, ConnectionStage stage, GAME_MSG[] commands)
     {
         byte[] body = Noise.Body(random, random.Next(2) == 0 ? BodyLength : random.Next(BodyLength));
         return random.Next(8) switch
@@ -118,7 +141,7 @@ public sealed class RandomFrameTests : NetStage
             0 or 1 => new WireFrame(random.Next(), (MSG_HEAD)random.GetItems<byte>([1, 2, 3, UnknownCommand], 1)[0], body).ToBytes(),
             2 => new WireFrame(ScriptedPeer.ConnectionId, MSG_HEAD.MSG_EXCHANGE_KEY, body).ToBytes(),
             3 => new WireFrame(ScriptedPeer.ConnectionId, MSG_HEAD.MSG_KA, body).ToBytes(),
-            _ when stage == ConnectionStage.Logic => Sealed(random, peer, body),
+            _ when stage == ConnectionStage.Logic => Sealed(random, peer, body, commands),
             _ => WireFrame.PlainData(ScriptedPeer.ConnectionId, [AccessMessage(random), .. body]).ToBytes(),
         };
     }
@@ -126,8 +149,15 @@ public sealed class RandomFrameTests : NetStage
     private static byte AccessMessage(Random random) =>
         random.GetItems<byte>([(byte)STC_MSG.CAAFS4Web_CLIENT_CAAFS4WebINFO, 0, 255], 1)[0];
 
-    private static byte[] Sealed(Random random, ScriptedPeer peer, byte[] message) =>
-        peer.Sealed(random.Next(2) == 0 ? SUBCMD.CLS4Web_CLIENT_DATA : AnyButGoTo(random), message);
+    /// <summary>Half are data, and half of those lead with a game command, so that the rows of the dispatch are read.</summary>
+    private static byte[] Sealed(Random random, ScriptedPeer peer, byte[] message, GAME_MSG[] commands) => random.Next(4) switch
+    {
+        0 => peer.Sealed(SUBCMD.CLS4Web_CLIENT_DATA, message),
+        1 => peer.Sealed(SUBCMD.CLS4Web_CLIENT_DATA, [Wire.GameCommand, .. BitConverter.GetBytes((uint)Any(random, commands)), .. message]),
+        _ => peer.Sealed(AnyButGoTo(random), message),
+    };
+
+    private static T Any<T>(Random random, T[] choices) => choices[random.Next(choices.Length)];
 
     /// <summary>The client follows a go-to at the logic stage too, so a sealed message never leads with one.</summary>
     private static SUBCMD AnyButGoTo(Random random)

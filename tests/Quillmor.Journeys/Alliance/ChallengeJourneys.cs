@@ -115,6 +115,18 @@ public class ChallengeJourneys
     /// <summary>The map's content, found from the close control of the bar over it while the map is in front.</summary>
     private static Node MapContent(Game game) => game.Probe("close_btn", close => close.Parent!.Parent!.FindChild("scene_obj")!);
 
+    /// <summary>The tries refill at the server's turn of the day, which a map left open past it shows.</summary>
+    [Fact]
+    public void A_map_left_open_past_the_turn_of_the_day_shows_the_tries_refilled()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        game.Arrange(player => GuildInstances.TriesOf(player).TriesLeft = 0);
+        OpenMap(game).Click("Stage0").Expect("Tries left: 0").Key("Escape");
+
+        game.Skip(TimeSpan.FromDays(1)).Wait(0.5).ExpectAgreement().Click("Stage0");
+        Assert.Equal($"Tries left: {game.OnServer(player => GuildInstances.TriesOf(player).TriesLeft)}", game.Text("try_num_label"));
+    }
+
     private static Game OpenMap(Game game) => game.Click("Alliance").Click("Challenge").Expect(Map).Wait(0.5);
 
     /// <summary>Leaves the player a few ships of each kind, which wear a stage down but cannot clear it.</summary>

@@ -54,6 +54,15 @@ public class CampaignJourneys
         game.ExpectNo(Chart).ExpectAgreement();
     }
 
+    /// <summary>At the turn of the day a request may read the campaign before the pulse does: either refill is told.</summary>
+    [Fact]
+    public void Tries_refilled_by_the_first_request_of_a_new_day_are_told_to_the_client()
+    {
+        using var game = Game.NewPlayer().Arrange<CampaignSpent>().Click("Campaign").Expect("Tries left");
+        game.Arrange(player => VictorPath.StateOf(player).LastDay--).Click("Stage0").Expect("Gull Shoals").ExpectAgreement();
+        Assert.Equal("10", game.Text("try_num_label"));
+    }
+
     [Fact]
     public void With_no_tries_the_launch_leads_to_a_reset_with_the_pass_and_then_with_diamonds()
     {

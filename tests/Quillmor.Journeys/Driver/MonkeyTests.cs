@@ -11,4 +11,12 @@ public class MonkeyTests
         monkey.Play(300);
         Assert.True(monkey.ControlsTried > 60, $"It tried only {monkey.ControlsTried} controls");
     }
+
+    /// <summary>Whatever window it is in, a cut amid a click leaves the client agreeing with the server.</summary>
+    [Theory, ClassData(typeof(Seeds))]
+    public void The_monkey_with_its_connections_cut_at_random_leaves_both_ends_agreeing(int seed)
+    {
+        using var monkey = new Monkey(seed, cuts: true);
+        monkey.Play(600);
+    }
 }

@@ -23,6 +23,21 @@ public sealed class SavedWorldJourneys : IDisposable
         game.Click("AllianceBtn").Expect("Seawall").Key("Escape");
     }
 
+    /// <summary>Worlds of the second version, saved as the later features landed, with an arena defence stored in them.</summary>
+    [Theory]
+    [InlineData("world-2-early")]
+    [InlineData("world-2")]
+    public void A_player_of_a_later_build_logs_in_to_the_arena_events_and_quests_they_had(string fixture)
+    {
+        Copy(Path.Combine(AppContext.BaseDirectory, "Saved", fixture), data);
+
+        using var game = Game.Launch(data).LogIn().Expect("Harwick").ExpectAgreement();
+        game.Click("ArenaBtn").Expect("Challenges left").Key("Escape");
+        game.Click("EventBtn").Expect("Develop contest").Key("Escape");
+        game.Click("QuestsBtn").Expect("QuestWin").Key("Escape");
+        game.Click("AllianceBtn").Expect("Seawall").Key("Escape");
+    }
+
     private static void Copy(string from, string to)
     {
         foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))

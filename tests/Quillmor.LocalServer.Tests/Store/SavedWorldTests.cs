@@ -1,7 +1,10 @@
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Quillmor.Core.Rules;
+using Quillmor.LocalServer.Accounts;
 using Quillmor.LocalServer.Alliance;
+using Quillmor.LocalServer.Arena;
+using Quillmor.LocalServer.Campaign;
 using Quillmor.LocalServer.City;
 using Quillmor.LocalServer.Market;
 using Quillmor.LocalServer.Quests;
@@ -15,22 +18,36 @@ namespace Quillmor.LocalServer.Tests;
 /// </summary>
 public sealed class SavedWorldTests : IDisposable
 {
+    /// <summary>The player whom every fixture's script makes.</summary>
+    private const string Commander = "Harwick";
+
     private readonly string folder = Directory.CreateTempSubdirectory("quillmor-saved").FullName;
 
     /// <summary>
-    /// A fixture for every version that an earlier build wrote, each saved before the step that follows it was added; with no
-    /// steps yet, the one that this build writes.
+    /// Every fixture: one for each version that an earlier build wrote, each saved before the step that follows it was added,
+    /// and further ones of a version as features landed that gave it documents of new kinds.
     /// </summary>
+    public static TheoryData<string> Fixtures =>
+        [.. Directory.GetDirectories(SavedFolder, "world-*").Select(Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal)];
+
+    /// <summary>The versions that an earlier build wrote; with no steps yet, the one that this build writes.</summary>
     public static TheoryData<long> Versions =>
         [.. Enumerable.Range(1, Math.Max(1, WorldMigrations.Steps.Count)).Select(version => (long)version)];
+
+    private static string SavedFolder => Path.Combine(AppContext.BaseDirectory, "Saved");
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Theory]
     [MemberData(nameof(Versions))]
-    public void Every_document_of_a_saved_world_is_read_whole_once_it_is_up_to_date(long version)
+    public void Every_version_that_an_earlier_build_wrote_has_a_fixture(long version) =>
+        Assert.Contains(Directory.GetDirectories(SavedFolder, "world-*"), fixture => UserVersion(Saved(fixture)) == version);
+
+    [Theory]
+    [MemberData(nameof(Fixtures))]
+    public void Every_document_of_a_saved_world_is_read_whole_once_it_is_up_to_date(string fixture)
     {
-        File.Copy(Saved(version), Path.Combine(folder, WorldFile.FileName));
+        File.Copy(Saved(fixture), Path.Combine(folder, WorldFile.FileName));
         var schema = Rulebook.Standard.Schema;
         var classes = schema.Collections.ToDictionary(type => type.Name);
         var read = typeof(DocumentSchema).GetMethod(nameof(DocumentSchema.Read))!;
@@ -53,7 +70,7 @@ public sealed class SavedWorldTests : IDisposable
     [Fact]
     public void A_world_of_the_first_version_keeps_a_commanders_city_fleet_research_bag_mail_alliance_and_marches()
     {
-        string saved = Saved(1);
+        string saved = Saved("world-1");
         using var server = new TestServer(start: DateTimeOffset.FromUnixTimeSeconds(SavedAt(saved)), savedWorld: saved);
 
         server.Servers.Run(world =>
@@ -87,7 +104,7 @@ public sealed class SavedWorldTests : IDisposable
     [Fact]
     public void A_world_saved_before_the_gold_market_opens_with_an_empty_market_where_its_commanders_sell_gold()
     {
-        string saved = Saved(1);
+        string saved = Saved("world-1");
         using var server = new TestServer(start: DateTimeOffset.FromUnixTimeSeconds(SavedAt(saved)), savedWorld: saved);
 
         server.Servers.Run(world =>
@@ -102,8 +119,54 @@ public sealed class SavedWorldTests : IDisposable
         });
     }
 
-    private static string Saved(long version) =>
-        Path.Combine(AppContext.BaseDirectory, "Saved", $"world-{version}", "world", WorldFile.FileName);
+    [Theory]
+    [InlineData("world-2-early")]
+    [InlineData("world-2")]
+    public void A_world_of_the_second_version_keeps_a_commanders_arena_defence_and_campaign_stars(string fixture)
+    {
+        string saved = Saved(fixture);
+        using var server = new TestServer(start: DateTimeOffset.FromUnixTimeSeconds(SavedAt(saved)), savedWorld: saved);
+
+        server.Servers.Run(world =>
+        {
+            var player = world.FindPlayer(Commander)!;
+            Assert.NotEmpty(player.Get<ArenaState>().Defence);
+            Assert.Equal(CampaignRules.LevelMax - 1, (uint)VictorPath.StateOf(player).BestStars.Count(best => best.Value == 3));
+            Assert.Equal(("Seawall", 2u), (player.Guild!.Name, player.Guild!.Level));
+        });
+    }
+
+    /// <summary>
+    /// What a feature added since a world was saved starts from in it: every request of the commander, with a body of zeros,
+    /// is answered or refused, and none fails for a document that the world never had; nor does a day of the world.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Fixtures))]
+    public void Every_request_of_a_saved_worlds_commander_is_answered_or_refused(string fixture)
+    {
+        const int RequestLength = 256;
+        string saved = Saved(fixture);
+        using var server = new TestServer(start: DateTimeOffset.FromUnixTimeSeconds(SavedAt(saved)), savedWorld: saved);
+
+        // The device's own password lies in the fixture's protected folder; the copy lets the test in with its own.
+        string account = server.Servers.Run(world =>
+        {
+            var stored = world.Of<Account>()[world.FindPlayer(Commander)!.Id];
+            stored.Credential = CredentialHash.Of(TestClient.Digest(""), iterations: 1);
+            return stored.Name;
+        });
+        var client = server.Connect();
+        Assert.Equal(1, (int)client.LogIn(account, TestClient.Digest("")).nRst2);
+        client.EnterMainScene();
+        foreach (var command in Requests.Handled())
+            client.SendMessage([Wire.GameCommand, .. BitConverter.GetBytes((uint)command), .. new byte[RequestLength]]);
+        client.Notices();
+
+        server.Skip(86_400);
+        Assert.True(client.Read(player => player.IsOnline));
+    }
+
+    private static string Saved(string fixture) => Path.Combine(SavedFolder, fixture, "world", WorldFile.FileName);
 
     private static long SavedAt(string path) => (long)Query(path, "SELECT saved_at FROM clock");
 

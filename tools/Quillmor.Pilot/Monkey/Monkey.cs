@@ -1,3 +1,5 @@
+using System.Reflection;
+using Quillmor.Client.Kit;
 using Quillmor.Client.Platform;
 using Quillmor.Client.Shell;
 
@@ -18,9 +20,9 @@ public sealed class Monkey : IDisposable
     [
         () => Game.NewPlayer().Arrange<Lively>(),
         () => Staged(Game.NewPlayer(), new Rich(), new FullBag(), new NearbySites(), new Neighbour()),
-        () => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new NearbySites(), new IncomingAttack()),
-        () => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new InAnAlliance(), new Besieged()),
-        () => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new FullBag(), new Chief(), new Reinforced()),
+        () => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new NearbySites(), new IncomingAttack(), new Seasoned()),
+        () => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new InAnAlliance(), new Besieged(), new Seasoned()),
+        () => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new FullBag(), new Chief(), new Reinforced(), new Seasoned()),
     ];
 
     private readonly int seed;
@@ -28,14 +30,22 @@ public sealed class Monkey : IDisposable
     private readonly Whims whims;
     private readonly Queue<string> recent = [];
     private readonly DateTimeOffset began;
+    private readonly HashSet<string> windowsOpened = [];
 
-    public Monkey(int seed)
+    /// <param name="cuts">Whether some of its clicks have the connections cut amid what they set off.</param>
+    public Monkey(int seed, bool cuts = false)
     {
         this.seed = seed;
         game = Worlds[(uint)seed % Worlds.Length]();
-        whims = new Whims(game, new Random(seed));
+        whims = new Whims(game, new Random(seed), cuts);
         began = game.Clock.GetUtcNow();
+        game.Stage.Templates.Instantiated += node =>
+            windowsOpened.UnionWith(node.Components.Select(component => NameOfWindow(component.GetType())).OfType<string>());
     }
+
+    /// <summary>The class of every window that a template opens, by name.</summary>
+    public static IReadOnlyList<string> EveryWindow { get; } =
+        [.. typeof(Window).Assembly.GetTypes().Select(NameOfWindow).OfType<string>().Order(StringComparer.Ordinal)];
 
     public int Actions { get; private set; }
 
@@ -44,6 +54,12 @@ public sealed class Monkey : IDisposable
 
     /// <inheritdoc cref="Whims.ControlsTried"/>
     public int ControlsTried => whims.ControlsTried;
+
+    /// <summary>How many of <see cref="EveryWindow"/> it has opened.</summary>
+    public int WindowsOpened => windowsOpened.Count;
+
+    /// <summary>The windows of <see cref="EveryWindow"/> that it has not opened yet.</summary>
+    public IEnumerable<string> WindowsUnopened => EveryWindow.Except(windowsOpened);
 
     private Node? FrontWindow => new Screen(game.Stage).FrontWindow;
 
@@ -69,6 +85,23 @@ public sealed class Monkey : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>
+    /// The name of a window class that a template opens; null for any other. The client's copy has types of its own, so
+    /// they go by their names.
+    /// </summary>
+    private static string? NameOfWindow(Type type)
+    {
+        if (type.IsAbstract || !type.IsDefined(typeof(TemplateAttribute)))
+            return null;
+        for (var each = type.BaseType; each != null; each = each.BaseType)
+        {
+            if (each.FullName == typeof(Window).FullName)
+                return type.Name;
+        }
+
+        return null;
+    }
+
     private static Game Staged(Game game, params IStage[] stages) =>
         stages.Aggregate(game, (staged, stage) => staged.Arrange(stage.Arrange)).Restart().LogIn().Arrange<Lively>();
 
@@ -78,7 +111,10 @@ public sealed class Monkey : IDisposable
         recent.Enqueue(whim.Command);
         if (recent.Count > ActionsRemembered)
             recent.Dequeue();
+        int opened = windowsOpened.Count;
         whim.Act();
+        if (windowsOpened.Count > opened)
+            whims.Rewarded();
         if (Actions % ActionsBetweenComparisons == 0)
             game.ExpectAgreement();
         if (game.Stage.QuitRequested)

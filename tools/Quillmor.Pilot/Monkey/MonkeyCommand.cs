@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace Quillmor.Pilot;
 
@@ -31,17 +32,21 @@ internal static class MonkeyCommand
     {
         try
         {
+            long began = Stopwatch.GetTimestamp();
             using var monkey = new Monkey(seed);
-            List<(int Actions, long Bytes)> samples = [];
+            List<(int Actions, long Bytes)> samples = [(0, GC.GetTotalMemory(forceFullCollection: true))];
+            Console.WriteLine($"seed {seed}: in the city, heap {samples[0].Bytes / Megabyte:0.0} MB");
             for (int lap = 1; lap <= Laps; lap++)
             {
                 monkey.Play((int)((long)count * lap / Laps) - monkey.Actions);
                 samples.Add((monkey.Actions, GC.GetTotalMemory(forceFullCollection: true)));
                 Console.WriteLine($"seed {seed}: {monkey.Actions} actions, {monkey.ControlsTried} controls, "
-                    + $"{monkey.GameTime.TotalDays:0.0} game days, "
-                    + $"heap {samples[^1].Bytes / Megabyte:0.0} MB, resident {Environment.WorkingSet / Megabyte:0} MB");
+                    + $"{monkey.WindowsOpened} of {Monkey.EveryWindow.Count} windows, {monkey.GameTime.TotalDays:0.0} game days, "
+                    + $"heap {samples[^1].Bytes / Megabyte:0.0} MB, resident {Environment.WorkingSet / Megabyte:0} MB, "
+                    + $"{Stopwatch.GetElapsedTime(began).TotalMinutes:0.0} min");
             }
 
+            Console.WriteLine($"seed {seed}: never opened {string.Join(", ", monkey.WindowsUnopened.DefaultIfEmpty("none"))}");
             if (GrowsSteadily(samples.FindAll(sample => sample.Actions >= WarmUpActions)))
                 throw new GameFailure($"Seed {seed}: the heap grows steadily.");
             return 0;

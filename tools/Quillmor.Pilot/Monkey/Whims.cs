@@ -7,8 +7,15 @@ namespace Quillmor.Pilot;
 internal sealed record Whim(string Command, Action Act);
 
 /// <summary>Thinks up the monkey's next action. It prefers the controls that it has tried least, and so gets deep.</summary>
-internal sealed class Whims(Game game, Random dice)
+/// <param name="cuts">Whether some clicks have the connections cut while what they set off is under way.</param>
+internal sealed class Whims(Game game, Random dice, bool cuts = false)
 {
+    /// <summary>Of a hundred actions; a cut is then followed by the pause after which the client logs in again at once.</summary>
+    private const int CutShare = 3;
+
+    private const int MostFramesToCut = 6;
+    private const int SecondsAfterACut = 11;
+
     private const int Reach = 6;
     private const int MostTilesTried = 300;
     private const double CloseAppeal = 0.5;
@@ -32,6 +39,11 @@ internal sealed class Whims(Game game, Random dice)
 
     private readonly Dictionary<string, int> tries = [];
 
+    /// <summary>By control and caption, so that the rows of one list, which count as one control, are each tried in turn.</summary>
+    private readonly Dictionary<(string Name, string Caption), int> rowTries = [];
+
+    private string? lastClicked;
+
     /// <summary>How many different controls have been clicked.</summary>
     public int ControlsTried => tries.Count;
 
@@ -41,6 +53,8 @@ internal sealed class Whims(Game game, Random dice)
 
     public Whim Next()
     {
+        if (cuts && dice.Next(100) < CutShare)
+            return Cut(ClickAControl(), dice.Next(1, MostFramesToCut + 1));
         if (game.Stage.Keyboard.Focus != null && dice.Next(2) == 0)
             return dice.Next(3) > 0 ? Type(Any(Texts)) : Press(Any(Keys));
         return dice.Next(100) switch
@@ -71,13 +85,38 @@ internal sealed class Whims(Game game, Random dice)
         // The least of exponential draws picks each group in proportion to its appeal.
         var chosen = Controls().GroupBy(control => control.Name)
             .OrderBy(alike => -Math.Log(1 - dice.NextDouble()) / Appeal([.. alike]))
-            .Select(alike => Any([.. alike])).FirstOrDefault(control => IsReachable(control) && control.Caption != "Quit");
+            .Select(alike => LeastTried([.. alike])).FirstOrDefault(control => IsReachable(control) && control.Caption != "Quit");
         if (chosen == null)
             return Click(AnyPixel(), "anywhere");
         tries[chosen.Name] = tries.GetValueOrDefault(chosen.Name) + 1;
+        rowTries[(chosen.Name, chosen.Caption)] = rowTries.GetValueOrDefault((chosen.Name, chosen.Caption)) + 1;
+        lastClicked = chosen.Name;
         var click = Click(chosen.Pixel, $"{chosen.Name} '{chosen.Caption}'");
         return hasty ? new Whim($"hasty {click.Command}", () => ClickHastily(chosen)) : click;
     }
+
+    /// <summary>
+    /// A window never seen before has opened since the last click, so that control is as appealing as an untried one
+    /// again: its other rows, or the same button in another state, may lead further. It still counts as tried.
+    /// </summary>
+    public void Rewarded()
+    {
+        if (lastClicked != null)
+            tries[lastClicked] = 0;
+    }
+
+    /// <summary>One of the rows whose caption has been clicked least, by chance among those.</summary>
+    private Control LeastTried(Control[] alike)
+    {
+        int fewest = alike.Min(control => rowTries.GetValueOrDefault((control.Name, control.Caption)));
+        return Any([.. alike.Where(control => rowTries.GetValueOrDefault((control.Name, control.Caption)) == fewest)]);
+    }
+
+    private Whim Cut(Whim whim, int frame) => new($"cut at frame {frame}: {whim.Command}", () =>
+    {
+        game.DropConnectionsDuring(whim.Act, frame);
+        game.Skip(TimeSpan.FromSeconds(SecondsAfterACut));
+    });
 
     private Whim Visit<T>() where T : Tile
     {

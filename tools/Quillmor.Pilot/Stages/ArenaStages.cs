@@ -23,6 +23,16 @@ public sealed class ArenaLevel : IStage
     }
 }
 
+/// <summary>A commander of the levels that open both the arena and the buried treasure.</summary>
+public sealed class Seasoned : IStage
+{
+    public void Arrange(Player player)
+    {
+        ArenaLevel.RaiseTo(player, CMN_DEF.ARENA_PLAYER_LEVEL);
+        ArenaLevel.RaiseTo(player, CMN_DEF.WC_NEED_PLAYER_LEVEL);
+    }
+}
+
 /// <summary>A stored defence of every ship in port, as the player's own save would store it.</summary>
 public sealed class ArenaDefence : IStage
 {

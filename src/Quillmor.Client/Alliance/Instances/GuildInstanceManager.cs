@@ -21,6 +21,12 @@ public sealed class GuildInstanceManager : Manager<GuildInstanceManager>
     /// <summary>Whether a status has come in, so that <see cref="left_num"/> is the server's figure.</summary>
     public bool status_known { get; private set; }
 
+    /// <summary>The server's day, in its own zone, of the last status: the tries refill when it turns.</summary>
+    private long status_day;
+
+    private static long ServerDay =>
+        ((long)DataConvert.Now - BuildingManager.WorldTimeModify + BuildingManager.TimeOffset) / TimeSpan.SecondsPerDay;
+
     public void OpenInstanceScene()
     {
         GuildInstanceScene.OpenWindow();
@@ -28,6 +34,15 @@ public sealed class GuildInstanceManager : Manager<GuildInstanceManager>
     }
 
     public void GetInstanceInfo(bool bShowLoading) => Send(new CTS_GAMECMD_GET_ELITE_CHALLENGE_STATUS_T(), bShowLoading);
+
+    /// <summary>Asks once for a new status when the server's day has turned since the last, which refilled the tries.</summary>
+    public void AskAgainOnANewDay()
+    {
+        if (!status_known || ServerDay <= status_day)
+            return;
+        status_day = ServerDay;
+        GetInstanceInfo(bShowLoading: false);
+    }
 
     public void GetInstanceDetailInfo(uint nStage) =>
         TcpMsger.Request(new CTS_GAMECMD_GET_ELITE_CHALLENGE_STAGE_INFO_T { nStage3 = nStage });
@@ -54,7 +69,7 @@ public sealed class GuildInstanceManager : Manager<GuildInstanceManager>
         if (reply.nRst1 != StatusResult.RST_OK)
             return;
         var stages = reader.Read<EliteChallengeStageStatus>(reply.nStageStatusNum4);
-        (left_num, status_known) = (reply.nLeftNum2, true);
+        (left_num, status_known, status_day) = (reply.nLeftNum2, true, ServerDay);
         GuildInstanceScene.Opened?.InitialData(stages);
     }
 
@@ -115,6 +130,8 @@ public sealed class GuildInstanceManager : Manager<GuildInstanceManager>
     /// <summary>Has no result code: the stage comes first, and the rest is the log. The replay names the stage attacked.</summary>
     public void ComplexCombatLogRst(byte[] szBuff)
     {
+        // Read for its size alone: a body too short for the stage is malformed.
+        _ = Wire.Read<STC_GAMECMD_COMBAT_RESULT_ELITECHALLENGE_T>(szBuff);
         var combat = BattleManager.Instance.CombatDataConvert(szBuff[Wire.SizeOf<STC_GAMECMD_COMBAT_RESULT_ELITECHALLENGE_T>()..]);
         BattleManager.Instance.LaunchGIBattleWin(combat, now_stage);
         LoadingManager.instance.HideLoading();

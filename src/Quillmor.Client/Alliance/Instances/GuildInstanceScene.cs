@@ -59,9 +59,13 @@ public sealed partial class GuildInstanceScene : Window<GuildInstanceScene>
         CreateStage();
     }
 
-    /// <summary>Only the frontmost map follows the pointer; the held left button is the one touch.</summary>
+    /// <summary>
+    /// Only the frontmost map follows the pointer; the held left button is the one touch. An open map, in front or not,
+    /// follows the turn of the day.
+    /// </summary>
     protected override void Update()
     {
+        GuildInstanceManager.instance.AskAgainOnANewDay();
         if (!IsFrontmost)
             return;
         var pointer = Stage.Pointer;

@@ -63,10 +63,11 @@ public sealed class TiledStorge : Component
         Drag(new Vector2(columns, -rows) * spacing);
     }
 
-    /// <summary>Gives the views the coordinates around a tile and focuses that.</summary>
+    /// <summary>Gives the views the coordinates around a tile and focuses that; one beyond the world's edge, the nearest within.</summary>
     /// <returns>The move that brings the tile to the middle of the view.</returns>
     public Vector2 RestrictVisibleLocation(int X, int Y)
     {
+        (X, Y) = (Math.Clamp(X, 0, mapWidth - 1), Math.Clamp(Y, 0, mapHeight - 1));
         (firstX, firstY) =
             (ClampFirst(X - (_rowSize / 2), _rowSize, mapWidth), ClampFirst(Y - (_numRows / 2), _numRows, mapHeight));
         Arrange();
