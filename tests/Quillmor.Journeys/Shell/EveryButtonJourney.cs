@@ -1,0 +1,181 @@
+using System.Text;
+using Quillmor.Client.Kit;
+using Xunit.Abstractions;
+
+namespace Quillmor.Journeys.Shell;
+
+/// <summary>
+/// Opens every window that a player can reach from the city of a lively chief, and presses each enabled control in it
+/// once, from a fresh opening of that window. Each press must be seen: a request, a window that opens or closes, or
+/// something in front that changes.
+/// </summary>
+public sealed class EveryButtonJourney(ITestOutputHelper output)
+{
+    /// <summary>Windows within windows within windows: deep enough for every way in that the city offers.</summary>
+    private const int Depth = 3;
+
+    private const int MostEscapes = 12;
+
+    /// <summary>Presses whose effect is real but lies where the check does not look.</summary>
+    private static readonly Dictionary<string, string> Unseen = [];
+
+    [Fact]
+    public void EveryEnabledButtonDoesSomethingThatAPlayerSees()
+    {
+        using var game = Game.InDevelopedCity().Arrange<Rich>().Arrange<Armada>().Arrange<FullBag>().Arrange<InAnAlliance>()
+            .Arrange<Chief>().Arrange<NearbySites>().Restart().LogIn();
+        var sweep = new Sweep(game);
+        sweep.Run();
+        output.WriteLine(sweep.Log.ToString());
+
+        Assert.True(sweep.WindowsSeen.Count > 40, $"Only {sweep.WindowsSeen.Count} windows were reached");
+        Assert.Empty(sweep.Dead.Except(Unseen.Keys).ToList());
+        Assert.Empty(sweep.OnlyByEscape);
+    }
+
+    /// <summary>A way to a window: the controls pressed from the bare city, by their names.</summary>
+    private sealed class Sweep(Game game)
+    {
+        private readonly HashSet<string> explored = [];
+        private readonly HashSet<string> closers = [];
+        private IReadOnlyCollection<GAME_MSG> requests = [];
+
+        public StringBuilder Log { get; } = new();
+
+        public HashSet<string> WindowsSeen { get; } = [];
+
+        public List<string> Dead { get; } = [];
+
+        /// <summary>Windows that no control of theirs closes, so that only Esc leaves them.</summary>
+        public List<string> OnlyByEscape { get; } = [];
+
+        public void Run()
+        {
+            requests = game.Servers.RecordRequests();
+            var ways = new Queue<string[]>([[]]);
+            while (ways.TryDequeue(out var way))
+            {
+                foreach (string opened in Explore(way))
+                    ways.Enqueue([.. way, opened]);
+            }
+
+            OnlyByEscape.AddRange(WindowsSeen.Where(window => !closers.Contains(window)));
+        }
+
+        /// <summary>Presses each control of the window at the end of the way; gives the controls that opened new windows.</summary>
+        private List<string> Explore(string[] way)
+        {
+            var opening = new List<string>();
+            if (!Reach(way))
+                return opening;
+            string window = FrontWindowName ?? "city";
+            if (!explored.Add(window))
+                return opening;
+            WindowsSeen.Add(window);
+            var names = ControlsInFront().Select(control => control.Name).Distinct().ToList();
+            Log.AppendLine($"{window} ({string.Join(" > ", way)}): {names.Count} controls");
+            foreach (string name in names)
+            {
+                if (!Reach(way))
+                    break;
+                var control = ControlsInFront().FirstOrDefault(each => each.Name == name);
+                if (control == null)
+                    continue;
+                var still = Look();
+                var before = Look();
+                var noisy = still.Front.ToHashSet();
+                noisy.SymmetricExceptWith(before.Front);
+                int asked = requests.Count;
+                try
+                {
+                    game.Click(control.Pixel.X, control.Pixel.Y);
+                }
+                catch (GameFailure failure)
+                {
+                    Log.AppendLine($"  {name}: {failure.Message.Split('\n')[0]}");
+                    continue;
+                }
+
+                var after = Look();
+                string? front = FrontWindowName;
+                bool closed = !after.Windows.Contains(window) && window != "city";
+                if (closed)
+                    closers.Add(window);
+                Log.AppendLine($"  {name}: asked {requests.Count - asked} closed {closed} windows {string.Join(',', after.Windows.Except(before.Windows))} scene {after.Scene} changed {string.Join(" | ", after.Front.Except(noisy).Except(before.Front).Take(3))}");
+                if (requests.Count > asked || closed || !after.Windows.SetEquals(before.Windows) || after.Scene != before.Scene)
+                {
+                    if (front != null && front != window && !explored.Contains(front) && way.Length < Depth)
+                        opening.Add(name);
+                    continue;
+                }
+
+                if (!after.Front.Except(noisy).ToHashSet().SetEquals(before.Front.Except(noisy)))
+                    continue;
+                Dead.Add($"{window}: {name} '{control.Caption}'");
+                Log.AppendLine($"  DEAD {name} '{control.Caption}'");
+            }
+
+            return opening;
+        }
+
+        private string? FrontWindowName => new Screen(game.Stage).FrontWindow?.Name;
+
+        private IEnumerable<Control> ControlsInFront() => Control.On(new Screen(game.Stage))
+            .Where(control => control.Node.Get<TextInput>() == null && control.Node.Get<Checkbox>() is not { Checked: true, Group: not null }
+                && control.Node.Name != "SceneSwitch"
+                && control.Caption != "Quit" && game.Stage.Pick(game.FromPixel(control.Pixel.X, control.Pixel.Y))?.Node == control.Node);
+
+        /// <summary>From the bare city, along the way; false when a step is no longer there.</summary>
+        private bool Reach(string[] way)
+        {
+            Leave();
+            foreach (string step in way)
+            {
+                var control = ControlsInFront().FirstOrDefault(each => each.Name == step);
+                if (control == null)
+                {
+                    Log.AppendLine($"  lost the way at {step}");
+                    return false;
+                }
+
+                game.Click(control.Pixel.X, control.Pixel.Y);
+            }
+
+            return true;
+        }
+
+        private void Leave()
+        {
+            for (int escapes = 0; new Screen(game.Stage).FrontWindow != null; escapes++)
+            {
+                if (escapes == MostEscapes)
+                {
+                    game.Inside(() =>
+                    {
+                        foreach (var open in App.Stage.Root.SelfAndDescendants().Select(node => node.Get<Window>()).OfType<Window>().ToList())
+                            open.DismissPanel();
+                    });
+                    break;
+                }
+
+                game.Key("Escape");
+            }
+
+            if (game.Read(() => SceneManager.now_scene) != SCENE_TYPE.MAIN_CITY)
+                game.Inside(() => SceneManager.instance.BackToMainCity());
+            game.Wait(0.7);
+        }
+
+        private View Look()
+        {
+            game.Wait(0.7);
+            var screen = new Screen(game.Stage);
+            var windows = screen.Items.Select(item => item.Node).Where(node => node.Get<Modal>() != null).Select(node => node.Name).ToHashSet();
+            var sprites = screen.Front.Select(item => item.Node.Get<Sprite>() is { } sprite ? $"{screen.PathOf(item.Node)} {sprite.SpriteName}" : null).OfType<string>();
+            return new View(windows, game.Read(() => SceneManager.now_scene.ToString()),
+                [.. screen.Describe().Split('\n'), .. sprites]);
+        }
+
+        private sealed record View(HashSet<string> Windows, string Scene, string[] Front);
+    }
+}
