@@ -62,7 +62,8 @@ public sealed class DeploymentJourneys
 
         Assert.Contains("Carrier", game.Text("Soldier0"));
         Assert.Equal($"{Cruiser} 80", game.Text("Soldier10"));
-        game.Click("Soldier10").Click("more_btn").Click("less_btn").Click("Confirm");
+        Assert.False(game.Click("Soldier10").Find("more_btn").Get<Button>()!.Enabled);
+        game.Click("less_btn").Click("Confirm");
         Assert.Equal($"{Cruiser} {int.Parse(game.Text("com_label")) - 1}", game.Text("Pos5"));
     }
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Quillmor.Client.Kit;
+using Quillmor.LocalServer.WorldMap;
 using Xunit.Abstractions;
 
 namespace Quillmor.Journeys.Shell;
@@ -7,7 +8,8 @@ namespace Quillmor.Journeys.Shell;
 /// <summary>
 /// Opens every window that a player can reach from the city of a lively chief, and presses each enabled control in it
 /// once, from a fresh opening of that window. Each press must be seen: a request, a window that opens or closes, or
-/// something in front that changes.
+/// something in front that changes. The rows of a list go by one name, and the last is pressed, since the first is
+/// often the one already chosen; so is a tab that is on.
 /// </summary>
 public sealed class EveryButtonJourney(ITestOutputHelper output)
 {
@@ -16,6 +18,9 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
 
     private const int MostEscapes = 12;
 
+    /// <summary>The first step of a way that begins with a tile of the world map, and its coordinates.</summary>
+    private const string TileStep = "tile ";
+
     /// <summary>Presses whose effect is real but lies where the check does not look.</summary>
     private static readonly Dictionary<string, string> Unseen = [];
 
@@ -23,10 +28,12 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
     public void EveryEnabledButtonDoesSomethingThatAPlayerSees()
     {
         using var game = Game.InDevelopedCity().Arrange<Rich>().Arrange<Armada>().Arrange<FullBag>().Arrange<InAnAlliance>()
-            .Arrange<Chief>().Arrange<NearbySites>().Restart().LogIn();
-        var sweep = new Sweep(game);
+            .Arrange<Chief>().Arrange<NearbySites>().Arrange<Neighbour>().Restart().LogIn();
+        var tiles = new[] { game.Home(), game.Nearest<CityTile>(), game.Nearest<ResourceTile>(), game.Nearest<MineTile>(), };
+        var sweep = new Sweep(game, [.. tiles.Select(tile => $"{TileStep}{tile.X} {tile.Y}")]);
         sweep.Run();
         output.WriteLine(sweep.Log.ToString());
+        output.WriteLine($"Only by Esc: {string.Join(", ", sweep.OnlyByEscape)}");
 
         Assert.True(sweep.WindowsSeen.Count > 40, $"Only {sweep.WindowsSeen.Count} windows were reached");
         Assert.Empty(sweep.Dead.Except(Unseen.Keys).ToList());
@@ -34,9 +41,10 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
     }
 
     /// <summary>A way to a window: the controls pressed from the bare city, by their names.</summary>
-    private sealed class Sweep(Game game)
+    private sealed class Sweep(Game game, string[] tiles)
     {
-        private readonly HashSet<string> explored = [];
+        /// <summary>The controls pressed in each window so far.</summary>
+        private readonly Dictionary<string, HashSet<string>> explored = [];
         private readonly HashSet<string> closers = [];
         private IReadOnlyCollection<GAME_MSG> requests = [];
 
@@ -52,14 +60,14 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
         public void Run()
         {
             requests = game.Servers.RecordRequests();
-            var ways = new Queue<string[]>([[]]);
+            var ways = new Queue<string[]>([[], .. tiles.Select(tile => new[] { tile })]);
             while (ways.TryDequeue(out var way))
             {
                 foreach (string opened in Explore(way))
                     ways.Enqueue([.. way, opened]);
             }
 
-            OnlyByEscape.AddRange(WindowsSeen.Where(window => !closers.Contains(window)));
+            OnlyByEscape.AddRange(WindowsSeen.Where(window => FrontWindowName == window && !closers.Contains(window)));
         }
 
         /// <summary>Presses each control of the window at the end of the way; gives the controls that opened new windows.</summary>
@@ -68,17 +76,16 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
             var opening = new List<string>();
             if (!Reach(way))
                 return opening;
-            string window = FrontWindowName ?? "city";
-            if (!explored.Add(window))
-                return opening;
+            string window = FrontWindowName ?? (way.Length == 0 ? "city" : way[^1]);
+            var pressed = explored.TryGetValue(window, out var known) ? known : explored[window] = [];
             WindowsSeen.Add(window);
-            var names = ControlsInFront().Select(control => control.Name).Distinct().ToList();
+            var names = ControlsInFront().Select(control => control.Name).Where(pressed.Add).ToList();
             Log.AppendLine($"{window} ({string.Join(" > ", way)}): {names.Count} controls");
             foreach (string name in names)
             {
                 if (!Reach(way))
                     break;
-                var control = ControlsInFront().FirstOrDefault(each => each.Name == name);
+                var control = ControlsInFront().LastOrDefault(each => each.Name == name);
                 if (control == null)
                     continue;
                 var still = Look();
@@ -98,13 +105,13 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
 
                 var after = Look();
                 string? front = FrontWindowName;
-                bool closed = !after.Windows.Contains(window) && window != "city";
+                bool closed = before.Windows.Contains(window) && !after.Windows.Contains(window);
                 if (closed)
                     closers.Add(window);
                 Log.AppendLine($"  {name}: asked {requests.Count - asked} closed {closed} windows {string.Join(',', after.Windows.Except(before.Windows))} scene {after.Scene} changed {string.Join(" | ", after.Front.Except(noisy).Except(before.Front).Take(3))}");
                 if (requests.Count > asked || closed || !after.Windows.SetEquals(before.Windows) || after.Scene != before.Scene)
                 {
-                    if (front != null && front != window && !explored.Contains(front) && way.Length < Depth)
+                    if (front != null && front != window && way.Length < Depth && HasUnpressed(front))
                         opening.Add(name);
                     continue;
                 }
@@ -115,8 +122,19 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
                 Log.AppendLine($"  DEAD {name} '{control.Caption}'");
             }
 
+            // A tip closes when the player clicks beside it.
+            if (FrontWindowName == window && !closers.Contains(window) && Reach(way))
+            {
+                game.Click(1, 1);
+                if (!Look().Windows.Contains(window))
+                    closers.Add(window);
+            }
+
             return opening;
         }
+
+        private bool HasUnpressed(string window) =>
+            ControlsInFront().Any(each => !explored.TryGetValue(window, out var done) || !done.Contains(each.Name));
 
         private string? FrontWindowName => new Screen(game.Stage).FrontWindow?.Name;
 
@@ -131,7 +149,14 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
             Leave();
             foreach (string step in way)
             {
-                var control = ControlsInFront().FirstOrDefault(each => each.Name == step);
+                if (step.StartsWith(TileStep, StringComparison.Ordinal))
+                {
+                    uint[] at = [.. step[TileStep.Length..].Split(' ').Select(uint.Parse)];
+                    game.ClickTile(at[0], at[1]);
+                    continue;
+                }
+
+                var control = ControlsInFront().LastOrDefault(each => each.Name == step);
                 if (control == null)
                 {
                     Log.AppendLine($"  lost the way at {step}");
@@ -171,9 +196,10 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
             game.Wait(0.7);
             var screen = new Screen(game.Stage);
             var windows = screen.Items.Select(item => item.Node).Where(node => node.Get<Modal>() != null).Select(node => node.Name).ToHashSet();
-            var sprites = screen.Front.Select(item => item.Node.Get<Sprite>() is { } sprite ? $"{screen.PathOf(item.Node)} {sprite.SpriteName}" : null).OfType<string>();
+            var looks = screen.Front.Select(item => (item.Node.Get<Sprite>()?.SpriteName ?? item.Node.Get<Panel>()?.Style.ToString())
+                is { } look ? $"{screen.PathOf(item.Node)} {look}" : null).OfType<string>();
             return new View(windows, game.Read(() => SceneManager.now_scene.ToString()),
-                [.. screen.Describe().Split('\n'), .. sprites]);
+                [.. screen.Describe().Split('\n'), .. looks]);
         }
 
         private sealed record View(HashSet<string> Windows, string Scene, string[] Front);
