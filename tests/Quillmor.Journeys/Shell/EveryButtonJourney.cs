@@ -8,21 +8,28 @@ namespace Quillmor.Journeys.Shell;
 /// <summary>
 /// Opens every window that a player can reach from the city of a lively chief, and presses each enabled control in it
 /// once, from a fresh opening of that window. Each press must be seen: a request, a window that opens or closes, or
-/// something in front that changes. The rows of a list go by one name, and the last is pressed, since the first is
-/// often the one already chosen; so is a tab that is on.
+/// something in front that changes. Each row of a short list is pressed, and of a long one the last, since the first is
+/// often the one already chosen; a tab that is on is left alone.
 /// </summary>
 public sealed class EveryButtonJourney(ITestOutputHelper output)
 {
     /// <summary>Windows within windows within windows: deep enough for every way in that the city offers.</summary>
-    private const int Depth = 3;
+    private const int Depth = 4;
+
+    /// <summary>A list of up to this many rows has each row pressed, since rows may lead to different windows.</summary>
+    private const int RowsPressedEach = 6;
 
     private const int MostEscapes = 12;
 
     /// <summary>The first step of a way that begins with a tile of the world map, and its coordinates.</summary>
     private const string TileStep = "tile ";
 
-    /// <summary>Presses whose effect is real but lies where the check does not look.</summary>
-    private static readonly Dictionary<string, string> Unseen = [];
+    /// <summary>Presses whose effect is real but lies where the check does not look, by the control's name.</summary>
+    private static readonly Dictionary<string, string> Unseen = new()
+    {
+        ["Setting/SettingWin/bg_music_slider "] = "A press in the middle sets the volume to where the knob already stands.",
+        ["Setting/SettingWin/other_music_slider "] = "The same for the sounds.",
+    };
 
     [Fact]
     public void EveryEnabledButtonDoesSomethingThatAPlayerSees()
@@ -36,7 +43,7 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
         output.WriteLine($"Only by Esc: {string.Join(", ", sweep.OnlyByEscape)}");
 
         Assert.True(sweep.WindowsSeen.Count > 40, $"Only {sweep.WindowsSeen.Count} windows were reached");
-        Assert.Empty(sweep.Dead.Except(Unseen.Keys).ToList());
+        Assert.Empty(sweep.Dead.Where(dead => !Unseen.ContainsKey(dead.Control)).Select(dead => dead.Line).ToList());
         Assert.Empty(sweep.OnlyByEscape);
     }
 
@@ -52,7 +59,7 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
 
         public HashSet<string> WindowsSeen { get; } = [];
 
-        public List<string> Dead { get; } = [];
+        public List<(string Control, string Line)> Dead { get; } = [];
 
         /// <summary>Windows that no control of theirs closes, so that only Esc leaves them.</summary>
         public List<string> OnlyByEscape { get; } = [];
@@ -67,7 +74,7 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
                     ways.Enqueue([.. way, opened]);
             }
 
-            OnlyByEscape.AddRange(WindowsSeen.Where(window => FrontWindowName == window && !closers.Contains(window)));
+            OnlyByEscape.AddRange(WindowsSeen.Where(window => !closers.Contains(window)));
         }
 
         /// <summary>Presses each control of the window at the end of the way; gives the controls that opened new windows.</summary>
@@ -78,14 +85,15 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
                 return opening;
             string window = FrontWindowName ?? (way.Length == 0 ? "city" : way[^1]);
             var pressed = explored.TryGetValue(window, out var known) ? known : explored[window] = [];
-            WindowsSeen.Add(window);
-            var names = ControlsInFront().Select(control => control.Name).Where(pressed.Add).ToList();
+            if (FrontWindowName != null)
+                WindowsSeen.Add(window);
+            var names = Keyed().Select(control => control.Key).Where(pressed.Add).ToList();
             Log.AppendLine($"{window} ({string.Join(" > ", way)}): {names.Count} controls");
             foreach (string name in names)
             {
                 if (!Reach(way))
                     break;
-                var control = ControlsInFront().LastOrDefault(each => each.Name == name);
+                var control = Keyed().FirstOrDefault(each => each.Key == name).Control;
                 if (control == null)
                     continue;
                 var still = Look();
@@ -117,8 +125,14 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
                 }
 
                 if (!after.Front.Except(noisy).ToHashSet().SetEquals(before.Front.Except(noisy)))
+                {
+                    // A tab or a page that shows controls of its own is a place of its own.
+                    if (front == window && front != null && way.Length < Depth && HasUnpressed(front))
+                        opening.Add(name);
                     continue;
-                Dead.Add($"{window}: {name} '{control.Caption}'");
+                }
+
+                Dead.Add((control.Name, $"{window}: {name} '{control.Caption}'"));
                 Log.AppendLine($"  DEAD {name} '{control.Caption}'");
             }
 
@@ -134,7 +148,16 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
         }
 
         private bool HasUnpressed(string window) =>
-            ControlsInFront().Any(each => !explored.TryGetValue(window, out var done) || !done.Contains(each.Name));
+            Keyed().Any(each => !explored.TryGetValue(window, out var done) || !done.Contains(each.Key));
+
+        /// <summary>The controls in front by the names that a way goes by: a row's adds its place in the list.</summary>
+        private IEnumerable<(string Key, Control Control)> Keyed() =>
+            from alike in ControlsInFront().GroupBy(control => control.Name)
+            let rows = alike.ToList()
+            from row in rows.Count == 1 ? [(alike.Key, rows[0])]
+                : rows.Count <= RowsPressedEach ? rows.Select((each, i) => ($"{alike.Key}#{i}", each))
+                : [($"{alike.Key}#last", rows[^1])]
+            select row;
 
         private string? FrontWindowName => new Screen(game.Stage).FrontWindow?.Name;
 
@@ -156,7 +179,7 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
                     continue;
                 }
 
-                var control = ControlsInFront().LastOrDefault(each => each.Name == step);
+                var control = Keyed().FirstOrDefault(each => each.Key == step).Control;
                 if (control == null)
                 {
                     Log.AppendLine($"  lost the way at {step}");

@@ -67,7 +67,9 @@ public class TreasureLobbyJourneys
         Assert.Equal(BTTeamListWin.item_num_max, RowsShown(game, "team_grid"));
         game.Click("next_btn").Expect("2/2");
         Assert.Equal(TreasureTeamsForming.Forming - BTTeamListWin.item_num_max, RowsShown(game, "team_grid"));
-        game.Click("next_btn").Expect("2/2").Click("previous_btn").Expect("1/2").Click("previous_btn").Expect("1/2");
+        Assert.Equal((true, false), game.PagerArrows());
+        game.Click("previous_btn").Expect("1/2");
+        Assert.Equal((false, true), game.PagerArrows());
 
         game.Click("next_btn").Click("Show teams under way").Expect("2/2");
         Assert.Equal(TreasureTeamsForming.Forming + 1 - BTTeamListWin.item_num_max, RowsShown(game, "team_grid"));
