@@ -21,6 +21,9 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
 
     private const int MostEscapes = 12;
 
+    /// <summary>What an empty list shows when its window has nothing better to say.</summary>
+    private const string SaysNothing = "Nothing here yet.";
+
     /// <summary>The first step of a way that begins with a tile of the world map, and its coordinates.</summary>
     private const string TileStep = "tile ";
 
@@ -41,10 +44,12 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
         sweep.Run();
         output.WriteLine(sweep.Log.ToString());
         output.WriteLine($"Only by Esc: {string.Join(", ", sweep.OnlyByEscape)}");
+        output.WriteLine($"Empty and silent: {string.Join(", ", sweep.Unexplained)}");
 
         Assert.True(sweep.WindowsSeen.Count > 40, $"Only {sweep.WindowsSeen.Count} windows were reached");
         Assert.Empty(sweep.Dead.Where(dead => !Unseen.ContainsKey(dead.Control)).Select(dead => dead.Line).ToList());
         Assert.Empty(sweep.OnlyByEscape);
+        Assert.Empty(sweep.Stuck);
     }
 
     /// <summary>A way to a window: the controls pressed from the bare city, by their names.</summary>
@@ -58,6 +63,12 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
         public StringBuilder Log { get; } = new();
 
         public HashSet<string> WindowsSeen { get; } = [];
+
+        /// <summary>Windows that Esc does not close.</summary>
+        public HashSet<string> Stuck { get; } = [];
+
+        /// <summary>Places with an empty list that gives no word of why.</summary>
+        public HashSet<string> Unexplained { get; } = [];
 
         public List<(string Control, string Line)> Dead { get; } = [];
 
@@ -88,6 +99,8 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
             if (FrontWindowName != null)
                 WindowsSeen.Add(window);
             var names = Keyed().Select(control => control.Key).Where(pressed.Add).ToList();
+            if (game.Shows(SaysNothing))
+                Unexplained.Add(window);
             Log.AppendLine($"{window} ({string.Join(" > ", way)}): {names.Count} controls");
             foreach (string name in names)
             {
@@ -198,6 +211,7 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
             {
                 if (escapes == MostEscapes)
                 {
+                    Stuck.Add(FrontWindowName!);
                     game.Inside(() =>
                     {
                         foreach (var open in App.Stage.Root.SelfAndDescendants().Select(node => node.Get<Window>()).OfType<Window>().ToList())

@@ -57,5 +57,5 @@ partial class OperateEquipPanel
     private Node FuseList() =>
         Column(
             Row(Heading("Tick the pieces to fuse").Growing(), Text(out total_synth_exp_label).Toned(Tone.Good)).Tall(11),
-            ScrollList(out synth_equip_panel, out synth_equip_grid, columns: 2));
+            ScrollList(out synth_equip_panel, out synth_equip_grid, "No spare equipment of this kind to fuse.", columns: 2));
 }
