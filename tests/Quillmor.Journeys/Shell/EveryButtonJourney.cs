@@ -17,7 +17,7 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
     private const int Depth = 4;
 
     /// <summary>A list of up to this many rows has each row pressed, since rows may lead to different windows.</summary>
-    private const int RowsPressedEach = 6;
+    private const int RowsPressedEach = 12;
 
     private const int MostEscapes = 12;
 
@@ -32,13 +32,17 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
     {
         ["Setting/SettingWin/bg_music_slider "] = "A press in the middle sets the volume to where the knob already stands.",
         ["Setting/SettingWin/other_music_slider "] = "The same for the sounds.",
+        ["ArmyPrefab/SelectSoldierWin/soldier_panel/Soldier <Fill>b__0#0"] = "The first ship starts chosen; choosing it again changes nothing.",
+        ["March/ArmyFormationWin/item <Slot>b__0#0"] = "The first slot starts chosen, the same.",
+        ["Workshop/WorkshopWin/make_equip_panel/equip_grid/item Select#0"] = "The first piece starts chosen, the same.",
     };
 
     [Fact]
     public void EveryEnabledButtonDoesSomethingThatAPlayerSees()
     {
         using var game = Game.InDevelopedCity().Arrange<Rich>().Arrange<Armada>().Arrange<FullBag>().Arrange<InAnAlliance>()
-            .Arrange<Chief>().Arrange<NearbySites>().Arrange<Neighbour>().Restart().LogIn();
+            .Arrange<Chief>().Arrange<NearbySites>().Arrange<Neighbour>().Arrange<ArenaLevel>().Arrange<TreasureLevel>()
+            .Arrange<CampaignVeteran>().Arrange<IncomingAttack>().Restart().LogIn();
         var tiles = new[] { game.Home(), game.Nearest<CityTile>(), game.Nearest<ResourceTile>(), game.Nearest<MineTile>(), };
         var sweep = new Sweep(game, [.. tiles.Select(tile => $"{TileStep}{tile.X} {tile.Y}")]);
         sweep.Run();
@@ -109,6 +113,8 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
                 var control = Keyed().FirstOrDefault(each => each.Key == name).Control;
                 if (control == null)
                     continue;
+                // The pointer rests on the control before and after, so that its hover look is no effect.
+                game.Stage.Pointer.MoveTo(game.FromPixel(control.Pixel.X, control.Pixel.Y));
                 var still = Look();
                 var before = Look();
                 var noisy = still.Front.ToHashSet();
@@ -145,7 +151,7 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
                     continue;
                 }
 
-                Dead.Add((control.Name, $"{window}: {name} '{control.Caption}'"));
+                Dead.Add((name, $"{window}: {name} '{control.Caption}'"));
                 Log.AppendLine($"  DEAD {name} '{control.Caption}'");
             }
 
