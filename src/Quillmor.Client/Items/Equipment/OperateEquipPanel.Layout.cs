@@ -33,7 +33,7 @@ partial class OperateEquipPanel
         Inset(
             Icon("item_salvage_1", 48),
             Text(MB_TEXT.NO_EQUIP_TITLE.Text()),
-            Caption("The shop's salvage chests hold equipment.")).Centered();
+            Caption("The workshop makes equipment, and the shop's salvage chests hold it.")).Centered();
 
     private Node WornPiece() =>
         Card(
