@@ -13,7 +13,7 @@ namespace Quillmor.Journeys.Shell;
 /// </summary>
 public sealed class EveryButtonJourney(ITestOutputHelper output)
 {
-    /// <summary>Windows within windows within windows: deep enough for every way in that the city offers.</summary>
+    /// <summary>Windows and tabs within windows, four deep: enough for every way in that the city and the map offer.</summary>
     private const int Depth = 4;
 
     /// <summary>A list of up to this many rows has each row pressed, since rows may lead to different windows.</summary>
@@ -32,7 +32,8 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
     {
         ["Setting/SettingWin/bg_music_slider "] = "A press in the middle sets the volume to where the knob already stands.",
         ["Setting/SettingWin/other_music_slider "] = "The same for the sounds.",
-        ["ArmyPrefab/SelectSoldierWin/soldier_panel/Soldier <Fill>b__0#0"] = "The first ship starts chosen; choosing it again changes nothing.",
+        ["ArmyPrefab/SelectSoldierWin/soldier_panel/Soldier <Fill>b__0#0"] =
+            "The first ship starts chosen; choosing it again changes nothing.",
         ["March/ArmyFormationWin/item <Slot>b__0#0"] = "The first slot starts chosen, the same.",
         ["Workshop/WorkshopWin/make_equip_panel/equip_grid/item Select#0"] = "The first piece starts chosen, the same.",
     };
@@ -50,10 +51,11 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
         output.WriteLine($"Only by Esc: {string.Join(", ", sweep.OnlyByEscape)}");
         output.WriteLine($"Empty and silent: {string.Join(", ", sweep.Unexplained)}");
 
-        Assert.True(sweep.WindowsSeen.Count > 40, $"Only {sweep.WindowsSeen.Count} windows were reached");
+        Assert.True(sweep.WindowsSeen.Count > 75, $"Only {sweep.WindowsSeen.Count} windows were reached");
         Assert.Empty(sweep.Dead.Where(dead => !Unseen.ContainsKey(dead.Control)).Select(dead => dead.Line).ToList());
         Assert.Empty(sweep.OnlyByEscape);
         Assert.Empty(sweep.Stuck);
+        Assert.Empty(sweep.Unexplained);
     }
 
     /// <summary>A way to a window: the controls pressed from the bare city, by their names.</summary>
@@ -135,7 +137,9 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
                 bool closed = before.Windows.Contains(window) && !after.Windows.Contains(window);
                 if (closed)
                     closers.Add(window);
-                Log.AppendLine($"  {name}: asked {requests.Count - asked} closed {closed} windows {string.Join(',', after.Windows.Except(before.Windows))} scene {after.Scene} changed {string.Join(" | ", after.Front.Except(noisy).Except(before.Front).Take(3))}");
+                Log.AppendLine($"  {name}: asked {requests.Count - asked}, closed {closed}, opened "
+                    + $"{string.Join(',', after.Windows.Except(before.Windows))}, in {after.Scene}, changed "
+                    + string.Join(" | ", after.Front.Except(noisy).Except(before.Front).Take(3)));
                 if (requests.Count > asked || closed || !after.Windows.SetEquals(before.Windows) || after.Scene != before.Scene)
                 {
                     if (front != null && front != window && way.Length < Depth && HasUnpressed(front))
@@ -180,10 +184,11 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
 
         private string? FrontWindowName => new Screen(game.Stage).FrontWindow?.Name;
 
-        private IEnumerable<Control> ControlsInFront() => Control.On(new Screen(game.Stage))
-            .Where(control => control.Node.Get<TextInput>() == null && control.Node.Get<Checkbox>() is not { Checked: true, Group: not null }
-                && control.Node.Name != "SceneSwitch"
-                && control.Caption != "Quit" && game.Stage.Pick(game.FromPixel(control.Pixel.X, control.Pixel.Y))?.Node == control.Node);
+        /// <summary>What the player can press now, but for fields, tabs that are on, the way to the map and "Quit".</summary>
+        private IEnumerable<Control> ControlsInFront() => Control.On(new Screen(game.Stage)).Where(control =>
+            control.Node.Get<TextInput>() == null && control.Node.Get<Checkbox>() is not { Checked: true, Group: not null }
+            && control.Node.Name != "SceneSwitch" && control.Caption != "Quit"
+            && game.Stage.Pick(game.FromPixel(control.Pixel.X, control.Pixel.Y))?.Node == control.Node);
 
         /// <summary>From the bare city, along the way; false when a step is no longer there.</summary>
         private bool Reach(string[] way)
@@ -220,8 +225,9 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
                     Stuck.Add(FrontWindowName!);
                     game.Inside(() =>
                     {
-                        foreach (var open in App.Stage.Root.SelfAndDescendants().Select(node => node.Get<Window>()).OfType<Window>().ToList())
-                            open.DismissPanel();
+                        var open = App.Stage.Root.SelfAndDescendants().Select(node => node.Get<Window>()).OfType<Window>();
+                        foreach (var window in open.ToList())
+                            window.DismissPanel();
                     });
                     break;
                 }
@@ -238,7 +244,8 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
         {
             game.Wait(0.7);
             var screen = new Screen(game.Stage);
-            var windows = screen.Items.Select(item => item.Node).Where(node => node.Get<Modal>() != null).Select(node => node.Name).ToHashSet();
+            var windows = screen.Items.Select(item => item.Node).Where(node => node.Get<Modal>() != null)
+                .Select(node => node.Name).ToHashSet();
             var looks = screen.Front.Select(item => (item.Node.Get<Sprite>()?.SpriteName ?? item.Node.Get<Panel>()?.Style.ToString())
                 is { } look ? $"{screen.PathOf(item.Node)} {look}" : null).OfType<string>();
             return new View(windows, game.Read(() => SceneManager.now_scene.ToString()),
