@@ -27,6 +27,9 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
     /// <summary>The first step of a way that begins with a tile of the world map, and its coordinates.</summary>
     private const string TileStep = "tile ";
 
+    /// <summary>The first steps of the ways that begin on the farm and on the world map.</summary>
+    private const string FarmStep = "farm", MapStep = "map";
+
     /// <summary>Presses whose effect is real but lies where the check does not look, by the control's name.</summary>
     private static readonly Dictionary<string, string> Unseen = new()
     {
@@ -45,7 +48,7 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
             .Arrange<Chief>().Arrange<NearbySites>().Arrange<Neighbour>().Arrange<ArenaLevel>().Arrange<TreasureLevel>()
             .Arrange<CampaignVeteran>().Arrange<IncomingAttack>().Restart().LogIn();
         var tiles = new[] { game.Home(), game.Nearest<CityTile>(), game.Nearest<ResourceTile>(), game.Nearest<MineTile>(), };
-        var sweep = new Sweep(game, [.. tiles.Select(tile => $"{TileStep}{tile.X} {tile.Y}")]);
+        var sweep = new Sweep(game, [FarmStep, MapStep, .. tiles.Select(tile => $"{TileStep}{tile.X} {tile.Y}")]);
         sweep.Run();
         output.WriteLine(sweep.Log.ToString());
         output.WriteLine($"Only by Esc: {string.Join(", ", sweep.OnlyByEscape)}");
@@ -59,7 +62,7 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
     }
 
     /// <summary>A way to a window: the controls pressed from the bare city, by their names.</summary>
-    private sealed class Sweep(Game game, string[] tiles)
+    private sealed class Sweep(Game game, string[] starts)
     {
         /// <summary>The controls pressed in each window so far.</summary>
         private readonly Dictionary<string, HashSet<string>> explored = [];
@@ -84,7 +87,7 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
         public void Run()
         {
             requests = game.Servers.RecordRequests();
-            var ways = new Queue<string[]>([[], .. tiles.Select(tile => new[] { tile })]);
+            var ways = new Queue<string[]>([[], .. starts.Select(start => new[] { start })]);
             while (ways.TryDequeue(out var way))
             {
                 foreach (string opened in Explore(way))
@@ -196,6 +199,13 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
             Leave();
             foreach (string step in way)
             {
+                if (step is FarmStep or MapStep)
+                {
+                    game.Inside(step == FarmStep ? () => SceneManager.instance.OpenFarmMap() : () => SceneManager.instance.OpenWorldMap());
+                    game.Wait(1);
+                    continue;
+                }
+
                 if (step.StartsWith(TileStep, StringComparison.Ordinal))
                 {
                     uint[] at = [.. step[TileStep.Length..].Split(' ').Select(uint.Parse)];
