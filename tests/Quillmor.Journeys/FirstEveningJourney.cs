@@ -90,7 +90,7 @@ public sealed class FirstEveningJourney
 
         int Ships() => game.Read(() => SoldierManager.instance.SoldierMap.Values.Sum(it => (int)it.nNum3));
         int afloat = Ships();
-        game.Click("Army").Click("Repair").Click("Repair with Gold").Expect("have been repaired").Key("Escape");
+        game.Click("Army").Click("Repair").Click("Repair with gold").Expect("have been repaired").Key("Escape");
         Assert.True(Ships() > afloat);
     }
 

@@ -33,7 +33,7 @@ partial class ArenaWin
                 LevelCaption(out my_level_label)),
             Row(
                 Text(out cd_label).Lines(1).Growing(),
-                TextButton("Speed up", AccArenaCD).Small().WithIcon("speedup_icon").Named(nameof(cd_obj)).Keep(out cd_obj),
+                TextButton("Speed Up", AccArenaCD).Small().WithIcon("speedup_icon").Named(nameof(cd_obj)).Keep(out cd_obj),
                 Row(DiamondPrice(out buy_challenge_label), TextButton("Buy a challenge", BuyChallenge).Diamond().Small())
                     .Named(nameof(buy_challenge_btn)).Keep(out buy_challenge_btn)),
             Cells(out challenge_grid, 1).Growing()).Spaced(4).Named(nameof(challenge_obj)).Keep(out challenge_obj);

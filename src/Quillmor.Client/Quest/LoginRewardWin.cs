@@ -95,11 +95,12 @@ public sealed class LoginRewardLine : View
             .Padded(new Insets(4, Theme.Gap));
 }
 
-/// <summary>One reward in a day's line; a click on an item tells about it.</summary>
+/// <summary>One reward in a day's line; a click on an item tells about it, and diamonds take none.</summary>
 public sealed class LoginRewardItem : View
 {
     private Sprite item_icon = null!;
     private Label item_num = null!;
+    private Button tap = null!;
 
     public LoginReward now_item_data { get; private set; }
 
@@ -109,6 +110,7 @@ public sealed class LoginRewardItem : View
         if (KelCmn.GetItemInfo(sLoginReward.ExcelId).IconName is { Length: > 0 } icon)
             item_icon.SpriteName = icon;
         item_num.Text = $"x{sLoginReward.Num}";
+        tap.Enabled = sLoginReward.ExcelId != 0;
     }
 
     public void InitialGemData(uint nGem)
@@ -116,6 +118,7 @@ public sealed class LoginRewardItem : View
         now_item_data = new LoginReward(0, 0);
         item_icon.SpriteName = KelCmn.GetDiamondIconName();
         item_num.Text = $"x{nGem}";
+        tap.Enabled = false;
     }
 
     public void OpenItenInfoWin()
@@ -126,5 +129,5 @@ public sealed class LoginRewardItem : View
 
     protected override Node Layout() =>
         Column(Icon(out item_icon, KitSprites.Diamond, size: 22), Caption(out item_num).Centered().Lines(1))
-            .Sized(LoginRewardWin.ItemPitch - 2, 40).Tappable(OpenItenInfoWin);
+            .Sized(LoginRewardWin.ItemPitch - 2, 40).Tappable(OpenItenInfoWin).Set(node => tap = node.Get<Button>()!);
 }

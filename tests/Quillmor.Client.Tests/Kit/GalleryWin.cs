@@ -99,7 +99,7 @@ internal sealed class GalleryWin : Window<GalleryWin>
                     Check(out _, "Tell the alliance"),
                     Row(Radio(out own_box, sides, "Defend"), Radio(out _, sides, "Attack")).Spaced(Theme.Margin),
                     Row(Text("Music").Growing(), Switch(out _), Switch(out music_box))),
-                AmountPicker(out amount_slider, out amount_input, () => { }, () => AmountEdits++),
+                AmountPicker(out amount_slider, out amount_input, () => { }, () => AmountEdits++, () => 100),
                 Progress(out exp_bar, out exp_label),
                 Progress(out energy_bar, Tone.Good),
                 CountdownBar(out timer),

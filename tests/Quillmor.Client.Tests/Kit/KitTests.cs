@@ -67,9 +67,18 @@ public sealed class KitTests : IDisposable
         game.Click("form_tab");
         game.Click("more_btn");
         Assert.Equal(("41", 1), (gallery.amount_input.Text, gallery.AmountEdits));
-        gallery.amount_input.Text = "";
+        gallery.amount_input.Text = "1";
         game.Click("less_btn");
         Assert.Equal("0", gallery.amount_input.Text);
+        Assert.Equal((false, true), (Step("less_btn").Enabled, Step("more_btn").Enabled));
+        gallery.amount_input.Text = "100";
+        Assert.Equal((true, false), (Step("less_btn").Enabled, Step("more_btn").Enabled));
+
+        Button Step(string name)
+        {
+            game.Pass();
+            return game.Stage.Find(name)!.Get<Button>()!;
+        }
     }
 
     [Fact]

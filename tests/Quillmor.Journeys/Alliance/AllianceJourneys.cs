@@ -65,8 +65,9 @@ public class AllianceJourneys
         game.Click("Alliance");
         Assert.Equal([GAMECMD_GET_GUILD_LIST], AllianceRequests(requests));
         Assert.Equal(("1/2", "1"), (game.Text("page_num"), game.Text("item00/rank_label")));
-        game.Click("next_btn").Click("next_btn");
+        game.Click("next_btn");
         Assert.Equal(("2/2", "11"), (game.Text("page_num"), game.Text("item00/rank_label")));
+        Assert.Equal((true, false), game.PagerArrows());
 
         Search(game.Click("Search"), "Nobody").Expect("No alliance matches that name.");
         Search(game, "IronArmada").Click("View").Click("Apply").Expect("That alliance is full.").Click("OK").Key("Escape");

@@ -50,7 +50,7 @@ public class ArenaJourneys
         game.Expect("CD: ");
         Assert.False(CanChallengeFirst(game));
 
-        game.Click("Speed up").Expect("Finish now").Click("Finish now");
+        game.Click("Speed Up").Expect("Finish now").Click("Finish now");
         game.Expect("Challenges left: 4").ExpectAgreement();
     }
 
@@ -139,7 +139,7 @@ public class ArenaJourneys
         game.Click("Challenge").Click("challenge_btn", near: target.szName4.ToText()).Expect("Skip").Click("Skip")
             .Expect("Defeat").Click("OK", near: "Rewards");
         uint pause = game.Read(() => ArenaManager.instance.challenge_cd_end);
-        game.Click("Speed up").Expect("AccelerateWin").Click("acc_grid/item00/use_btn").Wait(0.5).Key("Escape");
+        game.Click("Speed Up").Expect("AccelerateWin").Click("acc_grid/item00/use_btn").Wait(0.5).Key("Escape");
         Assert.True(game.Read(() => ArenaManager.instance.challenge_cd_end) < pause);
         Assert.Equal(game.OnServer(Arenas.CooldownLeft), game.Read(() => ArenaManager.instance.challenge_left_time), tolerance: 1);
 

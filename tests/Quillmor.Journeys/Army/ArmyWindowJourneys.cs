@@ -38,7 +38,7 @@ public sealed class ArmyWindowJourneys
         var field = game.OnServer(player =>
             NearbySites.Place(player, ResourceTile.New(player.Tables, RESOURCE_TYPE.OIL, level: 1)));
 
-        game.Click("MarchAlert").Expect("Repair with Gold").Key("Escape");
+        game.Click("MarchAlert").Expect("Repair with gold").Key("Escape");
         game.ClickTile(field).Click("Attack").Click("Max Force").Click("Set Sail");
 
         game.Click("MarchAlert").Expect("Marches: 1/2").Expect($"Lv.1 ({field.X},{field.Y})");
@@ -104,11 +104,11 @@ public sealed class ArmyWindowJourneys
 
         game.Drag("item00/num_slider", -900, 0).Fill("item01/num_input", "5");
         Assert.Equal("65", game.Text("gold_treat_label"));
-        game.Click("Repair with Gold").Expect("have been repaired");
+        game.Click("Repair with gold").Expect("have been repaired");
         Assert.Equal(("12", "7"), (game.Text("item00/hurt_num"), game.Text("item01/hurt_num")));
 
         uint price = uint.Parse(game.Fill("item01/num_input", "9999999999").Text("diamond_treat_label"));
-        game.Click("Repair with Diamonds").Expect("No ship needs repairs");
+        game.Click("Repair with diamonds").Expect("No ship needs repairs");
         Assert.Equal((before.Gold - 65, before.Diamonds - price), Purse());
         Assert.Equal((false, false),
             (game.Find("gold_treat_btn").Get<Button>()!.Enabled, game.Find("diamond_treat_btn").Get<Button>()!.Enabled));

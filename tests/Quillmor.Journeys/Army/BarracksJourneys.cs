@@ -16,8 +16,8 @@ public class BarracksJourneys
         using var game = Game.NewPlayer();
         string force = game.Text("ForcePlate");
         game.Click("BarrackObj2").Expect("unlocks at Castle level 6").Click("OK");
-        game.Click("BarrackObj1").Click("Ships").Click("Dart Destroyer").Expect("Unlocks at Barracks level 2")
-            .ExpectNo("TrainSoldierPanel");
+        game.Click("BarrackObj1").Click("Ships").Expect("Unlocks at Barracks level 2");
+        Assert.Contains("disabled", Assert.Throws<GameFailure>(() => game.Click("Dart Destroyer")).Message);
 
         game.Click("Picket Cruiser").Expect("Strong against: Destroyer").Expect("Weak against: Carrier");
         game.Click("Train").Expect("Choose how many to train.").Click("OK");
@@ -134,7 +134,9 @@ public class BarracksJourneys
             .ExpectNo("BuildBarrackWin");
         game.Click("BarrackObj2").Expect("Barracks Lv.1").Click("Instant").Click("Yes").Expect("Barracks Lv.2").Wait(3);
         game.Click("Ships").Click("Dart Destroyer").Expect("TrainSoldierPanel").Key("Escape").Key("Escape");
-        game.Click("BarrackObj1").Click("Ships").Click("Dart Destroyer").ExpectNo("TrainSoldierPanel").Key("Escape");
+        game.Click("BarrackObj1").Click("Ships");
+        Assert.Contains("disabled", Assert.Throws<GameFailure>(() => game.Click("Dart Destroyer")).Message);
+        game.Key("Escape");
 
         game.Arrange(player => player.TryCharge(Goods.Resources(oil: player.Balance(GoodKind.Oil))));
         game.Inside(() => BattleResultLose.OpenWindow()).Click("BattleResultLose/Train").Click("Picket Cruiser");

@@ -63,7 +63,8 @@ public sealed class DeploymentJourneys
 
         Assert.Contains("Carrier", game.Text("Soldier0"));
         Assert.Equal($"{Cruiser} 80", game.Text("Soldier10"));
-        game.Click("Soldier10").Click("more_btn").Click("less_btn").Click("Confirm");
+        Assert.False(game.Click("Soldier10").Find("more_btn").Get<Button>()!.Enabled);
+        game.Click("less_btn").Click("Confirm");
         Assert.Equal($"{Cruiser} {int.Parse(game.Text("com_label")) - 1}", game.Text("Pos5"));
     }
 
@@ -107,10 +108,10 @@ public sealed class DeploymentJourneys
 
         game.DeployAgainst(new Position(3, 4), combat_type_diamond_ore).Expect("Set Sail").Expect("Time:").ExpectNo("Target:");
         game.Inside(() => SoldierDeployWin.OpenWindow().InitialRescueData(3, 4, 9, combat_type_rescue));
-        game.Expect("Rescue").ExpectNo("Time:").ExpectNo("Marches:").ExpectNo("Enemy Fleet");
+        game.Expect("Rescue").ExpectNo("Time:").ExpectNo("Marches:").ExpectNo("Enemy fleet");
 
         game.Inside(() => SoldierDeployWin.OpenWindow().InitialVPData(99, 99, combat_type_victor_path));
-        game.Click("Enemy Fleet").ExpectNo("not open yet");
+        game.Click("Enemy fleet").ExpectNo("not open yet");
 
         var stack = new ArmyUnit { nExcelID1 = 1, nLevel2 = 1, nNum3 = 7 };
         ArmyDeploy[] placed = [stack.At(4), stack.At(4) with { nNum5 = 9 }, stack.At(6), stack.At(0) with { nCol2 = 3 }];

@@ -31,7 +31,7 @@ public class CampaignJourneys
         game.Click("Stage1").ExpectNo(StageWindow);
         game.Click("Stage0").Expect("Gull Shoals").Expect("0/54");
         Assert.False(game.Read(() => game.Find("item01").GetInChildren<HitArea>()!.Enabled));
-        game.Click("item00").Expect("Set Sail").Click("Enemy Fleet").Expect("Gull Shoals(Lv1)");
+        game.Click("item00").Expect("Set Sail").Click("Enemy fleet").Expect("Gull Shoals(Lv1)");
         game.Click("close_btn", near: "Gull Shoals(Lv1)");
 
         game.Click("Max Force").Click("Set Sail").Expect("Skip").Click("Skip").Expect("Victory").Wait(1);
@@ -79,7 +79,7 @@ public class CampaignJourneys
         Assert.Equal("10", game.Text("try_num_label"));
         Assert.Equal(0u, game.OnServer(player => player.Bag.Items.GetValueOrDefault((uint)ItemExcelID.VP_RESET)));
 
-        game.Click("Reset tries", near: "Stars").Click("Buy and Use")
+        game.Click("Reset tries", near: "Stars").Click("Buy and use")
             .Expect("You still have tries left. Use them before you reset.");
         game.Key("Escape");
 
@@ -90,7 +90,7 @@ public class CampaignJourneys
             VictorPath.TellStatus(player);
         });
         uint diamonds = game.OnServer(player => player.Balance(GoodKind.Diamond));
-        game.Wait(2).Click("Reset tries", near: "Stars").Click("Buy and Use").Expect("Your tries have been reset.");
+        game.Wait(2).Click("Reset tries", near: "Stars").Click("Buy and use").Expect("Your tries have been reset.");
         Assert.Equal(diamonds - 50, game.OnServer(player => player.Balance(GoodKind.Diamond)));
 
         game.Wait(2).Arrange<CampaignSpent>().Click("close_btn", near: "Stars");

@@ -111,7 +111,7 @@ public class CastleJourneys
         Assert.Equal(before - 300, End());
         Assert.Equal((uint)BuildingKind.Castle, game.Read(() => BuildingManager.instance.CastleObj!.excel_id));
 
-        game.Click("Buy and Use", near: "Speed-up (1d)").ExpectNo("AccelerateWin").Expect("Castle Lv.11");
+        game.Click("Buy and use", near: "Speed-up (1d)").ExpectNo("AccelerateWin").Expect("Castle Lv.11");
         Assert.Equal("11", game.Text(CastleLevel));
     }
 
@@ -126,7 +126,7 @@ public class CastleJourneys
         game.Click("BuyQueueBtn").Click("Yes");
         Refused().Click("Castle").Click("Instant").Click("Yes");
         Refused().Click("Upgrade").Click("Castle").Click("Speed Up").Click("Finish now");
-        Refused().Click("Buy and Use", near: "Speed-up (1d)");
+        Refused().Click("Buy and use", near: "Speed-up (1d)");
         Refused().Key("Escape").Key("Escape").Click("SceneSwitch").Click("Tile0").Click("Convert").Click("Convert").Click("Yes");
         Refused().Expect("ChangeResBuildingWin");
         Assert.Equal(("10", "1/2"), (game.Text(CastleLevel), game.Text("BuildQueue_label")));

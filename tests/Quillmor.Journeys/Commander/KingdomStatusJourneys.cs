@@ -45,7 +45,7 @@ public class KingdomStatusJourneys
         using var game = Game.NewPlayer().OpenKingdom().ClickAtArrow(140, -63).Expect("Iron Production").ClickAtArrow(121, 46);
         Assert.Equal("Owned: 0", game.Text("have_label", near: "Double Shift (1d)"));
 
-        game.Wait(3).Click("Buy and Use", near: "Double Shift (1d)").Wait(3).Click("ClosePropPanel").Expect("(Boost+25%  1d23h)");
+        game.Wait(3).Click("Buy and use", near: "Double Shift (1d)").Wait(3).Click("ClosePropPanel").Expect("(Boost+25%  1d23h)");
         Assert.Equal("260", game.ClickAtArrow(158, 133).ExpectNo("KingdomStatusWin").Text("ResourceBar/DiamondLabel"));
     }
 
@@ -129,9 +129,9 @@ public class KingdomStatusJourneys
     {
         using var game = Game.NewPlayer().OpenCommander().Click("Boost");
 
-        Assert.Equal("Experience Boost", game.Expect("Buy and Use").ExpectNo("status_tab").Text("KingdomStatusWin/window_title"));
+        Assert.Equal("Experience Boost", game.Expect("Buy and use").ExpectNo("status_tab").Text("KingdomStatusWin/window_title"));
         game.ExpectNo("City status");
-        game.Click("ClosePropPanel").Expect("Attack Boost").ExpectNo("Buy and Use").Expect("City status");
+        game.Click("ClosePropPanel").Expect("Attack Boost").ExpectNo("Buy and use").Expect("City status");
     }
 
     [Fact]

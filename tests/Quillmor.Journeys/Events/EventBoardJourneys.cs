@@ -20,8 +20,7 @@ public class EventBoardJourneys
         game.Click("Ranking").Expect("Previous Ranking");
         Assert.Equal(("00", Game.DefaultPlayerName, "1/1"), (game.Text("my_rank_item/rank_label"), game.Text("my_rank_item/char_name"),
             game.Text("page_num")));
-        game.Click("next_btn").Click("previous_btn");
-        Assert.Equal("1/1", game.Text("page_num"));
+        Assert.Equal((false, false), game.PagerArrows());
     }
 
     [Fact]

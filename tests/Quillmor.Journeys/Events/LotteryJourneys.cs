@@ -42,7 +42,7 @@ public class LotteryJourneys
         string[] faces = Faces(game);
         Assert.DoesNotContain("draw_box1", faces);
 
-        game.Click("item04").ExpectNo("You received");
+        Assert.Contains("takes no clicks", Assert.Throws<GameFailure>(() => game.Click("item04")).Message);
         game.Click("Start").Wait(Gathering).Expect("Pick a box.").ExpectNo("Start");
         Assert.All(Faces(game), face => Assert.Equal("draw_box1", face));
         Assert.Equal(Enumerable.Range(0, 9), Places(game));
@@ -54,9 +54,7 @@ public class LotteryJourneys
         Assert.Equal(faces.Order(), after.Where((_, i) => i != 7).Append(won).Order());
         Assert.Equal(("0", 0u), (game.Text("point_label"), game.OnServer(player => player.Bag.CountOf(Tokens))));
 
-        var requests = game.Servers.RecordRequests();
-        game.Click("item03").Wait(1);
-        Assert.DoesNotContain(GAME_MSG.GAMECMD_DRAW_LOTTERY, requests);
+        Assert.Contains("takes no clicks", Assert.Throws<GameFailure>(() => game.Click("item03")).Message);
 
         game.Click("Click to draw again").Expect("Start").ExpectNo("You received").Click("Start")
             .Expect("You do not have enough Lucky Tokens.");

@@ -90,7 +90,7 @@ public class BagJourneys
         game.Click("close_btn").Click("SceneSwitch").Click("SceneSwitch").Expect($"( {free.X},{free.Y} )");
         game.Find($"{TiledStorgeSlot.NameOf(free.X, free.Y)}/{Game.DefaultPlayerName}");
 
-        game.Arrange("besieged").ClickTile(home).Click("Buy and Use").Click("Yes").Expect("while it is under siege");
+        game.Arrange("besieged").ClickTile(home).Click("Buy and use").Click("Yes").Expect("while it is under siege");
         Assert.Equal((free, 300u), (game.Home(), game.Diamonds()));
     }
 
@@ -162,7 +162,7 @@ public class BagJourneys
         using var game = Game.NewPlayer();
         (uint, uint) Stocks() => game.Read(() => (CommonData.player_online_info.Energy, CommonData.player_online_info.Diamond));
 
-        game.Click("EnergyLabel").Click("Use").Expect("Energy restored.").Expect("Owned: 0").Click("Buy and Use");
+        game.Click("EnergyLabel").Click("Use").Expect("Energy restored.").Expect("Owned: 0").Click("Buy and use");
         Assert.Equal((40u, 280u), Stocks());
 
         // The use button comes back to life when a refresh finds the item.
@@ -197,7 +197,7 @@ public class BagJourneys
         Assert.Equal("7", game.Text("cost_label"));
         Assert.Equal(("5", "35"), AskForMany());
 
-        game.Click("close_btn").Inside(() => UseItemWin.OpenWindow().InitialVPData()).Expect("Buy and Use").ExpectNo("Needed");
+        game.Click("close_btn").Inside(() => UseItemWin.OpenWindow().InitialVPData()).Expect("Buy and use").ExpectNo("Needed");
         game.Inside(() => ItemInfoWin.OpenWindow().InitialData(50000)).Expect("Secret drawings");
         game.Click(640, 360).ExpectNo("ItemInfoWin");
         game.Inside(() => ItemInfoWin.OpenWindow().DismissPanel()).Wait(1).ExpectNo("ItemInfoWin").Click("close_btn");

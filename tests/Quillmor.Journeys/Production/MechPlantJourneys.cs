@@ -18,7 +18,8 @@ public class MechPlantJourneys
     {
         using var game = InPlant();
         game.Expect("Mech Plant Lv.10").Click("Mechs").Expect("Owned: 0");
-        game.Click("Typhoon Mech").Expect("Unlocks at Mech Plant level 15").ExpectNo("TrainMechPanel");
+        game.Expect("Unlocks at Mech Plant level 15");
+        Assert.Contains("disabled", Assert.Throws<GameFailure>(() => game.Click("Typhoon Mech")).Message);
         game.Click("Squall Mech").Expect("TrainMechPanel").Expect("Strong against").Expect("Sink rate")
             .ExpectNo("develop_point_label");
         game.Click("Produce").Expect("Choose how many to train.").Click("OK");

@@ -116,7 +116,8 @@ public class MysticWatersJourneys
         // The asker's row leads the page and is the own line; further down the same row is an ordinary one.
         Assert.Equal(("11", "12", "13"), (game.Text("rank_grid/item01/rank_label"), game.Text("rank_grid/item02/rank_label"),
             game.Text("rank_grid/item03/rank_label")));
-        game.Click("next_btn").Expect("2/2").Click("previous_btn").Expect("1/2");
+        Assert.Equal((true, false), game.PagerArrows());
+        game.Click("previous_btn").Expect("1/2");
 
         game.ExpectNo("collect_ok_btn").Click("favorite_btn").Expect("CollectPosWin");
         Assert.Equal(boss.Name, game.Find("name_input").Get<TextInput>()!.Text);

@@ -72,7 +72,7 @@ public sealed class PopupTests
         // Each lands on a window full of texts; the driver fails any that hides one.
         game.Click("Items").Click("buy_btn", near: "Speed-up (15m)").Expect("Purchase complete.");
         Assert.True(Depth("PromptWin") > Depth("ItemsWin"));
-        game.Key("Escape").Click("Army").Click("Repair").Click("Repair with Gold").Expect("have been repaired");
+        game.Key("Escape").Click("Army").Click("Repair").Click("Repair with gold").Expect("have been repaired");
         game.Key("Escape").Inside(() => KelCmn.ShowPromptWindow(true, "Saved.")).Expect("Saved.");
 
         // Held in the middle of the shop, it hides the rows, which the driver reports.

@@ -66,7 +66,8 @@ public sealed class MailJourneys
 
         game.Restart().LogIn().Click("Mail").Expect("1/3").Expect("Note 20").Click("delete_btn", near: "Note 20").Expect("1/2");
         Assert.Equal(Notes(19, 10), game.Texts("msg_grid/title_label"));
-        game.Click("next_btn").Expect("2/2").Click("next_btn").Expect("2/2");
+        game.Click("next_btn").Expect("2/2");
+        Assert.Equal((true, false), game.PagerArrows());
         Assert.Equal([.. Notes(9, 9), "Supplies for a new harbour"], game.Texts("msg_grid/title_label"));
         game.Click("previous_btn").Expect("1/2").Expect("Note 19");
 

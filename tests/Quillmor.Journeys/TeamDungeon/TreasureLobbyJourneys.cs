@@ -67,7 +67,9 @@ public class TreasureLobbyJourneys
         Assert.Equal(BTTeamListWin.item_num_max, RowsShown(game, "team_grid"));
         game.Click("next_btn").Expect("2/2");
         Assert.Equal(TreasureTeamsForming.Forming - BTTeamListWin.item_num_max, RowsShown(game, "team_grid"));
-        game.Click("next_btn").Expect("2/2").Click("previous_btn").Expect("1/2").Click("previous_btn").Expect("1/2");
+        Assert.Equal((true, false), game.PagerArrows());
+        game.Click("previous_btn").Expect("1/2");
+        Assert.Equal((false, true), game.PagerArrows());
 
         game.Click("next_btn").Click("Show teams under way").Expect("2/2");
         Assert.Equal(TreasureTeamsForming.Forming + 1 - BTTeamListWin.item_num_max, RowsShown(game, "team_grid"));
@@ -211,17 +213,17 @@ public class TreasureLobbyJourneys
         game.Click("close_btn", near: "Create a team").Expect("Tries left: 1");
         Assert.Equal(0u, game.OnServer(player => player.Bag.Items.GetValueOrDefault((uint)ItemExcelID.BT_RESET)));
 
-        game.Click("Reset tries").Click("Buy and Use").Expect("You still have tries left. Use them before you reset.").Key("Escape");
+        game.Click("Reset tries").Click("Buy and use").Expect("You still have tries left. Use them before you reset.").Key("Escape");
 
         // The one reset of the day is spent: the next one asks for a higher VIP level.
         game.Arrange(player => TreasureTeams.HunterOf(player).TriesLeft = 0);
-        game.Click("Reset tries").Click("Buy and Use").Expect("You have no resets left today. A higher VIP level gives more.");
+        game.Click("Reset tries").Click("Buy and use").Expect("You have no resets left today. A higher VIP level gives more.");
         game.Key("Escape");
 
         game.Arrange(player => (TreasureTeams.HunterOf(player).TriesLeft, TreasureTeams.HunterOf(player).ResetsToday) = (0, 0));
         long diamonds = game.OnServer(player => Holdings.Of(player)[GoodKind.Diamond]);
         game.Key("Escape").ExpectNo(Chart).Click("TreasureBtn").Expect("Tries left: 0");
-        game.Click("Reset tries").Click("Buy and Use").Expect("Your tries have been reset.");
+        game.Click("Reset tries").Click("Buy and use").Expect("Your tries have been reset.");
         Assert.Equal(diamonds - 50, game.OnServer(player => Holdings.Of(player)[GoodKind.Diamond]));
         game.Expect("Tries left: 1").ExpectAgreement();
     }

@@ -68,8 +68,8 @@ public sealed class MapJourneys
         Assert.False(game.Find("attack_btn").Get<Button>()!.Enabled);
 
         game.Key("Escape").ClickTile(home);
-        Assert.Equal(["Enter City"], Actions(game));
-        game.Click("Enter City").Click("Castle").Expect("Upgrade");
+        Assert.Equal(["Enter city"], Actions(game));
+        game.Click("Enter city").Click("Castle").Expect("Upgrade");
     }
 
     [Fact]
@@ -151,8 +151,8 @@ public sealed class MapJourneys
         uint price = game.Read(() => KelCmn.GetShopInfo((uint)ItemExcelID.LOCATE_MOVE_CITY).Price);
         game.Arrange(player => player.Charge(Goods.Diamonds(300), ItemExcelID.LOCATE_MOVE_CITY));
         game.Arrange(player => player.Grant(Goods.Diamonds(price - 1)));
-        game.ClickTile(second).Expect("Owned: 0").Click("Buy and Use").Click("Yes").Expect("not have enough diamonds");
-        game.Click("PromptWin").Expect("RechargeWinApple").Key("Escape").Arrange(player => player.Grant(Goods.Diamonds(1))).Click("Buy and Use").Click("Yes");
+        game.ClickTile(second).Expect("Owned: 0").Click("Buy and use").Click("Yes").Expect("not have enough diamonds");
+        game.Click("PromptWin").Expect("RechargeWinApple").Key("Escape").Arrange(player => player.Grant(Goods.Diamonds(1))).Click("Buy and use").Click("Yes");
         Assert.Equal(second, game.Home());
 
         game.Key("Escape").Wait(2).Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.LOCATE_MOVE_CITY)));
@@ -231,6 +231,6 @@ public sealed class MapJourneys
     }
 
     private static string[] Actions(Game game) =>
-        [.. ((string[])["Scout", "Besiege", "Attack", "Assist", "Rescue", "Enter City"]).Where(caption =>
+        [.. ((string[])["Scout", "Besiege", "Attack", "Assist", "Rescue", "Enter city"]).Where(caption =>
             game.Find("WorldPlayerInfoWin").SelfAndDescendants().Any(node => node.IsLive && node.Get<Label>()?.Text == caption))];
 }

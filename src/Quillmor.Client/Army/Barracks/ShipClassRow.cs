@@ -16,8 +16,9 @@ internal sealed class ShipClassRow
     private ShipPicture soldier_picture = null!;
     private Label soldier_name = null!, soldier_desc = null!, soldier_num = null!, unlock_label = null!;
     private PushButton select_btn = null!;
+    private Button row_tap = null!;
 
-    /// <param name="choose">Runs on a press of the button or of the line.</param>
+    /// <param name="choose">Runs on a press of the button or of the line; a locked line takes none.</param>
     public Node Layout(Action choose) =>
         CardRow(
             Embed(out soldier_picture).Sized(PictureWidth, Height - (2 * Theme.Gap)),
@@ -26,7 +27,7 @@ internal sealed class ShipClassRow
                 Muted(out soldier_desc),
                 Text(out unlock_label).Toned(Tone.Bad)).Spaced(2).Growing(),
             TextButton(out select_btn, "Select", choose).Wide(ButtonWidth))
-            .Padded(new Insets(Theme.Gap, 0, 2 * Theme.Gap, 0)).Tall(Height).Tappable(choose);
+            .Padded(new Insets(Theme.Gap, 0, 2 * Theme.Gap, 0)).Tall(Height).Tappable(choose).Set(row => row_tap = row.Get<Button>()!);
 
     /// <param name="unlock">What the kind waits for, shown instead of the description while it cannot be ordered.</param>
     public void Show(long type, long level, string? name, string? owned, string? description, string unlock, bool canOrder)
@@ -34,6 +35,6 @@ internal sealed class ShipClassRow
         soldier_picture.Show(type, level);
         soldier_picture.Node.Alpha = canOrder ? 1 : LockedAlpha;
         (soldier_name.Text, soldier_num.Text, soldier_desc.Text, unlock_label.Text) = (name, owned, description, unlock);
-        (soldier_desc.Visible, unlock_label.Visible, select_btn.Enabled) = (canOrder, !canOrder, canOrder);
+        (soldier_desc.Visible, unlock_label.Visible, select_btn.Enabled, row_tap.Enabled) = (canOrder, !canOrder, canOrder, canOrder);
     }
 }

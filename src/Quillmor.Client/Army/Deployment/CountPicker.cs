@@ -23,7 +23,7 @@ public sealed class CountPicker : View
         Choose(chosen ?? most);
     }
 
-    protected override Node Layout() => AmountPicker(out num_slider, out num_input, OnSliderChange, InPutChange);
+    protected override Node Layout() => AmountPicker(out num_slider, out num_input, OnSliderChange, InPutChange, () => max_num);
 
     private void OnSliderChange() => Show(Math.Min((uint)(num_slider.Value * max_num), max_num));
 

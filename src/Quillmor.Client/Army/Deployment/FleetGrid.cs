@@ -7,17 +7,21 @@ public sealed class FleetGrid : View
     public const float SideWidth = 124;
 
     private readonly SoldierPositionItem[] slots = new SoldierPositionItem[SoldierManager.MaxTroopNum];
+    private readonly Button[] taps = new Button[SoldierManager.MaxTroopNum];
     private Label com_label = null!;
 
     /// <summary>Is given the position that was clicked.</summary>
     public Action<int>? OnTap { get; set; }
 
-    /// <param name="editable">Whether taps change the fleet; a fleet that is only shown has no marks to clear or add.</param>
+    /// <param name="editable">Whether taps change the fleet; a fleet that is only shown has no marks to clear or add, and takes no taps.</param>
     public void Show(IReadOnlyDictionary<int, ArmyUnit> fleet, bool editable = true)
     {
         com_label.Text = $"{KelCmn.GetTotalCom()}";
         foreach (var (position, slot) in slots.Index())
+        {
             slot.InitialData(fleet.TryGetValue(position, out var stack) ? stack : null, editable);
+            taps[position].Enabled = editable;
+        }
     }
 
     protected override Node Layout() =>
@@ -38,5 +42,6 @@ public sealed class FleetGrid : View
     }
 
     private Node Slot(int position) =>
-        Embed(out slots[position]).Named($"Pos{position}").Tappable(() => OnTap?.Invoke(position)).Growing();
+        Embed(out slots[position]).Named($"Pos{position}").Tappable(() => OnTap?.Invoke(position))
+            .Set(slot => taps[position] = slot.Get<Button>()!).Growing();
 }

@@ -46,7 +46,7 @@ public sealed class SoldierDeployPanel : View
                 Showcase(out flagship_icon).Growing(),
                 Inset(Text(out target_label), Text(out transport_label), Text(out march_time_label), Text(out march_label))
                     .Spaced(1).Keep(out voyage_obj),
-                TextButton("Enemy Fleet", () => deploy_win.OpenVPTroopsDetailWin()).Quiet().Keep(out enemy_obj).Hidden(),
+                TextButton("Enemy fleet", () => deploy_win.OpenVPTroopsDetailWin()).Quiet().Keep(out enemy_obj).Hidden(),
                 TextButton("Formation", () => deploy_win.OpenFormationWin()).Quiet(),
                 TextButton("Max Force", () => deploy_win.MaxForce()).Quiet(),
                 TextButton(out march_btn, DefaultCaption, () => deploy_win.StartBattle())).Wide(FleetGrid.SideWidth));

@@ -35,10 +35,10 @@ public sealed class TreatPanel : View
                 DiamondPill(out diamond_label, onClick: () => RechargeWinApple.OpenWindow())),
             ScrollList(out treat_grid, empty: "No ship needs repairs."),
             Buttons(
-                Column(DiamondPrice(out diamond_treat_label), TextButton(out diamond_treat_btn, "Repair with Diamonds", DiamondTreatSoldier).Diamond()),
+                Column(DiamondPrice(out diamond_treat_label), TextButton(out diamond_treat_btn, "Repair with diamonds", DiamondTreatSoldier).Diamond()),
                 Column(
                     Amount(KelCmn.GetGoldIconName(), out gold_treat_label),
-                    TextButton(out gold_treat_btn, "Repair with Gold", GoldTreatSoldier))));
+                    TextButton(out gold_treat_btn, "Repair with gold", GoldTreatSoldier))));
 
     private void RefreshTreaGoldAndDiamond()
     {

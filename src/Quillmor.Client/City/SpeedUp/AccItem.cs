@@ -26,7 +26,7 @@ public sealed class AccItem : View
                 Caption(out have_label).Centered(),
                 DiamondPrice(out price_label).Keep(out diamond_obj),
                 TextButton(out use_btn, "Use", AccUseItem).Small(),
-                TextButton(out buy_use_btn, "Buy and Use", BuyAccUseItem).Diamond().Small()).Spaced(2).Wide(ButtonWidth));
+                TextButton(out buy_use_btn, "Buy and use", BuyAccUseItem).Diamond().Small()).Spaced(2).Wide(ButtonWidth));
 
     private void Show(uint id, ItemInfo item, uint? held)
     {

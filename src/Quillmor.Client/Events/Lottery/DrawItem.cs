@@ -20,8 +20,10 @@ public sealed class DrawItem : View
 
     public DrawType now_type { get; private set; }
 
-    /// <summary>Whether a click sends a draw: only between the boxes' return and a successful draw.</summary>
-    public bool can_draw { get; set; }
+    private HitArea click = null!;
+
+    /// <summary>Whether a click sends a draw: only between the boxes' return and a successful draw. Else it takes none.</summary>
+    public bool can_draw { get => click.Enabled; set => click.Enabled = value; }
 
     public Sprite Face => bg;
 
@@ -71,5 +73,6 @@ public sealed class DrawItem : View
     }
 
     protected override Node Layout() =>
-        Layers(new Node().On(Theme.Inset), Layers(Art(out bg)).Padded(4)).Sized(Width, Height).Clickable(StartDraw);
+        Layers(new Node().On(Theme.Inset), Layers(Art(out bg)).Padded(4)).Sized(Width, Height)
+            .With(click = new HitArea { Bound = StartDraw, Enabled = false });
 }

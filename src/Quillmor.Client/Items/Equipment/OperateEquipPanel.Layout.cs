@@ -33,7 +33,7 @@ partial class OperateEquipPanel
         Inset(
             Icon("item_salvage_1", 48),
             Text(MB_TEXT.NO_EQUIP_TITLE.Text()),
-            Caption("The shop's salvage chests hold equipment.")).Centered();
+            Caption("The workshop makes equipment, and the shop's salvage chests hold it.")).Centered();
 
     private Node WornPiece() =>
         Card(
@@ -57,5 +57,5 @@ partial class OperateEquipPanel
     private Node FuseList() =>
         Column(
             Row(Heading("Tick the pieces to fuse").Growing(), Text(out total_synth_exp_label).Toned(Tone.Good)).Tall(11),
-            ScrollList(out synth_equip_panel, out synth_equip_grid, columns: 2));
+            ScrollList(out synth_equip_panel, out synth_equip_grid, "No spare equipment of this kind to fuse.", columns: 2));
 }

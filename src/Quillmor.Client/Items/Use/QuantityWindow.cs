@@ -45,7 +45,7 @@ public abstract class QuantityWindow<T> : Window<T> where T : QuantityWindow<T>
         Dialog(title, DismissPanel,
             Column(
                 Embed(out summary),
-                AmountPicker(out num_slider, out num_input, OnSliderChange, InPutChange),
+                AmountPicker(out num_slider, out num_input, OnSliderChange, InPutChange, () => max_num),
                 Inset(Row(Muted("Total").Growing(), Amount(currencySprite, out cost_label)))).Spaced(8),
             button);
 

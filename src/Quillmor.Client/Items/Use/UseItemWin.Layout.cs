@@ -11,5 +11,5 @@ partial class UseItemWin
         Dialog(Title(out title_label), DismissPanel,
             Column(Embed(out summary), Inset(Row(Text(out have_num_label).Growing(), Text(out need_num_label)))).Spaced(8),
             TextButton(out use_btn, "Use", UseItem),
-            Column(DiamondPrice(out diamond_num_label), TextButton("Buy and Use", BuyUseItem).Diamond()).Keep(out buy_use_btn));
+            Column(DiamondPrice(out diamond_num_label), TextButton("Buy and use", BuyUseItem).Diamond()).Keep(out buy_use_btn));
 }

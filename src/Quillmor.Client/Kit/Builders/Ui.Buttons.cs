@@ -50,11 +50,13 @@ public static partial class Ui
 
     /// <summary>"Previous", the page's number, "next".</summary>
     public static Node Pager(
-        out Label page, Action onPrevious, Action onNext, [CallerArgumentExpression(nameof(page))] string field = "") =>
-        Row(
-            MarkButton("previous_btn", onPrevious, Chevron(pointsTo: -1)),
-            Text(out page, "", field).Lines(1).Centered().Wide(PagerLabelWidth),
-            MarkButton("next_btn", onNext, Chevron(pointsTo: 1))).Packed(Align.Center);
+        out Label page, Action onPrevious, Action onNext, [CallerArgumentExpression(nameof(page))] string field = "")
+    {
+        var previous = MarkButton("previous_btn", onPrevious, Chevron(pointsTo: -1));
+        var next = MarkButton("next_btn", onNext, Chevron(pointsTo: 1));
+        return Row(previous, Text(out page, "", field).Lines(1).Centered().Wide(PagerLabelWidth), next).Packed(Align.Center)
+            .With(new PagerEnds(page, previous.Get<PushButton>()!, next.Get<PushButton>()!));
+    }
 
     internal static void PlayClickSound() => ClickSound?.Invoke();
 

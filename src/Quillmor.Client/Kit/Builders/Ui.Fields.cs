@@ -59,18 +59,18 @@ public static partial class Ui
 
     /// <summary>"Less", a slider, "more" and a number field. The two callbacks keep slider and field in step.</summary>
     /// <param name="onEdit">The player typed, or stepped the field by one. It is where the number is held to its limits.</param>
-    public static Node AmountPicker(out Slider slider, out TextInput input, Action onSlide, Action onEdit,
+    /// <param name="most">The limit that <paramref name="onEdit"/> holds the number to; "more" is greyed out there.</param>
+    public static Node AmountPicker(out Slider slider, out TextInput input, Action onSlide, Action onEdit, Func<uint> most,
         [CallerArgumentExpression(nameof(slider))] string sliderField = "",
         [CallerArgumentExpression(nameof(input))] string inputField = "")
     {
         var numberField = NumberField(out input, onEdit, field: inputField);
         var number = input;
         Vector2[] dash = [new(-3.5f, 0), new(3.5f, 0)];
-        return Row(
-            MarkButton("less_btn", () => Step(-1), dash),
-            SliderBar(out slider, onSlide, sliderField).Growing(),
-            MarkButton("more_btn", () => Step(1), dash, [new(0, -3.5f), new(0, 3.5f)]),
-            numberField);
+        var less = MarkButton("less_btn", () => Step(-1), dash);
+        var more = MarkButton("more_btn", () => Step(1), dash, [new(0, -3.5f), new(0, 3.5f)]);
+        return Row(less, SliderBar(out slider, onSlide, sliderField).Growing(), more, numberField)
+            .With(new StepEnds(input, most, less.Get<PushButton>()!, more.Get<PushButton>()!));
 
         void Step(int by)
         {

@@ -31,7 +31,7 @@ public sealed class PropsStatusItem : View
                 Caption(out desc_label).Lines(2)).Spaced(1).Growing(),
             Column(
                 DiamondPrice(out diamond_num).Keep(out diamond_obj),
-                TextButton(out buy_use_btn, "Buy and Use", BuyUseItem).Diamond().Small(),
+                TextButton(out buy_use_btn, "Buy and use", BuyUseItem).Diamond().Small(),
                 TextButton(out use_btn, "Use", UseItem).Small()).Spaced(1).Wide(ButtonWidth))
             .Tall(KingdomStatusWin.RowHeight);
 

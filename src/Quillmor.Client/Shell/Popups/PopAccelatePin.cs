@@ -72,7 +72,7 @@ public sealed class PopAccelatePin : Window<PopAccelatePin>
             Spacer(),
             DiamondPrice(out costs[index], $"cost{index}")));
         return Dialog("Speed up", DismissPanel, Column([StatRow("Time left", out RestTime), .. rows]),
-            TextButton("Speed up", clickBtnAccelDelegate).Diamond().Named("btnAccel"));
+            TextButton("Speed Up", clickBtnAccelDelegate).Diamond().Named("btnAccel"));
     }
 
     private IEnumerable<Wait> TimeCountdown()

@@ -54,7 +54,7 @@ public sealed class MoveCityWin : CoordinateWindow<MoveCityWin>
                     Row(Text(out have_num_label).Growing(), Text(out need_num_label))).Spaced(2).Growing()),
             CoordinateFields()).Spaced(Theme.Margin),
         TextButton(out use_btn, "Use", MoveCity),
-        Column(DiamondPrice(out price_label), TextButton(out buy_use_btn, "Buy and Use", BuyUseItem).Diamond()).Keep(out price));
+        Column(DiamondPrice(out price_label), TextButton(out buy_use_btn, "Buy and use", BuyUseItem).Diamond()).Keep(out price));
 
     private void Confirm(bool buyFirst) => KelCmn.Confirm(MB_TEXT.SURE_MOVE_CITY, () =>
     {

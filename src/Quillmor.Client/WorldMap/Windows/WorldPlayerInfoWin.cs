@@ -68,7 +68,7 @@ public sealed class WorldPlayerInfoWin : TileInfoWindow<WorldPlayerInfoWin, Tile
         AttackButton(PvpAttack),
         TextButton(out assist_btn, "Assist", AssistFriend).WithIcon("shield_icon"),
         TextButton(out rescue_btn, "Rescue", RescueFriend).WithIcon("heal_icon"),
-        TextButton(out backcity_btn, "Enter City", BackToCity));
+        TextButton(out backcity_btn, "Enter city", BackToCity));
 
     private static string Green(string text, bool green) => green ? $"[00FF00]{text}[-]" : text;
 
