@@ -80,6 +80,13 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
             surface.Flush();
     }
 
+    /// <summary>Whether the window has events waiting, such as input.</summary>
+    public bool HasEvents()
+    {
+        SDL_PumpEvents();
+        return SDL_HasEvents((uint)SDL_EventType.SDL_EVENT_FIRST, (uint)SDL_EventType.SDL_EVENT_LAST);
+    }
+
     /// <summary>From the window's coordinates, as the mouse reports them, to the stage's screen.</summary>
     public Vector2 ToScreen(float x, float y, Vector2 screenSize)
     {
