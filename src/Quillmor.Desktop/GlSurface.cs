@@ -1,9 +1,10 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quillmor.Desktop;
 
 /// <summary>A Skia canvas on a window's OpenGL back buffer.</summary>
-internal sealed unsafe class GlSurface : IDisposable
+internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int ColourBits = 8;
     private const int StencilBits = 8;
@@ -17,15 +18,19 @@ internal sealed unsafe class GlSurface : IDisposable
     /// </summary>
     private const long UnusedMilliseconds = 1000;
     private const int FramesPerPurge = 60;
-    private const long TrimAfterBytes = 1L << 20;
+    private const uint RendererName = 0x1F01;
+
+    /// <summary>What drivers that draw on the processor call themselves.</summary>
+    private static readonly string[] SoftwareRenderers =
+        ["llvmpipe", "softpipe", "Software Rasterizer", "SwiftShader", "GDI Generic", "Apple Software Renderer"];
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;
     private readonly GRContext context;
+    private readonly HeapTrim trim = new();
     private SKSurface? surface;
     private SKSizeI size;
     private int frames;
-    private long letGoAtTrim;
 
     public GlSurface(SDL_Window* window)
     {
@@ -41,6 +46,17 @@ internal sealed unsafe class GlSurface : IDisposable
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         context = (functions == null ? null : GRContext.CreateGl(functions)) ?? throw Unavailable();
         context.SetResourceCacheLimit(TextureCacheBytes);
+    }
+
+    /// <summary>Whether the driver draws on the processor, as where there is no graphics card.</summary>
+    public bool IsSoftware
+    {
+        get
+        {
+            var name = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+            string renderer = name == null ? "" : Marshal.PtrToStringUTF8((nint)name(RendererName)) ?? "";
+            return SoftwareRenderers.Any(software => renderer.Contains(software, StringComparison.OrdinalIgnoreCase));
+        }
     }
 
     /// <summary>Must come before the window is made.</summary>
@@ -71,10 +87,8 @@ internal sealed unsafe class GlSurface : IDisposable
         return surface.Canvas;
     }
 
-    /// <summary>Finishes the frame without showing it.</summary>
     public void Flush() => context.Flush();
 
-    /// <param name="picturesLetGo">The bytes of pictures let go so far. The heap is trimmed once some are.</param>
     public void Present(long picturesLetGo)
     {
         Flush();
@@ -82,12 +96,7 @@ internal sealed unsafe class GlSurface : IDisposable
         if (++frames % FramesPerPurge != 0)
             return;
         context.PurgeUnusedResources(UnusedMilliseconds);
-
-        // Trimming takes milliseconds, so it waits for something to give back.
-        if (picturesLetGo - letGoAtTrim < TrimAfterBytes)
-            return;
-        letGoAtTrim = picturesLetGo;
-        NativeHeap.Trim();
+        trim.After(picturesLetGo);
     }
 
     public void Dispose()
