@@ -39,7 +39,7 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
         if (window == null)
             throw GlSurface.Unavailable();
         SDL_SetWindowMinimumSize(window, Width / 2, Height / 2);
-        surface = ChooseSurface(window);
+        surface = GlSurface.Open(window);
     }
 
     /// <summary>Tells the player why the game cannot go on, in a box of its own, and waits until it is closed.</summary>
@@ -121,17 +121,6 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
         surface.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();
-    }
-
-    /// <summary>OpenGL, unless it has no graphics card behind it: then Skia draws on the window's pixels itself.</summary>
-    private static IWindowSurface ChooseSurface(SDL_Window* window)
-    {
-        var gl = new GlSurface(window);
-        if (!gl.IsSoftware)
-            return gl;
-        gl.Dispose();
-        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
-        return (IWindowSurface?)PixelSurface.TryCreate(window) ?? new GlSurface(window);
     }
 
     private static SKRect Letterbox(SKSizeI pixels, Vector2 screenSize) =>

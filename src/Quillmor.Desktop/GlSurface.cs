@@ -32,13 +32,10 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private SKSizeI size;
     private int frames;
 
-    public GlSurface(SDL_Window* window)
+    private GlSurface(SDL_Window* window, SDL_GLContextState* gl)
     {
-        NativeHeap.Configure();
         this.window = window;
-        gl = SDL_GL_CreateContext(window);
-        if (gl == null)
-            throw Unavailable();
+        this.gl = gl;
         SDL_GL_SetSwapInterval(1);
 
         // GLX answers every name with an address, and Skia would call the "egl" ones.
@@ -48,17 +45,20 @@ internal sealed unsafe class GlSurface : IWindowSurface
         context.SetResourceCacheLimit(TextureCacheBytes);
     }
 
-    /// <summary>Whether the driver draws on the processor, as where there is no graphics card.</summary>
-    public bool IsSoftware
+    /// <summary>
+    /// OpenGL, unless it has no graphics card behind it: then Skia draws on the window's pixels itself, where the display
+    /// offers them in a layout that Skia knows.
+    /// </summary>
+    public static IWindowSurface Open(SDL_Window* window)
     {
-        get
-        {
-            var name = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
-            string renderer = name == null ? "" : Marshal.PtrToStringUTF8((nint)name(RendererName)) ?? "";
-            return SoftwareRenderers.Any(software => renderer.Contains(software, StringComparison.OrdinalIgnoreCase));
-        }
+        NativeHeap.Configure();
+        var gl = CreateContext(window);
+        if (!DrawsOnProcessor())
+            return new GlSurface(window, gl);
+        SDL_GL_DestroyContext(gl);
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        return (IWindowSurface?)PixelSurface.TryCreate(window) ?? new GlSurface(window, CreateContext(window));
     }
-
     /// <summary>Must come before the window is made.</summary>
     public static void RequestFormat()
     {
@@ -97,6 +97,20 @@ internal sealed unsafe class GlSurface : IWindowSurface
             return;
         context.PurgeUnusedResources(UnusedMilliseconds);
         trim.After(picturesLetGo);
+    }
+
+    private static SDL_GLContextState* CreateContext(SDL_Window* window)
+    {
+        var gl = SDL_GL_CreateContext(window);
+        return gl != null ? gl : throw Unavailable();
+    }
+
+    /// <summary>Whether the current context's driver draws on the processor, as where there is no graphics card.</summary>
+    private static bool DrawsOnProcessor()
+    {
+        var name = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        string renderer = name == null ? "" : Marshal.PtrToStringUTF8((nint)name(RendererName)) ?? "";
+        return SoftwareRenderers.Any(software => renderer.Contains(software, StringComparison.OrdinalIgnoreCase));
     }
 
     public void Dispose()
