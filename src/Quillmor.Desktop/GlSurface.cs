@@ -59,6 +59,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         return (IWindowSurface?)PixelSurface.TryCreate(window) ?? new GlSurface(window, CreateContext(window));
     }
+
     /// <summary>Must come before the window is made.</summary>
     public static void RequestFormat()
     {
