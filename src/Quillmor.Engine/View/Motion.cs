@@ -5,7 +5,8 @@ namespace Quillmor.Engine;
 
 /// <summary>
 /// How much the screen changed between the last two frames drawn: how far the node that moved most went, and whether
-/// anything came, went, faded, was recoloured, changed its picture or its text, or animates by itself.
+/// anything came, went, faded, was recoloured, changed its picture or its text, or animates by itself or by the pages of
+/// a <see cref="FrameAnimation"/>.
 /// </summary>
 internal sealed class Motion
 {
@@ -26,6 +27,8 @@ internal sealed class Motion
         var components = item.Node.Components;
         for (int i = 0; i < components.Count; i++)
         {
+            // Its pages turn at their own times, which a calm pace would show late and unevenly.
+            changed |= components[i] is FrameAnimation { Enabled: true, IsPlaying: true };
             if (components[i] is not Widget { Enabled: true } widget)
                 continue;
             changed |= widget.Animates || widget.IsPending;

@@ -33,7 +33,7 @@ public sealed class FramePaceTests : WidgetFixture
         }
     }
 
-    public static TheoryData<string> Changes => ["text", "tint", "fade", "new node", "gone", "input", "held"];
+    public static TheoryData<string> Changes => ["text", "tint", "fade", "new node", "gone", "input", "held", "pages"];
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -47,20 +47,23 @@ public sealed class FramePaceTests : WidgetFixture
             "new node" => () => Show(new Label(Style, "gull"), 20, 10),
             "gone" => () => cloud.Node.Destroy(),
             "input" => () => Stage.Pointer.MoveTo(new Vector2(5, 5)),
-            _ => () => Stage.Pointer.Press(),
+            "held" => () => Stage.Pointer.Press(),
+            _ => () => cloud.Node.Add(new Node { Width = 10, Height = 10 }).Add<FrameAnimation>()
+                .Play(new Clip(["", SpriteLibrary.Transparent], Loops: true)),
         };
         act();
         Pass(Frame);
         Draw();
         Assert.Equal(Refresh, Stage.FramePeriod(Refresh));
 
-        // What changes once is drawn once at the full pace; input keeps it for a second, and a held button for as long.
+        // What changes once is drawn once at the full pace; input keeps it for a second, and a held button or turning pages
+        // for as long as they last.
         Pass(Frame);
         Draw();
-        Assert.Equal(change is "input" or "held", Stage.FramePeriod(Refresh) == Refresh);
+        Assert.Equal(change is "input" or "held" or "pages", Stage.FramePeriod(Refresh) == Refresh);
         Pass(seconds: 1);
         Draw();
-        Assert.Equal(change is "held", Stage.FramePeriod(Refresh) == Refresh);
+        Assert.Equal(change is "held" or "pages", Stage.FramePeriod(Refresh) == Refresh);
     }
 
     private void Draw() => ColorAt(0, 0);
