@@ -50,12 +50,16 @@ internal sealed class FrameLoop(GameWindow window, Stage stage, Func<bool>? hasB
     }
 
     /// <summary>
-    /// Keeps the loop from spinning where the display does not hold it back. Meanwhile a message that arrives gets a step of
-    /// its own, so that a login's dozen exchanges do not wait for a dozen frames.
+    /// Keeps the loop from spinning where the display does not hold it back, and waits longer while the stage is calm.
+    /// Meanwhile a message that arrives gets a step of its own, so that a login's dozen exchanges do not wait for a dozen
+    /// frames, and input ends a calm wait at once.
     /// </summary>
     public void Pace()
     {
-        frameEnd += stage.Paused ? MinimisedPeriod : window.RefreshPeriod;
+        var refresh = window.RefreshPeriod;
+        var period = stage.Paused ? MinimisedPeriod : stage.FramePeriod(refresh);
+        bool calm = !stage.Paused && period > refresh;
+        frameEnd += period;
         var left = frameEnd - clock.Elapsed;
         if (left < TimeSpan.Zero)
             frameEnd = clock.Elapsed;
@@ -63,9 +67,20 @@ internal sealed class FrameLoop(GameWindow window, Stage stage, Func<bool>? hasB
         {
             // Input waits for its frame, which will show what it does.
             if (!stage.HasPendingWork && hasBacklog?.Invoke() == true)
+            {
                 stage.Step();
+            }
+            else if (calm && window.HasEvents())
+            {
+                frameEnd = clock.Elapsed;
+                return;
+            }
             else
-                Thread.Sleep(hasBacklog == null || left < Slack + Listening ? left : Listening);
+            {
+                bool listens = hasBacklog != null || calm;
+                Thread.Sleep(!listens || left < Slack + Listening ? left : Listening);
+            }
+
             left = frameEnd - clock.Elapsed;
         }
     }

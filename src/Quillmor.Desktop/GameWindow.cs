@@ -12,7 +12,7 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
     private const float UsualRefreshRate = 60;
 
     private readonly SDL_Window* window;
-    private readonly GlSurface surface;
+    private readonly IWindowSurface surface;
     private readonly FrameGate gate = new(TimeProvider.System);
 
     /// <exception cref="PlatformNotSupportedException">There is no display or no OpenGL.</exception>
@@ -39,7 +39,7 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
         if (window == null)
             throw GlSurface.Unavailable();
         SDL_SetWindowMinimumSize(window, Width / 2, Height / 2);
-        surface = new GlSurface(window);
+        surface = GlSurface.Open(window);
     }
 
     /// <summary>Tells the player why the game cannot go on, in a box of its own, and waits until it is closed.</summary>
@@ -78,6 +78,13 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
             surface.Present(stage.Host.Assets.Sprites.BytesLetGo);
         else
             surface.Flush();
+    }
+
+    /// <summary>Whether the window has events waiting, such as input.</summary>
+    public bool HasEvents()
+    {
+        SDL_PumpEvents();
+        return SDL_HasEvents((uint)SDL_EventType.SDL_EVENT_FIRST, (uint)SDL_EventType.SDL_EVENT_LAST);
     }
 
     /// <summary>From the window's coordinates, as the mouse reports them, to the stage's screen.</summary>

@@ -1,9 +1,10 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quillmor.Desktop;
 
 /// <summary>A Skia canvas on a window's OpenGL back buffer.</summary>
-internal sealed unsafe class GlSurface : IDisposable
+internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int ColourBits = 8;
     private const int StencilBits = 8;
@@ -17,23 +18,24 @@ internal sealed unsafe class GlSurface : IDisposable
     /// </summary>
     private const long UnusedMilliseconds = 1000;
     private const int FramesPerPurge = 60;
-    private const long TrimAfterBytes = 1L << 20;
+    private const uint RendererName = 0x1F01;
+
+    /// <summary>What drivers that draw on the processor call themselves.</summary>
+    private static readonly string[] SoftwareRenderers =
+        ["llvmpipe", "softpipe", "Software Rasterizer", "SwiftShader", "GDI Generic", "Apple Software Renderer"];
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;
     private readonly GRContext context;
+    private readonly HeapTrim trim = new();
     private SKSurface? surface;
     private SKSizeI size;
     private int frames;
-    private long letGoAtTrim;
 
-    public GlSurface(SDL_Window* window)
+    private GlSurface(SDL_Window* window, SDL_GLContextState* gl)
     {
-        NativeHeap.Configure();
         this.window = window;
-        gl = SDL_GL_CreateContext(window);
-        if (gl == null)
-            throw Unavailable();
+        this.gl = gl;
         SDL_GL_SetSwapInterval(1);
 
         // GLX answers every name with an address, and Skia would call the "egl" ones.
@@ -41,6 +43,21 @@ internal sealed unsafe class GlSurface : IDisposable
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         context = (functions == null ? null : GRContext.CreateGl(functions)) ?? throw Unavailable();
         context.SetResourceCacheLimit(TextureCacheBytes);
+    }
+
+    /// <summary>
+    /// OpenGL, unless it has no graphics card behind it: then Skia draws on the window's pixels itself, where the display
+    /// offers them in a layout that Skia knows.
+    /// </summary>
+    public static IWindowSurface Open(SDL_Window* window)
+    {
+        NativeHeap.Configure();
+        var gl = CreateContext(window);
+        if (!DrawsOnProcessor())
+            return new GlSurface(window, gl);
+        SDL_GL_DestroyContext(gl);
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        return (IWindowSurface?)PixelSurface.TryCreate(window) ?? new GlSurface(window, CreateContext(window));
     }
 
     /// <summary>Must come before the window is made.</summary>
@@ -71,10 +88,8 @@ internal sealed unsafe class GlSurface : IDisposable
         return surface.Canvas;
     }
 
-    /// <summary>Finishes the frame without showing it.</summary>
     public void Flush() => context.Flush();
 
-    /// <param name="picturesLetGo">The bytes of pictures let go so far. The heap is trimmed once some are.</param>
     public void Present(long picturesLetGo)
     {
         Flush();
@@ -82,12 +97,21 @@ internal sealed unsafe class GlSurface : IDisposable
         if (++frames % FramesPerPurge != 0)
             return;
         context.PurgeUnusedResources(UnusedMilliseconds);
+        trim.After(picturesLetGo);
+    }
 
-        // Trimming takes milliseconds, so it waits for something to give back.
-        if (picturesLetGo - letGoAtTrim < TrimAfterBytes)
-            return;
-        letGoAtTrim = picturesLetGo;
-        NativeHeap.Trim();
+    private static SDL_GLContextState* CreateContext(SDL_Window* window)
+    {
+        var gl = SDL_GL_CreateContext(window);
+        return gl != null ? gl : throw Unavailable();
+    }
+
+    /// <summary>Whether the current context's driver draws on the processor, as where there is no graphics card.</summary>
+    private static bool DrawsOnProcessor()
+    {
+        var name = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        string renderer = name == null ? "" : Marshal.PtrToStringUTF8((nint)name(RendererName)) ?? "";
+        return SoftwareRenderers.Any(software => renderer.Contains(software, StringComparison.OrdinalIgnoreCase));
     }
 
     public void Dispose()

@@ -82,13 +82,15 @@ internal static class IdleCpu
     }
 
     /// <summary>
-    /// The main thread steps and draws, and the driver's threads rasterise; the world's thread runs the servers and the
-    /// computer-run players, and the pool makes the pictures. The system keeps the first 15 bytes of a thread's name.
+    /// The main thread steps and records the frame, and the painters play it into the window, or the driver's threads
+    /// rasterise it on OpenGL; the world's thread runs the servers and the computer-run players, and the pool makes the
+    /// pictures. The system keeps the first 15 bytes of a thread's name.
     /// </summary>
     private static string GroupOf(int id, string name) => name switch
     {
         _ when id == Environment.ProcessId => "main",
         _ when name.StartsWith("llvmpipe", StringComparison.Ordinal) => "driver",
+        "Painter" => "painters",
         "World" or "World log" or "Update service" => "servers",
         _ when name.StartsWith("Connection", StringComparison.Ordinal) || name.StartsWith("Listener", StringComparison.Ordinal)
             => "servers",

@@ -38,6 +38,8 @@ public sealed class Panel(PanelStyle style) : Widget
 
     public override float Overhang => Style.Shadow;
 
+    protected internal override object? Look => Style;
+
     public override bool IsOpaque => Style.Radius == 0 && (Style.Top.Alpha & Style.Bottom.Alpha & Tint.Alpha) == byte.MaxValue;
 
     public override void Draw(in DrawContext context)

@@ -68,6 +68,8 @@ public sealed class Sprite(string name) : Widget
 
     public override bool IsPending => pending;
 
+    protected internal override object? Look => SpriteName;
+
     /// <summary>What was last drawn, unless its picture has let go of it since.</summary>
     private (SKImage Image, Vector2 Size)? Shown => shown is { Image.Handle: not 0 } ? shown : null;
 

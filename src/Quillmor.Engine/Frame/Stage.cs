@@ -9,10 +9,20 @@ namespace Quillmor.Engine;
 /// </summary>
 public sealed class Stage : IDisposable
 {
+    /// <summary>While only slow scenery moves, a frame may stay on the screen until the quickest thing has moved this far.</summary>
+    private const float CalmStepPixels = 2;
+
+    /// <summary>For this long after the last input every frame is drawn, for what the input set off.</summary>
+    private const double LivelySeconds = 1;
+
+    /// <summary>The longest a frame stays on the screen while it is calm, so that what changes otherwise shows soon.</summary>
+    private static readonly TimeSpan LongestCalmPeriod = TimeSpan.FromSeconds(1.0 / 20);
+
     private readonly CallsByName calls;
     private readonly InputQueue input;
     private readonly Action savePreferences;
     private readonly long firstTimestamp;
+    private double inputSeconds;
 
     public Stage(StageHost? host = null)
     {
@@ -93,6 +103,8 @@ public sealed class Stage : IDisposable
 
     internal DisplayList Display { get; }
 
+    internal Motion Motion { get; } = new();
+
     /// <summary>Runs one frame, all but its drawing.</summary>
     public void Step()
     {
@@ -104,6 +116,8 @@ public sealed class Stage : IDisposable
         Lifecycle.StartPending();
         Pointer.BeginFrame();
         Keyboard.BeginFrame();
+        if (input.HasEvents)
+            inputSeconds = now;
         input.Deliver();
         Lifecycle.StartPending();
         Lifecycle.Update();
@@ -118,6 +132,21 @@ public sealed class Stage : IDisposable
     /// <summary>Draws the screen into <paramref name="viewport"/>, a part of the canvas in its own pixels.</summary>
     /// <returns>The share of the screen whose pictures are still being made; 0 for a whole frame.</returns>
     public float Draw(SKCanvas canvas, SKRect viewport) => Renderer.Draw(this, Display.Rebuild(), canvas, viewport);
+
+    /// <summary>
+    /// How long the host may leave the last frame on the screen: one refresh of the display while anything drawn moves
+    /// quickly or changes otherwise, for a second after any input, and while input or a scene load waits. While only slow
+    /// scenery drifts, as long as the quickest thing takes to move a pixel, up to a twentieth of a second; that looks the
+    /// same, and spares drawing where there is no graphics card.
+    /// </summary>
+    public TimeSpan FramePeriod(TimeSpan refresh)
+    {
+        if (Seconds - inputSeconds < LivelySeconds || Pointer.IsDown || HasPendingWork)
+            return refresh;
+        var calm = Motion.Speed > 0 ? TimeSpan.FromSeconds(CalmStepPixels / Motion.Speed) : LongestCalmPeriod;
+        var capped = calm < LongestCalmPeriod ? calm : LongestCalmPeriod;
+        return capped > refresh ? capped : refresh;
+    }
 
     /// <summary>The nodes on screen that draw or take clicks, from back to front.</summary>
     public IReadOnlyList<Placed> OnScreen() => Display.Rebuild().ToArray();

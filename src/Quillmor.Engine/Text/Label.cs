@@ -45,6 +45,8 @@ public sealed class Label(TextStyle style, string text = "") : Widget
     /// <summary>The text as the player reads it.</summary>
     public string PlainText => Shaped.Text;
 
+    protected internal override object? Look => Text;
+
     /// <summary>The box around the printed letters, in the node's units with y up.</summary>
     public Bounds InkBounds
     {

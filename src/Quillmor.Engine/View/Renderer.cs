@@ -32,6 +32,7 @@ internal static class Renderer
             }
 
             DrawWidgets(stage, item, canvas, gpu, FlipY * item.ToScreen * toDevice);
+            stage.Motion.See(item);
             if (item.Node.Get<Widget>() is { Enabled: true, IsPending: true })
             {
                 var seen = item.Bounds.Intersect(item.Clip);
@@ -41,6 +42,7 @@ internal static class Renderer
 
         canvas.RestoreToCount(saved);
         stage.Host.Assets.Sprites.EndFrame();
+        stage.Motion.EndFrame(stage.Seconds);
         return pendingArea / (stage.ScreenSize.X * stage.ScreenSize.Y);
     }
 

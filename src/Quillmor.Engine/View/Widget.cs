@@ -18,6 +18,13 @@ public abstract class Widget : Component
     /// <summary>How far beyond its box the widget may draw, as a shadow does.</summary>
     public virtual float Overhang => 0;
 
+    /// <summary>Whether it looks different from one frame to the next by itself, as particles do.</summary>
+    /// <remarks>The window then keeps its full pace, which it may lower while only slow scenery moves.</remarks>
+    public virtual bool Animates => false;
+
+    /// <summary>An object that is replaced whenever the widget's looks change, such as its picture's name or its text.</summary>
+    protected internal virtual object? Look => null;
+
     /// <summary>The size that the content asks for. Store what bears on it with <see cref="Component.Relayout"/>.</summary>
     public virtual Vector2 Measure(float maxWidth) => Vector2.Zero;
 

@@ -26,6 +26,8 @@ public sealed class AnimatedSprite(bool attack, string defaultClip = "") : Widge
     /// <summary>Particles fly as far as across the screen.</summary>
     public override float Overhang => 600;
 
+    public override bool Animates => effect.Particles.Length > 0;
+
     public void Play() => Play(defaultClip);
 
     public void Play(string clip) => (Clip, effect, time) = (clip, BattleClips.Find(clip, attack), 0);

@@ -1,0 +1,68 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace Quillmor.Engine;
+
+/// <summary>
+/// How much the screen changed between the last two frames drawn: how far the node that moved most went, and whether
+/// anything came, went, faded, was recoloured, changed its picture or its text, or animates by itself or by the pages of
+/// a <see cref="FrameAnimation"/>.
+/// </summary>
+internal sealed class Motion
+{
+    private Dictionary<Node, Seen> last = new(ReferenceEqualityComparer.Instance);
+    private Dictionary<Node, Seen> now = new(ReferenceEqualityComparer.Instance);
+    private double lastSeconds;
+    private float step;
+    private bool changed = true;
+
+    /// <summary>The most that a drawn node moved between the last two frames drawn, in screen pixels a second.</summary>
+    /// <remarks>Infinite when anything changed otherwise, as that shows at once only at the full pace.</remarks>
+    public float Speed { get; private set; } = float.PositiveInfinity;
+
+    /// <summary>Notes a node that was drawn in this frame.</summary>
+    public void See(in Placed item)
+    {
+        int look = 0;
+        var components = item.Node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            // Its pages turn at their own times, which a calm pace would show late and unevenly.
+            changed |= components[i] is FrameAnimation { Enabled: true, IsPlaying: true };
+            if (components[i] is not Widget { Enabled: true } widget)
+                continue;
+            changed |= widget.Animates || widget.IsPending;
+            look = HashCode.Combine(look, RuntimeHelpers.GetHashCode(widget.Look), widget.Tint);
+        }
+
+        var seen = new Seen(item.Bounds, item.Clip, item.Alpha, look);
+        if (!now.TryAdd(item.Node, seen))
+            return;
+        if (!last.TryGetValue(item.Node, out var before) || before.Alpha != seen.Alpha || before.Look != seen.Look)
+        {
+            changed = true;
+            return;
+        }
+
+        step = Math.Max(step, Math.Max(Moved(before.Bounds, seen.Bounds), Moved(before.Clip, seen.Clip)));
+    }
+
+    /// <summary>Ends the frame drawn at that time on the stage's clock.</summary>
+    public void EndFrame(double seconds)
+    {
+        // What came is known already, so a count that differs says that something went.
+        changed |= now.Count != last.Count;
+        double elapsed = seconds - lastSeconds;
+        Speed = changed || (step > 0 && elapsed <= 0) ? float.PositiveInfinity : step > 0 ? (float)(step / elapsed) : 0;
+        (last, now) = (now, last);
+        now.Clear();
+        (lastSeconds, step, changed) = (seconds, 0, false);
+    }
+
+    private static float Moved(Bounds before, Bounds after) =>
+        Math.Max(Distance(before.Min, after.Min), Distance(before.Max, after.Max));
+
+    private static float Distance(Vector2 a, Vector2 b) => Vector2.Distance(a, b) is var d && float.IsFinite(d) ? d : 0;
+
+    private readonly record struct Seen(Bounds Bounds, Bounds Clip, float Alpha, int Look);
+}

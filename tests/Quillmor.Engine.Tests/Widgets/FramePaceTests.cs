@@ -1,0 +1,70 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Quillmor.Engine.Tests.Widgets;
+
+public sealed class FramePaceTests : WidgetFixture
+{
+    private const double Frame = 0.05;
+    private static readonly TimeSpan Refresh = TimeSpan.FromSeconds(1.0 / 60);
+
+    private readonly Label cloud;
+
+    public FramePaceTests()
+    {
+        cloud = Show(new Label(Style, "cloud"), 40, 10);
+        Pass(seconds: 2);
+        Draw();
+    }
+
+    [Theory]
+    [InlineData(0, 50)]
+    [InlineData(20, 50)]
+    [InlineData(60, 33.3)]
+    [InlineData(600, 16.7)]
+    public void A_screen_on_which_only_slow_things_move_is_drawn_less_often(float pixelsPerSecond, double milliseconds)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            cloud.Node.X += pixelsPerSecond * (float)Frame;
+            Pass(Frame);
+            Draw();
+            Assert.Equal(milliseconds, Stage.FramePeriod(Refresh).TotalMilliseconds, 0.1);
+        }
+    }
+
+    public static TheoryData<string> Changes => ["text", "tint", "fade", "new node", "gone", "input", "held", "pages"];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Any_other_change_or_input_brings_back_the_full_pace(string change)
+    {
+        Action act = change switch
+        {
+            "text" => () => cloud.Text = "rain",
+            "tint" => () => cloud.Tint = SKColors.Gray,
+            "fade" => () => cloud.Node.Alpha = 0.5f,
+            "new node" => () => Show(new Label(Style, "gull"), 20, 10),
+            "gone" => () => cloud.Node.Destroy(),
+            "input" => () => Stage.Pointer.MoveTo(new Vector2(5, 5)),
+            "held" => () => Stage.Pointer.Press(),
+            _ => () => cloud.Node.Add(new Node { Width = 10, Height = 10 }).Add<FrameAnimation>()
+                .Play(new Clip(["", SpriteLibrary.Transparent], Loops: true)),
+        };
+        act();
+        Pass(Frame);
+        Draw();
+        Assert.Equal(Refresh, Stage.FramePeriod(Refresh));
+
+        // What changes once is drawn once at the full pace; input keeps it for a second, and a held button or turning pages
+        // for as long as they last.
+        Pass(Frame);
+        Draw();
+        Assert.Equal(change is "input" or "held" or "pages", Stage.FramePeriod(Refresh) == Refresh);
+        Pass(seconds: 1);
+        Draw();
+        Assert.Equal(change is "held" or "pages", Stage.FramePeriod(Refresh) == Refresh);
+    }
+
+    private void Draw() => ColorAt(0, 0);
+}
