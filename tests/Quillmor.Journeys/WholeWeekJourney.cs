@@ -206,8 +206,8 @@ public sealed class WholeWeekJourney
     private static void Repair(Game game)
     {
         game.Click("Army").Click("Repair");
-        if (CanClick(game, "Repair with Gold"))
-            game.Click("Repair with Gold").Expect("have been repaired");
+        if (CanClick(game, "Repair with gold"))
+            game.Click("Repair with gold").Expect("have been repaired");
         CloseAll(game);
     }
 

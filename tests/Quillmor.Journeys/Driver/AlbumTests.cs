@@ -44,6 +44,9 @@ public sealed class AlbumTests : IDisposable
         window.Destroy();
         stage.Step();
         album.ShootWhatIsNew(new Screen(stage));
+        // The stage remembers what it drew last until it draws again, as the game's next frame does.
+        using (var surface = SKSurface.Create(new SKImageInfo(64, 36)))
+            stage.Draw(surface.Canvas, SKRect.Create(64, 36));
         return new(window);
     }
 }

@@ -84,8 +84,8 @@ public sealed class SettingsTests
         game.Click("Read").Expect("Fair play").Key("Escape");
 
         // No site hosts the game's pages: each says so, as the store's and the update's links do.
-        foreach (var (link, page) in new[] { ("Community", "/community"), ("News", "/news"), ("Wiki", "/wiki") })
-            game.Click(link).Expect("not available in the offline edition").Expect(page).Click("OK");
+        foreach (string link in new[] { "Community", "News", "Wiki" })
+            game.Click(link).Expect("This page is not available in the offline edition.").Click("OK");
         Assert.Empty(game.Desktop.Links);
     }
 

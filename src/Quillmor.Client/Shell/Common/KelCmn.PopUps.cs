@@ -45,9 +45,12 @@ public static partial class KelCmn
 
     public static void ShowQuitWindow(string strContent) => RevealInsteadOfOverlay(nameof(QuitWin), strContent);
 
-    /// <summary>No site hosts the game's web pages, so a notice that names the page stands in for the browser.</summary>
-    public static void ShowOfflinePage(string path) =>
-        ShowWarnWindow($"This page is not available in the offline edition:\n{path}");
+    /// <summary>No site hosts the game's web pages, so a notice stands in for the browser; the page goes to the log.</summary>
+    public static void ShowOfflinePage(string path)
+    {
+        App.Stage.Log($"Offline page: {path}");
+        ShowWarnWindow("This page is not available in the offline edition.");
+    }
 
     public static void ShowLackVipWin(string strContent) => LackVipWin.OpenWindow().InitialData(strContent);
 
