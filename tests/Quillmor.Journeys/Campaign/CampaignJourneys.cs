@@ -39,6 +39,13 @@ public class CampaignJourneys
         Assert.Equal("bigstar_active", log);
         Assert.Equal(3u, game.OnServer(player => VictorPath.StateOf(player).BestStars[GameTables.Key(1, 1)]));
 
+        // The short result of the same win, which no button opens, names its loot.
+        int loot = game.Read(() => VPBattleLogWin.Opened!.Shown.LootArray!.Length);
+        game.Inside(() => VPBattleResultWin.OpenWindow().InitialByCombatData(VPBattleLogWin.Opened!.Shown, 3));
+        Assert.Equal(loot, game.Read(() => VPBattleResultWin.Opened!.Node.FindChild("reward_grid")!.Children.Count));
+        Assert.NotEqual("", game.Text("VPBattleResultWin/Reward00/label"));
+        game.Click("VPBattleResultWin/close_btn").ExpectNo("VPBattleResultWin");
+
         game.Click("Watch again").Expect("Skip").Click("Skip").Wait(1).Click("close_btn", near: "Watch again");
         game.Expect("3/54");
         Assert.Equal("9", game.Text("try_num_label"));
