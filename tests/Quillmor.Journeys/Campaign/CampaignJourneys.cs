@@ -1,6 +1,5 @@
 using Quillmor.Client.Campaign;
 using Quillmor.Client.Net;
-using Quillmor.Core.Battle;
 using Quillmor.Core.Config;
 using Quillmor.LocalServer.Campaign;
 using Quillmor.LocalServer.Economy;
@@ -149,8 +148,8 @@ public class CampaignJourneys
     [Fact]
     public void The_log_window_closes_where_the_guide_points()
     {
-        using var game = Game.NewPlayer();
-        game.Inside(() => VPBattleLogWin.OpenWindow().InitialByCombatData(CombatData.Empty, 2)).Expect("Victory");
+        using var game = Game.NewPlayer().Click("Campaign").Click("Stage0").Click("item00");
+        game.Click("Max Force").Click("Set Sail").Click("Skip").Expect("Victory").Wait(1);
         game.Tell(CityMap, nameof(Quillmor.Client.City.MainCity.LocatePosition), BuildingSort.CLOSE_VP_LOG_WIN)
             .Tell(CityMap, nameof(Quillmor.Client.City.MainCity.LocateArrow), BuildingSort.CLOSE_VP_LOG_WIN)
             .Skip(TimeSpan.FromSeconds(3));
