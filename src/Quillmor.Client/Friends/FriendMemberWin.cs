@@ -5,10 +5,7 @@ namespace Quillmor.Client.Friends;
 public sealed class FriendMemberWin : Window<FriendMemberWin>
 {
     /// <summary>What the card says of a friend in no alliance, as the commander's card does.</summary>
-    public const string NoAlliance = "None";
-
-    /// <summary>A friend's alliance, or <see cref="NoAlliance"/> for one in none.</summary>
-    public static string AllianceText(byte[]? guildName) => guildName.ToText() is { Length: > 0 } guild ? guild : NoAlliance;
+    public const string NoAlliance = KelCmn.NoAllianceText;
 
     private Label name_label = null!, force_label = null!, guild_name_label = null!;
 
@@ -19,7 +16,7 @@ public sealed class FriendMemberWin : Window<FriendMemberWin>
         now_unit = sFriendUnit;
         name_label.Text = $"{sFriendUnit.szName3.ToText()} (Lv{sFriendUnit.nLevel4})";
         force_label.Text = KelCmn.GetNumStr(sFriendUnit.nTotalArmyForce8);
-        guild_name_label.Text = AllianceText(sFriendUnit.szGuildName10);
+        guild_name_label.Text = KelCmn.GetAllianceText(sFriendUnit.szGuildName10);
     }
 
     public void WriteEmail() => KelCmn.WritePrivateMail(now_unit.szName3.ToText());
