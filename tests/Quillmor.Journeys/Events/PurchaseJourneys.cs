@@ -34,11 +34,11 @@ public sealed class PurchaseJourneys
     }
 
     [Fact]
-    public void The_second_store_that_no_button_opens_slides_in_and_explains_the_vip_benefits()
+    public void The_second_store_that_no_button_opens_slides_in_and_leads_to_the_vip_benefits()
     {
         using var game = Game.NewPlayer();
         game.Inside(() => Quillmor.Client.Events.RechargeWin91.OpenWindow().RevealPanel()).Expect("Diamond store");
-        game.Click("VIP benefits").Expect("BulletinWin").Key("Escape").Key("Escape").ExpectNo("RechargeWin91");
+        game.Click("VIP benefits").Expect("VIPInfoWin").Key("Escape").Key("Escape").ExpectNo("RechargeWin91");
     }
 
     [Fact]
