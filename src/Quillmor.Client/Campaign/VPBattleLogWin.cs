@@ -11,6 +11,8 @@ public sealed partial class VPBattleLogWin : Window<VPBattleLogWin>
 
     private CombatData now_combat_data = CombatData.Empty;
 
+    public CombatData Shown => now_combat_data;
+
     public static new VPBattleLogWin OpenWindow()
     {
         var window = Window<VPBattleLogWin>.OpenWindow();

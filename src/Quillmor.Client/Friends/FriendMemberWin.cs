@@ -5,7 +5,7 @@ namespace Quillmor.Client.Friends;
 public sealed class FriendMemberWin : Window<FriendMemberWin>
 {
     /// <summary>What the card says of a friend in no alliance, as the commander's card does.</summary>
-    public const string NoAlliance = "None";
+    public const string NoAlliance = KelCmn.NoAllianceText;
 
     private Label name_label = null!, force_label = null!, guild_name_label = null!;
 
@@ -16,7 +16,7 @@ public sealed class FriendMemberWin : Window<FriendMemberWin>
         now_unit = sFriendUnit;
         name_label.Text = $"{sFriendUnit.szName3.ToText()} (Lv{sFriendUnit.nLevel4})";
         force_label.Text = KelCmn.GetNumStr(sFriendUnit.nTotalArmyForce8);
-        guild_name_label.Text = sFriendUnit.szGuildName10.ToText() is { Length: > 0 } guild ? guild : NoAlliance;
+        guild_name_label.Text = KelCmn.GetAllianceText(sFriendUnit.szGuildName10);
     }
 
     public void WriteEmail() => KelCmn.WritePrivateMail(now_unit.szName3.ToText());

@@ -42,7 +42,7 @@ public class ChallengeJourneys
         Assert.Equal(0, MapX(game));
 
         game.Click("Attack").Click("Max Force").Click("Set Sail").ExpectNo(StageWindow).Expect("Skip").Click("Skip");
-        game.Expect("Victory").Expect("Development +10").Click("OK").Wait(0.5);
+        game.Expect("Victory").Expect("Development +10").Wait(2.5).ExpectNo("LevelUpWin").Click("OK").Wait(0.5);
         Assert.True(game.Probe("Stage0/box_icon", node => node.Active));
         Assert.Equal("gi_chest", game.Probe("Stage0/box_icon", node => node.Get<Sprite>()!.SpriteName));
         Assert.True(game.Probe("Stage1", node => node.Active));

@@ -1,6 +1,5 @@
 using Quillmor.Client.Campaign;
 using Quillmor.Client.Net;
-using Quillmor.Core.Battle;
 using Quillmor.Core.Config;
 using Quillmor.LocalServer.Campaign;
 using Quillmor.LocalServer.Economy;
@@ -38,6 +37,13 @@ public class CampaignJourneys
         var log = game.Read(() => VPBattleLogWin.Opened!.Node.FindChild("Star1")!.Get<Quillmor.Engine.Sprite>()!.SpriteName);
         Assert.Equal("bigstar_active", log);
         Assert.Equal(3u, game.OnServer(player => VictorPath.StateOf(player).BestStars[GameTables.Key(1, 1)]));
+
+        // The short result of the same win, which no button opens, names its loot.
+        int loot = game.Read(() => VPBattleLogWin.Opened!.Shown.LootArray!.Length);
+        game.Inside(() => VPBattleResultWin.OpenWindow().InitialByCombatData(VPBattleLogWin.Opened!.Shown, 3));
+        Assert.Equal(loot, game.Read(() => VPBattleResultWin.Opened!.Node.FindChild("reward_grid")!.Children.Count));
+        Assert.NotEqual("", game.Text("VPBattleResultWin/Reward00/label"));
+        game.Click("VPBattleResultWin/close_btn").ExpectNo("VPBattleResultWin");
 
         game.Click("Watch again").Expect("Skip").Click("Skip").Wait(1).Click("close_btn", near: "Watch again");
         game.Expect("3/54");
@@ -151,8 +157,8 @@ public class CampaignJourneys
     [Fact]
     public void The_log_window_closes_where_the_guide_points()
     {
-        using var game = Game.NewPlayer();
-        game.Inside(() => VPBattleLogWin.OpenWindow().InitialByCombatData(CombatData.Empty, 2)).Expect("Victory");
+        using var game = Game.NewPlayer().Click("Campaign").Click("Stage0").Click("item00");
+        game.Click("Max Force").Click("Set Sail").Click("Skip").Expect("Victory").Wait(1);
         game.Tell(CityMap, nameof(Quillmor.Client.City.MainCity.LocatePosition), BuildingSort.CLOSE_VP_LOG_WIN)
             .Tell(CityMap, nameof(Quillmor.Client.City.MainCity.LocateArrow), BuildingSort.CLOSE_VP_LOG_WIN)
             .Skip(TimeSpan.FromSeconds(3));

@@ -77,7 +77,7 @@ public class CastleJourneys
     public void At_the_level_cap_both_buttons_say_so()
     {
         using var game = Game.InDevelopedCity(level: 30);
-        game.Click("Warehouse");
+        game.Click("Warehouse").Expect("Top level reached (Lv.30)").ExpectNo("WareHouseInfoWin/iron_row");
 
         foreach (string button in (string[])["Upgrade", "Instant"])
             game.Click(button).Expect("cannot be upgraded any further").Click("OK");

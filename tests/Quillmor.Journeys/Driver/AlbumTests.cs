@@ -7,10 +7,10 @@ namespace Quillmor.Journeys.Driver;
 /// <summary>The album of <c>QUILLMOR_SHOTS</c> lets go of what closed, however long a game runs.</summary>
 public sealed class AlbumTests : IDisposable
 {
-    private const string ShotWin = "Test/ShotWin", UnseenWin = "Test/UnseenWin";
+    private const string ShotWin = "Test/ShotWin", UnseenWin = "Test/UnseenWin", ListWin = "Test/ListWin";
 
     private readonly string folder = Directory.CreateTempSubdirectory("quillmor-album").FullName;
-    private readonly Stage stage = new(new StageHost { Time = new FakeTimeProvider() });
+    private readonly Stage stage = NewStage();
 
     public AlbumTests()
     {
@@ -33,6 +33,52 @@ public sealed class AlbumTests : IDisposable
         Assert.True(File.Exists(System.IO.Path.Combine(folder, "Test_ShotWin.png")));
         GC.KeepAlive(album);
     }
+
+    [Fact]
+    public void A_list_that_says_it_is_empty_is_shot_again_once_it_has_rows_and_never_over_a_full_picture()
+    {
+        string file = System.IO.Path.Combine(folder, "Test_ListWin.png");
+        var album = new Album(stage, folder);
+        var rows = Open(stage, album);
+        byte[] empty = File.ReadAllBytes(file);
+
+        rows.Add<Row>("item00");
+        stage.Step();
+        album.ShootWhatIsNew(new Screen(stage));
+        byte[] full = File.ReadAllBytes(file);
+        Assert.NotEqual(empty, full);
+
+        // Another game in the same folder, whose list stays empty, leaves the full picture.
+        var other = NewStage();
+        Open(other, new Album(other, folder));
+        Assert.Equal(full, File.ReadAllBytes(file));
+    }
+
+    private static Stage NewStage()
+    {
+        var stage = new Stage(new StageHost { Time = new FakeTimeProvider() });
+        stage.Templates.Register(ListWin, () =>
+        {
+            var saying = new Node("empty_label").With(new Panel(new PanelStyle(SKColors.Gold))).Sized(100, 20);
+            var rows = new Node("rows").With(new Grid { WhenEmpty = saying });
+            var window = new Node(ListWin).With(new Panel(new PanelStyle(SKColors.Navy))).Sized(200, 100);
+            window.Add(rows);
+            window.Add(saying);
+            return window;
+        });
+        return stage;
+    }
+
+    /// <summary>Opens the window with the list and shoots it; returns its list.</summary>
+    private static Grid Open(Stage stage, Album album)
+    {
+        var window = stage.Templates.Instantiate(ListWin)!;
+        stage.Step();
+        album.ShootWhatIsNew(new Screen(stage));
+        return window.FindChild("rows")!.Get<Grid>()!;
+    }
+
+    private sealed class Row : Component;
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private WeakReference<Node> OpenAndClose(Album album, string path)

@@ -34,6 +34,14 @@ public sealed class PurchaseJourneys
     }
 
     [Fact]
+    public void The_second_store_that_no_button_opens_slides_in_and_leads_to_the_vip_benefits()
+    {
+        using var game = Game.NewPlayer();
+        game.Inside(() => Quillmor.Client.Events.RechargeWin91.OpenWindow().RevealPanel()).Expect("Diamond store");
+        game.Click("VIP benefits").Expect("VIPInfoWin").Key("Escape").Key("Escape").ExpectNo("RechargeWin91");
+    }
+
+    [Fact]
     public void A_lack_of_diamonds_leads_to_the_store_where_a_cancelled_purchase_costs_nothing()
     {
         using var game = Game.NewPlayer().Arrange(player => player.TryCharge(Goods.Diamonds(player.Balance(GoodKind.Diamond))))

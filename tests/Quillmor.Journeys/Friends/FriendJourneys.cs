@@ -18,6 +18,7 @@ public sealed class FriendJourneys
         game.Click("WorldPlayerInfoWin/Friend").Click("SNSWin/Add friend").ExpectNo("SNSWin").Expect("Friend request sent.");
         game.Key("Escape").Skip(Answer).Click("FriendsBtn").Expect("(1/30)").Expect("1/1");
         Assert.Equal("Within a day", game.Text("item00/login_label"));
+        Assert.NotEqual("", game.Text("item00/guild_label"));
 
         // Two neighbours ask in turn, as a computer-run player does now and then; the marks show before any window does.
         game.Key("Escape");

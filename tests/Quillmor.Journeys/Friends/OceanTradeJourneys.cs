@@ -76,7 +76,9 @@ public sealed class OceanTradeJourneys
         marlow.Click("OceanTradeBtn").Expect("OceanTradeWin/item00/water_icon").Click("Ingrid").Click("Load goods");
         marlow.ExpectNo("OceanTradeWin/Load goods").ExpectNo("OceanTradeWin/item00/water_icon");
         Assert.Equal(1, FilledSlots(marlow));
-        marlow.Click("My port").ExpectNo("My port").Expect("OceanTradeWin/Load goods").Key("Escape");
+        marlow.Expect(OceanTradeWin.LoadedAlreadyNote);
+        marlow.Click("My port").ExpectNo("My port").ExpectNo(OceanTradeWin.LoadedAlreadyNote).Expect("OceanTradeWin/Load goods");
+        marlow.Key("Escape");
 
         ingrid.Click("OceanTradeBtn").Click("Log").Expect("Marlow").Click("Marlow").ExpectNo("ShippingLogWin").Expect("My port");
         ingrid.Click("Load goods").Expect("Reach commander level").Click("OK").Key("Escape");

@@ -4,8 +4,9 @@ namespace Quillmor.Pilot;
 
 /// <summary>
 /// Takes a picture of each window and scene, the first time that it stands in front after an action; a window opened again
-/// is not taken again. It holds only live nodes: a destroyed one is let go at the next picture or scene, so a long game
-/// keeps nothing of what it closed.
+/// is not taken again. A picture with something across it, or with a list that says it is empty, serves only until there
+/// is a clear and full one, from this game or any other that shares the folder. It holds only live nodes: a destroyed one
+/// is let go at the next picture or scene, so a long game keeps nothing of what it closed.
 /// </summary>
 internal sealed class Album
 {
@@ -55,15 +56,18 @@ internal sealed class Album
         var frontmost = screen.Stage.OnScreen() is [.., var last] ? last.Node : screen.Stage.Root;
         foreach (var (name, nodes) in waiting.Where(each => each.Nodes.Any(screen.IsInFront)).ToList())
         {
-            // A picture with a prompt or a banner across it serves only until there is a clear one.
             string file = Path.Combine(folder, name.Replace('/', '_') + ".png");
-            bool clear = nodes.Any(frontmost.IsWithin);
-            if (clear || !File.Exists(file))
+            bool good = nodes.Any(frontmost.IsWithin) && !ShowsAnEmptyList(nodes);
+            if (good || !File.Exists(file))
                 Shoot(screen.Stage, file);
-            if (clear && taken.Add(name))
+            if (good && taken.Add(name))
                 waiting.RemoveAll(each => each.Name == name);
         }
     }
+
+    /// <summary>Whether a list among the nodes shows its line for having no rows.</summary>
+    private static bool ShowsAnEmptyList(Node[] nodes) =>
+        nodes.Any(node => node.SelfAndDescendants().Any(each => each.Get<Grid>() is { WhenEmpty.IsLive: true }));
 
     private void LetGoOfDestroyed()
     {

@@ -55,6 +55,19 @@ public partial class BuildSheet : View
             & ShowCost(silicon_row, info.Silicon, card.Silicon);
     }
 
+    /// <summary>
+    /// A building at its highest level has no next level to cost: the table, its development points, the time and the price give way to a line
+    /// that says so. The price line stays room for the buttons, which the guide's arrows point at.
+    /// </summary>
+    protected void ShowTopLevel(bool top, uint level)
+    {
+        cost_obj.Active = !top;
+        top_level_obj.Active = top;
+        develop_point_obj.Active &= !top;
+        time_obj.Alpha = price_obj.Alpha = top ? 0 : 1;
+        top_level_label.Text = top ? MB_TEXT.EQUIP_MAX_LEVEL.Text(level) : "";
+    }
+
     internal static bool ShowCost(CostLine row, uint need, uint have) =>
         row.Show(KelCmn.GetNumStr(need), KelCmn.GetNumStr(have), met: have >= need);
 }

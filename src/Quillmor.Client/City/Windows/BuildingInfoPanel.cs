@@ -24,6 +24,7 @@ public sealed class BuildingInfoPanel : BuildSheet
         Countdown.Stop(Node);
         ShowBuilding(unit.ExcelID, unit.Level);
         bool met = RefreshResource(next, castleNeeded);
+        ShowTopLevel(!can_upgrade && !unit.IsBusy, unit.Level);
         button_1.Dimmed = button_2.Dimmed = !can_upgrade && !unit.IsBusy;
         button_1.Look = unit.IsBusy ? Theme.QuietButton : Theme.OrdinaryButton;
         job_bar.Visible = unit.IsBusy;

@@ -26,11 +26,18 @@ public sealed class RechargeWin91 : Window<RechargeWin91>
     {
     }
 
+    /// <summary>The VIP rules from the tips table; with no such tip, the VIP window, as the other store opens.</summary>
     public void OpenVipExplainWin()
     {
+        var tip = CommonMB.InstanceMBInfo_Map.GetValueOrDefault(VipRulesTip);
+        if (string.IsNullOrEmpty(tip.Rule1))
+        {
+            VIPInfoWin.OpenWindow();
+            return;
+        }
+
         if (KelCmn.GetObjFromPrefab(nameof(BulletinWin))?.Get<BulletinWin>() is not { } bulletin)
             return;
-        var tip = CommonMB.InstanceMBInfo_Map.GetValueOrDefault(VipRulesTip);
         bulletin.title_label.Text = tip.mode ?? "";
         bulletin.text_label.Text = tip.Rule1 ?? "";
         bulletin.RevealPanel();

@@ -18,7 +18,7 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
 
     private const string NobodyOffers = "Nobody offers gold.", NoneOwn = "You have no gold on the market.";
 
-    private Node trade_panel = null!;
+    private Node trade_panel = null!, pager = null!;
     private Grid trade_grid = null!;
     private Label page_num = null!, empty_label = null!;
     private Checkbox check_mine = null!;
@@ -101,7 +101,7 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
             }
         }
 
-        trade_panel.Active = true;
+        trade_panel.Active = pager.Active = true;
         var list = TradeMarketManager.instance.TradeDataList;
         List<GoldMarketDeal_T> deals = own_mode ? [.. list.Skip((now_page_num - 1) * item_num_max).Take(item_num_max)] : list;
         int shown = Math.Min(deals.Count, item_num_max);
@@ -161,8 +161,9 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
             Column(
                 Row(Muted($"Commanders sell gold for diamonds. Prices are for each {StepText} gold."), Spacer(),
                     Check(out check_mine, "Mine", ToggleMine)),
-                Column(Header(), OfferList()).Keep(out trade_panel).Growing(),
-                Row(Pager(out page_num, PrevPage, NextPage), Spacer(), TextButton("Sell gold", OpenSellGoldWin).Small())));
+                Layers(Column(Header(), OfferList()).Keep(out trade_panel).Hidden()).Growing(),
+                Row(Pager(out page_num, PrevPage, NextPage).Keep(out pager).Hidden(), Spacer(),
+                    TextButton("Sell gold", OpenSellGoldWin).Small())));
 
     /// <summary>The rows, and what the list says when it has none: of all offers, or of the player's own.</summary>
     private Node OfferList()

@@ -50,6 +50,12 @@ public static partial class KelCmn
     /// <summary>A name followed by its level: "Castle Lv.3".</summary>
     public static string GetLevelStr(string? name, long nLevel) => $"{name} {GetLevelStr(nLevel)}";
 
+    /// <summary>What a card or a list says of a commander in no alliance.</summary>
+    public const string NoAllianceText = "None";
+
+    /// <summary>An alliance's name from the wire, or <see cref="NoAllianceText"/> for a commander in none.</summary>
+    public static string GetAllianceText(byte[]? name) => name.ToText() is { Length: > 0 } alliance ? alliance : NoAllianceText;
+
     public static string GetStarStr(int nNum) => new('*', Math.Max(0, nNum));
 
     public static int GetNumLength(int nNum) => nNum < 1 ? 0 : 1 + GetNumLength(nNum / 10);
