@@ -7,7 +7,10 @@ using Quillmor.Core.Protocol.GAMECMD;
 
 namespace Quillmor.Client.Tests.Alliance;
 
-/// <summary>What the local server never sends, but another might: stages without a slot or a row, stacks off the grid.</summary>
+/// <summary>
+/// Replies made by hand: what the local server never sends but another might (stages without a slot or a row, stacks off the
+/// grid), and a status that comes while a stage window is open.
+/// </summary>
 public sealed class GuildInstanceTests : IDisposable
 {
     private const uint RowlessStage = 99;
@@ -121,6 +124,21 @@ public sealed class GuildInstanceTests : IDisposable
         Assert.Equal((left, 1u), (CommonData.player_online_info.Diamond, manager.left_num));
         Assert.True(kit.Stage.Find("attack_btn")!.GetInChildren<HitArea>()!.Enabled);
         Assert.Equal("Tries left: 1", kit.Stage.Find("try_num_label")!.Get<Label>()!.Text);
+    }
+
+    [Fact]
+    public void A_status_such_as_the_days_turn_brings_shows_its_tries_in_the_open_stage_window()
+    {
+        var manager = GuildInstanceManager.instance;
+        manager.left_num = 0;
+        var window = GuildInstanceStageWin.OpenWindow();
+        kit.Pass();
+        window.InitialArmy(1, []);
+        manager.GetInstanceInfoRst(Status(0, 3, InProgress(1)));
+        kit.Pass();
+
+        Assert.True(kit.Stage.Find("attack_btn")!.GetInChildren<HitArea>()!.Enabled);
+        Assert.Equal("Tries left: 3", kit.Stage.Find("try_num_label")!.Get<Label>()!.Text);
     }
 
     private string Text(string cell, string label) => kit.Stage.Find(cell)!.FindChild(label)!.Get<Label>()!.Text;

@@ -61,7 +61,10 @@ public sealed class GuildInstanceManager : Manager<GuildInstanceManager>
             LoadingManager.instance.ShowLoading();
     }
 
-    /// <summary>A map that is closed drops the stages; only the tries change.</summary>
+    /// <summary>
+    /// A map that is closed drops the stages; only the tries change, and an open stage window shows them, as it does after
+    /// the map asks again at the turn of the day.
+    /// </summary>
     public void GetInstanceInfoRst(byte[] szBuff)
     {
         var reader = new WireReader(szBuff);
@@ -71,6 +74,7 @@ public sealed class GuildInstanceManager : Manager<GuildInstanceManager>
         var stages = reader.Read<EliteChallengeStageStatus>(reply.nStageStatusNum4);
         (left_num, status_known, status_day) = (reply.nLeftNum2, true, ServerDay);
         GuildInstanceScene.Opened?.InitialData(stages);
+        GuildInstanceStageWin.Opened?.RefreshTryNum();
     }
 
     public void GetInstanceDetailInfoRst(byte[] szBuff)

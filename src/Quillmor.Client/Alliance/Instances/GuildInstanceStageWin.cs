@@ -41,7 +41,7 @@ public sealed partial class GuildInstanceStageWin : Window<GuildInstanceStageWin
         }
     }
 
-    /// <summary>Called by name after a bought try.</summary>
+    /// <summary>Called by name after a bought try, and on each status.</summary>
     public void RefreshTryNum()
     {
         attack_btn.Enabled = Manager.left_num > 0;
