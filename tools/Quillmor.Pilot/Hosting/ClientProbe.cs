@@ -43,8 +43,8 @@ internal static class ClientProbe
                 .Select(it => $"{it.nExcelID1} Lv{it.nLevel2}") ?? []),
             server => Sorted(server.AllianceTechnologies.Select(it => $"{it.Key} Lv{it.Value}"))),
         ("alliance gifts opened", OpenedGifts, server => Sorted(server.GiftsOpened.Select(id => $"{id}"))),
-        // The tries refill at the day's turn without a word to the client, and a fight changes both figures before the
-        // client asks again at its end: they are fresh only while the map that asked for them is open, with no fight on.
+        // The open map asks again once the server's day turns, and a fight changes both figures before the client asks
+        // again at its end: they are fresh only while the map that asked for them is open, with no fight on.
         ("alliance challenge tries", () => ChallengeMapShown() && GuildInstanceManager.Existing is { status_known: true } challenge
                 ? challenge.left_num
                 : Unseen,
