@@ -56,6 +56,8 @@ internal sealed class Motion
         Speed = changed || (step > 0 && elapsed <= 0) ? float.PositiveInfinity : step > 0 ? (float)(step / elapsed) : 0;
         (last, now) = (now, last);
         now.Clear();
+        // The two take turns, so the other one grows now with this frame's nodes rather than in the frame after.
+        now.EnsureCapacity(last.Count);
         (lastSeconds, step, changed) = (seconds, 0, false);
     }
 

@@ -114,6 +114,8 @@ public sealed class BTManagerTests : IDisposable
     [Fact]
     public void A_fight_log_that_cannot_be_read_is_not_replayed()
     {
+        // Another test's replay may have left its callback behind; this reply must not set one.
+        BattleScene.EndBattleCallback = null;
         BTManager.instance.GetBattleLogRst(Wire.Write(new STC_GAMECMD_GET_COMBAT_LOG_BURIED_TREASURE_T { nCombatLogSize2 = 3, LogBuff3 = [1, 2, 3] }));
         Assert.Equal(MB_TEXT.UNKNOWN_ERR.Text(), Warning);
         Assert.Null(BattleScene.EndBattleCallback);
