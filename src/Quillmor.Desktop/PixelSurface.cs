@@ -94,7 +94,7 @@ internal sealed unsafe class PixelSurface : IWindowSurface
     /// Horizontal strips of the window's pixels, each a surface of its own, and threads that play a frame into them. The
     /// calling thread plays too, and each takes the next strip that nobody has taken until none is left.
     /// </summary>
-    private sealed class Bands : IDisposable
+    internal sealed class Bands : IDisposable
     {
         private readonly Thread[] helpers;
         private readonly SemaphoreSlim go = new(0);
@@ -118,8 +118,8 @@ internal sealed unsafe class PixelSurface : IWindowSurface
         {
             DisposeStrips();
             int count = helpers.Length + 1;
-            int rows = (target.Height + count - 1) / count;
-            strips = new (SKSurface, int)[(target.Height + rows - 1) / Math.Max(1, rows)];
+            int rows = Math.Max(1, (target.Height + count - 1) / count);
+            strips = new (SKSurface, int)[(target.Height + rows - 1) / rows];
             for (int i = 0; i < strips.Length; i++)
             {
                 int top = i * rows;
