@@ -9,7 +9,6 @@ namespace Quillmor.Desktop;
 /// </summary>
 internal sealed unsafe class PixelSurface : IWindowSurface
 {
-    private const int FramesPerPurge = 60;
     private const int MostBands = 8;
 
     private readonly SDL_Window* window;
@@ -58,7 +57,7 @@ internal sealed unsafe class PixelSurface : IWindowSurface
         }
 
         SDL_UpdateWindowSurface(window);
-        if (++frames % FramesPerPurge == 0)
+        if (++frames % HeapTrim.FramesPerPurge == 0)
             trim.After(picturesLetGo);
     }
 
