@@ -1,11 +1,11 @@
 using BenchmarkDotNet.Running;
 using Quillmor.Benchmarks;
 
-// "report" prints one "name value" line for each figure, "report memory" only the memory and where it lies, and
+// "report" prints one "name value" line for each figure, "report memory" only the memory and where it lies,
 // "report idle" only the cores that a still city keeps busy and where they go, "report replies" only the replies and
 // the month of play, and "report windows" the time of every window, those made from their templates marked;
-// docs/performance.md explains them. Both start this program again with "launch" for what needs a window. Any other
-// arguments go to BenchmarkDotNet.
+// docs/performance.md explains them. All but "report replies" start this program again with "launch" for what needs a
+// window. Any other arguments go to BenchmarkDotNet.
 switch (args)
 {
     case ["report"]:

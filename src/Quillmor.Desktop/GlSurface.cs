@@ -17,7 +17,6 @@ internal sealed unsafe class GlSurface : IWindowSurface
     /// scene out of sight. Without a graphics card they are the process's memory.
     /// </summary>
     private const long UnusedMilliseconds = 1000;
-    private const int FramesPerPurge = 60;
     private const uint RendererName = 0x1F01;
 
     /// <summary>What drivers that draw on the processor call themselves.</summary>
@@ -94,7 +93,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         Flush();
         SDL_GL_SwapWindow(window);
-        if (++frames % FramesPerPurge != 0)
+        if (++frames % HeapTrim.FramesPerPurge != 0)
             return;
         context.PurgeUnusedResources(UnusedMilliseconds);
         trim.After(picturesLetGo);

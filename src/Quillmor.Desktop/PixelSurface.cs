@@ -9,7 +9,6 @@ namespace Quillmor.Desktop;
 /// </summary>
 internal sealed unsafe class PixelSurface : IWindowSurface
 {
-    private const int FramesPerPurge = 60;
     private const int MostBands = 8;
 
     private readonly SDL_Window* window;
@@ -58,7 +57,7 @@ internal sealed unsafe class PixelSurface : IWindowSurface
         }
 
         SDL_UpdateWindowSurface(window);
-        if (++frames % FramesPerPurge == 0)
+        if (++frames % HeapTrim.FramesPerPurge == 0)
             trim.After(picturesLetGo);
     }
 
@@ -94,7 +93,7 @@ internal sealed unsafe class PixelSurface : IWindowSurface
     /// Horizontal strips of the window's pixels, each a surface of its own, and threads that play a frame into them. The
     /// calling thread plays too, and each takes the next strip that nobody has taken until none is left.
     /// </summary>
-    private sealed class Bands : IDisposable
+    internal sealed class Bands : IDisposable
     {
         private readonly Thread[] helpers;
         private readonly SemaphoreSlim go = new(0);
@@ -118,8 +117,8 @@ internal sealed unsafe class PixelSurface : IWindowSurface
         {
             DisposeStrips();
             int count = helpers.Length + 1;
-            int rows = (target.Height + count - 1) / count;
-            strips = new (SKSurface, int)[(target.Height + rows - 1) / Math.Max(1, rows)];
+            int rows = Math.Max(1, (target.Height + count - 1) / count);
+            strips = new (SKSurface, int)[(target.Height + rows - 1) / rows];
             for (int i = 0; i < strips.Length; i++)
             {
                 int top = i * rows;

@@ -18,6 +18,9 @@ internal interface IWindowSurface : IDisposable
 /// <summary>Gives the C library's free pages back to the system once pictures have been let go.</summary>
 internal sealed class HeapTrim
 {
+    /// <summary>How often a surface lets go of what it no longer needs: once a second at the usual refresh.</summary>
+    public const int FramesPerPurge = 60;
+
     private const long TrimAfterBytes = 1L << 20;
 
     private long letGoAtTrim;

@@ -31,10 +31,24 @@ internal sealed class WindowTour(Hand hand)
 
     private Stage Stage => hand.Stage;
 
+    /// <summary>Tours the windows and prints their times; the windows that it made are let go after it.</summary>
     public void Print()
     {
-        hand.CloseWindows();
         Stage.Templates.Instantiated += opened.Add;
+        try
+        {
+            Tour();
+        }
+        finally
+        {
+            Stage.Templates.Instantiated -= opened.Add;
+            opened.Clear();
+        }
+    }
+
+    private void Tour()
+    {
+        hand.CloseWindows();
         List<(Vector2 Route, string Window)> reached = [];
         foreach (var point in Controls())
         {

@@ -143,8 +143,9 @@ public sealed class Stage : IDisposable
     {
         if (Seconds - inputSeconds < LivelySeconds || Pointer.IsDown || HasPendingWork)
             return refresh;
-        var calm = Motion.Speed > 0 ? TimeSpan.FromSeconds(CalmStepPixels / Motion.Speed) : LongestCalmPeriod;
-        var capped = calm < LongestCalmPeriod ? calm : LongestCalmPeriod;
+        // Compared in seconds: a speed near nothing gives more of them than a time span holds.
+        double calm = Math.Min(CalmStepPixels / Motion.Speed, LongestCalmPeriod.TotalSeconds);
+        var capped = TimeSpan.FromSeconds(calm);
         return capped > refresh ? capped : refresh;
     }
 

@@ -33,6 +33,16 @@ public sealed class FramePaceTests : WidgetFixture
         }
     }
 
+    [Fact]
+    public void A_crawl_over_a_long_time_leaves_the_calm_pace_at_its_longest()
+    {
+        // Less than a pixel in months, as a frame drawn again after the window was minimised that long may find.
+        cloud.Node.X += 1e-5f;
+        Pass(seconds: TimeSpan.FromDays(120).TotalSeconds);
+        Draw();
+        Assert.Equal(50, Stage.FramePeriod(Refresh).TotalMilliseconds, 0.1);
+    }
+
     public static TheoryData<string> Changes => ["text", "tint", "fade", "new node", "gone", "input", "held", "pages"];
 
     [Theory]
