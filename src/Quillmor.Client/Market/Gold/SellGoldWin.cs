@@ -83,7 +83,10 @@ public sealed class SellGoldWin : Window<SellGoldWin>
         ShowTotal();
     }
 
-    /// <summary>A price is 5 to 10; a number too long for 32 bits is above that.</summary>
+    /// <summary>
+    /// Holds the price within the market's lowest and highest; a number too long for 32 bits counts as above the highest, and
+    /// anything not a number as the lowest.
+    /// </summary>
     public void PriceInputChange()
     {
         price_input.Text = KelCmn.IsNumeric(price_input.Text)
