@@ -5,7 +5,8 @@ namespace Quillmor.Desktop;
 /// <summary>
 /// A Skia canvas on the window's own pixels, for a display whose OpenGL has no graphics card behind it: Skia draws a frame
 /// in a fraction of the processor time that a driver emulating a graphics card takes, and holds no compiled shader
-/// programs. A frame is recorded, then played into bands of the window at once, one band a thread.
+/// programs. A frame is recorded, then played into bands of the window at once, one band a thread. An idle frame allocates
+/// nothing.
 /// </summary>
 internal sealed unsafe class PixelSurface : IWindowSurface
 {
@@ -13,10 +14,8 @@ internal sealed unsafe class PixelSurface : IWindowSurface
 
     private readonly SDL_Window* window;
     private readonly HeapTrim trim = new();
-    private readonly SKPictureRecorder recorder = new();
     private readonly Bands bands = new(Math.Clamp(Environment.ProcessorCount, 1, MostBands));
     private (nint Pixels, int Width, int Height, int Pitch, SKColorType Colours) target;
-    private bool recording;
     private int frames;
 
     private PixelSurface(SDL_Window* window) => this.window = window;
@@ -35,27 +34,15 @@ internal sealed unsafe class PixelSurface : IWindowSurface
     {
         if (!TakePixels())
             throw GlSurface.Unavailable();
-        recording = true;
-        return recorder.BeginRecording(SKRect.Create(target.Width, target.Height), useRTree: true);
+        return bands.Record();
     }
 
     /// <summary>The frame is not drawn, and the window keeps showing the former one.</summary>
-    public void Flush()
-    {
-        if (recording)
-            recorder.EndRecording().Dispose();
-        recording = false;
-    }
+    public void Flush() => bands.Discard();
 
     public void Present(long picturesLetGo)
     {
-        if (recording)
-        {
-            using var picture = recorder.EndRecording();
-            bands.Paint(picture);
-            recording = false;
-        }
-
+        bands.Play();
         SDL_UpdateWindowSurface(window);
         if (++frames % HeapTrim.FramesPerPurge == 0)
             trim.After(picturesLetGo);
@@ -63,9 +50,7 @@ internal sealed unsafe class PixelSurface : IWindowSurface
 
     public void Dispose()
     {
-        Flush();
         bands.Dispose();
-        recorder.Dispose();
         SDL_DestroyWindowSurface(window);
     }
 
@@ -91,15 +76,19 @@ internal sealed unsafe class PixelSurface : IWindowSurface
 
     /// <summary>
     /// Horizontal strips of the window's pixels, each a surface of its own, and threads that play a frame into them. The
-    /// calling thread plays too, and each takes the next strip that nobody has taken until none is left.
+    /// calling thread plays too, and each takes the next strip that nobody has taken until none is left. The recorder, its
+    /// canvas, the threads and their signals serve every frame.
     /// </summary>
     internal sealed class Bands : IDisposable
     {
         private readonly Thread[] helpers;
-        private readonly SemaphoreSlim go = new(0);
-        private readonly CountdownEvent done = new(0);
+        /// <summary>Semaphores make their locks at once; a countdown's first wait that blocks would make one in a frame.</summary>
+        private readonly SemaphoreSlim go = new(0), finished = new(0);
+        private readonly SKPictureRecorder recorder = new();
         private (SKSurface Surface, int Top)[] strips = [];
-        private SKPicture? playing;
+        private SKRect bounds;
+        private bool recording;
+        private FramePicture playing;
         private int next;
         private volatile bool ending;
 
@@ -116,6 +105,7 @@ internal sealed unsafe class PixelSurface : IWindowSurface
         public void Cover((nint Pixels, int Width, int Height, int Pitch, SKColorType Colours) target)
         {
             DisposeStrips();
+            bounds = SKRect.Create(target.Width, target.Height);
             int count = helpers.Length + 1;
             int rows = Math.Max(1, (target.Height + count - 1) / count);
             strips = new (SKSurface, int)[(target.Height + rows - 1) / rows];
@@ -128,30 +118,51 @@ internal sealed unsafe class PixelSurface : IWindowSurface
             }
         }
 
-        public void Paint(SKPicture picture)
+        /// <summary>A canvas of the window's size, which records the frame.</summary>
+        public SKCanvas Record()
         {
+            Discard();
+            recording = true;
+            return recorder.BeginRecording(bounds, useRTree: true);
+        }
+
+        /// <summary>Plays what was recorded into the strips, and lets it go.</summary>
+        public void Play()
+        {
+            if (!recording)
+                return;
+            recording = false;
+            using var picture = FramePicture.End(recorder);
             (playing, next) = (picture, 0);
             if (helpers.Length > 0)
-            {
-                done.Reset(helpers.Length);
                 go.Release(helpers.Length);
-            }
-
             PlayStrips();
-            done.Wait();
-            playing = null;
+            foreach (var _ in helpers)
+                finished.Wait();
+            playing = default;
+        }
+
+        /// <summary>Lets what was recorded go unplayed.</summary>
+        public void Discard()
+        {
+            if (!recording)
+                return;
+            recording = false;
+            FramePicture.End(recorder).Dispose();
         }
 
         public void Dispose()
         {
+            Discard();
             ending = true;
             if (helpers.Length > 0)
                 go.Release(helpers.Length);
             foreach (var helper in helpers)
                 helper.Join();
             DisposeStrips();
+            recorder.Dispose();
             go.Dispose();
-            done.Dispose();
+            finished.Dispose();
         }
 
         private void Help()
@@ -162,7 +173,7 @@ internal sealed unsafe class PixelSurface : IWindowSurface
                 if (ending)
                     return;
                 PlayStrips();
-                done.Signal();
+                finished.Release();
             }
         }
 
@@ -174,7 +185,7 @@ internal sealed unsafe class PixelSurface : IWindowSurface
                 var canvas = surface.Canvas;
                 canvas.Save();
                 canvas.Translate(0, -top);
-                canvas.DrawPicture(playing);
+                playing.DrawOn(canvas);
                 canvas.Restore();
             }
         }
