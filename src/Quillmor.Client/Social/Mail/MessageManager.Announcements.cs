@@ -5,7 +5,8 @@ partial class MessageManager
 {
     private const string SeenKey = "AnnounceID";
 
-    public static SortedDictionary<int, Web_Notification_T> AnnounceMsgMap { get; } = [];
+    /// <summary>By id, so that the newest is the last: the reminders look for unseen ones every two seconds.</summary>
+    public static SortedList<int, Web_Notification_T> AnnounceMsgMap { get; } = [];
 
     public void ReqAnnounceDataRst(byte[] body)
     {
@@ -34,6 +35,8 @@ partial class MessageManager
     public int CheckUnreadAnnounce()
     {
         int seen = CommonData.player_online_info.NotificationID;
+        if (AnnounceMsgMap.Count == 0 || AnnounceMsgMap.Keys[^1] <= seen)
+            return 0;
         var unseen = AnnounceMsgMap.Values.Where(notice => notice.nNotificationID2 > seen).Reverse().ToList();
         if (unseen is not [var newest, ..])
             return 0;
