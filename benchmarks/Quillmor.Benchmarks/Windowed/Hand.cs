@@ -14,9 +14,13 @@ internal sealed class Hand
 
     private readonly FrameLoop loop;
 
+    /// <summary>Made once: a delegate made for each frame would count in the frame's allocations.</summary>
+    private readonly Action runFrame;
+
     public Hand(FrameLoop loop)
     {
         this.loop = loop;
+        runFrame = loop.RunFrame;
 
         // A frame's time must not include the wait for a real display's refresh.
         SDL.SDL3.SDL_GL_SetSwapInterval(0);
@@ -31,7 +35,7 @@ internal sealed class Hand
     public double Frame()
     {
         loop.Pace();
-        return Timing.Milliseconds(loop.RunFrame);
+        return Timing.Milliseconds(runFrame);
     }
 
     public Hand Wait(double seconds)
