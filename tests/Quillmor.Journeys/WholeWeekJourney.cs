@@ -174,7 +174,7 @@ public sealed class WholeWeekJourney
         game.Click("Comments").Click("Write").Fill("content_input", "Glad to sail with you.").Click("Send");
         game.Expect("Glad to sail with you.").Key("Escape");
         game.Click("War").Key("Escape");
-        game.Click("Challenge").Wait(0.5).Click("Stage0").Click("Attack").Click("Max Force").Click("Set Sail");
+        game.Click("Challenge").Wait(0.5).Click("Stage0").Click("Attack").Click("Max Force").Click("Set sail");
         game.Expect("Skip").Click("Skip").Wait(1);
         CloseAll(game);
     }
@@ -194,7 +194,7 @@ public sealed class WholeWeekJourney
         string neighbour = game.OnServer(player =>
             player.World.FindPlayer(((CityTile)player.World.Map.At(city)!).OwnerId)!.Character.Name);
         game.ClickTile(city).Click("Scout").Click("Yes").Expect("Front line").Click("DetectResultWin/Attack");
-        game.Click("Max Force").Click("Set Sail");
+        game.Click("Max Force").Click("Set sail");
         if (game.Shows("end your Peace Shield"))
             game.Click("Yes");
         game.SkipToNextEnd().Expect("Victory!").SkipToNextEnd().Expect("Your fleet has returned.");
@@ -254,7 +254,7 @@ public sealed class WholeWeekJourney
 
     private static void Campaign(Game game)
     {
-        game.Click("Campaign").Expect("Tries left").Click("Stage0").Click("item00").Click("Max Force").Click("Set Sail");
+        game.Click("Campaign").Expect("Tries left").Click("Stage0").Click("item00").Click("Max Force").Click("Set sail");
         game.Expect("Skip").Click("Skip").Wait(1).Expect("Defender: Gull Shoals").ExpectNo("(0,0)");
         CloseAll(game);
     }
@@ -279,7 +279,7 @@ public sealed class WholeWeekJourney
         CloseAll(game);
 
         game.Click("EventBtn").Click("Crystal caves").Expect("Caves reset in").Click("cave_root/item00/stars").Expect("Held by its keepers");
-        game.Click("attack_btn").Click("Max Force").Click("Set Sail").Expect("Skip").Click("Skip").Expect("Defender: Cave Keepers");
+        game.Click("attack_btn").Click("Max Force").Click("Set sail").Expect("Skip").Click("Skip").Expect("Defender: Cave Keepers");
         game.Click("BattleLogWin/close_btn").Click("cave_root/item00/stars").Expect(Game.DefaultPlayerName);
         // The hunt below wants the fleet that now guards the cave.
         game.Click("Call home").Expect("Call this fleet home?").Click("Yes");

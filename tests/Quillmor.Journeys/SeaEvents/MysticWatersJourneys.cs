@@ -87,7 +87,7 @@ public class MysticWatersJourneys
         game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 20)));
         game.Key("Escape").Key("Escape").Click("Mail").Click("System").Click(report).Expect("award_obj");
         Assert.Contains($"{medals}", game.Text("award_obj"), StringComparison.Ordinal);
-        game.Click("Attack").Expect("SoldierDeployWin").Click("Max Force").Click("Set Sail");
+        game.Click("Attack").Expect("SoldierDeployWin").Click("Max Force").Click("Set sail");
         var again = game.OnServer(player => player.Timers<March>().First(march => march.IsOutward));
         Assert.Equal((COMBAT_TYPE.combat_type_call_boss, boss.Position), (again.Kind, again.Target));
         game.ExpectAgreement();

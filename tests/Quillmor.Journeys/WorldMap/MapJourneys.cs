@@ -51,16 +51,16 @@ public sealed class MapJourneys
         Assert.StartsWith($"{game.Find("recv_input").Get<TextInput>()!.Text} (Lv", game.Text("charname_label"));
         game.Key("Escape").Expect("WorldPlayerInfoWin/Friend");
         game.Click("Besiege").Expect("SoldierDeployWin/Besiege").Key("Escape");
-        game.ClickTile(game.Nearest<CityTile>()).Click("Attack").Expect("Set Sail").Key("Escape");
+        game.ClickTile(game.Nearest<CityTile>()).Click("Attack").Expect("Set sail").Key("Escape");
 
         game.ClickTile(game.Nearest<MineTile>()).Expect("Crystal Mine(Lv 1)").Expect("Output: 1 per minute");
-        game.Click("Attack").Expect("Set Sail").Key("Escape");
+        game.Click("Attack").Expect("Set sail").Key("Escape");
 
         var field = game.Nearest<ResourceTile>(it => it is { Level: 1, Resource: RESOURCE_TYPE.IRON });
         int seconds = (int)MathF.Ceiling(6 * home.DistanceTo(field));
         game.ClickTile(field).Expect("Iron Mine Lv.1").Expect("Iron yields 9K per hour");
         Assert.Equal($"Time: {Core.Rules.Formats.Duration(seconds)}", game.Text("arrival_time_label"));
-        game.Click("Attack").Click("Max Force").Click("Set Sail").Skip(TimeSpan.FromSeconds(seconds)).Wait(3);
+        game.Click("Attack").Click("Max Force").Click("Set sail").Skip(TimeSpan.FromSeconds(seconds)).Wait(3);
 
         // The march's reply corrects the cached card: nothing is fetched anew here.
         game.Find($"{TiledStorgeSlot.NameOf(field.X, field.Y)}/occupy_sprite");

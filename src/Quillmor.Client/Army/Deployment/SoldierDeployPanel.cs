@@ -5,7 +5,7 @@ namespace Quillmor.Client.Army;
 /// <summary>The first tab of the deployment window: the six slots, what the voyage will be, and the buttons.</summary>
 public sealed class SoldierDeployPanel : View
 {
-    private const string DefaultCaption = "Set Sail";
+    private const string DefaultCaption = "Set sail";
 
     private FleetGrid position_obj = null!;
     private Sprite flagship_icon = null!;
