@@ -73,7 +73,7 @@ public sealed class FirstEveningJourney
         var city = game.Nearest<CityTile>();
         ulong owner = game.OnServer(player => ((CityTile)player.World.Map.At(city)!).OwnerId);
         game.ClickTile(city).Click("Scout").Click("Yes").Expect("Front line").Click("DetectResultWin/Attack");
-        game.Click("Max Force").Click("Set Sail").Expect("end your Peace Shield").Click("Yes");
+        game.Click("Max force").Click("Set sail").Expect("end your Peace Shield").Click("Yes");
         game.SkipToNextEnd().Expect("Victory!");
 
         uint Iron() => game.Read(() => CommonData.player_online_info.Iron);

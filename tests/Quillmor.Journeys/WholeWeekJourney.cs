@@ -174,7 +174,7 @@ public sealed class WholeWeekJourney
         game.Click("Comments").Click("Write").Fill("content_input", "Glad to sail with you.").Click("Send");
         game.Expect("Glad to sail with you.").Key("Escape");
         game.Click("War").Key("Escape");
-        game.Click("Challenge").Wait(0.5).Click("Stage0").Click("Attack").Click("Max Force").Click("Set Sail");
+        game.Click("Challenge").Wait(0.5).Click("Stage0").Click("Attack").Click("Max force").Click("Set sail");
         game.Expect("Skip").Click("Skip").Wait(1);
         CloseAll(game);
     }
@@ -194,7 +194,7 @@ public sealed class WholeWeekJourney
         string neighbour = game.OnServer(player =>
             player.World.FindPlayer(((CityTile)player.World.Map.At(city)!).OwnerId)!.Character.Name);
         game.ClickTile(city).Click("Scout").Click("Yes").Expect("Front line").Click("DetectResultWin/Attack");
-        game.Click("Max Force").Click("Set Sail");
+        game.Click("Max force").Click("Set sail");
         if (game.Shows("end your Peace Shield"))
             game.Click("Yes");
         game.SkipToNextEnd().Expect("Victory!").SkipToNextEnd().Expect("Your fleet has returned.");
@@ -220,7 +220,7 @@ public sealed class WholeWeekJourney
         game.Click("MysticWatersDonateWin/donate_btn").ExpectNo("MysticWatersDonateWin").Expect("Your sea boss has risen");
         var boss = game.OnServer(player => MysticWatersEvent.BossOf(player.World, player.Character.AllianceId)!.Position);
         game.Click("locate_btn").ExpectNo("MysticWatersWin").Wait(1).ClickTile(boss).Expect("MysticWatersInfoWin");
-        game.Click("attack_btn").Click("Max Force").Click("march_btn").ExpectNo("MysticWatersInfoWin");
+        game.Click("attack_btn").Click("Max force").Click("march_btn").ExpectNo("MysticWatersInfoWin");
         SailHome(game);
         Repair(game);
         game.Click("To city");
@@ -228,7 +228,7 @@ public sealed class WholeWeekJourney
         var mech = game.OnServer(player => MechWarEvent.Bosses(player.World, 0).OrderBy(boss => boss.FullForce)
             .ThenBy(boss => boss.Position.DistanceTo(player.Character.Position)).First().Position);
         game.Click("To farm").Click("To world").ClickTile(mech).Expect("MechWarInfoWin");
-        game.Click("attack_btn").Click("Max Force").Click("march_btn").ExpectNo("MechWarInfoWin");
+        game.Click("attack_btn").Click("Max force").Click("march_btn").ExpectNo("MechWarInfoWin");
         SailHome(game);
         Repair(game);
 
@@ -237,7 +237,7 @@ public sealed class WholeWeekJourney
             .Where(city => city.Position.DistanceTo(player.Character.Position) <= 20)
             .MinBy(city => PirateCrisisEvent.ForceOf(player.Tables, city.Army))!.Position);
         game.ClickTile(pirates).Expect("PirateShipWin");
-        game.Click("attack_btn").Click("Max Force").Click("march_btn").ExpectNo("PirateShipWin");
+        game.Click("attack_btn").Click("Max force").Click("march_btn").ExpectNo("PirateShipWin");
         SailHome(game);
         Repair(game);
         game.Click("To city").Click("EventBtn").Click("Mech war").Expect("MechWarWin").Key("Escape");
@@ -254,7 +254,7 @@ public sealed class WholeWeekJourney
 
     private static void Campaign(Game game)
     {
-        game.Click("Campaign").Expect("Tries left").Click("Stage0").Click("item00").Click("Max Force").Click("Set Sail");
+        game.Click("Campaign").Expect("Tries left").Click("Stage0").Click("item00").Click("Max force").Click("Set sail");
         game.Expect("Skip").Click("Skip").Wait(1).Expect("Defender: Gull Shoals").ExpectNo("(0,0)");
         CloseAll(game);
     }
@@ -274,12 +274,12 @@ public sealed class WholeWeekJourney
             game.Click("Items").Click("Bag").Click("Other").Click("use_btn", near: "Admiral's Memoirs").Wait(2.5).Key("Escape");
         CloseAll(game);
 
-        game.Click("ArenaBtn").Expect("Arena defence").Click("Edit").Click("Max Force").Click("Save").Expect("Arena defence saved.");
+        game.Click("ArenaBtn").Expect("Arena defence").Click("Edit").Click("Max force").Click("Save").Expect("Arena defence saved.");
         game.Click("Challenge").Expect("Challenges left: 5").Click("challenge_btn").Expect("Skip").Click("Skip").Wait(1);
         CloseAll(game);
 
         game.Click("EventBtn").Click("Crystal caves").Expect("Caves reset in").Click("cave_root/item00/stars").Expect("Held by its keepers");
-        game.Click("attack_btn").Click("Max Force").Click("Set Sail").Expect("Skip").Click("Skip").Expect("Defender: Cave Keepers");
+        game.Click("attack_btn").Click("Max force").Click("Set sail").Expect("Skip").Click("Skip").Expect("Defender: Cave Keepers");
         game.Click("BattleLogWin/close_btn").Click("cave_root/item00/stars").Expect(Game.DefaultPlayerName);
         // The hunt below wants the fleet that now guards the cave.
         game.Click("Call home").Expect("Call this fleet home?").Click("Yes");
@@ -288,7 +288,7 @@ public sealed class WholeWeekJourney
 
         // Computer-run commanders come aboard a team that forms, and place their fleets.
         game.Click("TreasureBtn").Expect("Tries left: 3").Click("item00").Click("Create a team").Expect("Buried Treasure");
-        game.Click("operate_btn", near: Game.DefaultPlayerName).Click("Max Force").Click("Deploy").ExpectNo("SoldierDeployWin");
+        game.Click("operate_btn", near: Game.DefaultPlayerName).Click("Max force").Click("Deploy").ExpectNo("SoldierDeployWin");
         game.WaitUntil(() => game.Read(() => BTManager.instance.member_list.Count > 1
             && BTManager.instance.member_list.All(member => member.nStatus6 == (uint)BTMemberStatus.Deployed)), TimeSpan.FromMinutes(3));
         game.Click("start_btn").Expect("BTBattleWin").Click("attack_btn", near: Game.DefaultPlayerName);

@@ -53,7 +53,7 @@ partial class ArenaWin
                     Paragraph("A copy of these ships meets every challenger. Storing it takes no ships from port, and no fight in the arena costs any.")
                         .Growing()).Growing(),
                 Column(
-                    TextButton("Max Force", MaxForce).Quiet(),
+                    TextButton("Max force", MaxForce).Quiet(),
                     TextButton("Cancel", BackToMirrorPanel).Quiet(),
                     TextButton("Save", SaveMirrorData)).Spaced(4).Named(nameof(operate_btn_obj)).Keep(out operate_btn_obj),
                 TextButton(out deploy_btn, "Edit", ChangeDeployPanel)).Wide(SideWidth)).Named(nameof(deploy_obj)).Keep(out deploy_obj);

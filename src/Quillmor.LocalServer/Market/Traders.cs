@@ -81,14 +81,12 @@ public static class Traders
     /// <summary>Each trader puts up one offer at most, so that no two ask for the same free caravan.</summary>
     private static void StockOffers(World world)
     {
-        var open = world.Timers<MarketOffer>(offer => world.Player(offer.OwnerId).Character.IsComputer);
         List<Player>? traders = null;
         foreach (var offered in Resources)
         {
             foreach (var asked in Resources.Where(type => type != offered))
             {
-                int have = open.Count(offer => offer.ResType == offered && offer.RequireResType == asked);
-                for (int i = have; i < OffersPerPair; i++)
+                for (int i = OpenOffers(world, offered, asked); i < OffersPerPair; i++)
                 {
                     traders ??= world.Rivals(card => true).FindAll(rival => rival.FreeCaravans > 0);
                     if (traders.Count == 0)
@@ -118,21 +116,42 @@ public static class Traders
             return;
         uint ask = (uint)world.Dice.Between((int)(least / MarketRules.Step), (int)(highest / MarketRules.Step)) * MarketRules.Step;
         ulong id = trader.Id;
-        world.Afterwards(() => ResourceMarket.Post(world.Player(id), new CTS_GAMECMD_MARKET_RESOURCE_ADD_DEAL_T
+        world.Afterwards(() =>
         {
-            nResType3 = offered,
-            nResNum4 = amount,
-            nRequireResType5 = asked,
-            nRequireResNum6 = ask,
-        }));
+            if (OpenOffers(world, offered, asked) < OffersPerPair)
+            {
+                ResourceMarket.Post(world.Player(id), new CTS_GAMECMD_MARKET_RESOURCE_ADD_DEAL_T
+                {
+                    nResType3 = offered,
+                    nResNum4 = amount,
+                    nRequireResType5 = asked,
+                    nRequireResNum6 = ask,
+                });
+            }
+        });
     }
+
+    /// <summary>
+    /// The traders' open offers of a pair. A post counts them again when it runs, since a stock-up queued beside another counted
+    /// before either had put anything up.
+    /// </summary>
+    private static int OpenOffers(World world, RESOURCE_TYPE offered, RESOURCE_TYPE asked) =>
+        world.Timers<MarketOffer>(offer => offer.ResType == offered && offer.RequireResType == asked
+            && world.Player(offer.OwnerId).Character.IsComputer).Count;
+
+    private static int OpenGoldOffers(World world) =>
+        world.Of<GoldOffer>().Where(offer => world.Player(offer.SellerId).Character.IsComputer).Count;
+
+    private static int OpenRequests(World world, ulong guildId) =>
+        world.Of<AllianceRequest>().Find(AllianceRequest.ByGuild, guildId)
+            .Count(asked => world.Player(asked.OwnerId).Character.IsComputer);
 
     /// <summary>Traders who may sell gold keep a few offers of it up, at a price of their own choosing.</summary>
     private static void StockGold(World world)
     {
         var tables = world.Tables;
         uint step = GoldMarketRules.StepOf(tables);
-        int open = world.Of<GoldOffer>().Where(offer => world.Player(offer.SellerId).Character.IsComputer).Count;
+        int open = OpenGoldOffers(world);
         if (step == 0 || open >= GoldOffers)
             return;
         var sellers = world.Rivals(card => GoldMarketRules.MaySell(tables, card.Level));
@@ -147,7 +166,11 @@ public static class Traders
             uint gold = (uint)world.Dice.Between(1, (int)steps) * step;
             uint price = (uint)world.Dice.Between((int)GoldMarketRules.LowestPrice, (int)GoldMarketRules.HighestPrice);
             ulong id = seller.Id;
-            world.Afterwards(() => GoldMarket.Post(world.Player(id), new() { nGold3 = gold, nPrice4 = price }));
+            world.Afterwards(() =>
+            {
+                if (OpenGoldOffers(world) < GoldOffers)
+                    GoldMarket.Post(world.Player(id), new() { nGold3 = gold, nPrice4 = price });
+            });
         }
     }
 
@@ -158,8 +181,8 @@ public static class Traders
         if (person.Guild is not { } guild)
             return;
         var members = guild.Members.Select(member => world.Player(member.Id)).Where(member => member.Character.IsComputer).ToList();
-        int open = world.Of<AllianceRequest>().Find(AllianceRequest.ByGuild, guild.Id)
-            .Count(asked => world.Player(asked.OwnerId).Character.IsComputer);
+        ulong guildId = guild.Id;
+        int open = OpenRequests(world, guildId);
         for (int i = open; i < RequestsPerAlliance && members.Count > 0; i++)
         {
             var member = world.Dice.Pick(members);
@@ -170,11 +193,17 @@ public static class Traders
             var type = world.Dice.Pick(Resources);
             uint amount = (uint)world.Dice.Between(1, (int)(capacity / MarketRules.Step)) * MarketRules.Step;
             ulong id = member.Id;
-            world.Afterwards(() => AllianceMarket.Ask(world.Player(id), new CTS_GAMECMD_GUILD_MARKET_RESOURCE_ADD_DEAL_T
+            world.Afterwards(() =>
             {
-                nRequireResType3 = type,
-                nRequireResNum4 = amount,
-            }));
+                if (OpenRequests(world, guildId) < RequestsPerAlliance)
+                {
+                    AllianceMarket.Ask(world.Player(id), new CTS_GAMECMD_GUILD_MARKET_RESOURCE_ADD_DEAL_T
+                    {
+                        nRequireResType3 = type,
+                        nRequireResNum4 = amount,
+                    });
+                }
+            });
         }
     }
 

@@ -53,7 +53,6 @@ internal sealed class NamedCalls
 
     private readonly Dictionary<(Module, int), List<Sink>> sinks = [];
     private readonly Type[] components;
-    private readonly Type[] standIns;
     private readonly List<NamedUse> uses = [];
     private readonly HashSet<(Module, int)> engine;
 
@@ -61,7 +60,6 @@ internal sealed class NamedCalls
     {
         var types = assemblies.SelectMany(assembly => assembly.GetTypes()).ToArray();
         components = [.. types.Where(type => type.IsSubclassOf(typeof(Component)))];
-        standIns = [.. types.Where(type => type.Namespace?.EndsWith(".Unbuilt", StringComparison.Ordinal) == true)];
         EngineSinks();
         engine = [.. sinks.Keys];
         var methods = types.SelectMany(type => type.GetMethods(Everything).Cast<MethodBase>().Concat(type.GetConstructors(Everything)))
@@ -153,14 +151,11 @@ internal sealed class NamedCalls
         }
     }
 
-    /// <summary>
-    /// The component classes that a live node of that name carries; null stands for one not known here. A window that is
-    /// not built yet is answered by its stand-in, which goes by the same name.
-    /// </summary>
+    /// <summary>The component classes that a live node of that name carries; null stands for one not known here.</summary>
     private List<Type?> Carriers(string name, ILookup<string, Type?> templates) =>
     [
         .. templates[name],
-        .. components.Concat(standIns).Where(type => type.Name == name || DeclaredNodeName(type) == name),
+        .. components.Where(type => type.Name == name || DeclaredNodeName(type) == name),
     ];
 
     /// <summary>A component that names its node says so in a constant or a property called <c>NodeName</c>.</summary>

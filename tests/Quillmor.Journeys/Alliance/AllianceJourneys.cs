@@ -155,7 +155,7 @@ public class AllianceJourneys
         var harbour = game.OnServer(player => player.World.Player(ally).Character.Position);
         game.ClickTile(harbour).Click("WorldPlayerInfoWin/Mail");
         Assert.True(game.Find("recv_input").Get<TextInput>() is { Text: InAnAlliance.Chief, Locked: true });
-        game.Key("Escape").Click("Assist").Click("Max Force").Click("Reinforce").Skip(Probation);
+        game.Key("Escape").Click("Assist").Click("Max force").Click("Reinforce").Skip(Probation);
         Assert.Single(game.OnServer(player => player.SentReinforcements));
 
         game.Click("SceneSwitch").Click("Alliance").Expect("GuildInfoWin").Arrange<Expelled>().ExpectNo("GuildInfoWin");

@@ -41,7 +41,7 @@ public class ChallengeJourneys
         game.Drag("reward_label", -FastDrag, 0);
         Assert.Equal(0, MapX(game));
 
-        game.Click("Attack").Click("Max Force").Click("Set Sail").ExpectNo(StageWindow).Expect("Skip").Click("Skip");
+        game.Click("Attack").Click("Max force").Click("Set sail").ExpectNo(StageWindow).Expect("Skip").Click("Skip");
         game.Expect("Victory").Expect("Development +10").Wait(2.5).ExpectNo("LevelUpWin").Click("OK").Wait(0.5);
         Assert.True(game.Probe("Stage0/box_icon", node => node.Active));
         Assert.Equal("gi_chest", game.Probe("Stage0/box_icon", node => node.Get<Sprite>()!.SpriteName));
@@ -54,7 +54,7 @@ public class ChallengeJourneys
         game.Click("Stage0").ExpectNo("You received");
 
         game.Arrange(Outgunned);
-        game.Click("Stage1").Expect("Stage 2").Click("Attack").Click("Max Force").Click("Set Sail").Expect("Skip").Click("Skip");
+        game.Click("Stage1").Expect("Stage 2").Click("Attack").Click("Max force").Click("Set sail").Expect("Skip").Click("Skip");
         game.Expect("Defeat").Click("close_btn", near: "Defeat").Wait(0.5);
         Assert.True(game.Probe("Stage1/blood_slider", node => node.Get<ProgressBar>()!.Value) < 1);
         game.Click("Stage1").Expect("Tries left: 1").Key("Escape");
@@ -95,7 +95,7 @@ public class ChallengeJourneys
         using var game = Game.NewPlayer().Arrange<InAnAlliance>().Arrange(Outgunned);
         using var ally = game.AnotherPlayer("Selkie").Arrange<Armada>().Arrange<InAnAlliance>();
 
-        OpenMap(game).Click("Stage0").Click("Attack").Click("Max Force").Click("Set Sail").Expect("Skip").Click("Skip");
+        OpenMap(game).Click("Stage0").Click("Attack").Click("Max force").Click("Set sail").Expect("Skip").Click("Skip");
         game.Expect("Defeat").Click("close_btn", near: "Defeat").Wait(0.5);
         string worn = game.OnServer(GuildInstances.InProgressText);
         Assert.NotEqual(game.OnServer(player => $"1: {Full(player)}/{Full(player)}"), worn);
@@ -103,7 +103,7 @@ public class ChallengeJourneys
         OpenMap(ally).Click("Stage0").Expect("Stage 1");
         Assert.NotEqual("12/12", ally.Text("Pos0/soldier_num_label"));
         Assert.True(ally.Probe("Stage0/blood_slider", node => node.Get<ProgressBar>()!.Value) < 1);
-        ally.Click("Attack").Click("Max Force").Click("Set Sail").Expect("Skip").Click("Skip").Expect("Victory").Click("OK");
+        ally.Click("Attack").Click("Max force").Click("Set sail").Expect("Skip").Click("Skip").Expect("Victory").Click("OK");
 
         game.Click("close_btn", near: "Alliance Challenge");
         OpenMap(game.Key("Escape")).Expect("Stage1");

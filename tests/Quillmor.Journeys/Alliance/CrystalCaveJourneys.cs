@@ -21,7 +21,7 @@ public class CrystalCaveJourneys
         Assert.Equal(10, game.Find("cave_root").Children.Count(child => child.Active));
 
         game.Click(Cave(0)).Expect(Keepers).Expect("50/15m");
-        game.Click("attack_btn").Click("Max Force").Click("Set Sail").Expect("Skip").Click("Skip").Wait(1);
+        game.Click("attack_btn").Click("Max force").Click("Set sail").Expect("Skip").Click("Skip").Wait(1);
         game.Expect("Defender: Cave Keepers Lv.1").Click("BattleLogWin/close_btn").ExpectNo(Keepers).Expect(Scene);
         Assert.Equal(InAnAlliance.Name, game.Text("cave_root/item00/station_label"));
         uint cave = game.OnServer(CrystalCaveContest.GarrisonCaveOf);
@@ -52,7 +52,7 @@ public class CrystalCaveJourneys
         Assert.Equal(InAnAlliance.Name, ally.Text("cave_root/item00/station_label"));
         ally.Click(Cave(0)).Expect(Defenders).Expect(Game.DefaultPlayerName).ExpectNo("Change fleet").ExpectNo("Attack");
         ally.Click("item04").Expect("MarchDetailWin").Expect($"Defender: {Game.DefaultPlayerName}").Key("Escape");
-        ally.Click("item03/Garrison").Expect("Deploy").Click("Max Force").Click("Deploy").ExpectNo("SoldierDeployWin");
+        ally.Click("item03/Garrison").Expect("Deploy").Click("Max force").Click("Deploy").ExpectNo("SoldierDeployWin");
         ally.Expect("Selkie").Expect("Change fleet").Expect("Call home").ExpectNo("Garrison");
         long guarding = ally.OnServer(player => Garrison(player));
         Assert.True(guarding > 0);
@@ -63,12 +63,12 @@ public class CrystalCaveJourneys
         ally.Click("item00/Details").Expect(Scene).Click(Cave(1)).Expect(Keepers).Click("attack_btn");
         ally.Expect(OneCaveEach).ExpectNo("SoldierDeployWin").Click("OK").Key("Escape");
         ally.Click(Cave(0)).Expect(Defenders).Click("Change fleet");
-        ally.Expect("SoldierDeployWin").Expect("Deploy").Click("Max Force").Click("Deploy").ExpectNo("SoldierDeployWin");
+        ally.Expect("SoldierDeployWin").Expect("Deploy").Click("Max force").Click("Deploy").ExpectNo("SoldierDeployWin");
         Assert.Equal((guarding, fleet - guarding), (ally.OnServer(player => Garrison(player)), Ships(ally)));
 
         ally.Click("Call home").Expect("Call this fleet home?").Click("Yes").ExpectNo(Defenders).Expect(Scene);
         Assert.Equal((0L, fleet), (ally.OnServer(player => Garrison(player)), Ships(ally)));
-        ally.Click(Cave(1)).Expect(Keepers).Click("attack_btn").Click("Max Force").Click("Set Sail");
+        ally.Click(Cave(1)).Expect(Keepers).Click("attack_btn").Click("Max force").Click("Set sail");
         ally.Expect(OneCaveEach).Click("OK").ExpectNo(Keepers).Expect(Scene);
         ally.Key("Escape").Expect("ArmyInfoWin").Expect("Marches: 0/2").ExpectNo("Guarding a crystal cave");
         ally.Key("Escape").ExpectAgreement();
@@ -85,7 +85,7 @@ public class CrystalCaveJourneys
                 player.Grant(Goods.Ships(kind, level: 7, 200));
         });
         rival.Click("EventBtn").Click("Crystal caves").Expect(Scene).Click(Cave(1)).Expect(Keepers).Click("attack_btn");
-        rival.Click("Max Force").Click("Set Sail").Expect("Join an alliance to fight for the crystal caves.").Click("OK");
+        rival.Click("Max force").Click("Set sail").Expect("Join an alliance to fight for the crystal caves.").Click("OK");
         rival.Key("Escape").Key("Escape").Key("Escape").ExpectNo(Scene);
         rival.Click("Alliance").Click("Create").Fill("guild_name_input", "Ospreys").Click("Found the alliance").Key("Escape");
         TakeFirstCave(game);
@@ -93,7 +93,7 @@ public class CrystalCaveJourneys
 
         rival.Click("EventBtn").Click("Crystal caves").Expect(Scene).Click(Cave(0)).Expect(Defenders).Expect(InAnAlliance.Name);
         rival.ExpectNo("Garrison").ExpectNo("Change fleet").Click("item04").Expect($"Defender: {Game.DefaultPlayerName}");
-        rival.Key("Escape").Click("Attack").Click("Max Force").Click("Set Sail").Expect("Skip").Click("Skip");
+        rival.Key("Escape").Click("Attack").Click("Max force").Click("Set sail").Expect("Skip").Click("Skip");
         rival.Expect("Victory").Click("BattleLogWin/close_btn").Expect(Defenders).Expect("Corsair").ExpectNo("Attack");
         rival.Key("Escape").Expect(Scene);
         Assert.Equal("Ospreys", rival.Text("cave_root/item00/station_label"));
@@ -140,7 +140,7 @@ public class CrystalCaveJourneys
         game.Click("EventBtn").Click("Crystal caves").Expect(Scene).Expect(held[0].Name);
         int slot = (int)held[0].Cave - 1;
         game.Click(Cave(slot)).Expect(Defenders).Expect(held[0].Name).Click("Attack");
-        game.Click("Max Force").Click("Set Sail").Expect("Join an alliance to fight for the crystal caves.").Click("OK");
+        game.Click("Max force").Click("Set sail").Expect("Join an alliance to fight for the crystal caves.").Click("OK");
         game.Key("Escape").Key("Escape").Key("Escape").ExpectAgreement();
     }
 
@@ -148,7 +148,7 @@ public class CrystalCaveJourneys
     private static void TakeFirstCave(Game game)
     {
         game.Click("EventBtn").Click("Crystal caves").Expect(Scene).Click(Cave(0)).Expect(Keepers);
-        game.Click("attack_btn").Click("Max Force").Click("Set Sail").Expect("Skip").Click("Skip");
+        game.Click("attack_btn").Click("Max force").Click("Set sail").Expect("Skip").Click("Skip");
         game.Expect("Victory").Click("BattleLogWin/close_btn").Expect(Scene);
     }
 

@@ -33,7 +33,7 @@ public class ArenaJourneys
         game.Expect("Arena defence");
 
         game.Click("Edit").Click("Pos0").Expect("Choose ships").Click("Confirm");
-        game.Click("Max Force").Click("Pos1").Click("Save").Expect("Arena defence saved.");
+        game.Click("Max force").Click("Pos1").Click("Save").Expect("Arena defence saved.");
         Assert.Equal(1, game.OnServer(player => Arenas.StateOf(player).Defence.Length));
         game.ExpectNo("operate_btn_obj").Expect("Edit");
 
@@ -116,7 +116,7 @@ public class ArenaJourneys
         game.Click("Raise").Expect("UseItemWin").Key("Escape");
         game.Arrange(player => player.TryCharge(Goods.Sum(player.Roster.Ships.Select(stack =>
             Goods.Ships(stack.Kind, stack.Level, stack.Count)))));
-        game.Click("Max Force").Expect("You have no ships at home to deploy.").Key("Escape");
+        game.Click("Max force").Expect("You have no ships at home to deploy.").Key("Escape");
         game.Click("Cancel").Expect("Picket Cruiser").Expect("Edit");
         Assert.Equal(2, game.OnServer(player => Arenas.StateOf(player).Defence.Length));
         game.ExpectAgreement();
@@ -126,7 +126,7 @@ public class ArenaJourneys
     public void The_editor_clears_positions_and_refuses_an_empty_save_and_a_lost_fight_replays_with_the_defeat_advice()
     {
         using var game = ArenaPlayer().Arrange<ArenaDefence>().Click("ArenaBtn").Expect("Challenges left: 5");
-        game.Click("Defence").Click("Edit").Click("Max Force").Expect("Picket Cruiser");
+        game.Click("Defence").Click("Edit").Click("Max force").Expect("Picket Cruiser");
         game.Click("Pos0").Click("Pos1");
         Assert.Equal(("Add ships", "Add ships"), (game.Text("Pos0"), game.Text("Pos1")));
         game.Click("Save").Expect("Choose some ships for your fleet first.").Key("Escape");

@@ -17,7 +17,7 @@ public sealed class ArmyWindowJourneys
         using var game = Game.NewPlayer().Arrange<Armada>();
         var field = game.OnServer(player =>
             NearbySites.Place(player, ResourceTile.New(player.Tables, RESOURCE_TYPE.IRON, level: 1)));
-        game.ClickTile(field).Click("Attack").Click("Max Force").Click("Set Sail");
+        game.ClickTile(field).Click("Attack").Click("Max force").Click("Set sail");
 
         game.Click("Army").Click("Situation").Expect("Marches: 1/2").Expect($"Lv.1 ({field.X},{field.Y})").Expect("Arrives in");
         Assert.True(game.Find("march_icon").IsLive);
@@ -39,7 +39,7 @@ public sealed class ArmyWindowJourneys
             NearbySites.Place(player, ResourceTile.New(player.Tables, RESOURCE_TYPE.OIL, level: 1)));
 
         game.Click("MarchAlert").Expect("Repair with gold").Key("Escape");
-        game.ClickTile(field).Click("Attack").Click("Max Force").Click("Set Sail");
+        game.ClickTile(field).Click("Attack").Click("Max force").Click("Set sail");
 
         game.Click("MarchAlert").Expect("Marches: 1/2").Expect($"Lv.1 ({field.X},{field.Y})");
     }

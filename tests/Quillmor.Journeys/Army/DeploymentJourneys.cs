@@ -19,7 +19,7 @@ public sealed class DeploymentJourneys
         var rival = game.OnServer(player => player.World.FindPlayer(Neighbour.Name)!.Character.Position);
         game.DeployAgainst(rival, combat_type_pvp).Expect($"Target: [{rival.X},{rival.Y}]").Expect("Marches: 0/2");
         Assert.Equal("Load: 0", game.Text("transport_label").Trim());
-        game.Click("Set Sail").Expect("Choose some ships").Click("OK");
+        game.Click("Set sail").Expect("Choose some ships").Click("OK");
 
         game.Place(0, Cruiser, "0").Place(4, Cruiser, "12").Place(1, Cruiser, "9999999999");
         Assert.Equal("- 8 - - 12 -", game.Counts());
@@ -28,16 +28,16 @@ public sealed class DeploymentJourneys
         Assert.Equal("- - 5 - 12 -", game.Counts());
 
         string announced = game.Text("march_time_label");
-        game.Click("Set Sail").Expect("end your Peace Shield").Click("No");
-        game.Click("Set Sail").Click("Yes").ExpectNo("Deploy fleet");
+        game.Click("Set sail").Expect("end your Peace Shield").Click("No");
+        game.Click("Set sail").Click("Yes").ExpectNo("Deploy fleet");
         Assert.Equal(announced, game.Read(() =>
             $"Time: {KelCmn.GetTimeStrFromSec((int)MarchManager.instance.MarchMap.Values.Single().nTotalTime5)}"));
         Assert.Equal(3u, game.Read(() => SoldierManager.instance.GetMySoldierInfo(SoldierKind.Cruiser, 1, false).nNum3));
 
         game.DeployAgainst(rival, combat_type_pvp).Expect("Marches: 1/2");
         Assert.Equal("- - - - - -", game.Counts());
-        game.Click("Max Force").Click("Set Sail");
-        game.DeployAgainst(rival, combat_type_pvp).Click("Max Force").Expect("no ships at home");
+        game.Click("Max force").Click("Set sail");
+        game.DeployAgainst(rival, combat_type_pvp).Click("Max force").Expect("no ships at home");
     }
 
     [Fact]
@@ -49,8 +49,8 @@ public sealed class DeploymentJourneys
             NearbySites.Place(player, ResourceTile.New(player.Tables, RESOURCE_TYPE.IRON, level: 1)));
         game.Restart().LogIn();
 
-        game.DeployAgainst(field, combat_type_worldres).Expect("Marches: 1/2").Click("Max Force").Click("Set Sail");
-        game.DeployAgainst(field, combat_type_worldres).Expect("Marches: 2/2").Click("Max Force").Click("Set Sail");
+        game.DeployAgainst(field, combat_type_worldres).Expect("Marches: 1/2").Click("Max force").Click("Set sail");
+        game.DeployAgainst(field, combat_type_worldres).Expect("Marches: 2/2").Click("Max force").Click("Set sail");
         game.Expect("cannot send any more fleets");
         Assert.Equal((2, 0), (game.Read(() => MarchQueue.UnderWay), game.OnServer(player => player.FreeMarchSlots)));
     }
@@ -59,7 +59,7 @@ public sealed class DeploymentJourneys
     public void The_picker_lists_the_best_ships_first_and_stops_at_the_command()
     {
         using var game = Game.NewPlayer().Arrange<Armada>().DeployAgainst(new Position(1, 1), combat_type_worldres);
-        game.Click("Max Force").Click("Pos5").Click("Pos5");
+        game.Click("Max force").Click("Pos5").Click("Pos5");
 
         Assert.Contains("Carrier", game.Text("Soldier0"));
         Assert.Equal($"{Cruiser} 80", game.Text("Soldier10"));
@@ -90,13 +90,13 @@ public sealed class DeploymentJourneys
         var (x, y) = game.OnServer(player => player.World.FindPlayer(Neighbour.Name)!.Character.Position);
         var mine = game.OnServer(player => NearbySites.Place(player, MineTile.New(player.Tables, level: 1)));
 
-        game.ClickTile(mine).Click("Attack").Click("Max Force").Click("Set Sail");
-        game.ClickTile(x, y).Click("Besiege").Click("Max Force").Click("Besiege").Click("Yes").Skip(TimeSpan.FromMinutes(3));
+        game.ClickTile(mine).Click("Attack").Click("Max force").Click("Set sail");
+        game.ClickTile(x, y).Click("Besiege").Click("Max force").Click("Besiege").Click("Yes").Skip(TimeSpan.FromMinutes(3));
         game.Click("Army").Click("Situation").Expect("Looted").Expect("Mined").Click("item01/Recall").Expect("Returns in");
 
         game.Key("Escape").Arrange<Besieged>();
         game.Inside(() => SoldierDeployWin.OpenWindow().InitialBeatBackSiegeData(x, y, combat_type_counter));
-        Assert.False(game.Click("Max Force").Click("Set Sail").OnServer(player => player.IsBesieged));
+        Assert.False(game.Click("Max force").Click("Set sail").OnServer(player => player.IsBesieged));
     }
 
     [Fact]
@@ -104,9 +104,9 @@ public sealed class DeploymentJourneys
     {
         using var game = Game.NewPlayer();
         game.Inside(() => SoldierDeployWin.OpenWindow().InitialAssistData(3, 4, 9, combat_type_assist_defender));
-        game.Click("Max Force").Expect("Reinforce").Expect("Target: [3,4]").ExpectNo("Load:");
+        game.Click("Max force").Expect("Reinforce").Expect("Target: [3,4]").ExpectNo("Load:");
 
-        game.DeployAgainst(new Position(3, 4), combat_type_diamond_ore).Expect("Set Sail").Expect("Time:").ExpectNo("Target:");
+        game.DeployAgainst(new Position(3, 4), combat_type_diamond_ore).Expect("Set sail").Expect("Time:").ExpectNo("Target:");
         game.Inside(() => SoldierDeployWin.OpenWindow().InitialRescueData(3, 4, 9, combat_type_rescue));
         game.Expect("Rescue").ExpectNo("Time:").ExpectNo("Marches:").ExpectNo("Enemy fleet");
 
@@ -120,10 +120,10 @@ public sealed class DeploymentJourneys
 
         game.Inside(() => BTManager.instance.my_deploy_array = [stack.At(0)]);
         game.Inside(() => AllianceCrystalManager.instance.my_deploy_array = [stack.At(0), stack.At(1)]);
-        Assert.Equal("20 10 7 - - -", game.Click("Max Force").Counts());
+        Assert.Equal("20 10 7 - - -", game.Click("Max force").Counts());
         game.Inside(() =>
             SoldierDeployWin.OpenWindow().InitialAllianceCrystalDeployData(1, 0, combat_type_alliance_crystal_deploy, []));
-        Assert.Equal("20 14 10 - - -", game.Click("Max Force").Counts());
+        Assert.Equal("20 14 10 - - -", game.Click("Max force").Counts());
     }
 
     [Fact]
@@ -137,12 +137,12 @@ public sealed class DeploymentJourneys
 
         (Position Tile, string Action, string Caption, string Load)[] actions =
         [
-            (rival, "Attack", "Set Sail", "Load: 42.3K"), (rival, "Besiege", "Besiege", "Load: 42.3K"),
+            (rival, "Attack", "Set sail", "Load: 42.3K"), (rival, "Besiege", "Besiege", "Load: 42.3K"),
             (ally, "Assist", "Reinforce", ""),
         ];
         foreach (var (tile, action, caption, load) in actions)
         {
-            game.ClickTile(tile).Click(action).Click("Max Force");
+            game.ClickTile(tile).Click(action).Click("Max force");
             game.Expect($"Target: [{tile.X},{tile.Y}]").Expect("Time: ").Expect("Marches: 0/2");
             Assert.Equal(caption, game.Text("march_btn"));
             if (load == "")
@@ -152,7 +152,7 @@ public sealed class DeploymentJourneys
             game.Key("Escape").Key("Escape");
         }
 
-        game.ClickTile(occupied).Click("Rescue").Click("Max Force").Expect("Deploy fleet");
+        game.ClickTile(occupied).Click("Rescue").Click("Max force").Expect("Deploy fleet");
         game.ExpectNo("Target:").ExpectNo("Time:").ExpectNo("Marches:").Expect("Rescue").Click("march_btn").Click("Yes");
         Assert.Equal(combat_type_rescue, game.Read(() => MarchManager.instance.MarchMap.Values.Single().nCombatType2));
     }

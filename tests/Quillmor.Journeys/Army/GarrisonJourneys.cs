@@ -8,7 +8,7 @@ public class GarrisonJourneys
     [Fact]
     public void A_garrison_is_filled_saved_and_found_again_as_figures_that_open_their_details()
     {
-        using var game = Game.NewPlayer().Click("Army").Click("Max Force");
+        using var game = Game.NewPlayer().Click("Army").Click("Max force");
         Assert.Equal("20 10 - - - -", game.Counts());
         game.Click("Pos0").Place(4, "Picket Cruiser", "12").Click("Let allies defend");
         Assert.Equal("- 10 - - 12 -", game.Counts());
@@ -30,7 +30,7 @@ public class GarrisonJourneys
     {
         using var game = Game.NewPlayer().Arrange<Armada>();
         game.Inside(() => CityWallWin.OpenWindow().InitialData(new() { ExcelID = BuildingKind.Wall, Level = 1 }));
-        game.Expect("City Wall Lv.1").Click("Defence").Click("Max Force").Click("Pos0");
+        game.Expect("City Wall Lv.1").Click("Defence").Click("Max force").Click("Pos0");
         game.Inside(() => DefenseManager.instance.select_soldier_map[0] = new ArmyUnit { nExcelID1 = 1, nLevel2 = 1 });
 
         game.Click("Save").Expect("City defence saved.").ExpectNo("defense_troop_root/Troop1_1");

@@ -48,7 +48,7 @@ public sealed class ReportJourneys
         Assert.Equal([false, false, false], ButtonsOn(game));
         game.Click("Locate").Wait(2).ExpectNo("Private").Expect("Settings");
 
-        OpenVictory(game).Click("Attack").Expect($"[{city.X},{city.Y}]").Click("Max Force").Click("Set Sail");
+        OpenVictory(game).Click("Attack").Expect($"[{city.X},{city.Y}]").Click("Max force").Click("Set sail");
         var raid = game.OnServer(player => player.Timers<March>().Single());
         Assert.Equal((combat_type_pvp, city), (raid.Kind, raid.Target));
         Assert.True(game.Read(() => BattleLogWin.Opened == null && SoldierDeployWin.StartBattleCallBack == null));
@@ -64,7 +64,7 @@ public sealed class ReportJourneys
         OpenVictory(game, "Pirates").Click("Attack").Expect("Your fleet is already gathering here.").Click("OK");
         Assert.Equal([true, false, true], ButtonsOn(game));
 
-        game.SkipToNextEnd().SkipToNextEnd().Wait(5).Click("Attack").Click("Max Force").Click("Set Sail");
+        game.SkipToNextEnd().SkipToNextEnd().Wait(5).Click("Attack").Click("Max force").Click("Set sail");
         Assert.Equal(combat_type_worldres, game.OnServer(player => player.Timers<March>().Single().Kind));
     }
 

@@ -39,7 +39,7 @@ public sealed class ScoutReportJourneys
         Assert.Equal("Empty", game.Text("Pos4"));
         Assert.StartsWith($"Back line Front line {game.Text("Pos3")} {game.Text("Pos0")}", game.Text("DetectResultWin/fleet"));
 
-        game.Arrange<Armada>().Click("Attack").Expect("Target: [12,34]").Click("Max Force").Click("Set Sail").Click("Yes");
+        game.Arrange<Armada>().Click("Attack").Expect("Target: [12,34]").Click("Max force").Click("Set sail").Click("Yes");
         Assert.True(game.Read(() => DetectResultWin.Opened == null && SoldierDeployWin.StartBattleCallBack == null));
     }
 

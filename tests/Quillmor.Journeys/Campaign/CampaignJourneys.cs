@@ -30,10 +30,10 @@ public class CampaignJourneys
         game.Click("Stage1").ExpectNo(StageWindow);
         game.Click("Stage0").Expect("Gull Shoals").Expect("0/54");
         Assert.False(game.Read(() => game.Find("item01").GetInChildren<HitArea>()!.Enabled));
-        game.Click("item00").Expect("Set Sail").Click("Enemy fleet").Expect("Gull Shoals(Lv1)");
+        game.Click("item00").Expect("Set sail").Click("Enemy fleet").Expect("Gull Shoals(Lv1)");
         game.Click("close_btn", near: "Gull Shoals(Lv1)");
 
-        game.Click("Max Force").Click("Set Sail").Expect("Skip").Click("Skip").Expect("Victory").Wait(1);
+        game.Click("Max force").Click("Set sail").Expect("Skip").Click("Skip").Expect("Victory").Wait(1);
         var log = game.Read(() => VPBattleLogWin.Opened!.Node.FindChild("Star1")!.Get<Quillmor.Engine.Sprite>()!.SpriteName);
         Assert.Equal("bigstar_active", log);
         Assert.Equal(3u, game.OnServer(player => VictorPath.StateOf(player).BestStars[GameTables.Key(1, 1)]));
@@ -51,7 +51,7 @@ public class CampaignJourneys
 
         game.Arrange(player => player.TryCharge(Goods.Sum(player.Roster.Ships.Select(stack =>
             Goods.Ships(stack.Kind, stack.Level, stack.Count - (stack.Kind == SoldierKind.Destroyer ? 1 : 0))))));
-        game.Click("item01").Click("Max Force").Click("Set Sail").Expect("Skip").Click("Skip").Expect("Defeat");
+        game.Click("item01").Click("Max force").Click("Set sail").Expect("Skip").Click("Skip").Expect("Defeat");
         game.Click("close_btn", near: "Defeat");
         Assert.Equal(("8", "3/54"), (game.Text("try_num_label"), game.Text("total_star_label")));
         Assert.False(game.OnServer(player => VictorPath.StateOf(player).BestStars.ContainsKey(GameTables.Key(1, 2))));
@@ -79,7 +79,7 @@ public class CampaignJourneys
 
         game.Click("Stage0").Expect("Gull Shoals");
         Assert.Equal("0", game.Text("try_num_label"));
-        game.Click("item00").Click("Max Force").Click("Set Sail").Expect("You have no tries left. Reset them?");
+        game.Click("item00").Click("Max force").Click("Set sail").Expect("You have no tries left. Reset them?");
         game.Click("Yes").Expect("Reset Campaign Tries").Click("Use");
         game.Expect("Your tries have been reset.");
         Assert.Equal("10", game.Text("try_num_label"));
@@ -112,7 +112,7 @@ public class CampaignJourneys
         Assert.Equal("51", game.Text("total_star_label"));
         game.Click("Stage1").ExpectNo(StageWindow);
 
-        game.Click("Stage0").Expect("51/54").Click("item17").Click("Max Force").Click("Set Sail");
+        game.Click("Stage0").Expect("51/54").Click("item17").Click("Max force").Click("Set sail");
         game.Expect("Skip").Click("Skip").Expect("Victory").Click("close_btn", near: "Watch again").Expect("54/54");
         Assert.Equal(2u, game.Read(() => VPManager.instance.max_stage));
         game.Click("close_btn", near: "Reset tries");
@@ -158,7 +158,7 @@ public class CampaignJourneys
     public void The_log_window_closes_where_the_guide_points()
     {
         using var game = Game.NewPlayer().Click("Campaign").Click("Stage0").Click("item00");
-        game.Click("Max Force").Click("Set Sail").Click("Skip").Expect("Victory").Wait(1);
+        game.Click("Max force").Click("Set sail").Click("Skip").Expect("Victory").Wait(1);
         game.Tell(CityMap, nameof(Quillmor.Client.City.MainCity.LocatePosition), BuildingSort.CLOSE_VP_LOG_WIN)
             .Tell(CityMap, nameof(Quillmor.Client.City.MainCity.LocateArrow), BuildingSort.CLOSE_VP_LOG_WIN)
             .Skip(TimeSpan.FromSeconds(3));

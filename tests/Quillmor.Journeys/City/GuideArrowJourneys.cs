@@ -62,8 +62,8 @@ public class GuideArrowJourneys
     [InlineData(ENTER_VP_LEVEL, "Campaign > Stage0", "item00")]
     [InlineData(CLOSE_VP_STAGE_WIN, "Campaign > Stage0", "VPStageWin/close_btn")]
     [InlineData(CLOSE_VP_STAGE_SCENE, "Campaign", "VPLaunchWin/close_btn")]
-    [InlineData(MARCH_MAX_FORCE, "", "Max Force", null, false, true)]
-    [InlineData(MARCH_START, "", "Set Sail", null, false, true)]
+    [InlineData(MARCH_MAX_FORCE, "", "Max force", null, false, true)]
+    [InlineData(MARCH_START, "", "Set sail", null, false, true)]
     public void An_arrow_points_at_its_control(
         BuildingSort sort, string clicks, string control, string? near = null, bool penniless = false, bool deploying = false)
     {

@@ -38,6 +38,20 @@ public sealed class SavedWorldJourneys : IDisposable
         game.Click("AllianceBtn").Expect("Seawall").Key("Escape");
     }
 
+    /// <summary>The fullest world of the second version: its gold on the market, its alliance's board and its code, as left.</summary>
+    [Fact]
+    public void A_player_of_the_fullest_world_finds_the_gold_the_comment_and_the_code_they_left()
+    {
+        Copy(Path.Combine(AppContext.BaseDirectory, "Saved", "world-2-whole"), data);
+
+        using var game = Game.Launch(data).LogIn().Expect("Harwick").ExpectAgreement();
+        game.Click("Market").Click("Trade").Click("Gold market").Click("Mine").Expect("Withdraw");
+        Assert.Equal(("3000", "9"), (game.Text("item00/gold_label"), game.Text("item00/unit_price_label")));
+        game.Key("Escape").Key("Escape").Click("AllianceBtn").Click("Comments").Expect("Fair winds to the alliance.");
+        game.Key("Escape").Key("Escape").Click("Settings").Click("Redeem").Type("WELCOME").Click("Redeem");
+        game.ExpectText(MB_TEXT.REDEEM_HAS_USED).ExpectAgreement();
+    }
+
     private static void Copy(string from, string to)
     {
         foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))

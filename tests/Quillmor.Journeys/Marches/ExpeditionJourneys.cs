@@ -97,7 +97,7 @@ public sealed class ExpeditionJourneys
         using var victim = game.AnotherPlayer("Wren").Arrange<Armada>().Arrange(player => player.BreakShield());
         game.Launch("Besiege", victim.Home()).SkipToNextEnd();
         victim.Launch("Attack", game.Home()).Expect("Break the siege before").Click("Break the siege");
-        victim.Click("Beat back").Click("Max Force").Click("march_btn").WinReplay().ExpectAlerts("MarchAlert");
+        victim.Click("Beat back").Click("Max force").Click("march_btn").WinReplay().ExpectAlerts("MarchAlert");
         game.ExpectAlerts("MarchAlert");
     }
 

@@ -16,7 +16,7 @@ public sealed class LivelyWorldJourneys
         game.Skip(TimeSpan.FromHours(1)).ExpectAlerts("DefenseAlert");
         string rival = game.OnServer(player => player.World.Player(player.Threats.Single().OwnerId).Character.Name);
         game.Click("DefenseAlert").Expect($"From: {rival}").Key("Escape");
-        game.Click("Army").Click("Max Force").Click("Save").Key("Escape");
+        game.Click("Army").Click("Max force").Click("Save").Key("Escape");
 
         game.SkipToArrival().ExpectNo("DefenseAlert");
         var titles = game.OnServer(player => player.World.Of<Mail>().All().ConvertAll(mail => mail.Title));

@@ -21,7 +21,7 @@ internal static class MarchSteps
     /// <summary>Clicks a tile and that action of its window, and sends the strongest fleet.</summary>
     public static Game Launch(this Game game, string action, Position tile)
     {
-        game.ClickTile(tile).Click(action).Click("Max Force").Click("march_btn");
+        game.ClickTile(tile).Click(action).Click("Max force").Click("march_btn");
         return game.Shows("end your Peace Shield") ? game.Click("Yes") : game;
     }
 

@@ -159,4 +159,17 @@ public class GoldMarketJourneys
         Assert.Equal("1/2", game.Text("TradeMarketWin/page_num"));
         game.Expect("Withdraw").Expect("Buy");
     }
+
+    [Fact]
+    public void A_refused_purchase_says_so_in_the_buyers_words_and_leaves_the_pop_up_open()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("Market").Click("Trade").Click("Gold market").Expect("TradeMarketWin").Click("Buy", near: "item00");
+        game.Inside(() => TradeMarketManager.instance.ReqBuyGoldSaleRst(Wire.Write(new STC_GAMECMD_OPERATE_BUY_GOLD_IN_MARKET_T
+        {
+            nRst1 = STC_GAMECMD_OPERATE_BUY_GOLD_IN_MARKET_T.enum_rst.RST_LEVEL_TOO_LOW,
+        })));
+        game.Expect("The gold market could not complete that purchase.").ExpectNo("does not take that offer");
+        game.Click("OK").Expect("TradeMarketBuyGoldWin");
+    }
 }

@@ -47,7 +47,7 @@ public class MechWarJourneys
         Assert.StartsWith("Time: ", game.Text("arrival_time_label"), StringComparison.Ordinal);
         game.Click("favorite_btn").Expect("CollectPosWin");
         Assert.Equal(name, game.Find("name_input").Get<TextInput>()!.Text);
-        game.Key("Escape").Click("attack_btn").Click("Max Force").Click("march_btn").ExpectNo("MechWarInfoWin");
+        game.Key("Escape").Click("attack_btn").Click("Max force").Click("march_btn").ExpectNo("MechWarInfoWin");
 
         game.SkipToNextEnd().Wait(1);
         uint medals = game.OnServer(player => Standings.PointsOf(player, MechWarEvent.ExcelId, 0));
@@ -71,7 +71,7 @@ public class MechWarJourneys
         using var ally = game.AnotherPlayer("Selkie").Arrange<Armada>().Arrange<InAnAlliance>();
         var tile = game.OnServer(player => Strongest(player).Position);
 
-        game.ClickTile(tile).Expect("MechWarInfoWin").Click("attack_btn").Click("Max Force").Click("march_btn");
+        game.ClickTile(tile).Expect("MechWarInfoWin").Click("attack_btn").Click("Max force").Click("march_btn");
         game.SkipToNextEnd().Wait(1);
         uint first = game.OnServer(player => Standings.PointsOf(player, MechWarEvent.ExcelId, 0));
         Assert.True(first > 0);
@@ -81,7 +81,7 @@ public class MechWarJourneys
         Assert.True(ForceAt(ally, tile) < full);
         Assert.Equal(Forces(ally, ForceAt(ally, tile), full), ally.Text("force_label"));
         Assert.Equal((InAnAlliance.Name, $"{first}"), (ally.Text("my_rank/alliance_name"), ally.Text("my_rank/own_medal_label")));
-        ally.Click("attack_btn").Click("Max Force").Click("march_btn");
+        ally.Click("attack_btn").Click("Max force").Click("march_btn");
         ally.SkipToNextEnd().Wait(1);
         uint second = ally.OnServer(player => Standings.PointsOf(player, MechWarEvent.ExcelId, 0));
 

@@ -61,7 +61,7 @@ public sealed class FirstWeekJourney
         MeetThePirates(game);
 
         Quest(game, "Train ships", "BarrackObj1", "Ships", new("select_btn", "Picket Cruiser"), "Train", "BarrackWin/close_btn");
-        Quest(game, "First sortie", "Campaign", "Stage0", "item00", "Max Force", "Set Sail", "VPBattleLogWin/close_btn",
+        Quest(game, "First sortie", "Campaign", "Stage0", "item00", "Max force", "Set sail", "VPBattleLogWin/close_btn",
             "VPStageWin/close_btn", "VPLaunchWin/close_btn");
         Quest(game, "A mint", "Mint0", new("Select", "Mint"), "Build");
         Quest(game, "The castle", "CastleObj", "Instant", "CastleInfoWin/close_btn");

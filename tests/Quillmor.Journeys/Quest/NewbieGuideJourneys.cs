@@ -30,7 +30,7 @@ public class NewbieGuideJourneys
         // The campaign's quest: a stage, a level, the whole force, and the way back out by the close arrows. The arrow at
         // "Campaign" meets it only once the whole button bar shows.
         game.Click("Start").ExpectNo(Window).Skip(TimeSpan.FromSeconds(3)).Click("Campaign");
-        Follow(game, "First sortie", new("Stage0"), new("item00"), new("Max Force"), new("Set Sail"));
+        Follow(game, "First sortie", new("Stage0"), new("item00"), new("Max force"), new("Set sail"));
         game.Click("Skip").Expect("Victory").Wait(1);
         Follow(game, "First sortie", new("VPBattleLogWin/close_btn"), new("VPStageWin/close_btn"), new("VPLaunchWin/close_btn"));
         game.Wait(1).Expect(Window).Click("Claim").Expect("A mint");

@@ -43,7 +43,7 @@ public class PromiseJourneys
 
         game.DeployAgainst(game.Nearest<ResourceTile>(), combat_type_worldres).Place(0, "Picket Cruiser", "1");
         string announced = game.Text("march_time_label");
-        game.Click("Set Sail").ExpectNo("Deploy fleet");
+        game.Click("Set sail").ExpectNo("Deploy fleet");
         Assert.Equal(announced, game.Read(() =>
             $"Time: {KelCmn.GetTimeStrFromSec((int)MarchManager.instance.MarchMap.Values.Single().nTotalTime5)}"));
 

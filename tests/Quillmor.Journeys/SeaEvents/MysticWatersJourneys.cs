@@ -65,7 +65,7 @@ public class MysticWatersJourneys
         game.ClickTile(boss.Position).Expect("MysticWatersInfoWin").Expect(boss.Name);
         Assert.Equal(($"{boss.MedalPool}", $"{boss.Position.X},{boss.Position.Y}"), (game.Text("medals_row/medal_label"), game.Text("pos_label")));
         Assert.StartsWith("Time: ", game.Text("arrival_time_label"), StringComparison.Ordinal);
-        game.Click("attack_btn").Click("Max Force").Click("march_btn").ExpectNo("MysticWatersInfoWin");
+        game.Click("attack_btn").Click("Max force").Click("march_btn").ExpectNo("MysticWatersInfoWin");
         Assert.Equal(COMBAT_TYPE.combat_type_call_boss, game.OnServer(player => player.Timers<March>().Single().Kind));
 
         game.SkipToNextEnd().Wait(1);
@@ -87,7 +87,7 @@ public class MysticWatersJourneys
         game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 20)));
         game.Key("Escape").Key("Escape").Click("Mail").Click("System").Click(report).Expect("award_obj");
         Assert.Contains($"{medals}", game.Text("award_obj"), StringComparison.Ordinal);
-        game.Click("Attack").Expect("SoldierDeployWin").Click("Max Force").Click("Set Sail");
+        game.Click("Attack").Expect("SoldierDeployWin").Click("Max force").Click("Set sail");
         var again = game.OnServer(player => player.Timers<March>().First(march => march.IsOutward));
         Assert.Equal((COMBAT_TYPE.combat_type_call_boss, boss.Position), (again.Kind, again.Target));
         game.ExpectAgreement();
@@ -200,7 +200,7 @@ public class MysticWatersJourneys
         {
             member.Key("Escape").Key("Escape").ClickTile(boss).Expect("MysticWatersInfoWin");
             Assert.Equal(MysticWatersRecordRankItem.Unplaced, member.Text("my_rank/rank_label"));
-            member.Click("attack_btn").Click("Max Force").Click("march_btn").ExpectNo("MysticWatersInfoWin");
+            member.Click("attack_btn").Click("Max force").Click("march_btn").ExpectNo("MysticWatersInfoWin");
             member.SkipToNextEnd().Wait(1);
         }
         game.ClickTile(boss).Expect("MysticWatersInfoWin").Expect("Selkie");

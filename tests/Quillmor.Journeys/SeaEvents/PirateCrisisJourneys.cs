@@ -74,7 +74,7 @@ public class PirateCrisisJourneys
         game.Arrange(player => WearDown(player, tile));
         game.Key("Escape").ClickTile(tile).Expect("PirateShipWin");
         Assert.Equal(Forces(game, tile), game.Text("force_label"));
-        game.Click("attack_btn").Click("Max Force").Click("march_btn").ExpectNo("PirateShipWin");
+        game.Click("attack_btn").Click("Max force").Click("march_btn").ExpectNo("PirateShipWin");
         Assert.Null(game.Read(() => SoldierDeployWin.StartBattleCallBack));
 
         game.SkipToNextEnd().Wait(1);
@@ -117,7 +117,7 @@ public class PirateCrisisJourneys
             var tile = member.OnServer(player => Outpost(player).Position);
             member.Arrange(player => WearDown(player, tile));
             member.Click("SceneSwitch").Click("SceneSwitch").ClickTile(tile).Expect("PirateShipWin")
-                .Click("attack_btn").Click("Max Force").Click("march_btn");
+                .Click("attack_btn").Click("Max force").Click("march_btn");
             member.SkipToNextEnd().Wait(1).Click("SceneSwitch");
             ranks.Add(AllianceRow(member).Rank);
         }

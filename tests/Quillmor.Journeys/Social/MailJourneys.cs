@@ -120,7 +120,7 @@ public sealed class MailJourneys
         using var marlow = Game.NewPlayer();
         using var ingrid = marlow.AnotherPlayer("Ingrid");
         var rival = marlow.Arrange<Neighbour>().OnServer(player => player.World.FindPlayer(Neighbour.Name)!.Character.Position);
-        marlow.ClickTile(rival).Click("Attack").Click("Max Force").Click("Set Sail").Click("Yes");
+        marlow.ClickTile(rival).Click("Attack").Click("Max force").Click("Set sail").Click("Yes");
         marlow.Skip(TimeSpan.FromMinutes(20)).Wait(5).Click("Mail").Click("System").Expect("Cargo unloaded");
 
         marlow.Click("Victory over Blackwater").Click("Watch").Click("Skip").Wait(5);

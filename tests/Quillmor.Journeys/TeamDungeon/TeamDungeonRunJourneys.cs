@@ -28,7 +28,7 @@ public class TeamDungeonRunJourneys
 
     /// <summary>Places the commander's fleet from the own row, with the deployment window's auto-fill.</summary>
     private static Game PlaceFleet(Game game, string name) =>
-        game.Click("operate_btn", near: name).Expect("SoldierDeployWin").Click("Max Force").Click("Deploy").ExpectNo("SoldierDeployWin");
+        game.Click("operate_btn", near: name).Expect("SoldierDeployWin").Click("Max force").Click("Deploy").ExpectNo("SoldierDeployWin");
 
     private static uint ShipsOf(Game game) => game.OnServer(player => (uint)player.Roster.Ships.Sum(stack => (long)stack.Count));
 
@@ -61,7 +61,7 @@ public class TeamDungeonRunJourneys
         game.Click("Formation").Click("item2").Click("Save").Expect("Formation saved");
         game.Click("Formation").Click("item2").Click("Load").ExpectNo("positions are short");
         Assert.Equal(placed, game.Counts());
-        game.Click("Max Force").Click("Deploy").ExpectNo("SoldierDeployWin");
+        game.Click("Max force").Click("Deploy").ExpectNo("SoldierDeployWin");
         game.ExpectAgreement();
 
         // The captain looks at the mate's fleet, which is none yet, and kicks; the mate may join again.

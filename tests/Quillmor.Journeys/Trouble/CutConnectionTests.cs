@@ -29,7 +29,7 @@ public sealed class CutConnectionTests
         (game => game.Click("University").Click("Technology").Click("item00"), "Research"),
         (game => game.Click("Items"), "buy_btn"),
         (game => game.Click("Items").Click("Bag").Click("item_tab/Resources"), "use_btn"),
-        (game => game.Click("Army").Click("Max Force"), "Save"),
+        (game => game.Click("Army").Click("Max force"), "Save"),
         (game => game.Click("Mail").Click("Delete all"), "Yes"),
         (game => game.Click("Alliance").Click("Create").Fill("guild_name_input", "Kestrels"), "Found the alliance"),
     ];
@@ -45,7 +45,7 @@ public sealed class CutConnectionTests
             CutOrder(order);
         }
 
-        game.Arrange<Neighbour>().ClickTile(game.CityOf(Neighbour.Name)).Click("Attack").Click("Max Force").Click("march_btn");
+        game.Arrange<Neighbour>().ClickTile(game.CityOf(Neighbour.Name)).Click("Attack").Click("Max force").Click("march_btn");
         CutOrder("Yes");
         Cut(game, () => game.DropConnections(), random.Next(FramesOfALogin) + 1);
         Cut(game, () => game.Skip(TimeSpan.FromMinutes(random.Next(1, 60))), random.Next(FramesOfNotices) + 1);

@@ -51,16 +51,16 @@ public sealed class MapJourneys
         Assert.StartsWith($"{game.Find("recv_input").Get<TextInput>()!.Text} (Lv", game.Text("charname_label"));
         game.Key("Escape").Expect("WorldPlayerInfoWin/Friend");
         game.Click("Besiege").Expect("SoldierDeployWin/Besiege").Key("Escape");
-        game.ClickTile(game.Nearest<CityTile>()).Click("Attack").Expect("Set Sail").Key("Escape");
+        game.ClickTile(game.Nearest<CityTile>()).Click("Attack").Expect("Set sail").Key("Escape");
 
         game.ClickTile(game.Nearest<MineTile>()).Expect("Crystal Mine(Lv 1)").Expect("Output: 1 per minute");
-        game.Click("Attack").Expect("Set Sail").Key("Escape");
+        game.Click("Attack").Expect("Set sail").Key("Escape");
 
         var field = game.Nearest<ResourceTile>(it => it is { Level: 1, Resource: RESOURCE_TYPE.IRON });
         int seconds = (int)MathF.Ceiling(6 * home.DistanceTo(field));
         game.ClickTile(field).Expect("Iron Mine Lv.1").Expect("Iron yields 9K per hour");
         Assert.Equal($"Time: {Core.Rules.Formats.Duration(seconds)}", game.Text("arrival_time_label"));
-        game.Click("Attack").Click("Max Force").Click("Set Sail").Skip(TimeSpan.FromSeconds(seconds)).Wait(3);
+        game.Click("Attack").Click("Max force").Click("Set sail").Skip(TimeSpan.FromSeconds(seconds)).Wait(3);
 
         // The march's reply corrects the cached card: nothing is fetched anew here.
         game.Find($"{TiledStorgeSlot.NameOf(field.X, field.Y)}/occupy_sprite");
@@ -107,7 +107,7 @@ public sealed class MapJourneys
         game.Find("Tile 50,49/fire_anim");
 
         Assert.Equal(["Scout", "Assist"], Actions(game.Click("Tile 49,49").Expect("in your alliance")));
-        game.Click("Assist").Expect("Max Force").Key("Escape");
+        game.Click("Assist").Expect("Max force").Key("Escape");
         game.Click("Tile 49,49").Click("Bookmark");
         Assert.Equal(("Ally", "[49,49]"), (game.Find("name_input").Get<TextInput>()!.Text, game.Text("pos_label")));
         game.Key("Escape").Arrange(player => player.TryCharge(Goods.Of(GoodKind.Gold, player.Balance(GoodKind.Gold))));
@@ -115,7 +115,7 @@ public sealed class MapJourneys
         game.Key("Escape").Click("Tile 51,49").Click("Scout").Expect("Scout this target for 0 gold?").Click("No");
         game.Key("Escape");
         Assert.Equal(["Scout", "Rescue"], Actions(game.Key("Escape").Click("Tile 50,49").Expect("under siege")));
-        game.Click("Rescue").Expect("Max Force").Key("Escape");
+        game.Click("Rescue").Expect("Max force").Key("Escape");
         Assert.Equal(["Scout", "Besiege", "Attack"], Actions(game.Click("Tile 51,49")));
         game.Key("Escape");
 

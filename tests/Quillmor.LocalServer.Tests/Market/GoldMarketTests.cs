@@ -121,7 +121,17 @@ public sealed class GoldMarketTests : IDisposable
             && deal.nTotalPrice4 == deal.nGold2 / 1000 * deal.nPrice3 && deal.nAccountID5 != lone.Id));
 
         Assert.Equal(0, Code(lone.Ask(Purchase(deals[0].nTransactionID1))));
-        Assert.Equal(3, Page(world.LogInAgain(lone), 0, 50).Deals.Length);
+        var again = world.LogInAgain(lone);
+        Assert.Equal(3, Page(again, 0, 50).Deals.Length);
+
+        // Two arrivals in one step queue two stock-ups before either has put an offer up.
+        Assert.Equal(0, Code(again.Ask(Purchase(Page(again, 0, 50).Deals[0].nTransactionID1))));
+        again.Stage(player =>
+        {
+            player.World.Raise(new LoggedIn(player));
+            player.World.Raise(new LoggedIn(player));
+        });
+        Assert.Equal(3, Page(again, 0, 50).Deals.Length);
     }
 
     [Fact]

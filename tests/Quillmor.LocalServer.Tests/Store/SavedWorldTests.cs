@@ -67,6 +67,14 @@ public sealed class SavedWorldTests : IDisposable
         }
     }
 
+    /// <summary>A kind that no fixture holds is never read back from a saved world, nor tried by the next step.</summary>
+    [Fact]
+    public void Every_kind_of_document_that_this_build_stores_is_in_a_fixture()
+    {
+        var saved = Directory.GetDirectories(SavedFolder, "world-*").SelectMany(fixture => KindsIn(Saved(fixture))).ToHashSet();
+        Assert.Empty(Rulebook.Standard.Schema.Collections.Select(type => type.Name).Where(kind => !saved.Contains(kind)).Order());
+    }
+
     [Fact]
     public void A_world_of_the_first_version_keeps_a_commanders_city_fleet_research_bag_mail_alliance_and_marches()
     {
@@ -171,6 +179,18 @@ public sealed class SavedWorldTests : IDisposable
     private static long SavedAt(string path) => (long)Query(path, "SELECT saved_at FROM clock");
 
     private static long UserVersion(string path) => (long)Query(path, "PRAGMA user_version");
+
+    private static List<string> KindsIn(string path)
+    {
+        using var database = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=false");
+        database.Open();
+        using var command = new SqliteCommand("SELECT DISTINCT kind FROM documents", database);
+        using var reader = command.ExecuteReader();
+        List<string> kinds = [];
+        while (reader.Read())
+            kinds.Add(reader.GetString(0));
+        return kinds;
+    }
 
     private static object Query(string path, string sql)
     {

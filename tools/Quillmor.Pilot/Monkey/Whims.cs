@@ -23,7 +23,7 @@ internal sealed class Whims(Game game, Random dice, bool cuts = false)
 
     /// <summary>These never grow stale: chance alone would hardly ever get a fleet to sea.</summary>
     private static readonly string[] Commitments =
-        ["Attack", "Besiege", "Beat back", "Assist", "Reinforce", "Rescue", "Max Force", "Set Sail", "Train", "Watch"];
+        ["Attack", "Besiege", "Beat back", "Assist", "Reinforce", "Rescue", "Max force", "Set sail", "Train", "Watch"];
 
     private static readonly string[] Keys =
         ["Enter", "Enter", "Tab", "Shift+Tab", "Backspace", "Delete", "Left", "Up", "Home", "End", "Ctrl+A", "Ctrl+X", "Ctrl+V"];

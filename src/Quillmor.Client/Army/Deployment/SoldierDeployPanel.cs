@@ -5,7 +5,7 @@ namespace Quillmor.Client.Army;
 /// <summary>The first tab of the deployment window: the six slots, what the voyage will be, and the buttons.</summary>
 public sealed class SoldierDeployPanel : View
 {
-    private const string DefaultCaption = "Set Sail";
+    private const string DefaultCaption = "Set sail";
 
     private FleetGrid position_obj = null!;
     private Sprite flagship_icon = null!;
@@ -38,7 +38,7 @@ public sealed class SoldierDeployPanel : View
         march_label.Text = MarchQueue.Describe();
     }
 
-    // The guide's arrows point at (113, -84) for "Max Force" and at (113, -120) for the launch.
+    // The guide's arrows point at (113, -84) for "Max force" and at (113, -120) for the launch.
     protected override Node Layout() =>
         Panes(
             Embed(out position_obj).Set(_ => position_obj.OnTap = Tap).Growing(),
@@ -48,7 +48,7 @@ public sealed class SoldierDeployPanel : View
                     .Spaced(1).Keep(out voyage_obj),
                 TextButton("Enemy fleet", () => deploy_win.OpenVPTroopsDetailWin()).Quiet().Keep(out enemy_obj).Hidden(),
                 TextButton("Formation", () => deploy_win.OpenFormationWin()).Quiet(),
-                TextButton("Max Force", () => deploy_win.MaxForce()).Quiet(),
+                TextButton("Max force", () => deploy_win.MaxForce()).Quiet(),
                 TextButton(out march_btn, DefaultCaption, () => deploy_win.StartBattle())).Wide(FleetGrid.SideWidth));
 
     private static string Load() => KelCmn.GetNumStr((ulong)Selection.Values.Sum(stack => (long)stack.nNum3 * stack.Ship.Traffic));

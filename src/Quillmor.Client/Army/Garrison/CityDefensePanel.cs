@@ -47,7 +47,7 @@ public sealed class CityDefensePanel : View
                     Spacer(),
                     Check(out auto_accept_assist, "Let allies defend", SetAutoAcceptAssist)).Growing(),
                 TextButton(out formation_btn, "Formation").Quiet().Hidden(),
-                TextButton("Max Force", MaxForce).Quiet(),
+                TextButton("Max force", MaxForce).Quiet(),
                 TextButton("Save", SaveDefense)).Wide(FleetGrid.SideWidth));
 
     private static void SaveDefense() => Defense.SaveDefense();

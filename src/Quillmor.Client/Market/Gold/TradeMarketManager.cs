@@ -103,7 +103,7 @@ public sealed class TradeMarketManager : Manager<TradeMarketManager>
                 KelCmn.ShowWarnWindow(MB_TEXT.GOLD_BUY_OWN);
                 return;
             default:
-                KelCmn.ShowWarnWindow(MB_TEXT.GOLD_SELL_REFUSED);
+                KelCmn.ShowWarnWindow(MB_TEXT.GOLD_BUY_REFUSED);
                 return;
         }
 
