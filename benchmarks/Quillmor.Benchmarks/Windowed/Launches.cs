@@ -92,7 +92,6 @@ internal static class Launches
 
     private static void Tour(Hand hand, Errand errand)
     {
-        hand.CloseWindows();
         new SceneTour(hand).Print();
         PrintMemory();
         if (errand == Errand.MemoryTour)
