@@ -49,6 +49,7 @@ internal sealed class SceneTour(Hand hand)
 
     public void Print()
     {
+        hand.CloseWindows();
         if (Only.Count == 0)
             Figure.Print("idle_bytes_per_frame", IdleBytesPerFrame());
         Measure("city", Pan);
