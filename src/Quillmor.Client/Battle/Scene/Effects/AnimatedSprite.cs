@@ -11,6 +11,7 @@ public sealed class AnimatedSprite(bool attack, string defaultClip = "") : Widge
     public const float UsualRate = 20;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Sharp = new(SKFilterMode.Nearest);
 
     private readonly List<Turned> turned = [];
     private Effect effect = Effect.Blank;
@@ -122,10 +123,20 @@ public sealed class AnimatedSprite(bool attack, string defaultClip = "") : Widge
             }
         }
 
+        // At its own size it lands on whole pixels and is copied, as filtering would go over the empty corners too.
         var (picture, corner) = (turned[index].Picture, turned[index].Corner);
         var origin = matrix.MapPoint(0, 0);
-        canvas.SetMatrix(SKMatrix.CreateScaleTranslation(share, share, origin.X + (corner.X * share), origin.Y + (corner.Y * share)));
-        canvas.DrawImage(picture, 0, 0, Smooth, paint);
+        if (share == 1)
+        {
+            canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(origin.X + corner.X), MathF.Round(origin.Y + corner.Y)));
+            canvas.DrawImage(picture, 0, 0, Sharp, paint);
+        }
+        else
+        {
+            canvas.SetMatrix(SKMatrix.CreateScaleTranslation(share, share, origin.X + (corner.X * share),
+                origin.Y + (corner.Y * share)));
+            canvas.DrawImage(picture, 0, 0, Smooth, paint);
+        }
     }
 
     private void LetGoTurned()
