@@ -12,10 +12,11 @@ public sealed class BattleSea : Component
     /// <summary>Each half is a square that covers its part of any screen.</summary>
     private const float Half = 380;
 
-    private readonly BattleWaves waves = new(Half, TileSide * StripScale);
+    private readonly BattleWaves waves = new(Half, TileSide * StripScale, Theme.BattleSea.Top);
 
     protected override void OnAttach()
     {
+        // The water shows alone only while the waves' picture is being made.
         Node.Add(new Node().On(Theme.BattleSea).Sized(2 * Half, Half).At(0, 0));
         Node.Add(new Node("Waves").With(waves).Sized(2 * Half, Half).At(0, 0));
 

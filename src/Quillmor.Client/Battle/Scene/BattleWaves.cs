@@ -8,7 +8,10 @@ namespace Quillmor.Client.Battle;
 /// graphics card a turned picture costs several times a straight one, so the tiles are laid once, turned, on a sheet of the
 /// screen's own pixels, and each frame draws that sheet shifted to where the waves have run, as a straight picture.
 /// </summary>
-/// <remarks>The waves repeat every tile along the course, so a sheet one tile longer than a lane covers it at any shift.</remarks>
+/// <remarks>
+/// The waves repeat every tile along the course, so a sheet one tile longer than a lane covers it at any shift. The sheet
+/// holds the water under the waves too, so that it hides what lies behind it and is copied rather than blended.
+/// </remarks>
 public sealed class BattleWaves : Widget
 {
     private const string Tile = "battle_waves";
@@ -23,9 +26,12 @@ public sealed class BattleWaves : Widget
     private (SKImage Tile, float PixelsPerUnit) sheetOf;
     private bool pending;
 
+    private readonly SKColor water;
+
     /// <param name="lane">The side of each lane, in the sea's units.</param>
     /// <param name="tileSide">The side of a tile, in the sea's units.</param>
-    public BattleWaves(float lane, float tileSide) => (Lane, TileSide) = (lane, tileSide);
+    /// <param name="water">The colour under the waves, which must be opaque.</param>
+    public BattleWaves(float lane, float tileSide, SKColor water) => (Lane, TileSide, this.water) = (lane, tileSide, water);
 
     public float Lane { get; }
 
@@ -42,18 +48,18 @@ public sealed class BattleWaves : Widget
 
     public override bool IsPending => pending;
 
+    public override bool IsOpaque => sheet != null && Tint.Alpha == byte.MaxValue;
+
+    /// <remarks>Until the tile's raster is made the sea shows its bare water, and while a new one is made the former sheet.</remarks>
     public override void Draw(in DrawContext context)
     {
         float pixelsPerUnit = context.PixelsPerUnit;
-        pending = false;
-        if (picture.Raster(pixelsPerUnit * TileSide / Math.Max(picture.Size.X, picture.Size.Y), context.Gpu) is not { } tile)
-        {
-            pending = picture.Fault == null;
-            return;
-        }
-
-        if (sheet == null || sheetOf != (tile, pixelsPerUnit))
+        float tilePixelsPerUnit = pixelsPerUnit * TileSide / Math.Max(picture.Size.X, picture.Size.Y);
+        if (picture.Raster(tilePixelsPerUnit, context.Gpu) is { } tile && (sheet == null || sheetOf != (tile, pixelsPerUnit)))
             Lay(tile, pixelsPerUnit, context.Gpu);
+        pending = sheet == null && picture.Fault == null;
+        if (sheet == null)
+            return;
         DrawLane(context, -Lane / 2, LeftRun);
         DrawLane(context, Lane / 2, RightRun);
     }
@@ -79,8 +85,10 @@ public sealed class BattleWaves : Widget
         var canvas = context.Canvas;
         var paint = Brush(context, SKColors.White);
         paint.IsAntialias = false;
-        var corner = new Vector2(x - (Lane / 2), -Lane / 2) - (TileSide * Course) + (shift * Course);
-        var place = SKRect.Create(corner.X, -corner.Y - SheetSize.Y, SheetSize.X, SheetSize.Y);
+        var size = SheetSize(sheetOf.PixelsPerUnit);
+        var corner = new Vector2(x - (Lane / 2), -Lane / 2) - (TileSide * Course) + (shift * Course)
+            - new Vector2(1 / sheetOf.PixelsPerUnit);
+        var place = SKRect.Create(corner.X, -corner.Y - size.Y, size.X, size.Y);
         canvas.Save();
         canvas.ClipRect(SKRect.Create(x - (Lane / 2), -Lane / 2, Lane, Lane));
         var matrix = canvas.TotalMatrix;
@@ -98,24 +106,26 @@ public sealed class BattleWaves : Widget
         canvas.Restore();
     }
 
-    /// <summary>A lane and one tile more along the course, in the sea's units.</summary>
-    private Vector2 SheetSize => new Vector2(Lane) + (TileSide * Course);
+    /// <summary>A lane and one tile more along the course, in the sea's units, and a pixel more around it.</summary>
+    /// <remarks>The pixel to spare covers the lane's edges once the sheet is moved onto whole pixels.</remarks>
+    private Vector2 SheetSize(float pixelsPerUnit) => new Vector2(Lane + (2 / pixelsPerUnit)) + (TileSide * Course);
 
     /// <summary>Lays the tiles, turned to the course, over the lane and the tile beyond it, in the canvas's pixels.</summary>
     private void Lay(SKImage tile, float pixelsPerUnit, GRContext? gpu)
     {
         LetGo();
-        var pixels = SheetSize * pixelsPerUnit;
+        var size = SheetSize(pixelsPerUnit);
+        var pixels = size * pixelsPerUnit;
         var info = new SKImageInfo((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y), SKImageInfo.PlatformColorType,
-            SKAlphaType.Premul);
+            SKAlphaType.Opaque);
         using var surface = gpu == null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: false, info);
         var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
+        canvas.Clear(water);
 
-        // In the sea's units with y up, from the lane's lower left corner less a tile along the course.
+        // In the sea's units with y up, from the lane's lower left corner less a tile along the course and a pixel.
         canvas.Scale(pixelsPerUnit, -pixelsPerUnit);
-        canvas.Translate(0, -SheetSize.Y);
-        var origin = new Vector2(Lane / 2) + (TileSide * Course);
+        canvas.Translate(0, -size.Y);
+        var origin = new Vector2((Lane / 2) + (1 / pixelsPerUnit)) + (TileSide * Course);
         canvas.Translate(origin.X, origin.Y);
         canvas.RotateDegrees(Pyrotechnics.Course);
 
