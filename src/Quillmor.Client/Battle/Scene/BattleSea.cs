@@ -18,7 +18,7 @@ public sealed class BattleSea : Component
     {
         // The water shows alone only while the waves' picture is being made.
         Node.Add(new Node().On(Theme.BattleSea).Sized(2 * Half, Half).At(0, 0));
-        Node.Add(new Node("Waves").With(waves).Sized(2 * Half, Half).At(0, 0));
+        Node.Add(new Node("Waves").With(waves).At(0, 0));
 
         // Only the waves cover the whole screen: each such layer costs milliseconds without a graphics card.
         Node.Add(Art("battle_calm", SpriteFit.Stretch).Sized(Half / 4, Half).At(0, 0));

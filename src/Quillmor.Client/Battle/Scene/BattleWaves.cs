@@ -43,6 +43,9 @@ public sealed class BattleWaves : Widget
     /// <inheritdoc cref="LeftRun"/>
     public float RightRun { get; set; }
 
+    /// <summary>The two lanes side by side.</summary>
+    public override Vector2 Measure(float maxWidth) => new(2 * Lane, Lane);
+
     /// <summary>The waves move without moving the node.</summary>
     public override bool Animates => true;
 
