@@ -62,6 +62,7 @@ public sealed class AnimatedSprite(bool attack, string defaultClip = "") : Widge
         if (effect.Loops || effect.Particles.Length == 0 || time < effect.Seconds)
             return;
         effect = Effect.Blank;
+        LetGoTurned();
         Finished?.Invoke();
     }
 
@@ -101,7 +102,7 @@ public sealed class AnimatedSprite(bool attack, string defaultClip = "") : Widge
     /// <summary>
     /// Draws a particle that keeps its turn from a raster made once at its largest, turned as it lies on the screen: without
     /// a graphics card a turned picture costs several times a straight one, as the wake under each ship did. A particle
-    /// keeps one such raster, made again if its picture or its turn on the screen changes.
+    /// keeps one such raster while its clip plays, made again if its picture or its turn on the screen changes.
     /// </summary>
     private void DrawTurned(SKCanvas canvas, Particle particle, SKImage image, SKRect largest, SKMatrix matrix, float share,
         SKPaint paint)
