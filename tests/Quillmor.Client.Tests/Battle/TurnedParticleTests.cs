@@ -33,6 +33,7 @@ public sealed class TurnedParticleTests : IDisposable
 
     private Node Turned(Node child, float turn, float scale) => game.Stage.Add(new Node("", child.At(13.3f, -7.7f))
     {
-        Scale = CommonData.iphonescale * scale, Rotation = new(0, 0, turn),
+        Scale = CommonData.iphonescale * scale,
+        Rotation = new(0, 0, turn),
     });
 }
