@@ -21,12 +21,11 @@ public sealed class BattleWaves : Widget
     private static readonly Vector2 Course = Vector2.Transform(Vector2.UnitX,
         Matrix3x2.CreateRotation(float.DegreesToRadians(Pyrotechnics.Course)));
 
+    private readonly SKColor water;
     private Picture picture = null!;
     private SKImage? sheet;
     private (SKImage Tile, float PixelsPerUnit) sheetOf;
     private bool pending;
-
-    private readonly SKColor water;
 
     /// <param name="lane">The side of each lane, in the sea's units.</param>
     /// <param name="tileSide">The side of a tile, in the sea's units.</param>
