@@ -3,7 +3,8 @@ using Quillmor.Benchmarks;
 
 // "report" prints one "name value" line for each figure, "report memory" only the memory and where it lies,
 // "report idle" only the cores that a still city keeps busy and where they go, "report replies" only the replies and
-// the month of play, and "report windows" the time of every window, those made from their templates marked;
+// the month of play, "report windows" the time of every window, those made from their templates marked, and
+// "report scenes" the frames of every scene, or "report scenes battle map" of those named, beside the yardstick;
 // docs/performance.md explains them. All but "report replies" start this program again with "launch" for what needs a
 // window. Any other arguments go to BenchmarkDotNet.
 switch (args)
@@ -28,8 +29,11 @@ switch (args)
     case ["report", "idle"]:
         WindowedReport.PrintIdle();
         break;
-    case [Launches.Verb, var errand, var data]:
-        Launches.Run(Enum.Parse<Errand>(errand), data);
+    case ["report", "scenes", .. var scenes]:
+        WindowedReport.PrintScenes(scenes);
+        break;
+    case [Launches.Verb, var errand, var data, .. var scenes]:
+        Launches.Run(Enum.Parse<Errand>(errand), data, scenes);
         break;
     default:
         RunBenchmarkDotNet();

@@ -20,6 +20,9 @@ internal enum Errand
 
     /// <summary>Only the window tour, with the time of every window and how it was opened.</summary>
     Windows,
+
+    /// <summary>Only the scenes' frames, of all scenes or of those named.</summary>
+    Scenes,
 }
 
 /// <summary>The launched process's side: the real program, with a script in place of the player.</summary>
@@ -30,12 +33,13 @@ internal static class Launches
     public const string Memory = "memory_mb";
     public const string PlayerId = "player_id";
 
-    public static void Run(Errand errand, string data)
+    /// <param name="scenes">For <see cref="Errand.Scenes"/>, the scenes to time; none times them all.</param>
+    public static void Run(Errand errand, string data, IReadOnlyCollection<string> scenes)
     {
         if (errand == Errand.EmptyWindow)
             ShowEmptyWindow();
         else
-            Play(errand, data);
+            Play(errand, data, scenes);
     }
 
     public static void PrintMemory() => Figure.Print(Memory, Environment.WorkingSet / (double)(1 << 20));
@@ -52,7 +56,7 @@ internal static class Launches
         MemoryBreakdown.Print();
     }
 
-    private static void Play(Errand errand, string data)
+    private static void Play(Errand errand, string data, IReadOnlyCollection<string> scenes)
     {
         using var launcher = new Launcher(data, verbose: false);
         launcher.Play(updateUrl: null, loop =>
@@ -69,6 +73,8 @@ internal static class Launches
                 IdleCpu.Print(hand);
             else if (errand == Errand.Windows)
                 new WindowTour(hand) { EveryWindow = true }.Print();
+            else if (errand == Errand.Scenes)
+                new SceneTour(hand) { Only = scenes.ToHashSet() }.Print();
             else if (errand is Errand.Tour or Errand.MemoryTour)
                 Tour(hand, errand);
             else
@@ -86,7 +92,6 @@ internal static class Launches
 
     private static void Tour(Hand hand, Errand errand)
     {
-        hand.CloseWindows();
         new SceneTour(hand).Print();
         PrintMemory();
         if (errand == Errand.MemoryTour)

@@ -42,19 +42,38 @@ internal sealed class SceneTour(Hand hand)
 
     private Vector2 Middle => hand.Stage.ScreenSize / 2;
 
+    /// <summary>The scenes to time, by name; empty times them all. The others are passed over.</summary>
+    public IReadOnlySet<string> Only { get; init; } = new HashSet<string>();
+
+    public static IEnumerable<string> SceneNames => ["city", "farm", "map", "battle", .. Maps.Select(map => map.Scene)];
+
     public void Print()
     {
-        Figure.Print("idle_bytes_per_frame", IdleBytesPerFrame());
+        hand.CloseWindows();
+        if (Only.Count == 0)
+            Figure.Print("idle_bytes_per_frame", IdleBytesPerFrame());
         Measure("city", Pan);
-        SceneManager.instance.OpenFarmMap();
-        Measure("farm", Pan);
-        SceneManager.instance.OpenWorldMap();
-        Measure("map", Fling);
-        SceneManager.instance.BackToMainCity();
-        BattleManager.Instance.LaunchNormalBattleWin(SampleFight.Combat());
-        Measure("battle", _ => { });
-        hand.Click("Skip").Wait(1).CloseWindows();
-        foreach (var (scene, open, window) in Maps)
+        if (Takes("farm"))
+        {
+            SceneManager.instance.OpenFarmMap();
+            Measure("farm", Pan);
+        }
+
+        if (Takes("map"))
+        {
+            SceneManager.instance.OpenWorldMap();
+            Measure("map", Fling);
+            SceneManager.instance.BackToMainCity();
+        }
+
+        if (Takes("battle"))
+        {
+            BattleManager.Instance.LaunchNormalBattleWin(SampleFight.Combat());
+            Measure("battle", _ => { });
+            hand.Click("Skip").Wait(1).CloseWindows();
+        }
+
+        foreach (var (scene, open, window) in Maps.Where(map => Takes(map.Scene)))
         {
             open(hand);
             if (!hand.Wait(SceneSeconds, until: () => hand.Stage.Find(window) != null))
@@ -74,6 +93,8 @@ internal sealed class SceneTour(Hand hand)
         Figure.Print("frame_p99_ms", sceneTimes.Values.Max(times => times.Percentile(99)));
     }
 
+    private bool Takes(string scene) => Only.Count == 0 || Only.Contains(scene);
+
     private double IdleBytesPerFrame()
     {
         hand.Wait(1).AwaitPictures();
@@ -85,6 +106,8 @@ internal sealed class SceneTour(Hand hand)
 
     private void Measure(string scene, Action<int> move)
     {
+        if (!Takes(scene))
+            return;
         hand.Wait(1).AwaitPictures();
         sceneTimes[scene] = [.. Enumerable.Range(0, Frames).Select(frame =>
         {

@@ -30,6 +30,18 @@ internal static class WindowedReport
             Figure.Print(name, value);
     });
 
+    /// <summary>Only the frames of the scenes, or of those named, each beside the yardstick.</summary>
+    public static void PrintScenes(IReadOnlyCollection<string> scenes) => InDataFolder(data =>
+    {
+        var unknown = scenes.Except(SceneTour.SceneNames).ToList();
+        if (unknown.Count > 0)
+            throw new ArgumentException($"No scene is called {string.Join(", ", unknown)}: {string.Join(", ", SceneTour.SceneNames)}.");
+        ulong playerId = (ulong)Launch(Errand.NewPlayer, data)[Launches.PlayerId];
+        Develop(data, playerId);
+        foreach (var (name, value) in Launch(Errand.Scenes, data, scenes))
+            Figure.Print(name, value);
+    });
+
     /// <summary>Only the memory, and where it lies in the toured game and in the empty window; then a second tour's.</summary>
     public static void PrintMemory() => InDataFolder(data =>
     {
@@ -95,11 +107,11 @@ internal static class WindowedReport
     private const string SoftwareGl = "LIBGL_ALWAYS_SOFTWARE";
 
     /// <summary>The figures that the launch prints. For <see cref="Launches.Ready"/> it is when that line came.</summary>
-    private static Dictionary<string, double> Launch(Errand errand, string data)
+    private static Dictionary<string, double> Launch(Errand errand, string data, IEnumerable<string>? scenes = null)
     {
         string program = Path.ChangeExtension(typeof(Launches).Assembly.Location, OperatingSystem.IsWindows() ? "exe" : null);
         var clock = Stopwatch.StartNew();
-        var start = new ProcessStartInfo(program, [Launches.Verb, $"{errand}", data]) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(program, [Launches.Verb, $"{errand}", data, .. scenes ?? []]) { RedirectStandardOutput = true };
 
         // The goals are set for drawing without a graphics card, so a machine that has one does not flatter the figures.
         start.Environment[SoftwareGl] = "1";

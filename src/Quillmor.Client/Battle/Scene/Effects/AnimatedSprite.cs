@@ -11,7 +11,9 @@ public sealed class AnimatedSprite(bool attack, string defaultClip = "") : Widge
     public const float UsualRate = 20;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Sharp = new(SKFilterMode.Nearest);
 
+    private readonly List<Turned> turned = [];
     private Effect effect = Effect.Blank;
     private double time;
 
@@ -30,7 +32,11 @@ public sealed class AnimatedSprite(bool attack, string defaultClip = "") : Widge
 
     public void Play() => Play(defaultClip);
 
-    public void Play(string clip) => (Clip, effect, time) = (clip, BattleClips.Find(clip, attack), 0);
+    public void Play(string clip)
+    {
+        (Clip, effect, time) = (clip, BattleClips.Find(clip, attack), 0);
+        LetGoTurned();
+    }
 
     public override void Draw(in DrawContext context)
     {
@@ -48,12 +54,15 @@ public sealed class AnimatedSprite(bool attack, string defaultClip = "") : Widge
         }
     }
 
+    protected override void OnDestroy() => LetGoTurned();
+
     protected override void Update()
     {
         time += Stage.DeltaTime * Rate / UsualRate;
         if (effect.Loops || effect.Particles.Length == 0 || time < effect.Seconds)
             return;
         effect = Effect.Blank;
+        LetGoTurned();
         Finished?.Invoke();
     }
 
@@ -66,7 +75,7 @@ public sealed class AnimatedSprite(bool attack, string defaultClip = "") : Widge
 
         float progress = particle.ProgressAt(age);
         var at = particle.From + (particle.Travel * progress);
-        Vector2 half = picture.Size * float.Lerp(particle.Size.First, particle.Size.Last, progress) / 2;
+        float size = float.Lerp(particle.Size.First, particle.Size.Last, progress);
         var paint = Brush(context, SKColors.White.WithAlpha((byte)(byte.MaxValue * particle.OpacityAt(age))));
         (paint.IsAntialias, paint.ColorFilter) = (false, particle.Colouring);
 
@@ -74,7 +83,91 @@ public sealed class AnimatedSprite(bool attack, string defaultClip = "") : Widge
         canvas.Save();
         canvas.Translate(at.X, -at.Y);
         canvas.RotateDegrees(-float.Lerp(particle.Turn.First, particle.Turn.Last, progress));
-        canvas.DrawImage(image, new SKRect(-half.X, -half.Y, half.X, half.Y), Smooth, paint);
+        var matrix = canvas.TotalMatrix;
+        if (context.Gpu == null && particle.KeepsTurn && (matrix.SkewX != 0 || matrix.SkewY != 0))
+        {
+            float largest = Math.Max(particle.Size.First, particle.Size.Last);
+            DrawTurned(canvas, particle, image, Box(picture.Size * largest), matrix, size / largest, paint);
+        }
+        else
+        {
+            canvas.DrawImage(image, Box(picture.Size * size), Smooth, paint);
+        }
+
         canvas.Restore();
+    }
+
+    private static SKRect Box(Vector2 size) => new(-size.X / 2, -size.Y / 2, size.X / 2, size.Y / 2);
+
+    /// <summary>
+    /// Draws a particle that keeps its turn from a raster made once at its largest, turned as it lies on the screen: without
+    /// a graphics card a turned picture costs several times a straight one, as the wake under each ship did. A particle
+    /// keeps one such raster while its clip plays, made again if its picture or its turn on the screen changes.
+    /// </summary>
+    private void DrawTurned(SKCanvas canvas, Particle particle, SKImage image, SKRect largest, SKMatrix matrix, float share,
+        SKPaint paint)
+    {
+        var turn = matrix with { TransX = 0, TransY = 0 };
+        int index = turned.FindIndex(made => made.Particle == particle);
+        if (index < 0 || !turned[index].Fits(image, largest, turn))
+        {
+            var made = Turned.Make(particle, image, largest, turn);
+            if (index < 0)
+            {
+                turned.Add(made);
+                index = turned.Count - 1;
+            }
+            else
+            {
+                turned[index].Picture.Dispose();
+                turned[index] = made;
+            }
+        }
+
+        // At its own size it lands on whole pixels and is copied, as filtering would go over the empty corners too.
+        var (picture, corner) = (turned[index].Picture, turned[index].Corner);
+        var origin = matrix.MapPoint(0, 0);
+        if (share == 1)
+        {
+            canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(origin.X + corner.X), MathF.Round(origin.Y + corner.Y)));
+            canvas.DrawImage(picture, 0, 0, Sharp, paint);
+        }
+        else
+        {
+            canvas.SetMatrix(SKMatrix.CreateScaleTranslation(share, share, origin.X + (corner.X * share),
+                origin.Y + (corner.Y * share)));
+            canvas.DrawImage(picture, 0, 0, Smooth, paint);
+        }
+    }
+
+    private void LetGoTurned()
+    {
+        foreach (var made in turned)
+            made.Picture.Dispose();
+        turned.Clear();
+    }
+
+    /// <summary>A particle's raster turned and scaled as the screen shows it, and where its corner lies from its middle.</summary>
+    private sealed record Turned(Particle Particle, SKImage Source, SKRect Box, SKMatrix Turn, SKImage Picture, SKPoint Corner)
+    {
+        private const float Tolerance = 1e-4f;
+
+        public static Turned Make(Particle particle, SKImage source, SKRect box, SKMatrix turn)
+        {
+            var bounds = turn.MapRect(box);
+            var corner = new SKPoint(MathF.Floor(bounds.Left) - 1, MathF.Floor(bounds.Top) - 1);
+            var info = new SKImageInfo((int)MathF.Ceiling(bounds.Right - corner.X) + 1,
+                (int)MathF.Ceiling(bounds.Bottom - corner.Y) + 1);
+            using var surface = SKSurface.Create(info);
+            surface.Canvas.Clear(SKColors.Transparent);
+            surface.Canvas.SetMatrix(SKMatrix.CreateTranslation(-corner.X, -corner.Y).PreConcat(turn));
+            using var plain = new SKPaint();
+            surface.Canvas.DrawImage(source, box, Smooth, plain);
+            return new(particle, source, box, turn, surface.Snapshot(), corner);
+        }
+
+        public bool Fits(SKImage source, SKRect box, SKMatrix turn) => source == Source && box == Box
+            && Math.Abs(turn.ScaleX - Turn.ScaleX) < Tolerance && Math.Abs(turn.SkewX - Turn.SkewX) < Tolerance
+            && Math.Abs(turn.SkewY - Turn.SkewY) < Tolerance && Math.Abs(turn.ScaleY - Turn.ScaleY) < Tolerance;
     }
 }

@@ -43,6 +43,9 @@ public sealed record Particle(string Sprite, float Start, float Life)
 
     public SKColorFilter? Colouring { get; init; }
 
+    /// <summary>Whether it keeps its turn all its life, as the foam of a wake does.</summary>
+    public bool KeepsTurn => Turn.First == Turn.Last;
+
     /// <param name="age">From 0 at its start to 1 at its end.</param>
     public float OpacityAt(float age) =>
         Alpha * (age < Fade.In ? age / Fade.In : 1) * (1 - age < Fade.Out ? (1 - age) / Fade.Out : 1);

@@ -1,0 +1,153 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Quillmor.Client.Battle;
+
+/// <summary>
+/// The waves of the sea's two halves, each a square lane of tiles laid along the course and running its own way. Without a
+/// graphics card a turned picture costs several times a straight one, so the tiles are laid once, turned, on a sheet of the
+/// screen's own pixels, and each frame draws that sheet shifted to where the waves have run, as a straight picture.
+/// </summary>
+/// <remarks>
+/// The waves repeat every tile along the course, so a sheet one tile longer than a lane covers it at any shift. The sheet
+/// holds the water under the waves too, so that it hides what lies behind it and is copied rather than blended.
+/// </remarks>
+public sealed class BattleWaves : Widget
+{
+    private const string Tile = "battle_waves";
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Sharp = new(SKFilterMode.Nearest);
+    private static readonly Vector2 Course = Vector2.Transform(Vector2.UnitX,
+        Matrix3x2.CreateRotation(float.DegreesToRadians(Pyrotechnics.Course)));
+
+    private readonly SKColor water;
+    private Picture picture = null!;
+    private SKImage? sheet;
+    private (SKImage Tile, float PixelsPerUnit) sheetOf;
+    private bool pending;
+
+    /// <param name="lane">The side of each lane, in the sea's units.</param>
+    /// <param name="tileSide">The side of a tile, in the sea's units.</param>
+    /// <param name="water">The colour under the waves, which must be opaque.</param>
+    public BattleWaves(float lane, float tileSide, SKColor water) => (Lane, TileSide, this.water) = (lane, tileSide, water);
+
+    public float Lane { get; }
+
+    public float TileSide { get; }
+
+    /// <summary>How far the left lane's waves have run along the course, in the sea's units; they run astern.</summary>
+    public float LeftRun { get; set; }
+
+    /// <inheritdoc cref="LeftRun"/>
+    public float RightRun { get; set; }
+
+    /// <summary>The two lanes side by side.</summary>
+    public override Vector2 Measure(float maxWidth) => new(2 * Lane, Lane);
+
+    /// <summary>The waves move without moving the node.</summary>
+    public override bool Animates => true;
+
+    public override bool IsPending => pending;
+
+    public override bool IsOpaque => sheet != null && Tint.Alpha == byte.MaxValue;
+
+    /// <remarks>Until the tile's raster is made the sea shows its bare water, and while a new one is made the former sheet.</remarks>
+    public override void Draw(in DrawContext context)
+    {
+        float pixelsPerUnit = context.PixelsPerUnit;
+        float tilePixelsPerUnit = pixelsPerUnit * TileSide / Math.Max(picture.Size.X, picture.Size.Y);
+        if (picture.Raster(tilePixelsPerUnit, context.Gpu) is { } tile && (sheet == null || sheetOf != (tile, pixelsPerUnit)))
+            Lay(tile, pixelsPerUnit, context.Gpu);
+        pending = sheet == null && picture.Fault == null;
+        if (sheet == null)
+            return;
+        DrawLane(context, -Lane / 2, LeftRun);
+        DrawLane(context, Lane / 2, RightRun);
+    }
+
+    protected override void OnCreate() => picture = Stage.Host.Assets.Sprites.Find(Tile);
+
+    protected override void OnDestroy() => LetGo();
+
+    private void LetGo()
+    {
+        sheet?.Dispose();
+        sheet = null;
+    }
+
+    /// <summary>The lane whose middle lies at x, with its waves run that far: a part of the sheet, shifted.</summary>
+    /// <remarks>
+    /// On a canvas that is not turned the sheet lands on whole pixels, so its pixels are copied rather than filtered again:
+    /// the waves stay as sharp as they were laid, and move in steps of a pixel.
+    /// </remarks>
+    private void DrawLane(in DrawContext context, float x, float run)
+    {
+        float shift = ((run % TileSide) + TileSide) % TileSide;
+        var canvas = context.Canvas;
+        var paint = Brush(context, SKColors.White);
+        paint.IsAntialias = false;
+        var size = SheetSize(sheetOf.PixelsPerUnit);
+        var corner = new Vector2(x - (Lane / 2), -Lane / 2) - (TileSide * Course) + (shift * Course)
+            - new Vector2(1 / sheetOf.PixelsPerUnit);
+        var place = SKRect.Create(corner.X, -corner.Y - size.Y, size.X, size.Y);
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(x - (Lane / 2), -Lane / 2, Lane, Lane));
+        var matrix = canvas.TotalMatrix;
+        if (matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 })
+        {
+            var at = matrix.MapPoint(place.Location);
+            canvas.ResetMatrix();
+            canvas.DrawImage(sheet, MathF.Round(at.X), MathF.Round(at.Y), Sharp, paint);
+        }
+        else
+        {
+            canvas.DrawImage(sheet, place, Smooth, paint);
+        }
+
+        canvas.Restore();
+    }
+
+    /// <summary>A lane and one tile more along the course, in the sea's units, and a pixel more around it.</summary>
+    /// <remarks>The pixel to spare covers the lane's edges once the sheet is moved onto whole pixels.</remarks>
+    private Vector2 SheetSize(float pixelsPerUnit) => new Vector2(Lane + (2 / pixelsPerUnit)) + (TileSide * Course);
+
+    /// <summary>Lays the tiles, turned to the course, over the lane and the tile beyond it, in the canvas's pixels.</summary>
+    private void Lay(SKImage tile, float pixelsPerUnit, GRContext? gpu)
+    {
+        LetGo();
+        var size = SheetSize(pixelsPerUnit);
+        var pixels = size * pixelsPerUnit;
+        var info = new SKImageInfo((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y), SKImageInfo.PlatformColorType,
+            SKAlphaType.Opaque);
+        using var surface = gpu == null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: false, info);
+        var canvas = surface.Canvas;
+        canvas.Clear(water);
+
+        // In the sea's units with y up, from the lane's lower left corner less a tile along the course and a pixel.
+        canvas.Scale(pixelsPerUnit, -pixelsPerUnit);
+        canvas.Translate(0, -size.Y);
+        var origin = new Vector2((Lane / 2) + (1 / pixelsPerUnit)) + (TileSide * Course);
+        canvas.Translate(origin.X, origin.Y);
+        canvas.RotateDegrees(Pyrotechnics.Course);
+
+        // Their middles lie half a tile along the course from the lane's middle, and as far as the sheet's farthest corner.
+        int count = (int)MathF.Ceiling(((Lane / MathF.Sqrt(2)) + TileSide) / TileSide) + 1;
+        using var paint = new SKPaint();
+        float half = TileSide / 2;
+        for (int column = -count; column <= count; column++)
+        {
+            for (int row = -count; row <= count; row++)
+            {
+                canvas.Save();
+                canvas.Translate((column + 0.5f) * TileSide, row * TileSide);
+                canvas.Scale(1, -1);
+                canvas.DrawImage(tile, new SKRect(-half, -half, half, half), Smooth, paint);
+                canvas.Restore();
+            }
+        }
+
+        sheet = surface.Snapshot();
+        sheetOf = (tile, pixelsPerUnit);
+    }
+}

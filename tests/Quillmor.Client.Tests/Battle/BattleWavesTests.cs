@@ -1,0 +1,69 @@
+using System.Numerics;
+using Quillmor.Client.Battle;
+using Quillmor.Client.Tests.Kit;
+using SkiaSharp;
+
+namespace Quillmor.Client.Tests.Battle;
+
+public sealed class BattleWavesTests : IDisposable
+{
+    private const float Lane = 380, TileSide = 200, TileScale = 0.5f, Course = 26.5f;
+
+    private readonly KitStage game = new();
+
+    public void Dispose() => game.Dispose();
+
+    /// <summary>Against each lane drawn as separate tiles, turned with the course and moved by its run.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-37.3f, 123.9f)]
+    [InlineData(-1234.5f, 987.6f)]
+    public void The_sheet_shows_what_the_turned_tiles_showed(float leftRun, float rightRun)
+    {
+        var waves = new BattleWaves(Lane, TileSide, Theme.BattleSea.Top) { LeftRun = leftRun, RightRun = rightRun };
+        var laid = Sea(new Node("Waves").With(waves));
+        var sheet = Frames.Shoot(game, SKColors.Transparent);
+        laid.Destroy();
+        Sea(Tiles(-Lane / 2, leftRun), Tiles(Lane / 2, rightRun));
+        var tiles = Frames.Shoot(game, SKColors.Transparent);
+
+        var (mean, largest) = Frames.Difference(sheet, tiles, SKColors.Transparent);
+
+        // The sheet lands on whole pixels, so the waves' faint strokes lie up to half a pixel from where the tiles put them.
+        Assert.InRange(mean, 0, 1.5);
+        Assert.InRange(largest, 0, 64);
+    }
+
+    [Fact]
+    public void The_sheet_covers_both_lanes_at_every_run_and_hides_what_is_behind()
+    {
+        var waves = new BattleWaves(Lane, TileSide, Theme.BattleSea.Top);
+        Sea(new Node("Waves").With(waves));
+        for (float run = 0; run < TileSide; run += 7.3f)
+        {
+            (waves.LeftRun, waves.RightRun) = (-run, run);
+            using var screen = Frames.Shoot(game, SKColors.Magenta);
+            Assert.True(waves.IsOpaque);
+            Assert.DoesNotContain(SKColors.Magenta, screen.Pixels);
+        }
+    }
+
+    /// <summary>A sea of the battle's size, under the stage's usual scale, with its water under what is given.</summary>
+    private Node Sea(params Node[] layers)
+    {
+        var sea = new Node("Sea", [new Node().On(Theme.BattleSea).Sized(2 * Lane, Lane).At(0, 0), .. layers])
+        { Scale = CommonData.iphonescale };
+        return game.Stage.Add(sea);
+    }
+
+    /// <summary>The tiles repeat along the course, so a run of more than a tile shows as its remainder.</summary>
+    private static Node Tiles(float x, float run)
+    {
+        float shift = run % TileSide / TileScale, side = TileSide / TileScale;
+        var tiles = from column in Enumerable.Range(-4, 8)
+                    from row in Enumerable.Range(-3, 7)
+                    select Art("battle_waves").At(((column + 0.5f) * side) + shift, row * side);
+        var course = new Node("", [.. tiles]) { Rotation = new Vector3(0, 0, Course), Scale = new(TileScale) };
+        return new Node("", course.At(0, 0)) { Clips = true }.Sized(Lane, Lane).At(x, 0);
+    }
+}
