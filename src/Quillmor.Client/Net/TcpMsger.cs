@@ -113,7 +113,12 @@ public sealed partial class TcpMsger : Manager<TcpMsger>
         err_str = failure;
         App.Stage.Log($"The connection has ended: {failure}");
         Clear();
-        App.Stage.Call(nameof(ReLoginManager), nameof(ReLoginManager.StartLogin));
+
+        // Only the city logs in again by itself. Amid the login, nothing would ever answer the overlay, so the player is asked.
+        if (App.Stage.Find(nameof(ReLoginManager)) != null)
+            App.Stage.Call(nameof(ReLoginManager), nameof(ReLoginManager.StartLogin));
+        else
+            NetAlerts.Unreachable();
     }
 
     private static void AnnounceKeys()

@@ -12,6 +12,26 @@ public sealed class ConnectionTests
         game.Expect("Reconnect").StartServers().Click("Reconnect").Click("Set sail").ExpectMainScene();
     }
 
+    /// <summary>
+    /// The city logs in again by itself; before it stands, nothing would ever answer the overlay, so the player is asked at
+    /// once. Whichever of the login's frames finds the connection cut, the player gets in.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void A_connection_lost_amid_the_login_is_mended_by_itself_or_by_reconnecting(int frame)
+    {
+        using var game = Game.NewPlayer().Quit().Start();
+        game.DropConnectionsDuring(() => game.Click("Start"), frame);
+        if (game.Shows("Reconnect"))
+            game.Click("Reconnect");
+        game.ExpectMainScene();
+    }
+
     [Fact]
     public void A_lost_connection_comes_back_by_itself_with_fresh_data_and_the_windows_kept()
     {

@@ -17,10 +17,20 @@ internal sealed record Control(Node Node, string Name, Vector2 Pixel)
            select new Control(item.Node, NameOf(area), new Vector2(box.Center.X, screen.Whole.Max.Y - box.Center.Y)),
     ];
 
-    public string Caption =>
-        Node.SelfAndDescendants().Where(each => each.IsLive).Select(Screen.TextOf).FirstOrDefault(text => text?.Length > 0) ?? "";
+    public string Caption => CaptionOf(Node);
+
+    /// <summary>
+    /// The caption of the row of a list that holds the control, and its own: the "Use" of one item in the bag is another
+    /// row than the "Use" of the next.
+    /// </summary>
+    public string Row => Screen.SelfAndAncestors(Node).FirstOrDefault(each => each.Name.Any(char.IsDigit)) is { } row
+        ? $"{CaptionOf(row)}: {Caption}"
+        : Caption;
 
     public bool Closes => Name.EndsWith(nameof(Window.DismissPanel));
+
+    private static string CaptionOf(Node node) =>
+        node.SelfAndDescendants().Where(each => each.IsLive).Select(Screen.TextOf).FirstOrDefault(text => text?.Length > 0) ?? "";
 
     private static string NameOf(HitArea area)
     {

@@ -16,12 +16,21 @@ public sealed class Monkey : IDisposable
     private const int MostStepsToLeave = 60;
     private const int MostOverlaySeconds = 5;
 
+    /// <summary>Away from the city for longer, the first screens lead nowhere.</summary>
+    private const int MostActionsAwayFromTheCity = 500;
+
+    /// <summary>Then a start that lets no one in is quit, as a player would close the game and come back later.</summary>
+    private const int ActionsAtAClosedStart = 40;
+
+    private const int ActionsBetweenNews = 2000;
+
+    /// <summary>The first player begins at the first screen, and so meets the newbie guide.</summary>
     private static readonly Func<Game>[] Worlds =
     [
-        () => Game.NewPlayer().Arrange<Lively>(),
+        Game.Arrival,
         () => Staged(Game.NewPlayer(), new Rich(), new FullBag(), new NearbySites(), new Neighbour()),
         () => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new NearbySites(), new IncomingAttack(), new Seasoned()),
-        () => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new InAnAlliance(), new Besieged(), new Seasoned()),
+        () => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new InAnAlliance(), new SeaBossRisen(), new Besieged(), new Seasoned()),
         () => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new FullBag(), new Chief(), new Reinforced(), new Seasoned()),
     ];
 
@@ -31,17 +40,32 @@ public sealed class Monkey : IDisposable
     private readonly Queue<string> recent = [];
     private readonly DateTimeOffset began;
     private readonly HashSet<string> windowsOpened = [];
+    private readonly Harbour[] reopenings;
+    private Harbour harbour = Harbour.Usual;
+    private Stage? watched;
+    private bool roused;
+    private int awayFromTheCity;
+    private int reopened;
+    private int news;
 
     /// <param name="cuts">Whether some of its clicks have the connections cut amid what they set off.</param>
     public Monkey(int seed, bool cuts = false)
     {
         this.seed = seed;
         game = Worlds[(uint)seed % Worlds.Length]();
-        whims = new Whims(game, new Random(seed), cuts);
+        var dice = new Random(seed);
+        whims = new Whims(game, dice, cuts);
+        reopenings = [.. Harbour.All];
+        dice.Shuffle(reopenings);
         began = game.Clock.GetUtcNow();
-        game.Stage.Templates.Instantiated += node =>
-            windowsOpened.UnionWith(node.Components.Select(component => NameOfWindow(component.GetType())).OfType<string>());
+        Watch();
     }
+
+    /// <summary>
+    /// In these it closes the game at every audit and starts it again, each time to another of <see cref="Harbour.All"/>.
+    /// The heap is judged after them: a new client would hide what the old one leaked.
+    /// </summary>
+    public static int FirstActions => ActionsBetweenAudits * (Harbour.All.Count + 2);
 
     /// <summary>The class of every window that a template opens, by name.</summary>
     public static IReadOnlyList<string> EveryWindow { get; } =
@@ -63,6 +87,9 @@ public sealed class Monkey : IDisposable
 
     private Node? FrontWindow => new Screen(game.Stage).FrontWindow;
 
+    /// <summary>The game has been quit, or its title screen leads nowhere, at a start that lets no one in.</summary>
+    private bool MustReopen => game.Stage.QuitRequested || (!harbour.LetsIn && awayFromTheCity >= ActionsAtAClosedStart);
+
     /// <summary>Takes at least that many more actions, and ends with every window closed.</summary>
     /// <exception cref="GameFailure">Names the seed and the last actions.</exception>
     public void Play(int count)
@@ -72,8 +99,9 @@ public sealed class Monkey : IDisposable
             for (int end = Actions + count; Actions < end;)
             {
                 for (int audit = Math.Min(end, Actions + ActionsBetweenAudits); Actions < audit;)
-                    Do(whims.Next());
+                    Do(MustReopen ? Reopening(Harbour.Usual) : whims.Next());
                 LeaveAllWindows();
+                Audited();
             }
         }
         catch (GameFailure failure)
@@ -102,6 +130,40 @@ public sealed class Monkey : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// Counts the windows that this client's templates open; a client started again has a stage of its own, on which those
+    /// of the first screens may be open already.
+    /// </summary>
+    private void Watch()
+    {
+        if (watched == game.Stage)
+            return;
+        watched = game.Stage;
+        Count(watched.Root.SelfAndDescendants());
+        watched.Templates.Instantiated += node => Count([node]);
+    }
+
+    private void Count(IEnumerable<Node> nodes) => windowsOpened.UnionWith(
+        nodes.SelectMany(node => node.Components).Select(component => NameOfWindow(component.GetType())).OfType<string>());
+
+    /// <summary>Closes the game, as its window's button would, and starts it again to what the update service now says.</summary>
+    private Whim Reopening(Harbour next) => new($"reopen to {next}", () =>
+    {
+        (harbour, whims.MayQuit, roused, awayFromTheCity) = (next, !next.LetsIn, false, 0);
+        next.Open(game.Servers.Update);
+        game.Restart();
+        Watch();
+    });
+
+    /// <summary>The first audits each start the game again; later ones now and then bring news.</summary>
+    private void Audited()
+    {
+        if (reopened < reopenings.Length && Actions >= (reopened + 1) * ActionsBetweenAudits)
+            Do(Reopening(reopenings[reopened++]));
+        else if (Actions >= (news + 1) * ActionsBetweenNews && whims.InCity)
+            Do(whims.News(++news));
+    }
+
     private static Game Staged(Game game, params IStage[] stages) =>
         stages.Aggregate(game, (staged, stage) => staged.Arrange(stage.Arrange)).Restart().LogIn().Arrange<Lively>();
 
@@ -118,7 +180,12 @@ public sealed class Monkey : IDisposable
         if (Actions % ActionsBetweenComparisons == 0)
             game.ExpectAgreement();
         if (game.Stage.QuitRequested)
-            throw game.Fail("The game has quit unasked");
+        {
+            if (harbour.LetsIn)
+                throw game.Fail("The game has quit unasked");
+            return;
+        }
+
         for (int waited = 0; game.Stage.Find(LoadingBg.TemplatePath) != null; waited++)
         {
             // The store's own purchase screen lies over the overlay, which waits for the player's answer.
@@ -132,6 +199,17 @@ public sealed class Monkey : IDisposable
                 throw game.Fail("The loading overlay is stuck");
             game.Wait(1);
         }
+
+        if (whims.InCity)
+        {
+            if (!roused)
+                game.Arrange<Lively>();
+            (roused, awayFromTheCity) = (true, 0);
+        }
+        else if (++awayFromTheCity == MostActionsAwayFromTheCity && harbour.LetsIn)
+        {
+            throw game.Fail("It cannot find its way into the city");
+        }
     }
 
     /// <summary>By Esc; a window that stays is given a moment, and then its controls are tried.</summary>
@@ -141,6 +219,12 @@ public sealed class Monkey : IDisposable
         {
             if (step == MostStepsToLeave)
                 throw game.Fail($"The window '{window}' cannot be left");
+            if (MustReopen)
+            {
+                Do(Reopening(Harbour.Usual));
+                continue;
+            }
+
             Do(whims.Press("Escape"));
             if (FrontWindow == window)
                 Do(step % 2 == 0 ? whims.Wait(2) : whims.ClickAControl());

@@ -8,8 +8,8 @@ internal static class MonkeyCommand
 {
     private const int Laps = 10;
 
-    /// <summary>Until then windows are opened for the first time, and caches fill.</summary>
-    private const int WarmUpActions = 2000;
+    /// <summary>Until then windows are opened for the first time, caches fill, and the game is started again and again.</summary>
+    private static int WarmUpActions => Monkey.FirstActions;
 
     /// <summary>Mail, chat and the rivals' cities do grow, but by less than this.</summary>
     private const double MostBytesPerAction = 1000;
@@ -35,7 +35,7 @@ internal static class MonkeyCommand
             long began = Stopwatch.GetTimestamp();
             using var monkey = new Monkey(seed);
             List<(int Actions, long Bytes)> samples = [(0, GC.GetTotalMemory(forceFullCollection: true))];
-            Console.WriteLine($"seed {seed}: in the city, heap {samples[0].Bytes / Megabyte:0.0} MB");
+            Console.WriteLine($"seed {seed}: at the start, heap {samples[0].Bytes / Megabyte:0.0} MB");
             for (int lap = 1; lap <= Laps; lap++)
             {
                 monkey.Play((int)((long)count * lap / Laps) - monkey.Actions);

@@ -1,4 +1,7 @@
+using Quillmor.Client.Shell;
 using Quillmor.Core.Rules;
+using Quillmor.LocalServer.SeaEvents.MysticWaters;
+using Quillmor.LocalServer.Social;
 using Quillmor.LocalServer.WorldMap;
 
 namespace Quillmor.Pilot;
@@ -12,6 +15,11 @@ internal sealed class Whims(Game game, Random dice, bool cuts = false)
 {
     /// <summary>Of a hundred actions; a cut is then followed by the pause after which the client logs in again at once.</summary>
     private const int CutShare = 3;
+
+    /// <summary>What a form for an account asks for, typed in its place now and then, so that a sign-up can succeed.</summary>
+    private const string MailAddress = "captain@harbour.example";
+
+    private const string Password = "bowline7";
 
     private const int MostFramesToCut = 6;
     private const int SecondsAfterACut = 11;
@@ -39,13 +47,19 @@ internal sealed class Whims(Game game, Random dice, bool cuts = false)
 
     private readonly Dictionary<string, int> tries = [];
 
-    /// <summary>By control and caption, so that the rows of one list, which count as one control, are each tried in turn.</summary>
-    private readonly Dictionary<(string Name, string Caption), int> rowTries = [];
+    /// <summary>By control and row, so that the rows of one list, which count as one control, are each tried in turn.</summary>
+    private readonly Dictionary<(string Name, string Row), int> rowTries = [];
 
     private string? lastClicked;
 
     /// <summary>How many different controls have been clicked.</summary>
     public int ControlsTried => tries.Count;
+
+    /// <summary>Whether "Quit" may be clicked: only where nothing else leads on.</summary>
+    public bool MayQuit { get; set; }
+
+    /// <summary>Logged in, and past the first screens.</summary>
+    public bool InCity => game.Stage.Scenes.Current == MainScene.Name && game.PlayerId > 0;
 
     private Vector2 Middle => game.Stage.ScreenSize / 2;
 
@@ -55,13 +69,20 @@ internal sealed class Whims(Game game, Random dice, bool cuts = false)
     {
         if (cuts && dice.Next(100) < CutShare)
             return Cut(ClickAControl(), dice.Next(1, MostFramesToCut + 1));
-        if (game.Stage.Keyboard.Focus != null && dice.Next(2) == 0)
-            return dice.Next(3) > 0 ? Type(Any(Texts)) : Press(Any(Keys));
+        if (game.Stage.Keyboard.Focus is { } field && dice.Next(2) == 0)
+        {
+            if (dice.Next(3) == 0)
+                return Press(Any(Keys));
+            return FittingText(field) is { } fitting && dice.Next(2) == 0 ? Replace(fitting) : Type(Any(Texts));
+        }
+
         return dice.Next(100) switch
         {
-            < 2 when IsClear => Visit<ResourceTile>(),
-            < 3 when IsClear => Visit<MineTile>(),
-            < 6 when IsClear => Visit<CityTile>(),
+            < 6 when !IsClear || !InCity => ClickAControl(),
+            < 2 => Visit<ResourceTile>(),
+            < 3 => Visit<MineTile>(),
+            < 5 => Visit<CityTile>(),
+            < 6 => VisitSeaBoss(),
             < 58 => ClickAControl(),
             < 76 => ClickAControl(hasty: true),
             < 78 => Click(AnyPixel(), "anywhere"),
@@ -78,18 +99,18 @@ internal sealed class Whims(Game game, Random dice, bool cuts = false)
 
     public Whim Wait(double seconds) => new($"wait {seconds}", () => game.Wait(seconds));
 
-    /// <summary>Never "Quit": a new client would hide what the old one has leaked.</summary>
+    /// <summary>"Quit" only if <see cref="MayQuit"/>: a new client would hide what the old one has leaked.</summary>
     /// <param name="hasty">The next action follows at once, while windows are still opening and closing.</param>
     public Whim ClickAControl(bool hasty = false)
     {
         // The least of exponential draws picks each group in proportion to its appeal.
         var chosen = Controls().GroupBy(control => control.Name)
             .OrderBy(alike => -Math.Log(1 - dice.NextDouble()) / Appeal([.. alike]))
-            .Select(alike => LeastTried([.. alike])).FirstOrDefault(control => IsReachable(control) && control.Caption != "Quit");
+            .Select(alike => LeastTried([.. alike])).FirstOrDefault(control => IsReachable(control) && (MayQuit || control.Caption != "Quit"));
         if (chosen == null)
             return Click(AnyPixel(), "anywhere");
         tries[chosen.Name] = tries.GetValueOrDefault(chosen.Name) + 1;
-        rowTries[(chosen.Name, chosen.Caption)] = rowTries.GetValueOrDefault((chosen.Name, chosen.Caption)) + 1;
+        rowTries[(chosen.Name, chosen.Row)] = rowTries.GetValueOrDefault((chosen.Name, chosen.Row)) + 1;
         lastClicked = chosen.Name;
         var click = Click(chosen.Pixel, $"{chosen.Name} '{chosen.Caption}'");
         return hasty ? new Whim($"hasty {click.Command}", () => ClickHastily(chosen)) : click;
@@ -105,11 +126,16 @@ internal sealed class Whims(Game game, Random dice, bool cuts = false)
             tries[lastClicked] = 0;
     }
 
-    /// <summary>One of the rows whose caption has been clicked least, by chance among those.</summary>
+    /// <summary>The world's own news, which opens the notices over whatever the player is doing.</summary>
+    public Whim News(int number) => new($"news {number}", () =>
+        game.Arrange(player => player.World.Announce($"Harbour news {number}", $"Bulletin {number}: the tides are turning.")));
+
+    /// <summary>One of the rows that has been clicked least, by chance among those.</summary>
     private Control LeastTried(Control[] alike)
     {
-        int fewest = alike.Min(control => rowTries.GetValueOrDefault((control.Name, control.Caption)));
-        return Any([.. alike.Where(control => rowTries.GetValueOrDefault((control.Name, control.Caption)) == fewest)]);
+        string[] rows = [.. alike.Select(control => control.Row)];
+        int fewest = rows.Min(row => rowTries.GetValueOrDefault((alike[0].Name, row)));
+        return Any([.. alike.Where((_, i) => rowTries.GetValueOrDefault((alike[0].Name, rows[i])) == fewest)]);
     }
 
     private Whim Cut(Whim whim, int frame) => new($"cut at frame {frame}: {whim.Command}", () =>
@@ -122,10 +148,18 @@ internal sealed class Whims(Game game, Random dice, bool cuts = false)
     {
         var tile = game.OnServer(player => Enumerable.Range(0, MostTilesTried).Select(_ => Around(player.Character.Position))
             .FirstOrDefault(spot => player.World.Map.At(spot) is T, player.Character.Position));
-        return new Whim($"tile {tile.X} {tile.Y}", () => game.ShowTile(tile).Click(Middle.X, Middle.Y));
+        return Show(tile);
     }
 
+    /// <summary>The alliance's boss of Mystic Waters while it stands; else a city.</summary>
+    private Whim VisitSeaBoss() =>
+        game.OnServer(player => MysticWatersEvent.BossOf(player.World, player.Character.AllianceId)?.Position) is { } boss
+            ? Show(boss)
+            : Visit<CityTile>();
+
     private Position Around(Position home) => new(Around(home.X), Around(home.Y));
+
+    private Whim Show(Position tile) => new($"tile {tile.X} {tile.Y}", () => game.ShowTile(tile).Click(Middle.X, Middle.Y));
 
     private uint Around(uint coordinate) => (uint)Math.Clamp(coordinate + dice.Next(-Reach, Reach + 1), 1, WorldGrid.Size - 1);
 
@@ -154,6 +188,16 @@ internal sealed class Whims(Game game, Random dice, bool cuts = false)
         new($"wheel {at.X:0} {at.Y:0} {notches}", () => game.Wheel(at.X, at.Y, notches));
 
     private Whim Type(string text) => new($"type {text}", () => game.Type(text));
+
+    private Whim Replace(string text) => new($"replace with {text}", () => game.Key("Ctrl+A").Type(text));
+
+    /// <summary>By the field's name.</summary>
+    private static string? FittingText(IFocusable field) => (field as Component)?.Node.Name switch
+    {
+        { } name when name.Contains("pass", StringComparison.Ordinal) => Password,
+        { } name when name.Contains("account", StringComparison.Ordinal) || name.Contains("mail", StringComparison.Ordinal) => MailAddress,
+        _ => null,
+    };
 
     private Whim Skip(int seconds) => new($"skip {seconds}", () => game.Skip(TimeSpan.FromSeconds(seconds)));
 
