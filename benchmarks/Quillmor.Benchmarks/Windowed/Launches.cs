@@ -95,8 +95,15 @@ internal static class Launches
         new SceneTour(hand).Print();
         PrintMemory();
         if (errand == Errand.MemoryTour)
+        {
+            var (bytes, count) = hand.Stage.Host.Assets.Sprites.RastersHeld;
+            Figure.Print("memory_rasters_mb", bytes / (double)(1 << 20));
+            Figure.Print("memory_rasters", count);
             MemoryBreakdown.Print();
+        }
         else
+        {
             new WindowTour(hand).Print();
+        }
     }
 }

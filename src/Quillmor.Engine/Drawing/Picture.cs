@@ -69,6 +69,19 @@ public sealed class Picture
         }
     }
 
+    /// <summary>The pixels of its rasters in memory, and how many they are.</summary>
+    internal (long Bytes, int Count) RastersHeld
+    {
+        get
+        {
+            lock (gate)
+            {
+                var held = rasters.Values.OfType<SKImage>().Where(image => !image.IsTextureBacked).ToList();
+                return (held.Sum(image => image.Info.BytesSize64), held.Count);
+            }
+        }
+    }
+
     /// <summary>Lets go of every raster if none has been asked for since the last call, as for a scene out of sight.</summary>
     internal void LetGoIfUnused()
     {

@@ -40,6 +40,22 @@ public sealed class SpriteLibrary
     /// <summary>The pixels of all rasters let go so far, on the graphics card or not.</summary>
     public long BytesLetGo => rasteriser.BytesReleased;
 
+    /// <summary>The pixels of the rasters held now, those on the graphics card apart, and how many they are.</summary>
+    public (long Bytes, int Count) RastersHeld
+    {
+        get
+        {
+            (long Bytes, int Count) held = (0, 0);
+            foreach (var (_, picture) in pictures)
+            {
+                var (bytes, count) = picture.RastersHeld;
+                held = (held.Bytes + bytes, held.Count + count);
+            }
+
+            return held;
+        }
+    }
+
     /// <summary>Whether a picture that was asked for is still being made or stored.</summary>
     public bool IsBusy => rasteriser.IsBusy;
 

@@ -99,10 +99,12 @@ public sealed class SpriteTests : WidgetFixture
         var sprite = Show(new Sprite("flag"));
         Assert.Equal(SKColors.Blue, ColorAt(5, 0));
         var drawn = Stage.Host.Assets.Sprites.Find("flag").Raster(1)!;
+        Assert.Equal((drawn.Info.BytesSize64, 1), Stage.Host.Assets.Sprites.RastersHeld);
         sprite.Node.Active = false;
         for (int frame = 0; frame < 600; frame++)
             ColorAt(5, 0);
         Assert.Equal(IntPtr.Zero, drawn.Handle);
+        Assert.Equal((0, 0), Stage.Host.Assets.Sprites.RastersHeld);
 
         sprite.Node.Active = true;
         Assert.Equal(SKColors.Blue, ColorAt(5, 0));
