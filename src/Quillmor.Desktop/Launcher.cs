@@ -41,15 +41,22 @@ internal sealed class Launcher : IDisposable
 
         // The servers take longest to start, so they go first; they read the settings as well.
         var starting = Task.Run(() => updateUrl == null ? StartServers(accessPort: 0) : null);
+
+        // Read while the window opens; a bad setting ends the program with its own line before any scene fails on it.
+        var checking = Task.Run(() => GameSettings.Load(content, data));
         try
         {
-            // Read here, a bad setting ends the program with its own line instead of failing a scene.
-            GameSettings.Load(content, data);
-            RunClient(starting.ContinueWith(_ => updateUrl ?? starting.GetAwaiter().GetResult()!.UpdateUrl), run);
+            RunClient(Ready(), run);
         }
         finally
         {
             starting.GetAwaiter().GetResult()?.Dispose();
+        }
+
+        async Task<string> Ready()
+        {
+            await checking.ConfigureAwait(false);
+            return updateUrl ?? (await starting.ConfigureAwait(false))!.UpdateUrl;
         }
     }
 

@@ -78,12 +78,12 @@ internal sealed class GameServer : IDisposable
     }
 
     /// <summary>
-    /// A login asks all of these at once, and each one's first answer would compile its handler and its records on the way,
-    /// on the world's thread and the client's. This runs beside them instead.
+    /// A login asks all of these within a few frames, and each one's first answer would compile its handler and its records on
+    /// the way, on the world's thread and the client's. This runs beside them instead, while the login's password is checked.
     /// </summary>
     private void PrepareMainScene()
     {
-        foreach (var command in PlayerLink.MainSceneRequests)
+        foreach (var command in PlayerLink.MainSceneRequests.Concat(PlayerLink.AlsoAskedAtLogin))
         {
             try
             {
