@@ -22,6 +22,12 @@ public sealed record LocalServerOptions
     /// <summary>0 for any free port.</summary>
     public int UpdatePort { get; init; }
 
+    /// <summary>
+    /// Hears the update service's address as soon as it listens, on another thread, while the world may still be opening.
+    /// The server list that it serves waits for the access server.
+    /// </summary>
+    public Action<string>? UpdateServing { get; init; }
+
     /// <summary>Hears of logins, refusals, bad input and problems, on the world's thread.</summary>
     public Action<string> Log { get; init; } = _ => { };
 

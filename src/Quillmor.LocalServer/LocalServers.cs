@@ -6,6 +6,10 @@ public sealed class LocalServers : IDisposable
     private readonly LocalServerOptions options;
     private readonly GameSettings settings;
     private readonly GameTables tables;
+
+    /// <summary>The access server's port once it listens, or 0 if it failed to start.</summary>
+    private readonly TaskCompletionSource<int> accessPortKnown = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
     private GameServer? game;
 
     private LocalServers(LocalServerOptions options)
@@ -21,11 +25,17 @@ public sealed class LocalServers : IDisposable
         try
         {
             settings = options.Settings ?? GameSettings.Load(options.ContentFolder, options.DataFolder);
-            serving = Task.Run(() => new UpdateService(options.ContentFolder, settings, () => AccessPort, options.UpdatePort));
+            serving = Task.Run(() =>
+            {
+                var update = new UpdateService(options.ContentFolder, settings, AwaitAccessPort, options.UpdatePort);
+                options.UpdateServing?.Invoke(update.Url);
+                return update;
+            });
             tables = options.Tables ?? GameTables.LoadShipped(options.ContentFolder);
         }
         catch
         {
+            accessPortKnown.SetResult(0);
             Abandon(opening);
             Abandon(serving);
             throw;
@@ -38,11 +48,13 @@ public sealed class LocalServers : IDisposable
         }
         catch
         {
+            accessPortKnown.SetResult(0);
             Abandon(serving);
             throw;
         }
 
         AccessPort = game.AccessPort;
+        accessPortKnown.SetResult(AccessPort);
         try
         {
             Update = serving!.GetAwaiter().GetResult();
@@ -112,6 +124,9 @@ public sealed class LocalServers : IDisposable
         Update.Dispose();
         Stop();
     }
+
+    /// <summary>On the update service's threads: the server list waits until there is an access server to name.</summary>
+    private int AwaitAccessPort() => accessPortKnown.Task.GetAwaiter().GetResult();
 
     /// <summary>Lets go of what was started beside a part that failed, so that the world's folder and the port are not left taken.</summary>
     private static void Abandon<T>(Task<T>? starting) where T : IDisposable

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Net.Sockets;
+using Quillmor.Core.Protocol.CTSCMD;
+using Quillmor.Core.Protocol.STCCMD;
 
 namespace Quillmor.LocalServer.Net;
 
@@ -13,6 +15,27 @@ internal sealed class GameServer : IDisposable
     private const int LowestLogicPort = 20_000;
 
     private static readonly TimeSpan HeartTickInterval = TimeSpan.FromSeconds(2);
+
+    /// <summary>Cores for <see cref="PrepareLogin"/>.</summary>
+    private const int PreparingThreads = 3;
+
+    /// <summary>
+    /// What a login's exchanges read and write besides its requests and their replies: the connection's own records, and the
+    /// units that the replies carry.
+    /// </summary>
+    private static readonly Type[] LoginRecords =
+    [
+        typeof(CMN_MSG_BASE_T), typeof(CMN_MSG_HEAD_T), typeof(CMN_MSG_SUBCMD_T), typeof(CMN_MSG_EXCHANGEKEY_T),
+        typeof(CMN_MSG_CAAFS_EXCHANGEKEY_T), typeof(CMN_MSG_CLS_EXCHANGEKEY_T), typeof(CAAFS4Web_CLIENT_CAAFS4WebINFO_T),
+        typeof(CAAFS4Web_CLIENT_GOTOCLS4Web_T), typeof(ZEP_CLIENT_LPGAMEPLAY_LOGIN_T), typeof(ZEP_LPGAMEPLAY_CLIENT_LOGIN_RST_T),
+        typeof(ZEP_LPGAMEPLAY_CLIENT_GAME_CMD_T), typeof(STC_GAMECMD_WORLD_NOTIFY_T), typeof(Web_Notification_T),
+        typeof(BuildingUnit), typeof(StatusUnit), typeof(FreeDiamondStatus), typeof(CharQuest), typeof(BuildingQuest),
+        typeof(OnlineQuest), typeof(OnlineQuestRecord), typeof(ItemUnit), typeof(EquipUnit), typeof(CollectMarchStatus),
+        typeof(SentAssistDefender), typeof(MailUnit), typeof(ArmyUnit), typeof(ArmyTrainingUnit), typeof(MagicUnit),
+        typeof(ResearchWaitUnit), typeof(TEMakeItemUnit), typeof(TEMakeEquipUnit), typeof(TEMakeDiamondUnit),
+        typeof(BlackListUnit), typeof(TimedStoreUnit), typeof(GuildResDonationUnit), typeof(SimpleCityCard),
+        typeof(WorldResSimpleInfo), typeof(ExtTileUnit),
+    ];
 
     private readonly ConcurrentDictionary<int, ServerStage> stages = [];
     private readonly WorldThread thread;
@@ -33,7 +56,7 @@ internal sealed class GameServer : IDisposable
             thread.Invoke(Runner.Start);
             logic = Listener.OnFirstFree(LogicPorts(), socket => Accept(socket, it => new LogicStage(this, it)));
             access = Listener.OnFirstFree([options.AccessPort], socket => Accept(socket, it => new AccessStage(this, it)));
-            _ = Task.Run(PrepareMainScene);
+            _ = Task.Run(PrepareLogin);
         }
         catch
         {
@@ -79,21 +102,26 @@ internal sealed class GameServer : IDisposable
 
     /// <summary>
     /// A login asks all of these within a few frames, and each one's first answer would compile its handler and its records on
-    /// the way, on the world's thread and the client's. This runs beside them instead, while the login's password is checked.
+    /// the way, on the world's thread and the client's, which share the records' codecs. This runs beside them instead, while
+    /// the title screen reads its tables, and is done by the time that a login's password has been checked.
     /// </summary>
-    private void PrepareMainScene()
+    private void PrepareLogin()
     {
-        foreach (var command in PlayerLink.MainSceneRequests.Concat(PlayerLink.AlsoAskedAtLogin))
+        var handlers = PlayerLink.MainSceneRequests.Concat(PlayerLink.AlsoAskedAtLogin)
+            .Select(Runner.Rules.HandlerOf).OfType<RequestHandler>();
+        var work = handlers.Select(handler => (Action)handler.Prepare)
+            .Concat(LoginRecords.Select(record => (Action)(() => Wire.Prepare(record))));
+        Parallel.ForEach(work, new ParallelOptions { MaxDegreeOfParallelism = PreparingThreads }, prepare =>
         {
             try
             {
-                Runner.Rules.HandlerOf(command)?.Prepare();
+                prepare();
             }
             catch (Exception)
             {
                 // The same fault comes again at the first such request, which reports it on the world's thread.
             }
-        }
+        });
     }
 
     [SuppressMessage("ApiDesign", "RS0030", Justification = "A port is no game rule; servers started together must try others.")]
