@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Collections.Frozen;
 using System.Diagnostics.CodeAnalysis;
 using System.Net.Sockets;
 using Quillmor.Core.Protocol.CTSCMD;
@@ -23,7 +24,7 @@ internal sealed class GameServer : IDisposable
     /// What a login's exchanges read and write besides its requests and their replies: the connection's own records, and the
     /// units that the replies carry.
     /// </summary>
-    private static readonly Type[] LoginRecords =
+    private static readonly FrozenSet<Type> LoginRecords =
     [
         typeof(CMN_MSG_BASE_T), typeof(CMN_MSG_HEAD_T), typeof(CMN_MSG_SUBCMD_T), typeof(CMN_MSG_EXCHANGEKEY_T),
         typeof(CMN_MSG_CAAFS_EXCHANGEKEY_T), typeof(CMN_MSG_CLS_EXCHANGEKEY_T), typeof(CAAFS4Web_CLIENT_CAAFS4WebINFO_T),
