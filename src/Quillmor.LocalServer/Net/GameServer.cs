@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using System.Collections.Frozen;
+using System.Collections.Immutable;
 using System.Diagnostics.CodeAnalysis;
 using System.Net.Sockets;
 using Quillmor.Core.Protocol.CTSCMD;
@@ -24,7 +24,7 @@ internal sealed class GameServer : IDisposable
     /// What a login's exchanges read and write besides its requests and their replies: the connection's own records, and the
     /// units that the replies carry.
     /// </summary>
-    private static readonly FrozenSet<Type> LoginRecords =
+    private static readonly ImmutableArray<Type> LoginRecords =
     [
         typeof(CMN_MSG_BASE_T), typeof(CMN_MSG_HEAD_T), typeof(CMN_MSG_SUBCMD_T), typeof(CMN_MSG_EXCHANGEKEY_T),
         typeof(CMN_MSG_CAAFS_EXCHANGEKEY_T), typeof(CMN_MSG_CLS_EXCHANGEKEY_T), typeof(CAAFS4Web_CLIENT_CAAFS4WebINFO_T),
@@ -35,7 +35,7 @@ internal sealed class GameServer : IDisposable
         typeof(SentAssistDefender), typeof(MailUnit), typeof(ArmyUnit), typeof(ArmyTrainingUnit), typeof(MagicUnit),
         typeof(ResearchWaitUnit), typeof(TEMakeItemUnit), typeof(TEMakeEquipUnit), typeof(TEMakeDiamondUnit),
         typeof(BlackListUnit), typeof(TimedStoreUnit), typeof(GuildResDonationUnit), typeof(SimpleCityCard),
-        typeof(WorldResSimpleInfo), typeof(ExtTileUnit),
+        typeof(WorldResSimpleInfo), typeof(ExtTileUnit), typeof(ReceivedAssistDefender), typeof(ArmyDeploy), typeof(SystemStatus),
     ];
 
     private readonly ConcurrentDictionary<int, ServerStage> stages = [];
@@ -108,10 +108,15 @@ internal sealed class GameServer : IDisposable
     /// </summary>
     private void PrepareLogin()
     {
-        var handlers = PlayerLink.MainSceneRequests.Concat(PlayerLink.AlsoAskedAtLogin)
-            .Select(Runner.Rules.HandlerOf).OfType<RequestHandler>();
-        var work = handlers.Select(handler => (Action)handler.Prepare)
-            .Concat(LoginRecords.Select(record => (Action)(() => Wire.Prepare(record))));
+        var commands = PlayerLink.MainSceneRequests.Concat(PlayerLink.AlsoAskedAtLogin).ToList();
+
+        // A handler that reads nothing of its request does not name the record that the client sends.
+        var requests = commands.Select(command => typeof(CTS_GAMECMD_GET_CHAR_ATB_T).Assembly
+            .GetType($"{typeof(CTS_GAMECMD_GET_CHAR_ATB_T).Namespace}.CTS_{command}_T")).OfType<Type>();
+        // The connection's records first, as a player may press Start as soon as it shows.
+        var work = LoginRecords.Select(record => (Action)(() => Wire.Prepare(record)))
+            .Concat(commands.Select(Runner.Rules.HandlerOf).OfType<RequestHandler>().Select(handler => (Action)handler.Prepare))
+            .Concat(requests.Select(record => (Action)(() => Wire.Prepare(record))));
         Parallel.ForEach(work, new ParallelOptions { MaxDegreeOfParallelism = PreparingThreads }, prepare =>
         {
             try
