@@ -1,3 +1,7 @@
+using System.Net;
+using System.Net.Sockets;
+using Quillmor.LocalServer.Net;
+
 namespace Quillmor.LocalServer;
 
 /// <summary>The stand-ins for the access server, the logic server and the update service, all on loopback.</summary>
@@ -6,10 +10,6 @@ public sealed class LocalServers : IDisposable
     private readonly LocalServerOptions options;
     private readonly GameSettings settings;
     private readonly GameTables tables;
-
-    /// <summary>The access server's port once it listens, or 0 if it failed to start.</summary>
-    private readonly TaskCompletionSource<int> accessPortKnown = new(TaskCreationOptions.RunContinuationsAsynchronously);
-
     private GameServer? game;
 
     private LocalServers(LocalServerOptions options)
@@ -22,12 +22,18 @@ public sealed class LocalServers : IDisposable
             _ = Task.Run(() => Rulebook.Standard.Schema.Prepare());
         var opening = Task.Run(() => WorldRunner.Open(options));
         Task<UpdateService>? serving = null;
+
+        // The access port listens from here on, so that the server list can name it before the world is open. A client that
+        // connects meanwhile waits in its queue until the game server takes it over.
+        Socket? accessSocket = null;
         try
         {
+            accessSocket = Listener.Bind([options.AccessPort]);
+            AccessPort = ((IPEndPoint)accessSocket.LocalEndPoint!).Port;
             settings = options.Settings ?? GameSettings.Load(options.ContentFolder, options.DataFolder);
             serving = Task.Run(() =>
             {
-                var update = new UpdateService(options.ContentFolder, settings, AwaitAccessPort, options.UpdatePort);
+                var update = new UpdateService(options.ContentFolder, settings, () => AccessPort, options.UpdatePort);
                 options.UpdateServing?.Invoke(update.Url);
                 return update;
             });
@@ -35,7 +41,7 @@ public sealed class LocalServers : IDisposable
         }
         catch
         {
-            accessPortKnown.SetResult(0);
+            accessSocket?.Dispose();
             Abandon(opening);
             Abandon(serving);
             throw;
@@ -44,17 +50,15 @@ public sealed class LocalServers : IDisposable
         try
         {
             // The game server takes the world over, and closes it if it fails.
-            game = new GameServer(options, settings, tables, opening.GetAwaiter().GetResult());
+            game = new GameServer(options, settings, tables, opening.GetAwaiter().GetResult(), accessSocket);
         }
         catch
         {
-            accessPortKnown.SetResult(0);
+            accessSocket.Dispose();
             Abandon(serving);
             throw;
         }
 
-        AccessPort = game.AccessPort;
-        accessPortKnown.SetResult(AccessPort);
         try
         {
             Update = serving!.GetAwaiter().GetResult();
@@ -124,9 +128,6 @@ public sealed class LocalServers : IDisposable
         Update.Dispose();
         Stop();
     }
-
-    /// <summary>On the update service's threads: the server list waits until there is an access server to name.</summary>
-    private int AwaitAccessPort() => accessPortKnown.Task.GetAwaiter().GetResult();
 
     /// <summary>Lets go of what was started beside a part that failed, so that the world's folder and the port are not left taken.</summary>
     private static void Abandon<T>(Task<T>? starting) where T : IDisposable

@@ -46,7 +46,9 @@ internal sealed class GameServer : IDisposable
     private int lastConnectionId;
 
     /// <param name="store">The world, if it is open already; this takes it over.</param>
-    public GameServer(LocalServerOptions options, GameSettings settings, GameTables tables, DocumentStore? store = null)
+    /// <param name="accessSocket">The access port's socket, if it listens already; this takes it over.</param>
+    public GameServer(
+        LocalServerOptions options, GameSettings settings, GameTables tables, DocumentStore? store = null, Socket? accessSocket = null)
     {
         (Options, Settings) = (options, settings);
         Tickets = new Tickets(options.Time);
@@ -56,7 +58,8 @@ internal sealed class GameServer : IDisposable
         {
             thread.Invoke(Runner.Start);
             logic = Listener.OnFirstFree(LogicPorts(), socket => Accept(socket, it => new LogicStage(this, it)));
-            access = Listener.OnFirstFree([options.AccessPort], socket => Accept(socket, it => new AccessStage(this, it)));
+            access = Listener.On(
+                accessSocket ?? Listener.Bind([options.AccessPort]), socket => Accept(socket, it => new AccessStage(this, it)));
             _ = Task.Run(PrepareLogin);
         }
         catch
