@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using Quillmor.LocalServer.Net;
 
 namespace Quillmor.LocalServer;
 
