@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.ExceptionServices;
 
 namespace Quillmor.LocalServer;
 
@@ -37,6 +38,12 @@ public sealed class LocalServers : IDisposable
                 return update;
             });
             tables = options.Tables ?? GameTables.LoadShipped(options.ContentFolder);
+        }
+        catch (WorldUnavailableException) when (accessSocket == null && FaultOf(opening) is { } inUse)
+        {
+            // A copy that runs already holds the port too, and the world's own fault says so.
+            ExceptionDispatchInfo.Throw(inUse);
+            throw;
         }
         catch
         {
@@ -126,6 +133,19 @@ public sealed class LocalServers : IDisposable
     {
         Update.Dispose();
         Stop();
+    }
+
+    private static Exception? FaultOf(Task starting)
+    {
+        try
+        {
+            starting.GetAwaiter().GetResult();
+            return null;
+        }
+        catch (Exception error)
+        {
+            return error;
+        }
     }
 
     /// <summary>Lets go of what was started beside a part that failed, so that the world's folder and the port are not left taken.</summary>
