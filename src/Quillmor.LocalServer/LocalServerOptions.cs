@@ -24,7 +24,8 @@ public sealed record LocalServerOptions
 
     /// <summary>
     /// Hears the update service's address as soon as it listens, on another thread, while the world may still be opening.
-    /// The server list that it serves waits for the access server.
+    /// The access port that its server list names listens already, and a client that connects to it waits until the world is
+    /// open.
     /// </summary>
     public Action<string>? UpdateServing { get; init; }
 

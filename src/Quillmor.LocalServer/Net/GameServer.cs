@@ -35,7 +35,8 @@ internal sealed class GameServer : IDisposable
         typeof(SentAssistDefender), typeof(MailUnit), typeof(ArmyUnit), typeof(ArmyTrainingUnit), typeof(MagicUnit),
         typeof(ResearchWaitUnit), typeof(TEMakeItemUnit), typeof(TEMakeEquipUnit), typeof(TEMakeDiamondUnit),
         typeof(BlackListUnit), typeof(TimedStoreUnit), typeof(GuildResDonationUnit), typeof(SimpleCityCard),
-        typeof(WorldResSimpleInfo), typeof(ExtTileUnit), typeof(ReceivedAssistDefender), typeof(ArmyDeploy), typeof(SystemStatus),
+        typeof(WorldResSimpleInfo), typeof(ExtTileUnit), typeof(ReceivedAssistDefender), typeof(ArmyDeploy),
+        typeof(SystemStatus),
     ];
 
     private readonly ConcurrentDictionary<int, ServerStage> stages = [];
@@ -114,8 +115,9 @@ internal sealed class GameServer : IDisposable
         var commands = PlayerLink.MainSceneRequests.Concat(PlayerLink.AlsoAskedAtLogin).ToList();
 
         // A handler that reads nothing of its request does not name the record that the client sends.
-        var requests = commands.Select(command => typeof(CTS_GAMECMD_GET_CHAR_ATB_T).Assembly
-            .GetType($"{typeof(CTS_GAMECMD_GET_CHAR_ATB_T).Namespace}.CTS_{command}_T")).OfType<Type>();
+        var protocol = typeof(CTS_GAMECMD_GET_CHAR_ATB_T);
+        var requests = commands.Select(command => protocol.Assembly.GetType($"{protocol.Namespace}.CTS_{command}_T")).OfType<Type>();
+
         // The connection's records first, as a player may press Start as soon as it shows.
         var work = LoginRecords.Select(record => (Action)(() => Wire.Prepare(record)))
             .Concat(commands.Select(Runner.Rules.HandlerOf).OfType<RequestHandler>().Select(handler => (Action)handler.Prepare))
