@@ -39,17 +39,31 @@ internal sealed class Launcher : IDisposable
         ProfileOptimization.SetProfileRoot(data);
         ProfileOptimization.StartProfile(StartProfile);
 
-        // The servers take longest to start, so they go first; they read the settings as well.
-        var starting = Task.Run(() => updateUrl == null ? StartServers(accessPort: 0) : null);
+        // The servers take longest to start, so they go first; they read the settings as well. Their update service listens
+        // before the world is open, so that the title screen can fetch the tables meanwhile.
+        var serving = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var starting = Task.Run(() => updateUrl == null ? StartServers(accessPort: 0, serving.SetResult) : null);
+
+        // Read while the window opens; a bad setting ends the program with its own line before any scene fails on it.
+        var checking = Task.Run(() => GameSettings.Load(content, data));
         try
         {
-            // Read here, a bad setting ends the program with its own line instead of failing a scene.
-            GameSettings.Load(content, data);
-            RunClient(starting.ContinueWith(_ => updateUrl ?? starting.GetAwaiter().GetResult()!.UpdateUrl), run);
+            RunClient(Ready(), starting, run);
         }
         finally
         {
             starting.GetAwaiter().GetResult()?.Dispose();
+        }
+
+        async Task<string> Ready()
+        {
+            await checking.ConfigureAwait(false);
+            if (updateUrl != null)
+                return updateUrl;
+
+            // Servers that fail before their update service listens end the program here.
+            await Task.WhenAny(serving.Task, starting).ConfigureAwait(false);
+            return serving.Task.IsCompleted ? serving.Task.Result : (await starting.ConfigureAwait(false))!.UpdateUrl;
         }
     }
 
@@ -85,8 +99,9 @@ internal sealed class Launcher : IDisposable
 
     private static void Report(string problem) => Console.Error.WriteLine($"problem: {problem}");
 
-    /// <param name="updateUrl">Known once the servers have started. The title is shown meanwhile.</param>
-    private void RunClient(Task<string> updateUrl, Action<FrameLoop> run)
+    /// <param name="updateUrl">Known once the update service listens. The title is shown meanwhile.</param>
+    /// <param name="servers">Whose fault, if they fail to start after that, ends the game at the next frame.</param>
+    private void RunClient(Task<string> updateUrl, Task servers, Action<FrameLoop> run)
     {
         using var window = new GameWindow();
         var host = new StageHost
@@ -109,9 +124,12 @@ internal sealed class Launcher : IDisposable
         App.Start(stage, updateUrl.GetAwaiter().GetResult());
         run(loop);
 
-        // A message, or a download that has ended since the last look, such as one of the table update's.
+        // A message, or a download that has ended since the last look, such as one of the table update's. Asked every frame,
+        // it is also where servers that failed to start end the game.
         bool HasNews()
         {
+            if (servers.IsFaulted)
+                servers.GetAwaiter().GetResult();
             int finished = stage.Downloads.Finished;
             bool news = finished != downloadsSeen;
             downloadsSeen = finished;
@@ -119,11 +137,12 @@ internal sealed class Launcher : IDisposable
         }
     }
 
-    private LocalServers StartServers(int accessPort) => LocalServers.Start(new LocalServerOptions
+    private LocalServers StartServers(int accessPort, Action<string>? serving = null) => LocalServers.Start(new LocalServerOptions
     {
         DataFolder = data,
         ContentFolder = content,
         AccessPort = accessPort,
+        UpdateServing = serving,
         Log = line => log?.Invoke($"server: {line}"),
         Problem = Report,
     });

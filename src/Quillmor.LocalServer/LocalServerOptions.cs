@@ -22,6 +22,13 @@ public sealed record LocalServerOptions
     /// <summary>0 for any free port.</summary>
     public int UpdatePort { get; init; }
 
+    /// <summary>
+    /// Hears the update service's address as soon as it listens, on another thread, while the world may still be opening.
+    /// The access port that its server list names listens already, and a client that connects to it waits until the world is
+    /// open.
+    /// </summary>
+    public Action<string>? UpdateServing { get; init; }
+
     /// <summary>Hears of logins, refusals, bad input and problems, on the world's thread.</summary>
     public Action<string> Log { get; init; } = _ => { };
 

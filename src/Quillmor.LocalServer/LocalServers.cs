@@ -1,3 +1,7 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Runtime.ExceptionServices;
+
 namespace Quillmor.LocalServer;
 
 /// <summary>The stand-ins for the access server, the logic server and the update service, all on loopback.</summary>
@@ -18,14 +22,32 @@ public sealed class LocalServers : IDisposable
             _ = Task.Run(() => Rulebook.Standard.Schema.Prepare());
         var opening = Task.Run(() => WorldRunner.Open(options));
         Task<UpdateService>? serving = null;
+
+        // The access port listens from here on, so that the server list can name it before the world is open. A client that
+        // connects meanwhile waits in its queue until the game server takes it over.
+        Socket? accessSocket = null;
         try
         {
+            accessSocket = Listener.Bind([options.AccessPort]);
+            AccessPort = ((IPEndPoint)accessSocket.LocalEndPoint!).Port;
             settings = options.Settings ?? GameSettings.Load(options.ContentFolder, options.DataFolder);
-            serving = Task.Run(() => new UpdateService(options.ContentFolder, settings, () => AccessPort, options.UpdatePort));
+            serving = Task.Run(() =>
+            {
+                var update = new UpdateService(options.ContentFolder, settings, () => AccessPort, options.UpdatePort);
+                options.UpdateServing?.Invoke(update.Url);
+                return update;
+            });
             tables = options.Tables ?? GameTables.LoadShipped(options.ContentFolder);
+        }
+        catch (WorldUnavailableException) when (accessSocket == null && FaultOf(opening) is { } inUse)
+        {
+            // A copy that runs already holds the port too, and the world's own fault says so.
+            ExceptionDispatchInfo.Throw(inUse);
+            throw;
         }
         catch
         {
+            accessSocket?.Dispose();
             Abandon(opening);
             Abandon(serving);
             throw;
@@ -34,15 +56,15 @@ public sealed class LocalServers : IDisposable
         try
         {
             // The game server takes the world over, and closes it if it fails.
-            game = new GameServer(options, settings, tables, opening.GetAwaiter().GetResult());
+            game = new GameServer(options, settings, tables, opening.GetAwaiter().GetResult(), accessSocket);
         }
         catch
         {
+            accessSocket.Dispose();
             Abandon(serving);
             throw;
         }
 
-        AccessPort = game.AccessPort;
         try
         {
             Update = serving!.GetAwaiter().GetResult();
@@ -111,6 +133,19 @@ public sealed class LocalServers : IDisposable
     {
         Update.Dispose();
         Stop();
+    }
+
+    private static Exception? FaultOf(Task starting)
+    {
+        try
+        {
+            starting.GetAwaiter().GetResult();
+            return null;
+        }
+        catch (Exception error)
+        {
+            return error;
+        }
     }
 
     /// <summary>Lets go of what was started beside a part that failed, so that the world's folder and the port are not left taken.</summary>

@@ -72,6 +72,10 @@ public sealed partial class LoginManager : View
             return;
         enable_login = false;
         ConnectOKCallBack?.Invoke();
+
+        // The server takes a while over the password, and the frames wait for its answer: the garbage of the start is
+        // collected now rather than in the frames that build the city.
+        GC.Collect();
     }
 
     private static void RecallAccount()

@@ -25,13 +25,14 @@ public static class Wire
     }
 
     /// <summary>
-    /// Compiles the record's reader and writer now, on the caller's thread, rather than at its first use. A record that the
-    /// codec cannot handle throws again there.
+    /// Compiles the record's reader and writer and measures it now, on the caller's thread, rather than at its first use. A
+    /// record that the codec cannot handle throws again there.
     /// </summary>
     public static void Prepare(Type record)
     {
         var codec = typeof(RecordCodec<>).MakeGenericType(record);
-        foreach (string part in (string[])[nameof(RecordCodec<>.Read), nameof(RecordCodec<>.Write)])
+        string[] parts = [nameof(RecordCodec<>.Read), nameof(RecordCodec<>.Write), nameof(RecordCodec<>.FixedSize)];
+        foreach (string part in parts)
             codec.GetProperty(part)!.GetValue(null);
     }
 

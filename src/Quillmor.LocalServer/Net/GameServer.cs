@@ -1,6 +1,9 @@
 using System.Collections.Concurrent;
+using System.Collections.Immutable;
 using System.Diagnostics.CodeAnalysis;
 using System.Net.Sockets;
+using Quillmor.Core.Protocol.CTSCMD;
+using Quillmor.Core.Protocol.STCCMD;
 
 namespace Quillmor.LocalServer.Net;
 
@@ -14,6 +17,28 @@ internal sealed class GameServer : IDisposable
 
     private static readonly TimeSpan HeartTickInterval = TimeSpan.FromSeconds(2);
 
+    /// <summary>Cores for <see cref="PrepareLogin"/>.</summary>
+    private const int PreparingThreads = 3;
+
+    /// <summary>
+    /// What a login's exchanges read and write besides its requests and their replies: the connection's own records, and the
+    /// units that the replies carry.
+    /// </summary>
+    private static readonly ImmutableArray<Type> LoginRecords =
+    [
+        typeof(CMN_MSG_BASE_T), typeof(CMN_MSG_HEAD_T), typeof(CMN_MSG_SUBCMD_T), typeof(CMN_MSG_EXCHANGEKEY_T),
+        typeof(CMN_MSG_CAAFS_EXCHANGEKEY_T), typeof(CMN_MSG_CLS_EXCHANGEKEY_T), typeof(CAAFS4Web_CLIENT_CAAFS4WebINFO_T),
+        typeof(CAAFS4Web_CLIENT_GOTOCLS4Web_T), typeof(ZEP_CLIENT_LPGAMEPLAY_LOGIN_T), typeof(ZEP_LPGAMEPLAY_CLIENT_LOGIN_RST_T),
+        typeof(ZEP_LPGAMEPLAY_CLIENT_GAME_CMD_T), typeof(STC_GAMECMD_WORLD_NOTIFY_T), typeof(Web_Notification_T),
+        typeof(BuildingUnit), typeof(StatusUnit), typeof(FreeDiamondStatus), typeof(CharQuest), typeof(BuildingQuest),
+        typeof(OnlineQuest), typeof(OnlineQuestRecord), typeof(ItemUnit), typeof(EquipUnit), typeof(CollectMarchStatus),
+        typeof(SentAssistDefender), typeof(MailUnit), typeof(ArmyUnit), typeof(ArmyTrainingUnit), typeof(MagicUnit),
+        typeof(ResearchWaitUnit), typeof(TEMakeItemUnit), typeof(TEMakeEquipUnit), typeof(TEMakeDiamondUnit),
+        typeof(BlackListUnit), typeof(TimedStoreUnit), typeof(GuildResDonationUnit), typeof(SimpleCityCard),
+        typeof(WorldResSimpleInfo), typeof(ExtTileUnit), typeof(ReceivedAssistDefender), typeof(ArmyDeploy),
+        typeof(SystemStatus),
+    ];
+
     private readonly ConcurrentDictionary<int, ServerStage> stages = [];
     private readonly WorldThread thread;
     private readonly Listener? access;
@@ -22,7 +47,9 @@ internal sealed class GameServer : IDisposable
     private int lastConnectionId;
 
     /// <param name="store">The world, if it is open already; this takes it over.</param>
-    public GameServer(LocalServerOptions options, GameSettings settings, GameTables tables, DocumentStore? store = null)
+    /// <param name="accessSocket">The access port's socket, if it listens already; this takes it over.</param>
+    public GameServer(
+        LocalServerOptions options, GameSettings settings, GameTables tables, DocumentStore? store = null, Socket? accessSocket = null)
     {
         (Options, Settings) = (options, settings);
         Tickets = new Tickets(options.Time);
@@ -32,8 +59,9 @@ internal sealed class GameServer : IDisposable
         {
             thread.Invoke(Runner.Start);
             logic = Listener.OnFirstFree(LogicPorts(), socket => Accept(socket, it => new LogicStage(this, it)));
-            access = Listener.OnFirstFree([options.AccessPort], socket => Accept(socket, it => new AccessStage(this, it)));
-            _ = Task.Run(PrepareMainScene);
+            access = Listener.On(
+                accessSocket ?? Listener.Bind([options.AccessPort]), socket => Accept(socket, it => new AccessStage(this, it)));
+            _ = Task.Run(PrepareLogin);
         }
         catch
         {
@@ -78,22 +106,33 @@ internal sealed class GameServer : IDisposable
     }
 
     /// <summary>
-    /// A login asks all of these at once, and each one's first answer would compile its handler and its records on the way,
-    /// on the world's thread and the client's. This runs beside them instead.
+    /// A login asks all of these within a few frames, and each one's first answer would compile its handler and its records on
+    /// the way, on the world's thread and the client's, which share the records' codecs. This runs beside them instead, while
+    /// the title screen reads its tables, and is done by the time that a login's password has been checked.
     /// </summary>
-    private void PrepareMainScene()
+    private void PrepareLogin()
     {
-        foreach (var command in PlayerLink.MainSceneRequests)
+        var commands = PlayerLink.MainSceneRequests.Concat(PlayerLink.AlsoAskedAtLogin).ToList();
+
+        // A handler that reads nothing of its request does not name the record that the client sends.
+        var protocol = typeof(CTS_GAMECMD_GET_CHAR_ATB_T);
+        var requests = commands.Select(command => protocol.Assembly.GetType($"{protocol.Namespace}.CTS_{command}_T")).OfType<Type>();
+
+        // The connection's records first, as a player may press Start as soon as it shows.
+        var work = LoginRecords.Select(record => (Action)(() => Wire.Prepare(record)))
+            .Concat(commands.Select(Runner.Rules.HandlerOf).OfType<RequestHandler>().Select(handler => (Action)handler.Prepare))
+            .Concat(requests.Select(record => (Action)(() => Wire.Prepare(record))));
+        Parallel.ForEach(work, new ParallelOptions { MaxDegreeOfParallelism = PreparingThreads }, prepare =>
         {
             try
             {
-                Runner.Rules.HandlerOf(command)?.Prepare();
+                prepare();
             }
             catch (Exception)
             {
                 // The same fault comes again at the first such request, which reports it on the world's thread.
             }
-        }
+        });
     }
 
     [SuppressMessage("ApiDesign", "RS0030", Justification = "A port is no game rule; servers started together must try others.")]

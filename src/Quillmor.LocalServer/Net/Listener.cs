@@ -21,7 +21,15 @@ internal sealed class Listener : IDisposable
     public int Port { get; }
 
     /// <summary>Listens on the first of the ports that is free; 0 stands for any.</summary>
-    public static Listener OnFirstFree(IEnumerable<int> ports, Action<Socket> onAccepted)
+    public static Listener OnFirstFree(IEnumerable<int> ports, Action<Socket> onAccepted) =>
+        new(Bind(ports), onAccepted);
+
+    /// <summary>Accepts on a socket that <see cref="Bind"/> made; what connected meanwhile waits in its queue.</summary>
+    public static Listener On(Socket listening, Action<Socket> onAccepted) => new(listening, onAccepted);
+
+    /// <summary>A socket that listens on the first of the ports that is free, and accepts nothing yet.</summary>
+    /// <exception cref="WorldUnavailableException">None is free.</exception>
+    public static Socket Bind(IEnumerable<int> ports)
     {
         string failure = "";
         foreach (int port in ports)
@@ -31,7 +39,7 @@ internal sealed class Listener : IDisposable
             {
                 socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
                 socket.Listen();
-                return new Listener(socket, onAccepted);
+                return socket;
             }
             catch (SocketException error)
             {

@@ -58,10 +58,37 @@ public sealed class UpdateServiceTests : IDisposable
         Assert.Contains($"\"{UpdateFiles.ServerListTable}\" has no column \"ServerPort\"", error.Message);
     }
 
-    private string Ask(string requestLine)
+    [Fact]
+    public async Task AServerListAskedForWhileTheWorldOpensNamesTheAccessServerThatFollows()
     {
-        using var client = new TcpClient("127.0.0.1", service.Port) { ReceiveTimeout = 5000 };
+        const string Request = "GET /tables/server_list_checksum.txt HTTP/1.1";
+        using var model = new TestServer();
+        Task<string>? early = null;
+        var options = model.Options with
+        {
+            DataFolder = Directory.CreateTempSubdirectory("quillmor-server").FullName,
+            AccessPort = 0,
+
+            // A world with its computer-run cities takes a while to make, and the list is asked for meanwhile.
+            Populated = true,
+            UpdateServing = url => early = Task.Run(() => Ask(new Uri(url).Port, Request)),
+        };
+
+        using (var servers = LocalServers.Start(options))
+        {
+            Assert.NotNull(early);
+            Assert.Equal(Ask(servers.Update.Port, Request), await early);
+        }
+
+        Directory.Delete(options.DataFolder, recursive: true);
+    }
+
+    private static string Ask(int port, string requestLine)
+    {
+        using var client = new TcpClient("127.0.0.1", port) { ReceiveTimeout = 5000 };
         client.GetStream().Write(Encoding.ASCII.GetBytes(requestLine + "\r\n\r\n"));
         return new StreamReader(client.GetStream(), Encoding.Latin1).ReadToEnd();
     }
+
+    private string Ask(string requestLine) => Ask(service.Port, requestLine);
 }
