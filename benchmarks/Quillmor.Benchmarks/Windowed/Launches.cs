@@ -68,9 +68,9 @@ internal static class Launches
             else if (errand == Errand.IdleCity)
                 IdleCpu.Print(hand);
             else if (errand == Errand.Windows)
-                new WindowTour(hand) { EveryWindow = true }.Print();
+                new WindowTour(hand, data) { EveryWindow = true }.Print();
             else if (errand is Errand.Tour or Errand.MemoryTour)
-                Tour(hand, errand);
+                Tour(hand, errand, data);
             else
                 Figure.Print(PlayerId, CommonData.player_online_info.AccountID);
         });
@@ -84,7 +84,7 @@ internal static class Launches
         hand.Click("CreateChar");
     }
 
-    private static void Tour(Hand hand, Errand errand)
+    private static void Tour(Hand hand, Errand errand, string data)
     {
         hand.CloseWindows();
         new SceneTour(hand).Print();
@@ -92,6 +92,6 @@ internal static class Launches
         if (errand == Errand.MemoryTour)
             MemoryBreakdown.Print();
         else
-            new WindowTour(hand).Print();
+            new WindowTour(hand, data).Print();
     }
 }

@@ -1,3 +1,4 @@
+using Quillmor.Pilot;
 using Prefab = Quillmor.Client.Shell.PrefabName;
 
 namespace Quillmor.Benchmarks;
@@ -62,29 +63,71 @@ internal static class TouredWindows
         Prefab.WorldMapLocateWin, Prefab.WorldPlayerInfoWin, Prefab.WorldResInfoWin,
     ];
 
-    /// <summary>The targets to click from the city, as the journeys name them, for windows deeper than the tour's clicks.</summary>
+    /// <summary>A route's step that shows the world map around a site of <see cref="TouredWorld"/> and clicks its tile.</summary>
+    public const string TileStep = "tile:";
+
+    /// <summary>
+    /// The targets to click from the city, as the journeys name them, for windows deeper than the tour's clicks or behind
+    /// what <see cref="TouredWorld"/> stages.
+    /// </summary>
     public static IReadOnlyDictionary<string, string[]> Routes { get; } = new Dictionary<string, string[]>
     {
         [Prefab.VPLaunchWin] = ["Campaign"],
         [Prefab.VPStageWin] = ["Campaign", "Stage0"],
+        [Prefab.SoldierDeployWin] = ["Campaign", "Stage0", "level_obj/item00"],
         [Prefab.GuildInstanceScene] = ["Alliance", "Challenge"],
         [Prefab.GuildInstanceStageWin] = ["Alliance", "Challenge", "Stage0"],
         [Prefab.BTStageWin] = ["TreasureBtn"],
         [Prefab.BTTeamListWin] = ["TreasureBtn", "item00"],
         [Prefab.BTRoomWin] = ["TreasureBtn", "item00", "Create a team"],
         [Prefab.MarketOfferWin] = ["Market", "Trade", "New offer"],
+        [Prefab.TradeMarketWin] = ["Market", "Trade", "Gold market"],
+        [Prefab.SellGoldWin] = ["Market", "Trade", "Gold market", "Sell gold"],
         [Prefab.AchievementWin] = ["EventBtn", "Admirals' contest"],
         [Prefab.ChampionWin] = ["EventBtn", "Championship"],
         [Prefab.CompetitionWin] = ["EventBtn", "Arena contest"],
         [Prefab.MechWarWin] = ["EventBtn", "Mech war"],
         [Prefab.MysticWatersWin] = ["EventBtn", "Mystic Waters"],
+        [Prefab.MysticWatersRecordWin] = ["EventBtn", "Mystic Waters", "record_btn"],
         [Prefab.PirateCrisisWin] = ["EventBtn", "Pirate Crisis"],
+        [Prefab.EventIntroWin] = ["EventBtn", "Pirate Crisis", "help_btn"],
         [Prefab.VedurudEveduzWin] = ["EventBtn", "Develop contest"],
         [Prefab.AllianceCrystalScene] = ["EventBtn", "Crystal caves"],
         [Prefab.MysticWatersDonateWin] = ["EventBtn", "Mystic Waters", "donate_btn"],
         [Prefab.UniversalEventWin] = ["EventBtn", "Harbour festival"],
+        [Prefab.ChestInfoWin] = ["LimitShopBtn", "shop_grid/item00", "Contents"],
+        [Prefab.ShippingLogWin] = ["OceanTradeBtn", "Log"],
+        [Prefab.SmpBuildInfoWin] = ["ResourceBar", "Buildings", "info_btn"],
+        [Prefab.ChallengeLogWin] = ["ArenaBtn", "OpenChallengeLogWin"],
+        [Prefab.SelectSoldierWin] = ["ArmyBtn", "Pos0"],
+        [Prefab.ArmyFormationWin] = ["ArmyBtn", "Formation"],
+        [Prefab.EquipWin] = ["ItemsBtn", "Equipment", "info_btn"],
+        [Prefab.TermWin] = ["SettingsBtn", "About", "OpenTermWin"],
+        [Prefab.UpgradeSoldierWin] = ["BarrackObj1", "soldier_tab", "soldier_grid/item00", "upgrade_btn"],
+        [Prefab.UpgradeMechWin] = ["MechPlant", "mech_tab", "mech_grid/item00", "upgrade_btn"],
 
         // The vice chief of the alliance that the report's player joins.
-        [Prefab.GuildMemberWin] = ["Alliance", "Members", "Thorne"],
+        [Prefab.GuildMemberWin] = ["Alliance", "Members", InAnAlliance.ViceChief],
+        [Prefab.DonateTechIntroWin] = ["AllianceBtn", "OpenDonateWin", "guild_help_btn"],
+        [Prefab.DonationIntroWin] = ["AllianceBtn", "OpenDonateWin", "donation_help_btn"],
+        [Prefab.GuildWriteCommentWin] = ["AllianceBtn", "OpenCommentWin", "OpenWriteCommentWin"],
+
+        // The friend, the player who asks to be one, and the mail of the staged world.
+        [Prefab.FriendApplyWin] = ["FriendsBtn", "OpenFriendApplyWin"],
+        [Prefab.PlayerSmpInfoWin] = ["FriendsBtn", "OpenFriendApplyWin", Neighbour.Name],
+        [Prefab.FriendMemberWin] = ["FriendsBtn", InAnAlliance.Member],
+        [Prefab.WriteMessageWin] = ["FriendsBtn", InAnAlliance.Member, "Mail"],
+        [Prefab.BattleLogWin] = ["MailBtn", "System", $"Victory over {Neighbour.Name}"],
+        [Prefab.BattleScene] = ["MailBtn", "System", $"Victory over {Neighbour.Name}", "Watch"],
+
+        // The world map, from the city by the farm, and the sites of the staged world.
+        [Prefab.LackVipWin] = ["SceneSwitch", "BuyQueueBtn"],
+        [Prefab.WorldMapLocateWin] = ["SceneSwitch", "SceneSwitch", "SearchBtn"],
+        [Prefab.FavoriteWin] = ["SceneSwitch", "SceneSwitch", "FavoriteBtn"],
+        [Prefab.WorldPlayerInfoWin] = [$"{TileStep}{TouredWorld.Rival}"],
+        [Prefab.CollectPosWin] = [$"{TileStep}{TouredWorld.Rival}", "Bookmark"],
+        [Prefab.SNSWin] = [$"{TileStep}{TouredWorld.Rival}", "Friend"],
+        [Prefab.WorldResInfoWin] = [$"{TileStep}{TouredWorld.Field}"],
+        [Prefab.WorldCrystalMineInfoWin] = [$"{TileStep}{TouredWorld.Mine}"],
     };
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quillmor.Client.Kit;
+using Quillmor.Client.Net;
 using Quillmor.Client.Shell;
+using Quillmor.Client.WorldMap;
 using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Engine;
 using Quillmor.Pilot;
@@ -12,12 +14,17 @@ namespace Quillmor.Benchmarks;
 /// window that a click in the city opens, come with their data, as a player sees them; the others are made from their
 /// templates, with none.
 /// </summary>
-internal sealed class WindowTour(Hand hand)
+internal sealed class WindowTour(Hand hand, string data)
 {
+    private readonly Dictionary<string, (uint X, uint Y)> sites = TouredWorld.Sites(data);
+
     /// <summary>Frames for a reply to arrive and fill a window.</summary>
     private const int FillingFrames = 3;
     private const int SlowestNamed = 5;
     private const double SettlingSeconds = 1;
+
+    /// <summary>How long a click that sent a request waits for the window that its reply opens.</summary>
+    private const double ReplySeconds = 1;
 
     /// <summary>Controls that would end the session or the tour's city, by the words on them.</summary>
     private static readonly string[] Shunned = ["Log out", "Switch", "Quit", "Leave", "Disband", "Abdicate", "Exit", "Move"];
@@ -52,7 +59,7 @@ internal sealed class WindowTour(Hand hand)
         List<(Vector2 Route, string Window)> reached = [];
         foreach (var point in Controls())
         {
-            foreach (string window in Click([point]).Where(window => window != LoadingBg.TemplatePath))
+            foreach (string window in Click([point]))
                 reached.Add((point, window));
         }
 
@@ -123,48 +130,110 @@ internal sealed class WindowTour(Hand hand)
             return [];
         hand.Tap(route[^1]);
         hand.Frame(); // The press; the release is timed.
-        return [.. Measure(() => { }).Where(window => window != within)];
+        var dbg = Measure(() => { }).Where(window => window != within).ToList();
+        Console.Error.WriteLine($"DBG click {within} {route[^1]} -> {string.Join(',', dbg)}");
+        return dbg;
     }
 
-    /// <summary>Clicks the targets, all but the last untimed and each once it has settled; gives up on one not found.</summary>
+    /// <summary>
+    /// Clicks the targets, all but the last untimed and each once it has settled; gives up on one not found. A tile step
+    /// shows the world map around that site first, as a player finds it by its place, and clicks its tile.
+    /// </summary>
     private void Follow(string[] route)
     {
         hand.CloseWindows();
-        foreach (string target in route)
+        foreach (string step in route)
         {
+            string target = step;
+            if (step.StartsWith(TouredWindows.TileStep, StringComparison.Ordinal))
+            {
+                var (x, y) = sites[step[TouredWindows.TileStep.Length..]];
+                ShowTile(x, y);
+                target = TiledStorgeSlot.NameOf(x, y);
+            }
+
             if (hand.Find(target, SettlingSeconds) is not { } point)
+            {
+                Console.Error.WriteLine($"DBG route {string.Join('>', route)} lost at {target}:\n{new Screen(Stage).Describe()}");
                 return;
-            if (target == route[^1])
+            }
+
+            if (ReferenceEquals(step, route[^1]))
                 Click([point]);
             else
-                hand.Tap(point);
-            hand.Wait(SettlingSeconds, () => !Stage.HasPendingWork);
+                Settle(() => hand.Tap(point), () => true);
         }
     }
 
-    /// <summary>Opens the window again by its route, untimed, and lets it settle.</summary>
+    private void ShowTile(uint x, uint y)
+    {
+        SceneManager.instance.OpenGlobalMapLocation((int)x, (int)y);
+        hand.Wait(SettlingSeconds, () => !Stage.HasPendingWork && !TiledStorgeCacheData.instance.isAutoDelay);
+        TiledStorgeCacheData.instance.GPSRefreshAllUnit();
+        hand.Frame();
+    }
+
+    /// <summary>Opens the window again by its route, untimed, and lets it settle with its data.</summary>
     private bool Reopen(Vector2 route, string window)
     {
         hand.CloseWindows();
-        hand.Tap(route);
-        return hand.Wait(SettlingSeconds, () => Stage.Find(window) != null && !Stage.HasPendingWork);
+        return Settle(() => hand.Tap(route), () => Stage.Find(window) != null);
     }
 
-    /// <summary>The frame that makes and first draws the window, plus the longest of those that fill it.</summary>
+    /// <summary>
+    /// Taps, and runs frames until what the tap opens stands with no work pending and without the veil that waits for
+    /// a reply; a tap that sent a request waits for a reply as well.
+    /// </summary>
+    private bool Settle(Action tap, Func<bool> shown)
+    {
+        var (_, sent, received) = TcpMsger.Traffic();
+        tap();
+        return hand.Wait(SettlingSeconds, () =>
+        {
+            var traffic = TcpMsger.Traffic();
+            return shown() && !Stage.HasPendingWork && Stage.Find(LoadingBg.TemplatePath) == null
+                && (traffic.FramesSent == sent || traffic.FramesReceived != received);
+        });
+    }
+
+    /// <summary>
+    /// The frame that makes and first draws the window, plus the longest of those that fill it. A click that sends a
+    /// request may open its window only with the reply, which is waited for; the frame that handles it is the one timed.
+    /// </summary>
     /// <param name="path">The window that is opened on its own, whatever it opens on its side.</param>
     /// <returns>The windows that were opened.</returns>
     private List<string> Measure(Action open, string? path = null)
     {
         opened.Clear();
-        double time = Timing.Milliseconds(open) + hand.Frame();
-        time += Enumerable.Range(0, FillingFrames).Max(_ => hand.Frame());
-        List<string> windows =
-            [.. opened.Where(node => node.Get<Window>() != null && (path ?? node.Name) == node.Name).Select(node => node.Name)];
-        foreach (string window in windows.Where(window => window != LoadingBg.TemplatePath || path == window))
+        var (_, sent, received) = TcpMsger.Traffic();
+        List<double> frames = [Timing.Milliseconds(open) + hand.Frame()];
+        bool asked = TcpMsger.Traffic().FramesSent != sent;
+        int made = 0;
+        for (double end = Stage.Seconds + ReplySeconds; asked && Stage.Seconds < end;)
+        {
+            bool shown = Windows(path).Count > 0;
+            if (shown && TcpMsger.Traffic().FramesReceived != received)
+                break;
+            frames.Add(hand.Frame());
+            if (!shown)
+                made = frames.Count - 1;
+        }
+
+        frames.AddRange(Enumerable.Range(0, FillingFrames).Select(_ => hand.Frame()));
+        double time = frames[made] + frames.Skip(made + 1).Max();
+        var windows = Windows(path);
+        foreach (string window in windows)
             times.TryAdd(window, time);
         hand.CloseWindows();
         if (SceneManager.now_scene != SCENE_TYPE.MAIN_CITY)
             SceneManager.instance.BackToMainCity();
         return windows;
     }
+
+    /// <summary>The windows made since the measure began, but the loading veil: only that one, if it is given.</summary>
+    private List<string> Windows(string? path) =>
+    [
+        .. opened.Where(node => node.Get<Window>() != null && (path ?? node.Name) == node.Name
+            && (node.Name != LoadingBg.TemplatePath || path == node.Name)).Select(node => node.Name),
+    ];
 }

@@ -88,7 +88,7 @@ internal static class WindowedReport
     {
         using var servers =
             LocalServers.Start(new LocalServerOptions { DataFolder = data, ContentFolder = ContentFolder.Locate() });
-        foreach (var stage in new IStage[] { new DevelopedCity(), new Armada(), new InAnAlliance(), new TreasureLevel() })
+        foreach (var stage in new IStage[] { new DevelopedCity(), new Armada(), new InAnAlliance(), new TreasureLevel(), new TouredWorld(data) })
             servers.Run(world => stage.Arrange(world.Player(playerId)));
     }
 

@@ -1,0 +1,52 @@
+using Quillmor.Core.Protocol.CMNCMD;
+using Quillmor.LocalServer.Players;
+using Quillmor.LocalServer.Friends;
+using Quillmor.LocalServer.Social;
+using Quillmor.LocalServer.WorldMap;
+using Quillmor.Pilot;
+
+namespace Quillmor.Benchmarks;
+
+/// <summary>
+/// What the windows of the tour show beyond a developed city, a fleet and an alliance: a rival and two sites close by,
+/// a friend and a player who asks to be one, a letter and a battle report in the mail. Where the sites lie is written
+/// beside the world, for the tour to find their tiles.
+/// </summary>
+internal sealed class TouredWorld(string data) : IStage
+{
+    /// <summary>The sites by the names that a route's tile step goes by.</summary>
+    public const string Home = "home", Rival = "rival", Field = "field", Mine = "mine";
+
+    private const string SitesFile = "toured-sites.txt";
+
+    public void Arrange(Player player)
+    {
+        new Neighbour().Arrange(player);
+        var rival = player.World.FindPlayer(Neighbour.Name)!;
+        var friend = player.World.FindPlayer(InAnAlliance.Member)!;
+        FriendLists.Apply(friend, new() { nObjID3 = player.Id });
+        FriendLists.Approve(player, new() { nObjID3 = friend.Id });
+        FriendLists.Apply(rival, new() { nObjID3 = player.Id });
+        player.PostLetter(rival, "Terms", "Your harbour is well kept. Keep it that way, and we need not meet at sea.");
+        player.PostMail(new Mail
+        {
+            Flag = MAIL_FLAG.MAIL_FLAG_COMBAT,
+            Title = $"Victory over {Neighbour.Name}",
+            Data = SampleFight.Combat(player.Id).ToLog(),
+        });
+
+        var field = NearbySites.Place(player, ResourceTile.New(player.Tables, RESOURCE_TYPE.IRON, level: 1));
+        var mine = NearbySites.Place(player, MineTile.New(player.Tables, level: 1));
+        File.WriteAllLines(Path.Combine(data, SitesFile),
+        [
+            $"{Home} {player.Character.Position.X} {player.Character.Position.Y}",
+            $"{Rival} {rival.Character.Position.X} {rival.Character.Position.Y}",
+            $"{Field} {field.X} {field.Y}",
+            $"{Mine} {mine.X} {mine.Y}",
+        ]);
+    }
+
+    /// <summary>The sites that the world was given, by name, with their tiles.</summary>
+    public static Dictionary<string, (uint X, uint Y)> Sites(string data) => File.ReadAllLines(Path.Combine(data, SitesFile))
+        .Select(line => line.Split(' ')).ToDictionary(parts => parts[0], parts => (uint.Parse(parts[1]), uint.Parse(parts[2])));
+}
