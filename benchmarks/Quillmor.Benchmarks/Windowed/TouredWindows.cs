@@ -66,6 +66,9 @@ internal static class TouredWindows
     /// <summary>A route's step that shows the world map around a site of <see cref="TouredWorld"/> and clicks its tile.</summary>
     public const string TileStep = "tile:";
 
+    /// <summary>A route's step that presses Esc, which in the bare city opens the game's menu.</summary>
+    public const string EscapeStep = "Esc";
+
     /// <summary>
     /// The targets to click from the city, as the journeys name them, for windows deeper than the tour's clicks or behind
     /// what <see cref="TouredWorld"/> stages.
@@ -81,6 +84,7 @@ internal static class TouredWindows
         [Prefab.BTTeamListWin] = ["TreasureBtn", "item00"],
         [Prefab.BTRoomWin] = ["TreasureBtn", "item00", "Create a team"],
         [Prefab.MarketOfferWin] = ["Market", "Trade", "New offer"],
+        [Prefab.MarketAllianceRequestWin] = ["Market", "Alliance", "Ask the alliance"],
         [Prefab.TradeMarketWin] = ["Market", "Trade", "Gold market"],
         [Prefab.SellGoldWin] = ["Market", "Trade", "Gold market", "Sell gold"],
         [Prefab.AchievementWin] = ["EventBtn", "Admirals' contest"],
@@ -96,6 +100,10 @@ internal static class TouredWindows
         [Prefab.MysticWatersDonateWin] = ["EventBtn", "Mystic Waters", "donate_btn"],
         [Prefab.UniversalEventWin] = ["EventBtn", "Harbour festival"],
         [Prefab.ChestInfoWin] = ["LimitShopBtn", "shop_grid/item00", "Contents"],
+        [Prefab.ChangeResBuildingWin] = ["SceneSwitch", "Tile0", "Convert"],
+        [Prefab.SettingBakWin] = [EscapeStep],
+        [nameof(Client.Login.AccountManageWin)] = [EscapeStep, "account_btn"],
+        [nameof(Client.Shell.QuitWin)] = [EscapeStep, "quit_btn"],
         [Prefab.ShippingLogWin] = ["OceanTradeBtn", "Log"],
         [Prefab.SmpBuildInfoWin] = ["ResourceBar", "Buildings", "info_btn"],
         [Prefab.ChallengeLogWin] = ["ArenaBtn", "OpenChallengeLogWin"],
@@ -113,6 +121,8 @@ internal static class TouredWindows
         [Prefab.GuildWriteCommentWin] = ["AllianceBtn", "OpenCommentWin", "OpenWriteCommentWin"],
 
         // The friend, the player who asks to be one, and the mail of the staged world.
+        [Prefab.GuildCardWin] = ["AllianceBtn", "All alliances", "View"],
+        [Prefab.ChatCharInfoWin] = ["ChatStrip", TouredWorld.Greeting],
         [Prefab.FriendApplyWin] = ["FriendsBtn", "OpenFriendApplyWin"],
         [Prefab.PlayerSmpInfoWin] = ["FriendsBtn", "OpenFriendApplyWin", Neighbour.Name],
         [Prefab.FriendMemberWin] = ["FriendsBtn", InAnAlliance.Member],

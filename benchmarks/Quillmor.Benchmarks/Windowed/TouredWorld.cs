@@ -9,13 +9,16 @@ namespace Quillmor.Benchmarks;
 
 /// <summary>
 /// What the windows of the tour show beyond a developed city, a fleet and an alliance: a rival and two sites close by,
-/// a friend and a player who asks to be one, a letter and a battle report in the mail. Where the sites lie is written
+/// a friend and a player who asks to be one, a letter and a battle report in the mail, a word in the world's chat. Where the sites lie is written
 /// beside the world, for the tour to find their tiles.
 /// </summary>
 internal sealed class TouredWorld(string data) : IStage
 {
     /// <summary>The sites by the names that a route's tile step goes by.</summary>
     public const string Home = "home", Rival = "rival", Field = "field", Mine = "mine";
+
+    /// <summary>What the rival says in the world's chat.</summary>
+    public const string Greeting = "Ahoy there, neighbour.";
 
     private const string SitesFile = "toured-sites.txt";
 
@@ -27,6 +30,7 @@ internal sealed class TouredWorld(string data) : IStage
         FriendLists.Apply(friend, new() { nObjID3 = player.Id });
         FriendLists.Approve(player, new() { nObjID3 = friend.Id });
         FriendLists.Apply(rival, new() { nObjID3 = player.Id });
+        rival.Say(ChatChannel.World, Greeting);
         player.PostLetter(rival, "Terms", "Your harbour is well kept. Keep it that way, and we need not meet at sea.");
         player.PostMail(new Mail
         {

@@ -136,7 +136,7 @@ internal sealed class WindowTour(Hand hand, string data)
     }
 
     /// <summary>
-    /// Clicks the targets, all but the last untimed and each once it has settled; gives up on one not found. A tile step
+    /// Clicks the targets, all but the last untimed and each once it has settled; gives up on one not found. The Esc key's step presses it. A tile step
     /// shows the world map around that site first, as a player finds it by its place, and clicks its tile.
     /// </summary>
     private void Follow(string[] route)
@@ -145,6 +145,12 @@ internal sealed class WindowTour(Hand hand, string data)
         foreach (string step in route)
         {
             string target = step;
+            if (step == TouredWindows.EscapeStep)
+            {
+                Settle(() => Stage.Keyboard.Press(new KeyStroke(Key.Escape)), () => true);
+                continue;
+            }
+
             if (step.StartsWith(TouredWindows.TileStep, StringComparison.Ordinal))
             {
                 var (x, y) = sites[step[TouredWindows.TileStep.Length..]];
