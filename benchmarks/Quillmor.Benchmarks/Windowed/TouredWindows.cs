@@ -66,9 +66,6 @@ internal static class TouredWindows
     /// <summary>A route's step that shows the world map around a site of <see cref="TouredWorld"/> and clicks its tile.</summary>
     public const string TileStep = "tile:";
 
-    /// <summary>A route's step that presses Esc, which in the bare city opens the game's menu.</summary>
-    public const string EscapeStep = "Esc";
-
     /// <summary>
     /// The targets to click from the city, as the journeys name them, for windows deeper than the tour's clicks or behind
     /// what <see cref="TouredWorld"/> stages.
@@ -80,6 +77,14 @@ internal static class TouredWindows
         [Prefab.SoldierDeployWin] = ["Campaign", "Stage0", "level_obj/item00"],
         [Prefab.GuildInstanceScene] = ["Alliance", "Challenge"],
         [Prefab.GuildInstanceStageWin] = ["Alliance", "Challenge", "Stage0"],
+
+        // Fights, which the results of follow: the first stage of the campaign and of the alliance's instance are won,
+        // the second of the instance lost, and the arena's outcome is whichever it is.
+        [Prefab.VPBattleResultWin] = ["Campaign", "Stage0", "item00", "Max Force", "Set Sail", "Skip"],
+        [Prefab.GIBattleLogWin] = ["Alliance", "Challenge", "Stage0", "Attack", "Max Force", "Set Sail", "Skip"],
+        [Prefab.BattleResultLose] = ["Alliance", "Challenge", "Stage1", "Attack", "Max Force", "Set Sail", "Skip"],
+        [Prefab.ArenaWonWin] = ["ArenaBtn", "challenge_btn", "Skip"],
+        [Prefab.ArenaLoseWin] = ["ArenaBtn", "challenge_btn", "Skip"],
         [Prefab.BTStageWin] = ["TreasureBtn"],
         [Prefab.BTTeamListWin] = ["TreasureBtn", "item00"],
         [Prefab.BTRoomWin] = ["TreasureBtn", "item00", "Create a team"],
@@ -101,9 +106,6 @@ internal static class TouredWindows
         [Prefab.UniversalEventWin] = ["EventBtn", "Harbour festival"],
         [Prefab.ChestInfoWin] = ["LimitShopBtn", "shop_grid/item00", "Contents"],
         [Prefab.ChangeResBuildingWin] = ["SceneSwitch", "Tile0", "Convert"],
-        [Prefab.SettingBakWin] = [EscapeStep],
-        [nameof(Client.Login.AccountManageWin)] = [EscapeStep, "account_btn"],
-        [nameof(Client.Shell.QuitWin)] = [EscapeStep, "quit_btn"],
         [Prefab.ShippingLogWin] = ["OceanTradeBtn", "Log"],
         [Prefab.SmpBuildInfoWin] = ["ResourceBar", "Buildings", "info_btn"],
         [Prefab.ChallengeLogWin] = ["ArenaBtn", "OpenChallengeLogWin"],

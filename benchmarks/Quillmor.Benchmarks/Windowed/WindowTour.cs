@@ -26,6 +26,9 @@ internal sealed class WindowTour(Hand hand, string data)
     /// <summary>How long a click that sent a request waits for the window that its reply opens.</summary>
     private const double ReplySeconds = 1;
 
+    /// <summary>How long a route waits for its next target, which a battle may keep off the screen for a while.</summary>
+    private const double RouteSeconds = 8;
+
     /// <summary>Controls that would end the session or the tour's city, by the words on them.</summary>
     private static readonly string[] Shunned = ["Log out", "Switch", "Quit", "Leave", "Disband", "Abdicate", "Exit", "Move"];
 
@@ -73,7 +76,7 @@ internal sealed class WindowTour(Hand hand, string data)
         }
 
         foreach (var route in TouredWindows.Routes.Where(route => !times.ContainsKey(route.Key)))
-            Follow(route.Value);
+            Follow(route.Key, route.Value);
 
         Figure.Print("windows_clicked", times.Count);
 
@@ -124,33 +127,28 @@ internal sealed class WindowTour(Hand hand, string data)
     /// <summary>Taps the route, the last tap timed, and closes what it opened.</summary>
     /// <param name="within">The window that the first taps open, which the last one's windows are not.</param>
     /// <returns>The windows that the last tap opened.</returns>
-    private List<string> Click(Vector2[] route, string? within = null)
+    /// <param name="awaited">The window that the tap is known to open, in time.</param>
+    private List<string> Click(Vector2[] route, string? within = null, string? awaited = null)
     {
         if (within != null && !Reopen(route[0], within))
             return [];
         hand.Tap(route[^1]);
         hand.Frame(); // The press; the release is timed.
-        var dbg = Measure(() => { }).Where(window => window != within).ToList();
+        var dbg = Measure(() => { }, awaited: awaited).Where(window => window != within).ToList();
         Console.Error.WriteLine($"DBG click {within} {route[^1]} -> {string.Join(',', dbg)}");
         return dbg;
     }
 
     /// <summary>
-    /// Clicks the targets, all but the last untimed and each once it has settled; gives up on one not found. The Esc key's step presses it. A tile step
+    /// Clicks the targets, all but the last untimed and each once it has settled; gives up on one not found. A tile step
     /// shows the world map around that site first, as a player finds it by its place, and clicks its tile.
     /// </summary>
-    private void Follow(string[] route)
+    private void Follow(string window, string[] route)
     {
         hand.CloseWindows();
         foreach (string step in route)
         {
             string target = step;
-            if (step == TouredWindows.EscapeStep)
-            {
-                Settle(() => Stage.Keyboard.Press(new KeyStroke(Key.Escape)), () => true);
-                continue;
-            }
-
             if (step.StartsWith(TouredWindows.TileStep, StringComparison.Ordinal))
             {
                 var (x, y) = sites[step[TouredWindows.TileStep.Length..]];
@@ -158,14 +156,14 @@ internal sealed class WindowTour(Hand hand, string data)
                 target = TiledStorgeSlot.NameOf(x, y);
             }
 
-            if (hand.Find(target, SettlingSeconds) is not { } point)
+            if (hand.Find(target, RouteSeconds) is not { } point)
             {
                 Console.Error.WriteLine($"DBG route {string.Join('>', route)} lost at {target}:\n{new Screen(Stage).Describe()}");
                 return;
             }
 
             if (ReferenceEquals(step, route[^1]))
-                Click([point]);
+                Click([point], awaited: window);
             else
                 Settle(() => hand.Tap(point), () => true);
         }
@@ -208,17 +206,18 @@ internal sealed class WindowTour(Hand hand, string data)
     /// </summary>
     /// <param name="path">The window that is opened on its own, whatever it opens on its side.</param>
     /// <returns>The windows that were opened.</returns>
-    private List<string> Measure(Action open, string? path = null)
+    private List<string> Measure(Action open, string? path = null, string? awaited = null)
     {
         opened.Clear();
         var (_, sent, received) = TcpMsger.Traffic();
         List<double> frames = [Timing.Milliseconds(open) + hand.Frame()];
         bool asked = TcpMsger.Traffic().FramesSent != sent;
         int made = 0;
-        for (double end = Stage.Seconds + ReplySeconds; asked && Stage.Seconds < end;)
+        for (double end = Stage.Seconds + ReplySeconds; (asked || awaited != null) && Stage.Seconds < end;)
         {
-            bool shown = Windows(path).Count > 0;
-            if (shown && TcpMsger.Traffic().FramesReceived != received)
+            var standing = Windows(path);
+            bool shown = awaited == null ? standing.Count > 0 : standing.Contains(awaited);
+            if (shown && (!asked || TcpMsger.Traffic().FramesReceived != received))
                 break;
             frames.Add(hand.Frame());
             if (!shown)
