@@ -66,6 +66,9 @@ internal static class TouredWindows
     /// <summary>A route's step that shows the world map around a site of <see cref="TouredWorld"/> and clicks its tile.</summary>
     public const string TileStep = "tile:";
 
+    /// <summary>Parts a route's step into the control and a text in its row: "use_btn@Mech Pod".</summary>
+    public const char Near = '@';
+
     /// <summary>
     /// The targets to click from the city, as the journeys name them, for windows deeper than the tour's clicks or behind
     /// what <see cref="TouredWorld"/> stages.
@@ -83,8 +86,8 @@ internal static class TouredWindows
         [Prefab.VPBattleResultWin] = ["Campaign", "Stage0", "item00", "Max Force", "Set Sail", "Skip"],
         [Prefab.GIBattleLogWin] = ["Alliance", "Challenge", "Stage0", "Attack", "Max Force", "Set Sail", "Skip"],
         [Prefab.BattleResultLose] = ["Alliance", "Challenge", "Stage1", "Attack", "Max Force", "Set Sail", "Skip"],
-        [Prefab.ArenaWonWin] = ["ArenaBtn", "challenge_btn", "Skip"],
-        [Prefab.ArenaLoseWin] = ["ArenaBtn", "challenge_btn", "Skip"],
+        [Prefab.ArenaWonWin] = ["ArenaBtn", "Challenge", "challenge_btn", "Skip"],
+        [Prefab.ArenaLoseWin] = ["ArenaBtn", "Challenge", "challenge_btn", "Skip"],
         [Prefab.BTStageWin] = ["TreasureBtn"],
         [Prefab.BTTeamListWin] = ["TreasureBtn", "item00"],
         [Prefab.BTRoomWin] = ["TreasureBtn", "item00", "Create a team"],
@@ -104,6 +107,20 @@ internal static class TouredWindows
         [Prefab.AllianceCrystalScene] = ["EventBtn", "Crystal caves"],
         [Prefab.MysticWatersDonateWin] = ["EventBtn", "Mystic Waters", "donate_btn"],
         [Prefab.UniversalEventWin] = ["EventBtn", "Harbour festival"],
+        [Prefab.BuyMedalWin] = ["ItemsBtn", "Other", "buy_btn@Medal"],
+        [Prefab.BuyEquipMaterialWin] = ["ItemsBtn", "Materials", "buy_btn@Blueprint"],
+
+        // The items of the staged world, used from the bag.
+        [Prefab.UseDragonEggWin] = ["ItemsBtn", "Bag", "Other", "use_btn@Mech Pod"],
+        [Prefab.ChangeNameWin] = ["ItemsBtn", "Bag", "Other", "use_btn@New Papers"],
+        [Prefab.ChangeHeadWin] = ["ItemsBtn", "Bag", "Other", "use_btn@Portrait Sitting"],
+
+        // The experience that the bag's log gives takes the commander up a level.
+        [Prefab.LevelUpWin] = ["ItemsBtn", "Bag", "Other", "use_btn@Ship's Log"],
+
+        // The ally's ships that stand in the city.
+        [Prefab.AssistWarnWin] = ["AssistAlert"],
+        [Prefab.AssistTroopDetailWin] = ["AssistAlert", "item00/Troops"],
         [Prefab.ChestInfoWin] = ["LimitShopBtn", "shop_grid/item00", "Contents"],
         [Prefab.ChangeResBuildingWin] = ["SceneSwitch", "Tile0", "Convert"],
         [Prefab.ShippingLogWin] = ["OceanTradeBtn", "Log"],
@@ -141,5 +158,6 @@ internal static class TouredWindows
         [Prefab.SNSWin] = [$"{TileStep}{TouredWorld.Rival}", "Friend"],
         [Prefab.WorldResInfoWin] = [$"{TileStep}{TouredWorld.Field}"],
         [Prefab.WorldCrystalMineInfoWin] = [$"{TileStep}{TouredWorld.Mine}"],
+        [Prefab.MoveCityWin] = [$"{TileStep}{TouredWorld.Free}"],
     };
 }

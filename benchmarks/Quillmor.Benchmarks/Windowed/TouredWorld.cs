@@ -1,4 +1,5 @@
 using Quillmor.Core.Protocol.CMNCMD;
+using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Players;
 using Quillmor.LocalServer.Friends;
 using Quillmor.LocalServer.Social;
@@ -8,17 +9,21 @@ using Quillmor.Pilot;
 namespace Quillmor.Benchmarks;
 
 /// <summary>
-/// What the windows of the tour show beyond a developed city, a fleet and an alliance: a rival and two sites close by,
-/// a friend and a player who asks to be one, a letter and a battle report in the mail, a word in the world's chat. Where the sites lie is written
+/// What the windows of the tour show beyond a developed city, a fleet and an alliance: a rival, two sites and a free tile close by, a defence in the arena,
+/// a friend and a player who asks to be one, a letter and a battle report in the mail, a word in the world's chat, an ally's ships in the city, items to use from the
+/// bag, and a commander a point short of the next level. Where the sites lie is written
 /// beside the world, for the tour to find their tiles.
 /// </summary>
 internal sealed class TouredWorld(string data) : IStage
 {
     /// <summary>The sites by the names that a route's tile step goes by.</summary>
-    public const string Home = "home", Rival = "rival", Field = "field", Mine = "mine";
+    public const string Home = "home", Rival = "rival", Field = "field", Mine = "mine", Free = "free";
 
     /// <summary>What the rival says in the world's chat.</summary>
     public const string Greeting = "Ahoy there, neighbour.";
+
+    /// <summary>How far from the city the free tile, which a city could move to, is looked for.</summary>
+    private const int FreeRadius = 3;
 
     private const string SitesFile = "toured-sites.txt";
 
@@ -39,14 +44,28 @@ internal sealed class TouredWorld(string data) : IStage
             Data = SampleFight.Combat(player.Id).ToLog(),
         });
 
+        new Reinforced().Arrange(player);
+        new ArenaDefence().Arrange(player);
+        player.Grant(Goods.Sum(new[]
+        {
+            ItemExcelID.NORMAL_DRAGON_EGG, ItemExcelID.MODIFY_CHAR_NAME, ItemExcelID.MODIFY_HEAD_ICON,
+            ItemExcelID.LOCATE_MOVE_CITY,
+        }.Select(item => Goods.Item((uint)item))));
+
+        // A point short of the next level, which the first fight of the tour brings.
+        var card = player.Character;
+        player.Grant(Goods.Experience(player.Tables.CharLevelExp_Map[card.Level + 1].Exp - card.Experience - 1));
+
         var field = NearbySites.Place(player, ResourceTile.New(player.Tables, RESOURCE_TYPE.IRON, level: 1));
         var mine = NearbySites.Place(player, MineTile.New(player.Tables, level: 1));
+        var free = player.World.Map.FindFreeTile(player.Character.Position, FreeRadius)!.Value;
         File.WriteAllLines(Path.Combine(data, SitesFile),
         [
             $"{Home} {player.Character.Position.X} {player.Character.Position.Y}",
             $"{Rival} {rival.Character.Position.X} {rival.Character.Position.Y}",
             $"{Field} {field.X} {field.Y}",
             $"{Mine} {mine.X} {mine.Y}",
+            $"{Free} {free.X} {free.Y}",
         ]);
     }
 

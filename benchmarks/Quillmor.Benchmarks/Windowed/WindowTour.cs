@@ -140,15 +140,15 @@ internal sealed class WindowTour(Hand hand, string data)
     }
 
     /// <summary>
-    /// Clicks the targets, all but the last untimed and each once it has settled; gives up on one not found. A tile step
-    /// shows the world map around that site first, as a player finds it by its place, and clicks its tile.
+    /// Clicks the targets, all but the last untimed and each once it has settled; gives up on one not found. A step "control@text" clicks the control in the row of that text. A tile
+    /// step shows the world map around that site first, as a player finds it by its place, and clicks its tile.
     /// </summary>
     private void Follow(string window, string[] route)
     {
         hand.CloseWindows();
         foreach (string step in route)
         {
-            string target = step;
+            var (target, near) = step.Split(TouredWindows.Near) is [var control, var row] ? (control, row) : (step, null);
             if (step.StartsWith(TouredWindows.TileStep, StringComparison.Ordinal))
             {
                 var (x, y) = sites[step[TouredWindows.TileStep.Length..]];
@@ -156,7 +156,7 @@ internal sealed class WindowTour(Hand hand, string data)
                 target = TiledStorgeSlot.NameOf(x, y);
             }
 
-            if (hand.Find(target, RouteSeconds) is not { } point)
+            if (hand.Find(target, RouteSeconds, near) is not { } point)
             {
                 Console.Error.WriteLine($"DBG route {string.Join('>', route)} lost at {target}:\n{new Screen(Stage).Describe()}");
                 return;
