@@ -16,12 +16,6 @@ namespace Quillmor.Benchmarks;
 /// </summary>
 internal sealed class TouredWorld(string data) : IStage
 {
-    /// <summary>The sites by the names that a route's tile step goes by.</summary>
-    public const string Home = "home", Rival = "rival", Field = "field", Mine = "mine", Free = "free";
-
-    /// <summary>What the rival says in the world's chat.</summary>
-    public const string Greeting = "Ahoy there, neighbour.";
-
     /// <summary>How far from the city the free tile, which a city could move to, is looked for.</summary>
     private const int FreeRadius = 3;
 
@@ -30,17 +24,17 @@ internal sealed class TouredWorld(string data) : IStage
     public void Arrange(Player player)
     {
         new Neighbour().Arrange(player);
-        var rival = player.World.FindPlayer(Neighbour.Name)!;
-        var friend = player.World.FindPlayer(InAnAlliance.Member)!;
+        var rival = player.World.FindPlayer(TouredWindows.Rival)!;
+        var friend = player.World.FindPlayer(TouredWindows.Friend)!;
         FriendLists.Apply(friend, new() { nObjID3 = player.Id });
         FriendLists.Approve(player, new() { nObjID3 = friend.Id });
         FriendLists.Apply(rival, new() { nObjID3 = player.Id });
-        rival.Say(ChatChannel.World, Greeting);
+        rival.Say(ChatChannel.World, TouredWindows.Greeting);
         player.PostLetter(rival, "Terms", "Your harbour is well kept. Keep it that way, and we need not meet at sea.");
         player.PostMail(new Mail
         {
             Flag = MAIL_FLAG.MAIL_FLAG_COMBAT,
-            Title = $"Victory over {Neighbour.Name}",
+            Title = $"Victory over {TouredWindows.Rival}",
             Data = SampleFight.Combat(player.Id).ToLog(),
         });
 
@@ -61,11 +55,11 @@ internal sealed class TouredWorld(string data) : IStage
         var free = player.World.Map.FindFreeTile(player.Character.Position, FreeRadius)!.Value;
         File.WriteAllLines(Path.Combine(data, SitesFile),
         [
-            $"{Home} {player.Character.Position.X} {player.Character.Position.Y}",
-            $"{Rival} {rival.Character.Position.X} {rival.Character.Position.Y}",
-            $"{Field} {field.X} {field.Y}",
-            $"{Mine} {mine.X} {mine.Y}",
-            $"{Free} {free.X} {free.Y}",
+            $"{TouredWindows.HomeSite} {player.Character.Position.X} {player.Character.Position.Y}",
+            $"{TouredWindows.RivalSite} {rival.Character.Position.X} {rival.Character.Position.Y}",
+            $"{TouredWindows.FieldSite} {field.X} {field.Y}",
+            $"{TouredWindows.MineSite} {mine.X} {mine.Y}",
+            $"{TouredWindows.FreeSite} {free.X} {free.Y}",
         ]);
     }
 

@@ -75,10 +75,12 @@ internal sealed class WindowTour(Hand hand, string data)
                 Click([route, point], window);
         }
 
+        int toured = Toured();
         foreach (var route in TouredWindows.Routes.Where(route => !times.ContainsKey(route.Key)))
             Follow(route.Key, route.Value);
 
-        Figure.Print("windows_clicked", times.Count);
+        Figure.Print("windows_clicked", Toured());
+        Figure.Print("windows_routed", Toured() - toured);
 
         // Without its data a window may well complain, which is of no interest here.
         Console.SetError(TextWriter.Null);
@@ -90,18 +92,27 @@ internal sealed class WindowTour(Hand hand, string data)
             Measure(() => Stage.Templates.Instantiate(path), path);
         }
 
-        Figure.Print("windows_opened", times.Count);
+        Figure.Print("windows_from_templates", fromTemplates.Count);
+        var lost = fromTemplates.Where(path => !TouredWindows.FromTemplates.ContainsKey(path)).ToList();
+        Figure.Print("windows_lost", lost.Count);
+        foreach (string path in lost)
+            Figure.Print($"window_lost:{path.Replace(' ', '_')}", 0);
+        Figure.Print("windows_opened", Toured());
         var unopened = TouredWindows.Paths.Where(path => !times.ContainsKey(path)).ToList();
         Figure.Print("windows_not_opened", unopened.Count);
         foreach (string path in unopened)
             Figure.Print($"window_not_opened:{path.Replace(' ', '_')}", 0);
         Figure.Print("window_open_ms", times.Values.Max());
+        Figure.Print("window_open_median_ms", times.Values.Median());
         foreach (var (path, time) in times.OrderByDescending(window => window.Value).Take(EveryWindow ? times.Count : SlowestNamed))
         {
             string made = fromTemplates.Contains(path) ? ":template" : "";
             Figure.Print($"window_open_ms:{path.Replace(' ', '_')}{made}", time);
         }
     }
+
+    /// <summary>How many windows of the list have been timed so far.</summary>
+    private int Toured() => TouredWindows.Paths.Count(times.ContainsKey);
 
     /// <summary>The controls in front: the buildings and the HUD's in the city, a window's own over it.</summary>
     private List<Vector2> Controls()
