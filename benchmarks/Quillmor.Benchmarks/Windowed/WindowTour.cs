@@ -11,13 +11,12 @@ namespace Quillmor.Benchmarks;
 
 /// <summary>
 /// Times the first opening of every window of <see cref="TouredWindows"/>. Those that a click opens, in the city or in a
-/// window that a click in the city opens, come with their data, as a player sees them; the others are made from their
-/// templates, with none.
+/// window that a click in the city opens, or at the end of one of the list's routes, come with their data, as a player
+/// sees them; the others are made from their templates, with none.
 /// </summary>
+/// <param name="data">The folder of the world that <see cref="TouredWorld"/> has staged.</param>
 internal sealed class WindowTour(Hand hand, string data)
 {
-    private readonly Dictionary<string, (uint X, uint Y)> sites = TouredWorld.Sites(data);
-
     /// <summary>Frames for a reply to arrive and fill a window.</summary>
     private const int FillingFrames = 3;
     private const int SlowestNamed = 5;
@@ -35,6 +34,7 @@ internal sealed class WindowTour(Hand hand, string data)
     private readonly Dictionary<string, double> times = [];
     private readonly HashSet<string> fromTemplates = [];
     private readonly List<Node> opened = [];
+    private readonly Dictionary<string, (uint X, uint Y)> sites = TouredWorld.Sites(data);
 
     /// <summary>Whether every window's time is printed, and not only the slowest.</summary>
     public bool EveryWindow { get; init; }
@@ -145,9 +145,7 @@ internal sealed class WindowTour(Hand hand, string data)
             return [];
         hand.Tap(route[^1]);
         hand.Frame(); // The press; the release is timed.
-        var dbg = Measure(() => { }, awaited: awaited).Where(window => window != within).ToList();
-        Console.Error.WriteLine($"DBG click {within} {route[^1]} -> {string.Join(',', dbg)}");
-        return dbg;
+        return [.. Measure(() => { }, awaited: awaited).Where(window => window != within)];
     }
 
     /// <summary>
@@ -169,7 +167,7 @@ internal sealed class WindowTour(Hand hand, string data)
 
             if (hand.Find(target, RouteSeconds, near) is not { } point)
             {
-                Console.Error.WriteLine($"DBG route {string.Join('>', route)} lost at {target}:\n{new Screen(Stage).Describe()}");
+                Console.Error.WriteLine($"The route to {window} lost its way at {step}. On the screen:\n{new Screen(Stage).Describe()}");
                 return;
             }
 
