@@ -62,7 +62,7 @@ internal static class TouredWindows
         Prefab.WorldMapLocateWin, Prefab.WorldPlayerInfoWin, Prefab.WorldResInfoWin,
     ];
 
-    /// <summary>A route's step that shows the world map around a site of the tour's staged world (TouredWorld) and clicks its tile.</summary>
+    /// <summary>A route's step that shows the world map around a site of the staged world (TouredWorld) and clicks its tile.</summary>
     public const string TileStep = "tile:";
 
     /// <summary>The sites that the tour's staged world (TouredWorld) places, by the names that a tile step goes by.</summary>
@@ -185,7 +185,8 @@ internal static class TouredWindows
         [nameof(Client.Shell.QuitWin)] = "Says that an update needs a restart, before the login.",
         [nameof(Client.Shell.NetErrWin)] = "Only when the servers cannot be reached.",
         [Prefab.NewbieGuideWin] = "Greets a new player once, before the city that the tour's player has long had.",
-        [Client.Shell.LoadingBg.TemplatePath] = "The veil over the login and over a wait for a reply, timed with the window that follows.",
+        [Client.Shell.LoadingBg.TemplatePath] =
+            "The veil over the login and over a wait for a reply, timed with the window that follows.",
 
         // What nothing in the game opens.
         [Prefab.SettingBakWin] = "The older settings window: nothing in the game opens it.",
@@ -206,7 +207,8 @@ internal static class TouredWindows
         // Not in a developed city of a member.
         [Prefab.BuildWin] = "Opens on an empty site, and the developed city has built on all of them.",
         [Prefab.BuildBarrackWin] = "Offers the second barracks, which the developed city has.",
-        [Prefab.LackBuildQueueWin] = "A second upgrade while the queue is busy, and the developed city's others wait for the castle.",
+        [Prefab.LackBuildQueueWin] =
+            "A second upgrade while the queue is busy, and the developed city's others wait for the castle's next level.",
         [Prefab.GuildCreateWin] = "For a player in no alliance.",
         [Prefab.GuildApplyWin] = "The applications to the alliance, for its officers.",
         [Prefab.GuildIntroWin] = "Edits the alliance's introduction, for its officers.",

@@ -1,7 +1,7 @@
 using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.LocalServer.Economy;
-using Quillmor.LocalServer.Players;
 using Quillmor.LocalServer.Friends;
+using Quillmor.LocalServer.Players;
 using Quillmor.LocalServer.Social;
 using Quillmor.LocalServer.WorldMap;
 using Quillmor.Pilot;
@@ -9,10 +9,10 @@ using Quillmor.Pilot;
 namespace Quillmor.Benchmarks;
 
 /// <summary>
-/// What the windows of the tour show beyond a developed city, a fleet and an alliance: a rival, two sites and a free tile close by, a defence in the arena,
-/// a friend and a player who asks to be one, a letter and a battle report in the mail, a word in the world's chat, an ally's ships in the city, items to use from the
-/// bag, and a commander a point short of the next level. Where the sites lie is written
-/// beside the world, for the tour to find their tiles.
+/// What the windows of the tour show beyond a developed city, a fleet and an alliance: a rival, two sites and a free tile
+/// close by, a defence in the arena, a friend and a player who asks to be one, a letter and a battle report in the mail, a
+/// word in the world's chat, an ally's ships in the city, items to use from the bag, and a commander a point short of the
+/// next level. Where the sites lie is written beside the world, for the tour to find their tiles.
 /// </summary>
 internal sealed class TouredWorld(string data) : IStage
 {

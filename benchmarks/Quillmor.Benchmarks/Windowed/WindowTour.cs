@@ -149,14 +149,16 @@ internal sealed class WindowTour(Hand hand, string data)
     }
 
     /// <summary>
-    /// Clicks the targets, all but the last untimed and each once it has settled; gives up on one not found. A step "control@text" clicks the control in the row of that text. A tile
-    /// step shows the world map around that site first, as a player finds it by its place, and clicks its tile.
+    /// Clicks the targets, all but the last untimed and each once it has settled; gives up on one not found. A step
+    /// "control@text" clicks the control in the row of that text. A tile step shows the world map around that site first,
+    /// as a player finds it by its place, and clicks its tile.
     /// </summary>
     private void Follow(string window, string[] route)
     {
         hand.CloseWindows();
-        foreach (string step in route)
+        for (int each = 0; each < route.Length; each++)
         {
+            string step = route[each];
             var (target, near) = step.Split(TouredWindows.Near) is [var control, var row] ? (control, row) : (step, null);
             if (step.StartsWith(TouredWindows.TileStep, StringComparison.Ordinal))
             {
@@ -167,23 +169,25 @@ internal sealed class WindowTour(Hand hand, string data)
 
             if (hand.Find(target, RouteSeconds, near) is not { } point)
             {
-                Console.Error.WriteLine($"The route to {window} lost its way at {step}. On the screen:\n{new Screen(Stage).Describe()}");
+                Console.Error.WriteLine($"The route to {window} lost its way at {step}. On the screen:");
+                Console.Error.WriteLine(new Screen(Stage).Describe());
                 return;
             }
 
-            if (ReferenceEquals(step, route[^1]))
+            if (each == route.Length - 1)
                 Click([point], awaited: window);
             else
                 Settle(() => hand.Tap(point), () => true);
         }
     }
 
+    /// <summary>Shows the world map around the tile, once loaded and at rest, with the blocks fetched anew.</summary>
     private void ShowTile(uint x, uint y)
     {
-        SceneManager.instance.OpenGlobalMapLocation((int)x, (int)y);
-        hand.Wait(SettlingSeconds, () => !Stage.HasPendingWork && !TiledStorgeCacheData.instance.isAutoDelay);
-        TiledStorgeCacheData.instance.GPSRefreshAllUnit();
-        hand.Frame();
+        Settle(() => SceneManager.instance.OpenGlobalMapLocation((int)x, (int)y),
+            () => SceneManager.now_scene == SCENE_TYPE.WORLD_MAP && TiledStorgeCacheData.Existing is { isAutoDelay: false },
+            RouteSeconds);
+        Settle(() => TiledStorgeCacheData.instance.GPSRefreshAllUnit(), () => true, RouteSeconds);
     }
 
     /// <summary>Opens the window again by its route, untimed, and lets it settle with its data.</summary>
@@ -197,11 +201,11 @@ internal sealed class WindowTour(Hand hand, string data)
     /// Taps, and runs frames until what the tap opens stands with no work pending and without the veil that waits for
     /// a reply; a tap that sent a request waits for a reply as well.
     /// </summary>
-    private bool Settle(Action tap, Func<bool> shown)
+    private bool Settle(Action tap, Func<bool> shown, double seconds = SettlingSeconds)
     {
         var (_, sent, received) = TcpMsger.Traffic();
         tap();
-        return hand.Wait(SettlingSeconds, () =>
+        return hand.Wait(seconds, () =>
         {
             var traffic = TcpMsger.Traffic();
             return shown() && !Stage.HasPendingWork && Stage.Find(LoadingBg.TemplatePath) == null
