@@ -137,8 +137,8 @@ internal sealed class WindowTour(Hand hand, string data)
 
     /// <summary>Taps the route, the last tap timed, and closes what it opened.</summary>
     /// <param name="within">The window that the first taps open, which the last one's windows are not.</param>
-    /// <returns>The windows that the last tap opened.</returns>
     /// <param name="awaited">The window that the tap is known to open, in time.</param>
+    /// <returns>The windows that the last tap opened.</returns>
     private List<string> Click(Vector2[] route, string? within = null, string? awaited = null)
     {
         if (within != null && !Reopen(route[0], within))
