@@ -28,6 +28,8 @@ internal sealed class WindowTour(Hand hand, string data)
     /// <summary>How long a route waits for its next target, which a battle may keep off the screen for a while.</summary>
     private const double RouteSeconds = 8;
 
+    private const int RoutePasses = 2;
+
     /// <summary>Controls that would end the session or the tour's city, by the words on them.</summary>
     private static readonly string[] Shunned = ["Log out", "Switch", "Quit", "Leave", "Disband", "Abdicate", "Exit", "Move"];
 
@@ -75,9 +77,14 @@ internal sealed class WindowTour(Hand hand, string data)
                 Click([route, point], window);
         }
 
+        // The computer-run players move about meanwhile, and the map may still be settling, so a route that lost its way
+        // is followed once more.
         int toured = Toured();
-        foreach (var route in TouredWindows.Routes.Where(route => !times.ContainsKey(route.Key)))
-            Follow(route.Key, route.Value);
+        for (int pass = 0; pass < RoutePasses; pass++)
+        {
+            foreach (var route in TouredWindows.Routes.Where(route => !times.ContainsKey(route.Key)))
+                Follow(route.Key, route.Value);
+        }
 
         Figure.Print("windows_clicked", Toured());
         Figure.Print("windows_routed", Toured() - toured);
