@@ -25,7 +25,10 @@ internal sealed class WindowTour(Hand hand, string data)
     /// <summary>How long a click that sent a request waits for the window that its reply opens.</summary>
     private const double ReplySeconds = 1;
 
-    /// <summary>How long a route waits for its next target, which a battle may keep off the screen for a while.</summary>
+    /// <summary>
+    /// How long a route waits for its next target, which a battle may keep off the screen for a while, and for the window
+    /// at its end, whose reply may wait behind the computer-run players' turns.
+    /// </summary>
     private const double RouteSeconds = 8;
 
     private const int RoutePasses = 2;
@@ -233,7 +236,8 @@ internal sealed class WindowTour(Hand hand, string data)
         List<double> frames = [Timing.Milliseconds(open) + hand.Frame()];
         bool asked = TcpMsger.Traffic().FramesSent != sent;
         int made = 0;
-        for (double end = Stage.Seconds + ReplySeconds; (asked || awaited != null) && Stage.Seconds < end;)
+        double patience = awaited == null ? ReplySeconds : RouteSeconds;
+        for (double end = Stage.Seconds + patience; (asked || awaited != null) && Stage.Seconds < end;)
         {
             var standing = Windows(path);
             bool shown = awaited == null ? standing.Count > 0 : standing.Contains(awaited);
