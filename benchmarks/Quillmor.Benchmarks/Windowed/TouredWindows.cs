@@ -62,7 +62,7 @@ internal static class TouredWindows
         Prefab.WorldMapLocateWin, Prefab.WorldPlayerInfoWin, Prefab.WorldResInfoWin,
     ];
 
-    /// <summary>A route's step that shows the world map around a site of the staged world (TouredWorld) and clicks its tile.</summary>
+    /// <summary>A route's step that shows the world map around a site of the staged world (TouredWorld), and clicks it.</summary>
     public const string TileStep = "tile:";
 
     /// <summary>The sites that the tour's staged world (TouredWorld) places, by the names that a tile step goes by.</summary>
