@@ -5,7 +5,8 @@ namespace Quillmor.Benchmarks;
 /// <summary>
 /// Every window of the game, by the client's folders, which the window tour opens each once. A test holds it to the
 /// windows that the client registers, so that a new window joins the tour. Those that no click in the city or in its
-/// windows opens have a route of their own, where one leads to them with their data.
+/// windows opens have a route of their own, where one leads to them with their data; the rest are listed with the reason
+/// why the tour makes them from their templates.
 /// </summary>
 internal static class TouredWindows
 {
@@ -66,7 +67,7 @@ internal static class TouredWindows
     public const string TileStep = "tile:";
 
     /// <summary>The sites that the tour's staged world (TouredWorld) places, by the names that a tile step goes by.</summary>
-    public const string HomeSite = "home", RivalSite = "rival", FieldSite = "field", MineSite = "mine", FreeSite = "free";
+    public const string RivalSite = "rival", FieldSite = "field", MineSite = "mine", FreeSite = "free";
 
     /// <summary>The rival close by, who asks to be the player's friend and has written, and whom the player has beaten.</summary>
     public const string Rival = "Blackwater";

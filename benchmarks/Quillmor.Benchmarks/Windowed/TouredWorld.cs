@@ -55,7 +55,6 @@ internal sealed class TouredWorld(string data) : IStage
         var free = player.World.Map.FindFreeTile(player.Character.Position, FreeRadius)!.Value;
         File.WriteAllLines(Path.Combine(data, SitesFile),
         [
-            $"{TouredWindows.HomeSite} {player.Character.Position.X} {player.Character.Position.Y}",
             $"{TouredWindows.RivalSite} {rival.Character.Position.X} {rival.Character.Position.Y}",
             $"{TouredWindows.FieldSite} {field.X} {field.Y}",
             $"{TouredWindows.MineSite} {mine.X} {mine.Y}",
