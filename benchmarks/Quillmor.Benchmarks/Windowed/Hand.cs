@@ -91,12 +91,13 @@ internal sealed class Hand
     }
 
     /// <summary>Where a target of the test driver's takes a click once it has come to rest, within those seconds.</summary>
-    public Vector2? Find(string target, double seconds)
+    /// <param name="near">A text in the same row, as the driver's own clicks take it.</param>
+    public Vector2? Find(string target, double seconds, string? near = null)
     {
         Vector2? point = null, before = null;
         return Wait(seconds, () =>
         {
-            (before, point) = (point, new Aim(new Screen(Stage), target).ForClick());
+            (before, point) = (point, new Aim(new Screen(Stage), target, near).ForClick());
             return point != null && point == before;
         }) ? point : null;
     }

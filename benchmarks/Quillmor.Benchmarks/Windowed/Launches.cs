@@ -72,11 +72,11 @@ internal static class Launches
             else if (errand == Errand.IdleCity)
                 IdleCpu.Print(hand);
             else if (errand == Errand.Windows)
-                new WindowTour(hand) { EveryWindow = true }.Print();
+                new WindowTour(hand, data) { EveryWindow = true }.Print();
             else if (errand == Errand.Scenes)
                 new SceneTour(hand) { Only = scenes.ToHashSet() }.Print();
             else if (errand is Errand.Tour or Errand.MemoryTour)
-                Tour(hand, errand);
+                Tour(hand, errand, data);
             else
                 Figure.Print(PlayerId, CommonData.player_online_info.AccountID);
         });
@@ -90,7 +90,7 @@ internal static class Launches
         hand.Click("CreateChar");
     }
 
-    private static void Tour(Hand hand, Errand errand)
+    private static void Tour(Hand hand, Errand errand, string data)
     {
         new SceneTour(hand).Print();
         PrintMemory();
@@ -103,7 +103,7 @@ internal static class Launches
         }
         else
         {
-            new WindowTour(hand).Print();
+            new WindowTour(hand, data).Print();
         }
     }
 }

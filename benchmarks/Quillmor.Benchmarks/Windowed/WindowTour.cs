@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quillmor.Client.Kit;
+using Quillmor.Client.Net;
 using Quillmor.Client.Shell;
+using Quillmor.Client.WorldMap;
 using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Engine;
 using Quillmor.Pilot;
@@ -9,15 +11,27 @@ namespace Quillmor.Benchmarks;
 
 /// <summary>
 /// Times the first opening of every window of <see cref="TouredWindows"/>. Those that a click opens, in the city or in a
-/// window that a click in the city opens, come with their data, as a player sees them; the others are made from their
-/// templates, with none.
+/// window that a click in the city opens, or at the end of one of the list's routes, come with their data, as a player
+/// sees them; the others are made from their templates, with none.
 /// </summary>
-internal sealed class WindowTour(Hand hand)
+/// <param name="data">The folder of the world that <see cref="TouredWorld"/> has staged.</param>
+internal sealed class WindowTour(Hand hand, string data)
 {
     /// <summary>Frames for a reply to arrive and fill a window.</summary>
     private const int FillingFrames = 3;
     private const int SlowestNamed = 5;
     private const double SettlingSeconds = 1;
+
+    /// <summary>How long a click that sent a request waits for the window that its reply opens.</summary>
+    private const double ReplySeconds = 1;
+
+    /// <summary>
+    /// How long a route waits for its next target, which a battle may keep off the screen for a while, and for the window
+    /// at its end, whose reply may wait behind the computer-run players' turns.
+    /// </summary>
+    private const double RouteSeconds = 8;
+
+    private const int RoutePasses = 2;
 
     /// <summary>Controls that would end the session or the tour's city, by the words on them.</summary>
     private static readonly string[] Shunned = ["Log out", "Switch", "Quit", "Leave", "Disband", "Abdicate", "Exit", "Move"];
@@ -25,6 +39,7 @@ internal sealed class WindowTour(Hand hand)
     private readonly Dictionary<string, double> times = [];
     private readonly HashSet<string> fromTemplates = [];
     private readonly List<Node> opened = [];
+    private readonly Dictionary<string, (uint X, uint Y)> sites = TouredWorld.Sites(data);
 
     /// <summary>Whether every window's time is printed, and not only the slowest.</summary>
     public bool EveryWindow { get; init; }
@@ -52,7 +67,7 @@ internal sealed class WindowTour(Hand hand)
         List<(Vector2 Route, string Window)> reached = [];
         foreach (var point in Controls())
         {
-            foreach (string window in Click([point]).Where(window => window != LoadingBg.TemplatePath))
+            foreach (string window in Click([point]))
                 reached.Add((point, window));
         }
 
@@ -65,10 +80,17 @@ internal sealed class WindowTour(Hand hand)
                 Click([route, point], window);
         }
 
-        foreach (var route in TouredWindows.Routes.Where(route => !times.ContainsKey(route.Key)))
-            Follow(route.Value);
+        // The computer-run players move about meanwhile, and the map may still be settling, so a route that lost its way
+        // is followed once more.
+        int toured = Toured();
+        for (int pass = 0; pass < RoutePasses; pass++)
+        {
+            foreach (var route in TouredWindows.Routes.Where(route => !times.ContainsKey(route.Key)))
+                Follow(route.Key, route.Value);
+        }
 
-        Figure.Print("windows_clicked", times.Count);
+        Figure.Print("windows_clicked", Toured());
+        Figure.Print("windows_routed", Toured() - toured);
 
         // Without its data a window may well complain, which is of no interest here.
         Console.SetError(TextWriter.Null);
@@ -80,18 +102,27 @@ internal sealed class WindowTour(Hand hand)
             Measure(() => Stage.Templates.Instantiate(path), path);
         }
 
-        Figure.Print("windows_opened", times.Count);
+        Figure.Print("windows_from_templates", fromTemplates.Count);
+        var lost = fromTemplates.Where(path => !TouredWindows.FromTemplates.ContainsKey(path)).ToList();
+        Figure.Print("windows_lost", lost.Count);
+        foreach (string path in lost)
+            Figure.Print($"window_lost:{path.Replace(' ', '_')}", 0);
+        Figure.Print("windows_opened", Toured());
         var unopened = TouredWindows.Paths.Where(path => !times.ContainsKey(path)).ToList();
         Figure.Print("windows_not_opened", unopened.Count);
         foreach (string path in unopened)
             Figure.Print($"window_not_opened:{path.Replace(' ', '_')}", 0);
         Figure.Print("window_open_ms", times.Values.Max());
+        Figure.Print("window_open_median_ms", times.Values.Median());
         foreach (var (path, time) in times.OrderByDescending(window => window.Value).Take(EveryWindow ? times.Count : SlowestNamed))
         {
             string made = fromTemplates.Contains(path) ? ":template" : "";
             Figure.Print($"window_open_ms:{path.Replace(' ', '_')}{made}", time);
         }
     }
+
+    /// <summary>How many windows of the list have been timed so far.</summary>
+    private int Toured() => TouredWindows.Paths.Count(times.ContainsKey);
 
     /// <summary>The controls in front: the buildings and the HUD's in the city, a window's own over it.</summary>
     private List<Vector2> Controls()
@@ -116,55 +147,122 @@ internal sealed class WindowTour(Hand hand)
 
     /// <summary>Taps the route, the last tap timed, and closes what it opened.</summary>
     /// <param name="within">The window that the first taps open, which the last one's windows are not.</param>
+    /// <param name="awaited">The window that the tap is known to open, in time.</param>
     /// <returns>The windows that the last tap opened.</returns>
-    private List<string> Click(Vector2[] route, string? within = null)
+    private List<string> Click(Vector2[] route, string? within = null, string? awaited = null)
     {
         if (within != null && !Reopen(route[0], within))
             return [];
         hand.Tap(route[^1]);
         hand.Frame(); // The press; the release is timed.
-        return [.. Measure(() => { }).Where(window => window != within)];
+        return [.. Measure(() => { }, awaited: awaited).Where(window => window != within)];
     }
 
-    /// <summary>Clicks the targets, all but the last untimed and each once it has settled; gives up on one not found.</summary>
-    private void Follow(string[] route)
+    /// <summary>
+    /// Clicks the targets, all but the last untimed and each once it has settled; gives up on one not found. A step
+    /// "control@text" clicks the control in the row of that text. A tile step shows the world map around that site first,
+    /// as a player finds it by its place, and clicks its tile.
+    /// </summary>
+    private void Follow(string window, string[] route)
     {
         hand.CloseWindows();
-        foreach (string target in route)
+        for (int each = 0; each < route.Length; each++)
         {
-            if (hand.Find(target, SettlingSeconds) is not { } point)
+            string step = route[each];
+            var (target, near) = step.Split(TouredWindows.Near) is [var control, var row] ? (control, row) : (step, null);
+            if (step.StartsWith(TouredWindows.TileStep, StringComparison.Ordinal))
+            {
+                var (x, y) = sites[step[TouredWindows.TileStep.Length..]];
+                ShowTile(x, y);
+                target = TiledStorgeSlot.NameOf(x, y);
+            }
+
+            if (hand.Find(target, RouteSeconds, near) is not { } point)
+            {
+                Console.Error.WriteLine($"The route to {window} lost its way at {step}. On the screen:");
+                Console.Error.WriteLine(new Screen(Stage).Describe());
                 return;
-            if (target == route[^1])
-                Click([point]);
+            }
+
+            if (each == route.Length - 1)
+                Click([point], awaited: window);
             else
-                hand.Tap(point);
-            hand.Wait(SettlingSeconds, () => !Stage.HasPendingWork);
+                Settle(() => hand.Tap(point), () => true);
         }
     }
 
-    /// <summary>Opens the window again by its route, untimed, and lets it settle.</summary>
+    /// <summary>Shows the world map around the tile, once loaded and at rest, with the blocks fetched anew.</summary>
+    private void ShowTile(uint x, uint y)
+    {
+        Settle(() => SceneManager.instance.OpenGlobalMapLocation((int)x, (int)y),
+            () => SceneManager.now_scene == SCENE_TYPE.WORLD_MAP && TiledStorgeCacheData.Existing is { isAutoDelay: false },
+            RouteSeconds);
+        Settle(() => TiledStorgeCacheData.instance.GPSRefreshAllUnit(), () => true, RouteSeconds);
+    }
+
+    /// <summary>Opens the window again by its route, untimed, and lets it settle with its data.</summary>
     private bool Reopen(Vector2 route, string window)
     {
         hand.CloseWindows();
-        hand.Tap(route);
-        return hand.Wait(SettlingSeconds, () => Stage.Find(window) != null && !Stage.HasPendingWork);
+        return Settle(() => hand.Tap(route), () => Stage.Find(window) != null);
     }
 
-    /// <summary>The frame that makes and first draws the window, plus the longest of those that fill it.</summary>
+    /// <summary>
+    /// Taps, and runs frames until what the tap opens stands with no work pending and without the veil that waits for
+    /// a reply; a tap that sent a request waits for a reply as well.
+    /// </summary>
+    private bool Settle(Action tap, Func<bool> shown, double seconds = SettlingSeconds)
+    {
+        var (_, sent, received) = TcpMsger.Traffic();
+        tap();
+        return hand.Wait(seconds, () =>
+        {
+            var traffic = TcpMsger.Traffic();
+            return shown() && !Stage.HasPendingWork && Stage.Find(LoadingBg.TemplatePath) == null
+                && (traffic.FramesSent == sent || traffic.FramesReceived != received);
+        });
+    }
+
+    /// <summary>
+    /// The frame that makes and first draws the window, plus the longest of those that fill it. A click that sends a
+    /// request may open its window only with the reply, which is waited for; the frame that handles it is the one timed.
+    /// </summary>
     /// <param name="path">The window that is opened on its own, whatever it opens on its side.</param>
     /// <returns>The windows that were opened.</returns>
-    private List<string> Measure(Action open, string? path = null)
+    private List<string> Measure(Action open, string? path = null, string? awaited = null)
     {
         opened.Clear();
-        double time = Timing.Milliseconds(open) + hand.Frame();
-        time += Enumerable.Range(0, FillingFrames).Max(_ => hand.Frame());
-        List<string> windows =
-            [.. opened.Where(node => node.Get<Window>() != null && (path ?? node.Name) == node.Name).Select(node => node.Name)];
-        foreach (string window in windows.Where(window => window != LoadingBg.TemplatePath || path == window))
+        var (_, sent, received) = TcpMsger.Traffic();
+        List<double> frames = [Timing.Milliseconds(open) + hand.Frame()];
+        bool asked = TcpMsger.Traffic().FramesSent != sent;
+        int made = 0;
+        double patience = awaited == null ? ReplySeconds : RouteSeconds;
+        for (double end = Stage.Seconds + patience; (asked || awaited != null) && Stage.Seconds < end;)
+        {
+            var standing = Windows(path);
+            bool shown = awaited == null ? standing.Count > 0 : standing.Contains(awaited);
+            if (shown && (!asked || TcpMsger.Traffic().FramesReceived != received))
+                break;
+            frames.Add(hand.Frame());
+            if (!shown)
+                made = frames.Count - 1;
+        }
+
+        frames.AddRange(Enumerable.Range(0, FillingFrames).Select(_ => hand.Frame()));
+        double time = frames[made] + frames.Skip(made + 1).Max();
+        var windows = Windows(path);
+        foreach (string window in windows)
             times.TryAdd(window, time);
         hand.CloseWindows();
         if (SceneManager.now_scene != SCENE_TYPE.MAIN_CITY)
             SceneManager.instance.BackToMainCity();
         return windows;
     }
+
+    /// <summary>The windows made since the measure began, but the loading veil: only that one, if it is given.</summary>
+    private List<string> Windows(string? path) =>
+    [
+        .. opened.Where(node => node.Get<Window>() != null && (path ?? node.Name) == node.Name
+            && (node.Name != LoadingBg.TemplatePath || path == node.Name)).Select(node => node.Name),
+    ];
 }

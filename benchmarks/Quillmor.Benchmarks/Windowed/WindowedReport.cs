@@ -95,12 +95,16 @@ internal static class WindowedReport
             Figure.Print(name, value);
     }
 
-    /// <summary>A full city with a fleet at anchor has the most to draw, and the level opens every feature.</summary>
+    /// <summary>
+    /// A full city with a fleet at anchor has the most to draw, and the level opens every feature; the rest of the world
+    /// gives the windows of the tour their data.
+    /// </summary>
     private static void Develop(string data, ulong playerId)
     {
         using var servers =
             LocalServers.Start(new LocalServerOptions { DataFolder = data, ContentFolder = ContentFolder.Locate() });
-        foreach (var stage in new IStage[] { new DevelopedCity(), new Armada(), new InAnAlliance(), new TreasureLevel() })
+        IStage[] stages = [new DevelopedCity(), new Armada(), new InAnAlliance(), new TreasureLevel(), new TouredWorld(data)];
+        foreach (var stage in stages)
             servers.Run(world => stage.Arrange(world.Player(playerId)));
     }
 

@@ -18,4 +18,13 @@ public sealed class TouredWindowsTests
         Assert.Equal(TouredWindows.Paths.Count, TouredWindows.Paths.Distinct().Count());
         Assert.Empty(TouredWindows.Routes.Keys.Except(TouredWindows.Paths));
     }
+
+    /// <summary>A window that the tour makes from its template is one of the list, with a reason, and has no route.</summary>
+    [Fact]
+    public void Each_window_made_from_its_template_is_on_the_list_with_a_reason_and_no_route()
+    {
+        Assert.Empty(TouredWindows.FromTemplates.Keys.Except(TouredWindows.Paths));
+        Assert.Empty(TouredWindows.FromTemplates.Keys.Intersect(TouredWindows.Routes.Keys));
+        Assert.All(TouredWindows.FromTemplates.Values, reason => Assert.EndsWith(".", reason));
+    }
 }
