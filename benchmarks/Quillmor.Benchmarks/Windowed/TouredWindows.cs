@@ -97,8 +97,8 @@ internal static class TouredWindows
 
         // Fights, which their results follow: the first stage of the campaign and of the alliance's instance, and a
         // challenge in the arena, all of which the tour's fleet wins.
-        [Prefab.VPBattleLogWin] = ["Campaign", "Stage0", "item00", "Max Force", "Set Sail", "Skip"],
-        [Prefab.GIBattleLogWin] = ["Alliance", "Challenge", "Stage0", "Attack", "Max Force", "Set Sail", "Skip"],
+        [Prefab.VPBattleLogWin] = ["Campaign", "Stage0", "item00", "Max force", "Set sail", "Skip"],
+        [Prefab.GIBattleLogWin] = ["Alliance", "Challenge", "Stage0", "Attack", "Max force", "Set sail", "Skip"],
         [Prefab.ArenaWonWin] = ["ArenaBtn", "Challenge", "challenge_btn", "Skip"],
         [Prefab.BTStageWin] = ["TreasureBtn"],
         [Prefab.BTTeamListWin] = ["TreasureBtn", "item00"],
