@@ -10,6 +10,9 @@ partial class VPLaunchWin
     private const float BarY = 135, BottomY = -138, CloseX = 210, StarX = -150, HelpX = -215, ArrowX = 250;
     private const float StageWidth = 76, StageHeight = 70;
 
+    /// <summary>The top bar's ground, and how far it reaches up past that, so that no water shows above it.</summary>
+    private const float BarHeight = 30, Overhang = 12;
+
     /// <summary>Where the stages lie on the strip, left to right. The first is where the guide points.</summary>
     private static readonly Vector2[] StagePlaces =
     [
@@ -78,7 +81,7 @@ partial class VPLaunchWin
 
     private Node TopBar() =>
         new Node(nameof(top_bar),
-            new Node().On(Theme.Plate).Sized(ChartWidth, 30).At(0, 4),
+            new Node().On(Theme.Plate).Sized(ChartWidth, BarHeight + Overhang).At(0, 4 + (Overhang / 2)),
             Title("Campaign").At(0, 0),
             Pill("star_active", out total_star_label).Keep(out star_obj).At(StarX, 0),
             IconButton("help_icon", OpenIntroWin).Keep(out help_obj).At(HelpX, 0),

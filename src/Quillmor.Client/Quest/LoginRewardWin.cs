@@ -9,6 +9,9 @@ public sealed class LoginRewardWin : Window<LoginRewardWin>
 
     public const float ItemPitch = 42;
 
+    /// <summary>The height of a reward, its icon over its count, which a day's line holds whole.</summary>
+    public const float ItemHeight = 36;
+
     private const float Depth = -8;
 
     private Grid RewardGrid = null!;
@@ -88,11 +91,11 @@ public sealed class LoginRewardLine : View
     protected override Node Layout() =>
         CardRow(
             Column(Strong(out day_label).Lines(1), Caption(out vip_label).Lines(1)).Wide(80),
-            new Node("rewards").Sized(LoginRewardWin.ItemPitch * 5, 40)
+            new Node("rewards").Sized(LoginRewardWin.ItemPitch * 5, LoginRewardWin.ItemHeight)
                 .Add(new Node(nameof(Reward)).At(-(LoginRewardWin.ItemPitch * 2), 0).Keep(out Reward)),
             Spacer(),
             TextButton(out claim_btn, "Claim", ClaimReward).Small())
-            .Padded(new Insets(4, Theme.Gap));
+            .Padded(new Insets(4, Theme.Gap)).Tall(LoginRewardWin.ItemHeight + (2 * Theme.Gap));
 }
 
 /// <summary>One reward in a day's line; a click on an item tells about it, and diamonds take none.</summary>
@@ -129,5 +132,5 @@ public sealed class LoginRewardItem : View
 
     protected override Node Layout() =>
         Column(Icon(out item_icon, KitSprites.Diamond, size: 22), Caption(out item_num).Centered().Lines(1))
-            .Sized(LoginRewardWin.ItemPitch - 2, 40).Tappable(OpenItenInfoWin).Set(node => tap = node.Get<Button>()!);
+            .Sized(LoginRewardWin.ItemPitch - 2, LoginRewardWin.ItemHeight).Tappable(OpenItenInfoWin).Set(node => tap = node.Get<Button>()!);
 }

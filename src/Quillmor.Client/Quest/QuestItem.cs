@@ -5,7 +5,7 @@ public sealed class QuestItem : View
 {
     private PushButton claim_btn = null!, instant_finish_btn = null!, accept_btn = null!;
     private Sprite quest_icon = null!;
-    private Node star_mark = null!;
+    private Node star_mark = null!, more_icon = null!;
     private Label desc_label = null!, star_label = null!, progress_label = null!;
 
     public QuestDetailPanel quest_detail_panel { get; set; } = null!;
@@ -25,6 +25,7 @@ public sealed class QuestItem : View
         (char_quest, quest_type) = (sCharQuest, QUEST_TYPE.CHAR);
         var row = QuestManager.CharRow(sCharQuest);
         Show(row.Desc, row.IconName, sCharQuest.bFinished4 == 1);
+        ShowMore();
     }
 
     public void InitialBuildQuest(BuildingQuest sBuildingQuest)
@@ -32,6 +33,7 @@ public sealed class QuestItem : View
         (build_quest, quest_type) = (sBuildingQuest, QUEST_TYPE.BUILD);
         var row = QuestManager.BuildingRow(sBuildingQuest);
         Show(row.Desc, row.IconName, sBuildingQuest.bFinished3 == 1);
+        ShowMore();
     }
 
     /// <summary>The taken quest shows its progress and offers its claim once the target is reached, else the paid finish.</summary>
@@ -54,6 +56,8 @@ public sealed class QuestItem : View
             progress_label.Text = "";
             accept_btn.Node.Active = !Manager.IsAcceptDailyQuest;
         }
+
+        ShowMore();
     }
 
     public void OpenQuestDetailPanel()
@@ -104,15 +108,20 @@ public sealed class QuestItem : View
 
     protected override Node Layout() =>
         CardRow(
-            Icon(out quest_icon, "quest_icon", size: 28),
+            Portrait(out quest_icon, "quest_icon", size: 30),
             Column(
                 Text(out desc_label).Lines(2),
                 Row(Row(Icon("star_icon", 10), Caption(out star_label)).Keep(out star_mark).Hidden(),
                     Caption(out progress_label).Growing())).Growing(),
             TextButton(out accept_btn, "Accept", AcceptQuest).Small().Hidden(),
             TextButton(out claim_btn, "Claim", ClaimReward).Small().Hidden(),
-            TextButton(out instant_finish_btn, "Finish now", InstantFinish).Diamond().Small().Hidden())
+            TextButton(out instant_finish_btn, "Finish now", InstantFinish).Diamond().Small().Hidden(),
+            Icon("next_icon", Theme.SmallIconSize).Keep(out more_icon).Hidden())
             .Padded(new Insets(4, Theme.Gap)).Tappable(OpenQuestDetailPanel);
+
+    /// <summary>A row that offers no button says by its arrow that a click opens its detail.</summary>
+    private void ShowMore() =>
+        more_icon.Active = !(claim_btn.Node.Active || accept_btn.Node.Active || instant_finish_btn.Node.Active);
 
     private void Show(string? desc, string? icon, bool finished)
     {

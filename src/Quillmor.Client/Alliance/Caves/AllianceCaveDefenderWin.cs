@@ -107,7 +107,7 @@ public sealed class AllianceCaveDefenderItem : View
 
     private Sprite head_icon = null!, force_icon = null!, crystal_icon = null!;
     private Label name_label = null!, force_label = null!, crystal_label = null!, position_label = null!;
-    private Node text_bg = null!, defend_btn = null!;
+    private Node text_bg = null!, defend_btn = null!, portrait_obj = null!, empty_obj = null!;
 
     public GlobalMine now_cave_info { get; set; }
 
@@ -128,6 +128,7 @@ public sealed class AllianceCaveDefenderItem : View
         bool held = sGlobalMinePlayer.nCharID1 != 0;
         position_label.Text = $"{sGlobalMinePlayer.nPosition5}";
         (text_bg.Active, force_icon.Node.Active, crystal_icon.Node.Active) = (held, held, held);
+        (portrait_obj.Active, empty_obj.Active) = (held, !held);
         head_icon.SpriteName = held ? KelCmn.GetCharSmpIconName(sGlobalMinePlayer.nHeadID4) : KelCmn.GetTransparentPic();
         name_label.Text = held ? DataConvert.BytesToStr(sGlobalMinePlayer.szName3) : "";
         force_label.Text = held ? KelCmn.GetNumStr(sGlobalMinePlayer.nArmyForce6) : "";
@@ -160,7 +161,8 @@ public sealed class AllianceCaveDefenderItem : View
     protected override Node Layout() =>
         CardRow(
             Strong(out position_label).Lines(1).Wide(14),
-            Portrait(out head_icon, KelCmn.GetTransparentPic(), size: 26),
+            Portrait(out head_icon, KelCmn.GetTransparentPic(), size: 26).Keep(out portrait_obj),
+            Muted("Empty").Keep(out empty_obj).Growing().Hidden(),
             Column(
                 Strong(out name_label).Clipped(),
                 Row(Icon(out force_icon, "attack_icon", Theme.SmallIconSize), Text(out force_label).Lines(1), Space(8),

@@ -10,7 +10,7 @@ public sealed class GuildInstanceArmyItem : View
 
     private Sprite soldier_icon = null!;
     private Label soldier_name_label = null!, atk_label = null!, def_label = null!, soldier_num_label = null!;
-    private Node stack = null!;
+    private Node stack = null!, empty_obj = null!;
 
     /// <param name="original_num">The stack's full count, against which the count now stands.</param>
     public void InitialData(uint original_num, CombatArmyUnit unit)
@@ -21,11 +21,11 @@ public sealed class GuildInstanceArmyItem : View
         soldier_name_label.Text = soldier.Name ?? "";
         soldier_num_label.Text = $"{unit.nNum7}/{original_num}";
         soldier_icon.SpriteName = KelCmn.GetIconFromSoldierID((uint)soldier.ExcelID, (uint)soldier.Level);
-        stack.Active = true;
+        (stack.Active, empty_obj.Active) = (true, false);
     }
 
     /// <summary>The place holds no stack.</summary>
-    public void ShowEmpty() => stack.Active = false;
+    public void ShowEmpty() => (stack.Active, empty_obj.Active) = (false, true);
 
     protected override Node Layout() =>
         Layers(
@@ -35,5 +35,7 @@ public sealed class GuildInstanceArmyItem : View
                     Row(Icon("attack_icon", FigureIconSize), Caption(out atk_label).Lines(1),
                         Icon("defense_icon", FigureIconSize), Caption(out def_label).Lines(1)).Spaced(2),
                     Strong(out soldier_num_label).Lines(1)).Spaced(0).Growing())
-                .Padded(Theme.Gap).Keep(out stack).Hidden()).On(Theme.Field).Sized(CellWidth, CellHeight);
+                .Padded(Theme.Gap).Keep(out stack).Hidden(),
+            Muted("Empty").Centered().Keep(out empty_obj).Hidden())
+        .On(Theme.Field).Tall(CellHeight).Set(cell => cell.MinSize = new System.Numerics.Vector2(CellWidth, CellHeight));
 }

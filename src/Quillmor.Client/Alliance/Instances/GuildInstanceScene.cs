@@ -96,7 +96,7 @@ public sealed partial class GuildInstanceScene : Window<GuildInstanceScene>
         void Widen(float by)
         {
             xmin += 2 * by;
-            top_bar.X += by;
+            close_obj.X += by;
             bg_obj.X -= by;
         }
     }

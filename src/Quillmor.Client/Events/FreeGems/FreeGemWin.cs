@@ -4,6 +4,9 @@ namespace Quillmor.Client.Events;
 [Template(PrefabName.FreeGemWin)]
 public sealed class FreeGemWin : Window<FreeGemWin>
 {
+    private const float Width = 320;
+    private const string NoOffers = "There are no offers right now.";
+
     private Grid reward_grid = null!;
 
     /// <summary>Whether the row of that task is listed, by the platform, the switches and the server's statuses.</summary>
@@ -43,8 +46,12 @@ public sealed class FreeGemWin : Window<FreeGemWin>
 
     protected override void Start() => FreeGemManager.instance.ReqFreeGemData();
 
-    protected override Node Layout() =>
-        Frame("Free diamonds", DismissPanel,
-            body: ScrollList(out reward_grid, empty: "There are no offers right now."),
-            size: FrameSize.Medium);
+    /// <summary>As tall as its few offers, so that one offer stands in no empty window.</summary>
+    protected override Node Layout()
+    {
+        var dialog = Dialog("Free diamonds", DismissPanel,
+            Layers(Cells(out reward_grid), Muted(NoOffers).Centered().Hidden().Keep(out Node empty))).Wide(Width);
+        reward_grid.WhenEmpty = empty;
+        return dialog;
+    }
 }

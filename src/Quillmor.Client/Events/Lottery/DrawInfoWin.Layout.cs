@@ -2,7 +2,7 @@ namespace Quillmor.Client.Events;
 
 partial class DrawInfoWin
 {
-    private const float SideWidth = 140;
+    private const float SideWidth = 140, PrizeHeight = 78;
     private const float GotGrowth = 0.6f;
     private const float GotSeconds = 0.3f;
 
@@ -26,9 +26,9 @@ partial class DrawInfoWin
             tabs: Tabs(InitialData, Tab(out free_draw_tab, "Lucky Tokens"), Tab(out spend_draw_tab, "Diamonds")),
             body: Layers(
                 TabPage(out free_draw_obj, out free_draw_desc, out free_develop_point_obj, out free_develop_point_label,
-                    out free_box_obj, "free_box_obj"),
+                    out free_box_obj, "free_box_obj", "item_draw_token"),
                 TabPage(out spend_draw_obj, out spend_draw_desc, out spend_develop_point_obj, out spend_develop_point_label,
-                    out spend_box_obj, "spend_box_obj"),
+                    out spend_box_obj, "spend_box_obj", "recharge_200"),
                 Column(
                     Spacer(),
                     TextButton("Start", StartDraw).Named(nameof(start_btn)).Set(button => start_btn = button),
@@ -41,9 +41,12 @@ partial class DrawInfoWin
                         .Clickable(RereshUI))
                     .Wide(SideWidth).Aligned(x: Align.Start)));
 
-    private static Node TabPage(out Node page, out Label desc, out Node badge, out Label points, out Node boxes, string name) =>
+    /// <summary>A tab's side, headed by what a draw costs, and its boxes.</summary>
+    private static Node TabPage(
+        out Node page, out Label desc, out Node badge, out Label points, out Node boxes, string name, string price) =>
         Row(
             Column(
+                Showcase(out _, price).Tall(PrizeHeight),
                 Paragraph(out desc),
                 StatRow("Development points", out points).Keep(out badge)).Wide(SideWidth).Aligned(y: Align.Start),
             Layers(new Node(name).At(0, RowStep).Keep(out boxes)).Growing())

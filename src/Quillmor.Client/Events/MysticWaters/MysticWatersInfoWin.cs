@@ -14,6 +14,9 @@ public sealed class MysticWatersInfoWin : Window<MysticWatersInfoWin>
 
     private const float Width = 380, PictureSide = 60;
 
+    /// <summary>The rows of the list in sight at once, whole.</summary>
+    private const int ShownRanks = 3;
+
     private Label title_label = null!, medal_label = null!, force_label = null!, pos_label = null!, arrival_time_label = null!;
     private Label page_num = null!;
     private ProgressBar force_slider = null!;
@@ -133,7 +136,7 @@ public sealed class MysticWatersInfoWin : Window<MysticWatersInfoWin>
                         .Spaced(4).Growing()),
                 Heading("Medals won here"),
                 ScrollList(out rank_panel, out rank_grid, empty: "Nobody has fought this boss yet.")
-                    .Tall(MysticWatersRecordRankItem.Height * 3),
+                    .Tall(((MysticWatersRecordRankItem.Height + Theme.Gap) * ShownRanks) - Theme.Gap),
                 Caption("You").Lines(1),
                 Embed(out my_rank),
                 Pager(out page_num, PrevPage, NextPage).Centered().Keep(out turn_page_obj)).Spaced(4),

@@ -8,6 +8,7 @@ public sealed class RechargeWin91 : Window<RechargeWin91>
 {
     private const int OptionCount = 6;
     private const uint VipRulesTip = 3;
+    private const string NothingOnOffer = "Nothing is on offer here.";
 
     private readonly MoveTween tween_position = new(new Vector2(0, -320), Vector2.Zero) { Duration = 0.3f, Ease = Ease.Out };
     private readonly Node[] option_array = new Node[OptionCount];
@@ -60,9 +61,11 @@ public sealed class RechargeWin91 : Window<RechargeWin91>
     protected override Node Layout() =>
         Frame("Diamond store", DismissPanel,
             body: Column(
-                Table(OptionCount / 2,
-                    [.. Enumerable.Range(1, OptionCount).Select(slot => Card().Named($"Goods{slot}").Tall(60))])
-                    .Keep(out option_root),
+                Layers(
+                    Table(OptionCount / 2,
+                        [.. Enumerable.Range(1, OptionCount).Select(slot => Card().Named($"Goods{slot}").Tall(60))])
+                        .Keep(out option_root),
+                    Muted(NothingOnOffer).Centered()),
                 TextButton("VIP benefits", OpenVipExplainWin).Small()))
             .With(tween_position);
 }

@@ -1,11 +1,11 @@
 namespace Quillmor.Client.Events;
 
-/// <summary>One offer in the timed shop's grid: its picture and its stock. A click shows it in detail.</summary>
+/// <summary>One offer in the timed shop's grid: its picture, its stock and its price. A click shows it in detail.</summary>
 public sealed class LimitShopItem : View
 {
     private Sprite item_icon = null!;
     private Node select_bg = null!;
-    private Label name_label = null!, num_label = null!;
+    private Label name_label = null!, num_label = null!, cost_label = null!;
 
     public LimitShopWin shop_win { get; set; } = null!;
 
@@ -36,6 +36,7 @@ public sealed class LimitShopItem : View
             item_icon.SpriteName = icon;
         name_label.Text = NameOf(offer);
         num_label.Text = StockText(offer);
+        cost_label.Text = $"{offer.Price8}";
         select_bg.Active = false;
     }
 
@@ -46,7 +47,8 @@ public sealed class LimitShopItem : View
             Card(
                 Portrait(out item_icon, "shop_icon").Aligned(x: Align.Center),
                 Text(out name_label).Centered().Lines(2),
-                Caption(out num_label).Centered()),
+                Caption(out num_label).Centered(),
+                DiamondPrice(out cost_label)),
             SelectionMark(out select_bg))
             .Clickable(OpenItemDetailPanel);
 }

@@ -4,7 +4,7 @@ namespace Quillmor.Client.Friends;
 
 partial class OceanTradeWin
 {
-    private const float SlotSize = 24, SlotGap = 5, ShipWidth = 150, PortsWidth = 140, SceneHeight = 146;
+    private const float SlotSize = 24, SlotGap = 5, ShipWidth = 150, PortsWidth = 140, SceneHeight = 146, ButtonWidth = 68;
     private const float WaveSeconds = 1.4f, WaveRise = 3, LoadSeconds = 0.4f;
 
     private Node shipping_obj = null!, goods_obj = null!, port_obj = null!, add_goods_icon = null!, goods_anim = null!;
@@ -52,10 +52,10 @@ partial class OceanTradeWin
                             .Centered().Keep(out trade_time_obj),
                         Muted(out port_note_label).Lines(1).Centered().Keep(out port_note_obj)).Tall(14),
                     Row(
-                        TextButton("Load goods", AddGoods).Keep(out add_goods_btn),
-                        TextButton("Claim", ClaimReward).Diamond().Keep(out claim_gem_btn),
-                        TextButton("My port", BackToMyPort).Quiet().WithIcon("back_icon").Keep(out home_btn),
-                        TextButton("Log", OpenShippingLogWin).Quiet().WithIcon("clock_icon")).Centered().Tall(Theme.ControlHeight))
+                        TextButton("Load goods", AddGoods).Wide(ButtonWidth).Keep(out add_goods_btn),
+                        TextButton("Claim", ClaimReward).Diamond().Wide(ButtonWidth).Keep(out claim_gem_btn),
+                        TextButton("My port", BackToMyPort).Quiet().WithIcon("back_icon").Wide(ButtonWidth).Keep(out home_btn),
+                        TextButton("Log", OpenShippingLogWin).Quiet().WithIcon("clock_icon").Wide(ButtonWidth)).Centered().Tall(Theme.ControlHeight))
                     .Spaced(4).Keep(out shipping_obj),
                 Column(
                     Heading("Friends' ports"),

@@ -121,8 +121,11 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
 
     /// <summary>The header of the list, with the columns of <see cref="SellGoldItem"/>.</summary>
     internal static Node Header() =>
-        ListHeader(Caption("Gold").Right().Wide(GoldWidth + IconColumn), Caption($"Per {StepText}").Right().Wide(PriceWidth + IconColumn),
-            Caption("Total").Right().Wide(PriceWidth + IconColumn), Space().Growing());
+        ListHeader(Heads("Gold", GoldWidth), Heads($"Per {StepText}", PriceWidth), Heads("Total", PriceWidth), Space().Growing());
+
+    /// <summary>A column's caption, right-aligned over its figures rather than over the icon behind them.</summary>
+    private static Node Heads(string caption, float width) =>
+        Row(Caption(caption).Right().Wide(width), Space(IconColumn - Theme.Gap)).Wide(width + IconColumn);
 
     /// <summary>The step of every sale, which prices are given for, as the texts write it.</summary>
     internal static string StepText =>
