@@ -14,11 +14,19 @@ internal sealed class GameServer : IDisposable
 
     private static readonly TimeSpan HeartTickInterval = TimeSpan.FromSeconds(2);
 
+    /// <summary>
+    /// How many of the computer-run players' moves a person's request waits behind at most. The moves of a pulse come to
+    /// some fifty, so a few requests in a row share them out.
+    /// </summary>
+    private const int MostChoresAhead = 12;
+
     private readonly ConcurrentDictionary<int, ServerStage> stages = [];
     private readonly WorldThread thread;
     private readonly Listener? access;
     private readonly Listener? logic;
     private DateTimeOffset lastHeartTick;
+    private long framesSeen;
+    private int choresAhead;
     private int lastConnectionId;
 
     /// <param name="store">The world, if it is open already; this takes it over.</param>
@@ -111,18 +119,36 @@ internal sealed class GameServer : IDisposable
         });
     }
 
+    /// <summary>Whether a waiting request goes ahead of the next chore, once it has waited for a few.</summary>
+    private bool GiveWay()
+    {
+        if (thread.FramesStarted != framesSeen)
+            (framesSeen, choresAhead) = (thread.FramesStarted, 0);
+        return thread.PeerWaits && ++choresAhead > MostChoresAhead;
+    }
+
     private DateTimeOffset DoDueWork()
     {
-        Runner.CatchUp();
+        Runner.CatchUp(GiveWay);
         var now = Options.Time.GetUtcNow();
         if ((now - lastHeartTick).Duration() >= HeartTickInterval)
         {
             lastHeartTick = now;
             foreach (var stage in stages.Values)
                 stage.Send(Frame.HeartTick(stage.Connection.Id));
-            foreach (var player in World.OnlinePlayers)
-                Runner.Attempt($"The pulse of {player}", () => Runner.Transact(() => World.Raise(new PlayerPulse(player))));
+
+            // What the last pulses left undone is done now, so the computer-run players never fall behind by more.
             Runner.CatchUp();
+            foreach (var player in World.OnlinePlayers)
+            {
+                Runner.Meanwhile($"The pulse of {player}", () =>
+                {
+                    if (World.Online.ContainsKey(player.Id))
+                        World.Raise(new PlayerPulse(player));
+                });
+            }
+
+            Runner.CatchUp(GiveWay);
         }
 
         var nextHeartTick = lastHeartTick + HeartTickInterval;
