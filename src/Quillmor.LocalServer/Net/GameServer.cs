@@ -15,10 +15,13 @@ internal sealed class GameServer : IDisposable
     private static readonly TimeSpan HeartTickInterval = TimeSpan.FromSeconds(2);
 
     /// <summary>
-    /// How many of the computer-run players' moves a person's request waits behind at most. The moves of a pulse come to
-    /// some fifty, so a few requests in a row share them out.
+    /// How many of the computer-run players' moves a person's request waits behind at most. The pulses of four people bring
+    /// some fifty, which held up the first request after them by ten milliseconds; so the requests share them out.
     /// </summary>
     private const int MostChoresAhead = 12;
+
+    /// <summary>How many chores may wait when the next pulses come, some two pulses' worth for four people.</summary>
+    private const int MostChoresBehind = 100;
 
     private readonly ConcurrentDictionary<int, ServerStage> stages = [];
     private readonly WorldThread thread;
@@ -137,8 +140,10 @@ internal sealed class GameServer : IDisposable
             foreach (var stage in stages.Values)
                 stage.Send(Frame.HeartTick(stage.Connection.Id));
 
-            // What the last pulses left undone is done now, so the computer-run players never fall behind by more.
-            Runner.CatchUp();
+            // What the last pulses left undone is done now if it has piled up, so that the computer-run players never fall
+            // far behind.
+            if (Runner.ChoresWaiting > MostChoresBehind)
+                Runner.CatchUp();
             foreach (var player in World.OnlinePlayers)
             {
                 Runner.Meanwhile($"The pulse of {player}", () =>

@@ -31,6 +31,9 @@ internal sealed class WorldRunner : IDisposable
 
     public Rulebook Rules { get; }
 
+    /// <summary>How many chores wait, from <see cref="Meanwhile"/> or left by one.</summary>
+    public int ChoresWaiting => chores.Count;
+
     public DateTimeOffset? NextDue => schedule.Next is { } next ? DateTimeOffset.FromUnixTimeSeconds(next.EndsAt) : null;
 
     /// <summary>A new world's first seed; every later draw comes from its dice, which the world keeps.</summary>
