@@ -80,8 +80,9 @@ internal sealed class WorldRunner : IDisposable
             }
 
             World.AdvanceTo(now);
-            if (giveWay?.Invoke() == true || !chores.TryDequeue(out var chore))
+            if (chores.Count == 0 || giveWay?.Invoke() == true)
                 break;
+            var chore = chores.Dequeue();
             doingChore = true;
             try
             {
