@@ -10,10 +10,11 @@ internal static class Register
     private const int MusterSeconds = 60;
 
     /// <summary>
-    /// How many alliances whose force is old one read weighs again, the oldest first. Weighing all of a full world's at
-    /// once held up a reply for tens of milliseconds every minute; so their weighings spread out over the reads.
+    /// How many members' fleets one read weighs again at most, in whole alliances whose force is old, the oldest first, and
+    /// at least one of them. Weighing all of a full world's at once held up a reply for tens of milliseconds every minute,
+    /// and four alliances of a dozen members each still for ten or more; so the weighings spread out over the reads.
     /// </summary>
-    private const int MostMusteredAtOnce = 4;
+    private const int MostWeighedAtOnce = 10;
 
     /// <summary>One page, counted from 0.</summary>
     public static List<T> Page<T>(this List<T> all, uint page, uint size) =>
@@ -84,8 +85,13 @@ internal static class Register
     {
         var all = world.Of<Guild>().All();
         var stale = all.Where(guild => world.Now >= guild.MusteredAt + MusterSeconds).OrderBy(guild => guild.MusteredAt);
-        foreach (var guild in stale.Take(MostMusteredAtOnce))
+        int weighed = 0;
+        foreach (var guild in stale.TakeWhile(_ => weighed < MostWeighedAtOnce))
+        {
             guild.Muster(world);
+            weighed += guild.Members.Count;
+        }
+
         return [.. all.OrderByDescending(guild => guild.Force)];
     }
 

@@ -66,7 +66,7 @@ internal sealed class Connection(Socket socket, int id)
             while (reader.Read() is { } frame)
             {
                 room.Wait();
-                world.Post(() =>
+                world.PostFromPeer(() =>
                 {
                     room.Release();
                     if (!IsClosed)

@@ -39,11 +39,22 @@ internal sealed class GameServer : IDisposable
         typeof(SystemStatus),
     ];
 
+    /// <summary>
+    /// How many of the computer-run players' moves a person's request waits behind at most. The pulses of four people bring
+    /// some fifty, which held up the first request after them by ten milliseconds; so the requests share them out.
+    /// </summary>
+    private const int MostChoresAhead = 12;
+
+    /// <summary>How many chores may wait when the next pulses come, some two pulses' worth for four people.</summary>
+    private const int MostChoresBehind = 100;
+
     private readonly ConcurrentDictionary<int, ServerStage> stages = [];
     private readonly WorldThread thread;
     private readonly Listener? access;
     private readonly Listener? logic;
     private DateTimeOffset lastHeartTick;
+    private long framesSeen;
+    private int choresAhead;
     private int lastConnectionId;
 
     /// <param name="store">The world, if it is open already; this takes it over.</param>
@@ -150,18 +161,38 @@ internal sealed class GameServer : IDisposable
         });
     }
 
+    /// <summary>Whether a waiting request goes ahead of the next chore, once it has waited for a few.</summary>
+    private bool GiveWay()
+    {
+        if (thread.FramesStarted != framesSeen)
+            (framesSeen, choresAhead) = (thread.FramesStarted, 0);
+        return thread.PeerWaits && ++choresAhead > MostChoresAhead;
+    }
+
     private DateTimeOffset DoDueWork()
     {
-        Runner.CatchUp();
+        Runner.CatchUp(GiveWay);
         var now = Options.Time.GetUtcNow();
         if ((now - lastHeartTick).Duration() >= HeartTickInterval)
         {
             lastHeartTick = now;
             foreach (var stage in stages.Values)
                 stage.Send(Frame.HeartTick(stage.Connection.Id));
+
+            // What the last pulses left undone is done now if it has piled up, so that the computer-run players never fall
+            // far behind.
+            if (Runner.ChoresWaiting > MostChoresBehind)
+                Runner.CatchUp();
             foreach (var player in World.OnlinePlayers)
-                Runner.Attempt($"The pulse of {player}", () => Runner.Transact(() => World.Raise(new PlayerPulse(player))));
-            Runner.CatchUp();
+            {
+                Runner.Meanwhile($"The pulse of {player}", () =>
+                {
+                    if (World.Online.ContainsKey(player.Id))
+                        World.Raise(new PlayerPulse(player));
+                });
+            }
+
+            Runner.CatchUp(GiveWay);
         }
 
         var nextHeartTick = lastHeartTick + HeartTickInterval;

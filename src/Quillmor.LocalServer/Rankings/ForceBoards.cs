@@ -12,8 +12,11 @@ public static class ForceBoards
     /// <summary>How often every commander is weighed again when "championship_cfg" sets no time.</summary>
     public const uint DefaultRefreshSeconds = 600;
 
-    /// <summary>Into how many slices a round of weighing is cut.</summary>
-    public const int SlicesPerRefresh = 20;
+    /// <summary>
+    /// Into how many slices a round of weighing is cut. A slice of a full world's twentieth, ten commanders, held up the
+    /// requests that fell due with it by several milliseconds, as a timer ends before them.
+    /// </summary>
+    public const int SlicesPerRefresh = 60;
 
     /// <summary>The figures of every commander as they were last weighed.</summary>
     public static ForceFigures FiguresOf(World world) => world.Single<ForceFigures>();

@@ -9,6 +9,8 @@ internal sealed class WorldRunner : IDisposable
     private readonly LocalServerOptions options;
     private readonly Schedule schedule = new();
     private readonly Queue<Action> followUps = [];
+    private readonly Queue<(string What, Action Work)> chores = [];
+    private bool doingChore;
 
     /// <param name="store">The world from <see cref="Open"/>, which this takes over; opened here if it is not given.</param>
     public WorldRunner(LocalServerOptions options, GameTables tables, DocumentStore? store = null)
@@ -28,6 +30,9 @@ internal sealed class WorldRunner : IDisposable
         new(Path.Combine(options.DataFolder, "world"), (options.Rules ?? Rulebook.Standard).Schema);
 
     public Rulebook Rules { get; }
+
+    /// <summary>How many chores wait, from <see cref="Meanwhile"/> or left by one.</summary>
+    public int ChoresWaiting => chores.Count;
 
     public DateTimeOffset? NextDue => schedule.Next is { } next ? DateTimeOffset.FromUnixTimeSeconds(next.EndsAt) : null;
 
@@ -53,26 +58,48 @@ internal sealed class WorldRunner : IDisposable
         CatchUp();
     }
 
-    /// <summary>Ends every due timer in order, each with the clock at its own time, and brings the clock up to date.</summary>
-    public void CatchUp()
+    /// <summary>
+    /// Ends every due timer in order, each with the clock at its own time, and brings the clock up to date. Then it does the
+    /// chores, unless <paramref name="giveWay"/> says that someone waits, who is answered first.
+    /// </summary>
+    public void CatchUp(Func<bool>? giveWay = null)
     {
         long now = Math.Max(World.Now, options.Time.GetUtcNow().ToUnixTimeSeconds());
         while (true)
         {
             while (followUps.TryDequeue(out var work))
                 Attempt("A follow-up", () => Transact(work));
-            if (schedule.Next is not { } due || due.EndsAt > now)
+            if (schedule.Next is { } due && due.EndsAt <= now)
+            {
+                World.AdvanceTo(due.EndsAt);
+
+                // A timer that fails stays in the store, to be tried again at the next start rather than in a loop.
+                if (!Attempt($"Timer {due.Id}", () => Transact(() => End(due.Id))))
+                    schedule.SetAside(due.Id);
+                continue;
+            }
+
+            World.AdvanceTo(now);
+            if (chores.Count == 0 || giveWay?.Invoke() == true)
                 break;
-
-            World.AdvanceTo(due.EndsAt);
-
-            // A timer that fails stays in the store, to be tried again at the next start rather than in a loop.
-            if (!Attempt($"Timer {due.Id}", () => Transact(() => End(due.Id))))
-                schedule.SetAside(due.Id);
+            var chore = chores.Dequeue();
+            doingChore = true;
+            try
+            {
+                Attempt(chore.What, () => Transact(chore.Work));
+            }
+            finally
+            {
+                doingChore = false;
+            }
         }
-
-        World.AdvanceTo(now);
     }
+
+    /// <summary>
+    /// Queues work that may wait behind what people send, as the computer-run players' turns can: it is done at a
+    /// <see cref="CatchUp"/> at which nobody waits, and so is what it leaves for afterwards.
+    /// </summary>
+    public void Meanwhile(string what, Action work) => chores.Enqueue((what, work));
 
     /// <summary>Commits the work, then sends the reply and the notices. If it throws, nothing is changed or sent.</summary>
     public void Transact(Action work, Action? sendReply = null)
@@ -90,7 +117,13 @@ internal sealed class WorldRunner : IDisposable
         sendReply?.Invoke();
         foreach (var outbox in transaction.Outboxes.Values)
             outbox.SendNotices();
-        transaction.FollowUps.ForEach(Later);
+        foreach (var followUp in transaction.FollowUps)
+        {
+            if (doingChore)
+                Meanwhile("A follow-up", followUp);
+            else
+                Later(followUp);
+        }
     }
 
     /// <summary>Queues a transaction for the next <see cref="CatchUp"/>.</summary>

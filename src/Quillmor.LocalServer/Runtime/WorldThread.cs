@@ -12,6 +12,8 @@ internal sealed class WorldThread : IDisposable
     private readonly ITimer alarm;
     private readonly Thread thread;
     private bool stopped;
+    private int waitingFrames;
+    private long framesStarted;
 
     /// <param name="doDueWork">Runs before and after every job, and returns when it next has something to do.</param>
     public WorldThread(TimeProvider time, Func<DateTimeOffset> doDueWork, Action<Exception> onError)
@@ -32,6 +34,30 @@ internal sealed class WorldThread : IDisposable
             return !stopped;
         }
     }
+
+    /// <summary>Queues what a peer sent, which <see cref="PeerWaits"/> then reports until it starts.</summary>
+    public bool PostFromPeer(Action job)
+    {
+        Interlocked.Increment(ref waitingFrames);
+        if (Post(() =>
+            {
+                Interlocked.Decrement(ref waitingFrames);
+                framesStarted++;
+                job();
+            }))
+        {
+            return true;
+        }
+
+        Interlocked.Decrement(ref waitingFrames);
+        return false;
+    }
+
+    /// <summary>Whether something that a peer sent waits behind the running job, to be answered as soon as it can.</summary>
+    public bool PeerWaits => Volatile.Read(ref waitingFrames) > 0;
+
+    /// <summary>How many of the jobs that peers sent have begun. It is read on this thread only.</summary>
+    public long FramesStarted => framesStarted;
 
     /// <summary>Waits for the job and for whatever it made due. What the job throws is thrown here.</summary>
     public void Invoke(Action job)

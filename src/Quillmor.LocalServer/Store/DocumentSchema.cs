@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
@@ -12,6 +13,9 @@ internal sealed class DocumentSchema
 
     private readonly Type[] documentTypes;
     private readonly JsonSerializerOptions options;
+
+    /// <summary>Where each thread writes a document to compare it, so that one that has not changed costs no copy.</summary>
+    private readonly ThreadLocal<ArrayBufferWriter<byte>> scratch = new(() => new ArrayBufferWriter<byte>());
 
     public DocumentSchema(IEnumerable<Type> types)
     {
@@ -34,7 +38,19 @@ internal sealed class DocumentSchema
     /// <summary>Does now what the serializer would do on meeting each class for the first time.</summary>
     public void Prepare() => Parallel.ForEach(Collections, type => options.GetTypeInfo(type));
 
-    public byte[] Write<T>(T document) => JsonSerializer.SerializeToUtf8Bytes(document, options);
+    public byte[] Write<T>(T document) => WriteIfChanged(document, null)!;
+
+    /// <summary>The document as JSON, or null where that is <paramref name="saved"/> already.</summary>
+    public byte[]? WriteIfChanged<T>(T document, byte[]? saved)
+    {
+        var buffer = scratch.Value!;
+        buffer.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+            JsonSerializer.Serialize(writer, document, options);
+        return saved != null && buffer.WrittenSpan.SequenceEqual(saved) ? null : buffer.WrittenSpan.ToArray();
+    }
+
+    private JsonWriterOptions WriterOptions => new() { Encoder = options.Encoder, Indented = options.WriteIndented };
 
     public T Read<T>(byte[] body) => JsonSerializer.Deserialize<T>(body, options) ?? throw new JsonException("It is empty.");
 

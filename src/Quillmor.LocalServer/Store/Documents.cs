@@ -97,8 +97,11 @@ public sealed class Documents<T> : IDocuments where T : Document
     {
         foreach (ulong id in used)
         {
-            byte[]? body = live.TryGetValue(id, out var document) ? store.Schema.Write(document) : null;
-            if (body.AsSpan().SequenceEqual(saved.GetValueOrDefault(id)))
+            // What is written only to be compared is no copy, and most of what a transaction fetched is unchanged.
+            byte[]? before = saved.GetValueOrDefault(id);
+            bool isLive = live.TryGetValue(id, out var document);
+            byte[]? body = isLive ? store.Schema.WriteIfChanged(document!, before) : null;
+            if (isLive ? body == null : before == null)
                 continue;
             written[id] = body;
             changes.Add(new StoredDocument(Kind, id, body));

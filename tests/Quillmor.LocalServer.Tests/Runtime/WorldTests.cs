@@ -121,6 +121,33 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void Chores_wait_while_someone_waits_and_what_they_leave_for_afterwards_waits_with_them()
+    {
+        server.Servers.Stop();
+        using var runner = new WorldRunner(server.Options, server.Options.Tables!);
+        runner.Start();
+        var world = runner.World;
+        void Note(string what) => world.Player(client.Id).Get<ErrandBook>().Ended.Add(what);
+        runner.Meanwhile("the first", () =>
+        {
+            Note("first");
+            world.Afterwards(() => Note("what the first left"));
+        });
+        runner.Meanwhile("the second", () => Note("second"));
+        List<string> noted = [];
+        void Read() => runner.Transact(() => noted = [.. world.Player(client.Id).Get<ErrandBook>().Ended]);
+
+        int mayGo = 1;
+        runner.CatchUp(() => mayGo-- <= 0);
+        Read();
+        Assert.Equal(["first"], noted);
+
+        runner.CatchUp();
+        Read();
+        Assert.Equal(["first", "second", "what the first left"], noted);
+    }
+
+    [Fact]
     public void An_index_sees_the_running_transaction_and_forgets_one_that_is_undone()
     {
         Assert.Throws<TimeoutException>(() => client.Stage(player =>
