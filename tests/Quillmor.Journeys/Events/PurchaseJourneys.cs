@@ -13,6 +13,16 @@ public sealed class PurchaseJourneys
 {
     private const string Owned = "BillingOwnedPurchases";
 
+    /// <summary>The owned purchases as the build before this one stored them, through the serializer's reflection.</summary>
+    private const string StoredBefore = """
+        [{"PackageName":"com.hollowfen.quillmor","OrderId":"GPA.5f0c2a9e6b8d4e17a3c1f2b0d9e8c7a6","ProductId":"com.hollowfen.diamonds.50","DeveloperPayload":"","Type":"inapp","PurchaseTime":1798531200000,"PurchaseState":0,"PurchaseToken":"0b1c2d3e4f5a6b7c8d9e0f1a2b3c4d5e","Signature":"","OriginalJson":"{\u0022orderId\u0022:\u0022GPA.5f0c2a9e6b8d4e17a3c1f2b0d9e8c7a6\u0022,\u0022packageName\u0022:\u0022com.hollowfen.quillmor\u0022,\u0022productId\u0022:\u0022com.hollowfen.diamonds.50\u0022,\u0022purchaseTime\u0022:1798531200000,\u0022purchaseToken\u0022:\u00220b1c2d3e4f5a6b7c8d9e0f1a2b3c4d5e\u0022}"},{"PackageName":"com.hollowfen.quillmor","OrderId":"GPA.9a8b7c6d5e4f30211f2e3d4c5b6a7980","ProductId":"com.hollowfen.diamonds.100","DeveloperPayload":"","Type":"inapp","PurchaseTime":1798531260000,"PurchaseState":0,"PurchaseToken":"e5d4c3b2a1f0e9d8c7b6a5f4e3d2c1b0","Signature":"","OriginalJson":"{\u0022orderId\u0022:\u0022GPA.9a8b7c6d5e4f30211f2e3d4c5b6a7980\u0022,\u0022packageName\u0022:\u0022com.hollowfen.quillmor\u0022,\u0022productId\u0022:\u0022com.hollowfen.diamonds.100\u0022,\u0022purchaseTime\u0022:1798531260000,\u0022purchaseToken\u0022:\u0022e5d4c3b2a1f0e9d8c7b6a5f4e3d2c1b0\u0022}"}]
+        """;
+
+    /// <summary>The same file once the second purchase is consumed, as that build wrote it.</summary>
+    private const string StoredBeforeFirstAlone = """
+        [{"PackageName":"com.hollowfen.quillmor","OrderId":"GPA.5f0c2a9e6b8d4e17a3c1f2b0d9e8c7a6","ProductId":"com.hollowfen.diamonds.50","DeveloperPayload":"","Type":"inapp","PurchaseTime":1798531200000,"PurchaseState":0,"PurchaseToken":"0b1c2d3e4f5a6b7c8d9e0f1a2b3c4d5e","Signature":"","OriginalJson":"{\u0022orderId\u0022:\u0022GPA.5f0c2a9e6b8d4e17a3c1f2b0d9e8c7a6\u0022,\u0022packageName\u0022:\u0022com.hollowfen.quillmor\u0022,\u0022productId\u0022:\u0022com.hollowfen.diamonds.50\u0022,\u0022purchaseTime\u0022:1798531200000,\u0022purchaseToken\u0022:\u00220b1c2d3e4f5a6b7c8d9e0f1a2b3c4d5e\u0022}"}]
+        """;
+
     [Fact]
     public void A_pack_bought_from_the_top_bar_is_credited_once_and_the_first_purchase_is_rewarded()
     {
@@ -174,6 +184,22 @@ public sealed class PurchaseJourneys
         game.Click("Buy", near: "0.99").Acknowledge(MB_TEXT.PURCHASE_NOT_READY);
         game.Click("Buy", near: "0.99").Acknowledge(MB_TEXT.PURCHASE_NOT_READY).Skip(TimeSpan.FromMinutes(1));
         game.ExpectNo(game.Read(() => MB_TEXT.RECHARGE_TIMEOUT.Text()));
+    }
+
+    [Fact]
+    public void Purchases_stored_by_the_build_before_are_owned_and_written_back_in_their_own_words()
+    {
+        using var game = Game.NewPlayer();
+        game.Stage.Host.Preferences.SetString(Owned, StoredBefore);
+        var owned = game.Read(() => BillingService.instance.Owned
+            .Select(purchase => $"{purchase.ProductId} {purchase.OrderId} {purchase.PurchaseTime} {purchase.Type}").ToArray());
+        Assert.Equal([$"{PurchaseRules.ProductId(50)} GPA.5f0c2a9e6b8d4e17a3c1f2b0d9e8c7a6 1798531200000 inapp",
+            $"{PurchaseRules.ProductId(100)} GPA.9a8b7c6d5e4f30211f2e3d4c5b6a7980 1798531260000 inapp"], owned);
+        Assert.StartsWith("{\"orderId\":\"GPA.5f0c2a9e6b8d4e17a3c1f2b0d9e8c7a6\",\"packageName\"",
+            game.Read(() => BillingService.instance.Owned[0].OriginalJson));
+
+        game.Inside(() => BillingService.instance.Consume(PurchaseRules.ProductId(100)));
+        Assert.Equal(StoredBeforeFirstAlone, game.Stage.Host.Preferences.GetString(Owned));
     }
 
     private static uint FirstReward(Game game) => game.Read(() => (uint)CommonMB.FirstBuyReward_Info.Gems);

@@ -1,3 +1,4 @@
+using Quillmor.LocalServer.Net;
 using static Quillmor.Core.Protocol.GAMECMD.GAME_MSG;
 
 namespace Quillmor.Journeys.Login;
@@ -66,6 +67,18 @@ public sealed class ConnectionTests
         game.DropConnections();
 
         Assert.Equal(inTurn, requests.Intersect(inTurn));
+    }
+
+    /// <summary>The server compiles these beside a login; one that it does not know compiles on the world's thread instead.</summary>
+    [Fact]
+    public void Every_request_of_a_login_is_among_those_that_the_server_prepares()
+    {
+        using var game = Game.NewPlayer().Restart();
+        var requests = game.Servers.RecordRequests();
+        game.LogIn().Wait(seconds: 2);
+
+        Assert.Contains(GAMECMD_UPLOAD_SHADOW, requests);
+        Assert.Empty(requests.Except(PlayerLink.MainSceneRequests).Except(PlayerLink.AlsoAskedAtLogin));
     }
 
     [Fact]

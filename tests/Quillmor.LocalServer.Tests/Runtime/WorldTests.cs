@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Microsoft.Data.Sqlite;
 
 namespace Quillmor.LocalServer.Tests;
@@ -211,10 +212,22 @@ public sealed class WorldTests : IDisposable
         Assert.Contains("outside a transaction", server.TakeProblem());
     }
 
-    [Fact]
-    public void A_world_that_is_in_use_is_not_opened_again() =>
-        Assert.Contains(
-            "running already", Assert.Throws<WorldUnavailableException>(() => LocalServers.Start(server.Options)).Message);
+    /// <summary>
+    /// On its own port the second copy finds the port taken too, and the world says why. On any port it listens at once and
+    /// has named its update service before the world refuses it, and lets that go again.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_world_that_is_in_use_is_not_opened_again(bool anyPort)
+    {
+        string? served = null;
+        var options = anyPort ? server.Options with { AccessPort = 0, UpdateServing = url => served = url } : server.Options;
+
+        Assert.Contains("running already", Assert.Throws<WorldUnavailableException>(() => LocalServers.Start(options)).Message);
+        if (anyPort)
+            Assert.Throws<SocketException>(() => new TcpClient("127.0.0.1", new Uri(served!).Port).Dispose());
+    }
 
     [Theory]
     [InlineData(null, "is damaged")]

@@ -2,6 +2,7 @@ using System.Net.Sockets;
 using System.Text;
 using Quillmor.Core;
 using Quillmor.Core.Config;
+using Quillmor.Core.Protocol.STCCMD;
 using Quillmor.LocalServer.Update;
 
 namespace Quillmor.LocalServer.Tests.Update;
@@ -78,6 +79,31 @@ public sealed class UpdateServiceTests : IDisposable
         {
             Assert.NotNull(early);
             Assert.Equal(Ask(servers.Update.Port, Request), await early);
+        }
+
+        Directory.Delete(options.DataFolder, recursive: true);
+    }
+
+    /// <summary>A client that connects to the access port while the world opens waits in its queue, and is served after.</summary>
+    [Fact]
+    public async Task AClientThatConnectsWhileTheWorldOpensIsSentOnOnceItIsOpen()
+    {
+        using var model = new TestServer();
+        Task<CAAFS4Web_CLIENT_GOTOCLS4Web_T>? early = null;
+        int accessPort = Pilot.SparePorts.Next();
+        var options = model.Options with
+        {
+            DataFolder = Directory.CreateTempSubdirectory("quillmor-server").FullName,
+            AccessPort = accessPort,
+            Populated = true,
+            UpdateServing = _ => early = Task.Run(() => TestClient.VisitAccessServer(accessPort)),
+        };
+
+        using (var servers = LocalServers.Start(options))
+        {
+            Assert.NotNull(early);
+            var goTo = await early.WaitAsync(TimeSpan.FromSeconds(30));
+            Assert.Equal(TestClient.VisitAccessServer(servers.AccessPort).nPort2, goTo.nPort2);
         }
 
         Directory.Delete(options.DataFolder, recursive: true);
