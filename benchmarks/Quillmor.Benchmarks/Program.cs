@@ -3,9 +3,10 @@ using Quillmor.Benchmarks;
 
 // "report" prints one "name value" line for each figure, "report memory" only the memory and where it lies,
 // "report idle" only the cores that a still city keeps busy and where they go, "report replies" only the replies and
-// the month of play, and "report windows" the time of every window, those made from their templates marked;
-// docs/performance.md explains them. All but "report replies" start this program again with "launch" for what needs a
-// window. Any other arguments go to BenchmarkDotNet.
+// the month of play, "report rasters" the time to rasterise all the art once, and "report windows" the time of every
+// window, those made from their templates marked; docs/performance.md explains them. All but "report replies" and
+// "report rasters" start this program again with "launch" for what needs a window. Any other arguments go to
+// BenchmarkDotNet.
 switch (args)
 {
     case ["report"]:
@@ -20,6 +21,10 @@ switch (args)
         break;
     case ["report", "replies"]:
         foreach (var (name, value) in ReplyBenchmark.P99Milliseconds().Concat(ReplyBenchmark.Month()))
+            Figure.Print(name, value);
+        break;
+    case ["report", "rasters"]:
+        foreach (var (name, value) in RasterBenchmark.Milliseconds())
             Figure.Print(name, value);
         break;
     case ["report", "windows"]:

@@ -135,7 +135,7 @@ internal sealed class SvgReader
             if (closing)
             {
                 if (!name.SequenceEqual(parent))
-                    throw Refused($"{name} closes {parent}");
+                    throw Refused($"{parent} closed by {name}");
                 return;
             }
 
@@ -184,7 +184,7 @@ internal sealed class SvgReader
             if (closing)
             {
                 if (!name.SequenceEqual("defs"))
-                    throw Refused($"{name} closes defs");
+                    throw Refused($"defs closed by {name}");
                 return;
             }
 
@@ -238,7 +238,7 @@ internal sealed class SvgReader
             if (closing)
             {
                 if (!name.SequenceEqual(tag))
-                    throw Refused($"{name} closes {tag}");
+                    throw Refused($"{tag} closed by {name}");
                 break;
             }
 

@@ -67,10 +67,11 @@ public sealed class SvgReaderTests
     [InlineData("""<text x="1">Hello</text>""", "the element text with content")]
     [InlineData("""<!-- a note -->""", "a comment")]
     [InlineData("""<defs><pattern id="d0"></pattern></defs>""", "the definition pattern")]
-    [InlineData("""<g>""", "the svg element is not closed")]
-    public void What_the_art_never_holds_is_refused_by_name(string body, string refusal)
+    [InlineData("""<g>""", "g closed by svg")]
+    [InlineData("""<path d="M0 0h4v4z"/>""", "the svg element is not closed", false)]
+    public void What_the_art_never_holds_is_refused_by_name(string body, string refusal, bool closed = true)
     {
-        string file = $"""<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8">{body}</svg>""";
+        string file = $"""<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8">{body}{(closed ? "</svg>" : "")}""";
         var error = Assert.Throws<InvalidDataException>(() => SvgReader.Read(Encoding.ASCII.GetBytes(file)));
         Assert.Contains(refusal, error.Message);
     }
