@@ -128,19 +128,18 @@ internal sealed class SvgReader
     /// <summary>Reads and draws elements until the one named closes.</summary>
     private void Children(string parent)
     {
-        while (true)
-        {
-            if (!NextTag(out var name, out bool closing, out bool empty))
-                throw Refused($"the {parent} element is not closed");
-            if (closing)
-            {
-                if (!name.SequenceEqual(parent))
-                    throw Refused($"{parent} closed by {name}");
-                return;
-            }
-
+        while (NextChild(parent, out var name, out bool empty))
             Element(name.ToString(), empty);
-        }
+    }
+
+    /// <summary>Moves past the next tag within the parent; false once the parent is closed.</summary>
+    private bool NextChild(string parent, out ReadOnlySpan<char> name, out bool empty)
+    {
+        if (!NextTag(out name, out bool closing, out empty))
+            throw Refused($"the {parent} element is not closed");
+        if (closing && !name.SequenceEqual(parent))
+            throw Refused($"{parent} closed by {name}");
+        return !closing;
     }
 
     private void Element(string name, bool empty)
@@ -177,17 +176,8 @@ internal sealed class SvgReader
 
     private void Definitions()
     {
-        while (true)
+        while (NextChild("defs", out var name, out bool empty))
         {
-            if (!NextTag(out var name, out bool closing, out bool empty))
-                throw Refused("the defs element is not closed");
-            if (closing)
-            {
-                if (!name.SequenceEqual("defs"))
-                    throw Refused($"defs closed by {name}");
-                return;
-            }
-
             string id = Attribute("id") ?? throw Refused($"the definition {name} has no id");
             string tag = name.ToString();
             switch (tag)
@@ -231,17 +221,8 @@ internal sealed class SvgReader
         var colours = new List<SKColor>();
         var offsets = new List<float>();
         var opacities = new List<float>();
-        while (true)
+        while (NextChild(tag, out var name, out bool empty))
         {
-            if (!NextTag(out var name, out bool closing, out bool empty))
-                throw Refused($"the {tag} is not closed");
-            if (closing)
-            {
-                if (!name.SequenceEqual(tag))
-                    throw Refused($"{tag} closed by {name}");
-                break;
-            }
-
             if (!name.SequenceEqual("stop") || !empty)
                 throw Refused($"the element {name} in a gradient");
             float offset = Math.Clamp(Number("offset"), offsets.Count > 0 ? offsets[^1] : 0, 1);
