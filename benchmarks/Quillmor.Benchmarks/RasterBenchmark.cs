@@ -4,7 +4,7 @@ using Quillmor.Engine;
 
 namespace Quillmor.Benchmarks;
 
-/// <summary>How long reading every picture of the art and rasterising it at its natural size takes, without the disk cache.</summary>
+/// <summary>How long reading and rasterising every picture of the art at its natural size takes, with no disk cache.</summary>
 internal static class RasterBenchmark
 {
     private const int Rounds = 5;

@@ -141,7 +141,7 @@ public sealed class Picture
         {
             work();
         }
-        catch (Exception error) // The SVG reader does not say what it throws.
+        catch (Exception error) // Opening, reading and drawing a file fail in many ways, and each makes a broken picture.
         {
             Fault = $"The sprite '{Name}' is broken: {error.Message}";
         }

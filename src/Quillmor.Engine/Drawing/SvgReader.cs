@@ -373,12 +373,12 @@ internal sealed class SvgReader
             local = SKMatrix.CreateScaleTranslation(box.Width, box.Height, box.Left, box.Top);
         }
 
+        var start = new SKPoint(gradient.A, gradient.B);
+        var colours = gradient.Colours(opacity);
         using var shader = gradient.Radial
-            ? SKShader.CreateRadialGradient(
-                new SKPoint(gradient.A, gradient.B), gradient.C, gradient.Colours(opacity), gradient.Offsets, SKShaderTileMode.Clamp, local)
+            ? SKShader.CreateRadialGradient(start, gradient.C, colours, gradient.Offsets, SKShaderTileMode.Clamp, local)
             : SKShader.CreateLinearGradient(
-                new SKPoint(gradient.A, gradient.B), new SKPoint(gradient.C, gradient.D), gradient.Colours(opacity), gradient.Offsets,
-                SKShaderTileMode.Clamp, local);
+                start, new SKPoint(gradient.C, gradient.D), colours, gradient.Offsets, SKShaderTileMode.Clamp, local);
         paint.Color = SKColors.White;
         paint.Shader = shader;
         canvas!.DrawPath(path, paint);
@@ -554,7 +554,9 @@ internal sealed class SvgReader
     }
 
     private static string Ascii(ReadOnlySpan<byte> source) =>
-        System.Text.Ascii.IsValid(source) ? System.Text.Encoding.ASCII.GetString(source) : throw Refused("a file that is not ASCII");
+        System.Text.Ascii.IsValid(source)
+            ? System.Text.Encoding.ASCII.GetString(source)
+            : throw Refused("a file that is not ASCII");
 
     private static byte Alpha(float opacity) => (byte)MathF.Round(255 * opacity);
 

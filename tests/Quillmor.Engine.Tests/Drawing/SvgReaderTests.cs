@@ -9,7 +9,7 @@ public sealed class SvgReaderTests
     /// <summary>The root mean square of the channels' difference allowed, as a share of their range.</summary>
     private const double MostMeanDifference = 0.005;
 
-    /// <summary>The largest difference of one channel of one pixel allowed, out of 255: edges may differ a little, no area may.</summary>
+    /// <summary>The largest difference of one channel of one pixel, out of 255: edges may differ a little, no area may.</summary>
     /// <remarks>The art differs by 0.21 % at most on average and 27 in one pixel, from curves flattened differently.</remarks>
     private const int MostPixelDifference = 48;
 
