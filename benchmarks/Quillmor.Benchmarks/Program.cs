@@ -3,10 +3,11 @@ using Quillmor.Benchmarks;
 
 // "report" prints one "name value" line for each figure, "report memory" only the memory and where it lies,
 // "report idle" only the cores that a still city keeps busy and where they go, "report replies" only the replies and
-// the month of play, "report windows" the time of every window, those made from their templates marked, and
-// "report scenes" the frames of every scene, or "report scenes battle map" of those named, beside the yardstick;
-// docs/performance.md explains them. All but "report replies" start this program again with "launch" for what needs a
-// window. Any other arguments go to BenchmarkDotNet.
+// the month of play, "report rasters" the time to rasterise all the art once, "report windows" the time of every
+// window, those made from their templates marked, and "report scenes" the frames of every scene, or "report scenes
+// battle map" of those named, beside the yardstick; docs/performance.md explains them. All but "report replies" and
+// "report rasters" start this program again with "launch" for what needs a window. Any other arguments go to
+// BenchmarkDotNet.
 switch (args)
 {
     case ["report"]:
@@ -21,6 +22,10 @@ switch (args)
         break;
     case ["report", "replies"]:
         foreach (var (name, value) in ReplyBenchmark.P99Milliseconds().Concat(ReplyBenchmark.Month()))
+            Figure.Print(name, value);
+        break;
+    case ["report", "rasters"]:
+        foreach (var (name, value) in RasterBenchmark.Milliseconds())
             Figure.Print(name, value);
         break;
     case ["report", "windows"]:

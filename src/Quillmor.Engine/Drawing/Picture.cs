@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Numerics;
-using System.Xml;
 using SkiaSharp;
 
 namespace Quillmor.Engine;
@@ -33,7 +31,7 @@ public sealed class Picture
         if (file == null)
             Fault = $"There is no sprite '{name}'";
         else
-            Attempt(() => Size = ReadSize(file));
+            Attempt(() => Size = SvgReader.ReadSize(file));
     }
 
     public string Name { get; }
@@ -156,25 +154,9 @@ public sealed class Picture
         {
             work();
         }
-        catch (Exception error) // The SVG reader does not say what it throws.
+        catch (Exception error) // Opening, reading and drawing a file fail in many ways, and each makes a broken picture.
         {
             Fault = $"The sprite '{Name}' is broken: {error.Message}";
         }
-    }
-
-    /// <summary>Reads only the first element: a layout needs the size long before the picture.</summary>
-    private static Vector2 ReadSize(string file)
-    {
-        using var stream = File.OpenRead(file);
-        using var xml = XmlReader.Create(stream, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
-        xml.MoveToContent();
-        var size = new Vector2(Number(xml["width"]), Number(xml["height"]));
-        string[]? viewBox = xml["viewBox"]?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
-        if (size.X * size.Y == 0 && viewBox is [_, _, var x, var y])
-            size = new Vector2(Number(x), Number(y));
-        return size is { X: > 0, Y: > 0 } ? size : throw new InvalidDataException("It states no size.");
-
-        static float Number(string? text) =>
-            float.TryParse(text?.Replace("px", ""), CultureInfo.InvariantCulture, out float number) ? number : 0;
     }
 }

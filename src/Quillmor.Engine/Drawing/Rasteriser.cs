@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Quillmor.Engine;
 
@@ -10,7 +9,6 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
     private const int Workers = 2;
     private const int HashLength = 16;
 
-    private readonly Lock reading = new();
     private readonly TaskFactory workers =
         new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler);
 
@@ -96,10 +94,7 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
 
     private SKImage Render(byte[] source, SKImageInfo info)
     {
-        using var svg = new SKSvg();
-        SKPicture picture;
-        lock (reading)
-            picture = svg.Load(new MemoryStream(source)) ?? throw new InvalidDataException("It is not an SVG picture.");
+        using var picture = SvgReader.Read(source);
         using var surface = SKSurface.Create(info);
         surface.Canvas.Scale(info.Width / picture.CullRect.Width, info.Height / picture.CullRect.Height);
         surface.Canvas.DrawPicture(picture, -picture.CullRect.Left, -picture.CullRect.Top);

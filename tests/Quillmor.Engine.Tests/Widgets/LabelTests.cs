@@ -68,7 +68,7 @@ public sealed class LabelTests : WidgetFixture
     [Fact]
     public void Shown_text_is_shaped_once_and_idle_frames_with_text_and_art_allocate_nothing()
     {
-        AddArt("flag", """<svg xmlns="http://www.w3.org/2000/svg" width="20" height="10"><path d="M0 0h20v10H0z" fill="blue"/></svg>""");
+        AddArt("flag", """<svg xmlns="http://www.w3.org/2000/svg" width="20" height="10"><path d="M0 0h20v10H0z" fill="#0000ff"/></svg>""");
         Show(new Label(Style with { Outline = SKColors.Black, Shadow = SKColors.Gray }, "Harbour [FFCC00]level 4[-], 12 ships"), 80);
         Show(new Sprite("flag") { Border = new(2, 2) }, 60, 30);
         using var surface = SKSurface.Create(new SKImageInfo(200, 200));

@@ -8,7 +8,7 @@ public sealed class SpriteTests : WidgetFixture
     private const string Head = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 10">""";
 
     /// <summary>Blue, with its left quarter red.</summary>
-    private const string Flag = Head + """<path d="M0 0h20v10H0z" fill="blue"/><path d="M0 0h5v10H0z" fill="red"/></svg>""";
+    private const string Flag = Head + """<path d="M0 0h20v10H0z" fill="#0000ff"/><path d="M0 0h5v10H0z" fill="#ff0000"/></svg>""";
 
     public SpriteTests() => AddArt("flag", Flag);
 
@@ -67,7 +67,7 @@ public sealed class SpriteTests : WidgetFixture
         Assert.Equal(SKColors.White, NextRun());
         File.WriteAllBytes(cached, File.ReadAllBytes(cached)[..60]);
         Assert.Equal(SKColors.Blue, NextRun());
-        AddArt("flag", Flag.Replace("blue", "lime"));
+        AddArt("flag", Flag.Replace("#0000ff", "#00ff00"));
         Assert.Equal(SKColors.Lime, NextRun());
 
         SKColor NextRun()
