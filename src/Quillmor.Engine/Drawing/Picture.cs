@@ -88,12 +88,18 @@ public sealed class Picture
         lock (gate)
         {
             if (requests == requestsAtLastLook)
-            {
-                usedSteps.Clear();
-                Sweep();
-            }
-
+                LetGo();
             requestsAtLastLook = requests;
+        }
+    }
+
+    /// <summary>Lets go of every raster, which the next request makes again.</summary>
+    internal void LetGo()
+    {
+        lock (gate)
+        {
+            usedSteps.Clear();
+            Sweep();
         }
     }
 

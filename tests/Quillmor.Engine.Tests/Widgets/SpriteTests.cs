@@ -94,7 +94,7 @@ public sealed class SpriteTests : WidgetFixture
     }
 
     [Fact]
-    public void A_picture_that_no_frame_draws_for_a_while_is_let_go_and_comes_back_when_shown()
+    public void A_picture_that_no_frame_draws_for_a_while_or_that_is_let_go_at_once_comes_back_when_shown()
     {
         var sprite = Show(new Sprite("flag"));
         Assert.Equal(SKColors.Blue, ColorAt(5, 0));
@@ -107,6 +107,10 @@ public sealed class SpriteTests : WidgetFixture
         Assert.Equal((0, 0), Stage.Host.Assets.Sprites.RastersHeld);
 
         sprite.Node.Active = true;
+        Assert.Equal(SKColors.Blue, ColorAt(5, 0));
+        var again = Stage.Host.Assets.Sprites.Find("flag").Raster(1)!;
+        Stage.Host.Assets.Sprites.LetGo();
+        Assert.Equal((IntPtr.Zero, (0L, 0)), (again.Handle, Stage.Host.Assets.Sprites.RastersHeld));
         Assert.Equal(SKColors.Blue, ColorAt(5, 0));
         Assert.Empty(Problems);
     }
