@@ -133,8 +133,13 @@ internal sealed class SceneTour(Hand hand)
             stage.Add(new Node { Size = new Vector2(2 * stage.ScreenSize.X / stage.ScreenSize.Y, 2) }
                 .With(new Sprite("title_sea") { Fit = SpriteFit.Cover, Opaque = true }));
             var still = new Hand(new FrameLoop(hand.Window, stage)).AwaitPictures();
-            still.Frame(); // Moves the raster to the graphics card, as the shared one was before.
+            still.Frame(); // The first with the raster, which may move it to the graphics card: not timed.
             pictureTimes.AddRange(Enumerable.Range(0, PictureFrames).Select(_ => still.Frame()));
+
+            // The game's pictures count these frames too, as they would have counted the game's own, to let go of what
+            // none of them draws.
+            for (long frame = 0; frame < stage.FrameCount; frame++)
+                hand.Stage.Host.Assets.Sprites.EndFrame();
         }
 
         yardstickAssets.Sprites.LetGo();
