@@ -78,6 +78,20 @@ public sealed class SpriteTests : WidgetFixture
         }
     }
 
+    [Theory]
+    [InlineData(3, 4)]
+    [InlineData(90, 16)]
+    public void A_raster_is_at_most_a_step_larger_than_drawn_and_serves_while_less_than_half_an_octave_too_large(
+        float pixelsPerUnit, int stepsPerOctave)
+    {
+        var flag = Stage.Host.Assets.Sprites.Find("flag");
+        var raster = flag.Raster(pixelsPerUnit)!;
+        float wanted = flag.Size.X * pixelsPerUnit;
+        Assert.InRange(raster.Width, wanted, wanted * MathF.Pow(2, 1f / stepsPerOctave));
+        Assert.Same(raster, flag.Raster(pixelsPerUnit / 1.3f));
+        Assert.NotSame(raster, flag.Raster(pixelsPerUnit / 2));
+    }
+
     [Fact]
     public void Sizes_that_are_no_longer_drawn_leave_memory_and_the_disk_cache_is_bounded()
     {
