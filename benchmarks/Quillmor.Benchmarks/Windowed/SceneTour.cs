@@ -40,7 +40,9 @@ internal sealed class SceneTour(Hand hand)
     /// them. They come from the game's cache on disk.
     /// </summary>
     private readonly Assets yardstickAssets = new(
-        hand.Stage.Host.ContentFolder, hand.Stage.Host.DataFolder is { } data ? Path.Combine(data, "art-cache") : null, background: true);
+        hand.Stage.Host.ContentFolder,
+        hand.Stage.Host.DataFolder is { } data ? Path.Combine(data, "art-cache") : null,
+        background: true);
 
     private readonly List<double> pictureTimes = [];
     private readonly Dictionary<string, double[]> sceneTimes = [];

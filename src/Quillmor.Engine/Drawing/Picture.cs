@@ -12,9 +12,9 @@ public sealed class Picture
     private const float MaxSide = 6144;
     private const float MinSide = 16;
 
-    // Rasters come in steps of a quarter octave, and one up to half an octave too large is good enough. So a zoom needs few.
+    // Rasters come in steps of a quarter octave, and one up to two steps too large is good enough. So a zoom needs few.
     // Those over a thousand pixels wide, such as a scene's ground, come in sixteenths, as their spare pixels come to
-    // megabytes; and one up to half an octave too large stays good enough.
+    // megabytes; one up to eight of those steps too large, the same half octave, is good enough.
     private const int StepsPerOctave = 4;
     private const int SpareSteps = 2;
     private const int FineFromOctave = 10;
