@@ -35,6 +35,15 @@ internal sealed class SceneTour(Hand hand)
         ("caves", hand => AllianceCrystalManager.instance.GetCrystalCave(bShowLoading: false), PrefabName.AllianceCrystalScene),
     ];
 
+    /// <summary>
+    /// The yardstick's pictures, apart from the game's and let go after each use, so that the game's memory does not count
+    /// them. They come from the game's cache on disk.
+    /// </summary>
+    private readonly Assets yardstickAssets = new(
+        hand.Stage.Host.ContentFolder,
+        hand.Stage.Host.DataFolder is { } data ? Path.Combine(data, "art-cache") : null,
+        background: true);
+
     private readonly List<double> pictureTimes = [];
     private readonly Dictionary<string, double[]> sceneTimes = [];
 
@@ -121,11 +130,21 @@ internal sealed class SceneTour(Hand hand)
     /// <summary>The yardstick: the same window and pace, and a stage with nothing but a backdrop.</summary>
     private void MeasurePicture()
     {
-        using var stage = new Stage(new StageHost { Assets = hand.Stage.Host.Assets });
-        stage.Add(new Node { Size = new Vector2(2 * stage.ScreenSize.X / stage.ScreenSize.Y, 2) }
-            .With(new Sprite("title_sea") { Fit = SpriteFit.Cover, Opaque = true }));
-        var still = new Hand(new FrameLoop(hand.Window, stage)).AwaitPictures();
-        pictureTimes.AddRange(Enumerable.Range(0, PictureFrames).Select(_ => still.Frame()));
+        using (var stage = new Stage(new StageHost { Assets = yardstickAssets }))
+        {
+            stage.Add(new Node { Size = new Vector2(2 * stage.ScreenSize.X / stage.ScreenSize.Y, 2) }
+                .With(new Sprite("title_sea") { Fit = SpriteFit.Cover, Opaque = true }));
+            var still = new Hand(new FrameLoop(hand.Window, stage)).AwaitPictures();
+            still.Frame(); // The first with the raster, which may move it to the graphics card: not timed.
+            pictureTimes.AddRange(Enumerable.Range(0, PictureFrames).Select(_ => still.Frame()));
+
+            // The game's pictures count these frames too, as they would have counted the game's own, to let go of what
+            // none of them draws.
+            for (long frame = 0; frame < stage.FrameCount; frame++)
+                hand.Stage.Host.Assets.Sprites.EndFrame();
+        }
+
+        yardstickAssets.Sprites.LetGo();
     }
 
     private void Pan(int frame)

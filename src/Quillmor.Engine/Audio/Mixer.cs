@@ -2,7 +2,8 @@ namespace Quillmor.Engine;
 
 /// <summary>Sums the playing <see cref="SoundSource"/>s for an audio device. With no device all is silent.</summary>
 /// <param name="folder">Holds NAME.wav for each sound. With null no sound is played or missed.</param>
-public sealed class Mixer(string? folder = null)
+/// <param name="time">Tells how long a sound has gone unheard.</param>
+public sealed class Mixer(string? folder = null, TimeProvider? time = null)
 {
     /// <summary>The frames a second that <see cref="Mix"/> makes.</summary>
     public const int Rate = 48000;
@@ -10,9 +11,19 @@ public sealed class Mixer(string? folder = null)
     /// <summary>The samples of a frame: left, then right.</summary>
     public const int Channels = 2;
 
-    private readonly Dictionary<string, WavFile?> sounds = [];
+    /// <summary>
+    /// A sound that has not played for this long is let go, as the title's music in the city, and read again from its file
+    /// when it is wanted. Reading takes a millisecond or two for a piece of music, on the thread that plays it.
+    /// </summary>
+    private static readonly TimeSpan KeptUnheard = TimeSpan.FromSeconds(10);
+
+    private static readonly TimeSpan LookPeriod = TimeSpan.FromSeconds(1);
+
+    private readonly TimeProvider clock = time ?? TimeProvider.System;
+    private readonly Dictionary<string, Loaded> sounds = [];
     private readonly List<Voice> playing = [];
     private readonly Lock gate = new();
+    private long lastLook;
 
     /// <summary>Fills a buffer with the next stereo frames, left first. The device's own thread calls this.</summary>
     public void Mix(Span<float> buffer)
@@ -23,7 +34,7 @@ public sealed class Mixer(string? folder = null)
             for (int i = playing.Count - 1; i >= 0; i--)
             {
                 if (!playing[i].AddTo(buffer))
-                    playing.RemoveAt(i);
+                    Remove(i);
             }
         }
 
@@ -31,14 +42,35 @@ public sealed class Mixer(string? folder = null)
             sample = Math.Clamp(sample, -1, 1);
     }
 
+    /// <summary>Lets go of the sounds that have gone unheard for long enough. Called on the stage's thread each frame.</summary>
+    internal void LetGoUnheard()
+    {
+        long now = clock.GetTimestamp();
+        if (clock.GetElapsedTime(lastLook, now) < LookPeriod)
+            return;
+        lastLook = now;
+        foreach (var (name, loaded) in sounds)
+        {
+            if (loaded.Sound == null)
+                continue;
+            if (IsPlaying(loaded.Sound))
+                loaded.Heard = now;
+            else if (clock.GetElapsedTime(loaded.Heard, now) >= KeptUnheard)
+                sounds.Remove(name);
+        }
+    }
+
     /// <summary>Null for a missing or broken sound, which is reported the first time.</summary>
     internal WavFile? Load(string name, Stage stage)
     {
-        if (folder != null && sounds.TryAdd(name, null))
+        if (folder == null)
+            return null;
+        if (!sounds.TryGetValue(name, out var loaded))
         {
+            sounds[name] = loaded = new Loaded();
             try
             {
-                sounds[name] = new WavFile(File.ReadAllBytes(Path.Combine(folder, name + ".wav")));
+                loaded.Sound = new WavFile(File.ReadAllBytes(Path.Combine(folder, name + ".wav")));
             }
             catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
             {
@@ -46,7 +78,8 @@ public sealed class Mixer(string? folder = null)
             }
         }
 
-        return sounds.GetValueOrDefault(name);
+        loaded.Heard = clock.GetTimestamp();
+        return loaded.Sound;
     }
 
     internal bool IsPlaying(Voice voice)
@@ -60,20 +93,51 @@ public sealed class Mixer(string? folder = null)
     {
         lock (gate)
         {
-            if (playing.Remove(voice) || voice.Sound != sound)
+            if (playing.Remove(voice))
                 voice.Position = 0;
             voice.Sound = sound;
             playing.Add(voice);
         }
     }
 
+    /// <summary>A paused voice keeps its place but not its sound, which may be let go and read again.</summary>
     internal void Halt(Voice voice, bool rewind)
     {
         lock (gate)
         {
-            playing.Remove(voice);
+            int at = playing.IndexOf(voice);
+            if (at >= 0)
+                Remove(at);
             if (rewind)
                 voice.Position = 0;
         }
+    }
+
+    private void Remove(int at)
+    {
+        playing[at].Sound = null;
+        playing.RemoveAt(at);
+    }
+
+    private bool IsPlaying(WavFile sound)
+    {
+        lock (gate)
+        {
+            foreach (var voice in playing)
+            {
+                if (voice.Sound == sound)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>A sound as read from its file, or null when it could not be, and when it was last played.</summary>
+    private sealed class Loaded
+    {
+        public WavFile? Sound { get; set; }
+
+        public long Heard { get; set; }
     }
 }

@@ -2,7 +2,10 @@ using static System.Buffers.Binary.BinaryPrimitives;
 
 namespace Quillmor.Engine;
 
-/// <summary>A WAV file of 16-bit PCM or IMA ADPCM, mono or stereo, at any rate. Its samples are decoded on first use.</summary>
+/// <summary>
+/// A WAV file of 16-bit PCM or IMA ADPCM, mono or stereo, at any rate, decoded at once: it holds only the samples, and the
+/// mixer's thread never decodes.
+/// </summary>
 public sealed class WavFile
 {
     private const int Pcm = 1;
@@ -25,8 +28,6 @@ public sealed class WavFile
     private const int BlockSizeAt = 12;
     private const int BitsAt = 14;
 
-    private readonly Lazy<short[]> samples;
-
     /// <exception cref="InvalidDataException">The bytes are no such file.</exception>
     public WavFile(byte[] file)
     {
@@ -42,11 +43,11 @@ public sealed class WavFile
 
         // The last block of a compressed file is padded; played whole, it would put a gap in a loop.
         int frames = Chunk(file, "fact"u8) is { Length: >= sizeof(int) } fact ? ReadInt32LittleEndian(fact.Span) : 0;
-        samples = (ReadUInt16LittleEndian(format), ReadUInt16LittleEndian(format[BitsAt..])) switch
+        Samples = (ReadUInt16LittleEndian(format), ReadUInt16LittleEndian(format[BitsAt..])) switch
         {
-            (Pcm, PcmBits) => new(() => DecodePcm(data.Span)),
+            (Pcm, PcmBits) => DecodePcm(data.Span),
             (Adpcm, AdpcmBits) when blockSize > ImaAdpcm.Word * Channels =>
-                new(() => Trim(ImaAdpcm.Decode(data.Span, Channels, blockSize), frames)),
+                Trim(ImaAdpcm.Decode(data.Span, Channels, blockSize), frames),
             _ => throw new InvalidDataException("It is neither 16-bit PCM nor IMA ADPCM."),
         };
     }
@@ -56,7 +57,7 @@ public sealed class WavFile
     public int Rate { get; }
 
     /// <summary>The channels take turns.</summary>
-    public short[] Samples => samples.Value;
+    public short[] Samples { get; }
 
     private static ReadOnlyMemory<byte> Chunk(ReadOnlyMemory<byte> file, ReadOnlySpan<byte> name)
     {

@@ -11,8 +11,14 @@ public sealed class Picture
     private const float MinSide = 16;
 
     // Rasters come in steps of a quarter octave, and one up to two steps too large is good enough. So a zoom needs few.
+    // Those over a thousand pixels wide, such as a scene's ground, come in sixteenths, as their spare pixels come to
+    // megabytes; one up to eight of those steps too large, the same half octave, is good enough.
     private const int StepsPerOctave = 4;
     private const int SpareSteps = 2;
+    private const int FineFromOctave = 10;
+    private const int FineStepsPerOctave = 16;
+    private const int FineSpareSteps = 8;
+    private const int FineFromStep = StepsPerOctave * FineFromOctave;
 
     /// <summary>A raster that none of this many requests has used is let go, as after a zoom or a resize of the window.</summary>
     private const int RequestsPerSweep = 2048;
@@ -50,14 +56,14 @@ public sealed class Picture
     public SKImage? Raster(float pixelsPerUnit, GRContext? gpu = null)
     {
         float side = Math.Max(Size.X, Size.Y);
-        int step = (int)MathF.Ceiling(StepsPerOctave * MathF.Log2(Math.Clamp(side * pixelsPerUnit, MinSide, MaxSide)));
+        int step = StepOf(Math.Clamp(side * pixelsPerUnit, MinSide, MaxSide));
         lock (gate)
         {
             bool covered = Fault != null;
-            for (int spare = 0; spare <= SpareSteps; spare++)
+            for (int spare = 0; spare <= (step < FineFromStep ? SpareSteps : FineSpareSteps); spare++)
                 covered |= rasters.ContainsKey(step + spare);
             if (!covered)
-                Order(step, MathF.Pow(2, (float)step / StepsPerOctave) / side);
+                Order(step, SideOf(step) / side);
             var image = Nearest(step);
             if (gpu != null && image is { IsTextureBacked: false })
                 image = Upload(image, gpu);
@@ -66,6 +72,20 @@ public sealed class Picture
             return image;
         }
     }
+
+    /// <summary>The step of rasters whose longer side is at least that many pixels.</summary>
+    private static int StepOf(float pixels)
+    {
+        float octaves = MathF.Log2(pixels);
+        return octaves <= FineFromOctave
+            ? (int)MathF.Ceiling(StepsPerOctave * octaves)
+            : FineFromStep + (int)MathF.Ceiling(FineStepsPerOctave * (octaves - FineFromOctave));
+    }
+
+    /// <summary>The longer side in pixels of the rasters of a step.</summary>
+    private static float SideOf(int step) => step <= FineFromStep
+        ? MathF.Pow(2, (float)step / StepsPerOctave)
+        : MathF.Pow(2, FineFromOctave + ((float)(step - FineFromStep) / FineStepsPerOctave));
 
     /// <summary>The pixels of its rasters in memory, and how many they are.</summary>
     internal (long Bytes, int Count) RastersHeld
@@ -86,12 +106,18 @@ public sealed class Picture
         lock (gate)
         {
             if (requests == requestsAtLastLook)
-            {
-                usedSteps.Clear();
-                Sweep();
-            }
-
+                LetGo();
             requestsAtLastLook = requests;
+        }
+    }
+
+    /// <summary>Lets go of every raster, which the next request makes again.</summary>
+    internal void LetGo()
+    {
+        lock (gate)
+        {
+            usedSteps.Clear();
+            Sweep();
         }
     }
 

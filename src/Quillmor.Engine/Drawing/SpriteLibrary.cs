@@ -74,6 +74,13 @@ public sealed class SpriteLibrary
             picture.LetGoIfUnused();
     }
 
+    /// <summary>Lets go of every picture's rasters at once, as for a stage that has ended. Called on the drawing thread.</summary>
+    public void LetGo()
+    {
+        foreach (var (_, picture) in pictures)
+            picture.LetGo();
+    }
+
     /// <summary>The frames of a clip: NAME_0 (or NAME_1) and on, for as long as the numbers run.</summary>
     public IReadOnlyList<string> Frames(string clip) =>
     [

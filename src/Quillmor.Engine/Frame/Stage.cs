@@ -127,6 +127,7 @@ public sealed class Stage : IDisposable
         Lifecycle.FinishDestruction();
         Scenes.LoadPending();
         SavePreferences();
+        Host.Mixer.LetGoUnheard();
     }
 
     /// <summary>Draws the screen into <paramref name="viewport"/>, a part of the canvas in its own pixels.</summary>

@@ -46,7 +46,7 @@ public sealed record StageHost
         DataFolder = data,
         Preferences = new Preferences(Path.Combine(data, "preferences.json"), Log),
         Secrets = new ProtectedStore(Path.Combine(data, "protected"), Log),
-        Mixer = new Mixer(Path.Combine(content, "sounds")),
+        Mixer = new Mixer(Path.Combine(content, "sounds"), Time),
         Assets = new Assets(content, Path.Combine(data, "art-cache"), background: true),
     };
 }

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Time.Testing;
+
 namespace Quillmor.Engine.Tests;
 
 public sealed class SoundTests : IDisposable
@@ -24,12 +26,7 @@ public sealed class SoundTests : IDisposable
         File.WriteAllBytes(Path.Combine(folder, "ramp.wav"), ramp);
         var stage = new Stage(new StageHost { Mixer = new Mixer(folder) });
         var source = stage.Add(new Node()).Add(new SoundSource("ramp") { Volume = 1.2f, AutoPlay = true });
-        float[] Left(int frames)
-        {
-            float[] buffer = new float[2 * frames];
-            stage.Host.Mixer.Mix(buffer);
-            return [.. buffer.Where((_, i) => i % 2 == 0)];
-        }
+        float[] Left(int frames) => SoundTests.Left(stage, frames);
 
         Assert.Equal([0.25f], Left(1));
         source.Pause();
@@ -42,6 +39,32 @@ public sealed class SoundTests : IDisposable
         Assert.Equal([0.125f, 0.1875f, 0.25f, 0.1875f, 0.125f], Left(5));
         source.Node.Destroy();
         Assert.Equal([0], Left(1));
+    }
+
+    [Fact]
+    public void A_sound_unheard_for_a_while_is_read_again_and_a_paused_one_goes_on_where_it_stood()
+    {
+        var time = new FakeTimeProvider();
+        var stage = new Stage(new StageHost { Time = time, Mixer = new Mixer(folder, time) });
+        void Write(string name, byte[] highBytes) =>
+            File.WriteAllBytes(Path.Combine(folder, name + ".wav"), Mono([.. highBytes.SelectMany(high => (byte[])[0, high])]));
+        SoundSource Play(string name, bool loop) =>
+            stage.Add(new Node()).Add(new SoundSource(name) { Loop = loop, AutoPlay = true });
+
+        Write("ramp", [0x10, 0x20, 0x30, 0x40]);
+        Write("drone", [0x08]);
+        var ramp = Play("ramp", loop: false);
+        var drone = Play("drone", loop: true);
+        Assert.Equal([0.1875f, 0.3125f], Left(stage, 2));
+        ramp.Pause();
+        time.Advance(TimeSpan.FromSeconds(11));
+        stage.Step();
+
+        Write("ramp", [0x04, 0x08, 0x0C, 0x10]);
+        Write("drone", [0x7F]);
+        ramp.Play();
+        Assert.Equal([0.15625f, 0.1875f, 0.0625f], Left(stage, 3));
+        Assert.True(drone.IsPlaying);
     }
 
     [Fact]
@@ -68,6 +91,15 @@ public sealed class SoundTests : IDisposable
         Assert.All(buffer, sample => Assert.Equal(0, sample));
         Assert.Collection(problems, broken => Assert.Contains("'broken'", broken), missing => Assert.Contains("'missing'", missing));
     }
+
+    private static float[] Left(Stage stage, int frames)
+    {
+        float[] buffer = new float[2 * frames];
+        stage.Host.Mixer.Mix(buffer);
+        return [.. buffer.Where((_, i) => i % 2 == 0)];
+    }
+
+    private static byte[] Mono(byte[] data) => Wav(format: 1, channels: 1, rate: Mixer.Rate, bits: 16, blockSize: 2, data);
 
     private static byte[] Wav(byte format, byte channels, int rate, byte bits, byte blockSize, byte[] data) =>
     [

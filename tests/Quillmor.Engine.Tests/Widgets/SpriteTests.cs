@@ -78,6 +78,20 @@ public sealed class SpriteTests : WidgetFixture
         }
     }
 
+    [Theory]
+    [InlineData(3, 4)]
+    [InlineData(90, 16)]
+    public void A_raster_is_at_most_a_step_larger_than_drawn_and_serves_while_less_than_half_an_octave_too_large(
+        float pixelsPerUnit, int stepsPerOctave)
+    {
+        var flag = Stage.Host.Assets.Sprites.Find("flag");
+        var raster = flag.Raster(pixelsPerUnit)!;
+        float wanted = flag.Size.X * pixelsPerUnit;
+        Assert.InRange(raster.Width, wanted, wanted * MathF.Pow(2, 1f / stepsPerOctave));
+        Assert.Same(raster, flag.Raster(pixelsPerUnit / 1.3f));
+        Assert.NotSame(raster, flag.Raster(pixelsPerUnit / 2));
+    }
+
     [Fact]
     public void Sizes_that_are_no_longer_drawn_leave_memory_and_the_disk_cache_is_bounded()
     {
@@ -94,7 +108,7 @@ public sealed class SpriteTests : WidgetFixture
     }
 
     [Fact]
-    public void A_picture_that_no_frame_draws_for_a_while_is_let_go_and_comes_back_when_shown()
+    public void A_picture_that_no_frame_draws_for_a_while_or_that_is_let_go_at_once_comes_back_when_shown()
     {
         var sprite = Show(new Sprite("flag"));
         Assert.Equal(SKColors.Blue, ColorAt(5, 0));
@@ -107,6 +121,10 @@ public sealed class SpriteTests : WidgetFixture
         Assert.Equal((0, 0), Stage.Host.Assets.Sprites.RastersHeld);
 
         sprite.Node.Active = true;
+        Assert.Equal(SKColors.Blue, ColorAt(5, 0));
+        var again = Stage.Host.Assets.Sprites.Find("flag").Raster(1)!;
+        Stage.Host.Assets.Sprites.LetGo();
+        Assert.Equal((IntPtr.Zero, (0L, 0)), (again.Handle, Stage.Host.Assets.Sprites.RastersHeld));
         Assert.Equal(SKColors.Blue, ColorAt(5, 0));
         Assert.Empty(Problems);
     }
