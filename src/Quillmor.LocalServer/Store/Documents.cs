@@ -101,6 +101,8 @@ public sealed class Documents<T> : IDocuments where T : Document
             byte[]? before = saved.GetValueOrDefault(id);
             bool isLive = live.TryGetValue(id, out var document);
             byte[]? body = isLive ? store.Schema.WriteIfChanged(document!, before) : null;
+            if (body != null && asRead.Contains(id))
+                body = ChangedSinceRead(id, body);
             if (isLive ? body == null : before == null)
                 continue;
             written[id] = body;
@@ -129,8 +131,23 @@ public sealed class Documents<T> : IDocuments where T : Document
                 && !store.Schema.Write(document).AsSpan().SequenceEqual(saved[document.Id]))
             .Select(document => $"{Kind} {document.Id}");
 
+    /// <summary>
+    /// The body, or null where it is only what this build makes of the file's form, which may lack a property that was
+    /// added since: that must not count as a change.
+    /// </summary>
+    private byte[]? ChangedSinceRead(ulong id, byte[] body)
+    {
+        byte[] asThisBuildWritesIt = store.Schema.Write(Read(id, saved[id]));
+        if (!body.AsSpan().SequenceEqual(asThisBuildWritesIt))
+            return body;
+        saved[id] = asThisBuildWritesIt;
+        asRead.Remove(id);
+        return null;
+    }
+
     private void Keep(ulong id)
     {
+        asRead.Remove(id);
         if (!written.TryGetValue(id, out byte[]? body))
             return;
         if (body == null)
@@ -160,11 +177,6 @@ public sealed class Documents<T> : IDocuments where T : Document
     {
         store.Enlist(this);
         used.Add(document.Id);
-
-        // Nothing has changed it since it was read, so it is written afresh here, where it is first handed out: a property
-        // added since the last run must not count as a change. Doing this at the start instead cost most of it.
-        if (asRead.Remove(document.Id))
-            saved[document.Id] = store.Schema.Write(document);
         return document;
     }
 }
