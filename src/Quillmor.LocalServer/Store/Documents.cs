@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Quillmor.LocalServer.Store;
 
 /// <summary>The store's view of a collection, whatever its documents are.</summary>
@@ -12,6 +14,9 @@ internal interface IDocuments
 
     /// <summary>Names the documents that differ from what is saved.</summary>
     IEnumerable<string> FindUnsaved();
+
+    /// <summary>Writes a copy of the largest document of each class, so that a commit that writes one compiles nothing.</summary>
+    void PrepareWriting();
 }
 
 /// <summary>
@@ -29,6 +34,9 @@ public sealed class Documents<T> : IDocuments where T : Document
     private readonly Dictionary<ulong, byte[]?> written = [];
     private readonly HashSet<ulong> used = [];
     private readonly Dictionary<object, IDocumentObserver<T>> observers = [];
+
+    /// <summary>The largest body of each class in the file, read again by <see cref="IDocuments.PrepareWriting"/>.</summary>
+    private readonly Dictionary<string, byte[]> samples = [];
 
     internal Documents(DocumentStore store) => this.store = store;
 
@@ -91,6 +99,15 @@ public sealed class Documents<T> : IDocuments where T : Document
         live[stored.Id] = Read(stored.Id, stored.Body!);
         saved[stored.Id] = stored.Body!;
         asRead.Add(stored.Id);
+        string documentClass = ClassOf(stored.Body!);
+        if (samples.GetValueOrDefault(documentClass)?.Length is not { } length || length < stored.Body!.Length)
+            samples[documentClass] = stored.Body!;
+    }
+
+    void IDocuments.PrepareWriting()
+    {
+        foreach (byte[] body in samples.Values)
+            store.Schema.Write(store.Schema.Read<T>(body));
     }
 
     void IDocuments.CollectChanges(List<StoredDocument> changes)
@@ -170,6 +187,18 @@ public sealed class Documents<T> : IDocuments where T : Document
         document.Id = id;
         return document;
     }
+
+    /// <summary>The class that the body names where its collection holds several, which the serializer writes first.</summary>
+    private static string ClassOf(byte[] body)
+    {
+        var start = body.AsSpan();
+        if (!start.StartsWith(DiscriminatorStart))
+            return "";
+        int end = start[DiscriminatorStart.Length..].IndexOf((byte)'"');
+        return end < 0 ? "" : Encoding.UTF8.GetString(start.Slice(DiscriminatorStart.Length, end));
+    }
+
+    private static ReadOnlySpan<byte> DiscriminatorStart => "{\"$type\":\""u8;
 
     private List<T> UseAll(IEnumerable<T> documents) => [.. documents.OrderBy(document => document.Id).Select(Use)];
 
