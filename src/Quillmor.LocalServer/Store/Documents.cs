@@ -108,6 +108,9 @@ public sealed class Documents<T> : IDocuments where T : Document
     {
         foreach (byte[] body in samples.Values)
             store.Schema.Write(store.Schema.Read<T>(body));
+
+        // Nothing else touches them once the file is read, and a body that has been written over is kept by nothing else.
+        samples.Clear();
     }
 
     void IDocuments.CollectChanges(List<StoredDocument> changes)
