@@ -118,8 +118,9 @@ internal sealed class GameServer : IDisposable
 
     /// <summary>
     /// A login asks all of these within a few frames, and each one's first answer would compile its handler and its records on
-    /// the way, on the world's thread and the client's, which share the records' codecs. This runs beside them instead, while
-    /// the title screen reads its tables, and is done by the time that a login's password has been checked.
+    /// the way, on the world's thread and the client's, which share the records' codecs; and each transaction's commit would
+    /// compile the writing of the documents that it is the first to write. This runs beside them instead, while the title
+    /// screen reads its tables, and is done by the time that a login's password has been checked.
     /// </summary>
     private void PrepareLogin()
     {
@@ -132,7 +133,8 @@ internal sealed class GameServer : IDisposable
         // The connection's records first, as a player may press Start as soon as it shows.
         var work = LoginRecords.Select(record => (Action)(() => Wire.Prepare(record)))
             .Concat(commands.Select(Runner.Rules.HandlerOf).OfType<RequestHandler>().Select(handler => (Action)handler.Prepare))
-            .Concat(requests.Select(record => (Action)(() => Wire.Prepare(record))));
+            .Concat(requests.Select(record => (Action)(() => Wire.Prepare(record))))
+            .Concat(Runner.WritingPreparations);
         Parallel.ForEach(work, new ParallelOptions { MaxDegreeOfParallelism = PreparingThreads }, prepare =>
         {
             try

@@ -31,6 +31,9 @@ internal sealed class WorldRunner : IDisposable
 
     public Rulebook Rules { get; }
 
+    /// <inheritdoc cref="DocumentStore.WritingPreparations"/>
+    public IEnumerable<Action> WritingPreparations => store.WritingPreparations;
+
     /// <summary>How many chores wait, from <see cref="Meanwhile"/> or left by one.</summary>
     public int ChoresWaiting => chores.Count;
 

@@ -80,6 +80,9 @@ internal sealed class DocumentStore : IDisposable
     /// <summary>Names the documents that were changed through a reference kept from an earlier transaction.</summary>
     public IEnumerable<string> FindUnsaved() => collections.Values.SelectMany(collection => collection.FindUnsaved());
 
+    /// <summary>Each writes copies of what a collection read, and may run beside the transactions and the others.</summary>
+    public IEnumerable<Action> WritingPreparations => collections.Values.Select(collection => (Action)collection.PrepareWriting);
+
     public void Dispose() => file.Dispose();
 
     private IDocuments CreateCollection(Type type) => (IDocuments)Activator.CreateInstance(

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Quillmor.LocalServer.Store;
 
 /// <summary>The store's view of a collection, whatever its documents are.</summary>
@@ -12,6 +14,9 @@ internal interface IDocuments
 
     /// <summary>Names the documents that differ from what is saved.</summary>
     IEnumerable<string> FindUnsaved();
+
+    /// <summary>Writes a copy of the largest document of each class, so that a commit that writes one compiles nothing.</summary>
+    void PrepareWriting();
 }
 
 /// <summary>
@@ -29,6 +34,9 @@ public sealed class Documents<T> : IDocuments where T : Document
     private readonly Dictionary<ulong, byte[]?> written = [];
     private readonly HashSet<ulong> used = [];
     private readonly Dictionary<object, IDocumentObserver<T>> observers = [];
+
+    /// <summary>The largest body of each class in the file, read again by <see cref="IDocuments.PrepareWriting"/>.</summary>
+    private readonly Dictionary<string, byte[]> samples = [];
 
     internal Documents(DocumentStore store) => this.store = store;
 
@@ -91,6 +99,18 @@ public sealed class Documents<T> : IDocuments where T : Document
         live[stored.Id] = Read(stored.Id, stored.Body!);
         saved[stored.Id] = stored.Body!;
         asRead.Add(stored.Id);
+        string documentClass = ClassOf(stored.Body!);
+        if (samples.GetValueOrDefault(documentClass)?.Length is not { } length || length < stored.Body!.Length)
+            samples[documentClass] = stored.Body!;
+    }
+
+    void IDocuments.PrepareWriting()
+    {
+        foreach (byte[] body in samples.Values)
+            store.Schema.Write(store.Schema.Read<T>(body));
+
+        // Nothing else touches them once the file is read, and a body that has been written over is kept by nothing else.
+        samples.Clear();
     }
 
     void IDocuments.CollectChanges(List<StoredDocument> changes)
@@ -101,6 +121,8 @@ public sealed class Documents<T> : IDocuments where T : Document
             byte[]? before = saved.GetValueOrDefault(id);
             bool isLive = live.TryGetValue(id, out var document);
             byte[]? body = isLive ? store.Schema.WriteIfChanged(document!, before) : null;
+            if (body != null && asRead.Contains(id))
+                body = ChangedSinceRead(id, body);
             if (isLive ? body == null : before == null)
                 continue;
             written[id] = body;
@@ -129,8 +151,23 @@ public sealed class Documents<T> : IDocuments where T : Document
                 && !store.Schema.Write(document).AsSpan().SequenceEqual(saved[document.Id]))
             .Select(document => $"{Kind} {document.Id}");
 
+    /// <summary>
+    /// The body, or null where it is only what this build makes of the file's form, which may lack a property that was
+    /// added since: that must not count as a change.
+    /// </summary>
+    private byte[]? ChangedSinceRead(ulong id, byte[] body)
+    {
+        byte[] asThisBuildWritesIt = store.Schema.Write(Read(id, saved[id]));
+        if (!body.AsSpan().SequenceEqual(asThisBuildWritesIt))
+            return body;
+        saved[id] = asThisBuildWritesIt;
+        asRead.Remove(id);
+        return null;
+    }
+
     private void Keep(ulong id)
     {
+        asRead.Remove(id);
         if (!written.TryGetValue(id, out byte[]? body))
             return;
         if (body == null)
@@ -154,17 +191,24 @@ public sealed class Documents<T> : IDocuments where T : Document
         return document;
     }
 
+    /// <summary>The class that the body names where its collection holds several, which the serializer writes first.</summary>
+    private static string ClassOf(byte[] body)
+    {
+        var start = body.AsSpan();
+        if (!start.StartsWith(DiscriminatorStart))
+            return "";
+        int end = start[DiscriminatorStart.Length..].IndexOf((byte)'"');
+        return end < 0 ? "" : Encoding.UTF8.GetString(start.Slice(DiscriminatorStart.Length, end));
+    }
+
+    private static ReadOnlySpan<byte> DiscriminatorStart => "{\"$type\":\""u8;
+
     private List<T> UseAll(IEnumerable<T> documents) => [.. documents.OrderBy(document => document.Id).Select(Use)];
 
     private T Use(T document)
     {
         store.Enlist(this);
         used.Add(document.Id);
-
-        // Nothing has changed it since it was read, so it is written afresh here, where it is first handed out: a property
-        // added since the last run must not count as a change. Doing this at the start instead cost most of it.
-        if (asRead.Remove(document.Id))
-            saved[document.Id] = store.Schema.Write(document);
         return document;
     }
 }
