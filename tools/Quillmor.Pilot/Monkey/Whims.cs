@@ -207,7 +207,16 @@ internal sealed class Whims(Game game, Random dice, int cuts = 0)
 
     private double Appeal(Control[] alike) => Commitments.Contains(alike[0].Caption)
         ? CommitmentAppeal
-        : (alike[0].Closes ? CloseAppeal : 1) * Math.Sqrt(alike.Length / (1.0 + tries.GetValueOrDefault(alike[0].Name)));
+        : (alike[0].Closes ? CloseAppeal : 1) * Math.Sqrt(alike.Length / (1.0 + (HidesLessTried(alike) ? 0 : tries.GetValueOrDefault(alike[0].Name))));
+
+    /// <summary>Whether their list holds one of their kind out of sight that has been clicked less: then they are as fresh as untried.</summary>
+    private bool HidesLessTried(Control[] alike)
+    {
+        int fewest = alike.Min(RowTries);
+        return alike[0].OutOfSight().Any(hidden => RowTries(hidden.Control) < fewest);
+    }
+
+    private int RowTries(Control control) => rowTries.GetValueOrDefault((control.Name, control.Row));
 
     private void ClickHastily(Control control)
     {
