@@ -16,7 +16,7 @@ public class MonkeyTests
     [Theory, ClassData(typeof(Seeds))]
     public void The_monkey_with_its_connections_cut_at_random_leaves_both_ends_agreeing(int seed)
     {
-        using var monkey = new Monkey(seed, cuts: true);
+        using var monkey = new Monkey(seed, Monkey.OftenCut);
         monkey.Play(600);
     }
 }

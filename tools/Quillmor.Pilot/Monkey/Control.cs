@@ -19,6 +19,30 @@ internal sealed record Control(Node Node, string Name, Vector2 Pixel)
 
     public string Caption => CaptionOf(Node);
 
+    /// <summary>The list that the control scrolls in, if any.</summary>
+    public ScrollPanel? List => Screen.SelfAndAncestors(Node).Skip(1).Select(node => node.Get<ScrollPanel>()).FirstOrDefault(panel => panel != null);
+
+    /// <summary>
+    /// The others of its kind in its list that lie out of sight, each with how far along the list it lies beyond the
+    /// visible part: below or to the right is forward, above or to the left backward.
+    /// </summary>
+    public IEnumerable<(Control Control, float Beyond)> OutOfSight()
+    {
+        if (List is not { } list)
+            yield break;
+        Matrix3x2.Invert(list.Node.ToWorld, out var toList);
+        var half = list.Node.Size / 2;
+        foreach (var node in list.Content.SelfAndDescendants())
+        {
+            if (node.Get<HitArea>() is not { Enabled: true } area || !node.IsLive || !Screen.IsControl(area) || NameOf(area) != Name)
+                continue;
+            var centre = Bounds.Around(node.Size).Transform(node.ToWorld * toList).Center;
+            float forward = Math.Max(-centre.Y - half.Y, centre.X - half.X), backward = Math.Max(centre.Y - half.Y, -centre.X - half.X);
+            if (forward > 0 || backward > 0)
+                yield return (this with { Node = node }, forward > 0 ? forward : -backward);
+        }
+    }
+
     /// <summary>
     /// The caption of the row of a list that holds the control, and its own: the "Use" of one item in the bag is another
     /// row than the "Use" of the next.

@@ -24,17 +24,29 @@ public sealed class Monkey : IDisposable
 
     private const int ActionsBetweenNews = 2000;
 
-    /// <summary>The first player begins at the first screen, and so meets the newbie guide.</summary>
-    private static readonly Func<Game>[] Worlds =
+    /// <summary>Of a thousand clicks, for a short run that meets a cut in every kind of window.</summary>
+    public const int OftenCut = 30;
+
+    /// <summary>Of a thousand clicks, for a long run, which meets the cuts now and then and plays on mostly connected.</summary>
+    public const int SeldomCut = 5;
+
+    /// <summary>
+    /// The first player begins at the first screen, and so meets the newbie guide. The armed city under attack is also
+    /// taken aboard a team of the buried treasure at every audit in the city that finds it in none, and opens the hunt:
+    /// a team formed by chance breaks up long before chance has filled it and placed every fleet.
+    /// </summary>
+    private static readonly World[] Worlds =
     [
-        Game.Arrival,
-        () => Staged(Game.NewPlayer(), new Rich(), new FullBag(), new NearbySites(), new Neighbour()),
-        () => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new NearbySites(), new IncomingAttack(), new Seasoned()),
-        () => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new InAnAlliance(), new SeaBossRisen(), new Besieged(), new Seasoned()),
-        () => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new FullBag(), new Chief(), new Reinforced(), new Seasoned()),
+        new(Game.Arrival),
+        new(() => Staged(Game.NewPlayer(), new Rich(), new FullBag(), new NearbySites(), new Neighbour())),
+        new(() => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new NearbySites(), new IncomingAttack(), new Seasoned()),
+            new TreasureRoomCrewed()),
+        new(() => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new InAnAlliance(), new SeaBossRisen(), new Besieged(), new Seasoned())),
+        new(() => Staged(Game.InDevelopedCity(), new Rich(), new Armada(), new FullBag(), new Chief(), new Reinforced(), new Seasoned())),
     ];
 
     private readonly int seed;
+    private readonly World world;
     private readonly Game game;
     private readonly Whims whims;
     private readonly Queue<string> recent = [];
@@ -48,11 +60,12 @@ public sealed class Monkey : IDisposable
     private int reopened;
     private int news;
 
-    /// <param name="cuts">Whether some of its clicks have the connections cut amid what they set off.</param>
-    public Monkey(int seed, bool cuts = false)
+    /// <param name="cuts">How many clicks in a thousand have the connections cut amid what they set off.</param>
+    public Monkey(int seed, int cuts = 0)
     {
         this.seed = seed;
-        game = Worlds[(uint)seed % Worlds.Length]();
+        world = Worlds[(uint)seed % Worlds.Length];
+        game = world.Open();
         var dice = new Random(seed);
         whims = new Whims(game, dice, cuts);
         reopenings = [.. Harbour.All];
@@ -155,14 +168,26 @@ public sealed class Monkey : IDisposable
         Watch();
     });
 
-    /// <summary>The first audits each start the game again; later ones now and then bring news.</summary>
+    /// <summary>
+    /// The first audits each start the game again; later ones now and then bring news. Each arranges the world's recurring
+    /// stage as well.
+    /// </summary>
     private void Audited()
     {
+        if (world.Recurring is { } stage && whims.InCity)
+        {
+            Do(new Whim($"stage {stage.GetType().Name}", () => game.Arrange(stage.Arrange)));
+            Do(whims.Hunt());
+        }
+
         if (reopened < reopenings.Length && Actions >= (reopened + 1) * ActionsBetweenAudits)
             Do(Reopening(reopenings[reopened++]));
         else if (Actions >= (news + 1) * ActionsBetweenNews && whims.InCity)
             Do(whims.News(++news));
     }
+
+    /// <param name="Recurring">Arranged again at every audit in the city, which then opens the buried treasure.</param>
+    private sealed record World(Func<Game> Open, IStage? Recurring = null);
 
     private static Game Staged(Game game, params IStage[] stages) =>
         stages.Aggregate(game, (staged, stage) => staged.Arrange(stage.Arrange)).Restart().LogIn().Arrange<Lively>();

@@ -33,7 +33,7 @@ internal static class MonkeyCommand
         try
         {
             long began = Stopwatch.GetTimestamp();
-            using var monkey = new Monkey(seed);
+            using var monkey = new Monkey(seed, Monkey.SeldomCut);
             List<(int Actions, long Bytes)> samples = [(0, GC.GetTotalMemory(forceFullCollection: true))];
             Console.WriteLine($"seed {seed}: at the start, heap {samples[0].Bytes / Megabyte:0.0} MB");
             for (int lap = 1; lap <= Laps; lap++)

@@ -10,12 +10,12 @@ namespace Quillmor.Pilot;
 internal sealed record Whim(string Command, Action Act);
 
 /// <summary>Thinks up the monkey's next action. It prefers the controls that it has tried least, and so gets deep.</summary>
-/// <param name="cuts">Whether some clicks have the connections cut while what they set off is under way.</param>
-internal sealed class Whims(Game game, Random dice, bool cuts = false)
+/// <param name="cuts">
+/// How many actions in a thousand are clicks that have the connections cut while what they set off is under way; a cut is
+/// then followed by the pause after which the client logs in again at once.
+/// </param>
+internal sealed class Whims(Game game, Random dice, int cuts = 0)
 {
-    /// <summary>Of a hundred actions; a cut is then followed by the pause after which the client logs in again at once.</summary>
-    private const int CutShare = 3;
-
     /// <summary>What a form for an account asks for, typed in its place now and then, so that a sign-up can succeed.</summary>
     private const string MailAddress = "captain@harbour.example";
 
@@ -24,14 +24,26 @@ internal sealed class Whims(Game game, Random dice, bool cuts = false)
     private const int MostFramesToCut = 6;
     private const int SecondsAfterACut = 11;
 
+    /// <summary>One cut in this many is a connection that keeps closing, which the client gives up on and says so.</summary>
+    private const int FlappingShare = 4;
+
+    /// <summary>One more than the quick losses that the client logs in again after, each a little after the last.</summary>
+    private const int DropsInARow = 4;
+
+    private const int SecondsBetweenDrops = 2;
+
+    /// <summary>A list is scrolled by this much at a time towards a row that has been tried less than those in sight.</summary>
+    private const int NotchesTowardsUntried = 3;
+
     private const int Reach = 6;
+    private const string TreasureButton = "/TreasureBtn ";
     private const int MostTilesTried = 300;
     private const double CloseAppeal = 0.5;
     private const double CommitmentAppeal = 1.5;
 
     /// <summary>These never grow stale: chance alone would hardly ever get a fleet to sea.</summary>
     private static readonly string[] Commitments =
-        ["Attack", "Besiege", "Beat back", "Assist", "Reinforce", "Rescue", "Max force", "Set sail", "Train", "Watch"];
+        ["Attack", "Besiege", "Beat back", "Assist", "Reinforce", "Rescue", "Max force", "Set sail", "Deploy", "Train", "Watch"];
 
     private static readonly string[] Keys =
         ["Enter", "Enter", "Tab", "Shift+Tab", "Backspace", "Delete", "Left", "Up", "Home", "End", "Ctrl+A", "Ctrl+X", "Ctrl+V"];
@@ -67,8 +79,8 @@ internal sealed class Whims(Game game, Random dice, bool cuts = false)
 
     public Whim Next()
     {
-        if (cuts && dice.Next(100) < CutShare)
-            return Cut(ClickAControl(), dice.Next(1, MostFramesToCut + 1));
+        if (cuts > 0 && dice.Next(1000) < cuts)
+            return dice.Next(FlappingShare) == 0 ? Flapping() : Cut(ClickAControl(), dice.Next(1, MostFramesToCut + 1));
         if (game.Stage.Keyboard.Focus is { } field && dice.Next(2) == 0)
         {
             if (dice.Next(3) == 0)
@@ -109,6 +121,8 @@ internal sealed class Whims(Game game, Random dice, bool cuts = false)
             .Select(alike => LeastTried([.. alike])).FirstOrDefault(control => IsReachable(control) && (MayQuit || control.Caption != "Quit"));
         if (chosen == null)
             return Click(AnyPixel(), "anywhere");
+        if (TowardsLessTried(chosen) is { } scroll)
+            return scroll;
         tries[chosen.Name] = tries.GetValueOrDefault(chosen.Name) + 1;
         rowTries[(chosen.Name, chosen.Row)] = rowTries.GetValueOrDefault((chosen.Name, chosen.Row)) + 1;
         lastClicked = chosen.Name;
@@ -130,6 +144,20 @@ internal sealed class Whims(Game game, Random dice, bool cuts = false)
     public Whim News(int number) => new($"news {number}", () =>
         game.Arrange(player => player.World.Announce($"Harbour news {number}", $"Bulletin {number}: the tides are turning.")));
 
+    /// <summary>
+    /// Turns the wheel over the list of a row chosen for a click, when one of its kind out of sight has been tried less:
+    /// rows below the first screenful would otherwise never be reached.
+    /// </summary>
+    private Whim? TowardsLessTried(Control chosen)
+    {
+        int tried = rowTries.GetValueOrDefault((chosen.Name, chosen.Row));
+        var list = chosen.List;
+        var (_, beyond) = chosen.OutOfSight().FirstOrDefault(hidden =>
+            rowTries.GetValueOrDefault((chosen.Name, hidden.Control.Row)) < tried
+            && (hidden.Beyond > 0 ? list!.Offset < list.Range : list!.Offset > 0));
+        return beyond == 0 ? null : Wheel(chosen.Pixel, beyond > 0 ? -NotchesTowardsUntried : NotchesTowardsUntried);
+    }
+
     /// <summary>One of the rows that has been clicked least, by chance among those.</summary>
     private Control LeastTried(Control[] alike)
     {
@@ -142,6 +170,12 @@ internal sealed class Whims(Game game, Random dice, bool cuts = false)
     {
         game.DropConnectionsDuring(whim.Act, frame);
         game.Skip(TimeSpan.FromSeconds(SecondsAfterACut));
+    });
+
+    private Whim Flapping() => new($"drop the connections {DropsInARow} times", () =>
+    {
+        for (int drop = 0; drop < DropsInARow; drop++)
+            game.DropConnections().Wait(SecondsBetweenDrops);
     });
 
     private Whim Visit<T>() where T : Tile
@@ -157,6 +191,14 @@ internal sealed class Whims(Game game, Random dice, bool cuts = false)
             ? Show(boss)
             : Visit<CityTile>();
 
+    /// <summary>
+    /// The city's button of the buried treasure, where the commander may hunt; else any control. Among all the city's
+    /// buttons it would seldom be pressed while a team waits for the commander's fleet.
+    /// </summary>
+    public Whim Hunt() => Controls().Find(control => control.Name.Contains(TreasureButton, StringComparison.Ordinal)) is { } button
+        ? Click(button.Pixel, $"{button.Name} '{button.Caption}'")
+        : ClickAControl();
+
     private Position Around(Position home) => new(Around(home.X), Around(home.Y));
 
     private Whim Show(Position tile) => new($"tile {tile.X} {tile.Y}", () => game.ShowTile(tile).Click(Middle.X, Middle.Y));
@@ -165,7 +207,16 @@ internal sealed class Whims(Game game, Random dice, bool cuts = false)
 
     private double Appeal(Control[] alike) => Commitments.Contains(alike[0].Caption)
         ? CommitmentAppeal
-        : (alike[0].Closes ? CloseAppeal : 1) * Math.Sqrt(alike.Length / (1.0 + tries.GetValueOrDefault(alike[0].Name)));
+        : (alike[0].Closes ? CloseAppeal : 1) * Math.Sqrt(alike.Length / (1.0 + (HidesLessTried(alike) ? 0 : tries.GetValueOrDefault(alike[0].Name))));
+
+    /// <summary>Whether their list holds one of their kind out of sight that has been clicked less: then they are as fresh as untried.</summary>
+    private bool HidesLessTried(Control[] alike)
+    {
+        int fewest = alike.Min(RowTries);
+        return alike[0].OutOfSight().Any(hidden => RowTries(hidden.Control) < fewest);
+    }
+
+    private int RowTries(Control control) => rowTries.GetValueOrDefault((control.Name, control.Row));
 
     private void ClickHastily(Control control)
     {

@@ -62,3 +62,29 @@ public sealed class TreasureFleetPlaced : IStage
         TreasureTeams.Place(player, new CTS_GAMECMD_BURIED_TREASURE_CONFIG_ARMY_T { nSize3 = fleet.Length, ArmyBuff4 = fleet });
     }
 }
+
+/// <summary>
+/// The commander aboard a full team forming on the first stage, captained by a computer-run player, whose crews have all
+/// placed their fleets: the captain sets out once the commander places one too. Nothing for a commander in a team already,
+/// with no try left, or where too few computer-run players are free and armed.
+/// </summary>
+public sealed class TreasureRoomCrewed : IStage
+{
+    public void Arrange(Player player)
+    {
+        if (TreasureTeams.HunterOf(player) is not { TeamId: 0, TriesLeft: > 0 })
+            return;
+        var world = player.World;
+        var crews = world.Of<Character>().IdsWhere(card => card.IsComputer).ConvertAll(world.Player)
+            .Where(rival => TreasureTeams.HunterOf(rival) is { TeamId: 0, TriesLeft: > 0 }
+                && rival.Roster.Ships.Any(stack => SoldierKind.IsWarship(stack.Kind) && stack.Count > 0))
+            .Take(TreasureTeams.TeamSize(player.Tables) - 1).ToList();
+        if (crews.Count < TreasureTeams.TeamSize(player.Tables) - 1)
+            return;
+        ulong team = TreasureTeams.Create(crews[0], new CTS_GAMECMD_CREATE_BURIED_TREASURE_T { nStage3 = 1 }).nInstanceID2;
+        foreach (var crew in crews.Skip(1))
+            TreasureTeams.Join(crew, new CTS_GAMECMD_JOIN_BURIED_TREASURE_T { nInstanceID3 = team });
+        crews.ForEach(TreasureFleetPlaced.Place);
+        TreasureTeams.Join(player, new CTS_GAMECMD_JOIN_BURIED_TREASURE_T { nInstanceID3 = team });
+    }
+}
