@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.Loader;
 using System.Text.Json;
 
 namespace Quillmor.Engine.Tests;
@@ -116,9 +118,7 @@ public sealed class StorageTests : IDisposable
     [InlineData("world-2")]
     public void A_secret_of_an_earlier_build_is_read_and_stored_anew(string world)
     {
-        string vault = Path.Combine(folder, "protected");
-        foreach (string saved in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Saved", world, "protected")))
-            File.Copy(saved, Path.Combine(Directory.CreateDirectory(vault).FullName, Path.GetFileName(saved)));
+        string vault = CopySaved(world);
 
         var earlier = Open().Secrets;
         (string Name, string Pass) login = (earlier.GetString("AccountName"), earlier.GetString("AccountPass"));
@@ -131,6 +131,61 @@ public sealed class StorageTests : IDisposable
             File.Delete(key);
         var read = Open().Secrets;
         Assert.Equal(login, (read.GetString("AccountName"), read.GetString("AccountPass")));
+    }
+
+    /// <summary>The earlier build's cipher, with its XML key ring, is loaded to read its values once, and then no more.</summary>
+    [Fact]
+    public void Only_a_secret_of_an_earlier_build_loads_its_cipher()
+    {
+        string vault = CopySaved("world-2-whole");
+
+        var (first, loadedFirst) = ReadApart(vault);
+        var (second, loadedSecond) = ReadApart(vault);
+
+        Assert.Equal(first, second);
+        Assert.Contains("Microsoft.AspNetCore.DataProtection", loadedFirst);
+        Assert.Contains("Quillmor.Engine", loadedSecond);
+        Assert.DoesNotContain(loadedSecond, name => name.Contains("DataProtection") || name.Contains("Xml") || name.Contains("Extensions"));
+    }
+
+    private string CopySaved(string world)
+    {
+        string vault = Directory.CreateDirectory(Path.Combine(folder, "protected")).FullName;
+        foreach (string saved in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Saved", world, "protected")))
+            File.Copy(saved, Path.Combine(vault, Path.GetFileName(saved)));
+        return vault;
+    }
+
+    /// <summary>
+    /// Reads the stored login with an engine of its own, loaded apart from the one of the other tests, and names the libraries
+    /// it loaded on the way besides the framework's.
+    /// </summary>
+    private static (string Login, string[] Loaded) ReadApart(string vault)
+    {
+        var apart = new ApartContext();
+        try
+        {
+            var engine = apart.LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, "Quillmor.Engine.dll"));
+            var type = engine.GetType(typeof(ProtectedStore).FullName!)!;
+            object store = type.GetConstructors().Single().Invoke([vault, null]);
+            var read = type.GetMethod(nameof(ProtectedStore.GetString))!;
+            string login = $"{read.Invoke(store, ["AccountName", ""])} {read.Invoke(store, ["AccountPass", ""])}";
+            return (login, [.. apart.Assemblies.Select(assembly => assembly.GetName().Name!)]);
+        }
+        finally
+        {
+            apart.Unload();
+        }
+    }
+
+    /// <summary>Loads the libraries of the tests' folder itself, and leaves the framework's to the usual context.</summary>
+    private sealed class ApartContext() : AssemblyLoadContext(isCollectible: true)
+    {
+        protected override Assembly? Load(AssemblyName name)
+        {
+            string path = Path.Combine(AppContext.BaseDirectory, name.Name + ".dll");
+            return File.Exists(path) ? LoadFromAssemblyPath(path) : null;
+        }
     }
 
     private StageHost Open() => new StageHost().WithFolders(folder, folder);
