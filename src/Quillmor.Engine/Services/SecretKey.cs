@@ -1,6 +1,5 @@
 using System.Runtime.Versioning;
 using System.Security.Cryptography;
-using System.Text;
 
 namespace Quillmor.Engine;
 
@@ -70,10 +69,10 @@ internal static class SecretKey
     [SupportedOSPlatform("windows")]
     private static class UserBound
     {
-        private static readonly byte[] Purpose = Encoding.UTF8.GetBytes("Quillmor secrets key");
+        private static ReadOnlySpan<byte> Purpose => "Quillmor secrets key"u8;
 
-        public static byte[] Wrap(byte[] key) => ProtectedData.Protect(key, Purpose, DataProtectionScope.CurrentUser);
+        public static byte[] Wrap(byte[] key) => ProtectedData.Protect(key, Purpose.ToArray(), DataProtectionScope.CurrentUser);
 
-        public static byte[] Unwrap(byte[] stored) => ProtectedData.Unprotect(stored, Purpose, DataProtectionScope.CurrentUser);
+        public static byte[] Unwrap(byte[] stored) => ProtectedData.Unprotect(stored, Purpose.ToArray(), DataProtectionScope.CurrentUser);
     }
 }
