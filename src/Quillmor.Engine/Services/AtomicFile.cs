@@ -4,19 +4,42 @@ namespace Quillmor.Engine;
 public static class AtomicFile
 {
     /// <summary>Writes the file, making its folder if need be.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> content)
+    public static void Write(string path, ReadOnlySpan<byte> content) => Put(path, content, new(), overwrite: true);
+
+    /// <summary>
+    /// Writes the file only if there is none yet, readable and writable by its owner alone on Unix from the moment it
+    /// exists. False when another was there first.
+    /// </summary>
+    public static bool CreateOwnerOnly(string path, ReadOnlySpan<byte> content)
+    {
+        var options = new FileStreamOptions();
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        return Put(path, content, options, overwrite: false);
+    }
+
+    private static bool Put(string path, ReadOnlySpan<byte> content, FileStreamOptions options, bool overwrite)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         string draft = $"{path}.{Guid.NewGuid():N}.tmp";
+        options.Mode = FileMode.CreateNew;
+        options.Access = FileAccess.Write;
         try
         {
-            using (var file = new FileStream(draft, FileMode.CreateNew))
+            using (var file = new FileStream(draft, options))
             {
                 file.Write(content);
                 file.Flush(flushToDisk: true);
             }
 
-            File.Move(draft, path, overwrite: true);
+            if (!overwrite && File.Exists(path))
+                return false;
+            File.Move(draft, path, overwrite);
+            return true;
+        }
+        catch (IOException) when (!overwrite && File.Exists(path))
+        {
+            return false;
         }
         finally
         {

@@ -1,29 +1,38 @@
+using System.Buffers.Text;
 using System.Security.Cryptography;
-using Microsoft.AspNetCore.DataProtection;
+using System.Text;
 
 namespace Quillmor.Engine;
 
 /// <summary>
-/// Keeps secrets apart from the preferences: enciphered, in a folder that only the user can open. The key lies in that
-/// folder too, and on Windows is itself tied to the user's account.
+/// Keeps secrets apart from the preferences: enciphered, in a folder that only the user can open. Each value is sealed
+/// with AES-GCM under a key that lies in that folder too (on Windows itself tied to the user's account), with a fresh
+/// nonce and its own name bound in, so that a value moved to another name, or altered, reads as absent.
 /// </summary>
 public sealed class ProtectedStore
 {
-    private const string Application = "Quillmor";
-    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+    /// <summary>Begins every value this build writes; what lacks it was written by an earlier build.</summary>
+    internal const string Form = "q1:";
 
+    private const int NonceSize = 12;
+    private const int TagSize = 16;
+
+    private readonly string? folder;
     private readonly Preferences values;
-    private readonly Lazy<IDataProtectionProvider> protection;
+    private readonly Action<string>? log;
+    private readonly Lazy<byte[]?> key;
 
     /// <param name="folder">Where to keep them, or null for memory only.</param>
     public ProtectedStore(string? folder = null, Action<string>? log = null)
     {
+        this.folder = folder;
+        this.log = log;
         values = new Preferences(folder == null ? null : Path.Combine(folder, "secrets.json"), log);
-        protection = new(() => folder == null ? new EphemeralDataProtectionProvider() : Open(folder));
+        key = new(() => folder == null ? SecretKey.Fresh() : SecretKey.Open(folder, log));
     }
 
-    /// <summary>Loads the key and the cipher on another thread. A fault in them shows when a secret is stored or read.</summary>
-    public void Prepare() => Task.Run(() => protection.Value.CreateProtector(Application).Protect(""));
+    /// <summary>Loads the key on another thread. A fault in it shows when a secret is stored or read.</summary>
+    public void Prepare() => Task.Run(() => key.Value);
 
     public bool Has(string key) => Read(key) != null;
 
@@ -33,11 +42,16 @@ public sealed class ProtectedStore
     /// <summary>Stores a secret, on disk at once.</summary>
     public void SetString(string key, string value) => SetStrings((key, value));
 
-    /// <summary>Stores secrets that belong together in one write, so that an end at any moment leaves all of them or none.</summary>
+    /// <summary>
+    /// Stores secrets that belong together in one write, so that an end at any moment leaves all of them or none. Without
+    /// a key none is stored.
+    /// </summary>
     public void SetStrings(params ReadOnlySpan<(string Key, string Value)> secrets)
     {
-        foreach (var (key, value) in secrets)
-            values.SetString(key, protection.Value.CreateProtector(key).Protect(value));
+        if (key.Value is not { } cipherKey)
+            return;
+        foreach (var (name, value) in secrets)
+            values.SetString(name, Seal(cipherKey, name, value));
         values.Save();
     }
 
@@ -47,28 +61,65 @@ public sealed class ProtectedStore
         values.Save();
     }
 
-    private static IDataProtectionProvider Open(string folder)
+    private string? Read(string name)
     {
-        var directory = Directory.CreateDirectory(folder);
-        if (!OperatingSystem.IsWindows())
-            directory.UnixFileMode = OwnerOnly;
-        return DataProtectionProvider.Create(directory, builder =>
-        {
-            builder.SetApplicationName(Application);
-            if (OperatingSystem.IsWindows())
-                builder.ProtectKeysWithDpapi();
-        });
+        if (!values.Has(name))
+            return null;
+        string stored = values.GetString(name);
+        if (stored.StartsWith(Form, StringComparison.Ordinal))
+            return key.Value is { } cipherKey ? Unseal(cipherKey, name, stored) : null;
+        return ReadEarlier(name, stored);
     }
 
-    private string? Read(string key)
+    /// <summary>Reads a value in the form of earlier builds and stores it anew, so that their cipher is opened only once.</summary>
+    private string? ReadEarlier(string name, string stored)
     {
+        string? value = folder == null ? null : EarlierSecrets.Read(folder, name, stored);
+        if (value != null)
+        {
+            SetString(name, value);
+            log?.Invoke($"The secret {name} kept by an earlier build has been stored anew.");
+        }
+        return value;
+    }
+
+    private static string Seal(byte[] cipherKey, string name, string value)
+    {
+        byte[] plain = Encoding.UTF8.GetBytes(value);
+        var sealedValue = new byte[NonceSize + plain.Length + TagSize];
+        var nonce = sealedValue.AsSpan(0, NonceSize);
+        RandomNumberGenerator.Fill(nonce);
+        using var cipher = new AesGcm(cipherKey, TagSize);
+        cipher.Encrypt(nonce, plain, sealedValue.AsSpan(NonceSize, plain.Length), sealedValue.AsSpan(NonceSize + plain.Length),
+            Encoding.UTF8.GetBytes(name));
+        return Form + Base64Url.EncodeToString(sealedValue);
+    }
+
+    private static string? Unseal(byte[] cipherKey, string name, string stored)
+    {
+        byte[] sealedValue;
         try
         {
-            return values.Has(key) ? protection.Value.CreateProtector(key).Unprotect(values.GetString(key)) : null;
+            sealedValue = Base64Url.DecodeFromChars(stored.AsSpan(Form.Length));
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
+        int length = sealedValue.Length - NonceSize - TagSize;
+        if (length < 0)
+            return null;
+        var plain = new byte[length];
+        try
+        {
+            using var cipher = new AesGcm(cipherKey, TagSize);
+            cipher.Decrypt(sealedValue.AsSpan(0, NonceSize), sealedValue.AsSpan(NonceSize, length), sealedValue.AsSpan(NonceSize + length),
+                plain, Encoding.UTF8.GetBytes(name));
         }
         catch (CryptographicException)
         {
             return null;
         }
+        return Encoding.UTF8.GetString(plain);
     }
 }

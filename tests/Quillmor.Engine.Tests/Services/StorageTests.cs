@@ -1,3 +1,7 @@
+using System.Reflection;
+using System.Runtime.Loader;
+using System.Text.Json;
+
 namespace Quillmor.Engine.Tests;
 
 public sealed class StorageTests : IDisposable
@@ -58,10 +62,16 @@ public sealed class StorageTests : IDisposable
         Assert.Equal("open sesame", Open().Secrets.GetString("pass"));
         Assert.All(Directory.GetFiles(vault), file => Assert.DoesNotContain("sesame", File.ReadAllText(file)));
         if (!OperatingSystem.IsWindows())
+        {
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(vault));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(vault, "secrets.key")));
+        }
 
-        File.Delete(Directory.GetFiles(vault, "key-*").Single());
-        Assert.False(Open().Secrets.Has("pass"));
+        File.Delete(Path.Combine(vault, "secrets.key"));
+        var secrets = Open().Secrets;
+        Assert.False(secrets.Has("pass"));
+        secrets.SetString("pass", "new");
+        Assert.Equal("new", Open().Secrets.GetString("pass"));
     }
 
     [Fact]
@@ -69,10 +79,113 @@ public sealed class StorageTests : IDisposable
     {
         var secrets = Open().Secrets;
         secrets.SetString("name", "old");
-        secrets.SetStrings(("name", "guest-7"), ("pass", "digest"));
+        secrets.SetStrings(("name", "guest-7"), ("pass", "digest"), ("empty", ""));
 
         var read = Open().Secrets;
-        Assert.Equal(("guest-7", "digest"), (read.GetString("name"), read.GetString("pass")));
+        Assert.Equal(("guest-7", "digest", ""), (read.GetString("name"), read.GetString("pass"), read.GetString("empty", "none")));
+    }
+
+    /// <summary>Each value is bound to its name and sealed whole: one moved to another name, or altered, is not there.</summary>
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("flipped")]
+    [InlineData("cut")]
+    [InlineData("not base64")]
+    [InlineData("empty")]
+    public void A_secret_moved_or_altered_on_disk_reads_as_absent(string change)
+    {
+        Open().Secrets.SetStrings(("name", "guest-7"), ("pass", "digest"));
+        string file = Path.Combine(folder, "protected", "secrets.json");
+        var stored = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!;
+        string pass = stored["pass"];
+        stored["pass"] = change switch
+        {
+            "moved" => stored["name"],
+            "flipped" => pass[..^2] + (pass[^2] == 'A' ? 'B' : 'A') + pass[^1],
+            "cut" => pass[..10],
+            "not base64" => pass[..4] + "*" + pass[5..],
+            _ => "q1:",
+        };
+        File.WriteAllText(file, JsonSerializer.Serialize(stored));
+
+        var read = Open().Secrets;
+        Assert.Equal(("guest-7", false, "gone"), (read.GetString("name"), read.Has("pass"), read.GetString("pass", "gone")));
+    }
+
+    /// <summary>A player's stored login from an earlier build, whose cipher kept its keys as XML, is read and stored anew.</summary>
+    [Theory]
+    [InlineData("world-1")]
+    [InlineData("world-2")]
+    public void A_secret_of_an_earlier_build_is_read_and_stored_anew(string world)
+    {
+        string vault = CopySaved(world);
+
+        var earlier = Open().Secrets;
+        (string Name, string Pass) login = (earlier.GetString("AccountName"), earlier.GetString("AccountPass"));
+        Assert.NotEqual("", login.Name);
+        Assert.NotEqual("", login.Pass);
+
+        var stored = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(vault, "secrets.json")))!;
+        Assert.All(stored.Values, value => Assert.StartsWith("q1:", value));
+        foreach (string key in Directory.GetFiles(vault, "key-*.xml"))
+            File.Delete(key);
+        var read = Open().Secrets;
+        Assert.Equal(login, (read.GetString("AccountName"), read.GetString("AccountPass")));
+    }
+
+    /// <summary>The earlier build's cipher, with its XML key ring, is loaded to read its values once, and then no more.</summary>
+    [Fact]
+    public void Only_a_secret_of_an_earlier_build_loads_its_cipher()
+    {
+        string vault = CopySaved("world-2-whole");
+
+        var (first, loadedFirst) = ReadApart(vault);
+        var (second, loadedSecond) = ReadApart(vault);
+
+        Assert.Equal(first, second);
+        Assert.Contains("Microsoft.AspNetCore.DataProtection", loadedFirst);
+        Assert.Contains("Quillmor.Engine", loadedSecond);
+        Assert.DoesNotContain(loadedSecond, name => name.Contains("DataProtection") || name.Contains("Xml") || name.Contains("Extensions"));
+    }
+
+    private string CopySaved(string world)
+    {
+        string vault = Directory.CreateDirectory(Path.Combine(folder, "protected")).FullName;
+        foreach (string saved in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Saved", world, "protected")))
+            File.Copy(saved, Path.Combine(vault, Path.GetFileName(saved)));
+        return vault;
+    }
+
+    /// <summary>
+    /// Reads the stored login with an engine of its own, loaded apart from the one of the other tests, and names the libraries
+    /// it loaded on the way besides the framework's.
+    /// </summary>
+    private static (string Login, string[] Loaded) ReadApart(string vault)
+    {
+        var apart = new ApartContext();
+        try
+        {
+            var engine = apart.LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, "Quillmor.Engine.dll"));
+            var type = engine.GetType(typeof(ProtectedStore).FullName!)!;
+            object store = type.GetConstructors().Single().Invoke([vault, null]);
+            var read = type.GetMethod(nameof(ProtectedStore.GetString))!;
+            string login = $"{read.Invoke(store, ["AccountName", ""])} {read.Invoke(store, ["AccountPass", ""])}";
+            return (login, [.. apart.Assemblies.Select(assembly => assembly.GetName().Name!)]);
+        }
+        finally
+        {
+            apart.Unload();
+        }
+    }
+
+    /// <summary>Loads the libraries of the tests' folder itself, and leaves the framework's to the usual context.</summary>
+    private sealed class ApartContext() : AssemblyLoadContext(isCollectible: true)
+    {
+        protected override Assembly? Load(AssemblyName name)
+        {
+            string path = Path.Combine(AppContext.BaseDirectory, name.Name + ".dll");
+            return File.Exists(path) ? LoadFromAssemblyPath(path) : null;
+        }
     }
 
     private StageHost Open() => new StageHost().WithFolders(folder, folder);

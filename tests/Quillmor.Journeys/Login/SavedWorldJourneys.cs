@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Quillmor.Journeys.Login;
 
 /// <summary>A player's folder saved by an earlier build, kept in <c>tests/Shared/Saved</c>, plays on in this one.</summary>
@@ -21,6 +23,7 @@ public sealed class SavedWorldJourneys : IDisposable
         game.Click("University").Click("Technology").Expect("Blast Furnaces Lv1").Key("Escape");
         game.Click("Mail").Expect("Welcome, Harwick").Click("System").Expect("Overrun by Blackwater").Click("close_btn");
         game.Click("AllianceBtn").Expect("Seawall").Key("Escape");
+        ExpectSecretsStoredAnew();
     }
 
     /// <summary>Worlds of the second version, saved as the later features landed, with an arena defence stored in them.</summary>
@@ -36,6 +39,7 @@ public sealed class SavedWorldJourneys : IDisposable
         game.Click("EventBtn").Expect("Develop contest").Key("Escape");
         game.Click("QuestsBtn").Expect("QuestWin").Key("Escape");
         game.Click("AllianceBtn").Expect("Seawall").Key("Escape");
+        ExpectSecretsStoredAnew();
     }
 
     /// <summary>The fullest world of the second version: its gold on the market, its alliance's board and its code, as left.</summary>
@@ -50,6 +54,15 @@ public sealed class SavedWorldJourneys : IDisposable
         game.Key("Escape").Key("Escape").Click("AllianceBtn").Click("Comments").Expect("Fair winds to the alliance.");
         game.Key("Escape").Key("Escape").Click("Settings").Click("Redeem").Type("WELCOME").Click("Redeem");
         game.ExpectText(MB_TEXT.REDEEM_HAS_USED).ExpectAgreement();
+        ExpectSecretsStoredAnew();
+    }
+
+    /// <summary>The stored login that an earlier build enciphered has been read once and is kept in this build's form.</summary>
+    private void ExpectSecretsStoredAnew()
+    {
+        var stored = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(data, "protected", "secrets.json")))!;
+        Assert.Contains("AccountPass", stored.Keys);
+        Assert.All(stored.Values, value => Assert.StartsWith("q1:", value));
     }
 
     private static void Copy(string from, string to)

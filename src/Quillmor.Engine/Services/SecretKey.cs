@@ -1,0 +1,78 @@
+using System.Runtime.Versioning;
+using System.Security.Cryptography;
+
+namespace Quillmor.Engine;
+
+/// <summary>
+/// The key of the protected store: random, in a file of its folder that only the user can read, and on Windows itself
+/// enciphered for the user's account.
+/// </summary>
+internal static class SecretKey
+{
+    public const string FileName = "secrets.key";
+
+    private const int Size = 32;
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    public static byte[] Fresh() => RandomNumberGenerator.GetBytes(Size);
+
+    /// <summary>
+    /// The key in the folder, made if there is none. A damaged one is set aside, for what it sealed is lost anyway. Null
+    /// if the folder cannot be used.
+    /// </summary>
+    public static byte[]? Open(string folder, Action<string>? log)
+    {
+        string path = Path.Combine(folder, FileName);
+        try
+        {
+            var directory = Directory.CreateDirectory(folder);
+            if (!OperatingSystem.IsWindows())
+                directory.UnixFileMode = OwnerOnly;
+            while (true)
+            {
+                if (File.Exists(path))
+                {
+                    if (Unwrap(File.ReadAllBytes(path)) is { Length: Size } key)
+                        return key;
+                    File.Move(path, path + ".damaged", overwrite: true);
+                    log?.Invoke($"{path} was damaged and has been set aside; the secrets it kept are gone.");
+                }
+                byte[] fresh = Fresh();
+                if (AtomicFile.CreateOwnerOnly(path, Wrap(fresh)))
+                    return fresh;
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or CryptographicException)
+        {
+            log?.Invoke($"The key of the secrets in {folder} cannot be used, so none is kept: {error.Message}");
+            return null;
+        }
+    }
+
+    private static byte[] Wrap(byte[] key) => OperatingSystem.IsWindows() ? UserBound.Wrap(key) : key;
+
+    private static byte[]? Unwrap(byte[] stored)
+    {
+        if (!OperatingSystem.IsWindows())
+            return stored;
+        try
+        {
+            return UserBound.Unwrap(stored);
+        }
+        catch (CryptographicException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The system's protection for the user's account, apart so that other systems never load it.</summary>
+    [SupportedOSPlatform("windows")]
+    private static class UserBound
+    {
+        private static ReadOnlySpan<byte> Purpose => "Quillmor secrets key"u8;
+
+        public static byte[] Wrap(byte[] key) => ProtectedData.Protect(key, Purpose.ToArray(), DataProtectionScope.CurrentUser);
+
+        public static byte[] Unwrap(byte[] stored) => ProtectedData.Unprotect(stored, Purpose.ToArray(), DataProtectionScope.CurrentUser);
+    }
+}
