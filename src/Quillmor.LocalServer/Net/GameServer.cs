@@ -65,9 +65,9 @@ internal sealed class GameServer : IDisposable
         (Options, Settings) = (options, settings);
         Tickets = new Tickets(options.Time);
         Runner = new WorldRunner(options, tables, store);
-        thread = new WorldThread(options.Time, DoDueWork, error => options.Report($"The server failed: {error}"));
         try
         {
+            thread = new WorldThread(options.Time, DoDueWork, error => options.Report($"The server failed: {error}"));
             thread.Invoke(Runner.Start);
             logic = Listener.OnFirstFree(LogicPorts(), socket => Accept(socket, it => new LogicStage(this, it)));
             access = Listener.On(
@@ -111,8 +111,14 @@ internal sealed class GameServer : IDisposable
     {
         access?.Dispose();
         logic?.Dispose();
-        DropConnections();
-        thread.Dispose();
+
+        // A start that failed may not have got its thread.
+        if (thread != null)
+        {
+            DropConnections();
+            thread.Dispose();
+        }
+
         Runner.Dispose();
     }
 

@@ -18,8 +18,16 @@ internal sealed class WorldRunner : IDisposable
         this.options = options;
         Rules = options.Rules ?? Rulebook.Standard;
         this.store = store ?? Open(options);
-        World = new World(this.store, Rules, tables, options);
-        World.Of<TimedEvent>().Observe(this, schedule);
+        try
+        {
+            World = new World(this.store, Rules, tables, options);
+            World.Of<TimedEvent>().Observe(this, schedule);
+        }
+        catch
+        {
+            this.store.Dispose();
+            throw;
+        }
     }
 
     public World World { get; }

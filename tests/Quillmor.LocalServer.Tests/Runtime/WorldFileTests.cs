@@ -41,4 +41,21 @@ public sealed class WorldFileTests : IDisposable
         File.Delete(settings);
         LocalServers.Start(options).Dispose();
     }
+
+    [Fact]
+    public void A_server_that_fails_to_start_lets_the_world_go()
+    {
+        var options = new LocalServerOptions { DataFolder = folder, ContentFolder = ContentFolder.Locate(), Seed = 1 };
+
+        Assert.Throws<NotSupportedException>(() => LocalServers.Start(options with { Time = new TimeWithoutTimers() }));
+
+        LocalServers.Start(options).Dispose();
+    }
+
+    /// <summary>Fails the world's thread as it sets its alarm, after the world has been opened.</summary>
+    private sealed class TimeWithoutTimers : TimeProvider
+    {
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+            throw new NotSupportedException("This clock has no timers.");
+    }
 }
