@@ -4,6 +4,7 @@ namespace Quillmor.Client.City;
 public sealed partial class BuildingManager
 {
     private const float ClockSeconds = 2;
+    private const uint SecondsPerMinute = 60;
 
     /// <summary>How many seconds the device's clock is ahead of the server's. Only the world clock uses it.</summary>
     public static long WorldTimeModify { get; private set; }
@@ -36,9 +37,18 @@ public sealed partial class BuildingManager
 
     private IEnumerable<Wait> WorldTimeCutDown()
     {
+        // It shows whole minutes, so its text is made again only when the minute turns.
+        uint? minuteShown = null;
         while (true)
         {
-            WorldTime?.Text = DataConvert.WorldTimeIntStr((uint)(DataConvert.Now - WorldTimeModify));
+            uint time = (uint)(DataConvert.Now - WorldTimeModify);
+            uint minute = DataConvert.ConvertTimeByZone(time) / SecondsPerMinute;
+            if (WorldTime != null && minute != minuteShown)
+            {
+                WorldTime.Text = DataConvert.WorldTimeIntStr(time);
+                minuteShown = minute;
+            }
+
             yield return Wait.Seconds(ClockSeconds);
         }
     }
