@@ -14,7 +14,7 @@ public sealed class FriendMemberWin : Window<FriendMemberWin>
     public void InitialData(FriendUnit sFriendUnit)
     {
         now_unit = sFriendUnit;
-        name_label.Text = $"{sFriendUnit.szName3.ToText()} (Lv{sFriendUnit.nLevel4})";
+        name_label.Text = KelCmn.GetLevelStr(sFriendUnit.szName3.ToText(), sFriendUnit.nLevel4);
         force_label.Text = KelCmn.GetNumStr(sFriendUnit.nTotalArmyForce8);
         guild_name_label.Text = KelCmn.GetAllianceText(sFriendUnit.szGuildName10);
     }

@@ -5,7 +5,7 @@ internal static class ResearchTexts
 {
     public const string TopLevel = "The highest level has been reached.";
 
-    public static string NameAt(string? name, uint level) => $"{name} Lv{level}";
+    public static string NameAt(string? name, uint level) => KelCmn.GetLevelStr(name, level);
 
     public static string TimeLeft(int seconds) => seconds > 0 ? KelCmn.GetFullTimeStrFromSec(seconds) : "00:00:00";
 

@@ -101,7 +101,7 @@ public static class MechWarEvent
         var army = BossArmies.Of(world.Tables, level);
         world.Map.Place(tile, new BossTile
         {
-            Name = $"Mech Lv{level} ({tile.X},{tile.Y})",
+            Name = $"Mech Lv.{level} ({tile.X},{tile.Y})",
             Level = level,
             Run = run,
             FullArmy = army,

@@ -42,7 +42,7 @@ internal sealed class GalleryWin : Window<GalleryWin>
 
     protected override void Start()
     {
-        (title_label.Text, diamond_label.Text, price_label.Text, page_label.Text) = ("Castle Lv 7", "1,240", "85", "1/12");
+        (title_label.Text, diamond_label.Text, price_label.Text, page_label.Text) = ("Castle Lv.7", "1,240", "85", "1/12");
         (mail_count.Text, mail_count.Visible, news_dot.Active) = ("12", true, true);
         upgrade_btn.Enabled = gold_row.Show("12K", "48.2K", true)
             & iron_row.Show("64K", "126K", true)

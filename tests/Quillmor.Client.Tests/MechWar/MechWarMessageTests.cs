@@ -29,7 +29,7 @@ public sealed class MechWarMessageTests : IDisposable
     public void A_list_that_does_not_fit_or_counts_below_zero_changes_nothing()
     {
         var war = MechWarManager.instance;
-        var city = new WorldBossCityListUnit { szName2 = "Mech Lv1 (1,2)".ToUtf8(), nArmyForce6 = 5, nTotalArmyForce7 = 10 };
+        var city = new WorldBossCityListUnit { szName2 = "Mech Lv.1 (1,2)".ToUtf8(), nArmyForce6 = 5, nTotalArmyForce7 = 10 };
         var rank = new WorldBossRankPlayer { nRank1 = 1, nCharID2 = Own, nScore3 = 9, szName5 = [], szGuildName7 = [] };
         var guild = new WorldBossCityRankGuild { nRank1 = 1, nGuildID2 = 4, szName5 = "Seawall".ToUtf8() };
         var member = new WorldBossCityRankGuildMember { nCharID1 = 2, nScore2 = 3, szName4 = "Selkie".ToUtf8() };

@@ -57,7 +57,7 @@ public sealed class FriendJourneys
 
         ingrid.Key("Escape").Expect("friend_dot").Click("FriendsBtn").Click("Applications").Click("Accept", near: "Marlow");
         ingrid.Key("Escape").Expect("(1/30)").Expect("Marlow").Key("Escape");
-        marlow.Click("FriendsBtn").Click("Ingrid").Expect("Ingrid (Lv1)").Click("FriendMemberWin/Mail");
+        marlow.Click("FriendsBtn").Click("Ingrid").Expect("Ingrid Lv.1").Click("FriendMemberWin/Mail");
         Assert.True(marlow.Find("recv_input").Get<TextInput>() is { Text: "Ingrid", Locked: true });
         marlow.Key("Escape").Click("Whisper").ExpectNo("FriendWin").Expect("to:Ingrid").Say("Psst");
         ingrid.OpenChat().Click("Private").Expect("Psst");

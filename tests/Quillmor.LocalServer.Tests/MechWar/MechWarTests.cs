@@ -30,7 +30,7 @@ public sealed class MechWarTests
             Assert.NotEmpty(Fleet.Of(tables, new Guards("Mech", level), army).Side.Army);
             Assert.True(BossArmies.ForceOf(tables, army) > 0);
         }
-        Assert.InRange($"Mech Lv{levels[^1]} ({Map.Size - 1},{Map.Size - 1})".ToUtf8().Length, 1, WorldBossCityListUnit.Len1);
+        Assert.InRange($"Mech Lv.{levels[^1]} ({Map.Size - 1},{Map.Size - 1})".ToUtf8().Length, 1, WorldBossCityListUnit.Len1);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class AllianceCaveNPCWin : Window<AllianceCaveNPCWin>
     /// <summary>A stack outside the grid is left out.</summary>
     public void InitialData(ArmyDeploy[] sDeployArray)
     {
-        title_label.Text = $"Crystal cave Lv.{cave_info.nLevel2}";
+        title_label.Text = KelCmn.GetLevelStr("Crystal cave", cave_info.nLevel2);
         production_label.Text = CaveProduction.Of(cave_info.nLevel2);
         soldier_list.Show(sDeployArray);
     }

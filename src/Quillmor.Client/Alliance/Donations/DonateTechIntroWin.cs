@@ -32,7 +32,7 @@ public sealed class DonateTechIntroWin : Window<DonateTechIntroWin>
     public void InitialGuildData()
     {
         var guild = GuildManager.instance.my_guild_info;
-        name_label.Text = $"{CommonData.player_online_info.AllianceName} Lv.{guild.nLevel12}";
+        name_label.Text = KelCmn.GetLevelStr(CommonData.player_online_info.AllianceName, guild.nLevel12);
         desc_label.Text = MB_TEXT.DONATE_GUILD_DESC.Text();
         level_limit_label.Text = "";
         level_limit_label.Visible = false;

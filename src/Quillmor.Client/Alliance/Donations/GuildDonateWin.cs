@@ -44,7 +44,7 @@ public sealed partial class GuildDonateWin : Window<GuildDonateWin>
     {
         var guild = Manager.my_guild_info;
         uint target = KelCmn.GetGuildInfo(guild.nLevel12 + 1).GuildDev;
-        guild_name_label.Text = $"{CommonData.player_online_info.AllianceName} Lv.{guild.nLevel12}";
+        guild_name_label.Text = KelCmn.GetLevelStr(CommonData.player_online_info.AllianceName, guild.nLevel12);
         guild_exp_label.Text = $"{guild.nDev7}/{target}";
         guild_exp_slider.Value = Fraction(guild.nDev7, target);
     }
@@ -56,7 +56,7 @@ public sealed partial class GuildDonateWin : Window<GuildDonateWin>
         foreach (var type in GuildDonateResItem.ResourceTypes)
             select_res_grid.Add<GuildDonateResItem>(KelCmn.Format("Res{0:D2}", type)).InitialData(type, nTechID);
         select_title_label.Text = nTechID == 0
-            ? $"{CommonData.player_online_info.AllianceName} Lv.{Manager.my_guild_info.nLevel12}"
+            ? KelCmn.GetLevelStr(CommonData.player_online_info.AllianceName, Manager.my_guild_info.nLevel12)
             : GuildTechItem.Caption(Manager.GetGuildTechInfo(nTechID));
     }
 

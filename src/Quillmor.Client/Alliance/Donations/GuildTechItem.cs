@@ -14,7 +14,7 @@ public sealed class GuildTechItem : View
 
     /// <summary>Its name, from its first level, and the level that it has reached.</summary>
     public static string Caption(GuildTechUnit tech) =>
-        $"{KelCmn.GetGuildTechInfo(tech.nExcelID1, 1).TechName} Lv.{tech.nLevel2}";
+        KelCmn.GetLevelStr(KelCmn.GetGuildTechInfo(tech.nExcelID1, 1).TechName, tech.nLevel2);
 
     /// <summary>The points that its next level needs, or 0 at the top.</summary>
     public static uint Target(GuildTechUnit tech) => KelCmn.GetGuildTechInfo(tech.nExcelID1, tech.nLevel2 + 1).Dev;

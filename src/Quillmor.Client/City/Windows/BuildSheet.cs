@@ -49,7 +49,7 @@ public partial class BuildSheet : View
 
         var (card, castle) = (CommonData.player_online_info, BuildingManager.CastleLevel);
         castle_row.Node.Active = castleNeeded > 0;
-        return castle_row.Show($"Lv{castleNeeded}", $"Lv{castle}", met: castle >= castleNeeded)
+        return castle_row.Show(KelCmn.GetLevelStr(castleNeeded), KelCmn.GetLevelStr(castle), met: castle >= castleNeeded)
             & ShowCost(iron_row, info.Iron, card.Iron)
             & ShowCost(oil_row, info.Oil, card.Oil)
             & ShowCost(silicon_row, info.Silicon, card.Silicon);

@@ -14,7 +14,7 @@ public sealed class EquipInfoWin : Window<EquipInfoWin>
     {
         var tables = CommonMB.Tables;
         var (row, next, desc) = (tables.RowOf(piece), tables.NextRowOf(piece), tables.GetEquipDesc(piece.nExcelID2));
-        name_label.Text = $"{row.Name}(Lv{piece.nLevel3})";
+        name_label.Text = KelCmn.GetLevelStr(row.Name, piece.nLevel3);
         (equip_icon.SpriteName, desc_label.Text) = (desc.IconName, desc.Desc);
         property_obj.Show(row);
         (exp_label.Text, exp_slider.Value) = next is { Exp: > 0 and var needed }

@@ -15,7 +15,7 @@ public sealed class WorldPlayerInfoWin : TileInfoWindow<WorldPlayerInfoWin, Tile
     {
         ShowCard(city, TiledCityEntry.Picture);
         title_label.Text = MB_TEXT.WORLD_CITY_TITLE.Text();
-        charname_label.Text = Green($"{city.CharName} (Lv{city.level})", city.IsFriend);
+        charname_label.Text = Green(KelCmn.GetLevelStr(city.CharName, city.level), city.IsFriend);
         guild_label.Text = Green(city.GuildName, city.IsAlly && !city.IsOwn);
         guild_label.Node.Parent!.Active = city.GuildName != "";
         position_label.Text = $"[{city.nPosX},{city.nPosY}]";
