@@ -11,18 +11,21 @@ public static class Forces
     /// The force of the strongest fleet that the player could field, with skills and all research. The pick weighs every stack
     /// for every position, so each kind's bonuses are asked for once.
     /// </summary>
-    public static uint FleetForce(this Player player)
-    {
-        var forceOf = player.StackForces();
-        return TotalOf(player, ArmyRules.StrongestFleet(ShipsOf(player), player.Command, stack => forceOf(stack.At(0))));
-    }
+    public static uint FleetForce(this Player player) => StrongestOf(player, player.StackForces());
 
     /// <summary>The force of every ship the player has, wherever it is, with skills and all research.</summary>
-    public static uint TotalForce(this Player player) => TotalOf(player, ShipsOf(player));
+    public static uint TotalForce(this Player player) => TotalOf(player, ShipsOf(player), player.StackForces());
 
     [Handles(GAME_MSG.GAMECMD_UPLOAD_SHADOW)]
-    private static STC_GAMECMD_UPLOAD_SHADOW_T Report(Player player) =>
-        new() { nNewForce2 = player.FleetForce(), nNewTotalForce3 = player.TotalForce() };
+    private static STC_GAMECMD_UPLOAD_SHADOW_T Report(Player player)
+    {
+        var forceOf = player.StackForces();
+        return new() { nNewForce2 = StrongestOf(player, forceOf), nNewTotalForce3 = TotalOf(player, ShipsOf(player), forceOf) };
+    }
+
+    /// <summary>The pick and its sum weigh each stack by the same bonuses, which each kind asks the features for once.</summary>
+    private static uint StrongestOf(Player player, Func<ArmyDeploy, uint> forceOf) =>
+        TotalOf(player, ArmyRules.StrongestFleet(ShipsOf(player), player.Command, stack => forceOf(stack.At(0))), forceOf);
 
     private static List<ArmyUnit> ShipsOf(Player player) => player.Roster.Ships.Select(stack => stack.ToUnit())
         .Concat(DeployedShipsOf(player).Select(ArmyRules.ToUnit))
@@ -35,8 +38,7 @@ public static class Forces
         .. player.SentReinforcements.SelectMany(reinforcement => reinforcement.Ships),
     ];
 
-    private static uint TotalOf(Player player, List<ArmyUnit> stacks) =>
-        uint.CreateSaturating(ForceOf(player, stacks) + SpecialTechs.ForceOf(player));
-
-    private static uint ForceOf(Player player, List<ArmyUnit> stacks) => player.ForceOf([.. stacks.Select(ArmyRules.At)]);
+    /// <summary>The same as <c>ForceOf</c> of the stacks placed on the grid, with the special techs' force.</summary>
+    private static uint TotalOf(Player player, List<ArmyUnit> stacks, Func<ArmyDeploy, uint> forceOf) =>
+        uint.CreateSaturating(uint.CreateSaturating(stacks.Sum(stack => (long)forceOf(stack.At(0)))) + SpecialTechs.ForceOf(player));
 }
