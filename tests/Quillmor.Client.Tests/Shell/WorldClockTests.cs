@@ -1,7 +1,7 @@
 using Quillmor.Client.City;
+using Quillmor.Client.Tests.Kit;
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.GAMECMD;
-using Quillmor.Client.Tests.Kit;
 
 namespace Quillmor.Client.Tests.Shell;
 
