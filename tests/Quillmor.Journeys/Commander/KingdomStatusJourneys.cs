@@ -139,7 +139,7 @@ public class KingdomStatusJourneys
     {
         using var game = Game.InDevelopedCity().OpenKingdom().Click("Buildings");
         Assert.False(game.Find("Build01/build_btn").Get<Button>()!.Enabled);
-        game.Click("Build01/info_btn").Expect("Lv11").Key("Escape");
+        game.Click("Build01/info_btn").Expect("Lv.11").Key("Escape");
 
         game.Click("Build00/build_btn").Click("Build00/acc_btn").Expect("AccelerateWin").Key("Escape");
         game.Click("Build00/cancel_btn").Click("Yes").Expect("Castle Lv.10");
