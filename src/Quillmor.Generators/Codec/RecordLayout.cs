@@ -67,7 +67,7 @@ internal sealed class RecordLayout(string className, string? typeName, string? f
             .OrderBy(field => PositionOf(field.Name))
             .ToList();
         var slots = new List<WireSlot>();
-        bool typesReachable = true;
+        bool typesReachable = true, readOnly = false;
         for (int index = 0; index < declared.Count; index++)
         {
             var field = declared[index];
@@ -86,12 +86,13 @@ internal sealed class RecordLayout(string className, string? typeName, string? f
                 return Faulty(className, $"{record.Name}.{field.Name} must follow an int that counts it.");
 
             typesReachable &= Reachable(field.Type);
+            readOnly |= field.IsReadOnly;
             slots.Add(new WireSlot(field.Name, Qualified(field.Type), Qualified(element), width, array != null,
                 count is { IsConst: false } ? count.Name : null, count is { IsConst: true } ? (int)count.ConstantValue! : null));
         }
 
         // The codec names the record if it can; otherwise, or to fill read-only fields, it reaches them through accessors.
-        var reachable = Reachable(record) && declared.All(field => field.IsConst || !field.IsReadOnly);
+        bool reachable = Reachable(record) && !readOnly;
         if (!reachable && !typesReachable)
             return Faulty(className, $"{record.Name} has a field of a type that is private to another.");
         return new RecordLayout(className, reachable ? Qualified(record) : null, null, slots);
