@@ -5,10 +5,10 @@ using System.Runtime.InteropServices;
 namespace Quillmor.Core.Net;
 
 /// <summary>
-/// The steps that compiled readers and writers are made of. They copy memory as it lies, which is the wire's
+/// The steps that the generated readers and writers of records are made of. They copy memory as it lies, which is the wire's
 /// little-endian order on every machine that the game runs on.
 /// </summary>
-internal static class FieldCodec
+public static class FieldCodec
 {
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static T Read<T>(byte[] data, int at) where T : struct

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using Quillmor.Core.Protocol.STCCMD;
 
@@ -25,15 +26,15 @@ public static class Wire
     }
 
     /// <summary>
-    /// Compiles the record's reader and writer and measures it now, on the caller's thread, rather than at its first use. A
-    /// record that the codec cannot handle throws again there.
+    /// Binds the record's reader and writer, has the runtime compile them, and measures the record now, on the caller's
+    /// thread, rather than at its first use. A record that the codec cannot handle throws again there.
     /// </summary>
     public static void Prepare(Type record)
     {
         var codec = typeof(RecordCodec<>).MakeGenericType(record);
-        string[] parts = [nameof(RecordCodec<>.Read), nameof(RecordCodec<>.Write), nameof(RecordCodec<>.FixedSize)];
-        foreach (string part in parts)
-            codec.GetProperty(part)!.GetValue(null);
+        codec.GetProperty(nameof(RecordCodec<>.FixedSize))!.GetValue(null);
+        foreach (string part in new[] { nameof(RecordCodec<>.Read), nameof(RecordCodec<>.Write) })
+            RuntimeHelpers.PrepareMethod(((Delegate)codec.GetProperty(part)!.GetValue(null)!).Method.MethodHandle);
     }
 
     /// <summary>The size of a record whose counted arrays are all empty.</summary>

@@ -1,0 +1,82 @@
+using Quillmor.Core.Net;
+using static Quillmor.Tests.Bytes;
+
+namespace Quillmor.Core.Tests.Net;
+
+/// <summary>What the codecs written at build time must handle besides the protocol's own records.</summary>
+public class GeneratedCodecTests
+{
+    [Fact]
+    public void A_nested_record_carries_enums_and_fixed_arrays_of_wide_elements()
+    {
+        var record = new Outer.Inner { nKind1 = Outer.Kind.Far, Ids3 = [7, -1], nNum4 = 1, Kinds5 = [Outer.Kind.Near] };
+        byte[] bytes = Hex("0300 07000000 FFFFFFFF 01000000 0100");
+
+        Assert.Equal(bytes, Wire.Write(record));
+        Assert.Equivalent(record, Wire.Read<Outer.Inner>(bytes), strict: true);
+        Assert.Equal(14, Wire.SizeOf<Outer.Inner>());
+        Assert.Throws<WireException>(() => Wire.Write(record with { Ids3 = [7] }));
+        Assert.Throws<WireException>(() => Wire.Read<Outer.Inner>(bytes[..^1]));
+    }
+
+    [Fact]
+    public void A_private_record_with_read_only_fields_is_reached_through_accessors()
+    {
+        byte[] bytes = Hex("2A 02000000 0102");
+
+        var hidden = Wire.Read<Hidden>(bytes);
+
+        Assert.Equal((42, 2), (hidden.nValue1, hidden.nLength2));
+        Assert.Equal([1, 2], hidden.Raw3);
+        Assert.Equal(bytes, Wire.Write(new Hidden(42, 2, [1, 2, 3])));
+        Assert.Equal(5, Wire.SizeOf<Hidden>());
+    }
+
+    [Fact]
+    public void What_cannot_travel_throws_at_every_use_and_says_why()
+    {
+        Assert.All(
+            [
+                (() => Wire.SizeOf<Misnumbered>(), "Misnumbered.nTwo3 should end in its position, 2."),
+                (() => Wire.Read<Misnumbered>(new byte[8]), "Misnumbered.nTwo3 should end in its position, 2."),
+                (() => Wire.Write(new Misnumbered { nOne1 = 1, nTwo3 = 3 }), "Misnumbered.nTwo3 should end in its position, 2."),
+                (() => Wire.SizeOf<int>(), "Int32 is no record: wrap it in one."),
+                (() => Wire.Write(DayOfWeek.Friday), "DayOfWeek is no record: wrap it in one."),
+                (() => Wire.SizeOf<System.Numerics.Vector2>(), "Vector2.X should end in its position, 1."),
+            ],
+            ((Func<object> use, string message) fault) =>
+            {
+                Assert.Equal(fault.message, Assert.Throws<WireException>(fault.use).Message);
+                Assert.Equal(fault.message, Assert.Throws<WireException>(fault.use).Message);
+            });
+    }
+
+    public static class Outer
+    {
+        public enum Kind : short { Near = 1, Far = 3 }
+
+        public record struct Inner
+        {
+            public Kind nKind1;
+            public const int Len2 = 2;
+            public int[] Ids3;
+            public int nNum4;
+            public Kind[] Kinds5;
+        }
+    }
+
+    private readonly struct Hidden
+    {
+        public readonly byte nValue1;
+        public readonly int nLength2;
+        public readonly byte[] Raw3;
+
+        public Hidden(byte value, int length, byte[] raw) => (nValue1, nLength2, Raw3) = (value, length, raw);
+    }
+
+    private struct Misnumbered
+    {
+        public int nOne1;
+        public int nTwo3;
+    }
+}
