@@ -18,7 +18,7 @@ namespace Quillmor.Benchmarks;
 
 /// <summary>
 /// What the windows of the tour show beyond a developed city, a fleet and an alliance, in which the player is a vice chief: a rival, two sites and a free tile
-/// close by, a defence in the arena, a friend and a player who asks to be one, a letter, a battle report and a scout's
+/// close by, a defence in the arena and one of the city, a friend and a player who asks to be one, a letter, a battle report and a scout's
 /// report in the mail, gold of the rival's on the market, a word in the world's chat, three allies' ships in the city, items
 /// to use from the bag, and a commander a point short of the next level. Where the sites lie is written beside the world,
 /// for the tour to find their tiles.
@@ -29,6 +29,8 @@ internal sealed class TouredWorld(string data) : IStage
     private const int FreeRadius = 3;
 
     private const string SitesFile = "toured-sites.txt";
+
+    private const uint GuardShips = 10;
 
     public void Arrange(Player player)
     {
@@ -56,6 +58,9 @@ internal sealed class TouredWorld(string data) : IStage
         foreach (string ally in new[] { TouredWindows.ViceChief, TouredWindows.Friend })
             Reinforcements.Station(player.World.FindPlayer(ally)!, player, Fleet.Deploy(new ShipStack(SoldierKind.Cruiser, 1, 10)));
         new ArenaDefence().Arrange(player);
+
+        // Ships that guard the city from its last position, whose duty the army's situation lists; the first stays free.
+        Garrisons.Station(player, [new ShipStack(SoldierKind.Cruiser, 1, GuardShips).ToUnit().At(ArmyRules.Positions - 1)]);
         player.Grant(Goods.Sum(new[]
         {
             ItemExcelID.NORMAL_DRAGON_EGG, ItemExcelID.MODIFY_CHAR_NAME, ItemExcelID.MODIFY_HEAD_ICON,
