@@ -17,11 +17,11 @@ using Quillmor.Pilot;
 namespace Quillmor.Benchmarks;
 
 /// <summary>
-/// What the windows of the tour show beyond a developed city, a fleet and an alliance, in which the player is a vice chief: a rival, two sites and a free tile
-/// close by, a defence in the arena and one of the city, a friend and a player who asks to be one, a letter, a battle report and a scout's
-/// report in the mail, gold of the rival's on the market, a word in the world's chat, three allies' ships in the city, items
-/// to use from the bag, and a commander a point short of the next level. Where the sites lie is written beside the world,
-/// for the tour to find their tiles.
+/// What the windows of the tour show beyond a developed city, a fleet and an alliance, in which the player is a vice chief:
+/// a rival, two sites and a free tile close by, a defence in the arena and a guard in the city, a friend and a player who
+/// asks to be one, a letter, a battle report and a scout's report in the mail, the rival's gold on the market, a word in
+/// the world's chat, three allies' ships in the city, items to use from the bag, and a commander a point short of the next
+/// level. Where the sites lie is written beside the world, for the tour to find their tiles.
 /// </summary>
 internal sealed class TouredWorld(string data) : IStage
 {
@@ -30,7 +30,8 @@ internal sealed class TouredWorld(string data) : IStage
 
     private const string SitesFile = "toured-sites.txt";
 
-    private const uint GuardShips = 10;
+    /// <summary>The ships of an ally's reinforcement, and of the city's guard.</summary>
+    private static readonly ShipStack SmallStack = new(SoldierKind.Cruiser, 1, 10);
 
     public void Arrange(Player player)
     {
@@ -56,11 +57,11 @@ internal sealed class TouredWorld(string data) : IStage
         // stay in the city for the tour.
         new Reinforced().Arrange(player);
         foreach (string ally in new[] { TouredWindows.ViceChief, TouredWindows.Friend })
-            Reinforcements.Station(player.World.FindPlayer(ally)!, player, Fleet.Deploy(new ShipStack(SoldierKind.Cruiser, 1, 10)));
+            Reinforcements.Station(player.World.FindPlayer(ally)!, player, Fleet.Deploy(SmallStack));
         new ArenaDefence().Arrange(player);
 
         // Ships that guard the city from its last position, whose duty the army's situation lists; the first stays free.
-        Garrisons.Station(player, [new ShipStack(SoldierKind.Cruiser, 1, GuardShips).ToUnit().At(ArmyRules.Positions - 1)]);
+        Garrisons.Station(player, [SmallStack.ToUnit().At(ArmyRules.Positions - 1)]);
         player.Grant(Goods.Sum(new[]
         {
             ItemExcelID.NORMAL_DRAGON_EGG, ItemExcelID.MODIFY_CHAR_NAME, ItemExcelID.MODIFY_HEAD_ICON,
@@ -86,8 +87,8 @@ internal sealed class TouredWorld(string data) : IStage
     }
 
     /// <summary>
-    /// Puts a step of the rival's gold on the market at the lowest price, first of the list. The rival is below the level
-    /// that the market asks of a seller, which only a person's offer is held to.
+    /// Puts a step of the rival's gold on the market at the lowest price. It goes there directly: the rival is below the
+    /// level at which the market takes a seller's offer.
     /// </summary>
     private static void SellGold(Player rival)
     {

@@ -258,7 +258,7 @@ internal sealed class WindowTour(Hand hand, string data)
         foreach (string window in windows)
             times.TryAdd(window, time);
         if (awaited != null && !windows.Contains(awaited))
-            Console.Error.WriteLine($"The route to {awaited} came to its end without it. On the screen:\n{new Screen(Stage).Describe()}");
+            Console.Error.WriteLine($"The route to {awaited} ended without it. On the screen:\n{new Screen(Stage).Describe()}");
         hand.CloseWindows();
         if (SceneManager.now_scene != SCENE_TYPE.MAIN_CITY)
             SceneManager.instance.BackToMainCity();
