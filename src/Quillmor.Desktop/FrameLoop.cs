@@ -41,12 +41,21 @@ internal sealed class FrameLoop(GameWindow window, Stage stage, Func<bool>? hasB
         events.Pump();
         stage.Paused = window.IsMinimised;
         var end = clock.Elapsed + CatchUpTime;
-        do
-            stage.Step();
-        while (hasBacklog?.Invoke() == true && clock.Elapsed < end);
+        Step(stage, hasBacklog, () => clock.Elapsed < end);
         window.TakeText(stage.Keyboard.Focus != null);
         if (!stage.Paused)
             window.Show(stage);
+    }
+
+    /// <summary>
+    /// Steps the stage, and again while messages wait and there is time. Input that waits after a step, such as the release
+    /// of a press, waits for the next frame, which will show what the step before it did.
+    /// </summary>
+    internal static void Step(Stage stage, Func<bool>? hasBacklog, Func<bool> hasTime)
+    {
+        do
+            stage.Step();
+        while (!stage.HasPendingInput && hasBacklog?.Invoke() == true && hasTime());
     }
 
     /// <summary>

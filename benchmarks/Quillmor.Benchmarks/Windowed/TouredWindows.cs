@@ -72,8 +72,13 @@ internal static class TouredWindows
     /// <summary>The rival close by, who asks to be the player's friend and has written, and whom the player has beaten.</summary>
     public const string Rival = "Blackwater";
 
-    /// <summary>The vice chief of the alliance that the tour's player joins, and a member who is the player's friend.</summary>
+    /// <summary>
+    /// The other vice chief of the alliance that the tour's player joins, and a member who is the player's friend.
+    /// </summary>
     public const string ViceChief = "Thorne", Friend = "Pellam";
+
+    /// <summary>The title of the mail that the scouting of the staged world's crystal mine brings.</summary>
+    public const string ScoutReport = "Scout report: Crystal Mine Lv.1";
 
     /// <summary>What the rival says in the world's chat.</summary>
     public const string Greeting = "Ahoy there, neighbour.";
@@ -107,6 +112,7 @@ internal static class TouredWindows
         [Prefab.MarketAllianceRequestWin] = ["Market", "Alliance", "Ask the alliance"],
         [Prefab.TradeMarketWin] = ["Market", "Trade", "Gold market"],
         [Prefab.SellGoldWin] = ["Market", "Trade", "Gold market", "Sell gold"],
+        [Prefab.TradeMarketBuyGoldWin] = ["Market", "Trade", "Gold market", "Buy"],
         [Prefab.AchievementWin] = ["EventBtn", "Admirals' contest"],
         [Prefab.ChampionWin] = ["EventBtn", "Championship"],
         [Prefab.MechWarWin] = ["EventBtn", "Mech war"],
@@ -137,6 +143,7 @@ internal static class TouredWindows
         [Prefab.ChallengeLogWin] = ["ArenaBtn", "OpenChallengeLogWin"],
         [Prefab.SelectSoldierWin] = ["ArmyBtn", "Pos0"],
         [Prefab.ArmyFormationWin] = ["ArmyBtn", "Formation"],
+        [Prefab.MarchDetailWin] = ["ArmyBtn", "Situation", "Details"],
         [Prefab.EquipWin] = ["ItemsBtn", "Equipment", "info_btn"],
         [Prefab.TermWin] = ["SettingsBtn", "About", "OpenTermWin"],
         [Prefab.UpgradeSoldierWin] = ["BarrackObj1", "soldier_tab", "soldier_grid/item00", "upgrade_btn"],
@@ -148,6 +155,10 @@ internal static class TouredWindows
         [Prefab.DonationIntroWin] = ["AllianceBtn", "OpenDonateWin", "donation_help_btn"],
         [Prefab.GuildWriteCommentWin] = ["AllianceBtn", "OpenCommentWin", "OpenWriteCommentWin"],
 
+        // The player is one of its vice chiefs, who answer the applications and edit the introduction.
+        [Prefab.GuildApplyWin] = ["AllianceBtn", "Applications"],
+        [Prefab.GuildIntroWin] = ["AllianceBtn", "modify_intro_btn"],
+
         // The friend, the player who asks to be one, and the mail of the staged world.
         [Prefab.GuildCardWin] = ["AllianceBtn", "All alliances", "View"],
         [Prefab.ChatCharInfoWin] = ["ChatStrip", Greeting],
@@ -157,6 +168,7 @@ internal static class TouredWindows
         [Prefab.WriteMessageWin] = ["FriendsBtn", Friend, "Mail"],
         [Prefab.BattleLogWin] = ["MailBtn", "System", $"Victory over {Rival}"],
         [Prefab.BattleScene] = ["MailBtn", "System", $"Victory over {Rival}", "Watch"],
+        [Prefab.DetectResultWin] = ["MailBtn", "System", ScoutReport],
 
         // The world map, from the city by the farm, and the sites of the staged world.
         [Prefab.LackVipWin] = ["SceneSwitch", "BuyQueueBtn"],
@@ -211,11 +223,8 @@ internal static class TouredWindows
         [Prefab.LackBuildQueueWin] =
             "A second upgrade while the queue is busy, and the developed city's others wait for the castle's next level.",
         [Prefab.GuildCreateWin] = "For a player in no alliance.",
-        [Prefab.GuildApplyWin] = "The applications to the alliance, for its officers.",
-        [Prefab.GuildIntroWin] = "Edits the alliance's introduction, for its officers.",
         [Prefab.ModifyPassWin] = "For an account registered with a mail address, which the tour's player has not.",
         [Prefab.TotalBuyWin] = "The tiers of diamonds bought, after a first purchase, which the tour makes none of.",
-        [Prefab.TradeMarketBuyGoldWin] = "Buys another player's gold, and none is on the market in a new world.",
 
         // After the contests' starts, which a new world's first days do not reach.
         [Prefab.CompetitionWin] = "The arena contest starts days into a world.",
@@ -233,11 +242,9 @@ internal static class TouredWindows
         [Prefab.BattleResultLose] = "After a lost fight, and the tour's fleet wins the fights it has.",
         [Prefab.YouWonWin] = "After a team's run, a cave's fight or a counter-siege, none of which the tour has.",
         [Prefab.YouLostWin] = "After a team's run, a cave's fight or a counter-siege, none of which the tour has.",
-        [Prefab.DetectResultWin] = "When a scout comes back, minutes after it sails.",
         [Prefab.BTTeamInfoWin] = "Another team's members, and no other team forms in the tour's world.",
         [Prefab.BTArmyInfoWin] = "A member's fleet in a team, which other players must join.",
         [Prefab.BTBattleWin] = "A team's run, which other players must join.",
-        [Prefab.MarchDetailWin] = "A fleet at sea, and the tour's fleets stay in port.",
         [Prefab.EnemyTroopWin] = "A fleet coming at the player, which would strike in the tour.",
         [Prefab.DefenseWarnWin] = "The fleets coming at the player, which would strike in the tour.",
         [Prefab.BesiegedWarnWin] = "The occupier of the player's city, which would change every window of the tour.",

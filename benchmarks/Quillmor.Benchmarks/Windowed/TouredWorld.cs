@@ -1,6 +1,14 @@
 using Quillmor.Core.Protocol.CMNCMD;
+using Quillmor.Core.Protocol.GAMECMD;
+using Quillmor.Core.Protocol.STCCMD;
+using Quillmor.Core.Rules;
+using Quillmor.LocalServer.Alliance;
+using Quillmor.LocalServer.Army;
+using Quillmor.LocalServer.Battle;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Friends;
+using Quillmor.LocalServer.Marches;
+using Quillmor.LocalServer.Market;
 using Quillmor.LocalServer.Players;
 using Quillmor.LocalServer.Social;
 using Quillmor.LocalServer.WorldMap;
@@ -9,10 +17,11 @@ using Quillmor.Pilot;
 namespace Quillmor.Benchmarks;
 
 /// <summary>
-/// What the windows of the tour show beyond a developed city, a fleet and an alliance: a rival, two sites and a free tile
-/// close by, a defence in the arena, a friend and a player who asks to be one, a letter and a battle report in the mail, a
-/// word in the world's chat, an ally's ships in the city, items to use from the bag, and a commander a point short of the
-/// next level. Where the sites lie is written beside the world, for the tour to find their tiles.
+/// What the windows of the tour show beyond a developed city, a fleet and an alliance, in which the player is a vice chief:
+/// a rival, two sites and a free tile close by, a defence in the arena and a guard in the city, a friend and a player who
+/// asks to be one, a letter, a battle report and a scout's report in the mail, the rival's gold on the market, a word in
+/// the world's chat, three allies' ships in the city, items to use from the bag, and a commander a point short of the next
+/// level. Where the sites lie is written beside the world, for the tour to find their tiles.
 /// </summary>
 internal sealed class TouredWorld(string data) : IStage
 {
@@ -21,9 +30,15 @@ internal sealed class TouredWorld(string data) : IStage
 
     private const string SitesFile = "toured-sites.txt";
 
+    /// <summary>The ships of an ally's reinforcement, and of the city's guard.</summary>
+    private static readonly ShipStack SmallStack = new(SoldierKind.Cruiser, 1, 10);
+
     public void Arrange(Player player)
     {
         new Neighbour().Arrange(player);
+
+        // A second vice chief, who answers applications and edits the introduction.
+        player.Guild!.Appoint(player, GuildPost.guild_position_vice_chief);
         var rival = player.World.FindPlayer(TouredWindows.Rival)!;
         var friend = player.World.FindPlayer(TouredWindows.Friend)!;
         FriendLists.Apply(friend, new() { nObjID3 = player.Id });
@@ -38,8 +53,15 @@ internal sealed class TouredWorld(string data) : IStage
             Data = SampleFight.Combat(player.Id).ToLog(),
         });
 
+        // A computer-run ally calls its idle ships home at a turn of its own, now and then; of three allies' ships, some
+        // stay in the city for the tour.
         new Reinforced().Arrange(player);
+        foreach (string ally in new[] { TouredWindows.ViceChief, TouredWindows.Friend })
+            Reinforcements.Station(player.World.FindPlayer(ally)!, player, Fleet.Deploy(SmallStack));
         new ArenaDefence().Arrange(player);
+
+        // Ships that guard the city from its last position, whose duty the army's situation lists; the first stays free.
+        Garrisons.Station(player, [SmallStack.ToUnit().At(ArmyRules.Positions - 1)]);
         player.Grant(Goods.Sum(new[]
         {
             ItemExcelID.NORMAL_DRAGON_EGG, ItemExcelID.MODIFY_CHAR_NAME, ItemExcelID.MODIFY_HEAD_ICON,
@@ -52,6 +74,8 @@ internal sealed class TouredWorld(string data) : IStage
 
         var field = NearbySites.Place(player, ResourceTile.New(player.Tables, RESOURCE_TYPE.IRON, level: 1));
         var mine = NearbySites.Place(player, MineTile.New(player.Tables, level: 1));
+        Scouting.Mine(player, new CTS_GAMECMD_SCOUT_DIAMOND_ORE_T { nPosX3 = mine.X, nPosY4 = mine.Y });
+        SellGold(rival);
         var free = player.World.Map.FindFreeTile(player.Character.Position, FreeRadius)!.Value;
         File.WriteAllLines(Path.Combine(data, SitesFile),
         [
@@ -60,6 +84,25 @@ internal sealed class TouredWorld(string data) : IStage
             $"{TouredWindows.MineSite} {mine.X} {mine.Y}",
             $"{TouredWindows.FreeSite} {free.X} {free.Y}",
         ]);
+    }
+
+    /// <summary>
+    /// Puts a step of the rival's gold on the market at the lowest price. It goes there directly: the rival is below the
+    /// level at which the market takes a seller's offer.
+    /// </summary>
+    private static void SellGold(Player rival)
+    {
+        uint step = GoldMarketRules.StepOf(rival.Tables);
+        const uint Price = GoldMarketRules.LowestPrice;
+        rival.Charge(Goods.Of(GoodKind.Gold, step), STC_GAMECMD_OPERATE_ADD_GOLD_DEAL_T.enum_rst.RST_GOLD_NOT_ENOUGH);
+        rival.World.Of<GoldOffer>().Add(new GoldOffer
+        {
+            SellerId = rival.Id,
+            Gold = step,
+            Price = Price,
+            TotalPrice = GoldMarketRules.TotalPrice(step, Price, step),
+            PostedAt = rival.World.Now,
+        });
     }
 
     /// <summary>The sites that the world was given, by name, with their tiles.</summary>

@@ -191,13 +191,17 @@ internal sealed class WindowTour(Hand hand, string data)
         }
     }
 
-    /// <summary>Shows the world map around the tile, once loaded and at rest, with the blocks fetched anew.</summary>
+    /// <summary>
+    /// Shows the world map around the tile, once loaded and at rest, with the blocks fetched anew and the tile's own in: a
+    /// tile whose block has not come opens as an empty one.
+    /// </summary>
     private void ShowTile(uint x, uint y)
     {
         Settle(() => SceneManager.instance.OpenGlobalMapLocation((int)x, (int)y),
             () => SceneManager.now_scene == SCENE_TYPE.WORLD_MAP && TiledStorgeCacheData.Existing is { isAutoDelay: false },
             RouteSeconds);
-        Settle(() => TiledStorgeCacheData.instance.GPSRefreshAllUnit(), () => true, RouteSeconds);
+        Settle(() => TiledStorgeCacheData.instance.GPSRefreshAllUnit(),
+            () => TiledStorgeCacheData.instance.GetTileStatus((int)x, (int)y) != TiledCacheUnit.UnitStatus.Loading, RouteSeconds);
     }
 
     /// <summary>Opens the window again by its route, untimed, and lets it settle with its data.</summary>
@@ -253,6 +257,8 @@ internal sealed class WindowTour(Hand hand, string data)
         var windows = Windows(path);
         foreach (string window in windows)
             times.TryAdd(window, time);
+        if (awaited != null && !windows.Contains(awaited))
+            Console.Error.WriteLine($"The route to {awaited} ended without it. On the screen:\n{new Screen(Stage).Describe()}");
         hand.CloseWindows();
         if (SceneManager.now_scene != SCENE_TYPE.MAIN_CITY)
             SceneManager.instance.BackToMainCity();

@@ -76,7 +76,10 @@ public sealed class Stage : IDisposable
     public bool QuitRequested { get; private set; }
 
     /// <summary>Whether input or a scene load waits for a frame.</summary>
-    public bool HasPendingWork => input.HasEvents || Scenes.IsBusy;
+    public bool HasPendingWork => HasPendingInput || Scenes.IsBusy;
+
+    /// <summary>Whether pointer or key events wait for the next step.</summary>
+    public bool HasPendingInput => input.HasEvents;
 
     /// <summary>Whether a tween that will end by itself is playing.</summary>
     public bool IsTweening => Lifecycle.HasFiniteTweens;
