@@ -21,7 +21,7 @@ public static class Forces
     public static uint TotalForce(this Player player) => TotalOf(player, ShipsOf(player));
 
     [Handles(GAME_MSG.GAMECMD_UPLOAD_SHADOW)]
-    private static STC_GAMECMD_UPLOAD_SHADOW_T Report(Player player) =>
+    internal static STC_GAMECMD_UPLOAD_SHADOW_T Report(Player player) =>
         new() { nNewForce2 = player.FleetForce(), nNewTotalForce3 = player.TotalForce() };
 
     private static List<ArmyUnit> ShipsOf(Player player) => player.Roster.Ships.Select(stack => stack.ToUnit())
