@@ -170,11 +170,13 @@ public sealed class RulesGenerator : IIncrementalGenerator
         {
             string call = request == null ? $"{method}(player)" : $"{method}(player, {Wire}.Read<{Symbols.Full(request)}>(request))";
             string handle = reply == null ? $"{{ {call}; return null; }}" : message ? $"{call}.Bytes" : $"{Wire}.Write({call})";
-            string replyType = reply == null ? "null" : $"typeof({Symbols.Full(reply)})";
+            // The records are named inside the functions, so that a command that nobody sends loads none of them.
+            string prepare = string.Concat(new[] { request, reply }.Where(record => record != null)
+                .Select(record => $" {Wire}.Prepare(typeof({Symbols.Full(record!)}));"));
             string size = reply == null ? "null" : $"static () => {Wire}.SizeOf<{Symbols.Full(reply)}>()";
             return $"            new({command}, {replyAs}, \"{Name}\",\n"
                 + $"                static (player, request) => {handle},\n"
-                + $"                {(request == null ? "null" : $"typeof({Symbols.Full(request)})")}, {replyType}, {size}),\n";
+                + $"                static () => {{{prepare} }}, {size}),\n";
         }
 
         private static string? MemberOf(INamedTypeSymbol commands, object number) =>

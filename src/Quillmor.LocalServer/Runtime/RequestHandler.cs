@@ -2,12 +2,10 @@ namespace Quillmor.LocalServer.Runtime;
 
 /// <summary>A method marked <see cref="HandlesAttribute"/>, called as a function from request to reply bytes.</summary>
 /// <param name="handle">Reads the request, calls the method and writes its reply, or returns null when there is none.</param>
-/// <param name="requestType">The record that the method reads, if it takes one.</param>
-/// <param name="replyType">The record that the method returns, or the fixed part of its message.</param>
-/// <param name="replySize">The size of that record, for the reply to a refusal.</param>
+/// <param name="prepare">Prepares the codecs of the request and reply records, which are loaded only then.</param>
+/// <param name="replySize">The size of the reply record, or of its message's fixed part, for the reply to a refusal.</param>
 internal sealed class RequestHandler(
-    GAME_MSG command, GAME_MSG replyAs, string name, Func<Player, byte[], byte[]?> handle,
-    Type? requestType, Type? replyType, Func<int>? replySize)
+    GAME_MSG command, GAME_MSG replyAs, string name, Func<Player, byte[], byte[]?> handle, Action prepare, Func<int>? replySize)
 {
     public GAME_MSG Command => command;
 
@@ -20,11 +18,7 @@ internal sealed class RequestHandler(
     public byte[]? Handle(Player player, byte[] request) => handle(player, request);
 
     /// <summary>Prepares now, on any thread, what the first request would otherwise wait for; the client's end is the same.</summary>
-    public void Prepare()
-    {
-        foreach (var record in new[] { requestType, replyType }.OfType<Type>())
-            Wire.Prepare(record);
-    }
+    public void Prepare() => prepare();
 
     public byte[]? ReplyTo(Refusal refusal) => replySize == null ? null : refusal.ToReply(replySize());
 }

@@ -15,6 +15,7 @@ public class RulebookTests
 
         internal static class Rules
         {
+            [Handles((GAME_MSG)9)] internal static void Sound(Player player) { }
         """;
 
     public static TheoryData<string, string> Declarations => new()
@@ -50,7 +51,7 @@ public class RulebookTests
 
         Assert.Equal(problem, string.Join('\n', generated.Problems));
         Assert.Empty(generated.Errors);
-        Assert.Contains("class DeclaredRules", generated.Text);
+        Assert.Contains("{ global::Rules.Sound(player); return null; }", generated.Text);
     }
 
     [Fact]
