@@ -15,7 +15,7 @@ public static class App
         if (Stage == stage)
             return;
         Stage = stage;
-        stage.Templates.RegisterAll(typeof(App).Assembly);
+        stage.Templates.RegisterAll(DeclaredTemplates.All);
     }
 
     /// <summary>Shows the title's picture until <see cref="Start"/>, which has to wait for the servers.</summary>

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Quillmor.Engine;
 
 /// <summary>Registers a component as the template of that path: a node that carries one of it.</summary>
@@ -8,6 +6,9 @@ public sealed class TemplateAttribute(string path) : Attribute
 {
     public string Path => path;
 }
+
+/// <summary>A component that is a template, and how to make one: the compiler lists them in <c>DeclaredTemplates.All</c>.</summary>
+public readonly record struct TemplateRecipe(string Path, Func<Component> Make);
 
 /// <summary>Recipes for nodes, by path.</summary>
 public sealed class Templates(Stage stage)
@@ -19,14 +20,11 @@ public sealed class Templates(Stage stage)
 
     public void Register(string path, Func<Node> build) => recipes.Add(path, build);
 
-    /// <summary>Registers every component of the assembly that has a <see cref="TemplateAttribute"/>.</summary>
-    public void RegisterAll(Assembly assembly)
+    /// <summary>Registers the components that have a <see cref="TemplateAttribute"/>, as an assembly lists them.</summary>
+    public void RegisterAll(IEnumerable<TemplateRecipe> templates)
     {
-        foreach (var type in assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Component))))
-        {
-            foreach (var template in type.GetCustomAttributes<TemplateAttribute>())
-                Register(template.Path, () => Carrying(type, template.Path));
-        }
+        foreach (var (path, make) in templates)
+            Register(path, () => new Node(path).With(make()));
     }
 
     /// <summary>Builds the template and adds it to the stage, or reports that there is none and returns null.</summary>
@@ -42,7 +40,4 @@ public sealed class Templates(Stage stage)
         Instantiated?.Invoke(node);
         return node;
     }
-
-    private static Node Carrying(Type component, string name) =>
-        new Node(name).With((Component)Activator.CreateInstance(component, nonPublic: true)!);
 }

@@ -38,7 +38,7 @@ internal static class AccountRules
 
     /// <summary>With the old credential this changes the password; without it, it binds a mail address.</summary>
     [Handles(GAME_MSG.GAMECMD_REGISTER_ACCOUNT)]
-    private static STC_GAMECMD_REGISTER_ACCOUNT_T Register(Player player, CTS_GAMECMD_REGISTER_ACCOUNT_T request)
+    internal static STC_GAMECMD_REGISTER_ACCOUNT_T Register(Player player, CTS_GAMECMD_REGISTER_ACCOUNT_T request)
     {
         var account = player.World.Of<Account>()[player.Id];
         string credential = request.szPass6.ToText();
@@ -56,7 +56,7 @@ internal static class AccountRules
     /// <summary>The client reports these identifiers and awaits no reply. Nothing here has a use for them.</summary>
     [Handles(GAME_MSG.GAMECMD_UPLOAD_FACEBOOK_ACCOUNT)]
     [Handles(GAME_MSG.GAMECMD_UPDATE_ANDROID_ID)]
-    private static void IgnoreIdentifier(Player player)
+    internal static void IgnoreIdentifier(Player player)
     {
     }
 

@@ -6,7 +6,7 @@ namespace Quillmor.LocalServer.Accounts;
 internal static class GiftCodes
 {
     [Handles(GAME_MSG.GAMECMD_USE_CARD)]
-    private static STC_GAMECMD_USE_CARD_T Redeem(Player player, CTS_GAMECMD_USE_CARD_T request)
+    internal static STC_GAMECMD_USE_CARD_T Redeem(Player player, CTS_GAMECMD_USE_CARD_T request)
     {
         const string Code = "Code", Title = "Title", Text = "Text", Loot = "Loot(kind*id*count)";
         string typed = request.szCard4.ToText().Trim().ToUpperInvariant();

@@ -44,7 +44,7 @@ public static class Applications
 
     /// <summary>An application that is gone already counts as withdrawn, so that the client's stale mark clears.</summary>
     [Handles(GAME_MSG.GAMECMD_CANCEL_JOIN_GUILD)]
-    private static STC_GAMECMD_CANCEL_JOIN_GUILD_T Withdraw(Player player, CTS_GAMECMD_CANCEL_JOIN_GUILD_T request)
+    internal static STC_GAMECMD_CANCEL_JOIN_GUILD_T Withdraw(Player player, CTS_GAMECMD_CANCEL_JOIN_GUILD_T request)
     {
         player.World.Of<Guild>().Find(request.nGuildID3)?.Applicants.Remove(player.Id);
         player.Timers<ApplicationReview>().Find(review => review.GuildId == request.nGuildID3)?.Cancel(player.World);
@@ -53,7 +53,7 @@ public static class Applications
 
     /// <summary>Every member's client asks. Those who may not answer applications are shown none.</summary>
     [Handles(GAME_MSG.GAMECMD_GET_GUILD_JOIN_EVENT)]
-    private static Message<STC_GAMECMD_GET_GUILD_JOIN_EVENT_T> List(Player player)
+    internal static Message<STC_GAMECMD_GET_GUILD_JOIN_EVENT_T> List(Player player)
     {
         var waiting = player.Rights.AgreeApply == 1 ? player.Guild!.Applicants : [];
         return new STC_GAMECMD_GET_GUILD_JOIN_EVENT_T { nNum2 = (uint)waiting.Count }

@@ -10,7 +10,7 @@ internal static class Charter
     private const int MostIntroductionBytes = 3072;
 
     [Handles(GAME_MSG.GAMECMD_CREATE_GUILD)]
-    private static STC_GAMECMD_CREATE_GUILD_T Found(Player player, CTS_GAMECMD_CREATE_GUILD_T request)
+    internal static STC_GAMECMD_CREATE_GUILD_T Found(Player player, CTS_GAMECMD_CREATE_GUILD_T request)
     {
         var (name, cost) = (request.szGuildName4.ToText(), player.Tables.CreateGuild_Cost);
         Require(player.Guild == null, CreateResult.RST_ALREADY_IN_GUILD);
@@ -21,7 +21,7 @@ internal static class Charter
     }
 
     [Handles(GAME_MSG.GAMECMD_SET_GUILD_INTRO)]
-    private static STC_GAMECMD_SET_GUILD_INTRO_T Describe(Player player, CTS_GAMECMD_SET_GUILD_INTRO_T request)
+    internal static STC_GAMECMD_SET_GUILD_INTRO_T Describe(Player player, CTS_GAMECMD_SET_GUILD_INTRO_T request)
     {
         Require(player.Rights.ModifyIntro == 1, IntroResult.RST_NO_RIGHT);
 
@@ -33,7 +33,7 @@ internal static class Charter
     }
 
     [Handles(GAME_MSG.GAMECMD_DISMISS_GUILD)]
-    private static STC_GAMECMD_DISMISS_GUILD_T Disband(Player chief)
+    internal static STC_GAMECMD_DISMISS_GUILD_T Disband(Player chief)
     {
         Require(chief.Rights.Dismiss == 1, STC_GAMECMD_DISMISS_GUILD_T.enum_rst.RST_NO_RIGHT);
         var (world, guild) = (chief.World, chief.Guild!);
@@ -48,7 +48,7 @@ internal static class Charter
 
     /// <summary>Names are unique whatever their case, but an alliance may change the case of its own.</summary>
     [On]
-    private static void Rename(AllianceRenaming renaming)
+    internal static void Rename(AllianceRenaming renaming)
     {
         var (player, name) = renaming;
         if (player.Membership?.Post != GuildPost.guild_position_chief)

@@ -30,7 +30,7 @@ public static class Chronicles
         (world.Of<Chronicle>().Find(guild.Id) ?? world.Of<Chronicle>().Add(guild.Id, new Chronicle())).Lines;
 
     [Handles(GAME_MSG.GAMECMD_GET_GUILD_EVENT)]
-    private static Message<STC_GAMECMD_GET_GUILD_EVENT_T> Read(Player player, CTS_GAMECMD_GET_GUILD_EVENT_T request)
+    internal static Message<STC_GAMECMD_GET_GUILD_EVENT_T> Read(Player player, CTS_GAMECMD_GET_GUILD_EVENT_T request)
     {
         var guild = player.Guild ?? throw Refuse(STC_GAMECMD_GET_GUILD_EVENT_T.enum_rst.RST_NO_GUILD);
         var wanted = LinesOf(guild, player.World).FindAll(line => request.nEventType3.HasFlag(line.Kind));
@@ -47,7 +47,7 @@ public static class Chronicles
 
     /// <summary>Fights between players are news; those against a site's guards are not.</summary>
     [On]
-    private static void LogFight(Engagement engagement)
+    internal static void LogFight(Engagement engagement)
     {
         if (engagement.Defender == null)
             return;

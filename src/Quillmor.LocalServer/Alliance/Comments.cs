@@ -55,7 +55,7 @@ public static class Comments
 
     /// <summary>Authors delete their own comments; a post with the right deletes any of the alliance.</summary>
     [Handles(GAME_MSG.GAMECMD_DEL_GUILD_COMMENT)]
-    private static STC_GAMECMD_DEL_GUILD_COMMENT_T Delete(Player player, CTS_GAMECMD_DEL_GUILD_COMMENT_T request)
+    internal static STC_GAMECMD_DEL_GUILD_COMMENT_T Delete(Player player, CTS_GAMECMD_DEL_GUILD_COMMENT_T request)
     {
         var guild = player.Guild ?? throw Refuse(DeleteResult.RST_NO_GUILD);
         var board = BoardOf(guild, player.World).Comments;
@@ -66,7 +66,7 @@ public static class Comments
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_GUILD_COMMENT)]
-    private static Message<STC_GAMECMD_GET_GUILD_COMMENT_T> Read(Player player, CTS_GAMECMD_GET_GUILD_COMMENT_T request)
+    internal static Message<STC_GAMECMD_GET_GUILD_COMMENT_T> Read(Player player, CTS_GAMECMD_GET_GUILD_COMMENT_T request)
     {
         var guild = player.Guild ?? throw Refuse(STC_GAMECMD_GET_GUILD_COMMENT_T.enum_rst.RST_NO_GUILD);
         var board = Of(guild, player.World);
@@ -76,7 +76,7 @@ public static class Comments
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_GUILD_COMMENT_MAX_ID)]
-    private static STC_GAMECMD_GET_GUILD_COMMENT_MAX_ID_T Newest(Player player) =>
+    internal static STC_GAMECMD_GET_GUILD_COMMENT_MAX_ID_T Newest(Player player) =>
         new() { nMaxID2 = player.Guild is { } guild && Of(guild, player.World) is [var newest, ..] ? newest.Id : 0 };
 
     private static GuildBoard BoardOf(Guild guild, World world) =>

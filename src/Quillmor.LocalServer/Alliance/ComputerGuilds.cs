@@ -24,7 +24,7 @@ public static class ComputerGuilds
 
     /// <summary>Founds the alliances of the table, once the world has enough computer-run players for all of them.</summary>
     [On]
-    private static void Seed(WorldStarted started)
+    internal static void Seed(WorldStarted started)
     {
         var world = started.World;
         if (world.Of<Guild>().Count > 0)
@@ -66,7 +66,7 @@ public static class ComputerGuilds
 
     /// <summary>Applicants come while someone is there to answer them, and most are near that player's level.</summary>
     [On]
-    private static void SendApplicant(PlayerPulse pulse)
+    internal static void SendApplicant(PlayerPulse pulse)
     {
         var (player, world) = (pulse.Player, pulse.Player.World);
         if (player.Guild is not { } guild || player.Rights.AgreeApply != 1 || world.Now < guild.NextApplicantAt)
@@ -85,7 +85,7 @@ public static class ComputerGuilds
     /// gives the others a gift, or writes on the board. Each goes through the rules of a person's request.
     /// </summary>
     [On]
-    private static void KeepBusy(PlayerPulse pulse)
+    internal static void KeepBusy(PlayerPulse pulse)
     {
         var (player, world) = (pulse.Player, pulse.Player.World);
         if (player.Guild is not { } guild || !world.IsLively())

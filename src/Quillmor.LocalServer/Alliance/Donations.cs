@@ -23,7 +23,7 @@ public static class Donations
     public static uint TimesToday(Player player, uint resourceType) => Counts(player).Times.GetValueOrDefault(resourceType);
 
     [Handles(GAME_MSG.GAMECMD_GET_GUILD_TECH)]
-    private static Message<STC_GAMECMD_GET_GUILD_TECH_T> Technologies(Player player)
+    internal static Message<STC_GAMECMD_GET_GUILD_TECH_T> Technologies(Player player)
     {
         var guild = player.Guild;
         var technologies = guild == null ? [] : TechnologyIds(player.Tables).Select(id => guild.Peek(id).Unit(id)).ToList();
@@ -114,7 +114,7 @@ public static class Donations
 
     /// <summary>The technologies count in every battle, for every kind of ship. A level's effect is the total.</summary>
     [On]
-    private static void AddRates(BonusRates rates)
+    internal static void AddRates(BonusRates rates)
     {
         if (rates.Property is not { } property || rates.Player.Guild is not { } guild)
             return;

@@ -10,7 +10,7 @@ namespace Quillmor.LocalServer.Alliance;
 internal static class Posts
 {
     [Handles(GAME_MSG.GAMECMD_SET_GUILD_POSITION)]
-    private static STC_GAMECMD_SET_GUILD_POSITION_T SetPost(Player officer, CTS_GAMECMD_SET_GUILD_POSITION_T request)
+    internal static STC_GAMECMD_SET_GUILD_POSITION_T SetPost(Player officer, CTS_GAMECMD_SET_GUILD_POSITION_T request)
     {
         Require(officer.Rights.AppointDeputy == 1, PostResult.RST_NO_RIGHT);
         var (world, guild, post) = (officer.World, officer.Guild!, request.nPosition4);
@@ -30,7 +30,7 @@ internal static class Posts
     }
 
     [Handles(GAME_MSG.GAMECMD_ABDICATE_GUILD)]
-    private static STC_GAMECMD_ABDICATE_GUILD_T Abdicate(Player chief, CTS_GAMECMD_ABDICATE_GUILD_T request)
+    internal static STC_GAMECMD_ABDICATE_GUILD_T Abdicate(Player chief, CTS_GAMECMD_ABDICATE_GUILD_T request)
     {
         Require(chief.Rights.Abdicate == 1 && chief.Guild!.Chief.Id == chief.Id, AbdicateResult.RST_NOT_LEADER);
         var (world, guild) = (chief.World, chief.Guild!);
@@ -44,7 +44,7 @@ internal static class Posts
     }
 
     [Handles(GAME_MSG.GAMECMD_EXPEL_GUILD_MEMBER)]
-    private static STC_GAMECMD_EXPEL_GUILD_MEMBER_T Expel(Player officer, CTS_GAMECMD_EXPEL_GUILD_MEMBER_T request)
+    internal static STC_GAMECMD_EXPEL_GUILD_MEMBER_T Expel(Player officer, CTS_GAMECMD_EXPEL_GUILD_MEMBER_T request)
     {
         Require(officer.Rights.Fire == 1, ExpelResult.RST_NO_RIGHT);
         var (world, guild, by) = (officer.World, officer.Guild!, officer.Character.Name);
@@ -59,7 +59,7 @@ internal static class Posts
     }
 
     [Handles(GAME_MSG.GAMECMD_EXIT_GUILD)]
-    private static STC_GAMECMD_EXIT_GUILD_T Leave(Player player)
+    internal static STC_GAMECMD_EXIT_GUILD_T Leave(Player player)
     {
         var member = player.Membership ?? throw Refuse(ExitResult.RST_NO_GUILD);
         Require(member.Post != guild_position_chief, ExitResult.RST_LEADER);

@@ -41,7 +41,7 @@ public static class RechargeGifts
             : [];
 
     [Handles(GAME_MSG.GAMECMD_GET_RECHARGE_GUILD_AWARD)]
-    private static Message<STC_GAMECMD_GET_RECHARGE_GUILD_AWARD_T> List(Player player)
+    internal static Message<STC_GAMECMD_GET_RECHARGE_GUILD_AWARD_T> List(Player player)
     {
         if (player.Guild is { } guild && player.World.Of<GuildRechargeGifts>().Find(guild.Id) is { } gifts)
             gifts.Boxes.RemoveAll(box => box.EndsAt <= player.World.Now);
@@ -55,7 +55,7 @@ public static class RechargeGifts
     }
 
     [Handles(GAME_MSG.GAMECMD_CAN_FETCH_RECHARGE_GUILD_AWARD)]
-    private static STC_GAMECMD_CAN_FETCH_RECHARGE_GUILD_AWARD_T CanOpen(Player player) =>
+    internal static STC_GAMECMD_CAN_FETCH_RECHARGE_GUILD_AWARD_T CanOpen(Player player) =>
         new() { bCanFetch2 = Convert.ToByte(ListedFor(player).Exists(box => !box.OpenedBy.Contains(player.Id))) };
 
     [Handles(GAME_MSG.GAMECMD_FETCH_RECHARGE_GUILD_AWARD)]
@@ -69,7 +69,7 @@ public static class RechargeGifts
     }
 
     [Handles(GAME_MSG.GAMECMD_SET_IS_RECHARGE_GUILD_AWARD)]
-    private static STC_GAMECMD_SET_IS_RECHARGE_GUILD_AWARD_T Set(Player player, CTS_GAMECMD_SET_IS_RECHARGE_GUILD_AWARD_T request)
+    internal static STC_GAMECMD_SET_IS_RECHARGE_GUILD_AWARD_T Set(Player player, CTS_GAMECMD_SET_IS_RECHARGE_GUILD_AWARD_T request)
     {
         var setting = player.Get<RechargeGiftSetting>();
         setting.GivesGifts = request.bIsRechageGuildAward3 != 0;
@@ -77,7 +77,7 @@ public static class RechargeGifts
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_IS_RECHARGE_GUILD_AWARD)]
-    private static STC_GAMECMD_GET_IS_RECHARGE_GUILD_AWARD_T Get(Player player) =>
+    internal static STC_GAMECMD_GET_IS_RECHARGE_GUILD_AWARD_T Get(Player player) =>
         new() { bIsRechageGuildAward2 = Convert.ToByte(player.Get<RechargeGiftSetting>().GivesGifts) };
 
     private static GuildRechargeGifts GiftsOf(Guild guild, World world) =>

@@ -46,7 +46,7 @@ internal static class Register
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_GUILD_MEMBER)]
-    private static Message<STC_GAMECMD_GET_GUILD_MEMBER_T> Members(Player player)
+    internal static Message<STC_GAMECMD_GET_GUILD_MEMBER_T> Members(Player player)
     {
         var guild = player.Guild ?? throw Refuse(STC_GAMECMD_GET_GUILD_MEMBER_T.enum_rst.RST_NO_GUILD);
         guild.Muster(player.World);
@@ -55,7 +55,7 @@ internal static class Register
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_GUILD_CARD)]
-    private static Message<STC_GAMECMD_GET_GUILD_CARD_T> Card(Player player, CTS_GAMECMD_GET_GUILD_CARD_T request)
+    internal static Message<STC_GAMECMD_GET_GUILD_CARD_T> Card(Player player, CTS_GAMECMD_GET_GUILD_CARD_T request)
     {
         var guild = player.World.Of<Guild>().Find(request.nGuildID3)
             ?? throw Refuse(STC_GAMECMD_GET_GUILD_CARD_T.enum_rst.RST_NO_GUILD);
@@ -64,7 +64,7 @@ internal static class Register
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_GUILD_LIST)]
-    private static Message<STC_GAMECMD_GET_GUILD_LIST_T> List(Player player, CTS_GAMECMD_GET_GUILD_LIST_T request)
+    internal static Message<STC_GAMECMD_GET_GUILD_LIST_T> List(Player player, CTS_GAMECMD_GET_GUILD_LIST_T request)
     {
         var all = Rows(player);
         var page = all.Page(request.nPage3, request.nPageSize4);
@@ -73,7 +73,7 @@ internal static class Register
 
     /// <summary>Finds any part of a name. The shortest names come first, so the cap never hides an exact match.</summary>
     [Handles(GAME_MSG.GAMECMD_SEARCH_GUILD)]
-    private static Message<STC_GAMECMD_SEARCH_GUILD_T> Search(Player player, CTS_GAMECMD_SEARCH_GUILD_T request)
+    internal static Message<STC_GAMECMD_SEARCH_GUILD_T> Search(Player player, CTS_GAMECMD_SEARCH_GUILD_T request)
     {
         string wanted = request.szName4.ToText().Trim();
         var found = Rows(player).Where(row => row.szGuildName3.ToText().Contains(wanted, StringComparison.OrdinalIgnoreCase))

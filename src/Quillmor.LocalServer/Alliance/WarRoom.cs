@@ -27,19 +27,19 @@ public static class WarRoom
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_GUILD_COMBAT_STATUS)]
-    private static Message<STC_GAMECMD_GET_GUILD_COMBAT_STATUS_T> List(Player player)
+    internal static Message<STC_GAMECMD_GET_GUILD_COMBAT_STATUS_T> List(Player player)
     {
         var combats = player.Guild is { } guild ? CombatsOf(guild, player.World) : [];
         return new STC_GAMECMD_GET_GUILD_COMBAT_STATUS_T { nNum2 = (uint)combats.Count }.With(combats);
     }
 
     [Handles(GAME_MSG.GAMECMD_IS_GUILD_MEMBER_IN_COMBAT)]
-    private static STC_GAMECMD_IS_GUILD_MEMBER_IN_COMBAT_T IsAtWar(Player player) =>
+    internal static STC_GAMECMD_IS_GUILD_MEMBER_IN_COMBAT_T IsAtWar(Player player) =>
         new() { bInCombat1 = Convert.ToByte(player.Guild is { } guild && CombatsOf(guild, player.World) is not []) };
 
     /// <summary>Both sides' alliances hear of a new assault at once.</summary>
     [On]
-    private static void Alert(MarchLaunched launched)
+    internal static void Alert(MarchLaunched launched)
     {
         var (world, march) = (launched.Player.World, launched.March);
         if (!march.IsAssault || march.CityOwnerId == 0)

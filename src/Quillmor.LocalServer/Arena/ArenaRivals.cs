@@ -33,7 +33,7 @@ internal static class ArenaRivals
     /// world without the arena plays as before.
     /// </summary>
     [On]
-    private static void Consider(PlayerPulse pulse)
+    internal static void Consider(PlayerPulse pulse)
     {
         var (person, world) = (pulse.Player, pulse.Player.World);
         if (!world.IsLively() || !world.Single<ArenaLadder>().Manned || world.Of<ArenaState>().Find(person.Id) is not { Defence.Length: > 0 })

@@ -102,7 +102,7 @@ public static class Arenas
 
 
     [Handles(GAMECMD_GET_ARENA_ARMY_DEPLOY)]
-    private static Message<STC_GAMECMD_GET_ARENA_ARMY_DEPLOY_T> Defence(Player player)
+    internal static Message<STC_GAMECMD_GET_ARENA_ARMY_DEPLOY_T> Defence(Player player)
     {
         var defence = Entered(player, DefenceResult.NOT_UPLOAD).Defence;
         return new STC_GAMECMD_GET_ARENA_ARMY_DEPLOY_T { nNum2 = (uint)defence.Length }.With(defence);
@@ -145,7 +145,7 @@ public static class Arenas
     }
 
     [Handles(GAMECMD_GET_ARENA_LIST)]
-    private static Message<STC_GAMECMD_GET_ARENA_LIST_T> Ranking(Player player, CTS_GAMECMD_GET_ARENA_LIST_T request)
+    internal static Message<STC_GAMECMD_GET_ARENA_LIST_T> Ranking(Player player, CTS_GAMECMD_GET_ARENA_LIST_T request)
     {
         var ladder = LadderOf(player.World);
         uint size = request.nPageSize4 is 0 or > PageSize ? PageSize : request.nPageSize4;
@@ -169,7 +169,7 @@ public static class Arenas
 
     /// <summary>One try more, once the free ones are spent, at a price that rises with each bought today.</summary>
     [Handles(GAMECMD_BUY_ARENA_FIGHT)]
-    private static STC_GAMECMD_BUY_ARENA_FIGHT_T Buy(Player player)
+    internal static STC_GAMECMD_BUY_ARENA_FIGHT_T Buy(Player player)
     {
         var state = Entered(player, BuyResult.NOT_UPLOAD);
         Require(state.TriesLeft == 0, BuyResult.FREE_FIGHT_LEFT);
@@ -234,7 +234,7 @@ public static class Arenas
     }
 
     [Handles(GAMECMD_GET_ARENA_COMBAT_LOG_ALL)]
-    private static Message<STC_GAMECMD_GET_ARENA_COMBAT_LOG_ALL_T> Log(Player player)
+    internal static Message<STC_GAMECMD_GET_ARENA_COMBAT_LOG_ALL_T> Log(Player player)
     {
         var fights = player.World.Of<ArenaLog>().Find(player.Id)?.Fights ?? [];
         var rows = fights.ConvertAll(fight =>

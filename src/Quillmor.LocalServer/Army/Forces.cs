@@ -17,7 +17,7 @@ public static class Forces
     public static uint TotalForce(this Player player) => TotalOf(player, ShipsOf(player), player.StackForces());
 
     [Handles(GAME_MSG.GAMECMD_UPLOAD_SHADOW)]
-    private static STC_GAMECMD_UPLOAD_SHADOW_T Report(Player player)
+    internal static STC_GAMECMD_UPLOAD_SHADOW_T Report(Player player)
     {
         var forceOf = player.StackForces();
         return new() { nNewForce2 = StrongestOf(player, forceOf), nNewTotalForce3 = TotalOf(player, ShipsOf(player), forceOf) };

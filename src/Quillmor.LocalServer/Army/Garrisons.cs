@@ -21,7 +21,7 @@ public static class Garrisons
 
     /// <summary>The reply makes the client redraw its windows, so the new roster has to be there first.</summary>
     [Handles(GAME_MSG.GAMECMD_CONFIG_WALL)]
-    private static STC_GAMECMD_CONFIG_WALL_T Save(Player player, CTS_GAMECMD_CONFIG_WALL_T request)
+    internal static STC_GAMECMD_CONFIG_WALL_T Save(Player player, CTS_GAMECMD_CONFIG_WALL_T request)
     {
         Station(player, Deployments.Read(request.nArmyData5, SaveResult.RST_ARMY_POS_ERR));
         player.PushRoster(beforeReply: true);
@@ -29,7 +29,7 @@ public static class Garrisons
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_WALL)]
-    private static Message<STC_GAMECMD_GET_WALL_T> List(Player player)
+    internal static Message<STC_GAMECMD_GET_WALL_T> List(Player player)
     {
         var garrison = player.Get<Garrison>();
         return new STC_GAMECMD_GET_WALL_T
@@ -40,7 +40,7 @@ public static class Garrisons
     }
 
     [Handles(GAME_MSG.GAMECMD_ASSIST_DEFENDER_SET_AUTO_ASSIST)]
-    private static STC_GAMECMD_ASSIST_DEFENDER_SET_AUTO_ASSIST_T SetAutoAccept(
+    internal static STC_GAMECMD_ASSIST_DEFENDER_SET_AUTO_ASSIST_T SetAutoAccept(
         Player player, CTS_GAMECMD_ASSIST_DEFENDER_SET_AUTO_ASSIST_T request)
     {
         bool accepts = player.Get<Garrison>().AcceptsReinforcements = request.bAutoAssist3 != 0;

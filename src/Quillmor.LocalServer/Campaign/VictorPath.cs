@@ -42,7 +42,7 @@ public static class VictorPath
     public static void TellTotalStars(Player player) => player.Notify(GAMECMD_GET_VICTOR_PATH_TOTAL_STAR, TotalStars(player));
 
     [Handles(GAMECMD_GET_VICTOR_PATH_STATUS)]
-    private static STC_GAMECMD_GET_VICTOR_PATH_STATUS_T Status(Player player)
+    internal static STC_GAMECMD_GET_VICTOR_PATH_STATUS_T Status(Player player)
     {
         var state = Peek(player);
         var (stage, level) = state.Furthest;
@@ -51,7 +51,7 @@ public static class VictorPath
 
     /// <summary>A stage outside the campaign has no levels won.</summary>
     [Handles(GAMECMD_GET_VICTOR_PATH_STAR)]
-    private static Message<STC_GAMECMD_GET_VICTOR_PATH_STAR_T> Stars(Player player, CTS_GAMECMD_GET_VICTOR_PATH_STAR_T request)
+    internal static Message<STC_GAMECMD_GET_VICTOR_PATH_STAR_T> Stars(Player player, CTS_GAMECMD_GET_VICTOR_PATH_STAR_T request)
     {
         var won = IsStage(request.nStage3)
             ? [.. Peek(player).WonIn(request.nStage3)
@@ -61,12 +61,12 @@ public static class VictorPath
     }
 
     [Handles(GAMECMD_GET_VICTOR_PATH_TOTAL_STAR)]
-    private static STC_GAMECMD_GET_VICTOR_PATH_TOTAL_STAR_T TotalStars(Player player) =>
+    internal static STC_GAMECMD_GET_VICTOR_PATH_TOTAL_STAR_T TotalStars(Player player) =>
         new() { nTotalStar2 = Peek(player).TotalStars };
 
     /// <summary>Fights a level at once. The log follows as 12101, which is what takes the client's overlay away.</summary>
     [Handles(GAMECMD_START_COMBAT_VICTORPATH)]
-    private static STC_GAMECMD_START_COMBAT_VICTORPATH_T Start(Player player, CTS_GAMECMD_START_COMBAT_VICTORPATH_T request)
+    internal static STC_GAMECMD_START_COMBAT_VICTORPATH_T Start(Player player, CTS_GAMECMD_START_COMBAT_VICTORPATH_T request)
     {
         var (stage, level) = (request.nStage3, request.nLevel4);
         var row = player.Tables.GetVPInfoByID(stage, level);
@@ -117,7 +117,7 @@ public static class VictorPath
 
     /// <summary>Only with no tries left, as often a day as the VIP level allows.</summary>
     [Handles(GAMECMD_RESET_VICTOR_PATH)]
-    private static Message<STC_GAMECMD_RESET_VICTOR_PATH_T> Reset(Player player, CTS_GAMECMD_RESET_VICTOR_PATH_T request)
+    internal static Message<STC_GAMECMD_RESET_VICTOR_PATH_T> Reset(Player player, CTS_GAMECMD_RESET_VICTOR_PATH_T request)
     {
         var state = StateOf(player);
         Require(state.TriesLeft == 0, ResetResult.LEFT_NUM_NOT_0);
@@ -136,7 +136,7 @@ public static class VictorPath
     }
 
     [On]
-    private static void RefillOnline(PlayerPulse pulse)
+    internal static void RefillOnline(PlayerPulse pulse)
     {
         var player = pulse.Player;
         if (player.World.Of<CampaignState>().Find(player.Id) is { } state)

@@ -25,7 +25,7 @@ public sealed class BuildJob : TimedEvent
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_BUILDING_TE_LIST)]
-    private static Message<STC_GAMECMD_GET_BUILDING_TE_LIST_T> List(Player player)
+    internal static Message<STC_GAMECMD_GET_BUILDING_TE_LIST_T> List(Player player)
     {
         var jobs = player.Timers<BuildJob>();
         return new STC_GAMECMD_GET_BUILDING_TE_LIST_T { nNum2 = jobs.Count }.With(jobs.Select(job => new BuildingTEUnit

@@ -66,7 +66,7 @@ public static class Buildings
 
     /// <summary>Runs first, so that the other features find a city to set up.</summary>
     [On(Order = -1)]
-    private static void Found(CharacterCreated created)
+    internal static void Found(CharacterCreated created)
     {
         var player = created.Player;
         foreach (uint kind in FixedKinds)
@@ -75,7 +75,7 @@ public static class Buildings
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_BUILDING_LIST)]
-    private static Message<STC_GAMECMD_GET_BUILDING_LIST_T> List(Player player)
+    internal static Message<STC_GAMECMD_GET_BUILDING_LIST_T> List(Player player)
     {
         var buildings = player.City.Sites.Values;
         return new STC_GAMECMD_GET_BUILDING_LIST_T { nNum2 = buildings.Count }

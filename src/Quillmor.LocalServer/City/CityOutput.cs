@@ -29,12 +29,12 @@ public static class CityOutput
         WithBonus(player, Bonus.Storage, player.Tables.GetWareHouseInfo(player.City.LevelOf(BuildingKind.Warehouse)).Protect);
 
     [On]
-    private static void Begin(CharacterCreated created) =>
+    internal static void Begin(CharacterCreated created) =>
         created.Player.Get<OutputMeter>().BookedUntil = created.Player.World.Now;
 
     /// <summary>Output stops at the capacity, but a stock that came above it by other means stays.</summary>
     [On]
-    private static void Produce(ProductionDue due)
+    internal static void Produce(ProductionDue due)
     {
         var (player, meter) = (due.Player, due.Player.Get<OutputMeter>());
         long seconds = player.World.Now - meter.BookedUntil;

@@ -42,7 +42,7 @@ public static class Construction
 
     /// <summary>Takes neither resources nor a queue.</summary>
     [Handles(GAME_MSG.GAMECMD_DIRECT_BUILD_BUILDING)]
-    private static STC_GAMECMD_DIRECT_BUILD_BUILDING_T BuildAtOnce(Player player, CTS_GAMECMD_DIRECT_BUILD_BUILDING_T request)
+    internal static STC_GAMECMD_DIRECT_BUILD_BUILDING_T BuildAtOnce(Player player, CTS_GAMECMD_DIRECT_BUILD_BUILDING_T request)
     {
         var building = ReadyToRise(player, request.nExcelID3, request.nAutoID4);
         var next = player.Tables.NextLevel(building.Kind, building.Level);
@@ -55,7 +55,7 @@ public static class Construction
 
     /// <summary>The time is lost; the resources come back.</summary>
     [Handles(GAME_MSG.GAMECMD_CANCEL_BUILD_BUILDING)]
-    private static STC_GAMECMD_CANCEL_BUILD_BUILDING_T Cancel(Player player, CTS_GAMECMD_CANCEL_BUILD_BUILDING_T request)
+    internal static STC_GAMECMD_CANCEL_BUILD_BUILDING_T Cancel(Player player, CTS_GAMECMD_CANCEL_BUILD_BUILDING_T request)
     {
         var job = player.FindTimer<BuildJob>(request.nEventID3) ?? throw Refuse(CancelResult.EVENT_NOT_EXIST);
         var (site, kind, level) = job.Building;
@@ -65,7 +65,7 @@ public static class Construction
     }
 
     [Handles(GAME_MSG.GAMECMD_BUY_BUILD_QUEUE)]
-    private static STC_GAMECMD_BUY_BUILD_QUEUE_T BuyQueue(Player player)
+    internal static STC_GAMECMD_BUY_BUILD_QUEUE_T BuyQueue(Player player)
     {
         var character = player.Character;
         uint price = player.Tables.GetBuildingQueuePrice(character.BoughtBuildQueues + 1);

@@ -7,7 +7,7 @@ namespace Quillmor.LocalServer.City;
 internal static class Plots
 {
     [Handles(GAME_MSG.GAMECMD_DESTROY_BUILDING)]
-    private static STC_GAMECMD_DESTROY_BUILDING_T Destroy(Player player, CTS_GAMECMD_DESTROY_BUILDING_T request)
+    internal static STC_GAMECMD_DESTROY_BUILDING_T Destroy(Player player, CTS_GAMECMD_DESTROY_BUILDING_T request)
     {
         var building = player.City.Sites.GetValueOrDefault(request.nAutoID3);
         Require(IsIdlePlot(player, building), DestroyResult.RST_CANNOT_DESTROY);
@@ -16,7 +16,7 @@ internal static class Plots
     }
 
     [Handles(GAME_MSG.GAMECMD_TRANSFER_RESOURCE_BUILDING)]
-    private static STC_GAMECMD_TRANSFER_RESOURCE_BUILDING_T Convert(
+    internal static STC_GAMECMD_TRANSFER_RESOURCE_BUILDING_T Convert(
         Player player, CTS_GAMECMD_TRANSFER_RESOURCE_BUILDING_T request)
     {
         uint kind = request.nDstExcelID4;

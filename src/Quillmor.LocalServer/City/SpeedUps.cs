@@ -9,7 +9,7 @@ namespace Quillmor.LocalServer.City;
 internal static class SpeedUps
 {
     [Handles(GAME_MSG.GAMECMD_ACCELERATE)]
-    private static STC_GAMECMD_ACCELERATE_T Finish(Player player, CTS_GAMECMD_ACCELERATE_T request)
+    internal static STC_GAMECMD_ACCELERATE_T Finish(Player player, CTS_GAMECMD_ACCELERATE_T request)
     {
         var timer = player.FindTimer(request.nType4, request.nEventID3) ?? throw Refuse(FinishResult.NO_NEED_ACCE);
         uint price = (uint)player.Tables.SpeedUpPrice(timer.SecondsLeft(player.World));
@@ -19,7 +19,7 @@ internal static class SpeedUps
     }
 
     [Handles(GAME_MSG.GAMECMD_USE_ITEM_ACCELERATE)]
-    private static STC_GAMECMD_USE_ITEM_ACCELERATE_T UseItems(Player player, CTS_GAMECMD_USE_ITEM_ACCELERATE_T request)
+    internal static STC_GAMECMD_USE_ITEM_ACCELERATE_T UseItems(Player player, CTS_GAMECMD_USE_ITEM_ACCELERATE_T request)
     {
         var (id, count) = (request.nExcelID3, request.nNum4);
         Require(player.Tables.ItemInfo_Map.TryGetValue(id, out var item), ItemResult.ITEM_NOT_EXIST);

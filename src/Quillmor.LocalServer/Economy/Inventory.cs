@@ -9,7 +9,7 @@ internal static class Inventory
             .With(player.Bag.Items.Select(item => new ItemUnit { nExcelID1 = item.Key, nNum2 = item.Value }));
 
     [Handles(GAME_MSG.GAMECMD_GET_EQUIPMENT)]
-    private static Message<STC_GAMECMD_GET_EQUIPMENT_T> ListEquipment(Player player) =>
+    internal static Message<STC_GAMECMD_GET_EQUIPMENT_T> ListEquipment(Player player) =>
         new STC_GAMECMD_GET_EQUIPMENT_T { nNum2 = player.Bag.Equipment.Count }
             .With(player.Bag.Equipment.Select(piece => piece.ToUnit()));
 

@@ -17,14 +17,14 @@ public static class ArenaEvent
     }
 
     [Handles(GAME_MSG.GAMECMD_ACTIVITY_ARENA_GET_STATUS)]
-    private static STC_GAMECMD_ACTIVITY_ARENA_GET_STATUS_T Status(Player player)
+    internal static STC_GAMECMD_ACTIVITY_ARENA_GET_STATUS_T Status(Player player)
     {
         var (points, secondsLeft) = Standings.StatusOf(player, ExcelId);
         return new() { nScore2 = points, nEndLeftTime3 = secondsLeft };
     }
 
     [Handles(GAME_MSG.GAMECMD_ACTIVITY_ARENA_GET_RANK_PLAYER)]
-    private static Message<STC_GAMECMD_ACTIVITY_ARENA_GET_RANK_PLAYER_T> Current(
+    internal static Message<STC_GAMECMD_ACTIVITY_ARENA_GET_RANK_PLAYER_T> Current(
         Player player, CTS_GAMECMD_ACTIVITY_ARENA_GET_RANK_PLAYER_T request)
     {
         var (ranking, ownPoints) = Standings.Running(player, ExcelId);
@@ -34,7 +34,7 @@ public static class ArenaEvent
     }
 
     [Handles(GAME_MSG.GAMECMD_ACTIVITY_ARENA_GET_RANK_PLAYER_LAST)]
-    private static Message<STC_GAMECMD_ACTIVITY_ARENA_GET_RANK_PLAYER_LAST_T> Last(
+    internal static Message<STC_GAMECMD_ACTIVITY_ARENA_GET_RANK_PLAYER_LAST_T> Last(
         Player player, CTS_GAMECMD_ACTIVITY_ARENA_GET_RANK_PLAYER_LAST_T request)
     {
         var ranking = Standings.Final(player.World, ExcelId);
@@ -58,7 +58,7 @@ public static class ArenaEvent
     ];
 
     [On]
-    private static void Ended(EventEnded ended)
+    internal static void Ended(EventEnded ended)
     {
         if (ended.ExcelID != ExcelId)
             return;

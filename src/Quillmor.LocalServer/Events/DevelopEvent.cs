@@ -37,14 +37,14 @@ public static class DevelopEvent
     public static ServerEventInfo SettingsOf(World world) => EventStatuses.SettingsOf(world, ExcelId);
 
     [Handles(GAME_MSG.GAMECMD_ACTIVITY_DEVELOP_GET_STATUS)]
-    private static STC_GAMECMD_ACTIVITY_DEVELOP_GET_STATUS_T Status(Player player)
+    internal static STC_GAMECMD_ACTIVITY_DEVELOP_GET_STATUS_T Status(Player player)
     {
         var (points, secondsLeft) = Standings.StatusOf(player, ExcelId);
         return new() { nScore2 = points, nEndLeftTime3 = secondsLeft };
     }
 
     [Handles(GAME_MSG.GAMECMD_ACTIVITY_DEVELOP_GET_RANK_PLAYER)]
-    private static Message<STC_GAMECMD_ACTIVITY_DEVELOP_GET_RANK_PLAYER_T> Current(
+    internal static Message<STC_GAMECMD_ACTIVITY_DEVELOP_GET_RANK_PLAYER_T> Current(
         Player player, CTS_GAMECMD_ACTIVITY_DEVELOP_GET_RANK_PLAYER_T request)
     {
         var (ranking, ownPoints) = Standings.Running(player, ExcelId);
@@ -54,7 +54,7 @@ public static class DevelopEvent
     }
 
     [Handles(GAME_MSG.GAMECMD_ACTIVITY_DEVELOP_GET_RANK_PLAYER_LAST)]
-    private static Message<STC_GAMECMD_ACTIVITY_DEVELOP_GET_RANK_PLAYER_LAST_T> Last(
+    internal static Message<STC_GAMECMD_ACTIVITY_DEVELOP_GET_RANK_PLAYER_LAST_T> Last(
         Player player, CTS_GAMECMD_ACTIVITY_DEVELOP_GET_RANK_PLAYER_LAST_T request)
     {
         var ranking = Standings.Final(player.World, ExcelId);
@@ -78,7 +78,7 @@ public static class DevelopEvent
     ];
 
     [On]
-    private static void Began(EventBegan began)
+    internal static void Began(EventBegan began)
     {
         if (began.ExcelID != ExcelId)
             return;
@@ -87,7 +87,7 @@ public static class DevelopEvent
     }
 
     [On]
-    private static void Ended(EventEnded ended)
+    internal static void Ended(EventEnded ended)
     {
         if (ended.ExcelID != ExcelId)
             return;

@@ -61,7 +61,7 @@ public static class EventCalendar
     }
 
     [On]
-    private static void Begin(WorldStarted started) => Keep(started.World);
+    internal static void Begin(WorldStarted started) => Keep(started.World);
 }
 
 /// <summary>One scheduled event: it runs for <c>Length</c> seconds from <c>Start</c> of every <c>Cycle</c>.</summary>

@@ -10,7 +10,7 @@ internal static class EventStatuses
     private const string GiftTitle = "Festival supplies";
 
     [Handles(GAME_MSG.GAMECMD_ACTIVITY_GET_STATUS)]
-    private static Message<STC_GAMECMD_ACTIVITY_GET_STATUS_T> Statuses(Player player)
+    internal static Message<STC_GAMECMD_ACTIVITY_GET_STATUS_T> Statuses(Player player)
     {
         var statuses = EventCalendar.Plans(player.World).DistinctBy(plan => plan.ExcelID)
             .Select(plan => EventCalendar.StatusOf(player.World, plan)).ToList();
@@ -19,7 +19,7 @@ internal static class EventStatuses
 
     /// <summary>The server-wide events running now, under their ids, each with the seconds it has left.</summary>
     [Handles(GAME_MSG.GAMECMD_GET_SYSTEM_STATUS)]
-    private static Message<STC_GAMECMD_GET_SYSTEM_STATUS_T> Running(Player player)
+    internal static Message<STC_GAMECMD_GET_SYSTEM_STATUS_T> Running(Player player)
     {
         var world = player.World;
         var running = EventCalendar.Plans(world).Select(plan => plan.ExcelID).Distinct()
@@ -35,7 +35,7 @@ internal static class EventStatuses
 
     /// <summary>The winners of the last run that has ended; none before the first end.</summary>
     [Handles(GAME_MSG.GAMECMD_ACTIVITY_GET_CHAMPION)]
-    private static Message<STC_GAMECMD_ACTIVITY_GET_CHAMPION_T> Winners(Player player, CTS_GAMECMD_ACTIVITY_GET_CHAMPION_T request)
+    internal static Message<STC_GAMECMD_ACTIVITY_GET_CHAMPION_T> Winners(Player player, CTS_GAMECMD_ACTIVITY_GET_CHAMPION_T request)
     {
         var winners = player.World.Of<EventWinners>().Find(request.nExcelID3)?.Rows ?? [];
         return new STC_GAMECMD_ACTIVITY_GET_CHAMPION_T { nExcelID2 = request.nExcelID3, nNum3 = winners.Count }
@@ -52,7 +52,7 @@ internal static class EventStatuses
     /// the more experienced first. Each gets the contest's rewards by mail.
     /// </summary>
     [On]
-    private static void Judge(EventEnded ended)
+    internal static void Judge(EventEnded ended)
     {
         var world = ended.World;
         if (KindOf(world, ended.ExcelID) != EVENT_TYPE.ARCHIEVEMENT)
@@ -81,7 +81,7 @@ internal static class EventStatuses
 
     /// <summary>A festival sends its supplies once to every commander who is online while it runs.</summary>
     [On]
-    private static void Open(EventBegan began)
+    internal static void Open(EventBegan began)
     {
         if (KindOf(began.World, began.ExcelID) == EVENT_TYPE.UNIVERSAL)
         {
@@ -91,7 +91,7 @@ internal static class EventStatuses
     }
 
     [On]
-    private static void Arrive(LoggedIn login)
+    internal static void Arrive(LoggedIn login)
     {
         var world = login.Player.World;
         foreach (var plan in EventCalendar.Plans(world).Where(plan => KindOf(world, plan.ExcelID) == EVENT_TYPE.UNIVERSAL))

@@ -8,7 +8,7 @@ internal static class FreeGems
     private const string Kind = "Kind", Diamonds = "Diamonds";
 
     [Handles(GAME_MSG.GAMECMD_GET_FREE_DIAMOND_STATUS)]
-    private static Message<STC_GAMECMD_GET_FREE_DIAMOND_STATUS_T> List(Player player)
+    internal static Message<STC_GAMECMD_GET_FREE_DIAMOND_STATUS_T> List(Player player)
     {
         var claimed = player.Get<ClaimedFreeGems>().Kinds;
         List<FreeDiamondStatus> tasks =
@@ -22,7 +22,7 @@ internal static class FreeGems
     }
 
     [Handles(GAME_MSG.GAMECMD_FETCH_FREE_DIAMOND)]
-    private static STC_GAMECMD_FETCH_FREE_DIAMOND_T Claim(Player player, CTS_GAMECMD_FETCH_FREE_DIAMOND_T request)
+    internal static STC_GAMECMD_FETCH_FREE_DIAMOND_T Claim(Player player, CTS_GAMECMD_FETCH_FREE_DIAMOND_T request)
     {
         var task = Tasks(player).FirstOrDefault(each => each.Kind == request.nExcelID3);
         Require(task.Kind != 0, ClaimResult.RST_NOT_EXISTS);

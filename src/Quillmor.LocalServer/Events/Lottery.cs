@@ -12,7 +12,7 @@ public static class Lottery
     private const string Type = "LotteryType", Chance = "ChanceType", Kind = "AwardType", Award = "AwardID", Weight = "Weight";
 
     [Handles(GAME_MSG.GAMECMD_GET_LOTTERY_CONTENT)]
-    private static Message<STC_GAMECMD_GET_LOTTERY_CONTENT_T> Content(Player player, CTS_GAMECMD_GET_LOTTERY_CONTENT_T request)
+    internal static Message<STC_GAMECMD_GET_LOTTERY_CONTENT_T> Content(Player player, CTS_GAMECMD_GET_LOTTERY_CONTENT_T request)
     {
         Require(Enum.IsDefined((DrawType)request.nType3), STC_GAMECMD_GET_LOTTERY_CONTENT_T.enum_rst.REFRESH_AWARD_FAIL);
         var prizes = PrizesOf(player.Tables, (DrawType)request.nType3);

@@ -12,12 +12,12 @@ internal static class Purchases
 {
     /// <summary>The client notes a purchase that has begun. It may never end, so it changes nothing.</summary>
     [Handles(GAME_MSG.GAMECMD_LOG_RECHARGE_TRY)]
-    private static void NoteAttempt(Player player)
+    internal static void NoteAttempt(Player player)
     {
     }
 
     [Handles(GAME_MSG.GAMECMD_STORE_BILL)]
-    private static STC_GAMECMD_STORE_BILL_T HandIn(Player player, CTS_GAMECMD_STORE_BILL_T request)
+    internal static STC_GAMECMD_STORE_BILL_T HandIn(Player player, CTS_GAMECMD_STORE_BILL_T request)
     {
         HandIn(player, request.szBill5);
         return new();
@@ -25,7 +25,7 @@ internal static class Purchases
 
     /// <summary>The newer form of the same; a receipt handed in by either is credited once.</summary>
     [Handles(GAME_MSG.GAMECMD_STORE_RECEIPT)]
-    private static STC_GAMECMD_STORE_BILL_T HandInNew(Player player, CTS_GAMECMD_STORE_RECEIPT_T request)
+    internal static STC_GAMECMD_STORE_BILL_T HandInNew(Player player, CTS_GAMECMD_STORE_RECEIPT_T request)
     {
         HandIn(player, request.szBill5);
         return new();

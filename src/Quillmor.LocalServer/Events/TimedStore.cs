@@ -13,7 +13,7 @@ public static class TimedStore
     internal const double BrowseChance = 0.05;
 
     [Handles(GAME_MSG.GAMECMD_GET_TIMED_STORE)]
-    private static Message<STC_GAMECMD_GET_TIMED_STORE_T> List(Player player)
+    internal static Message<STC_GAMECMD_GET_TIMED_STORE_T> List(Player player)
     {
         var (offers, bought) = (OnSale(player.World), BoughtBy(player));
         return new STC_GAMECMD_GET_TIMED_STORE_T { nNum2 = offers.Count }

@@ -6,7 +6,7 @@ namespace Quillmor.LocalServer.Friends;
 public static class Blacklists
 {
     [Handles(GAME_MSG.GAMECMD_BLACK_LIST_GET)]
-    private static Message<STC_GAMECMD_BLACK_LIST_GET_T> List(Player player)
+    internal static Message<STC_GAMECMD_BLACK_LIST_GET_T> List(Player player)
     {
         var blocked = player.Friendships().Blocked;
         return new STC_GAMECMD_BLACK_LIST_GET_T { nNum2 = (uint)blocked.Count }
@@ -26,7 +26,7 @@ public static class Blacklists
 
     /// <summary>An account that is not listed answers success too, so that a stale row goes.</summary>
     [Handles(GAME_MSG.GAMECMD_BLACK_LIST_DEL)]
-    private static STC_GAMECMD_BLACK_LIST_DEL_T Remove(Player player, CTS_GAMECMD_BLACK_LIST_DEL_T request)
+    internal static STC_GAMECMD_BLACK_LIST_DEL_T Remove(Player player, CTS_GAMECMD_BLACK_LIST_DEL_T request)
     {
         player.Friendships().Blocked.Remove(request.nObjID3);
         return new();

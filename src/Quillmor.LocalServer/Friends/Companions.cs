@@ -23,7 +23,7 @@ public static class Companions
     }
 
     [On]
-    private static void Mingle(PlayerPulse pulse)
+    internal static void Mingle(PlayerPulse pulse)
     {
         var (person, world) = (pulse.Player, pulse.Player.World);
         if (!world.IsLively() || person.Character.IsComputer)

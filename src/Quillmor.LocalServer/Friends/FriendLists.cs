@@ -13,7 +13,7 @@ namespace Quillmor.LocalServer.Friends;
 public static class FriendLists
 {
     [Handles(GAME_MSG.GAMECMD_GET_FRIEND_LIST)]
-    private static Message<STC_GAMECMD_GET_FRIEND_LIST_T> List(Player player, CTS_GAMECMD_GET_FRIEND_LIST_T request)
+    internal static Message<STC_GAMECMD_GET_FRIEND_LIST_T> List(Player player, CTS_GAMECMD_GET_FRIEND_LIST_T request)
     {
         var friends = player.Friendships().Friends;
         List<FriendUnit> page = [.. Friendship.Page(friends, request.nPage3, request.nPageSize4)
@@ -22,7 +22,7 @@ public static class FriendLists
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_FRIEND_APPLY)]
-    private static Message<STC_GAMECMD_GET_FRIEND_APPLY_T> Applications(Player player, CTS_GAMECMD_GET_FRIEND_APPLY_T request)
+    internal static Message<STC_GAMECMD_GET_FRIEND_APPLY_T> Applications(Player player, CTS_GAMECMD_GET_FRIEND_APPLY_T request)
     {
         var waiting = player.Friendships().Applicants;
         List<FriendApplyUnit> page = [.. Friendship.Page(waiting, request.nPage3, request.nPageSize4)
@@ -74,7 +74,7 @@ public static class FriendLists
     }
 
     [Handles(GAME_MSG.GAMECMD_DELETE_FRIEND)]
-    private static STC_GAMECMD_DELETE_FRIEND_T Delete(Player player, CTS_GAMECMD_DELETE_FRIEND_T request)
+    internal static STC_GAMECMD_DELETE_FRIEND_T Delete(Player player, CTS_GAMECMD_DELETE_FRIEND_T request)
     {
         var friend = player.World.FindPlayer(request.nFriendID3) ?? throw Refuse(DeleteResult.RST_NO_EVENT);
         Require(Friendship.Part(player, friend), DeleteResult.RST_NO_EVENT);
@@ -83,7 +83,7 @@ public static class FriendLists
 
     /// <summary>The client takes the diamonds off and counts the purchase itself.</summary>
     [Handles(GAME_MSG.GAMECMD_BUY_FRIEND_LIST)]
-    private static STC_GAMECMD_BUY_FRIEND_LIST_T BuySlots(Player player)
+    internal static STC_GAMECMD_BUY_FRIEND_LIST_T BuySlots(Player player)
     {
         uint price = player.Tables.FriendQuota_Info.Price;
         player.Charge(Goods.Diamonds(price), BuyResult.LACK_DIAMOND, Booking.ByClient);

@@ -66,11 +66,11 @@ public static class Friendship
 
     /// <summary>The map's friend flag, reinforcing and rescuing.</summary>
     [On]
-    private static void AnswerFriendship(FriendshipAsked asked) =>
+    internal static void AnswerFriendship(FriendshipAsked asked) =>
         asked.IsFriend |= asked.Player != asked.Other && asked.Player.IsFriendOf(asked.Other);
 
     /// <summary>Whispers and letters from a blocked player are not delivered.</summary>
     [On]
-    private static void AnswerBlacklist(BlacklistAsked asked) =>
+    internal static void AnswerBlacklist(BlacklistAsked asked) =>
         asked.IsListed |= asked.Player.Friendships().Blocked.Contains(asked.Other.Id);
 }

@@ -77,7 +77,7 @@ public static class OceanTrade
 
     /// <summary>Answers for any account, non-friends and the player's own included: every card has a Port button.</summary>
     [Handles(GAME_MSG.GAMECMD_GET_OTHER_WISH_TREE)]
-    private static STC_GAMECMD_GET_OTHER_WISH_TREE_T GetOther(Player player, CTS_GAMECMD_GET_OTHER_WISH_TREE_T request)
+    internal static STC_GAMECMD_GET_OTHER_WISH_TREE_T GetOther(Player player, CTS_GAMECMD_GET_OTHER_WISH_TREE_T request)
     {
         if (player.World.FindPlayer(request.nObjID3) is not { } owner)
             return new() { nObjID1 = request.nObjID3, szName7 = [] };
@@ -150,7 +150,7 @@ public static class OceanTrade
 
     /// <summary>The loads by others, newest first.</summary>
     [Handles(GAME_MSG.GAMECMD_GET_WISH_TREE_LOG)]
-    private static Message<STC_GAMECMD_GET_WISH_TREE_LOG_T> GetLog(Player player)
+    internal static Message<STC_GAMECMD_GET_WISH_TREE_LOG_T> GetLog(Player player)
     {
         var world = player.World;
         List<WishTreeLog> entries = [.. player.Ship().Log.AsEnumerable().Reverse()

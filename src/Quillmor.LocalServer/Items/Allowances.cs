@@ -4,10 +4,10 @@ namespace Quillmor.LocalServer.Items;
 internal static class Allowances
 {
     [On]
-    private static void Begin(CharacterCreated created) => created.Player.Get<Allowance>().LastDay = created.Player.World.Today;
+    internal static void Begin(CharacterCreated created) => created.Player.Get<Allowance>().LastDay = created.Player.World.Today;
 
     [On]
-    private static void Pay(LoggedIn login)
+    internal static void Pay(LoggedIn login)
     {
         const string FromLevel = "FromLevel", Loot = "Loot(kind*id*count)";
         var (player, today) = (login.Player, login.Player.World.Today);

@@ -29,7 +29,7 @@ public static class Armoury
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_CHAR_EQUIPMENT)]
-    private static Message<STC_GAMECMD_GET_CHAR_EQUIPMENT_T> ListWorn(Player player)
+    internal static Message<STC_GAMECMD_GET_CHAR_EQUIPMENT_T> ListWorn(Player player)
     {
         var worn = player.Get<WornEquipment>().BySlot.Values;
         return new STC_GAMECMD_GET_CHAR_EQUIPMENT_T { nNum2 = worn.Count }
@@ -38,7 +38,7 @@ public static class Armoury
 
     /// <summary>Feeds the pieces in their order. Those left when the top level is reached stay in the bag.</summary>
     [Handles(GAME_MSG.GAMECMD_FUSE_EQUIPMENT)]
-    private static STC_GAMECMD_FUSE_EQUIPMENT_T Fuse(Player player, CTS_GAMECMD_FUSE_EQUIPMENT_T request)
+    internal static STC_GAMECMD_FUSE_EQUIPMENT_T Fuse(Player player, CTS_GAMECMD_FUSE_EQUIPMENT_T request)
     {
         var (tables, worn) = (player.Tables, player.Get<WornEquipment>().BySlot);
         var (slot, piece) = worn.FirstOrDefault(entry => entry.Value.Id == request.nEquipID3);
@@ -65,7 +65,7 @@ public static class Armoury
     }
 
     [On]
-    private static void AddRates(BonusRates rates)
+    internal static void AddRates(BonusRates rates)
     {
         if (rates.Property is not { } property)
             return;

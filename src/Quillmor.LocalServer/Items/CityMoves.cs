@@ -6,7 +6,7 @@ namespace Quillmor.LocalServer.Items;
 internal static class CityMoves
 {
     [Handles(GAME_MSG.GAMECMD_USE_ITEM_MOVE)]
-    private static STC_GAMECMD_USE_ITEM_MOVE_T MoveTo(Player player, CTS_GAMECMD_USE_ITEM_MOVE_T request)
+    internal static STC_GAMECMD_USE_ITEM_MOVE_T MoveTo(Player player, CTS_GAMECMD_USE_ITEM_MOVE_T request)
     {
         var spent = player.Spend(UseItemType.MOVECITY, request.nExcelID3, buyFirst: request.bBuyFirst6);
         Move(player, new Position(request.nPosX4, request.nPosY5));
@@ -21,7 +21,7 @@ internal static class CityMoves
     }
 
     [Handles(GAME_MSG.GAMECMD_USE_ITEM_MOVE_RAND)]
-    private static STC_GAMECMD_USE_ITEM_MOVE_RAND_T MoveAnywhere(Player player, CTS_GAMECMD_USE_ITEM_MOVE_RAND_T request)
+    internal static STC_GAMECMD_USE_ITEM_MOVE_RAND_T MoveAnywhere(Player player, CTS_GAMECMD_USE_ITEM_MOVE_RAND_T request)
     {
         player.Spend(UseItemType.RANDOMMOVE, request.nExcelID3);
         var destination = player.World.Map.FindFreeTile(Map.Centre, (int)Map.Size / 2) ?? throw Refuse(Result.NO_AVAIL_POS);

@@ -6,7 +6,7 @@ namespace Quillmor.LocalServer.Items;
 internal static class Consumables
 {
     [Handles(GAME_MSG.GAMECMD_USE_ITEM_STATUS)]
-    private static STC_GAMECMD_USE_ITEM_STATUS_T UseStatus(Player player, CTS_GAMECMD_USE_ITEM_STATUS_T request)
+    internal static STC_GAMECMD_USE_ITEM_STATUS_T UseStatus(Player player, CTS_GAMECMD_USE_ITEM_STATUS_T request)
     {
         var (id, count, buyFirst) = (request.nExcelID3, request.nNum4, request.bBuyFirst5);
         var (item, diamonds) = player.Spend(UseItemType.STATUS, id, count, buyFirst);
@@ -20,7 +20,7 @@ internal static class Consumables
     }
 
     [Handles(GAME_MSG.GAMECMD_USE_ITEM_RESOURCE)]
-    private static STC_GAMECMD_USE_ITEM_RESOURCE_T UseResources(Player player, CTS_GAMECMD_USE_ITEM_RESOURCE_T request)
+    internal static STC_GAMECMD_USE_ITEM_RESOURCE_T UseResources(Player player, CTS_GAMECMD_USE_ITEM_RESOURCE_T request)
     {
         var (id, count, buyFirst) = (request.nExcelID3, request.nNum4, request.bBuyFirst5);
         uint diamonds = Consume(player, UseItemType.RESOURCE, id, count, buyFirst);
@@ -28,7 +28,7 @@ internal static class Consumables
     }
 
     [Handles(GAME_MSG.GAMECMD_USE_ITEM_EXP)]
-    private static STC_GAMECMD_USE_ITEM_EXP_T UseExperience(Player player, CTS_GAMECMD_USE_ITEM_EXP_T request)
+    internal static STC_GAMECMD_USE_ITEM_EXP_T UseExperience(Player player, CTS_GAMECMD_USE_ITEM_EXP_T request)
     {
         var (id, count, buyFirst) = (request.nExcelID3, request.nNum4, request.bBuyFirst5);
         uint diamonds = Consume(player, UseItemType.EXP, id, count, buyFirst);
@@ -36,7 +36,7 @@ internal static class Consumables
     }
 
     [Handles(GAME_MSG.GAMECMD_USE_ITEM_ENERGY)]
-    private static STC_GAMECMD_USE_ITEM_ENERGY_T UseEnergy(Player player, CTS_GAMECMD_USE_ITEM_ENERGY_T request)
+    internal static STC_GAMECMD_USE_ITEM_ENERGY_T UseEnergy(Player player, CTS_GAMECMD_USE_ITEM_ENERGY_T request)
     {
         var (id, count, buyFirst) = (request.nExcelID3, request.nNum4, request.bBuyFirst5);
         uint diamonds = Consume(player, UseItemType.ENERGY, id, count, buyFirst);
@@ -44,21 +44,21 @@ internal static class Consumables
     }
 
     [Handles(GAME_MSG.GAMECMD_USE_ITEM_BOX)]
-    private static STC_GAMECMD_USE_ITEM_BOX_T OpenChest(Player player, CTS_GAMECMD_USE_ITEM_BOX_T request)
+    internal static STC_GAMECMD_USE_ITEM_BOX_T OpenChest(Player player, CTS_GAMECMD_USE_ITEM_BOX_T request)
     {
         Consume(player, UseItemType.CHEST, request.nExcelID3, request.nNum4);
         return new() { nExcelID2 = request.nExcelID3, nNum3 = request.nNum4 };
     }
 
     [Handles(GAME_MSG.GAMECMD_USE_ITEM_BOX_RAND)]
-    private static STC_GAMECMD_USE_ITEM_BOX_RAND_T OpenRandomChest(Player player, CTS_GAMECMD_USE_ITEM_BOX_RAND_T request)
+    internal static STC_GAMECMD_USE_ITEM_BOX_RAND_T OpenRandomChest(Player player, CTS_GAMECMD_USE_ITEM_BOX_RAND_T request)
     {
         Consume(player, UseItemType.RANDOMCHEST, request.nExcelID3, request.nNum4);
         return new() { nExcelID2 = request.nExcelID3, nNum3 = request.nNum4 };
     }
 
     [Handles(GAME_MSG.GAMECMD_USE_ITEM_ARMY)]
-    private static STC_GAMECMD_USE_ITEM_ARMY_T OpenArmyChest(Player player, CTS_GAMECMD_USE_ITEM_ARMY_T request)
+    internal static STC_GAMECMD_USE_ITEM_ARMY_T OpenArmyChest(Player player, CTS_GAMECMD_USE_ITEM_ARMY_T request)
     {
         Consume(player, UseItemType.ARMYCHEST, request.nExcelID3, request.nNum4);
         return new() { nExcelID2 = request.nExcelID3, nNum3 = request.nNum4 };

@@ -7,7 +7,7 @@ namespace Quillmor.LocalServer.Items;
 internal static class Identity
 {
     [Handles(GAME_MSG.GAMECMD_CHANGE_NAME)]
-    private static STC_GAMECMD_CHANGE_NAME_T Rename(Player player, CTS_GAMECMD_CHANGE_NAME_T request)
+    internal static STC_GAMECMD_CHANGE_NAME_T Rename(Player player, CTS_GAMECMD_CHANGE_NAME_T request)
     {
         var (whose, name) = ((ChangeNameType)request.nType3, request.szName5.ToText());
         Require(Enum.IsDefined(whose), NameResult.ITEM_ERR);
@@ -22,7 +22,7 @@ internal static class Identity
     }
 
     [Handles(GAME_MSG.GAMECMD_CHANGE_HEAD_ID)]
-    private static STC_GAMECMD_CHANGE_HEAD_ID_T ChangePortrait(Player player, CTS_GAMECMD_CHANGE_HEAD_ID_T request)
+    internal static STC_GAMECMD_CHANGE_HEAD_ID_T ChangePortrait(Player player, CTS_GAMECMD_CHANGE_HEAD_ID_T request)
     {
         uint head = request.nHeadID4;
         Require(head is >= 1 and <= Character.HeadCount, HeadResult.ITEM_ERR);

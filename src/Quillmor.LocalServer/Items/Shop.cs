@@ -46,7 +46,7 @@ public static class Shop
     }
 
     [Handles(GAME_MSG.GAMECMD_BUY_ITEM)]
-    private static STC_GAMECMD_BUY_ITEM_T Buy(Player player, CTS_GAMECMD_BUY_ITEM_T request)
+    internal static STC_GAMECMD_BUY_ITEM_T Buy(Player player, CTS_GAMECMD_BUY_ITEM_T request)
     {
         var (itemId, count) = (request.nExcelID3, request.nNum4);
         uint diamonds = Pay(player, itemId, count, BuyResult.DIAMOND_NOT_ENOUGH);

@@ -23,7 +23,7 @@ public static class Recalls
 
     /// <summary>A peace shield ends a siege and turns the assaults away.</summary>
     [On]
-    private static void Shelter(StatusGained gained)
+    internal static void Shelter(StatusGained gained)
     {
         if (gained.Status != STATUS_DETAIL_TYPE.PROTECT_STATUS)
             return;
@@ -34,14 +34,14 @@ public static class Recalls
 
     /// <summary>Nobody hides behind a shield while a fleet of theirs plunders, occupies or rescues.</summary>
     [On]
-    private static void CheckShield(ShieldRequested request)
+    internal static void CheckShield(ShieldRequested request)
     {
         if (request.Player.Timers<Expedition>().Any(it => it.Kind is combat_type_pvp or combat_type_occupy or combat_type_rescue))
             request.Veto();
     }
 
     [On]
-    private static void CheckMove(CityMoving request)
+    internal static void CheckMove(CityMoving request)
     {
         if (request.Player.IsBesieged)
             request.Veto();
@@ -49,7 +49,7 @@ public static class Recalls
 
     /// <summary>Reinforcements in the city move with it, so their owners need its new place.</summary>
     [On]
-    private static void FollowMove(CityMoved moved)
+    internal static void FollowMove(CityMoved moved)
     {
         var world = moved.Player.World;
         TurnAway(world, March.BoundFor(world, moved.From));

@@ -16,7 +16,7 @@ internal static class Situation
     public static void PushOccupier(Player player) => player.Notify(GAMECMD_CITY_OCCUPY_GET_OCCUPIED_STATUS, Occupier(player));
 
     [Handles(GAMECMD_GET_ATTACK_MARCH_STATUS)]
-    private static Message<STC_GAMECMD_GET_ATTACK_MARCH_STATUS_T> OwnMarches(Player player)
+    internal static Message<STC_GAMECMD_GET_ATTACK_MARCH_STATUS_T> OwnMarches(Player player)
     {
         var rows = player.Timers<March>().ConvertAll(march => new AttackMarchStatus
         {
@@ -33,28 +33,28 @@ internal static class Situation
     }
 
     [Handles(GAMECMD_GET_DEFEND_MARCH_STATUS)]
-    private static Message<STC_GAMECMD_GET_DEFEND_MARCH_STATUS_T> IncomingMarches(Player player)
+    internal static Message<STC_GAMECMD_GET_DEFEND_MARCH_STATUS_T> IncomingMarches(Player player)
     {
         var rows = player.Threats.ConvertAll(march => ThreatRow(player.World, march));
         return new STC_GAMECMD_GET_DEFEND_MARCH_STATUS_T { nNum2 = (uint)rows.Count }.With(rows);
     }
 
     [Handles(GAMECMD_GET_COLLECT_MARCH_STATUS)]
-    private static Message<STC_GAMECMD_GET_COLLECT_MARCH_STATUS_T> Gatherings(Player player)
+    internal static Message<STC_GAMECMD_GET_COLLECT_MARCH_STATUS_T> Gatherings(Player player)
     {
         var rows = player.Timers<Gathering>().ConvertAll(gathering => GatheringRow(player.World, gathering));
         return new STC_GAMECMD_GET_COLLECT_MARCH_STATUS_T { nNum2 = (uint)rows.Count }.With(rows);
     }
 
     [Handles(GAMECMD_GET_SENT_ASSIST_DEFENDER)]
-    private static Message<STC_GAMECMD_GET_SENT_ASSIST_DEFENDER_T> Sent(Player player)
+    internal static Message<STC_GAMECMD_GET_SENT_ASSIST_DEFENDER_T> Sent(Player player)
     {
         var rows = player.SentReinforcements.ConvertAll(sent => SentRow(sent, player.World.Player(sent.HostId).Character));
         return new STC_GAMECMD_GET_SENT_ASSIST_DEFENDER_T { nNum2 = (uint)rows.Count }.With(rows);
     }
 
     [Handles(GAMECMD_GET_RECEIVED_ASSIST_DEFENDER)]
-    private static Message<STC_GAMECMD_GET_RECEIVED_ASSIST_DEFENDER_T> Help(Player player)
+    internal static Message<STC_GAMECMD_GET_RECEIVED_ASSIST_DEFENDER_T> Help(Player player)
     {
         var world = player.World;
         var stationed = player.Guests.Select(guest => HelpRow(world.Player(guest.OwnerId), guest.Ships) with
@@ -73,7 +73,7 @@ internal static class Situation
     }
 
     [Handles(GAMECMD_CITY_OCCUPY_GET_SELF_OCCUPY)]
-    private static Message<STC_GAMECMD_CITY_OCCUPY_GET_SELF_OCCUPY_T> Occupied(Player player)
+    internal static Message<STC_GAMECMD_CITY_OCCUPY_GET_SELF_OCCUPY_T> Occupied(Player player)
     {
         var rows = player.Timers<Occupation>().ConvertAll(army => new SelfOccupy
         {
@@ -97,7 +97,7 @@ internal static class Situation
     }
 
     [Handles(GAMECMD_CITY_OCCUPY_GET_OCCUPIED_STATUS)]
-    private static STC_GAMECMD_CITY_OCCUPY_GET_OCCUPIED_STATUS_T Occupier(Player player)
+    internal static STC_GAMECMD_CITY_OCCUPY_GET_OCCUPIED_STATUS_T Occupier(Player player)
     {
         if (player.Occupation is not { } army)
             return new();

@@ -6,7 +6,7 @@ namespace Quillmor.LocalServer.Marches;
 internal static class TroopQueries
 {
     [Handles(GAMECMD_GET_ARMY_DEPLOY_IN_MARCH)]
-    private static Message<STC_GAMECMD_GET_ARMY_DEPLOY_IN_MARCH_T> OfOwnMarch(
+    internal static Message<STC_GAMECMD_GET_ARMY_DEPLOY_IN_MARCH_T> OfOwnMarch(
         Player player, CTS_GAMECMD_GET_ARMY_DEPLOY_IN_MARCH_T request)
     {
         var ships = player.FindTimer<March>(request.nEventID3)?.Ships
@@ -16,7 +16,7 @@ internal static class TroopQueries
     }
 
     [Handles(GAMECMD_GET_ARMY_DEPLOY_IN_COLLECT)]
-    private static Message<STC_GAMECMD_GET_ARMY_DEPLOY_IN_COLLECT_T> OfGathering(
+    internal static Message<STC_GAMECMD_GET_ARMY_DEPLOY_IN_COLLECT_T> OfGathering(
         Player player, CTS_GAMECMD_GET_ARMY_DEPLOY_IN_COLLECT_T request)
     {
         var ships = player.FindGathering(new(request.nPosX3, request.nPosY4), request.nCombatType5)?.Ships
@@ -30,7 +30,7 @@ internal static class TroopQueries
     }
 
     [Handles(GAMECMD_GET_ATTACKER_ARMY_DEPLOY_IN_MARCH)]
-    private static Message<STC_GAMECMD_GET_ATTACKER_ARMY_DEPLOY_IN_MARCH_T> OfIncomingMarch(
+    internal static Message<STC_GAMECMD_GET_ATTACKER_ARMY_DEPLOY_IN_MARCH_T> OfIncomingMarch(
         Player player, CTS_GAMECMD_GET_ATTACKER_ARMY_DEPLOY_IN_MARCH_T request)
     {
         var ships = player.Threats.Concat(player.ComingHelp).FirstOrDefault(march => march.Id == request.nEventID3)?.Ships
@@ -40,7 +40,7 @@ internal static class TroopQueries
     }
 
     [Handles(GAMECMD_GET_SENT_ASSIST_DEFENDER_ARMY_DEPLOY)]
-    private static Message<STC_GAMECMD_GET_SENT_ASSIST_DEFENDER_ARMY_DEPLOY_T> OfSentReinforcement(
+    internal static Message<STC_GAMECMD_GET_SENT_ASSIST_DEFENDER_ARMY_DEPLOY_T> OfSentReinforcement(
         Player player, CTS_GAMECMD_GET_SENT_ASSIST_DEFENDER_ARMY_DEPLOY_T request)
     {
         var ships = player.FindSent(request.nObjID3, request.nID4)?.Ships
@@ -49,7 +49,7 @@ internal static class TroopQueries
     }
 
     [Handles(GAMECMD_GET_RECEIVED_ASSIST_DEFENDER_ARMY_DEPLOY)]
-    private static Message<STC_GAMECMD_GET_RECEIVED_ASSIST_DEFENDER_ARMY_DEPLOY_T> OfGuest(
+    internal static Message<STC_GAMECMD_GET_RECEIVED_ASSIST_DEFENDER_ARMY_DEPLOY_T> OfGuest(
         Player player, CTS_GAMECMD_GET_RECEIVED_ASSIST_DEFENDER_ARMY_DEPLOY_T request)
     {
         var ships = player.FindGuest(request.nDefenderID3, request.nID4)?.Ships
@@ -58,7 +58,7 @@ internal static class TroopQueries
     }
 
     [Handles(GAMECMD_CITY_OCCUPY_GET_ARMY_DEPLOY)]
-    private static Message<STC_GAMECMD_CITY_OCCUPY_GET_ARMY_DEPLOY_T> OfOccupation(
+    internal static Message<STC_GAMECMD_CITY_OCCUPY_GET_ARMY_DEPLOY_T> OfOccupation(
         Player player, CTS_GAMECMD_CITY_OCCUPY_GET_ARMY_DEPLOY_T request)
     {
         var army = (request.nObjID3 == player.Id ? player.Occupation : player.FindOccupation(request.nObjID3))

@@ -46,7 +46,7 @@ public static class AllianceMarket
     }
 
     [Handles(GAME_MSG.GAMECMD_GUILD_MARKET_RESOURCE_CANCEL_DEAL)]
-    private static STC_GAMECMD_GUILD_MARKET_RESOURCE_CANCEL_DEAL_T Withdraw(
+    internal static STC_GAMECMD_GUILD_MARKET_RESOURCE_CANCEL_DEAL_T Withdraw(
         Player player, CTS_GAMECMD_GUILD_MARKET_RESOURCE_CANCEL_DEAL_T request)
     {
         var asked = player.World.Of<AllianceRequest>().Find(request.nEventID3);
@@ -87,7 +87,7 @@ public static class AllianceMarket
 
     /// <summary>Without an alliance the list is empty, and the counters are still the player's own.</summary>
     [Handles(GAME_MSG.GAMECMD_GUILD_MARKET_RESOURCE_BROWSE)]
-    private static Message<STC_GAMECMD_GUILD_MARKET_RESOURCE_BROWSE_T> Browse(
+    internal static Message<STC_GAMECMD_GUILD_MARKET_RESOURCE_BROWSE_T> Browse(
         Player player, CTS_GAMECMD_GUILD_MARKET_RESOURCE_BROWSE_T request)
     {
         var world = player.World;
@@ -118,7 +118,7 @@ public static class AllianceMarket
 
     /// <summary>The player's own caravans of alliance trades, and the caravans on their way to the player.</summary>
     [Handles(GAME_MSG.GAMECMD_GUILD_MARKET_RESOURCE_GET_TRADE)]
-    private static Message<STC_GAMECMD_GUILD_MARKET_RESOURCE_GET_TRADE_T> Trades(Player player)
+    internal static Message<STC_GAMECMD_GUILD_MARKET_RESOURCE_GET_TRADE_T> Trades(Player player)
     {
         var world = player.World;
         List<CaravanLeg> legs = player.Character.AllianceId == 0 ? [] : [.. world.Timers<CaravanLeg>(leg =>

@@ -36,7 +36,7 @@ public static class GoldMarket
 
     /// <summary>The cheapest offers first; of equal price, the oldest.</summary>
     [Handles(ListCommand)]
-    private static Message<STC_GAMECMD_GET_GOLD_DEAL_T> List(Player player, CTS_GAMECMD_GET_GOLD_DEAL_T request)
+    internal static Message<STC_GAMECMD_GET_GOLD_DEAL_T> List(Player player, CTS_GAMECMD_GET_GOLD_DEAL_T request)
     {
         var all = player.World.Of<GoldOffer>().All().OrderBy(offer => offer.Price).ThenBy(offer => offer.Id).ToList();
         var page = ResourceMarket.Page(all, request.nPage3, Math.Min(request.nPageSize4, MostRows));
@@ -50,7 +50,7 @@ public static class GoldMarket
 
     /// <summary>All of the player's own offers, in the order of posting.</summary>
     [Handles(OwnCommand)]
-    private static Message<STC_GAMECMD_GET_SELF_GOLD_DEAL_T> Own(Player player)
+    internal static Message<STC_GAMECMD_GET_SELF_GOLD_DEAL_T> Own(Player player)
     {
         var own = OffersOf(player);
         return new STC_GAMECMD_GET_SELF_GOLD_DEAL_T { nNum2 = (uint)own.Count }.With(own.Select(DealOf));
@@ -103,7 +103,7 @@ public static class GoldMarket
 
     /// <summary>The gold comes back whole. Another's offer is, for the asker, not there.</summary>
     [Handles(CancelCommand)]
-    private static STC_GAMECMD_OPERATE_CANCEL_GOLD_DEAL_T Withdraw(Player player, CTS_GAMECMD_OPERATE_CANCEL_GOLD_DEAL_T request)
+    internal static STC_GAMECMD_OPERATE_CANCEL_GOLD_DEAL_T Withdraw(Player player, CTS_GAMECMD_OPERATE_CANCEL_GOLD_DEAL_T request)
     {
         var offers = player.World.Of<GoldOffer>();
         var offer = offers.Find(request.nTransactionID3);

@@ -33,7 +33,7 @@ public static class ResourceMarket
     }
 
     [Handles(GAME_MSG.GAMECMD_MARKET_RESOURCE_CANCEL_DEAL)]
-    private static STC_GAMECMD_MARKET_RESOURCE_CANCEL_DEAL_T Withdraw(
+    internal static STC_GAMECMD_MARKET_RESOURCE_CANCEL_DEAL_T Withdraw(
         Player player, CTS_GAMECMD_MARKET_RESOURCE_CANCEL_DEAL_T request)
     {
         var offer = player.FindTimer<MarketOffer>(request.nEventID3) ?? throw Refuse(CancelResult.DEAL_NOT_EXISTS);
@@ -84,7 +84,7 @@ public static class ResourceMarket
 
     /// <summary>Own offers are listed too, in the order of posting.</summary>
     [Handles(GAME_MSG.GAMECMD_MARKET_RESOURCE_BROWSE)]
-    private static Message<STC_GAMECMD_MARKET_RESOURCE_BROWSE_T> Browse(Player player, CTS_GAMECMD_MARKET_RESOURCE_BROWSE_T request)
+    internal static Message<STC_GAMECMD_MARKET_RESOURCE_BROWSE_T> Browse(Player player, CTS_GAMECMD_MARKET_RESOURCE_BROWSE_T request)
     {
         var matching = player.World.Timers<MarketOffer>(offer =>
                 Matches(request.nOfferResType3, offer.ResType) && Matches(request.nRequireResType4, offer.RequireResType)
@@ -101,7 +101,7 @@ public static class ResourceMarket
 
     /// <summary>Both sides of each trade whose own caravans are on the road.</summary>
     [Handles(GAME_MSG.GAMECMD_MARKET_RESOURCE_GET_TRADE)]
-    private static Message<STC_GAMECMD_MARKET_RESOURCE_GET_TRADE_T> Trades(Player player)
+    internal static Message<STC_GAMECMD_MARKET_RESOURCE_GET_TRADE_T> Trades(Player player)
     {
         var world = player.World;
         var own = player.Timers<CaravanLeg>().Where(leg => !leg.ForAlliance).OrderBy(leg => leg.TransactionId).ToList();

@@ -34,10 +34,10 @@ public static class Traders
         [RESOURCE_TYPE.IRON, RESOURCE_TYPE.OIL, RESOURCE_TYPE.SILICON, RESOURCE_TYPE.GOLD];
 
     [On]
-    private static void Arrive(LoggedIn login) => Restock(login.Player);
+    internal static void Arrive(LoggedIn login) => Restock(login.Player);
 
     [On]
-    private static void Keep(PlayerPulse pulse)
+    internal static void Keep(PlayerPulse pulse)
     {
         var (person, stock) = (pulse.Player, pulse.Player.World.Single<MarketStock>());
         if (person.World.Now < stock.NextAt)

@@ -6,7 +6,7 @@ namespace Quillmor.LocalServer.MechWar;
 internal static class MechWarBoards
 {
     [Handles(GAME_MSG.GAMECMD_WORLD_BOSS_GET_STATUS)]
-    private static STC_GAMECMD_WORLD_BOSS_GET_STATUS_T Status(Player player)
+    internal static STC_GAMECMD_WORLD_BOSS_GET_STATUS_T Status(Player player)
     {
         var moment = EventCalendar.MomentOf(player.World, ExcelId);
         return new()
@@ -17,7 +17,7 @@ internal static class MechWarBoards
     }
 
     [Handles(GAME_MSG.GAMECMD_WORLD_BOSS_GET_CITY_LIST)]
-    private static Message<STC_GAMECMD_WORLD_BOSS_GET_CITY_LIST_T> List(
+    internal static Message<STC_GAMECMD_WORLD_BOSS_GET_CITY_LIST_T> List(
         Player player, CTS_GAMECMD_WORLD_BOSS_GET_CITY_LIST_T request)
     {
         var world = player.World;
@@ -32,7 +32,7 @@ internal static class MechWarBoards
     }
 
     [Handles(GAME_MSG.GAMECMD_WORLD_BOSS_GET_CITY)]
-    private static Message<STC_GAMECMD_WORLD_BOSS_GET_CITY_T> Detail(Player player, CTS_GAMECMD_WORLD_BOSS_GET_CITY_T request)
+    internal static Message<STC_GAMECMD_WORLD_BOSS_GET_CITY_T> Detail(Player player, CTS_GAMECMD_WORLD_BOSS_GET_CITY_T request)
     {
         var boss = StandingAt(player.World, new(request.nPosX3, request.nPosY4))
             ?? throw Refuse(STC_GAMECMD_WORLD_BOSS_GET_CITY_T.enum_rst.RST_NOT_EXIST);
@@ -51,7 +51,7 @@ internal static class MechWarBoards
     }
 
     [Handles(GAME_MSG.GAMECMD_WORLD_BOSS_CITY_GET_RANK_GUILD)]
-    private static Message<STC_GAMECMD_WORLD_BOSS_CITY_GET_RANK_GUILD_T> Alliances(
+    internal static Message<STC_GAMECMD_WORLD_BOSS_CITY_GET_RANK_GUILD_T> Alliances(
         Player player, CTS_GAMECMD_WORLD_BOSS_CITY_GET_RANK_GUILD_T request)
     {
         var world = player.World;
@@ -69,7 +69,7 @@ internal static class MechWarBoards
     }
 
     [Handles(GAME_MSG.GAMECMD_WORLD_BOSS_CITY_GET_RANK_GUILD_MEMBER)]
-    private static Message<STC_GAMECMD_WORLD_BOSS_CITY_GET_RANK_GUILD_MEMBER_T> Members(
+    internal static Message<STC_GAMECMD_WORLD_BOSS_CITY_GET_RANK_GUILD_MEMBER_T> Members(
         Player player, CTS_GAMECMD_WORLD_BOSS_CITY_GET_RANK_GUILD_MEMBER_T request)
     {
         var world = player.World;
@@ -88,7 +88,7 @@ internal static class MechWarBoards
     }
 
     [Handles(GAME_MSG.GAMECMD_WORLD_BOSS_GET_RANK_PLAYER)]
-    private static Message<STC_GAMECMD_WORLD_BOSS_GET_RANK_PLAYER_T> Current(
+    internal static Message<STC_GAMECMD_WORLD_BOSS_GET_RANK_PLAYER_T> Current(
         Player player, CTS_GAMECMD_WORLD_BOSS_GET_RANK_PLAYER_T request)
     {
         var ranking = RunningRun(player.World) is { } run ? Standings.Rank(player.World, ExcelId, run) : [];
@@ -97,7 +97,7 @@ internal static class MechWarBoards
     }
 
     [Handles(GAME_MSG.GAMECMD_WORLD_BOSS_GET_RANK_PLAYER_LAST)]
-    private static Message<STC_GAMECMD_WORLD_BOSS_GET_RANK_PLAYER_LAST_T> Last(
+    internal static Message<STC_GAMECMD_WORLD_BOSS_GET_RANK_PLAYER_LAST_T> Last(
         Player player, CTS_GAMECMD_WORLD_BOSS_GET_RANK_PLAYER_LAST_T request)
     {
         var ranking = Standings.Final(player.World, ExcelId);

@@ -135,24 +135,24 @@ public static class MechWarEvent
     private static uint Add(uint held, uint more) => (uint)Math.Min((ulong)held + more, uint.MaxValue);
 
     [On]
-    private static void Keep(WorldStarted started)
+    internal static void Keep(WorldStarted started)
     {
         if (RunningRun(started.World) is { } run)
             PlaceBosses(started.World, run);
     }
 
     [On]
-    private static void Began(EventBegan began)
+    internal static void Began(EventBegan began)
     {
         if (began.ExcelID == ExcelId)
             PlaceBosses(began.World, began.Run);
     }
 
     [On]
-    private static void Settled(CharacterCreated created) => PlaceNear(created.Player);
+    internal static void Settled(CharacterCreated created) => PlaceNear(created.Player);
 
     [On]
-    private static void Ended(EventEnded ended)
+    internal static void Ended(EventEnded ended)
     {
         if (ended.ExcelID != ExcelId)
             return;

@@ -6,7 +6,7 @@ internal static class Profile
     private const int RefreshSeconds = 60;
 
     [Handles(GAME_MSG.GAMECMD_GET_CHAR_ATB)]
-    private static STC_GAMECMD_GET_CHAR_ATB_T GetCard(Player player)
+    internal static STC_GAMECMD_GET_CHAR_ATB_T GetCard(Player player)
     {
         player.Settle();
         var (character, wallet) = (player.Character, player.Get<Wallet>());
@@ -61,14 +61,14 @@ internal static class Profile
 
     /// <summary>No client version is barred.</summary>
     [Handles(GAME_MSG.GAMECMD_GET_KICK_CLIENT_ALL)]
-    private static STC_GAMECMD_GET_KICK_CLIENT_ALL_T GetBarredVersions(Player player) => new();
+    internal static STC_GAMECMD_GET_KICK_CLIENT_ALL_T GetBarredVersions(Player player) => new();
 
     [Handles(GAME_MSG.GAMECMD_GET_SERVER_TIME)]
-    private static STC_GAMECMD_GET_SERVER_TIME_T GetTime(Player player) =>
+    internal static STC_GAMECMD_GET_SERVER_TIME_T GetTime(Player player) =>
         new() { nTime1 = (uint)player.World.Now, nTimeIntervalLocalToGMT2 = (int)player.World.UtcOffset.TotalSeconds };
 
     [Handles(GAME_MSG.GAMECMD_SET_VIP_DISPLAY)]
-    private static STC_GAMECMD_SET_VIP_DISPLAY_T SetVipDisplay(Player player, CTS_GAMECMD_SET_VIP_DISPLAY_T request)
+    internal static STC_GAMECMD_SET_VIP_DISPLAY_T SetVipDisplay(Player player, CTS_GAMECMD_SET_VIP_DISPLAY_T request)
     {
         player.Character.ShowsVip = request.bDisplay3 != 0;
         return new();
@@ -76,7 +76,7 @@ internal static class Profile
 
     /// <summary>The client adds neither production nor energy by itself; settling them sends it the new totals.</summary>
     [On]
-    private static void Refresh(PlayerPulse pulse)
+    internal static void Refresh(PlayerPulse pulse)
     {
         var (player, now) = (pulse.Player, pulse.Player.World.Now);
         var link = player.World.Online[player.Id];

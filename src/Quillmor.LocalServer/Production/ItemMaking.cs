@@ -15,7 +15,7 @@ public static class ItemMaking
     internal static (ItemOrder Order, ulong EventId) StartNext(Player player) => Jobs.StartNext(player, 0);
 
     [Handles(GAME_MSG.GAMECMD_MAKE_ITEM)]
-    private static Message<STC_GAMECMD_MAKE_ITEM_T> Make(Player player, CTS_GAMECMD_MAKE_ITEM_T request)
+    internal static Message<STC_GAMECMD_MAKE_ITEM_T> Make(Player player, CTS_GAMECMD_MAKE_ITEM_T request)
     {
         var recipe = player.Tables.WorkShopItem_List.Find(row => row.ExcelID == request.nExcelID3 && row.ExcelID != 0);
         Require(recipe.ExcelID != 0 && request.nNum4 > 0, Result.CANNOT_MAKE);
@@ -40,7 +40,7 @@ public static class ItemMaking
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_MAKE_ITEM_QUEUE)]
-    private static Message<STC_GAMECMD_GET_MAKE_ITEM_QUEUE_T> List(Player player)
+    internal static Message<STC_GAMECMD_GET_MAKE_ITEM_QUEUE_T> List(Player player)
     {
         var (jobs, waiting) = (player.Timers<ItemJob>(), Jobs.WaitingOf(player));
         return new STC_GAMECMD_GET_MAKE_ITEM_QUEUE_T { nTEUnitNum2 = (uint)jobs.Count, nWaitUnitNum3 = (uint)waiting.Count }
@@ -58,7 +58,7 @@ public static class ItemMaking
 
     /// <summary>The costs are lost. The oldest waiting order starts in its place.</summary>
     [Handles(GAME_MSG.GAMECMD_CANCEL_TE_MAKE_ITEM)]
-    private static STC_GAMECMD_CANCEL_TE_MAKE_ITEM_T CancelRunning(Player player, CTS_GAMECMD_CANCEL_TE_MAKE_ITEM_T request)
+    internal static STC_GAMECMD_CANCEL_TE_MAKE_ITEM_T CancelRunning(Player player, CTS_GAMECMD_CANCEL_TE_MAKE_ITEM_T request)
     {
         var job = player.FindTimer<ItemJob>(request.nEventID3)
             ?? throw Refuse(STC_GAMECMD_CANCEL_TE_MAKE_ITEM_T.enum_rst.RST_NOT_EXIST);
@@ -77,7 +77,7 @@ public static class ItemMaking
 
     /// <summary>The costs are lost.</summary>
     [Handles(GAME_MSG.GAMECMD_CANCEL_MAKE_ITEM_WAIT_QUEUE)]
-    private static STC_GAMECMD_CANCEL_MAKE_ITEM_WAIT_QUEUE_T CancelWaiting(
+    internal static STC_GAMECMD_CANCEL_MAKE_ITEM_WAIT_QUEUE_T CancelWaiting(
         Player player, CTS_GAMECMD_CANCEL_MAKE_ITEM_WAIT_QUEUE_T request)
     {
         int removed = Jobs.WaitingOf(player).RemoveAll(order => order.QueueId == request.nQueueID3);

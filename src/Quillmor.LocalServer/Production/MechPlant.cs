@@ -10,7 +10,7 @@ namespace Quillmor.LocalServer.Production;
 public static class MechPlant
 {
     [Handles(GAME_MSG.GAMECMD_GET_HATCH_ARMY_QUEUE)]
-    private static Message<STC_GAMECMD_GET_HATCH_ARMY_QUEUE_T> List(Player player)
+    internal static Message<STC_GAMECMD_GET_HATCH_ARMY_QUEUE_T> List(Player player)
     {
         var jobs = player.Timers<MechJob>().OrderBy(job => job.Id).ToList();
         return new STC_GAMECMD_GET_HATCH_ARMY_QUEUE_T { nUnitNum2 = (uint)jobs.Count }.With(jobs.Select(job => new TEHatchArmyUnit
@@ -26,7 +26,7 @@ public static class MechPlant
 
     /// <summary>Like a barracks' training, it scores for the development event when it is ordered.</summary>
     [Handles(GAME_MSG.GAMECMD_HATCH_ARMY)]
-    private static Message<STC_GAMECMD_HATCH_ARMY_T> Produce(Player player, CTS_GAMECMD_HATCH_ARMY_T request)
+    internal static Message<STC_GAMECMD_HATCH_ARMY_T> Produce(Player player, CTS_GAMECMD_HATCH_ARMY_T request)
     {
         var mech = player.Tables.GetMechInfo((int)request.nExcelID3, (int)request.nLevel4);
         Require(IsOffered(player, mech), Result.CANNOT_HATCH);
@@ -55,7 +55,7 @@ public static class MechPlant
     /// development event when it is ordered.
     /// </summary>
     [Handles(GAME_MSG.GAMECMD_HATCH_ARMY_UPGRADE)]
-    private static Message<STC_GAMECMD_HATCH_ARMY_UPGRADE_T> Upgrade(Player player, CTS_GAMECMD_HATCH_ARMY_UPGRADE_T request)
+    internal static Message<STC_GAMECMD_HATCH_ARMY_UPGRADE_T> Upgrade(Player player, CTS_GAMECMD_HATCH_ARMY_UPGRADE_T request)
     {
         var (kind, to, count) = (request.nExcelID3, request.nToLevel4, request.nNum5);
         var step = player.Tables.GetUpgradeMechInfo((int)kind, (int)to);
@@ -89,7 +89,7 @@ public static class MechPlant
 
     /// <summary>What was paid is lost; an upgrade's mechs come back at their old level.</summary>
     [Handles(GAME_MSG.GAMECMD_CANCEL_TE_HATCH_ARMY)]
-    private static STC_GAMECMD_CANCEL_TE_HATCH_ARMY_T Cancel(Player player, CTS_GAMECMD_CANCEL_TE_HATCH_ARMY_T request)
+    internal static STC_GAMECMD_CANCEL_TE_HATCH_ARMY_T Cancel(Player player, CTS_GAMECMD_CANCEL_TE_HATCH_ARMY_T request)
     {
         var job = player.FindTimer<MechJob>(request.nEventID3)
             ?? throw Refuse(STC_GAMECMD_CANCEL_TE_HATCH_ARMY_T.enum_rst.RST_NOT_EXIST);

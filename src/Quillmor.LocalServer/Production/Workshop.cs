@@ -10,7 +10,7 @@ namespace Quillmor.LocalServer.Production;
 public static class Workshop
 {
     [Handles(GAME_MSG.GAMECMD_MAKE_EQUIPMENT)]
-    private static Message<STC_GAMECMD_MAKE_EQUIPMENT_T> MakeEquipment(Player player, CTS_GAMECMD_MAKE_EQUIPMENT_T request)
+    internal static Message<STC_GAMECMD_MAKE_EQUIPMENT_T> MakeEquipment(Player player, CTS_GAMECMD_MAKE_EQUIPMENT_T request)
     {
         var recipe = player.Tables.EquipMakeInfo_Map.GetValueOrDefault(request.nExcelID3);
         Require(recipe.ExcelID != 0 && LevelOf(player) >= recipe.WorkShopLevel
@@ -44,7 +44,7 @@ public static class Workshop
 
     /// <summary>Always one unit, all zero when the workshop makes no equipment.</summary>
     [Handles(GAME_MSG.GAMECMD_GET_MAKE_EQUIPMENT_QUEUE)]
-    private static Message<STC_GAMECMD_GET_MAKE_EQUIPMENT_QUEUE_T> EquipmentQueue(Player player)
+    internal static Message<STC_GAMECMD_GET_MAKE_EQUIPMENT_QUEUE_T> EquipmentQueue(Player player)
     {
         var job = player.Timers<EquipmentJob>().FirstOrDefault();
         var unit = job is null ? default : new TEMakeEquipUnit
@@ -60,7 +60,7 @@ public static class Workshop
 
     /// <summary>The costs are lost.</summary>
     [Handles(GAME_MSG.GAMECMD_CANCEL_TE_MAKE_EQUIPMENT)]
-    private static STC_GAMECMD_CANCEL_TE_MAKE_EQUIPMENT_T CancelEquipment(
+    internal static STC_GAMECMD_CANCEL_TE_MAKE_EQUIPMENT_T CancelEquipment(
         Player player, CTS_GAMECMD_CANCEL_TE_MAKE_EQUIPMENT_T request)
     {
         var job = player.FindTimer<EquipmentJob>(request.nEventID3)
@@ -70,7 +70,7 @@ public static class Workshop
     }
 
     [Handles(GAME_MSG.GAMECMD_MAKE_DIAMOND)]
-    private static Message<STC_GAMECMD_MAKE_DIAMOND_T> MakeDiamonds(Player player, CTS_GAMECMD_MAKE_DIAMOND_T request)
+    internal static Message<STC_GAMECMD_MAKE_DIAMOND_T> MakeDiamonds(Player player, CTS_GAMECMD_MAKE_DIAMOND_T request)
     {
         var recipe = player.Tables.WorkShopCrystalItem_Info;
         Require(recipe.CrystalID != 0, DiamondResult.CANNOT_MAKE);
@@ -93,7 +93,7 @@ public static class Workshop
 
     /// <summary>Always one unit, all zero when no diamonds are being cut.</summary>
     [Handles(GAME_MSG.GAMECMD_GET_MAKE_DIAMOND_QUEUE)]
-    private static Message<STC_GAMECMD_GET_MAKE_DIAMOND_QUEUE_T> DiamondQueue(Player player)
+    internal static Message<STC_GAMECMD_GET_MAKE_DIAMOND_QUEUE_T> DiamondQueue(Player player)
     {
         var job = player.Timers<DiamondJob>().FirstOrDefault();
         var unit = job is null ? default : new TEMakeDiamondUnit
@@ -108,7 +108,7 @@ public static class Workshop
 
     /// <summary>The crystals are lost.</summary>
     [Handles(GAME_MSG.GAMECMD_CANCEL_TE_MAKE_DIAMOND)]
-    private static STC_GAMECMD_CANCEL_TE_MAKE_DIAMOND_T CancelDiamonds(Player player, CTS_GAMECMD_CANCEL_TE_MAKE_DIAMOND_T request)
+    internal static STC_GAMECMD_CANCEL_TE_MAKE_DIAMOND_T CancelDiamonds(Player player, CTS_GAMECMD_CANCEL_TE_MAKE_DIAMOND_T request)
     {
         var job = player.FindTimer<DiamondJob>(request.nEventID3)
             ?? throw Refuse(STC_GAMECMD_CANCEL_TE_MAKE_DIAMOND_T.enum_rst.RST_NOT_EXIST);

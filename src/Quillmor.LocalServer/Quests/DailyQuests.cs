@@ -26,7 +26,7 @@ public static class DailyQuests
     public const int OffersADay = 4;
 
     [Handles(GAME_MSG.GAMECMD_GET_DAILY_QUEST)]
-    private static Message<STC_GAMECMD_GET_DAILY_QUEST_T> List(Player player)
+    internal static Message<STC_GAMECMD_GET_DAILY_QUEST_T> List(Player player)
     {
         var book = Today(player);
         return new STC_GAMECMD_GET_DAILY_QUEST_T
@@ -47,7 +47,7 @@ public static class DailyQuests
     }
 
     [Handles(GAME_MSG.GAMECMD_ACCEPT_DAILY_QUEST)]
-    private static STC_GAMECMD_ACCEPT_DAILY_QUEST_T Accept(Player player, CTS_GAMECMD_ACCEPT_DAILY_QUEST_T request)
+    internal static STC_GAMECMD_ACCEPT_DAILY_QUEST_T Accept(Player player, CTS_GAMECMD_ACCEPT_DAILY_QUEST_T request)
     {
         var book = Today(player);
         Require(book.Taken is null, AcceptResult.RST_ACCEPTED);
@@ -59,7 +59,7 @@ public static class DailyQuests
     }
 
     [Handles(GAME_MSG.GAMECMD_FINISH_DAILY_QUEST)]
-    private static STC_GAMECMD_FINISH_DAILY_QUEST_T Claim(Player player)
+    internal static STC_GAMECMD_FINISH_DAILY_QUEST_T Claim(Player player)
     {
         var book = Today(player);
         var offer = book.Taken;
@@ -69,7 +69,7 @@ public static class DailyQuests
     }
 
     [Handles(GAME_MSG.GAMECMD_REFRESH_DAILY_QUEST)]
-    private static STC_GAMECMD_REFRESH_DAILY_QUEST_T Refresh(Player player)
+    internal static STC_GAMECMD_REFRESH_DAILY_QUEST_T Refresh(Player player)
     {
         var book = Today(player);
         Require(book.Taken is null, RefreshResult.RST_REWARD_NOT_FETCH);
@@ -79,7 +79,7 @@ public static class DailyQuests
     }
 
     [Handles(GAME_MSG.GAMECMD_RESET_DAILY_QUEST)]
-    private static STC_GAMECMD_RESET_DAILY_QUEST_T Reset(Player player)
+    internal static STC_GAMECMD_RESET_DAILY_QUEST_T Reset(Player player)
     {
         var book = Today(player);
         Require(book.Taken is null, ResetResult.RST_REWARD_NOT_FETCH);
@@ -91,7 +91,7 @@ public static class DailyQuests
     }
 
     [Handles(GAME_MSG.GAMECMD_ABANDON_DAILY_QUEST)]
-    private static STC_GAMECMD_ABANDON_DAILY_QUEST_T GiveUp(Player player)
+    internal static STC_GAMECMD_ABANDON_DAILY_QUEST_T GiveUp(Player player)
     {
         var book = Today(player);
         var offer = book.Taken ?? throw Refuse(GiveUpResult.RST_NO_ACCEPTED_QUEST);
@@ -100,7 +100,7 @@ public static class DailyQuests
     }
 
     [Handles(GAME_MSG.GAMECMD_DIRECT_FINISH_DAILY_QUEST)]
-    private static STC_GAMECMD_DIRECT_FINISH_DAILY_QUEST_T FinishNow(Player player)
+    internal static STC_GAMECMD_DIRECT_FINISH_DAILY_QUEST_T FinishNow(Player player)
     {
         var book = Today(player);
         var offer = book.Taken ?? throw Refuse(FinishResult.RST_NOT_ACCEPT);
@@ -115,13 +115,13 @@ public static class DailyQuests
         Today(player).Taken is { } offer && offer.Progress >= TargetOf(player, offer);
 
     [On]
-    private static void Counted(BuildingRaised raised) => Count(raised.Player, DailyQuestKind.RaiseBuildings);
+    internal static void Counted(BuildingRaised raised) => Count(raised.Player, DailyQuestKind.RaiseBuildings);
 
     [On]
-    private static void Counted(TechnologyRaised raised) => Count(raised.Player, DailyQuestKind.Research);
+    internal static void Counted(TechnologyRaised raised) => Count(raised.Player, DailyQuestKind.Research);
 
     [On]
-    private static void Counted(MarchLaunched launched) => Count(launched.Player, DailyQuestKind.SendFleets);
+    internal static void Counted(MarchLaunched launched) => Count(launched.Player, DailyQuestKind.SendFleets);
 
     /// <summary>The day's quests, drawn anew when the day has changed, with the day's counts back at 0.</summary>
     public static DailyBook Today(Player player)

@@ -13,7 +13,7 @@ public static class LoginStreak
     public const uint StreakKind = 1;
 
     [On]
-    private static void Count(LoggedIn login)
+    internal static void Count(LoggedIn login)
     {
         var (streak, today) = (login.Player.Get<Streak>(), login.Player.World.Today);
         if (streak.LastDay == today)
@@ -33,7 +33,7 @@ public static class LoginStreak
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_ONLINE_QUEST)]
-    private static Message<STC_GAMECMD_GET_ONLINE_QUEST_T> Status(Player player)
+    internal static Message<STC_GAMECMD_GET_ONLINE_QUEST_T> Status(Player player)
     {
         var days = Claimable(player);
         return new STC_GAMECMD_GET_ONLINE_QUEST_T { nNum2 = 1, nRecordNum3 = (uint)days.Count }
@@ -42,7 +42,7 @@ public static class LoginStreak
     }
 
     [Handles(GAME_MSG.GAMECMD_FINISH_ONLINE_QUEST)]
-    private static STC_GAMECMD_FINISH_ONLINE_QUEST_T Claim(Player player, CTS_GAMECMD_FINISH_ONLINE_QUEST_T request)
+    internal static STC_GAMECMD_FINISH_ONLINE_QUEST_T Claim(Player player, CTS_GAMECMD_FINISH_ONLINE_QUEST_T request)
     {
         uint day = request.nVal4;
         Require(Claimable(player).Contains(day), ClaimResult.RST_NOT_CLAIMABLE);

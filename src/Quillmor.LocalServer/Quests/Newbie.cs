@@ -7,7 +7,7 @@ namespace Quillmor.LocalServer.Quests;
 public static class Newbie
 {
     [On]
-    private static void Begin(CharacterCreated created)
+    internal static void Begin(CharacterCreated created)
     {
         var player = created.Player;
         player.Get<NewbieChain>().Step = player.World.SkipsNewbieGuide ? ChainLength(player) : 0;
@@ -17,7 +17,7 @@ public static class Newbie
     public static uint StepOf(Player player) => player.Get<NewbieChain>().Step ?? ChainLength(player);
 
     [Handles(GAME_MSG.GAMECMD_FINISH_NEWBIE_QUEST)]
-    private static STC_GAMECMD_FINISH_NEWBIE_QUEST_T Claim(Player player, CTS_GAMECMD_FINISH_NEWBIE_QUEST_T request)
+    internal static STC_GAMECMD_FINISH_NEWBIE_QUEST_T Claim(Player player, CTS_GAMECMD_FINISH_NEWBIE_QUEST_T request)
     {
         uint step = StepOf(player);
         Require(request.nStep3 == step + 1, STC_GAMECMD_FINISH_NEWBIE_QUEST_T.enum_rst.RST_ALREADY_FINISHED);

@@ -21,7 +21,7 @@ public enum CharQuestKind
 public static class QuestBook
 {
     [Handles(GAME_MSG.GAMECMD_GET_CHAR_QUEST)]
-    private static Message<STC_GAMECMD_GET_CHAR_QUEST_T> ListChar(Player player)
+    internal static Message<STC_GAMECMD_GET_CHAR_QUEST_T> ListChar(Player player)
     {
         var quests = CharQuests(player);
         return new STC_GAMECMD_GET_CHAR_QUEST_T { CanFetch2 = CanFetch(player), nNum3 = quests.Count }
@@ -35,7 +35,7 @@ public static class QuestBook
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_BUILDING_QUEST)]
-    private static Message<STC_GAMECMD_GET_BUILDING_QUEST_T> ListBuilding(Player player)
+    internal static Message<STC_GAMECMD_GET_BUILDING_QUEST_T> ListBuilding(Player player)
     {
         var quests = BuildingQuests(player);
         return new STC_GAMECMD_GET_BUILDING_QUEST_T { bCanFetch2 = CanFetch(player), nNum3 = quests.Count }
@@ -48,7 +48,7 @@ public static class QuestBook
     }
 
     [Handles(GAME_MSG.GAMECMD_FINISH_CHAR_QUEST)]
-    private static STC_GAMECMD_FINISH_CHAR_QUEST_T ClaimChar(Player player, CTS_GAMECMD_FINISH_CHAR_QUEST_T request)
+    internal static STC_GAMECMD_FINISH_CHAR_QUEST_T ClaimChar(Player player, CTS_GAMECMD_FINISH_CHAR_QUEST_T request)
     {
         var quest = CharQuests(player).Find(it => it.Type == request.nType3);
         Require(quest.Type != 0 && IsDone(player, quest), CharClaimResult.RST_NOT_FINISH);
@@ -57,7 +57,7 @@ public static class QuestBook
     }
 
     [Handles(GAME_MSG.GAMECMD_FINISH_BUILDING_QUEST)]
-    private static STC_GAMECMD_FINISH_BUILDING_QUEST_T ClaimBuilding(Player player,
+    internal static STC_GAMECMD_FINISH_BUILDING_QUEST_T ClaimBuilding(Player player,
         CTS_GAMECMD_FINISH_BUILDING_QUEST_T request)
     {
         var quest = BuildingQuests(player).Find(it => it.BuildID == request.nBuildingID3);
@@ -113,13 +113,13 @@ public static class QuestBook
         player.Get<CityState>().LevelOf((uint)quest.BuildID) >= quest.Target;
 
     [On]
-    private static void Told(LevelGained gained) => TellFinished(gained.Player);
+    internal static void Told(LevelGained gained) => TellFinished(gained.Player);
 
     [On]
-    private static void Told(BuildingRaised raised) => TellFinished(raised.Player);
+    internal static void Told(BuildingRaised raised) => TellFinished(raised.Player);
 
     [On]
-    private static void Told(TechnologyRaised raised) => TellFinished(raised.Player);
+    internal static void Told(TechnologyRaised raised) => TellFinished(raised.Player);
 
     /// <summary>Pays the quest, moves its chain on, and tells of the next guide quest if that one was it.</summary>
     private static void Claim(Player player, Action advance, Goods reward)

@@ -6,7 +6,7 @@ namespace Quillmor.LocalServer.Rankings;
 internal static class Champions
 {
     [Handles(GAME_MSG.GAMECMD_GET_RANK_ALL_CHAMPION)]
-    private static Message<STC_GAMECMD_GET_RANK_ALL_CHAMPION_T> All(Player player)
+    internal static Message<STC_GAMECMD_GET_RANK_ALL_CHAMPION_T> All(Player player)
     {
         var world = player.World;
         ForceBoards.Look(world);

@@ -63,7 +63,7 @@ public static class Championship
     public static List<AllianceStanding> FinalAlliances(World world) => world.Single<ChampionshipFinal>().Alliances;
 
     [On]
-    private static void Score(Fought fought)
+    internal static void Score(Fought fought)
     {
         var world = fought.World;
         var combat = fought.Result.Combat;
@@ -77,7 +77,7 @@ public static class Championship
     }
 
     [On]
-    private static void Occupied(CityOccupied occupied)
+    internal static void Occupied(CityOccupied occupied)
     {
         var world = occupied.Occupier.World;
         if (RunningSeason(world) is { } run && OccupationScore(world) is var points and > 0)
@@ -85,7 +85,7 @@ public static class Championship
     }
 
     [On]
-    private static void Ended(EventEnded ended)
+    internal static void Ended(EventEnded ended)
     {
         if (ended.ExcelID != ExcelId)
             return;
@@ -112,14 +112,14 @@ public static class Championship
     }
 
     [Handles(GAME_MSG.GAMECMD_CHAMPIONSHIP_GET_STATUS)]
-    private static STC_GAMECMD_CHAMPIONSHIP_GET_STATUS_T Status(Player player)
+    internal static STC_GAMECMD_CHAMPIONSHIP_GET_STATUS_T Status(Player player)
     {
         var (points, secondsLeft) = Standings.StatusOf(player, ExcelId);
         return new() { nScore2 = points, nEndLeftTime3 = secondsLeft };
     }
 
     [Handles(GAME_MSG.GAMECMD_CHAMPIONSHIP_GET_RANK_PLAYER)]
-    private static Message<STC_GAMECMD_CHAMPIONSHIP_GET_RANK_PLAYER_T> Personal(
+    internal static Message<STC_GAMECMD_CHAMPIONSHIP_GET_RANK_PLAYER_T> Personal(
         Player player, CTS_GAMECMD_CHAMPIONSHIP_GET_RANK_PLAYER_T request)
     {
         var (ranking, ownPoints) = Standings.Running(player, ExcelId);
@@ -128,7 +128,7 @@ public static class Championship
     }
 
     [Handles(GAME_MSG.GAMECMD_CHAMPIONSHIP_GET_RANK_PLAYER_LAST)]
-    private static Message<STC_GAMECMD_CHAMPIONSHIP_GET_RANK_PLAYER_LAST_T> LastPersonal(
+    internal static Message<STC_GAMECMD_CHAMPIONSHIP_GET_RANK_PLAYER_LAST_T> LastPersonal(
         Player player, CTS_GAMECMD_CHAMPIONSHIP_GET_RANK_PLAYER_LAST_T request)
     {
         var ranking = Standings.Final(player.World, ExcelId);
@@ -138,7 +138,7 @@ public static class Championship
     }
 
     [Handles(GAME_MSG.GAMECMD_CHAMPIONSHIP_GET_RANK_GUILD)]
-    private static Message<STC_GAMECMD_CHAMPIONSHIP_GET_RANK_GUILD_T> Alliance(
+    internal static Message<STC_GAMECMD_CHAMPIONSHIP_GET_RANK_GUILD_T> Alliance(
         Player player, CTS_GAMECMD_CHAMPIONSHIP_GET_RANK_GUILD_T request)
     {
         var ranking = AlliancesOf(player.World, Standings.Running(player, ExcelId).Ranking);
@@ -147,7 +147,7 @@ public static class Championship
     }
 
     [Handles(GAME_MSG.GAMECMD_CHAMPIONSHIP_GET_RANK_GUILD_LAST)]
-    private static Message<STC_GAMECMD_CHAMPIONSHIP_GET_RANK_GUILD_LAST_T> LastAlliance(
+    internal static Message<STC_GAMECMD_CHAMPIONSHIP_GET_RANK_GUILD_LAST_T> LastAlliance(
         Player player, CTS_GAMECMD_CHAMPIONSHIP_GET_RANK_GUILD_LAST_T request)
     {
         var ranking = FinalAlliances(player.World);

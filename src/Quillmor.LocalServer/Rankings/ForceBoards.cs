@@ -78,21 +78,21 @@ public static class ForceBoards
         Boards.Order(FiguresOf(world).Commanders.Select(it => (it.Key, (ulong)figure(it.Value))));
 
     [Handles(GAME_MSG.GAMECMD_GET_RANK_TOTAL_ARMY_FORCE)]
-    private static Message<STC_GAMECMD_GET_RANK_TOTAL_ARMY_FORCE_T> Total(Player player, CTS_GAMECMD_GET_RANK_TOTAL_ARMY_FORCE_T request)
+    internal static Message<STC_GAMECMD_GET_RANK_TOTAL_ARMY_FORCE_T> Total(Player player, CTS_GAMECMD_GET_RANK_TOTAL_ARMY_FORCE_T request)
     {
         var (total, rows) = ForceRows(player, request.nPage3, figures => figures.Total);
         return new STC_GAMECMD_GET_RANK_TOTAL_ARMY_FORCE_T { nTotalNum2 = total, nNum3 = (uint)rows.Count }.With(rows);
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_RANK_ARMY_FORCE)]
-    private static Message<STC_GAMECMD_GET_RANK_ARMY_FORCE_T> Fleet(Player player, CTS_GAMECMD_GET_RANK_ARMY_FORCE_T request)
+    internal static Message<STC_GAMECMD_GET_RANK_ARMY_FORCE_T> Fleet(Player player, CTS_GAMECMD_GET_RANK_ARMY_FORCE_T request)
     {
         var (total, rows) = ForceRows(player, request.nPage3, figures => figures.Fleet);
         return new STC_GAMECMD_GET_RANK_ARMY_FORCE_T { nTotalNum2 = total, nNum3 = (uint)rows.Count }.With(rows);
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_RANK_VICTOR_PATH_STAR)]
-    private static Message<STC_GAMECMD_GET_RANK_VICTOR_PATH_STAR_T> Stars(Player player, CTS_GAMECMD_GET_RANK_VICTOR_PATH_STAR_T request)
+    internal static Message<STC_GAMECMD_GET_RANK_VICTOR_PATH_STAR_T> Stars(Player player, CTS_GAMECMD_GET_RANK_VICTOR_PATH_STAR_T request)
     {
         var (total, rows) = Rows(player, request.nPage3, figures => figures.Stars, (place, card, figure) => new RankVictorPathStarUnit
         {
@@ -130,14 +130,14 @@ public static class ForceBoards
     }
 
     [On]
-    private static void Begin(WorldStarted started)
+    internal static void Begin(WorldStarted started)
     {
         if (FiguresOf(started.World).TakenAt == 0)
             Refresh(started.World);
     }
 
     [On]
-    private static void Enter(CharacterCreated created) => Weigh(created.Player);
+    internal static void Enter(CharacterCreated created) => Weigh(created.Player);
 }
 
 /// <summary>Weighs a slice of the commanders, and starts the next while the boards were looked at within a round.</summary>

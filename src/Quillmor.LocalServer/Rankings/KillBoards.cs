@@ -39,7 +39,7 @@ public static class KillBoards
         Boards.Order(TalliesOf(world).Commanders.Select(it => (it.Key, it.Value.Of(period))));
 
     [On]
-    private static void Credit(Fought fought)
+    internal static void Credit(Fought fought)
     {
         var world = fought.World;
         foreach (var (account, losses) in fought.Sides)
@@ -56,14 +56,14 @@ public static class KillBoards
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_RANK_KILLED_FORCE_ALL)]
-    private static Message<STC_GAMECMD_GET_RANK_KILLED_FORCE_ALL_T> AllTime(Player player, CTS_GAMECMD_GET_RANK_KILLED_FORCE_ALL_T request)
+    internal static Message<STC_GAMECMD_GET_RANK_KILLED_FORCE_ALL_T> AllTime(Player player, CTS_GAMECMD_GET_RANK_KILLED_FORCE_ALL_T request)
     {
         var (total, rows) = Rows(player, KillPeriod.AllTime, request.nPage3);
         return new STC_GAMECMD_GET_RANK_KILLED_FORCE_ALL_T { nTotalNum2 = total, nNum3 = (uint)rows.Count }.With(rows);
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_RANK_KILLED_FORCE_THIS_WEEK)]
-    private static Message<STC_GAMECMD_GET_RANK_KILLED_FORCE_THIS_WEEK_T> ThisWeek(
+    internal static Message<STC_GAMECMD_GET_RANK_KILLED_FORCE_THIS_WEEK_T> ThisWeek(
         Player player, CTS_GAMECMD_GET_RANK_KILLED_FORCE_THIS_WEEK_T request)
     {
         var (total, rows) = Rows(player, KillPeriod.ThisWeek, request.nPage3);
@@ -71,7 +71,7 @@ public static class KillBoards
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_RANK_KILLED_FORCE_LAST_WEEK)]
-    private static Message<STC_GAMECMD_GET_RANK_KILLED_FORCE_LAST_WEEK_T> LastWeek(
+    internal static Message<STC_GAMECMD_GET_RANK_KILLED_FORCE_LAST_WEEK_T> LastWeek(
         Player player, CTS_GAMECMD_GET_RANK_KILLED_FORCE_LAST_WEEK_T request)
     {
         var (total, rows) = Rows(player, KillPeriod.LastWeek, request.nPage3);

@@ -4,7 +4,7 @@ namespace Quillmor.LocalServer.Research;
 internal static class ResearchBonuses
 {
     [On]
-    private static void AddRates(BonusRates rates)
+    internal static void AddRates(BonusRates rates)
     {
         var (player, tables) = (rates.Player, rates.Player.Tables);
         switch (rates.Bonus)

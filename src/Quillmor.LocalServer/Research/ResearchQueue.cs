@@ -23,7 +23,7 @@ public static class ResearchQueue
     internal static (ResearchOrder Order, ulong EventId) StartNext(Player player) => Jobs.StartNext(player, University);
 
     [Handles(GAME_MSG.GAMECMD_GET_RESEARCH_TE)]
-    private static Message<STC_GAMECMD_GET_RESEARCH_TE_T> List(Player player)
+    internal static Message<STC_GAMECMD_GET_RESEARCH_TE_T> List(Player player)
     {
         var (jobs, waiting) = (player.Timers<ResearchJob>(), WaitingOf(player));
         return new STC_GAMECMD_GET_RESEARCH_TE_T { nResearchingNum2 = jobs.Count, nWaitNum3 = waiting.Count }
@@ -40,7 +40,7 @@ public static class ResearchQueue
 
     /// <summary>The time is lost; the resources come back.</summary>
     [Handles(GAME_MSG.GAMECMD_CANCEL_TE_RESEARCH)]
-    private static STC_GAMECMD_CANCEL_TE_RESEARCH_T CancelRunning(Player player, CTS_GAMECMD_CANCEL_TE_RESEARCH_T request)
+    internal static STC_GAMECMD_CANCEL_TE_RESEARCH_T CancelRunning(Player player, CTS_GAMECMD_CANCEL_TE_RESEARCH_T request)
     {
         var job = player.FindTimer<ResearchJob>(request.nEventID3)
             ?? throw Refuse(STC_GAMECMD_CANCEL_TE_RESEARCH_T.enum_rst.RST_NO_EVENT);
@@ -59,7 +59,7 @@ public static class ResearchQueue
     }
 
     [Handles(GAME_MSG.GAMECMD_CANCEL_RESEARCH_WAIT_QUEUE)]
-    private static STC_GAMECMD_CANCEL_RESEARCH_WAIT_QUEUE_T CancelWaiting(
+    internal static STC_GAMECMD_CANCEL_RESEARCH_WAIT_QUEUE_T CancelWaiting(
         Player player, CTS_GAMECMD_CANCEL_RESEARCH_WAIT_QUEUE_T request)
     {
         var order = WaitingOf(player).Find(order => order.QueueId == request.nQueueID3);

@@ -19,7 +19,7 @@ public sealed class SpecialResearchJob : TimedEvent
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_MAGIC_QUEUE)]
-    private static Message<STC_GAMECMD_GET_MAGIC_QUEUE_T> List(Player player)
+    internal static Message<STC_GAMECMD_GET_MAGIC_QUEUE_T> List(Player player)
     {
         var jobs = player.Timers<SpecialResearchJob>();
         return new STC_GAMECMD_GET_MAGIC_QUEUE_T { nResearchingNum2 = jobs.Count }.With(jobs.Select(job => new MagicTimeEvent

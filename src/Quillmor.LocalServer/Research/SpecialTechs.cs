@@ -38,7 +38,7 @@ public static class SpecialTechs
 
     /// <summary>Takes diamonds only, also while the other weapon is being researched.</summary>
     [Handles(GAME_MSG.GAMECMD_DIRECT_UPGRADE_MAGIC)]
-    private static STC_GAMECMD_DIRECT_UPGRADE_MAGIC_T ResearchAtOnce(Player player, CTS_GAMECMD_DIRECT_UPGRADE_MAGIC_T request)
+    internal static STC_GAMECMD_DIRECT_UPGRADE_MAGIC_T ResearchAtOnce(Player player, CTS_GAMECMD_DIRECT_UPGRADE_MAGIC_T request)
     {
         var next = ReadyToRise(player, request.nExcelID3);
         player.Charge(Goods.Diamonds(next.InstantGems), InstantResult.DIAMOND_NOT_ENOUGH);
@@ -49,7 +49,7 @@ public static class SpecialTechs
 
     /// <summary>The time is lost; resources and items come back.</summary>
     [Handles(GAME_MSG.GAMECMD_CANCEL_TE_MAGIC)]
-    private static Message<STC_GAMECMD_CANCEL_TE_MAGIC_T> Cancel(Player player, CTS_GAMECMD_CANCEL_TE_MAGIC_T request)
+    internal static Message<STC_GAMECMD_CANCEL_TE_MAGIC_T> Cancel(Player player, CTS_GAMECMD_CANCEL_TE_MAGIC_T request)
     {
         var job = player.FindTimer<SpecialResearchJob>(request.nEventID3)
             ?? throw Refuse(STC_GAMECMD_CANCEL_TE_MAGIC_T.enum_rst.RST_NO_EVENT);
@@ -61,7 +61,7 @@ public static class SpecialTechs
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_MAGIC)]
-    private static Message<STC_GAMECMD_GET_MAGIC_T> List(Player player) =>
+    internal static Message<STC_GAMECMD_GET_MAGIC_T> List(Player player) =>
         new STC_GAMECMD_GET_MAGIC_T { nNum2 = LevelsOf(player).Count }
             .With(LevelsOf(player).Select(it => new MagicUnit { nExcelID1 = it.Key, nLevel2 = it.Value }));
 

@@ -45,7 +45,7 @@ public static class Technologies
 
     /// <summary>Takes neither resources nor a place in the queue.</summary>
     [Handles(GAME_MSG.GAMECMD_DIRECT_RESEARCH)]
-    private static STC_GAMECMD_DIRECT_RESEARCH_T ResearchAtOnce(Player player, CTS_GAMECMD_DIRECT_RESEARCH_T request)
+    internal static STC_GAMECMD_DIRECT_RESEARCH_T ResearchAtOnce(Player player, CTS_GAMECMD_DIRECT_RESEARCH_T request)
     {
         var next = ReadyToRise(player, request.nExcelID3);
         player.Charge(Goods.Diamonds(next.Diamond), InstantResult.RST_LACK_DIAMOND);
@@ -55,7 +55,7 @@ public static class Technologies
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_TECHNOLOGY)]
-    private static Message<STC_GAMECMD_GET_TECHNOLOGY_T> List(Player player)
+    internal static Message<STC_GAMECMD_GET_TECHNOLOGY_T> List(Player player)
     {
         var levels = player.Get<ResearchState>().Levels;
         return new STC_GAMECMD_GET_TECHNOLOGY_T { nNum2 = levels.Count }

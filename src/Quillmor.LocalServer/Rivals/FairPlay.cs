@@ -27,7 +27,7 @@ internal static class FairPlay
 
     /// <summary>A fleet that is bound for the same tile would fall on the person's unannounced, so it turns back.</summary>
     [On]
-    private static void GiveWay(MarchLaunched launched)
+    internal static void GiveWay(MarchLaunched launched)
     {
         var (player, world) = (launched.Player, launched.Player.World);
         bool isHelp = launched.March.Kind is COMBAT_TYPE.combat_type_assist_defender or COMBAT_TYPE.combat_type_rescue;

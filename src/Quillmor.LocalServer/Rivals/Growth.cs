@@ -81,7 +81,7 @@ internal static class Growth
 
     /// <summary>A city that is as old as the world has as many ships in harbour as on its walls, and welcomes help.</summary>
     [On]
-    private static void Equip(SettlerFounded founded)
+    internal static void Equip(SettlerFounded founded)
     {
         var garrison = founded.Player.Get<Garrison>();
         garrison.AcceptsReinforcements = true;
@@ -90,7 +90,7 @@ internal static class Growth
 
     /// <summary>Its stores are full too. A beginner's stocks would all fit into its warehouse, and leave nothing to plunder.</summary>
     [On]
-    private static void FillStores(SettlerFounded founded)
+    internal static void FillStores(SettlerFounded founded)
     {
         var rival = founded.Player;
         rival.Grant(new Goods(Goods.ResourceKinds.Select(kind =>

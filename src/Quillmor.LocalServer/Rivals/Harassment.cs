@@ -61,7 +61,7 @@ internal static class Harassment
     }
 
     [On]
-    private static void Relent(Engagement engagement)
+    internal static void Relent(Engagement engagement)
     {
         if (engagement is { Fight.AttackerWon: true, Attacker.Character.IsComputer: true }
             && (engagement.CityOwner ?? engagement.Defender) is { Character.IsComputer: false } loser

@@ -52,7 +52,7 @@ internal static class Solidarity
 
     /// <summary>The nearest willing ally sails when a city comes under attack. A beginner's targets get no help.</summary>
     [On]
-    private static void SoundAlarm(MarchLaunched launched)
+    internal static void SoundAlarm(MarchLaunched launched)
     {
         var world = launched.Player.World;
         if (!launched.March.IsAssault || !world.IsLively() || launched.Player.IsBeginner())

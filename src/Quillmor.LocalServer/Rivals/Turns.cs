@@ -19,7 +19,7 @@ public static class Turns
         world.Of<Character>().IdsWhere(card => card.IsComputer && test(card)).ConvertAll(world.Player);
 
     [On]
-    private static void GiveTurn(PlayerPulse pulse)
+    internal static void GiveTurn(PlayerPulse pulse)
     {
         var (person, world) = (pulse.Player, pulse.Player.World);
         if (!world.IsLively())

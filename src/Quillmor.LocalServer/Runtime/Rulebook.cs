@@ -1,8 +1,9 @@
-using System.Reflection;
-
 namespace Quillmor.LocalServer.Runtime;
 
-/// <summary>Everything that the features declare, found by reflection: request handlers, listeners and documents.</summary>
+/// <summary>
+/// Everything that the features declare, as the compiler listed it: request handlers, listeners and documents. A
+/// handler or listener of the wrong shape, or two handlers of one command in one assembly, fail the build.
+/// </summary>
 internal sealed class Rulebook
 {
     private static readonly Lazy<Rulebook> standard = new(() => new Rulebook());
@@ -11,25 +12,18 @@ internal sealed class Rulebook
     private readonly Dictionary<Type, Delegate?> listeners = [];
 
     /// <summary>The game's own rules and those of further assemblies.</summary>
-    public Rulebook(params Assembly[] further)
+    public Rulebook(params RuleSet[] further)
     {
-        const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic
-            | BindingFlags.Static | BindingFlags.Instance;
-        var types = further.Prepend(typeof(Rulebook).Assembly).SelectMany(assembly => assembly.GetTypes()).ToArray();
-        var methods = types.SelectMany(type => type.GetMethods(Declared))
-            .Where(method => method.IsDefined(typeof(HandlesAttribute)) || method.IsDefined(typeof(OnAttribute)))
-            .OrderBy(method => $"{method.DeclaringType}.{method.Name}", StringComparer.Ordinal).ToArray();
+        var sets = further.Prepend(DeclaredRules.Set).ToArray();
+        Schema = new DocumentSchema(sets.SelectMany(set => set.Documents));
+        foreach (var handler in sets.SelectMany(set => set.Handlers))
+            AddHandler(handler);
 
-        Schema = new DocumentSchema(types);
-        foreach (var method in methods)
-        {
-            foreach (var handles in method.GetCustomAttributes<HandlesAttribute>())
-                AddHandler(handles.Command, new RequestHandler(method, handles.ReplyAs));
-        }
-
-        var listening = methods.Where(method => method.IsDefined(typeof(OnAttribute)));
-        foreach (var method in listening.OrderBy(method => method.GetCustomAttribute<OnAttribute>()!.Order))
-            AddListener(method);
+        // Lower orders first, then by name: the order does not depend on where a listener is declared.
+        var ordered = sets.SelectMany(set => set.Listeners).OrderBy(listener => listener.Order)
+            .ThenBy(listener => listener.Key, StringComparer.Ordinal);
+        foreach (var listener in ordered)
+            listeners[listener.Event] = Delegate.Combine(listeners.GetValueOrDefault(listener.Event), listener.Call);
     }
 
     public static Rulebook Standard => standard.Value;
@@ -41,18 +35,9 @@ internal sealed class Rulebook
     public void Raise<TEvent>(TEvent happening) =>
         ((Action<TEvent>?)listeners.GetValueOrDefault(typeof(TEvent)))?.Invoke(happening);
 
-    private void AddHandler(GAME_MSG command, RequestHandler handler)
+    private void AddHandler(RequestHandler handler)
     {
-        if (!handlers.TryAdd(command, handler))
-            throw new InvalidOperationException($"Both {handlers[command].Name} and {handler.Name} handle {command}.");
-    }
-
-    private void AddListener(MethodInfo method)
-    {
-        if (!method.IsStatic || method.ReturnType != typeof(void) || method.GetParameters() is not [{ ParameterType: var type }])
-            throw new InvalidOperationException($"{method.DeclaringType}.{method.Name} must be static void and take the event.");
-
-        var listener = method.CreateDelegate(typeof(Action<>).MakeGenericType(type));
-        listeners[type] = Delegate.Combine(listeners.GetValueOrDefault(type), listener);
+        if (!handlers.TryAdd(handler.Command, handler))
+            throw new InvalidOperationException($"Both {handlers[handler.Command].Name} and {handler.Name} handle {handler.Command}.");
     }
 }

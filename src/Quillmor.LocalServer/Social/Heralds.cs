@@ -10,7 +10,7 @@ internal static class Heralds
     private static readonly Goods WelcomeGift = Goods.Diamonds(50) + Goods.Resources(2000, 2000, 2000, 1000);
 
     [On]
-    private static void Welcome(CharacterCreated created)
+    internal static void Welcome(CharacterCreated created)
     {
         var (player, world) = (created.Player, created.Player.World);
         if (player.Character.IsComputer)
@@ -27,7 +27,7 @@ internal static class Heralds
     }
 
     [On]
-    private static void Promotion(LevelGained gained)
+    internal static void Promotion(LevelGained gained)
     {
         var character = gained.Player.Character;
         if (gained.Level % LevelsPerNotice == 0 && !character.IsComputer)
@@ -35,7 +35,7 @@ internal static class Heralds
     }
 
     [On]
-    private static void Unloaded(MarchReturned returned)
+    internal static void Unloaded(MarchReturned returned)
     {
         var cargo = new Goods(returned.March.Cargo);
         if (cargo.Any() && !returned.Player.Character.IsComputer)
@@ -44,7 +44,7 @@ internal static class Heralds
 
     /// <summary>Computer-run players raid each other too often for that to be news.</summary>
     [On]
-    private static void BrokenDefences(Engagement engagement)
+    internal static void BrokenDefences(Engagement engagement)
     {
         if (engagement is not { Fight.AttackerWon: true, Attacker: var victor, CityOwner: { } owner })
             return;

@@ -34,11 +34,11 @@ internal static class SmallTalk
         card.IsComputer && ((long)card.Id + (world.Now / TimeSpan.SecondsPerHour)) % HoursPerAbsence != 0;
 
     [On]
-    private static void LetArrive(LoggedIn login) =>
+    internal static void LetArrive(LoggedIn login) =>
         login.Player.World.Single<Silence>().EndsAt = login.Player.World.Now + FirstSilence;
 
     [On]
-    private static void BreakSilence(PlayerPulse pulse)
+    internal static void BreakSilence(PlayerPulse pulse)
     {
         var (listener, world) = (pulse.Player, pulse.Player.World);
         if (!listener.FollowsWorldChat() || world.Now < world.Single<Silence>().EndsAt)
@@ -73,7 +73,7 @@ internal static class SmallTalk
 
     /// <summary>Only of beating a player: the sites' guards fall so often that their reports would drown the talk.</summary>
     [On]
-    private static void Boast(Engagement engagement)
+    internal static void Boast(Engagement engagement)
     {
         var (victor, combat) = (engagement.Attacker, engagement.Fight.Combat);
         if (engagement is not { Fight.AttackerWon: true, Defender: not null }

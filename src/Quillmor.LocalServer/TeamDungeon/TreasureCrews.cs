@@ -20,7 +20,7 @@ public static class TreasureCrews
     private const int Candidates = 8;
 
     [On]
-    private static void Tend(PlayerPulse pulse)
+    internal static void Tend(PlayerPulse pulse)
     {
         var (person, world) = (pulse.Player, pulse.Player.World);
         // Only for a person whom the dungeon is open to; for the others the crews stay at home, ready for their own work.

@@ -10,7 +10,7 @@ public sealed class Bookmarks : PlayerState
     public List<PositionMark> Marks { get; set; } = [];
 
     [Handles(GAME_MSG.GAMECMD_POSITION_MARK_GET_RECORD)]
-    private static Message<STC_GAMECMD_POSITION_MARK_GET_RECORD_T> List(Player player)
+    internal static Message<STC_GAMECMD_POSITION_MARK_GET_RECORD_T> List(Player player)
     {
         var marks = player.Get<Bookmarks>().Marks;
         return new STC_GAMECMD_POSITION_MARK_GET_RECORD_T { nNum2 = marks.Count }.With(marks);
@@ -18,7 +18,7 @@ public sealed class Bookmarks : PlayerState
 
     /// <summary>An edited bookmark keeps its place, as it does in the client's list.</summary>
     [Handles(GAME_MSG.GAMECMD_POSITION_MARK_ADD_RECORD)]
-    private static STC_GAMECMD_POSITION_MARK_ADD_RECORD_T Save(Player player, CTS_GAMECMD_POSITION_MARK_ADD_RECORD_T request)
+    internal static STC_GAMECMD_POSITION_MARK_ADD_RECORD_T Save(Player player, CTS_GAMECMD_POSITION_MARK_ADD_RECORD_T request)
     {
         var (marks, tile) = (player.Get<Bookmarks>().Marks, new Position(request.nPosX3, request.nPosY4));
 
@@ -42,7 +42,7 @@ public sealed class Bookmarks : PlayerState
     }
 
     [Handles(GAME_MSG.GAMECMD_POSITION_MARK_DEL_RECORD)]
-    private static STC_GAMECMD_POSITION_MARK_DEL_RECORD_T Delete(Player player, CTS_GAMECMD_POSITION_MARK_DEL_RECORD_T request)
+    internal static STC_GAMECMD_POSITION_MARK_DEL_RECORD_T Delete(Player player, CTS_GAMECMD_POSITION_MARK_DEL_RECORD_T request)
     {
         var tile = new Position(request.nPosX3, request.nPosY4);
         int removed = player.Get<Bookmarks>().Marks.RemoveAll(mark => TileOf(mark) == tile);

@@ -11,7 +11,7 @@ internal sealed class Browsing(Player viewer)
     private readonly List<ExtTileUnit> specials = [];
 
     [Handles(GAME_MSG.GAMECMD_BROWSE_WORLD)]
-    private static Message<STC_GAMECMD_BROWSE_WORLD_T> Browse(Player player, CTS_GAMECMD_BROWSE_WORLD_T request)
+    internal static Message<STC_GAMECMD_BROWSE_WORLD_T> Browse(Player player, CTS_GAMECMD_BROWSE_WORLD_T request)
     {
         var (left, top, right, bottom) = (request.nPosXBegin3, request.nPosYBegin4, request.nPosXEnd5, request.nPosYEnd6);
         var head = new STC_GAMECMD_BROWSE_WORLD_T { nPosXBegin2 = left, nPosYBegin3 = top };

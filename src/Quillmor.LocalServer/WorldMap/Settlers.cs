@@ -50,7 +50,7 @@ public static class Settlers
         (Math.Min(GarrisonCells, 1 + ((int)castleLevel / 2)), 1 + (3 * castleLevel));
 
     [On]
-    private static void Populate(WorldCreated created)
+    internal static void Populate(WorldCreated created)
     {
         var world = created.World;
         if (!world.IsPopulated)

@@ -45,7 +45,7 @@ internal sealed class Wilds : Document
 
     /// <summary>Runs before the cities are founded, which must keep off the sites.</summary>
     [On(Order = -1)]
-    private static void Sow(WorldCreated created)
+    internal static void Sow(WorldCreated created)
     {
         var world = created.World;
         if (world.IsPopulated)

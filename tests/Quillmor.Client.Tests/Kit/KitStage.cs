@@ -18,7 +18,7 @@ public sealed class KitStage : IDisposable
         Stage = new Stage(new StageHost { Time = Clock, Assets = Shipped });
         Stage.ProblemReported += problems.Add;
         App.Attach(Stage);
-        Stage.Templates.RegisterAll(typeof(KitStage).Assembly);
+        Stage.Templates.RegisterAll(DeclaredTemplates.All);
         CommonData.DepthList.Clear();
     }
 

@@ -187,13 +187,13 @@ internal sealed class Blockade : PlayerState
     public List<Position> Left { get; } = [];
 
     [On]
-    private static void OnMoving(CityMoving request) => Judge(request);
+    internal static void OnMoving(CityMoving request) => Judge(request);
 
     [On]
-    private static void OnShield(ShieldRequested request) => Judge(request);
+    internal static void OnShield(ShieldRequested request) => Judge(request);
 
     [On]
-    private static void OnMoved(CityMoved moved) => moved.Player.Get<Blockade>().Left.Add(moved.From);
+    internal static void OnMoved(CityMoved moved) => moved.Player.Get<Blockade>().Left.Add(moved.From);
 
     private static void Judge<T>(T request) where T : ItemRequest<T>
     {

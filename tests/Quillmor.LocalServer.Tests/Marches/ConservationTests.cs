@@ -11,7 +11,7 @@ public sealed class WarRecord : PlayerState
     public HashSet<COMBAT_TYPE> Fights { get; } = [];
 
     [On]
-    private static void Note(Engagement engagement)
+    internal static void Note(Engagement engagement)
     {
         engagement.Attacker.Get<WarRecord>().Fights.Add(engagement.Fight.Combat.nCombatType);
         engagement.Attacker.Get<WarRecord>().Bury(engagement.Fight.Attacker);
@@ -19,7 +19,7 @@ public sealed class WarRecord : PlayerState
     }
 
     [On]
-    private static void Note(CaveBattle battle)
+    internal static void Note(CaveBattle battle)
     {
         battle.Attacker.Get<WarRecord>().Fights.Add(battle.Fight.Combat.nCombatType);
         battle.Attacker.Get<WarRecord>().Bury(battle.Fight.Attacker);

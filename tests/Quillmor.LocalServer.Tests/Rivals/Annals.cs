@@ -16,7 +16,7 @@ public sealed class Annals : Document
     public List<Strike> Strikes { get; } = [];
 
     [On]
-    private static void Note(MarchLaunched launched)
+    internal static void Note(MarchLaunched launched)
     {
         var (rival, march, world) = (launched.Player, launched.March, launched.Player.World);
         if (!world.IsLively())
@@ -31,7 +31,7 @@ public sealed class Annals : Document
     }
 
     [On]
-    private static void Note(Engagement engagement)
+    internal static void Note(Engagement engagement)
     {
         if (engagement.Attacker.World.IsLively())
             engagement.Attacker.World.Single<Annals>().Fights.Add(engagement.Fight.Combat.nCombatType);

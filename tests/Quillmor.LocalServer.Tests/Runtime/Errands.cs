@@ -8,7 +8,7 @@ internal static class Errands
     public const uint Prize = 8001;
 
     [Handles(Start)]
-    private static ErrandReply Begin(Player player, ErrandRequest request)
+    internal static ErrandReply Begin(Player player, ErrandRequest request)
     {
         player.Get<ErrandBook>().Started++;
         var errand = player.Start(new Errand { Name = $"{request.nSeconds3}s" }, request.nSeconds3);
@@ -17,7 +17,7 @@ internal static class Errands
     }
 
     [On]
-    private static void Produce(ProductionDue due)
+    internal static void Produce(ProductionDue due)
     {
         var (book, now) = (due.Player.Get<ErrandBook>(), due.Player.World.Now);
         if (book.MintsSince is not { } since)

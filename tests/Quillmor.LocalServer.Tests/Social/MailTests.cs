@@ -119,7 +119,7 @@ public sealed class MailTests : IDisposable
     }
 
     [On]
-    private static void RecluseShunsPest(BlacklistAsked asked) =>
+    internal static void RecluseShunsPest(BlacklistAsked asked) =>
         asked.IsListed |= (asked.Player.Character.Name, asked.Other.Character.Name) is ("Recluse", "Pest");
 
     private static Result Write(TestClient writer, string receiver, string text = "Ahoy")

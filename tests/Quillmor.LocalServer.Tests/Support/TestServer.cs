@@ -10,7 +10,7 @@ public sealed class TestServer : IDisposable
 {
     private static readonly string Content = ContentFolder.Locate();
     private static readonly GameTables Tables = GameTables.LoadShipped(Content);
-    private static readonly Rulebook Rules = new(typeof(TestServer).Assembly);
+    private static readonly Rulebook Rules = new(DeclaredRules.Set);
 
     private readonly ConcurrentQueue<string> problems = [];
     private readonly List<TestClient> clients = [];

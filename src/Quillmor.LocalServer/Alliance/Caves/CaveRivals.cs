@@ -19,7 +19,7 @@ internal static class CaveRivals
     private const int TruceAfterDefeat = 8 * 60 * 60;
 
     [On]
-    private static void Pulse(PlayerPulse pulse)
+    internal static void Pulse(PlayerPulse pulse)
     {
         var (person, world) = (pulse.Player, pulse.Player.World);
         if (!world.IsLively() || !CrystalCaveContest.IsOpen(world))

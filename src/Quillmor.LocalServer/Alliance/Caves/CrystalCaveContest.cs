@@ -175,10 +175,10 @@ public static class CrystalCaveContest
     }
 
     [On]
-    private static void Begin(WorldStarted started) => Keep(started.World);
+    internal static void Begin(WorldStarted started) => Keep(started.World);
 
     [On]
-    private static void Open(EventBegan began)
+    internal static void Open(EventBegan began)
     {
         if (began.ExcelID == ExcelId)
         {
@@ -188,7 +188,7 @@ public static class CrystalCaveContest
     }
 
     [On]
-    private static void Close(EventEnded ended)
+    internal static void Close(EventEnded ended)
     {
         if (ended.ExcelID == ExcelId)
             Settled(ended.World);

@@ -22,7 +22,7 @@ public static class CrystalCaves
     private const string ReportTitle = "Driven out of a crystal cave";
 
     [Handles(GAMECMD_GLOBAL_MINE_GET_STATUS)]
-    private static STC_GAMECMD_GLOBAL_MINE_GET_STATUS_T Status(Player player)
+    internal static STC_GAMECMD_GLOBAL_MINE_GET_STATUS_T Status(Player player)
     {
         var board = CrystalCaveContest.Settled(player.World);
         var moment = EventCalendar.MomentOf(player.World, CrystalCaveContest.ExcelId);
@@ -34,7 +34,7 @@ public static class CrystalCaves
     }
 
     [Handles(GAMECMD_GLOBAL_MINE_GET_LIST)]
-    private static Message<STC_GAMECMD_GLOBAL_MINE_GET_LIST_T> List(Player player)
+    internal static Message<STC_GAMECMD_GLOBAL_MINE_GET_LIST_T> List(Player player)
     {
         var (world, board) = (player.World, OpenBoard(player.World, ListResult.RST_ACTIVITY_CLOSED));
         var (_, buff, reset) = CrystalCaveContest.NextTimes(world, board);
@@ -58,7 +58,7 @@ public static class CrystalCaves
 
     /// <summary>A cave of the guards has no defenders; the client then asks for the guards.</summary>
     [Handles(GAMECMD_GLOBAL_MINE_GET_DEFENDER_LIST)]
-    private static Message<STC_GAMECMD_GLOBAL_MINE_GET_DEFENDER_LIST_T> Defenders(
+    internal static Message<STC_GAMECMD_GLOBAL_MINE_GET_DEFENDER_LIST_T> Defenders(
         Player player, CTS_GAMECMD_GLOBAL_MINE_GET_DEFENDER_LIST_T request)
     {
         var (world, board) = (player.World, OpenBoard(player.World, ListResult.RST_ACTIVITY_CLOSED));
@@ -89,7 +89,7 @@ public static class CrystalCaves
     }
 
     [Handles(GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY)]
-    private static Message<STC_GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_T> Deployment(
+    internal static Message<STC_GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_T> Deployment(
         Player player, CTS_GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_T request)
     {
         var board = OpenBoard(player.World, ListResult.RST_ACTIVITY_CLOSED);
@@ -108,7 +108,7 @@ public static class CrystalCaves
 
     /// <summary>The guards that stand in a cave; a held cave has none.</summary>
     [Handles(GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_NPC)]
-    private static Message<STC_GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_NPC_T> Guards(
+    internal static Message<STC_GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_NPC_T> Guards(
         Player player, CTS_GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_NPC_T request)
     {
         var board = OpenBoard(player.World, ListResult.RST_ACTIVITY_CLOSED);
@@ -180,7 +180,7 @@ public static class CrystalCaves
 
     /// <summary>The old ships come home before the new ones are taken, so the same ships may stand guard again.</summary>
     [Handles(GAMECMD_CHANGE_ARMY_DEPLOY_GLOBAL_MINE)]
-    private static STC_GAMECMD_CHANGE_ARMY_DEPLOY_GLOBAL_MINE_T Change(
+    internal static STC_GAMECMD_CHANGE_ARMY_DEPLOY_GLOBAL_MINE_T Change(
         Player player, CTS_GAMECMD_CHANGE_ARMY_DEPLOY_GLOBAL_MINE_T request)
     {
         var board = CrystalCaveContest.Settled(player.World);

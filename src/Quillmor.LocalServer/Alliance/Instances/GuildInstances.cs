@@ -116,7 +116,7 @@ public static class GuildInstances
     }
 
     [Handles(GAMECMD_GET_ELITE_CHALLENGE_STATUS)]
-    private static Message<STC_GAMECMD_GET_ELITE_CHALLENGE_STATUS_T> Status(Player player)
+    internal static Message<STC_GAMECMD_GET_ELITE_CHALLENGE_STATUS_T> Status(Player player)
     {
         var tries = PeekTries(player);
         var stages = player.Guild is { } guild ? StagesShown(player, guild, tries) : [];
@@ -129,7 +129,7 @@ public static class GuildInstances
     }
 
     [Handles(GAMECMD_GET_ELITE_CHALLENGE_STAGE_INFO)]
-    private static Message<STC_GAMECMD_GET_ELITE_CHALLENGE_STAGE_INFO_T> StageInfo(
+    internal static Message<STC_GAMECMD_GET_ELITE_CHALLENGE_STAGE_INFO_T> StageInfo(
         Player player, CTS_GAMECMD_GET_ELITE_CHALLENGE_STAGE_INFO_T request)
     {
         var guild = player.Guild ?? throw Refuse(StageResult.NOT_IN_GUILD);
@@ -147,7 +147,7 @@ public static class GuildInstances
 
     /// <summary>Grants the row's item once for each player and cleared stage of a run.</summary>
     [Handles(GAMECMD_FETCH_ELITE_CHALLENGE_AWARD)]
-    private static STC_GAMECMD_FETCH_ELITE_CHALLENGE_AWARD_T Award(Player player, CTS_GAMECMD_FETCH_ELITE_CHALLENGE_AWARD_T request)
+    internal static STC_GAMECMD_FETCH_ELITE_CHALLENGE_AWARD_T Award(Player player, CTS_GAMECMD_FETCH_ELITE_CHALLENGE_AWARD_T request)
     {
         var guild = player.Guild ?? throw Refuse(AwardResult.RST_NOT_IN_GUILD);
         var instance = Peek(player.World, guild);
@@ -164,7 +164,7 @@ public static class GuildInstances
 
     /// <summary>One more try for today, at the configured price, as often a day as the server's table allows.</summary>
     [Handles(GAMECMD_RESET_ELITE_CHALLENGE)]
-    private static STC_GAMECMD_RESET_ELITE_CHALLENGE_T BuyTry(Player player)
+    internal static STC_GAMECMD_RESET_ELITE_CHALLENGE_T BuyTry(Player player)
     {
         const string MostADay = "MostADay";
         var tries = TriesOf(player);

@@ -60,7 +60,7 @@ public static class Training
         && ArmyRules.CanBuild(ship, level, player.World.Control(GAME_FEATURE.ARMY));
 
     [Handles(GAME_MSG.GAMECMD_DIRECT_CONSCRIPT_ARMY)]
-    private static STC_GAMECMD_DIRECT_CONSCRIPT_ARMY_T TrainAtOnce(Player player, CTS_GAMECMD_DIRECT_CONSCRIPT_ARMY_T request)
+    internal static STC_GAMECMD_DIRECT_CONSCRIPT_ARMY_T TrainAtOnce(Player player, CTS_GAMECMD_DIRECT_CONSCRIPT_ARMY_T request)
     {
         var order = new ShipOrder(ArmyOrderType.tarin_army, request.nAutoID6, request.nExcelID3, request.nLevel4, request.nNum5);
         uint price = Buy(player, order);
@@ -75,7 +75,7 @@ public static class Training
     }
 
     [Handles(GAME_MSG.GAMECMD_DIRECT_UPGRADE_ARMY)]
-    private static STC_GAMECMD_DIRECT_UPGRADE_ARMY_T UpgradeAtOnce(Player player, CTS_GAMECMD_DIRECT_UPGRADE_ARMY_T request)
+    internal static STC_GAMECMD_DIRECT_UPGRADE_ARMY_T UpgradeAtOnce(Player player, CTS_GAMECMD_DIRECT_UPGRADE_ARMY_T request)
     {
         var order =
             new ShipOrder(ArmyOrderType.upgrade_army, request.nAutoID6, request.nExcelID3, request.nLevel4 + 1, request.nNum5);

@@ -18,7 +18,7 @@ public static class TrainingQueue
     internal static (ShipOrder Order, ulong EventId) StartNext(Player player, uint barracks) => Jobs.StartNext(player, barracks);
 
     [Handles(GAME_MSG.GAMECMD_GET_TRAIN_ARMY_TE)]
-    private static Message<STC_GAMECMD_GET_TRAIN_ARMY_TE_T> List(Player player)
+    internal static Message<STC_GAMECMD_GET_TRAIN_ARMY_TE_T> List(Player player)
     {
         var (jobs, waiting) = (player.Timers<TrainingJob>(), WaitingOf(player));
         return new STC_GAMECMD_GET_TRAIN_ARMY_TE_T { nTrainingNum2 = jobs.Count, nWaitNum3 = waiting.Count }
@@ -46,7 +46,7 @@ public static class TrainingQueue
 
     /// <summary>The resources are lost; an upgrade's ships come back.</summary>
     [Handles(GAME_MSG.GAMECMD_CANCEL_TE_TRAIN_ARMY)]
-    private static STC_GAMECMD_CANCEL_TE_TRAIN_ARMY_T CancelRunning(Player player, CTS_GAMECMD_CANCEL_TE_TRAIN_ARMY_T request)
+    internal static STC_GAMECMD_CANCEL_TE_TRAIN_ARMY_T CancelRunning(Player player, CTS_GAMECMD_CANCEL_TE_TRAIN_ARMY_T request)
     {
         var job = player.FindTimer<TrainingJob>(request.nEventID3)
             ?? throw Refuse(STC_GAMECMD_CANCEL_TE_TRAIN_ARMY_T.enum_rst.RST_NO_EVENT);
@@ -73,7 +73,7 @@ public static class TrainingQueue
     }
 
     [Handles(GAME_MSG.GAMECMD_CANCEL_ARMY_WAIT_QUEUE)]
-    private static STC_GAMECMD_CANCEL_ARMY_WAIT_QUEUE_T CancelWaiting(Player player, CTS_GAMECMD_CANCEL_ARMY_WAIT_QUEUE_T request)
+    internal static STC_GAMECMD_CANCEL_ARMY_WAIT_QUEUE_T CancelWaiting(Player player, CTS_GAMECMD_CANCEL_ARMY_WAIT_QUEUE_T request)
     {
         var order = WaitingOf(player).Find(order => order.QueueId == request.nQueueID3 && order.Barracks == request.nAutoID4);
         Require(WaitingOf(player).Remove(order), STC_GAMECMD_CANCEL_ARMY_WAIT_QUEUE_T.enum_rst.RST_NO_EVENT);

@@ -48,7 +48,7 @@ public static class Assaults
     }
 
     [Handles(GAME_MSG.GAMECMD_START_COMBAT_PVP)]
-    private static STC_GAMECMD_START_COMBAT_PVP_T Start(Player player, CTS_GAMECMD_START_COMBAT_PVP_T request)
+    internal static STC_GAMECMD_START_COMBAT_PVP_T Start(Player player, CTS_GAMECMD_START_COMBAT_PVP_T request)
     {
         var ships = Deployments.Read(request.ArmyData7, Result.RST_ERR_ARMY_POSITION);
         return new() { nMarchTime2 = Launch(player, new(request.nPosX3, request.nPosY4), ships, request.nMode5).TotalSeconds };

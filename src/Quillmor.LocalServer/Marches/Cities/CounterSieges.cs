@@ -32,7 +32,7 @@ public static class CounterSieges
     }
 
     [Handles(GAMECMD_START_COMBAT_COUNTER)]
-    private static STC_GAMECMD_START_COMBAT_COUNTER_T Start(Player player, CTS_GAMECMD_START_COMBAT_COUNTER_T request)
+    internal static STC_GAMECMD_START_COMBAT_COUNTER_T Start(Player player, CTS_GAMECMD_START_COMBAT_COUNTER_T request)
     {
         if (request is { nID3: 0, nAssistID4: 0 })
             Fight(player, Deployments.Read(request.ArmyData6, Result.RST_ERR_ARMY_POSITION));

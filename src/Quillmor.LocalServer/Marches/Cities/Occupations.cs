@@ -51,7 +51,7 @@ public static class Occupations
     }
 
     [On]
-    private static void LowerOutput(BonusRates rates)
+    internal static void LowerOutput(BonusRates rates)
     {
         if (rates.Bonus is >= Bonus.IronProduction and <= Bonus.GoldProduction && rates.Player.IsBesieged)
             rates.Add(BonusSource.Occupation, -rates.Player.Tables.SiegeDebuff);

@@ -98,7 +98,7 @@ public static class Reinforcements
     }
 
     [Handles(GAMECMD_START_COMBAT_ASSIST_DEFENDER)]
-    private static STC_GAMECMD_START_COMBAT_ASSIST_DEFENDER_T Start(
+    internal static STC_GAMECMD_START_COMBAT_ASSIST_DEFENDER_T Start(
         Player player, CTS_GAMECMD_START_COMBAT_ASSIST_DEFENDER_T request)
     {
         Launch(player, request.nObjID3, Deployments.Read(request.nArmyData5, LaunchResult.RST_ERR_ARMY_POSITION));

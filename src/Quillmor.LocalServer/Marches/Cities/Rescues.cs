@@ -41,7 +41,7 @@ public static class Rescues
     }
 
     [Handles(GAMECMD_START_COMBAT_RESCUE)]
-    private static STC_GAMECMD_START_COMBAT_RESCUE_T Start(Player player, CTS_GAMECMD_START_COMBAT_RESCUE_T request)
+    internal static STC_GAMECMD_START_COMBAT_RESCUE_T Start(Player player, CTS_GAMECMD_START_COMBAT_RESCUE_T request)
     {
         var ships = Deployments.Read(request.nArmyData7, Result.RST_ERR_ARMY_POSITION);
         var owner = player.World.Map.OwnerOfCityAt(new(request.nPosX3, request.nPosY4));

@@ -68,7 +68,7 @@ public static class SiteMarches
     }
 
     [Handles(GAMECMD_START_COMBAT_WORLDRES)]
-    private static STC_GAMECMD_START_COMBAT_WORLDRES_T StartForField(Player player, CTS_GAMECMD_START_COMBAT_WORLDRES_T request)
+    internal static STC_GAMECMD_START_COMBAT_WORLDRES_T StartForField(Player player, CTS_GAMECMD_START_COMBAT_WORLDRES_T request)
     {
         var ships = Deployments.Read(request.ArmyData6, FieldResult.RST_ERR_ARMY_POSITION);
         var march = Launch<ResourceTile, FieldResult>(player, new(request.nPosX3, request.nPosY4), ships);
@@ -76,7 +76,7 @@ public static class SiteMarches
     }
 
     [Handles(GAMECMD_START_COMBAT_DIAMOND_ORE)]
-    private static STC_GAMECMD_START_COMBAT_DIAMOND_ORE_T StartForMine(
+    internal static STC_GAMECMD_START_COMBAT_DIAMOND_ORE_T StartForMine(
         Player player, CTS_GAMECMD_START_COMBAT_DIAMOND_ORE_T request)
     {
         var ships = Deployments.Read(request.nArmyData6, MineResult.RST_ERR_ARMY_POSITION);
@@ -85,13 +85,13 @@ public static class SiteMarches
     }
 
     [On]
-    private static void OnStatusGained(StatusGained gained) => FollowBoost(gained.Player, gained.Status);
+    internal static void OnStatusGained(StatusGained gained) => FollowBoost(gained.Player, gained.Status);
 
     [On]
-    private static void OnStatusEnded(StatusEnded ended) => FollowBoost(ended.Player, ended.Status);
+    internal static void OnStatusEnded(StatusEnded ended) => FollowBoost(ended.Player, ended.Status);
 
     [On]
-    private static void OnTechnologyRaised(TechnologyRaised raised)
+    internal static void OnTechnologyRaised(TechnologyRaised raised)
     {
         if (raised.Tech == TechId.Gathering)
             FollowRate(raised.Player);

@@ -4,7 +4,7 @@ namespace Quillmor.LocalServer.Players;
 public static class PlayerCards
 {
     [Handles(GAME_MSG.GAMECMD_GET_PLAYER_CARD)]
-    private static STC_GAMECMD_GET_PLAYER_CARD_T GetCard(Player asker, CTS_GAMECMD_GET_PLAYER_CARD_T request)
+    internal static STC_GAMECMD_GET_PLAYER_CARD_T GetCard(Player asker, CTS_GAMECMD_GET_PLAYER_CARD_T request)
     {
         var player = asker.World.FindPlayer(request.nAccountID3)
             ?? throw Refuse(STC_GAMECMD_GET_PLAYER_CARD_T.enum_rst.RST_NOCHAR);

@@ -42,7 +42,7 @@ public static class Skills
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_SKILL)]
-    private static Message<STC_GAMECMD_GET_SKILL_T> List(Player player)
+    internal static Message<STC_GAMECMD_GET_SKILL_T> List(Player player)
     {
         var levels = player.Get<SkillBook>().Levels;
         return new STC_GAMECMD_GET_SKILL_T { nNum2 = (uint)levels.Count }
@@ -50,7 +50,7 @@ public static class Skills
     }
 
     [Handles(GAME_MSG.GAMECMD_RESET_SKILL)]
-    private static Message<STC_GAMECMD_RESET_SKILL_T> Reset(Player player)
+    internal static Message<STC_GAMECMD_RESET_SKILL_T> Reset(Player player)
     {
         uint price = player.Tables.ResetSkillDiamond;
         player.Charge(Goods.Diamonds(price), ResetResult.DIAMOND_NOT_ENOUGH);
@@ -67,7 +67,7 @@ public static class Skills
     }
 
     [On]
-    private static void AddRates(BonusRates rates)
+    internal static void AddRates(BonusRates rates)
     {
         uint skill = rates.Bonus switch
         {

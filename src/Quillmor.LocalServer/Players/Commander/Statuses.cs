@@ -78,14 +78,14 @@ public static class Statuses
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_STATUS)]
-    private static Message<STC_GAMECMD_GET_STATUS_T> List(Player player)
+    internal static Message<STC_GAMECMD_GET_STATUS_T> List(Player player)
     {
         var statuses = player.Timers<HeldStatus>();
         return new STC_GAMECMD_GET_STATUS_T { nNum2 = statuses.Count }.With(statuses.Select(held => held.ToUnit(player.World)));
     }
 
     [On]
-    private static void ShieldNewcomer(CharacterCreated created)
+    internal static void ShieldNewcomer(CharacterCreated created)
     {
         var player = created.Player;
         int seconds = player.Tables.GetCmnDefNum(CMN_DEF.NEW_PLAYER_PROTECT);
@@ -94,7 +94,7 @@ public static class Statuses
     }
 
     [On]
-    private static void AddRates(BonusRates rates)
+    internal static void AddRates(BonusRates rates)
     {
         if (Boosts.TryGetValue(rates.Bonus, out var status) && rates.Player.FindStatus(status) != null)
             rates.Add(BonusSource.Status, rates.Player.Tables.GetStatusInfo((uint)status).Effect);

@@ -10,14 +10,14 @@ internal static class MysticWatersBoards
 {
     /// <summary>Outside a period: 0 s, and the score of the period that ended.</summary>
     [Handles(GAME_MSG.GAMECMD_CALL_BOSS_GET_STATUS)]
-    private static STC_GAMECMD_CALL_BOSS_GET_STATUS_T Status(Player player)
+    internal static STC_GAMECMD_CALL_BOSS_GET_STATUS_T Status(Player player)
     {
         var (points, left) = EventPages.StatusOf(player, ExcelId);
         return new() { nScore2 = points, nEndLeftTime3 = left };
     }
 
     [Handles(GAME_MSG.GAMECMD_CALL_BOSS_GET_GUILD_STATUS)]
-    private static STC_GAMECMD_CALL_BOSS_GET_GUILD_STATUS_T GuildStatus(Player player)
+    internal static STC_GAMECMD_CALL_BOSS_GET_GUILD_STATUS_T GuildStatus(Player player)
     {
         var world = player.World;
         ulong alliance = player.Character.AllianceId;
@@ -37,7 +37,7 @@ internal static class MysticWatersBoards
 
     /// <summary>The client books nothing: the charge sends the new totals.</summary>
     [Handles(GAME_MSG.GAMECMD_CALL_BOSS_DONATE)]
-    private static STC_GAMECMD_CALL_BOSS_DONATE_T Donate(Player player, CTS_GAMECMD_CALL_BOSS_DONATE_T request)
+    internal static STC_GAMECMD_CALL_BOSS_DONATE_T Donate(Player player, CTS_GAMECMD_CALL_BOSS_DONATE_T request)
     {
         var (_, summoned) = MysticWatersEvent.Donate(player, request.nResType3, request.nResNum4);
         var (needed, donated) = RoundState(player.World, player.Character.AllianceId);
@@ -51,7 +51,7 @@ internal static class MysticWatersBoards
     }
 
     [Handles(GAME_MSG.GAMECMD_CALL_BOSS_GET_DONATION_RANK)]
-    private static Message<STC_GAMECMD_CALL_BOSS_GET_DONATION_RANK_T> Donors(Player player)
+    internal static Message<STC_GAMECMD_CALL_BOSS_GET_DONATION_RANK_T> Donors(Player player)
     {
         var world = player.World;
         ulong alliance = player.Character.AllianceId;
@@ -64,7 +64,7 @@ internal static class MysticWatersBoards
     }
 
     [Handles(GAME_MSG.GAMECMD_CALL_BOSS_GET_CITY)]
-    private static Message<STC_GAMECMD_CALL_BOSS_GET_CITY_T> Boss(Player player, CTS_GAMECMD_CALL_BOSS_GET_CITY_T request)
+    internal static Message<STC_GAMECMD_CALL_BOSS_GET_CITY_T> Boss(Player player, CTS_GAMECMD_CALL_BOSS_GET_CITY_T request)
     {
         var world = player.World;
         var boss = StandingAt(world, new(request.nPosX3, request.nPosY4))
@@ -85,7 +85,7 @@ internal static class MysticWatersBoards
     }
 
     [Handles(GAME_MSG.GAMECMD_CALL_BOSS_CITY_GET_RANK_PLAYER)]
-    private static Message<STC_GAMECMD_CALL_BOSS_CITY_GET_RANK_PLAYER_T> BossBoard(
+    internal static Message<STC_GAMECMD_CALL_BOSS_CITY_GET_RANK_PLAYER_T> BossBoard(
         Player player, CTS_GAMECMD_CALL_BOSS_CITY_GET_RANK_PLAYER_T request)
     {
         var world = player.World;
@@ -107,7 +107,7 @@ internal static class MysticWatersBoards
     }
 
     [Handles(GAME_MSG.GAMECMD_CALL_BOSS_GET_RANK_PLAYER)]
-    private static Message<STC_GAMECMD_CALL_BOSS_GET_RANK_PLAYER_T> Players(Player player, CTS_GAMECMD_CALL_BOSS_GET_RANK_PLAYER_T request)
+    internal static Message<STC_GAMECMD_CALL_BOSS_GET_RANK_PLAYER_T> Players(Player player, CTS_GAMECMD_CALL_BOSS_GET_RANK_PLAYER_T request)
     {
         var ranking = RunningRun(player.World) is { } run ? Standings.Rank(player.World, ExcelId, run) : [];
         var rows = PlayerPage(player, ranking, request.nPage3, request.nPageSize4);
@@ -115,7 +115,7 @@ internal static class MysticWatersBoards
     }
 
     [Handles(GAME_MSG.GAMECMD_CALL_BOSS_GET_RANK_PLAYER_LAST)]
-    private static Message<STC_GAMECMD_CALL_BOSS_GET_RANK_PLAYER_LAST_T> LastPlayers(
+    internal static Message<STC_GAMECMD_CALL_BOSS_GET_RANK_PLAYER_LAST_T> LastPlayers(
         Player player, CTS_GAMECMD_CALL_BOSS_GET_RANK_PLAYER_LAST_T request)
     {
         var ranking = Standings.Final(player.World, ExcelId);
@@ -125,7 +125,7 @@ internal static class MysticWatersBoards
     }
 
     [Handles(GAME_MSG.GAMECMD_CALL_BOSS_GET_RANK_GUILD)]
-    private static Message<STC_GAMECMD_CALL_BOSS_GET_RANK_GUILD_T> Alliances(Player player, CTS_GAMECMD_CALL_BOSS_GET_RANK_GUILD_T request)
+    internal static Message<STC_GAMECMD_CALL_BOSS_GET_RANK_GUILD_T> Alliances(Player player, CTS_GAMECMD_CALL_BOSS_GET_RANK_GUILD_T request)
     {
         var ranking = RunningRun(player.World) is { } run ? AllianceStandings.Rank(player.World, ExcelId, run) : [];
         var rows = AlliancePage(player, ranking, request.nPage3, request.nPageSize4);
@@ -133,7 +133,7 @@ internal static class MysticWatersBoards
     }
 
     [Handles(GAME_MSG.GAMECMD_CALL_BOSS_GET_RANK_GUILD_LAST)]
-    private static Message<STC_GAMECMD_CALL_BOSS_GET_RANK_GUILD_LAST_T> LastAlliances(
+    internal static Message<STC_GAMECMD_CALL_BOSS_GET_RANK_GUILD_LAST_T> LastAlliances(
         Player player, CTS_GAMECMD_CALL_BOSS_GET_RANK_GUILD_LAST_T request)
     {
         var ranking = AllianceStandings.Final(player.World, ExcelId);

@@ -182,7 +182,7 @@ public static class MysticWatersEvent
     }
 
     [On]
-    private static void Ended(EventEnded ended)
+    internal static void Ended(EventEnded ended)
     {
         if (ended.ExcelID != ExcelId)
             return;

@@ -73,7 +73,7 @@ public static class SummonMarches
         !player.Character.IsComputer || MysticWatersEvent.MaySink(world, boss);
 
     [Handles(GAME_MSG.GAMECMD_START_COMBAT_CALL_BOSS)]
-    private static STC_GAMECMD_START_COMBAT_CALL_BOSS_T Start(Player player, CTS_GAMECMD_START_COMBAT_CALL_BOSS_T request)
+    internal static STC_GAMECMD_START_COMBAT_CALL_BOSS_T Start(Player player, CTS_GAMECMD_START_COMBAT_CALL_BOSS_T request)
     {
         var ships = Deployments.Read(request.nArmyData6, Result.RST_ERR_ARMY_POSITION);
         return new() { nMarchTime2 = Launch(player, new(request.nPosX3, request.nPosY4), ships).TotalSeconds };

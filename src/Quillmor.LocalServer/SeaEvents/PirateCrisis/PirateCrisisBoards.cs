@@ -12,7 +12,7 @@ internal static class PirateCrisisBoards
 
     /// <summary>While it runs: the points and the seconds left; outside a period 0 s and the score of the period that ended.</summary>
     [Handles(GAME_MSG.GAMECMD_CUP_WAR_GET_STATUS)]
-    private static STC_GAMECMD_CUP_WAR_GET_STATUS_T Status(Player player)
+    internal static STC_GAMECMD_CUP_WAR_GET_STATUS_T Status(Player player)
     {
         var (points, left) = StatusOf(player, ExcelId);
         return new() { nScore2 = points, nEndLeftTime3 = left };
@@ -20,7 +20,7 @@ internal static class PirateCrisisBoards
 
     /// <summary>The standing cities, nearest to the asker first, then in the order of their tiles.</summary>
     [Handles(GAME_MSG.GAMECMD_CUP_WAR_GET_CITY_LIST)]
-    private static Message<STC_GAMECMD_CUP_WAR_GET_CITY_LIST_T> List(Player player, CTS_GAMECMD_CUP_WAR_GET_CITY_LIST_T request)
+    internal static Message<STC_GAMECMD_CUP_WAR_GET_CITY_LIST_T> List(Player player, CTS_GAMECMD_CUP_WAR_GET_CITY_LIST_T request)
     {
         var world = player.World;
         var home = player.Character.Position;
@@ -30,7 +30,7 @@ internal static class PirateCrisisBoards
     }
 
     [Handles(GAME_MSG.GAMECMD_CUP_WAR_GET_CITY)]
-    private static Message<STC_GAMECMD_CUP_WAR_GET_CITY_T> Detail(Player player, CTS_GAMECMD_CUP_WAR_GET_CITY_T request)
+    internal static Message<STC_GAMECMD_CUP_WAR_GET_CITY_T> Detail(Player player, CTS_GAMECMD_CUP_WAR_GET_CITY_T request)
     {
         var tables = player.Tables;
         var city = StandingAt(player.World, new(request.nPosX3, request.nPosY4))
@@ -49,7 +49,7 @@ internal static class PirateCrisisBoards
     }
 
     [Handles(GAME_MSG.GAMECMD_CUP_WAR_GET_RANK_PLAYER)]
-    private static Message<STC_GAMECMD_CUP_WAR_GET_RANK_PLAYER_T> Personal(Player player, CTS_GAMECMD_CUP_WAR_GET_RANK_PLAYER_T request)
+    internal static Message<STC_GAMECMD_CUP_WAR_GET_RANK_PLAYER_T> Personal(Player player, CTS_GAMECMD_CUP_WAR_GET_RANK_PLAYER_T request)
     {
         var ranking = RunningRun(player.World) is { } run ? Standings.Rank(player.World, ExcelId, run) : [];
         var rows = PersonalRows(player, ranking, request.nPage3, request.nPageSize4);
@@ -57,7 +57,7 @@ internal static class PirateCrisisBoards
     }
 
     [Handles(GAME_MSG.GAMECMD_CUP_WAR_GET_RANK_PLAYER_LAST)]
-    private static Message<STC_GAMECMD_CUP_WAR_GET_RANK_PLAYER_LAST_T> LastPersonal(
+    internal static Message<STC_GAMECMD_CUP_WAR_GET_RANK_PLAYER_LAST_T> LastPersonal(
         Player player, CTS_GAMECMD_CUP_WAR_GET_RANK_PLAYER_LAST_T request)
     {
         var ranking = Standings.Final(player.World, ExcelId);
@@ -66,7 +66,7 @@ internal static class PirateCrisisBoards
     }
 
     [Handles(GAME_MSG.GAMECMD_CUP_WAR_GET_RANK_GUILD)]
-    private static Message<STC_GAMECMD_CUP_WAR_GET_RANK_GUILD_T> Alliance(Player player, CTS_GAMECMD_CUP_WAR_GET_RANK_GUILD_T request)
+    internal static Message<STC_GAMECMD_CUP_WAR_GET_RANK_GUILD_T> Alliance(Player player, CTS_GAMECMD_CUP_WAR_GET_RANK_GUILD_T request)
     {
         var ranking = RunningRun(player.World) is { } run ? AllianceStandings.Rank(player.World, ExcelId, run) : [];
         var rows = AllianceRows(player, ranking, request.nPage3, request.nPageSize4);
@@ -74,7 +74,7 @@ internal static class PirateCrisisBoards
     }
 
     [Handles(GAME_MSG.GAMECMD_CUP_WAR_GET_RANK_GUILD_LAST)]
-    private static Message<STC_GAMECMD_CUP_WAR_GET_RANK_GUILD_LAST_T> LastAlliance(
+    internal static Message<STC_GAMECMD_CUP_WAR_GET_RANK_GUILD_LAST_T> LastAlliance(
         Player player, CTS_GAMECMD_CUP_WAR_GET_RANK_GUILD_LAST_T request)
     {
         var ranking = AllianceStandings.Final(player.World, ExcelId);

@@ -122,7 +122,7 @@ public static class PirateCrisisEvent
     }
 
     [On]
-    private static void Keep(WorldStarted started)
+    internal static void Keep(WorldStarted started)
     {
         if (RunningRun(started.World) is { } run)
             RaiseCities(started.World, run);
@@ -131,14 +131,14 @@ public static class PirateCrisisEvent
     }
 
     [On]
-    private static void Began(EventBegan began)
+    internal static void Began(EventBegan began)
     {
         if (began.ExcelID == ExcelId)
             RaiseCities(began.World, began.Run);
     }
 
     [On]
-    private static void Settled(CharacterCreated created)
+    internal static void Settled(CharacterCreated created)
     {
         var (person, world) = (created.Player, created.Player.World);
         if (person.Character.IsComputer || RunningRun(world) is not { } run || PirateDefenders.Levels(world.Tables) is not [var low, ..])
@@ -149,7 +149,7 @@ public static class PirateCrisisEvent
     }
 
     [On]
-    private static void Ended(EventEnded ended)
+    internal static void Ended(EventEnded ended)
     {
         if (ended.ExcelID != ExcelId)
             return;

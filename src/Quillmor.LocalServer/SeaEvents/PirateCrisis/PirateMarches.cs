@@ -72,7 +72,7 @@ public static class PirateMarches
 
     /// <summary>The fleet is read once the target has passed, so that its faults come after the target's, as the march's do.</summary>
     [Handles(GAME_MSG.GAMECMD_START_COMBAT_CUP_WAR)]
-    private static STC_GAMECMD_START_COMBAT_CUP_WAR_T Start(Player player, CTS_GAMECMD_START_COMBAT_CUP_WAR_T request)
+    internal static STC_GAMECMD_START_COMBAT_CUP_WAR_T Start(Player player, CTS_GAMECMD_START_COMBAT_CUP_WAR_T request)
     {
         var tile = new Position(request.nPosX3, request.nPosY4);
         TargetAt(player, tile);

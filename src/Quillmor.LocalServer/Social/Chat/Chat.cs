@@ -102,15 +102,15 @@ public static class Chat
         player.World.Online.GetValueOrDefault(player.Id) is { FollowsWorldChat: true };
 
     [Handles(GAMECMD_CHAT_WORLD)]
-    private static void ToWorld(Player player, CTS_GAMECMD_CHAT_WORLD_T request) =>
+    internal static void ToWorld(Player player, CTS_GAMECMD_CHAT_WORLD_T request) =>
         player.Say(ChatChannel.World, request.szText4.ToText(), request.szExtData6);
 
     [Handles(GAMECMD_CHAT_GUILD)]
-    private static void ToAlliance(Player player, CTS_GAMECMD_CHAT_GUILD_T request) =>
+    internal static void ToAlliance(Player player, CTS_GAMECMD_CHAT_GUILD_T request) =>
         player.Say(ChatChannel.Alliance, request.szText4.ToText(), request.szExtData6);
 
     [Handles(GAMECMD_CHAT_PRIVATE)]
-    private static void ToPlayer(Player player, CTS_GAMECMD_CHAT_PRIVATE_T request)
+    internal static void ToPlayer(Player player, CTS_GAMECMD_CHAT_PRIVATE_T request)
     {
         if (player.World.FindPlayer(request.nPeerAccountID3) is { } listener)
             player.Whisper(listener, request.szText7.ToText());
@@ -119,7 +119,7 @@ public static class Chat
     }
 
     [Handles(GAMECMD_GET_CHAT_WORLD)]
-    private static void RecentOfWorld(Player player)
+    internal static void RecentOfWorld(Player player)
     {
         player.World.Online[player.Id].FollowsWorldChat = true;
         Recent(player.World, NoAlliance).ForEach(line => line.SendTo(player));
@@ -127,7 +127,7 @@ public static class Chat
     }
 
     [Handles(GAMECMD_GET_CHAT_GUILD)]
-    private static void RecentOfAlliance(Player player)
+    internal static void RecentOfAlliance(Player player)
     {
         if (player.Character.AllianceId != NoAlliance)
             Recent(player.World, player.Character.AllianceId).ForEach(line => line.SendTo(player));

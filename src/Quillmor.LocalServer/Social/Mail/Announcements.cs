@@ -36,14 +36,14 @@ public static class Announcements
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_NOTIFICATION)]
-    private static Message<STC_GAMECMD_GET_NOTIFICATION_T> List(Player player, CTS_GAMECMD_GET_NOTIFICATION_T request)
+    internal static Message<STC_GAMECMD_GET_NOTIFICATION_T> List(Player player, CTS_GAMECMD_GET_NOTIFICATION_T request)
     {
         var newer = player.World.Of<Announcement>().Where(each => each.Id > request.nNotificationID3);
         return new STC_GAMECMD_GET_NOTIFICATION_T { nNum2 = newer.Count }.With(newer.Select(each => each.ToUnit()));
     }
 
     [On]
-    private static void PublishNewRows(WorldStarted started)
+    internal static void PublishNewRows(WorldStarted started)
     {
         const string Title = "Title", Text = "Text";
         var world = started.World;

@@ -10,7 +10,7 @@ internal static class Letters
     private const uint GmAnswerSeconds = 30;
 
     [Handles(GAME_MSG.GAMECMD_ADD_MAIL_BY_NAME, ReplyAs = GAME_MSG.GAMECMD_ADD_MAIL)]
-    private static STC_GAMECMD_ADD_MAIL_T ToPlayer(Player sender, CTS_GAMECMD_ADD_MAIL_BY_NAME_T request)
+    internal static STC_GAMECMD_ADD_MAIL_T ToPlayer(Player sender, CTS_GAMECMD_ADD_MAIL_BY_NAME_T request)
     {
         var (title, text) = (request.szTitle6.ToText(), request.szText8.ToText());
         Require(sender.FindStatus(STATUS_DETAIL_TYPE.BAN_MAIL) == null, Result.RST_BANNED);
@@ -30,7 +30,7 @@ internal static class Letters
     }
 
     [Handles(GAME_MSG.GAMECMD_ADD_GUILD_MAIL)]
-    private static STC_GAMECMD_ADD_GUILD_MAIL_T ToAlliance(Player sender, CTS_GAMECMD_ADD_GUILD_MAIL_T request)
+    internal static STC_GAMECMD_ADD_GUILD_MAIL_T ToAlliance(Player sender, CTS_GAMECMD_ADD_GUILD_MAIL_T request)
     {
         var (title, text) = (request.szTitle4.ToText(), request.szText6.ToText());
         Require(sender.FindStatus(STATUS_DETAIL_TYPE.BAN_MAIL) == null, AllianceResult.RST_BANNED);
@@ -48,7 +48,7 @@ internal static class Letters
     }
 
     [Handles(GAME_MSG.GAMECMD_ADD_GM_MAIL)]
-    private static STC_GAMECMD_ADD_GM_MAIL_T ToGameMaster(Player sender, CTS_GAMECMD_ADD_GM_MAIL_T request)
+    internal static STC_GAMECMD_ADD_GM_MAIL_T ToGameMaster(Player sender, CTS_GAMECMD_ADD_GM_MAIL_T request)
     {
         string text = request.szText4.ToText();
         Require(sender.FindStatus(STATUS_DETAIL_TYPE.BAN_GM_MAIL) == null, GmResult.RST_BANNED);

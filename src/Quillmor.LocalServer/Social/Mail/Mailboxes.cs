@@ -19,7 +19,7 @@ public static class Mailboxes
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_MAIL)]
-    private static Message<STC_GAMECMD_GET_MAIL_T> Page(Player player, CTS_GAMECMD_GET_MAIL_T request)
+    internal static Message<STC_GAMECMD_GET_MAIL_T> Page(Player player, CTS_GAMECMD_GET_MAIL_T request)
     {
         var box = (MailBox)request.nMailType5;
         Require(Enum.IsDefined(box), STC_GAMECMD_GET_MAIL_T.enum_rst.RST_ERR_TYPE);
@@ -35,7 +35,7 @@ public static class Mailboxes
     }
 
     [Handles(GAME_MSG.GAMECMD_READ_MAIL)]
-    private static STC_GAMECMD_READ_MAIL_T Read(Player player, CTS_GAMECMD_READ_MAIL_T request)
+    internal static STC_GAMECMD_READ_MAIL_T Read(Player player, CTS_GAMECMD_READ_MAIL_T request)
     {
         var mail = OwnMail(player, request.nMailID3);
         Require(mail is { IsRead: false }, STC_GAMECMD_READ_MAIL_T.enum_rst.RST_NO_UNREAD_MAIL);
@@ -44,7 +44,7 @@ public static class Mailboxes
     }
 
     [Handles(GAME_MSG.GAMECMD_DELETE_MAIL)]
-    private static STC_GAMECMD_DELETE_MAIL_T Delete(Player player, CTS_GAMECMD_DELETE_MAIL_T request)
+    internal static STC_GAMECMD_DELETE_MAIL_T Delete(Player player, CTS_GAMECMD_DELETE_MAIL_T request)
     {
         var mail = OwnMail(player, request.nMailID3);
         Require(mail is { Flag: not MAIL_FLAG.MAIL_FLAG_AWARD }, STC_GAMECMD_DELETE_MAIL_T.enum_rst.MAIL_CANNOT_DEL);
@@ -53,7 +53,7 @@ public static class Mailboxes
     }
 
     [Handles(GAME_MSG.GAMECMD_DELETE_MAIL_ALL)]
-    private static STC_GAMECMD_DELETE_MAIL_ALL_T Empty(Player player, CTS_GAMECMD_DELETE_MAIL_ALL_T request)
+    internal static STC_GAMECMD_DELETE_MAIL_ALL_T Empty(Player player, CTS_GAMECMD_DELETE_MAIL_ALL_T request)
     {
         Require(Enum.IsDefined(request.nMailType3), STC_GAMECMD_DELETE_MAIL_ALL_T.enum_rst.RST_ERR_TYPE);
         foreach (var mail in player.MailIn(request.nMailType3).Where(mail => mail.Flag != MAIL_FLAG.MAIL_FLAG_AWARD))
@@ -62,7 +62,7 @@ public static class Mailboxes
     }
 
     [Handles(GAME_MSG.GAMECMD_FETCH_MAIL_AWARD)]
-    private static STC_GAMECMD_FETCH_MAIL_AWARD_T Claim(Player player, CTS_GAMECMD_FETCH_MAIL_AWARD_T request)
+    internal static STC_GAMECMD_FETCH_MAIL_AWARD_T Claim(Player player, CTS_GAMECMD_FETCH_MAIL_AWARD_T request)
     {
         var mail = OwnMail(player, request.nMailID3) ?? throw Refuse(ClaimResult.MAIL_NOT_EXISTS);
         Require(mail.Flag == MAIL_FLAG.MAIL_FLAG_AWARD, ClaimResult.ERR_AWARD);
@@ -73,7 +73,7 @@ public static class Mailboxes
     }
 
     [On]
-    private static void Deliver(MailPosted posted)
+    internal static void Deliver(MailPosted posted)
     {
         if (posted.Player.HasFetched(GAME_MSG.GAMECMD_GET_MAIL))
             posted.Player.Notify(GAME_MSG.GAMECMD_NEW_MAIL, new STC_GAMECMD_NEW_MAIL_T().With([posted.Mail.ToUnit()]));
