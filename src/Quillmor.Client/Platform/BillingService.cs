@@ -175,7 +175,8 @@ public sealed class BillingService : Manager<BillingService>
         }
     }
 
-    private static void Save(List<StorePurchase> owned) => Preferences.SetString(OwnedKey, JsonSerializer.Serialize(owned, BillingJson.Default.ListStorePurchase));
+    private static void Save(List<StorePurchase> owned) =>
+        Preferences.SetString(OwnedKey, JsonSerializer.Serialize(owned, BillingJson.Default.ListStorePurchase));
 
     private void Report(Action raise) => unreported.Enqueue(raise);
 }
