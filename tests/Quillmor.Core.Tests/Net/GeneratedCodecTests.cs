@@ -1,4 +1,5 @@
 using Quillmor.Core.Net;
+using Quillmor.Generators.Codec;
 using static Quillmor.Tests.Bytes;
 
 namespace Quillmor.Core.Tests.Net;
@@ -49,6 +50,25 @@ public class GeneratedCodecTests
                 Assert.Equal(fault.message, Assert.Throws<WireException>(fault.use).Message);
                 Assert.Equal(fault.message, Assert.Throws<WireException>(fault.use).Message);
             });
+    }
+
+    [Fact]
+    public void Two_records_whose_names_would_give_one_codec_fail_the_build_and_the_others_still_get_theirs()
+    {
+        const string Records = """
+            namespace Game.Protocol.Sea { public struct Port_Gate { public int nId1; } }
+            namespace Game.Protocol.Sea.Port { public struct Gate { public byte nId1; } }
+            namespace Game.Protocol { public struct Quay { public int nId1; } }
+            """;
+
+        var generated = Generated.By<CodecGenerator>(Records, "Sample", typeof(Wire));
+
+        Assert.Equal(
+            ["QMC001: Game.Protocol.Sea.Port.Gate and Game.Protocol.Sea.Port_Gate would share the codec Game_Protocol_Sea_Port_Gate: rename one"],
+            generated.Problems);
+        Assert.Empty(generated.Errors);
+        Assert.Contains("internal static class Game_Protocol_Quay", generated.Text);
+        Assert.DoesNotContain("class Game_Protocol_Sea_Port_Gate", generated.Text);
     }
 
     public static class Outer
