@@ -1,3 +1,4 @@
+using System.Reflection;
 using Quillmor.Generators.Rules;
 
 namespace Quillmor.LocalServer.Tests;
@@ -52,6 +53,28 @@ public class RulebookTests
         Assert.Equal(problem, string.Join('\n', generated.Problems));
         Assert.Empty(generated.Errors);
         Assert.Contains("{ global::Rules.Sound(player); return null; }", generated.Text);
+    }
+
+    [Fact]
+    public void The_server_lists_every_handler_listener_and_document_that_reflection_finds_in_it()
+    {
+        const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance;
+        var types = typeof(Rulebook).Assembly.GetTypes();
+        var methods = types.SelectMany(type => type.GetMethods(Declared)).ToList();
+        var server = global::Quillmor.LocalServer.DeclaredRules.Set;
+
+        var handles = methods.SelectMany(method => method.GetCustomAttributes<HandlesAttribute>()
+            .Select(handles => (handles.Command, handles.ReplyAs, $"{method.DeclaringType!.Name}.{method.Name}"))).ToList();
+        Assert.True(handles.Count > 300, $"only {handles.Count} handlers were found");
+        Assert.All(handles, handler => Assert.Equal(handler, Rulebook.Standard.HandlerOf(handler.Command) is { } listed
+            ? (listed.Command, listed.ReplyAs, listed.Name) : default));
+        Assert.Equal(handles.Count, server.Handlers.Count);
+
+        var listening = methods.Where(method => method.IsDefined(typeof(OnAttribute)))
+            .Select(method => $"{method.DeclaringType}.{method.Name}({method.GetParameters()[0].ParameterType})");
+        Assert.Equal(listening.Order(), server.Listeners.Select(listener => $"{listener.Key}({listener.Event})").Order());
+        Assert.Equal(types.Where(type => type.IsSubclassOf(typeof(Document))).Select(type => type.FullName).Order(),
+            server.Documents.Select(type => type.FullName).Order());
     }
 
     [Fact]
