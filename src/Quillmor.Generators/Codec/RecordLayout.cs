@@ -82,7 +82,8 @@ internal sealed class RecordLayout(string className, string? typeName, string? f
             if (width == 0)
                 continue;
             var count = array != null && index > 0 ? declared[index - 1] : null;
-            if (array != null && count?.Type.SpecialType != SpecialType.System_Int32)
+            // A constant that an editor has not finished has no value yet, and counts nothing.
+            if (array != null && (count?.Type.SpecialType != SpecialType.System_Int32 || count is { IsConst: true, ConstantValue: not int }))
                 return Faulty(className, $"{record.Name}.{field.Name} must follow an int that counts it.");
 
             typesReachable &= Reachable(field.Type);

@@ -71,6 +71,24 @@ public class GeneratedCodecTests
         Assert.DoesNotContain("class Game_Protocol_Sea_Port_Gate", generated.Text);
     }
 
+    [Fact]
+    public void A_record_half_written_in_an_editor_leaves_the_others_their_codecs()
+    {
+        const string Records = """
+            namespace Game.Protocol
+            {
+                public struct Typing { public const int Len1 = Unknown; public byte[] Raw2; public Unknown nNext3; }
+                public struct Quay { public int nId1; }
+            }
+            """;
+
+        var generated = Generated.By<CodecGenerator>(Records, "Sample", typeof(Wire));
+
+        Assert.Empty(generated.Problems);
+        Assert.Contains("internal static class Game_Protocol_Quay", generated.Text);
+        Assert.Contains("public const string Fault = \"Typing.Raw2 must follow an int that counts it.\";", generated.Text);
+    }
+
     public static class Outer
     {
         public enum Kind : short { Near = 1, Far = 3 }
