@@ -31,13 +31,16 @@ internal sealed class ChildProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    public int Id => process.Id;
+
     /// <summary><c>quillmor serve</c>.</summary>
     public static ChildProcess Server(string dataFolder) => new("quillmor.dll", "serve", "--data", dataFolder);
 
-    /// <summary><c>quillmor</c>, the window with its servers, on the named video driver.</summary>
-    public static ChildProcess Game(string dataFolder, string videoDriver)
+    /// <summary><c>quillmor</c>, the window with its servers' process, on the named video driver.</summary>
+    public static ChildProcess Game(string dataFolder, string videoDriver, params string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "quillmor.dll"), "--data", dataFolder]);
+        var start = new ProcessStartInfo("dotnet",
+            [Path.Combine(AppContext.BaseDirectory, "quillmor.dll"), "--data", dataFolder, .. arguments]);
         start.Environment["SDL_VIDEO_DRIVER"] = videoDriver;
         return new ChildProcess(start);
     }
@@ -79,6 +82,14 @@ internal sealed class ChildProcess : IDisposable
     {
         process.Kill();
         Assert.Equal("", AwaitEnd().Errors);
+    }
+
+    /// <summary>Sends the process a signal, such as <c>TERM</c> or <c>KILL</c>, and waits for nothing.</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", [$"-{name}", $"{process.Id}"]);
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
     }
 
     public (int ExitCode, string Errors) AwaitEnd()
