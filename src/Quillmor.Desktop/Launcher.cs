@@ -31,9 +31,6 @@ internal sealed class Launcher : IDisposable
         signals = [StopOn(PosixSignal.SIGINT), StopOn(PosixSignal.SIGTERM)];
     }
 
-    /// <summary>How the game starts its servers; this very program's <see cref="ServeVerb"/> if left out.</summary>
-    public ServersCommand? Servers { get; init; }
-
     /// <summary>The servers' process of a game that started its own, once they are ready.</summary>
     public int? ServersProcessId { get; private set; }
 
@@ -48,14 +45,15 @@ internal sealed class Launcher : IDisposable
     /// <summary>Starts the game and leaves its frames to <paramref name="run"/>.</summary>
     public void Play(string? updateUrl, Action<FrameLoop> run)
     {
+        // The servers take longest to start, so they go first, in a process of their own; they read the settings as well.
+        // Their update service listens before the world is open, so that the title screen can fetch the tables meanwhile.
+        var serving = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var servers = updateUrl == null ? StartServersProcess(serving.SetResult) : null;
+        var starting = Task.Run(() => servers?.AwaitReady());
+
         // The runtime notes what it had to compile, and at the next start compiles that ahead on another core.
         ProfileOptimization.SetProfileRoot(data);
         ProfileOptimization.StartProfile(StartProfile);
-
-        // The servers take longest to start, so they go first; they read the settings as well. Their update service listens
-        // before the world is open, so that the title screen can fetch the tables meanwhile.
-        var serving = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var starting = Task.Run(() => updateUrl == null ? StartServersProcess(serving.SetResult) : null);
 
         // Read while the window opens; a bad setting ends the program with its own line before any scene fails on it.
         var checking = Task.Run(() => GameSettings.Load(content, data));
@@ -65,7 +63,8 @@ internal sealed class Launcher : IDisposable
         }
         finally
         {
-            starting.GetAwaiter().GetResult()?.Dispose();
+            // Servers that cannot start, as on a bad setting, say more than a window that could not open beside them.
+            starting.GetAwaiter().GetResult();
         }
 
         async Task<string> Ready()
@@ -75,8 +74,8 @@ internal sealed class Launcher : IDisposable
                 return updateUrl;
 
             // Servers that fail before their update service listens end the program here.
-            await Task.WhenAny(serving.Task, starting).ConfigureAwait(false);
-            return serving.Task.IsCompleted ? serving.Task.Result : (await starting.ConfigureAwait(false))!.UpdateUrl;
+            await Task.WhenAny<string?>(serving.Task!, starting).ConfigureAwait(false);
+            return serving.Task.IsCompleted ? serving.Task.Result : (await starting.ConfigureAwait(false))!;
         }
     }
 
@@ -180,7 +179,7 @@ internal sealed class Launcher : IDisposable
 
     private ServersProcess StartServersProcess(Action<string> serving)
     {
-        var servers = ServersProcess.Start(Servers ?? ServersCommand.Of(ServeVerb), data, verbose: log != null, serving, log);
+        var servers = ServersProcess.Start(ServersCommand.Of(ServeVerb), data, verbose: log != null, serving, log);
         ServersProcessId = servers.Id;
         return servers;
     }

@@ -38,22 +38,23 @@ internal sealed class ServersProcess : IDisposable
     private static readonly TimeSpan LongestStop = TimeSpan.FromSeconds(30);
 
     private readonly Process process;
+    private readonly TaskCompletionSource<string> ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Task reading;
 
-    private ServersProcess(Process process, Task reading, string updateUrl)
+    /// <param name="serving">Told the update service's address as soon as it listens.</param>
+    /// <param name="log">Given the lines of the servers' debug output; null drops them.</param>
+    private ServersProcess(ProcessStartInfo start, Action<string> serving, Action<string>? log)
     {
-        this.process = process;
-        this.reading = reading;
-        UpdateUrl = updateUrl;
+        process = Process.Start(start) ?? throw new IOException($"The servers could not be started from {start.FileName}.");
+        reading = Task.Run(() => Read(serving, log));
     }
-
-    public string UpdateUrl { get; }
 
     public int Id => process.Id;
 
-    /// <summary>Starts the servers and returns once they are ready; throws with their own reason if they are not.</summary>
-    /// <param name="serving">Told the update service's address as soon as it listens.</param>
-    /// <param name="log">Given the lines of the servers' debug output; null drops them.</param>
+    /// <summary>
+    /// Starts the servers. Call it before anything else opens files or pipes: the child inherits what is open at that moment
+    /// and not marked to be closed, and whoever waits for the end of such a pipe would wait for the child's.
+    /// </summary>
     public static ServersProcess Start(ServersCommand command, string data, bool verbose, Action<string> serving, Action<string>? log)
     {
         var start = new ProcessStartInfo(command.Program, [.. command.Arguments, "--data", data, "--attached", .. verbose ? ["--verbose"] : Array.Empty<string>()])
@@ -62,21 +63,13 @@ internal sealed class ServersProcess : IDisposable
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        var process = Process.Start(start) ?? throw new IOException($"The servers could not be started from {command.Program}.");
-        var ready = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var reading = Task.Run(() => Read(process, serving, ready, log));
-        try
-        {
-            return new ServersProcess(process, reading, ready.Task.GetAwaiter().GetResult());
-        }
-        catch
-        {
-            process.Dispose();
-            throw;
-        }
+        return new ServersProcess(start, serving, log);
     }
 
-    /// <summary>Ends the servers, which save and close the world, and waits for that.</summary>
+    /// <summary>The update service's address, once the servers are ready; throws with their own reason if they end instead.</summary>
+    public string AwaitReady() => ready.Task.GetAwaiter().GetResult();
+
+    /// <summary>Ends the servers, ready or not, which save and close the world, and waits for that.</summary>
     public void Dispose()
     {
         process.StandardInput.Close();
@@ -87,7 +80,7 @@ internal sealed class ServersProcess : IDisposable
         process.Dispose();
     }
 
-    private static void Read(Process process, Action<string> serving, TaskCompletionSource<string> ready, Action<string>? log)
+    private void Read(Action<string> serving, Action<string>? log)
     {
         string? updateUrl = null;
         string? failure = null;

@@ -48,15 +48,21 @@ public sealed class LaunchTests : IDisposable
     }
 
     /// <summary>The servers run in a process of their own, which ends with the game's however that ends, and closes the world.</summary>
+    /// <remarks>The game's window is on a display of the test's own, as it must be open and playing.</remarks>
     [Theory]
     [InlineData("KILL")]
     [InlineData("TERM")]
     public void The_servers_end_with_the_game_and_leave_the_world_to_the_next_start(string signal)
     {
-        using var game = ChildProcess.Game(folder, videoDriver: "offscreen", "--verbose");
-        while (game.ReadLine() is { } line && !line.StartsWith("ready:", StringComparison.Ordinal))
+        using var display = ChildProcess.Display(out string name);
+        using var game = ChildProcess.GameOn(name, folder, "--verbose");
+        var seen = new HashSet<string>();
+        while (seen.Count < 2 && game.ReadLine() is { } line)
         {
+            if (line.Split(':')[0] is "ready" or "scene")
+                seen.Add(line.Split(':')[0]);
         }
+        Assert.True(seen.Count == 2 && !game.HasExited, "The game did not start.");
 
         int servers = Assert.Single(ChildrenOf(game.Id));
         game.Signal(signal);

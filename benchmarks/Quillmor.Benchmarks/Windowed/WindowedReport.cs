@@ -53,8 +53,10 @@ internal static class WindowedReport
         figures["memory_ratio"] = figures[Launches.Memory] / empty[Launches.Memory];
 
         // The first tour rasterises most pictures from their files; a player's later ones find them on the disk.
-        double again = Launch(Errand.MemoryTour, data)[Launches.Memory];
+        var second = Launch(Errand.MemoryTour, data);
+        double again = second[Launches.Memory];
         figures["memory_second_tour_mb"] = again;
+        figures["memory_second_tour_servers_mb"] = second[Launches.ServersMemory];
         figures["memory_second_tour_ratio"] = again / empty[Launches.Memory];
         foreach (var (name, value) in empty.Where(figure => figure.Key.StartsWith("memory_", StringComparison.Ordinal)))
             figures[$"empty_{name}"] = value;
