@@ -83,7 +83,7 @@ internal static class Launches
             if (errand == Errand.LogIn)
                 Console.WriteLine(Ready);
             else if (errand == Errand.IdleCity)
-                IdleCpu.Print(hand);
+                IdleCpu.Print(hand, launcher.ServersProcessId);
             else if (errand == Errand.Windows)
                 new WindowTour(hand, data) { EveryWindow = true }.Print();
             else if (errand == Errand.Scenes)
