@@ -57,7 +57,8 @@ internal sealed class ServersProcess : IDisposable
     /// </summary>
     public static ServersProcess Start(ServersCommand command, string data, bool verbose, Action<string> serving, Action<string>? log)
     {
-        var start = new ProcessStartInfo(command.Program, [.. command.Arguments, "--data", data, "--attached", .. verbose ? ["--verbose"] : Array.Empty<string>()])
+        string[] arguments = [.. command.Arguments, "--data", data, "--attached", .. verbose ? ["--verbose"] : Array.Empty<string>()];
+        var start = new ProcessStartInfo(command.Program, arguments)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,

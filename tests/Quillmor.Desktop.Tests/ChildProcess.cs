@@ -44,13 +44,17 @@ internal sealed class ChildProcess : IDisposable
     public static ChildProcess GameOn(string display, string dataFolder, params string[] arguments) =>
         Game(dataFolder, new Dictionary<string, string>
         {
-            ["DISPLAY"] = display, ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy", ["LIBGL_ALWAYS_SOFTWARE"] = "1",
+            ["DISPLAY"] = display,
+            ["SDL_VIDEO_DRIVER"] = "x11",
+            ["SDL_AUDIO_DRIVER"] = "dummy",
+            ["LIBGL_ALWAYS_SOFTWARE"] = "1",
         }, arguments);
 
     /// <summary>An X server of its own for a test, which ends by itself ten seconds after its last client.</summary>
     public static ChildProcess Display(out string display)
     {
-        var xvfb = new ChildProcess(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-terminate", "10"]));
+        var xvfb = new ChildProcess(
+            new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-terminate", "10"]));
         display = $":{xvfb.ReadLine() ?? throw new IOException(xvfb.AwaitEnd().Errors)}";
         return xvfb;
     }

@@ -112,7 +112,9 @@ internal static class WindowedReport
         double empty = launches.Select(launch => launch.Empty[Launches.Ready]).Median();
         Dictionary<string, double> figures = new()
         {
-            ["start_ms"] = start, ["start_empty_ms"] = empty, ["start_ratio"] = start / empty,
+            ["start_ms"] = start,
+            ["start_empty_ms"] = empty,
+            ["start_ratio"] = start / empty,
         };
         return (figures, launches.Select(launch => launch.Empty[Launches.Memory]).Median());
     }
