@@ -1,13 +1,15 @@
 using BenchmarkDotNet.Running;
 using Quillmor.Benchmarks;
+using Quillmor.Desktop;
 
-// "report" prints one "name value" line for each figure, "report memory" only the memory and where it lies,
-// "report idle" only the cores that a still city keeps busy and where they go, "report replies" only the replies and
-// the month of play, "report rasters" the time to rasterise all the art once, "report windows" the time of every
-// window, those made from their templates marked, and "report scenes" the frames of every scene, or "report scenes
-// battle map" of those named, beside the yardstick; docs/performance.md explains them. All but "report replies" and
-// "report rasters" start this program again with "launch" for what needs a window. Any other arguments go to
-// BenchmarkDotNet.
+// "report" prints one "name value" line for each figure, "report memory" only the memory and where it lies, "report
+// start" only the start beside an empty window's, "report idle" only the cores that a still city keeps busy and where
+// they go, "report replies" only the replies and the month of play, "report rasters" the time to rasterise all the art
+// once, "report windows" the time of every window, those made from their templates marked, and "report scenes" the
+// frames of every scene, or "report scenes battle map" of those named, beside the yardstick; docs/performance.md explains
+// them. All but "report replies" and "report rasters" start this program again with "launch" for what needs a window,
+// and a launched game starts it once more with "serve" for its servers, as the game starts itself. Any other arguments
+// go to BenchmarkDotNet.
 switch (args)
 {
     case ["report"]:
@@ -19,6 +21,9 @@ switch (args)
         break;
     case ["report", "memory"]:
         WindowedReport.PrintMemory();
+        break;
+    case ["report", "start"]:
+        WindowedReport.PrintStart();
         break;
     case ["report", "replies"]:
         foreach (var (name, value) in ReplyBenchmark.P99Milliseconds().Concat(ReplyBenchmark.Month()))
@@ -36,6 +41,9 @@ switch (args)
         break;
     case ["report", "scenes", .. var scenes]:
         WindowedReport.PrintScenes(scenes);
+        break;
+    case [Launcher.ServeVerb, "--data", var data, "--attached", .. var rest]:
+        Environment.ExitCode = Launcher.ServeAttached(data, verbose: rest.Contains("--verbose"));
         break;
     case [Launches.Verb, var errand, var data, .. var scenes]:
         Launches.Run(Enum.Parse<Errand>(errand), data, scenes);

@@ -6,10 +6,17 @@ using Quillmor.LocalServer;
 
 namespace Quillmor.Desktop;
 
-/// <summary>Wires the client, the servers and the desktop together. Ctrl+C or SIGTERM ends it in good order.</summary>
+/// <summary>
+/// Wires the client, the servers and the desktop together. The game runs its servers in a process of their own, which
+/// never outlives it. Ctrl+C or SIGTERM ends either in good order.
+/// </summary>
 internal sealed class Launcher : IDisposable
 {
+    /// <summary>The program's verb that runs only the servers.</summary>
+    public const string ServeVerb = "serve";
+
     private const string StartProfile = "start.profile";
+    private const string ServeProfile = "serve.profile";
 
     private readonly string content = ContentFolder.Locate();
     private readonly CancellationTokenSource stop = new();
@@ -24,6 +31,9 @@ internal sealed class Launcher : IDisposable
         signals = [StopOn(PosixSignal.SIGINT), StopOn(PosixSignal.SIGTERM)];
     }
 
+    /// <summary>The servers' process of a game that started its own, once they are ready.</summary>
+    public int? ServersProcessId { get; private set; }
+
     public static string DefaultDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Quillmor");
@@ -35,14 +45,15 @@ internal sealed class Launcher : IDisposable
     /// <summary>Starts the game and leaves its frames to <paramref name="run"/>.</summary>
     public void Play(string? updateUrl, Action<FrameLoop> run)
     {
+        // The servers take longest to start, so they go first, in a process of their own; they read the settings as well.
+        // Their update service listens before the world is open, so that the title screen can fetch the tables meanwhile.
+        var serving = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var servers = updateUrl == null ? StartServersProcess(serving.SetResult) : null;
+        var starting = Task.Run(() => servers?.AwaitReady());
+
         // The runtime notes what it had to compile, and at the next start compiles that ahead on another core.
         ProfileOptimization.SetProfileRoot(data);
         ProfileOptimization.StartProfile(StartProfile);
-
-        // The servers take longest to start, so they go first; they read the settings as well. Their update service listens
-        // before the world is open, so that the title screen can fetch the tables meanwhile.
-        var serving = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var starting = Task.Run(() => updateUrl == null ? StartServers(accessPort: 0, serving.SetResult) : null);
 
         // Read while the window opens; a bad setting ends the program with its own line before any scene fails on it.
         var checking = Task.Run(() => GameSettings.Load(content, data));
@@ -52,7 +63,8 @@ internal sealed class Launcher : IDisposable
         }
         finally
         {
-            starting.GetAwaiter().GetResult()?.Dispose();
+            // Servers that cannot start, as on a bad setting, say more than a window that could not open beside them.
+            starting.GetAwaiter().GetResult();
         }
 
         async Task<string> Ready()
@@ -62,17 +74,45 @@ internal sealed class Launcher : IDisposable
                 return updateUrl;
 
             // Servers that fail before their update service listens end the program here.
-            await Task.WhenAny(serving.Task, starting).ConfigureAwait(false);
-            return serving.Task.IsCompleted ? serving.Task.Result : (await starting.ConfigureAwait(false))!.UpdateUrl;
+            await Task.WhenAny<string?>(serving.Task!, starting).ConfigureAwait(false);
+            return serving.Task.IsCompleted ? serving.Task.Result : (await starting.ConfigureAwait(false))!;
         }
     }
 
     /// <summary>Runs the servers until the process is told to end.</summary>
-    public void Serve(int accessPort)
+    public void Serve(int accessPort) => Serve(accessPort, serving: null, until: () => stop.Token.WaitHandle.WaitOne());
+
+    /// <summary>
+    /// The servers of a game that started them as its child: they say where the update service listens as soon as it does,
+    /// and end with the standard input, or when told to. A failure to start is one line on the output, for the game to
+    /// show; the exit code follows.
+    /// </summary>
+    public static int ServeAttached(string data, bool verbose)
     {
-        using var servers = StartServers(accessPort);
-        Console.WriteLine($"ready: access server on 127.0.0.1:{servers.AccessPort}, update service at {servers.UpdateUrl}");
-        stop.Token.WaitHandle.WaitOne();
+        try
+        {
+            using var launcher = new Launcher(data, verbose);
+            var inputEnds = Task.Run(() => Console.OpenStandardInput().CopyTo(Stream.Null));
+            launcher.Serve(accessPort: 0, url => Console.WriteLine($"{ServersProcess.Serving}{url}"),
+                until: () => Task.WaitAny(inputEnds, Task.Delay(Timeout.Infinite, launcher.stop.Token)));
+            return 0;
+        }
+        catch (Exception error)
+        {
+            Console.WriteLine($"{ServersProcess.Failed}{error.Message.ReplaceLineEndings(" ")}");
+            if (verbose)
+                Console.WriteLine($"server: {error}");
+            return 1;
+        }
+    }
+
+    private void Serve(int accessPort, Action<string>? serving, Action until)
+    {
+        ProfileOptimization.SetProfileRoot(data);
+        ProfileOptimization.StartProfile(ServeProfile);
+        using var servers = StartServers(accessPort, serving);
+        Console.WriteLine($"{ServersProcess.Ready}: access server on 127.0.0.1:{servers.AccessPort}, update service at {servers.UpdateUrl}");
+        until();
     }
 
     public void Dispose()
@@ -135,6 +175,13 @@ internal sealed class Launcher : IDisposable
             downloadsSeen = finished;
             return news || TcpMsger.HasWork();
         }
+    }
+
+    private ServersProcess StartServersProcess(Action<string> serving)
+    {
+        var servers = ServersProcess.Start(ServersCommand.Of(ServeVerb), data, verbose: log != null, serving, log);
+        ServersProcessId = servers.Id;
+        return servers;
     }
 
     private LocalServers StartServers(int accessPort, Action<string>? serving = null) => LocalServers.Start(new LocalServerOptions

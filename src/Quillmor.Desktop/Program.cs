@@ -21,13 +21,23 @@ updateUrl.Validators.Add(given =>
 });
 var port = new Option<ushort>("--port") { Description = "The access server's port; a free one if left out.", HelpName = "N" };
 
-var serve = new Command("serve", "Run only the servers, with no window. Prints a line beginning with 'ready'.") { port };
+var attached = new Option<bool>("--attached")
+{
+    Description = "As the game starts its servers: say where the update service listens at once, and end with the input.",
+    Hidden = true,
+};
+var serve = new Command(Launcher.ServeVerb, "Run only the servers, with no window. Prints a line beginning with 'ready'.")
+{
+    port, attached,
+};
 var play = new RootCommand("Quillmor, a naval strategy game. It starts its own servers and plays offline.")
 {
     data, updateUrl, verbose, serve,
 };
 play.SetAction(given => Launch(given, launcher => launcher.Play(given.GetValue(updateUrl)), windowed: true));
-serve.SetAction(given => Launch(given, launcher => launcher.Serve(given.GetValue(port)), windowed: false));
+serve.SetAction(given => given.GetValue(attached)
+    ? Launcher.ServeAttached(given.GetRequiredValue(data).FullName, given.GetValue(verbose))
+    : Launch(given, launcher => launcher.Serve(given.GetValue(port)), windowed: false));
 return play.Parse(args).Invoke();
 
 int Launch(ParseResult given, Action<Launcher> run, bool windowed)

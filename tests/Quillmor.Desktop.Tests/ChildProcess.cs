@@ -31,14 +31,40 @@ internal sealed class ChildProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    public int Id => process.Id;
+
     /// <summary><c>quillmor serve</c>.</summary>
     public static ChildProcess Server(string dataFolder) => new("quillmor.dll", "serve", "--data", dataFolder);
 
-    /// <summary><c>quillmor</c>, the window with its servers, on the named video driver.</summary>
-    public static ChildProcess Game(string dataFolder, string videoDriver)
+    /// <summary><c>quillmor</c>, the window with its servers' process, on the named video driver.</summary>
+    public static ChildProcess Game(string dataFolder, string videoDriver, params string[] arguments) =>
+        Game(dataFolder, new Dictionary<string, string> { ["SDL_VIDEO_DRIVER"] = videoDriver }, arguments);
+
+    /// <summary><c>quillmor</c> on the X display named, drawing without a graphics card and with no sound card.</summary>
+    public static ChildProcess GameOn(string display, string dataFolder, params string[] arguments) =>
+        Game(dataFolder, new Dictionary<string, string>
+        {
+            ["DISPLAY"] = display,
+            ["SDL_VIDEO_DRIVER"] = "x11",
+            ["SDL_AUDIO_DRIVER"] = "dummy",
+            ["LIBGL_ALWAYS_SOFTWARE"] = "1",
+        }, arguments);
+
+    /// <summary>An X server of its own for a test, which ends by itself ten seconds after its last client.</summary>
+    public static ChildProcess Display(out string display)
     {
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "quillmor.dll"), "--data", dataFolder]);
-        start.Environment["SDL_VIDEO_DRIVER"] = videoDriver;
+        var xvfb = new ChildProcess(
+            new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-terminate", "10"]));
+        display = $":{xvfb.ReadLine() ?? throw new IOException(xvfb.AwaitEnd().Errors)}";
+        return xvfb;
+    }
+
+    private static ChildProcess Game(string dataFolder, Dictionary<string, string> environment, string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet",
+            [Path.Combine(AppContext.BaseDirectory, "quillmor.dll"), "--data", dataFolder, .. arguments]);
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
         return new ChildProcess(start);
     }
 
@@ -79,6 +105,14 @@ internal sealed class ChildProcess : IDisposable
     {
         process.Kill();
         Assert.Equal("", AwaitEnd().Errors);
+    }
+
+    /// <summary>Sends the process a signal, such as <c>TERM</c> or <c>KILL</c>, and waits for nothing.</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", [$"-{name}", $"{process.Id}"]);
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
     }
 
     public (int ExitCode, string Errors) AwaitEnd()

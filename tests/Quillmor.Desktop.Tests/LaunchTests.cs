@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using Quillmor.LocalServer.Tests;
+
 namespace Quillmor.Desktop.Tests;
 
 public sealed class LaunchTests : IDisposable
@@ -33,6 +36,52 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void Servers_that_fail_to_start_end_the_game_with_one_line_that_says_why()
+    {
+        using var first = new TestServer();
+        using var game = ChildProcess.Game(first.Options.DataFolder, videoDriver: "offscreen");
+
+        var (exitCode, errors) = game.AwaitEnd();
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("running already", Assert.Single(errors.TrimEnd().Split('\n')));
+    }
+
+    /// <summary>The servers run in a process of their own, which ends with the game's however that ends, and closes the world.</summary>
+    /// <remarks>The game's window is on a display of the test's own, as it must be open and playing.</remarks>
+    [Theory]
+    [InlineData("KILL")]
+    [InlineData("TERM")]
+    public void The_servers_end_with_the_game_and_leave_the_world_to_the_next_start(string signal)
+    {
+        using var display = ChildProcess.Display(out string name);
+        using var game = ChildProcess.GameOn(name, folder, "--verbose");
+        var seen = new HashSet<string>();
+        while (seen.Count < 2 && game.ReadLine() is { } line)
+        {
+            if (line.Split(':')[0] is "ready" or "scene")
+                seen.Add(line.Split(':')[0]);
+        }
+        Assert.True(seen.Count == 2 && !game.HasExited, "The game did not start.");
+
+        int servers = Assert.Single(ChildrenOf(game.Id));
+        game.Signal(signal);
+
+        try
+        {
+            Assert.True(SpinWait.SpinUntil(() => !IsRunning(servers), TimeSpan.FromSeconds(10)), "The servers outlived the game.");
+        }
+        finally
+        {
+            if (IsRunning(servers))
+                Process.GetProcessById(servers).Kill();
+        }
+
+        using var next = ChildProcess.Server(folder);
+        Assert.NotNull(next.AwaitReady());
+    }
+
+    [Fact]
     public void With_a_folder_for_shots_the_driver_keeps_a_picture_of_each_scene_and_window_by_its_path()
     {
         string shots = Path.Combine(folder, "shots");
@@ -43,5 +92,26 @@ public sealed class LaunchTests : IDisposable
         string[] files = [.. Directory.GetFiles(shots).Select(Path.GetFileName)!];
         Assert.Contains("mainscene.png", files);
         Assert.Contains("Items_ItemsWin.png", files);
+    }
+
+    private static IEnumerable<int> ChildrenOf(int parent) =>
+        Directory.GetDirectories("/proc").Select(Path.GetFileName).Where(name => name!.All(char.IsAsciiDigit))
+            .Select(name => int.Parse(name!)).Where(pid => Stat(pid) is [_, { } ppid, ..] && ppid == $"{parent}");
+
+    /// <summary>A process that has ended and waits for its parent to notice counts as ended.</summary>
+    private static bool IsRunning(int pid) => Stat(pid) is [not "Z", ..];
+
+    /// <summary>The fields of /proc/PID/stat after the program's name: the state, the parent and so on; none once it has gone.</summary>
+    private static string[] Stat(int pid)
+    {
+        try
+        {
+            string stat = File.ReadAllText($"/proc/{pid}/stat");
+            return stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        }
+        catch (IOException)
+        {
+            return [];
+        }
     }
 }

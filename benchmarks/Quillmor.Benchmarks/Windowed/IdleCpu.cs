@@ -8,7 +8,8 @@ namespace Quillmor.Benchmarks;
 /// <summary>
 /// How many cores the game keeps busy on a still city at its own pace: the process's time as the system counts it, over the
 /// wall time. On Linux the same for each group of threads, by the names that the system knows them by; then the same for
-/// the yardstick of <see cref="SceneTour"/>, a stage with nothing but a backdrop in the same window.
+/// the yardstick of <see cref="SceneTour"/>, a stage with nothing but a backdrop in the same window. The game's servers'
+/// process is counted in, and on its own as <c>servers</c>.
 /// </summary>
 internal static class IdleCpu
 {
@@ -18,34 +19,46 @@ internal static class IdleCpu
     private const double WarmUpSeconds = 2;
     private const double Seconds = 20;
 
-    public static void Print(Hand hand)
+    /// <param name="servers">The game's servers' process.</param>
+    public static void Print(Hand hand, int? servers)
     {
         var loop = hand.CloseWindows();
 
         // The hand turns the display's pace off to time frames; a player's game keeps it.
         SDL.SDL3.SDL_GL_SetSwapInterval(1);
-        Measure(loop, Figure);
+        Measure(loop, Figure, servers);
 
         using var stage = new Stage(new StageHost { Assets = hand.Stage.Host.Assets });
         stage.Add(new Node { Size = new Vector2(2 * stage.ScreenSize.X / stage.ScreenSize.Y, 2) }
             .With(new Sprite("title_sea") { Fit = SpriteFit.Cover, Opaque = true }));
         var still = new Hand(new FrameLoop(hand.Window, stage)).AwaitPictures();
         SDL.SDL3.SDL_GL_SetSwapInterval(1);
-        Measure(still.CloseWindows(), PictureFigure);
+        Measure(still.CloseWindows(), PictureFigure, servers);
     }
 
-    private static void Measure(FrameLoop loop, string name)
+    private static void Measure(FrameLoop loop, string name, int? servers)
     {
+        using var serversProcess = servers is { } id ? Process.GetProcessById(id) : null;
+        TimeSpan ServersTime()
+        {
+            serversProcess?.Refresh();
+            return serversProcess?.TotalProcessorTime ?? TimeSpan.Zero;
+        }
+
         loop.Run(until: Within(WarmUpSeconds));
         var threadsBefore = ThreadTimes();
         var before = Process.GetCurrentProcess().TotalProcessorTime;
+        var serversBefore = ServersTime();
         long framesBefore = loop.Stage.FrameCount;
         var clock = Stopwatch.StartNew();
         loop.Run(until: Within(Seconds));
 
         double seconds = clock.Elapsed.TotalSeconds;
         double Cores(TimeSpan time) => time.TotalSeconds / seconds;
-        Benchmarks.Figure.Print(name, Cores(Process.GetCurrentProcess().TotalProcessorTime - before));
+        var serversSpent = ServersTime() - serversBefore;
+        Benchmarks.Figure.Print(name, Cores(Process.GetCurrentProcess().TotalProcessorTime - before + serversSpent));
+        if (serversProcess != null)
+            Benchmarks.Figure.Print($"{name}_servers", Cores(serversSpent));
         Benchmarks.Figure.Print($"{name}_frames_per_second", (loop.Stage.FrameCount - framesBefore) / seconds);
         var spent = ThreadTimes().Select(thread =>
             (thread.Group, Time: thread.Time - threadsBefore.FirstOrDefault(it => it.Id == thread.Id).Time));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmor.Client.Shell;
 using Quillmor.Desktop;
 using Quillmor.Engine;
@@ -31,6 +32,7 @@ internal static class Launches
     public const string Verb = "launch";
     public const string Ready = "ready";
     public const string Memory = "memory_mb";
+    public const string ServersMemory = "memory_servers_mb";
     public const string PlayerId = "player_id";
 
     /// <param name="scenes">For <see cref="Errand.Scenes"/>, the scenes to time; none times them all.</param>
@@ -42,7 +44,18 @@ internal static class Launches
             Play(errand, data, scenes);
     }
 
-    public static void PrintMemory() => Figure.Print(Memory, Environment.WorkingSet / (double)(1 << 20));
+    /// <param name="servers">The game's servers' process, whose memory is printed beside.</param>
+    public static void PrintMemory(int? servers = null)
+    {
+        Figure.Print(Memory, Environment.WorkingSet / (double)(1 << 20));
+        if (servers is { } id)
+            Figure.Print(ServersMemory, ResidentKilobytes(id) / 1024.0);
+    }
+
+    /// <summary>What the kernel says that the process holds in memory, as <see cref="Environment.WorkingSet"/> reads its own.</summary>
+    private static double ResidentKilobytes(int process) => File.ReadLines($"/proc/{process}/status")
+        .Where(line => line.StartsWith("VmRSS:", StringComparison.Ordinal))
+        .Select(line => double.Parse(line["VmRSS:".Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture)).Single();
 
     private static void ShowEmptyWindow()
     {
@@ -70,13 +83,13 @@ internal static class Launches
             if (errand == Errand.LogIn)
                 Console.WriteLine(Ready);
             else if (errand == Errand.IdleCity)
-                IdleCpu.Print(hand);
+                IdleCpu.Print(hand, launcher.ServersProcessId);
             else if (errand == Errand.Windows)
                 new WindowTour(hand, data) { EveryWindow = true }.Print();
             else if (errand == Errand.Scenes)
                 new SceneTour(hand) { Only = scenes.ToHashSet() }.Print();
             else if (errand is Errand.Tour or Errand.MemoryTour)
-                Tour(hand, errand, data);
+                Tour(hand, errand, data, launcher.ServersProcessId);
             else
                 Figure.Print(PlayerId, CommonData.player_online_info.AccountID);
         });
@@ -90,10 +103,10 @@ internal static class Launches
         hand.Click("CreateChar");
     }
 
-    private static void Tour(Hand hand, Errand errand, string data)
+    private static void Tour(Hand hand, Errand errand, string data, int? servers)
     {
         new SceneTour(hand).Print();
-        PrintMemory();
+        PrintMemory(servers);
         if (errand == Errand.MemoryTour)
         {
             var (bytes, count) = hand.Stage.Host.Assets.Sprites.RastersHeld;

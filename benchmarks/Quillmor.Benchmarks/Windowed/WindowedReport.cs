@@ -53,8 +53,10 @@ internal static class WindowedReport
         figures["memory_ratio"] = figures[Launches.Memory] / empty[Launches.Memory];
 
         // The first tour rasterises most pictures from their files; a player's later ones find them on the disk.
-        double again = Launch(Errand.MemoryTour, data)[Launches.Memory];
+        var second = Launch(Errand.MemoryTour, data);
+        double again = second[Launches.Memory];
         figures["memory_second_tour_mb"] = again;
+        figures["memory_second_tour_servers_mb"] = second[Launches.ServersMemory];
         figures["memory_second_tour_ratio"] = again / empty[Launches.Memory];
         foreach (var (name, value) in empty.Where(figure => figure.Key.StartsWith("memory_", StringComparison.Ordinal)))
             figures[$"empty_{name}"] = value;
@@ -76,23 +78,45 @@ internal static class WindowedReport
         }
     }
 
+    /// <summary>Only the start of a new player's game, beside that of an empty window.</summary>
+    public static void PrintStart() => InDataFolder(data =>
+    {
+        Launch(Errand.NewPlayer, data);
+        foreach (var (name, value) in TimeStarts(data).Figures.OrderBy(figure => figure.Key, StringComparer.Ordinal))
+            Figure.Print(name, value);
+    });
+
     private static void Print(string data)
     {
         ulong playerId = (ulong)Launch(Errand.NewPlayer, data)[Launches.PlayerId];
-        var launches = Enumerable.Range(0, TimedLaunches)
-            .Select(_ => (Empty: Launch(Errand.EmptyWindow, data), Game: Launch(Errand.LogIn, data))).ToList();
+        var (starts, emptyMemory) = TimeStarts(data);
         Develop(data, playerId);
         var figures = Launch(Errand.Tour, data);
         var idle = Launch(Errand.IdleCity, data);
         foreach (string name in new[] { IdleCpu.Figure, IdleCpu.PictureFigure })
             figures[name] = idle[name];
-        figures["start_ms"] = launches.Select(launch => launch.Game[Launches.Ready]).Median();
-        figures["start_empty_ms"] = launches.Select(launch => launch.Empty[Launches.Ready]).Median();
-        figures["start_ratio"] = figures["start_ms"] / figures["start_empty_ms"];
-        figures["memory_empty_mb"] = launches.Select(launch => launch.Empty[Launches.Memory]).Median();
-        figures["memory_ratio"] = figures[Launches.Memory] / figures["memory_empty_mb"];
+        foreach (var (name, value) in starts)
+            figures[name] = value;
+        figures["memory_empty_mb"] = emptyMemory;
+        figures["memory_ratio"] = figures[Launches.Memory] / emptyMemory;
         foreach (var (name, value) in figures.OrderBy(figure => figure.Key, StringComparer.Ordinal))
             Figure.Print(name, value);
+    }
+
+    /// <summary>The start's figures, from launches of the game each beside one of an empty window, and that window's memory.</summary>
+    private static (Dictionary<string, double> Figures, double EmptyMemory) TimeStarts(string data)
+    {
+        var launches = Enumerable.Range(0, TimedLaunches)
+            .Select(_ => (Empty: Launch(Errand.EmptyWindow, data), Game: Launch(Errand.LogIn, data))).ToList();
+        double start = launches.Select(launch => launch.Game[Launches.Ready]).Median();
+        double empty = launches.Select(launch => launch.Empty[Launches.Ready]).Median();
+        Dictionary<string, double> figures = new()
+        {
+            ["start_ms"] = start,
+            ["start_empty_ms"] = empty,
+            ["start_ratio"] = start / empty,
+        };
+        return (figures, launches.Select(launch => launch.Empty[Launches.Memory]).Median());
     }
 
     /// <summary>
