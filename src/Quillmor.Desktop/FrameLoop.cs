@@ -23,6 +23,12 @@ internal sealed class FrameLoop(GameWindow window, Stage stage, Func<bool>? hasB
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private TimeSpan frameEnd;
 
+    /// <summary>Until when this frame's steps may work off a backlog.</summary>
+    private TimeSpan catchUpEnd;
+
+    /// <summary>Made once: a frame of a still city allocates nothing.</summary>
+    private Func<bool>? hasTime;
+
     public GameWindow Window => window;
 
     public Stage Stage => stage;
@@ -40,8 +46,8 @@ internal sealed class FrameLoop(GameWindow window, Stage stage, Func<bool>? hasB
     {
         events.Pump();
         stage.Paused = window.IsMinimised;
-        var end = clock.Elapsed + CatchUpTime;
-        Step(stage, hasBacklog, () => clock.Elapsed < end);
+        catchUpEnd = clock.Elapsed + CatchUpTime;
+        Step(stage, hasBacklog, hasTime ??= HasTime);
         window.TakeText(stage.Keyboard.Focus != null);
         if (!stage.Paused)
             window.Show(stage);
@@ -57,6 +63,8 @@ internal sealed class FrameLoop(GameWindow window, Stage stage, Func<bool>? hasB
             stage.Step();
         while (!stage.HasPendingInput && hasBacklog?.Invoke() == true && hasTime());
     }
+
+    private bool HasTime() => clock.Elapsed < catchUpEnd;
 
     /// <summary>
     /// Keeps the loop from spinning where the display does not hold it back, and waits longer while the stage is calm.
