@@ -59,7 +59,7 @@ internal sealed class Launcher : IDisposable
         var checking = Task.Run(() => GameSettings.Load(content, data));
         try
         {
-            RunClient(Ready(), starting, run);
+            RunClient(Ready(), servers?.Running ?? starting, run);
         }
         finally
         {
@@ -140,7 +140,10 @@ internal sealed class Launcher : IDisposable
     private static void Report(string problem) => Console.Error.WriteLine($"problem: {problem}");
 
     /// <param name="updateUrl">Known once the update service listens. The title is shown meanwhile.</param>
-    /// <param name="servers">Whose fault, if they fail to start after that, ends the game at the next frame.</param>
+    /// <param name="servers">
+    /// Whose fault, if they fail to start after that or end while the game plays, ends the game at the next frame. Servers
+    /// that end because the game was told to end as well are no fault.
+    /// </param>
     private void RunClient(Task<string> updateUrl, Task servers, Action<FrameLoop> run)
     {
         using var window = new GameWindow();
@@ -165,10 +168,10 @@ internal sealed class Launcher : IDisposable
         run(loop);
 
         // A message, or a download that has ended since the last look, such as one of the table update's. Asked every frame,
-        // it is also where servers that failed to start end the game.
+        // it is also where servers that failed to start, or have ended since, end the game.
         bool HasNews()
         {
-            if (servers.IsFaulted)
+            if (servers.IsFaulted && !stop.IsCancellationRequested)
                 servers.GetAwaiter().GetResult();
             int finished = stage.Downloads.Finished;
             bool news = finished != downloadsSeen;

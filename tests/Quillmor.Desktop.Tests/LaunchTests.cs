@@ -47,6 +47,41 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains("running already", Assert.Single(errors.TrimEnd().Split('\n')));
     }
 
+    /// <summary>What the game makes of its servers' lines and of their end, with a script that stands in for the servers.</summary>
+    [Theory]
+    [InlineData("echo 'serving: http://u/'; echo 'ready: at once'; exit 3", "http://u/", "ended with exit code 3, and the game cannot go on")]
+    [InlineData("echo 'serving: http://u/'; echo 'ready: x'; echo 'failed: the disk is full'; exit 1", "http://u/", "the disk is full")]
+    [InlineData("echo 'serving: http://u/'; echo 'failed: running already'; exit 1", null, "running already")]
+    [InlineData("echo 'ready: before serving'; echo '::: not a line of theirs'; exit 2", null, "before they were ready, with exit code 2")]
+    [InlineData("exit 2", null, "before they were ready, with exit code 2")]
+    public async Task Servers_that_end_by_themselves_say_why_before_they_are_ready_or_after(string script, string? url, string why)
+    {
+        using var servers = ServersProcess.Start(new ServersCommand("sh", ["-c", script, "sh"]), folder, verbose: false, _ => { }, log: null);
+
+        if (url != null)
+            Assert.Equal(url, servers.AwaitReady());
+        else
+            Assert.Contains(why, Assert.ThrowsAny<IOException>(() => servers.AwaitReady()).Message);
+        var end = await Assert.ThrowsAnyAsync<IOException>(() => servers.Running.WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.Contains(why, end.Message);
+        Assert.Equal(url != null, end is ServersEndedException);
+    }
+
+    /// <summary>The data folder is one argument whatever it holds, and the servers end in good order with their input.</summary>
+    [Fact]
+    public void The_servers_get_the_data_folder_as_it_is_and_end_with_their_input_at_no_fault()
+    {
+        string data = Path.Combine(folder, "-a \"b\" c'd $HOME; rm x");
+        string? serving = null;
+        var servers = ServersProcess.Start(new ServersCommand("sh", ["-c", "printf 'serving: %s\\n' \"$2\"; echo ready; cat", "sh"]),
+            data, verbose: false, url => serving = url, log: null);
+
+        Assert.Equal(data, servers.AwaitReady());
+        Assert.Equal(data, serving);
+        servers.Dispose();
+        Assert.True(servers.Running.IsCompletedSuccessfully);
+    }
+
     /// <summary>The servers run in a process of their own, which ends with the game's however that ends, and closes the world.</summary>
     /// <remarks>The game's window is on a display of the test's own, as it must be open and playing.</remarks>
     [Theory]
