@@ -61,11 +61,16 @@ internal sealed class Launcher : IDisposable
         {
             RunClient(Ready(), servers?.Running ?? starting, run);
         }
-        finally
+        catch
         {
             // Servers that cannot start, as on a bad setting, say more than a window that could not open beside them.
             starting.GetAwaiter().GetResult();
+            throw;
         }
+
+        // Servers still starting when the window was closed are ended as they are, not waited for.
+        if (starting.IsCompleted)
+            starting.GetAwaiter().GetResult();
 
         async Task<string> Ready()
         {
@@ -163,7 +168,11 @@ internal sealed class Launcher : IDisposable
         App.ShowTitle(stage);
         int downloadsSeen = 0;
         var loop = new FrameLoop(window, stage, HasNews);
-        loop.Run(until: () => updateUrl.IsCompleted);
+        loop.Run(until: () => updateUrl.IsCompleted || stop.IsCancellationRequested);
+
+        // A game closed or told to end on the title, before the update service listens, has nothing to start.
+        if (!updateUrl.IsCompleted)
+            return;
         App.Start(stage, updateUrl.GetAwaiter().GetResult());
         run(loop);
 
