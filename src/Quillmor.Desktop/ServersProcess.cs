@@ -115,9 +115,11 @@ internal sealed class ServersProcess : IDisposable
         }
 
         process.WaitForExit();
+        int code = process.ExitCode;
         var end = ready.Task.IsCompleted
-            ? new ServersEndedException(failure ?? $"The servers ended with exit code {process.ExitCode}, and the game cannot go on without them.")
-            : new IOException(failure ?? $"The servers ended before they were ready, with exit code {process.ExitCode}.");
+            ? new ServersEndedException(failure ?? $"The servers ended with exit code {code}, and the game cannot go on without them; "
+                + "what was played until then is kept for the next start.")
+            : new IOException(failure ?? $"The servers ended before they were ready, with exit code {code}.");
         ready.TrySetException(end);
         if (stopping)
             running.TrySetResult();

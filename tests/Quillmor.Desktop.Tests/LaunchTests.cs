@@ -90,14 +90,7 @@ public sealed class LaunchTests : IDisposable
     public void The_servers_end_with_the_game_and_leave_the_world_to_the_next_start(string signal)
     {
         using var display = ChildProcess.Display(out string name);
-        using var game = ChildProcess.GameOn(name, folder, "--verbose");
-        var seen = new HashSet<string>();
-        while (seen.Count < 2 && game.ReadLine() is { } line)
-        {
-            if (line.Split(':')[0] is "ready" or "scene")
-                seen.Add(line.Split(':')[0]);
-        }
-        Assert.True(seen.Count == 2 && !game.HasExited, "The game did not start.");
+        using var game = Playing(name);
 
         int servers = Assert.Single(ChildrenOf(game.Id));
         game.Signal(signal);
@@ -116,6 +109,20 @@ public sealed class LaunchTests : IDisposable
         Assert.NotNull(next.AwaitReady());
     }
 
+    /// <summary>Servers that end while the game plays end it with their reason, rather than leave it to reconnect to nothing.</summary>
+    [Fact]
+    public void Servers_that_end_while_the_game_plays_end_it_with_a_line_that_says_so()
+    {
+        using var display = ChildProcess.Display(out string name);
+        using var game = Playing(name);
+
+        Process.GetProcessById(Assert.Single(ChildrenOf(game.Id))).Kill();
+
+        // The game then shows that reason in a box of its own, as for servers that fail to start, and waits for a click.
+        Assert.True(SpinWait.SpinUntil(() => game.ErrorsSoFar.Contains("quillmor: "), TimeSpan.FromSeconds(20)), game.ErrorsSoFar);
+        Assert.Contains("The servers ended with exit code 137, and the game cannot go on without them", game.ErrorsSoFar);
+    }
+
     [Fact]
     public void With_a_folder_for_shots_the_driver_keeps_a_picture_of_each_scene_and_window_by_its_path()
     {
@@ -127,6 +134,26 @@ public sealed class LaunchTests : IDisposable
         string[] files = [.. Directory.GetFiles(shots).Select(Path.GetFileName)!];
         Assert.Contains("mainscene.png", files);
         Assert.Contains("Items_ItemsWin.png", files);
+    }
+
+    /// <summary>The game on the display named, once it shows its first scene with its servers ready; its output is read on.</summary>
+    private ChildProcess Playing(string display)
+    {
+        var game = ChildProcess.GameOn(display, folder, "--verbose");
+        var seen = new HashSet<string>();
+        while (seen.Count < 2 && game.ReadLine() is { } line)
+        {
+            if (line.Split(':')[0] is "ready" or "scene")
+                seen.Add(line.Split(':')[0]);
+        }
+        Assert.True(seen.Count == 2 && !game.HasExited, "The game did not start.");
+        _ = Task.Run(() =>
+        {
+            while (game.ReadLine() != null)
+            {
+            }
+        });
+        return game;
     }
 
     private static IEnumerable<int> ChildrenOf(int parent) =>
