@@ -59,13 +59,18 @@ internal sealed class Launcher : IDisposable
         var checking = Task.Run(() => GameSettings.Load(content, data));
         try
         {
-            RunClient(Ready(), starting, run);
+            RunClient(Ready(), servers?.Running ?? starting, run);
         }
-        finally
+        catch
         {
             // Servers that cannot start, as on a bad setting, say more than a window that could not open beside them.
             starting.GetAwaiter().GetResult();
+            throw;
         }
+
+        // Servers still starting when the window was closed are ended as they are, not waited for.
+        if (starting.IsCompleted)
+            starting.GetAwaiter().GetResult();
 
         async Task<string> Ready()
         {
@@ -140,7 +145,10 @@ internal sealed class Launcher : IDisposable
     private static void Report(string problem) => Console.Error.WriteLine($"problem: {problem}");
 
     /// <param name="updateUrl">Known once the update service listens. The title is shown meanwhile.</param>
-    /// <param name="servers">Whose fault, if they fail to start after that, ends the game at the next frame.</param>
+    /// <param name="servers">
+    /// Whose fault, if they fail to start after that or end while the game plays, ends the game at the next frame. Servers
+    /// that end because the game was told to end as well are no fault.
+    /// </param>
     private void RunClient(Task<string> updateUrl, Task servers, Action<FrameLoop> run)
     {
         using var window = new GameWindow();
@@ -160,15 +168,19 @@ internal sealed class Launcher : IDisposable
         App.ShowTitle(stage);
         int downloadsSeen = 0;
         var loop = new FrameLoop(window, stage, HasNews);
-        loop.Run(until: () => updateUrl.IsCompleted);
+        loop.Run(until: () => updateUrl.IsCompleted || stop.IsCancellationRequested);
+
+        // A game closed or told to end on the title, before the update service listens, has nothing to start.
+        if (!updateUrl.IsCompleted)
+            return;
         App.Start(stage, updateUrl.GetAwaiter().GetResult());
         run(loop);
 
         // A message, or a download that has ended since the last look, such as one of the table update's. Asked every frame,
-        // it is also where servers that failed to start end the game.
+        // it is also where servers that failed to start, or have ended since, end the game.
         bool HasNews()
         {
-            if (servers.IsFaulted)
+            if (servers.IsFaulted && !stop.IsCancellationRequested)
                 servers.GetAwaiter().GetResult();
             int finished = stage.Downloads.Finished;
             bool news = finished != downloadsSeen;

@@ -23,6 +23,7 @@ internal sealed record ServersCommand(string Program, IReadOnlyList<string> Argu
 /// The game's servers, in the child process that <see cref="ServersCommand"/> starts. It reads its standard input and ends
 /// at its end, which comes when this process ends in whatever way; <see cref="Dispose"/> ends it in good order.
 /// </summary>
+/// <remarks>Its standard error is this process's own, where its problems go as the game's do.</remarks>
 internal sealed class ServersProcess : IDisposable
 {
     /// <summary>The first line of the child: where its update service listens, before the world is open.</summary>
@@ -39,7 +40,9 @@ internal sealed class ServersProcess : IDisposable
 
     private readonly Process process;
     private readonly TaskCompletionSource<string> ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource running = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Task reading;
+    private volatile bool stopping;
 
     /// <param name="serving">Told the update service's address as soon as it listens.</param>
     /// <param name="log">Given the lines of the servers' debug output; null drops them.</param>
@@ -50,6 +53,12 @@ internal sealed class ServersProcess : IDisposable
     }
 
     public int Id => process.Id;
+
+    /// <summary>
+    /// Fails with the servers' reason when they end, before they are ready or while the game plays, unless
+    /// <see cref="Dispose"/> ended them.
+    /// </summary>
+    public Task Running => running.Task;
 
     /// <summary>
     /// Starts the servers. Call it before anything else opens files or pipes: the child inherits what is open at that moment
@@ -73,6 +82,7 @@ internal sealed class ServersProcess : IDisposable
     /// <summary>Ends the servers, ready or not, which save and close the world, and waits for that.</summary>
     public void Dispose()
     {
+        stopping = true;
         process.StandardInput.Close();
         if (!process.WaitForExit(LongestStop))
             process.Kill();
@@ -105,6 +115,18 @@ internal sealed class ServersProcess : IDisposable
         }
 
         process.WaitForExit();
-        ready.TrySetException(new IOException(failure ?? $"The servers ended before they were ready, with exit code {process.ExitCode}."));
+        int code = process.ExitCode;
+        var end = ready.Task.IsCompleted
+            ? new ServersEndedException(failure ?? $"The servers ended with exit code {code}, and the game cannot go on without them; "
+                + "what was played until then is kept for the next start.")
+            : new IOException(failure ?? $"The servers ended before they were ready, with exit code {code}.");
+        ready.TrySetException(end);
+        if (stopping)
+            running.TrySetResult();
+        else
+            running.TrySetException(end);
     }
 }
+
+/// <summary>The servers ended while the game played, which ends the game as well.</summary>
+internal sealed class ServersEndedException(string message) : IOException(message);

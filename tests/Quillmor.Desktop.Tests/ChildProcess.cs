@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Quillmor.Desktop.Tests;
@@ -13,6 +14,7 @@ internal sealed class ChildProcess : IDisposable
     private static readonly TimeSpan LongestMonkey = TimeSpan.FromMinutes(4.5);
 
     private readonly Process process;
+    private readonly StringBuilder errorsSoFar = new();
     private readonly Task<string> errors;
     private readonly Timer watchdog;
 
@@ -25,13 +27,23 @@ internal sealed class ChildProcess : IDisposable
     {
         (start.RedirectStandardInput, start.RedirectStandardOutput, start.RedirectStandardError) = (true, true, true);
         process = Process.Start(start)!;
-        errors = process.StandardError.ReadToEndAsync();
+        errors = Task.Run(ReadErrors);
         watchdog = new Timer(_ => process.Kill(), null, longestRun ?? LongestRun, Timeout.InfiniteTimeSpan);
     }
 
     public bool HasExited => process.HasExited;
 
     public int Id => process.Id;
+
+    /// <summary>The lines of the standard error until now, for a process that may not end by itself.</summary>
+    public string ErrorsSoFar
+    {
+        get
+        {
+            lock (errorsSoFar)
+                return errorsSoFar.ToString();
+        }
+    }
 
     /// <summary><c>quillmor serve</c>.</summary>
     public static ChildProcess Server(string dataFolder) => new("quillmor.dll", "serve", "--data", dataFolder);
@@ -119,6 +131,17 @@ internal sealed class ChildProcess : IDisposable
     {
         process.WaitForExit();
         return (process.ExitCode, errors.Result);
+    }
+
+    private string ReadErrors()
+    {
+        while (process.StandardError.ReadLine() is { } line)
+        {
+            lock (errorsSoFar)
+                errorsSoFar.Append(line).Append('\n');
+        }
+
+        return ErrorsSoFar;
     }
 
     public void Dispose()

@@ -47,6 +47,41 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains("running already", Assert.Single(errors.TrimEnd().Split('\n')));
     }
 
+    /// <summary>What the game makes of its servers' lines and of their end, with a script that stands in for the servers.</summary>
+    [Theory]
+    [InlineData("echo 'serving: http://u/'; echo 'ready: at once'; exit 3", "http://u/", "ended with exit code 3, and the game cannot go on")]
+    [InlineData("echo 'serving: http://u/'; echo 'ready: x'; echo 'failed: the disk is full'; exit 1", "http://u/", "the disk is full")]
+    [InlineData("echo 'serving: http://u/'; echo 'failed: running already'; exit 1", null, "running already")]
+    [InlineData("echo 'ready: before serving'; echo '::: not a line of theirs'; exit 2", null, "before they were ready, with exit code 2")]
+    [InlineData("exit 2", null, "before they were ready, with exit code 2")]
+    public async Task Servers_that_end_by_themselves_say_why_before_they_are_ready_or_after(string script, string? url, string why)
+    {
+        using var servers = ServersProcess.Start(new ServersCommand("sh", ["-c", script, "sh"]), folder, verbose: false, _ => { }, log: null);
+
+        if (url != null)
+            Assert.Equal(url, servers.AwaitReady());
+        else
+            Assert.Contains(why, Assert.ThrowsAny<IOException>(() => servers.AwaitReady()).Message);
+        var end = await Assert.ThrowsAnyAsync<IOException>(() => servers.Running.WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.Contains(why, end.Message);
+        Assert.Equal(url != null, end is ServersEndedException);
+    }
+
+    /// <summary>The data folder is one argument whatever it holds, and the servers end in good order with their input.</summary>
+    [Fact]
+    public void The_servers_get_the_data_folder_as_it_is_and_end_with_their_input_at_no_fault()
+    {
+        string data = Path.Combine(folder, "-a \"b\" c'd $HOME; rm x");
+        string? serving = null;
+        var servers = ServersProcess.Start(new ServersCommand("sh", ["-c", "printf 'serving: %s\\n' \"$2\"; echo ready; cat", "sh"]),
+            data, verbose: false, url => serving = url, log: null);
+
+        Assert.Equal(data, servers.AwaitReady());
+        Assert.Equal(data, serving);
+        servers.Dispose();
+        Assert.True(servers.Running.IsCompletedSuccessfully);
+    }
+
     /// <summary>The servers run in a process of their own, which ends with the game's however that ends, and closes the world.</summary>
     /// <remarks>The game's window is on a display of the test's own, as it must be open and playing.</remarks>
     [Theory]
@@ -55,14 +90,7 @@ public sealed class LaunchTests : IDisposable
     public void The_servers_end_with_the_game_and_leave_the_world_to_the_next_start(string signal)
     {
         using var display = ChildProcess.Display(out string name);
-        using var game = ChildProcess.GameOn(name, folder, "--verbose");
-        var seen = new HashSet<string>();
-        while (seen.Count < 2 && game.ReadLine() is { } line)
-        {
-            if (line.Split(':')[0] is "ready" or "scene")
-                seen.Add(line.Split(':')[0]);
-        }
-        Assert.True(seen.Count == 2 && !game.HasExited, "The game did not start.");
+        using var game = Playing(name);
 
         int servers = Assert.Single(ChildrenOf(game.Id));
         game.Signal(signal);
@@ -81,6 +109,20 @@ public sealed class LaunchTests : IDisposable
         Assert.NotNull(next.AwaitReady());
     }
 
+    /// <summary>Servers that end while the game plays end it with their reason, rather than leave it to reconnect to nothing.</summary>
+    [Fact]
+    public void Servers_that_end_while_the_game_plays_end_it_with_a_line_that_says_so()
+    {
+        using var display = ChildProcess.Display(out string name);
+        using var game = Playing(name);
+
+        Process.GetProcessById(Assert.Single(ChildrenOf(game.Id))).Kill();
+
+        // The game then shows that reason in a box of its own, as for servers that fail to start, and waits for a click.
+        Assert.True(SpinWait.SpinUntil(() => game.ErrorsSoFar.Contains("quillmor: "), TimeSpan.FromSeconds(20)), game.ErrorsSoFar);
+        Assert.Contains("The servers ended with exit code 137, and the game cannot go on without them", game.ErrorsSoFar);
+    }
+
     [Fact]
     public void With_a_folder_for_shots_the_driver_keeps_a_picture_of_each_scene_and_window_by_its_path()
     {
@@ -92,6 +134,26 @@ public sealed class LaunchTests : IDisposable
         string[] files = [.. Directory.GetFiles(shots).Select(Path.GetFileName)!];
         Assert.Contains("mainscene.png", files);
         Assert.Contains("Items_ItemsWin.png", files);
+    }
+
+    /// <summary>The game on the display named, once it shows its first scene with its servers ready; its output is read on.</summary>
+    private ChildProcess Playing(string display)
+    {
+        var game = ChildProcess.GameOn(display, folder, "--verbose");
+        var seen = new HashSet<string>();
+        while (seen.Count < 2 && game.ReadLine() is { } line)
+        {
+            if (line.Split(':')[0] is "ready" or "scene")
+                seen.Add(line.Split(':')[0]);
+        }
+        Assert.True(seen.Count == 2 && !game.HasExited, "The game did not start.");
+        _ = Task.Run(() =>
+        {
+            while (game.ReadLine() != null)
+            {
+            }
+        });
+        return game;
     }
 
     private static IEnumerable<int> ChildrenOf(int parent) =>
