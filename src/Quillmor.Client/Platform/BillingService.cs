@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Quillmor.Client.Platform;
 
@@ -10,22 +9,6 @@ public sealed record StorePurchase(
 
 /// <summary>What the store says of a product it sells.</summary>
 public sealed record StoreProduct(string ProductId, string Type, string Title);
-
-/// <summary>The purchase's own record, in the words of the store, which the purchase carries as its original text.</summary>
-internal sealed record PurchaseRecord(
-    [property: JsonPropertyName("orderId")] string OrderId,
-    [property: JsonPropertyName("packageName")] string PackageName,
-    [property: JsonPropertyName("productId")] string ProductId,
-    [property: JsonPropertyName("purchaseTime")] long PurchaseTime,
-    [property: JsonPropertyName("purchaseToken")] string PurchaseToken);
-
-/// <summary>
-/// Made at build time, so that nothing of the client's types is kept in the process-wide caches of reflection: a client that
-/// is closed beside others in one process can then be unloaded.
-/// </summary>
-[JsonSerializable(typeof(List<StorePurchase>))]
-[JsonSerializable(typeof(PurchaseRecord))]
-internal sealed partial class BillingJson : JsonSerializerContext;
 
 /// <summary>
 /// The desktop's stand-in for the store's billing. It reaches nothing outside the process and takes no money: its purchase
@@ -154,7 +137,7 @@ public sealed class BillingService : Manager<BillingService>
         string token = Guid.NewGuid().ToString("N");
         long time = App.Stage.Host.Time.GetUtcNow().ToUnixTimeMilliseconds();
         string json = JsonSerializer.Serialize(
-            new PurchaseRecord(order, PackageName, productId, time, token), BillingJson.Default.PurchaseRecord);
+            new { orderId = order, packageName = PackageName, productId, purchaseTime = time, purchaseToken = token });
         return new StorePurchase(PackageName, order, productId, DeveloperPayload: "", InAppType, time, PurchaseState: 0, token,
             Signature: "", json);
     }
@@ -167,7 +150,7 @@ public sealed class BillingService : Manager<BillingService>
     {
         try
         {
-            return JsonSerializer.Deserialize(Preferences.GetString(OwnedKey, "[]"), BillingJson.Default.ListStorePurchase) ?? [];
+            return JsonSerializer.Deserialize<List<StorePurchase>>(Preferences.GetString(OwnedKey, "[]")) ?? [];
         }
         catch (JsonException)
         {
@@ -175,8 +158,7 @@ public sealed class BillingService : Manager<BillingService>
         }
     }
 
-    private static void Save(List<StorePurchase> owned) =>
-        Preferences.SetString(OwnedKey, JsonSerializer.Serialize(owned, BillingJson.Default.ListStorePurchase));
+    private static void Save(List<StorePurchase> owned) => Preferences.SetString(OwnedKey, JsonSerializer.Serialize(owned));
 
     private void Report(Action raise) => unreported.Enqueue(raise);
 }

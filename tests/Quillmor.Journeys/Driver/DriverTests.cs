@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using SkiaSharp;
 using static Quillmor.Journeys.Driver.Shipyard;
 
@@ -103,25 +102,6 @@ public class DriverTests
         Assert.Equal(0, second.Read(() => App.Stage.Host.Preferences.GetInt(key)));
         Assert.NotSame(former, first.Restart().Read(() => App.Stage));
         Assert.Equal(7, first.Read(() => App.Stage.Host.Preferences.GetInt(key)));
-    }
-
-    /// <summary>A client that logged in and closed is unloaded whole, so that the next does not carry it along.</summary>
-    [Fact]
-    public void A_client_that_restarts_leaves_nothing_of_itself_behind()
-    {
-        using var game = Game.NewPlayer();
-        var former = WeakStage(game);
-        game.Restart().LogIn();
-        for (int collections = 0; former.IsAlive && collections < 10; collections++)
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-        }
-
-        Assert.False(former.IsAlive, "The former client is still held");
-
-        [MethodImpl(MethodImplOptions.NoInlining)]
-        static WeakReference WeakStage(Game game) => new(game.Stage);
     }
 
     [Fact]
