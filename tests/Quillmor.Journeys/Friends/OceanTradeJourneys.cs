@@ -73,7 +73,11 @@ public sealed class OceanTradeJourneys
             player.Character.Level = FriendLevel;
             player.PushAttributes();
         }).Key("Escape");
-        marlow.Click("OceanTradeBtn").Expect("OceanTradeWin/item00/water_icon").Click("Ingrid").Click("Load goods");
+        // The pressed port lights up until the page is drawn again, as it is after the load.
+        marlow.Click("OceanTradeBtn").Expect("OceanTradeWin/item00/water_icon").Click("Ingrid");
+        Assert.Equal(1f, marlow.Find("OceanTradeWin/item00/bg").Alpha);
+        marlow.Click("Load goods");
+        Assert.Equal(0.3f, marlow.Find("OceanTradeWin/item00/bg").Alpha);
         marlow.ExpectNo("OceanTradeWin/Load goods").ExpectNo("OceanTradeWin/item00/water_icon");
         Assert.Equal(1, FilledSlots(marlow));
         marlow.Expect("port_obj").Expect("My port");

@@ -38,7 +38,7 @@ partial class OceanTradeWin
                         }).Keep(out langhua_anim),
                         Art(out ship_picture, HoldSprite).Wide(ShipWidth).At(0, -26),
                         Icon("ship_loading_mark", size: 22).At(44, 4).Keep(out add_goods_icon),
-                        Row(Icon("trade_diamonds", size: 34), Headline(DiamondsText)).At(0, -40).Keep(out gem_obj))
+                        Row(Icon("trade_diamonds", size: 34), Headline(DiamondsText)).At(0, -50).Keep(out gem_obj))
                         .Tall(SceneHeight),
                     Layers(
                         Row([.. slots.Select(slot => Layers(new Node().On(Theme.Inset).Sized(SlotSize, SlotSize), slot))])
