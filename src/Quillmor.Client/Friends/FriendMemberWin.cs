@@ -16,9 +16,6 @@ public sealed class FriendMemberWin : Window<FriendMemberWin>
         guild_name_label.Text = sFriendUnit.szGuildName10.ToText();
     }
 
-    /// <summary>The name with its level after it: "Ingrid (Lv3)".</summary>
-    public static string TitleOf(FriendUnit friend) => $"{friend.szName3.ToText()} (Lv{friend.nLevel4})";
-
     public void WriteEmail() => KelCmn.WritePrivateMail(now_unit.szName3.ToText());
 
     public void DeleteFriend() => FriendManager.instance.DeleteFriend(now_unit.nAccountID1);
@@ -31,6 +28,9 @@ public sealed class FriendMemberWin : Window<FriendMemberWin>
         ChatManager.instance.OpenChatWin();
         ChatManager.instance.TalkTo(now_unit.nAccountID1, now_unit.szName3.ToText());
     }
+
+    /// <summary>The name with its level after it: "Ingrid (Lv3)".</summary>
+    private static string TitleOf(FriendUnit friend) => $"{friend.szName3.ToText()} (Lv{friend.nLevel4})";
 
     protected override Node Layout() =>
         Dialog(Title(out name_label).Clipped(), DismissPanel,
