@@ -73,6 +73,33 @@ public sealed class GuildInstanceTests : IDisposable
         Assert.Equal((2u, "1: 5/10"), (manager.left_num, map.InProgressText()));
     }
 
+    /// <summary>
+    /// A stage's enemy cut short opens no window, and a fight whose log does not add up replays nothing and claims no result,
+    /// though the tries, spent all the same, are asked again.
+    /// </summary>
+    [Fact]
+    public void A_stage_cut_short_opens_no_window_and_a_log_that_does_not_add_up_replays_nothing()
+    {
+        var manager = GuildInstanceManager.instance;
+        var unit = new CombatArmyUnit { nExcelID3 = 1, nLevel4 = 1, nNum7 = 5 };
+        byte[] stage = [.. Wire.Write(new STC_GAMECMD_GET_ELITE_CHALLENGE_STAGE_INFO_T { nStage2 = 1, nNumCombatArmyInfo3 = 2 }),
+            .. Wire.WriteAll([unit, unit with { nCol2 = 1 }])];
+        Assert.Throws<WireException>(() => manager.GetInstanceDetailInfoRst(stage[..^1]));
+        kit.Pass();
+        Assert.Null(kit.Stage.Find(PrefabName.GuildInstanceStageWin));
+
+        manager.now_stage = 1;
+        manager.ComplexCombatLogRst([.. Wire.Write(new STC_GAMECMD_COMBAT_RESULT_ELITECHALLENGE_T { nStage1 = 1 }), 1, 2, 3]);
+        kit.Pass(2);
+        Assert.Null(kit.Stage.Find(PrefabName.BattleScene));
+        Assert.Null(kit.Stage.Find(PrefabName.GIBattleLogWin));
+        kit.TakeProblems();
+
+        manager.GetInstanceDetailInfoRst(stage);
+        kit.Pass();
+        Assert.Equal("5/15", Text("Pos1", "soldier_num_label"));
+    }
+
     [Fact]
     public void A_stack_off_the_grid_is_left_out_and_one_without_a_full_count_stands_against_its_own_count()
     {
