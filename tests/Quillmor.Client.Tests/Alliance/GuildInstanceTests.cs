@@ -106,13 +106,13 @@ public sealed class GuildInstanceTests : IDisposable
         var window = GuildInstanceStageWin.OpenWindow();
         kit.Pass();
         var unit = new CombatArmyUnit { nExcelID3 = 1, nLevel4 = 1, fAtk5 = 10.5f, fDef6 = 11.5f, nNum7 = 5 };
-        window.InitialArmy(RowlessStage, [unit with { nRow1 = 2 }, unit with { nCol2 = 3 }, unit]);
+        window.InitialArmy(RowlessStage, [unit with { nRow1 = 2 }, unit with { nCol2 = 3 }, unit, unit with { nRow1 = 1, fAtk5 = 12_000_000 }]);
         kit.Pass();
 
         Assert.Equal("5/5", Text("Pos0", "soldier_num_label"));
-        Assert.Equal(("10", "12"), (Text("Pos0", "atk_label"), Text("Pos0", "def_label")));
+        Assert.Equal(("10", "12", "12000000"), (Text("Pos0", "atk_label"), Text("Pos0", "def_label"), Text("Pos3", "atk_label")));
         Assert.Equal("Development +0      ", kit.Stage.Find("reward_label")!.Get<Label>()!.Text);
-        Assert.Equal([0], Enumerable.Range(0, 6).Where(position => Text($"Pos{position}", "soldier_num_label") != ""));
+        Assert.Equal([0, 3], Enumerable.Range(0, 6).Where(position => Text($"Pos{position}", "soldier_num_label") != ""));
         Assert.False(kit.Stage.Find("attack_btn")!.GetInChildren<HitArea>()!.Enabled);
     }
 
