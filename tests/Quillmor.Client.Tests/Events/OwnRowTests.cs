@@ -23,7 +23,11 @@ public sealed class OwnRowTests : IDisposable
 
     public OwnRowTests() => CommonData.player_online_info = new()
     {
-        AccountID = Own, AllianceID = OwnAlliance, CharName = "Marlow", AllianceName = "Seawall", Level = 4,
+        AccountID = Own,
+        AllianceID = OwnAlliance,
+        CharName = "Marlow",
+        AllianceName = "Seawall",
+        Level = 4,
     };
 
     public static TheoryData<string> Boards => [.. Cases.Keys];
