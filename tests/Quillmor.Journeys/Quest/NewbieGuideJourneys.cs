@@ -7,6 +7,7 @@ namespace Quillmor.Journeys.Quest;
 public class NewbieGuideJourneys
 {
     private const string Icon = TaskManager.NewbieIconName, Dialog = "NewbieGuideWin", Window = "NewbieQuestWin";
+    private const string Arrow = "ui_prompt_arrow";
 
     [Fact]
     public void A_new_player_is_greeted_fights_the_pirates_and_does_the_first_two_quests()
@@ -60,6 +61,13 @@ public class NewbieGuideJourneys
         Assert.Equal((9, true), game.Read(() => (CommonData.player_online_info.NewbieGuideStep,
             NewbieQuestManager.instance.finish_newbie)));
         Assert.Single(game.Arrows());
+
+        // That arrow lies among the city screen's controls, so every window over them covers it, and the quest book ends it
+        // however it is found.
+        game.Key("Escape").ExpectNo("LoginRewardWin").Expect(Arrow);
+        game.Click("Alliance").ExpectNo(Arrow).Key("Escape").Expect(Arrow);
+        game.Click("GuideQuestBar").Expect("QuestWin").ExpectNo(Arrow).Key("Escape").ExpectNo("QuestWin");
+        Assert.Empty(game.Arrows());
         game.Restart().LogIn().ExpectNo(Dialog).ExpectNo(Window).ExpectNo(Icon);
     }
 
