@@ -140,7 +140,15 @@ public class NewbieGuideJourneys
     /// <summary>Starts the quest in the open window, clicks where the arrows point, and claims it once the window is back.</summary>
     private static void Quest(Game game, string title, params Step[] steps)
     {
-        game.Expect(title).Click("Start").ExpectNo(Window).Skip(TimeSpan.FromSeconds(3));
+        // However many rewards a quest pays, their slots stay inside the window, as wide as its button.
+        var width = game.Expect(title).Find("Start").GetInParents<HitArea>()!.Node.ScreenBounds;
+        foreach (var slot in game.Find("reward_obj").Children)
+        {
+            Assert.True(slot.ScreenBounds.Min.X >= width.Min.X && slot.ScreenBounds.Max.X <= width.Max.X,
+                $"{title}: a reward at {slot.ScreenBounds} stands outside the window, which spans {width}.");
+        }
+
+        game.Click("Start").ExpectNo(Window).Skip(TimeSpan.FromSeconds(3));
         Follow(game, title, steps);
         game.Skip(TimeSpan.FromHours(1)).Wait(1).Expect(Window).Expect(title).Click("Claim").ExpectNo(title).ExpectNo("Claim");
     }
