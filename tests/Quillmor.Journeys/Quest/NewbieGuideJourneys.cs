@@ -71,6 +71,21 @@ public class NewbieGuideJourneys
         game.Restart().LogIn().ExpectNo(Dialog).ExpectNo(Window).ExpectNo(Icon);
     }
 
+    /// <summary>
+    /// Once the chain is over nothing hides the arrows at windows' controls, so none may show, whatever the step says.
+    /// </summary>
+    [Fact]
+    public void Past_the_chain_no_window_calls_up_an_arrow_even_at_an_early_step()
+    {
+        using var game = Game.NewPlayer();
+        Assert.True(game.Read(() => NewbieQuestManager.instance.finish_newbie));
+        game.Arrange(player => player.Get<NewbieChain>().Step = 0).Inside(() => CommonData.player_online_info.NewbieGuideStep = 0);
+
+        game.Click("BarrackObj1").Click("Ships").Click("Picket Cruiser");
+
+        Assert.Empty(game.Arrows());
+    }
+
     [Fact]
     public void A_claim_that_the_server_refuses_leaves_the_window_to_its_close()
     {
