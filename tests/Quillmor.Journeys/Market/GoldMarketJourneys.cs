@@ -150,9 +150,10 @@ public class GoldMarketJourneys
         Assert.InRange(game.Gold() - gold, 1000u, 1010u);
         Assert.Equal(GoldMarketRules.MostOffers - 1, game.Wait(3).Read(() => TradeMarketManager.instance.TradeDataList.Count));
 
-        // A page step from the player's own offers asks for the first page of all.
+        // A page step from the player's own offers, whose arrows are greyed at their one page, asks for the first page of all.
         var requests = game.Servers.RecordRequests();
-        game.Click("next_btn").Expect("Buy");
+        game.Inside(() => TradeMarketWin.Opened!.NextPage());
+        game.Expect("Buy");
         Assert.Contains((GAME_MSG)Quillmor.Core.Protocol.CTSCMD.SUB_CTS_MSG.CTS_GAMECMD_GET_GOLD_DEAL, requests);
         game.ExpectAgreement();
     }
