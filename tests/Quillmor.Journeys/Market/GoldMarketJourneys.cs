@@ -187,6 +187,28 @@ public class GoldMarketJourneys
         Assert.Equal(10, Rows(12));
         Assert.Equal("1/2", game.Text("TradeMarketWin/page_num"));
         game.Expect("Withdraw").Expect("Buy");
+
+        // A reply cut short of the offers it counts changes neither the count nor the list.
+        var kept = game.Read(() =>
+        {
+            var cut = Wire.Write(new STC_GAMECMD_GET_GOLD_DEAL_T { nTotalNum3 = 99, nNum4 = 3 })
+                .Concat(Wire.Write(new GoldMarketDeal_T { nTransactionID1 = 50, nGold2 = 1000 })).ToArray();
+            var self = Wire.Write(new STC_GAMECMD_GET_SELF_GOLD_DEAL_T { nNum2 = 2 });
+            var manager = TradeMarketManager.instance;
+            foreach (var (handle, body) in new (Action<byte[]>, byte[])[] { (manager.ReqTradeListRst, cut), (manager.ReqSelfTradeListRst, self) })
+            {
+                try
+                {
+                    handle(body);
+                }
+                catch (WireException)
+                {
+                }
+            }
+
+            return (manager.total_num, manager.TradeDataList.Count);
+        });
+        Assert.Equal((12u, 12), kept);
     }
 
     [Fact]
