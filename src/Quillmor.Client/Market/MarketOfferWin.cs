@@ -85,7 +85,8 @@ public sealed partial class MarketOfferWin : Window<MarketOfferWin>
     /// </summary>
     public void LookingforInPutChange()
     {
-        if (MarketControls.TypedAmount(lookingfor_res_input, lookingfor_res_slider, lookingfor_min_num, lookingfor_max_num) is { } ask)
+        var typed = MarketControls.TypedAmount(lookingfor_res_input, lookingfor_res_slider, lookingfor_min_num, lookingfor_max_num);
+        if (typed is { } ask)
             to_res_num = ask;
         else if (lookingfor_res_input.Text == NoAmount)
             to_res_num = 0;

@@ -195,7 +195,11 @@ public class GoldMarketJourneys
                 .Concat(Wire.Write(new GoldMarketDeal_T { nTransactionID1 = 50, nGold2 = 1000 })).ToArray();
             var self = Wire.Write(new STC_GAMECMD_GET_SELF_GOLD_DEAL_T { nNum2 = 2 });
             var manager = TradeMarketManager.instance;
-            foreach (var (handle, body) in new (Action<byte[]>, byte[])[] { (manager.ReqTradeListRst, cut), (manager.ReqSelfTradeListRst, self) })
+            var replies = new (Action<byte[]> Handle, byte[] Body)[]
+            {
+                (manager.ReqTradeListRst, cut), (manager.ReqSelfTradeListRst, self),
+            };
+            foreach (var (handle, body) in replies)
             {
                 try
                 {

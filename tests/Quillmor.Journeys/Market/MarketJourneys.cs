@@ -103,7 +103,8 @@ public class MarketJourneys
     public void The_caravan_help_names_the_level_that_brings_another_caravan_from_the_first_press()
     {
         using var game = Game.NewPlayer();
-        uint next = game.Read(() => KelCmn.GetNextMarketLevelForCaravan(0, KelCmn.GetMarketInfo(BuildingManager.MarketLevel).CaravanNum));
+        uint next = game.Read(() =>
+            KelCmn.GetNextMarketLevelForCaravan(0, KelCmn.GetMarketInfo(BuildingManager.MarketLevel).CaravanNum));
         Assert.Equal(6u, next);
         game.Click("Market").Expect("Market Lv.1").Click("Caravans").Click("About caravans");
         game.ExpectText(MB_TEXT.CARAVAN_NEXT_MARKET_LEVEL, next).Click("OK");
