@@ -111,13 +111,33 @@ public sealed class AllianceWorksJourneys
             .. Wire.WriteAll(Enumerable.Repeat(comment, 25))];
         game.Inside(() => GuildManager.instance.GetCommentRst(longer)).Wait(0.1);
         Assert.Equal(PerPage, game.Find("comment_table").Children.Count(row => row.Active));
+
+        // One cut short within its comments changes neither the page nor the count of the board.
+        byte[] cut = [.. Wire.Write(new STC_GAMECMD_GET_GUILD_COMMENT_T { nTotalNum2 = 99, nNum3 = 2 }), .. Wire.Write(comment)];
+        var board = game.Read(() => (GuildManager.instance.total_comment_num, GuildManager.instance.guild_comment_list.Count));
+        bool unread = game.Read(() =>
+        {
+            try
+            {
+                GuildManager.instance.GetCommentRst(cut);
+                return false;
+            }
+            catch (WireException)
+            {
+                return true;
+            }
+        });
+        Assert.True(unread);
+        Assert.Equal(board, game.Read(() => (GuildManager.instance.total_comment_num, GuildManager.instance.guild_comment_list.Count)));
     }
 
     [Fact]
     public void The_war_list_is_empty_until_a_combat_whose_notice_lights_the_dot()
     {
         using var game = Game.NewPlayer().Arrange<InAnAlliance>();
-        game.Click("Alliance").Click("War").Expect("No member is fighting now.").Key("Escape");
+        game.Click("Alliance").Click("War").Expect("GuildWarSituationWin");
+        Assert.Empty(game.Find("situation_grid").Children);
+        game.Key("Escape");
         game.ExpectNo("war_prompt_icon");
 
         game.Arrange<IncomingAttack>().Expect("war_prompt_icon");
@@ -130,7 +150,9 @@ public sealed class AllianceWorksJourneys
         game.Key("Escape").Expect("war_prompt_icon");
 
         // Once the fleet is home, the empty list clears the dot.
-        game.Skip(TimeSpan.FromHours(2)).Click("War").Expect("No member is fighting now.").Key("Escape");
+        game.Skip(TimeSpan.FromHours(2)).Click("War").Expect("GuildWarSituationWin");
+        Assert.Empty(game.Find("situation_grid").Children);
+        game.Key("Escape");
         game.ExpectNo("war_prompt_icon");
     }
 
