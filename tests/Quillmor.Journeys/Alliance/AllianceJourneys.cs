@@ -125,7 +125,12 @@ public class AllianceJourneys
         }
 
         game.Arrange<Rich>().Click("Found the alliance").Arrange(chief => Recruit(chief, 10)).Skip(Probation).Wait(30);
-        Reopen(game).Click("Applications").Click("Apply0/Refuse").Expect("Nobody is waiting").Key("Escape");
+        Reopen(game);
+        // The chief's applications find room among the other buttons, all of them within the page.
+        float edge = game.Find("modify_intro_btn").ScreenBounds.Max.X;
+        string[] buttons = ["apply_btn", "GuildInfoWin/Help", "GuildInfoWin/War"];
+        Assert.All(buttons, button => Assert.True(game.Find(button).ScreenBounds.Max.X <= edge + 1, $"{button} reaches past the page."));
+        game.Click("Applications").Click("Apply0/Refuse").Expect("Nobody is waiting").Key("Escape");
         Assert.False(HasDot(game));
 
         game.Click("Members").Click("next_btn").Click("item00").Skip(UntilCavesOpen(game)).Click("Expel").Click("Yes");

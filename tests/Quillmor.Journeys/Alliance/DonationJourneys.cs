@@ -26,7 +26,13 @@ public sealed class DonationJourneys
 
         game.Click("Donate", near: "Massed Guns Lv.0").Expect("Res04");
         Assert.EndsWith("/" + Price(0), game.Text("Res01/need_label"));
-        game.Click("Res01/donate_btn").ExpectText(MB_TEXT.GUILD_DONATE_OK, rows[0].DevAdd, MedalsOf(rows[0])).Click("PromptWin");
+        game.Click("Res01/donate_btn").ExpectText(MB_TEXT.GUILD_DONATE_OK, rows[0].DevAdd, MedalsOf(rows[0]));
+        // The thanks stay until a click, and stand where they hide none of the rows that they leave in use.
+        var thanks = game.Find("PromptWin/pop_text").ScreenBounds;
+        string[] beneath = [.. new[] { "Res01", "Res02", "Res03", "Res04" }.SelectMany(row => new[]
+            { $"{row}/need_label", $"{row}/point_label", $"{row}/donate_btn", $"{row}/diamond_donate_btn" })];
+        Assert.All(beneath, part => Assert.False(game.Find(part).ScreenBounds.Overlaps(thanks), $"The thanks hide {part}."));
+        game.Click("PromptWin");
         Assert.EndsWith("/" + Price(1), game.Text("Res01/need_label"));
         Assert.Equal(Price(0), game.Text("Res02/need_label").Split('/')[1]);
 
