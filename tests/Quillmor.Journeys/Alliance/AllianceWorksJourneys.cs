@@ -156,13 +156,12 @@ public sealed class AllianceWorksJourneys
         game.ExpectNo("war_prompt_icon");
     }
 
-    /// <summary>A person's store would credit the pack; the computer's purchase goes through the same step.</summary>
     /// <summary>
-    /// The boxes are the alliance's: once the player is in another, none of them is opened, nor waits; back in the first, the
-    /// one opened there is opened still.
+    /// The boxes are the alliance's: once the player is in another, its list has none of them; back in the first, the one
+    /// opened there is opened still.
     /// </summary>
     [Fact]
-    public void The_boxes_of_an_alliance_left_behind_go_with_it_and_come_back_with_it()
+    public void The_boxes_of_an_alliance_left_behind_stay_with_it()
     {
         using var game = Game.NewPlayer().Arrange<InAnAlliance>();
         game.Arrange(player => BuyGiftPack(player.World.FindPlayer(InAnAlliance.Member)!));
@@ -170,13 +169,18 @@ public sealed class AllianceWorksJourneys
 
         game.Arrange<Expelled>().Arrange(player => ComputerGuilds.Found("Driftwood", level: 1, "", [Neighbour.Of(player, "Corvin")])
             .Admit(player));
-        game.ExpectAgreement();
-        Assert.False(game.Read(() => GuildManager.instance.gift_claim || GuildManager.instance.gift_list.Count > 0));
+        game.Click("Alliance").ExpectNo("gift_prompt_icon").Click("Gifts").Click("Gifts", near: "Rules")
+            .ExpectText(MB_TEXT.NO_ALLIANCE_GIFT).ExpectAgreement();
+        Assert.Empty(game.Read(() => GuildManager.instance.gift_list));
+        game.Key("Escape").Key("Escape");
 
-        game.Arrange<Expelled>().Arrange<InAnAlliance>().ExpectAgreement();
+        game.Arrange<Expelled>().Arrange<InAnAlliance>();
+        game.Click("Alliance").ExpectNo("gift_prompt_icon").Click("Gifts").Click("Gifts", near: "Rules")
+            .ExpectText(MB_TEXT.NO_ALLIANCE_GIFT).ExpectAgreement();
         Assert.Equal(1, game.Read(() => GuildManager.instance.gift_list.Count(gift => gift.bFetched3 == 1)));
     }
 
+    /// <summary>A person's store would credit the pack; the computer's purchase goes through the same step.</summary>
     internal static void BuyGiftPack(Player computer)
     {
         computer.Get<RechargeGiftSetting>().GivesGifts = true;

@@ -58,5 +58,5 @@ partial class GuildInfoWin
                     TextButton(out quit_guild_btn, "Leave", QuitGuild).Danger().Small().Hidden(),
                     TextButton(out dismiss_guild_btn, "Disband", DismissGuild).Danger().Small().Hidden()).Wide(ExitButtonWidth))
             .Spaced(12),
-            ScrollList(out event_panel, out event_grid, "Nothing of this kind has happened yet."));
+            ScrollList(out event_panel, out event_grid, empty: ""));
 }
