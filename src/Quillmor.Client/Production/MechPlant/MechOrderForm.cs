@@ -51,8 +51,8 @@ internal sealed class MechOrderForm(MB_TEXT noneChosen, STRANDVALE_EVENT_TYPE de
 
     protected override void ShowMore()
     {
-        ShowCost(medal_row, price.Medals, Held(GameTables.MedalItemID));
-        ShowCost(cube_row, price.Cubes, Held(price.CubeId));
+        ShowCost(medal_row, price.Medals, Held(GameTables.MedalItemID), plain: true);
+        ShowCost(cube_row, price.Cubes, Held(price.CubeId), plain: true);
     }
 
     private static uint Held(uint item) => ItemsManager.instance.GetItem(item).nNum2;
