@@ -47,20 +47,38 @@ public sealed class ProductionRepliesTests : IDisposable
         {
             "mechs" => count => Wire.Write(new STC_GAMECMD_HATCH_ARMY_T
             {
-                nExcelID2 = Mech, nLevel3 = Level, nNum4 = 1, nEventID5 = 7, nTime6 = 60, nCostItemUnitNum7 = count,
+                nExcelID2 = Mech,
+                nLevel3 = Level,
+                nNum4 = 1,
+                nEventID5 = 7,
+                nTime6 = 60,
+                nCostItemUnitNum7 = count,
             }),
             "mech upgrade" => count => Wire.Write(new STC_GAMECMD_HATCH_ARMY_UPGRADE_T
             {
-                nExcelID2 = Mech, nToLevel3 = Level + 5, nFromLevel4 = Level, nNum5 = 2, nEventID6 = 7, nTime7 = 60,
+                nExcelID2 = Mech,
+                nToLevel3 = Level + 5,
+                nFromLevel4 = Level,
+                nNum5 = 2,
+                nEventID6 = 7,
+                nTime7 = 60,
                 nCostItemUnitNum8 = (uint)count,
             }),
             "items" => count => Wire.Write(new STC_GAMECMD_MAKE_ITEM_T
             {
-                nExcelID2 = 1101, nNum3 = 1, nEventID4 = 7, nTime6 = 60, nCostItemUnitNum11 = (uint)count,
+                nExcelID2 = 1101,
+                nNum3 = 1,
+                nEventID4 = 7,
+                nTime6 = 60,
+                nCostItemUnitNum11 = (uint)count,
             }),
             "equipment" => count => Wire.Write(new STC_GAMECMD_MAKE_EQUIPMENT_T
             {
-                nExcelID2 = 201, nNum3 = 1, nEventID4 = 7, nTime9 = 60, nCostItemUnitNum10 = (uint)count,
+                nExcelID2 = 201,
+                nNum3 = 1,
+                nEventID4 = 7,
+                nTime9 = 60,
+                nCostItemUnitNum10 = (uint)count,
             }),
             _ => count => Wire.Write(new STC_GAMECMD_MAKE_DIAMOND_T { nNum2 = 1, nEventID3 = 7, nTime4 = 60, nCostItemUnitNum5 = (uint)count }),
         };

@@ -1,7 +1,7 @@
 using Quillmor.Client.City;
 using Quillmor.Client.Config;
-using Quillmor.Client.Kit;
 using Quillmor.Client.Items;
+using Quillmor.Client.Kit;
 using Quillmor.Client.Production;
 using Quillmor.LocalServer.Economy;
 

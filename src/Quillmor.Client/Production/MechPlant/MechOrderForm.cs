@@ -39,7 +39,8 @@ internal sealed class MechOrderForm(MB_TEXT noneChosen, STRANDVALE_EVENT_TYPE de
     public Node Costs() =>
         Column([
             .. ResourceRows(),
-            CostRow(out medal_row, KelCmn.GetItemInfo(GameTables.MedalItemID).IconName, "Medals").Tall(RowHeight),
+            CostRow(out medal_row, KelCmn.GetItemInfo(GameTables.MedalItemID).IconName,
+                KelCmn.GetItemInfo(GameTables.MedalItemID).Name ?? "").Tall(RowHeight),
             CostRow(out cube_row, CubeArt, "Cubes").Tall(RowHeight),
             DevelopPointRow(),
         ]).Spaced(3).Growing();
