@@ -74,7 +74,7 @@ public class MechPlantJourneys
         game.Click("Speed Up").Click("Use").Key("Escape");
         Assert.Equal(end - (5 * 60), EndTime());
         game.Expect("Training: 4");
-        game.Click("Speed Up").Click("Finish now").Expect("Training complete: Squall Mech").Expect("The mech plant is idle");
+        game.Click("Speed Up").Click("Finish now").Expect("Training complete: Squall Mech").ExpectNo("making_grid/item00");
         Assert.Equal("4", game.Text(Squalls));
         game.ExpectAgreement();
     }
@@ -93,7 +93,7 @@ public class MechPlantJourneys
         Assert.Equal("15", game.Text(Squalls));
         Assert.Equal(uint.Parse(points.TrimStart('+')), game.OnServer(player => Standings.PointsOf(player, DevelopEvent.ExcelId, 0)));
 
-        game.Click("Cancel").Click("Yes").Expect("The mech plant is idle");
+        game.Click("Cancel").Click("Yes").ExpectNo("making_grid/item00");
         Assert.Equal("20", game.Text(Squalls));
         game.Click("Mechs").Click("Squall Mech").Click("Upgrade").Fill("num_input", "5").Click("UpgradeMechWin/Upgrade")
             .Skip(TimeSpan.FromMinutes(5)).Expect("Training complete: Thunder Mech");

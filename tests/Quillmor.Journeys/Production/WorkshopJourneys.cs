@@ -64,7 +64,7 @@ public class WorkshopJourneys
         game.Click("Making").Click("Speed Up").Click("Use", near: "Speed-up (5m)").Key("Escape");
         Assert.Equal(end - 300, EndTime());
         game.Click("Speed Up").Expect("AccelerateWin").Click("Finish now")
-            .Expect("Made in the workshop: Ember Reactor").Expect("The workshop is idle.");
+            .Expect("Made in the workshop: Ember Reactor").ExpectNo("making_grid/item00");
         Assert.Equal(owned, Satellites());
         Assert.Equal(1u, game.Read(() => ItemsManager.instance.GetEquipNum(201)));
         Assert.Equal(3u, game.Read(() => ItemsManager.instance.GetItem(51001).nNum2));
@@ -95,7 +95,7 @@ public class WorkshopJourneys
         game.Restart(closedFor: TimeSpan.FromHours(2)).LogIn().ExpectNo(Badge);
         Assert.Equal(shields + 1, Shields());
         Assert.Equal(1u, game.Read(() => ItemsManager.instance.GetItem(1211).nNum2));
-        game.Click("WorkShopObj").Click("Making").Expect("The workshop is idle.");
+        game.Click("WorkShopObj").Click("Making").Expect("WorkshopWin").ExpectNo("making_grid/item00");
     }
 
     [Fact]

@@ -91,7 +91,7 @@ public sealed class WorkshopWin : OrderingWindow<WorkshopWin>
                 Tab(out _, "Details", UpgradePage()),
                 Tab(out props_tab, "Items", ScrollList(out props_grid)),
                 Tab(out equip_tab, "Equipment", ScrollList(out equip_grid)),
-                Tab(out making_tab, "Making", ScrollList(out making_grid, empty: "The workshop is idle."))),
+                Tab(out making_tab, "Making", ScrollList(out making_grid, empty: ""))),
             Layers(Embed(out make_props_panel), Embed(out make_equip_panel)));
 
     /// <summary>Either flag waits for a window that opens without the other.</summary>
