@@ -28,7 +28,7 @@ public abstract class MakingRow : View
         (props_icon.SpriteName, props_name.Text, make_num_label.Text) = (icon ?? "", name ?? "", $"{count}");
 
     protected void Count(uint endTime, uint totalSeconds) =>
-        make_time.Run(endTime, totalSeconds, left => left > 0 ? KelCmn.GetFullTimeStrFromSec(left) : TimeIsUp);
+        make_time.RunToRest(endTime, totalSeconds, KelCmn.GetFullTimeStrFromSec, TimeIsUp);
 
     protected void Wait() => make_time.Stop(MB_TEXT.WAITING.Text());
 
