@@ -129,7 +129,7 @@ public sealed class ArenaManagerTests : IDisposable
         Assert.Equal("1/3", window.Node.FindChild("page_label")!.Get<Label>()!.Text);
     }
 
-    /// <summary>Taps on the stored defence do nothing, so it shows no mark to clear a position and no room to add ships.</summary>
+    /// <summary>Taps on the stored defence do nothing, so it shows no mark to clear a position, and an empty one is blank.</summary>
     [Fact]
     public void The_stored_defence_offers_nothing_to_clear_or_add_and_the_editor_does()
     {
@@ -141,8 +141,8 @@ public sealed class ArenaManagerTests : IDisposable
             new ArmyDeploy { nRow1 = 1, nCol2 = 2, nExcelID3 = 1, nLevel4 = 1, nNum5 = 5 },
             new ArmyDeploy { nRow1 = 0, nCol2 = 4, nExcelID3 = 1, nLevel4 = 1, nNum5 = 6 },
             new ArmyDeploy { nRow1 = 0x55555556, nCol2 = 0, nExcelID3 = 1, nLevel4 = 1, nNum5 = 7 }));
-        Assert.Equal((false, "Empty"), (ClearMarkShown(window, 5), Caption(window, 0)));
-        Assert.Equal(["5", "Empty", "Empty"], new[] { 5, 4, 2 }.Select(position => Caption(window, position).Split(' ')[^1]));
+        Assert.Equal((false, ""), (ClearMarkShown(window, 5), Caption(window, 0)));
+        Assert.Equal(["5", "", ""], new[] { 5, 4, 2 }.Select(position => Caption(window, position).Split(' ')[^1]));
 
         window.ChangeDeployPanel();
         window.FinishSelectSoldier(5, new ArmyUnit { nExcelID1 = 1, nLevel2 = 1 }, 5);

@@ -132,7 +132,7 @@ public class ArenaJourneys
         game.Click("Save").Expect("Choose some ships for your fleet first.").Key("Escape");
         Assert.Equal(2, game.OnServer(player => Arenas.StateOf(player).Defence.Length));
         game.Click("Cancel").Expect("Picket Cruiser");
-        Assert.Equal("Empty", game.Text("Pos2"));
+        Assert.Equal("", game.Text("Pos2"));
 
         Weaken(game, game.OnServer(player => player.Id));
         var target = game.Read(() => ArenaManager.instance.arena_list[0]);
