@@ -82,7 +82,7 @@ public class ArenaJourneys
         Weaken(game, game.OnServer(player => player.Id));
         var target = game.Read(() => ArenaManager.instance.arena_list[0]);
         game.Click("challenge_btn", near: target.szName4.ToText()).Expect("Skip").Click("Skip").Expect("Defeat");
-        game.ExpectNo("Reward00").Click("ArenaLoseWin/OK").Expect("CD: ");
+        game.ExpectNo("Reward00").ExpectNo("reward_obj").Click("ArenaLoseWin/OK").Expect("CD: ");
 
         game.Skip(TimeSpan.FromSeconds(game.Read(() => (double)ArenaManager.instance.challenge_cd) + 1));
         game.Expect("Challenges left: 4");
@@ -109,6 +109,7 @@ public class ArenaJourneys
         using var game = ArenaPlayer().Arrange<ArenaDefence>().Click("ArenaBtn").Expect("Challenges left: 5");
         Assert.Equal("Arena", game.Click("help_btn").Text("help_title"));
         game.Key("Escape");
+        game.Click("Fight log").Expect("ChallengeLogWin").ExpectNo("Log00").Key("Escape");
         game.Click("card_btn", near: game.Read(() => ArenaManager.instance.arena_list[0].szName4.ToText())).Expect("PlayerSmpInfoWin");
         game.Key("Escape");
 
