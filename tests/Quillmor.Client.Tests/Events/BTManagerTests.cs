@@ -66,10 +66,12 @@ public sealed class BTManagerTests : IDisposable
         Assert.Equal(300u, dungeon.GetTeamMemberInfo(Mate).nArmyForce7);
     }
 
+    /// <summary>A won run ends on screen: its loot stands in the result window, whose closing takes the battle window along.</summary>
     [Fact]
     public void A_won_run_fills_the_loot_by_level_and_a_lost_one_says_so_and_both_leave_the_team()
     {
         var dungeon = BTManager.instance;
+        var battle = kit.Stage.Add(new Node(PrefabName.BTBattleWin).With(new Closable()));
         byte[] loot = "4*1000*0,,6*2*8007\0junk"u8.ToArray();
         dungeon.BattleCountDownEnd(Wire.Write(new STC_GAMECMD_MARCH_BACK_BURIED_TREASURE_T
         {
@@ -81,6 +83,13 @@ public sealed class BTManagerTests : IDisposable
         Assert.Equal([(1u, 4u, 1000u, 0u), (3u, 6u, 2u, 8007u)],
             dungeon.loot_list.Select(entry => (entry.nLevel1, entry.nType2, entry.nNum4, entry.nExtData3)));
         Assert.Equal((0ul, 0u, 0u), (dungeon.bt_status.nInstanceID2, dungeon.bt_status.nStatus4, dungeon.bt_status.nInstanceStatus9));
+        var result = kit.Stage.Find<BTResultWin>()!;
+        Assert.Equal(["Gold*1K", "Treasure Map*2"],
+            result.Node.FindChild("reward_grid")!.Children.Select(cell => cell.FindChild("name_label")!.Get<Label>()!.Text));
+        Assert.True(battle.Active);
+        result.CloseRun();
+        Assert.Null(kit.Stage.Find<BTResultWin>());
+        Assert.False(battle.Active);
 
         dungeon.bt_status = dungeon.bt_status with { nInstanceID2 = Team };
         dungeon.BattleCountDownEnd(Wire.Write(new STC_GAMECMD_MARCH_BACK_BURIED_TREASURE_T
@@ -195,6 +204,10 @@ public sealed class BTManagerTests : IDisposable
         public void BattleEnd()
         {
         }
+
+        public void InitialRewardData()
+        {
+        }
     }
 
     /// <summary>A reset sets the tries to one whatever it cost; one whose item rows do not fit changes nothing.</summary>
@@ -203,12 +216,15 @@ public sealed class BTManagerTests : IDisposable
     {
         var dungeon = BTManager.instance;
         dungeon.bt_status = dungeon.bt_status with { nLeftNum5 = 0 };
+        var useItem = kit.Stage.Add(new Node(PrefabName.UseItemWin).With(new Closable()));
         byte[] cut = [.. Wire.Write(new STC_GAMECMD_RESET_BURIED_TREASURE_T { nNum4 = 1 }), .. new byte[4]];
         Assert.Throws<WireException>(() => dungeon.ResetTryNumRst(cut));
         Assert.Equal(0u, dungeon.bt_status.nLeftNum5);
+        Assert.True(useItem.Active);
 
         dungeon.ResetTryNumRst(Wire.Write(new STC_GAMECMD_RESET_BURIED_TREASURE_T()));
         Assert.Equal(1u, dungeon.bt_status.nLeftNum5);
+        Assert.False(useItem.Active);
 
         dungeon.ResetTryNumRst(Wire.Write(new STC_GAMECMD_RESET_BURIED_TREASURE_T
         {
