@@ -210,6 +210,53 @@ public sealed class BTManagerTests : IDisposable
         }
     }
 
+    /// <summary>A reply whose rows do not fit its bytes is given up whole: no list, status or window changes.</summary>
+    [Fact]
+    public void A_reply_cut_short_in_its_rows_changes_nothing()
+    {
+        var dungeon = BTManager.instance;
+        dungeon.team_list.Clear();
+        dungeon.team_list.Add(new BuriedTreasureList { nInstanceID1 = 9, szLeaderName6 = [] });
+        dungeon.loot_list.Add(new BuriedTreasureLoot { nLevel1 = 1, nType2 = 4, nNum4 = 10 });
+        dungeon.check_or_deploy = true;
+        var (status, teams, members, loot, level, endsAt) = (dungeon.bt_status, dungeon.team_list.ToArray(),
+            dungeon.member_list.ToArray(), dungeon.loot_list.ToArray(), dungeon.level_status, dungeon.team_left_time);
+        static byte[] Cut<T>(T head) where T : struct => [.. Wire.Write(head), .. new byte[3]];
+
+        Assert.Throws<WireException>(() => dungeon.ReqTeamListRst(Cut(new STC_GAMECMD_GET_BURIED_TREASURE_LIST_T { nNum2 = 1 })));
+        Assert.Throws<WireException>(() => dungeon.ReqTeamInfoRst(Cut(new STC_GAMECMD_GET_BURIED_TREASURE_TEAM_DATA_T
+        {
+            nCreatorID2 = Mate,
+            nEndLeftTime3 = 600,
+            nNum4 = 1,
+        })));
+        Assert.Throws<WireException>(() => dungeon.ReqLevelDataRst(Cut(new STC_GAMECMD_GET_BURIED_TREASURE_LEVEL_STATUS_T
+        {
+            nInstanceStatus3 = 2,
+            nLevel4 = 3,
+            nNum6 = 1,
+        })));
+        Assert.Throws<WireException>(() => dungeon.ReqArmyInfoRst(Cut(new STC_GAMECMD_GET_BURIED_TREASURE_MEMBER_ARMY_T
+        {
+            nObjID2 = Mate,
+            szObjName4 = [],
+            nNum6 = -1,
+        })));
+        Assert.Throws<WireException>(() => dungeon.CheckLevelTroopsRst(Cut(new STC_GAMECMD_GET_BURIED_TREASURE_DEFENDER_ARMY_T
+        {
+            Level2 = 1,
+            nNum3 = 1,
+        })));
+
+        Assert.Equal((status, level, endsAt), (dungeon.bt_status, dungeon.level_status, dungeon.team_left_time));
+        Assert.Equal(teams, dungeon.team_list);
+        Assert.Equal(members, dungeon.member_list);
+        Assert.Equal(loot, dungeon.loot_list);
+        Assert.Null(kit.Stage.Find<BTArmyInfoWin>());
+        Assert.Null(kit.Stage.Find<BTLevelTroopWin>());
+        dungeon.team_list.Clear();
+    }
+
     /// <summary>A reset sets the tries to one whatever it cost; one whose item rows do not fit changes nothing.</summary>
     [Fact]
     public void A_reset_gives_one_try_and_a_cut_one_changes_nothing()
