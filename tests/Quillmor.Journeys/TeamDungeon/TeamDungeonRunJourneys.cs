@@ -158,8 +158,13 @@ public class TeamDungeonRunJourneys
                 mate.Shot("BTArmyInfoWin").Key("Escape");
             }
 
+            // The mate watches the last fight while the fleet comes back and the run ends: its end waits behind the replay.
+            if (level == TeamDungeonRules.LevelMax)
+                mate.Click("attack_btn", near: sent).Expect("Skip");
             game.Skip(TimeSpan.FromSeconds(TreasureRuns.MarchBackSeconds + 1)).Wait(0.5);
             mate.Wait(0.5);
+            if (level == TeamDungeonRules.LevelMax)
+                WatchFight(mate, "Victory");
             if (level < TeamDungeonRules.LevelMax)
             {
                 // Back from a level every member waits for the next order: each attack button is lit again.

@@ -14,13 +14,17 @@ public sealed class BTResultWin : Window<BTResultWin>
 
     private Grid reward_grid = null!;
 
-    /// <summary>Opens the window with the run's loot.</summary>
+    /// <summary>
+    /// Opens the window with the run's loot. A replay of the last fight that is still being watched stays in front, so
+    /// that the run's end waits behind it until it is over.
+    /// </summary>
     public static void ShowLoot(IEnumerable<BuriedTreasureLoot> loot)
     {
         var window = OpenWindow();
         window.InitialData();
         foreach (var entry in loot)
             window.ShowReward(window.AddReward(), TeamDungeonRules.LootUnitOf(entry));
+        BattleScene.Opened?.BringToFront();
     }
 
     /// <summary>Starts the list afresh.</summary>
