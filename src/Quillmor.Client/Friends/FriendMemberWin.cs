@@ -4,9 +4,6 @@ namespace Quillmor.Client.Friends;
 [Template(PrefabName.FriendMemberWin)]
 public sealed class FriendMemberWin : Window<FriendMemberWin>
 {
-    /// <summary>What the card says of a friend in no alliance, as the commander's card does.</summary>
-    public const string NoAlliance = KelCmn.NoAllianceText;
-
     private Label name_label = null!, force_label = null!, guild_name_label = null!;
 
     public FriendUnit now_unit { get; private set; }
@@ -14,9 +11,9 @@ public sealed class FriendMemberWin : Window<FriendMemberWin>
     public void InitialData(FriendUnit sFriendUnit)
     {
         now_unit = sFriendUnit;
-        name_label.Text = KelCmn.GetLevelStr(sFriendUnit.szName3.ToText(), sFriendUnit.nLevel4);
+        name_label.Text = TitleOf(sFriendUnit);
         force_label.Text = KelCmn.GetNumStr(sFriendUnit.nTotalArmyForce8);
-        guild_name_label.Text = KelCmn.GetAllianceText(sFriendUnit.szGuildName10);
+        guild_name_label.Text = sFriendUnit.szGuildName10.ToText();
     }
 
     public void WriteEmail() => KelCmn.WritePrivateMail(now_unit.szName3.ToText());
@@ -31,6 +28,9 @@ public sealed class FriendMemberWin : Window<FriendMemberWin>
         ChatManager.instance.OpenChatWin();
         ChatManager.instance.TalkTo(now_unit.nAccountID1, now_unit.szName3.ToText());
     }
+
+    /// <summary>The name with its level after it: "Ingrid (Lv3)".</summary>
+    private static string TitleOf(FriendUnit friend) => $"{friend.szName3.ToText()} (Lv{friend.nLevel4})";
 
     protected override Node Layout() =>
         Dialog(Title(out name_label).Clipped(), DismissPanel,

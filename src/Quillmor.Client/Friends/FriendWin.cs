@@ -203,7 +203,7 @@ public sealed class FriendItem : View
         now_unit = friend_data;
         level_label.Text = $"{friend_data.nLevel4}";
         name_label.Text = friend_data.szName3.ToText();
-        guild_label.Text = KelCmn.GetAllianceText(friend_data.szGuildName10);
+        guild_label.Text = friend_data.szGuildName10.ToText();
         force_label.Text = KelCmn.GetNumStr(friend_data.nTotalArmyForce8);
         login_label.Text = LoginText(friend_data.nLastLoginTime7);
     }
@@ -239,7 +239,7 @@ public sealed class BlackListItem : View
         now_unit = sBlackListUnit;
         level_label.Text = $"{sBlackListUnit.nLevel4}";
         name_label.Text = sBlackListUnit.szName3.ToText();
-        guild_label.Text = KelCmn.GetAllianceText(sBlackListUnit.szGuildName9);
+        guild_label.Text = sBlackListUnit.szGuildName9.ToText();
         force_label.Text = KelCmn.GetNumStr(sBlackListUnit.nTotalArmyForce7);
     }
 

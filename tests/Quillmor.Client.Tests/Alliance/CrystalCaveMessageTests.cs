@@ -87,6 +87,91 @@ public sealed class CrystalCaveMessageTests : IDisposable
         kit.TakeProblems();
     }
 
+    private static readonly string[] CaveWindows =
+    [
+        PrefabName.AllianceCrystalScene, PrefabName.AllianceCaveDefenderWin, PrefabName.AllianceCaveNPCWin,
+        PrefabName.SoldierDeployWin, PrefabName.MarchDetailWin, PrefabName.BattleScene,
+    ];
+
+    private static readonly byte[] GuardsReply =
+        Whole(new STC_GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_NPC_T { nID2 = 4, nNum4 = 2 }, Ships[0], Ships[0] with { nCol2 = 1 });
+
+    private static byte[] Whole<THead, TUnit>(THead head, params TUnit[] units) where THead : struct where TUnit : struct =>
+        [.. Wire.Write(head), .. Wire.WriteAll(units)];
+
+    /// <summary>Each reply with a list after its head, whole: cut by a byte, its list no longer fits.</summary>
+    public static TheoryData<string, byte[]> Lists => new()
+    {
+        { "caves", Whole(new STC_GAMECMD_GLOBAL_MINE_GET_LIST_T { nRegenMineLeftTime2 = 60, nNum4 = 1 },
+            new GlobalMine { nID1 = 4, nLevel2 = 2, szGuildName8 = "Tide".ToUtf8() }) },
+        { "defenders", Whole(new STC_GAMECMD_GLOBAL_MINE_GET_DEFENDER_LIST_T { nID2 = 4, nGuildID4 = 5, nNum8 = 1 },
+            new GlobalMinePlayer { nCharID1 = Own, nPosition5 = 1, szName3 = "Marlow".ToUtf8() }) },
+        { "own position", Whole(new STC_GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_T { nID2 = 4, nCharID4 = Own, nNum8 = 1 }, Ships) },
+        { "another's position", Whole(new STC_GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_T { nID2 = 4, nCharID4 = Other, nNum8 = 1 }, Ships) },
+        { "guards", GuardsReply },
+    };
+
+    /// <summary>A reply cut short is read whole before anything is kept or opened, so it leaves no window and no change.</summary>
+    [Theory]
+    [MemberData(nameof(Lists))]
+    public void A_reply_cut_short_opens_no_window_and_changes_nothing(string what, byte[] whole)
+    {
+        var caves = AllianceCrystalManager.instance;
+        GlobalMinePlayer held = new() { nCharID1 = Other, nPosition5 = 2 };
+        (caves.my_deploy_array, caves.occupy_cave_id) = (Ships, 3);
+        caves.CaveDefenderMap[2] = held;
+        caves.CrystalCaveList.Add(new GlobalMine { nID1 = 3 });
+        Action<byte[]> handler = what switch
+        {
+            "caves" => caves.GetCrystalCaveRst,
+            "defenders" => caves.GetCaveDefenderListRst,
+            "guards" => caves.GetCaveNPCRst,
+            _ => caves.GetDefenderDeployRst,
+        };
+        var before = (caves.reset_time, caves.now_alliance_name, caves.occupy_this_cave);
+
+        foreach (byte[] spoilt in new[] { whole[..^1], whole[..(whole.Length / 2)] })
+            Assert.Throws<WireException>(() => handler(spoilt));
+        kit.Pass();
+
+        Assert.All(CaveWindows, window => Assert.Null(kit.Stage.Find(window)));
+        Assert.Equal((Ships, 3u, held, 3u), (caves.my_deploy_array, caves.occupy_cave_id, Assert.Single(caves.CaveDefenderMap).Value,
+            Assert.Single(caves.CrystalCaveList).nID1));
+        Assert.Equal(before, (caves.reset_time, caves.now_alliance_name, caves.occupy_this_cave));
+        Assert.Empty(kit.TakeProblems());
+    }
+
+    [Fact]
+    public void The_guards_open_their_window_once_their_list_is_whole()
+    {
+        AllianceCaveNPCWin.cave_info = new GlobalMine { nID1 = 4, nLevel2 = 1 };
+        AllianceCrystalManager.instance.GetCaveNPCRst(GuardsReply);
+        kit.Pass();
+
+        Assert.NotNull(kit.Stage.Find(PrefabName.AllianceCaveNPCWin));
+        Assert.Equal(("30", "30"), (Count("Pos0"), Count("Pos1")));
+        Assert.Empty(kit.TakeProblems());
+    }
+
+    /// <summary>A fight's log that does not add up is no fight: nothing replays it, and the guards' window closes.</summary>
+    [Fact]
+    public void A_fight_whose_log_does_not_add_up_replays_nothing_and_asks_for_the_caves_again()
+    {
+        AllianceCaveNPCWin.cave_info = new GlobalMine { nID1 = 4, nLevel2 = 1 };
+        AllianceCaveNPCWin.OpenWindow().InitialData(Ships);
+        kit.Pass();
+        var caves = AllianceCrystalManager.instance;
+        caves.occupy_cave_id = 3;
+
+        caves.ComplexCombatLogRst([.. Wire.Write(new STC_GAMECMD_COMBAT_RESULT_GLOBAL_MINE_T()), 1, 2, 3]);
+        kit.Pass();
+
+        Assert.Null(kit.Stage.Find(PrefabName.BattleScene));
+        Assert.Null(kit.Stage.Find(PrefabName.AllianceCaveNPCWin));
+        Assert.Equal(0u, caves.occupy_cave_id);
+        kit.TakeProblems();
+    }
+
     /// <summary>A server that keeps answering no time left would otherwise be asked in every frame.</summary>
     [Fact]
     public void A_countdown_with_no_time_left_shows_0s_at_once_and_waits_a_second_before_it_asks()

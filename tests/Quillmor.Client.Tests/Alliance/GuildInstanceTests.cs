@@ -73,19 +73,46 @@ public sealed class GuildInstanceTests : IDisposable
         Assert.Equal((2u, "1: 5/10"), (manager.left_num, map.InProgressText()));
     }
 
+    /// <summary>
+    /// A stage's enemy cut short opens no window, and a fight whose log does not add up replays nothing and claims no result,
+    /// though the tries, spent all the same, are asked again.
+    /// </summary>
+    [Fact]
+    public void A_stage_cut_short_opens_no_window_and_a_log_that_does_not_add_up_replays_nothing()
+    {
+        var manager = GuildInstanceManager.instance;
+        var unit = new CombatArmyUnit { nExcelID3 = 1, nLevel4 = 1, nNum7 = 5 };
+        byte[] stage = [.. Wire.Write(new STC_GAMECMD_GET_ELITE_CHALLENGE_STAGE_INFO_T { nStage2 = 1, nNumCombatArmyInfo3 = 2 }),
+            .. Wire.WriteAll([unit, unit with { nCol2 = 1 }])];
+        Assert.Throws<WireException>(() => manager.GetInstanceDetailInfoRst(stage[..^1]));
+        kit.Pass();
+        Assert.Null(kit.Stage.Find(PrefabName.GuildInstanceStageWin));
+
+        manager.now_stage = 1;
+        manager.ComplexCombatLogRst([.. Wire.Write(new STC_GAMECMD_COMBAT_RESULT_ELITECHALLENGE_T { nStage1 = 1 }), 1, 2, 3]);
+        kit.Pass(2);
+        Assert.Null(kit.Stage.Find(PrefabName.BattleScene));
+        Assert.Null(kit.Stage.Find(PrefabName.GIBattleLogWin));
+        kit.TakeProblems();
+
+        manager.GetInstanceDetailInfoRst(stage);
+        kit.Pass();
+        Assert.Equal("5/15", Text("Pos1", "soldier_num_label"));
+    }
+
     [Fact]
     public void A_stack_off_the_grid_is_left_out_and_one_without_a_full_count_stands_against_its_own_count()
     {
         var window = GuildInstanceStageWin.OpenWindow();
         kit.Pass();
         var unit = new CombatArmyUnit { nExcelID3 = 1, nLevel4 = 1, fAtk5 = 10.5f, fDef6 = 11.5f, nNum7 = 5 };
-        window.InitialArmy(RowlessStage, [unit with { nRow1 = 2 }, unit with { nCol2 = 3 }, unit]);
+        window.InitialArmy(RowlessStage, [unit with { nRow1 = 2 }, unit with { nCol2 = 3 }, unit, unit with { nRow1 = 1, fAtk5 = 12_000_000 }]);
         kit.Pass();
 
         Assert.Equal("5/5", Text("Pos0", "soldier_num_label"));
-        Assert.Equal(("10", "12"), (Text("Pos0", "atk_label"), Text("Pos0", "def_label")));
+        Assert.Equal(("10", "12", "12000000"), (Text("Pos0", "atk_label"), Text("Pos0", "def_label"), Text("Pos3", "atk_label")));
         Assert.Equal("Development +0      ", kit.Stage.Find("reward_label")!.Get<Label>()!.Text);
-        Assert.Equal([0], Enumerable.Range(0, 6).Where(position => Text($"Pos{position}", "soldier_num_label") != ""));
+        Assert.Equal([0, 3], Enumerable.Range(0, 6).Where(position => Text($"Pos{position}", "soldier_num_label") != ""));
         Assert.False(kit.Stage.Find("attack_btn")!.GetInChildren<HitArea>()!.Enabled);
     }
 

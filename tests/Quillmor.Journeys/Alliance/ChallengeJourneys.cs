@@ -38,6 +38,7 @@ public class ChallengeJourneys
             (game.Text("reward_label"), game.Text("try_num_label")));
         Assert.Equal("12/12", game.Text("Pos0/soldier_num_label"));
         Assert.Equal("15/15", game.Text("Pos1/soldier_num_label"));
+        game.Expect("Pos2/Empty").Expect("Pos5/Empty");
         game.Drag("reward_label", -FastDrag, 0);
         Assert.Equal(0, MapX(game));
 

@@ -18,7 +18,8 @@ public sealed class FriendJourneys
         game.Click("WorldPlayerInfoWin/Friend").Click("SNSWin/Add friend").ExpectNo("SNSWin").Expect("Friend request sent.");
         game.Key("Escape").Skip(Answer).Click("FriendsBtn").Expect("(1/30)").Expect("1/1");
         Assert.Equal("Within a day", game.Text("item00/login_label"));
-        Assert.NotEqual("", game.Text("item00/guild_label"));
+        string alliance = game.OnServer(player => player.World.Player(player.Friendships().Friends[0]).Character.AllianceName);
+        Assert.Equal(alliance, game.Text("item00/guild_label"));
 
         // Two neighbours ask in turn, as a computer-run player does now and then; the marks show before any window does.
         game.Key("Escape");
@@ -57,7 +58,7 @@ public sealed class FriendJourneys
 
         ingrid.Key("Escape").Expect("friend_dot").Click("FriendsBtn").Click("Applications").Click("Accept", near: "Marlow");
         ingrid.Key("Escape").Expect("(1/30)").Expect("Marlow").Key("Escape");
-        marlow.Click("FriendsBtn").Click("Ingrid").Expect("Ingrid Lv.1").Click("FriendMemberWin/Mail");
+        marlow.Click("FriendsBtn").Click("Ingrid").Expect("Ingrid (Lv1)").Click("FriendMemberWin/Mail");
         Assert.True(marlow.Find("recv_input").Get<TextInput>() is { Text: "Ingrid", Locked: true });
         marlow.Key("Escape").Click("Whisper").ExpectNo("FriendWin").Expect("to:Ingrid").Say("Psst");
         ingrid.OpenChat().Click("Private").Expect("Psst");

@@ -23,7 +23,7 @@ public sealed class OceanTradeJourneys
             game.Skip(TimeSpan.FromSeconds(wait)).Wait(2).Expect("OceanTradeWin/Load goods");
         }
 
-        game.Click("Load goods").Expect("Home in").ExpectNo("trade_port");
+        game.Click("Load goods").Expect("Home in").ExpectNo("port_obj");
         Assert.Equal((int)OceanTrade.FullLoad, FilledSlots(game));
 
         // Closed with the ship at sea, the city's ship sails out and then hides.
@@ -73,11 +73,15 @@ public sealed class OceanTradeJourneys
             player.Character.Level = FriendLevel;
             player.PushAttributes();
         }).Key("Escape");
-        marlow.Click("OceanTradeBtn").Expect("OceanTradeWin/item00/water_icon").Click("Ingrid").Click("Load goods");
+        // The pressed port lights up until the page is drawn again, as it is after the load.
+        marlow.Click("OceanTradeBtn").Expect("OceanTradeWin/item00/water_icon").Click("Ingrid");
+        Assert.Equal(1f, marlow.Find("OceanTradeWin/item00/bg").Alpha);
+        marlow.Click("Load goods");
+        Assert.Equal(0.3f, marlow.Find("OceanTradeWin/item00/bg").Alpha);
         marlow.ExpectNo("OceanTradeWin/Load goods").ExpectNo("OceanTradeWin/item00/water_icon");
         Assert.Equal(1, FilledSlots(marlow));
-        marlow.Expect(OceanTradeWin.LoadedAlreadyNote);
-        marlow.Click("My port").ExpectNo("My port").ExpectNo(OceanTradeWin.LoadedAlreadyNote).Expect("OceanTradeWin/Load goods");
+        marlow.Expect("port_obj").Expect("My port");
+        marlow.Click("My port").ExpectNo("My port").Expect("OceanTradeWin/Load goods");
         marlow.Key("Escape");
 
         ingrid.Click("OceanTradeBtn").Click("Log").Expect("Marlow").Click("Marlow").ExpectNo("ShippingLogWin").Expect("My port");

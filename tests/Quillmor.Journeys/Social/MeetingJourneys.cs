@@ -68,7 +68,7 @@ public sealed class MeetingJourneys
         ingrid.Key("Escape").Expect("friend_dot").Click("FriendsBtn").Click("Applications").Click("Accept", near: "Marlow");
         ingrid.Key("Escape").Expect("(1/30)").Expect("Marlow").Key("Escape");
         marlow.Click("FriendsBtn").Expect("(1/30)").Click("Ingrid");
-        Assert.Equal(FriendMemberWin.NoAlliance, marlow.Text("FriendMemberWin/guild_name_label"));
+        Assert.Equal("", marlow.Text("FriendMemberWin/guild_name_label"));
         marlow.Click("Whisper").Expect("to:Ingrid").Say("Fair winds");
         ingrid.OpenChat().Click("Private").Expect("Fair winds").Key("Escape");
         marlow.Key("Escape");

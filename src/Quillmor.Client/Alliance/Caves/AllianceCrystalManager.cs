@@ -1,5 +1,8 @@
 using AttackResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_START_COMBAT_GLOBAL_MINE_T.enum_rst;
+using DefendersResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_GLOBAL_MINE_GET_DEFENDER_LIST_T.enum_rst;
 using DefendResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_DEFEND_GLOBAL_MINE_T.enum_rst;
+using DeployResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_T.enum_rst;
+using GuardsResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_NPC_T.enum_rst;
 using ListResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_GLOBAL_MINE_GET_LIST_T.enum_rst;
 using Reason = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_COMBAT_RESULT_GLOBAL_MINE_T.enum_reason;
 using RecallResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_RECALL_ARMY_GLOBAL_MINE_T.enum_rst;
@@ -148,9 +151,9 @@ public sealed class AllianceCrystalManager : Manager<AllianceCrystalManager>
     {
         var reader = new WireReader(body);
         var head = reader.Read<STC_GAMECMD_GLOBAL_MINE_GET_DEFENDER_LIST_T>();
-        var defenders = head.nRst1 == ListResult.RST_OK ? reader.Read<GlobalMinePlayer>(head.nNum8) : [];
+        var defenders = head.nRst1 == DefendersResult.RST_OK ? reader.Read<GlobalMinePlayer>(head.nNum8) : [];
         occupy_this_cave = false;
-        if (head.nRst1 != ListResult.RST_OK)
+        if (head.nRst1 != DefendersResult.RST_OK)
         {
             GetCrystalCave(bShowLoading: false);
             return;
@@ -175,13 +178,15 @@ public sealed class AllianceCrystalManager : Manager<AllianceCrystalManager>
     {
         var reader = new WireReader(body);
         var head = reader.Read<STC_GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_NPC_T>();
-        if (head.nRst1 != ListResult.RST_OK)
+        if (head.nRst1 != GuardsResult.RST_OK)
         {
             GetCrystalCave(bShowLoading: false);
             return;
         }
 
-        AllianceCaveNPCWin.OpenWindow().InitialData(reader.Read<ArmyDeploy>(head.nNum4));
+        // The guards are read before the window opens: a list cut short opens nothing.
+        var guards = reader.Read<ArmyDeploy>(head.nNum4);
+        AllianceCaveNPCWin.OpenWindow().InitialData(guards);
     }
 
     /// <summary>The player's own position opens the deployment for a change; another's opens a view of its ships.</summary>
@@ -189,7 +194,7 @@ public sealed class AllianceCrystalManager : Manager<AllianceCrystalManager>
     {
         var reader = new WireReader(body);
         var head = reader.Read<STC_GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_T>();
-        if (head.nRst1 != ListResult.RST_OK)
+        if (head.nRst1 != DeployResult.RST_OK)
             return;
         var ships = reader.Read<ArmyDeploy>(head.nNum8);
         if (head.nCharID4 == CommonData.player_online_info.AccountID)
@@ -231,10 +236,16 @@ public sealed class AllianceCrystalManager : Manager<AllianceCrystalManager>
         }
     }
 
-    /// <summary>With no fight the windows of the cave close; a fight's log, which fills the rest of the body, is replayed.</summary>
+    /// <summary>
+    /// With no fight the windows of the cave close; a fight's log, which fills the rest of the body, is replayed. A log that
+    /// does not add up is no fight to show: nothing is replayed and no result claims one, and the cave is asked again.
+    /// </summary>
     public void ComplexCombatLogRst(byte[] body)
     {
         var reason = Wire.Read<STC_GAMECMD_COMBAT_RESULT_GLOBAL_MINE_T>(body).nNoCombatReason1;
+        var combat = reason == Reason.reason_none
+            ? BattleManager.Instance.CombatDataConvert(body[Wire.SizeOf<STC_GAMECMD_COMBAT_RESULT_GLOBAL_MINE_T>()..])
+            : CombatData.Empty;
         LoadingManager.instance.HideLoading();
         if (reason == Reason.reason_no_guild)
         {
@@ -242,16 +253,17 @@ public sealed class AllianceCrystalManager : Manager<AllianceCrystalManager>
             return;
         }
 
-        if (reason != Reason.reason_none)
+        if (combat != CombatData.Empty)
         {
-            KelCmn.SendMessage(PrefabName.AllianceCaveNPCWin, nameof(Window.DismissPanel));
-            KelCmn.SendMessage(PrefabName.AllianceCaveDefenderWin, nameof(Window.DismissPanel));
-            GetCrystalCave(bShowLoading: false);
+            BattleManager.Instance.LaunchAllianceCrystalBattleWin(combat);
         }
         else
         {
-            var combat = BattleManager.Instance.CombatDataConvert(body[Wire.SizeOf<STC_GAMECMD_COMBAT_RESULT_GLOBAL_MINE_T>()..]);
-            BattleManager.Instance.LaunchAllianceCrystalBattleWin(combat);
+            if (reason == Reason.reason_none)
+                KelCmn.ShowWarnWindow(MB_TEXT.UNKNOWN_ERR);
+            KelCmn.SendMessage(PrefabName.AllianceCaveNPCWin, nameof(Window.DismissPanel));
+            KelCmn.SendMessage(PrefabName.AllianceCaveDefenderWin, nameof(Window.DismissPanel));
+            GetCrystalCave(bShowLoading: false);
         }
 
         GetCaveDefenderList(now_cave_id);

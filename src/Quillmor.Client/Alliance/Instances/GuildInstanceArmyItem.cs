@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillmor.Client.Alliance;
 
 /// <summary>
@@ -16,13 +18,17 @@ public sealed class GuildInstanceArmyItem : View
     public void InitialData(uint original_num, CombatArmyUnit unit)
     {
         var soldier = KelCmn.GetSoldierInfoFromMb((int)unit.nExcelID3, (int)unit.nLevel4);
-        atk_label.Text = $"{MathF.Round(unit.fAtk5)}";
-        def_label.Text = $"{MathF.Round(unit.fDef6)}";
+        atk_label.Text = Whole(unit.fAtk5);
+        def_label.Text = Whole(unit.fDef6);
         soldier_name_label.Text = soldier.Name ?? "";
         soldier_num_label.Text = $"{unit.nNum7}/{original_num}";
         soldier_icon.SpriteName = KelCmn.GetIconFromSoldierID((uint)soldier.ExcelID, (uint)soldier.Level);
         (stack.Active, empty_obj.Active) = (true, false);
     }
+
+    /// <summary>The nearest whole number, halves to even, in plain decimal however large.</summary>
+    private static string Whole(float figure) =>
+        ((double)MathF.Round(figure, MidpointRounding.ToEven)).ToString("0", CultureInfo.InvariantCulture);
 
     /// <summary>The place holds no stack.</summary>
     public void ShowEmpty() => (stack.Active, empty_obj.Active) = (false, true);

@@ -131,12 +131,24 @@ public sealed class GuildInstanceManager : Manager<GuildInstanceManager>
             GetInstanceInfo(bShowLoading: false);
     }
 
-    /// <summary>Has no result code: the stage comes first, and the rest is the log. The replay names the stage attacked.</summary>
+    /// <summary>
+    /// Has no result code: the stage comes first, and the rest is the log. The replay names the stage attacked. A log that
+    /// does not add up is no fight to show: nothing is replayed and no result claims one, and the status is asked again,
+    /// since the try was spent all the same.
+    /// </summary>
     public void ComplexCombatLogRst(byte[] szBuff)
     {
         // Read for its size alone: a body too short for the stage is malformed.
         _ = Wire.Read<STC_GAMECMD_COMBAT_RESULT_ELITECHALLENGE_T>(szBuff);
         var combat = BattleManager.Instance.CombatDataConvert(szBuff[Wire.SizeOf<STC_GAMECMD_COMBAT_RESULT_ELITECHALLENGE_T>()..]);
+        if (combat == CombatData.Empty)
+        {
+            LoadingManager.instance.HideLoading();
+            KelCmn.ShowWarnWindow(MB_TEXT.UNKNOWN_ERR);
+            GetInstanceInfo(bShowLoading: false);
+            return;
+        }
+
         BattleManager.Instance.LaunchGIBattleWin(combat, now_stage);
         LoadingManager.instance.HideLoading();
     }

@@ -32,6 +32,8 @@ public sealed partial class GuildInstanceStageWin : Window<GuildInstanceStageWin
 
         soldier_list.Clear();
         soldier_list.AddRange(cells);
+        foreach (var cell in soldier_list)
+            cell.ShowEmpty();
         foreach (var unit in sCombatArmyArray)
         {
             if (!BattleLogicManager.IsOnGrid(unit.nRow1, unit.nCol2))

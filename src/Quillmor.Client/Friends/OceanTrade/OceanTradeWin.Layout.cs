@@ -9,11 +9,11 @@ partial class OceanTradeWin
 
     private Node shipping_obj = null!, goods_obj = null!, port_obj = null!, add_goods_icon = null!, goods_anim = null!;
     private Node langhua_anim = null!, gem_obj = null!, shipping_time_obj = null!, trade_time_obj = null!;
-    private Node add_goods_btn = null!, claim_gem_btn = null!, home_btn = null!, port_note_obj = null!;
+    private Node add_goods_btn = null!, claim_gem_btn = null!, home_btn = null!;
     private ScrollPanel shipping_friend_panel = null!;
     private Grid shipping_friend_grid = null!;
     private FriendPortItem[] shipping_friend_item_array = [];
-    private Label shipping_page_num = null!, shipping_time_label = null!, trade_time_label = null!, port_note_label = null!;
+    private Label shipping_page_num = null!, shipping_time_label = null!, trade_time_label = null!;
     private ScaleTween goods_tween_scale = null!;
     private Sprite[] goods_array = [];
     private Sprite ship_picture = null!;
@@ -38,7 +38,7 @@ partial class OceanTradeWin
                         }).Keep(out langhua_anim),
                         Art(out ship_picture, HoldSprite).Wide(ShipWidth).At(0, -26),
                         Icon("ship_loading_mark", size: 22).At(44, 4).Keep(out add_goods_icon),
-                        Row(Icon("trade_diamonds", size: 34), Headline(DiamondsText)).At(0, -40).Keep(out gem_obj))
+                        Row(Icon("trade_diamonds", size: 34), Headline(DiamondsText)).At(0, -50).Keep(out gem_obj))
                         .Tall(SceneHeight),
                     Layers(
                         Row([.. slots.Select(slot => Layers(new Node().On(Theme.Inset).Sized(SlotSize, SlotSize), slot))])
@@ -49,8 +49,7 @@ partial class OceanTradeWin
                         Row(Icon("clock_icon", size: 12), Muted("Next load in"), Strong(out shipping_time_label).Lines(1))
                             .Centered().Keep(out shipping_time_obj),
                         Row(Icon("clock_icon", size: 12), Muted("Home in"), Strong(out trade_time_label).Lines(1))
-                            .Centered().Keep(out trade_time_obj),
-                        Muted(out port_note_label).Lines(1).Centered().Keep(out port_note_obj)).Tall(14),
+                            .Centered().Keep(out trade_time_obj)).Tall(14),
                     Row(
                         TextButton("Load goods", AddGoods).Wide(ButtonWidth).Keep(out add_goods_btn),
                         TextButton("Claim", ClaimReward).Diamond().Wide(ButtonWidth).Keep(out claim_gem_btn),
@@ -103,7 +102,7 @@ public sealed class FriendPortItem : View
 
     protected override Node Layout() =>
         Layers(
-            new Node().On(Theme.Card).Keep(out bg),
+            new Node().On(Theme.Showcase).Keep(out bg),
             Row(Icon("trade_port_icon", size: 14), Strong(out name_label).Clipped().Growing(),
                 Icon("ship_loading_mark", size: 12).Keep(out water_icon)).Padded(new Insets(6, 4)))
         .Tappable(OpenTreeWin);

@@ -22,9 +22,6 @@ public sealed partial class OceanTradeWin : Window<OceanTradeWin>
     /// <summary>What a ship back in port brings.</summary>
     public const string DiamondsText = "x2";
 
-    /// <summary>Why a friend's ship in port takes no goods from the player: each friend loads it once a voyage.</summary>
-    public const string LoadedAlreadyNote = "You have loaded this ship. It sails when its hold is full.";
-
     /// <summary>Set to 1 each time a window is made.</summary>
     public static int now_page_num { get; private set; } = 1;
 
@@ -168,8 +165,6 @@ public sealed partial class OceanTradeWin : Window<OceanTradeWin>
         else
         {
             ShowInPort();
-            port_note_obj.Active = true;
-            port_note_label.Text = LoadedAlreadyNote;
         }
 
         home_btn.Active = true;
@@ -250,7 +245,7 @@ public sealed partial class OceanTradeWin : Window<OceanTradeWin>
         shipping_obj.Active = true;
         goods_obj.Active = !mine && goods_obj.Active;
         add_goods_btn.Active = add_goods_icon.Active = gem_obj.Active = claim_gem_btn.Active = false;
-        shipping_time_obj.Active = trade_time_obj.Active = port_note_obj.Active = false;
+        shipping_time_obj.Active = trade_time_obj.Active = false;
         StopRoutine(nameof(AddGoodsCountdown));
         StopRoutine(nameof(TradingCountdown));
         shown_goods = (int)Math.Min(watered, goods_num);

@@ -39,7 +39,7 @@ public sealed class ShippingLogItem : View
         now_data = sWishTreeLog;
         time_label.Text = DataConvert.TimeIntToSMPStr(sWishTreeLog.nTime2);
         name_label.Text = sWishTreeLog.szName4.ToText();
-        guild_label.Text = KelCmn.GetAllianceText(sWishTreeLog.szGuildName6);
+        guild_label.Text = sWishTreeLog.szGuildName6.ToText();
         water_icon.Active = sWishTreeLog.bCanWater7 == 1;
     }
 

@@ -77,7 +77,7 @@ public struct CTS_GAMECMD_GLOBAL_MINE_GET_DEFENDER_LIST_T()
 /// <summary>Followed by <c>nNum8</c> <see cref="GlobalMinePlayer"/>s.</summary>
 public struct STC_GAMECMD_GLOBAL_MINE_GET_DEFENDER_LIST_T
 {
-    public STC_GAMECMD_GLOBAL_MINE_GET_LIST_T.enum_rst nRst1;
+    public enum_rst nRst1;
     public int nID2;
     public uint nAwardLeftTime3;
     public ulong nGuildID4;
@@ -87,6 +87,8 @@ public struct STC_GAMECMD_GLOBAL_MINE_GET_DEFENDER_LIST_T
     /// <summary>The client reads the level from the cave's own record.</summary>
     public uint nMineLevel7;
     public uint nNum8;
+
+    public enum enum_rst { RST_OK = 0, RST_ACTIVITY_CLOSED = -1 }
 }
 
 /// <summary>Asks for the ships that stand on one position of a cave.</summary>
@@ -101,7 +103,7 @@ public struct CTS_GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_T()
 /// <summary>Followed by <c>nNum8</c> <see cref="ArmyDeploy"/>s.</summary>
 public struct STC_GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_T
 {
-    public STC_GAMECMD_GLOBAL_MINE_GET_LIST_T.enum_rst nRst1;
+    public enum_rst nRst1;
     public uint nID2;
     public uint nPosition3;
     public ulong nCharID4;
@@ -109,6 +111,8 @@ public struct STC_GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_T
     public const int Len6 = 32;
     public byte[] szName7;
     public uint nNum8;
+
+    public enum enum_rst { RST_OK = 0, RST_ACTIVITY_CLOSED = -1 }
 }
 
 /// <summary>Asks for the guards of a cave that no alliance holds.</summary>
@@ -122,10 +126,12 @@ public struct CTS_GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_NPC_T()
 /// <summary>Followed by <c>nNum4</c> <see cref="ArmyDeploy"/>s.</summary>
 public struct STC_GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_NPC_T
 {
-    public STC_GAMECMD_GLOBAL_MINE_GET_LIST_T.enum_rst nRst1;
+    public enum_rst nRst1;
     public uint nID2;
     public uint nArmyForce3;
     public uint nNum4;
+
+    public enum enum_rst { RST_OK = 0, RST_ACTIVITY_CLOSED = -1 }
 }
 
 /// <summary>The garrisons have been sent home. It has no fields.</summary>

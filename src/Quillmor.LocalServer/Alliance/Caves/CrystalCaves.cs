@@ -1,8 +1,11 @@
 using static Quillmor.Core.Protocol.GAMECMD.GAME_MSG;
 using AttackResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_START_COMBAT_GLOBAL_MINE_T.enum_rst;
 using ChangeResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_CHANGE_ARMY_DEPLOY_GLOBAL_MINE_T.enum_rst;
+using DefendersResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_GLOBAL_MINE_GET_DEFENDER_LIST_T.enum_rst;
 using DefendResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_DEFEND_GLOBAL_MINE_T.enum_rst;
+using DeployResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_T.enum_rst;
 using GarrisonNotice = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_COMBAT_RESULT_NOTIFY_GLOBAL_MINE_T;
+using GuardsResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_NPC_T.enum_rst;
 using ListResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_GLOBAL_MINE_GET_LIST_T.enum_rst;
 using Reason = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_COMBAT_RESULT_GLOBAL_MINE_T.enum_reason;
 using RecallResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_RECALL_ARMY_GLOBAL_MINE_T.enum_rst;
@@ -61,8 +64,8 @@ public static class CrystalCaves
     internal static Message<STC_GAMECMD_GLOBAL_MINE_GET_DEFENDER_LIST_T> Defenders(
         Player player, CTS_GAMECMD_GLOBAL_MINE_GET_DEFENDER_LIST_T request)
     {
-        var (world, board) = (player.World, OpenBoard(player.World, ListResult.RST_ACTIVITY_CLOSED));
-        var cave = board.Find(request.nID3) ?? throw Refuse(ListResult.RST_ACTIVITY_CLOSED);
+        var (world, board) = (player.World, OpenBoard(player.World, DefendersResult.RST_ACTIVITY_CLOSED));
+        var cave = board.Find(request.nID3) ?? throw Refuse(DefendersResult.RST_ACTIVITY_CLOSED);
         var (reward, _, _) = CrystalCaveContest.NextTimes(world, board);
         var rows = cave.Garrisons.OrderBy(garrison => garrison.Position).Select(garrison =>
         {
@@ -92,8 +95,8 @@ public static class CrystalCaves
     internal static Message<STC_GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_T> Deployment(
         Player player, CTS_GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_T request)
     {
-        var board = OpenBoard(player.World, ListResult.RST_ACTIVITY_CLOSED);
-        var garrison = board.Find(request.nID3)?.At(request.nPosition4) ?? throw Refuse(ListResult.RST_ACTIVITY_CLOSED);
+        var board = OpenBoard(player.World, DeployResult.RST_ACTIVITY_CLOSED);
+        var garrison = board.Find(request.nID3)?.At(request.nPosition4) ?? throw Refuse(DeployResult.RST_ACTIVITY_CLOSED);
         var owner = player.World.Player(garrison.OwnerId);
         return new STC_GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_T
         {
@@ -111,8 +114,8 @@ public static class CrystalCaves
     internal static Message<STC_GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_NPC_T> Guards(
         Player player, CTS_GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_NPC_T request)
     {
-        var board = OpenBoard(player.World, ListResult.RST_ACTIVITY_CLOSED);
-        var cave = board.Find(request.nID3) ?? throw Refuse(ListResult.RST_ACTIVITY_CLOSED);
+        var board = OpenBoard(player.World, GuardsResult.RST_ACTIVITY_CLOSED);
+        var cave = board.Find(request.nID3) ?? throw Refuse(GuardsResult.RST_ACTIVITY_CLOSED);
         var guards = cave.GuildId == 0 ? cave.Guards : [];
         return new STC_GAMECMD_GLOBAL_MINE_GET_ARMY_DEPLOY_NPC_T
         {
