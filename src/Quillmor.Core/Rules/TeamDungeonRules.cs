@@ -69,6 +69,10 @@ public static class TeamDungeonRules
         return groups;
     }
 
+    /// <summary>A loot entry in the shared form that the loot icons and names read: its kind, extra datum and amount.</summary>
+    public static LootUnit LootUnitOf(BuriedTreasureLoot entry) =>
+        new() { nType1 = entry.nType2, nExtData2 = entry.nExtData3, nNum3 = (int)Math.Min(entry.nNum4, int.MaxValue) };
+
     /// <summary>The loot text of a won run: one piece a level in level order, kind*amount*id, the pieces apart by commas.</summary>
     public static string LootText(IEnumerable<BuriedTreasureLoot> loot) =>
         string.Join(PieceSeparator, loot.Select(entry => string.Join(PartSeparator, entry.nType2, entry.nNum4, entry.nExtData3)));

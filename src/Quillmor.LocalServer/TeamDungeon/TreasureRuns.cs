@@ -134,8 +134,7 @@ public static class TreasureRuns
         var news = new STC_GAMECMD_MARCH_BACK_BURIED_TREASURE_T();
         if (team.Defenders.Count == 0 && team.Level >= TeamDungeonRules.LevelMax)
         {
-            var loot = Goods.From(team.Loot.Select(entry =>
-                new LootUnit { nType1 = entry.nType2, nExtData2 = entry.nExtData3, nNum3 = (int)entry.nNum4 }));
+            var loot = Goods.From(team.Loot.Select(TeamDungeonRules.LootUnitOf));
             foreach (ulong account in members)
             {
                 var player = world.Player(account);

@@ -66,10 +66,12 @@ public sealed class BTManagerTests : IDisposable
         Assert.Equal(300u, dungeon.GetTeamMemberInfo(Mate).nArmyForce7);
     }
 
+    /// <summary>A won run ends on screen: its loot stands in the result window, whose closing takes the battle window along.</summary>
     [Fact]
     public void A_won_run_fills_the_loot_by_level_and_a_lost_one_says_so_and_both_leave_the_team()
     {
         var dungeon = BTManager.instance;
+        var battle = kit.Stage.Add(new Node(PrefabName.BTBattleWin).With(new Closable()));
         byte[] loot = "4*1000*0,,6*2*8007\0junk"u8.ToArray();
         dungeon.BattleCountDownEnd(Wire.Write(new STC_GAMECMD_MARCH_BACK_BURIED_TREASURE_T
         {
@@ -81,6 +83,13 @@ public sealed class BTManagerTests : IDisposable
         Assert.Equal([(1u, 4u, 1000u, 0u), (3u, 6u, 2u, 8007u)],
             dungeon.loot_list.Select(entry => (entry.nLevel1, entry.nType2, entry.nNum4, entry.nExtData3)));
         Assert.Equal((0ul, 0u, 0u), (dungeon.bt_status.nInstanceID2, dungeon.bt_status.nStatus4, dungeon.bt_status.nInstanceStatus9));
+        var result = kit.Stage.Find<BTResultWin>()!;
+        Assert.Equal(["Gold*1K", "Treasure Map*2"],
+            result.Node.FindChild("reward_grid")!.Children.Select(cell => cell.FindChild("name_label")!.Get<Label>()!.Text));
+        Assert.True(battle.Active);
+        result.CloseRun();
+        Assert.Null(kit.Stage.Find<BTResultWin>());
+        Assert.False(battle.Active);
 
         dungeon.bt_status = dungeon.bt_status with { nInstanceID2 = Team };
         dungeon.BattleCountDownEnd(Wire.Write(new STC_GAMECMD_MARCH_BACK_BURIED_TREASURE_T
@@ -195,6 +204,57 @@ public sealed class BTManagerTests : IDisposable
         public void BattleEnd()
         {
         }
+
+        public void InitialRewardData()
+        {
+        }
+    }
+
+    /// <summary>A reply whose rows do not fit its bytes is given up whole: no list, status or window changes.</summary>
+    [Fact]
+    public void A_reply_cut_short_in_its_rows_changes_nothing()
+    {
+        var dungeon = BTManager.instance;
+        dungeon.team_list.Clear();
+        dungeon.team_list.Add(new BuriedTreasureList { nInstanceID1 = 9, szLeaderName6 = [] });
+        dungeon.loot_list.Add(new BuriedTreasureLoot { nLevel1 = 1, nType2 = 4, nNum4 = 10 });
+        dungeon.check_or_deploy = true;
+        var (status, teams, members, loot, level, endsAt) = (dungeon.bt_status, dungeon.team_list.ToArray(),
+            dungeon.member_list.ToArray(), dungeon.loot_list.ToArray(), dungeon.level_status, dungeon.team_left_time);
+        static byte[] Cut<T>(T head) where T : struct => [.. Wire.Write(head), .. new byte[3]];
+
+        Assert.Throws<WireException>(() => dungeon.ReqTeamListRst(Cut(new STC_GAMECMD_GET_BURIED_TREASURE_LIST_T { nNum2 = 1 })));
+        Assert.Throws<WireException>(() => dungeon.ReqTeamInfoRst(Cut(new STC_GAMECMD_GET_BURIED_TREASURE_TEAM_DATA_T
+        {
+            nCreatorID2 = Mate,
+            nEndLeftTime3 = 600,
+            nNum4 = 1,
+        })));
+        Assert.Throws<WireException>(() => dungeon.ReqLevelDataRst(Cut(new STC_GAMECMD_GET_BURIED_TREASURE_LEVEL_STATUS_T
+        {
+            nInstanceStatus3 = 2,
+            nLevel4 = 3,
+            nNum6 = 1,
+        })));
+        Assert.Throws<WireException>(() => dungeon.ReqArmyInfoRst(Cut(new STC_GAMECMD_GET_BURIED_TREASURE_MEMBER_ARMY_T
+        {
+            nObjID2 = Mate,
+            szObjName4 = [],
+            nNum6 = -1,
+        })));
+        Assert.Throws<WireException>(() => dungeon.CheckLevelTroopsRst(Cut(new STC_GAMECMD_GET_BURIED_TREASURE_DEFENDER_ARMY_T
+        {
+            Level2 = 1,
+            nNum3 = 1,
+        })));
+
+        Assert.Equal((status, level, endsAt), (dungeon.bt_status, dungeon.level_status, dungeon.team_left_time));
+        Assert.Equal(teams, dungeon.team_list);
+        Assert.Equal(members, dungeon.member_list);
+        Assert.Equal(loot, dungeon.loot_list);
+        Assert.Null(kit.Stage.Find<BTArmyInfoWin>());
+        Assert.Null(kit.Stage.Find<BTLevelTroopWin>());
+        dungeon.team_list.Clear();
     }
 
     /// <summary>A reset sets the tries to one whatever it cost; one whose item rows do not fit changes nothing.</summary>
@@ -203,12 +263,15 @@ public sealed class BTManagerTests : IDisposable
     {
         var dungeon = BTManager.instance;
         dungeon.bt_status = dungeon.bt_status with { nLeftNum5 = 0 };
+        var useItem = kit.Stage.Add(new Node(PrefabName.UseItemWin).With(new Closable()));
         byte[] cut = [.. Wire.Write(new STC_GAMECMD_RESET_BURIED_TREASURE_T { nNum4 = 1 }), .. new byte[4]];
         Assert.Throws<WireException>(() => dungeon.ResetTryNumRst(cut));
         Assert.Equal(0u, dungeon.bt_status.nLeftNum5);
+        Assert.True(useItem.Active);
 
         dungeon.ResetTryNumRst(Wire.Write(new STC_GAMECMD_RESET_BURIED_TREASURE_T()));
         Assert.Equal(1u, dungeon.bt_status.nLeftNum5);
+        Assert.False(useItem.Active);
 
         dungeon.ResetTryNumRst(Wire.Write(new STC_GAMECMD_RESET_BURIED_TREASURE_T
         {

@@ -153,7 +153,7 @@ public sealed class BTWindowsTests : IDisposable
 
         // Filled again for a campaign level, each stack counts as whole and the earlier defenders are gone.
         troops.InitialVPArmy(new VictorPathInfo { Name = "Reef", Level = 3 }, [Unit(0, 1, 60)]);
-        Assert.Equal(("Reef Lv.3", "60/60"), (TextOf(troops.Node, "title_label"), TextOf(troops.Node, "Pos1", "soldier_num_label")));
+        Assert.Equal(("Reef(Lv3)", "60/60"), (TextOf(troops.Node, "title_label"), TextOf(troops.Node, "Pos1", "soldier_num_label")));
         Assert.False(troops.Node.FindChild("Pos4")!.FindChild("soldier_num_label")!.IsLive);
 
         ArmyDeploy Stack(uint row, uint col) => new() { nRow1 = row, nCol2 = col, nExcelID3 = 1, nLevel4 = 1, nNum5 = 3 };

@@ -30,8 +30,8 @@ public class CampaignJourneys
         game.Click("Stage1").ExpectNo(StageWindow);
         game.Click("Stage0").Expect("Gull Shoals").Expect("0/54");
         Assert.False(game.Read(() => game.Find("item01").GetInChildren<HitArea>()!.Enabled));
-        game.Click("item00").Expect("Set sail").Click("Enemy fleet").Expect("Gull Shoals Lv.1");
-        game.Click("close_btn", near: "Gull Shoals Lv.1");
+        game.Click("item00").Expect("Set sail").Click("Enemy fleet").Expect("Gull Shoals(Lv1)");
+        game.Click("close_btn", near: "Gull Shoals(Lv1)");
 
         game.Click("Max force").Click("Set sail").Expect("Skip").Click("Skip").Expect("Victory").Wait(1);
         var log = game.Read(() => VPBattleLogWin.Opened!.Node.FindChild("Star1")!.Get<Quillmor.Engine.Sprite>()!.SpriteName);

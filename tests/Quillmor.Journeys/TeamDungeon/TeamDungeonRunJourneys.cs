@@ -112,6 +112,14 @@ public class TeamDungeonRunJourneys
     private static bool FightPlays() => BTBattleWin.Opened!.Node.SelfAndDescendants()
         .Any(node => node.Active && node.Get<FrameAnimation>() is { IsPlaying: true });
 
+    /// <summary>The sprite of each shown member row's attack button in the battle window.</summary>
+    private static string[] AttackSprites() => [.. BTBattleWin.Opened!.Node.FindChild("battle_member_grid")!.Children
+        .Where(row => row.Active).Select(row => row.FindChild("attack_btn")!.Get<Quillmor.Client.Kit.PushButton>()!.Icon.SpriteName)];
+
+    /// <summary>The level rows of the battle window that show a cleared level's reward.</summary>
+    private static uint RewardRows() => (uint)BTBattleWin.Opened!.Node.FindChild("level_grid")!.Children
+        .Count(row => row.Active && row.FindChild("reward_obj")!.Active);
+
     /// <summary>For each member row of the battle window, whether its name had to be printed smaller to fit.</summary>
     private static bool[] NamesShrunk() => [.. BTBattleWin.Opened!.Node.FindChild("battle_member_grid")!.Children
         .Where(row => row.Active).Select(row => row.FindChild("name_label")!)
@@ -150,8 +158,20 @@ public class TeamDungeonRunJourneys
                 mate.Shot("BTArmyInfoWin").Key("Escape");
             }
 
+            // The mate watches the last fight while the fleet comes back and the run ends: its end waits behind the replay.
+            if (level == TeamDungeonRules.LevelMax)
+                mate.Click("attack_btn", near: sent).Expect("Skip");
             game.Skip(TimeSpan.FromSeconds(TreasureRuns.MarchBackSeconds + 1)).Wait(0.5);
             mate.Wait(0.5);
+            if (level == TeamDungeonRules.LevelMax)
+                WatchFight(mate, "Victory");
+            if (level < TeamDungeonRules.LevelMax)
+            {
+                // Back from a level every member waits for the next order: each attack button is lit again.
+                Assert.All(game.Read(AttackSprites), sprite => Assert.Equal("bt_attack_btn", sprite));
+                Assert.Equal((uint)level, game.Read(RewardRows));
+            }
+
             if (level == 2)
             {
                 // After a new login the battle window asks for the team and the levels again.
@@ -160,8 +180,18 @@ public class TeamDungeonRunJourneys
             }
         }
 
-        game.Expect("Cleared").ExpectNo("To come").Shot("BTBattleWin-won");
-        mate.Expect("Cleared");
+        // The run ends on screen for both: the level rows hold the five levels' loot, and the result window over them
+        // lists it; closing it closes the battle window, whose team is gone.
+        foreach (var player in new[] { game, mate })
+        {
+            player.Expect(PrefabName.BTResultWin).Expect("Every level is cleared: the treasure is yours.");
+            Assert.Equal(TeamDungeonRules.LevelMax, player.Read(RewardRows));
+            Assert.Equal((int)TeamDungeonRules.LevelMax, player.Read(() => BTResultWin.Opened!.Node.FindChild("reward_grid")!.Children.Count));
+        }
+
+        game.Shot("BTResultWin");
+        game.Click("OK").ExpectNo(PrefabName.BTResultWin).ExpectNo(PrefabName.BTBattleWin);
+        mate.Key("Escape").ExpectNo(PrefabName.BTResultWin).ExpectNo(PrefabName.BTBattleWin);
         Assert.Equal(0u, game.Read(() => BTManager.instance.bt_status.nInstanceID2));
         Assert.Equal(1u, game.OnServer(player => TreasureTeams.HunterOf(player).MaxStage));
         game.ExpectAgreement();

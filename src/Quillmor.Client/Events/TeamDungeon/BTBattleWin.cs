@@ -161,7 +161,7 @@ public sealed class BTLevelItem : View
 
     public void InitialRewardData(BuriedTreasureLoot reward)
     {
-        var loot = new LootUnit { nType1 = reward.nType2, nExtData2 = reward.nExtData3, nNum3 = (int)Math.Min(reward.nNum4, int.MaxValue) };
+        var loot = TeamDungeonRules.LootUnitOf(reward);
         now_level = reward.nLevel1;
         (level_obj.Active, reward_obj.Active) = (false, true);
         reward_icon.SpriteName = KelCmn.GetIconNameFromLootUnit(loot);

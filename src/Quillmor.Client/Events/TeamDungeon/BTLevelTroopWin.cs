@@ -23,7 +23,7 @@ public sealed class BTLevelTroopWin : Window<BTLevelTroopWin>
     /// <summary>A campaign level's fleet, each stack at full strength.</summary>
     public void InitialVPArmy(VictorPathInfo vp_info, CombatArmyUnit[] army_array)
     {
-        title_label.Text = KelCmn.GetLevelStr(vp_info.Name, vp_info.Level);
+        title_label.Text = $"{vp_info.Name}(Lv{vp_info.Level})";
         Fill(army_array, unit => unit.nNum7);
     }
 

@@ -99,20 +99,17 @@ public sealed partial class BTManager
         }
     }
 
-    /// <summary>The whole reply is read before anything changes; the use-item window closes whatever came.</summary>
+    /// <summary>
+    /// The whole reply is read before anything changes, so that one cut short leaves the use-item window and the tries as
+    /// they were; whatever its result, the window closes after it.
+    /// </summary>
     public void ResetTryNumRst(byte[] szBuff)
     {
-        try
-        {
-            var reader = new WireReader(szBuff);
-            var reply = reader.Read<STC_GAMECMD_RESET_BURIED_TREASURE_T>();
-            var spent = reply.nRst1 == ResetResult.RST_OK && reply.bUseDiamond2 == 0 ? reader.Read<ItemUnit>(reply.nNum4) : [];
-            ApplyReset(reply, spent);
-        }
-        finally
-        {
-            KelCmn.SendMessage(PrefabName.UseItemWin, nameof(Window.DismissPanel));
-        }
+        var reader = new WireReader(szBuff);
+        var reply = reader.Read<STC_GAMECMD_RESET_BURIED_TREASURE_T>();
+        var spent = reply.nRst1 == ResetResult.RST_OK && reply.bUseDiamond2 == 0 ? reader.Read<ItemUnit>(reply.nNum4) : [];
+        ApplyReset(reply, spent);
+        KelCmn.SendMessage(PrefabName.UseItemWin, nameof(Window.DismissPanel));
     }
 
     public void ReqTeamInfoRst(byte[] szBuff)
@@ -309,6 +306,7 @@ public sealed partial class BTManager
         BattleManager.Instance.LaunchBTBattleWin(combat);
     }
 
+    /// <summary>The fleet is back; a run that is over ends on screen with its loot, or with the notice that it was lost.</summary>
     public void BattleCountDownEnd(byte[] szBuff)
     {
         var reply = Wire.Read<STC_GAMECMD_MARCH_BACK_BURIED_TREASURE_T>(szBuff);
@@ -323,9 +321,16 @@ public sealed partial class BTManager
 
         LeaveTeam();
         if (reply.nDestroyReason2 == (uint)EndReason.destroy_reason_win)
+        {
+            // The level rows show the loot; the result window says that the run is over, and closes the battle window.
             AnalyzeLootStr(reply.szLoot4.ToText());
+            BTResultWin.ShowLoot(loot_list);
+        }
         else
+        {
             PopConfirmWin.instance.ShowConfirmWin(MB_TEXT.YOU_LOST_TROOP_BT_CLOSE.Text(), CloseBTWin);
+        }
+
         HidePrompt();
     }
 

@@ -142,7 +142,10 @@ public sealed class BTMemberItem : View
         bool mine = data.nAccountID1 == me;
         rank_icon.SpriteName = $"font_{nIndex + 1}";
         name_label.Text = data.szName3.ToText();
-        alliance_label.Text = data.szGuildName10.ToText() is { Length: > 0 } alliance ? alliance : "No alliance";
+        alliance_label.Text = data.szGuildName10.ToText();
+
+        // A commander in no alliance has an empty line there, which gives its room to the name.
+        alliance_label.Node.Active = alliance_label.Text.Length > 0;
         force_label.Text = KelCmn.GetNumStr(data.nArmyForce7);
         state_label.Text = StateOf((BTMemberStatus)data.nStatus6);
 

@@ -76,7 +76,7 @@ public sealed class BTTeamInfoItem : View
     {
         now_data = data;
         name_label.Text = data.szName3.ToText();
-        alliance_label.Text = KelCmn.GetAllianceText(data.szGuildName10);
+        alliance_label.Text = data.szGuildName10.ToText();
         force_label.Text = KelCmn.GetNumStr(data.nArmyForce7);
         info_icon.SpriteName = data.nAccountID1 == BTManager.instance.bt_status.nCreatorID10 ? CaptainSprite : CardSprite;
     }
