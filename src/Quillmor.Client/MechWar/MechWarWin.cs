@@ -10,7 +10,7 @@ public sealed partial class MechWarWin : ContestWin<MechWarWin>
     public const int item_num_max = 10;
 
     /// <summary>The length of the milestone bar, along which the markers stand.</summary>
-    internal const float BarLength = 545;
+    internal const float BarLength = 500;
 
     private const int RulesText = 1;
 
