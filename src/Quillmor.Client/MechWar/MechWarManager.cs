@@ -20,7 +20,7 @@ public sealed class MechWarManager : Manager<MechWarManager>
     /// <summary>The player's own row of the last board; all zero when the board did not begin with it.</summary>
     public WorldBossRankPlayer my_rank_data { get; private set; }
 
-    public uint medal_num { get; set; }
+    public uint medal_num { get; private set; }
 
     /// <summary>On the client's clock, in seconds since 1970.</summary>
     public int endtime { get; private set; }
