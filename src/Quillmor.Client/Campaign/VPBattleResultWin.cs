@@ -96,7 +96,8 @@ public sealed class SelectHeroTipArrow : Component
             Node.Active = false;
     }
 
-    protected override void OnCreate() => Begin(Now() + ShownSeconds);
+    /// <summary>The countdown starts when the arrow first shows, not when it is made.</summary>
+    protected override void Start() => Begin(Now() + ShownSeconds);
 
     private static long Now() => DataConvert.Now;
 }

@@ -64,9 +64,8 @@ public sealed class VPManager : Manager<VPManager>
 
     public void SureResetTryNum(Node? objGame) => OpenResetTryNumWin();
 
-    /// <param name="buy_use">Whether the item is bought with diamonds rather than taken from the bag.</param>
-    public void ResetTryNum(bool buy_use) =>
-        TcpMsger.Request(new CTS_GAMECMD_RESET_VICTOR_PATH_T { bUseDiamond3 = (byte)(buy_use ? 1 : 0) });
+    /// <param name="buy_use">1 to buy the item with diamonds, 0 to take it from the bag.</param>
+    public void ResetTryNum(byte buy_use) => TcpMsger.Request(new CTS_GAMECMD_RESET_VICTOR_PATH_T { bUseDiamond3 = buy_use });
 
     public void GetVPStatusRst(byte[] szBuff)
     {
@@ -121,31 +120,31 @@ public sealed class VPManager : Manager<VPManager>
         NewbieQuestManager.instance.WhetherCompleteNowQuest();
     }
 
-    /// <summary>Has no result code: what follows the stars is the log, and a log that does not add up replays as no fight.</summary>
+    /// <summary>
+    /// Has no result code: what follows the stars is the log. A log that does not add up changes nothing, and the overlay
+    /// runs to its time-out as for a fight that never came.
+    /// </summary>
     public void ComplexCombatLogRst(byte[] szBuff)
     {
         var reply = Wire.Read<STC_GAMECMD_COMBAT_RESULT_VICTORPATH_T>(szBuff);
         var combat = BattleManager.Instance.CombatDataConvert(szBuff[Wire.SizeOf<STC_GAMECMD_COMBAT_RESULT_VICTORPATH_T>()..]);
+        if (ReferenceEquals(combat, CombatData.Empty))
+            throw new WireException("The fight's log does not add up.");
         BattleManager.Instance.LaunchVPBattleWin(combat, reply.nStar1);
         LoadingManager.instance.HideLoading();
     }
 
-    /// <summary>The whole reply is read before anything changes, so one that does not add up changes nothing.</summary>
+    /// <summary>
+    /// The whole reply is read before anything changes, so one that does not add up changes nothing and leaves the use-item
+    /// window open; any reply read whole closes it, last.
+    /// </summary>
     public void ResetTryNumRst(byte[] szBuff)
     {
-        try
-        {
-            var reader = new WireReader(szBuff);
-            var reply = reader.Read<STC_GAMECMD_RESET_VICTOR_PATH_T>();
-            var spent = reply.nRst1 == ResetResult.RST_OK && reply.bUseDiamond2 == 0
-                ? reader.Read<ItemUnit>(reply.nNum4)
-                : [];
-            Apply(reply, spent);
-        }
-        finally
-        {
-            KelCmn.SendMessage(PrefabName.UseItemWin, nameof(Window.DismissPanel));
-        }
+        var reader = new WireReader(szBuff);
+        var reply = reader.Read<STC_GAMECMD_RESET_VICTOR_PATH_T>();
+        var spent = reply.nRst1 == ResetResult.RST_OK && reply.bUseDiamond2 == 0 ? reader.Read<ItemUnit>(reply.nNum4) : [];
+        Apply(reply, spent);
+        KelCmn.SendMessage(PrefabName.UseItemWin, nameof(Window.DismissPanel));
     }
 
     protected override void Start()

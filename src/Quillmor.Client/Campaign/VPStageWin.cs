@@ -10,7 +10,7 @@ namespace Quillmor.Client.Campaign;
 public sealed partial class VPStageWin : Window<VPStageWin>
 {
     private const int Columns = 6;
-    private const float FirstX = -180, FirstY = 40, Pitch = 70;
+    private const float FirstX = -180, FirstY = 35, Pitch = 70;
 
     private VPLevelTemplate[] level_slots = [];
     private Vector3[] level_pos_array = [];

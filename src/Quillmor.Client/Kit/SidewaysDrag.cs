@@ -8,7 +8,7 @@ public static class SidewaysDrag
 
     /// <summary>
     /// Where the map stands after a frame's move of <paramref name="dx"/>, held between <paramref name="least"/> and
-    /// <paramref name="most"/> (the most wins should they cross); null for a move inside the dead zone, which leaves the map
+    /// <paramref name="most"/> (the least wins should they cross); null for a move inside the dead zone, which leaves the map
     /// and the point that the next move counts from where they are.
     /// </summary>
     public static float? Step(float x, float dx, float least, float most) =>

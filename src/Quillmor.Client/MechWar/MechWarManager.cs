@@ -20,7 +20,7 @@ public sealed class MechWarManager : Manager<MechWarManager>
     /// <summary>The player's own row of the last board; all zero when the board did not begin with it.</summary>
     public WorldBossRankPlayer my_rank_data { get; private set; }
 
-    public uint medal_num { get; set; }
+    public uint medal_num { get; private set; }
 
     /// <summary>On the client's clock, in seconds since 1970.</summary>
     public int endtime { get; private set; }
@@ -127,18 +127,15 @@ public sealed class MechWarManager : Manager<MechWarManager>
     }
 
     /// <summary>
-    /// Takes the eggs and the extra cost that the reply names off the bag, then closes the egg window. A refusal for too few
-    /// pods or medals says so and leaves the window open.
+    /// Takes the eggs and the extra cost that the reply names off the bag, then closes the egg window. A refusal changes
+    /// nothing and leaves the window open.
     /// </summary>
     public void HatchDragonEggRst(byte[] body)
     {
         var reader = new WireReader(body);
         var head = reader.Read<STC_GAMECMD_USE_ITEM_ARMY_WITH_COST_T>();
         if (head.nRst1 != STC_GAMECMD_USE_ITEM_ARMY_WITH_COST_T.enum_rst.RST_OK)
-        {
-            ShowHatchRefusal(head.nRst1);
             return;
-        }
 
         var costs = reader.Read<ItemUnit>(head.nExtCostItemUnitNum4);
         var bag = ItemsManager.instance;
@@ -148,18 +145,6 @@ public sealed class MechWarManager : Manager<MechWarManager>
         ItemsWin.Opened?.InitialData();
         UseDragonEggWin.Opened?.DismissPanel();
         KelCmn.ShowPromptWindow(bAutoClose: false, MB_TEXT.HATCH_SUCCESS.Text());
-    }
-
-    private static void ShowHatchRefusal(STC_GAMECMD_USE_ITEM_ARMY_WITH_COST_T.enum_rst result)
-    {
-        MB_TEXT? text = result switch
-        {
-            STC_GAMECMD_USE_ITEM_ARMY_WITH_COST_T.enum_rst.ITEM_NUM_NOT_ENOUGH => MB_TEXT.HATCH_LACK_PODS,
-            STC_GAMECMD_USE_ITEM_ARMY_WITH_COST_T.enum_rst.EXT_COST_ITEM_NUM_NOT_ENOUGH => MB_TEXT.HATCH_LACK_MEDALS,
-            _ => null,
-        };
-        if (text is { } shown)
-            KelCmn.ShowWarnWindow(shown);
     }
 
     private static void RefreshEventWindow() => KelCmn.SendMessage(PrefabName.MechWarWin, nameof(MechWarWin.InitialData));

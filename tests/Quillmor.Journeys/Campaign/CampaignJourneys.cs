@@ -122,7 +122,10 @@ public class CampaignJourneys
         Assert.Equal((2u, 1u), game.OnServer(player => (VictorPath.StateOf(player).OpenStage, 1u)));
     }
 
-    /// <summary>Rows for levels that a stage lacks, and a reset whose item list falls short, change nothing.</summary>
+    /// <summary>
+    /// Rows for levels that a stage lacks, and a reset whose item list falls short, change nothing: the reset's window stays
+    /// open.
+    /// </summary>
     [Fact]
     public void Replies_that_do_not_add_up_change_nothing()
     {
@@ -136,6 +139,7 @@ public class CampaignJourneys
         Assert.False(game.Read(() => game.Find("item02").GetInChildren<HitArea>()!.Enabled));
 
         var shortReset = new STC_GAMECMD_RESET_VICTOR_PATH_T { nNum4 = 5 };
+        game.Click("Reset tries", near: "Stars").Expect("Reset Campaign Tries");
         game.Inside(() => VPManager.instance.try_num = 0);
         string outcome = game.Read(() =>
         {
@@ -151,6 +155,7 @@ public class CampaignJourneys
         });
         Assert.Equal("A list of 5 ItemUnit does not fit the message.", outcome);
         Assert.Equal(0u, game.Read(() => VPManager.instance.try_num));
+        game.Expect("Reset Campaign Tries").Key("Escape").ExpectNo(PrefabName.UseItemWin);
         game.Inside(() => VPManager.instance.try_num = 10).Key("Escape").Key("Escape").ExpectAgreement();
     }
 

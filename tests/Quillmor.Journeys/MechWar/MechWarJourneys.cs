@@ -138,6 +138,13 @@ public class MechWarJourneys
 
         game.Click("Items").Click("Bag").Click("Other").Click("use_btn", near: "Mech Pod").Expect("UseDragonEggWin");
         Assert.Equal($"10/{medals}", game.Text("cost_label"));
+
+        // Medals spent behind the client's back: the refusal says nothing and leaves the pod and the window as they were.
+        uint pods = game.OnServer(player => player.Bag.Items.GetValueOrDefault((uint)ItemExcelID.NORMAL_DRAGON_EGG));
+        game.Arrange(player => player.Bag.Items[(uint)ItemExcelID.MEDAL] = 0);
+        game.Click("UseDragonEggWin/Open").Expect("UseDragonEggWin").ExpectNo(PrefabName.PopWarnWin).ExpectNo(PrefabName.PromptWin);
+        Assert.Equal(pods, game.OnServer(player => player.Bag.Items.GetValueOrDefault((uint)ItemExcelID.NORMAL_DRAGON_EGG)));
+        game.Arrange(player => player.Bag.Items[(uint)ItemExcelID.MEDAL] = medals);
         game.Click("UseDragonEggWin/Open").Expect("The pod is open. New mechs have joined your fleet!").ExpectNo("UseDragonEggWin");
         Assert.Equal(medals - 10, game.Read(() => ItemsManager.instance.GetItem((uint)ItemExcelID.MEDAL).nNum2));
         Assert.Equal(2u, game.OnServer(player => (uint)player.Roster.Ships.Where(stack => stack is { Kind: 4, Level: 105 })

@@ -50,7 +50,7 @@ public sealed partial class UseItemWin : Window<UseItemWin>
                 SkillManager.instance.AddComWithItem(buyFirst);
                 break;
             case ItemExcelID.VP_RESET:
-                VPManager.instance.ResetTryNum(buyFirst);
+                VPManager.instance.ResetTryNum((byte)(buyFirst ? 1 : 0));
                 break;
             case ItemExcelID.BT_RESET:
                 BTManager.instance.ResetTryNum(buyFirst);
