@@ -6,8 +6,6 @@ public sealed class AchievementWin : Window<AchievementWin>
 {
     private Label gem_title_label = null!, reward_gem_label = null!, gem_desc_label = null!, item_desc_label = null!;
     private Label winner_title_label = null!, winner_result_label = null!;
-    private const string NoWinners = "No winners yet.";
-
     private Grid reward_root = null!;
 
     /// <summary>Fills the window; for a contest that does not run it also asks for the winners.</summary>
@@ -35,11 +33,9 @@ public sealed class AchievementWin : Window<AchievementWin>
         winner_result_label.Text = "";
     }
 
-    /// <summary>The winners' names, or a word that there are none yet.</summary>
-    public void RefreshWinnerData() =>
-        winner_result_label.Text = EventManager.instance.winner_array is { Length: > 0 } winners
-            ? string.Join(',', winners.Select(winner => winner.szName3.ToText()))
-            : NoWinners;
+    /// <summary>The winners' names, joined by commas; empty while there are none.</summary>
+    public void RefreshWinnerData() => winner_result_label.Text =
+        string.Join(',', (EventManager.instance.winner_array ?? []).Select(winner => winner.szName3.ToText()));
 
     protected override Node Layout() =>
         Dialog("Contest", DismissPanel,
