@@ -77,7 +77,7 @@ public class EventListJourneys
         game.Click("Develop contest").Expect("VedurudEveduzWin").Key("Escape");
         game.Click("Admirals' contest").Expect("AchievementWin").Expect("The three commanders of the highest level")
             .Expect("+300");
-        Assert.Equal("", game.Text("winner_result_label"));
+        Assert.Equal(("Admirals' contest", ""), (game.Text("AchievementWin/title_label"), game.Text("winner_result_label")));
     }
 
     [Fact]

@@ -5,12 +5,13 @@ namespace Quillmor.Client.Events;
 public sealed class AchievementWin : Window<AchievementWin>
 {
     private Label gem_title_label = null!, reward_gem_label = null!, gem_desc_label = null!, item_desc_label = null!;
-    private Label winner_title_label = null!, winner_result_label = null!;
+    private Label title_label = null!, winner_title_label = null!, winner_result_label = null!;
     private Grid reward_root = null!;
 
     /// <summary>Fills the window; for a contest that does not run it also asks for the winners.</summary>
     public void InitialData(EventInfo info, ActivityStatus status)
     {
+        title_label.Text = info.EventTitle;
         gem_title_label.Text = MB_TEXT.GEMS_TITLE.Text();
         var settings = EventManager.instance.GetServerEventInfo(info.ExcelID);
         gem_desc_label.Text = info.EventDesc;
@@ -38,7 +39,7 @@ public sealed class AchievementWin : Window<AchievementWin>
         string.Join(',', (EventManager.instance.winner_array ?? []).Select(winner => winner.szName3.ToText()));
 
     protected override Node Layout() =>
-        Dialog("Contest", DismissPanel,
+        Dialog(Title(out title_label), DismissPanel,
             Column(
                 Paragraph(out gem_desc_label).Lines(3),
                 Row(Muted(out gem_title_label).Lines(1), DiamondPrice(out reward_gem_label)).Spaced(6),
