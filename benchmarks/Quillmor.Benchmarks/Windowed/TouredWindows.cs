@@ -110,9 +110,6 @@ internal static class TouredWindows
         [Prefab.BTRoomWin] = ["TreasureBtn", "item00", "Create a team"],
         [Prefab.MarketOfferWin] = ["Market", "Trade", "New offer"],
         [Prefab.MarketAllianceRequestWin] = ["Market", "Alliance", "Ask the alliance"],
-        [Prefab.TradeMarketWin] = ["Market", "Trade", "Gold market"],
-        [Prefab.SellGoldWin] = ["Market", "Trade", "Gold market", "Sell gold"],
-        [Prefab.TradeMarketBuyGoldWin] = ["Market", "Trade", "Gold market", "Buy"],
         [Prefab.AchievementWin] = ["EventBtn", "Admirals' contest"],
         [Prefab.ChampionWin] = ["EventBtn", "Championship"],
         [Prefab.MechWarWin] = ["EventBtn", "Mech war"],
@@ -216,6 +213,9 @@ internal static class TouredWindows
         [nameof(Client.Social.PopWriteChatMsg)] = "Nothing in the game opens it.",
         [nameof(Client.Social.SelectCharWin)] = "Nothing in the game opens it: a chat line opens the sender's card.",
         [nameof(Client.Shell.BulletinWin)] = "Explains the gold mine's rules, which nothing in the game asks for.",
+        [Prefab.TradeMarketWin] = "The gold market between commanders: the market's control says that it is not open yet.",
+        [Prefab.SellGoldWin] = "Opened from the gold market's list, which nothing in the game opens.",
+        [Prefab.TradeMarketBuyGoldWin] = "Opened from the gold market's list, which nothing in the game opens.",
 
         // Not in a developed city of a member.
         [Prefab.BuildWin] = "Opens on an empty site, and the developed city has built on all of them.",

@@ -1,6 +1,5 @@
 using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Protocol.GAMECMD;
-using Quillmor.Core.Protocol.STCCMD;
 using Quillmor.Core.Rules;
 using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.Army;
@@ -8,7 +7,6 @@ using Quillmor.LocalServer.Battle;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Friends;
 using Quillmor.LocalServer.Marches;
-using Quillmor.LocalServer.Market;
 using Quillmor.LocalServer.Players;
 using Quillmor.LocalServer.Social;
 using Quillmor.LocalServer.WorldMap;
@@ -19,7 +17,7 @@ namespace Quillmor.Benchmarks;
 /// <summary>
 /// What the windows of the tour show beyond a developed city, a fleet and an alliance, in which the player is a vice chief:
 /// a rival, two sites and a free tile close by, a defence in the arena and a guard in the city, a friend and a player who
-/// asks to be one, a letter, a battle report and a scout's report in the mail, the rival's gold on the market, a word in
+/// asks to be one, a letter, a battle report and a scout's report in the mail, a word in
 /// the world's chat, three allies' ships in the city, items to use from the bag, and a commander a point short of the next
 /// level. Where the sites lie is written beside the world, for the tour to find their tiles.
 /// </summary>
@@ -75,7 +73,6 @@ internal sealed class TouredWorld(string data) : IStage
         var field = NearbySites.Place(player, ResourceTile.New(player.Tables, RESOURCE_TYPE.IRON, level: 1));
         var mine = NearbySites.Place(player, MineTile.New(player.Tables, level: 1));
         Scouting.Mine(player, new CTS_GAMECMD_SCOUT_DIAMOND_ORE_T { nPosX3 = mine.X, nPosY4 = mine.Y });
-        SellGold(rival);
         var free = player.World.Map.FindFreeTile(player.Character.Position, FreeRadius)!.Value;
         File.WriteAllLines(Path.Combine(data, SitesFile),
         [
@@ -84,25 +81,6 @@ internal sealed class TouredWorld(string data) : IStage
             $"{TouredWindows.MineSite} {mine.X} {mine.Y}",
             $"{TouredWindows.FreeSite} {free.X} {free.Y}",
         ]);
-    }
-
-    /// <summary>
-    /// Puts a step of the rival's gold on the market at the lowest price. It goes there directly: the rival is below the
-    /// level at which the market takes a seller's offer.
-    /// </summary>
-    private static void SellGold(Player rival)
-    {
-        uint step = GoldMarketRules.StepOf(rival.Tables);
-        const uint Price = GoldMarketRules.LowestPrice;
-        rival.Charge(Goods.Of(GoodKind.Gold, step), STC_GAMECMD_OPERATE_ADD_GOLD_DEAL_T.enum_rst.RST_GOLD_NOT_ENOUGH);
-        rival.World.Of<GoldOffer>().Add(new GoldOffer
-        {
-            SellerId = rival.Id,
-            Gold = step,
-            Price = Price,
-            TotalPrice = GoldMarketRules.TotalPrice(step, Price, step),
-            PostedAt = rival.World.Now,
-        });
     }
 
     /// <summary>The sites that the world was given, by name, with their tiles.</summary>

@@ -42,8 +42,8 @@ public sealed partial class GuildManager
         var reply = reader.Read<STC_GAMECMD_GET_GUILD_COMMENT_T>();
         if (reply.nRst1 != STC_GAMECMD_GET_GUILD_COMMENT_T.enum_rst.RST_OK)
             return;
-        total_comment_num = reply.nTotalNum2;
-        guild_comment_list = [.. reader.Read<GuildComment>(reply.nNum3)];
+        var comments = reader.Read<GuildComment>(reply.nNum3);
+        (total_comment_num, guild_comment_list) = (reply.nTotalNum2, [.. comments]);
         comment_max_id = guild_comment_list.Aggregate(comment_max_id, (newest, comment) => Math.Max(newest, comment.nID4));
         App.Stage.Host.Preferences.SetInt(GuildInfoWin.SeenCommentKey, (int)comment_max_id);
         if (reset_comment)

@@ -4,7 +4,7 @@ using TechResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_GUILD_DONATE_TECH_
 namespace Quillmor.Client.Alliance;
 
 // The alliance's technologies and the player's donations. The server judges every donation; the client books what it paid
-// and what it got from the reply.
+// and what it got from the reply, which is read whole before any of it is kept.
 public sealed partial class GuildManager
 {
     /// <summary>The technologies of the last whole fetch, as donations have changed them since.</summary>
@@ -54,6 +54,7 @@ public sealed partial class GuildManager
     {
         var reader = new WireReader(szBuff);
         var reply = reader.Read<STC_GAMECMD_GUILD_DONATE_T>();
+        var rewards = reply.nRst1 == LevelResult.RST_OK ? reader.Read<ItemUnit>(reply.nItemUnitNum9) : [];
         switch (reply.nRst1)
         {
             case LevelResult.DIAMOND_NOT_ENOUGH:
@@ -69,7 +70,7 @@ public sealed partial class GuildManager
         ModifyResDonateNum(reply.nResType2);
         Pay(reply.nResType2, reply.bUseDiamond3, reply.nResCost7, reply.nDiamond8);
         (my_guild_info.nLevel12, my_guild_info.nDev7) = (reply.nLevelCur6, reply.nDevCur5);
-        Thank(reply.nDevAdd4, reader.Read<ItemUnit>(reply.nItemUnitNum9));
+        Thank(reply.nDevAdd4, rewards);
     }
 
     public void DonateGuildTech(uint nTechID, uint nResType, byte bUseDiamond) => TcpMsger.Request(
@@ -79,6 +80,7 @@ public sealed partial class GuildManager
     {
         var reader = new WireReader(szBuff);
         var reply = reader.Read<STC_GAMECMD_GUILD_DONATE_TECH_T>();
+        var rewards = reply.nRst1 == TechResult.RST_OK ? reader.Read<ItemUnit>(reply.nItemUnitNum10) : [];
         switch (reply.nRst1)
         {
             case TechResult.DIAMOND_NOT_ENOUGH:
@@ -95,19 +97,15 @@ public sealed partial class GuildManager
         ModiyGuildTech(reply.nExcelID3, reply.nLevelCur7, reply.nDevCur6);
         Pay(reply.nResType2, reply.bUseDiamond4, reply.nResCost8, reply.nDiamond9);
         SoldierManager.instance.UploadArmyShadow();
-        Thank(reply.nDevAdd5, reader.Read<ItemUnit>(reply.nItemUnitNum10));
+        Thank(reply.nDevAdd5, rewards);
     }
 
-    /// <summary>
-    /// Counts one donation of the resource. A type that the fetch did not list starts at this one, so that the window offers
-    /// the price that the server will charge next.
-    /// </summary>
-    public void ModifyResDonateNum(uint nResType) =>
-        guild_donation_map[nResType] = new GuildResDonationUnit
-        {
-            nResType1 = nResType,
-            nTimes2 = guild_donation_map.GetValueOrDefault(nResType).nTimes2 + 1,
-        };
+    /// <summary>Counts one donation of the resource. A type that the fetch did not list stays unlisted.</summary>
+    public void ModifyResDonateNum(uint nResType)
+    {
+        if (guild_donation_map.TryGetValue(nResType, out var count))
+            guild_donation_map[nResType] = count with { nTimes2 = count.nTimes2 + 1 };
+    }
 
     /// <summary>Sets a known technology; one that the alliance does not list stays unknown.</summary>
     public void ModiyGuildTech(uint nTechID, uint nLevel, uint nDev)

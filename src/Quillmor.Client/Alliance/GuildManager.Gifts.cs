@@ -116,19 +116,6 @@ public sealed partial class GuildManager
         GuildInfoWin.Opened?.RefreshGiftPrompt();
     }
 
-    /// <summary>
-    /// The boxes were the last alliance's: in none, none is there to open; in another, its own are fetched, quietly, since
-    /// one opened before a return to it stays opened.
-    /// </summary>
-    private void TakeGiftsOfNewAlliance()
-    {
-        gift_list.Clear();
-        gift_end_list.Clear();
-        (have_gift, gift_claim, OpenGuildGiftWin) = (false, false, false);
-        if (IsInGuild)
-            TcpMsger.SendLogicData(new CTS_GAMECMD_GET_RECHARGE_GUILD_AWARD_T());
-    }
-
     private static void TakeGiftSetting(byte stored)
     {
         OpenRechargeGuildGift = stored == 1;

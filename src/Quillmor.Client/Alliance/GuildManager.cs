@@ -151,10 +151,8 @@ public sealed partial class GuildManager : Manager<GuildManager>
         bool changed = alliance != (player_online_info.AllianceID, player_online_info.AllianceName);
         (player_online_info.AllianceID, player_online_info.AllianceName) = alliance;
         RefreshDot();
-        if (!changed)
-            return;
-        TakeGiftsOfNewAlliance();
-        Regroup();
+        if (changed)
+            Regroup();
     }
 
     /// <summary>

@@ -15,8 +15,8 @@ public sealed class EventBoard<TRow>(Func<TRow, bool> isOwn) where TRow : struct
     public uint Total { get; private set; }
 
     /// <summary>
-    /// Only a first row that is the player's own is the own row, and the page's rows then leave out its repeat, which the own
-    /// row above them shows already; without it, a row of the player's further down stays in the list.
+    /// Only a first row that is the player's own is the own row; every row after it is the page's, the player's place among
+    /// them too, so that a page is never short of the place that the own row names.
     /// </summary>
     public void Take(uint total, TRow[] rows)
     {
@@ -24,6 +24,6 @@ public sealed class EventBoard<TRow>(Func<TRow, bool> isOwn) where TRow : struct
         Rows.Clear();
         Own = own ? rows[0] : default;
         Total = total;
-        Rows.AddRange(own ? rows.Skip(1).Where(row => !isOwn(row)) : rows);
+        Rows.AddRange(own ? rows.Skip(1) : rows);
     }
 }

@@ -7,4 +7,7 @@ public static class KitSprites
     public const string Diamond = "diamond_icon";
     public const string Met = "ok_icon";
     public const string NotMet = "nook_icon";
+
+    /// <summary>A white sign, tinted where it is shown: enough for what is asked and no more.</summary>
+    public const string AtLimit = "warning_icon";
 }

@@ -7,6 +7,9 @@ namespace Quillmor.Client.Market;
 [Template(PrefabName.MarketOfferWin)]
 public sealed partial class MarketOfferWin : Window<MarketOfferWin>
 {
+    /// <summary>What an amount's field shows for nothing.</summary>
+    private const string NoAmount = "0";
+
     private RESOURCE_TYPE offering_res_type, lookingfor_res_type;
     private bool pop_offer = true, pop_lookingfor = true;
     private uint from_res_num, to_res_num, offering_max_num, lookingfor_max_num, lookingfor_min_num;
@@ -30,9 +33,9 @@ public sealed partial class MarketOfferWin : Window<MarketOfferWin>
         RefreshSelectRes();
         RereshMaxResNum();
         offering_res_slider.Value = 0;
-        offering_res_input.Text = "0";
+        offering_res_input.Text = NoAmount;
         lookingfor_res_slider.Value = 0;
-        lookingfor_res_input.Text = "0";
+        lookingfor_res_input.Text = NoAmount;
     }
 
     public void PopOffering() => pop_offer = Toggle(offering_obj, pop_offer);
@@ -76,11 +79,17 @@ public sealed partial class MarketOfferWin : Window<MarketOfferWin>
         RefreshBenefit();
     }
 
-    /// <summary>Where the field ends up at "0", so does the ask; the labels are drawn again either way.</summary>
+    /// <summary>
+    /// The ask is what the field shows: a text that is no number puts the slider at the least ask, or leaves the field at "0"
+    /// and nothing asked where the slider was there already. The figures are drawn for that ask, not for the slider's step.
+    /// </summary>
     public void LookingforInPutChange()
     {
-        to_res_num =
-            MarketControls.TypedAmount(lookingfor_res_input, lookingfor_res_slider, lookingfor_min_num, lookingfor_max_num) ?? 0;
+        var typed = MarketControls.TypedAmount(lookingfor_res_input, lookingfor_res_slider, lookingfor_min_num, lookingfor_max_num);
+        if (typed is { } ask)
+            to_res_num = ask;
+        else if (lookingfor_res_input.Text == NoAmount)
+            to_res_num = 0;
         RefreshBenefit();
     }
 
@@ -157,7 +166,7 @@ public sealed partial class MarketOfferWin : Window<MarketOfferWin>
     private void RrefreshLookingforMaxMin(uint offer)
     {
         lookingfor_res_slider.Value = 0;
-        lookingfor_res_input.Text = "0";
+        lookingfor_res_input.Text = NoAmount;
         to_res_num = 0;
         (lookingfor_min_num, lookingfor_max_num) = MarketRules.AskedRange(CommonMB.MarketConfig_Cfg, offer);
         RefreshBenefit();

@@ -45,7 +45,8 @@ partial class MarketWin
                 Column(ResourceTradeItem.Header(), ScrollList(out trade_panel, out trade_grid, "No offer matches."))
                     .Keep(out trade_obj).Growing(),
                 Row(Pager(out page_num, PrevPage, NextPage), Spacer(),
-                    TextButton("Gold market", OpenGoldMarket).Small().Quiet(), TextButton("New offer", OpenNewOfferWin).Small())),
+                    TextButton("Gold market", () => BuildingManager.instance.OpenTradeMarketWin()).Small().Quiet(),
+                    TextButton("New offer", OpenNewOfferWin).Small())),
             FilterMenu(OfferedMenuLeft, MarketControls.ResourceList(out offering_obj, MarketControls.Filters, SelectOffering,
                 nameof(offering_obj))),
             FilterMenu(WantedMenuLeft, MarketControls.ResourceList(out lookingfor_obj, MarketControls.Filters, SelectLookingFor,

@@ -174,8 +174,6 @@ public sealed partial class MarketWin : BuildingWindow<MarketWin>
         GetAllianceResourceDealData();
     }
 
-    public void OpenGoldMarket() => BuildingManager.instance.OpenTradeMarketWin();
-
     /// <summary>The own-offers box fetches the first page again, with the box's new state.</summary>
     public void CheckMyOffer()
     {
@@ -211,8 +209,12 @@ public sealed partial class MarketWin : BuildingWindow<MarketWin>
         SettingWin.OpenWindow();
     }
 
+    /// <summary>
+    /// The level that brings another caravan, reckoned from the caravans of the market's own level: the help sits on the
+    /// caravans tab, which can be shown before any list has brought the manager its row.
+    /// </summary>
     public void ShowCavaranHelp() => KelCmn.ShowWarnWindow(MB_TEXT.CARAVAN_NEXT_MARKET_LEVEL,
-        KelCmn.GetNextMarketLevelForCaravan(now_unit.Level, Manager.now_market_info.CaravanNum));
+        KelCmn.GetNextMarketLevelForCaravan(now_unit.Level, KelCmn.GetMarketInfo(now_unit.Level).CaravanNum));
 
     public void OpenRechargeWin() => RechargeWinApple.OpenWindow();
 

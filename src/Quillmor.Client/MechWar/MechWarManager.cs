@@ -165,15 +165,15 @@ public sealed class MechWarManager : Manager<MechWarManager>
     private static void RefreshEventWindow() => KelCmn.SendMessage(PrefabName.MechWarWin, nameof(MechWarWin.InitialData));
 
     /// <summary>
-    /// Only the first row is the player's own, if it carries their id; the page's rows then leave out its repeat, which the
-    /// own row above them shows already.
+    /// Only the first row is the player's own, if it carries their id; the rows after it are the page's, the player's place
+    /// among them too.
     /// </summary>
     private void TakeRanking(WorldBossRankPlayer[] rows)
     {
         bool own = rows.Length > 0 && rows[0].nCharID2 == CommonData.player_online_info.AccountID;
         RankList.Clear();
         my_rank_data = own ? rows[0] : default;
-        RankList.AddRange(own ? rows.Skip(1).Where(row => row.nCharID2 != CommonData.player_online_info.AccountID) : rows);
+        RankList.AddRange(own ? rows.Skip(1) : rows);
         RefreshEventWindow();
     }
 }

@@ -63,6 +63,8 @@ public readonly record struct LoginReward(uint ExcelId, uint Num);
 /// <summary>One day of the streak: its VIP points, its rewards and its claim.</summary>
 public sealed class LoginRewardLine : View
 {
+    private const string DaysSuffix = "days";
+
     private Label vip_label = null!, day_label = null!;
     private PushButton claim_btn = null!;
     private Node Reward = null!;
@@ -73,7 +75,7 @@ public sealed class LoginRewardLine : View
     {
         reward_index = nDay;
         vip_label.Text = MB_TEXT.ADD_VIP_POINT.Text(nVip);
-        day_label.Text = MB_TEXT.XX_DAY.Text(nDay);
+        day_label.Text = $"{nDay}{DaysSuffix}";
         claim_btn.Node.Active = nClaim != LoginRewardWin.Reached;
         claim_btn.Enabled = nClaim == LoginRewardWin.Claimable;
     }
@@ -110,8 +112,7 @@ public sealed class LoginRewardItem : View
     public void InitialData(LoginReward sLoginReward)
     {
         now_item_data = sLoginReward;
-        if (KelCmn.GetItemInfo(sLoginReward.ExcelId).IconName is { Length: > 0 } icon)
-            item_icon.SpriteName = icon;
+        item_icon.SpriteName = KelCmn.GetItemInfo(sLoginReward.ExcelId).IconName ?? "";
         item_num.Text = $"x{sLoginReward.Num}";
         tap.Enabled = sLoginReward.ExcelId != 0;
     }

@@ -131,8 +131,7 @@ public sealed class QuestDetailPanel : View
         foreach (var page in quest_win.ListPages)
             page.Active = false;
         quest_title_label.Text = desc is null or "0" ? "" : desc;
-        if (!string.IsNullOrEmpty(icon))
-            quest_icon.SpriteName = icon;
+        quest_icon.SpriteName = icon ?? "";
         InitialCharQuestAwardUI(reward);
         claim_btn.Node.Active = finished;
     }
@@ -146,8 +145,7 @@ public sealed class RewardEntry : View
 
     public void Show(string? sprite, string amount)
     {
-        if (!string.IsNullOrEmpty(sprite))
-            icon.SpriteName = sprite;
+        icon.SpriteName = sprite ?? "";
         Num.Text = amount;
     }
 

@@ -48,6 +48,8 @@ public sealed class QuestItem : View
         {
             accept_btn.Node.Active = false;
             progress_label.Text = $"{sDailyQuest.nCurVal3}/{row.Target}";
+            // At its target or past it: a server that counts on past the target still pays the claim, and would refuse
+            // a paid finish of a quest already done.
             bool reached = sDailyQuest.nCurVal3 >= row.Target;
             (claim_btn.Node.Active, instant_finish_btn.Node.Active) = (reached, !reached);
         }
@@ -126,8 +128,7 @@ public sealed class QuestItem : View
     private void Show(string? desc, string? icon, bool finished)
     {
         desc_label.Text = desc is null or "0" ? "" : desc;
-        if (!string.IsNullOrEmpty(icon))
-            quest_icon.SpriteName = icon;
+        quest_icon.SpriteName = icon ?? "";
         claim_btn.Node.Active = finished;
         instant_finish_btn.Node.Active = accept_btn.Node.Active = false;
     }

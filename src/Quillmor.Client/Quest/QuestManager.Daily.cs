@@ -46,7 +46,7 @@ partial class QuestManager
 
     public void AcceptDailyQuestRst(byte[] body)
     {
-        if (IsOk(body))
+        if (IsOk<STC_GAMECMD_ACCEPT_DAILY_QUEST_T>(body))
             ReqDailyQuest(bShowLoading: true);
     }
 
@@ -90,7 +90,7 @@ partial class QuestManager
 
     public void GiveUpDailyQuestRst(byte[] body)
     {
-        if (IsOk(body))
+        if (IsOk<STC_GAMECMD_ABANDON_DAILY_QUEST_T>(body))
             ReqDailyQuest(bShowLoading: true);
     }
 

@@ -56,6 +56,7 @@ public sealed partial class QuestManager : Manager<QuestManager>
     {
         finish_warn_icon?.Active = can_claim_quest;
         iphoneX_finish_warn_icon?.Active = can_claim_quest;
+        RefreshGuideBar();
         KelCmn.SendMessage(PrefabName.QuestWin, nameof(QuestWin.InitialData));
     }
 
@@ -87,7 +88,7 @@ public sealed partial class QuestManager : Manager<QuestManager>
     /// <summary>The goods come with the server's notices; this shows what they were.</summary>
     public void ClaimCharQuestRst(byte[] body)
     {
-        if (!IsOk(body))
+        if (!IsOk<STC_GAMECMD_FINISH_CHAR_QUEST_T>(body))
             return;
 
         var row = CharRow(claim_char_quest);
@@ -121,7 +122,7 @@ public sealed partial class QuestManager : Manager<QuestManager>
 
     public void ClaimBuildQuestRst(byte[] body)
     {
-        if (!IsOk(body))
+        if (!IsOk<STC_GAMECMD_FINISH_BUILDING_QUEST_T>(body))
             return;
 
         ReqBuildQuest(bShowLoading: true);
@@ -236,8 +237,9 @@ public sealed partial class QuestManager : Manager<QuestManager>
             RefreshUI();
     }
 
-    /// <summary>Whether a reply's leading result is 0.</summary>
-    private static bool IsOk(byte[] body) => body.Length >= sizeof(int) && BitConverter.ToInt32(body, 0) == 0;
+    /// <summary>Whether a reply, read whole, says 0; one cut short says nothing.</summary>
+    private static bool IsOk<T>(byte[] body) where T : struct =>
+        body.Length >= Wire.SizeOf<T>() && BitConverter.ToInt32(body, 0) == 0;
 
     /// <summary>
     /// A list reply read whole: its head and, when it succeeded, its elements. A reply that failed gives its head and no

@@ -11,6 +11,9 @@ public sealed class RewardPromptWin : PopupWindow<RewardPromptWin>
 {
     public const double AutoCloseSeconds = 1.5;
 
+    /// <summary>A reward of any kind: the banner tells of experience and goods as often as of diamonds.</summary>
+    private const string RewardIcon = "gift_icon";
+
     private static readonly Vector2 ShownAt = new(0, 132);
     private static readonly Vector2 HiddenAt = new(0, 190);
 
@@ -46,6 +49,6 @@ public sealed class RewardPromptWin : PopupWindow<RewardPromptWin>
 
     protected override Node Content() =>
         Layers(
-            Popup(Row(Icon(KitSprites.Diamond, 14), Text(out pop_text).Lines(2).Growing()))
+            Popup(Row(Icon(RewardIcon, 14), Text(out pop_text).Lines(3).Growing()))
                 .Wide(300).Tappable(DismissPanel).With(position_tween));
 }

@@ -64,7 +64,7 @@ public sealed class RankManager : Manager<RankManager>
     {
         var reader = new WireReader(szBuff);
         var head = reader.Read<STC_GAMECMD_GET_RANK_ARMY_FORCE_T>();
-        if (head.nRst1 == STC_GAMECMD_GET_RANK_TOTAL_ARMY_FORCE_T.enum_rst.RST_OK)
+        if (head.nRst1 == STC_GAMECMD_GET_RANK_ARMY_FORCE_T.enum_rst.RST_OK)
             TakeForce(MaxForceRankList, head.nTotalNum2, reader.Read<RankArmyForceUnit>(head.nNum3));
     }
 
@@ -72,7 +72,7 @@ public sealed class RankManager : Manager<RankManager>
     {
         var reader = new WireReader(szBuff);
         var head = reader.Read<STC_GAMECMD_GET_RANK_VICTOR_PATH_STAR_T>();
-        if (head.nRst1 != STC_GAMECMD_GET_RANK_TOTAL_ARMY_FORCE_T.enum_rst.RST_OK)
+        if (head.nRst1 != STC_GAMECMD_GET_RANK_VICTOR_PATH_STAR_T.enum_rst.RST_OK)
             return;
         var rows = reader.Read<RankVictorPathStarUnit>(head.nNum3);
         VpRankList.Clear();
@@ -80,7 +80,7 @@ public sealed class RankManager : Manager<RankManager>
         if (rows.Length > 0)
         {
             my_vp_rank_data = rows[0];
-            VpRankList.AddRange(rows.Skip(1).Where(row => row.nAccountID8 != rows[0].nAccountID8));
+            VpRankList.AddRange(rows.Skip(1));
         }
         RedrawBoard();
     }
@@ -89,7 +89,7 @@ public sealed class RankManager : Manager<RankManager>
     {
         var reader = new WireReader(buff);
         var head = reader.Read<STC_GAMECMD_GET_RANK_KILLED_FORCE_ALL_T>();
-        if (head.nRst1 == STC_GAMECMD_GET_RANK_TOTAL_ARMY_FORCE_T.enum_rst.RST_OK)
+        if (head.nRst1 == STC_GAMECMD_GET_RANK_KILLED_FORCE_ALL_T.enum_rst.RST_OK)
             TakeTroopKill(head.nTotalNum2, reader.Read<RankKilledArmyForceUnit>(head.nNum3));
     }
 
@@ -97,7 +97,7 @@ public sealed class RankManager : Manager<RankManager>
     {
         var reader = new WireReader(szBuff);
         var head = reader.Read<STC_GAMECMD_GET_RANK_KILLED_FORCE_THIS_WEEK_T>();
-        if (head.nRst1 == STC_GAMECMD_GET_RANK_TOTAL_ARMY_FORCE_T.enum_rst.RST_OK)
+        if (head.nRst1 == STC_GAMECMD_GET_RANK_KILLED_FORCE_THIS_WEEK_T.enum_rst.RST_OK)
             TakeTroopKill(head.nTotalNum2, reader.Read<RankKilledArmyForceUnit>(head.nNum3));
     }
 
@@ -105,7 +105,7 @@ public sealed class RankManager : Manager<RankManager>
     {
         var reader = new WireReader(szBuff);
         var head = reader.Read<STC_GAMECMD_GET_RANK_KILLED_FORCE_LAST_WEEK_T>();
-        if (head.nRst1 == STC_GAMECMD_GET_RANK_TOTAL_ARMY_FORCE_T.enum_rst.RST_OK)
+        if (head.nRst1 == STC_GAMECMD_GET_RANK_KILLED_FORCE_LAST_WEEK_T.enum_rst.RST_OK)
             TakeTroopKill(head.nTotalNum2, reader.Read<RankKilledArmyForceUnit>(head.nNum3));
     }
 
@@ -126,8 +126,8 @@ public sealed class RankManager : Manager<RankManager>
     private static void RedrawBoard() => KelCmn.SendMessage(PrefabName.RankWin, nameof(RankWin.InitialData));
 
     /// <summary>
-    /// The first row is the own row, whoever it names, and the page leaves out its repeat; with no rows the own row keeps what
-    /// it held.
+    /// The first row is the own row, whoever it names, and the rows after it are the page, the player's place among them too;
+    /// with no rows the own row keeps what it held.
     /// </summary>
     private void TakeForce(List<RankArmyForceUnit> list, uint total, RankArmyForceUnit[] rows)
     {
@@ -136,14 +136,14 @@ public sealed class RankManager : Manager<RankManager>
         if (rows.Length > 0)
         {
             my_force_rank_data = rows[0];
-            list.AddRange(rows.Skip(1).Where(row => row.nAccountID8 != rows[0].nAccountID8));
+            list.AddRange(rows.Skip(1));
         }
         RedrawBoard();
     }
 
     /// <summary>
-    /// Only a first row with the player's id is the own row, and the page then leaves out its repeat; otherwise the own row is
-    /// built from the player's card.
+    /// Only a first row with the player's id is the own row, and the rows after it are the page; otherwise every row is the
+    /// page's, and the own row is built from the player's card.
     /// </summary>
     private void TakeTroopKill(uint total, RankKilledArmyForceUnit[] rows)
     {
@@ -158,7 +158,7 @@ public sealed class RankManager : Manager<RankManager>
             szGuildName5 = (card.AllianceName ?? "").ToUtf8(),
         };
         troop_kill_total_num = Capped(total);
-        TroopKillRankList.AddRange(own ? rows.Skip(1).Where(row => row.nCharID8 != card.AccountID) : rows);
+        TroopKillRankList.AddRange(own ? rows.Skip(1) : rows);
         RedrawBoard();
     }
 }

@@ -17,8 +17,8 @@ public static class GoldMarketRules
 
     public const uint LowestPrice = 5, HighestPrice = 10;
 
-    /// <summary>How many offers one commander may have on the market at once.</summary>
-    public const int MostOffers = 20;
+    /// <summary>How many offers one commander may have on the market at once: a page of the list holds them all.</summary>
+    public const int MostOffers = 10;
 
     /// <summary>A price typed into the sell window: within the bounds, and a number too long for 32 bits is the highest.</summary>
     public static uint ClampPrice(uint price) => Math.Clamp(price, LowestPrice, HighestPrice);

@@ -69,6 +69,12 @@ public sealed class Panel(PanelStyle style) : Widget
         canvas.Restore();
     }
 
+    protected override void OnDestroy()
+    {
+        gradient.Shader?.Dispose();
+        gradient = default;
+    }
+
     private SKPaint Fill(in DrawContext context)
     {
         if (Style.Top == Style.Bottom)

@@ -24,7 +24,7 @@ public sealed class Picture
     private const int RequestsPerSweep = 2048;
 
     private readonly Lock gate = new();
-    private readonly Dictionary<int, SKImage?> rasters = [];
+    private readonly Dictionary<int, Raster?> rasters = [];
     private readonly HashSet<int> usedSteps = [];
     private readonly Rasteriser rasteriser;
     private readonly string file;
@@ -53,10 +53,12 @@ public sealed class Picture
     /// The context of the canvas, where it draws on a graphics card. The raster then moves there as a texture, and its pixels
     /// are let go; so drawing on a canvas of another kind asks for none.
     /// </param>
-    public SKImage? Raster(float pixelsPerUnit, GRContext? gpu = null)
+    /// <exception cref="InvalidOperationException">In a Debug build: another thread draws this picture already.</exception>
+    public Raster? Raster(float pixelsPerUnit, GRContext? gpu = null)
     {
         float side = Math.Max(Size.X, Size.Y);
         int step = StepOf(Math.Clamp(side * pixelsPerUnit, MinSide, MaxSide));
+        rasteriser.CheckDrawingThread();
         lock (gate)
         {
             bool covered = Fault != null;
@@ -64,12 +66,12 @@ public sealed class Picture
                 covered |= rasters.ContainsKey(step + spare);
             if (!covered)
                 Order(step, SideOf(step) / side);
-            var image = Nearest(step);
-            if (gpu != null && image is { IsTextureBacked: false })
-                image = Upload(image, gpu);
+            var raster = Nearest(step);
+            if (gpu != null && raster is { Image.IsTextureBacked: false })
+                raster = Upload(raster, gpu);
             if (++requests % RequestsPerSweep == 0)
                 Sweep();
-            return image;
+            return raster;
         }
     }
 
@@ -94,7 +96,8 @@ public sealed class Picture
         {
             lock (gate)
             {
-                var held = rasters.Values.OfType<SKImage>().Where(image => !image.IsTextureBacked).ToList();
+                var held = rasters.Values.OfType<Raster>().Select(raster => raster.Image).Where(image => !image.IsTextureBacked)
+                    .ToList();
                 return (held.Sum(image => image.Info.BytesSize64), held.Count);
             }
         }
@@ -103,6 +106,7 @@ public sealed class Picture
     /// <summary>Lets go of every raster if none has been asked for since the last call, as for a scene out of sight.</summary>
     internal void LetGoIfUnused()
     {
+        rasteriser.CheckDrawingThread();
         lock (gate)
         {
             if (requests == requestsAtLastLook)
@@ -121,15 +125,15 @@ public sealed class Picture
         }
     }
 
-    /// <summary>What a sprite still holds of what is dropped here is disposed of, and it checks for that.</summary>
+    /// <summary>What a sprite still holds of what is dropped here is released, and it checks for that.</summary>
     private void Sweep()
     {
-        foreach (var (step, image) in rasters)
+        foreach (var (step, raster) in rasters)
         {
-            if (image != null && !usedSteps.Contains(step))
+            if (raster != null && !usedSteps.Contains(step))
             {
                 rasters.Remove(step);
-                rasteriser.Release(image);
+                rasteriser.Release(raster.Release());
             }
         }
 
@@ -137,14 +141,14 @@ public sealed class Picture
     }
 
     /// <summary>Skia would upload the raster anyway, on its first draw, and keep both.</summary>
-    private SKImage Upload(SKImage image, GRContext gpu)
+    private Raster Upload(Raster raster, GRContext gpu)
     {
-        if (image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is not { } texture)
-            return image;
-        int at = rasters.First(raster => raster.Value == image).Key;
-        rasters[at] = texture;
-        rasteriser.Release(image);
-        return texture;
+        if (raster.Image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is not { } texture)
+            return raster;
+        int at = rasters.First(each => each.Value == raster).Key;
+        var uploaded = rasters[at] = new Raster(texture);
+        rasteriser.Release(raster.Release());
+        return uploaded;
     }
 
     private void Order(int step, float scale)
@@ -153,25 +157,25 @@ public sealed class Picture
         var pixels = Vector2.Max(Vector2.One, Vector2.Round(Size * scale));
         rasteriser.Run(() => Attempt(() =>
         {
-            var image = rasteriser.Rasterise(file, new SKSizeI((int)pixels.X, (int)pixels.Y));
+            var raster = new Raster(rasteriser.Rasterise(file, new SKSizeI((int)pixels.X, (int)pixels.Y)));
             lock (gate)
-                rasters[step] = image;
+                rasters[step] = raster;
         }));
     }
 
     /// <summary>The smallest raster that is large enough, or else the largest.</summary>
-    private SKImage? Nearest(int wanted)
+    private Raster? Nearest(int wanted)
     {
-        (int Distance, int Step, SKImage? Image) best = (int.MaxValue, wanted, null);
-        foreach (var (step, image) in rasters)
+        (int Distance, int Step, Raster? Raster) best = (int.MaxValue, wanted, null);
+        foreach (var (step, raster) in rasters)
         {
             int distance = step >= wanted ? step - wanted : short.MaxValue + wanted - step;
-            if (image != null && distance < best.Distance)
-                best = (distance, step, image);
+            if (raster != null && distance < best.Distance)
+                best = (distance, step, raster);
         }
 
         usedSteps.Add(best.Step);
-        return best.Image;
+        return best.Raster;
     }
 
     private void Attempt(Action work)

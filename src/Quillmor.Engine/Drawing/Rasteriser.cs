@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Security.Cryptography;
 using SkiaSharp;
 
@@ -17,11 +18,25 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
 
     private int unfinished;
     private long bytesReleased;
+    private int drawingThread;
 
     public bool IsBusy => Volatile.Read(ref unfinished) > 0;
 
     /// <summary>The pixels of all rasters released so far.</summary>
     public long BytesReleased => Interlocked.Read(ref bytesReleased);
+
+    /// <summary>
+    /// Holds the pictures to the one thread that draws them and lets them go: a second would free rasters that the first is
+    /// drawing. So a library serves one stage, or stages that take turns on one thread.
+    /// </summary>
+    [Conditional("DEBUG")]
+    public void CheckDrawingThread()
+    {
+        int thread = Environment.CurrentManagedThreadId;
+        int owner = Interlocked.CompareExchange(ref drawingThread, thread, 0);
+        if (owner != 0 && owner != thread)
+            throw new InvalidOperationException($"Pictures drawn on thread {owner} are drawn on thread {thread} as well.");
+    }
 
     public void Run(Action work)
     {

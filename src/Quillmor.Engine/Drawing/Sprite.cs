@@ -29,7 +29,7 @@ public sealed class Sprite(string name) : Widget
     private Picture? picture;
     private Picture? reported;
     private bool pending;
-    private (SKImage Image, Vector2 Size)? shown;
+    private (Raster Raster, Vector2 Size)? shown;
     private (SKColor Tint, bool Grey, SKColorFilter? Filter) colouring = (SKColors.White, false, null);
 
     public Sprite() : this("")
@@ -71,7 +71,7 @@ public sealed class Sprite(string name) : Widget
     protected internal override object? Look => SpriteName;
 
     /// <summary>What was last drawn, unless its picture has let go of it since.</summary>
-    private (SKImage Image, Vector2 Size)? Shown => shown is { Image.Handle: not 0 } ? shown : null;
+    private (Raster Raster, Vector2 Size)? Shown => shown is { Raster.IsReleased: false } ? shown : null;
 
     public override Vector2 Measure(float maxWidth) => (Node.Width, Node.Height) switch
     {
@@ -94,11 +94,17 @@ public sealed class Sprite(string name) : Widget
             pending = picture.Fault == null;
         if (ReportFault())
             DrawPlaceholder(context);
-        else if (Shown is var (image, size))
-            DrawImage(context, image, size);
+        else if (Shown is var (kept, size))
+            DrawImage(context, kept.Image, size);
     }
 
     protected override void OnCreate() => Resolve();
+
+    protected override void OnDestroy()
+    {
+        colouring.Filter?.Dispose();
+        colouring = (SKColors.White, false, null);
+    }
 
     private void Resolve()
     {

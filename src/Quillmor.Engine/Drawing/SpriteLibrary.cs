@@ -74,7 +74,10 @@ public sealed class SpriteLibrary
             picture.LetGoIfUnused();
     }
 
-    /// <summary>Lets go of every picture's rasters at once, as for a stage that has ended. Called on the drawing thread.</summary>
+    /// <summary>
+    /// Lets go of every picture's rasters at once, as for a stage that has ended. Called on the drawing thread, or once
+    /// nothing draws any more.
+    /// </summary>
     public void LetGo()
     {
         foreach (var (_, picture) in pictures)

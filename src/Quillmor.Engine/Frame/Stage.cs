@@ -229,6 +229,7 @@ public sealed class Stage : IDisposable
         Root.DestroyChildren();
         Lifecycle.FinishDestruction();
         Downloads.Dispose();
+        Paint.Dispose();
         SavePreferences();
     }
 

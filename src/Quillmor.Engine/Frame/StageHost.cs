@@ -40,13 +40,14 @@ public sealed record StageHost
     public IDesktop Desktop { get; init; } = new RecordingDesktop();
 
     /// <summary>This host with the shipped content and a per-user folder behind its services.</summary>
-    public StageHost WithFolders(string content, string data) => this with
+    /// <param name="assets">The fonts and pictures; by default those of the content, cached in the per-user folder.</param>
+    public StageHost WithFolders(string content, string data, Assets? assets = null) => this with
     {
         ContentFolder = content,
         DataFolder = data,
         Preferences = new Preferences(Path.Combine(data, "preferences.json"), Log),
         Secrets = new ProtectedStore(Path.Combine(data, "protected"), Log),
         Mixer = new Mixer(Path.Combine(content, "sounds"), Time),
-        Assets = new Assets(content, Path.Combine(data, "art-cache"), background: true),
+        Assets = assets ?? new Assets(content, Path.Combine(data, "art-cache"), background: true),
     };
 }

@@ -71,13 +71,28 @@ internal sealed class PlayerLink(GameServer server, LogicStage stage, Player pla
         }
 
         byte[]? reply = null;
+        uint finished = 0;
         server.Runner.Attempt(
             $"{command} of {Player}",
-            () => server.Runner.Transact(() => reply = handler.Handle(Player, request), () => Reply(command, handler, reply)),
-            refusal => Reply(command, handler, handler.ReplyTo(refusal)));
+            () => server.Runner.Transact(
+                () =>
+                {
+                    reply = handler.Handle(Player, request);
+                    if (IsLastAwaited(command))
+                        finished = (uint)QuestBook.FinishedCount(Player);
+                },
+                () => Reply(command, handler, reply, finished)),
+            refusal =>
+            {
+                if (IsLastAwaited(command))
+                    server.Runner.Transact(() => finished = (uint)QuestBook.FinishedCount(Player));
+                Reply(command, handler, handler.ReplyTo(refusal), finished);
+            });
     }
 
-    private void Reply(GAME_MSG command, RequestHandler handler, byte[]? reply)
+    private bool IsLastAwaited(GAME_MSG command) => unanswered.Count == 1 && unanswered.Contains(command);
+
+    private void Reply(GAME_MSG command, RequestHandler handler, byte[]? reply, uint finishedQuests)
     {
         if (reply == null || server.WithheldReplies.Remove(command))
             return;
@@ -85,7 +100,10 @@ internal sealed class PlayerLink(GameServer server, LogicStage stage, Player pla
 
         // The client awaits this number too but never asks for it. Sent last, it ends the wait with everything in place.
         if (unanswered.Remove(command) && unanswered.Count == 0)
-            Send(GAMECMD_GET_FINISHED_QUEST_NUM, []);
+        {
+            Send(GAMECMD_GET_FINISHED_QUEST_NUM,
+                Wire.Write(new STC_GAMECMD_GET_FINISHED_QUEST_NUM_T { nNum2 = finishedQuests }));
+        }
     }
 
     private void ReleaseNotices()

@@ -72,6 +72,10 @@ public static class QuestBook
         || BuildingQuests(player).Exists(quest => IsDone(player, quest))
         || DailyQuests.HasRewardWaiting(player));
 
+    /// <summary>How many commander and building quests wait for their claim.</summary>
+    public static int FinishedCount(Player player) =>
+        CharQuests(player).Count(quest => IsDone(player, quest)) + BuildingQuests(player).Count(quest => IsDone(player, quest));
+
     /// <summary>The quest that the player holds of each type, in table order of the types.</summary>
     public static List<CharQuestInfo> CharQuests(Player player)
     {

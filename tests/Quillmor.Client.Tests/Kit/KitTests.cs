@@ -100,6 +100,33 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
+    public void A_countdown_that_rests_shows_zero_for_its_last_second_unless_it_had_ended_already()
+    {
+        var timer = new CountdownView();
+        game.Stage.Add(new Node().With(timer).Sized(200, 20));
+        game.Pass();
+        long now = game.Clock.GetUtcNow().ToUnixTimeSeconds();
+        List<(string, float)> seen = [];
+        void Look()
+        {
+            game.Pass();
+            seen.Add((timer.Node.SelfAndDescendants().Select(node => node.Get<Label>()).OfType<Label>().Single().Text,
+                timer.Node.SelfAndDescendants().Select(node => node.Get<ProgressBar>()).OfType<ProgressBar>().Single().Value));
+        }
+
+        timer.RunToRest(now + 2, 4, left => $"{left}s", "done");
+        foreach (int _ in Enumerable.Range(0, 4))
+        {
+            Look();
+            game.Pass(1);
+        }
+
+        timer.RunToRest(now, 4, left => $"{left}s", "done");
+        Look();
+        Assert.Equal([("2s", 0.5f), ("1s", 0.75f), ("0s", 1f), ("done", 1f), ("done", 1f)], seen);
+    }
+
+    [Fact]
     public void An_idle_window_allocates_nothing()
     {
         var gallery = GalleryWin.OpenWindow();

@@ -79,6 +79,26 @@ public sealed class QuestManagerTests : IDisposable
         Assert.Equal(0, Manager.DailyFinishNum);
     }
 
+    [Fact]
+    public void A_claim_or_step_reply_cut_short_asks_for_nothing_and_shows_nothing()
+    {
+        (Action<byte[]> Handle, int Size)[] replies =
+        [
+            (Manager.ClaimCharQuestRst, Wire.SizeOf<STC_GAMECMD_FINISH_CHAR_QUEST_T>()),
+            (Manager.ClaimBuildQuestRst, Wire.SizeOf<STC_GAMECMD_FINISH_BUILDING_QUEST_T>()),
+            (Manager.AcceptDailyQuestRst, Wire.SizeOf<STC_GAMECMD_ACCEPT_DAILY_QUEST_T>()),
+            (Manager.GiveUpDailyQuestRst, Wire.SizeOf<STC_GAMECMD_ABANDON_DAILY_QUEST_T>()),
+        ];
+        foreach (var (handle, size) in replies)
+            handle(new byte[size - 1]);
+        Assert.Null(kit.Stage.Find(PrefabName.RewardPromptWin));
+        Assert.Null(kit.Stage.Find(PrefabName.PopWarnWin));
+
+        // Whole, the same reply asks for its list again, which this stage has no server to send to.
+        Manager.ClaimBuildQuestRst(new byte[Wire.SizeOf<STC_GAMECMD_FINISH_BUILDING_QUEST_T>()]);
+        Assert.NotNull(kit.Stage.Find(PrefabName.RewardPromptWin));
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(-1, false)]

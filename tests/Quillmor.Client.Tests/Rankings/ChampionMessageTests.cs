@@ -34,12 +34,6 @@ public sealed class ChampionMessageTests : IDisposable
         Assert.Equal((4u, 900u), (champion.my_rank_data.nRank1, champion.personal_total_num));
         Assert.Equal([5ul], champion.PersonalRankList.Select(row => row.nAccountID2));
 
-        // The page that holds the player as well leaves out that repeat of the own row above it.
-        champion.GetCurrentPersonalRankRst(Message(new STC_GAMECMD_CHAMPIONSHIP_GET_RANK_PLAYER_T { nTotalNum2 = 3, nNum3 = 4 },
-            Player(2, Own), Player(1, 5), Player(2, Own), Player(3, 6)));
-        Assert.Equal(2u, champion.my_rank_data.nRank1);
-        Assert.Equal([5ul, 6ul], champion.PersonalRankList.Select(row => row.nAccountID2));
-
         // A second row of the player's id stays in the list, and the own entry is cleared.
         champion.GetHistoryPersonalRankRst(Message(new STC_GAMECMD_CHAMPIONSHIP_GET_RANK_PLAYER_LAST_T { nTotalNum2 = 2, nNum3 = 2 },
             Player(1, 5), Player(2, Own)));

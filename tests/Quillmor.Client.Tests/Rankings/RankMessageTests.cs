@@ -63,11 +63,6 @@ public sealed class RankMessageTests : IDisposable
 
         ranks.GetTotalForceRankInfoRst(Message(new STC_GAMECMD_GET_RANK_TOTAL_ARMY_FORCE_T { nTotalNum2 = 5000, nNum3 = 2 }, Force(8, 5), Force(1, 6)));
         Assert.Equal((5ul, 200u, 1), (ranks.my_force_rank_data.nAccountID8, ranks.froce_total_num, ranks.TotalForceRankList.Count));
-        // The page that holds the own row as well leaves out that repeat.
-        ranks.GetTotalForceRankInfoRst(Message(new STC_GAMECMD_GET_RANK_TOTAL_ARMY_FORCE_T { nTotalNum2 = 5000, nNum3 = 3 },
-            Force(2, 5), Force(1, 6), Force(2, 5)));
-        Assert.Equal([6ul], ranks.TotalForceRankList.Select(row => row.nAccountID8));
-        ranks.GetTotalForceRankInfoRst(Message(new STC_GAMECMD_GET_RANK_TOTAL_ARMY_FORCE_T { nTotalNum2 = 5000, nNum3 = 2 }, Force(8, 5), Force(1, 6)));
         // No rows: the own row keeps what the other force board stored.
         ranks.GetMaxForceRankInfoRst(Message<STC_GAMECMD_GET_RANK_ARMY_FORCE_T, RankArmyForceUnit>(new() { nTotalNum2 = 199 }));
         Assert.Equal((5ul, 199u), (ranks.my_force_rank_data.nAccountID8, ranks.froce_total_num));

@@ -113,20 +113,40 @@ public sealed class SpriteTests : WidgetFixture
         var sprite = Show(new Sprite("flag"));
         Assert.Equal(SKColors.Blue, ColorAt(5, 0));
         var drawn = Stage.Host.Assets.Sprites.Find("flag").Raster(1)!;
-        Assert.Equal((drawn.Info.BytesSize64, 1), Stage.Host.Assets.Sprites.RastersHeld);
+        Assert.Equal((drawn.Image.Info.BytesSize64, 1), Stage.Host.Assets.Sprites.RastersHeld);
         sprite.Node.Active = false;
         for (int frame = 0; frame < 600; frame++)
             ColorAt(5, 0);
-        Assert.Equal(IntPtr.Zero, drawn.Handle);
+        Assert.True(drawn.IsReleased);
+        Assert.Throws<ObjectDisposedException>(() => drawn.Image);
         Assert.Equal((0, 0), Stage.Host.Assets.Sprites.RastersHeld);
 
         sprite.Node.Active = true;
         Assert.Equal(SKColors.Blue, ColorAt(5, 0));
         var again = Stage.Host.Assets.Sprites.Find("flag").Raster(1)!;
         Stage.Host.Assets.Sprites.LetGo();
-        Assert.Equal((IntPtr.Zero, (0L, 0)), (again.Handle, Stage.Host.Assets.Sprites.RastersHeld));
+        Assert.Equal((true, (0L, 0)), (again.IsReleased, Stage.Host.Assets.Sprites.RastersHeld));
         Assert.Equal(SKColors.Blue, ColorAt(5, 0));
         Assert.Empty(Problems);
+    }
+
+    /// <summary>
+    /// A thread that lets go of a raster frees it at once, so one that another thread draws would be used after its release:
+    /// a stage drawn on a second thread must bring sprites of its own, and a Debug build says so where it draws.
+    /// </summary>
+    [Fact]
+    public void Pictures_drawn_on_a_second_thread_are_refused_where_they_are_drawn()
+    {
+        Show(new Sprite("flag"));
+        Assert.Equal(SKColors.Blue, ColorAt(5, 0));
+        var second = new Thread(() => ColorAt(5, 0));
+        second.Start();
+        second.Join();
+#if DEBUG
+        var refusal = Assert.Single(Problems);
+        Assert.IsType<InvalidOperationException>(refusal.Error);
+        Assert.Contains("thread", refusal.Error!.Message);
+#endif
     }
 
     [Fact]

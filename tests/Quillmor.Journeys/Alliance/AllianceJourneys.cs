@@ -85,8 +85,9 @@ public class AllianceJourneys
         game.Click("item00").Expect("Mail the chief").ExpectNo("Apply").Key("Escape");
 
         game.Click("Events").Expect("Marlow joined the alliance.").Click("next_btn").Expect("founded the alliance.");
-        game.Expect("Donations").Click("Challenges").Expect("Nothing of this kind").Click("All");
-        game.Click("Combat").Expect("Nothing of this kind").Click("Members").Click("Events").Expect("Marlow joined");
+        game.Expect("Donations").Click("Challenges").ExpectNo("founded the alliance.").Expect("1/1");
+        Assert.DoesNotContain(game.Find("event_grid").Children, row => row.Active);
+        game.Click("All").Click("Combat").ExpectNo("Marlow joined").Click("Members").Click("Events").Expect("Marlow joined");
         game.Click("Leave").Click("Yes").Expect("10 minutes after joining").Click("OK").Skip(Probation);
         game.Skip(UntilCavesOpen(game)).Click("Leave").Click("Yes").Expect("during the crystal cave contest").Click("OK");
         game.Skip(UntilCavesClose(game)).Click("Leave").Click("Yes").ExpectNo("GuildInfoWin").Click("Alliance").Expect("Join an alliance");
@@ -125,7 +126,12 @@ public class AllianceJourneys
         }
 
         game.Arrange<Rich>().Click("Found the alliance").Arrange(chief => Recruit(chief, 10)).Skip(Probation).Wait(30);
-        Reopen(game).Click("Applications").Click("Apply0/Refuse").Expect("Nobody is waiting").Key("Escape");
+        Reopen(game);
+        // The chief's applications find room among the other buttons, all of them within the page.
+        float edge = game.Find("modify_intro_btn").ScreenBounds.Max.X;
+        string[] buttons = ["apply_btn", "GuildInfoWin/Help", "GuildInfoWin/War"];
+        Assert.All(buttons, button => Assert.True(game.Find(button).ScreenBounds.Max.X <= edge + 1, $"{button} reaches past the page."));
+        game.Click("Applications").Click("Apply0/Refuse").Expect("Nobody is waiting").Key("Escape");
         Assert.False(HasDot(game));
 
         game.Click("Members").Click("next_btn").Click("item00").Skip(UntilCavesOpen(game)).Click("Expel").Click("Yes");

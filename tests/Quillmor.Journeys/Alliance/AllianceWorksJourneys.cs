@@ -111,13 +111,33 @@ public sealed class AllianceWorksJourneys
             .. Wire.WriteAll(Enumerable.Repeat(comment, 25))];
         game.Inside(() => GuildManager.instance.GetCommentRst(longer)).Wait(0.1);
         Assert.Equal(PerPage, game.Find("comment_table").Children.Count(row => row.Active));
+
+        // One cut short within its comments changes neither the page nor the count of the board.
+        byte[] cut = [.. Wire.Write(new STC_GAMECMD_GET_GUILD_COMMENT_T { nTotalNum2 = 99, nNum3 = 2 }), .. Wire.Write(comment)];
+        var board = game.Read(() => (GuildManager.instance.total_comment_num, GuildManager.instance.guild_comment_list.Count));
+        bool unread = game.Read(() =>
+        {
+            try
+            {
+                GuildManager.instance.GetCommentRst(cut);
+                return false;
+            }
+            catch (WireException)
+            {
+                return true;
+            }
+        });
+        Assert.True(unread);
+        Assert.Equal(board, game.Read(() => (GuildManager.instance.total_comment_num, GuildManager.instance.guild_comment_list.Count)));
     }
 
     [Fact]
     public void The_war_list_is_empty_until_a_combat_whose_notice_lights_the_dot()
     {
         using var game = Game.NewPlayer().Arrange<InAnAlliance>();
-        game.Click("Alliance").Click("War").Expect("No member is fighting now.").Key("Escape");
+        game.Click("Alliance").Click("War").Expect("GuildWarSituationWin");
+        Assert.Empty(game.Find("situation_grid").Children);
+        game.Key("Escape");
         game.ExpectNo("war_prompt_icon");
 
         game.Arrange<IncomingAttack>().Expect("war_prompt_icon");
@@ -130,17 +150,18 @@ public sealed class AllianceWorksJourneys
         game.Key("Escape").Expect("war_prompt_icon");
 
         // Once the fleet is home, the empty list clears the dot.
-        game.Skip(TimeSpan.FromHours(2)).Click("War").Expect("No member is fighting now.").Key("Escape");
+        game.Skip(TimeSpan.FromHours(2)).Click("War").Expect("GuildWarSituationWin");
+        Assert.Empty(game.Find("situation_grid").Children);
+        game.Key("Escape");
         game.ExpectNo("war_prompt_icon");
     }
 
-    /// <summary>A person's store would credit the pack; the computer's purchase goes through the same step.</summary>
     /// <summary>
-    /// The boxes are the alliance's: once the player is in another, none of them is opened, nor waits; back in the first, the
-    /// one opened there is opened still.
+    /// The boxes are the alliance's: once the player is in another, its list has none of them; back in the first, the one
+    /// opened there is opened still.
     /// </summary>
     [Fact]
-    public void The_boxes_of_an_alliance_left_behind_go_with_it_and_come_back_with_it()
+    public void The_boxes_of_an_alliance_left_behind_stay_with_it()
     {
         using var game = Game.NewPlayer().Arrange<InAnAlliance>();
         game.Arrange(player => BuyGiftPack(player.World.FindPlayer(InAnAlliance.Member)!));
@@ -148,13 +169,18 @@ public sealed class AllianceWorksJourneys
 
         game.Arrange<Expelled>().Arrange(player => ComputerGuilds.Found("Driftwood", level: 1, "", [Neighbour.Of(player, "Corvin")])
             .Admit(player));
-        game.ExpectAgreement();
-        Assert.False(game.Read(() => GuildManager.instance.gift_claim || GuildManager.instance.gift_list.Count > 0));
+        game.Click("Alliance").ExpectNo("gift_prompt_icon").Click("Gifts").Click("Gifts", near: "Rules")
+            .ExpectText(MB_TEXT.NO_ALLIANCE_GIFT).ExpectAgreement();
+        Assert.Empty(game.Read(() => GuildManager.instance.gift_list));
+        game.Key("Escape").Key("Escape");
 
-        game.Arrange<Expelled>().Arrange<InAnAlliance>().ExpectAgreement();
+        game.Arrange<Expelled>().Arrange<InAnAlliance>();
+        game.Click("Alliance").ExpectNo("gift_prompt_icon").Click("Gifts").Click("Gifts", near: "Rules")
+            .ExpectText(MB_TEXT.NO_ALLIANCE_GIFT).ExpectAgreement();
         Assert.Equal(1, game.Read(() => GuildManager.instance.gift_list.Count(gift => gift.bFetched3 == 1)));
     }
 
+    /// <summary>A person's store would credit the pack; the computer's purchase goes through the same step.</summary>
     internal static void BuyGiftPack(Player computer)
     {
         computer.Get<RechargeGiftSetting>().GivesGifts = true;

@@ -26,7 +26,13 @@ public sealed class DonationJourneys
 
         game.Click("Donate", near: "Massed Guns Lv.0").Expect("Res04");
         Assert.EndsWith("/" + Price(0), game.Text("Res01/need_label"));
-        game.Click("Res01/donate_btn").ExpectText(MB_TEXT.GUILD_DONATE_OK, rows[0].DevAdd, MedalsOf(rows[0])).Click("PromptWin");
+        game.Click("Res01/donate_btn").ExpectText(MB_TEXT.GUILD_DONATE_OK, rows[0].DevAdd, MedalsOf(rows[0]));
+        // The thanks stay until a click, and stand where they hide none of the rows that they leave in use.
+        var thanks = game.Find("PromptWin/pop_text").ScreenBounds;
+        string[] beneath = [.. new[] { "Res01", "Res02", "Res03", "Res04" }.SelectMany(row => new[]
+            { $"{row}/need_label", $"{row}/point_label", $"{row}/donate_btn", $"{row}/diamond_donate_btn" })];
+        Assert.All(beneath, part => Assert.False(game.Find(part).ScreenBounds.Overlaps(thanks), $"The thanks hide {part}."));
+        game.Click("PromptWin");
         Assert.EndsWith("/" + Price(1), game.Text("Res01/need_label"));
         Assert.Equal(Price(0), game.Text("Res02/need_label").Split('/')[1]);
 
@@ -44,10 +50,13 @@ public sealed class DonationJourneys
             rows[0].DevAdd + rows[0].DevAdd + rows[1].DevAdd + 0u);
         game.ExpectAgreement();
 
-        // A resource that the fetch did not list counts from its first donation, so its row offers the price charged next.
+        // A resource that the fetch did not list stays unlisted until the next fetch, which brings the server's count.
         game.Inside(() => GuildManager.instance.guild_donation_map.Remove(Gold));
         game.Click("guild_donate_btn").Click("Res04/donate_btn").ExpectText(MB_TEXT.GUILD_DONATE_OK, rows[0].DevAdd,
             MedalsOf(rows[0])).Click("PromptWin");
+        Assert.False(game.Read(() => GuildManager.instance.guild_donation_map.ContainsKey(Gold)));
+        Assert.EndsWith("/" + Price(0), game.Text("Res04/need_label"));
+        game.Key("Escape").Key("Escape").Click("Donate").Click("guild_donate_btn");
         Assert.EndsWith("/" + Price(1), game.Text("Res04/need_label"));
         game.ExpectAgreement();
     }
@@ -131,6 +140,39 @@ public sealed class DonationJourneys
         ];
         game.Inside(() => GuildManager.instance.DonateGuildUpgradeRst(thanks)).ExpectText(MB_TEXT.GUILD_DONATE_OK, 10, 2)
             .Click("PromptWin").ExpectAgreement();
+
+        // A reply cut short within its rewards counts, books and thanks nothing.
+        var before = game.Read(() => (GuildManager.instance.DonationsOf(1), CommonData.player_online_info.Diamond,
+            GuildManager.instance.my_guild_info.nDev7));
+        byte[] techThanks =
+        [
+            .. Wire.Write(new STC_GAMECMD_GUILD_DONATE_TECH_T
+            {
+                nResType2 = 1, nExcelID3 = Guns, bUseDiamond4 = 1, nDiamond9 = 50, nItemUnitNum10 = 3,
+            }),
+            .. Wire.WriteAll(rewards),
+        ];
+        string[] outcomes = game.Read(() => new (Action<byte[]> Handler, byte[] Body)[]
+        {
+            (GuildManager.instance.DonateGuildUpgradeRst, thanks[..^1]), (GuildManager.instance.DonateGuildTechRst, techThanks[..^1]),
+        }.Select(reply =>
+        {
+            try
+            {
+                reply.Handler(reply.Body);
+                return "read";
+            }
+            catch (WireException e)
+            {
+                return e.Message;
+            }
+        }).ToArray());
+        Assert.All(outcomes, outcome => Assert.Equal("A list of 3 ItemUnit does not fit the message.", outcome));
+
+        game.ExpectNo("PromptWin");
+        Assert.Equal(before, game.Read(() => (GuildManager.instance.DonationsOf(1), CommonData.player_online_info.Diamond,
+            GuildManager.instance.my_guild_info.nDev7)));
+        game.ExpectAgreement();
     }
 
     [Fact]

@@ -52,19 +52,20 @@ public class BarracksJourneys
         using var game = Game.NewPlayer().Click("BarrackObj1").Click("Ships").Click("Picket Cruiser");
         string[] rows = ["iron_row", "oil_row", "silicon_row", "gold_row"];
         var red = game.Read(() => Theme.BadColor);
-        IEnumerable<(bool Red, bool Crossed)> Marks() => rows.Select(name =>
+        IEnumerable<(bool Red, string Mark)> Marks() => rows.Select(name =>
         {
             var row = game.Find(name);
             var have = row.SelfAndDescendants().Select(node => node.Get<Label>()).OfType<Label>().Last();
             var tick = row.SelfAndDescendants().Select(node => node.Get<Sprite>()).OfType<Sprite>().Last();
-            return (have.Color == red, tick.SpriteName == KitSprites.NotMet);
+            return (have.Color == red, tick.SpriteName);
         });
 
+        // The most that the stocks pay for is 61: there the scarcest stock pays for the order and no more, which is no cross.
         foreach (string count in new[] { "1", "30", "61" })
         {
             game.Fill("num_input", count);
             var marks = Marks().ToList();
-            Assert.All(marks, mark => Assert.Equal(mark.Red, mark.Crossed));
+            Assert.All(marks, mark => Assert.Equal(mark.Red ? KitSprites.AtLimit : KitSprites.Met, mark.Mark));
             Assert.Equal(count == "61", marks.Exists(mark => mark.Red));
         }
     }

@@ -81,6 +81,23 @@ public class GuideArrowJourneys
         Assert.True(game.Covers(CityMap));
     }
 
+    /// <summary>A tab lies edge to edge with the next, so an arrow off its middle reads as pointing between the two.</summary>
+    [Theory]
+    [InlineData(TRAIN_SOLDIER_TAB, "BarrackObj1", "Ships")]
+    [InlineData(CHAR_SKILL_TAB, "char_icon", "Skills")]
+    [InlineData(TECH_TAB, "UniversityObj", "tech_tab")]
+    public void An_arrow_at_a_tab_stands_over_its_middle(BuildingSort sort, string building, string tab)
+    {
+        using var game = Game.NewPlayer().Click(building);
+
+        game.Tell(CityMap, Arrow, sort).Wait(1);
+
+        float tip = Assert.Single(game.Arrows()).ToScreen.Translation.X;
+        var bounds = game.Find(tab).GetInParents<HitArea>()!.Node.ScreenBounds;
+        Assert.True(Math.Abs(tip - bounds.Center.X) < bounds.Size.X / 4,
+            $"The arrow at {tip} stands off the middle of '{tab}', which lies from {bounds.Min.X} to {bounds.Max.X}.");
+    }
+
     [Fact]
     public void Only_the_sort_that_was_located_last_removes_an_arrow()
     {

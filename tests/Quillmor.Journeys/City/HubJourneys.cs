@@ -64,7 +64,7 @@ public class HubJourneys
     [Fact]
     public void The_plus_button_sells_queues_as_far_as_the_vip_level_and_the_price_list_go()
     {
-        using var game = Game.NewPlayer().Click("BuyQueueBtn").Expect("for 150 diamonds").Click("Yes").Click("PromptWin");
+        using var game = Game.NewPlayer().Click("BuyQueueBtn").Expect("for 150 diamonds").Click("Yes").Key("Escape");
         Assert.Equal(("0/3", "150"), (game.Text("BuildQueue_label"), game.Text("DiamondLabel")));
         game.Click("BuyQueueBtn").Expect("Reach VIP 2 to buy another build queue.");
         game.Click("VIP benefits").Expect("VIPInfoWin").Click("Get VIP points").Expect("RechargeWinApple");

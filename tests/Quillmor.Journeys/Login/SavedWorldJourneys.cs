@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quillmor.Client.Market;
 
 namespace Quillmor.Journeys.Login;
 
@@ -49,9 +50,10 @@ public sealed class SavedWorldJourneys : IDisposable
         Copy(Path.Combine(AppContext.BaseDirectory, "Saved", "world-2-whole"), data);
 
         using var game = Game.Launch(data).LogIn().Expect("Harwick").ExpectAgreement();
-        game.Click("Market").Click("Trade").Click("Gold market").Click("Mine").Expect("Withdraw");
+        game.Inside(() => TradeMarketWin.OpenWindow().RevealPanel());
+        game.Click("Mine").Expect("Withdraw");
         Assert.Equal(("3000", "9"), (game.Text("item00/gold_label"), game.Text("item00/unit_price_label")));
-        game.Key("Escape").Key("Escape").Click("AllianceBtn").Click("Comments").Expect("Fair winds to the alliance.");
+        game.Key("Escape").Click("AllianceBtn").Click("Comments").Expect("Fair winds to the alliance.");
         game.Key("Escape").Key("Escape").Click("Settings").Click("Redeem").Type("WELCOME").Click("Redeem");
         game.ExpectText(MB_TEXT.REDEEM_HAS_USED).ExpectAgreement();
         ExpectSecretsStoredAnew();

@@ -5,9 +5,28 @@ using Quillmor.LocalServer.Market;
 
 namespace Quillmor.Journeys.Market;
 
+/// <summary>
+/// The gold market between commanders, whose windows no control of the game opens: the journeys open its list as the
+/// market's control would if it did.
+/// </summary>
 public class GoldMarketJourneys
 {
     private const uint SellerLevel = 10;
+
+    /// <summary>The list of gold offers, asked for as it opens.</summary>
+    private static Game OpenGoldMarket(Game game) =>
+        game.Inside(() => TradeMarketWin.OpenWindow().RevealPanel()).Expect("TradeMarketWin").Expect("page_num");
+
+    [Fact]
+    public void The_markets_gold_market_says_that_it_is_not_open_and_opens_nothing()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("Market").Click("Trade").Expect("1/");
+        var requests = game.Servers.RecordRequests();
+        game.Click("Gold market").Expect("The gold market is not open yet.").ExpectNo("TradeMarketWin");
+        game.Click("OK").Expect("MarketWin").ExpectNo("TradeMarketWin");
+        Assert.Empty(requests);
+    }
 
     [Fact]
     public void Gold_put_up_at_the_market_is_bought_by_another_commander_and_both_sides_agree()
@@ -20,7 +39,7 @@ public class GoldMarketJourneys
             player.PushAttributes();
         });
 
-        seller.Click("Market").Click("Trade").Click("Gold market").Expect("TradeMarketWin").Click("Sell gold");
+        OpenGoldMarket(seller).Click("Sell gold");
         seller.Fill("num_input", "3000").Key("Enter").Fill("price_input", "7").Key("Enter");
         Assert.Equal("21", seller.Text("SellGoldWin/total_label"));
         uint gold = seller.Gold();
@@ -33,7 +52,7 @@ public class GoldMarketJourneys
         uint earned = seller.Diamonds();
 
         uint diamonds = buyer.Diamonds();
-        buyer.Click("Market").Click("Trade").Click("Gold market").Expect("TradeMarketWin");
+        OpenGoldMarket(buyer);
         int row = buyer.Read(() => TradeMarketManager.instance.TradeDataList.FindIndex(deal => deal.nTransactionID1 == offer));
         Assert.True(row >= 0);
         buyer.Click("Buy", near: $"item{row:D2}").Expect("TradeMarketBuyGoldWin");
@@ -46,7 +65,7 @@ public class GoldMarketJourneys
         Assert.DoesNotContain(buyer.Read(() => TradeMarketManager.instance.TradeDataList), deal => deal.nTransactionID1 == offer);
 
         Assert.Equal(earned + 21, seller.Wait(1).Diamonds());
-        seller.Click("Mine").Click("Mine").Expect("You have no gold on the market.");
+        seller.Click("Mine").Click("Mine").Expect("1/1").ExpectNo("Withdraw");
         buyer.ExpectAgreement();
         seller.ExpectAgreement();
     }
@@ -57,7 +76,7 @@ public class GoldMarketJourneys
         using var first = Game.NewPlayer();
         using var second = first.AnotherPlayer("Ingrid");
         foreach (var buyer in new[] { first, second })
-            buyer.Click("Market").Click("Trade").Click("Gold market").Expect("TradeMarketWin").Click("Buy", near: "item00");
+            OpenGoldMarket(buyer).Click("Buy", near: "item00");
         Assert.Equal(first.Text("gold_label"), second.Text("gold_label"));
 
         first.Click("TradeMarketBuyGoldWin/Buy").Expect("You bought");
@@ -86,21 +105,21 @@ public class GoldMarketJourneys
                 GoldMarket.Post(player, new() { nGold3 = 1000, nPrice4 = GoldMarketRules.HighestPrice });
         });
 
-        buyer.Click("Market").Click("Trade").Click("Gold market").Expect("TradeMarketWin");
+        OpenGoldMarket(buyer);
         int pages = (standing + posts - 1) / 10 + 1;
         while (buyer.Text("TradeMarketWin/page_num") != $"{pages}/{pages}")
             buyer.Click("next_btn");
         buyer.Click("Buy", near: "item00").Click("TradeMarketBuyGoldWin/Buy").Expect("You bought");
         Assert.Equal($"{pages - 1}/{pages - 1}", buyer.Wait(1).Text("TradeMarketWin/page_num"));
         Assert.Equal(10, buyer.Read(() => TradeMarketManager.instance.TradeDataList.Count));
-        buyer.ExpectNo("Nobody offers gold.").Expect("Buy").ExpectAgreement();
+        buyer.Expect("Buy").ExpectAgreement();
     }
 
     [Fact]
-    public void A_low_commander_is_told_the_level_and_own_offers_beyond_ten_are_paged_and_withdrawn()
+    public void A_low_commander_is_told_the_level_and_ten_own_offers_are_one_page_from_which_a_step_goes_back_to_all()
     {
         using var game = Game.NewPlayer();
-        game.Click("Market").Click("Trade").Click("Gold market").Click("Sell gold").Click("Put up for sale");
+        OpenGoldMarket(game).Click("Sell gold").Click("Put up for sale");
         game.Expect("Reach commander level 5 to sell gold.").Click("OK");
         game.Arrange(player =>
         {
@@ -114,20 +133,28 @@ public class GoldMarketJourneys
         game.Fill("num_input", "99999999999").Key("Enter");
         Assert.Equal("20000", game.Text("num_input"));
         game.Click("Put up for sale").ExpectNo("SellGoldWin");
-        for (int i = 0; i < 10; i++)
+        for (int i = 1; i <= GoldMarketRules.MostOffers; i++)
         {
             game.Arrange(player => player.Grant(Goods.Resources(gold: 1000))).Click("Sell gold");
-            game.Fill("num_input", "1000").Key("Enter").Click("Put up for sale").ExpectNo("SellGoldWin");
+            game.Fill("num_input", "1000").Key("Enter").Click("Put up for sale");
+            if (i < GoldMarketRules.MostOffers)
+                game.ExpectNo("SellGoldWin");
         }
 
+        game.Expect($"You already have {GoldMarketRules.MostOffers} offers on the gold market.").Click("OK").Key("Escape");
         game.Click("Mine").Expect("Withdraw");
-        Assert.Equal("1/2", game.Text("TradeMarketWin/page_num"));
-        game.Click("next_btn").Expect("2/2");
-        Assert.Equal("1000", game.Text("item00/gold_label"));
+        Assert.Equal("1/1", game.Text("TradeMarketWin/page_num"));
+        Assert.Equal(GoldMarketRules.MostOffers, game.Read(() => TradeMarketManager.instance.TradeDataList.Count));
         uint gold = game.Gold();
-        game.Click("Withdraw", near: "item00").Expect("1000 gold is back in your stores.");
+        game.Click("Withdraw", near: "item09").Expect("1000 gold is back in your stores.");
         Assert.InRange(game.Gold() - gold, 1000u, 1010u);
-        Assert.Equal("1/1", game.Wait(3).Text("TradeMarketWin/page_num"));
+        Assert.Equal(GoldMarketRules.MostOffers - 1, game.Wait(3).Read(() => TradeMarketManager.instance.TradeDataList.Count));
+
+        // A page step from the player's own offers, whose arrows are greyed at their one page, asks for the first page of all.
+        var requests = game.Servers.RecordRequests();
+        game.Inside(() => TradeMarketWin.Opened!.NextPage());
+        game.Expect("Buy");
+        Assert.Contains((GAME_MSG)Quillmor.Core.Protocol.CTSCMD.SUB_CTS_MSG.CTS_GAMECMD_GET_GOLD_DEAL, requests);
         game.ExpectAgreement();
     }
 
@@ -153,18 +180,46 @@ public class GoldMarketJourneys
             return TradeMarketWin.Opened!.Node.FindChild("trade_grid")!.Children.Count(row => row.Active);
         });
 
+        Assert.Equal(6, Rows(0));
+        game.ExpectNo("Buy").ExpectNo("Withdraw");
         Assert.Equal(6, Rows(3));
         Assert.Equal(7, Rows(7));
         Assert.Equal(10, Rows(12));
         Assert.Equal("1/2", game.Text("TradeMarketWin/page_num"));
         game.Expect("Withdraw").Expect("Buy");
+
+        // A reply cut short of the offers it counts changes neither the count nor the list.
+        var kept = game.Read(() =>
+        {
+            var cut = Wire.Write(new STC_GAMECMD_GET_GOLD_DEAL_T { nTotalNum3 = 99, nNum4 = 3 })
+                .Concat(Wire.Write(new GoldMarketDeal_T { nTransactionID1 = 50, nGold2 = 1000 })).ToArray();
+            var self = Wire.Write(new STC_GAMECMD_GET_SELF_GOLD_DEAL_T { nNum2 = 2 });
+            var manager = TradeMarketManager.instance;
+            var replies = new (Action<byte[]> Handle, byte[] Body)[]
+            {
+                (manager.ReqTradeListRst, cut), (manager.ReqSelfTradeListRst, self),
+            };
+            foreach (var (handle, body) in replies)
+            {
+                try
+                {
+                    handle(body);
+                }
+                catch (WireException)
+                {
+                }
+            }
+
+            return (manager.total_num, manager.TradeDataList.Count);
+        });
+        Assert.Equal((12u, 12), kept);
     }
 
     [Fact]
     public void A_refused_purchase_says_so_in_the_buyers_words_and_leaves_the_pop_up_open()
     {
         using var game = Game.NewPlayer();
-        game.Click("Market").Click("Trade").Click("Gold market").Expect("TradeMarketWin").Click("Buy", near: "item00");
+        OpenGoldMarket(game).Click("Buy", near: "item00");
         game.Inside(() => TradeMarketManager.instance.ReqBuyGoldSaleRst(Wire.Write(new STC_GAMECMD_OPERATE_BUY_GOLD_IN_MARKET_T
         {
             nRst1 = STC_GAMECMD_OPERATE_BUY_GOLD_IN_MARKET_T.enum_rst.RST_LEVEL_TOO_LOW,

@@ -1,3 +1,4 @@
+using Quillmor.Client.City;
 using Quillmor.Client.Market;
 using Quillmor.LocalServer.Economy;
 
@@ -79,6 +80,39 @@ public class MarketJourneys
     }
 
     [Fact]
+    public void The_ask_and_its_figures_follow_what_its_field_shows()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("Market").Click("Trade").Click("New offer");
+        game.Fill("offering_res_input", "4000").Key("Enter");
+
+        // 7000 of 2000 to 8000 puts the slider where its own step would give 6000: the ratio is that of 7000.
+        game.Fill("lookingfor_res_input", "7000").Key("Enter");
+        Assert.Equal(("7K", "0.57"), (game.Text("lookingfor_res_input"), game.Text("benefit_label")));
+
+        // Letters put the slider back at the least ask, which the field shows; at the least already, nothing is asked.
+        game.Fill("lookingfor_res_input", "x").Key("Enter");
+        Assert.Equal(("2K", "2.0"), (game.Text("lookingfor_res_input"), game.Text("benefit_label")));
+        game.Fill("lookingfor_res_input", "x").Key("Enter");
+        Assert.Equal(("0", "0.0"), (game.Text("lookingfor_res_input"), game.Text("benefit_label")));
+        game.Click("Make offer").ExpectText(MB_TEXT.TRADE_RES_CANNOT_NULL).Click("OK").Expect("MarketOfferWin");
+    }
+
+    /// <summary>The help names the level that brings a second caravan, before any list and after one alike.</summary>
+    [Fact]
+    public void The_caravan_help_names_the_level_that_brings_another_caravan_from_the_first_press()
+    {
+        using var game = Game.NewPlayer();
+        uint next = game.Read(() =>
+            KelCmn.GetNextMarketLevelForCaravan(0, KelCmn.GetMarketInfo(BuildingManager.MarketLevel).CaravanNum));
+        Assert.Equal(6u, next);
+        game.Click("Market").Expect("Market Lv.1").Click("Caravans").Click("About caravans");
+        game.ExpectText(MB_TEXT.CARAVAN_NEXT_MARKET_LEVEL, next).Click("OK");
+        game.Click("Trade").Expect("1/").Click("Caravans").Click("About caravans");
+        game.ExpectText(MB_TEXT.CARAVAN_NEXT_MARKET_LEVEL, next).Click("OK");
+    }
+
+    [Fact]
     public void A_stock_that_fell_after_the_amount_was_entered_shows_nothing_left_and_the_server_refuses()
     {
         using var game = Game.NewPlayer();
@@ -118,7 +152,9 @@ public class MarketJourneys
         game.Click("Alliance").Click("Ask the alliance").Expect("MarketAllianceRequestWin").Key("Escape")
             .ExpectNo("MarketAllianceRequestWin").Click("Ask the alliance");
         game.Click("Ask").Expect("Enter the amount that you need.").Click("OK");
-        game.Click("lookingfor_res_label").Click("lookingfor_obj/Oil").Fill("lookingfor_res_input", "99999").Key("Enter");
+        game.Click("lookingfor_res_label").Click("lookingfor_obj/Oil").Fill("lookingfor_res_input", "1000").Key("Enter");
+        game.Fill("lookingfor_res_input", "x").Key("Enter").Click("Ask").Expect("Enter the amount that you need.").Click("OK");
+        game.Fill("lookingfor_res_input", "99999").Key("Enter");
         Assert.Equal("2K", game.Text("lookingfor_res_input"));
         game.Click("Ask").ExpectNo("MarketAllianceRequestWin").Click("Mine").Expect("------");
 

@@ -38,18 +38,25 @@ public class MechPlantJourneys
     }
 
     [Fact]
-    public void The_most_is_what_the_scarcest_stock_pays_for_and_that_stock_is_marked_short()
+    public void The_most_is_what_the_scarcest_stock_pays_for_and_that_stock_is_marked_at_its_limit()
     {
         using var game = InPlant().Click("Mechs").Click("Squall Mech");
-        bool Short(string row) => game.Find(row).SelfAndDescendants().Select(node => node.Get<Sprite>()).OfType<Sprite>().Last()
-            .SpriteName == KitSprites.NotMet;
+        var red = game.Read(() => Theme.BadColor);
+        (bool Red, string Mark) Marked(string row)
+        {
+            var nodes = game.Find(row).SelfAndDescendants().ToList();
+            return (nodes.Select(node => node.Get<Label>()).OfType<Label>().Last().Color == red,
+                nodes.Select(node => node.Get<Sprite>()).OfType<Sprite>().Last().SpriteName);
+        }
+
         uint medals = game.Read(() => ItemsManager.instance.GetItem((uint)ItemExcelID.MEDAL).nNum2);
         uint each = game.Read(() => (uint)KelCmn.GetMechInfo((int)Mech, (int)Squall).Medal);
 
         Assert.Equal($"{medals / each}", game.Fill("num_input", "99999999999").Text("num_input"));
-        Assert.Equal((true, false, false), (Short("medal_row"), Short("cube_row"), Short("iron_row")));
+        Assert.Equal((true, KitSprites.AtLimit), Marked("medal_row"));
+        Assert.Equal([(false, KitSprites.Met), (false, KitSprites.Met)], [Marked("cube_row"), Marked("iron_row")]);
         game.Fill("num_input", "0");
-        Assert.False(Short("medal_row"));
+        Assert.Equal((false, KitSprites.Met), Marked("medal_row"));
     }
 
     [Fact]
@@ -67,7 +74,7 @@ public class MechPlantJourneys
         game.Click("Speed Up").Click("Use").Key("Escape");
         Assert.Equal(end - (5 * 60), EndTime());
         game.Expect("Training: 4");
-        game.Click("Speed Up").Click("Finish now").Expect("Training complete: Squall Mech").Expect("The mech plant is idle");
+        game.Click("Speed Up").Click("Finish now").Expect("Training complete: Squall Mech").ExpectNo("making_grid/item00");
         Assert.Equal("4", game.Text(Squalls));
         game.ExpectAgreement();
     }
@@ -86,7 +93,7 @@ public class MechPlantJourneys
         Assert.Equal("15", game.Text(Squalls));
         Assert.Equal(uint.Parse(points.TrimStart('+')), game.OnServer(player => Standings.PointsOf(player, DevelopEvent.ExcelId, 0)));
 
-        game.Click("Cancel").Click("Yes").Expect("The mech plant is idle");
+        game.Click("Cancel").Click("Yes").ExpectNo("making_grid/item00");
         Assert.Equal("20", game.Text(Squalls));
         game.Click("Mechs").Click("Squall Mech").Click("Upgrade").Fill("num_input", "5").Click("UpgradeMechWin/Upgrade")
             .Skip(TimeSpan.FromMinutes(5)).Expect("Training complete: Thunder Mech");
@@ -119,7 +126,7 @@ public class MechPlantJourneys
     }
 
     [Fact]
-    public void Short_or_faulty_replies_read_no_further_than_their_bytes_and_a_job_without_an_id_still_books_its_goods()
+    public void Short_or_faulty_replies_change_nothing_and_a_job_without_an_id_still_books_its_goods()
     {
         using var game = InPlant().Arrange(player => player.Grant(Goods.Ships(Mech, Squall, 10))).Key("Escape");
         static byte[] Medals(uint count) => Wire.Write(new ItemUnit { nExcelID1 = (uint)ItemExcelID.MEDAL, nNum2 = count });
@@ -128,8 +135,9 @@ public class MechPlantJourneys
         {
             var plant = MechManager.instance;
             plant.GetTrainMechTERst(Wire.Write(new STC_GAMECMD_GET_HATCH_ARMY_QUEUE_T { nUnitNum2 = 1 }));
-            plant.TrainMechRst([.. Wire.Write(new STC_GAMECMD_HATCH_ARMY_T { nCostItemUnitNum7 = 5 }), .. Medals(7)]);
+            plant.TrainMechRst([.. Wire.Write(new STC_GAMECMD_HATCH_ARMY_T { nCostItemUnitNum7 = 5 }), .. Medals(9)]);
             plant.TrainMechRst([.. Wire.Write(new STC_GAMECMD_HATCH_ARMY_T { nCostItemUnitNum7 = -1 }), .. Medals(50)]);
+            plant.TrainMechRst([.. Wire.Write(new STC_GAMECMD_HATCH_ARMY_T { nCostItemUnitNum7 = 1 }), .. Medals(7)]);
             plant.UpgradeMechRst(Wire.Write(new STC_GAMECMD_HATCH_ARMY_UPGRADE_T
             {
                 nExcelID2 = Mech,

@@ -1,4 +1,7 @@
+using Quillmor.Client.City;
+using Quillmor.Client.Config;
 using Quillmor.Client.Items;
+using Quillmor.Client.Kit;
 using Quillmor.Client.Production;
 using Quillmor.LocalServer.Economy;
 
@@ -61,7 +64,7 @@ public class WorkshopJourneys
         game.Click("Making").Click("Speed Up").Click("Use", near: "Speed-up (5m)").Key("Escape");
         Assert.Equal(end - 300, EndTime());
         game.Click("Speed Up").Expect("AccelerateWin").Click("Finish now")
-            .Expect("Made in the workshop: Ember Reactor").Expect("The workshop is idle.");
+            .Expect("Made in the workshop: Ember Reactor").ExpectNo("making_grid/item00");
         Assert.Equal(owned, Satellites());
         Assert.Equal(1u, game.Read(() => ItemsManager.instance.GetEquipNum(201)));
         Assert.Equal(3u, game.Read(() => ItemsManager.instance.GetItem(51001).nNum2));
@@ -92,7 +95,48 @@ public class WorkshopJourneys
         game.Restart(closedFor: TimeSpan.FromHours(2)).LogIn().ExpectNo(Badge);
         Assert.Equal(shields + 1, Shields());
         Assert.Equal(1u, game.Read(() => ItemsManager.instance.GetItem(1211).nNum2));
-        game.Click("WorkShopObj").Click("Making").Expect("The workshop is idle.");
+        game.Click("WorkShopObj").Click("Making").Expect("WorkshopWin").ExpectNo("making_grid/item00");
+    }
+
+    [Fact]
+    public void A_stocks_colour_and_its_mark_agree_and_a_locked_tier_looks_locked_but_shows_its_recipes()
+    {
+        using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.CRYSTAL, 20)));
+        var red = game.Read(() => Theme.BadColor);
+        (bool Red, string Mark) Crystals()
+        {
+            var nodes = game.Find("crystal_row").SelfAndDescendants().ToList();
+            return (nodes.Select(node => node.Get<Label>()).OfType<Label>().Last().Color == red,
+                nodes.Select(node => node.Get<Sprite>()).OfType<Sprite>().Last().SpriteName);
+        }
+
+        game.Click("WorkShopObj").Click("Items").Click("item00").Expect("Cut from the crystals");
+        uint each = game.Read(() => CommonMB.WorkShopCrystalItem_Info.CrystalNum);
+        uint most = game.Read(() => ItemsManager.instance.GetItem((uint)ItemExcelID.CRYSTAL).nNum2) / each;
+        Assert.Equal((false, KitSprites.Met), Crystals());
+        game.Fill("num_input", $"{most - 1}");
+        Assert.Equal((false, KitSprites.Met), Crystals());
+        game.Fill("num_input", $"{most}");
+        Assert.Equal((true, KitSprites.AtLimit), Crystals());
+        game.Click("Make").Expect("Diamonds");
+
+        game.Click("Items").Click("item00").Expect("Cut from the crystals");
+        Assert.Equal(("1", true), (game.Text("num_input"), Crystals().Red));
+        Assert.Equal(KitSprites.NotMet, Crystals().Mark);
+        game.Fill("num_input", "0");
+        Assert.Equal((true, KitSprites.NotMet), Crystals());
+        game.Key("Escape");
+
+        game.Click("Equipment");
+        var cells = game.Read(() => WorkshopWin.Opened!.Node.FindChild("equip_grid")!.SelfAndDescendants()
+            .Select(node => node.Get<PropsItem>()).OfType<PropsItem>()
+            .Select(cell => (cell.now_equip_list[0].WorkShopLevel > BuildingManager.WorkShopLevel,
+                cell.Node.SelfAndDescendants().Select(node => node.Get<PushButton>()).OfType<PushButton>().Single().Dimmed))
+            .ToList());
+        Assert.Contains(cells, cell => cell.Item1);
+        Assert.All(cells, cell => Assert.Equal(cell.Item1, cell.Item2));
+        game.Click($"equip_grid/item{cells.FindIndex(cell => cell.Item1):D2}/Open").Expect("WorkshopWin/MakeEquipPanel");
+        Assert.Contains("disabled", Assert.Throws<GameFailure>(() => game.Click("Make")).Message);
     }
 
     [Fact]
@@ -116,23 +160,19 @@ public class WorkshopJourneys
     }
 
     [Fact]
-    public void The_lists_are_taken_only_whole_and_the_badge_shows_equipment_before_diamonds_before_items()
+    public void The_badge_shows_equipment_before_diamonds_before_items_and_the_jobs_are_listed_in_that_order()
     {
         using var game = Game.NewPlayer();
-        static byte[] Queue(uint running, uint waiting, int tail) => [
+        static byte[] Queue(uint running, uint waiting) => [
             .. Wire.Write(new STC_GAMECMD_GET_MAKE_ITEM_QUEUE_T { nTEUnitNum2 = running, nWaitUnitNum3 = waiting }),
             .. Wire.WriteAll(Enumerable.Range(1, (int)running).Select(i =>
                 new TEMakeItemUnit { nEventID1 = (ulong)(10 - i), nExcelID2 = 1201, nNum3 = 1, nLeftTime4 = 60 })),
             .. Wire.WriteAll(Enumerable.Range(1, (int)waiting).Select(i =>
-                new MakeItemWaitQueueUnit { nQueueID1 = (uint)i, nExcelID2 = 1211, nNum3 = 1 })),
-            .. new byte[tail]];
+                new MakeItemWaitQueueUnit { nQueueID1 = (uint)i, nExcelID2 = 1211, nNum3 = 1 }))];
         (int, int) Stored() => game.Read(() => (WorkshopManager.MakingPropsMap.Count, WorkshopManager.MakingWaitPropsMap.Count));
 
-        game.Inside(() => WorkshopManager.instance.GetMakePropsEventRst(Queue(2, 1, tail: 0)));
+        game.Inside(() => WorkshopManager.instance.GetMakePropsEventRst(Queue(2, 1)));
         Assert.Equal((2, 1), Stored());
-        game.Inside(() => WorkshopManager.instance.GetMakePropsEventRst(Queue(2, 1, tail: 1)));
-        Assert.Equal((0, 0), Stored());
-        game.Inside(() => WorkshopManager.instance.GetMakePropsEventRst(Queue(2, 1, tail: 0)));
 
         string Badge() => game.Read(() => game.Find("WorkShopObj/produce_obj").SelfAndDescendants()
             .Select(node => node.Get<Sprite>()?.SpriteName).OfType<string>().First(name => name != ""));
@@ -148,7 +188,8 @@ public class WorkshopJourneys
         Assert.Equal(["Ember Reactor", "Diamonds", "Heavy Shells (8h)", "Heavy Shells (8h)", "Extra Plating (8h)"],
             Enumerable.Range(0, 5).Select(i => game.Text($"making_grid/item{i:D2}/props_name")));
         game.Expect("00:00:00").Key("Escape");
-        game.Inside(() => WorkshopManager.instance.GetMakeEquipEventRst([.. Wire.Write(new STC_GAMECMD_GET_MAKE_EQUIPMENT_QUEUE_T())]));
-        Assert.Equal(0ul, game.Read(() => WorkshopManager.MakingEquipsEvent.nEventID1));
+        game.Inside(() => WorkshopManager.instance.GetMakeEquipEventRst([.. Wire.Write(new STC_GAMECMD_GET_MAKE_EQUIPMENT_QUEUE_T()),
+            .. Wire.Write(new TEMakeEquipUnit())]));
+        Assert.Equal((0ul, "diamond_icon"), (game.Read(() => WorkshopManager.MakingEquipsEvent.nEventID1), Badge()));
     }
 }

@@ -7,6 +7,7 @@ namespace Quillmor.Journeys.Quest;
 public class NewbieGuideJourneys
 {
     private const string Icon = TaskManager.NewbieIconName, Dialog = "NewbieGuideWin", Window = "NewbieQuestWin";
+    private const string Arrow = "ui_prompt_arrow";
 
     [Fact]
     public void A_new_player_is_greeted_fights_the_pirates_and_does_the_first_two_quests()
@@ -60,7 +61,29 @@ public class NewbieGuideJourneys
         Assert.Equal((9, true), game.Read(() => (CommonData.player_online_info.NewbieGuideStep,
             NewbieQuestManager.instance.finish_newbie)));
         Assert.Single(game.Arrows());
+
+        // That arrow lies among the city screen's controls, so every window over them covers it, and the quest book ends it
+        // however it is found.
+        game.Key("Escape").ExpectNo("LoginRewardWin").Expect(Arrow);
+        game.Click("Alliance").ExpectNo(Arrow).Key("Escape").Expect(Arrow);
+        game.Click("GuideQuestBar").Expect("QuestWin").ExpectNo(Arrow).Key("Escape").ExpectNo("QuestWin");
+        Assert.Empty(game.Arrows());
         game.Restart().LogIn().ExpectNo(Dialog).ExpectNo(Window).ExpectNo(Icon);
+    }
+
+    /// <summary>
+    /// Once the chain is over nothing hides the arrows at windows' controls, so none may show, whatever the step says.
+    /// </summary>
+    [Fact]
+    public void Past_the_chain_no_window_calls_up_an_arrow_even_at_an_early_step()
+    {
+        using var game = Game.NewPlayer();
+        Assert.True(game.Read(() => NewbieQuestManager.instance.finish_newbie));
+        game.Arrange(player => player.Get<NewbieChain>().Step = 0).Inside(() => CommonData.player_online_info.NewbieGuideStep = 0);
+
+        game.Click("BarrackObj1").Click("Ships").Click("Picket Cruiser");
+
+        Assert.Empty(game.Arrows());
     }
 
     [Fact]
@@ -132,7 +155,15 @@ public class NewbieGuideJourneys
     /// <summary>Starts the quest in the open window, clicks where the arrows point, and claims it once the window is back.</summary>
     private static void Quest(Game game, string title, params Step[] steps)
     {
-        game.Expect(title).Click("Start").ExpectNo(Window).Skip(TimeSpan.FromSeconds(3));
+        // However many rewards a quest pays, their slots stay inside the window, as wide as its button.
+        var width = game.Expect(title).Find("Start").GetInParents<HitArea>()!.Node.ScreenBounds;
+        foreach (var slot in game.Find("reward_obj").Children)
+        {
+            Assert.True(slot.ScreenBounds.Min.X >= width.Min.X && slot.ScreenBounds.Max.X <= width.Max.X,
+                $"{title}: a reward at {slot.ScreenBounds} stands outside the window, which spans {width}.");
+        }
+
+        game.Click("Start").ExpectNo(Window).Skip(TimeSpan.FromSeconds(3));
         Follow(game, title, steps);
         game.Skip(TimeSpan.FromHours(1)).Wait(1).Expect(Window).Expect(title).Click("Claim").ExpectNo(title).ExpectNo("Claim");
     }

@@ -1,4 +1,5 @@
 using Quillmor.Client.Quest;
+using Quillmor.LocalServer.Economy;
 
 namespace Quillmor.Journeys.Quests;
 
@@ -10,7 +11,7 @@ public sealed class QuestJourneys
     {
         using var game = Game.NewPlayer();
         uint before = game.Diamonds();
-        game.Click("LoginRewardBtn").Expect("LoginRewardWin").Expect("Day 1").Click("Claim");
+        game.Click("LoginRewardBtn").Expect("LoginRewardWin").Expect("1days").Click("Claim");
         game.ExpectText(MB_TEXT.CLAIM_REWARD_OK);
         Assert.Equal(before + 20, game.Diamonds());
         Assert.Empty(game.Read(() => QuestManager.instance.LoginQuestRewardList));
@@ -25,13 +26,35 @@ public sealed class QuestJourneys
         Assert.Equal(10u, game.Read(() => CommonData.player_online_info.VipPoint));
 
         game.Skip(TimeSpan.FromDays(1)).Restart().LogIn().Expect("LoginRewardBtn/login_reward_mark");
-        game.Click("LoginRewardBtn").Expect("Day 2").Click("reward1/claim_btn").ExpectText(MB_TEXT.CLAIM_REWARD_OK);
+        game.Click("LoginRewardBtn").Expect("2days").Click("reward1/claim_btn").ExpectText(MB_TEXT.CLAIM_REWARD_OK);
         Assert.Equal(2u, game.Read(() => CommonData.player_online_info.ContinuesLoginDay));
         Assert.Equal(30u, game.Read(() => CommonData.player_online_info.VipPoint));
         game.Key("Escape").ExpectAgreement();
 
         game.Skip(TimeSpan.FromDays(2)).Restart().LogIn().Click("LoginRewardBtn").Expect("reward0/claim_btn");
         Assert.Equal(1u, game.Read(() => CommonData.player_online_info.ContinuesLoginDay));
+    }
+
+    [Fact]
+    public void A_quest_of_seven_rewards_shows_them_all_inside_its_detail_and_its_banner_names_them_all()
+    {
+        const string LevelTwo = "Raise your commander to level 2";
+        using var game = Game.NewPlayer();
+        game.Click("QuestsBtn").Click(LevelTwo).Expect("quest_detail_panel").Expect("Back").ExpectNo("quest_detail_panel/claim_btn");
+        var panel = game.Find("quest_detail_panel").ScreenBounds;
+        var rewards = game.Find("quest_detail_panel/reward_obj").Children;
+        Assert.Equal(7, rewards.Count);
+        Assert.All(rewards, reward => Assert.True(panel.Contains(reward.ScreenBounds),
+            $"{reward.Name} at {reward.ScreenBounds} reaches outside the detail at {panel}"));
+
+        game.Click("Back").Key("Escape").ExpectNo("QuestWin");
+        game.Arrange(player => player.Grant(Goods.Experience(55))).Expect("Level 2").Wait(2.1).ExpectNo("LevelUpWin");
+        game.Click("QuestsBtn").Click("Claim", near: LevelTwo).Expect("RewardPromptWin");
+        string shown = game.Text("RewardPromptWin/pop_text");
+        Assert.Equal(game.Read(() => QuestManager.instance.GetRewardStr(QuestManager.RewardOf(
+            QuestManager.CharRow(new() { nType1 = 1, nVal2 = 2 })))), shown);
+        Assert.Equal(7, shown.Split(", ").Length);
+        game.ExpectNo(LevelTwo).Expect("Raise your commander to level 3").ExpectAgreement();
     }
 
     [Fact]

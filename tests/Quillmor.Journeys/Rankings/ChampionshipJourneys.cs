@@ -79,15 +79,18 @@ public class ChampionshipJourneys
     public void Boards_of_more_than_ten_scorers_page_on_and_back_and_a_new_tab_starts_again_at_the_first_page()
     {
         using var game = Game.NewPlayer().Arrange<InAnAlliance>();
-        var (scorers, alliances) = game.OnServer(player =>
+        var (scorers, alliances, place) = game.OnServer(player =>
         {
             Fight(player, "Loner");
             foreach (var rival in player.World.Players.Where(other => other.Character.IsComputer && other.Character.AllianceId != 0).Take(14))
                 Fight(rival, "Loner");
             var personal = Standings.Running(player, Championship.ExcelId).Ranking;
-            return (personal.Count, Championship.AlliancesOf(player.World, personal).Count);
+            return (personal.Count, Championship.AlliancesOf(player.World, personal).Count,
+                personal.FindIndex(row => row.Id == player.Id) + 1);
         });
         Assert.True(scorers > 10);
+        // Among equal scores the older accounts come first: the player is on the second page.
+        Assert.InRange(place, ChampionWin.item_num_max + 1, scorers);
         string pages = $"{ChampionWin.GetPageNum(scorers)}";
 
         game.Click("EventBtn").Click("Championship").Expect("ChampionWin").Click("personal_tab").Expect("personal_obj/my_row");
@@ -95,6 +98,10 @@ public class ChampionshipJourneys
         Assert.Equal("10", game.Text("personal_grid/item09/rank_label"));
         game.Click("next_btn").WaitUntil(() => game.Text("page_num") == $"2/{pages}");
         Assert.Equal("11", game.Text("personal_grid/item00/rank_label"));
+        // The own row above names the place, and the page holds it in its turn.
+        string row = $"personal_grid/item{place - ChampionWin.item_num_max - 1:D2}";
+        Assert.Equal(($"{place:D2}", $"{place:D2}", Game.DefaultPlayerName), (game.Text("personal_obj/my_row/rank_label"),
+            game.Text($"{row}/rank_label"), game.Text($"{row}/char_name")));
         Assert.DoesNotContain($"personal_grid/item{scorers - ChampionWin.item_num_max:D2}", game.Tree(), StringComparison.Ordinal);
         game.Click("previous_btn").WaitUntil(() => game.Text("page_num") == $"1/{pages}");
 

@@ -51,6 +51,42 @@ public class RankingJourneys
     }
 
     [Fact]
+    public void The_own_row_names_the_place_and_the_page_holds_that_place_too_at_the_top_and_in_the_middle()
+    {
+        using var game = Game.NewPlayer();
+
+        // The only commander with campaign stars leads the board, above the page and at its head.
+        game.Arrange<CampaignVeteran>();
+        game.Click("ForcePlate").Expect("RankWin").Click("Rank3Campaign").Expect("vp_obj/my_row");
+        Assert.Equal(("1", "1", Game.DefaultPlayerName, "1/1"), (game.Text("vp_obj/my_row/rank_label"),
+            game.Text("vp_grid/item00/rank_label"), game.Text("vp_grid/item00/name_label"), game.Text("page_num")));
+        game.ExpectNo("Nobody holds a place on this board yet.");
+        game.Click("back_btn", near: "vp_obj");
+
+        // Four commanders sank more and seven less: place 5, the fifth of the page's ten rows.
+        var rivals = game.OnServer(player =>
+        {
+            var tallies = KillBoards.TalliesOf(player.World);
+            tallies.Commanders.Clear();
+            var others = player.World.Players.Where(other => other.Character.IsComputer).Take(11).ToList();
+            foreach (var (k, rival) in others.Index())
+                tallies.Commanders[rival.Id] = new KillTally { AllTime = k < 4 ? 9000 - (ulong)k : 3000 - (ulong)k };
+            tallies.Commanders[player.Id] = new KillTally { AllTime = 5000 };
+            return others.Select(rival => rival.Character.Name).ToList();
+        });
+        game.Click("Rank4TroopKill").Expect("troop_kill_obj/my_row");
+        Assert.Equal(("5", "1/2"), (game.Text("troop_kill_obj/my_row/rank_label"), game.Text("page_num")));
+        Assert.Equal([.. Enumerable.Range(1, RankWin.item_num_max).Select(place => $"{place}")],
+            Enumerable.Range(0, RankWin.item_num_max).Select(k => game.Text($"troop_kill_grid/item{k:D2}/rank_label")));
+        Assert.Equal((rivals[3], Game.DefaultPlayerName, rivals[4]), (game.Text("troop_kill_grid/item03/name_label"),
+            game.Text("troop_kill_grid/item04/name_label"), game.Text("troop_kill_grid/item05/name_label")));
+        game.Click("next_btn").WaitUntil(() => game.Text("page_num") == "2/2");
+        Assert.Equal(("5", "11", rivals[^2]), (game.Text("troop_kill_obj/my_row/rank_label"),
+            game.Text("troop_kill_grid/item00/rank_label"), game.Text("troop_kill_grid/item00/name_label")));
+        game.ExpectAgreement();
+    }
+
+    [Fact]
     public void Ships_trained_move_the_own_figure_and_place_on_the_strongest_fleet_board_when_it_is_opened_again()
     {
         using var game = Game.NewPlayer();

@@ -29,12 +29,18 @@ public sealed class ConnectionTests(ITestOutputHelper output) : IDisposable
         foreach (var request in PlayerLink.MainSceneRequests)
             client.Send(request);
 
-        var heard = client.Notices().Select(notice => notice.Command).ToList();
+        var notices = client.Notices().ToList();
+        var heard = notices.Select(notice => notice.Command).ToList();
         Assert.DoesNotContain(GAMECMD_NEW_ITEM, heard);
         Assert.Contains(Errands.Done, heard.TakeWhile(command => !PlayerLink.MainSceneRequests.Contains(command)));
         Assert.Equal(
             [.. PlayerLink.MainSceneRequests, GAMECMD_GET_FINISHED_QUEST_NUM],
             heard.Where(command => PlayerLink.MainSceneRequests.Contains(command) || command == GAMECMD_GET_FINISHED_QUEST_NUM));
+
+        // The commander's level quest is done, and nothing else is.
+        var finished = notices.Single(notice => notice.Command == GAMECMD_GET_FINISHED_QUEST_NUM);
+        Assert.Equal((Wire.SizeOf<STC_GAMECMD_GET_FINISHED_QUEST_NUM_T>(), 1u),
+            (finished.Body.Length, finished.As<STC_GAMECMD_GET_FINISHED_QUEST_NUM_T>().nNum2));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Quillmor.Core.Rules;
 using Quillmor.LocalServer.City;
 using Quillmor.LocalServer.Quests;
 using AcceptResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_ACCEPT_DAILY_QUEST_T.enum_rst;
@@ -93,6 +94,62 @@ public sealed class QuestRuleTests : IDisposable
         Assert.Equal((StreakResult.RST_OK, 1u, points), (claim.nRst1, claim.nVal3, claim.nVipPoint5));
         Assert.Equal(StreakResult.RST_NOT_CLAIMABLE, ClaimDay(1).nRst1);
         Assert.Equal(0u, client.Ask(new CTS_GAMECMD_GET_ONLINE_QUEST_T()).As<STC_GAMECMD_GET_ONLINE_QUEST_T>().nRecordNum3);
+    }
+
+    /// <summary>
+    /// Every quest that the book can offer asks for something that a player can get to: a building that the city has or
+    /// may put up, a level that it has, a research of the table, a commander level of the table, and a daily count that the
+    /// server keeps. Each names its building or research as the screens do.
+    /// </summary>
+    [Fact]
+    public void Every_quest_row_asks_for_something_the_player_can_do_and_names_it_as_the_screens_do()
+    {
+        var (tables, city) = client.Read(player =>
+            (player.Tables, player.City.Sites.Values.Select(building => building.Kind).ToHashSet()));
+        city.UnionWith([BuildingKind.Mint, .. CityRules.PlotKinds]);
+
+        var faults = new List<string>();
+        foreach (var row in tables.BuildQuestInfo_List)
+        {
+            uint kind = (uint)row.BuildID;
+            string name = tables.GetBuildingDescFromMb(row.BuildID).Name ?? "";
+            if (!city.Contains(kind))
+                faults.Add($"\"{row.Desc}\": no city has building {kind}");
+            else if (!tables.BuildingInfo_Map[row.BuildID].ContainsKey(row.Target))
+                faults.Add($"\"{row.Desc}\": {name} has no level {row.Target}");
+            if (name.Length == 0 || !row.Desc.Contains(name, StringComparison.OrdinalIgnoreCase))
+                faults.Add($"\"{row.Desc}\": does not name the {name}");
+        }
+
+        foreach (var row in tables.CharQuestInfo_List)
+        {
+            switch ((CharQuestKind)row.Type)
+            {
+                case CharQuestKind.CommanderLevel when !tables.CharLevelExp_Map.ContainsKey((uint)row.Target):
+                    faults.Add($"\"{row.Desc}\": no commander level {row.Target}");
+                    break;
+                case CharQuestKind.CommanderLevel:
+                    break;
+                case CharQuestKind.Technology:
+                    string tech = tables.GetTechDescFromMb((uint)row.AddTarget).Name ?? "";
+                    if (!tables.TechInfo_Map.TryGetValue((uint)row.AddTarget, out var levels)
+                        || !levels.ContainsKey((uint)row.Target))
+                    {
+                        faults.Add($"\"{row.Desc}\": technology {row.AddTarget} has no level {row.Target}");
+                    }
+
+                    if (tech.Length == 0 || !row.Desc.Contains(tech, StringComparison.OrdinalIgnoreCase))
+                        faults.Add($"\"{row.Desc}\": does not name {tech}");
+                    break;
+                default:
+                    faults.Add($"\"{row.Desc}\": no commander quest of type {row.Type}");
+                    break;
+            }
+        }
+
+        faults.AddRange(tables.DailyQuestInfo_List.Where(row => !Enum.IsDefined((DailyQuestKind)row.Type))
+            .Select(row => $"\"{row.Desc}\": no daily quest of type {row.Type}"));
+        Assert.Empty(faults);
     }
 
     private AcceptResult Accept(DailyQuestKind kind) =>

@@ -99,11 +99,14 @@ internal static class ClientProbe
 
     private static bool ChallengeMapShown() => GuildInstanceScene.Opened != null && BattleScene.Opened == null;
 
-    /// <summary>The claimed gifts of the last list that are still running, by the clock that both ends share.</summary>
+    /// <summary>
+    /// The claimed gifts of the last list that are still running, by the clock that both ends share. The list is fresh only
+    /// while the gift window that asked for it is open: the client keeps an old alliance's until the next list.
+    /// </summary>
     private static string OpenedGifts()
     {
-        if (GuildManager.Existing is not { } manager || !GuildManager.IsInGuild)
-            return Sorted([]);
+        if (GuildManager.Existing is not { } manager || GuildGiftWin.Opened == null)
+            return Unseen;
         long now = Client.App.Stage.Host.Time.GetUtcNow().ToUnixTimeSeconds();
         return Sorted(manager.gift_list.Where((gift, index) => gift.bFetched3 != 0 && manager.gift_end_list[index] > now)
             .Select(gift => $"{gift.nEventID1}").Distinct());

@@ -6,8 +6,11 @@ namespace Quillmor.Pilot;
 /// <summary>One run of the client, from its start to its end.</summary>
 internal sealed class RunningClient : IDisposable
 {
-    /// <summary>Pictures and fonts are the same for all games, and costly to load.</summary>
-    private static readonly Assets SharedAssets = new(Rig.Content, Path.Combine(AppContext.BaseDirectory, "art-cache"));
+    /// <summary>Fonts are the same for all games, and costly to load.</summary>
+    private static readonly FontLibrary SharedFonts = new Assets(Rig.Content).Fonts;
+
+    /// <summary>Rasterised pictures, kept from one run to the next.</summary>
+    private static readonly string ArtCache = Path.Combine(AppContext.BaseDirectory, "art-cache");
 
     private readonly Func<(int, int, int)> traffic;
     private readonly Func<bool> hasMessages;
@@ -18,7 +21,9 @@ internal sealed class RunningClient : IDisposable
         traffic = Context.Bind<Func<(int, int, int)>>(TcpMsger.Traffic);
         hasMessages = Context.Bind(TcpMsger.HasWork);
         var host = new StageHost { Time = rig.Clock, Random = new Random(seed), Log = rig.Log, ScreenSize = rig.ScreenSize };
-        Stage = new Stage(host.WithFolders(Rig.Content, dataFolder) with { Assets = SharedAssets });
+        // Each client lets go of the pictures that it draws, so it owns its own; the disk cache spares it their making.
+        var sprites = new SpriteLibrary(Path.Combine(Rig.Content, "art"), ArtCache);
+        Stage = new Stage(host.WithFolders(Rig.Content, dataFolder, new Assets(SharedFonts, sprites)));
         Stage.ProblemReported += problem => rig.Problems.Add(problem.ToString());
         if (Environment.GetEnvironmentVariable("QUILLMOR_SHOTS") is { Length: > 0 } folder)
             album = new Album(Stage, folder);
@@ -61,6 +66,7 @@ internal sealed class RunningClient : IDisposable
     public void Dispose()
     {
         Stage.Dispose();
+        Stage.Host.Assets.Sprites.LetGo();
         Context.Unload();
     }
 }

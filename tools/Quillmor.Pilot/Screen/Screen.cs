@@ -40,8 +40,12 @@ internal sealed class Screen
     /// <summary>The items that no modal window or backdrop covers.</summary>
     public IEnumerable<Placed> Front => Items.Skip(firstInFront);
 
-    /// <summary>The modal window that covers the rest, if there is one.</summary>
-    public Node? FrontWindow => Front.Take(1).Select(item => item.Node).FirstOrDefault(node => node.Get<Modal>() != null);
+    /// <summary>
+    /// The modal window that covers the rest, if there is one. What hides all behind it may be the window's own backdrop,
+    /// such as a campaign's map, once its picture has been drawn; the window is then the backdrop's.
+    /// </summary>
+    public Node? FrontWindow => Front.Take(1).SelectMany(item => SelfAndAncestors(item.Node))
+        .FirstOrDefault(node => node.Get<Modal>() != null);
 
     public IEnumerable<Node> LiveNodes => Stage.Root.SelfAndDescendants().Where(node => node.IsLive);
 

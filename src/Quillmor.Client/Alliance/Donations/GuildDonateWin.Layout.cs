@@ -3,7 +3,7 @@ namespace Quillmor.Client.Alliance;
 partial class GuildDonateWin
 {
     private Node guild_tech_panel = null!, select_res_obj = null!;
-    private Label guild_name_label = null!, guild_exp_label = null!, donate_desc_label = null!, select_title_label = null!;
+    private Label guild_name_label = null!, guild_exp_label = null!, donate_desc_label = null!;
     private ProgressBar guild_exp_slider = null!;
     private Grid guild_tech_grid = null!, select_res_grid = null!;
     private ScrollPanel select_res_panel = null!;
@@ -24,8 +24,7 @@ partial class GuildDonateWin
 
     private Node ResourcePage() =>
         Column(
-            Row(TextButton("Back", CloseSelectResPanel).Quiet().Small().WithIcon("back_icon"),
-                Strong(out select_title_label).Clipped().Growing()),
+            Row(TextButton("Back", CloseSelectResPanel).Quiet().Small().WithIcon("back_icon")),
             GuildDonateResItem.Header(),
             ScrollList(out select_res_panel, out select_res_grid).Growing())
         .With(select_res_tween).Hidden().Keep(out select_res_obj);

@@ -55,9 +55,6 @@ public sealed partial class GuildDonateWin : Window<GuildDonateWin>
         select_res_grid.Clear();
         foreach (var type in GuildDonateResItem.ResourceTypes)
             select_res_grid.Add<GuildDonateResItem>(KelCmn.Format("Res{0:D2}", type)).InitialData(type, nTechID);
-        select_title_label.Text = nTechID == 0
-            ? KelCmn.GetLevelStr(CommonData.player_online_info.AllianceName, Manager.my_guild_info.nLevel12)
-            : GuildTechItem.Caption(Manager.GetGuildTechInfo(nTechID));
     }
 
     public void DonateGuildLevel() => OpenResources(0);

@@ -36,17 +36,18 @@ partial class GuildInfoWin
                 GuildProfile.Introduction(out intro_label, out no_intro_label),
                 WorksButtons(),
                 Buttons(
-                    TextButton("Challenge", OpenGuildWar),
-                    TextButton(out apply_btn, "Applications", OpenGuildApplyWin).Badged(Dot(out apply_prompt_icon)),
                     TextButton("Mail all", WriteGuilldMail).WithIcon("mail_icon"),
                     TextButton("Help", OpenAllianceHelp).WithIcon("help_icon"))).Spaced(6).Growing());
 
+    /// <summary>Three to a row, so that the officers' applications find room beside the rest.</summary>
     private Node WorksButtons() =>
-        Table(2,
+        Table(3,
             TextButton("Donate", OpenDonateWin),
             TextButton("Comments", OpenCommentWin).Badged(Dot(out comment_prompt_icon)),
             TextButton("War", OpenWarSituationWin).Badged(Dot(out war_prompt_icon)),
-            TextButton("Gifts", OpenAllianceGiftWin).Badged(Dot(out gift_prompt_icon)));
+            TextButton("Gifts", OpenAllianceGiftWin).Badged(Dot(out gift_prompt_icon)),
+            TextButton("Challenge", OpenGuildWar),
+            TextButton(out apply_btn, "Applications", OpenGuildApplyWin).Badged(Dot(out apply_prompt_icon)));
 
     private Node EventPage() =>
         Column(
@@ -57,5 +58,5 @@ partial class GuildInfoWin
                     TextButton(out quit_guild_btn, "Leave", QuitGuild).Danger().Small().Hidden(),
                     TextButton(out dismiss_guild_btn, "Disband", DismissGuild).Danger().Small().Hidden()).Wide(ExitButtonWidth))
             .Spaced(12),
-            ScrollList(out event_panel, out event_grid, "Nothing of this kind has happened yet."));
+            ScrollList(out event_panel, out event_grid, empty: ""));
 }

@@ -26,7 +26,8 @@ public sealed class GuildWarSituationWin : Window<GuildWarSituationWin>
     protected override Node Layout() =>
         Frame("War", DismissPanel, size: FrameSize.Medium, body: Column(
             GuildWarSituationItem.Header(),
-            ScrollList(out situation_panel, out situation_grid, "No member is fighting now.").Growing()));
+            // An empty list is an empty grid, with no word of its own: the window's title and the heads say what it lists.
+            ScrollList(out situation_panel, out situation_grid, empty: "").Growing()));
 }
 
 /// <summary>One combat.</summary>

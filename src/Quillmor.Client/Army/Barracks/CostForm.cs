@@ -74,10 +74,16 @@ internal abstract class CostForm(MB_TEXT noneChosen, STRANDVALE_EVENT_TYPE devel
     }
 
     /// <summary>
-    /// A stock is marked short, in red and with a cross, when it would not pay for one more: that marks what sets the maximum.
+    /// A stock is red when it would not pay for one more: that marks what sets the maximum. Its mark tells a stock that pays
+    /// for the number and no more from one that does not pay for it.
     /// </summary>
-    protected void ShowCost(CostLine row, ulong each, uint stock) =>
-        row.Show(KelCmn.GetNumStr(each * Count), KelCmn.GetNumStr(stock), met: stock >= each * (Count + 1ul));
+    /// <param name="plain">Writes both numbers in full, as items are counted, rather than in the short form of resources.</param>
+    protected void ShowCost(CostLine row, ulong each, uint stock, bool plain = false)
+    {
+        ulong need = each * Count;
+        row.ShowOrder(plain ? $"{need}" : KelCmn.GetNumStr(need), plain ? $"{stock}" : KelCmn.GetNumStr(stock),
+            paid: stock >= each * Math.Max(Count, 1u), room: stock >= each * (Count + 1ul));
+    }
 
     private void Refresh()
     {

@@ -35,9 +35,13 @@ internal sealed class ShipQueueRow
     }
 
     /// <summary>Counts down on the device's clock, and offers to speed the order up.</summary>
-    public void Run(uint left, uint total, Action speedUp)
+    /// <param name="zeroFirst">Shows the time at zero for its last second before it rests on "00:00:00", as the mech plant's rows do.</param>
+    public void Run(uint left, uint total, Action speedUp, bool zeroFirst = false)
     {
-        train_time.Run(left, total, left => left > 0 ? KelCmn.GetFullTimeStrFromSec(left) : TimeIsUp);
+        if (zeroFirst)
+            train_time.RunToRest(left, total, KelCmn.GetFullTimeStrFromSec, TimeIsUp);
+        else
+            train_time.Run(left, total, left => left > 0 ? KelCmn.GetFullTimeStrFromSec(left) : TimeIsUp);
         speed_up_btn.Enabled = true;
         speed_up_btn.Bound = speedUp;
     }

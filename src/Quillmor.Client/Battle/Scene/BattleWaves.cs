@@ -24,7 +24,7 @@ public sealed class BattleWaves : Widget
     private readonly SKColor water;
     private Picture picture = null!;
     private SKImage? sheet;
-    private (SKImage Tile, float PixelsPerUnit) sheetOf;
+    private (Raster Tile, float PixelsPerUnit) sheetOf;
     private bool pending;
 
     /// <param name="lane">The side of each lane, in the sea's units.</param>
@@ -113,7 +113,7 @@ public sealed class BattleWaves : Widget
     private Vector2 SheetSize(float pixelsPerUnit) => new Vector2(Lane + (2 / pixelsPerUnit)) + (TileSide * Course);
 
     /// <summary>Lays the tiles, turned to the course, over the lane and the tile beyond it, in the canvas's pixels.</summary>
-    private void Lay(SKImage tile, float pixelsPerUnit, GRContext? gpu)
+    private void Lay(Raster tile, float pixelsPerUnit, GRContext? gpu)
     {
         LetGo();
         var size = SheetSize(pixelsPerUnit);
@@ -142,7 +142,7 @@ public sealed class BattleWaves : Widget
                 canvas.Save();
                 canvas.Translate((column + 0.5f) * TileSide, row * TileSide);
                 canvas.Scale(1, -1);
-                canvas.DrawImage(tile, new SKRect(-half, -half, half, half), Smooth, paint);
+                canvas.DrawImage(tile.Image, new SKRect(-half, -half, half, half), Smooth, paint);
                 canvas.Restore();
             }
         }

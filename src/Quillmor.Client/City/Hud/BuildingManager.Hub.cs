@@ -52,7 +52,8 @@ partial class BuildingManager
 
     public void OpenTradeMarket() => MarketObj?.OpenMarketWin();
 
-    public void OpenTradeMarketWin() => TradeMarketWin.OpenWindow().RevealPanel();
+    /// <summary>The market's gold-market control: the gold market between commanders is not open, and this says so.</summary>
+    public void OpenTradeMarketWin() => KelCmn.ShowWarnWindow(MB_TEXT.TRADE_MARKET_RECENT_OPEN);
 
     public void OpenLimitShopWin() => LimitShopManager.instance.OpenLimitShopWin();
 

@@ -9,14 +9,21 @@ internal static class GuideArrow
     private const float Bob = 6;
     private const float BobSeconds = 0.45f;
 
-    /// <summary>In front of the name plates that share its parent.</summary>
-    private const float Depth = -5;
+    /// <summary>
+    /// How far the arrow over a building stands in front of the map, so that it lies over the name plates there. The
+    /// arrows of the HUD add nothing to the depth that they are given: one at a control of the city screen would
+    /// otherwise stand in front of the first windows opened over that control.
+    /// </summary>
+    private const float OverNamePlates = -5;
 
-    public static Node Down(string name) => Build(name, "guide_arrow_down", side: 1);
+    /// <summary>The arrow that points down at a building of a map.</summary>
+    public static Node OverMap(string name) => Build(name, "guide_arrow_down", side: 1, OverNamePlates);
 
-    public static Node Up(string name) => Build(name, "guide_arrow_up", side: -1);
+    public static Node Down(string name) => Build(name, "guide_arrow_down", side: 1, depth: 0);
 
-    private static Node Build(string name, string sprite, int side)
+    public static Node Up(string name) => Build(name, "guide_arrow_up", side: -1, depth: 0);
+
+    private static Node Build(string name, string sprite, int side, float depth)
     {
         var rest = new Vector2(0, side * Length / 2);
         var bob = new MoveTween(rest, rest + new Vector2(0, side * Bob))
@@ -26,6 +33,6 @@ internal static class GuideArrow
             Repeat = Repeat.PingPong,
             AutoPlay = true,
         };
-        return new Node(name, Icon(sprite, Length).At(0, 0, Depth).With(bob)).At(0, 0).Hidden();
+        return new Node(name, Icon(sprite, Length).At(0, 0, depth).With(bob)).At(0, 0).Hidden();
     }
 }

@@ -22,6 +22,11 @@ partial class MainCity
 
     private const string CampaignButton = "CampaignBtn", QuestsButton = "QuestsBtn", CharIcon = "char_icon";
 
+    /// <summary>
+    /// The middle of the second tab of a window with two, such as the commander's skills and the university's technology.
+    /// </summary>
+    private const float SecondOfTwoTabs = 107;
+
     /// <summary>How far inside a control's top edge a down arrow's point stands.</summary>
     private const float TipInset = 4;
 
@@ -124,11 +129,11 @@ partial class MainCity
         BUILD_SILICON_PANEL => new(178, -55, -300),
         CHAR_SELECT_EQUIP => new(-173, 83, -300),
         CHAR_EQUIP_BTN => new(3, -115, -400),
-        CHAR_SKILL_TAB => new(50, 99, -400),
-        CHAR_SKILL_BTN => new(-19, 26, -400),
-        TECH_TAB => new(50, 99, -300),
+        CHAR_SKILL_TAB => new(SecondOfTwoTabs, 99, -400),
+        CHAR_SKILL_BTN => new(-19, 40, -400),
+        TECH_TAB => new(SecondOfTwoTabs, 99, -300),
         SELECT_TECH => new(177, 61, -300),
-        TECH_BTN => new(2, -97, -400),
+        TECH_BTN => new(-45, -91, -400),
         ORE_ITEM_SELECT => new(140, -63, -300),
         ORE_ITEM_USE => new(121, 46, -400),
         TRAIN_SOLDIER_BTN => new(6, -102, -300),

@@ -27,7 +27,7 @@ public abstract class MapView : Component, IWheelHandler
 
     public Camera mycamera { get; }
 
-    public Node city_prompt_arrow { get; } = GuideArrow.Down(nameof(city_prompt_arrow));
+    public Node city_prompt_arrow { get; } = GuideArrow.OverMap(nameof(city_prompt_arrow));
 
     /// <summary>The zoom: a smaller size shows the map larger.</summary>
     public float CameraSize => mycamera.Size;

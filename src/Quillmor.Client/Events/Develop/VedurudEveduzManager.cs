@@ -70,15 +70,15 @@ public sealed class VedurudEveduzManager : Manager<VedurudEveduzManager>
     private static void Refresh() => KelCmn.SendMessage(PrefabName.VedurudEveduzWin, nameof(VedurudEveduzWin.InitialData));
 
     /// <summary>
-    /// Only the first row is the player's own, if it carries their id; the page's rows then leave out its repeat, which the
-    /// own row above them shows already.
+    /// Only the first row is the player's own, if it carries their id; the rows after it are the page's, the player's place
+    /// among them too.
     /// </summary>
     private void TakeRanking(ActivityDevelopRankPlayer[] rows)
     {
         RankList.Clear();
         bool own = rows.Length > 0 && rows[0].nAccountID2 == CommonData.player_online_info.AccountID;
         my_rank_data = own ? rows[0] : default;
-        RankList.AddRange(own ? rows.Skip(1).Where(row => row.nAccountID2 != CommonData.player_online_info.AccountID) : rows);
+        RankList.AddRange(own ? rows.Skip(1) : rows);
         Refresh();
     }
 }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quillmor.Client.Kit;
 
 /// <summary>One requirement: what is needed, what the player has, and whether that is enough.</summary>
@@ -10,6 +12,21 @@ public sealed record CostLine(Node Node, Sprite Icon, Label Name, Label Need, La
         (Need.Text, Have.Text) = (need, have);
         Have.Tone = met ? Tone.Plain : Tone.Bad;
         Tick.SpriteName = met ? KitSprites.Met : KitSprites.NotMet;
+        Tick.Tint = SKColors.White;
         return met;
+    }
+
+    /// <summary>
+    /// The cost of an order against a stock that is red when it would not pay for one more: the mark says the same, with a
+    /// tick where there is room for more, a cross where the order is not paid for, and a red sign where it is paid for
+    /// and nothing more.
+    /// </summary>
+    /// <param name="paid">The stock pays for the order, or for one while none is chosen.</param>
+    /// <param name="room">The stock pays for one more than the order.</param>
+    public void ShowOrder(string need, string have, bool paid, bool room)
+    {
+        Show(need, have, room);
+        if (paid && !room)
+            (Tick.SpriteName, Tick.Tint) = (KitSprites.AtLimit, Theme.BadColor);
     }
 }

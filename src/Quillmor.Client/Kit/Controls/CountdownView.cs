@@ -15,6 +15,25 @@ public sealed class CountdownView : View
     public void Run(long endTime, long totalSeconds, Func<int, string> format, Action? finished = null) =>
         Countdown.Begin(Node, endTime, left => Show(Share(left, totalSeconds), format(left)), finished);
 
+    /// <summary>
+    /// Counts down as <see cref="Run"/> does, and then rests on a full bar with the text given: a timer that was still running
+    /// shows its zero-second time with a full bar for one second first, one that had ended already rests at once.
+    /// </summary>
+    /// <param name="endTime">In seconds since 1970, by the device's clock.</param>
+    public void RunToRest(long endTime, long totalSeconds, Func<int, string> format, string rest)
+    {
+        if (endTime <= DataConvert.Now)
+        {
+            Countdown.Stop(Node);
+            Show(1, rest);
+            return;
+        }
+
+        // One second longer than the timer, so that its last second shows the time at zero.
+        Countdown.Begin(Node, endTime + 1,
+            left => Show(left > 0 ? Share(left - 1, totalSeconds) : 1, left > 0 ? format(left - 1) : rest));
+    }
+
     /// <summary>Ends the countdown and shows an empty bar with that text.</summary>
     public void Stop(string text = "")
     {

@@ -21,7 +21,7 @@ public sealed class SellGoldWin : Window<SellGoldWin>
         num_slider.Value = 0;
         price_input.Text = $"{GoldMarketRules.HighestPrice}";
         var card = CommonData.player_online_info;
-        own_gold.Text = KelCmn.GetNumStr(card.Gold);
+        own_gold.Text = $"{card.Gold}";
         int cap = KelCmn.GetGoldSellNumByCharLevel(card.Level);
         sell_min.Text = KelCmn.GetNumStr((uint)min_gold_num);
         max_gold_num = Math.Min((uint)cap, card.Gold);

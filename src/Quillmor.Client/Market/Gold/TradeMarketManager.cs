@@ -7,8 +7,9 @@ using SellResult = Quillmor.Core.Protocol.STCCMD.STC_GAMECMD_OPERATE_ADD_GOLD_DE
 namespace Quillmor.Client.Market;
 
 /// <summary>
-/// Gold offered between commanders for diamonds. The market building opens its list. The server sends the new totals of gold
-/// and diamonds after each reply, so no reply books them here; each one that changes the market asks for the list again.
+/// Gold offered between commanders for diamonds. Nothing in the game opens its list: the market's gold-market control says
+/// that it is not open. The server sends the new totals of gold and diamonds after each reply, so no reply books them here;
+/// each one that changes the market asks for the list again.
 /// </summary>
 public sealed class TradeMarketManager : Manager<TradeMarketManager>
 {
@@ -17,6 +18,9 @@ public sealed class TradeMarketManager : Manager<TradeMarketManager>
 
     /// <summary>The count from which the list's pages are reckoned; 1 after the player's own offers.</summary>
     public uint total_num { get; private set; }
+
+    /// <summary>The count that the player's own offers give, whatever their number: they fit one page.</summary>
+    private const uint OwnOffersCount = 1;
 
     /// <summary>The price of the offer last sent, which its reply does not repeat.</summary>
     private uint offered_price;
@@ -45,8 +49,7 @@ public sealed class TradeMarketManager : Manager<TradeMarketManager>
         var reply = reader.Read<STC_GAMECMD_GET_GOLD_DEAL_T>();
         if (reply.nRst1 != STC_GAMECMD_GET_GOLD_DEAL_T.enum_rst.RST_OK)
             return;
-        total_num = reply.nTotalNum3;
-        Replace(reader.Read<GoldMarketDeal_T>(reply.nNum4));
+        Replace(reader.Read<GoldMarketDeal_T>(reply.nNum4), reply.nTotalNum3);
     }
 
     public void ReqSelfTradeListRst(byte[] szBuff)
@@ -55,8 +58,7 @@ public sealed class TradeMarketManager : Manager<TradeMarketManager>
         var reply = reader.Read<STC_GAMECMD_GET_SELF_GOLD_DEAL_T>();
         if (reply.nRst1 != STC_GAMECMD_GET_SELF_GOLD_DEAL_T.enum_rst.RST_OK)
             return;
-        total_num = 1;
-        Replace(reader.Read<GoldMarketDeal_T>(reply.nNum2));
+        Replace(reader.Read<GoldMarketDeal_T>(reply.nNum2), OwnOffersCount);
     }
 
     /// <summary>An offer that is up closes the sell window; a refusal says why and leaves it open.</summary>
@@ -124,8 +126,10 @@ public sealed class TradeMarketManager : Manager<TradeMarketManager>
 
     private static void RefreshWindow() => KelCmn.SendMessage(PrefabName.TradeMarketWin, nameof(TradeMarketWin.RefreshList));
 
-    private void Replace(GoldMarketDeal_T[] deals)
+    /// <summary>Takes a list reply that has been read whole, so that one cut short changes nothing.</summary>
+    private void Replace(GoldMarketDeal_T[] deals, uint count)
     {
+        total_num = count;
         TradeDataList.Clear();
         TradeDataList.AddRange(deals);
         KelCmn.SendMessage(PrefabName.TradeMarketWin, nameof(TradeMarketWin.InitialPanelData));

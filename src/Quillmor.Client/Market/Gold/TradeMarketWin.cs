@@ -4,7 +4,7 @@ namespace Quillmor.Client.Market;
 
 /// <summary>
 /// The gold offers, ten a page, cheapest first, with the player's own among them to withdraw. "Mine" lists only the
-/// player's own offers, which come whole and are paged here.
+/// player's own offers, which come whole and fit one page; a page step from there goes back to all offers.
 /// </summary>
 [Template(PrefabName.TradeMarketWin)]
 public sealed class TradeMarketWin : Window<TradeMarketWin>
@@ -16,11 +16,9 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
 
     private const float GoldWidth = 70, PriceWidth = 56;
 
-    private const string NobodyOffers = "Nobody offers gold.", NoneOwn = "You have no gold on the market.";
-
     private Node trade_panel = null!, pager = null!;
     private Grid trade_grid = null!;
-    private Label page_num = null!, empty_label = null!;
+    private Label page_num = null!;
     private Checkbox check_mine = null!;
     private readonly SellGoldItem[] trade_item_array = new SellGoldItem[item_num_max];
     private int now_page_num = 1;
@@ -68,26 +66,27 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
             GetTradeData();
     }
 
+    /// <summary>Asks for the page, also when it did not change.</summary>
     public void NextPage()
     {
         if (now_page_num < PageCount())
             now_page_num++;
-        Turn();
+        GetTradeData();
     }
 
     public void PrevPage()
     {
         if (now_page_num > 1)
             now_page_num--;
-        Turn();
+        GetTradeData();
     }
 
     public void OpenSellGoldWin() => SellGoldWin.OpenWindow().RevealPanel();
 
     /// <summary>
-    /// Fills the ten rows from the manager's list: a page of all offers, or a page of the player's own. A short page is
-    /// filled up with empty rows; with no offer at all the list says that it is empty. A page of all offers that no longer
-    /// exists, because offers went while it was asked for, came back empty: the last page is asked for in its place.
+    /// Fills the ten rows from the manager's list: a page of all offers, or the player's own. A page shows at least six
+    /// rows, the ones beyond its offers empty. A page of all offers that no longer exists, because offers went while it was
+    /// asked for, came back empty: the last page is asked for in its place, so that its offers show under its number.
     /// </summary>
     public void InitialPanelData()
     {
@@ -102,18 +101,16 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
         }
 
         trade_panel.Active = pager.Active = true;
-        var list = TradeMarketManager.instance.TradeDataList;
-        List<GoldMarketDeal_T> deals = own_mode ? [.. list.Skip((now_page_num - 1) * item_num_max).Take(item_num_max)] : list;
+        var deals = TradeMarketManager.instance.TradeDataList;
         int shown = Math.Min(deals.Count, item_num_max);
         for (int i = 0; i < item_num_max; i++)
         {
             var row = trade_item_array[i];
-            row.Node.Active = shown > 0 && i < Math.Max(shown, LeastRows);
+            row.Node.Active = i < Math.Max(shown, LeastRows);
             if (row.Node.Active)
                 row.InitialData(i < shown ? deals[i] : default);
         }
 
-        empty_label.Text = own_mode ? NoneOwn : NobodyOffers;
         page_num.Text = $"{now_page_num}/{PageCount()}";
     }
 
@@ -168,26 +165,9 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
                 Row(Pager(out page_num, PrevPage, NextPage).Keep(out pager).Hidden(), Spacer(),
                     TextButton("Sell gold", OpenSellGoldWin).Small())));
 
-    /// <summary>The rows, and what the list says when it has none: of all offers, or of the player's own.</summary>
-    private Node OfferList()
-    {
-        var list = Layers(Scroll(Cells(out trade_grid)), Muted(out empty_label, NobodyOffers).Centered().Hidden().Keep(out Node empty));
-        trade_grid.WhenEmpty = empty;
-        return list.Growing();
-    }
+    private Node OfferList() => Scroll(Cells(out trade_grid)).Growing();
 
-    private int PageCount() => own_mode
-        ? GetPageNum((uint)TradeMarketManager.instance.TradeDataList.Count)
-        : GetPageNum(TradeMarketManager.instance.total_num);
-
-    /// <summary>The player's own offers are all at hand; a page of all offers is asked for, also when it did not change.</summary>
-    private void Turn()
-    {
-        if (own_mode)
-            InitialPanelData();
-        else
-            GetTradeData();
-    }
+    private static int PageCount() => GetPageNum(TradeMarketManager.instance.total_num);
 }
 
 /// <summary>One gold offer; a zeroed one is an empty row.</summary>

@@ -37,14 +37,18 @@ public sealed class MechManager : Manager<MechManager>
         CheckProduceMechPrompt();
     }
 
+    /// <summary>
+    /// Each reply is read whole, its list of used items included, before anything changes: one cut short, or counting below
+    /// zero, changes nothing.
+    /// </summary>
     public void TrainMechRst(byte[] szBuff)
     {
-        var reader = new WireReader(szBuff);
-        var reply = reader.Read<STC_GAMECMD_HATCH_ARMY_T>();
+        if (UsedItems.Read<STC_GAMECMD_HATCH_ARMY_T>(szBuff, reply => reply.nCostItemUnitNum7) is not (var reply, var used))
+            return;
         if (!Accepted(reply.nRst1 == STC_GAMECMD_HATCH_ARMY_T.enum_rst.RST_QUEUE_FULL, reply.nRst1 == 0))
             return;
         File(reply.nEventID5, reply.nExcelID2, reply.nLevel3, reply.nNum4, reply.nTime6);
-        TakeItems(reader, reply.nCostItemUnitNum7);
+        UsedItems.TakeFromBag(used);
         MechPlantWin.Opened?.ShowTrainingPanel();
         CheckProduceMechPrompt();
     }
@@ -52,13 +56,13 @@ public sealed class MechManager : Manager<MechManager>
     /// <summary>The mechs leave the roster on every success, also when the job has no event id.</summary>
     public void UpgradeMechRst(byte[] szBuff)
     {
-        var reader = new WireReader(szBuff);
-        var reply = reader.Read<STC_GAMECMD_HATCH_ARMY_UPGRADE_T>();
+        if (UsedItems.Read<STC_GAMECMD_HATCH_ARMY_UPGRADE_T>(szBuff, reply => reply.nCostItemUnitNum8) is not (var reply, var used))
+            return;
         if (!Accepted(reply.nRst1 == STC_GAMECMD_HATCH_ARMY_UPGRADE_T.enum_rst.RST_QUEUE_FULL, reply.nRst1 == 0))
             return;
         File(reply.nEventID6, reply.nExcelID2, reply.nToLevel3, reply.nNum5, reply.nTime7);
         SoldierManager.instance.SubSoldier(reply.nExcelID2, reply.nFromLevel4, reply.nNum5);
-        TakeItems(reader, reply.nCostItemUnitNum8);
+        UsedItems.TakeFromBag(used);
         UpgradeMechWin.Opened?.DismissPanel();
         MechPlantWin.Opened?.ShowTrainingPanel();
         CheckProduceMechPrompt();
@@ -123,14 +127,6 @@ public sealed class MechManager : Manager<MechManager>
         if (isFull)
             KelCmn.ShowLackVipWin(MB_TEXT.TRAIN_QUEUE_IS_FULL.Text());
         return isOk;
-    }
-
-    /// <summary>Only whole elements that the bytes hold are read; a negative count is none.</summary>
-    private static void TakeItems(WireReader reader, long count)
-    {
-        long fits = reader.Remaining / Wire.SizeOf<ItemUnit>();
-        foreach (var item in reader.Read<ItemUnit>(Math.Clamp(count, 0, fits)))
-            ItemsManager.instance.SubItem(item.nExcelID1, item.nNum2);
     }
 
     /// <summary>A job without an event id is not listed.</summary>

@@ -39,7 +39,8 @@ internal sealed class MechOrderForm(MB_TEXT noneChosen, STRANDVALE_EVENT_TYPE de
     public Node Costs() =>
         Column([
             .. ResourceRows(),
-            CostRow(out medal_row, KelCmn.GetItemInfo(GameTables.MedalItemID).IconName, "Medals").Tall(RowHeight),
+            CostRow(out medal_row, KelCmn.GetItemInfo(GameTables.MedalItemID).IconName,
+                KelCmn.GetItemInfo(GameTables.MedalItemID).Name ?? "").Tall(RowHeight),
             CostRow(out cube_row, CubeArt, "Cubes").Tall(RowHeight),
             DevelopPointRow(),
         ]).Spaced(3).Growing();
@@ -51,8 +52,8 @@ internal sealed class MechOrderForm(MB_TEXT noneChosen, STRANDVALE_EVENT_TYPE de
 
     protected override void ShowMore()
     {
-        ShowCost(medal_row, price.Medals, Held(GameTables.MedalItemID));
-        ShowCost(cube_row, price.Cubes, Held(price.CubeId));
+        ShowCost(medal_row, price.Medals, Held(GameTables.MedalItemID), plain: true);
+        ShowCost(cube_row, price.Cubes, Held(price.CubeId), plain: true);
     }
 
     private static uint Held(uint item) => ItemsManager.instance.GetItem(item).nNum2;

@@ -46,7 +46,7 @@ public sealed class MechPlantWin : OrderingWindow<MechPlantWin>
             Tabs(RefreshData,
                 Tab(out _, "Details", UpgradePage()),
                 Tab(out mech_tab, "Mechs", ScrollList(out mech_grid)),
-                Tab(out making_tab, "Making", ScrollList(out making_grid, empty: "The mech plant is idle."))),
+                Tab(out making_tab, "Making", ScrollList(out making_grid, empty: ""))),
             Embed(out train_mech_panel));
 
     /// <summary>The cards keep the numbers of their rows, so a row above the server's level leaves a gap.</summary>

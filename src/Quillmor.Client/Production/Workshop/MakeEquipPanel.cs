@@ -135,7 +135,7 @@ public sealed class MakeEquipPanel : View
         ShowStock(iron_row, now_equip_info.Iron, n, card.Iron);
         ShowStock(silicon_row, now_equip_info.Silicon, n, card.Silicon);
         ShowStock(gold_row, now_equip_info.Gold, n, card.Gold);
-        ShowStock(medal_row, medal_price, n, Medals);
+        ShowStock(medal_row, medal_price, n, Medals, plainNeed: true);
         RefreshMaterial();
         make_time_label.Text = KelCmn.GetTimeStrFromSec(
             int.CreateSaturating(WorkshopRules.BoostedSeconds(n, now_equip_info.MakeTime, workshop_info.Acc)));
@@ -185,8 +185,12 @@ public sealed class MakeEquipPanel : View
             .Spaced(3).Named($"Property{k + 1}").Keep(out property_rows[k]);
 
     /// <summary>Unlike the item panel, a stock turns red only when it cannot pay for the amount itself.</summary>
-    private static void ShowStock(CostLine row, uint each, uint n, uint stock) =>
-        row.Show(KelCmn.GetNumStr((ulong)each * n), KelCmn.GetNumStr(stock), met: stock >= (ulong)each * n);
+    /// <param name="plainNeed">Writes the need in full, as the medals are counted.</param>
+    private static void ShowStock(CostLine row, uint each, uint n, uint stock, bool plainNeed = false)
+    {
+        ulong need = (ulong)each * n;
+        row.Show(plainNeed ? $"{need}" : KelCmn.GetNumStr(need), KelCmn.GetNumStr(stock), met: stock >= need);
+    }
 }
 
 /// <summary>One recipe in <see cref="MakeEquipPanel"/>, with the pieces of it in the bag.</summary>

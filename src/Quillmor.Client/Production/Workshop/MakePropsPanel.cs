@@ -127,9 +127,7 @@ public sealed class MakePropsPanel : View
         picker.Offer(max_make_num, chosen: most > 0 ? 0u : 1u);
     }
 
-    private static void ShowStock(CostLine row, uint each, uint n, uint stock)
-    {
-        row.Show(KelCmn.GetNumStr((ulong)each * n), KelCmn.GetNumStr(stock), met: stock >= (ulong)each * n);
-        row.Have.Tone = stock >= (ulong)each * (n + 1ul) ? Tone.Plain : Tone.Bad;
-    }
+    private static void ShowStock(CostLine row, uint each, uint n, uint stock) =>
+        row.ShowOrder(KelCmn.GetNumStr((ulong)each * n), KelCmn.GetNumStr(stock), paid: stock >= (ulong)each * Math.Max(n, 1u),
+            room: stock >= (ulong)each * (n + 1ul));
 }

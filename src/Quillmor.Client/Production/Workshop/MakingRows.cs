@@ -25,10 +25,10 @@ public abstract class MakingRow : View
             .Padded(new Insets(Theme.Gap, 0, 2 * Theme.Gap, 0)).Tall(Height);
 
     protected void Show(string? icon, string? name, uint count) =>
-        (props_icon.SpriteName, props_name.Text, make_num_label.Text) = (icon ?? "", name ?? "", $"×{count}");
+        (props_icon.SpriteName, props_name.Text, make_num_label.Text) = (icon ?? "", name ?? "", $"{count}");
 
     protected void Count(uint endTime, uint totalSeconds) =>
-        make_time.Run(endTime, totalSeconds, left => left > 0 ? KelCmn.GetFullTimeStrFromSec(left) : TimeIsUp);
+        make_time.RunToRest(endTime, totalSeconds, KelCmn.GetFullTimeStrFromSec, TimeIsUp);
 
     protected void Wait() => make_time.Stop(MB_TEXT.WAITING.Text());
 

@@ -14,6 +14,7 @@ public sealed class PropsItem : View
     private Sprite props_icon = null!;
     private Label props_name = null!, props_desc = null!, props_num = null!, equip_desc = null!;
     private Node star_obj = null!;
+    private PushButton open_btn = null!;
 
     public WorkShopItem now_item_info { get; private set; }
 
@@ -41,7 +42,10 @@ public sealed class PropsItem : View
         props_num.Text = MB_TEXT.HAVE_NUMBER.Text(ItemsManager.instance.GetItem(recipe.ExcelID).nNum2);
     }
 
-    /// <summary>The group goes by its first recipe's icon and workshop level.</summary>
+    /// <summary>
+    /// The group goes by its first recipe's icon and workshop level. Below that level its button looks disabled, but still
+    /// opens the recipes, whose own button stays off.
+    /// </summary>
     public void InitialEquipData(uint nStar, List<EquipMakeInfo> recipes)
     {
         if (nStar == 0 || recipes.Count == 0)
@@ -50,7 +54,8 @@ public sealed class PropsItem : View
         var first = recipes[0];
         props_icon.SpriteName = first.IconName;
         props_name.Text = "";
-        if (BuildingManager.WorkShopLevel < first.WorkShopLevel)
+        open_btn.Dimmed = BuildingManager.WorkShopLevel < first.WorkShopLevel;
+        if (open_btn.Dimmed)
         {
             props_desc.Text = MB_TEXT.WORK_SHOP_LEVEL_LIMIT.Text(first.WorkShopLevel);
         }
@@ -73,7 +78,7 @@ public sealed class PropsItem : View
                 Row().Spaced(0).Keep(out star_obj).Hidden(),
                 Text(out equip_desc).Toned(Tone.Accent),
                 Muted(out props_desc)).Spaced(2).Growing(),
-            TextButton("Make", Open).Wide(ButtonWidth))
+            TextButton(out open_btn, "Make", Open).Named(nameof(Open)).Wide(ButtonWidth))
             .Padded(new Insets(Theme.Gap, 0, 2 * Theme.Gap, 0)).Tall(Height).Tappable(Open);
 
     private void Open() => OnOpen?.Invoke(this);

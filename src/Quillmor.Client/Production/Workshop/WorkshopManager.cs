@@ -54,16 +54,20 @@ public sealed class WorkshopManager : Manager<WorkshopManager>
 
     public void GetMakeGemEvent() => TcpMsger.SendLogicData(new CTS_GAMECMD_GET_MAKE_DIAMOND_QUEUE_T());
 
+    /// <summary>
+    /// Each reply is read whole, its list of used items included, before anything is shown or changed: one cut short changes
+    /// nothing.
+    /// </summary>
     public void ReqMakePropsRst(byte[] szBuff)
     {
-        var reader = new WireReader(szBuff);
-        var reply = reader.Read<STC_GAMECMD_MAKE_ITEM_T>();
+        if (UsedItems.Read<STC_GAMECMD_MAKE_ITEM_T>(szBuff, reply => reply.nCostItemUnitNum11) is not (var reply, var used))
+            return;
         if (reply.nRst1 == ItemResult.RST_WAIT_QUEUE_FULL)
             KelCmn.ShowLackVipWin(MB_TEXT.MAKE_QUEUE_FULL.Text());
         if (reply.nRst1 != ItemResult.RST_OK)
             return;
 
-        TakeFromBag(reader, reply.nCostItemUnitNum11);
+        TakeFromBag(used);
         if (reply.nEventID4 != 0)
         {
             MakingPropsMap.TryAdd(reply.nEventID4, Running(reply.nEventID4, reply.nExcelID2, reply.nNum3, reply.nTime6));
@@ -76,26 +80,24 @@ public sealed class WorkshopManager : Manager<WorkshopManager>
         Started();
     }
 
-    /// <summary>A tail that does not match its counts leaves no item jobs at all.</summary>
+    /// <summary>A tail that does not match its counts is dropped whole, and the jobs stay as they were.</summary>
     public void GetMakePropsEventRst(byte[] szBuff)
     {
         var reader = new WireReader(szBuff);
         var head = reader.Read<STC_GAMECMD_GET_MAKE_ITEM_QUEUE_T>();
-        if (head.nRst1 != STC_GAMECMD_GET_MAKE_ITEM_QUEUE_T.enum_rst.RST_OK)
-            return;
-
-        MakingPropsMap.Clear();
-        MakingWaitPropsMap.Clear();
         long expected = ((long)head.nTEUnitNum2 * Wire.SizeOf<TEMakeItemUnit>())
             + ((long)head.nWaitUnitNum3 * Wire.SizeOf<MakeItemWaitQueueUnit>());
-        if (reader.Remaining == expected)
-        {
-            foreach (var job in reader.Read<TEMakeItemUnit>(head.nTEUnitNum2))
-                MakingPropsMap[job.nEventID1] = job with { nLeftTime4 = Now + job.nLeftTime4 };
-            foreach (var job in reader.Read<MakeItemWaitQueueUnit>(head.nWaitUnitNum3))
-                MakingWaitPropsMap[job.nQueueID1] = job;
-        }
+        if (head.nRst1 != STC_GAMECMD_GET_MAKE_ITEM_QUEUE_T.enum_rst.RST_OK || reader.Remaining != expected)
+            return;
 
+        var running = reader.Read<TEMakeItemUnit>(head.nTEUnitNum2);
+        var waiting = reader.Read<MakeItemWaitQueueUnit>(head.nWaitUnitNum3);
+        MakingPropsMap.Clear();
+        MakingWaitPropsMap.Clear();
+        foreach (var job in running)
+            MakingPropsMap[job.nEventID1] = job with { nLeftTime4 = Now + job.nLeftTime4 };
+        foreach (var job in waiting)
+            MakingWaitPropsMap[job.nQueueID1] = job;
         CheckMakeItemPrompt();
     }
 
@@ -134,14 +136,14 @@ public sealed class WorkshopManager : Manager<WorkshopManager>
 
     public void ReqMakeEquipRst(byte[] szBuff)
     {
-        var reader = new WireReader(szBuff);
-        var reply = reader.Read<STC_GAMECMD_MAKE_EQUIPMENT_T>();
+        if (UsedItems.Read<STC_GAMECMD_MAKE_EQUIPMENT_T>(szBuff, reply => reply.nCostItemUnitNum10) is not (var reply, var used))
+            return;
         if (reply.nRst1 == EquipResult.RST_BUSY)
             KelCmn.ShowWarnWindow(MB_TEXT.EQUIP_ONLY_ONE_QUEUE);
         if (reply.nRst1 != EquipResult.RST_OK)
             return;
 
-        TakeFromBag(reader, reply.nCostItemUnitNum10);
+        TakeFromBag(used);
         if (reply.nEventID4 != 0)
         {
             MakingEquipsEvent = new TEMakeEquipUnit
@@ -157,14 +159,16 @@ public sealed class WorkshopManager : Manager<WorkshopManager>
         Started();
     }
 
-    /// <summary>The job is cleared first, so a refusal or a short reply leaves none.</summary>
+    /// <summary>A refusal leaves no job; a success cut short of its one job changes nothing.</summary>
     public void GetMakeEquipEventRst(byte[] szBuff)
     {
-        MakingEquipsEvent = default;
         var reader = new WireReader(szBuff);
-        bool ok = reader.Read<STC_GAMECMD_GET_MAKE_EQUIPMENT_QUEUE_T>().nRst1 == STC_GAMECMD_GET_MAKE_EQUIPMENT_QUEUE_T.enum_rst.RST_OK;
-        if (!ok || reader.Remaining < Wire.SizeOf<TEMakeEquipUnit>())
+        if (reader.Read<STC_GAMECMD_GET_MAKE_EQUIPMENT_QUEUE_T>().nRst1 != STC_GAMECMD_GET_MAKE_EQUIPMENT_QUEUE_T.enum_rst.RST_OK)
+        {
+            MakingEquipsEvent = default;
             return;
+        }
+
         var job = reader.Read<TEMakeEquipUnit>();
         MakingEquipsEvent = job with { nLeftTime4 = Now + job.nLeftTime4 };
         CheckMakeItemPrompt();
@@ -191,14 +195,14 @@ public sealed class WorkshopManager : Manager<WorkshopManager>
 
     public void ReqMakeGemRst(byte[] szBuff)
     {
-        var reader = new WireReader(szBuff);
-        var reply = reader.Read<STC_GAMECMD_MAKE_DIAMOND_T>();
+        if (UsedItems.Read<STC_GAMECMD_MAKE_DIAMOND_T>(szBuff, reply => reply.nCostItemUnitNum5) is not (var reply, var used))
+            return;
         if (reply.nRst1 == GemResult.RST_BUSY)
             KelCmn.ShowWarnWindow(MB_TEXT.GEM_CRAFT_ONE_QUEUE);
         if (reply.nRst1 != GemResult.RST_OK)
             return;
 
-        TakeFromBag(reader, reply.nCostItemUnitNum5);
+        TakeFromBag(used);
         if (reply.nEventID3 != 0)
         {
             MakingGemEvent = new TEMakeDiamondUnit
@@ -213,14 +217,16 @@ public sealed class WorkshopManager : Manager<WorkshopManager>
         Started();
     }
 
-    /// <summary>The job is cleared first, so a refusal or a short reply leaves none.</summary>
+    /// <summary>A refusal leaves no job; a success cut short of its one job changes nothing.</summary>
     public void GetMakeGemEventRst(byte[] szBuff)
     {
-        MakingGemEvent = default;
         var reader = new WireReader(szBuff);
-        bool ok = reader.Read<STC_GAMECMD_GET_MAKE_DIAMOND_QUEUE_T>().nRst1 == STC_GAMECMD_GET_MAKE_DIAMOND_QUEUE_T.enum_rst.RST_OK;
-        if (!ok || reader.Remaining < Wire.SizeOf<TEMakeDiamondUnit>())
+        if (reader.Read<STC_GAMECMD_GET_MAKE_DIAMOND_QUEUE_T>().nRst1 != STC_GAMECMD_GET_MAKE_DIAMOND_QUEUE_T.enum_rst.RST_OK)
+        {
+            MakingGemEvent = default;
             return;
+        }
+
         var job = reader.Read<TEMakeDiamondUnit>();
         MakingGemEvent = job with { nLeftTime3 = Now + job.nLeftTime3 };
         CheckMakeItemPrompt();
@@ -324,10 +330,9 @@ public sealed class WorkshopManager : Manager<WorkshopManager>
 
     private static void Redraw() => WorkshopWin.Opened?.RefreshData();
 
-    private static void TakeFromBag(WireReader reader, uint count)
+    private static void TakeFromBag(ItemUnit[] used)
     {
-        foreach (var item in reader.Read<ItemUnit>(count))
-            ItemsManager.instance.SubItem(item.nExcelID1, item.nNum2);
+        UsedItems.TakeFromBag(used);
         PlayerInfoManager.instance.RefreshPlayerDataUI();
     }
 

@@ -11,6 +11,7 @@ public sealed class WorkshopWin : OrderingWindow<WorkshopWin>
 {
     private Checkbox props_tab = null!, equip_tab = null!, making_tab = null!;
     private Grid props_grid = null!, equip_grid = null!, making_grid = null!;
+    private ScrollPanel making_panel = null!;
     private MakePropsPanel make_props_panel = null!;
     private MakeEquipPanel make_equip_panel = null!;
     private ServerControl now_server_control;
@@ -91,7 +92,7 @@ public sealed class WorkshopWin : OrderingWindow<WorkshopWin>
                 Tab(out _, "Details", UpgradePage()),
                 Tab(out props_tab, "Items", ScrollList(out props_grid)),
                 Tab(out equip_tab, "Equipment", ScrollList(out equip_grid)),
-                Tab(out making_tab, "Making", ScrollList(out making_grid, empty: "The workshop is idle."))),
+                Tab(out making_tab, "Making", ScrollList(out making_panel, out making_grid, empty: ""))),
             Layers(Embed(out make_props_panel), Embed(out make_equip_panel)));
 
     /// <summary>Either flag waits for a window that opens without the other.</summary>
@@ -127,7 +128,10 @@ public sealed class WorkshopWin : OrderingWindow<WorkshopWin>
             equip_grid.Append<PropsItem>(cell => cell.OnOpen = OpenMakeEquipWin).InitialEquipData(star, groups[star]);
     }
 
-    /// <summary>The equipment first, then the diamonds, then running items by event id and waiting ones by queue id.</summary>
+    /// <summary>
+    /// The equipment first, then the diamonds, then running items by event id and waiting ones by queue id, from the top of
+    /// the list.
+    /// </summary>
     private void InitMakingTab()
     {
         ShowMakingPropsUI = ShowMakingEquipUI = false;
@@ -140,6 +144,7 @@ public sealed class WorkshopWin : OrderingWindow<WorkshopWin>
             making_grid.Append<MakingItem>().InitialMakeData(WorkshopManager.MakingPropsMap[id]);
         foreach (uint id in WorkshopManager.MakingWaitPropsMap.Keys.Order())
             making_grid.Append<MakingItem>().InitialWaitMakeData(WorkshopManager.MakingWaitPropsMap[id]);
+        making_panel.ScrollToStart();
     }
 
     private void OpenMakePropsWin(PropsItem cell)

@@ -32,7 +32,7 @@ public sealed class NewbieGuideWin : Window<NewbieGuideWin>
     public void NextStep5()
     {
         DismissPanel();
-        TaskManager.instance.OpenNewbieQuestWin();
+        NewbieQuestWin.OpenWindow();
         TaskManager.instance.FinishNewbieGuide();
     }
 

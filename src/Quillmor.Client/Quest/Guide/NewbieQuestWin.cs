@@ -14,6 +14,9 @@ public sealed class NewbieQuestWin : Window<NewbieQuestWin>
     private const float RewardIconSize = 25;
     private const float RewardSlotWidth = 50;
 
+    /// <summary>The slots that fit across the window; a row that pays more goes on to a second line.</summary>
+    private const int RewardsPerLine = 4;
+
     private Label title_label = null!;
     private Node quest_content = null!, reward_obj = null!, start_btn = null!, claim_btn = null!;
 
@@ -111,7 +114,7 @@ public sealed class NewbieQuestWin : Window<NewbieQuestWin>
                 Column().Spaced(4).Keep(out quest_content),
                 Divider(),
                 Muted("Reward"),
-                Row().Spaced(4).Keep(out reward_obj)).Spaced(8),
+                Cells(out Grid _, RewardsPerLine).Keep(out reward_obj)).Spaced(8),
             TextButton("Start", StartQuest).Keep(out start_btn),
             TextButton("Claim", FinishQuest).Keep(out claim_btn));
 

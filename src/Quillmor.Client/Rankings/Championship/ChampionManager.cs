@@ -57,7 +57,7 @@ public sealed class ChampionManager : Manager<ChampionManager>, IPeriodBoards
     {
         var reader = new WireReader(buff);
         var head = reader.Read<STC_GAMECMD_CHAMPIONSHIP_GET_RANK_PLAYER_T>();
-        if (head.nRst1 == STC_GAMECMD_CHAMPIONSHIP_GET_RANK_GUILD_T.enum_rst.RST_OK)
+        if (head.nRst1 == STC_GAMECMD_CHAMPIONSHIP_GET_RANK_PLAYER_T.enum_rst.RST_OK)
             TakePersonal(head.nTotalNum2, reader.Read<ChampionshipRankPlayer>(head.nNum3));
     }
 
@@ -65,7 +65,7 @@ public sealed class ChampionManager : Manager<ChampionManager>, IPeriodBoards
     {
         var reader = new WireReader(buff);
         var head = reader.Read<STC_GAMECMD_CHAMPIONSHIP_GET_RANK_PLAYER_LAST_T>();
-        if (head.nRst1 == STC_GAMECMD_CHAMPIONSHIP_GET_RANK_GUILD_T.enum_rst.RST_OK)
+        if (head.nRst1 == STC_GAMECMD_CHAMPIONSHIP_GET_RANK_PLAYER_LAST_T.enum_rst.RST_OK)
             TakePersonal(head.nTotalNum2, reader.Read<ChampionshipRankPlayer>(head.nNum3));
     }
 
@@ -81,7 +81,7 @@ public sealed class ChampionManager : Manager<ChampionManager>, IPeriodBoards
     {
         var reader = new WireReader(szBuff);
         var head = reader.Read<STC_GAMECMD_CHAMPIONSHIP_GET_RANK_GUILD_LAST_T>();
-        if (head.nRst1 == STC_GAMECMD_CHAMPIONSHIP_GET_RANK_GUILD_T.enum_rst.RST_OK)
+        if (head.nRst1 == STC_GAMECMD_CHAMPIONSHIP_GET_RANK_GUILD_LAST_T.enum_rst.RST_OK)
             TakeAlliance(head.nTotalNum2, reader.Read<ChampionshipRankGuild>(head.nNum3));
     }
 

@@ -14,18 +14,21 @@ public sealed class AllianceRankItem : AllianceBoardRow
         Show(row.nRank1, DataConvert.BytesToStr(row.szName5), DataConvert.BytesToStr(row.szLeaderName7), row.nScore3);
 }
 
-/// <summary>One cell of the score table: a ship and what sinking one scores.</summary>
+/// <summary>One cell of the score table: a ship, named as the roster names it, and what sinking one scores.</summary>
 public sealed class ScoreCell : View
 {
     private Sprite ship_icon = null!;
-    private Label score_num = null!;
+    private Label ship_name = null!, score_num = null!;
 
     public void InitialData(ChampionSoldierScore row)
     {
         ship_icon.SpriteName = KelCmn.GetIconFromSoldierID(row.ExcelID, row.Level);
+        ship_name.Text = KelCmn.GetSoldierInfoFromMb(row.ExcelID, row.Level).Name ?? "";
         score_num.Text = $"+{row.Score}";
     }
 
     protected override Node Layout() =>
-        CardRow(Icon(out ship_icon, "", Theme.IconSize), Strong(out score_num).Lines(1).Growing());
+        Card(
+            Row(Icon(out ship_icon, "", Theme.IconSize), Strong(out score_num).Lines(1).Growing()).Spaced(4),
+            Caption(out ship_name).Lines(2)).Spaced(1);
 }

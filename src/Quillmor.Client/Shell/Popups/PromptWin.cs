@@ -41,8 +41,9 @@ public sealed class PromptWin : PopupWindow<PromptWin>
         box.Padded(bAutoClose ? PassingPadding : Theme.Margin);
         (box.Parent!.XY, box.Parent.MaxSize) = (Vector2.Zero, new Vector2(Width, float.PositiveInfinity));
         RevealPanel();
-        if (bAutoClose)
-            MoveClear(keep: false);
+
+        // A passing message goes to the highest clear place; one that stays keeps to the middle while that hides no text.
+        MoveClear(keep: !bAutoClose);
         if (bAutoClose)
             CloseAfter(AutoCloseSeconds);
         else
@@ -62,10 +63,10 @@ public sealed class PromptWin : PopupWindow<PromptWin>
             Node.Y = ParkedY;
     }
 
-    /// <summary>Whatever changes beneath a passing message, it keeps out of the way of the texts.</summary>
+    /// <summary>Whatever changes beneath a message, such as a list that is drawn again, it keeps out of the way of the texts.</summary>
     protected override void LateUpdate()
     {
-        if (is_open && !staysOpen && box.IsLive)
+        if (is_open && box.IsLive)
             MoveClear(keep: true);
     }
 
@@ -99,8 +100,8 @@ public sealed class PromptWin : PopupWindow<PromptWin>
     }
 
     /// <summary>
-    /// Puts a passing message where it hides no text, so that it never covers what it reports, wrapped narrower where only
-    /// that has room; on a screen full of text it stands in the middle at its own width.
+    /// Puts a message where it hides no text, so that it never covers what it reports, wrapped narrower where only that has
+    /// room; on a screen full of text it stands in the middle at its own width.
     /// </summary>
     /// <param name="keep">Stays where it is while that is clear.</param>
     private void MoveClear(bool keep)

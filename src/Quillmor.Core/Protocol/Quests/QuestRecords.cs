@@ -107,6 +107,13 @@ public struct STC_GAMECMD_FINISH_BUILDING_QUEST_T
     }
 }
 
+/// <summary>How many quests are finished and not yet claimed; the client awaits it after login and reads no more of it.</summary>
+public struct STC_GAMECMD_GET_FINISHED_QUEST_NUM_T
+{
+    public int nRst1;
+    public uint nNum2;
+}
+
 /// <summary>Commander quests that have just been finished; <see cref="FinishedCharQuest"/> records follow.</summary>
 public struct STC_GAMECMD_NEW_FINISHED_CHAR_QUEST_T
 {

@@ -34,9 +34,14 @@ public struct CTS_GAMECMD_CHAMPIONSHIP_GET_RANK_PLAYER_T()
 /// <summary>Followed by <c>nNum3</c> <see cref="ChampionshipRankPlayer"/>s, the asker's own row first; <c>nTotalNum2</c> counts the whole board.</summary>
 public struct STC_GAMECMD_CHAMPIONSHIP_GET_RANK_PLAYER_T
 {
-    public STC_GAMECMD_CHAMPIONSHIP_GET_RANK_GUILD_T.enum_rst nRst1;
+    public enum_rst nRst1;
     public uint nTotalNum2;
     public uint nNum3;
+
+    public enum enum_rst
+    {
+        RST_OK = 0,
+    }
 }
 
 /// <summary>Asks for a page, counted from 0, of the championship's last season's alliance board.</summary>
@@ -51,9 +56,14 @@ public struct CTS_GAMECMD_CHAMPIONSHIP_GET_RANK_GUILD_LAST_T()
 /// <summary>Followed by <c>nNum3</c> <see cref="ChampionshipRankGuild"/>s, the asker's alliance's row first when it has one; <c>nTotalNum2</c> counts the whole board.</summary>
 public struct STC_GAMECMD_CHAMPIONSHIP_GET_RANK_GUILD_LAST_T
 {
-    public STC_GAMECMD_CHAMPIONSHIP_GET_RANK_GUILD_T.enum_rst nRst1;
+    public enum_rst nRst1;
     public uint nTotalNum2;
     public uint nNum3;
+
+    public enum enum_rst
+    {
+        RST_OK = 0,
+    }
 }
 
 /// <summary>Asks for a page, counted from 0, of the championship's last season's personal board.</summary>
@@ -68,9 +78,14 @@ public struct CTS_GAMECMD_CHAMPIONSHIP_GET_RANK_PLAYER_LAST_T()
 /// <summary>Followed by <c>nNum3</c> <see cref="ChampionshipRankPlayer"/>s, the asker's own row first; <c>nTotalNum2</c> counts the whole board.</summary>
 public struct STC_GAMECMD_CHAMPIONSHIP_GET_RANK_PLAYER_LAST_T
 {
-    public STC_GAMECMD_CHAMPIONSHIP_GET_RANK_GUILD_T.enum_rst nRst1;
+    public enum_rst nRst1;
     public uint nTotalNum2;
     public uint nNum3;
+
+    public enum enum_rst
+    {
+        RST_OK = 0,
+    }
 }
 
 /// <summary>Asks for the own championship score and the seconds left in the season.</summary>

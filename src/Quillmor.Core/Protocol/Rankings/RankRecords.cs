@@ -34,9 +34,14 @@ public struct CTS_GAMECMD_GET_RANK_VICTOR_PATH_STAR_T()
 /// <summary>Followed by <c>nNum3</c> <see cref="RankVictorPathStarUnit"/>s, the asker's own row first; <c>nTotalNum2</c> counts the whole board.</summary>
 public struct STC_GAMECMD_GET_RANK_VICTOR_PATH_STAR_T
 {
-    public STC_GAMECMD_GET_RANK_TOTAL_ARMY_FORCE_T.enum_rst nRst1;
+    public enum_rst nRst1;
     public uint nTotalNum2;
     public uint nNum3;
+
+    public enum enum_rst
+    {
+        RST_OK = 0,
+    }
 }
 
 /// <summary>Asks for a page, counted from 0, of the board of the force of the strongest fleet.</summary>
@@ -51,9 +56,14 @@ public struct CTS_GAMECMD_GET_RANK_ARMY_FORCE_T()
 /// <summary>Followed by <c>nNum3</c> <see cref="RankArmyForceUnit"/>s, the asker's own row first; <c>nTotalNum2</c> counts the whole board.</summary>
 public struct STC_GAMECMD_GET_RANK_ARMY_FORCE_T
 {
-    public STC_GAMECMD_GET_RANK_TOTAL_ARMY_FORCE_T.enum_rst nRst1;
+    public enum_rst nRst1;
     public uint nTotalNum2;
     public uint nNum3;
+
+    public enum enum_rst
+    {
+        RST_OK = 0,
+    }
 }
 
 /// <summary>Asks for a page, counted from 0, of the board of the force sunk over all time.</summary>
@@ -68,9 +78,14 @@ public struct CTS_GAMECMD_GET_RANK_KILLED_FORCE_ALL_T()
 /// <summary>Followed by <c>nNum3</c> <see cref="RankKilledArmyForceUnit"/>s, the asker's own row first when it is theirs; <c>nTotalNum2</c> counts the whole board.</summary>
 public struct STC_GAMECMD_GET_RANK_KILLED_FORCE_ALL_T
 {
-    public STC_GAMECMD_GET_RANK_TOTAL_ARMY_FORCE_T.enum_rst nRst1;
+    public enum_rst nRst1;
     public uint nTotalNum2;
     public uint nNum3;
+
+    public enum enum_rst
+    {
+        RST_OK = 0,
+    }
 }
 
 /// <summary>Asks for a page, counted from 0, of the board of the force sunk this week.</summary>
@@ -85,9 +100,14 @@ public struct CTS_GAMECMD_GET_RANK_KILLED_FORCE_THIS_WEEK_T()
 /// <summary>Followed by <c>nNum3</c> <see cref="RankKilledArmyForceUnit"/>s, the asker's own row first when it is theirs; <c>nTotalNum2</c> counts the whole board.</summary>
 public struct STC_GAMECMD_GET_RANK_KILLED_FORCE_THIS_WEEK_T
 {
-    public STC_GAMECMD_GET_RANK_TOTAL_ARMY_FORCE_T.enum_rst nRst1;
+    public enum_rst nRst1;
     public uint nTotalNum2;
     public uint nNum3;
+
+    public enum enum_rst
+    {
+        RST_OK = 0,
+    }
 }
 
 /// <summary>Asks for a page, counted from 0, of the board of the force sunk last week.</summary>
@@ -102,9 +122,14 @@ public struct CTS_GAMECMD_GET_RANK_KILLED_FORCE_LAST_WEEK_T()
 /// <summary>Followed by <c>nNum3</c> <see cref="RankKilledArmyForceUnit"/>s, the asker's own row first when it is theirs; <c>nTotalNum2</c> counts the whole board.</summary>
 public struct STC_GAMECMD_GET_RANK_KILLED_FORCE_LAST_WEEK_T
 {
-    public STC_GAMECMD_GET_RANK_TOTAL_ARMY_FORCE_T.enum_rst nRst1;
+    public enum_rst nRst1;
     public uint nTotalNum2;
     public uint nNum3;
+
+    public enum enum_rst
+    {
+        RST_OK = 0,
+    }
 }
 
 /// <summary>Asks for the leader of every board.</summary>

@@ -70,7 +70,7 @@ public sealed class AnimatedSprite(bool attack, string defaultClip = "") : Widge
     {
         // One raster serves every size of a particle, or a swelling one would ask for a new one on each frame.
         var picture = Stage.Host.Assets.Sprites.Find(particle.Sprite);
-        if (picture.Raster(context.PixelsPerUnit, context.Gpu) is not { } image)
+        if (picture.Raster(context.PixelsPerUnit, context.Gpu) is not { Image: var image } raster)
             return;
 
         float progress = particle.ProgressAt(age);
@@ -87,7 +87,7 @@ public sealed class AnimatedSprite(bool attack, string defaultClip = "") : Widge
         if (context.Gpu == null && particle.KeepsTurn && (matrix.SkewX != 0 || matrix.SkewY != 0))
         {
             float largest = Math.Max(particle.Size.First, particle.Size.Last);
-            DrawTurned(canvas, particle, image, Box(picture.Size * largest), matrix, size / largest, paint);
+            DrawTurned(canvas, particle, raster, Box(picture.Size * largest), matrix, size / largest, paint);
         }
         else
         {
@@ -104,7 +104,7 @@ public sealed class AnimatedSprite(bool attack, string defaultClip = "") : Widge
     /// a graphics card a turned picture costs several times a straight one, as the wake under each ship did. A particle
     /// keeps one such raster while its clip plays, made again if its picture or its turn on the screen changes.
     /// </summary>
-    private void DrawTurned(SKCanvas canvas, Particle particle, SKImage image, SKRect largest, SKMatrix matrix, float share,
+    private void DrawTurned(SKCanvas canvas, Particle particle, Raster image, SKRect largest, SKMatrix matrix, float share,
         SKPaint paint)
     {
         var turn = matrix with { TransX = 0, TransY = 0 };
@@ -148,11 +148,11 @@ public sealed class AnimatedSprite(bool attack, string defaultClip = "") : Widge
     }
 
     /// <summary>A particle's raster turned and scaled as the screen shows it, and where its corner lies from its middle.</summary>
-    private sealed record Turned(Particle Particle, SKImage Source, SKRect Box, SKMatrix Turn, SKImage Picture, SKPoint Corner)
+    private sealed record Turned(Particle Particle, Raster Source, SKRect Box, SKMatrix Turn, SKImage Picture, SKPoint Corner)
     {
         private const float Tolerance = 1e-4f;
 
-        public static Turned Make(Particle particle, SKImage source, SKRect box, SKMatrix turn)
+        public static Turned Make(Particle particle, Raster source, SKRect box, SKMatrix turn)
         {
             var bounds = turn.MapRect(box);
             var corner = new SKPoint(MathF.Floor(bounds.Left) - 1, MathF.Floor(bounds.Top) - 1);
@@ -162,11 +162,11 @@ public sealed class AnimatedSprite(bool attack, string defaultClip = "") : Widge
             surface.Canvas.Clear(SKColors.Transparent);
             surface.Canvas.SetMatrix(SKMatrix.CreateTranslation(-corner.X, -corner.Y).PreConcat(turn));
             using var plain = new SKPaint();
-            surface.Canvas.DrawImage(source, box, Smooth, plain);
+            surface.Canvas.DrawImage(source.Image, box, Smooth, plain);
             return new(particle, source, box, turn, surface.Snapshot(), corner);
         }
 
-        public bool Fits(SKImage source, SKRect box, SKMatrix turn) => source == Source && box == Box
+        public bool Fits(Raster source, SKRect box, SKMatrix turn) => source == Source && box == Box
             && Math.Abs(turn.ScaleX - Turn.ScaleX) < Tolerance && Math.Abs(turn.SkewX - Turn.SkewX) < Tolerance
             && Math.Abs(turn.SkewY - Turn.SkewY) < Tolerance && Math.Abs(turn.ScaleY - Turn.ScaleY) < Tolerance;
     }
