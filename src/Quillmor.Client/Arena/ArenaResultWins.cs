@@ -4,24 +4,28 @@ namespace Quillmor.Client.Arena;
 [Template(PrefabName.ArenaWonWin)]
 public sealed class ArenaWonWin : Window<ArenaWonWin>
 {
+    private Node reward_obj = null!;
     private Grid reward_grid = null!;
     private ScrollPanel reward_panel = null!;
 
-    public void InitialByCombatData(CombatData sCombatData) => ArenaRewards.Fill(reward_grid, reward_panel, sCombatData);
+    public void InitialByCombatData(CombatData sCombatData) =>
+        ArenaRewards.Fill(reward_obj, reward_grid, reward_panel, sCombatData);
 
-    protected override Node Layout() => ArenaRewards.Layout("Victory", "win_icon", DismissPanel, out reward_panel, out reward_grid);
+    protected override Node Layout() => ArenaRewards.Layout("Victory", "win_icon", DismissPanel, out reward_obj, out reward_panel, out reward_grid);
 }
 
 /// <summary>A challenge lost, with whatever it paid.</summary>
 [Template(PrefabName.ArenaLoseWin)]
 public sealed class ArenaLoseWin : Window<ArenaLoseWin>
 {
+    private Node reward_obj = null!;
     private Grid reward_grid = null!;
     private ScrollPanel reward_panel = null!;
 
-    public void InitialByCombatData(CombatData sCombatData) => ArenaRewards.Fill(reward_grid, reward_panel, sCombatData);
+    public void InitialByCombatData(CombatData sCombatData) =>
+        ArenaRewards.Fill(reward_obj, reward_grid, reward_panel, sCombatData);
 
-    protected override Node Layout() => ArenaRewards.Layout("Defeat", "loss_icon", DismissPanel, out reward_panel, out reward_grid);
+    protected override Node Layout() => ArenaRewards.Layout("Defeat", "loss_icon", DismissPanel, out reward_obj, out reward_panel, out reward_grid);
 }
 
 /// <summary>The reward rows that both result windows show, named Reward00, Reward01, … in the order of the fight's loot.</summary>
@@ -29,20 +33,25 @@ internal static class ArenaRewards
 {
     private const float ResultSize = 48, RewardsHeight = 60;
 
-    public static void Fill(Grid grid, ScrollPanel panel, CombatData combat)
+    /// <summary>A fight that paid nothing has no rows, and then no heading over them either.</summary>
+    public static void Fill(Node rewards, Grid grid, ScrollPanel panel, CombatData combat)
     {
+        var loots = combat.LootArray ?? [];
         grid.Clear();
-        foreach (var (i, loot) in (combat.LootArray ?? []).Index())
+        foreach (var (i, loot) in loots.Index())
             grid.Add<ArenaRewardItem>($"Reward{i:D2}").ShowReward(loot);
+        rewards.Active = loots.Length > 0;
         panel.ScrollToStart();
     }
 
-    public static Node Layout(string title, string result, Action close, out ScrollPanel panel, out Grid grid) =>
+    public static Node Layout(string title, string result, Action close, out Node rewards, out ScrollPanel panel, out Grid grid) =>
         Dialog(title, close,
             Column(
                 Row(Icon(result, ResultSize)).Packed(Align.Center),
-                Heading("Rewards"),
-                ScrollList(out panel, out grid, empty: "This fight paid nothing.", columns: 1).Tall(RewardsHeight)).Spaced(4),
+                Column(
+                    Heading("Rewards"),
+                    ScrollList(out panel, out grid, empty: "", columns: 1).Tall(RewardsHeight)).Spaced(4)
+                    .Named("reward_obj").Keep(out rewards).Hidden()).Spaced(4),
             TextButton("OK", close));
 }
 

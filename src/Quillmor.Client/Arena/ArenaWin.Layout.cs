@@ -69,8 +69,11 @@ public sealed class ChallengeItem : View
 
     public ArenaUnit now_unit { get; private set; }
 
-    public void InitialData(ArenaUnit unit, bool open)
+    /// <summary>The challenge opens only while no pause runs and a try is left.</summary>
+    public void InitialData(ArenaUnit unit)
     {
+        var arena = ArenaManager.instance;
+        bool open = arena.challenge_left_time == 0 && arena.left_challenge_times != 0;
         now_unit = unit;
         (rank_label.Text, name_label.Text, level_label.Text) = ($"{unit.nRank1}", unit.szName4.ToText(), $"{unit.nLevel5}");
         challenge_btn.Icon.SpriteName = ArenaWin.AttackSpriteFor(open);
@@ -104,9 +107,9 @@ public sealed class ArenaRankItem : View
 
     public void InitialData(ArenaUnit unit)
     {
-        var arena = ArenaManager.instance;
-        // The column's heading names the points, so that the rows hold the bare numbers.
-        string score = arena.event_open == 1 ? $"{ArenaWin.ContestPoints(unit.nRank1)}" : "--";
+        string score = ArenaManager.instance.event_open == 1
+            ? MB_TEXT.EVENT_ARENA_SCORE.Text(ArenaWin.ContestPoints(unit.nRank1))
+            : ArenaWin.NoContestScore;
         (rank_label.Text, char_name.Text, level_label.Text, force_label.Text, score_label.Text) =
         (
             ArenaWin.SetFontColor($"{unit.nRank1}", unit.nRank1),

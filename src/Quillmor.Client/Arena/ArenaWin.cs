@@ -7,7 +7,10 @@ namespace Quillmor.Client.Arena;
 [Template(PrefabName.ArenaWin)]
 public sealed partial class ArenaWin : Window<ArenaWin>
 {
-    public const int challenge_item_max = 5;
+    public const uint challenge_item_max = 5;
+
+    /// <summary>What a ranking row shows for the points while the arena contest is closed.</summary>
+    public const string NoContestScore = "--";
 
     private const string AttackSprite = "attack_btn", AttackDarkSprite = "attack_btn_black";
 
@@ -149,11 +152,8 @@ public sealed partial class ArenaWin : Window<ArenaWin>
         InitialData();
     }
 
-    public void UnSelectSoldier(int nPosition)
-    {
-        select_soldier_map.Remove(nPosition);
-        InitialData();
-    }
+    /// <summary>A slot was emptied; the slot has taken its stack out of the map already.</summary>
+    public void UnSelectSoldier(int nPosition) => InitialData();
 
     public void AddCom() => SkillManager.instance.OpenAddComWin();
 
@@ -172,8 +172,6 @@ public sealed partial class ArenaWin : Window<ArenaWin>
 
     /// <summary>The contest's points of one period at that rank.</summary>
     internal static uint ContestPoints(uint rank) => KelCmn.GetArenaEventScore(rank) * Arena.challenge_multiple;
-
-    internal bool CanChallenge => Arena.challenge_left_time == 0 && Arena.left_challenge_times != 0;
 
     internal static string AttackSpriteFor(bool open) => open ? AttackSprite : AttackDarkSprite;
 
@@ -268,7 +266,7 @@ public sealed partial class ArenaWin : Window<ArenaWin>
         {
             challenge_item_array[k].Node.Active = k < Arena.arena_list.Count;
             if (challenge_item_array[k].Node.Active)
-                challenge_item_array[k].InitialData(Arena.arena_list[k], CanChallenge);
+                challenge_item_array[k].InitialData(Arena.arena_list[k]);
         }
     }
 
@@ -332,7 +330,7 @@ public sealed partial class ArenaWin : Window<ArenaWin>
     {
         if (is_mirror)
             return;
-        if (select_soldier_map.ContainsKey(position))
+        if (select_soldier_map.Remove(position))
             UnSelectSoldier(position);
         else
             OpenSelectSoldierWin(position);

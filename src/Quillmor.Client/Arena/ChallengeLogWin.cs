@@ -21,7 +21,7 @@ public sealed class ChallengeLogWin : Window<ChallengeLogWin>
 
     protected override Node Layout() =>
         Frame("Fight log", DismissPanel, size: FrameSize.Narrow,
-            body: ScrollList(out log_panel, out log_grid, empty: "No arena fights yet.", columns: 1));
+            body: ScrollList(out log_panel, out log_grid, empty: "", columns: 1));
 }
 
 /// <summary>One fight of the log. Its replay ends as any other replay does, with no arena result.</summary>

@@ -25,6 +25,7 @@ public sealed class ArenaManagerTests : IDisposable
         var arena = ArenaManager.instance;
         (arena.arena_list, arena.rank_list, arena.mirror_list, arena.challenge_log_list) = ([], [], [], []);
         (arena.upload_troops, arena.my_rank, arena.total_rank_num) = (false, 0, 0);
+        ArenaWin.is_mirror = true;
         kit.Dispose();
     }
 
@@ -67,22 +68,25 @@ public sealed class ArenaManagerTests : IDisposable
         byte[] defence = Message(new STC_GAMECMD_GET_ARENA_ARMY_DEPLOY_T { nNum2 = 1 }, new ArmyDeploy { nExcelID3 = 1, nNum5 = 5 });
         byte[] log = Message(new STC_GAMECMD_GET_ARENA_COMBAT_LOG_ALL_T { nNum2 = 1 },
             new ArenaCombatLog { nTextLen3 = 2, Text4 = "Hi"u8.ToArray() });
+        byte[] upload = Wire.Write(new STC_GAMECMD_UPLOAD_ARENA_T());
+        byte[] bought = Wire.Write(new STC_GAMECMD_BUY_ARENA_FIGHT_T { nDiamond2 = 30 });
+        CommonData.player_online_info.Diamond = 100;
         (Action<byte[]> Handler, byte[] Body)[] replies =
         [
             (arena.GetChallengeDataRst, info), (arena.GetRankDataRst, page), (arena.GetMirrorDataRst, defence),
-            (arena.GetChallengeLogRst, log),
+            (arena.GetChallengeLogRst, log), (arena.UploadMirrorDataRst, upload), (arena.BuyChallengeTimeRst, bought),
         ];
 
         Assert.All(replies, reply => Assert.Throws<WireException>(() => reply.Handler(reply.Body[..^1])));
-        Assert.Equal((false, 0u, 0u, 0, 0, 0, 0),
+        Assert.Equal((false, 0u, 0u, 0, 0, 0, 0, 100u),
             (arena.upload_troops, arena.my_rank, arena.total_rank_num, arena.arena_list.Count, arena.rank_list.Count,
-                arena.mirror_list.Count, arena.challenge_log_list.Count));
+                arena.mirror_list.Count, arena.challenge_log_list.Count, CommonData.player_online_info.Diamond));
 
         foreach (var (handler, body) in replies)
             handler(body);
-        Assert.Equal((4u, 30u, 1, 1, 1, "Hi"),
+        Assert.Equal((4u, 30u, 1, 1, 1, "Hi", 70u),
             (arena.my_rank, arena.total_rank_num, arena.rank_list.Count, arena.mirror_list.Count, arena.arena_list.Count,
-                arena.challenge_log_list.Single().Text4.ToText()));
+                arena.challenge_log_list.Single().Text4.ToText(), CommonData.player_online_info.Diamond));
     }
 
     [Theory]
@@ -125,16 +129,20 @@ public sealed class ArenaManagerTests : IDisposable
         Assert.Equal("1/3", window.Node.FindChild("page_label")!.Get<Label>()!.Text);
     }
 
-    /// <summary>Taps on the stored defence do nothing, so it shows no mark to clear a position and no room to add ships.</summary>
+    /// <summary>Taps on the stored defence do nothing, so it shows no mark to clear a position, and an empty one is blank.</summary>
     [Fact]
     public void The_stored_defence_offers_nothing_to_clear_or_add_and_the_editor_does()
     {
         var arena = ArenaManager.instance;
         var window = ArenaWin.OpenWindow();
         window.Node.FindChild("deploy_tab")!.Get<Checkbox>()!.Checked = true;
-        arena.GetMirrorDataRst(Message(new STC_GAMECMD_GET_ARENA_ARMY_DEPLOY_T { nNum2 = 1 },
-            new ArmyDeploy { nRow1 = 1, nCol2 = 2, nExcelID3 = 1, nLevel4 = 1, nNum5 = 5 }));
-        Assert.Equal((false, "Empty"), (ClearMarkShown(window, 5), Caption(window, 0)));
+        // A stack of a column past the grid's third is nowhere on it, however its row and column add up.
+        arena.GetMirrorDataRst(Message(new STC_GAMECMD_GET_ARENA_ARMY_DEPLOY_T { nNum2 = 3 },
+            new ArmyDeploy { nRow1 = 1, nCol2 = 2, nExcelID3 = 1, nLevel4 = 1, nNum5 = 5 },
+            new ArmyDeploy { nRow1 = 0, nCol2 = 4, nExcelID3 = 1, nLevel4 = 1, nNum5 = 6 },
+            new ArmyDeploy { nRow1 = 0x55555556, nCol2 = 0, nExcelID3 = 1, nLevel4 = 1, nNum5 = 7 }));
+        Assert.Equal((false, ""), (ClearMarkShown(window, 5), Caption(window, 0)));
+        Assert.Equal(["5", "", ""], new[] { 5, 4, 2 }.Select(position => Caption(window, position).Split(' ')[^1]));
 
         window.ChangeDeployPanel();
         window.FinishSelectSoldier(5, new ArmyUnit { nExcelID1 = 1, nLevel2 = 1 }, 5);

@@ -163,6 +163,10 @@ public sealed class PirateCrisisTests : IDisposable
         Assert.Equal(1, window.now_page_num);
         Tab(window, "detail_tab");
         Assert.Equal(3, window.now_city_page_num);
+
+        // Opened again, the window asks for the first city page, so its label starts again at 1 too.
+        PirateCrisisWin.OpenWindow();
+        Assert.Equal(1, window.now_city_page_num);
     }
 
     [Fact]

@@ -82,7 +82,7 @@ public class ArenaJourneys
         Weaken(game, game.OnServer(player => player.Id));
         var target = game.Read(() => ArenaManager.instance.arena_list[0]);
         game.Click("challenge_btn", near: target.szName4.ToText()).Expect("Skip").Click("Skip").Expect("Defeat");
-        game.Click("OK", near: "Rewards").Expect("CD: ");
+        game.ExpectNo("Reward00").ExpectNo("reward_obj").Click("ArenaLoseWin/OK").Expect("CD: ");
 
         game.Skip(TimeSpan.FromSeconds(game.Read(() => (double)ArenaManager.instance.challenge_cd) + 1));
         game.Expect("Challenges left: 4");
@@ -109,6 +109,7 @@ public class ArenaJourneys
         using var game = ArenaPlayer().Arrange<ArenaDefence>().Click("ArenaBtn").Expect("Challenges left: 5");
         Assert.Equal("Arena", game.Click("help_btn").Text("help_title"));
         game.Key("Escape");
+        game.Click("Fight log").Expect("ChallengeLogWin").ExpectNo("Log00").Key("Escape");
         game.Click("card_btn", near: game.Read(() => ArenaManager.instance.arena_list[0].szName4.ToText())).Expect("PlayerSmpInfoWin");
         game.Key("Escape");
 
@@ -132,12 +133,12 @@ public class ArenaJourneys
         game.Click("Save").Expect("Choose some ships for your fleet first.").Key("Escape");
         Assert.Equal(2, game.OnServer(player => Arenas.StateOf(player).Defence.Length));
         game.Click("Cancel").Expect("Picket Cruiser");
-        Assert.Equal("Empty", game.Text("Pos2"));
+        Assert.Equal("", game.Text("Pos2"));
 
         Weaken(game, game.OnServer(player => player.Id));
         var target = game.Read(() => ArenaManager.instance.arena_list[0]);
         game.Click("Challenge").Click("challenge_btn", near: target.szName4.ToText()).Expect("Skip").Click("Skip")
-            .Expect("Defeat").Click("OK", near: "Rewards");
+            .Expect("Defeat").Click("ArenaLoseWin/OK");
         uint pause = game.Read(() => ArenaManager.instance.challenge_cd_end);
         game.Click("Speed Up").Expect("AccelerateWin").Click("acc_grid/item00/use_btn").Wait(0.5).Key("Escape");
         Assert.True(game.Read(() => ArenaManager.instance.challenge_cd_end) < pause);
@@ -228,7 +229,7 @@ public class ArenaJourneys
         uint Score(uint rank) => game.OnServer(player => player.Tables.GetArenaEventScore(rank));
         Assert.Equal($"{Score(game.OnServer(Arenas.RankOf))} points", game.Text("my_point_label"));
         game.Click("Ranking").Expect("rank_grid/item00");
-        Assert.Equal($"{Score(1)}", game.Text("rank_grid/item00/score_label"));
+        Assert.Equal($"{Score(1)} points", game.Text("rank_grid/item00/score_label"));
 
         game.Skip(ContestRuns).Wait(1.5).Expect("rank_grid/item00");
         Assert.Equal("--", game.Text("rank_grid/item00/score_label"));

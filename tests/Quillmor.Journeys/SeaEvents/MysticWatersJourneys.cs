@@ -1,4 +1,3 @@
-using Quillmor.Client.Events.MysticWaters;
 using Quillmor.Client.WorldMap;
 using Quillmor.Journeys.Marches;
 using Quillmor.LocalServer.Economy;
@@ -58,10 +57,10 @@ public class MysticWatersJourneys
         game.Expect("Your sea boss has risen");
         var boss = game.OnServer(player => MysticWatersEvent.BossOf(player.World, player.Character.AllianceId)!);
         Assert.Equal($"{boss.Position.X},{boss.Position.Y}", game.Text("coords_label"));
-        Assert.Equal($"{Short(game, boss.FullForce)}/{Short(game, boss.FullForce)}", game.Text("blood_label"));
+        Assert.Equal(1f, game.Find("blood_progress").Get<ProgressBar>()!.Value);
 
         game.Click("locate_btn").ExpectNo("MysticWatersWin").ExpectNo("EventWin").Wait(1);
-        Assert.Equal("ruins", game.Find($"{TiledStorgeSlot.NameOf(boss.Position.X, boss.Position.Y)}/city_img").Get<Sprite>()!.SpriteName);
+        Assert.Equal("summon_world", game.Find($"{TiledStorgeSlot.NameOf(boss.Position.X, boss.Position.Y)}/city_img").Get<Sprite>()!.SpriteName);
         game.ClickTile(boss.Position).Expect("MysticWatersInfoWin").Expect(boss.Name);
         Assert.Equal(($"{boss.MedalPool}", $"{boss.Position.X},{boss.Position.Y}"), (game.Text("medals_row/medal_label"), game.Text("pos_label")));
         Assert.StartsWith("Time: ", game.Text("arrival_time_label"), StringComparison.Ordinal);
@@ -199,7 +198,7 @@ public class MysticWatersJourneys
         foreach (var member in new[] { game, ally })
         {
             member.Key("Escape").Key("Escape").ClickTile(boss).Expect("MysticWatersInfoWin");
-            Assert.Equal(MysticWatersRecordRankItem.Unplaced, member.Text("my_rank/rank_label"));
+            Assert.Equal("0", member.Text("my_rank/rank_label"));
             member.Click("attack_btn").Click("Max force").Click("march_btn").ExpectNo("MysticWatersInfoWin");
             member.SkipToNextEnd().Wait(1);
         }

@@ -131,7 +131,7 @@ public sealed class MapJourneys
             cache.GetTileStatus(50, 50);
             cache.ProcessMapCacheCity([.. Wire.Write(head), .. Wire.WriteAll(boss)]);
         });
-        Assert.Equal("ruins", game.Find("Tile 51,51/city_img").Get<Sprite>()!.SpriteName);
+        Assert.Equal("summon_world", game.Find("Tile 51,51/city_img").Get<Sprite>()!.SpriteName);
         game.Click("Tile 51,51").Wait(1).ExpectNo("MysticWatersInfoWin");
     }
 

@@ -11,6 +11,9 @@ internal sealed class Events : Family
     private const float BadgeSize = 40;
     private const float MarkSize = 16;
 
+    /// <summary>The skin of the Mystic Waters sea boss, as its windows and its tile on the map show it.</summary>
+    public static readonly Colour MysticSkin = Teal.Darker(0.1f);
+
     public override IEnumerable<(string, Svg)> Draw() =>
     [
         ("event_bg_first", Banner(Violet, m => m.Crate(3.2f))),
@@ -37,8 +40,8 @@ internal sealed class Events : Family
         ("event_crystal_icon", Badge(Violet.Darker(0.2f), svg => svg.Solids(Motifs.Crystals, 50, 56, 80))),
         ("event_mech_icon", Badge(Enemy.Darker(0.2f), svg => svg.Solids(m => m.At(0, 0, heading: 70).Mech(2, Steel), 50, 55, 74))),
         ("dragon_world", MechCity()),
-        ("event_bg_mystic", Banner(Teal.Darker(0.3f), m => Serpent(m, Teal), inset: 34)),
-        ("event_mystic_icon", Badge(Teal.Darker(0.2f), svg => svg.Solids(m => Serpent(m, Violet.Lighter(0.2f)), 50, 56, 74))),
+        ("event_bg_mystic", Banner(Teal.Darker(0.3f), m => Motifs.Serpent(m, Teal), inset: 34)),
+        ("event_mystic_icon", Badge(Teal.Darker(0.2f), svg => svg.Solids(m => Motifs.Serpent(m, Violet.Lighter(0.2f)), 50, 56, 74))),
         ("summon_egg", Showpiece(Violet, m =>
         {
             foreach (int k in Enumerable.Range(0, 6))
@@ -46,7 +49,7 @@ internal sealed class Events : Family
             m.Cylinder(0, 0, 0, 7, 1.5f, Concrete.Darker(0.3f));
             m.Ball(0, 0, 7, 5.5f, Violet.Lighter(0.25f));
         })),
-        ("summon_boss", Showpiece(Teal, m => Serpent(m.At(0, 0, scale: 1.3f), Teal.Darker(0.1f)))),
+        ("summon_boss", Showpiece(Teal, m => Motifs.Serpent(m.At(0, 0, scale: 1.3f), MysticSkin))),
         ("duihao", Mark(Good, Glyphs.Tick)),
         ("xhao", Mark(Gunmetal.Lighter(0.2f), Glyphs.Cross)),
     ];
@@ -86,20 +89,6 @@ internal sealed class Events : Family
         svg.Rect(0, 0, 100, 100, 12, svg.Radial(50, 45, 70, tone.Darker(0.1f), Sea.Darker(0.4f), Night))
             .Glow(50, 52, 34, 28, tone.Lighter(0.4f), 0.5f);
         return svg.Solids(scene, 50, 58, 84);
-    }
-
-    /// <summary>A sea serpent: its coils rise from the water in a row of humps, the head last, with pale eyes.</summary>
-    private static void Serpent(Model m, Colour skin)
-    {
-        const int Coils = 7;
-        for (int k = 0; k < Coils; k++)
-        {
-            float along = -12 + (k * 3.2f), rise = MathF.Abs(MathF.Sin(k * 0.9f)) * 3;
-            m.Ball(along, along * 0.3f, rise, 2.2f + (k * 0.25f), k % 2 == 0 ? skin : skin.Darker(0.15f));
-        }
-        m.Ball(11, 4.5f, 6, 4, skin.Lighter(0.1f));
-        m.Ball(13, 2.5f, 8, 0.9f, Lamplight);
-        m.Ball(12, 7, 8, 0.9f, Lamplight);
     }
 
     /// <summary>A wide band that darkens to the left, where the text stands, and a scene of solids at the right.</summary>

@@ -14,6 +14,20 @@ internal static class Motifs
         ("gold", Gold, m => m.At(0, 0, heading: 90).Ingots(Gold)),
     ];
 
+    /// <summary>A sea serpent: its coils rise from the water in a row of humps, the head last, with pale eyes.</summary>
+    public static void Serpent(Model m, Colour skin)
+    {
+        const int Coils = 7;
+        for (int k = 0; k < Coils; k++)
+        {
+            float along = -12 + (k * 3.2f), rise = MathF.Abs(MathF.Sin(k * 0.9f)) * 3;
+            m.Ball(along, along * 0.3f, rise, 2.2f + (k * 0.25f), k % 2 == 0 ? skin : skin.Darker(0.15f));
+        }
+        m.Ball(11, 4.5f, 6, 4, skin.Lighter(0.1f));
+        m.Ball(13, 2.5f, 8, 0.9f, Lamplight);
+        m.Ball(12, 7, 8, 0.9f, Lamplight);
+    }
+
     public static Svg Solids(this Svg svg, Action<Model> build, float x = 50, float y = 50, float size = 88)
     {
         var model = new Model();

@@ -2,14 +2,14 @@ namespace Quillmor.Client.Army;
 
 /// <summary>
 /// One position of a <see cref="FleetGrid"/>: a stack with a mark that clears it, or room for one. A grid that only shows a
-/// fleet offers neither.
+/// fleet offers neither, and leaves an empty position blank.
 /// </summary>
 public sealed class SoldierPositionItem : View
 {
     // Narrow enough that the longest name of a ship keeps to one line, as in every other list of ships.
     private const float ArtWidth = 44;
     private const float ArtHeight = 42;
-    private const string AddCaption = "Add ships", EmptyCaption = "Empty";
+    private const string AddCaption = "Add ships";
 
     private Sprite soldier_icon = null!;
     private Label soldier_name = null!, soldier_num = null!, room_label = null!;
@@ -19,7 +19,7 @@ public sealed class SoldierPositionItem : View
     {
         (stack_obj.Active, objTroopBg.Active) = (placed != null, placed == null);
         (clear_icon.Active, plus_icon.Active) = (editable, editable);
-        room_label.Text = editable ? AddCaption : EmptyCaption;
+        room_label.Text = editable ? AddCaption : "";
         if (placed is not { } stack)
             return;
         (soldier_icon.SpriteName, soldier_name.Text, soldier_num.Text) = (stack.Icon, stack.Name, $"{stack.nNum3}");

@@ -17,7 +17,7 @@ public sealed class MysticWatersInfoWin : Window<MysticWatersInfoWin>
     /// <summary>The rows of the list in sight at once, whole.</summary>
     private const int ShownRanks = 3;
 
-    private Label title_label = null!, medal_label = null!, force_label = null!, pos_label = null!, arrival_time_label = null!;
+    private Label title_label = null!, medal_label = null!, pos_label = null!, arrival_time_label = null!;
     private Label page_num = null!;
     private ProgressBar force_slider = null!;
     private Sprite collect_ok_btn = null!;
@@ -42,7 +42,6 @@ public sealed class MysticWatersInfoWin : Window<MysticWatersInfoWin>
         title_label.Text = DataConvert.BytesToStr(sInfo.szName2);
         medal_label.Text = KelCmn.GetNumStr(sInfo.nLeftScore8);
         force_slider.Value = MysticWatersWin.ShareOf(sInfo.nArmyForce6, sInfo.nTotalArmyForce7);
-        force_label.Text = $"{KelCmn.GetNumStr(sInfo.nArmyForce6)}/{KelCmn.GetNumStr(sInfo.nTotalArmyForce7)}";
         pos_label.Text = $"{sInfo.nPosX3},{sInfo.nPosY4}";
         arrival_time_label.Text = MarchTime.Describe(sInfo.nPosX3, sInfo.nPosY4);
         collect_ok_btn.Visible = FavoriteManager.instance.CheckCollectPos(sInfo.nPosX3, sInfo.nPosY4);
@@ -129,7 +128,7 @@ public sealed class MysticWatersInfoWin : Window<MysticWatersInfoWin>
                     Column(
                         Row(Icon("mys_medal", Theme.SmallIconSize), Muted("Medals left").Lines(1), Strong(out medal_label).Lines(1))
                             .Spaced(4).Named("medals_row"),
-                        Progress(out force_slider, out force_label, Tone.Enemy),
+                        Progress(out force_slider, Tone.Enemy),
                         Row(Fact("locate_icon", out pos_label), Fact("clock_icon", out arrival_time_label)).Spaced(8),
                         TextButton("Bookmark", FavoritePos).Quiet().Small().WithIcon("bookmark_icon", 10)
                             .Badged(Icon(out collect_ok_btn, "ok_icon", Theme.SmallIconSize)).Named("favorite_btn"))
@@ -146,21 +145,18 @@ public sealed class MysticWatersInfoWin : Window<MysticWatersInfoWin>
         Row(Icon(icon, Theme.SmallIconSize), Text(out label, "", field).Lines(1)).Spaced(4);
 }
 
-/// <summary>One player at a boss: their place, name, alliance and the medals won there, as plain numbers.</summary>
+/// <summary>One player at a boss: their place, name, alliance and the medals won there, as plain numbers; place 0 is none.</summary>
 public sealed class MysticWatersRecordRankItem : View
 {
     public const float Height = 22;
 
     private const float AllianceWidth = 90;
 
-    /// <summary>The place of a commander who has won no medals here yet.</summary>
-    public const string Unplaced = "-";
-
     private Label rank_label = null!, name_label = null!, alliance_name = null!, medal_label = null!;
 
     public void InitialData(CallBossCityRankPlayer info) =>
         (rank_label.Text, name_label.Text, alliance_name.Text, medal_label.Text) =
-        (info.nRank1 == 0 ? Unplaced : $"{info.nRank1}", DataConvert.BytesToStr(info.szName5), DataConvert.BytesToStr(info.szGuildName7), $"{info.nScore3}");
+        ($"{info.nRank1}", DataConvert.BytesToStr(info.szName5), DataConvert.BytesToStr(info.szGuildName7), $"{info.nScore3}");
 
     protected override Node Layout() =>
         CardRow(

@@ -11,8 +11,7 @@ public sealed class MysticWatersManager : Manager<MysticWatersManager>, IPeriodB
     public const uint PageSize = 10;
 
     private readonly EventBoard<CallBossRankPlayer> personal = new(row => row.nCharID2 == CommonData.player_online_info.AccountID);
-    private readonly EventBoard<CallBossRankGuild> alliance = new(row =>
-        CommonData.player_online_info.AllianceID is var own && own != 0 && row.nGuildID2 == own);
+    private readonly EventBoard<CallBossRankGuild> alliance = new(row => row.nGuildID2 == CommonData.player_online_info.AllianceID);
 
     public List<CallBossRankPlayer> PersonalRankList => personal.Rows;
     public List<CallBossRankGuild> AllianceRankList => alliance.Rows;

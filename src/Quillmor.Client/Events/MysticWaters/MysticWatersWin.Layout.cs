@@ -6,7 +6,7 @@ partial class MysticWatersWin
 
     private Node egg_obj = null!, dragon_obj = null!;
     private Label medal_label = null!, rule_desc = null!;
-    private Label res_need_label = null!, blood_label = null!, coords_label = null!;
+    private Label res_need_label = null!, coords_label = null!;
     private ProgressBar donation_progress = null!, blood_progress = null!;
 
     protected override Node Layout() =>
@@ -34,7 +34,7 @@ partial class MysticWatersWin
                         Row(Showcase("summon_boss"),
                             Column(
                                 Muted("Its remaining force").Lines(1),
-                                Progress(out blood_progress, out blood_label, Tone.Enemy),
+                                Progress(out blood_progress, Tone.Enemy),
                                 Row(Icon("locate_icon", Theme.SmallIconSize), Text(out coords_label).Lines(1)).Spaced(4),
                                 TextButton("Locate", LocateDragon).WithIcon("locate_icon").Named("locate_btn")).Spaced(6)
                                 .Growing()).Spaced(8)).Keep(out dragon_obj)),

@@ -34,10 +34,10 @@ public sealed partial class MysticWatersWin : PeriodBoardsWin<MysticWatersWin, M
     public static bool BossStands(in STC_GAMECMD_CALL_BOSS_GET_GUILD_STATUS_T status) =>
         status.nRst1 == STC_GAMECMD_CALL_BOSS_GET_GUILD_STATUS_T.enum_rst.RST_OK && status.bIsBossGen9 == 1;
 
-    /// <summary>Only for a member of an alliance while the event runs.</summary>
+    /// <summary>Only for a member of an alliance, as the player card and the last round state both say, while the event runs.</summary>
     public void OpenDragonDontionWin()
     {
-        if (!InAlliance())
+        if (!InAlliance(Waters.status.nRst1 != STC_GAMECMD_CALL_BOSS_GET_GUILD_STATUS_T.enum_rst.NOT_IN_GUILD))
             return;
         if (Waters.status.nRst1 == STC_GAMECMD_CALL_BOSS_GET_GUILD_STATUS_T.enum_rst.ACTIVITY_NOT_OPEN)
             KelCmn.ShowWarnWindow(MB_TEXT.EVENT_NOT_START);
@@ -51,7 +51,7 @@ public sealed partial class MysticWatersWin : PeriodBoardsWin<MysticWatersWin, M
             Waters.GetDragonDonationRecord();
     }
 
-    /// <summary>Closes the event windows and centres the world map on the boss.</summary>
+    /// <summary>Closes the event windows and centres the world map on the cell of the last round state.</summary>
     public void LocateDragon()
     {
         if (!InAlliance())
@@ -96,13 +96,11 @@ public sealed partial class MysticWatersWin : PeriodBoardsWin<MysticWatersWin, M
         base.OnCreate();
     }
 
-    private static bool InAlliance()
+    /// <summary>Whether the player card names an alliance, and the round state agrees where it is asked; else text 458.</summary>
+    private static bool InAlliance(bool roundAgrees = true)
     {
-        if (CommonData.player_online_info.AllianceID != 0
-            && Waters.status.nRst1 != STC_GAMECMD_CALL_BOSS_GET_GUILD_STATUS_T.enum_rst.NOT_IN_GUILD)
-        {
+        if (CommonData.player_online_info.AllianceID != 0 && roundAgrees)
             return true;
-        }
         KelCmn.ShowWarnWindow(MB_TEXT.JOIN_EVENT_NEED_ALLIANCE);
         return false;
     }
@@ -116,7 +114,6 @@ public sealed partial class MysticWatersWin : PeriodBoardsWin<MysticWatersWin, M
         if (stands)
         {
             blood_progress.Value = ShareOf(status.nArmyForce5, status.nTotalArmyForce6);
-            blood_label.Text = $"{KelCmn.GetNumStr(status.nArmyForce5)}/{KelCmn.GetNumStr(status.nTotalArmyForce6)}";
             coords_label.Text = $"{KelCmn.GetNumStr(status.nPosX2)},{KelCmn.GetNumStr(status.nPosY3)}";
         }
         else

@@ -15,7 +15,7 @@ internal sealed class WorldTiles : Family
         ("SiliconMine", OnIsland(Grass.Mix(Teal, 0.35f), SiliconWorks, seed: 4)),
         ("GoldMine", OnIsland(Grass.Mix(Gold, 0.4f), GoldMine, seed: 5)),
         ("crystalmine", OnIsland(Slate.Lighter(0.25f), CrystalMine, seed: 6)),
-        ("ruins", OnIsland(Teal.Mix(Slate, 0.5f), Ruins, seed: 7, reach: 38)),
+        ("summon_world", OnIsland(Teal.Mix(Slate, 0.5f), SeaBoss, seed: 7, reach: 38)),
         ("world_boss", OnIsland(
             Gunmetal.Lighter(0.2f), m => m.At(0, 0, heading: 70, scale: 1.5f).Mech(3, Enemy), seed: 8, reach: 38)),
     ];
@@ -101,12 +101,6 @@ internal sealed class WorldTiles : Family
         }
     }
 
-    private static void Ruins(Model m)
-    {
-        m.Cylinder(0, 0, 0, 15, 2, Concrete);
-        m.Cylinder(0, 0, 2, 6, 1.5f, Teal).Top(Ice);
-        foreach (var (index, at) in Outline.Regular(0, 0, 11.5f, 7, 20).Index())
-            m.Cylinder(at.X, at.Y, 2, 1.8f, at.X + at.Y < 0 ? 17 : 4 + (index % 3 * 2), Paper).Band(0, 0.2f, Leaf);
-        m.Glow(0, 0, 9, 11, Ice, 0.6f);
-    }
+    /// <summary>The sea boss of Mystic Waters risen beside its rock, the serpent that its windows show.</summary>
+    private static void SeaBoss(Model m) => Motifs.Serpent(m.At(0, 0, scale: 1.5f), Events.MysticSkin);
 }
