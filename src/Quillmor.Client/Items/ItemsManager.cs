@@ -96,12 +96,20 @@ public sealed partial class ItemsManager : Manager<ItemsManager>
     }
 
     /// <summary>Tells the features that wait for an item that there is more of it.</summary>
+    /// <summary>An open lottery shows the new count; the city's button pulses once a free draw is paid for.</summary>
+    private void GainedDrawPoints(uint nExcelID)
+    {
+        DrawInfoWin.Opened?.RefreshRes();
+        if (GetItem(nExcelID).nNum2 >= KelCmn.GetLotteryInfo(LuckyDraw).DrawPointNum)
+            BuildingManager.instance.ShowDrawAnim();
+    }
+
     private void CheckEvent(uint nExcelID)
     {
         var item = (ItemExcelID)nExcelID;
         if (item is ItemExcelID.MEDAL or ItemExcelID.BLUE_PRINT)
             MagicManager.instance.CheckTechPrompt();
-        else if (item == ItemExcelID.DRAW_POINT && GetItem(nExcelID).nNum2 >= KelCmn.GetLotteryInfo(LuckyDraw).DrawPointNum)
-            BuildingManager.instance.ShowDrawAnim();
+        else if (item == ItemExcelID.DRAW_POINT)
+            GainedDrawPoints(nExcelID);
     }
 }

@@ -34,6 +34,13 @@ public class EventListJourneys
     public void A_waiting_row_counts_down_to_its_start_beside_the_reworded_status()
     {
         using var game = Game.NewPlayer();
+
+        // An achievement contest that waits says so with no count to its start.
+        game.Click("EventBtn").Expect("Admirals' contest");
+        Assert.Equal(("Not running", ""), (game.Text("event_status", near: "Admirals' contest"),
+            game.Text("wait_time_label", near: "Admirals' contest")));
+        game.Key("Escape").ExpectNo("EventWin");
+
         game.Skip(TimeSpan.FromDays(2.5)).Click("EventBtn").Expect("Harbour festival");
         Assert.Equal("Not running", game.Text("event_status", near: "Harbour festival"));
         Assert.StartsWith("Starts in 12h", game.Text("wait_time_label", near: "Harbour festival"));
@@ -77,7 +84,7 @@ public class EventListJourneys
         game.Click("Develop contest").Expect("VedurudEveduzWin").Key("Escape");
         game.Click("Admirals' contest").Expect("AchievementWin").Expect("The three commanders of the highest level")
             .Expect("+300");
-        Assert.Equal("No winners yet.", game.Text("winner_result_label"));
+        Assert.Equal(("Admirals' contest", ""), (game.Text("AchievementWin/title_label"), game.Text("winner_result_label")));
     }
 
     [Fact]

@@ -51,13 +51,31 @@ public class LotteryJourneys
         var after = Faces(game);
         Assert.Equal("draw_box1_open", after[7]);
         string won = game.Find("got_item_bg").Get<Sprite>()!.SpriteName;
+        Assert.Equal(won, game.Read(() => App.Stage.Find("item07")!.Get<DrawItem>()!.Prize));
         Assert.Equal(faces.Order(), after.Where((_, i) => i != 7).Append(won).Order());
         Assert.Equal(("0", 0u), (game.Text("point_label"), game.OnServer(player => player.Bag.CountOf(Tokens))));
 
-        Assert.Contains("takes no clicks", Assert.Throws<GameFailure>(() => game.Click("item03")).Message);
+        // The picked box is done with; any other draws again, which the tokens no longer pay for.
+        Assert.Contains("takes no clicks", Assert.Throws<GameFailure>(() => game.Click("item07")).Message);
+        game.Click("item03").Expect("You do not have enough Lucky Tokens.").Click("OK");
+        Assert.Equal(after, Faces(game));
 
         game.Click("Click to draw again").Expect("Start").ExpectNo("You received").Click("Start")
             .Expect("You do not have enough Lucky Tokens.");
+    }
+
+    [Fact]
+    public void A_change_of_tab_clears_the_last_result_and_the_tokens_follow_the_bag()
+    {
+        using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Item(Tokens, 10)));
+        game.Click("DrawBtn").Click("Start").Wait(Gathering).Click("item02").Expect("You received");
+
+        game.Click("Diamonds").Expect("Diamonds per draw: 100").ExpectNo("You received").Expect("Start");
+        game.Click("Lucky Tokens").Expect("Lucky Tokens per draw: 10").ExpectNo("You received");
+        Assert.DoesNotContain("draw_box1_open", Faces(game));
+
+        game.Arrange(player => player.Grant(Goods.Item(Tokens, 10)));
+        Assert.Equal("10", game.Text("point_label"));
     }
 
     [Fact]
@@ -73,6 +91,7 @@ public class LotteryJourneys
 
         game.Click("Lucky Tokens").Expect("Lucky Tokens per draw: 10").Click("Diamonds").Expect("Start");
         game.Arrange(player => player.TryCharge(Goods.Diamonds(150)));
+        Assert.Equal(("50", 50u), (game.Text("DrawInfoWin/diamond_label"), game.Diamonds()));
         game.Click("Start").Expect("You do not have enough diamonds.");
     }
 

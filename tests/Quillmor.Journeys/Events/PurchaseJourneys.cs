@@ -29,15 +29,15 @@ public sealed class PurchaseJourneys
         using var game = Game.NewPlayer();
         uint before = game.Diamonds();
         game.Click("DiamondLabel").Expect("RechargeWinApple").Expect("Best value");
-        string held = game.Text("RechargeWinApple/diamond_label");
+        Assert.Equal($"{before}", game.Text("RechargeWinApple/diamond_label"));
 
         game.Click("Buy", near: "+20%").Expect("no money is taken").Expect("500 diamonds").Click("Confirm");
         game.ExpectText(MB_TEXT.RECHARGE_SUCCESS_NO_GIFT, 600, 500);
         Assert.Equal(game.Read(() => QuestManager.instance.GetRewardDiamondStr([new() { nExcelID1 = 8005, nNum2 = 10 }], 50)),
             game.Text("RewardPromptWin/pop_text"));
         Assert.Equal(before + 600 + FirstReward(game) + TierRewards(game, 500), game.Diamonds());
-        Assert.Equal(held, game.Text("RechargeWinApple/diamond_label"));
         Assert.Equal($"{game.Diamonds()}", game.Text("DiamondLabel"));
+        Assert.Equal($"{game.Diamonds()}", game.Text("RechargeWinApple/diamond_label"));
         Assert.Equal(0, game.Read(() => BillingService.instance.Owned.Count));
 
         game.Key("Escape").ExpectNo("RewardPromptWin/pop_text").ExpectAgreement();

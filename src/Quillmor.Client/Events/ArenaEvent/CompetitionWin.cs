@@ -173,6 +173,7 @@ public sealed class CompetitionRankItem : View
             ? ($"{sArenaRankPlayer.nRank1:D2}", sArenaRankPlayer.szName5.ToText(), sArenaRankPlayer.szGuildName7.ToText(),
                 $"{sArenaRankPlayer.nScore3}")
             : ("00", card.CharName, card.AllianceName, $"{CompetitionManager.instance.score}");
+        RankRow.ShowAlliance(alliance_name);
     }
 
     protected override Node Layout() => RankRow.Of(out rank_label, out char_name, out alliance_name, out score_label, nameof(score_label));

@@ -5,14 +5,13 @@ namespace Quillmor.Client.Events;
 public sealed class AchievementWin : Window<AchievementWin>
 {
     private Label gem_title_label = null!, reward_gem_label = null!, gem_desc_label = null!, item_desc_label = null!;
-    private Label winner_title_label = null!, winner_result_label = null!;
-    private const string NoWinners = "No winners yet.";
-
+    private Label title_label = null!, winner_title_label = null!, winner_result_label = null!;
     private Grid reward_root = null!;
 
     /// <summary>Fills the window; for a contest that does not run it also asks for the winners.</summary>
     public void InitialData(EventInfo info, ActivityStatus status)
     {
+        title_label.Text = info.EventTitle;
         gem_title_label.Text = MB_TEXT.GEMS_TITLE.Text();
         var settings = EventManager.instance.GetServerEventInfo(info.ExcelID);
         gem_desc_label.Text = info.EventDesc;
@@ -35,14 +34,12 @@ public sealed class AchievementWin : Window<AchievementWin>
         winner_result_label.Text = "";
     }
 
-    /// <summary>The winners' names, or a word that there are none yet.</summary>
-    public void RefreshWinnerData() =>
-        winner_result_label.Text = EventManager.instance.winner_array is { Length: > 0 } winners
-            ? string.Join(',', winners.Select(winner => winner.szName3.ToText()))
-            : NoWinners;
+    /// <summary>The winners' names, joined by commas; empty while there are none.</summary>
+    public void RefreshWinnerData() => winner_result_label.Text =
+        string.Join(',', (EventManager.instance.winner_array ?? []).Select(winner => winner.szName3.ToText()));
 
     protected override Node Layout() =>
-        Dialog("Contest", DismissPanel,
+        Dialog(Title(out title_label), DismissPanel,
             Column(
                 Paragraph(out gem_desc_label).Lines(3),
                 Row(Muted(out gem_title_label).Lines(1), DiamondPrice(out reward_gem_label)).Spaced(6),

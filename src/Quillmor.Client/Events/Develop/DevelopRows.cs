@@ -52,6 +52,7 @@ public sealed class VedurudEveduzRankItem : View
         (rank_label.Text, char_name.Text, alliance_name.Text, point_label.Text) = sPlayerRank.nRank1 != 0
             ? ($"{sPlayerRank.nRank1:D2}", sPlayerRank.szName5.ToText(), sPlayerRank.szGuildName7.ToText(), $"{sPlayerRank.nScore3}")
             : ("00", card.CharName, card.AllianceName, $"{VedurudEveduzManager.instance.point_num}");
+        RankRow.ShowAlliance(alliance_name);
     }
 
     protected override Node Layout() => RankRow.Of(out rank_label, out char_name, out alliance_name, out point_label, nameof(point_label));
@@ -90,6 +91,9 @@ public sealed class RankRewardLine : View
 internal static class RankRow
 {
     private const float RankWidth = 24;
+
+    /// <summary>A player of no alliance has the name alone, in the middle of the row.</summary>
+    public static void ShowAlliance(Label alliance) => alliance.Node.Active = alliance.Text != "";
 
     public static Node Of(out Label rank, out Label name, out Label alliance, out Label points, string pointsField) =>
         CardRow(

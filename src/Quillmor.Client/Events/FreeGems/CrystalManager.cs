@@ -1,6 +1,6 @@
 namespace Quillmor.Client.Events;
 
-/// <summary>The fleet that a march to a crystal cave would take. Nothing fills it yet.</summary>
+/// <summary>The fleet that a march to a crystal cave would take. Nothing fills it, and nothing reads it.</summary>
 public sealed class CrystalManager
 {
     public static CrystalManager Instance { get; } = new();

@@ -21,8 +21,9 @@ public sealed class FreeGemManager : Manager<FreeGemManager>
         if (reply.nRst1 != StatusResult.RST_OK)
             return;
 
+        var statuses = reader.Read<FreeDiamondStatus>(reply.nNum2);
         FreeGemStatusMap.Clear();
-        foreach (var status in reader.Read<FreeDiamondStatus>(reply.nNum2))
+        foreach (var status in statuses)
             FreeGemStatusMap[status.nExcelID1] = status;
 
         bool canRate = FreeGemStatusMap.Values.Any(status =>

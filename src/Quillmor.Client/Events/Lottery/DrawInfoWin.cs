@@ -101,11 +101,13 @@ public sealed partial class DrawInfoWin : Window<DrawInfoWin>
 
     public void SpendDraw(Node objDraw) => Send(objDraw, DrawType.HIGH_DRAW);
 
-    /// <summary>Shows a draw that the manager has booked. No box can be picked again until the boxes are rebuilt.</summary>
+    /// <summary>
+    /// Shows a draw that the manager has booked. The picked box takes no more clicks; a click on any other box of the tab
+    /// draws again, until the boxes are rebuilt.
+    /// </summary>
     public void DrawRst(STC_GAMECMD_DRAW_LOTTERY_T reply)
     {
-        foreach (var box in free_box_array.Concat(spend_box_array).OfType<Node>())
-            box.Get<DrawItem>()?.can_draw = false;
+        select_obj?.Get<DrawItem>()?.can_draw = false;
         ShowDrawResult(reply);
         RefreshRes();
     }
@@ -126,7 +128,6 @@ public sealed partial class DrawInfoWin : Window<DrawInfoWin>
             (got_item_bg.SpriteName, got_item_name.Text) = (info.IconName, MB_TEXT.DRAW_RESULT.Text(info.Name));
         }
 
-        font_prompt.Active = false;
         if (Selected is { } type)
         {
             var left = Manager.PrizesOf(type)!.ToList();
@@ -138,7 +139,8 @@ public sealed partial class DrawInfoWin : Window<DrawInfoWin>
                 left.RemoveAt(pick);
             }
 
-            select_obj?.Get<DrawItem>()!.Face.SpriteName = DrawItem.OpenSprite(type);
+            select_obj?.Get<DrawItem>()!.Open(type, KelCmn.GetIconNameFromLotteryUnit(
+                new LotteryUnit { nAwardType2 = (uint)RstCmd.nAwardType3, nAwardID3 = RstCmd.nAwardID4 }));
         }
 
         got_tween.Play();
@@ -150,6 +152,14 @@ public sealed partial class DrawInfoWin : Window<DrawInfoWin>
         int found = listLottery.FindIndex(unit => unit.nChanceType1 == nChanceType);
         if (found >= 0)
             listLottery.RemoveAt(found);
+    }
+
+    /// <summary>A change of tab: the last result goes, and the chosen tab's boxes are laid out afresh.</summary>
+    public void ChangeTab()
+    {
+        got_item.Active = false;
+        got_tween.Reset();
+        InitialData();
     }
 
     /// <summary>A click on the result: back to the boxes, with the prizes asked for again.</summary>
@@ -164,6 +174,7 @@ public sealed partial class DrawInfoWin : Window<DrawInfoWin>
     {
         (got_item.Active, free_draw_obj.Active, spend_draw_obj.Active) = (false, false, false);
         (start_btn.Active, font_prompt.Active, free_develop_point_obj.Active) = (false, false, false);
+        PlayerInfoManager.instance.RefreshPlayerDataCallBack.Subscribe(Node, RefreshRes);
     }
 
     private Node[] BoxesOf(DrawType type) => type == DrawType.NORMAL_DRAW ? free_box_array : spend_box_array;

@@ -11,7 +11,9 @@ public sealed class DrawItem : View
     public const float Height = 48;
     private const float MoveSeconds = 0.8f;
 
-    private Sprite bg = null!;
+    private const float PrizeSize = 30;
+
+    private Sprite bg = null!, prize = null!;
 
     public DrawInfoWin draw_info_win { get; set; } = null!;
 
@@ -27,6 +29,9 @@ public sealed class DrawItem : View
 
     public Sprite Face => bg;
 
+    /// <summary>What an opened box shows inside it; null while it is not open.</summary>
+    public string? Prize => prize.Node.Active ? prize.SpriteName : null;
+
     /// <summary>The closed box of a lottery, and the same box opened.</summary>
     public static string ClosedSprite(DrawType type) => type == DrawType.HIGH_DRAW ? "draw_box2" : "draw_box1";
 
@@ -36,6 +41,15 @@ public sealed class DrawItem : View
     {
         can_draw = false;
         bg.SpriteName = KelCmn.GetIconNameFromLotteryUnit(sLotteryUnit);
+        prize.Node.Active = false;
+    }
+
+    /// <summary>The picked box opens on what it held.</summary>
+    public void Open(DrawType type, string prizeIcon)
+    {
+        bg.SpriteName = OpenSprite(type);
+        prize.SpriteName = prizeIcon;
+        prize.Node.Active = true;
     }
 
     public void MoveCenter(Vector2 vNewPosition, DrawType eDrawType)
@@ -73,6 +87,7 @@ public sealed class DrawItem : View
     }
 
     protected override Node Layout() =>
-        Layers(new Node().On(Theme.Inset), Layers(Art(out bg)).Padded(4)).Sized(Width, Height)
+        Layers(new Node().On(Theme.Inset), Layers(Art(out bg)).Padded(4), Icon(out prize, size: PrizeSize).Aligned(x: Align.Center, y: Align.Center).Hidden())
+            .Sized(Width, Height)
             .With(click = new HitArea { Bound = StartDraw, Enabled = false });
 }

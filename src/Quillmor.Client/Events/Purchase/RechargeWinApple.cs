@@ -4,7 +4,7 @@ namespace Quillmor.Client.Events;
 
 /// <summary>
 /// The diamond store: the packs in rising order of price, the largest in a place of its own, and whether purchases give the
-/// alliance a gift. It is filled once, when it opens, and keeps its figures while it is open.
+/// alliance a gift. Its packs are laid out once, when it opens; the player's diamonds follow every change while it is open.
 /// </summary>
 [Template(PrefabName.RechargeWinApple)]
 public sealed class RechargeWinApple : Window<RechargeWinApple>
@@ -29,9 +29,14 @@ public sealed class RechargeWinApple : Window<RechargeWinApple>
     /// <summary>Shows the setting as the server last gave it.</summary>
     public void RefreshAllianceGift() => alliance_gift_check.SetSilently(GuildManager.OpenRechargeGuildGift);
 
+    /// <summary>Shows the player's diamonds as the card has them now.</summary>
+    public void RefreshDiamonds() =>
+        diamond_label.Text = CommonData.player_online_info.Diamond.ToString(CultureInfo.InvariantCulture);
+
     protected override void OnCreate()
     {
-        diamond_label.Text = CommonData.player_online_info.Diamond.ToString(CultureInfo.InvariantCulture);
+        RefreshDiamonds();
+        PlayerInfoManager.instance.RefreshPlayerDataCallBack.Subscribe(Node, RefreshDiamonds);
         foreach (var (index, pack) in CommonMB.RechargeDiamond_Map.OrderBy(pack => pack.Key).Select(pack => pack.Value).Index())
         {
             if (pack.DiamondNum == BestPackDiamonds)
