@@ -66,7 +66,7 @@ public sealed class BTManagerTests : IDisposable
         Assert.Equal(300u, dungeon.GetTeamMemberInfo(Mate).nArmyForce7);
     }
 
-    /// <summary>A won run ends on screen: its loot stands in the result window, whose closing takes the battle window along.</summary>
+    /// <summary>A won run leaves its loot to the level rows and opens no result window.</summary>
     [Fact]
     public void A_won_run_fills_the_loot_by_level_and_a_lost_one_says_so_and_both_leave_the_team()
     {
@@ -83,13 +83,8 @@ public sealed class BTManagerTests : IDisposable
         Assert.Equal([(1u, 4u, 1000u, 0u), (3u, 6u, 2u, 8007u)],
             dungeon.loot_list.Select(entry => (entry.nLevel1, entry.nType2, entry.nNum4, entry.nExtData3)));
         Assert.Equal((0ul, 0u, 0u), (dungeon.bt_status.nInstanceID2, dungeon.bt_status.nStatus4, dungeon.bt_status.nInstanceStatus9));
-        var result = kit.Stage.Find<BTResultWin>()!;
-        Assert.Equal(["Gold*1K", "Treasure Map*2"],
-            result.Node.FindChild("reward_grid")!.Children.Select(cell => cell.FindChild("name_label")!.Get<Label>()!.Text));
-        Assert.True(battle.Active);
-        result.CloseRun();
         Assert.Null(kit.Stage.Find<BTResultWin>());
-        Assert.False(battle.Active);
+        Assert.True(battle.Active);
 
         dungeon.bt_status = dungeon.bt_status with { nInstanceID2 = Team };
         dungeon.BattleCountDownEnd(Wire.Write(new STC_GAMECMD_MARCH_BACK_BURIED_TREASURE_T

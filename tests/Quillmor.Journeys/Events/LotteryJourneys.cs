@@ -51,7 +51,6 @@ public class LotteryJourneys
         var after = Faces(game);
         Assert.Equal("draw_box1_open", after[7]);
         string won = game.Find("got_item_bg").Get<Sprite>()!.SpriteName;
-        Assert.Equal(won, game.Read(() => App.Stage.Find("item07")!.Get<DrawItem>()!.Prize));
         Assert.Equal(faces.Order(), after.Where((_, i) => i != 7).Append(won).Order());
         Assert.Equal(("0", 0u), (game.Text("point_label"), game.OnServer(player => player.Bag.CountOf(Tokens))));
 

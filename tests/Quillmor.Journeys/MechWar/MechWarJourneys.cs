@@ -27,7 +27,7 @@ public class MechWarJourneys
         Assert.Equal("2/2", game.Text("mech_page_num"));
         game.ExpectNo(names[9]).Click("previous_btn").Expect(names[9]);
 
-        game.Click("Milestones").Expect("achieve_reward_grid/item03");
+        game.Click("Milestones").Expect("achieve_reward_grid/item03").Shot("MechWarWin-milestones");
         Assert.Equal("0", game.Text("status_obj/point_label"));
         game.Click("Ranking").Expect("Nobody has earned medals yet.").Expect("Ranking Rewards");
         Assert.Equal(("00", Game.DefaultPlayerName, "0"),

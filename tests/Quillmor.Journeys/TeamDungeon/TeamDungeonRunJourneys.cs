@@ -180,18 +180,14 @@ public class TeamDungeonRunJourneys
             }
         }
 
-        // The run ends on screen for both: the level rows hold the five levels' loot, and the result window over them
-        // lists it; closing it closes the battle window, whose team is gone.
+        // The run ends with the five levels' loot in the level rows of both battle windows, and no result window.
         foreach (var player in new[] { game, mate })
         {
-            player.Expect(PrefabName.BTResultWin).Expect("Every level is cleared: the treasure is yours.");
+            player.Expect("Cleared").ExpectNo("To come").ExpectNo(PrefabName.BTResultWin);
             Assert.Equal(TeamDungeonRules.LevelMax, player.Read(RewardRows));
-            Assert.Equal((int)TeamDungeonRules.LevelMax, player.Read(() => BTResultWin.Opened!.Node.FindChild("reward_grid")!.Children.Count));
         }
 
-        game.Shot("BTResultWin");
-        game.Click("OK").ExpectNo(PrefabName.BTResultWin).ExpectNo(PrefabName.BTBattleWin);
-        mate.Key("Escape").ExpectNo(PrefabName.BTResultWin).ExpectNo(PrefabName.BTBattleWin);
+        game.Shot("BTBattleWin-won");
         Assert.Equal(0u, game.Read(() => BTManager.instance.bt_status.nInstanceID2));
         Assert.Equal(1u, game.OnServer(player => TreasureTeams.HunterOf(player).MaxStage));
         game.ExpectAgreement();

@@ -139,8 +139,7 @@ public sealed partial class DrawInfoWin : Window<DrawInfoWin>
                 left.RemoveAt(pick);
             }
 
-            select_obj?.Get<DrawItem>()!.Open(type, KelCmn.GetIconNameFromLotteryUnit(
-                new LotteryUnit { nAwardType2 = (uint)RstCmd.nAwardType3, nAwardID3 = RstCmd.nAwardID4 }));
+            select_obj?.Get<DrawItem>()!.Face.SpriteName = DrawItem.OpenSprite(type);
         }
 
         got_tween.Play();

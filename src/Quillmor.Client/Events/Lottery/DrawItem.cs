@@ -11,9 +11,7 @@ public sealed class DrawItem : View
     public const float Height = 48;
     private const float MoveSeconds = 0.8f;
 
-    private const float PrizeSize = 30;
-
-    private Sprite bg = null!, prize = null!;
+    private Sprite bg = null!;
 
     public DrawInfoWin draw_info_win { get; set; } = null!;
 
@@ -29,9 +27,6 @@ public sealed class DrawItem : View
 
     public Sprite Face => bg;
 
-    /// <summary>What an opened box shows inside it; null while it is not open.</summary>
-    public string? Prize => prize.Node.Active ? prize.SpriteName : null;
-
     /// <summary>The closed box of a lottery, and the same box opened.</summary>
     public static string ClosedSprite(DrawType type) => type == DrawType.HIGH_DRAW ? "draw_box2" : "draw_box1";
 
@@ -41,15 +36,6 @@ public sealed class DrawItem : View
     {
         can_draw = false;
         bg.SpriteName = KelCmn.GetIconNameFromLotteryUnit(sLotteryUnit);
-        prize.Node.Active = false;
-    }
-
-    /// <summary>The picked box opens on what it held.</summary>
-    public void Open(DrawType type, string prizeIcon)
-    {
-        bg.SpriteName = OpenSprite(type);
-        prize.SpriteName = prizeIcon;
-        prize.Node.Active = true;
     }
 
     public void MoveCenter(Vector2 vNewPosition, DrawType eDrawType)
@@ -87,7 +73,6 @@ public sealed class DrawItem : View
     }
 
     protected override Node Layout() =>
-        Layers(new Node().On(Theme.Inset), Layers(Art(out bg)).Padded(4), Icon(out prize, size: PrizeSize).Aligned(x: Align.Center, y: Align.Center).Hidden())
-            .Sized(Width, Height)
+        Layers(new Node().On(Theme.Inset), Layers(Art(out bg)).Padded(4)).Sized(Width, Height)
             .With(click = new HitArea { Bound = StartDraw, Enabled = false });
 }

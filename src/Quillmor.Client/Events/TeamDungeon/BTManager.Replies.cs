@@ -306,7 +306,7 @@ public sealed partial class BTManager
         BattleManager.Instance.LaunchBTBattleWin(combat);
     }
 
-    /// <summary>The fleet is back; a run that is over ends on screen with its loot, or with the notice that it was lost.</summary>
+    /// <summary>The fleet is back; a run that is over leaves its loot in the level rows, or says that it was lost.</summary>
     public void BattleCountDownEnd(byte[] szBuff)
     {
         var reply = Wire.Read<STC_GAMECMD_MARCH_BACK_BURIED_TREASURE_T>(szBuff);
@@ -321,16 +321,9 @@ public sealed partial class BTManager
 
         LeaveTeam();
         if (reply.nDestroyReason2 == (uint)EndReason.destroy_reason_win)
-        {
-            // The level rows show the loot; the result window says that the run is over, and closes the battle window.
             AnalyzeLootStr(reply.szLoot4.ToText());
-            BTResultWin.ShowLoot(loot_list);
-        }
         else
-        {
             PopConfirmWin.instance.ShowConfirmWin(MB_TEXT.YOU_LOST_TROOP_BT_CLOSE.Text(), CloseBTWin);
-        }
-
         HidePrompt();
     }
 

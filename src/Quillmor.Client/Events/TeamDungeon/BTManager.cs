@@ -76,9 +76,9 @@ public sealed partial class BTManager : Manager<BTManager>
 
     public void ReqStartBT() => TcpMsger.Request(new CTS_GAMECMD_START_BURIED_TREASURE_T());
 
-    /// <param name="bBuyFirst">Pay the reset item's price in diamonds rather than spend one.</param>
-    public void ResetTryNum(bool bBuyFirst) =>
-        TcpMsger.Request(new CTS_GAMECMD_RESET_BURIED_TREASURE_T { bUseDiamond3 = (byte)(bBuyFirst ? 1 : 0) });
+    /// <param name="bBuyUse">Pay the reset item's price in diamonds rather than spend one.</param>
+    public void ResetTryNum(bool bBuyUse) =>
+        TcpMsger.Request(new CTS_GAMECMD_RESET_BURIED_TREASURE_T { bUseDiamond3 = (byte)(bBuyUse ? 1 : 0) });
 
     /// <param name="bOpenRoom">Open the room with the reply; a pending wish to open it is never withdrawn here.</param>
     public void ReqTeamInfo(bool bOpenRoom, ulong nInstance, bool bShowLoading)
