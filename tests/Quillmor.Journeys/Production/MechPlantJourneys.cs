@@ -86,7 +86,7 @@ public class MechPlantJourneys
         game.Click("Mechs").Click("Thunder Mech");
         Assert.False(game.Find("upgrade_btn").Get<Button>()!.Enabled);
         game.Key("Escape").Click("Squall Mech").Click("Upgrade").Expect("UpgradeMechWin").Expect("Owned: 20");
-        string Time() => game.Read(() => UpgradeMechWin.Opened!.Node.FindChild("train_time_label")!.Get<Label>()!.Text);
+        string Time() => game.Read(() => UpgradeMechWin.Opened!.Node.FindChild("upgrade_time_label")!.Get<Label>()!.Text);
         Assert.Equal(("00:00:00", ""), (game.Text("UpgradeMechWin/time_label"), Time()));
         game.Fill("num_input", "1");
         Assert.Equal("00:00:00", game.Text("UpgradeMechWin/time_label"));

@@ -39,7 +39,8 @@ public sealed class UpgradeMechWin : Window<UpgradeMechWin>
                     .Spaced(2).Wide(140),
                 Column(form.Costs(), form.Picker(),
                     Row(Amount("clock_icon", out time_label).Tall(CostForm.PriceLineHeight).Aligned(y: Align.End),
-                        form.OrderButton(MB_TEXT.UPGRADE.Text(), UpgradeMech).Growing()).Spaced(Theme.Margin)).Spaced(6)));
+                        form.OrderButton(MB_TEXT.UPGRADE.Text(), UpgradeMech, timeName: "upgrade_time_label").Growing())
+                    .Spaced(Theme.Margin)).Spaced(6)));
 
     private static Node Mech(Node picture, Node name, Node owned) =>
         Column(picture.Growing(), Row(name.Growing(), owned)).Spaced(2).Growing();
