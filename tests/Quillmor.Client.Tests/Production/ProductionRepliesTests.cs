@@ -93,7 +93,7 @@ public sealed class ProductionRepliesTests : IDisposable
     }
 
     [Fact]
-    public void A_list_of_jobs_is_taken_only_whole_and_a_refused_one_leaves_no_equipment_or_diamonds()
+    public void A_list_of_jobs_that_does_not_add_up_leaves_no_such_jobs_and_a_refused_one_leaves_the_items_alone()
     {
         static byte[] Items(int tail) => [
             .. Wire.Write(new STC_GAMECMD_GET_MAKE_ITEM_QUEUE_T { nTEUnitNum2 = 1, nWaitUnitNum3 = 1 }),
@@ -104,23 +104,27 @@ public sealed class ProductionRepliesTests : IDisposable
         var diamonds = Wire.Write(new TEMakeDiamondUnit { nEventID1 = 5, nNum2 = 2, nLeftTime3 = 60 });
         var mechs = Wire.Write(new TEHatchArmyUnit { nEventID1 = 6, nExcelID2 = Mech, nLevel3 = Level, nNum4 = 1, nLeftTime5 = 60 });
         var workshop = WorkshopManager.instance;
+        void Whole()
+        {
+            workshop.GetMakePropsEventRst(Items(tail: 0));
+            workshop.GetMakeEquipEventRst([.. Wire.Write(new STC_GAMECMD_GET_MAKE_EQUIPMENT_QUEUE_T()), .. equipment]);
+            workshop.GetMakeGemEventRst([.. Wire.Write(new STC_GAMECMD_GET_MAKE_DIAMOND_QUEUE_T()), .. diamonds]);
+            MechManager.instance.GetTrainMechTERst([.. Wire.Write(new STC_GAMECMD_GET_HATCH_ARMY_QUEUE_T { nUnitNum2 = 1 }), .. mechs]);
+        }
 
-        workshop.GetMakePropsEventRst(Items(tail: 0));
-        workshop.GetMakeEquipEventRst([.. Wire.Write(new STC_GAMECMD_GET_MAKE_EQUIPMENT_QUEUE_T()), .. equipment]);
-        workshop.GetMakeGemEventRst([.. Wire.Write(new STC_GAMECMD_GET_MAKE_DIAMOND_QUEUE_T()), .. diamonds]);
-        MechManager.instance.GetTrainMechTERst([.. Wire.Write(new STC_GAMECMD_GET_HATCH_ARMY_QUEUE_T { nUnitNum2 = 1 }), .. mechs]);
-        var whole = Jobs();
-        Assert.Equal((1, 1, 4ul, 5ul, 1), whole);
+        Whole();
+        Assert.Equal((1, 1, 4ul, 5ul, 1), Jobs());
 
         workshop.GetMakePropsEventRst(Items(tail: 1));
+        Assert.Equal((0, 0, 4ul, 5ul, 1), Jobs());
+        Whole();
         workshop.GetMakePropsEventRst(Items(tail: 0)[..^1]);
-        Assert.Throws<WireException>(() =>
-            workshop.GetMakeEquipEventRst([.. Wire.Write(new STC_GAMECMD_GET_MAKE_EQUIPMENT_QUEUE_T()), .. equipment[..^1]]));
-        Assert.Throws<WireException>(() =>
-            workshop.GetMakeGemEventRst([.. Wire.Write(new STC_GAMECMD_GET_MAKE_DIAMOND_QUEUE_T()), .. diamonds[..^1]]));
+        workshop.GetMakeEquipEventRst([.. Wire.Write(new STC_GAMECMD_GET_MAKE_EQUIPMENT_QUEUE_T()), .. equipment[..^1]]);
+        workshop.GetMakeGemEventRst([.. Wire.Write(new STC_GAMECMD_GET_MAKE_DIAMOND_QUEUE_T()), .. diamonds[..^1]]);
         MechManager.instance.GetTrainMechTERst([.. Wire.Write(new STC_GAMECMD_GET_HATCH_ARMY_QUEUE_T { nUnitNum2 = 2 }), .. mechs]);
-        Assert.Equal(whole, Jobs());
+        Assert.Equal((0, 0, 0ul, 0ul, 1), Jobs());
 
+        Whole();
         byte[] refused = BitConverter.GetBytes(-1);
         workshop.GetMakeEquipEventRst(refused);
         workshop.GetMakeGemEventRst(refused);

@@ -86,6 +86,12 @@ public class MechPlantJourneys
         game.Click("Mechs").Click("Thunder Mech");
         Assert.False(game.Find("upgrade_btn").Get<Button>()!.Enabled);
         game.Key("Escape").Click("Squall Mech").Click("Upgrade").Expect("UpgradeMechWin").Expect("Owned: 20");
+        string Time() => game.Read(() => UpgradeMechWin.Opened!.Node.FindChild("upgrade_time_label")!.Get<Label>()!.Text);
+        Assert.Equal(("00:00:00", ""), (game.Text("UpgradeMechWin/time_label"), Time()));
+        game.Fill("num_input", "1");
+        Assert.Equal("00:00:00", game.Text("UpgradeMechWin/time_label"));
+        Assert.NotEqual("", Time());
+        game.Fill("num_input", "0");
         game.Click("UpgradeMechWin/Upgrade").Expect("Choose how many to upgrade.").Click("OK");
         Assert.Equal("20", game.Fill("num_input", "500").Text("num_input"));
         string points = game.Fill("num_input", "5").Text("UpgradeMechWin/develop_point_label");

@@ -160,19 +160,23 @@ public class WorkshopJourneys
     }
 
     [Fact]
-    public void The_badge_shows_equipment_before_diamonds_before_items_and_the_jobs_are_listed_in_that_order()
+    public void The_lists_are_taken_only_whole_and_the_badge_shows_equipment_before_diamonds_before_items()
     {
         using var game = Game.NewPlayer();
-        static byte[] Queue(uint running, uint waiting) => [
+        static byte[] Queue(uint running, uint waiting, int tail = 0) => [
             .. Wire.Write(new STC_GAMECMD_GET_MAKE_ITEM_QUEUE_T { nTEUnitNum2 = running, nWaitUnitNum3 = waiting }),
             .. Wire.WriteAll(Enumerable.Range(1, (int)running).Select(i =>
                 new TEMakeItemUnit { nEventID1 = (ulong)(10 - i), nExcelID2 = 1201, nNum3 = 1, nLeftTime4 = 60 })),
             .. Wire.WriteAll(Enumerable.Range(1, (int)waiting).Select(i =>
-                new MakeItemWaitQueueUnit { nQueueID1 = (uint)i, nExcelID2 = 1211, nNum3 = 1 }))];
+                new MakeItemWaitQueueUnit { nQueueID1 = (uint)i, nExcelID2 = 1211, nNum3 = 1 })),
+            .. new byte[tail]];
         (int, int) Stored() => game.Read(() => (WorkshopManager.MakingPropsMap.Count, WorkshopManager.MakingWaitPropsMap.Count));
 
         game.Inside(() => WorkshopManager.instance.GetMakePropsEventRst(Queue(2, 1)));
         Assert.Equal((2, 1), Stored());
+        game.Inside(() => WorkshopManager.instance.GetMakePropsEventRst(Queue(2, 1, tail: 1)));
+        Assert.Equal((0, 0), Stored());
+        game.Inside(() => WorkshopManager.instance.GetMakePropsEventRst(Queue(2, 1)));
 
         string Badge() => game.Read(() => game.Find("WorkShopObj/produce_obj").SelfAndDescendants()
             .Select(node => node.Get<Sprite>()?.SpriteName).OfType<string>().First(name => name != ""));
@@ -191,5 +195,9 @@ public class WorkshopJourneys
         game.Inside(() => WorkshopManager.instance.GetMakeEquipEventRst([.. Wire.Write(new STC_GAMECMD_GET_MAKE_EQUIPMENT_QUEUE_T()),
             .. Wire.Write(new TEMakeEquipUnit())]));
         Assert.Equal((0ul, "diamond_icon"), (game.Read(() => WorkshopManager.MakingEquipsEvent.nEventID1), Badge()));
+        game.Inside(() => WorkshopManager.instance.GetMakeEquipEventRst([.. Wire.Write(new STC_GAMECMD_GET_MAKE_EQUIPMENT_QUEUE_T()),
+            .. Wire.Write(new TEMakeEquipUnit { nEventID1 = 4, nExcelID2 = 201, nNum3 = 1 })]));
+        game.Inside(() => WorkshopManager.instance.GetMakeEquipEventRst([.. Wire.Write(new STC_GAMECMD_GET_MAKE_EQUIPMENT_QUEUE_T())]));
+        Assert.Equal(0ul, game.Read(() => WorkshopManager.MakingEquipsEvent.nEventID1));
     }
 }

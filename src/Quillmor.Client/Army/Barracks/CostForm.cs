@@ -33,10 +33,11 @@ internal abstract class CostForm(MB_TEXT noneChosen, STRANDVALE_EVENT_TYPE devel
     /// <summary>The development points of one.</summary>
     protected abstract float PointsEach { get; }
 
-    public Node OrderButton(string caption, Action<uint> order) =>
+    /// <param name="timeName">The name of the time's label, which an upgrade calls its own.</param>
+    public Node OrderButton(string caption, Action<uint> order, string timeName = nameof(train_time_label)) =>
         Column(
             TextButton(out order_btn, caption, () => Submit(order)),
-            Amount("clock_icon", out train_time_label).Tall(PriceLineHeight).Keep(out time_line));
+            Amount("clock_icon", out train_time_label, timeName).Tall(PriceLineHeight).Keep(out time_line));
 
     /// <summary>The header of the costs and a row for each resource.</summary>
     protected Node[] ResourceRows() =>

@@ -6,9 +6,8 @@ namespace Quillmor.Client.Production;
 /// </summary>
 /// <param name="noneChosen">The warning for a press with no number.</param>
 /// <param name="developEvent">The kind of work that the development event scores.</param>
-/// <param name="noTime">Stands for the time while no mechs are chosen.</param>
-internal sealed class MechOrderForm(MB_TEXT noneChosen, STRANDVALE_EVENT_TYPE developEvent, string noTime = "")
-    : CostForm(noneChosen, developEvent, noTime, rowHeight: 20)
+internal sealed class MechOrderForm(MB_TEXT noneChosen, STRANDVALE_EVENT_TYPE developEvent)
+    : CostForm(noneChosen, developEvent, noTime: "", rowHeight: 20)
 {
     private const string CubeArt = "item_cube_1";
 

@@ -4,10 +4,13 @@ namespace Quillmor.Client.Production;
 [Template(PrefabName.UpgradeMechWin)]
 public sealed class UpgradeMechWin : Window<UpgradeMechWin>
 {
-    private readonly MechOrderForm form = new(MB_TEXT.UPGRADE_NUM_IS_NULL, STRANDVALE_EVENT_TYPE.TRAINTROOPS, noTime: "00:00:00");
+    private readonly MechOrderForm form = new(MB_TEXT.UPGRADE_NUM_IS_NULL, STRANDVALE_EVENT_TYPE.TRAINTROOPS);
     private ShipPicture from_mech_icon = null!, to_mech_icon = null!;
     private Label from_mech_label = null!, to_mech_label = null!, have_mech_num = null!, next_have_mech_num = null!;
     private Label diamond_label = null!;
+
+    /// <summary>Reads a clock at zero from the opening on, beside the time of the chosen mechs, which is empty for none.</summary>
+    private Label time_label = null!;
     private MechMBInfo next_mech_info = new();
 
     public void InitialData(MechMBInfo row)
@@ -20,6 +23,7 @@ public sealed class UpgradeMechWin : Window<UpgradeMechWin>
         to_mech_icon.Show(next_mech_info.ExcelID, next_mech_info.Level);
         (from_mech_label.Text, have_mech_num.Text) = (from.Name ?? "", from.OwnedText());
         (to_mech_label.Text, next_have_mech_num.Text) = (to.Name ?? "", to.OwnedText());
+        time_label.Text = "00:00:00";
         diamond_label.Text = $"{CommonData.player_online_info.Diamond}";
         form.Reset(MechPrice.ToUpgrade(step), to.DevelopPoint - from.DevelopPoint, limit: from.Owned());
     }
@@ -33,7 +37,10 @@ public sealed class UpgradeMechWin : Window<UpgradeMechWin>
                     Row(Icon("down_icon", Theme.SmallIconSize)).Centered(),
                     Mech(Embed(out to_mech_icon), Heading(out to_mech_label), Muted(out next_have_mech_num)))
                     .Spaced(2).Wide(140),
-                Column(form.Costs(), form.Picker(), Buttons(form.OrderButton(MB_TEXT.UPGRADE.Text(), UpgradeMech))).Spaced(6)));
+                Column(form.Costs(), form.Picker(),
+                    Row(Amount("clock_icon", out time_label).Tall(CostForm.PriceLineHeight).Aligned(y: Align.End),
+                        form.OrderButton(MB_TEXT.UPGRADE.Text(), UpgradeMech, timeName: "upgrade_time_label").Growing())
+                    .Spaced(Theme.Margin)).Spaced(6)));
 
     private static Node Mech(Node picture, Node name, Node owned) =>
         Column(picture.Growing(), Row(name.Growing(), owned)).Spaced(2).Growing();

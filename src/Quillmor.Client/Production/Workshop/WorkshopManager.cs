@@ -80,24 +80,26 @@ public sealed class WorkshopManager : Manager<WorkshopManager>
         Started();
     }
 
-    /// <summary>A tail that does not match its counts is dropped whole, and the jobs stay as they were.</summary>
+    /// <summary>A refusal keeps the jobs; a tail that does not match its counts leaves no item jobs at all.</summary>
     public void GetMakePropsEventRst(byte[] szBuff)
     {
         var reader = new WireReader(szBuff);
         var head = reader.Read<STC_GAMECMD_GET_MAKE_ITEM_QUEUE_T>();
-        long expected = ((long)head.nTEUnitNum2 * Wire.SizeOf<TEMakeItemUnit>())
-            + ((long)head.nWaitUnitNum3 * Wire.SizeOf<MakeItemWaitQueueUnit>());
-        if (head.nRst1 != STC_GAMECMD_GET_MAKE_ITEM_QUEUE_T.enum_rst.RST_OK || reader.Remaining != expected)
+        if (head.nRst1 != STC_GAMECMD_GET_MAKE_ITEM_QUEUE_T.enum_rst.RST_OK)
             return;
 
-        var running = reader.Read<TEMakeItemUnit>(head.nTEUnitNum2);
-        var waiting = reader.Read<MakeItemWaitQueueUnit>(head.nWaitUnitNum3);
         MakingPropsMap.Clear();
         MakingWaitPropsMap.Clear();
-        foreach (var job in running)
-            MakingPropsMap[job.nEventID1] = job with { nLeftTime4 = Now + job.nLeftTime4 };
-        foreach (var job in waiting)
-            MakingWaitPropsMap[job.nQueueID1] = job;
+        long expected = ((long)head.nTEUnitNum2 * Wire.SizeOf<TEMakeItemUnit>())
+            + ((long)head.nWaitUnitNum3 * Wire.SizeOf<MakeItemWaitQueueUnit>());
+        if (reader.Remaining == expected)
+        {
+            foreach (var job in reader.Read<TEMakeItemUnit>(head.nTEUnitNum2))
+                MakingPropsMap[job.nEventID1] = job with { nLeftTime4 = Now + job.nLeftTime4 };
+            foreach (var job in reader.Read<MakeItemWaitQueueUnit>(head.nWaitUnitNum3))
+                MakingWaitPropsMap[job.nQueueID1] = job;
+        }
+
         CheckMakeItemPrompt();
     }
 
@@ -159,16 +161,14 @@ public sealed class WorkshopManager : Manager<WorkshopManager>
         Started();
     }
 
-    /// <summary>A refusal leaves no job; a success cut short of its one job changes nothing.</summary>
+    /// <summary>The job is cleared first, so a refusal or a reply too short to hold its job leaves none.</summary>
     public void GetMakeEquipEventRst(byte[] szBuff)
     {
+        MakingEquipsEvent = default;
         var reader = new WireReader(szBuff);
-        if (reader.Read<STC_GAMECMD_GET_MAKE_EQUIPMENT_QUEUE_T>().nRst1 != STC_GAMECMD_GET_MAKE_EQUIPMENT_QUEUE_T.enum_rst.RST_OK)
-        {
-            MakingEquipsEvent = default;
+        bool ok = reader.Read<STC_GAMECMD_GET_MAKE_EQUIPMENT_QUEUE_T>().nRst1 == STC_GAMECMD_GET_MAKE_EQUIPMENT_QUEUE_T.enum_rst.RST_OK;
+        if (!ok || reader.Remaining < Wire.SizeOf<TEMakeEquipUnit>())
             return;
-        }
-
         var job = reader.Read<TEMakeEquipUnit>();
         MakingEquipsEvent = job with { nLeftTime4 = Now + job.nLeftTime4 };
         CheckMakeItemPrompt();
@@ -217,16 +217,14 @@ public sealed class WorkshopManager : Manager<WorkshopManager>
         Started();
     }
 
-    /// <summary>A refusal leaves no job; a success cut short of its one job changes nothing.</summary>
+    /// <summary>The job is cleared first, so a refusal or a reply too short to hold its job leaves none.</summary>
     public void GetMakeGemEventRst(byte[] szBuff)
     {
+        MakingGemEvent = default;
         var reader = new WireReader(szBuff);
-        if (reader.Read<STC_GAMECMD_GET_MAKE_DIAMOND_QUEUE_T>().nRst1 != STC_GAMECMD_GET_MAKE_DIAMOND_QUEUE_T.enum_rst.RST_OK)
-        {
-            MakingGemEvent = default;
+        bool ok = reader.Read<STC_GAMECMD_GET_MAKE_DIAMOND_QUEUE_T>().nRst1 == STC_GAMECMD_GET_MAKE_DIAMOND_QUEUE_T.enum_rst.RST_OK;
+        if (!ok || reader.Remaining < Wire.SizeOf<TEMakeDiamondUnit>())
             return;
-        }
-
         var job = reader.Read<TEMakeDiamondUnit>();
         MakingGemEvent = job with { nLeftTime3 = Now + job.nLeftTime3 };
         CheckMakeItemPrompt();
