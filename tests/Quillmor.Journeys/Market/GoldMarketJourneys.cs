@@ -127,13 +127,18 @@ public class GoldMarketJourneys
             {
                 player.World.Of<GoldOffer>().Add(new GoldOffer
                 {
-                    SellerId = player.Id, Gold = 1000, Price = GoldMarketRules.HighestPrice, TotalPrice = 10, PostedAt = player.World.Now,
+                    SellerId = player.Id,
+                    Gold = 1000,
+                    Price = GoldMarketRules.HighestPrice,
+                    TotalPrice = 10,
+                    PostedAt = player.World.Now,
                 });
             }
         });
 
         OpenGoldMarket(game).Click("Mine").Expect("Withdraw");
-        Assert.Equal(("1/1", Kept), (game.Text("TradeMarketWin/page_num"), game.Read(() => TradeMarketManager.instance.TradeDataList.Count)));
+        Assert.Equal("1/1", game.Text("TradeMarketWin/page_num"));
+        Assert.Equal(Kept, game.Read(() => TradeMarketManager.instance.TradeDataList.Count));
         Assert.Equal(TradeMarketWin.item_num_max, game.Read(() =>
             TradeMarketWin.Opened!.Node.FindChild("trade_grid")!.Children.Count(row => row.Active && row.FindChild("revoke_btn") is { Active: true })));
 
