@@ -8,7 +8,6 @@ public sealed class GuideQuestBar : View
 
     private Label content_label = null!;
     private ScrollPanel content_panel = null!;
-    private Node quest_icon = null!, done_mark = null!, claim_label = null!;
 
     public float begin_pos { get; set; } = 200;
 
@@ -28,15 +27,6 @@ public sealed class GuideQuestBar : View
         Node.X = ParkedX;
         Node.Active = false;
         start_anim = false;
-    }
-
-    /// <summary>
-    /// Marks the quest on show as finished, so that the player knows its reward waits in the book, or as still to do.
-    /// </summary>
-    public void ShowDone(bool done)
-    {
-        (quest_icon.Active, done_mark.Active, claim_label.Active) = (!done, done, done);
-        content_label.Color = done ? Theme.GoodColor : null;
     }
 
     /// <summary>Sets the text and scrolls back to its start, leaving the bar as it is.</summary>
@@ -61,10 +51,8 @@ public sealed class GuideQuestBar : View
 
     protected override Node Layout() =>
         Row(
-            Icon("quest_icon", 16).Keep(out quest_icon),
-            Icon(NewbieQuestWin.DoneMark, 16).Hidden().Keep(out done_mark),
-            Ui.Scroll(out content_panel, Caption(out content_label).Lines(1), FlowDirection.Row).Growing(),
-            Styled(out _, Theme.Caption with { Color = Theme.AccentColor }, "Claim").Lines(1).Hidden().Keep(out claim_label))
+            Icon("quest_icon", 16),
+            Ui.Scroll(out content_panel, Caption(out content_label).Lines(1), FlowDirection.Row).Growing())
             .Padded(new Insets(2, Theme.Gap)).On(Theme.SolidPlate).Sized(150, 22)
             .Tappable(() => QuestManager.instance.OpenGuideQuestWin());
 }

@@ -36,7 +36,7 @@ public sealed class QuestItem : View
         ShowMore();
     }
 
-    /// <summary>The taken quest shows its progress and offers its claim once the target is reached, else the paid finish.</summary>
+    /// <summary>The taken quest shows its progress and offers its claim at exactly its target, else the paid finish.</summary>
     public void InitialDailyQuest(DailyQuest sDailyQuest)
     {
         (daily_quest, quest_type) = (sDailyQuest, QUEST_TYPE.DAILY);
@@ -48,9 +48,8 @@ public sealed class QuestItem : View
         {
             accept_btn.Node.Active = false;
             progress_label.Text = $"{sDailyQuest.nCurVal3}/{row.Target}";
-            // At its target or past it: a server that counts on past the target still pays the claim, and would refuse
-            // a paid finish of a quest already done.
-            bool reached = sDailyQuest.nCurVal3 >= row.Target;
+            // Only progress that stands exactly at the target offers the claim; any other offers the paid finish.
+            bool reached = sDailyQuest.nCurVal3 == row.Target;
             (claim_btn.Node.Active, instant_finish_btn.Node.Active) = (reached, !reached);
         }
         else

@@ -40,29 +40,12 @@ partial class QuestManager
 
         now_quest_info = guide;
         guide_quest_bar?.ShowBar(text ?? "");
-        RefreshGuideBar();
     }
-
-    /// <summary>
-    /// Marks the bar's quest as finished while the lists say so. The server names the next guide quest only once this one
-    /// is claimed, so without the mark the bar would go on asking for work that is done.
-    /// </summary>
-    public void RefreshGuideBar() => guide_quest_bar?.ShowDone(now_quest_info.QuestType switch
-    {
-        BuildingGuide => GetBuildingQuest(now_quest_info.SubType, now_quest_info.Target).bFinished3 == 1,
-        CharGuide => GetCharQuest(now_quest_info.SubType, now_quest_info.Target, now_quest_info.AppendTarget).bFinished4 == 1,
-        _ => false,
-    });
 
     /// <summary>Opens the quest book at the guide quest's tab, and at its detail once the lists are in.</summary>
     public void OpenGuideQuestWin()
     {
-        if (now_quest_info.ID == 0)
-            return;
-
-        // The book is where the guide's last arrow, at "Quests", leads; opened from here it has been found all the same.
-        KelCmn.SendMessage(MainCity.NodeName, nameof(MainCity.HideUIArrow));
-        if (QuestWin.OpenWindow() is not { } book)
+        if (now_quest_info.ID == 0 || QuestWin.OpenWindow() is not { } book)
             return;
 
         if (now_quest_info.QuestType == BuildingGuide)

@@ -56,7 +56,6 @@ public sealed partial class QuestManager : Manager<QuestManager>
     {
         finish_warn_icon?.Active = can_claim_quest;
         iphoneX_finish_warn_icon?.Active = can_claim_quest;
-        RefreshGuideBar();
         KelCmn.SendMessage(PrefabName.QuestWin, nameof(QuestWin.InitialData));
     }
 

@@ -37,7 +37,7 @@ public sealed class MysticWatersTests : IDisposable
         kit.Dispose();
     }
 
-    /// <summary>The field's text is plain digits, so a later commit of it keeps the amount instead of making it 0.</summary>
+    /// <summary>A typed number floors to whole medals, and one above the cap, even beyond a uint, gives the cap.</summary>
     [Theory]
     [InlineData("5000", 1234u, 100u, 1234u)]
     [InlineData("150", 1234u, 100u, 100u)]
@@ -49,11 +49,8 @@ public sealed class MysticWatersTests : IDisposable
     [InlineData("12a", 1234u, 100u, 0u)]
     [InlineData("", 1234u, 100u, 0u)]
     [InlineData(" 12", 1234u, 100u, 0u)]
-    public void A_typed_amount_floors_to_whole_medals_and_anything_above_the_cap_gives_the_cap(string text, uint max, uint rate, uint amount)
-    {
+    public void A_typed_amount_floors_to_whole_medals_and_anything_above_the_cap_gives_the_cap(string text, uint max, uint rate, uint amount) =>
         Assert.Equal(amount, MysticWatersDonateWin.AmountTyped(text, max, rate));
-        Assert.True(amount == 0 || KelCmn.IsNumeric($"{amount}"));
-    }
 
     [Theory]
     [InlineData(1f, 1234u, 100u, 1200u)]

@@ -15,7 +15,7 @@ namespace Quillmor.Journeys.Quest;
 /// </summary>
 public sealed class FirstWeekJourney
 {
-    private const string QuestWindow = "NewbieQuestWin", Dialog = "NewbieGuideWin", DoneMark = "GuideQuestBar/done_mark";
+    private const string QuestWindow = "NewbieQuestWin", Dialog = "NewbieGuideWin";
 
     /// <summary>How long a player waits for a building or research to finish before looking for the next arrow.</summary>
     private static readonly TimeSpan AWhile = TimeSpan.FromMinutes(1);
@@ -95,14 +95,11 @@ public sealed class FirstWeekJourney
             Assert.True(led.Count < 10 && !led.Contains(quest), $"The guide bar stays on '{quest}' after {string.Join(", ", led)}.");
             led.Add(quest);
             Snap(game, quest);
-            bool marked = game.Shows(DoneMark);
             game.Click("GuideQuestBar").Expect("QuestWin").Expect("quest_detail_panel").Expect(quest);
-            Assert.True(marked == ClaimIsOpen(game), $"The guide bar's mark of '{quest}' does not follow its claim.");
-            if (!marked)
+            if (!ClaimIsOpen(game))
             {
                 game.Key("Escape").ExpectNo("QuestWin");
                 DoTheWork(game, quest);
-                game.Expect(DoneMark);
                 Snap(game, $"{quest} done");
                 game.Click("GuideQuestBar").Expect("quest_detail_panel").Expect(quest);
             }

@@ -62,11 +62,12 @@ public class NewbieGuideJourneys
             NewbieQuestManager.instance.finish_newbie)));
         Assert.Single(game.Arrows());
 
-        // That arrow lies among the city screen's controls, so every window over them covers it, and the quest book ends it
-        // however it is found.
+        // That arrow lies among the city screen's controls, so every window over them covers it, the quest book opened
+        // from the guide bar too; the quest button that it points at ends it.
         game.Key("Escape").ExpectNo("LoginRewardWin").Expect(Arrow);
         game.Click("Alliance").ExpectNo(Arrow).Key("Escape").Expect(Arrow);
-        game.Click("GuideQuestBar").Expect("QuestWin").ExpectNo(Arrow).Key("Escape").ExpectNo("QuestWin");
+        game.Click("GuideQuestBar").Expect("QuestWin").ExpectNo(Arrow).Key("Escape").ExpectNo("QuestWin").Expect(Arrow);
+        game.Click("QuestsBtn").Expect("QuestWin").Key("Escape").ExpectNo("QuestWin");
         Assert.Empty(game.Arrows());
         game.Restart().LogIn().ExpectNo(Dialog).ExpectNo(Window).ExpectNo(Icon);
     }

@@ -52,13 +52,16 @@ public sealed class DailyQuestJourneys
     }
 
     [Fact]
-    public void A_quest_past_its_target_offers_its_claim_and_not_the_paid_finish()
+    public void A_quest_past_its_target_offers_the_paid_finish_in_its_row_and_the_claim_in_its_detail()
     {
-        // This server stops counting at the target; another may not.
+        // This server stops counting at the target; another may not. The row offers its claim at exactly the target, the
+        // detail whenever the server calls the quest finished.
         using var game = Game.NewPlayer().Arrange(player => DailyQuests.Today(player).Offers =
             [new() { Type = 1, Star = 1, Progress = 3, Accepted = true }]);
-        game.Click("QuestsBtn").Click("Daily").Expect("3/1").ExpectNo("Finish now").Click("item00/claim_btn");
-        game.Expect("RewardPromptWin").ExpectNo(RaiseOne).ExpectAgreement();
+        game.Click("QuestsBtn").Click("Daily").Expect("3/1").Expect($"{Row(game, 1)}/instant_finish_btn")
+            .ExpectNo($"{Row(game, 1)}/claim_btn");
+        game.Click(Row(game, 1)).Click("quest_detail_panel/claim_btn").Expect("RewardPromptWin").ExpectNo(RaiseOne);
+        game.ExpectAgreement();
     }
 
     [Fact]

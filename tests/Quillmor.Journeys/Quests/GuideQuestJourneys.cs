@@ -5,24 +5,20 @@ namespace Quillmor.Journeys.Quests;
 /// <summary>The bar over the city leads to a quest of the book, and after its claim to the next.</summary>
 public sealed class GuideQuestJourneys
 {
-    private const string DoneMark = "GuideQuestBar/done_mark", Claimable = "GuideQuestBar/Claim";
-
     [Fact]
     public void The_guide_bar_opens_the_finished_quest_whose_claim_names_the_next()
     {
         using var game = Game.NewPlayer();
-        game.Expect("Raise the castle to level 2").ExpectNo(DoneMark).ExpectNo(Claimable);
+        game.Expect("Raise the castle to level 2");
         Assert.False(game.Read(() => QuestManager.instance.can_claim_quest));
 
-        // The bar says that the quest is finished as soon as the server does, since it names the next only after the claim.
         game.Click("Castle").Click("Upgrade").Skip(TimeSpan.FromMinutes(1)).Expect("Castle upgraded!").Key("Escape");
         game.WaitUntil(() => game.Read(() => QuestManager.instance.can_claim_quest)).Expect("QuestsBtn/quest_dot");
-        game.Expect("Raise the castle to level 2").Expect(DoneMark).Expect(Claimable);
 
         game.Click("GuideQuestBar").Expect("QuestWin").Expect("quest_detail_panel").Expect("Rewards:");
         game.Click("quest_detail_panel/claim_btn").Expect("RewardPromptWin").ExpectNo("quest_detail_panel");
         game.Wait(2).ExpectNo("RewardPromptWin");
         game.WaitUntil(() => game.Read(() => QuestManager.instance.now_quest_info.ID) == 2);
-        game.Expect("Raise the castle to level 3").ExpectNo(DoneMark).ExpectNo(Claimable).Key("Escape").Expect("Raise your commander to level 2").ExpectAgreement();
+        game.Expect("Raise the castle to level 3").Key("Escape").Expect("Raise your commander to level 2").ExpectAgreement();
     }
 }

@@ -36,7 +36,7 @@ public class MysticWatersJourneys
         game.Click("MysticWatersDonateWin/donate_btn").Expect("Choose an amount to donate.").Click("OK");
         uint iron = game.OnServer(player => player.Balance(GoodKind.Iron));
         game.Fill("res_donate_input", "5400").Key("Enter");
-        Assert.Equal(("5000", "5"), (game.Text("res_donate_input"), game.Text("MysticWatersDonateWin/medal_label")));
+        Assert.Equal(("5K", "5"), (game.Text("res_donate_input"), game.Text("MysticWatersDonateWin/medal_label")));
         game.Click("MysticWatersDonateWin/donate_btn").ExpectNo("MysticWatersDonateWin");
         var (_, donated) = game.OnServer(Round);
         Assert.Equal(5000u, donated);

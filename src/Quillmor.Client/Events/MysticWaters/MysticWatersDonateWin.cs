@@ -4,7 +4,8 @@ namespace Quillmor.Client.Events.MysticWaters;
 
 /// <summary>
 /// Gives one of the four resources towards the alliance's sea boss: the round's progress, the player's stocks, the choice of
-/// resource, and an amount set with the slider or typed, in whole medals, which the field shows in plain digits. It books
+/// resource, and an amount set with the slider or typed, in whole medals. The field shows the amount in the short form of
+/// every other amount ("1.2K"), which is no longer a number to edit: editing it by hand starts again from 0. It books
 /// nothing itself: the server's reply closes it and the new totals follow.
 /// </summary>
 [Template(PrefabName.MysticWatersDonateWin)]
@@ -103,7 +104,7 @@ public sealed class MysticWatersDonateWin : Window<MysticWatersDonateWin>
     public void DonateSliderChange()
     {
         uint amount = AmountSlid(res_donate_slider.Value, res_max, Rate);
-        res_donate_input.Text = $"{amount}";
+        res_donate_input.Text = KelCmn.GetNumStr(amount);
         ShowMedals(amount);
     }
 
@@ -136,7 +137,7 @@ public sealed class MysticWatersDonateWin : Window<MysticWatersDonateWin>
     private void ShowAmount(uint amount, float share)
     {
         res_donate_slider.SetSilently(share);
-        res_donate_input.Text = $"{amount}";
+        res_donate_input.Text = KelCmn.GetNumStr(amount);
         ShowMedals(amount);
     }
 
