@@ -174,7 +174,7 @@ public sealed class CrystalCaveMessageTests : IDisposable
 
     /// <summary>A server that keeps answering no time left would otherwise be asked in every frame.</summary>
     [Fact]
-    public void A_countdown_with_no_time_left_shows_0s_at_once_and_waits_a_second_before_it_asks()
+    public void A_countdown_reads_empty_at_its_last_step_and_with_no_time_left_waits_a_second_before_it_asks()
     {
         string shown = "";
         using var steps = CaveBuff.Countdown(DataConvert.Now - 5, text => shown = text, "Caves reset in {0}", percent: null)
@@ -189,6 +189,18 @@ public sealed class CrystalCaveMessageTests : IDisposable
         Assert.True(payout.MoveNext());
         Assert.Equal(("0s", Wait.Seconds(1)), (kit.Stage.Find("reward_time_label")!.Get<Label>()!.Text, payout.Current));
         kit.TakeProblems();
+
+        // Counting down, the time reads empty for the step at which it reaches nothing; then "0s", and the ask goes out.
+        var asked = 0;
+        var seen = new List<string>();
+        foreach (var _ in CaveBuff.Steps(DataConvert.Now + 1, seen.Add, () => asked++))
+        {
+            Assert.Equal(0, asked);
+            kit.Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        Assert.Equal(["", "1s", "", "0s"], seen);
+        Assert.Equal(1, asked);
 
         Assert.Equal((10u, MB_TEXT.GARRISON_ATK_BUFF.Text()), CaveBuff.Of(new GlobalMine { fAtkBuf5 = 0.1f, fDefBuf6 = 0.2f }, 3));
         Assert.Equal((25u, MB_TEXT.GARRISON_DEF_BUFF.Text()), CaveBuff.Of(new GlobalMine { fDefBuf6 = 0.25f }, 3));

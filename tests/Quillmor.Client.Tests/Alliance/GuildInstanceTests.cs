@@ -130,7 +130,7 @@ public sealed class GuildInstanceTests : IDisposable
         manager.GetRewardRst(Wire.Write(new STC_GAMECMD_FETCH_ELITE_CHALLENGE_AWARD_T { nStage2 = 1 }));
         kit.Pass();
         Assert.NotNull(kit.Stage.Find(PrefabName.PromptWin));
-        Assert.Equal("gi_chest_open", kit.Stage.Find("Stage0")!.FindChild("box_icon")!.Get<Sprite>()!.SpriteName);
+        Assert.Equal("draw_box2_open", kit.Stage.Find("Stage0")!.FindChild("box_icon")!.Get<Sprite>()!.SpriteName);
         Assert.Equal("", map.InProgressText());
     }
 

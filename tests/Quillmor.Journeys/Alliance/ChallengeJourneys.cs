@@ -45,12 +45,12 @@ public class ChallengeJourneys
         game.Click("Attack").Click("Max force").Click("Set sail").ExpectNo(StageWindow).Expect("Skip").Click("Skip");
         game.Expect("Victory").Expect("Development +10").Wait(2.5).ExpectNo("LevelUpWin").Click("OK").Wait(0.5);
         Assert.True(game.Probe("Stage0/box_icon", node => node.Active));
-        Assert.Equal("gi_chest", game.Probe("Stage0/box_icon", node => node.Get<Sprite>()!.SpriteName));
+        Assert.Equal("draw_box2", game.Probe("Stage0/box_icon", node => node.Get<Sprite>()!.SpriteName));
         Assert.True(game.Probe("Stage1", node => node.Active));
         Assert.Equal(10u, game.OnServer(player => player.Membership!.Contribution));
 
         game.Click("Stage0").Expect("You received Speed-up (15m)*2").Wait(3);
-        Assert.Equal("gi_chest_open", game.Probe("Stage0/box_icon", node => node.Get<Sprite>()!.SpriteName));
+        Assert.Equal("draw_box2_open", game.Probe("Stage0/box_icon", node => node.Get<Sprite>()!.SpriteName));
         Assert.Equal(ChestCount, game.OnServer(player => player.Bag.Items.GetValueOrDefault(ChestItem)));
         game.Click("Stage0").ExpectNo("You received");
 

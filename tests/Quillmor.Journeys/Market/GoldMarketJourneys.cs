@@ -115,6 +115,46 @@ public class GoldMarketJourneys
         buyer.Expect("Buy").ExpectAgreement();
     }
 
+    /// <summary>A world saved while a commander could have more offers up than one page holds keeps them all on sale.</summary>
+    [Fact]
+    public void Own_offers_beyond_the_limit_from_an_earlier_world_fill_the_page_and_each_one_withdrawn_makes_room()
+    {
+        const int Kept = GoldMarketRules.MostOffers + 2;
+        using var game = Game.NewPlayer();
+        game.Arrange(player =>
+        {
+            for (int i = 0; i < Kept; i++)
+            {
+                player.World.Of<GoldOffer>().Add(new GoldOffer
+                {
+                    SellerId = player.Id,
+                    Gold = 1000,
+                    Price = GoldMarketRules.HighestPrice,
+                    TotalPrice = 10,
+                    PostedAt = player.World.Now,
+                });
+            }
+        });
+
+        OpenGoldMarket(game).Click("Mine").Expect("Withdraw");
+        Assert.Equal("1/1", game.Text("TradeMarketWin/page_num"));
+        Assert.Equal(Kept, game.Read(() => TradeMarketManager.instance.TradeDataList.Count));
+        Assert.Equal(TradeMarketWin.item_num_max, game.Read(() =>
+            TradeMarketWin.Opened!.Node.FindChild("trade_grid")!.Children.Count(row => row.Active && row.FindChild("revoke_btn") is { Active: true })));
+
+        uint gold = game.Gold();
+        for (int left = Kept - 1; left >= Kept - 2; left--)
+        {
+            game.Click("Withdraw", near: "item09").Expect("1000 gold is back in your stores.");
+            Assert.Equal(left, game.Wait(3).Read(() => TradeMarketManager.instance.TradeDataList.Count));
+        }
+
+        Assert.InRange(game.Gold() - gold, 2000u, 2020u);
+        Assert.Equal("1000", game.Text("item09/gold_label"));
+        Assert.Equal(Kept - 2, game.OnServer(player => player.World.Of<GoldOffer>().All().Count(offer => offer.SellerId == player.Id)));
+        game.ExpectAgreement();
+    }
+
     [Fact]
     public void A_low_commander_is_told_the_level_and_ten_own_offers_are_one_page_from_which_a_step_goes_back_to_all()
     {

@@ -2,8 +2,7 @@ namespace Quillmor.Assets.Art;
 
 /// <summary>
 /// The alliance's challenge: a long stretch of contested sea, and an enemy stronghold for every two stages, from a lone
-/// picket at a rock to a sea fortress ringed by its fleet. A cleared stage leaves the alliance's strongbox: a flat-lidded
-/// locker in the alliance's blue, bound in steel, that opens on a stack of bars.
+/// picket at a rock to a sea fortress ringed by its fleet.
 /// </summary>
 internal sealed class AllianceChallenge : Family
 {
@@ -18,32 +17,6 @@ internal sealed class AllianceChallenge : Family
         yield return ("gi_stage_map", Map());
         for (int tier = 0; tier < Strongholds; tier++)
             yield return ($"sc{tier}", Stronghold(tier));
-        yield return ("gi_chest", Strongbox(shut: true));
-        yield return ("gi_chest_open", Strongbox(shut: false));
-    }
-
-    /// <summary>A locker on a sheet of 80 by 48; open, its lid leans back against the hinges and the bars inside shine.</summary>
-    private static Svg Strongbox(bool shut)
-    {
-        var svg = new Svg(80, 48);
-        if (!shut)
-            svg.Glow(50, 24, 32, 18, Lamplight, 0.8f);
-        return svg.Solids(m =>
-        {
-            var paint = Own.Darker(0.1f);
-            m.Box(0, 0, 0, 11, 7, 4, paint).Band(0, 0.12f, Steel).Band(0.88f, 1, Steel).Ribs(3.6f, Steel.Darker(0.2f), 0.1f);
-            if (shut)
-            {
-                m.Box(0, 0, 4, 11.4f, 7.4f, 1.4f, paint.Lighter(0.1f)).Band(0, 1, Steel.Darker(0.1f)).Top(paint.Lighter(0.15f));
-                m.Box(0, 3.8f, 2.6f, 1.6f, 0.5f, 2, Steel).Panel(2, 0.35f, 0.65f, 0.3f, 0.7f, Night);
-            }
-            else
-            {
-                m.Box(0, 0, 3.9f, 10, 6, 0.2f, Night);
-                m.At(0, 0, 4.1f).Ingots(Gold, 2);
-                m.Box(0, -4.2f, 4, 11.4f, 1.2f, 7, paint.Lighter(0.1f)).Band(0, 1, Steel.Darker(0.1f));
-            }
-        }, 50, 31, 56);
     }
 
     /// <summary>Deep water, darkening from north to south, with islets, reefs and rows of little waves.</summary>

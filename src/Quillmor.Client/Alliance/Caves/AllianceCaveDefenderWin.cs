@@ -57,20 +57,9 @@ public sealed class AllianceCaveDefenderWin : Window<AllianceCaveDefenderWin>
         defender_panel.ScrollToStart();
     }
 
-    /// <summary>At the end it shows "0s" at once and asks again a second later; the reply restarts it.</summary>
-    public IEnumerable<Wait> RewardCountdown(int nEndTime)
-    {
-        reward_time_label.Text = "";
-        for (int left = DataConvert.SecondsUntil(nEndTime); left >= 1; left = DataConvert.SecondsUntil(nEndTime))
-        {
-            reward_time_label.Text = KelCmn.GetTimeStrFromSec(left);
-            yield return Wait.Seconds(1);
-        }
-
-        reward_time_label.Text = "0s";
-        yield return Wait.Seconds(1);
-        AllianceCrystalManager.instance.GetCaveDefenderList(cave_info.nID1);
-    }
+    /// <summary>The time left to the payout; at its end the defenders are asked again, and the reply restarts it.</summary>
+    public IEnumerable<Wait> RewardCountdown(int nEndTime) => CaveBuff.Steps(nEndTime, time => reward_time_label.Text = time,
+        () => AllianceCrystalManager.instance.GetCaveDefenderList(cave_info.nID1));
 
     public void DeployArmy() =>
         AllianceCrystalManager.instance.GetDefenderDeploy(cave_info.nID1, AllianceCrystalManager.instance.defender_postion);

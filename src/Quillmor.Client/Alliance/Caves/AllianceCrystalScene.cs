@@ -178,22 +178,35 @@ internal static class CaveBuff
         : first.fDefBuf6 > 0 ? (Percent(first.fDefBuf6), MB_TEXT.GARRISON_DEF_BUFF.Text())
         : (last, "");
 
+    /// <summary>Counts down once a second, with the time in the format, and asks for the list at the end.</summary>
+    public static IEnumerable<Wait> Countdown(int endTime, Action<string> show, string format, uint? percent) =>
+        Steps(endTime, time => show(Format(format, percent, time)),
+            () => AllianceCrystalManager.instance.GetCrystalCave(bShowLoading: false));
+
     /// <summary>
-    /// Counts down once a second. At the end it shows "0s" at once, but asks for the list only a second later, so that a
-    /// server that keeps answering no time left is not asked in every frame.
+    /// Once a second the time left, which reads empty for the step at which it reaches nothing; then "0s", and the ask. A
+    /// time that is up when the countdown starts shows "0s" at once but asks only a second later, so that a server that
+    /// keeps answering no time left is not asked in every frame.
     /// </summary>
-    public static IEnumerable<Wait> Countdown(int endTime, Action<string> show, string format, uint? percent)
+    public static IEnumerable<Wait> Steps(int endTime, Action<string> show, Action ask)
     {
-        show(Format(format, percent, ""));
-        for (int left = DataConvert.SecondsUntil(endTime); left >= 1; left = DataConvert.SecondsUntil(endTime))
+        show("");
+        int held = DataConvert.SecondsUntil(endTime);
+        if (held < 1)
         {
-            show(Format(format, percent, KelCmn.GetTimeStrFromSec(left)));
+            show(NoTimeLeft);
             yield return Wait.Seconds(1);
         }
 
-        show(Format(format, percent, NoTimeLeft));
-        yield return Wait.Seconds(1);
-        AllianceCrystalManager.instance.GetCrystalCave(bShowLoading: false);
+        while (held >= 1)
+        {
+            held = DataConvert.SecondsUntil(endTime);
+            show(KelCmn.GetTimeStrFromSec(held));
+            yield return Wait.Seconds(1);
+        }
+
+        show(NoTimeLeft);
+        ask();
     }
 
     private static string Format(string format, uint? percent, string time) => format.Length == 0 ? ""

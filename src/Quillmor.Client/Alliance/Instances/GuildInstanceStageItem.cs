@@ -9,9 +9,6 @@ public sealed class GuildInstanceStageItem : View
     /// <summary>Stage pictures are drawn at twice the size that they stand at.</summary>
     private const float PictureWidth = 160, PictureHeight = 120, PictureScale = 0.5f;
 
-    /// <summary>The alliance's own strongbox, shut and opened; the lottery's chests are another thing to the player.</summary>
-    public const string ChestSprite = "gi_chest", OpenChestSprite = "gi_chest_open";
-
     private const float MarkerWidth = 80, BarWidth = 64, ChestWidth = 60, ChestHeight = 36, NumberSize = 16;
 
     private Sprite stage_icon = null!, box_icon = null!;
@@ -41,7 +38,7 @@ public sealed class GuildInstanceStageItem : View
         box_icon.Node.Active = finished;
         if (finished)
         {
-            box_icon.SpriteName = sELiteStatus.bFetched5 == 1 ? OpenChestSprite : ChestSprite;
+            box_icon.SpriteName = sELiteStatus.bFetched5 == 1 ? "draw_box2_open" : "draw_box2";
             return;
         }
 
@@ -61,7 +58,7 @@ public sealed class GuildInstanceStageItem : View
         Column(
             Layers(
                 Art(out stage_icon, fit: SpriteFit.Stretch).Sized(PictureWidth * PictureScale, PictureHeight * PictureScale),
-                Art(out box_icon, ChestSprite).Sized(ChestWidth, ChestHeight).Hidden()),
+                Art(out box_icon, "draw_box2").Sized(ChestWidth, ChestHeight).Hidden()),
             Row(Layers(Strong(out star_label).Centered().Lines(1)).On(Theme.Pill).Sized(NumberSize, NumberSize),
                 Progress(out blood_slider, Tone.Bad).Wide(BarWidth - NumberSize)).Spaced(2).Packed(Align.Center))
             .Spaced(1).Wide(MarkerWidth).Tappable(OpenStageInfoWin);

@@ -18,6 +18,7 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
 
     private Node trade_panel = null!, pager = null!;
     private Grid trade_grid = null!;
+    private ScrollPanel trade_scroll = null!;
     private Label page_num = null!;
     private Checkbox check_mine = null!;
     private readonly SellGoldItem[] trade_item_array = new SellGoldItem[item_num_max];
@@ -84,9 +85,10 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
     public void OpenSellGoldWin() => SellGoldWin.OpenWindow().RevealPanel();
 
     /// <summary>
-    /// Fills the ten rows from the manager's list: a page of all offers, or the player's own. A page shows at least six
-    /// rows, the ones beyond its offers empty. A page of all offers that no longer exists, because offers went while it was
-    /// asked for, came back empty: the last page is asked for in its place, so that its offers show under its number.
+    /// Fills the ten rows from the manager's list, scrolled to the top: a page of all offers, or the player's own. A page
+    /// shows at least six rows, the ones beyond its offers empty. A page of all offers that no longer exists, because offers
+    /// went while it was asked for, came back empty: the last page is asked for in its place, so that its offers show under
+    /// its number.
     /// </summary>
     public void InitialPanelData()
     {
@@ -111,6 +113,7 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
                 row.InitialData(i < shown ? deals[i] : default);
         }
 
+        trade_scroll.ScrollToStart();
         page_num.Text = $"{now_page_num}/{PageCount()}";
     }
 
@@ -165,7 +168,7 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
                 Row(Pager(out page_num, PrevPage, NextPage).Keep(out pager).Hidden(), Spacer(),
                     TextButton("Sell gold", OpenSellGoldWin).Small())));
 
-    private Node OfferList() => Scroll(Cells(out trade_grid)).Growing();
+    private Node OfferList() => Scroll(out trade_scroll, Cells(out trade_grid)).Growing();
 
     private static int PageCount() => GetPageNum(TradeMarketManager.instance.total_num);
 }
