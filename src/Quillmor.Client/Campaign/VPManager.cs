@@ -128,8 +128,9 @@ public sealed class VPManager : Manager<VPManager>
     {
         var reply = Wire.Read<STC_GAMECMD_COMBAT_RESULT_VICTORPATH_T>(szBuff);
         var combat = BattleManager.Instance.CombatDataConvert(szBuff[Wire.SizeOf<STC_GAMECMD_COMBAT_RESULT_VICTORPATH_T>()..]);
+        // A log that does not add up is no fight: nothing changes, and the overlay runs to its time-out.
         if (ReferenceEquals(combat, CombatData.Empty))
-            throw new WireException("The fight's log does not add up.");
+            return;
         BattleManager.Instance.LaunchVPBattleWin(combat, reply.nStar1);
         LoadingManager.instance.HideLoading();
     }

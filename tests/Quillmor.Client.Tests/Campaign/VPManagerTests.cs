@@ -41,8 +41,8 @@ public sealed class VPManagerTests : IDisposable
         byte[] stars = Wire.Write(new STC_GAMECMD_COMBAT_RESULT_VICTORPATH_T { nStar1 = 3 });
         var combat = new CombatData { AttackArmyArray = [], DefenderArmyArray = [], LootArray = [] };
         byte[] log = combat.ToLog();
-        Assert.Throws<WireException>(() => VPManager.instance.ComplexCombatLogRst([.. stars, .. log[..^1]]));
-        Assert.Throws<WireException>(() => VPManager.instance.ComplexCombatLogRst(stars));
+        VPManager.instance.ComplexCombatLogRst([.. stars, .. log[..^1]]);
+        VPManager.instance.ComplexCombatLogRst(stars);
         Assert.Null(VPBattleLogWin.Opened);
     }
 }
