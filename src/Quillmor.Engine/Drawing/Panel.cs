@@ -40,7 +40,7 @@ public sealed class Panel(PanelStyle style) : Widget
 
     protected internal override object? Look => Style;
 
-    public override bool IsOpaque => OpaqueInset == 0;
+    public override bool IsOpaque => Style.Radius == 0 && OpaqueInset != null;
 
     /// <summary>Within its corners' radius, where its fill hides everything.</summary>
     public override float? OpaqueInset => (Style.Top.Alpha & Style.Bottom.Alpha & Tint.Alpha) == byte.MaxValue
