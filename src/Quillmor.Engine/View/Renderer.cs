@@ -74,17 +74,14 @@ internal static class Renderer
         {
             if (components[i] is not Widget { Enabled: true } widget)
                 continue;
-            if (hidden)
-            {
-                widget.DrawHidden(context);
-                continue;
-            }
-
             canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
             int saved = canvas.SaveCount;
             try
             {
-                widget.Draw(context);
+                if (hidden)
+                    widget.DrawHidden(context);
+                else
+                    widget.Draw(context);
             }
             catch (Exception error)
             {
