@@ -99,7 +99,7 @@ internal static class WindowedReport
         Develop(data, playerId);
         var figures = Launch(Errand.Tour, data);
         var idle = Launch(Errand.IdleCity, data);
-        foreach (string name in new[] { IdleCpu.Figure, IdleCpu.PictureFigure })
+        foreach (string name in new[] { IdleCpu.Figure, IdleCpu.WindowFigure, IdleCpu.PictureFigure })
             figures[name] = idle[name];
         foreach (var (name, value) in starts)
             figures[name] = value;
