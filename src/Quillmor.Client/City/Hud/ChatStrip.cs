@@ -4,9 +4,13 @@ namespace Quillmor.Client.City;
 public sealed class ChatStrip : HudView
 {
     private const float NarrowWidth = 86;
+    private const float SidePadding = 6;
 
-    /// <summary>A line's width on a narrow screen, where it is cut at the plate; a 16:9 screen has room for all of it.</summary>
-    private const float NarrowLineWidth = 106;
+    /// <summary>
+    /// A line's width on a narrow screen: what the plate leaves beside the channel's icon, so that a long line ends in an
+    /// ellipsis rather than at the plate's edge.
+    /// </summary>
+    private const float NarrowLineWidth = NarrowWidth - (2 * SidePadding) - ChipIconSize - Theme.Gap;
 
     private Node chat_bg = null!, invitation = null!, chat_smp1 = null!, chat_smp2 = null!;
     private Sprite chat_smp_icon1 = null!, chat_smp_icon2 = null!;
@@ -32,7 +36,7 @@ public sealed class ChatStrip : HudView
                 Row(Icon("chat_icon", Theme.SmallIconSize), Muted("Click to chat").Lines(1)).Keep(out invitation),
                 Line(out chat_smp_icon1, out chat_smp_label1).Keep(out chat_smp1),
                 Line(out chat_smp_icon2, out chat_smp_label2).Keep(out chat_smp2))
-            .Packed(Align.Center).Padded(new Insets(6, 0)).On(Theme.Plate).Tappable(() => ChatManager.instance.OpenChatWin())
+            .Packed(Align.Center).Padded(new Insets(SidePadding, 0)).On(Theme.Plate).Tappable(() => ChatManager.instance.OpenChatWin())
             .Sized(NarrowWidth, BarHeight).Set(plate => plate.Clips = true).Keep(out chat_bg);
 
     private static Node Line(out Sprite channel, out Label text) =>
