@@ -109,7 +109,7 @@ public sealed class BTRoomWin : Window<BTRoomWin>
                     Muted("Team closes in").Lines(1),
                     Strong(out countdown_label).Lines(1).Right().Wide(70)),
                 BTMemberItem.Header(),
-                ScrollList(out member_grid).Growing(),
+                ScrollList(out member_grid, empty: "").Growing(),
                 Row(TextButton(out quit_btn, "Leave", LeaveTeam).Quiet().Wide(ButtonWidth),
                     TextButton(out start_btn, "Start", StartBT).Wide(ButtonWidth)).Spaced(Theme.Margin).Packed(Align.Center)));
 }
