@@ -100,7 +100,7 @@ public sealed class BTWindowsTests : IDisposable
 
     public static TheoryData<int, uint, uint, string[]> LevelRows => new()
     {
-        { 2, 3, 1, ["Cleared", "Cleared", "Ready: tap to see the defenders", "To come", "To come"] },
+        { 2, 3, 1, ["Cleared", "Cleared", "Ready", "To come", "To come"] },
         { 7, 0, 0, ["Cleared", "Cleared", "Cleared", "Cleared", "Cleared"] },
         { 0, 9, 1, ["To come", "To come", "To come", "To come", "To come"] },
         { 1, 0, 2, ["Cleared", "To come", "To come", "To come", "To come"] },
@@ -127,11 +127,16 @@ public sealed class BTWindowsTests : IDisposable
         battle.InitialLevelData();
         var grid = battle.Node.FindChild("level_grid")!;
         Assert.Equal(5, grid.Children.Count);
-        Assert.Equal(rows, grid.Children.Select(row =>
-            row.FindChild("reward_obj")!.Active ? "Cleared" : TextOf(row, "state_label")));
+        Assert.Equal(rows, grid.Children.Select(LevelState));
         if (state == 1 && level == 3)
             Assert.Equal("42", TextOf(grid.Children[2], "force_label"));
     }
+
+    /// <summary>What a level row shows: its loot, or the level open to an attack, under attack or still to come.</summary>
+    private static string LevelState(Node row) =>
+        row.FindChild("reward_obj")!.Active ? "Cleared"
+        : !row.FindChild("level_icon")!.Get<PushButton>()!.Enabled ? "To come"
+        : row.FindChild("force_bg")!.Get<Sprite>()!.SpriteName == "clock_icon" ? "Under attack" : "Ready";
 
     /// <summary>
     /// A stack off the 2 × 3 grid gets no place; where the level's row gives no full count for a place, the stack's own

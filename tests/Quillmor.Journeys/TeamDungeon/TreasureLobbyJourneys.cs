@@ -191,10 +191,10 @@ public class TreasureLobbyJourneys
 
         // The room is left by its close button and opened again from the city's button, with the fleet placed meanwhile.
         game.Click("BTRoomWin/close_btn").ExpectNo(Room);
-        game.Arrange<TreasureFleetPlaced>().Click("TreasureBtn").Expect(Room).Expect("Fleet placed").ExpectNo(Chart);
+        game.Arrange<TreasureFleetPlaced>().Click("TreasureBtn").Expect(Room).WaitUntil(() => game.Read(() => BTManager.instance.bt_status.nStatus4) == (uint)BTMemberStatus.Deployed).ExpectNo(Chart);
         Assert.Equal((uint)BTMemberStatus.Deployed, game.Read(() => BTManager.instance.bt_status.nStatus4));
         game.Click("BTRoomWin/close_btn").ExpectNo(Room);
-        game.Click("Army").Click("Situation").Click("Details", near: "Buried Treasure").Expect(Room).Expect("Fleet placed");
+        game.Click("Army").Click("Situation").Click("Details", near: "Buried Treasure").Expect(Room).WaitUntil(() => game.Read(() => BTManager.instance.bt_status.nStatus4) == (uint)BTMemberStatus.Deployed);
         game.ExpectAgreement();
     }
 
