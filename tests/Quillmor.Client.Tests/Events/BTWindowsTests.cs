@@ -107,7 +107,10 @@ public sealed class BTWindowsTests : IDisposable
         { 4, 5, 2, ["Cleared", "Cleared", "Cleared", "Cleared", "Under attack"] },
     };
 
-    /// <summary>The rows are the stage's five levels: more loot than that, or a level that names no row, fills no more.</summary>
+    /// <summary>
+    /// The rows are the stage's five levels: more loot than that, or a level that names no row, fills no more. Each row has
+    /// one figure: the level's force or countdown, or the amount of its loot.
+    /// </summary>
     [Theory]
     [MemberData(nameof(LevelRows))]
     public void The_battle_window_shows_five_levels_whatever_the_loot_and_the_level_number(
@@ -128,6 +131,8 @@ public sealed class BTWindowsTests : IDisposable
         var grid = battle.Node.FindChild("level_grid")!;
         Assert.Equal(5, grid.Children.Count);
         Assert.Equal(rows, grid.Children.Select(LevelState));
+        Assert.All(grid.Children, row => Assert.Single(row.SelfAndDescendants(),
+            node => node.IsLive && !string.IsNullOrEmpty(node.Get<Label>()?.Text)));
         if (state == 1 && level == 3)
             Assert.Equal("42", TextOf(grid.Children[2], "force_label"));
     }
