@@ -327,14 +327,14 @@ public sealed class WholeWeekJourney
     {
         game.Click("Items").Click("Bag").Click("Resources").Click("use_btn", near: "10K Gold").Expect("used.");
         CloseAll(game);
-        game.Click("WorkShopObj").Click("Items").Click("Heavy Shells (8h)").Fill("num_input", "1").Click("Make").Expect("Making");
+        game.Click("WorkShopObj").Click("Items").Click("Heavy Shells (8h)").Fill("make_num_input", "1").Click("Make").Expect("Making");
         CloseAll(game);
         game.Skip(TimeSpan.FromMinutes(30)).Expect("Made in the workshop: Heavy Shells (8h)");
 
         game.Click("Items").Click("Other").Click("buy_btn", near: "Servo Cube").Expect("Purchase complete.");
         game.Click("buy_btn", near: "Servo Cube").Expect("Purchase complete.");
         CloseAll(game);
-        game.Click("MechPlant").Click("Mechs").Click("Squall Mech").Fill("num_input", "1").Click("Produce").Expect("Training: 1");
+        game.Click("MechPlant").Click("Mechs").Click("Squall Mech").Fill("train_num_input", "1").Click("Produce").Expect("Training: 1");
         CloseAll(game);
         game.Skip(TimeSpan.FromMinutes(5)).Expect("Training complete: Squall Mech");
     }

@@ -10,25 +10,20 @@ partial class VPBattleLogWin
     private Node star_obj = null!, defense_obj = null!;
     private PushButton watch_btn = null!;
 
-    protected override Node Layout()
-    {
-        var frame = Frame("Victory", onClose: DismissPanel, size: FrameSize.Narrow,
+    protected override Node Layout() =>
+        Frame("Victory", onClose: DismissPanel, size: FrameSize.Narrow,
             body: Column(
                 Panes(
                     Card(
                         Icon(out result_icon, "win_icon", 56).Aligned(x: Align.Center),
                         Row(Star(1), Star(2), Star(3)).Spaced(2).Keep(out star_obj).Centered(),
                         Divider(),
-                        ScrollList(out award_obj, empty: "No loot.", columns: 1)).Wide(128),
+                        ScrollList(out award_obj, empty: "", columns: 1)).Wide(128),
                     Scroll(Column(
                         Inset(Strong(out attack_loss_title), Cells(out attack_loss_troop_obj).Spaced(0)).Spaced(2),
                         Inset(Strong(out defense_loss_title), Cells(out defense_loss_troop_obj).Spaced(0)).Spaced(2)
                             .Keep(out defense_obj))).Growing()).Growing(),
                 Buttons(TextButton(out watch_btn, "Watch again", WatchBattle).WithIcon("play_icon"))).Spaced(8));
-        attack_loss_troop_obj.WhenEmpty = attack_loss_troop_obj.Node.Parent!.Add(Muted("No losses.").Hidden());
-        defense_loss_troop_obj.WhenEmpty = defense_loss_troop_obj.Node.Parent!.Add(Muted("No losses.").Hidden());
-        return frame;
-    }
 
     private static Node Star(int number) =>
         Art("transparent", SpriteFit.Stretch).Sized(StarWidth, StarHeight).Named($"Star{number}");

@@ -29,7 +29,7 @@ public sealed class VPBattleResultWin : Window<VPBattleResultWin>
         Dialog("Victory", DismissPanel,
             Column(
                 Row(Star(1), Star(2), Star(3)).Spaced(2).Keep(out star_obj).Centered(),
-                ScrollList(out reward_grid, empty: "No loot.", columns: 2).Tall(90)));
+                ScrollList(out reward_grid, empty: "", columns: 2).Tall(90)));
 
     private static Node Star(int number) =>
         Art("bigstar_black", SpriteFit.Stretch).Sized(StarWidth, StarHeight).Named($"Star{number}");

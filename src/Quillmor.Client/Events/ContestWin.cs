@@ -67,13 +67,12 @@ public abstract class ContestWin<T> : Window<T> where T : ContestWin<T>
 
     /// <summary>The own row over the ranking, beside the rewards of the ranks.</summary>
     /// <param name="ownRow">The player's own row.</param>
-    /// <param name="nobody">Stands for an empty ranking.</param>
-    protected Node RankPage(Node ownRow, float width, string nobody) =>
+    protected Node RankPage(Node ownRow, float width) =>
         Panes(
-            Column(ownRow, ScrollList(out rank_scroll, out rank_grid, empty: nobody)).Wide(width),
+            Column(ownRow, ScrollList(out rank_scroll, out rank_grid, empty: "")).Wide(width),
             Column(
                 Heading(out rank_reward_title),
-                ScrollList(out reward_scroll, out reward_panel, empty: "No rank rewards.")));
+                ScrollList(out reward_scroll, out reward_panel, empty: "")));
 
     /// <summary>Shows whether the contest runs and the player's points, and restarts the countdown.</summary>
     /// <param name="endText">The line that says that the contest has ended.</param>

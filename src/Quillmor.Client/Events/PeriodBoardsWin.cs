@@ -202,8 +202,8 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
             Tab(out personal_tab, "Personal"),
             Tab(out alliance_tab, "Alliance"));
 
-    /// <summary>What the boards call the score column and say while nobody has scored.</summary>
-    protected virtual (string Column, string Empty) ScoreWords => ("Score", "Nobody has scored yet.");
+    /// <summary>What the boards call the score column.</summary>
+    protected virtual string ScoreColumn => "Score";
 
     private static void ShowRows<TView, TRow>(TView[] slots, IReadOnlyList<TRow> rows, Action<TView, TRow> fill) where TView : View
     {
@@ -247,18 +247,18 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
     private Node RewardPage() =>
         Panes(
             Column(Heading("Personal rewards"),
-                ScrollList(out personal_reward, out personal_reward_grid, empty: "No personal rewards.")).Spaced(4),
+                ScrollList(out personal_reward, out personal_reward_grid, empty: "")).Spaced(4),
             Column(Heading("Alliance rewards"),
-                ScrollList(out alliance_reward, out alliance_reward_grid, empty: "No alliance rewards.")).Spaced(4))
+                ScrollList(out alliance_reward, out alliance_reward_grid, empty: "")).Spaced(4))
             .Keep(out reward_page);
 
     private Node Board(string boardName, out Node board, out Label heading, Node own, out ScrollPanel panel, out Grid grid, string name) =>
         Column(
             Heading(out heading).Lines(1),
             ListHeader(Caption("Place").Wide(BoardColumns.PlaceWidth), Caption(name).Growing(),
-                Caption(ScoreWords.Column).Right().Wide(BoardColumns.ScoreWidth)),
+                Caption(ScoreColumn).Right().Wide(BoardColumns.ScoreWidth)),
             AboveList(own),
-            ScrollList(out panel, out grid, empty: ScoreWords.Empty)).Spaced(3).Named(boardName)
+            ScrollList(out panel, out grid, empty: "")).Spaced(3).Named(boardName)
             .Keep(out board);
 }
 

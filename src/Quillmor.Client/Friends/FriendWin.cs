@@ -98,7 +98,7 @@ public sealed class FriendWin : Window<FriendWin>
             body: Layers(
                 Column(
                     FriendItem.Header(),
-                    ScrollList(out friend_panel, out friend_grid, "You have no friends yet. Add one from a commander's card."),
+                    ScrollList(out friend_panel, out friend_grid, ""),
                     Layers(
                         Row(Text(out member_num_label).Lines(1),
                                 IconButton(out _, "plus_icon", ExpandFriendList, Theme.SmallControlHeight).Keep(out add_friend_list_btn))
@@ -110,7 +110,7 @@ public sealed class FriendWin : Window<FriendWin>
                     .Spaced(4).Keep(out friend_obj),
                 Column(
                     BlackListItem.Header(),
-                    ScrollList(out black_list_panel, out black_list_grid, "Nobody is blocked."))
+                    ScrollList(out black_list_panel, out black_list_grid, ""))
                     .Spaced(4).Keep(out black_list_obj)));
         friend_item_array = [.. Enumerable.Range(0, item_num_max).Select(i => friend_grid.Add<FriendItem>($"item{i:D2}"))];
         foreach (var row in friend_item_array)

@@ -42,7 +42,7 @@ partial class MarketWin
                     Check(out check_my_offer, "Mine", CheckMyOffer),
                     Spacer(),
                     CaravanFigures(out caravan_label, out total_capacity_label)),
-                Column(ResourceTradeItem.Header(), ScrollList(out trade_panel, out trade_grid, "No offer matches."))
+                Column(ResourceTradeItem.Header(), ScrollList(out trade_panel, out trade_grid, ""))
                     .Keep(out trade_obj).Growing(),
                 Row(Pager(out page_num, PrevPage, NextPage), Spacer(),
                     TextButton("Gold market", () => BuildingManager.instance.OpenTradeMarketWin()).Small().Quiet(),
@@ -63,7 +63,7 @@ partial class MarketWin
                     Spacer(),
                     CaravanFigures(out alliance_caravan_label, out alliance_capacity_label)),
                 Column(AllianceResourceTradeItem.Header(),
-                        ScrollList(out alliance_trade_panel, out alliance_trade_grid, "Nobody in your alliance is asking."))
+                        ScrollList(out alliance_trade_panel, out alliance_trade_grid, ""))
                     .Keep(out alliance_trade_obj).Growing(),
                 Row(Pager(out alliance_page_num, PrevPage, NextPage), Spacer(),
                     TextButton("Ask the alliance", OpenAllianceRequestWin).Small())),
@@ -72,7 +72,7 @@ partial class MarketWin
 
     private Node CaravanPage() =>
         Column(
-            ScrollList(out caravan_grid, "No caravans are on the road.").Keep(out caravan_obj).Growing(),
+            ScrollList(out caravan_grid, "").Keep(out caravan_obj).Growing(),
             Row(Muted("Your caravans above, your partner's below."), Spacer(),
                 TextButton("About caravans", ShowCavaranHelp).Small().Quiet()));
 

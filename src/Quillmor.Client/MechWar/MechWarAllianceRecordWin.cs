@@ -20,7 +20,7 @@ public sealed class MechWarAllianceRecordWin : Window<MechWarAllianceRecordWin>
 
     protected override Node Layout() =>
         Dialog("Alliance record", DismissPanel,
-            ScrollList(out rank_panel, out rank_grid, empty: "Nobody of your alliance has fought this mech.").Tall(ListHeight))
+            ScrollList(out rank_panel, out rank_grid, empty: "").Tall(ListHeight))
             .Wide(Width);
 }
 

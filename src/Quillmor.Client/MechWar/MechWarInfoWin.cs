@@ -94,7 +94,7 @@ public sealed class MechWarInfoWin : Window<MechWarInfoWin>
                 Paragraph(out desc_1_label).Lines(2),
                 Paragraph(out desc_2_label).Lines(2),
                 Heading("Leading alliances"),
-                ScrollList(out rank_panel, out rank_grid, empty: "No other alliance has fought this mech yet.")
+                ScrollList(out rank_panel, out rank_grid, empty: "")
                     .Tall(MechWarAllianceRankItem.Height * 2),
                 Muted("Your alliance").Lines(1),
                 Embed(out my_rank)).Spaced(4),

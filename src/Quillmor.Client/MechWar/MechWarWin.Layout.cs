@@ -28,16 +28,16 @@ partial class MechWarWin
         Column(
             Paragraph(out rule_desc).Lines(2),
             Row(Muted(out mech_refresh_label).Lines(1).Growing(), Muted(out event_end_desc).Lines(1)).Spaced(8),
-            ScrollList(out mech_panel, out mech_grid, empty: "No mechs stand on the map now.", columns: 2),
+            ScrollList(out mech_panel, out mech_grid, empty: "", columns: 2),
             Pager(out mech_page_num, PrevPage, NextPage).Centered()).Spaced(4);
 
     private Node AchievePage() =>
         Column(
             Muted(out archive_end_desc).Lines(1),
             MilestoneBar(BarLength),
-            ScrollList(out achieve_reward_grid, empty: "This war has no milestones.")).Spaced(4);
+            ScrollList(out achieve_reward_grid, empty: "")).Spaced(4);
 
-    private Node RankPage() => RankPage(Embed(out my_rank), RankWidth, nobody: "Nobody has earned medals yet.");
+    private Node RankPage() => RankPage(Embed(out my_rank), RankWidth);
 }
 
 /// <summary>One boss city of the list: its name, what its remaining force is worth in medals, and that force.</summary>

@@ -54,7 +54,7 @@ public sealed class LoginRewardWin : Window<LoginRewardWin>
     }
 
     protected override Node Layout() =>
-        Frame("Login rewards", DismissPanel, body: ScrollList(out reward_panel, out RewardGrid, empty: "No rewards for logging in."));
+        Frame("Login rewards", DismissPanel, body: ScrollList(out reward_panel, out RewardGrid, empty: ""));
 }
 
 /// <summary>One reward of a day: an item with its count, or the day's diamonds.</summary>

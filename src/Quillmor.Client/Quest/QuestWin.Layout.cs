@@ -21,9 +21,9 @@ partial class QuestWin
                 Tab(out build_tab, "Buildings").Badged(Dot(out build_finish_icon)),
                 Tab(out daily_tab, "Daily").Badged(Dot(out daily_finish_icon))),
             body: Layers(
-                ScrollList(out char_quest_panel, out char_quest_grid, empty: "No commander quests right now.")
+                ScrollList(out char_quest_panel, out char_quest_grid, empty: "")
                     .Keep(out char_quest_obj),
-                ScrollList(out build_quest_panel, out build_quest_grid, empty: "No building quests right now.")
+                ScrollList(out build_quest_panel, out build_quest_grid, empty: "")
                     .Keep(out build_quest_obj).Hidden(),
                 Column(
                     Row(
@@ -31,7 +31,7 @@ partial class QuestWin
                         TextButton(out refresh_daily_btn, "Draw new", RefreshDailyQuest).Diamond().Small(),
                         TextButton(out giveup_daily_btn, "Give up", GiveUpDailyQuest).Danger().Small(),
                         TextButton(out reset_daily_btn, "Reset", ResetDailyQuest).Diamond().Small()),
-                    ScrollList(out daily_quest_panel, out daily_quest_grid, empty: "No daily quests on offer."))
+                    ScrollList(out daily_quest_panel, out daily_quest_grid, empty: ""))
                     .Keep(out daily_quest_obj).Hidden(),
                 Embed(out quest_detail_panel)
                     .With(quest_detail_panel.open_tween =

@@ -76,7 +76,7 @@ partial class RankWin
             ListHeader(Caption("Place").Wide(RankColumns.PlaceWidth), Caption("Commander").Growing(), Caption("Level").Wide(RankColumns.LevelWidth),
                 Caption(figure).Right().Wide(RankColumns.FigureWidth)),
             AboveList(Embed(out own).Named("my_row")),
-            ScrollList(out panel, out grid, empty: "Nobody holds a place on this board yet.")).Spaced(3)
+            ScrollList(out panel, out grid, empty: "")).Spaced(3)
             .Sized(BoardWidth, BoardHeight).At(ParkedAt.X, ParkedAt.Y)
             .With(new MoveTween(ParkedAt, Vector2.Zero) { Duration = SlideSeconds, Ease = Ease.Out })
             .Keep(out board);

@@ -100,14 +100,17 @@ public sealed class BTWindowsTests : IDisposable
 
     public static TheoryData<int, uint, uint, string[]> LevelRows => new()
     {
-        { 2, 3, 1, ["Cleared", "Cleared", "Ready: tap to see the defenders", "To come", "To come"] },
+        { 2, 3, 1, ["Cleared", "Cleared", "Ready", "To come", "To come"] },
         { 7, 0, 0, ["Cleared", "Cleared", "Cleared", "Cleared", "Cleared"] },
         { 0, 9, 1, ["To come", "To come", "To come", "To come", "To come"] },
         { 1, 0, 2, ["Cleared", "To come", "To come", "To come", "To come"] },
         { 4, 5, 2, ["Cleared", "Cleared", "Cleared", "Cleared", "Under attack"] },
     };
 
-    /// <summary>The rows are the stage's five levels: more loot than that, or a level that names no row, fills no more.</summary>
+    /// <summary>
+    /// The rows are the stage's five levels: more loot than that, or a level that names no row, fills no more. Each row has
+    /// one figure: the level's force or countdown, or the amount of its loot.
+    /// </summary>
     [Theory]
     [MemberData(nameof(LevelRows))]
     public void The_battle_window_shows_five_levels_whatever_the_loot_and_the_level_number(
@@ -127,11 +130,18 @@ public sealed class BTWindowsTests : IDisposable
         battle.InitialLevelData();
         var grid = battle.Node.FindChild("level_grid")!;
         Assert.Equal(5, grid.Children.Count);
-        Assert.Equal(rows, grid.Children.Select(row =>
-            row.FindChild("reward_obj")!.Active ? "Cleared" : TextOf(row, "state_label")));
+        Assert.Equal(rows, grid.Children.Select(LevelState));
+        Assert.All(grid.Children, row => Assert.Single(row.SelfAndDescendants(),
+            node => node.IsLive && !string.IsNullOrEmpty(node.Get<Label>()?.Text)));
         if (state == 1 && level == 3)
             Assert.Equal("42", TextOf(grid.Children[2], "force_label"));
     }
+
+    /// <summary>What a level row shows: its loot, or the level open to an attack, under attack or still to come.</summary>
+    private static string LevelState(Node row) =>
+        row.FindChild("reward_obj")!.Active ? "Cleared"
+        : !row.FindChild("level_icon")!.Get<PushButton>()!.Enabled ? "To come"
+        : row.FindChild("force_bg")!.Get<Sprite>()!.SpriteName == "clock_icon" ? "Under attack" : "Ready";
 
     /// <summary>
     /// A stack off the 2 × 3 grid gets no place; where the level's row gives no full count for a place, the stack's own

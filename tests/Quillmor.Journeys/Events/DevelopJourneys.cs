@@ -73,7 +73,7 @@ public class DevelopJourneys
     public void An_unranked_player_sees_their_own_row_as_00_and_the_plus_lines_follow_the_notices()
     {
         using var game = Game.NewPlayer();
-        game.Click("EventBtn").Click("Develop contest").Click("Ranking").Expect("Nobody has earned points yet.");
+        game.Click("EventBtn").Click("Develop contest").Click("Ranking").Expect("my_rank").ExpectNo("rank_grid/item00");
         Assert.Equal(("00", Game.DefaultPlayerName, "0"), (game.Text("my_rank/rank_label"), game.Text("my_rank/char_name"),
             game.Text("my_rank/point_label")));
         game.Key("Escape").Key("Escape").Click("Castle").Expect("develop_point_label").Key("Escape");

@@ -11,9 +11,9 @@ public sealed class FreeGemJourneys
         game.Click("FreeGemBtn").Expect("FreeGemWin").Click("Rate the game and receive 50 diamonds.");
         game.Expect("not available in the offline edition").ExpectText(MB_TEXT.GOT_GEM_REARD, 50);
         Assert.Equal(before + 50, game.Diamonds());
-        game.Key("Escape").Expect("There are no offers right now.");
+        game.Key("Escape").ExpectNo("FreeGemItem");
 
-        game.Key("Escape").Click("FreeGemBtn").Expect("There are no offers right now.").ExpectAgreement();
+        game.Key("Escape").Click("FreeGemBtn").Expect("FreeGemWin").ExpectNo("FreeGemItem").ExpectAgreement();
         Assert.Equal(0, game.Read(() => FreeGemManager.instance.FreeGemStatusMap[(uint)FreeGemType.RATE].CanFetch4));
     }
 
@@ -21,6 +21,6 @@ public sealed class FreeGemJourneys
     public void A_store_that_cannot_list_its_purchases_hides_the_rating_row()
     {
         using var game = Game.NewPlayer().Inside(() => FreeGemManager.can_rate = false);
-        game.Click("FreeGemBtn").Expect("There are no offers right now.");
+        game.Click("FreeGemBtn").Expect("FreeGemWin").ExpectNo("FreeGemItem");
     }
 }

@@ -31,7 +31,9 @@ public class TimedShopJourneys
     public void An_offer_shows_its_limit_stock_and_holdings_and_sells_one_at_once()
     {
         using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Diamonds(1000)));
-        game.Click("LimitShopBtn").Click(Chest);
+        game.Click("LimitShopBtn").Expect(Chest);
+        Assert.Equal([Chest, Satellite, Plates, "300/300", SpeedUp], game.Texts("LimitShopItem"));
+        game.Click(Chest);
         string[] labels = ["name_label", "buy_label", "total_label", "own_label", "price_label"];
         Assert.Equal(["Captain's Supply Chest", "0/2", "60/60", "0", "120"], labels.Select(label => game.Text(label)));
         Assert.Equal("4h0m0s", game.Text("time_label"));

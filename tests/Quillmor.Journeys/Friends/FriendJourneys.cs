@@ -40,7 +40,7 @@ public sealed class FriendJourneys
         // More slots, after a question; the store opens when the diamonds do not reach.
         game.Click("add_friend_list_btn").Expect("Buy 5 more friend slots for 50 diamonds?").Key("Enter");
         game.Expect("Purchase complete.").Expect("(2/35)");
-        game.Click("Blacklist").Expect("Nobody is blocked.").Click("Friends").Click(applicants[0]);
+        game.Click("Blacklist").Expect("black_list_grid").ExpectNo("BlackListItem").Click("Friends").Click(applicants[0]);
         game.Click("FriendMemberWin/Delete").ExpectNo("FriendMemberWin").Expect("(1/35)").ExpectNo(applicants[0]);
 
         game.Arrange(player => player.TryCharge(Goods.Diamonds(player.Balance(GoodKind.Diamond))));
@@ -70,7 +70,7 @@ public sealed class FriendJourneys
         marlow.Click("all_channel_tab").Say("Hello, world");
         ingrid.Wait(1).ExpectNo("Still there?").Click("all_channel_tab").ExpectNo("Hello, world").Key("Escape");
         ingrid.Click("FriendsBtn").Expect("Marlow").Click("Blacklist").Expect("Marlow").Click("Unblock");
-        ingrid.Expect("Nobody is blocked.").Key("Escape");
+        ingrid.WaitUntil(() => !ingrid.Shows("BlackListItem")).Key("Escape");
         marlow.Say("Back again");
         ingrid.OpenChat().Expect("Back again");
     }
@@ -86,7 +86,7 @@ public sealed class FriendJourneys
                 nAccountID1 = (ulong)i, szName3 = $"Mate{i}".ToUtf8(), szGuildName10 = [], bCanWater6 = 1,
             }))];
         game.Inside(() => FriendManager.instance.ReqFriendDataRst(reply)).Expect("Mate10").ExpectNo("Mate11").Expect("1/2");
-        game.Key("Escape").Click("OceanTradeBtn").Expect("No friends' ports yet.");
+        game.Key("Escape").Click("OceanTradeBtn").Expect("OceanTradeWin").ExpectNo("FriendPortItem");
         game.Inside(() => FriendManager.instance.ReqFriendDataRst(reply)).Expect("OceanTradeWin/Mate10").ExpectNo("Mate11");
         game.Key("Escape");
     }

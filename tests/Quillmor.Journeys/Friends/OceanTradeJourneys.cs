@@ -38,7 +38,7 @@ public sealed class OceanTradeJourneys
         uint diamonds = game.OnServer(player => player.Balance(GoodKind.Diamond));
         game.Click("ship_loading_obj").Expect(OceanTradeWin.DiamondsText).Click("Claim").Expect("OceanTradeWin/Load goods");
         Assert.Equal(diamonds + OceanTrade.Diamonds, game.OnServer(player => player.Balance(GoodKind.Diamond)));
-        game.Click("Log").Expect("Nobody has loaded your ship yet.").Key("Escape").Key("Escape");
+        game.Click("Log").Expect("ShippingLogWin").ExpectNo("ShippingLogItem").Key("Escape").Key("Escape");
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public class MarketJourneys
         oil = game.Oil();
         game.Skip(Leg).Wait(3);
         AssertDelivered(oil, game.Oil(), deal.nResNum5);
-        game.Expect("CaravanItem").Skip(Leg).Wait(3).Expect("No caravans are on the road.");
+        game.Expect("CaravanItem").Skip(Leg).Wait(3).WaitUntil(() => !game.Shows("CaravanItem"));
         game.Click("Trade").Expect("1/1").ExpectAgreement();
     }
 
@@ -41,7 +41,7 @@ public class MarketJourneys
         game.Click("Accept", near: "item00").Expect("CaravanItem");
         uint gold = game.Gold();
 
-        game.Restart(closedFor: 2 * Leg).LogIn().Click("Market").Click("Caravans").Expect("No caravans are on the road.");
+        game.Restart(closedFor: 2 * Leg).LogIn().Click("Market").Click("Caravans").Expect("caravan_grid").ExpectNo("CaravanItem");
         Assert.InRange(game.Gold() - gold, deal.nResNum5, deal.nResNum5 + (2 * MarketRules.Step));
         game.Click("Trade").Expect("1/").ExpectAgreement();
     }
@@ -74,7 +74,7 @@ public class MarketJourneys
         Assert.Equal(iron - 2000, game.Iron());
         game.Click("New offer").Expect("All your caravans are busy.").Click("OK");
 
-        game.Click("Cancel", near: "------").Click("Yes").Expect("No offer matches.");
+        game.Click("Cancel", near: "------").Click("Yes").WaitUntil(() => !game.Shows("trade_grid/item00"));
         Assert.Equal(iron, game.Iron());
         game.ExpectAgreement();
     }
@@ -158,7 +158,7 @@ public class MarketJourneys
         Assert.Equal("2K", game.Text("lookingfor_res_input"));
         game.Click("Ask").ExpectNo("MarketAllianceRequestWin").Click("Mine").Expect("------");
 
-        game.Click("Cancel", near: "------").Click("Yes").Expect("Nobody in your alliance is asking.");
+        game.Click("Cancel", near: "------").Click("Yes").WaitUntil(() => !game.Shows("alliance_trade_grid/item00"));
         game.Click("Mine").Click("Ask the alliance").Click("lookingfor_res_label").Click("lookingfor_obj/Oil")
             .Fill("lookingfor_res_input", "2000").Key("Enter").Click("Ask").ExpectNo("MarketAllianceRequestWin");
         game.Skip(TimeSpan.FromMinutes(25));

@@ -29,7 +29,7 @@ public class MechWarJourneys
 
         game.Click("Milestones").Expect("achieve_reward_grid/item03").Shot("MechWarWin-milestones");
         Assert.Equal("0", game.Text("status_obj/point_label"));
-        game.Click("Ranking").Expect("Nobody has earned medals yet.").Expect("Ranking Rewards");
+        game.Click("Ranking").Expect("Ranking Rewards").ExpectNo("rank_grid/item00");
         Assert.Equal(("00", Game.DefaultPlayerName, "0"),
             (game.Text("my_rank/rank_label"), game.Text("my_rank/char_name"), game.Text("my_rank/medal_label")));
         Assert.Equal("01", game.Text("line00/band_label"));

@@ -23,7 +23,7 @@ public class MechPlantJourneys
         game.Click("Squall Mech").Expect("TrainMechPanel").Expect("Strong against").Expect("Sink rate")
             .ExpectNo("develop_point_label");
         game.Click("Produce").Expect("Choose how many to train.").Click("OK");
-        game.Fill("num_input", "3").Expect("Servo Cube").Click("Produce").Expect("Training: 3").ExpectNo("TrainMechPanel");
+        game.Fill("train_num_input", "3").Expect("Servo Cube").Click("Produce").Expect("Training: 3").ExpectNo("TrainMechPanel");
         game.Key("Escape").Expect(Badge);
 
         game.Skip(TimeSpan.FromMinutes(6)).Expect("Training complete: Squall Mech").ExpectNo(Badge);
@@ -32,7 +32,7 @@ public class MechPlantJourneys
         Assert.All(["LimitShopBtn", "DrawBtn", "FreeGemBtn", "EventBtn", "RechargeEventBtn"],
             button => Assert.False(figure.Overlaps(game.Find(button).ScreenBounds), $"The mechs stand under {button}."));
 
-        game.Click(Plant).Click("Mechs").Click("Squall Mech").Fill("num_input", "2").Click("Produce").Expect("Training: 2");
+        game.Click(Plant).Click("Mechs").Click("Squall Mech").Fill("train_num_input", "2").Click("Produce").Expect("Training: 2");
         Assert.Equal("5", game.Restart(closedFor: TimeSpan.FromHours(1)).LogIn().ExpectNo(Badge).Text(Squalls));
         game.ExpectAgreement();
     }
@@ -52,10 +52,10 @@ public class MechPlantJourneys
         uint medals = game.Read(() => ItemsManager.instance.GetItem((uint)ItemExcelID.MEDAL).nNum2);
         uint each = game.Read(() => (uint)KelCmn.GetMechInfo((int)Mech, (int)Squall).Medal);
 
-        Assert.Equal($"{medals / each}", game.Fill("num_input", "99999999999").Text("num_input"));
+        Assert.Equal($"{medals / each}", game.Fill("train_num_input", "99999999999").Text("train_num_input"));
         Assert.Equal((true, KitSprites.AtLimit), Marked("medal_row"));
         Assert.Equal([(false, KitSprites.Met), (false, KitSprites.Met)], [Marked("cube_row"), Marked("iron_row")]);
-        game.Fill("num_input", "0");
+        game.Fill("train_num_input", "0");
         Assert.Equal((false, KitSprites.Met), Marked("medal_row"));
     }
 
@@ -63,7 +63,7 @@ public class MechPlantJourneys
     public void A_job_is_cancelled_after_a_question_and_sped_up_with_items_or_at_once()
     {
         using var game = InPlant();
-        Game Produce(int count) => game.Click("Mechs").Click("Squall Mech").Fill("num_input", $"{count}").Click("Produce");
+        Game Produce(int count) => game.Click("Mechs").Click("Squall Mech").Fill("train_num_input", $"{count}").Click("Produce");
         Produce(1);
         Produce(4).Expect("item01");
         game.Click("item00/Cancel").Expect("Its progress will be lost.").Click("No").Expect("Training: 1");
@@ -88,20 +88,20 @@ public class MechPlantJourneys
         game.Key("Escape").Click("Squall Mech").Click("Upgrade").Expect("UpgradeMechWin").Expect("Owned: 20");
         string Time() => game.Read(() => UpgradeMechWin.Opened!.Node.FindChild("upgrade_time_label")!.Get<Label>()!.Text);
         Assert.Equal(("00:00:00", ""), (game.Text("UpgradeMechWin/time_label"), Time()));
-        game.Fill("num_input", "1");
+        game.Fill("upgrade_num_input", "1");
         Assert.Equal("00:00:00", game.Text("UpgradeMechWin/time_label"));
         Assert.NotEqual("", Time());
-        game.Fill("num_input", "0");
+        game.Fill("upgrade_num_input", "0");
         game.Click("UpgradeMechWin/Upgrade").Expect("Choose how many to upgrade.").Click("OK");
-        Assert.Equal("20", game.Fill("num_input", "500").Text("num_input"));
-        string points = game.Fill("num_input", "5").Text("UpgradeMechWin/develop_point_label");
+        Assert.Equal("20", game.Fill("upgrade_num_input", "500").Text("upgrade_num_input"));
+        string points = game.Fill("upgrade_num_input", "5").Text("UpgradeMechWin/develop_point_label");
         game.Click("UpgradeMechWin/Upgrade").ExpectNo("UpgradeMechWin").Expect("Training: 5").Expect("Thunder Mech");
         Assert.Equal("15", game.Text(Squalls));
         Assert.Equal(uint.Parse(points.TrimStart('+')), game.OnServer(player => Standings.PointsOf(player, DevelopEvent.ExcelId, 0)));
 
         game.Click("Cancel").Click("Yes").ExpectNo("making_grid/item00");
         Assert.Equal("20", game.Text(Squalls));
-        game.Click("Mechs").Click("Squall Mech").Click("Upgrade").Fill("num_input", "5").Click("UpgradeMechWin/Upgrade")
+        game.Click("Mechs").Click("Squall Mech").Click("Upgrade").Fill("upgrade_num_input", "5").Click("UpgradeMechWin/Upgrade")
             .Skip(TimeSpan.FromMinutes(5)).Expect("Training complete: Thunder Mech");
         Assert.Equal(("15", "5"), (game.Text(Squalls), game.Text("troop_root/Troop4_110")));
         Assert.Contains("Squall Mech", game.Click("Mechs").Click("Squall Mech").Click("detail_btn").Text("ArmyDetailInfoWin"));
@@ -118,7 +118,7 @@ public class MechPlantJourneys
         int most = 0;
         game.Arrange(player => most = MechPlant.MostJobs(player));
         for (int i = 0; i <= most; i++)
-            game.Click("Mechs").Click("Squall Mech").Fill("num_input", "1").Click("Produce");
+            game.Click("Mechs").Click("Squall Mech").Fill("train_num_input", "1").Click("Produce");
         game.Expect("The training queue is full.").Click("VIP benefits").Expect("VIPInfoWin").Key("Escape").Key("Escape");
         game.Key("Escape").Key("Escape").ExpectNo("MechPlantWin");
         game.Click("Castle").Click("Instant").Click("Yes").Key("Escape");

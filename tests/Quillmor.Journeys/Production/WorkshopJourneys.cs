@@ -21,17 +21,17 @@ public class WorkshopJourneys
         game.Click("WorkShopObj").Expect("Workshop Lv.1").Click("Items").Expect("Cut from the crystals");
         game.Click("item01").Expect("WorkshopWin/MakePropsPanel").Click("Make").Expect("Choose how many to make.").Click("OK");
         uint medals = game.Read(() => ItemsManager.instance.GetItem((uint)ItemExcelID.MEDAL).nNum2);
-        Assert.Equal($"{medals / 5}", game.Fill("num_input", "99").Text("num_input"));
-        game.Fill("num_input", "2").Click("Make").Expect("Peace Shield (8h)");
+        Assert.Equal($"{medals / 5}", game.Fill("make_num_input", "99").Text("make_num_input"));
+        game.Fill("make_num_input", "2").Click("Make").Expect("Peace Shield (8h)");
 
-        game.Click("Items").Click("item01").Fill("num_input", "1").Click("Make").Expect("Waiting");
-        game.Click("Items").Click("item01").Fill("num_input", "1").Click("Make").Expect("The workshop queue is full.");
+        game.Click("Items").Click("item01").Fill("make_num_input", "1").Click("Make").Expect("Waiting");
+        game.Click("Items").Click("item01").Fill("make_num_input", "1").Click("Make").Expect("The workshop queue is full.");
         game.Key("Escape").Key("Escape").Key("Escape").Expect(Badge).Click("WorkShopObj");
 
         game.Click("Items").Click("item00").Expect("Cut from the crystals");
-        Assert.Equal("4", game.Fill("num_input", "9").Text("num_input"));
-        game.Fill("num_input", "3").Click("Make").Expect("Diamonds");
-        game.Click("Items").Click("item00").Fill("num_input", "1").Click("Make")
+        Assert.Equal("4", game.Fill("make_num_input", "9").Text("make_num_input"));
+        game.Fill("make_num_input", "3").Click("Make").Expect("Diamonds");
+        game.Click("Items").Click("item00").Fill("make_num_input", "1").Click("Make")
             .Expect("The workshop can cut only one batch of diamonds at a time.").Click("OK").Key("Escape");
         game.Click("Making");
         Assert.Equal(15u, game.Read(() => ItemsManager.instance.GetItem((uint)ItemExcelID.CRYSTAL).nNum2));
@@ -54,10 +54,10 @@ public class WorkshopJourneys
         uint owned = Satellites();
         game.Click("WorkShopObj").Click("Equipment").Expect("Makes 1-star equipment").Expect("Unlocks at Workshop level 6");
         game.Click("equip_grid/item00/Open").Expect("Skywatch Satellite").Expect("Alloy Plate").Expect("5/0");
-        Assert.Equal("2", game.Fill("num_input", "9").Text("num_input"));
-        game.Expect("5/4").Click("Ember Reactor").Expect("5/0").Fill("num_input", "1").Click("Make").Expect("Ember Reactor");
+        Assert.Equal("2", game.Fill("make_num_input", "9").Text("make_num_input"));
+        game.Expect("5/4").Click("Ember Reactor").Expect("5/0").Fill("make_num_input", "1").Click("Make").Expect("Ember Reactor");
 
-        game.Click("Equipment").Click("equip_grid/item00/Open").Fill("num_input", "1").Click("Make")
+        game.Click("Equipment").Click("equip_grid/item00/Open").Fill("make_num_input", "1").Click("Make")
             .Expect("The workshop can make only one piece of equipment at a time.").Click("OK").Key("Escape");
         uint EndTime() => game.Read(() => WorkshopManager.MakingEquipsEvent.nLeftTime4);
         uint end = EndTime();
@@ -76,7 +76,7 @@ public class WorkshopJourneys
         using var game = Game.NewPlayer().Arrange<Rich>()
             .Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.MEDAL, 40) + Goods.Item((uint)ItemExcelID.CRYSTAL, 30)));
         Game Order(string cell, int count) =>
-            game.Click("Items").Click(cell).Fill("num_input", $"{count}").Click("Make").Expect("Making");
+            game.Click("Items").Click(cell).Fill("make_num_input", $"{count}").Click("Make").Expect("Making");
         game.Click("WorkShopObj");
         Order("item00", 2);
         Order("item02", 1);
@@ -114,16 +114,16 @@ public class WorkshopJourneys
         uint each = game.Read(() => CommonMB.WorkShopCrystalItem_Info.CrystalNum);
         uint most = game.Read(() => ItemsManager.instance.GetItem((uint)ItemExcelID.CRYSTAL).nNum2) / each;
         Assert.Equal((false, KitSprites.Met), Crystals());
-        game.Fill("num_input", $"{most - 1}");
+        game.Fill("make_num_input", $"{most - 1}");
         Assert.Equal((false, KitSprites.Met), Crystals());
-        game.Fill("num_input", $"{most}");
+        game.Fill("make_num_input", $"{most}");
         Assert.Equal((true, KitSprites.AtLimit), Crystals());
         game.Click("Make").Expect("Diamonds");
 
         game.Click("Items").Click("item00").Expect("Cut from the crystals");
-        Assert.Equal(("1", true), (game.Text("num_input"), Crystals().Red));
+        Assert.Equal(("1", true), (game.Text("make_num_input"), Crystals().Red));
         Assert.Equal(KitSprites.NotMet, Crystals().Mark);
-        game.Fill("num_input", "0");
+        game.Fill("make_num_input", "0");
         Assert.Equal((true, KitSprites.NotMet), Crystals());
         game.Key("Escape");
 

@@ -42,7 +42,7 @@ public class RankingJourneys
         game.Click("back_btn", near: "force_obj");
 
         // Nobody has campaign stars: the own row alone, unranked.
-        game.Click("Rank3Campaign").Expect("Nobody holds a place on this board yet.");
+        game.Click("Rank3Campaign").Expect("vp_obj/my_row").ExpectNo("vp_grid/item00");
         Assert.Equal(("0", "1/1"), (game.Text("vp_obj/my_row/rank_label"), game.Text("page_num")));
         game.Click("my_row", near: "vp_obj").Expect("PlayerSmpInfoWin").Expect(Game.DefaultPlayerName).Key("Escape");
         game.Click("back_btn", near: "vp_obj");
@@ -60,7 +60,6 @@ public class RankingJourneys
         game.Click("ForcePlate").Expect("RankWin").Click("Rank3Campaign").Expect("vp_obj/my_row");
         Assert.Equal(("1", "1", Game.DefaultPlayerName, "1/1"), (game.Text("vp_obj/my_row/rank_label"),
             game.Text("vp_grid/item00/rank_label"), game.Text("vp_grid/item00/name_label"), game.Text("page_num")));
-        game.ExpectNo("Nobody holds a place on this board yet.");
         game.Click("back_btn", near: "vp_obj");
 
         // Four commanders sank more and seven less: place 5, the fifth of the page's ten rows.

@@ -46,9 +46,9 @@ public class TeamDungeonRunJourneys
         Assert.False(mate.Read(() => BTRoomWin.Opened!.Node.FindChild("start_btn")!.Active));
 
         uint before = ShipsOf(game);
-        PlaceFleet(game, "Tester").Expect("Fleet placed");
+        PlaceFleet(game, "Tester").WaitUntil(() => game.Read(() => BTManager.instance.bt_status.nStatus4) == (uint)BTMemberStatus.Deployed);
         Assert.True(ShipsOf(game) < before);
-        mate.Expect("Fleet placed");
+        mate.WaitUntil(() => RoomButton(mate, "Tester") == "ready_btn");
         Assert.Equal(0u, mate.Read(() => BTManager.instance.bt_status.nStatus4));
         game.Shot("BTRoomWin");
         mate.Shot("BTRoomWin-mate");
@@ -116,6 +116,22 @@ public class TeamDungeonRunJourneys
     private static string[] AttackSprites() => [.. BTBattleWin.Opened!.Node.FindChild("battle_member_grid")!.Children
         .Where(row => row.Active).Select(row => row.FindChild("attack_btn")!.Get<Quillmor.Client.Kit.PushButton>()!.Icon.SpriteName)];
 
+    /// <summary>The sprite of the operate button on that commander's row of the room.</summary>
+    private static string RoomButton(Game game, string name) => game.Read(() => BTRoomWin.Opened!.Node.FindChild("member_grid")!
+        .Children.First(row => row.Active && row.FindChild("name_label")!.Get<Label>()!.Text == name)
+        .FindChild("operate_btn")!.Get<Quillmor.Client.Kit.PushButton>()!.Icon.SpriteName);
+
+    /// <summary>The battle window's level rows.</summary>
+    private static IEnumerable<BTLevelItem> LevelRows() =>
+        BTBattleWin.Opened!.Node.FindChild("level_grid")!.Children.Where(row => row.Active).Select(row => row.Get<BTLevelItem>()!);
+
+    /// <summary>The level that waits for the captain's order, or 0.</summary>
+    private static uint ReadyLevel() => LevelRows().FirstOrDefault(row => row.can_battle)?.now_level ?? 0;
+
+    /// <summary>Whether a level row counts down the fight under way.</summary>
+    private static bool UnderAttack() => LevelRows().Any(row =>
+        row.Node.FindChild("level_obj")!.Active && row.Node.FindChild("force_bg")!.Get<Sprite>()!.SpriteName == "clock_icon");
+
     /// <summary>The level rows of the battle window that show a cleared level's reward.</summary>
     private static uint RewardRows() => (uint)BTBattleWin.Opened!.Node.FindChild("level_grid")!.Children
         .Count(row => row.Active && row.FindChild("reward_obj")!.Active);
@@ -135,8 +151,8 @@ public class TeamDungeonRunJourneys
         var (game, mate) = StartedRun();
         using var captainGame = game;
         using var mateGame = mate;
-        game.Expect("Ready: tap to see the defenders").Shot("BTBattleWin");
-        game.Click("level_icon", near: "Ready: tap to see the defenders").Expect(PrefabName.BTLevelTroopWin).Expect("Stage 1");
+        game.WaitUntil(() => game.Read(ReadyLevel) == 1).Shot("BTBattleWin");
+        game.Click("level_grid/item00/level_icon").Expect(PrefabName.BTLevelTroopWin).Expect("Stage 1");
         game.Shot("BTLevelTroopWin").Key("Escape");
 
         mate.Click("attack_btn", near: "Tester").Expect("Only the captain can order an attack.").Key("Escape");
@@ -146,8 +162,8 @@ public class TeamDungeonRunJourneys
             string sent = level % 2 == 1 ? "Tester" : "Selkie";
             game.Click("attack_btn", near: sent);
             WatchFight(game, "Victory");
-            game.Expect("Under attack");
-            Assert.True(mate.Expect("Under attack").Read(FightPlays));
+            game.WaitUntil(() => game.Read(UnderAttack));
+            Assert.True(mate.WaitUntil(() => mate.Read(UnderAttack)).Read(FightPlays));
             if (level == 1)
             {
                 game.Click("quit_btn").Expect("Abandon this treasure hunt?").Click("Yes");
@@ -175,7 +191,7 @@ public class TeamDungeonRunJourneys
             if (level == 2)
             {
                 // After a new login the battle window asks for the team and the levels again.
-                mate.DropConnections().Wait(3).Expect("Ready: tap to see the defenders");
+                mate.DropConnections().Wait(3).WaitUntil(() => mate.Read(ReadyLevel) == 3);
                 mate.Click("loot_btn").Expect(PrefabName.BTLootInfoWin).Key("Escape");
             }
         }
@@ -183,8 +199,8 @@ public class TeamDungeonRunJourneys
         // The run ends with the five levels' loot in the level rows of both battle windows, and no result window.
         foreach (var player in new[] { game, mate })
         {
-            player.Expect("Cleared").ExpectNo("To come").ExpectNo(PrefabName.BTResultWin);
-            Assert.Equal(TeamDungeonRules.LevelMax, player.Read(RewardRows));
+            player.WaitUntil(() => player.Read(RewardRows) == TeamDungeonRules.LevelMax).ExpectNo(PrefabName.BTResultWin);
+            Assert.Equal(0u, player.Read(ReadyLevel));
         }
 
         game.Shot("BTBattleWin-won");

@@ -54,7 +54,7 @@ public class TreasureLobbyJourneys
         game.Key("Escape");
         game.Click("item01").Expect("BTLootInfoWin").Expect("Smugglers' Cove").Key("Escape");
         game.Click("item00").Expect("Gull Rock Cache").ExpectText(MB_TEXT.FORCE_TITLE, game.Read(() => KelCmn.GetNumStr(CommonMB.Tables.StageForce(1))));
-        game.Expect("No team is forming on this stage. Create one!").Expect("1/1");
+        game.Expect("1/1").ExpectNo("team_grid/item00");
         game.Click("Drops").Expect("BTLootInfoWin").Key("Escape").Key("Escape").Click("BTStageWin/close_btn");
         game.ExpectNo(Chart).ExpectAgreement();
     }
@@ -191,10 +191,10 @@ public class TreasureLobbyJourneys
 
         // The room is left by its close button and opened again from the city's button, with the fleet placed meanwhile.
         game.Click("BTRoomWin/close_btn").ExpectNo(Room);
-        game.Arrange<TreasureFleetPlaced>().Click("TreasureBtn").Expect(Room).Expect("Fleet placed").ExpectNo(Chart);
+        game.Arrange<TreasureFleetPlaced>().Click("TreasureBtn").Expect(Room).WaitUntil(() => game.Read(() => BTManager.instance.bt_status.nStatus4) == (uint)BTMemberStatus.Deployed).ExpectNo(Chart);
         Assert.Equal((uint)BTMemberStatus.Deployed, game.Read(() => BTManager.instance.bt_status.nStatus4));
         game.Click("BTRoomWin/close_btn").ExpectNo(Room);
-        game.Click("Army").Click("Situation").Click("Details", near: "Buried Treasure").Expect(Room).Expect("Fleet placed");
+        game.Click("Army").Click("Situation").Click("Details", near: "Buried Treasure").Expect(Room).WaitUntil(() => game.Read(() => BTManager.instance.bt_status.nStatus4) == (uint)BTMemberStatus.Deployed);
         game.ExpectAgreement();
     }
 

@@ -29,7 +29,7 @@ public sealed class MapJourneys
         string OwnCard() => game.Click("To farm").Click("To world").Click(TiledStorgeSlot.NameOf(home.X, home.Y)).Expect("WorldPlayerInfoWin")
             .Text("WorldPlayerInfoWin/force_label");
         string before = OwnCard();
-        game.Key("Escape").Click("To city").Click("MechPlant").Click("Mechs").Click("Squall Mech").Fill("num_input", "3")
+        game.Key("Escape").Click("To city").Click("MechPlant").Click("Mechs").Click("Squall Mech").Fill("train_num_input", "3")
             .Click("Produce").Key("Escape").Skip(TimeSpan.FromMinutes(6)).Expect("Training complete: Squall Mech");
         string shown = game.Text("max_force_label");
 

@@ -4,7 +4,7 @@ namespace Quillmor.Pilot;
 
 /// <summary>
 /// Takes a picture of each window and scene, the first time that it stands in front after an action; a window opened again
-/// is not taken again. A picture with something across it, or with a list that says it is empty, serves only until there
+/// is not taken again. A picture with something across it, or with a list that has no rows, serves only until there
 /// is a clear and full one, from this game or any other that shares the folder. It holds only live nodes: a destroyed one
 /// is let go at the next picture or scene, so a long game keeps nothing of what it closed.
 /// </summary>
@@ -65,7 +65,7 @@ internal sealed class Album
         }
     }
 
-    /// <summary>Whether a list among the nodes shows its line for having no rows.</summary>
+    /// <summary>Whether a list among the nodes has no rows, which its line for that marks, whether or not it says so.</summary>
     private static bool ShowsAnEmptyList(Node[] nodes) =>
         nodes.Any(node => node.SelfAndDescendants().Any(each => each.Get<Grid>() is { WhenEmpty.IsLive: true }));
 

@@ -82,7 +82,7 @@ public sealed class AllianceCaveDefenderWin : Window<AllianceCaveDefenderWin>
                 Row(Icon("item_crystal", Theme.SmallIconSize), Muted("Production"), Strong(out production_label).Lines(1),
                     Spacer(), Icon("clock_icon", Theme.SmallIconSize), Muted("Next payout"),
                     Strong(out reward_time_label).Lines(1)).Spaced(4),
-                ScrollList(out defender_panel, out defender_grid, empty: "Nobody stands guard here.")
+                ScrollList(out defender_panel, out defender_grid, empty: "")
                     .Tall((AllianceCaveDefenderItem.Height + Theme.Gap) * CaveProduction.Positions)),
             TextButton("Attack", AttackDefender).Danger().WithIcon("attack_icon").Keep(out attack_btn).Hidden(),
             Buttons(TextButton("Change fleet", DeployArmy).Named("deploy_btn"),

@@ -47,5 +47,5 @@ public sealed class AllianceCrystalWin : Window<AllianceCrystalWin>
             body: Column(
                 Paragraph(out event_desc_label).Lines(3),
                 Row(Text(out cave_reset_label).Lines(1), Spacer(), Text(out buff_time_label).Toned(Tone.Good).Lines(1)),
-                ScrollList(out cave_panel, out cave_grid, empty: "No caves are open.", columns: Columns)));
+                ScrollList(out cave_panel, out cave_grid, empty: "", columns: Columns)));
 }

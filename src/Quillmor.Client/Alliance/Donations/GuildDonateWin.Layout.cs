@@ -19,13 +19,13 @@ partial class GuildDonateWin
                     TextButton("Donate", DonateGuildLevel).Named("guild_donate_btn")),
                 Progress(out guild_exp_slider, out guild_exp_label)),
             Row(Heading("Technologies").Growing(), IconButton("help_icon", OpenDonationIntro).Named("donation_help_btn")),
-            ScrollList(out guild_tech_grid).Growing(),
+            ScrollList(out guild_tech_grid, empty: "").Growing(),
             Muted(out donate_desc_label).Centered()).Keep(out guild_tech_panel);
 
     private Node ResourcePage() =>
         Column(
             Row(TextButton("Back", CloseSelectResPanel).Quiet().Small().WithIcon("back_icon")),
             GuildDonateResItem.Header(),
-            ScrollList(out select_res_panel, out select_res_grid).Growing())
+            ScrollList(out select_res_panel, out select_res_grid, empty: "").Growing())
         .With(select_res_tween).Hidden().Keep(out select_res_obj);
 }

@@ -22,7 +22,7 @@ partial class GuildGiftWin
     private Node RulePage() =>
         Column(
             Paragraph(out desc_label).Lines(2),
-            ScrollList(out rule_grid, columns: 3).Growing(),
+            ScrollList(out rule_grid, empty: "", columns: 3).Growing(),
             Row(HeldCheck(out alliance_gift_check, "Send my alliance a gift with each purchase", SetAllianceGift).Growing(),
                 TextButton("Diamond store", OpenRechargeWin).Diamond().Small()));
 

@@ -53,7 +53,8 @@ internal abstract class CostForm(MB_TEXT noneChosen, STRANDVALE_EVENT_TYPE devel
     protected Node DevelopPointRow() => StatRow("Development points", out develop_point_label).Keep(out develop_point_obj);
 
     /// <summary>The slider and its number field.</summary>
-    protected Node Slider() => Embed(out picker);
+    /// <param name="inputName">The name of the number field, where the form's window gives it one.</param>
+    protected Node Slider(string? inputName = null) => CountPicker.Embedded(out picker, inputName);
 
     /// <summary>The seconds that so many take.</summary>
     protected abstract uint SecondsFor(uint count);

@@ -16,6 +16,15 @@ public sealed class CountPicker : View
     /// <summary>Moves the slider, from 0 to 1.</summary>
     public float Share { set => num_slider.Value = value; }
 
+    /// <summary>A picker whose number field takes the name that its window gives it, or the picker's own.</summary>
+    public static Node Embedded(out CountPicker picker, string? inputName = null)
+    {
+        var node = Embed(out picker);
+        if (inputName != null)
+            picker.num_input.Node.Name = inputName;
+        return node;
+    }
+
     /// <summary>Sets the maximum, and chooses it unless another number is given.</summary>
     public void Offer(uint most, uint? chosen = null)
     {

@@ -23,13 +23,13 @@ partial class VedurudEveduzWin
         Column(
             Muted(out event_end_desc).Lines(1),
             Paragraph(out rule_desc).Lines(3),
-            ScrollList(out chanel_grid, empty: "No actions earn points now.")).Spaced(4);
+            ScrollList(out chanel_grid, empty: "")).Spaced(4);
 
     private Node AchievePage() =>
         Column(
             Muted(out achieve_event_end_desc).Lines(1),
             MilestoneBar(BarLength),
-            ScrollList(out achieve_reward_grid, empty: "This contest has no milestones.")).Spaced(4);
+            ScrollList(out achieve_reward_grid, empty: "")).Spaced(4);
 
-    private Node RankPage() => RankPage(Embed(out my_rank), RankWidth, nobody: "Nobody has earned points yet.");
+    private Node RankPage() => RankPage(Embed(out my_rank), RankWidth);
 }

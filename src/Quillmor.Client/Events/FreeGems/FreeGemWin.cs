@@ -5,7 +5,6 @@ namespace Quillmor.Client.Events;
 public sealed class FreeGemWin : Window<FreeGemWin>
 {
     private const float Width = 320;
-    private const string NoOffers = "There are no offers right now.";
 
     private Grid reward_grid = null!;
 
@@ -50,7 +49,7 @@ public sealed class FreeGemWin : Window<FreeGemWin>
     protected override Node Layout()
     {
         var dialog = Dialog("Free diamonds", DismissPanel,
-            Layers(Cells(out reward_grid), Muted(NoOffers).Centered().Hidden().Keep(out Node empty))).Wide(Width);
+            Layers(Cells(out reward_grid), Muted("").Hidden().Keep(out Node empty))).Wide(Width);
         reward_grid.WhenEmpty = empty;
         return dialog;
     }

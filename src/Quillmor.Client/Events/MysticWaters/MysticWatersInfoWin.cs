@@ -134,7 +134,7 @@ public sealed class MysticWatersInfoWin : Window<MysticWatersInfoWin>
                             .Badged(Icon(out collect_ok_btn, "ok_icon", Theme.SmallIconSize)).Named("favorite_btn"))
                         .Spaced(4).Growing()),
                 Heading("Medals won here"),
-                ScrollList(out rank_panel, out rank_grid, empty: "Nobody has fought this boss yet.")
+                ScrollList(out rank_panel, out rank_grid, empty: "")
                     .Tall(((MysticWatersRecordRankItem.Height + Theme.Gap) * ShownRanks) - Theme.Gap),
                 Caption("You").Lines(1),
                 Embed(out my_rank),

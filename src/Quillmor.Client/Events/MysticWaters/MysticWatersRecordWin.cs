@@ -22,7 +22,7 @@ public sealed class MysticWatersRecordWin : Window<MysticWatersRecordWin>
             Column(
                 ListHeader(Caption("Place").Wide(MysticWatersDonationRecord.PlaceWidth), Caption("Member").Growing(),
                     Caption("Level").Wide(MysticWatersDonationRecord.LevelWidth), Caption("Given").Right().Wide(MysticWatersDonationRecord.AmountWidth)),
-                ScrollList(out rank_panel, out rank_grid, empty: "Nobody has donated to this round yet.").Tall(ListHeight)).Spaced(3))
+                ScrollList(out rank_panel, out rank_grid, empty: "").Tall(ListHeight)).Spaced(3))
             .Wide(Width);
 }
 

@@ -16,7 +16,7 @@ public sealed partial class MysticWatersWin : PeriodBoardsWin<MysticWatersWin, M
 
     protected override ServerEventInfo Settings => EventManager.instance.GetServerEventInfo(SERVER_EVENT_TYPE.DRAGON_SUMMON);
 
-    protected override (string Column, string Empty) ScoreWords => ("Medals", "Nobody has earned medals yet.");
+    protected override string ScoreColumn => "Medals";
 
     /// <summary>Opens the window, or brings the open one to the front, and asks for the status and the alliance's round.</summary>
     public static new MysticWatersWin OpenWindow()

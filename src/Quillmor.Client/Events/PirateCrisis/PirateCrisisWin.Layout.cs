@@ -19,6 +19,6 @@ partial class PirateCrisisWin
         Panes(
             StatusColumn(KelCmn.GetPirateGrailIcon(), "Your grail points", out grail_label, out rule_desc, endLines: 2).Wide(StatusWidth),
             Column(
-                ScrollList(out city_panel, out city_grid, empty: "No pirate city stands on the map now.", columns: 2),
+                ScrollList(out city_panel, out city_grid, empty: "", columns: 2),
                 Pager(out city_page_num, PrevPage, NextPage).Centered().Named("city_pager")).Spaced(4));
 }

@@ -22,7 +22,7 @@ public sealed partial class PirateCrisisWin : PeriodBoardsWin<PirateCrisisWin, P
 
     protected override ServerEventInfo Settings => EventManager.instance.GetServerEventInfo(SERVER_EVENT_TYPE.HOLYGRAILWAR);
 
-    protected override (string Column, string Empty) ScoreWords => ("Grail points", "Nobody has taken a pirate city yet.");
+    protected override string ScoreColumn => "Grail points";
 
     /// <summary>
     /// Opens the window, or brings the open one to the front, and asks for the status and the first city page; an open

@@ -53,7 +53,7 @@ public sealed class RechargeWinApple : Window<RechargeWinApple>
             body: Panes(
                 Embed(out best_recharge_item).Wide(150),
                 Column(
-                    ScrollList(out package_root),
+                    ScrollList(out package_root, empty: ""),
                     Row(HeldCheck(out alliance_gift_check, "Send my alliance a gift with each purchase", SetAllianceGift)
                             .Growing(),
                         TextButton("VIP benefits", OpenVipExplainWin).Small()))));

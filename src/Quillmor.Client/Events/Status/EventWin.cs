@@ -69,7 +69,7 @@ public sealed class EventWin : Window<EventWin>
 
     protected override Node Layout() =>
         Frame("Events", DismissPanel,
-            body: ScrollList(out event_panel, out event_grid, empty: "No events are running."));
+            body: ScrollList(out event_panel, out event_grid, empty: ""));
 
     /// <summary>Recharge rewards; then rows with time on the clock, running ones first; then by falling id.</summary>
     private static (int, int, int, int) OrderOf(EventInfo row)

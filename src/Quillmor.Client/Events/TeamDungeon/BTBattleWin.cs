@@ -150,7 +150,7 @@ public sealed class BTLevelItem : View
 
     private PushButton level_icon = null!;
     private Sprite lock_icon = null!, force_bg = null!, reward_icon = null!;
-    private Label title_label = null!, state_label = null!, force_label = null!, reward_num = null!, reward_name = null!;
+    private Label force_label = null!, reward_num = null!;
     private Node level_obj = null!, reward_obj = null!;
 
     /// <summary>The level of the last fill.</summary>
@@ -165,7 +165,6 @@ public sealed class BTLevelItem : View
         now_level = reward.nLevel1;
         (level_obj.Active, reward_obj.Active) = (false, true);
         reward_icon.SpriteName = KelCmn.GetIconNameFromLootUnit(loot);
-        reward_name.Text = NameOf(loot);
         reward_num.Text = KelCmn.GetNumStr(reward.nNum4);
         can_battle = false;
     }
@@ -175,7 +174,7 @@ public sealed class BTLevelItem : View
     {
         uint level = nLevel + 1;
         now_level = level;
-        ShowLevel(level, "To come");
+        ShowLevel();
         level_icon.Icon.SpriteName = $"stage_icon{level}";
         level_icon.Enabled = false;
         TreasureCountdown.Stop(force_label);
@@ -187,7 +186,7 @@ public sealed class BTLevelItem : View
     public void InitialReadyData(uint nLevel, uint nForce)
     {
         now_level = nLevel;
-        ShowLevel(nLevel, "Ready: tap to see the defenders");
+        ShowLevel();
         (lock_icon.Visible, level_icon.Enabled) = (false, true);
         TreasureCountdown.Stop(force_label);
         force_label.Text = KelCmn.GetNumStr(nForce);
@@ -198,7 +197,7 @@ public sealed class BTLevelItem : View
     public void InitialBattleLevel(uint nBattleTime, uint nLevel)
     {
         now_level = nLevel;
-        ShowLevel(nLevel, "Under attack");
+        ShowLevel();
         (lock_icon.Visible, level_icon.Enabled) = (false, true);
         force_bg.SpriteName = "clock_icon";
         can_battle = false;
@@ -207,24 +206,12 @@ public sealed class BTLevelItem : View
 
     public void Countdown(int nEndTime) => TreasureCountdown.Run(force_label, nEndTime);
 
-    /// <summary>What was found, without its amount, which the row shows beside it.</summary>
-    private static string NameOf(LootUnit loot) => (LootKind)loot.nType1 switch
-    {
-        >= LootKind.Iron and <= LootKind.Gold => KelCmn.GetResName((RESOURCE_TYPE)loot.nType1),
-        LootKind.Diamond => MB_TEXT.DIAMOND.Text(),
-        LootKind.Item => KelCmn.GetItemInfo(loot.nExtData2).Name ?? "",
-        LootKind.Equipment => KelCmn.GetEquipDesc(loot.nExtData2).Name ?? "",
-        _ => KelCmn.GetNameFromLootUnit(loot),
-    };
-
     /// <summary>The defenders of the team's current level, which the reply names.</summary>
     public void CheckEnemyTroop() => BTManager.instance.CheckLevelTroops();
 
-    private void ShowLevel(uint level, string state)
+    private void ShowLevel()
     {
         (level_obj.Active, reward_obj.Active) = (true, false);
-        title_label.Text = $"Level {level}";
-        state_label.Text = state;
         force_bg.SpriteName = "attack_icon";
         reward_num.Text = "";
     }
@@ -235,12 +222,12 @@ public sealed class BTLevelItem : View
                 Layers(
                     IconButton(out level_icon, "stage_icon1", CheckEnemyTroop, LevelIconSize),
                     Icon(out lock_icon, "lock_icon", Theme.SmallIconSize).Aligned(Align.End, Align.End)),
-                Column(Strong(out title_label).Lines(1), Caption(out state_label).Lines(1)).Spaced(0).Growing(),
+                Spacer(),
                 Row(Icon(out force_bg, "attack_icon", Theme.SmallIconSize), Number(out force_label).Wide(40)).Spaced(2))
                 .Growing().Named(nameof(level_obj)).Keep(out level_obj),
             Row(
                 Portrait(out reward_icon, size: RewardIconSize),
-                Column(Caption("Cleared").Toned(Tone.Good), Text(out reward_name).Lines(1)).Spaced(0).Growing(),
+                Spacer(),
                 Strong(out reward_num).Lines(1))
                 .Growing().Named(nameof(reward_obj)).Keep(out reward_obj).Hidden()).Tall(40);
 }

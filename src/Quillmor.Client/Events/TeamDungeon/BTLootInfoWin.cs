@@ -27,7 +27,7 @@ public sealed class BTLootInfoWin : Window<BTLootInfoWin>
     protected override Node Layout() =>
         Frame(out title_label, onClose: DismissPanel, size: FrameSize.Medium,
             body: Column(Paragraph(out drop_desc1), Paragraph(out drop_desc2), Space(),
-                ScrollList(out equip_grid, empty: "Nothing is known to lie buried here.", MAX_COLUMN)));
+                ScrollList(out equip_grid, empty: "", MAX_COLUMN)));
 }
 
 /// <summary>One thing that a stage can give.</summary>

@@ -19,7 +19,7 @@ public sealed class BTResultWin : Window<BTResultWin>
 
     protected override Node Layout() =>
         Frame(MB_TEXT.BT_TITLE.Text(), onClose: DismissPanel, size: FrameSize.Medium,
-            body: ScrollList(out reward_grid, columns: MAX_COLUMN));
+            body: ScrollList(out reward_grid, empty: "", columns: MAX_COLUMN));
 }
 
 /// <summary>One reward of <see cref="BTResultWin"/>.</summary>

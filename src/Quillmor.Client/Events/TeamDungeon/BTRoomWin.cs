@@ -109,7 +109,7 @@ public sealed class BTRoomWin : Window<BTRoomWin>
                     Muted("Team closes in").Lines(1),
                     Strong(out countdown_label).Lines(1).Right().Wide(70)),
                 BTMemberItem.Header(),
-                ScrollList(out member_grid).Growing(),
+                ScrollList(out member_grid, empty: "").Growing(),
                 Row(TextButton(out quit_btn, "Leave", LeaveTeam).Quiet().Wide(ButtonWidth),
                     TextButton(out start_btn, "Start", StartBT).Wide(ButtonWidth)).Spaced(Theme.Margin).Packed(Align.Center)));
 }
@@ -119,21 +119,21 @@ public sealed class BTMemberItem : View
 {
     private const string DeploySprite = "deploy_btn", ReadySprite = "ready_btn", EmptySprite = "transparent";
     private const string MeSprite = "me_icon", CaptainSprite = "captain_icon", CardSprite = "player_info_btn";
-    private const float MarkIconSize = 20, CardIconSize = 18, RankSize = 16, ForceWidth = 56, StateWidth = 66, OperateSize = 24;
+    private const float MarkIconSize = 20, CardIconSize = 18, RankSize = 16, ForceWidth = 56, OperateSize = 24;
 
     /// <summary>Low enough that a full team's five rows stand in the room at once.</summary>
     private const float RowHeight = 32;
 
     private Sprite rank_icon = null!;
     private PushButton info_btn = null!, operate_btn = null!;
-    private Label name_label = null!, alliance_label = null!, force_label = null!, state_label = null!;
+    private Label name_label = null!, alliance_label = null!, force_label = null!;
 
     public BuriedTreasureTeam now_data { get; private set; }
 
     internal static Node Header() =>
         ListHeader(
             new Node().Wide(RankSize + MarkIconSize + (2 * Theme.Gap)), Caption("Commander").Growing(), Caption("Force").Right().Wide(ForceWidth),
-            Caption("Fleet").Wide(StateWidth + OperateSize + Theme.Gap));
+            Caption("Fleet").Wide(OperateSize));
 
     public void InitialData(int nIndex, BuriedTreasureTeam data)
     {
@@ -147,7 +147,6 @@ public sealed class BTMemberItem : View
         // A commander in no alliance has an empty line there, which gives its room to the name.
         alliance_label.Node.Active = alliance_label.Text.Length > 0;
         force_label.Text = KelCmn.GetNumStr(data.nArmyForce7);
-        state_label.Text = StateOf((BTMemberStatus)data.nStatus6);
 
         var (sprite, size) = mine ? (MeSprite, MarkIconSize)
             : data.nAccountID1 == BTManager.instance.bt_status.nCreatorID10 ? (CaptainSprite, MarkIconSize)
@@ -172,20 +171,12 @@ public sealed class BTMemberItem : View
 
     public void ShowMemberInfo() => PlayerInfoManager.instance.OpenPlayerCardWin(now_data.nAccountID1, bSmp: true);
 
-    private static string StateOf(BTMemberStatus status) => status switch
-    {
-        BTMemberStatus.NotDeployed => "No fleet yet",
-        BTMemberStatus.Deployed => "Fleet placed",
-        _ => "Ready",
-    };
-
     protected override Node Layout() =>
         CardRow(
             Icon(out rank_icon, "font_1", RankSize),
             IconButton(out info_btn, CardSprite, ShowMemberInfo, MarkIconSize + 4),
             Column(Text(out name_label).Lines(1), Muted(out alliance_label).Lines(1)).Spaced(0).Growing(),
             Number(out force_label).Wide(ForceWidth),
-            Caption(out state_label).Lines(1).Wide(StateWidth),
             IconButton(out operate_btn, DeploySprite, DeployTroops, OperateSize)).Tall(RowHeight);
 }
 

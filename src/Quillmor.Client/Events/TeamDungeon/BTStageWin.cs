@@ -138,7 +138,7 @@ public sealed partial class BTStageWin : Window<BTStageWin>
     }
 }
 
-/// <summary>One stage on the chart: its island, its name, and a lock while it lies beyond the next one to clear.</summary>
+/// <summary>One stage on the chart: its island, and a lock while it lies beyond the next one to clear.</summary>
 public sealed class BTStageItem : View
 {
     /// <summary>The button is drawn at twice its size and shown at half, as the chart's stages are.</summary>
@@ -146,10 +146,7 @@ public sealed class BTStageItem : View
 
     private const float HoveredScale = 1.08f, PressedScale = 0.95f;
 
-    private static readonly TextStyle NameStyle = Theme.OverArt with { Size = Theme.OverArt.Size / Shrink };
-
     private Sprite stage_icon = null!, lock_icon = null!;
-    private Label name_label = null!;
 
     public BTDesc now_info { get; private set; }
 
@@ -162,7 +159,6 @@ public sealed class BTStageItem : View
         Node.At(info.PosX, info.PosY);
         now_info = info;
         stage_icon.SpriteName = info.IconName;
-        name_label.Text = info.Name ?? "";
         if (IsOpen(info.ID))
             lock_icon.Node.Active = false;
     }
@@ -194,8 +190,6 @@ public sealed class BTStageItem : View
 
     protected override Node Layout() =>
         Layers(
-            Column(
-                Art(out stage_icon).Sized(Width, Height),
-                Styled(out name_label, NameStyle).Centered().Lines(1)).Spaced(0),
-            Icon(out lock_icon, "bt_lock", LockSize).At(0, 6)).Sized(Width + 40, Height + 36).Clickable(OpenStageInfoWin);
+            Art(out stage_icon).Sized(Width, Height),
+            Icon(out lock_icon, "bt_lock", LockSize)).Sized(Width + 40, Height + 36).Clickable(OpenStageInfoWin);
 }

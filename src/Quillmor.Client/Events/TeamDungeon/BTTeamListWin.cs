@@ -116,7 +116,7 @@ public sealed class BTTeamListWin : Window<BTTeamListWin>
                     ListHeader(
                         Caption("Captain").Growing(), Caption("Force").Right().Wide(ForceWidth),
                         Caption("Members").Right().Wide(MembersWidth), Space(ButtonSize)),
-                    ScrollList(out team_panel, out team_grid, empty: "No team is forming on this stage. Create one!"))
+                    ScrollList(out team_panel, out team_grid, empty: ""))
                     .Spaced(2).Growing().Named(nameof(team_obj)).Keep(out team_obj),
                 Row(Pager(out page_num, PrevPage, NextPage).Growing(), TextButton("Create a team", CreateTeam))));
 }

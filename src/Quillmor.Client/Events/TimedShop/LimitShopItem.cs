@@ -1,11 +1,11 @@
 namespace Quillmor.Client.Events;
 
-/// <summary>One offer in the timed shop's grid: its picture, its stock and its price. A click shows it in detail.</summary>
+/// <summary>One offer in the timed shop's grid: its picture and its stock. A click shows it in detail.</summary>
 public sealed class LimitShopItem : View
 {
     private Sprite item_icon = null!;
     private Node select_bg = null!;
-    private Label name_label = null!, num_label = null!, cost_label = null!;
+    private Label num_label = null!;
 
     public LimitShopWin shop_win { get; set; } = null!;
 
@@ -25,18 +25,12 @@ public sealed class LimitShopItem : View
         _ => null,
     };
 
-    public static string NameOf(TimedStoreUnit offer) => (TimedStoreType)offer.nType1 == TimedStoreType.ts_type_equip
-        ? KelCmn.GetEquipDesc(offer.nExcelID2).Name ?? ""
-        : KelCmn.GetItemInfo(offer.nExcelID2).Name ?? "";
-
     public void InitialData(TimedStoreUnit offer)
     {
         now_data = offer;
         if (IconOf(offer) is { } icon)
             item_icon.SpriteName = icon;
-        name_label.Text = NameOf(offer);
         num_label.Text = StockText(offer);
-        cost_label.Text = $"{offer.Price8}";
         select_bg.Active = false;
     }
 
@@ -46,9 +40,7 @@ public sealed class LimitShopItem : View
         Layers(
             Card(
                 Portrait(out item_icon, "shop_icon").Aligned(x: Align.Center),
-                Text(out name_label).Centered().Lines(2),
-                Caption(out num_label).Centered(),
-                DiamondPrice(out cost_label)),
+                Caption(out num_label).Centered()),
             SelectionMark(out select_bg))
             .Clickable(OpenItemDetailPanel);
 }

@@ -58,7 +58,7 @@ partial class OceanTradeWin
                     .Spaced(4).Keep(out shipping_obj),
                 Column(
                     Heading("Friends' ports"),
-                    ScrollList(out shipping_friend_panel, out shipping_friend_grid, "No friends' ports yet."),
+                    ScrollList(out shipping_friend_panel, out shipping_friend_grid, ""),
                     Pager(out shipping_page_num, PrevPage, NextPage)).Spaced(4).Wide(PortsWidth)));
         goods_array = [.. slots.Select(slot => slot.Get<Sprite>()!)];
         shipping_friend_item_array = [.. Enumerable.Range(0, item_num_max)

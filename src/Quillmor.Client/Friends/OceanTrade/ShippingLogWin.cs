@@ -15,7 +15,7 @@ public sealed class ShippingLogWin : Window<ShippingLogWin>
 
     protected override Node Layout() =>
         Frame("Shipping log", DismissPanel,
-            Column(ShippingLogItem.Header(), ScrollList(out log_grid, "Nobody has loaded your ship yet.")).Spaced(4),
+            Column(ShippingLogItem.Header(), ScrollList(out log_grid, "")).Spaced(4),
             size: FrameSize.Medium);
 }
 

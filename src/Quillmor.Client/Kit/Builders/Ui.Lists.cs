@@ -9,7 +9,10 @@ public static partial class Ui
     private const float ThumbBreadth = 2.5f;
     private const float ThumbLane = 5;
 
-    /// <summary>A scrolling grid that code fills. It takes the room that is left, and says so when it is empty.</summary>
+    /// <summary>
+    /// A scrolling grid that code fills. It takes the room that is left, and says so when it is empty; an empty text says
+    /// nothing, for a list whose window shows no line of its own while it has no rows.
+    /// </summary>
     public static Node ScrollList(
         out Grid grid, string empty = NothingHere, int columns = 1, [CallerArgumentExpression(nameof(grid))] string field = "") =>
         ScrollList(out _, out grid, empty, columns, gridField: field);

@@ -44,8 +44,8 @@ internal sealed class MechOrderForm(MB_TEXT noneChosen, STRANDVALE_EVENT_TYPE de
             DevelopPointRow(),
         ]).Spaced(3).Growing();
 
-    /// <summary>The slider and its number field.</summary>
-    public Node Picker() => Slider();
+    /// <summary>The slider and its number field, which production and upgrade name each their own.</summary>
+    public Node Picker(string inputName) => Slider(inputName);
 
     protected override uint SecondsFor(uint count) => price.SecondsFor(count, trainAcc);
 

@@ -45,7 +45,7 @@ public sealed class MechPlantWin : OrderingWindow<MechPlantWin>
         TabsOrPanel(
             Tabs(RefreshData,
                 Tab(out _, "Details", UpgradePage()),
-                Tab(out mech_tab, "Mechs", ScrollList(out mech_grid)),
+                Tab(out mech_tab, "Mechs", ScrollList(out mech_grid, empty: "")),
                 Tab(out making_tab, "Making", ScrollList(out making_grid, empty: ""))),
             Embed(out train_mech_panel));
 

@@ -43,7 +43,7 @@ public sealed class TrainMechPanel : View
                     Column(
                         TextButton(out upgrade_btn, MB_TEXT.UPGRADE.Text(), UpgradeMech).Quiet(),
                         Muted("Raise owned mechs five levels").Centered().Tall(OrderForm.PriceLineHeight)).Keep(out upgrade_obj),
-                    Column(form.Picker(), Spacer().Tall(OrderForm.PriceLineHeight)),
+                    Column(form.Picker("train_num_input"), Spacer().Tall(OrderForm.PriceLineHeight)),
                     form.OrderButton("Produce", TrainSoldier))).Spaced(8));
 
     private void TrainSoldier(uint count) =>

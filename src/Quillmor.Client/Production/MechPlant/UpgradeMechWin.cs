@@ -37,7 +37,7 @@ public sealed class UpgradeMechWin : Window<UpgradeMechWin>
                     Row(Icon("down_icon", Theme.SmallIconSize)).Centered(),
                     Mech(Embed(out to_mech_icon), Heading(out to_mech_label), Muted(out next_have_mech_num)))
                     .Spaced(2).Wide(140),
-                Column(form.Costs(), form.Picker(),
+                Column(form.Costs(), form.Picker("upgrade_num_input"),
                     Row(Amount("clock_icon", out time_label).Tall(CostForm.PriceLineHeight).Aligned(y: Align.End),
                         form.OrderButton(MB_TEXT.UPGRADE.Text(), UpgradeMech, timeName: "upgrade_time_label").Growing())
                     .Spaced(Theme.Margin)).Spaced(6)));

@@ -166,7 +166,7 @@ public sealed class MakeEquipPanel : View
     protected override Node Layout() =>
         Frame(out title_label, onClose: CloseMakePropsWin, corner: IconButton("info_icon", ShowMaterialHelp).Named("help_btn"),
             body: Panes(
-                ScrollList(out equip_grid).Wide(200),
+                ScrollList(out equip_grid, empty: "").Wide(200),
                 Column(
                     Row([.. Enumerable.Range(0, PropertyRows).Select(PropertyRow)]).Spaced(8),
                     Cells(out material_grid, columns: 4),
@@ -176,7 +176,7 @@ public sealed class MakeEquipPanel : View
                     CostRow(out medal_row, KelCmn.GetItemInfo((uint)ItemExcelID.MEDAL).IconName,
                         KelCmn.GetItemInfo((uint)ItemExcelID.MEDAL).Name ?? "").Tall(RowHeight),
                     Spacer(),
-                    Embed(out picker),
+                    CountPicker.Embedded(out picker, "make_num_input"),
                     Buttons(Amount("clock_icon", out make_time_label), TextButton(out make_btn, "Make", ReqMakeProps)))
                     .Spaced(3).Growing()));
 

@@ -115,7 +115,7 @@ public sealed class MakePropsPanel : View
                     CostRow(out crystal_row, KelCmn.GetItemInfo((uint)ItemExcelID.CRYSTAL).IconName,
                         KelCmn.GetItemInfo((uint)ItemExcelID.CRYSTAL).Name ?? "").Tall(RowHeight),
                     Spacer(),
-                    Embed(out picker),
+                    CountPicker.Embedded(out picker, "make_num_input"),
                     Buttons(Amount("clock_icon", out make_time_label), TextButton(out make_btn, "Make", ReqMakeProps)))
                     .Spaced(3).Growing()));
 

@@ -90,8 +90,8 @@ public sealed class WorkshopWin : OrderingWindow<WorkshopWin>
         TabsOrPanel(
             Tabs(RefreshData,
                 Tab(out _, "Details", UpgradePage()),
-                Tab(out props_tab, "Items", ScrollList(out props_grid)),
-                Tab(out equip_tab, "Equipment", ScrollList(out equip_grid)),
+                Tab(out props_tab, "Items", ScrollList(out props_grid, empty: "")),
+                Tab(out equip_tab, "Equipment", ScrollList(out equip_grid, empty: "")),
                 Tab(out making_tab, "Making", ScrollList(out making_panel, out making_grid, empty: ""))),
             Layers(Embed(out make_props_panel), Embed(out make_equip_panel)));
 

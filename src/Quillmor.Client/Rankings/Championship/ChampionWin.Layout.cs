@@ -20,5 +20,5 @@ partial class ChampionWin
             StatusColumn("champion_score", "Your score", out score_label, out rule_desc),
             Column(
                 Paragraph(out score_desc).Lines(2),
-                ScrollList(out score_panel, out score_grid, empty: "No ship scores yet.", columns: ScoreColumns)).Spaced(4));
+                ScrollList(out score_panel, out score_grid, empty: "", columns: ScoreColumns)).Spaced(4));
 }

@@ -1,0 +1,62 @@
+using Quillmor.Client.Alliance;
+
+namespace Quillmor.Client.Tests.Kit;
+
+/// <summary>
+/// The windows of production, the alliance's donations, gifts, log, comments, war and caves, friends, the market, quests,
+/// rankings, events, the arena, the campaign and the mech war show nothing over a list that has no rows: their designs give
+/// none of them a line of its own for that, but for the few that name one, which their windows draw themselves.
+/// </summary>
+public sealed class EmptyListTests : IDisposable
+{
+    private static readonly string[] Namespaces =
+    [
+        "Quillmor.Client.Production", "Quillmor.Client.Friends", "Quillmor.Client.Market", "Quillmor.Client.Quest",
+        "Quillmor.Client.Rankings", "Quillmor.Client.Events", "Quillmor.Client.Arena", "Quillmor.Client.Campaign",
+        "Quillmor.Client.MechWar",
+    ];
+
+    /// <summary>The alliance's windows of these features; the rest of the alliance's are not among them.</summary>
+    private static readonly Type[] AllianceWindows =
+    [
+        typeof(GuildDonateWin), typeof(GuildGiftWin), typeof(GuildCommentWin), typeof(GuildWarSituationWin),
+        typeof(AllianceCrystalWin), typeof(AllianceCaveDefenderWin), typeof(GuildInstanceStageWin),
+    ];
+
+    /// <summary>The timed shop's sold-out mark, which its design shows exactly while there is no offer.</summary>
+    private static readonly Type[] OwnMark = [typeof(Client.Events.LimitShopWin)];
+
+    private readonly KitStage game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void No_list_of_these_windows_says_that_it_is_empty()
+    {
+        var windows = Client.DeclaredTemplates.All
+            .Select(recipe => (recipe.Path, Make: recipe.Make))
+            .Where(recipe => Covered(recipe.Make().GetType()))
+            .ToList();
+        Assert.Contains(windows, window => window.Path == PrefabName.MarketWin);
+        Assert.Contains(windows, window => window.Path == PrefabName.GuildGiftWin);
+
+        var sayings = windows
+            .SelectMany(window => Sayings(new Node(window.Path).With(window.Make())).Select(text => $"{window.Path}: {text}"))
+            .ToList();
+
+        Assert.Empty(sayings);
+    }
+
+    private static bool Covered(Type type) =>
+        !OwnMark.Contains(type) && (AllianceWindows.Contains(type) || Namespaces.Any(space => type.Namespace!.StartsWith(space, StringComparison.Ordinal)));
+
+    /// <summary>The texts that the window's lists show while they have no rows.</summary>
+    private static IEnumerable<string> Sayings(Node window) =>
+        window.SelfAndDescendants()
+            .Select(node => node.Get<Grid>()?.WhenEmpty)
+            .OfType<Node>()
+            .SelectMany(empty => empty.SelfAndDescendants())
+            .Select(node => node.Get<Label>()?.Text)
+            .Where(text => !string.IsNullOrEmpty(text))
+            .Select(text => text!);
+}
