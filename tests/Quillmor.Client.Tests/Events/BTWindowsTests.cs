@@ -145,7 +145,7 @@ public sealed class BTWindowsTests : IDisposable
 
     /// <summary>
     /// A stack off the 2 × 3 grid gets no place; where the level's row gives no full count for a place, the stack's own
-    /// count is its full one.
+    /// count is its full one. An empty place of a member's fleet shows nothing.
     /// </summary>
     [Fact]
     public void Troop_windows_leave_out_places_off_the_grid_and_take_a_missing_full_count_as_full()
@@ -172,6 +172,7 @@ public sealed class BTWindowsTests : IDisposable
         Assert.Equal("Selkie(10)", TextOf(fleet.Node, "name_label"));
         string[] counts = ["3", "", "", "", "", "3"];
         Assert.Equal(counts, Enumerable.Range(0, 6).Select(k => TextOf(fleet.Node, $"Pos{k}", "count")));
+        Assert.All(Enumerable.Range(1, 4), k => Assert.Equal("", TextOf(fleet.Node, $"Pos{k}", "note")));
     }
 
     /// <summary>The captain's mark takes no room from the name: the members' names stand in one column.</summary>
