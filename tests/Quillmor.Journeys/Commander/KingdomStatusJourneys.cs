@@ -94,6 +94,20 @@ public class KingdomStatusJourneys
     }
 
     [Fact]
+    public void The_open_resource_page_follows_the_stocks_and_their_bars()
+    {
+        using var game = Game.NewPlayer().OpenKingdom().Expect("Iron Production");
+        string Store() => game.Text("Res03/res_cap_label");
+        float Fill() => game.Find("Res03/res_cap_slider").Get<ProgressBar>()!.Value;
+        Assert.Equal("Iron Production", game.Text("Res03/status_name"));
+        (string store, float fill) = (Store(), Fill());
+
+        game.Arrange(player => player.Grant(Goods.Resources(iron: 10_000))).ExpectAgreement();
+        Assert.NotEqual(store, Store());
+        Assert.True(Fill() > fill);
+    }
+
+    [Fact]
     public void After_login_the_client_holds_the_server_wide_events_that_run_and_when_each_ends()
     {
         using var game = Game.NewPlayer();
