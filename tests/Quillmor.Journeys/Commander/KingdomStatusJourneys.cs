@@ -96,13 +96,13 @@ public class KingdomStatusJourneys
     [Fact]
     public void The_open_resource_page_follows_the_stocks_and_their_bars()
     {
-        using var game = Game.NewPlayer().OpenKingdom().Expect("Iron Production");
+        using var game = Game.NewPlayer().OpenKingdom().Expect("Gold Production");
         string Store() => game.Text("Res03/res_cap_label");
         float Fill() => game.Find("Res03/res_cap_slider").Get<ProgressBar>()!.Value;
-        Assert.Equal("Iron Production", game.Text("Res03/status_name"));
+        Assert.Equal("Gold Production", game.Text("Res03/status_name"));
         (string store, float fill) = (Store(), Fill());
 
-        game.Arrange(player => player.Grant(Goods.Resources(iron: 10_000))).ExpectAgreement();
+        game.Arrange(player => player.Grant(Goods.Resources(gold: 10_000))).ExpectAgreement();
         Assert.NotEqual(store, Store());
         Assert.True(Fill() > fill);
     }
