@@ -38,6 +38,18 @@ public sealed class MapJourneys
     }
 
     [Fact]
+    public void The_own_city_card_follows_a_level_up_while_it_is_open()
+    {
+        using var game = Game.NewPlayer();
+        string name = game.OnServer(player => player.Character.Name);
+        game.ClickTile(game.Home()).Expect($"{name} Lv.1");
+
+        game.Arrange(player => player.Grant(Goods.Experience(55))).Expect("Level 2").Wait(2.1).ExpectNo("LevelUpWin");
+        Assert.Equal($"{name} Lv.2", game.Text("WorldPlayerInfoWin/charname_label"));
+        game.ExpectAgreement();
+    }
+
+    [Fact]
     public void A_new_player_scouts_a_neighbour_and_gathers_on_a_field_nearby()
     {
         using var game = Game.NewPlayer();
