@@ -11,9 +11,9 @@ internal sealed class ChildProcess : IDisposable
     private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(3);
 
     /// <summary>
-    /// A tenth of a month of the monkey's play, which took 0.3 to 0.4 minutes with the album on under a load of 7 to 40 on
-    /// 15 cores, and some 0.65 under one of 80 to 100: only a hang goes this long without a line. The month keeps one core
-    /// busy, so its length follows the load, and no limit on the whole could tell a busy machine from a hang.
+    /// A tenth of a month of the monkey's play, which took 0.2 to 0.8 minutes with the album on under a load of 30 to 115
+    /// on 15 cores: only a hang goes this long without a line. The month keeps one core busy, so its length follows the
+    /// load, and no limit on the whole could tell a busy machine from a hang.
     /// </summary>
     private static readonly TimeSpan LongestMonkeyTenth = TimeSpan.FromMinutes(3);
 
