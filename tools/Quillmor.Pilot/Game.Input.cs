@@ -16,6 +16,16 @@ public sealed partial class Game
     /// <summary>Clicks a pixel of the 1280×720 screen, counted from the top left.</summary>
     public Game Click(float x, float y) => ClickAt(FromPixel(x, y));
 
+    /// <summary>Rests the pointer on a target where a click would go, and leaves it there.</summary>
+    public Game Point(string target, string? near = null)
+    {
+        Pointer.MoveTo(Locate("point at", target, near, aim => aim.ForClick()));
+        return Settle();
+    }
+
+    /// <summary>Clicks where the pointer rests, whatever lies there now.</summary>
+    public Game ClickInPlace() => ClickAt(Pointer.Position);
+
     /// <summary>Types into the field that has the focus.</summary>
     public Game Type(string text)
     {

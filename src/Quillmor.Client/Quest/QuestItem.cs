@@ -5,7 +5,7 @@ public sealed class QuestItem : View
 {
     private PushButton claim_btn = null!, instant_finish_btn = null!, accept_btn = null!;
     private Sprite quest_icon = null!;
-    private Node star_mark = null!, more_icon = null!;
+    private Node star_mark = null!, progress_mark = null!, more_icon = null!;
     private Label desc_label = null!, star_label = null!, progress_label = null!;
 
     public QuestDetailPanel quest_detail_panel { get; set; } = null!;
@@ -47,6 +47,7 @@ public sealed class QuestItem : View
         if (sDailyQuest.bAccepted5 == 1)
         {
             accept_btn.Node.Active = false;
+            progress_mark.Active = true;
             progress_label.Text = $"{sDailyQuest.nCurVal3}/{row.Target}";
             // Only progress that stands exactly at the target offers the claim; any other offers the paid finish.
             bool reached = sDailyQuest.nCurVal3 == row.Target;
@@ -54,6 +55,7 @@ public sealed class QuestItem : View
         }
         else
         {
+            progress_mark.Active = false;
             progress_label.Text = "";
             accept_btn.Node.Active = !Manager.IsAcceptDailyQuest;
         }
@@ -112,8 +114,11 @@ public sealed class QuestItem : View
             Portrait(out quest_icon, "quest_icon", size: 30),
             Column(
                 Text(out desc_label).Lines(2),
-                Row(Row(Icon("star_icon", 10), Caption(out star_label)).Keep(out star_mark).Hidden(),
-                    Caption(out progress_label).Growing())).Growing(),
+                Row(
+                    Row(Caption("Grade"), Icon("star_icon", Theme.SmallIconSize), Caption(out star_label))
+                        .Spaced(2).Keep(out star_mark).Hidden(),
+                    Row(Caption("Progress"), Caption(out progress_label)).Spaced(4).Keep(out progress_mark).Hidden())
+                    .Spaced(Theme.Margin)).Growing(),
             TextButton(out accept_btn, "Accept", AcceptQuest).Small().Hidden(),
             TextButton(out claim_btn, "Claim", ClaimReward).Small().Hidden(),
             TextButton(out instant_finish_btn, "Finish now", InstantFinish).Diamond().Small().Hidden(),

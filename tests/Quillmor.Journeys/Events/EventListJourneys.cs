@@ -14,7 +14,7 @@ public class EventListJourneys
         using var game = Game.NewPlayer();
         game.Click("EventBtn").Expect("First purchase bonus").Expect("Your first purchase earns a bonus");
         Assert.Equal(["First purchase bonus", "Develop contest", "Mech war", "Mystic Waters", "Pirate Crisis", "Championship",
-                "Admirals' contest"],
+                "Commanders' contest"],
             [.. Enumerable.Range(0, 7).Select(k => game.Text($"item{k:D2}/evetn_desc"))]);
         Assert.Equal("Ends in", game.Text("item01/event_time_title"));
         Assert.Equal("Not running", game.Text("item06/event_status"));
@@ -24,7 +24,7 @@ public class EventListJourneys
         game.Skip(ContestStarts).Wait(2);
         Assert.Equal("Develop contest", game.Text("item01/evetn_desc"));
         game.Skip(DevelopRuns - ContestStarts).Wait(2);
-        Assert.Equal("Admirals' contest", game.Text("item01/evetn_desc"));
+        Assert.Equal("Commanders' contest", game.Text("item01/evetn_desc"));
         Assert.Equal("Ends in", game.Text("item01/event_time_title"));
         Assert.Equal("Not running", game.Text("item06/event_status"));
         Assert.Equal("Develop contest", game.Text("item06/evetn_desc"));
@@ -36,9 +36,9 @@ public class EventListJourneys
         using var game = Game.NewPlayer();
 
         // An achievement contest that waits says so with no count to its start.
-        game.Click("EventBtn").Expect("Admirals' contest");
-        Assert.Equal(("Not running", ""), (game.Text("event_status", near: "Admirals' contest"),
-            game.Text("wait_time_label", near: "Admirals' contest")));
+        game.Click("EventBtn").Expect("Commanders' contest");
+        Assert.Equal(("Not running", ""), (game.Text("event_status", near: "Commanders' contest"),
+            game.Text("wait_time_label", near: "Commanders' contest")));
         game.Key("Escape").ExpectNo("EventWin");
 
         game.Skip(TimeSpan.FromDays(2.5)).Click("EventBtn").Expect("Harbour festival");
@@ -56,7 +56,7 @@ public class EventListJourneys
             (Develop, ACTIVITY_STATUS.WAITING, 86401, "Develop contest", false),
             (Develop, ACTIVITY_STATUS.OVER, 172800, "Develop contest", true),
             (Develop, ACTIVITY_STATUS.OVER, 172801, "Develop contest", false),
-            (Contest, ACTIVITY_STATUS.OVER, 999999, "Admirals' contest", true),
+            (Contest, ACTIVITY_STATUS.OVER, 999999, "Commanders' contest", true),
             (Festival, ACTIVITY_STATUS.OVER, 1, "Harbour festival", false),
             (Festival, ACTIVITY_STATUS.RUNNING, 3600, "Harbour festival", true),
         ];
@@ -82,9 +82,9 @@ public class EventListJourneys
             .Click("Get diamonds").Expect("RechargeWinApple").Key("Escape").Key("Escape").ExpectNo("FirstBuyWin")
             .Expect("EventWin");
         game.Click("Develop contest").Expect("VedurudEveduzWin").Key("Escape");
-        game.Click("Admirals' contest").Expect("AchievementWin").Expect("The three commanders of the highest level")
+        game.Click("Commanders' contest").Expect("AchievementWin").Expect("The three commanders of the highest level")
             .Expect("+300");
-        Assert.Equal(("Admirals' contest", ""), (game.Text("AchievementWin/title_label"), game.Text("winner_result_label")));
+        Assert.Equal(("Commanders' contest", ""), (game.Text("AchievementWin/title_label"), game.Text("winner_result_label")));
     }
 
     [Fact]
@@ -143,16 +143,16 @@ public class EventListJourneys
         using var rival = game.AnotherPlayer("Selkie");
         game.Arrange(player => player.Character.Level = 90);
         rival.Arrange(player => player.Character.Level = 89);
-        game.Skip(ContestStarts).Click("EventBtn").Click("Admirals' contest").Expect("Still in progress").Key("Escape");
+        game.Skip(ContestStarts).Click("EventBtn").Click("Commanders' contest").Expect("Still in progress").Key("Escape");
 
-        game.Skip(DevelopRuns).Wait(2).Click("Admirals' contest").Expect("AchievementWin");
+        game.Skip(DevelopRuns).Wait(2).Click("Commanders' contest").Expect("AchievementWin");
         string winners = game.Text("winner_result_label");
         var expected = game.OnServer(player => string.Join(',', player.World.Players.Select(it => it.Character)
             .OrderByDescending(it => it.Level).ThenByDescending(it => it.Experience).ThenBy(it => it.Id).Take(3)
             .Select(it => it.Name)));
         Assert.Equal(expected, winners);
         Assert.StartsWith($"{Game.DefaultPlayerName},Selkie,", winners);
-        rival.Click("EventBtn").Click("Admirals' contest").Expect(winners);
+        rival.Click("EventBtn").Click("Commanders' contest").Expect(winners);
         Assert.Contains("Contest won", MailTitles(game));
         Assert.Contains("Contest won", MailTitles(rival));
     }

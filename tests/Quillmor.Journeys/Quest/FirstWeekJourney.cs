@@ -65,7 +65,7 @@ public sealed class FirstWeekJourney
             "VPStageWin/close_btn", "VPLaunchWin/close_btn");
         Quest(game, "A mint", "Mint0", new("Select", "Mint"), "Build");
         Quest(game, "The castle", "CastleObj", "Instant", "CastleInfoWin/close_btn");
-        Quest(game, "An iron field", "SceneSwitch", "Tile0", new("Select", "Steel Factory"), "Build");
+        Quest(game, "A steel factory", "SceneSwitch", "Tile0", new("Select", "Steel Factory"), "Build");
         Quest(game, "Equip the commander", "Military Base", "SATELLITE", "operate_btn", "MilitaryBaseWin/close_btn");
         Quest(game, "A commander skill", "char_icon", "Skills", "Tech00/add_btn", "CharInfoWin/close_btn");
         Quest(game, "Iron technology", "UniversityObj", "tech_tab", "item00/select_btn", "Research", "UniversityWin/close_btn");
@@ -244,7 +244,7 @@ public sealed class FirstWeekJourney
     /// <summary>The guide's dialog, and the scripted battle between its second and third texts, watched to its end.</summary>
     private void MeetThePirates(Game game)
     {
-        game.Expect("Welcome, Admiral.");
+        game.Expect("Welcome, Commander.");
         Snap(game, "welcome");
         game.Click("operate_btn").Expect("Pirates are closing");
         Snap(game, "pirates");

@@ -13,7 +13,7 @@ public class NewbieGuideJourneys
     public void A_new_player_is_greeted_fights_the_pirates_and_does_the_first_two_quests()
     {
         using var game = Game.Newcomer();
-        game.Expect("Welcome, Admiral.").ExpectNo(Icon).Key("Escape").Expect(Dialog);
+        game.Expect("Welcome, Commander.").ExpectNo(Icon).Key("Escape").Expect(Dialog);
         game.Click("operate_btn").Expect("Pirates are closing").Click("operate_btn").Expect("Skip").Click("Skip");
         game.Wait(3).Expect("Well fought.").Click("operate_btn").Expect("A strong city").Click("operate_btn");
 
@@ -47,7 +47,7 @@ public class NewbieGuideJourneys
 
         Quest(game, "A mint", new("Mint0"), new("Select"), new("Build"));
         Quest(game, "The castle", new("CastleObj"), new("Instant"), new("CastleInfoWin/close_btn"));
-        Quest(game, "An iron field", new("SceneSwitch"), new("Tile0"), new("Select", Near: "Steel Factory"), new("Build"));
+        Quest(game, "A steel factory", new("SceneSwitch"), new("Tile0"), new("Select", Near: "Steel Factory"), new("Build"));
         Quest(game, "Equip the commander", new("Military Base"), new("SATELLITE"), new("operate_btn"),
             new("MilitaryBaseWin/close_btn"));
         Quest(game, "A commander skill", new("char_icon"), new("Skills"), new("Tech00/add_btn"), new("CharInfoWin/close_btn"));
@@ -116,12 +116,12 @@ public class NewbieGuideJourneys
         marlow.Wait(1).Expect(Window).Expect("Claim");
         var (marlowName, marlowPass) = StoredAccount(marlow);
 
-        var ingrid = marlow.AnotherPlayer("Ingrid").Expect("Welcome, Admiral.");
+        var ingrid = marlow.AnotherPlayer("Ingrid").Expect("Welcome, Commander.");
         var (ingridName, ingridPass) = StoredAccount(ingrid);
         ingrid.Quit();
 
         // The device logs in with the other account: its dialog starts from the beginning, and its first quest is open.
-        SwitchTo(marlow, ingridName, ingridPass).Expect("Welcome, Admiral.");
+        SwitchTo(marlow, ingridName, ingridPass).Expect("Welcome, Commander.");
         PastTheDialog(marlow);
         marlow.Expect("Train ships").Expect("Start").ExpectNo("Claim");
         Assert.Equal(ingridName, marlow.Read(() => CommonData.player_online_info.AccountName));

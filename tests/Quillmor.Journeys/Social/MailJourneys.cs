@@ -76,6 +76,38 @@ public sealed class MailJourneys
     }
 
     [Fact]
+    public void A_report_that_arrives_moves_no_row_under_the_resting_pointer_and_the_list_follows_once_it_moves_on()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("Mail").Click("System").Click("Delete all").Click("Yes").Arrange(player =>
+        {
+            foreach (int number in (int[])[1, 2, 3])
+                player.PostMail(new Mail { Title = $"Patrol {number}", Text = $"The log of patrol {number}." });
+        });
+        Assert.Equal(Titles("Patrol 3", "Patrol 2", "Patrol 1"), game.Expect("Patrol 3").Texts("msg_grid/title_label"));
+
+        // The player aims at the second row; a report comes in before he clicks.
+        game.Point("Patrol 2").Arrange(player => player.PostMail(new Mail { Title = "Raid", Text = "A pirate raid." }));
+        Assert.Equal(Titles("Patrol 3", "Patrol 2", "Patrol 1"), game.Wait(1).Texts("msg_grid/title_label"));
+        game.ClickInPlace().Expect("The log of patrol 2.").Key("Escape");
+        Assert.Equal(Titles("Raid", "Patrol 3", "Patrol 2", "Patrol 1"), game.Texts("msg_grid/title_label"));
+
+        // A mail that comes in while the pointer rests on a row is listed as soon as the pointer leaves that row.
+        game.Point("Patrol 1").Arrange(player => player.PostMail(new Mail { Title = "Storm", Text = "A storm warning." }));
+        Assert.Equal(Titles("Raid", "Patrol 3", "Patrol 2", "Patrol 1"), game.Wait(1).Texts("msg_grid/title_label"));
+        game.Point("Write").Expect("Storm");
+        Assert.Equal(Titles("Storm", "Raid", "Patrol 3", "Patrol 2", "Patrol 1"), game.Texts("msg_grid/title_label"));
+
+        // Deleting the mail under the pointer closes the list up at once.
+        game.Click("delete_btn", near: "Patrol 3").ExpectNo("Patrol 3");
+        Assert.Equal(Titles("Storm", "Raid", "Patrol 2", "Patrol 1"), game.Texts("msg_grid/title_label"));
+        game.ExpectAgreement();
+
+        // The starting award stays through a deletion of the box until it is claimed.
+        static string[] Titles(params string[] newest) => [.. newest, "Supplies for a new harbour"];
+    }
+
+    [Fact]
     public void Two_players_write_to_each_other_to_their_alliance_and_to_the_game_master()
     {
         const string Letter = "Привет, 提督! مرحبا [FF00 [-][-] [00FF00]never closed";

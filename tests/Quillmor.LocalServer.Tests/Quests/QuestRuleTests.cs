@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmor.Core.Rules;
 using Quillmor.LocalServer.City;
 using Quillmor.LocalServer.Quests;
@@ -12,6 +13,15 @@ namespace Quillmor.LocalServer.Tests.Quests;
 public sealed class QuestRuleTests : IDisposable
 {
     private const uint Castle = 1;
+
+    /// <summary>The titles of the screens that the guide's controls open, as the player reads them there.</summary>
+    private static readonly Dictionary<BuildingSort, string> ScreenOfGuideTarget = new()
+    {
+        [BuildingSort.AirCraftCarrier] = "Military Base",
+        [BuildingSort.ENTER_VP_BTN] = "Campaign",
+        [BuildingSort.CHAR_INFO_ENTER] = "Commander",
+        [BuildingSort.ORE_ITEM_ENTER] = "City status",
+    };
 
     private readonly TestServer server = new();
     private readonly TestClient client;
@@ -149,6 +159,19 @@ public sealed class QuestRuleTests : IDisposable
 
         faults.AddRange(tables.DailyQuestInfo_List.Where(row => !Enum.IsDefined((DailyQuestKind)row.Type))
             .Select(row => $"\"{row.Desc}\": no daily quest of type {row.Type}"));
+
+        foreach (var row in tables.NewBieQuestInfo_Map.Values)
+        {
+            // The guide points each newbie quest at a building, or at the control that opens its screen.
+            var target = (BuildingSort)uint.Parse(row.Guide, CultureInfo.InvariantCulture);
+            string? name = ScreenOfGuideTarget.GetValueOrDefault(target)
+                ?? tables.GetBuildingDescFromMb((int)target).Name;
+            if (string.IsNullOrEmpty(name))
+                faults.Add($"\"{row.Desc}\": the guide points at {target}, which no screen names");
+            else if (!row.Desc.Contains(name, StringComparison.OrdinalIgnoreCase))
+                faults.Add($"\"{row.Desc}\": does not name the {name}");
+        }
+
         Assert.Empty(faults);
     }
 

@@ -1,26 +1,41 @@
 namespace Quillmor.Assets.Art;
 
-/// <summary>What a fleet is doing, for the rows of the situation tab, and the picture of an empty formation.</summary>
+/// <summary>
+/// What a fleet is doing, for the rows of the situation tab, and the picture of an empty formation. A row knows the duty and
+/// not the ships, so its fleet is three plain hulls of no class, and the coin says the duty.
+/// </summary>
 internal sealed class Duties : Family
 {
     private const string Homeward = "M10 5L5 10l5 5M5 10h9a4.8 4.8 0 0 1 0 9.6h-3";
     private const string Hull = "M14 35H58Q80 36 93 50Q80 64 58 65H14Q9 50 14 35z";
+    private const float PlainLength = 26, PlainBeam = 6, PlainHeight = 3;
 
     public override IEnumerable<(string, Svg)> Draw() =>
     [
-        ("march_go", Fleet(ShipKind.Cruiser, Enemy, Glyphs.Sword)),
-        ("march_return", Fleet(ShipKind.Cruiser, Leaf, Homeward, heading: 90)),
-        ("march_collect", Fleet(ShipKind.Destroyer, Copper, Glyphs.Cube)),
-        ("march_assist", Fleet(ShipKind.Destroyer, Teal, Glyphs.Plus)),
-        ("march_siege", Fleet(ShipKind.Carrier, Enemy, Glyphs.Flag)),
-        ("march_defense", Fleet(ShipKind.Cruiser, Own, Glyphs.Shield)),
-        ("march_bt", Fleet(ShipKind.Submarine, Violet, Glyphs.Crown)),
+        ("march_go", Fleet(Enemy, Glyphs.Sword)),
+        ("march_return", Fleet(Leaf, Homeward, heading: 90)),
+        ("march_collect", Fleet(Copper, Glyphs.Cube)),
+        ("march_assist", Fleet(Teal, Glyphs.Plus)),
+        ("march_siege", Fleet(Enemy, Glyphs.Flag)),
+        ("march_defense", Fleet(Own, Glyphs.Shield)),
+        ("march_bt", Fleet(Violet, Glyphs.Crown)),
         ("collect_crystal", Marked(new Svg(40, 40).Solids(Motifs.Crystals, 44, 44, 80), Violet, Glyphs.Hammer)),
         ("formation_icon", Formation()),
     ];
 
-    private static Svg Fleet(ShipKind kind, Colour mark, string glyph, float heading = 0) =>
-        Marked(new Svg(40, 40).Solids(m => m.At(0, 0, heading: heading).Ship(kind, 3, Own), 48, 38, 92), mark, glyph);
+    private static Svg Fleet(Colour mark, string glyph, float heading = 0) =>
+        Marked(new Svg(40, 40).Solids(m => Squadron(m.At(0, 0, heading: heading)), 48, 38, 92), mark, glyph);
+
+    /// <summary>A lead hull and two astern of it on either side, bows along the x axis.</summary>
+    private static void Squadron(Model m)
+    {
+        foreach (var (x, y) in ((float, float)[])[(-13, -11), (-13, 11), (6, 0)])
+        {
+            var hull = m.At(x, y);
+            hull.Hull(PlainLength, PlainBeam, PlainHeight, Steel).Band(0, 0.3f, Enemy.Darker(0.3f)).Top(Gunmetal);
+            hull.Box(-2, 0, PlainHeight, PlainLength * 0.3f, PlainBeam * 0.55f, 2, Plaster).Top(Own);
+        }
+    }
 
     private static Svg Marked(Svg svg, Colour mark, string glyph) =>
         svg.Inset(26, 74, 50, coin => coin.Coin(Lamplight, mark, glyph));

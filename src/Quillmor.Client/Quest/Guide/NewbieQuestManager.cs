@@ -164,7 +164,7 @@ public sealed class NewbieQuestManager : Manager<NewbieQuestManager>
 
     public void GuideCloseStatusWin() => Guide(NewbieQuest.OreItem, open: false, CLOSE_VP_LOG_WIN);
 
-    /// <summary>Points at the iron field's place on the farm, while the city view's locate request for it is pending.</summary>
+    /// <summary>Points at the steel factory's place on the farm, while the city view's locate request for it is pending.</summary>
     public void GuideLocateFarm()
     {
         if (finish_newbie || Open != NewbieQuest.IronField || CheckFinishQuest((int)NewbieQuest.IronField, 0))

@@ -3,7 +3,7 @@ namespace Quillmor.Client.Social;
 /// <summary>An announcement in the mailbox's list.</summary>
 public sealed class AnnounceItem : MailRow
 {
-    private int mail_id;
+    internal int mail_id { get; private set; }
 
     public void InitialData(Web_Notification_T notice)
     {

@@ -11,6 +11,9 @@ public sealed class MessageItem : MailRow
     private HeldMail? box;
     private uint mail_id;
 
+    /// <summary>The mail that the row shows from this box, if it shows one of it.</summary>
+    internal uint? Shows(HeldMail holder) => box == holder && Visible ? mail_id : null;
+
     public void InitialData(HeldMail holder, MailUnit mail)
     {
         (box, mail_id) = (holder, mail.nMailID1);

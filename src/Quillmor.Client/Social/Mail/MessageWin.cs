@@ -24,10 +24,25 @@ public sealed partial class MessageWin : Window<MessageWin>
         return window;
     }
 
+    /// <summary>
+    /// A refresh held back while the pointer rests on a row that it would fill with another entry, with whether it scrolls
+    /// the list to its top. It is applied as soon as the pointer leaves that row, or the row's own entry is gone.
+    /// </summary>
+    private bool? held_reset;
+
     /// <summary>Fills the chosen tab. An open reader stays as it is.</summary>
     /// <param name="bReset">Whether a list of mail scrolls to its top.</param>
     public void InitialData(bool bReset)
     {
+        bReset |= held_reset ?? false;
+        if (PointerRowWouldChange())
+        {
+            // A mail that arrives moves every row down; the player must open the mail that he sees under the pointer.
+            held_reset = bReset;
+            return;
+        }
+
+        held_reset = null;
         now_page_num = Math.Min(now_page_num, PageCount);
         page_num.Text = $"{now_page_num}/{PageCount}";
         turn_page_obj.Active = clear_btn.Visible = ShownBox != null;
@@ -35,8 +50,7 @@ public sealed partial class MessageWin : Window<MessageWin>
         msg_list.Active = ShownBox != null;
         if (ShownBox is { } box)
         {
-            var page = box.NewestFirst.Skip((now_page_num - 1) * item_num_max);
-            Fill(msg_item_array, page, (row, mail) => row.InitialData(box, mail));
+            Fill(msg_item_array, PageOf(box), (row, mail) => row.InitialData(box, mail));
             if (bReset)
                 msg_panel.ScrollToStart();
             return;
@@ -46,6 +60,10 @@ public sealed partial class MessageWin : Window<MessageWin>
         announce_panel.ScrollToStart();
     }
 
+    /// <summary>The mails of the shown page, newest first, on the page that a fill clamps to.</summary>
+    private IEnumerable<MailUnit> PageOf(HeldMail box) =>
+        box.NewestFirst.Skip((Math.Min(now_page_num, PageCount) - 1) * item_num_max);
+
     /// <summary>Puts the reader in the place of the lists, or takes it away.</summary>
     internal void ShowMailDeatialPanel(bool shown) => (mail_detail_panel.Visible, lists.Active) = (shown, !shown);
 
@@ -53,6 +71,8 @@ public sealed partial class MessageWin : Window<MessageWin>
 
     protected override void Update()
     {
+        if (held_reset is { } reset && !PointerRowWouldChange())
+            InitialData(reset);
         if (!initial_ui)
             return;
         initial_ui = false;
@@ -70,6 +90,30 @@ public sealed partial class MessageWin : Window<MessageWin>
             mail_detail_panel.ClosePanel();
         else
             DismissPanel();
+    }
+
+    /// <summary>
+    /// Whether the pointer rests on a shown row whose entry is still held, and a fill now would put another entry there.
+    /// </summary>
+    private bool PointerRowWouldChange()
+    {
+        if (!lists.IsLive || Stage.Pointer.Hovered?.Node is not { } hovered)
+            return false;
+        if (ShownBox is { } box)
+        {
+            int at = Array.FindIndex(msg_item_array, row => row.Node.IsLive && Holds(row.Node, hovered));
+            return at >= 0 && msg_item_array[at].Shows(box) is { } shown && box.Find(shown) != null
+                && PageOf(box).ElementAtOrDefault(at).nMailID1 != shown;
+        }
+
+        int line = Array.FindIndex(announce_msg_item_array, row => row.Node.IsLive && Holds(row.Node, hovered));
+        if (line < 0)
+            return false;
+        int notice = announce_msg_item_array[line].mail_id;
+        return AnnounceMsgMap.ContainsKey(notice)
+            && AnnounceMsgMap.Values.Reverse().ElementAtOrDefault(line).nNotificationID2 != notice;
+
+        static bool Holds(Node row, Node node) => node == row || (node.Parent is { } parent && Holds(row, parent));
     }
 
     private static void Fill<TRow, TEntry>(TRow[] rows, IEnumerable<TEntry> entries, Action<TRow, TEntry> show) where TRow : View
