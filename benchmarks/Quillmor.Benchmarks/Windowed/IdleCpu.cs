@@ -8,13 +8,17 @@ namespace Quillmor.Benchmarks;
 /// <summary>
 /// How many cores the game keeps busy on a still city at its own pace: the process's time as the system counts it, over the
 /// wall time. On Linux the same for each group of threads, by the names that the system knows them by; then the same for
-/// the yardstick of <see cref="SceneTour"/>, a stage with nothing but a backdrop in the same window. The game's servers'
-/// process is counted in, and on its own as <c>servers</c>.
+/// the city with the mail window open over most of it, and the yardstick of <see cref="SceneTour"/>, a stage with nothing
+/// but a backdrop in the same window. The game's servers' process is counted in, and on its own as <c>servers</c>.
 /// </summary>
 internal static class IdleCpu
 {
     public const string Figure = "idle_cpu_cores";
     public const string PictureFigure = $"{Figure}_picture";
+    public const string WindowFigure = $"{Figure}_window";
+
+    /// <summary>What opens a large window over the city: the mail, with the letters that the developed world has.</summary>
+    private const string LargeWindow = "MailBtn";
 
     private const double WarmUpSeconds = 2;
     private const double Seconds = 20;
@@ -27,6 +31,11 @@ internal static class IdleCpu
         // The hand turns the display's pace off to time frames; a player's game keeps it.
         SDL.SDL3.SDL_GL_SetSwapInterval(1);
         Measure(loop, Figure, servers);
+
+        hand.Click(LargeWindow).AwaitPictures();
+        SDL.SDL3.SDL_GL_SetSwapInterval(1);
+        Measure(loop, WindowFigure, servers);
+        hand.CloseWindows();
 
         using var stage = new Stage(new StageHost { Assets = hand.Stage.Host.Assets });
         stage.Add(new Node { Size = new Vector2(2 * stage.ScreenSize.X / stage.ScreenSize.Y, 2) }

@@ -113,6 +113,8 @@ internal static class Launches
             Figure.Print("memory_rasters_mb", bytes / (double)(1 << 20));
             Figure.Print("memory_rasters", count);
             MemoryBreakdown.Print();
+            if (servers is { } id)
+                MemoryBreakdown.PrintServers(id);
         }
         else
         {

@@ -1,34 +1,49 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Quillmor.Benchmarks;
 
-/// <summary>Where this process's resident memory lies, by the kind of mapping. It prints nothing off Linux.</summary>
+/// <summary>Where a process's resident memory lies, by the kind of mapping. It prints nothing off Linux.</summary>
 internal static class MemoryBreakdown
 {
-    private const string Mappings = "/proc/self/smaps";
     private const double Megabyte = 1 << 20;
 
+    /// <summary>This process's mappings, with its managed heap and C heap beside them.</summary>
     public static void Print()
     {
-        if (!OperatingSystem.IsLinux() || !File.Exists(Mappings))
+        if (!PrintMappings("self", "memory_"))
             return;
+        var managed = GC.GetGCMemoryInfo();
+        Figure.Print("memory_managed_heap_mb", managed.HeapSizeBytes / Megabyte);
+        Figure.Print("memory_managed_committed_mb", managed.TotalCommittedBytes / Megabyte);
+        PrintCHeap();
+    }
+
+    /// <summary>
+    /// The mappings of another process, such as the game's servers, as <c>memory_servers_…_mb</c>; the heaps' own counts are
+    /// only to be had from inside.
+    /// </summary>
+    public static void PrintServers(int process) => PrintMappings(process.ToString(CultureInfo.InvariantCulture), "memory_servers_");
+
+    private static bool PrintMappings(string process, string prefix)
+    {
+        string mappings = $"/proc/{process}/smaps";
+        if (!OperatingSystem.IsLinux() || !File.Exists(mappings))
+            return false;
         Dictionary<string, long> kilobytes = [];
         string kind = "";
-        foreach (string line in File.ReadLines(Mappings))
+        foreach (string line in File.ReadLines(mappings))
         {
             string[] fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
             if (fields is ["Rss:", var size, ..])
-                kilobytes[kind] = kilobytes.GetValueOrDefault(kind) + long.Parse(size);
+                kilobytes[kind] = kilobytes.GetValueOrDefault(kind) + long.Parse(size, CultureInfo.InvariantCulture);
             else if (IsMapping(fields))
                 kind = KindOf(fields.Length > 5 ? fields[5].Trim() : "", fields[1]);
         }
 
         foreach (var (name, size) in kilobytes.OrderBy(pair => pair.Key, StringComparer.Ordinal))
-            Figure.Print($"memory_{name}_mb", size / 1024.0);
-        var managed = GC.GetGCMemoryInfo();
-        Figure.Print("memory_managed_heap_mb", managed.HeapSizeBytes / Megabyte);
-        Figure.Print("memory_managed_committed_mb", managed.TotalCommittedBytes / Megabyte);
-        PrintCHeap();
+            Figure.Print($"{prefix}{name}_mb", size / 1024.0);
+        return true;
     }
 
     /// <summary>A mapping's first line begins with its address range and rights, such as "7f00-7f10 r-xp".</summary>

@@ -51,6 +51,7 @@ internal static class WindowedReport
         Develop(data, playerId);
         var figures = Launch(Errand.MemoryTour, data);
         figures["memory_ratio"] = figures[Launches.Memory] / empty[Launches.Memory];
+        figures["memory_total_ratio"] = TotalMemory(figures) / empty[Launches.Memory];
 
         // The first tour rasterises most pictures from their files; a player's later ones find them on the disk.
         var second = Launch(Errand.MemoryTour, data);
@@ -58,11 +59,16 @@ internal static class WindowedReport
         figures["memory_second_tour_mb"] = again;
         figures["memory_second_tour_servers_mb"] = second[Launches.ServersMemory];
         figures["memory_second_tour_ratio"] = again / empty[Launches.Memory];
+        figures["memory_second_tour_total_ratio"] = TotalMemory(second) / empty[Launches.Memory];
         foreach (var (name, value) in empty.Where(figure => figure.Key.StartsWith("memory_", StringComparison.Ordinal)))
             figures[$"empty_{name}"] = value;
         foreach (var (name, value) in figures.OrderBy(figure => figure.Key, StringComparer.Ordinal))
             Figure.Print(name, value);
     });
+
+    /// <summary>What a player's machine holds for the game: its own process and its servers' together.</summary>
+    private static double TotalMemory(IReadOnlyDictionary<string, double> launch) =>
+        launch[Launches.Memory] + launch[Launches.ServersMemory];
 
     private static void InDataFolder(Action<string> print)
     {
@@ -93,12 +99,13 @@ internal static class WindowedReport
         Develop(data, playerId);
         var figures = Launch(Errand.Tour, data);
         var idle = Launch(Errand.IdleCity, data);
-        foreach (string name in new[] { IdleCpu.Figure, IdleCpu.PictureFigure })
+        foreach (string name in new[] { IdleCpu.Figure, IdleCpu.WindowFigure, IdleCpu.PictureFigure })
             figures[name] = idle[name];
         foreach (var (name, value) in starts)
             figures[name] = value;
         figures["memory_empty_mb"] = emptyMemory;
         figures["memory_ratio"] = figures[Launches.Memory] / emptyMemory;
+        figures["memory_total_ratio"] = TotalMemory(figures) / emptyMemory;
         foreach (var (name, value) in figures.OrderBy(figure => figure.Key, StringComparer.Ordinal))
             Figure.Print(name, value);
     }

@@ -23,6 +23,9 @@ public sealed class ScrollPanel(Node content, FlowDirection direction = FlowDire
 
     public Node Content => content;
 
+    /// <summary>The way the content runs: a column scrolls up and down, a row sideways.</summary>
+    public FlowDirection Direction => direction;
+
     /// <summary>
     /// The scroll bar's thumb, whose breadth is its own. It runs along the far edge, in the padding, and has no length
     /// while everything fits.

@@ -27,6 +27,11 @@ public sealed class FrameAnimation : Component
 
     public bool IsPlaying => playing != null;
 
+    /// <summary>The seconds until the next page shows, or the clip ends; infinite while it stands still.</summary>
+    internal double SecondsToNextPage => playing != null && Rate > 0
+        ? (Math.Floor(position) + 1 - position) / Rate
+        : double.PositiveInfinity;
+
     /// <summary>
     /// Plays one of <see cref="Clips"/>, or else the sprites NAME_0, NAME_1, ... at the given rate. A clip that does not
     /// exist is reported and ends on the next frame, so that nothing waits for it for ever.

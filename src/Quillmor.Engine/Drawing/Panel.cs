@@ -40,7 +40,12 @@ public sealed class Panel(PanelStyle style) : Widget
 
     protected internal override object? Look => Style;
 
-    public override bool IsOpaque => Style.Radius == 0 && (Style.Top.Alpha & Style.Bottom.Alpha & Tint.Alpha) == byte.MaxValue;
+    public override bool IsOpaque => Style.Radius == 0 && OpaqueInset != null;
+
+    /// <summary>Within its corners' radius, where its fill hides everything.</summary>
+    public override float? OpaqueInset => (Style.Top.Alpha & Style.Bottom.Alpha & Tint.Alpha) == byte.MaxValue
+        ? Math.Min(Style.Radius, Math.Min(Node.SettledSize.X, Node.SettledSize.Y) / 2)
+        : null;
 
     public override void Draw(in DrawContext context)
     {

@@ -88,17 +88,30 @@ public sealed class Sprite(string name) : Widget
             return;
 
         // While a raster is being made the former picture stays, so that an animation does not flicker on its first run.
-        if (picture.Raster(context.PixelsPerUnit * Magnification(context.Box, picture.Size), context.Gpu) is { } raster)
-            shown = (raster, picture.Size);
-        else
-            pending = picture.Fault == null;
+        pending = !AskForRaster(context, picture) && picture.Fault == null;
         if (ReportFault())
             DrawPlaceholder(context);
         else if (Shown is var (kept, size))
             DrawImage(context, kept.Image, size);
     }
 
+    /// <summary>Keeps the raster of its size, so that the picture shows at once when what hides it goes.</summary>
+    protected internal override void DrawHidden(in DrawContext context)
+    {
+        if (picture != null && context.Box.Width > 0 && context.Box.Height > 0)
+            AskForRaster(context, picture);
+    }
+
     protected override void OnCreate() => Resolve();
+
+    /// <returns>Whether a raster was there to draw.</returns>
+    private bool AskForRaster(in DrawContext context, Picture picture)
+    {
+        if (picture.Raster(context.PixelsPerUnit * Magnification(context.Box, picture.Size), context.Gpu) is not { } raster)
+            return false;
+        shown = (raster, picture.Size);
+        return true;
+    }
 
     protected override void OnDestroy()
     {

@@ -18,6 +18,9 @@ public sealed class Stage : IDisposable
     /// <summary>The longest a frame stays on the screen while it is calm, so that what changes otherwise shows soon.</summary>
     private static readonly TimeSpan LongestCalmPeriod = TimeSpan.FromSeconds(1.0 / 20);
 
+    /// <summary>A frame that waits for a clip's next page comes this much after it, as a host may wake a little early.</summary>
+    private const double PageMarginSeconds = 0.003;
+
     private readonly CallsByName calls;
     private readonly InputQueue input;
     private readonly Action savePreferences;
@@ -108,6 +111,9 @@ public sealed class Stage : IDisposable
 
     internal Motion Motion { get; } = new();
 
+    /// <summary>What the last frame found hiding what lay behind it, kept so that drawing allocates nothing.</summary>
+    internal List<Cover> Covers { get; } = [];
+
     /// <summary>Runs one frame, all but its drawing.</summary>
     public void Step()
     {
@@ -140,8 +146,8 @@ public sealed class Stage : IDisposable
     /// <summary>
     /// How long the host may leave the last frame on the screen: one refresh of the display while anything drawn moves
     /// quickly or changes otherwise, for a second after any input, and while input or a scene load waits. While only slow
-    /// scenery drifts, as long as the quickest thing takes to move a pixel, up to a twentieth of a second; that looks the
-    /// same, and spares drawing where there is no graphics card.
+    /// scenery drifts, as long as the quickest thing takes to move two pixels, up to a twentieth of a second, and no longer
+    /// than until the next page of a playing clip; that looks the same, and spares drawing where there is no graphics card.
     /// </summary>
     public TimeSpan FramePeriod(TimeSpan refresh)
     {
@@ -149,6 +155,7 @@ public sealed class Stage : IDisposable
             return refresh;
         // Compared in seconds: a speed near nothing gives more of them than a time span holds.
         double calm = Math.Min(CalmStepPixels / Motion.Speed, LongestCalmPeriod.TotalSeconds);
+        calm = Math.Min(calm, Motion.NextPage + PageMarginSeconds);
         var capped = TimeSpan.FromSeconds(calm);
         return capped > refresh ? capped : refresh;
     }

@@ -6,12 +6,15 @@ namespace Quillmor.Engine;
 /// </summary>
 public abstract class View : Component
 {
+    /// <summary>The node that the layout gave, once the view is attached.</summary>
+    public Node? Body { get; private set; }
+
     protected abstract Node Layout();
 
     protected override void OnAttach()
     {
         if (Node.Container == null)
             Node.Add(new Overlay());
-        Node.Add(Layout());
+        Node.Add(Body = Layout());
     }
 }

@@ -5,8 +5,8 @@ namespace Quillmor.Engine;
 
 /// <summary>
 /// How much the screen changed between the last two frames drawn: how far the node that moved most went, and whether
-/// anything came, went, faded, was recoloured, changed its picture or its text, or animates by itself or by the pages of
-/// a <see cref="FrameAnimation"/>.
+/// anything came, went, faded, was recoloured, changed its picture or its text, or animates by itself; and when the next
+/// page of a playing <see cref="FrameAnimation"/> is due.
 /// </summary>
 internal sealed class Motion
 {
@@ -15,24 +15,36 @@ internal sealed class Motion
     private double lastSeconds;
     private float step;
     private bool changed = true;
+    private double nextPage = double.PositiveInfinity;
 
     /// <summary>The most that a drawn node moved between the last two frames drawn, in screen pixels a second.</summary>
     /// <remarks>Infinite when anything changed otherwise, as that shows at once only at the full pace.</remarks>
     public float Speed { get; private set; } = float.PositiveInfinity;
 
+    /// <summary>The seconds from the last frame drawn to the next page of a clip that it showed playing.</summary>
+    public double NextPage { get; private set; } = double.PositiveInfinity;
+
     /// <summary>Notes a node that was drawn in this frame.</summary>
     public void See(in Placed item)
     {
         int look = 0;
+        bool paging = false;
         var components = item.Node.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            // Its pages turn at their own times, which a calm pace would show late and unevenly.
-            changed |= components[i] is FrameAnimation { Enabled: true, IsPlaying: true };
+            if (components[i] is FrameAnimation { Enabled: true, IsPlaying: true } clip)
+                (paging, nextPage) = (true, Math.Min(nextPage, clip.SecondsToNextPage));
+        }
+
+        for (int i = 0; i < components.Count; i++)
+        {
             if (components[i] is not Widget { Enabled: true } widget)
                 continue;
             changed |= widget.Animates || widget.IsPending;
-            look = HashCode.Combine(look, RuntimeHelpers.GetHashCode(widget.Look), widget.Tint);
+
+            // The pages of a playing clip are drawn when they are due, which the frame's pace waits for.
+            object? shown = paging && widget is Sprite ? null : widget.Look;
+            look = HashCode.Combine(look, RuntimeHelpers.GetHashCode(shown), widget.Tint);
         }
 
         var seen = new Seen(item.Bounds, item.Clip, item.Alpha, look);
@@ -54,6 +66,7 @@ internal sealed class Motion
         changed |= now.Count != last.Count;
         double elapsed = seconds - lastSeconds;
         Speed = changed || (step > 0 && elapsed <= 0) ? float.PositiveInfinity : step > 0 ? (float)(step / elapsed) : 0;
+        (NextPage, nextPage) = (nextPage, double.PositiveInfinity);
         (last, now) = (now, last);
         now.Clear();
         // The two take turns, so the other one grows now with this frame's nodes rather than in the frame after.

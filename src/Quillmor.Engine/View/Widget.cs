@@ -12,6 +12,12 @@ public abstract class Widget : Component
     /// <summary>Whether nothing shows through the box. Nothing is drawn behind such a widget that fills the screen.</summary>
     public virtual bool IsOpaque => false;
 
+    /// <summary>
+    /// How far within the edges of its box nothing shows through the widget, as within a rounded panel's corners; null
+    /// where something may show through anywhere. What lies wholly behind that part of a large widget is not drawn.
+    /// </summary>
+    public virtual float? OpaqueInset => IsOpaque ? 0 : null;
+
     /// <summary>Whether it was last drawn without its picture, which is still being made.</summary>
     public virtual bool IsPending => false;
 
@@ -29,6 +35,14 @@ public abstract class Widget : Component
     public virtual Vector2 Measure(float maxWidth) => Vector2.Zero;
 
     public abstract void Draw(in DrawContext context);
+
+    /// <summary>
+    /// Called in place of <see cref="Draw"/> while a widget in front hides this one wholly, to keep what drawing it again
+    /// needs, as a picture's raster.
+    /// </summary>
+    protected internal virtual void DrawHidden(in DrawContext context)
+    {
+    }
 
     /// <summary>A paint that fills with the colour, tinted and faded. It is good until the next one is asked for.</summary>
     protected internal SKPaint Brush(in DrawContext context, SKColor color)

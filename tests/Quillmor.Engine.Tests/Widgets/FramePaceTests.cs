@@ -43,7 +43,34 @@ public sealed class FramePaceTests : WidgetFixture
         Assert.Equal(50, Stage.FramePeriod(Refresh).TotalMilliseconds, 0.1);
     }
 
-    public static TheoryData<string> Changes => ["text", "tint", "fade", "new node", "gone", "input", "held", "pages"];
+    [Fact]
+    public void A_playing_clip_is_drawn_when_its_next_page_is_due()
+    {
+        // A page every 40 ms; the frame comes 3 ms after it is due.
+        var clip = cloud.Node.Add(new Node { Width = 10, Height = 10 }).Add<FrameAnimation>();
+        clip.Play(new Clip(["", SpriteLibrary.Transparent], Rate: 25, Loops: true));
+        Pass();
+        Draw();
+        Pass(0.01);
+        Draw();
+        Assert.Equal(33, Stage.FramePeriod(Refresh).TotalMilliseconds, 0.1);
+
+        // The page that turned is drawn, and the wait is for the next one; a clip that has stopped leaves the
+        // calm pace.
+        Pass(0.035);
+        Draw();
+        Assert.Equal(38, Stage.FramePeriod(Refresh).TotalMilliseconds, 0.1);
+        clip.Stop();
+        for (int i = 0; i < 2; i++)
+        {
+            Pass(Frame);
+            Draw();
+        }
+
+        Assert.Equal(50, Stage.FramePeriod(Refresh).TotalMilliseconds, 0.1);
+    }
+
+    public static TheoryData<string> Changes => ["text", "tint", "fade", "new node", "gone", "input", "held"];
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -57,23 +84,21 @@ public sealed class FramePaceTests : WidgetFixture
             "new node" => () => Show(new Label(Style, "gull"), 20, 10),
             "gone" => () => cloud.Node.Destroy(),
             "input" => () => Stage.Pointer.MoveTo(new Vector2(5, 5)),
-            "held" => () => Stage.Pointer.Press(),
-            _ => () => cloud.Node.Add(new Node { Width = 10, Height = 10 }).Add<FrameAnimation>()
-                .Play(new Clip(["", SpriteLibrary.Transparent], Loops: true)),
+            _ => () => Stage.Pointer.Press(),
         };
         act();
         Pass(Frame);
         Draw();
         Assert.Equal(Refresh, Stage.FramePeriod(Refresh));
 
-        // What changes once is drawn once at the full pace; input keeps it for a second, and a held button or turning pages
-        // for as long as they last.
+        // What changes once is drawn once at the full pace; input keeps it for a second, and a held button for as long as
+        // it is held.
         Pass(Frame);
         Draw();
-        Assert.Equal(change is "input" or "held" or "pages", Stage.FramePeriod(Refresh) == Refresh);
+        Assert.Equal(change is "input" or "held", Stage.FramePeriod(Refresh) == Refresh);
         Pass(seconds: 1);
         Draw();
-        Assert.Equal(change is "held" or "pages", Stage.FramePeriod(Refresh) == Refresh);
+        Assert.Equal(change is "held", Stage.FramePeriod(Refresh) == Refresh);
     }
 
     private void Draw() => ColorAt(0, 0);

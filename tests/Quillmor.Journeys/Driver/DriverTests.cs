@@ -10,6 +10,13 @@ public class DriverTests
         ["is cut off"] = () => Cover(Text("Far too long for its box").Sized(40, 26)),
         ["\"Over the edge\" of 'Cover' is cut off"] = () => Cover(Text("Over the edge").At(630, 0)),
         ["overlaps"] = () => Cover(Text("One text"), Text("Another").At(20, 5)),
+        ["\"Past the plate\" of 'Cover/plate' reaches outside its window 'Cover/plate'"] =
+            () => CoverWithPlate(new(200, 100), Text("Past the plate").At(150, 0)),
+        ["\"Cut across\" of 'Cover/clip' is cut by the edge of 'Cover/clip'"] =
+            () => Cover(new Node("clip", Text("Cut across").Wide(200)) { Clips = true }.Sized(60, 40)),
+        ["\"A row wider than its list\" of 'Cover/list' is cut by the edge of 'Cover/list'"] = () => Cover(new Node("list")
+            .With(new ScrollPanel(new Node("", Text("A row wider than its list").Wide(400)).With(new Flow(FlowDirection.Column))))
+            .Sized(100, 200)),
         ["raw placeholder"] = () => Cover(Text("Costs {0} gold")),
         ["missing text"] = () => Cover(Text("unknown err")),
         ["no_such_picture"] = () => Cover(new Node().With(new Sprite("no_such_picture"))),

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace Quillmor.Journeys.Driver;
@@ -26,6 +27,13 @@ internal sealed class Shipyard : View
         App.Stage.Add(cover.With(new Modal { OnEscape = cover.Destroy }));
     }
 
+    /// <summary>Like <see cref="Cover"/>, in a window whose layout is a plate of that size at the middle of the screen.</summary>
+    public static void CoverWithPlate(Vector2 size, params Node[] content)
+    {
+        var cover = new Node("Cover").At(0, 0, z: -1);
+        App.Stage.Add(cover.With(new Modal { OnEscape = cover.Destroy }).With(new Plate(size, content)));
+    }
+
     protected override Node Layout() => new Node("",
         Text("Launch"),
         Text("idle").Keep(out status),
@@ -42,5 +50,11 @@ internal sealed class Shipyard : View
         var launch = new Button { Bound = () => status.Text = $"launched {ship}", Enabled = ship != 2 };
         return new Node("Row", Text($"Ship {ship}").Wide(150), new Node("", Text("Launch")).With(new Overlay()).With(launch))
             .With(new Flow(FlowDirection.Row)).Tall(40);
+    }
+
+    private sealed class Plate(Vector2 size, Node[] content) : View
+    {
+        protected override Node Layout() =>
+            new Node("plate", content).With(new Panel(new PanelStyle(SKColors.Navy))).Sized(size.X, size.Y);
     }
 }

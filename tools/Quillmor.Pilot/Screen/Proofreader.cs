@@ -3,7 +3,7 @@ using Quillmor.Client.Shell;
 
 namespace Quillmor.Pilot;
 
-/// <summary>Finds the labels in front that a player would frown at.</summary>
+/// <summary>Finds the labels and controls in front that a player would frown at.</summary>
 internal sealed partial class Proofreader(Screen screen)
 {
     /// <summary>What the client's lookup gives for a text that its table lacks.</summary>
@@ -17,9 +17,12 @@ internal sealed partial class Proofreader(Screen screen)
     [GeneratedRegex(@"\{\d+([,:][^{}]*)?\}")]
     private static partial Regex Placeholder { get; }
 
+    /// <summary>What is fainter than this is not seen.</summary>
+    private const float LeastAlpha = 0.1f;
+
     public IEnumerable<string> Faults()
     {
-        Print[] prints = [.. Prints()];
+        Print[] prints = [.. Prints(front)];
         foreach (var (index, print) in prints.Index())
         {
             if (Placeholder.IsMatch(print.Label.PlainText))
@@ -32,21 +35,26 @@ internal sealed partial class Proofreader(Screen screen)
                 yield return $"{Name(print)} overlaps {Name(nearer)}";
         }
 
-        foreach (var hidden in HiddenByPassingMessage(prints))
-            yield return $"{Name(hidden)} is hidden by the passing message";
+        foreach (string spill in Spills())
+            yield return spill;
+
+        if (screen.Stage.Find(PrefabName.PromptWin) is { } message)
+        {
+            bool stays = message.Get<Modal>() is { Enabled: true };
+            foreach (var hidden in HiddenByMessage(message, stays ? [.. Prints(screen.Beneath)] : prints))
+                yield return $"{Name(hidden)} is hidden by the {(stays ? "message that stays" : "passing message")}";
+        }
     }
 
     /// <summary>
-    /// The texts that a message which passes by itself covers. It lets clicks through, so what lies beneath is still in
-    /// use: it must stand clear of every text, or it hides what it reports.
+    /// The texts that a message covers: the window's beneath one that stays, those in front beneath one that passes by
+    /// itself and lets clicks through. Either must stand clear of every text, or it hides what it reports.
     /// </summary>
-    private IEnumerable<Print> HiddenByPassingMessage(Print[] prints)
+    private IEnumerable<Print> HiddenByMessage(Node message, Print[] beneath)
     {
-        if (screen.Stage.Find(PrefabName.PromptWin) is not { } message || message.Get<Modal>() is { Enabled: true })
-            return [];
         var plates = front.Where(item => item.Node.IsWithin(message) && item.Node.Get<Panel>() is { Enabled: true }
             && !IsMoving(item.Node)).Select(item => item.Bounds.Intersect(item.Clip)).ToArray();
-        Print[] hidden = [.. prints.Where(print => !print.Item.Node.IsWithin(message) && !IsMoving(print.Item.Node)
+        Print[] hidden = [.. beneath.Where(print => !print.Item.Node.IsWithin(message) && !IsMoving(print.Item.Node)
             && Carrier(print.Item.Node) is null or ScrollPanel
             && Array.Exists(plates, plate => plate.Overlaps(print.Ink.Intersect(print.Item.Clip))))];
 
@@ -58,15 +66,82 @@ internal sealed partial class Proofreader(Screen screen)
         return hasNoRoom ? [] : hidden;
     }
 
+    /// <summary>
+    /// The texts, pictures and controls in front that reach outside the window that holds them, or that an edge cuts
+    /// across which is not the one that a list scrolls them past.
+    /// </summary>
+    private IEnumerable<string> Spills()
+    {
+        foreach (var item in front.Where(item => IsContent(item) && !IsMoving(item.Node)))
+        {
+            var drawn = Drawn(item);
+            if (WindowBox(item.Node) is { } window && !window.Bounds.Inflate(Leeway).Contains(drawn.Intersect(item.Clip)))
+                yield return $"{Describe(item)} reaches outside its window '{screen.PathOf(window.Node)}'";
+            else if (Cutter(item.Node, drawn) is { } edge)
+                yield return $"{Describe(item)} is cut by the edge of '{screen.PathOf(edge)}'";
+        }
+    }
+
+    /// <summary>A text, a picture, or a control that shows a plate of its own.</summary>
+    private static bool IsContent(Placed item) => item.Alpha >= LeastAlpha && item.Node.Get<Widget>() switch
+    {
+        Label { Enabled: true } label => !string.IsNullOrWhiteSpace(label.PlainText),
+        Sprite { Enabled: true } => true,
+        Panel { Enabled: true } => item.Node.Get<HitArea>() is { } area && Screen.IsControl(area),
+        _ => false,
+    };
+
+    /// <summary>The printed letters of a text, the box of anything else, short of the pixels that may meet an edge.</summary>
+    private static Bounds Drawn(Placed item) =>
+        (item.Node.Get<Label>() is { Enabled: true } label ? label.InkBounds.Transform(item.ToScreen) : item.Bounds)
+            .Inflate(-Leeway);
+
+    /// <summary>
+    /// The plate of the nearest window around the node, if the node lies on it: the panel that its layout gave, or the
+    /// pop-up's own beneath the layers that make it appear. A scene has none; the screen's edge is its own.
+    /// </summary>
+    private static (Node Node, Bounds Bounds)? WindowBox(Node node)
+    {
+        if (Screen.SelfAndAncestors(node).FirstOrDefault(above => above.Get<Modal>() != null)?.Get<View>()?.Body is not
+            { IsLive: true } body)
+        {
+            return null;
+        }
+
+        var plate = body.Get<Panel>() != null ? body : body.Children.FirstOrDefault(child => child.Get<Panel>() != null);
+        return plate != null && node != plate && node.IsWithin(plate) ? (plate, plate.ScreenBounds) : null;
+    }
+
+    /// <summary>
+    /// The nearest parent that clips the node and cuts it across. A list clips its rows at the ends that it scrolls them
+    /// past, and a map what is dragged across it; those are no faults.
+    /// </summary>
+    private static Node? Cutter(Node node, Bounds drawn)
+    {
+        foreach (var parent in Screen.SelfAndAncestors(node).Skip(1).Where(parent => parent.Clips))
+        {
+            var edge = parent.ScreenBounds;
+            bool acrossX = drawn.Min.X < edge.Min.X || drawn.Max.X > edge.Max.X;
+            bool acrossY = drawn.Min.Y < edge.Min.Y || drawn.Max.Y > edge.Max.Y;
+            if (Carrier(node) is Component { Node: var carried } and not ScrollPanel && carried.IsWithin(parent))
+                continue;
+            var scrolls = parent.Get<ScrollPanel>()?.Direction;
+            if ((acrossX && scrolls != FlowDirection.Row) || (acrossY && scrolls != FlowDirection.Column))
+                return parent;
+        }
+
+        return null;
+    }
+
     private static bool IsMoving(Node node) =>
         Screen.SelfAndAncestors(node).Any(each => each.Components.Any(part => part is Tween { IsPlaying: true }));
 
     /// <summary>The list or map that carries the node when it is dragged.</summary>
     private static IDragHandler? Carrier(Node node) => node.GetInParents<IDragHandler>();
 
-    private IEnumerable<Print> Prints()
+    private static IEnumerable<Print> Prints(IEnumerable<Placed> items)
     {
-        foreach (var (index, item) in front.Index())
+        foreach (var (index, item) in items.Index())
         {
             if (item.Node.Get<Label>() is { Enabled: true } label && !string.IsNullOrWhiteSpace(label.PlainText))
                 yield return new Print(index, item, label, label.InkBounds.Transform(item.ToScreen).Inflate(-Leeway));
@@ -88,6 +163,10 @@ internal sealed partial class Proofreader(Screen screen)
     }
 
     private string Name(Print print) => $"The label \"{print.Label.PlainText}\" of '{screen.PathOf(print.Item.Node)}'";
+
+    private string Describe(Placed item) => item.Node.Get<Label>() is { } label
+        ? $"The label \"{label.PlainText}\" of '{screen.PathOf(item.Node)}'"
+        : $"'{screen.PathOf(item.Node)}'";
 
     private sealed record Print(int Index, Placed Item, Label Label, Bounds Ink);
 }

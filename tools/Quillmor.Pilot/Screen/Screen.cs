@@ -15,6 +15,7 @@ internal sealed class Screen
     private readonly Dictionary<Node, int> depths = [];
     private readonly Lazy<ILookup<Node, string>> fieldNames;
     private readonly int firstInFront;
+    private readonly int firstBeneath;
 
     public Screen(Stage stage)
     {
@@ -26,7 +27,7 @@ internal sealed class Screen
         for (int i = 0; i < Items.Count; i++)
         {
             if (HidesAllBehind(Items[i]))
-                firstInFront = i;
+                (firstBeneath, firstInFront) = (firstInFront, i);
             for (var node = Items[i].Node; node != null; node = node.Parent)
                 depths[node] = i;
         }
@@ -44,6 +45,9 @@ internal sealed class Screen
 
     /// <summary>The items that no modal window or backdrop covers.</summary>
     public IEnumerable<Placed> Front => Items.Skip(firstInFront);
+
+    /// <summary>What the frontmost modal window or backdrop covers, as far back as the next one that hides all behind.</summary>
+    public IEnumerable<Placed> Beneath => Items.Take(firstInFront).Skip(firstBeneath);
 
     /// <summary>
     /// The modal window that covers the rest, if there is one. What hides all behind it may be the window's own backdrop,

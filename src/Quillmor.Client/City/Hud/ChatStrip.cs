@@ -1,11 +1,17 @@
+using System.Numerics;
+
 namespace Quillmor.Client.City;
 
 /// <summary>The last two lines of the chat, beside the scene switch. A click opens the chat.</summary>
 public sealed class ChatStrip : HudView
 {
     private const float NarrowWidth = 86;
+    private const float SidePadding = 6;
 
-    /// <summary>A line's width on a narrow screen, where it is cut at the plate; a 16:9 screen has room for all of it.</summary>
+    /// <summary>
+    /// The most that a line may take on a narrow screen; the plate there leaves it less, and a long line ends in an ellipsis
+    /// at the plate's edge. A 16:9 screen has room for all of it.
+    /// </summary>
     private const float NarrowLineWidth = 106;
 
     private Node chat_bg = null!, invitation = null!, chat_smp1 = null!, chat_smp2 = null!;
@@ -23,8 +29,8 @@ public sealed class ChatStrip : HudView
     internal void Widen(float plateGain, float lineGain)
     {
         chat_bg.Width += plateGain;
-        chat_smp_label1.Node.Width += lineGain;
-        chat_smp_label2.Node.Width += lineGain;
+        chat_smp_label1.Node.MaxSize += new Vector2(lineGain, 0);
+        chat_smp_label2.Node.MaxSize += new Vector2(lineGain, 0);
     }
 
     protected override Node Layout() =>
@@ -32,9 +38,10 @@ public sealed class ChatStrip : HudView
                 Row(Icon("chat_icon", Theme.SmallIconSize), Muted("Click to chat").Lines(1)).Keep(out invitation),
                 Line(out chat_smp_icon1, out chat_smp_label1).Keep(out chat_smp1),
                 Line(out chat_smp_icon2, out chat_smp_label2).Keep(out chat_smp2))
-            .Packed(Align.Center).Padded(new Insets(6, 0)).On(Theme.Plate).Tappable(() => ChatManager.instance.OpenChatWin())
+            .Packed(Align.Center).Padded(new Insets(SidePadding, 0)).On(Theme.Plate).Tappable(() => ChatManager.instance.OpenChatWin())
             .Sized(NarrowWidth, BarHeight).Set(plate => plate.Clips = true).Keep(out chat_bg);
 
     private static Node Line(out Sprite channel, out Label text) =>
-        Row(Icon(out channel, "", ChipIconSize), Figure(out text, "").Clipped().Wide(NarrowLineWidth));
+        Row(Icon(out channel, "", ChipIconSize), Figure(out text, "").Clipped()
+            .Set(line => line.MaxSize = new Vector2(NarrowLineWidth, float.PositiveInfinity)));
 }
