@@ -42,10 +42,10 @@ public sealed class MapJourneys
     {
         using var game = Game.NewPlayer();
         string name = game.OnServer(player => player.Character.Name);
-        game.ClickTile(game.Home()).Expect($"{name} Lv.1");
+        game.ClickTile(game.Home()).Expect($"{name} (Lv1)");
 
         game.Arrange(player => player.Grant(Goods.Experience(55))).Expect("Level 2").Wait(2.1).ExpectNo("LevelUpWin");
-        Assert.Equal($"{name} Lv.2", game.Text("WorldPlayerInfoWin/charname_label"));
+        Assert.Equal($"{name} (Lv2)", game.Text("WorldPlayerInfoWin/charname_label"));
         game.ExpectAgreement();
     }
 
@@ -65,7 +65,7 @@ public sealed class MapJourneys
         game.Click("Besiege").Expect("SoldierDeployWin/Besiege").Key("Escape");
         game.ClickTile(game.Nearest<CityTile>()).Click("Attack").Expect("Set sail").Key("Escape");
 
-        game.ClickTile(game.Nearest<MineTile>()).Expect("Crystal Mine Lv.1").Expect("Output: 1 per minute");
+        game.ClickTile(game.Nearest<MineTile>()).Expect("Crystal Mine(Lv 1)").Expect("Output: 1 per minute");
         game.Click("Attack").Expect("Set sail").Key("Escape");
 
         var field = game.Nearest<ResourceTile>(it => it is { Level: 1, Resource: RESOURCE_TYPE.IRON });
