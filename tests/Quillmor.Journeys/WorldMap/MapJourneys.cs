@@ -60,7 +60,7 @@ public sealed class MapJourneys
         Assert.Equal(["Scout", "Besiege", "Attack"], Actions(game));
         game.Click("Scout").Click("Yes").Find("DetectResultWin");
         game.Key("Escape").Click("WorldPlayerInfoWin/Mail");
-        Assert.StartsWith($"{game.Find("recv_input").Get<TextInput>()!.Text} Lv.", game.Text("charname_label"));
+        Assert.StartsWith($"{game.Find("recv_input").Get<TextInput>()!.Text} (Lv", game.Text("charname_label"));
         game.Key("Escape").Expect("WorldPlayerInfoWin/Friend");
         game.Click("Besiege").Expect("SoldierDeployWin/Besiege").Key("Escape");
         game.ClickTile(game.Nearest<CityTile>()).Click("Attack").Expect("Set sail").Key("Escape");
@@ -233,10 +233,10 @@ public sealed class MapJourneys
         game.Click("FavoriteBtn").Click("edit_btn", near: "Ørevik").Fill("name_input", "Ally's iron")
             .Click("CollectPosWin/Friend");
         game.Click("Save").Click("OK");
-        Assert.Equal(["Crystal Mine Lv.1", "Ally's iron"], game.Texts("FavoriteWin/name_label"));
+        Assert.Equal(["Crystal Mine(Lv 1)", "Ally's iron"], game.Texts("FavoriteWin/name_label"));
 
         game.Restart().LogIn().ShowTile(new(10, 10)).Click("FavoriteBtn");
-        Assert.Equal(["Crystal Mine Lv.1", "Ally's iron"], game.Texts("FavoriteWin/name_label"));
+        Assert.Equal(["Crystal Mine(Lv 1)", "Ally's iron"], game.Texts("FavoriteWin/name_label"));
         game.Click("Resource").Expect("No bookmarks here").Click("Enemy")
             .Click("delete_btn").Click("Yes").Expect("No bookmarks here");
         game.Click("Friend").Click("item00/Locate").ExpectNo("Bookmarks").Expect($"( {field.X},{field.Y} )");
