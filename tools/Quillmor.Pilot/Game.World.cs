@@ -76,7 +76,12 @@ public sealed partial class Game
     {
         if (rig.Backend == null || Client.Traffic.Port == 0 || PlayerId == 0)
             return;
-        foreach (string difference in ClientProbe.Differences(Read(ClientProbe.Holdings), Servers.HoldingsOf(PlayerId)))
+        var server = Servers.HoldingsOf(PlayerId);
+        ulong[] booked = ClientProbe.Booked(server);
+        foreach (string difference in ClientProbe.Differences(Read(ClientProbe.Holdings), server)
+            .Concat(Read(() => ClientProbe.ShownDifferences(booked))))
+        {
             rig.Problems.Add(difference);
+        }
     }
 }

@@ -12,6 +12,9 @@ internal sealed class Hand
 {
     private const double PatienceSeconds = 30;
 
+    /// <summary>How long a closed window may take to slide away.</summary>
+    private const double ClosingSeconds = 1;
+
     private readonly FrameLoop loop;
 
     /// <summary>Made once: a delegate made for each frame would count in the frame's allocations.</summary>
@@ -111,17 +114,29 @@ internal sealed class Hand
         Tap(point);
     }
 
+    /// <summary>
+    /// Closes every window, and waits for those that slide away, as the chat does, to be gone: until then they take the
+    /// clicks meant for what lies under them.
+    /// </summary>
     public FrameLoop CloseWindows()
     {
+        List<Node> closing = [];
         foreach (var node in Stage.Root.SelfAndDescendants().ToList())
         {
             if (node.IsLive && node.Get<Window>() is { } window)
+            {
                 Stage.Guard("Closing", window.DismissPanel);
+                closing.Add(node);
+            }
         }
 
         Frame();
+        _ = Wait(ClosingSeconds, () => closing.TrueForAll(IsGone));
         return loop;
     }
+
+    /// <summary>Destroyed, or hidden whole or but for its root, as a pop-up that is kept stays to be found by name.</summary>
+    public static bool IsGone(Node window) => !window.IsLive || !window.Children.Any(child => child.IsLive);
 
     /// <summary>The next frame has the press, and the one after it the release.</summary>
     public void Tap(Vector2 point)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillmor.Client.Alliance;
 using Quillmor.Client.Battle;
+using Quillmor.Client.City;
 using Quillmor.Client.Shell;
 using Quillmor.Desktop;
 using Quillmor.Engine;
@@ -118,12 +119,19 @@ internal sealed class SceneTour(Hand hand)
         if (!Takes(scene))
             return;
         hand.Wait(1).AwaitPictures();
+
+        // A pan leaves the map where the player would find it, as what comes after the scenes clicks what lies there.
+        var map = hand.Stage.Find<MapView>()?.MainCityObj;
+        var shown = map?.XY;
         sceneTimes[scene] = [.. Enumerable.Range(0, Frames).Select(frame =>
         {
             move(frame);
             return hand.Frame();
         })];
         Pointer.Release();
+        hand.Frame();
+        if (shown is { } pan)
+            map!.XY = pan;
         MeasurePicture();
     }
 

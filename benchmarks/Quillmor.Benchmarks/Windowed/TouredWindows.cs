@@ -83,6 +83,12 @@ internal static class TouredWindows
     /// <summary>What the rival says in the world's chat.</summary>
     public const string Greeting = "Ahoy there, neighbour.";
 
+    /// <summary>
+    /// The arena's challenge of a rival, which only its route clicks: a fight spends the challenge, whose cooldown leaves no
+    /// second one for the route to follow to its result.
+    /// </summary>
+    public const string ArenaChallenge = "challenge_btn";
+
     /// <summary>Parts a route's step into the control and a text in its row: "use_btn@Mech Pod".</summary>
     public const char Near = '@';
 
@@ -104,7 +110,7 @@ internal static class TouredWindows
         // challenge in the arena, all of which the tour's fleet wins.
         [Prefab.VPBattleLogWin] = ["Campaign", "Stage0", "item00", "Max force", "Set sail", "Skip"],
         [Prefab.GIBattleLogWin] = ["Alliance", "Challenge", "Stage0", "Attack", "Max force", "Set sail", "Skip"],
-        [Prefab.ArenaWonWin] = ["ArenaBtn", "Challenge", "challenge_btn", "Skip"],
+        [Prefab.ArenaWonWin] = ["ArenaBtn", "Challenge", ArenaChallenge, "Skip"],
         [Prefab.BTStageWin] = ["TreasureBtn"],
         [Prefab.BTTeamListWin] = ["TreasureBtn", "item00"],
         [Prefab.BTRoomWin] = ["TreasureBtn", "item00", "Create a team"],

@@ -41,6 +41,9 @@ internal sealed class WindowTour(Hand hand, string data)
     private readonly List<Node> opened = [];
     private readonly Dictionary<string, (uint X, uint Y)> sites = TouredWorld.Sites(data);
 
+    /// <summary>The pop-ups that stand hidden, kept since they were last shown, as the measure began.</summary>
+    private List<Node> kept = [];
+
     /// <summary>Whether every window's time is printed, and not only the slowest.</summary>
     public bool EveryWindow { get; init; }
 
@@ -132,7 +135,8 @@ internal sealed class WindowTour(Hand hand, string data)
         [
             .. screen.Front
                 .Where(item => item.Node.Get<HitArea>() is { Enabled: true } area and not Modal && Screen.IsControl(area)
-                    && item.Node.Name != "SceneSwitch" && area.Bound?.Method.Name != nameof(Window.DismissPanel)
+                    && item.Node.Name is not ("SceneSwitch" or TouredWindows.ArenaChallenge)
+                    && area.Bound?.Method.Name != nameof(Window.DismissPanel)
                     && !Shunned.Any(Caption(item.Node).Contains))
                 .Select(item => item.Bounds.Intersect(item.Clip).Intersect(screen.Whole))
                 .Where(box => !box.IsEmpty)
@@ -236,6 +240,7 @@ internal sealed class WindowTour(Hand hand, string data)
     private List<string> Measure(Action open, string? path = null, string? awaited = null)
     {
         opened.Clear();
+        kept = [.. Stage.Root.SelfAndDescendants().Where(node => node.IsLive && node.Get<Window>() != null && Hand.IsGone(node))];
         var (_, sent, received) = TcpMsger.Traffic();
         List<double> frames = [Timing.Milliseconds(open) + hand.Frame()];
         bool asked = TcpMsger.Traffic().FramesSent != sent;
@@ -265,10 +270,14 @@ internal sealed class WindowTour(Hand hand, string data)
         return windows;
     }
 
-    /// <summary>The windows made since the measure began, but the loading veil: only that one, if it is given.</summary>
+    /// <summary>
+    /// The windows made since the measure began, or shown again, as a kept pop-up is, but the loading veil: only that one,
+    /// if it is given.
+    /// </summary>
     private List<string> Windows(string? path) =>
     [
-        .. opened.Where(node => node.Get<Window>() != null && (path ?? node.Name) == node.Name
-            && (node.Name != LoadingBg.TemplatePath || path == node.Name)).Select(node => node.Name),
+        .. opened.Where(node => node.Get<Window>() != null).Concat(kept.Where(node => !Hand.IsGone(node)))
+            .Where(node => (path ?? node.Name) == node.Name && (node.Name != LoadingBg.TemplatePath || path == node.Name))
+            .Select(node => node.Name).Distinct(),
     ];
 }

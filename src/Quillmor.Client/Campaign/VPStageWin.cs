@@ -32,7 +32,7 @@ public sealed partial class VPStageWin : Window<VPStageWin>
         CreateVPLevel();
         stage_name_label.Text = KelCmn.GetVPInfoByID(nStage, 1).Name;
         vp_star_array = sVPStarArray;
-        diamond_label.Text = $"{CommonData.player_online_info.Diamond}";
+        diamond_label.ShowFigure();
         RefreshStarData();
     }
 

@@ -30,7 +30,7 @@ public abstract partial class ResearchSheet : View
     protected void Describe(string? icon, string? name, uint level)
     {
         (tech_icon.SpriteName, tech_name.Text) = (icon ?? "", ResearchTexts.NameAt(name, level));
-        own_diamond_label.Text = $"{CommonData.player_online_info.Diamond}";
+        own_diamond_label.ShowFigure();
     }
 
     /// <returns>Whether the building is high enough.</returns>

@@ -50,6 +50,27 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
         workers.StartNew(work).ContinueWith(_ => Interlocked.Decrement(ref unfinished));
     }
 
+    /// <summary>Work on a worker, or at once where pictures are made at once; it counts as busy until it is done.</summary>
+    public Task<T> Run<T>(Func<T> work)
+    {
+        if (!background)
+        {
+            try
+            {
+                return Task.FromResult(work());
+            }
+            catch (Exception error) // Handed over as a faulted task, as a worker's failure would be.
+            {
+                return Task.FromException<T>(error);
+            }
+        }
+
+        Interlocked.Increment(ref unfinished);
+        var task = workers.StartNew(work);
+        task.ContinueWith(_ => Interlocked.Decrement(ref unfinished));
+        return task;
+    }
+
     /// <summary>Deletes the oldest files until the rest fit. One that is still wanted is simply made again.</summary>
     public void TrimCache(long mostBytes) => Run(() => OnDisk(() =>
     {

@@ -59,6 +59,13 @@ public sealed class SpriteLibrary
     /// <summary>Whether a picture that was asked for is still being made or stored.</summary>
     public bool IsBusy => rasteriser.IsBusy;
 
+    /// <summary>
+    /// Makes something from pictures on the threads that rasterise them, such as a sheet that a frame would take too long
+    /// to lay, or at once where pictures are made at once. What it makes is the caller's; it may read only what it owns,
+    /// as a copy of a raster, because a raster may be let go on the drawing thread meanwhile.
+    /// </summary>
+    public Task<T> Prepare<T>(Func<T> work) => rasteriser.Run(work);
+
     public bool Contains(string name) => name == Transparent || files.ContainsKey(name);
 
     /// <summary>The picture of that name. One that is missing or broken has a <see cref="Picture.Fault"/>.</summary>

@@ -48,12 +48,30 @@ public sealed class BattleWavesTests : IDisposable
         }
     }
 
+    /// <summary>Where pictures are made in the background, the sheet is laid there too, and is the same.</summary>
+    [Fact]
+    public void A_sheet_laid_off_the_drawing_thread_is_the_sheet_laid_at_once()
+    {
+        Sea(new Node("Waves").With(new BattleWaves(Lane, TileSide, Theme.BattleSea.Top) { LeftRun = -37.3f, RightRun = 50 }));
+        var atOnce = Frames.Shoot(game, SKColors.Magenta);
+
+        using var background = new KitStage(new Assets(ContentFolder.Locate(), background: true));
+        var waves = new BattleWaves(Lane, TileSide, Theme.BattleSea.Top) { LeftRun = -37.3f, RightRun = 50 };
+        Sea(background, new Node("Waves").With(waves));
+        var laid = Frames.Shoot(background, SKColors.Magenta);
+
+        Assert.True(waves.IsOpaque);
+        Assert.Equal((0, 0), Frames.Difference(atOnce, laid, SKColors.Magenta));
+    }
+
     /// <summary>A sea of the battle's size, under the stage's usual scale, with its water under what is given.</summary>
-    private Node Sea(params Node[] layers)
+    private Node Sea(params Node[] layers) => Sea(game, layers);
+
+    private static Node Sea(KitStage stage, params Node[] layers)
     {
         var sea = new Node("Sea", [new Node().On(Theme.BattleSea).Sized(2 * Lane, Lane).At(0, 0), .. layers])
         { Scale = CommonData.iphonescale };
-        return game.Stage.Add(sea);
+        return stage.Stage.Add(sea);
     }
 
     /// <summary>The tiles repeat along the course, so a run of more than a tile shows as its remainder.</summary>

@@ -31,6 +31,31 @@ public sealed class TurnedParticleTests : IDisposable
         Assert.InRange(Frames.Difference(drawn, reference, SKColors.Black).Mean, 0, 12);
     }
 
+    /// <summary>The ships of a side lie alike, so they share one turned raster, which goes with the last of them.</summary>
+    [Fact]
+    public void Ships_of_a_side_share_their_turned_raster_until_the_last_lets_it_go()
+    {
+        string clip = BattleMatrix.GetTroopAnimName(true, SoldierKind.Cruiser, BattleMatrix.AnimType.STATIC, 1);
+        var side = new TurnedParticles();
+        var ships = Enumerable.Range(0, 3).Select(_ => new AnimatedSprite(attack: true, shared: side)).ToList();
+        var played = ships.Select(ship => Turned(new Node("Ship").With(ship), 26.5f, 1)).ToList();
+        ships.ForEach(ship => ship.Play(clip));
+        using (Frames.Shoot(game, SKColors.Black))
+            Assert.Equal(1, side.Count);
+
+        played[0].Destroy();
+        played[1].Destroy();
+        using (var alone = Frames.Shoot(game, SKColors.Black))
+        {
+            Assert.Equal(1, side.Count);
+            Assert.Contains(alone.Pixels, pixel => pixel != SKColors.Black);
+        }
+
+        played[2].Destroy();
+        game.Pass();
+        Assert.Equal(0, side.Count);
+    }
+
     private Node Turned(Node child, float turn, float scale) => game.Stage.Add(new Node("", child.At(13.3f, -7.7f))
     {
         Scale = CommonData.iphonescale * scale,

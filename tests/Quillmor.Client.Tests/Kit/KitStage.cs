@@ -13,9 +13,10 @@ public sealed class KitStage : IDisposable
 
     private readonly List<Problem> problems = [];
 
-    public KitStage()
+    /// <param name="assets">Other than the shipped art made at once, such as art made in the background.</param>
+    public KitStage(Assets? assets = null)
     {
-        Stage = new Stage(new StageHost { Time = Clock, Assets = Shipped });
+        Stage = new Stage(new StageHost { Time = Clock, Assets = assets ?? Shipped });
         Stage.ProblemReported += problems.Add;
         App.Attach(Stage);
         Stage.Templates.RegisterAll(DeclaredTemplates.All);

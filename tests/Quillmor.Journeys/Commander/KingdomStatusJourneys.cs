@@ -29,7 +29,7 @@ public class KingdomStatusJourneys
         int listeners = game.Read(() => PlayerInfoManager.instance.RefreshPlayerDataCallBack.Count);
 
         game.OpenKingdom();
-        Assert.Equal(listeners + 1, game.Read(() => PlayerInfoManager.instance.RefreshPlayerDataCallBack.Count));
+        Assert.True(game.Read(() => PlayerInfoManager.instance.RefreshPlayerDataCallBack.Count) > listeners);
         if (dismissed)
             game.Key("Escape");
         else
@@ -91,6 +91,20 @@ public class KingdomStatusJourneys
             return;
         game.Skip(TimeSpan.FromMinutes(2)).Click("Buildings").Click("Resources").Expect("Iron Production");
         Assert.DoesNotContain("[", Output());
+    }
+
+    [Fact]
+    public void The_open_resource_page_follows_the_stocks_and_their_bars()
+    {
+        using var game = Game.NewPlayer().OpenKingdom().Expect("Gold Production");
+        string Store() => game.Text("Res03/res_cap_label");
+        float Fill() => game.Find("Res03/res_cap_slider").Get<ProgressBar>()!.Value;
+        Assert.Equal("Gold Production", game.Text("Res03/status_name"));
+        (string store, float fill) = (Store(), Fill());
+
+        game.Arrange(player => player.Grant(Goods.Resources(gold: 10_000))).ExpectAgreement();
+        Assert.NotEqual(store, Store());
+        Assert.True(Fill() > fill);
     }
 
     [Fact]

@@ -158,6 +158,36 @@ public sealed class PurchaseJourneys
     }
 
     [Fact]
+    public void The_diamonds_of_open_windows_follow_a_purchase_a_spend_and_a_gift()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("Castle").Click("CastleInfoWin/diamond_label").Click("Buy", near: "0.99").Expect("50 diamonds").Click("Confirm")
+            .ExpectText(MB_TEXT.RECHARGE_SUCCESS_NO_GIFT, 50, 50).Click("OK").Key("Escape").ExpectNo("RechargeWinApple");
+        game.ExpectAgreement().Key("Escape");
+
+        uint before = game.Diamonds();
+        game.Click("BuyQueueBtn").Click("Yes").Expect("You now have 3 build queues.").ExpectAgreement().Key("Escape");
+        Assert.True(game.Diamonds() < before);
+        Assert.Equal($"{game.Diamonds()}", game.Text("DiamondLabel"));
+
+        (string[] Way, string Pill, int Windows)[] windows =
+        [
+            (["Items"], "ItemsWin/diamond_label", 1),
+            (["char_icon", "Skills"], "CharInfoWin/diamond_label", 1),
+            (["BarrackObj1", "Ships", "Picket Cruiser"], "TrainSoldierPanel/diamond_label", 2),
+        ];
+        foreach (var (way, pill, opened) in windows)
+        {
+            foreach (string step in way)
+                game.Click(step);
+            game.Arrange(player => player.Grant(Goods.Diamonds(25))).ExpectAgreement();
+            Assert.Equal($"{game.Diamonds()}", game.Text(pill));
+            for (int back = 0; back < opened; back++)
+                game.Key("Escape");
+        }
+    }
+
+    [Fact]
     public void A_tap_before_the_store_has_listed_its_purchases_buys_nothing_and_the_next_one_buys()
     {
         using var game = Game.NewPlayer().Inside(() => RechargeManager.can_purchase = false).Click("DiamondLabel");

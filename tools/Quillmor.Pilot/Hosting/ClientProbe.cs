@@ -4,6 +4,7 @@ using Quillmor.Client.Battle;
 using Quillmor.Client.Campaign;
 using Quillmor.Client.Friends;
 using Quillmor.Client.Items;
+using Quillmor.Client.Kit;
 using Quillmor.Client.Market;
 using Quillmor.Core.Rules;
 using static Quillmor.Client.Shell.CommonData;
@@ -72,6 +73,34 @@ internal static class ClientProbe
     /// <summary>Runs inside the client.</summary>
     public static string[] Holdings() => [.. Compared.Select(row => $"{row.Client()}")];
 
+    /// <summary>The server's figures in the order of <see cref="PlayerFigure"/>, for <see cref="ShownDifferences"/>.</summary>
+    public static ulong[] Booked(Holdings server) => [.. Enum.GetValues<PlayerFigure>().Select(figure => figure switch
+    {
+        PlayerFigure.Diamonds => server[GoodKind.Diamond],
+        PlayerFigure.Iron => server[GoodKind.Iron],
+        PlayerFigure.Oil => server[GoodKind.Oil],
+        PlayerFigure.Silicon => server[GoodKind.Silicon],
+        PlayerFigure.Gold => server[GoodKind.Gold],
+        PlayerFigure.Level => (ulong)server.Level,
+        _ => throw new ArgumentOutOfRangeException(nameof(figure), figure, null),
+    })];
+
+    /// <summary>
+    /// Runs inside the client: every label on an open window that shows one of the player's figures, against the server's
+    /// figure put in the label's own form.
+    /// </summary>
+    public static string[] ShownDifferences(ulong[] booked) =>
+    [
+        .. Client.App.Stage.Root.SelfAndDescendants()
+            .Where(node => node.IsLive && node.Get<Label>() is { Enabled: true })
+            .Select(node => (Node: node, Shown: node.Get<ShownFigure>()))
+            .Where(it => it.Shown is { Enabled: true, Figure: not null })
+            .Select(it => (it.Node, Figure: it.Shown!.Figure!.Value, Text: it.Node.Get<Label>()!.Text,
+                Expected: it.Shown.Format(booked[(int)it.Shown.Figure!.Value])))
+            .Where(it => it.Text != it.Expected)
+            .Select(it => $"The label '{PathOf(it.Node)}' shows the {it.Figure} as \"{it.Text}\", but the server's figure reads \"{it.Expected}\""),
+    ];
+
     public static IEnumerable<string> Differences(string[] client, Holdings server) => Compared
         .Select((row, index) => (row.Name, Client: client[index], Server: $"{row.Server(server)}"))
         .Where(row => row.Client != Unseen && row.Client != row.Server && !IsOnlyStale(row.Name, row.Client, row.Server))
@@ -111,6 +140,9 @@ internal static class ClientProbe
         return Sorted(manager.gift_list.Where((gift, index) => gift.bFetched3 != 0 && manager.gift_end_list[index] > now)
             .Select(gift => $"{gift.nEventID1}").Distinct());
     }
+
+    private static string PathOf(Node node) =>
+        string.Join('/', Screen.SelfAndAncestors(node).Reverse().Skip(1).Select(each => each.Name).Where(name => name != ""));
 
     private static string Pieces(IEnumerable<EquipUnit> pieces) =>
         Sorted(pieces.Select(it => $"#{it.nEquipID1} {it.nExcelID2} Lv{it.nLevel3}+{it.nExp4}"));

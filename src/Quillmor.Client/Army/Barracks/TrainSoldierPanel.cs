@@ -21,7 +21,7 @@ public sealed partial class TrainSoldierPanel : View
 
     public void RefreshUI()
     {
-        diamond_label.Text = $"{CommonData.player_online_info.Diamond}";
+        diamond_label.ShowFigure();
         soldier_name.Text = now_info.Name;
         sheet.Show(now_info);
         upgrade_btn.Enabled =

@@ -22,8 +22,8 @@ public sealed class TreatPanel : View
             treat_item_list.Add(item);
         }
 
-        diamond_label.Text = $"{CommonData.player_online_info.Diamond}";
-        gold_label.Text = KelCmn.GetNumStr(CommonData.player_online_info.Gold);
+        diamond_label.ShowFigure();
+        gold_label.ShowFigure(PlayerFigure.Gold, KelCmn.GetNumStr);
         RefreshTreaGoldAndDiamond();
     }
 

@@ -62,5 +62,5 @@ partial class BattleMatrix
     };
 
     private Node Animated(string name, out AnimatedSprite sprite, string defaultClip = "") =>
-        new Node(name).With(sprite = new AnimatedSprite(side.Attack, defaultClip));
+        new Node(name).With(sprite = new AnimatedSprite(side.Attack, defaultClip, side.TurnedParticles));
 }

@@ -42,6 +42,9 @@ public sealed class BattleSide(bool attack) : Component
     /// <summary>The planes of a carrier's bombing run.</summary>
     public Node Aircraft { get; } = new Node("Aircraft").Hidden();
 
+    /// <summary>The turned rasters of the cells' particles, alike from ship to ship, as their wakes are.</summary>
+    public TurnedParticles TurnedParticles { get; } = new();
+
     /// <summary>The share of the side's ships that the cells still show.</summary>
     public float Strength { get; private set; }
 

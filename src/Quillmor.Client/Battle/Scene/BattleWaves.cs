@@ -25,6 +25,10 @@ public sealed class BattleWaves : Widget
     private Picture picture = null!;
     private SKImage? sheet;
     private (Raster Tile, float PixelsPerUnit) sheetOf;
+
+    /// <summary>A sheet being laid off the drawing thread, and for what.</summary>
+    private Task<SKImage>? laying;
+    private (Raster Tile, float PixelsPerUnit) layingOf;
     private bool pending;
 
     /// <param name="lane">The side of each lane, in the sea's units.</param>
@@ -52,13 +56,17 @@ public sealed class BattleWaves : Widget
 
     public override bool IsOpaque => sheet != null && Tint.Alpha == byte.MaxValue;
 
-    /// <remarks>Until the tile's raster is made the sea shows its bare water, and while a new one is made the former sheet.</remarks>
+    /// <remarks>
+    /// Until the tile's raster is made and the sheet laid the sea shows its bare water, and while a new one is made the
+    /// former sheet. The frame gate holds a new battle back until then, so that it appears with its waves.
+    /// </remarks>
     public override void Draw(in DrawContext context)
     {
         float pixelsPerUnit = context.PixelsPerUnit;
         float tilePixelsPerUnit = pixelsPerUnit * TileSide / Math.Max(picture.Size.X, picture.Size.Y);
         if (picture.Raster(tilePixelsPerUnit, context.Gpu) is { } tile && (sheet == null || sheetOf != (tile, pixelsPerUnit)))
-            Lay(tile, pixelsPerUnit, context.Gpu);
+            Order(tile, pixelsPerUnit, context.Gpu);
+        TakeLaid();
         pending = sheet == null && picture.Fault == null;
         if (sheet == null)
             return;
@@ -68,12 +76,61 @@ public sealed class BattleWaves : Widget
 
     protected override void OnCreate() => picture = Stage.Host.Assets.Sprites.Find(Tile);
 
-    protected override void OnDestroy() => LetGo();
-
-    private void LetGo()
+    protected override void OnDestroy()
     {
+        Abandon();
         sheet?.Dispose();
         sheet = null;
+    }
+
+    /// <summary>
+    /// Has the sheet laid. Without a graphics card that takes a frame's time and more, so it is laid on the threads that
+    /// rasterise, from a copy of the tile, which the drawing thread may let go meanwhile; on a graphics card it is quick,
+    /// and must be laid on the drawing thread.
+    /// </summary>
+    private void Order(Raster tile, float pixelsPerUnit, GRContext? gpu)
+    {
+        if (laying != null && layingOf == (tile, pixelsPerUnit))
+            return;
+        Abandon();
+        using var pixels = gpu == null ? tile.Image.PeekPixels() : null;
+        if (pixels == null)
+        {
+            Replace(Lay(tile.Image, pixelsPerUnit, gpu), (tile, pixelsPerUnit));
+            return;
+        }
+
+        var copy = SKImage.FromPixelCopy(pixels);
+        layingOf = (tile, pixelsPerUnit);
+        laying = Stage.Host.Assets.Sprites.Prepare(() =>
+        {
+            using (copy)
+                return Lay(copy, pixelsPerUnit, gpu: null);
+        });
+    }
+
+    /// <summary>Takes the sheet once it is laid.</summary>
+    private void TakeLaid()
+    {
+        if (laying is not { IsCompleted: true } laid)
+            return;
+        laying = null;
+        Replace(laid.GetAwaiter().GetResult(), layingOf);
+    }
+
+    private void Replace(SKImage laid, (Raster Tile, float PixelsPerUnit) of)
+    {
+        sheet?.Dispose();
+        (sheet, sheetOf) = (laid, of);
+    }
+
+    /// <summary>A sheet that is no longer wanted is let go once it is laid.</summary>
+    private void Abandon()
+    {
+        if (laying == null)
+            return;
+        laying.ContinueWith(laid => laid.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        laying = null;
     }
 
     /// <summary>The lane whose middle lies at x, with its waves run that far: a part of the sheet, shifted.</summary>
@@ -113,9 +170,9 @@ public sealed class BattleWaves : Widget
     private Vector2 SheetSize(float pixelsPerUnit) => new Vector2(Lane + (2 / pixelsPerUnit)) + (TileSide * Course);
 
     /// <summary>Lays the tiles, turned to the course, over the lane and the tile beyond it, in the canvas's pixels.</summary>
-    private void Lay(Raster tile, float pixelsPerUnit, GRContext? gpu)
+    /// <remarks>It reads only its arguments and the lane's sizes, so that it may run on another thread.</remarks>
+    private SKImage Lay(SKImage tile, float pixelsPerUnit, GRContext? gpu)
     {
-        LetGo();
         var size = SheetSize(pixelsPerUnit);
         var pixels = size * pixelsPerUnit;
         var info = new SKImageInfo((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y), SKImageInfo.PlatformColorType,
@@ -142,12 +199,11 @@ public sealed class BattleWaves : Widget
                 canvas.Save();
                 canvas.Translate((column + 0.5f) * TileSide, row * TileSide);
                 canvas.Scale(1, -1);
-                canvas.DrawImage(tile.Image, new SKRect(-half, -half, half, half), Smooth, paint);
+                canvas.DrawImage(tile, new SKRect(-half, -half, half, half), Smooth, paint);
                 canvas.Restore();
             }
         }
 
-        sheet = surface.Snapshot();
-        sheetOf = (tile, pixelsPerUnit);
+        return surface.Snapshot();
     }
 }

@@ -17,7 +17,7 @@ public sealed class AccelerateWin : Window<AccelerateWin>
     public void InitialData(long nEndTime, long nTotalTime, ulong nEventID, TIME_EVENT nEventType)
     {
         (nNowEndTime, nNowTotalTime, now_event_id, now_event_type) = (nEndTime, nTotalTime, nEventID, nEventType);
-        diamond_label.Text = $"{CommonData.player_online_info.Diamond}";
+        diamond_label.ShowFigure();
         time_slider.Run(nEndTime, nTotalTime, KelCmn.GetTimeStrFromSec, finished: DismissPanel);
         Countdown.Begin(Node, nEndTime, left => instant_diamond_label.Text = $"{CommonMB.Tables.SpeedUpPrice(left)}");
         ListItems();

@@ -13,7 +13,7 @@ public sealed partial class BuildWin : Window<BuildWin>
     public void InitialData(BuildUnit build_unit)
     {
         (Sort, AutoID) = build_unit;
-        diamond_label.Text = $"{CommonData.player_online_info.Diamond}";
+        diamond_label.ShowFigure();
         ShowDetail(false);
 
         building_grid.Clear();
@@ -26,7 +26,7 @@ public sealed partial class BuildWin : Window<BuildWin>
     public void OpenBuildingInfoPanel(BuildingDesc building_info)
     {
         Sort = (uint)building_info.ID;
-        diamond_label.Text = $"{CommonData.player_online_info.Diamond}";
+        diamond_label.ShowFigure();
         ShowDetail(true);
         building_info_panel.ShowBuilding(Sort, level: 0);
         building_info_panel.button_1.Enabled =

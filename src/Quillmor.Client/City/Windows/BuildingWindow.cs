@@ -30,7 +30,7 @@ public abstract class BuildingWindow<T> : Window<T> where T : BuildingWindow<T>
     public virtual void RefreshData() => InitialData(now_unit);
 
     /// <summary>Runs whenever the player's stocks have changed.</summary>
-    public virtual void RefreshTopRes() => diamond_label.Text = $"{CommonData.player_online_info.Diamond}";
+    public virtual void RefreshTopRes() => diamond_label.ShowFigure();
 
     public override void DismissPanel()
     {

@@ -74,7 +74,7 @@ public sealed partial class DrawInfoWin : Window<DrawInfoWin>
 
     public void RefreshRes()
     {
-        diamond_label.Text = KelCmn.GetNumStr(CommonData.player_online_info.Diamond);
+        diamond_label.ShowFigure();
         point_label.Text = KelCmn.GetNumStr(DrawPoints);
     }
 

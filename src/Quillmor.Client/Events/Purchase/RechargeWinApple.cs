@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quillmor.Client.Events;
 
 /// <summary>
@@ -30,8 +28,7 @@ public sealed class RechargeWinApple : Window<RechargeWinApple>
     public void RefreshAllianceGift() => alliance_gift_check.SetSilently(GuildManager.OpenRechargeGuildGift);
 
     /// <summary>Shows the player's diamonds as the card has them now.</summary>
-    public void RefreshDiamonds() =>
-        diamond_label.Text = CommonData.player_online_info.Diamond.ToString(CultureInfo.InvariantCulture);
+    public void RefreshDiamonds() => diamond_label.ShowFigure();
 
     protected override void OnCreate()
     {
@@ -49,7 +46,7 @@ public sealed class RechargeWinApple : Window<RechargeWinApple>
     }
 
     protected override Node Layout() =>
-        Frame("Diamond store", DismissPanel, corner: Pill(KitSprites.Diamond, out diamond_label),
+        Frame("Diamond store", DismissPanel, corner: DiamondPill(out diamond_label),
             body: Panes(
                 Embed(out best_recharge_item).Wide(150),
                 Column(

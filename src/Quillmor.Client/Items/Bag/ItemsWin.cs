@@ -20,7 +20,7 @@ public sealed partial class ItemsWin : Window<ItemsWin>
     public void InitialData()
     {
         title_label.Text = MB_TEXT.ITEMS_TITLE.Text();
-        diamond_label.Text = $"{CommonData.player_online_info.Diamond}";
+        diamond_label.ShowFigure();
         item_tab.Node.Active = !equip_tab.Checked;
         foreach (var panel in (ListPanel[])[shop_panel, props_panel, equip_panel])
             panel.Node.Active = panel == ChosenPanel;

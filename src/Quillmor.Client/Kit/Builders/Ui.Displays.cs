@@ -67,10 +67,14 @@ public static partial class Ui
         return onClick == null ? pill : pill.Tappable(onClick);
     }
 
-    /// <summary>The player's diamonds.</summary>
-    public static Node DiamondPill(
-        out Label diamonds, Action? onClick = null, [CallerArgumentExpression(nameof(diamonds))] string field = "") =>
-        Pill(KitSprites.Diamond, out diamonds, onClick, field);
+    /// <summary>The player's diamonds, in plain decimal or the form given, following the card.</summary>
+    public static Node DiamondPill(out Label diamonds, Action? onClick = null, Func<ulong, string>? form = null,
+        [CallerArgumentExpression(nameof(diamonds))] string field = "")
+    {
+        var pill = Pill(KitSprites.Diamond, out diamonds, onClick, field);
+        diamonds.Node.Shows(PlayerFigure.Diamonds, form);
+        return pill;
+    }
 
     /// <summary>A name on the left and its value on the right.</summary>
     public static Node StatRow(

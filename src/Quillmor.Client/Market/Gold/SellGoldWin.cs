@@ -148,7 +148,7 @@ public sealed class TradeMarketBuyGoldWin : Window<TradeMarketBuyGoldWin>
         gold_label.Text = $"{Gold}";
         unit_price_label.Text = $"{UnitPrice}";
         total_price_label.Text = $"{TotalPrice}";
-        DiamondNum.Text = $"{CommonData.player_online_info.Diamond}";
+        DiamondNum.ShowFigure(PlayerFigure.Diamonds);
     }
 
     public void BuyGold()

@@ -42,7 +42,7 @@ partial class CharInfoWin
         Panes(
             Column(
                 Showcase(out char_bg).Padded(new Insets(0, Theme.Gap, 0, 0)).Growing(),
-                Card(Title(out char_name).Centered().Clipped(), Heading(out level_label).Centered()).Spaced(2))
+                Card(Title(out char_name).Centered().Clipped(), Heading(out level_label).Centered().Shows(PlayerFigure.Level, ShownFigure.LevelMarked)).Spaced(2))
                 .Wide(PortraitWidth),
             Column(
                 Gauge(KelCmn.GetExpIconName(), "Experience", Progress(out exp_slider, out exp_label),

@@ -90,7 +90,7 @@ public sealed partial class CharInfoWin : Window<CharInfoWin>
     {
         property_panel.Active = true;
         char_name.Text = MB_TEXT.CHAR_NAME.Text(player_online_info.CharName);
-        level_label.Text = KelCmn.GetLevelStr(player_online_info.Level);
+        level_label.ShowFigure();
         com_label.Text = $"{KelCmn.GetComOfChar()}[00FF00]+{KelCmn.GetAddCom()}[-]";
         com_level_label.Text = KelCmn.GetLevelStr(SkillManager.instance.GetSkillInfo(SkillId.Command).nLevel2);
         exp_slider.Value = PlayerFigures.ExperienceShare;
@@ -107,7 +107,7 @@ public sealed partial class CharInfoWin : Window<CharInfoWin>
 
     private void ShowSkills()
     {
-        diamond_label.Text = $"{player_online_info.Diamond}";
+        diamond_label.ShowFigure();
         medal_label.Text = $"{KelCmn.GetMedalNum()}";
         reset_skill_diamond_label.Text = $"{CommonMB.ResetSkillDiamond}";
         tech_grid.Clear();

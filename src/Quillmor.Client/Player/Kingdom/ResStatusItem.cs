@@ -17,10 +17,17 @@ public sealed class ResStatusItem : StatusItem
 
     protected override void ShowDetails()
     {
-        var store = ResourceStore.Of(now_info.ResType);
-        res_production.Text = MB_TEXT.TOTAL_OUTPUT.Text(Output(now_info.ResType));
-        (res_cap_slider.Value, res_cap_label.Text) = (store.Fill, $"{store}");
+        uint kind = now_info.ResType;
+        res_production.Text = MB_TEXT.TOTAL_OUTPUT.Text(Output(kind));
+        res_cap_label.ShowFigure(ShownFigure.OfResource(BuildingKind.ProductOf(kind)),
+            stock => $"{new ResourceStore((uint)stock, PlayerFigures.Capacity(kind))}");
+        ShowFill();
     }
+
+    protected override void OnCreate() => PlayerInfoManager.instance.RefreshPlayerDataCallBack.Subscribe(Node, ShowFill);
+
+    /// <summary>The store's bar follows the stock, as its figure does.</summary>
+    private void ShowFill() => res_cap_slider.Value = ResourceStore.Of(now_info.ResType).Fill;
 
     protected override void ShowTimeLeft(int seconds) => res_add_label.Text = seconds == 0
         ? ""

@@ -34,13 +34,13 @@ public sealed partial class PlayerInfoManager
     public void UpdateTopBarPlayerInfo()
     {
         var card = player_online_info;
-        DiamondLabel?.Text = $"{card.Diamond}";
-        foreach (var (label, kind) in StockLabels())
-            label?.Text = KelCmn.GetNumStr(KelCmn.GetOwnResNumByBuilding(kind));
+        DiamondLabel?.ShowFigure();
+        foreach (var (label, _) in StockLabels())
+            label?.ShowFigure();
         EnergyLabel?.Text = $"{card.Energy}";
         WorldEnergyLabel?.Text = $"{card.Energy}";
         vip_label?.Text = MB_TEXT.LORD_VIP.Text(card.Vip);
-        level_label?.Text = $"{card.Level}";
+        level_label?.ShowFigure();
         exp_slider?.Value = PlayerFigures.ExperienceShare;
     }
 

@@ -27,6 +27,7 @@ public sealed class CommanderCard : View
     protected override void Start()
     {
         var manager = PlayerInfoManager.instance;
+        level_label.ShowFigure(PlayerFigure.Level);
         (manager.char_icon, manager.level_label, manager.exp_slider) = (char_icon, level_label, exp_slider);
         (manager.vip_label, manager.EnergyLabel) = (vip_label, EnergyLabel);
         manager.RefreshPlayerDataCallBack.Subscribe(Node, ShowName);

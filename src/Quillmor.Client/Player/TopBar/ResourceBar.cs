@@ -13,12 +13,12 @@ public sealed class ResourceBar : View
     protected override Node Layout() =>
         Row(
             Row(
-                Stock(KelCmn.GetIronIconName(), Strong(out IronLabel)).Wide(StockWidth),
-                Stock(KelCmn.GetOilIconName(), Strong(out OilLabel)).Wide(StockWidth),
-                Stock(KelCmn.GetSiliconIconName(), Strong(out SiliconLabel)).Wide(StockWidth),
-                Stock(KelCmn.GetGoldIconName(), Strong(out GoldLabel)).Wide(StockWidth))
+                Stock(KelCmn.GetIronIconName(), Strong(out IronLabel).Shows(PlayerFigure.Iron, KelCmn.GetNumStr)).Wide(StockWidth),
+                Stock(KelCmn.GetOilIconName(), Strong(out OilLabel).Shows(PlayerFigure.Oil, KelCmn.GetNumStr)).Wide(StockWidth),
+                Stock(KelCmn.GetSiliconIconName(), Strong(out SiliconLabel).Shows(PlayerFigure.Silicon, KelCmn.GetNumStr)).Wide(StockWidth),
+                Stock(KelCmn.GetGoldIconName(), Strong(out GoldLabel).Shows(PlayerFigure.Gold, KelCmn.GetNumStr)).Wide(StockWidth))
                 .Spaced(0).Aligned(y: Align.Stretch).Tappable(() => BuildingManager.instance.OpenKingdomStatusWin()),
-            Stock(KelCmn.GetDiamondIconName(), Strong(out DiamondLabel))
+            Stock(KelCmn.GetDiamondIconName(), Strong(out DiamondLabel).Shows(PlayerFigure.Diamonds))
                 .On(Theme.Card).Growing().Aligned(y: Align.Stretch).Tappable(() => BuildingManager.instance.OpenRechargeWin()))
             .Padded(2).On(Theme.Plate).Clickable().Sized(BarWidth, BarHeight);
 

@@ -23,7 +23,7 @@ public sealed class TrainMechPanel : View
     {
         var row = now_mech_info;
         var mech = KelCmn.GetSoldierInfoFromMb(row.ExcelID, row.Level);
-        diamond_label.Text = $"{CommonData.player_online_info.Diamond}";
+        diamond_label.ShowFigure();
         soldier_name.Text = mech.Name ?? "";
         sheet.Show(mech);
 

@@ -24,7 +24,7 @@ public sealed class UpgradeMechWin : Window<UpgradeMechWin>
         (from_mech_label.Text, have_mech_num.Text) = (from.Name ?? "", from.OwnedText());
         (to_mech_label.Text, next_have_mech_num.Text) = (to.Name ?? "", to.OwnedText());
         time_label.Text = "00:00:00";
-        diamond_label.Text = $"{CommonData.player_online_info.Diamond}";
+        diamond_label.ShowFigure();
         form.Reset(MechPrice.ToUpgrade(step), to.DevelopPoint - from.DevelopPoint, limit: from.Owned());
     }
 

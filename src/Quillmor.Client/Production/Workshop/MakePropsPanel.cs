@@ -20,6 +20,9 @@ public sealed class MakePropsPanel : View
 
     public WorkShopItem now_info { get; private set; }
 
+    /// <summary>What the player holds of the thing made, in the words of the panel and its list.</summary>
+    internal static string HaveNumber(ulong count) => MB_TEXT.HAVE_NUMBER.Text(count);
+
     public WorkShopCrystalItem now_crystal_info { get; private set; }
 
     private static uint Medals => ItemsManager.instance.GetItem((uint)ItemExcelID.MEDAL).nNum2;
@@ -33,6 +36,7 @@ public sealed class MakePropsPanel : View
         (gold_row.Node.Active, medal_row.Node.Active, crystal_row.Node.Active) = (true, true, false);
         var info = KelCmn.GetItemInfo(item.ExcelID);
         (props_icon.SpriteName, props_name.Text, props_desc.Text) = (info.IconName, info.Name, info.ItemDesc);
+        have_props_label.ShowFigure(null);
         have_props_label.Text = MB_TEXT.HAVE_NUMBER.Text(ItemsManager.instance.GetItem(item.ExcelID).nNum2);
         StartAmount(GetMaxMakeNum(item));
     }
@@ -44,7 +48,7 @@ public sealed class MakePropsPanel : View
         (now_info, now_crystal_info) = (default, crystal);
         (gold_row.Node.Active, medal_row.Node.Active, crystal_row.Node.Active) = (false, false, true);
         (props_icon.SpriteName, props_name.Text) = (KelCmn.GetDiamondIconName(), MB_TEXT.DIAMOND.Text());
-        have_props_label.Text = MB_TEXT.HAVE_NUMBER.Text(CommonData.player_online_info.Diamond);
+        have_props_label.ShowFigure(PlayerFigure.Diamonds, HaveNumber);
         props_desc.Text = MB_TEXT.GEM_COMBINE_DESC.Text();
         StartAmount(GetMaxMakeNum(crystal));
     }

@@ -29,7 +29,7 @@ public sealed class PropsItem : View
         (now_item_info, now_crystal_info) = (default, recipe);
         props_icon.SpriteName = KelCmn.GetDiamondIconName();
         (props_name.Text, props_desc.Text) = (MB_TEXT.DIAMOND.Text(), MB_TEXT.GEM_COMBINE_DESC.Text());
-        props_num.Text = MB_TEXT.HAVE_NUMBER.Text(CommonData.player_online_info.Diamond);
+        props_num.ShowFigure(PlayerFigure.Diamonds, MakePropsPanel.HaveNumber);
     }
 
     public void InitialItemData(WorkShopItem recipe)
@@ -39,6 +39,7 @@ public sealed class PropsItem : View
         (now_item_info, now_crystal_info) = (recipe, default);
         var item = KelCmn.GetItemInfo(recipe.ExcelID);
         (props_icon.SpriteName, props_name.Text, props_desc.Text) = (item.IconName, item.Name, item.ItemDesc);
+        props_num.ShowFigure(null);
         props_num.Text = MB_TEXT.HAVE_NUMBER.Text(ItemsManager.instance.GetItem(recipe.ExcelID).nNum2);
     }
 

@@ -17,7 +17,7 @@ public sealed class DestroyerWin : Window<DestroyerWin>
 
     public void InitialData()
     {
-        diamond_label.Text = $"{CommonData.player_online_info.Diamond}";
+        diamond_label.ShowFigure();
         (research_panel.Visible, tech_panel.Active) = (ShowResarchTechUI, !ShowResarchTechUI);
         if (ShowResarchTechUI)
             research_panel.RefreshData();

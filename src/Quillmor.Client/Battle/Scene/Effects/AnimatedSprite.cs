@@ -5,7 +5,8 @@ namespace Quillmor.Client.Battle;
 
 /// <summary>Plays the <see cref="BattleClips"/> of one side by name. Between clips it shows nothing.</summary>
 /// <param name="defaultClip">What <see cref="Play()"/> plays.</param>
-public sealed class AnimatedSprite(bool attack, string defaultClip = "") : Widget
+/// <param name="shared">The turned rasters that it shares with the other sprites of its side; else it has its own.</param>
+public sealed class AnimatedSprite(bool attack, string defaultClip = "", TurnedParticles? shared = null) : Widget
 {
     /// <summary>The frames a second at which a clip takes its own time.</summary>
     public const float UsualRate = 20;
@@ -13,7 +14,8 @@ public sealed class AnimatedSprite(bool attack, string defaultClip = "") : Widge
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Sharp = new(SKFilterMode.Nearest);
 
-    private readonly List<Turned> turned = [];
+    private readonly TurnedParticles pool = shared ?? new();
+    private readonly List<TurnedParticles.Turned> turned = [];
     private Effect effect = Effect.Blank;
     private double time;
 
@@ -102,7 +104,8 @@ public sealed class AnimatedSprite(bool attack, string defaultClip = "") : Widge
     /// <summary>
     /// Draws a particle that keeps its turn from a raster made once at its largest, turned as it lies on the screen: without
     /// a graphics card a turned picture costs several times a straight one, as the wake under each ship did. A particle
-    /// keeps one such raster while its clip plays, made again if its picture or its turn on the screen changes.
+    /// keeps one such raster while its clip plays, made again if its picture or its turn on the screen changes, and shares
+    /// it with the sprites of its side that draw the same.
     /// </summary>
     private void DrawTurned(SKCanvas canvas, Particle particle, Raster image, SKRect largest, SKMatrix matrix, float share,
         SKPaint paint)
@@ -111,7 +114,7 @@ public sealed class AnimatedSprite(bool attack, string defaultClip = "") : Widge
         int index = turned.FindIndex(made => made.Particle == particle);
         if (index < 0 || !turned[index].Fits(image, largest, turn))
         {
-            var made = Turned.Make(particle, image, largest, turn);
+            var made = pool.Take(particle, image, largest, turn);
             if (index < 0)
             {
                 turned.Add(made);
@@ -119,7 +122,7 @@ public sealed class AnimatedSprite(bool attack, string defaultClip = "") : Widge
             }
             else
             {
-                turned[index].Picture.Dispose();
+                pool.LetGo(turned[index]);
                 turned[index] = made;
             }
         }
@@ -143,31 +146,7 @@ public sealed class AnimatedSprite(bool attack, string defaultClip = "") : Widge
     private void LetGoTurned()
     {
         foreach (var made in turned)
-            made.Picture.Dispose();
+            pool.LetGo(made);
         turned.Clear();
-    }
-
-    /// <summary>A particle's raster turned and scaled as the screen shows it, and where its corner lies from its middle.</summary>
-    private sealed record Turned(Particle Particle, Raster Source, SKRect Box, SKMatrix Turn, SKImage Picture, SKPoint Corner)
-    {
-        private const float Tolerance = 1e-4f;
-
-        public static Turned Make(Particle particle, Raster source, SKRect box, SKMatrix turn)
-        {
-            var bounds = turn.MapRect(box);
-            var corner = new SKPoint(MathF.Floor(bounds.Left) - 1, MathF.Floor(bounds.Top) - 1);
-            var info = new SKImageInfo((int)MathF.Ceiling(bounds.Right - corner.X) + 1,
-                (int)MathF.Ceiling(bounds.Bottom - corner.Y) + 1);
-            using var surface = SKSurface.Create(info);
-            surface.Canvas.Clear(SKColors.Transparent);
-            surface.Canvas.SetMatrix(SKMatrix.CreateTranslation(-corner.X, -corner.Y).PreConcat(turn));
-            using var plain = new SKPaint();
-            surface.Canvas.DrawImage(source.Image, box, Smooth, plain);
-            return new(particle, source, box, turn, surface.Snapshot(), corner);
-        }
-
-        public bool Fits(Raster source, SKRect box, SKMatrix turn) => source == Source && box == Box
-            && Math.Abs(turn.ScaleX - Turn.ScaleX) < Tolerance && Math.Abs(turn.SkewX - Turn.SkewX) < Tolerance
-            && Math.Abs(turn.SkewY - Turn.SkewY) < Tolerance && Math.Abs(turn.ScaleY - Turn.ScaleY) < Tolerance;
     }
 }

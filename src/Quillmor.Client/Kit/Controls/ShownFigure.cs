@@ -1,0 +1,104 @@
+using System.Globalization;
+using static Quillmor.Client.Shell.CommonData;
+
+namespace Quillmor.Client.Kit;
+
+/// <summary>One of the player's own figures, as the card holds it and the server books it.</summary>
+public enum PlayerFigure
+{
+    Diamonds,
+    Iron,
+    Oil,
+    Silicon,
+    Gold,
+    Level,
+}
+
+/// <summary>
+/// Says which of the player's own figures a label shows, and in what form. The label follows the card: it is written
+/// whenever the card changes, and whoever writes it otherwise goes through <see cref="Show"/>, so that what is shown and what
+/// a check of it expects come from the one form.
+/// </summary>
+public sealed class ShownFigure : Component
+{
+    private Func<ulong, string> format = Plain;
+
+    /// <summary>What the label shows; none while it shows something that is not the player's.</summary>
+    public PlayerFigure? Figure { get; private set; }
+
+    /// <summary>The figure as the player's card holds it.</summary>
+    public static ulong Held(PlayerFigure figure) => figure switch
+    {
+        PlayerFigure.Diamonds => player_online_info.Diamond,
+        PlayerFigure.Iron => player_online_info.Iron,
+        PlayerFigure.Oil => player_online_info.Oil,
+        PlayerFigure.Silicon => player_online_info.Silicon,
+        PlayerFigure.Gold => player_online_info.Gold,
+        PlayerFigure.Level => player_online_info.Level,
+        _ => throw new ArgumentOutOfRangeException(nameof(figure), figure, null),
+    };
+
+    /// <summary>The figure of a resource; none for another kind.</summary>
+    public static PlayerFigure? OfResource(RESOURCE_TYPE type) => type switch
+    {
+        RESOURCE_TYPE.IRON => PlayerFigure.Iron,
+        RESOURCE_TYPE.OIL => PlayerFigure.Oil,
+        RESOURCE_TYPE.SILICON => PlayerFigure.Silicon,
+        RESOURCE_TYPE.GOLD => PlayerFigure.Gold,
+        _ => null,
+    };
+
+    public static string Plain(ulong value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A level as "Lv." and its figure.</summary>
+    public static string LevelMarked(ulong level) => KelCmn.GetLevelStr((long)level);
+
+    /// <summary>The text that the label shows for a value of its figure.</summary>
+    public string Format(ulong value) => format(value);
+
+    /// <summary>Declares the figure and its form, and shows it; with none the label is left to its window.</summary>
+    public ShownFigure Of(PlayerFigure? figure, Func<ulong, string>? form = null)
+    {
+        (Figure, format) = (figure, form ?? Plain);
+        Show();
+        return this;
+    }
+
+    /// <summary>Writes the card's figure into the label.</summary>
+    public void Show()
+    {
+        if (Figure is { } figure && Node.Get<Label>() is { } label)
+            label.Text = Format(Held(figure));
+    }
+
+    protected override void Start()
+    {
+        Show();
+        PlayerInfoManager.Existing?.RefreshPlayerDataCallBack.Subscribe(Node, Show);
+    }
+}
+
+/// <summary>How a layout binds a label to a figure, and a window writes it.</summary>
+public static class ShownFigures
+{
+    extension(Node node)
+    {
+        /// <summary>Declares that the node's label shows one of the player's figures, in plain decimal or the form given.</summary>
+        public Node Shows(PlayerFigure figure, Func<ulong, string>? form = null)
+        {
+            var shown = node.Get<ShownFigure>() ?? node.Add<ShownFigure>();
+            shown.Of(figure, form);
+            return node;
+        }
+    }
+
+    extension(Label label)
+    {
+        /// <summary>Writes the label's figure from the card.</summary>
+        public void ShowFigure() => label.Node.Get<ShownFigure>()!.Show();
+
+        /// <summary>Declares what the label shows from now on, and shows it: for a label that shows the player's figure only at times.</summary>
+        public void ShowFigure(PlayerFigure? figure, Func<ulong, string>? form = null) =>
+            (label.Node.Get<ShownFigure>() ?? label.Node.Add<ShownFigure>()).Of(figure, form);
+    }
+}
