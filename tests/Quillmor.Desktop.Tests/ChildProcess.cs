@@ -10,13 +10,20 @@ internal sealed class ChildProcess : IDisposable
     /// <summary>Only a hang takes this long.</summary>
     private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(3);
 
-    /// <summary>A month of the monkey's play on a loaded machine, and less than the test run's own limit of a hang.</summary>
-    private static readonly TimeSpan LongestMonkey = TimeSpan.FromMinutes(4.5);
+    /// <summary>
+    /// A tenth of a month of the monkey's play, which took 0.2 to 0.8 minutes with the album on under a load of 30 to 115
+    /// on 15 cores: only a hang goes this long without a line. The month keeps one core busy, so its length follows the
+    /// load, and no limit on the whole could tell a busy machine from a hang.
+    /// </summary>
+    private static readonly TimeSpan LongestMonkeyTenth = TimeSpan.FromMinutes(3);
 
     private readonly Process process;
     private readonly StringBuilder errorsSoFar = new();
     private readonly Task<string> errors;
     private readonly Timer watchdog;
+
+    /// <summary>For a process that reports its progress a line at a time, the longest wait for the next; else null.</summary>
+    private TimeSpan? longestBetweenLines;
 
     private ChildProcess(string program, params string[] arguments)
         : this(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, program), .. arguments]))
@@ -96,18 +103,33 @@ internal sealed class ChildProcess : IDisposable
     }
 
     /// <summary>
-    /// <c>Quillmor.Pilot monkey COUNT SEED</c>, which prints a line for each tenth of its run. The longest run allowed is that
-    /// of the month's count, in proportion for a longer one.
+    /// <c>Quillmor.Pilot monkey COUNT SEED</c>, which prints a line for each tenth of its run. It is killed when a tenth takes
+    /// longer than that of a month may, in proportion for a longer run.
     /// </summary>
-    public static ChildProcess Monkey(int count, int seed, int usualCount) => new(
-        new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Quillmor.Pilot.dll"), "monkey", $"{count}", $"{seed}"]),
-        LongestMonkey * Math.Max(1, (double)count / usualCount));
+    public static ChildProcess Monkey(int count, int seed, int usualCount)
+    {
+        var longestTenth = LongestMonkeyTenth * Math.Max(1, (double)count / usualCount);
+        return new(
+            new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Quillmor.Pilot.dll"), "monkey", $"{count}", $"{seed}"]),
+            longestTenth)
+        {
+            longestBetweenLines = longestTenth,
+        };
+    }
 
     /// <summary>Ends the input, after which a pilot ends once it has played what it got.</summary>
     public void EndInput() => process.StandardInput.Close();
 
-    /// <summary>The next line of the output; null at its end.</summary>
-    public string? ReadLine() => process.StandardOutput.ReadLine();
+    /// <summary>
+    /// The next line of the output; null at its end. A process that reports its progress has as long again for the next.
+    /// </summary>
+    public string? ReadLine()
+    {
+        string? line = process.StandardOutput.ReadLine();
+        if (line != null && longestBetweenLines is { } longest)
+            watchdog.Change(longest, Timeout.InfiniteTimeSpan);
+        return line;
+    }
 
     /// <summary>The access port, once a server listens; null if it has ended instead.</summary>
     public int? AwaitReady() => ReadLine() is { } line ? int.Parse(Regex.Match(line, @"^ready.*?:(\d+),").Groups[1].Value) : null;

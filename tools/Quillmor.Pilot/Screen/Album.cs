@@ -53,7 +53,7 @@ internal sealed class Album
     public void ShootWhatIsNew(Screen screen)
     {
         LetGoOfDestroyed();
-        var frontmost = screen.Stage.OnScreen() is [.., var last] ? last.Node : screen.Stage.Root;
+        var frontmost = screen.Frontmost;
         foreach (var (name, nodes) in waiting.Where(each => each.Nodes.Any(screen.IsInFront)).ToList())
         {
             string file = Path.Combine(folder, name.Replace('/', '_') + ".png");

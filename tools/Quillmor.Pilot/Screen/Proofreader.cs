@@ -52,21 +52,18 @@ internal sealed partial class Proofreader(Screen screen)
     /// </summary>
     private IEnumerable<Print> HiddenByMessage(Node message, Print[] beneath)
     {
-        // On a screen with no clear place for it at any of its widths the message stands in the middle, as it is made to.
-        if (message.SelfAndDescendants().FirstOrDefault(node => node.Name == "pop_text")?.Parent is { } box
-            && PromptWin.ClearRoom(screen.Stage, message, box) is null)
-        {
-            yield break;
-        }
         var plates = front.Where(item => item.Node.IsWithin(message) && item.Node.Get<Panel>() is { Enabled: true }
             && !IsMoving(item.Node)).Select(item => item.Bounds.Intersect(item.Clip)).ToArray();
-        foreach (var print in beneath.Where(print => !print.Item.Node.IsWithin(message) && !IsMoving(print.Item.Node)
-            && Carrier(print.Item.Node) is null or ScrollPanel))
-        {
-            var ink = print.Ink.Intersect(print.Item.Clip);
-            if (Array.Exists(plates, plate => plate.Overlaps(ink)))
-                yield return print;
-        }
+        Print[] hidden = [.. beneath.Where(print => !print.Item.Node.IsWithin(message) && !IsMoving(print.Item.Node)
+            && Carrier(print.Item.Node) is null or ScrollPanel
+            && Array.Exists(plates, plate => plate.Overlaps(print.Ink.Intersect(print.Item.Clip))))];
+
+        // On a screen with no clear place for it at any of its widths the message stands in the middle, as it is made to.
+        // That search lays the whole screen out again for each width, so it is made only for a message that hides a text.
+        bool hasNoRoom = hidden.Length > 0
+            && message.SelfAndDescendants().FirstOrDefault(node => node.Name == "pop_text")?.Parent is { } box
+            && PromptWin.ClearRoom(screen.Stage, message, box) is null;
+        return hasNoRoom ? [] : hidden;
     }
 
     /// <summary>

@@ -20,7 +20,9 @@ internal sealed class Screen
     public Screen(Stage stage)
     {
         Stage = stage;
-        Items = [.. stage.OnScreen().Where(item => item.Alpha >= LeastAlpha || item.Node.Get<HitArea>() != null)];
+        var placed = stage.OnScreen();
+        Frontmost = placed is [.., var last] ? last.Node : stage.Root;
+        Items = [.. placed.Where(item => item.Alpha >= LeastAlpha || item.Node.Get<HitArea>() != null)];
         fieldNames = new(() => LiveNodes.SelectMany(FieldsOf).ToLookup(field => field.Node, field => field.Name));
         for (int i = 0; i < Items.Count; i++)
         {
@@ -37,6 +39,9 @@ internal sealed class Screen
 
     /// <summary>From back to front.</summary>
     public IReadOnlyList<Placed> Items { get; }
+
+    /// <summary>What is drawn last, however faint; the root on an empty screen.</summary>
+    public Node Frontmost { get; }
 
     /// <summary>The items that no modal window or backdrop covers.</summary>
     public IEnumerable<Placed> Front => Items.Skip(firstInFront);
