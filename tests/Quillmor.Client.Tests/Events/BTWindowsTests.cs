@@ -109,7 +109,7 @@ public sealed class BTWindowsTests : IDisposable
 
     /// <summary>
     /// The rows are the stage's five levels: more loot than that, or a level that names no row, fills no more. Each row has
-    /// one figure: the level's force or countdown, or the amount of its loot.
+    /// one figure: the level's force or countdown, or the amount of its loot. The force's icon stays as the row draws it.
     /// </summary>
     [Theory]
     [MemberData(nameof(LevelRows))]
@@ -133,6 +133,7 @@ public sealed class BTWindowsTests : IDisposable
         Assert.Equal(rows, grid.Children.Select(LevelState));
         Assert.All(grid.Children, row => Assert.Single(row.SelfAndDescendants(),
             node => node.IsLive && !string.IsNullOrEmpty(node.Get<Label>()?.Text)));
+        Assert.All(grid.Children, row => Assert.Equal("attack_icon", row.FindChild("force_bg")!.Get<Sprite>()!.SpriteName));
         if (state == 1 && level == 3)
             Assert.Equal("42", TextOf(grid.Children[2], "force_label"));
     }
@@ -141,11 +142,11 @@ public sealed class BTWindowsTests : IDisposable
     private static string LevelState(Node row) =>
         row.FindChild("reward_obj")!.Active ? "Cleared"
         : !row.FindChild("level_icon")!.Get<PushButton>()!.Enabled ? "To come"
-        : row.FindChild("force_bg")!.Get<Sprite>()!.SpriteName == "clock_icon" ? "Under attack" : "Ready";
+        : row.Get<BTLevelItem>()!.can_battle ? "Ready" : "Under attack";
 
     /// <summary>
     /// A stack off the 2 × 3 grid gets no place; where the level's row gives no full count for a place, the stack's own
-    /// count is its full one.
+    /// count is its full one. An empty place of a member's fleet shows nothing.
     /// </summary>
     [Fact]
     public void Troop_windows_leave_out_places_off_the_grid_and_take_a_missing_full_count_as_full()
@@ -172,6 +173,7 @@ public sealed class BTWindowsTests : IDisposable
         Assert.Equal("Selkie(10)", TextOf(fleet.Node, "name_label"));
         string[] counts = ["3", "", "", "", "", "3"];
         Assert.Equal(counts, Enumerable.Range(0, 6).Select(k => TextOf(fleet.Node, $"Pos{k}", "count")));
+        Assert.All(Enumerable.Range(1, 4), k => Assert.Equal("", TextOf(fleet.Node, $"Pos{k}", "note")));
     }
 
     /// <summary>The captain's mark takes no room from the name: the members' names stand in one column.</summary>

@@ -1,5 +1,6 @@
 using Quillmor.Client.Army;
 using Quillmor.LocalServer.Army;
+using Quillmor.LocalServer.Economy;
 
 namespace Quillmor.Journeys.Army;
 
@@ -30,7 +31,8 @@ public class GarrisonJourneys
     {
         using var game = Game.NewPlayer().Arrange<Armada>();
         game.Inside(() => CityWallWin.OpenWindow().InitialData(new() { ExcelID = BuildingKind.Wall, Level = 1 }));
-        game.Expect("City Wall Lv.1").Click("Defence").Click("Max force").Click("Pos0");
+        game.Expect("City Wall Lv.1").Arrange(player => player.Grant(Goods.Resources(iron: 5_000, gold: 5_000))).ExpectAgreement();
+        game.Click("Defence").Click("Max force").Click("Pos0");
         game.Inside(() => DefenseManager.instance.select_soldier_map[0] = new ArmyUnit { nExcelID1 = 1, nLevel2 = 1 });
 
         game.Click("Save").Expect("City defence saved.").ExpectNo("defense_troop_root/Troop1_1");

@@ -38,6 +38,17 @@ public class WorldTests
         Assert.Contains($"diamonds: 0, but the server's: {after}", Assert.Throws<GameFailure>(game.Dispose).Message);
     }
 
+    [Fact]
+    public void A_label_of_the_players_figure_that_keeps_an_old_value_fails_the_agreement()
+    {
+        using var game = Game.NewPlayer().Click("Items").Expect("ItemsWin/diamond_label").ExpectAgreement();
+        uint diamonds = game.OnServer(player => player.Balance(GoodKind.Diamond));
+        var pill = game.Find("ItemsWin/diamond_label").Get<Label>()!;
+
+        game.ExpectProblem($"shows the Diamonds as \"{diamonds + 1}\", but the server's figure reads \"{diamonds}\"")
+            .Inside(() => pill.Text = $"{diamonds + 1}").ExpectAgreement();
+    }
+
     private static Game Connect(Game game)
     {
         int port = game.Servers.AccessPort;

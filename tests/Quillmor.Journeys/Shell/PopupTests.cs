@@ -86,6 +86,19 @@ public sealed class PopupTests
     }
 
     [Fact]
+    public void AStayingPromptHeldOverTheTextsOfTheWindowBeneathFailsTheJourney()
+    {
+        using var game = Game.NewPlayer().Arrange<Armada>().Click("Items");
+        game.Inside(() => KelCmn.ShowPromptWindow(false, "Too few diamonds.")).Expect("Too few diamonds.");
+        var held = game.Find("PromptWin/box").Parent!;
+        game.ExpectProblem("hidden by the message that stays").Inside(() =>
+        {
+            App.Stage.Find(PrefabName.PromptWin)!.Get<PromptWin>()!.Enabled = false;
+            held.XY = Vector2.Zero;
+        }).Frame(TimeSpan.Zero);
+    }
+
+    [Fact]
     public void ALongPassingPromptWrapsNarrowerToStandClearOfATallWindowRatherThanInTheMiddle()
     {
         using var game = Game.NewPlayer().Arrange<Rich>().Click("Castle").Click("Instant").Click("Yes").Key("Escape");

@@ -130,7 +130,8 @@ public class TeamDungeonRunJourneys
 
     /// <summary>Whether a level row counts down the fight under way.</summary>
     private static bool UnderAttack() => LevelRows().Any(row =>
-        row.Node.FindChild("level_obj")!.Active && row.Node.FindChild("force_bg")!.Get<Sprite>()!.SpriteName == "clock_icon");
+        row.Node.FindChild("level_obj")!.Active && row.Node.FindChild("level_icon")!.Get<Quillmor.Client.Kit.PushButton>()!.Enabled
+        && !row.can_battle);
 
     /// <summary>The level rows of the battle window that show a cleared level's reward.</summary>
     private static uint RewardRows() => (uint)BTBattleWin.Opened!.Node.FindChild("level_grid")!.Children

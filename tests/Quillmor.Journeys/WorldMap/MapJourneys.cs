@@ -42,10 +42,10 @@ public sealed class MapJourneys
     {
         using var game = Game.NewPlayer();
         string name = game.OnServer(player => player.Character.Name);
-        game.ClickTile(game.Home()).Expect($"{name} Lv.1");
+        game.ClickTile(game.Home()).Expect($"{name} (Lv1)");
 
         game.Arrange(player => player.Grant(Goods.Experience(55))).Expect("Level 2").Wait(2.1).ExpectNo("LevelUpWin");
-        Assert.Equal($"{name} Lv.2", game.Text("WorldPlayerInfoWin/charname_label"));
+        Assert.Equal($"{name} (Lv2)", game.Text("WorldPlayerInfoWin/charname_label"));
         game.ExpectAgreement();
     }
 
@@ -60,12 +60,12 @@ public sealed class MapJourneys
         Assert.Equal(["Scout", "Besiege", "Attack"], Actions(game));
         game.Click("Scout").Click("Yes").Find("DetectResultWin");
         game.Key("Escape").Click("WorldPlayerInfoWin/Mail");
-        Assert.StartsWith($"{game.Find("recv_input").Get<TextInput>()!.Text} Lv.", game.Text("charname_label"));
+        Assert.StartsWith($"{game.Find("recv_input").Get<TextInput>()!.Text} (Lv", game.Text("charname_label"));
         game.Key("Escape").Expect("WorldPlayerInfoWin/Friend");
         game.Click("Besiege").Expect("SoldierDeployWin/Besiege").Key("Escape");
         game.ClickTile(game.Nearest<CityTile>()).Click("Attack").Expect("Set sail").Key("Escape");
 
-        game.ClickTile(game.Nearest<MineTile>()).Expect("Crystal Mine Lv.1").Expect("Output: 1 per minute");
+        game.ClickTile(game.Nearest<MineTile>()).Expect("Crystal Mine(Lv 1)").Expect("Output: 1 per minute");
         game.Click("Attack").Expect("Set sail").Key("Escape");
 
         var field = game.Nearest<ResourceTile>(it => it is { Level: 1, Resource: RESOURCE_TYPE.IRON });
@@ -233,10 +233,10 @@ public sealed class MapJourneys
         game.Click("FavoriteBtn").Click("edit_btn", near: "Ørevik").Fill("name_input", "Ally's iron")
             .Click("CollectPosWin/Friend");
         game.Click("Save").Click("OK");
-        Assert.Equal(["Crystal Mine Lv.1", "Ally's iron"], game.Texts("FavoriteWin/name_label"));
+        Assert.Equal(["Crystal Mine(Lv 1)", "Ally's iron"], game.Texts("FavoriteWin/name_label"));
 
         game.Restart().LogIn().ShowTile(new(10, 10)).Click("FavoriteBtn");
-        Assert.Equal(["Crystal Mine Lv.1", "Ally's iron"], game.Texts("FavoriteWin/name_label"));
+        Assert.Equal(["Crystal Mine(Lv 1)", "Ally's iron"], game.Texts("FavoriteWin/name_label"));
         game.Click("Resource").Expect("No bookmarks here").Click("Enemy")
             .Click("delete_btn").Click("Yes").Expect("No bookmarks here");
         game.Click("Friend").Click("item00/Locate").ExpectNo("Bookmarks").Expect($"( {field.X},{field.Y} )");

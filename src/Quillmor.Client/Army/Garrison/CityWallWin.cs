@@ -26,9 +26,10 @@ public sealed class CityWallWin : BuildingWindow<CityWallWin>
     public override void RefreshTopRes()
     {
         base.RefreshTopRes();
-        var card = CommonData.player_online_info;
-        (food_label.Text, wood_label.Text) = (KelCmn.GetNumStr(card.Iron), KelCmn.GetNumStr(card.Oil));
-        (ore_label.Text, gold_label.Text) = (KelCmn.GetNumStr(card.Silicon), KelCmn.GetNumStr(card.Gold));
+        food_label.ShowFigure(PlayerFigure.Iron, KelCmn.GetNumStr);
+        wood_label.ShowFigure(PlayerFigure.Oil, KelCmn.GetNumStr);
+        ore_label.ShowFigure(PlayerFigure.Silicon, KelCmn.GetNumStr);
+        gold_label.ShowFigure(PlayerFigure.Gold, KelCmn.GetNumStr);
     }
 
     protected override Node Layout() =>

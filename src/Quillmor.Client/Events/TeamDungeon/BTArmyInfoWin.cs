@@ -23,7 +23,7 @@ public sealed class BTArmyInfoWin : Window<BTArmyInfoWin>
         soldier_list.Clear();
         soldier_list.AddRange(cells);
         foreach (var cell in soldier_list)
-            cell.ShowEmpty("Empty");
+            cell.ShowEmpty();
         foreach (var stack in army_array.Where(stack => BattleLogicManager.IsOnGrid(stack.nRow1, stack.nCol2)))
         {
             var soldier = KelCmn.GetSoldierInfoFromMb((int)stack.nExcelID3, (int)stack.nLevel4);

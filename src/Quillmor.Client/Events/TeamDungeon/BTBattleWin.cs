@@ -199,7 +199,6 @@ public sealed class BTLevelItem : View
         now_level = nLevel;
         ShowLevel();
         (lock_icon.Visible, level_icon.Enabled) = (false, true);
-        force_bg.SpriteName = "clock_icon";
         can_battle = false;
         Countdown((int)Math.Min(nBattleTime, int.MaxValue));
     }
@@ -212,7 +211,6 @@ public sealed class BTLevelItem : View
     private void ShowLevel()
     {
         (level_obj.Active, reward_obj.Active) = (true, false);
-        force_bg.SpriteName = "attack_icon";
         reward_num.Text = "";
     }
 

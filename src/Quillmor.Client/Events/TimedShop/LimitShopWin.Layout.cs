@@ -21,7 +21,7 @@ partial class LimitShopWin
             body: Layers(
                 Column(
                     Paragraph(out limit_shop_desc).Lines(1),
-                    ScrollList(out shop_panel, out shop_grid, empty: "Sold out. New offers are on their way.", Columns))
+                    ScrollList(out shop_panel, out shop_grid, empty: "Sold out", Columns))
                     .Keep(out shop_obj),
                 Embed(out item_detail_panel)
                     .With(detail_tween = new ScaleTween(DetailGrowth, 1) { Duration = DetailSeconds, Ease = Ease.Out })

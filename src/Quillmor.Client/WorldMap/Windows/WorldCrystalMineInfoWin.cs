@@ -13,7 +13,7 @@ public sealed class WorldCrystalMineInfoWin : TileInfoWindow<WorldCrystalMineInf
     public void InitialData(TiledOtherEntry site)
     {
         ShowCard(site, KelCmn.GetCrystalMineIcon());
-        title_label.Text = KelCmn.GetLevelStr(MB_TEXT.CRYSTAL_MINE.Text(), site.nExtData1);
+        title_label.Text = $"{MB_TEXT.CRYSTAL_MINE.Text()}(Lv {site.nExtData1})";
         production_label.Text = $"{MB_TEXT.OUTPUT_TITLE.Text()} {MB_TEXT.PRODUCT_MINUTE.Text(KelCmn.GetNumStr(Mine.Production))}";
         capacity_label.Text = KelCmn.GetNumStr(Mine.Capcity);
         desc_label.Text = (site.IsHeld ? MB_TEXT.HAVE_OCCUPY_CRYSTAL_MINE : MB_TEXT.CRYSTAL_MINE_DESC).Text();

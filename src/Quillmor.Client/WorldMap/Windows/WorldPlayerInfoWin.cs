@@ -16,7 +16,7 @@ public sealed class WorldPlayerInfoWin : TileInfoWindow<WorldPlayerInfoWin, Tile
         ShowCard(city, TiledCityEntry.Picture);
         title_label.Text = MB_TEXT.WORLD_CITY_TITLE.Text();
         // The map's copy of the player's own city keeps the level of when its block was fetched; the card's follows it up.
-        string NamedLevel(ulong level) => Green(KelCmn.GetLevelStr(city.CharName, (long)level), city.IsFriend);
+        string NamedLevel(ulong level) => Green($"{city.CharName} (Lv{level})", city.IsFriend);
         charname_label.ShowFigure(city.IsOwn ? PlayerFigure.Level : null, NamedLevel);
         if (!city.IsOwn)
             charname_label.Text = NamedLevel(city.level);
