@@ -12,6 +12,10 @@ public sealed partial class LoginManager
     {
         Stage.Log("the account needs a character");
         LoadingManager.instance.HideLoading();
+
+        // The account exists now, and its name and credential are in memory. A reconnect must log in with them: a sign-up
+        // sent again would be refused, or make a second account, and leave the panel on a connection that is nobody's.
+        ConnectOKCallBack = LoginRequests.LogIn;
         char_name.Text = KelCmn.GetRandomNameEn(bBoy: true, bRandSex: false);
         if (HeadObjList.Count == 0)
             AddHeads();

@@ -63,6 +63,14 @@ internal sealed class LogicStage(GameServer server, Connection connection) : Ser
             case CTS_MSG.ZEP_CLIENT_LPGAMEPLAY_CREATECHAR when identity is { } owner:
                 CreateCharacter(owner.AccountId, Wire.Read<ZEP_CLIENT_LPGAMEPLAY_CREATECHAR_T>(message));
                 break;
+            case CTS_MSG.ZEP_CLIENT_LPGAMEPLAY_CREATECHAR:
+                // The client waits for this answer under its overlay, so silence would hold it there.
+                Server.Options.Log($"Connection {Connection.Id} asked for a character before it logged in.");
+                Reply(new ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T
+                {
+                    nRst2 = ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T.enum_rst.ZEP_CHAR_CREATE_RST_DB_ERR,
+                });
+                break;
             case CTS_MSG.ZEP_CLIENT_LPGAMEPLAY_LOGIN_BY_DEVICEID:
                 Server.Options.Log("A login by device id was refused: a device id proves nothing.");
                 SendLoginFailure(LoginResult.ZEP_LOGIN_RST_REFUSED);

@@ -6,6 +6,11 @@ namespace Quillmor.Journeys.Login;
 /// <summary>Making the connection, keeping it and getting it back.</summary>
 public sealed class ConnectionTests
 {
+    private const int FramesOfASignUp = 8;
+
+    /// <summary>Later ones fall in the main scene's first requests, where the city logs in again by itself.</summary>
+    private const int FramesOfACharacter = 4;
+
     [Fact]
     public void With_the_server_down_the_login_goes_on_after_a_reconnect()
     {
@@ -31,6 +36,64 @@ public sealed class ConnectionTests
         if (game.Shows("Reconnect"))
             game.Click("Reconnect");
         game.ExpectMainScene();
+    }
+
+    /// <summary>
+    /// Each frame of the sign-up and of the character's request in turn finds the connection cut, and so does the moment
+    /// between them. Reconnecting leads into the game, on the account that was made once its reply had come.
+    /// </summary>
+    /// <param name="cutAmid">The click whose frames are cut; with none, the cut comes while the panel waits for a name.</param>
+    [Theory]
+    [MemberData(nameof(CutsOfASignUp))]
+    public void A_sign_up_cut_short_leads_into_the_game_on_the_account_it_made(bool byMail, string? cutAmid, int frame)
+    {
+        using var game = Game.Launch().Click("term_check_box");
+        string signUp = byMail ? "Register" : "Start";
+        if (byMail)
+        {
+            game.Click("Account").Fill("manual_account", LoginSteps.Mail).Fill("manual_pass", LoginSteps.Password)
+                .Fill("confirm_manual_pass", LoginSteps.Password);
+        }
+
+        if (cutAmid != signUp)
+            game.Click(signUp).Expect("Set sail");
+
+        if (cutAmid == null)
+            game.DropConnections();
+        else
+            game.DropConnectionsDuring(() => game.Click(cutAmid), frame);
+        string made = game.Stage.Host.Secrets.GetString("AccountName");
+        if (game.Shows("Reconnect"))
+            game.Click("Reconnect");
+
+        // A request in the instant without a connection is refused with a warning.
+        if (game.Shows(game.Read(() => MB_TEXT.NET_ERR.Text())))
+            game.Acknowledge(MB_TEXT.NET_ERR);
+
+        // The mail account was made, but its reply was lost: the address is taken, by this player.
+        if (game.Shows(game.Read(() => MB_TEXT.ACCOUNT_NAME_EXISTS.Text())))
+            game.Acknowledge(MB_TEXT.ACCOUNT_NAME_EXISTS).LogInAs(LoginSteps.Mail, LoginSteps.Password);
+        if (game.Shows("Set sail"))
+            game.Click("Set sail");
+
+        game.ExpectMainScene().ExpectNo("LoadingBg");
+        if (made != "")
+            Assert.Equal(made, game.Stage.Host.Secrets.GetString("AccountName"));
+    }
+
+    public static TheoryData<bool, string?, int> CutsOfASignUp()
+    {
+        var cuts = new TheoryData<bool, string?, int>();
+        foreach (bool byMail in new[] { false, true })
+        {
+            for (int frame = 1; frame <= FramesOfASignUp; frame++)
+                cuts.Add(byMail, byMail ? "Register" : "Start", frame);
+            cuts.Add(byMail, null, 0);
+        }
+
+        for (int frame = 1; frame <= FramesOfACharacter; frame++)
+            cuts.Add(false, "Set sail", frame);
+        return cuts;
     }
 
     [Fact]

@@ -117,6 +117,16 @@ public sealed class ConnectionTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("No handler for 999999", server.TakeProblem());
     }
 
+    /// <summary>The client awaits a character's answer under its overlay; one asked for before a login is refused.</summary>
+    [Fact]
+    public void A_character_asked_for_on_a_connection_that_is_nobodys_is_refused_and_the_connection_goes_on()
+    {
+        var client = server.Connect();
+        Assert.Equal(ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T.enum_rst.ZEP_CHAR_CREATE_RST_DB_ERR, client.CreateCharacter("Ada"));
+        client.CreateAccount();
+        Assert.Equal(ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T.enum_rst.ZEP_CHAR_CREATE_RST_OK, client.CreateCharacter("Ada"));
+    }
+
     [Theory]
     [InlineData("FFFFFFFF00000000")] // a negative size
     [InlineData("F9FF0F0000000000")] // one byte too many
