@@ -39,9 +39,10 @@ public sealed class MarketAllianceRequestWin : Window<MarketAllianceRequestWin>
         uint left = manager.finish_requst_num < now.AllianceTradeNum ? now.AllianceTradeNum - manager.finish_requst_num : 0;
         req_num_label.Text = MarketControls.Yellowed($"{left}/{now.AllianceTradeNum}", left == 0);
         req_max_num = now.AllianceTradeCapacity;
-        var card = CommonData.player_online_info;
-        (iron_label.Text, oil_label.Text) = (KelCmn.GetNumStr(card.Iron), KelCmn.GetNumStr(card.Oil));
-        (silicon_label.Text, gold_label.Text) = (KelCmn.GetNumStr(card.Silicon), KelCmn.GetNumStr(card.Gold));
+        iron_label.ShowFigure(PlayerFigure.Iron, KelCmn.GetNumStr);
+        oil_label.ShowFigure(PlayerFigure.Oil, KelCmn.GetNumStr);
+        silicon_label.ShowFigure(PlayerFigure.Silicon, KelCmn.GetNumStr);
+        gold_label.ShowFigure(PlayerFigure.Gold, KelCmn.GetNumStr);
         lookingfor_obj.Active = false;
         (pop_lookingfor, lookingfor_res_type) = (true, RESOURCE_TYPE.IRON);
         lookingfor_res_slider.Value = 0;

@@ -137,21 +137,16 @@ public sealed partial class MarketOfferWin : Window<MarketOfferWin>
     }
 
     /// <summary>What stays of the offered resource; nothing when the stock fell below the offer since it was entered.</summary>
-    private void RefreshTopRes()
+    private void RefreshTopRes() => ShowStocks(offering_res_type);
+
+    /// <summary>Each stock follows the player's figure; the offered one, less the offer.</summary>
+    private void ShowStocks(RESOURCE_TYPE offered = RESOURCE_TYPE.ALL)
     {
-        ShowStocks();
-        if (StockLabel(offering_res_type) is not { } label)
-            return;
-        uint holding = MarketControls.Holding(offering_res_type);
-        label.Text = KelCmn.GetNumStr(holding >= from_res_num ? holding - from_res_num : 0);
+        foreach (var type in (RESOURCE_TYPE[])[RESOURCE_TYPE.IRON, RESOURCE_TYPE.OIL, RESOURCE_TYPE.SILICON, RESOURCE_TYPE.GOLD])
+            StockLabel(type)!.ShowFigure(ShownFigure.OfResource(type), type == offered ? Remaining : KelCmn.GetNumStr);
     }
 
-    private void ShowStocks()
-    {
-        var card = CommonData.player_online_info;
-        (iron_label.Text, oil_label.Text) = (KelCmn.GetNumStr(card.Iron), KelCmn.GetNumStr(card.Oil));
-        (silicon_label.Text, gold_label.Text) = (KelCmn.GetNumStr(card.Silicon), KelCmn.GetNumStr(card.Gold));
-    }
+    private string Remaining(ulong holding) => KelCmn.GetNumStr(holding >= from_res_num ? holding - from_res_num : 0);
 
     private Label? StockLabel(RESOURCE_TYPE type) => type switch
     {

@@ -38,11 +38,10 @@ public abstract partial class ResearchSheet : View
 
     protected void ShowCosts(uint gold, uint iron, uint oil, uint silicon)
     {
-        var card = CommonData.player_online_info;
-        BuildSheet.ShowCost(gold_row, gold, card.Gold);
-        BuildSheet.ShowCost(iron_row, iron, card.Iron);
-        BuildSheet.ShowCost(oil_row, oil, card.Oil);
-        BuildSheet.ShowCost(silicon_row, silicon, card.Silicon);
+        BuildSheet.ShowCost(gold_row, gold, PlayerFigure.Gold);
+        BuildSheet.ShowCost(iron_row, iron, PlayerFigure.Iron);
+        BuildSheet.ShowCost(oil_row, oil, PlayerFigure.Oil);
+        BuildSheet.ShowCost(silicon_row, silicon, PlayerFigure.Silicon);
     }
 
     /// <summary>The line shows only while the develop event counts that activity.</summary>

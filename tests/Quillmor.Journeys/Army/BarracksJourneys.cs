@@ -52,12 +52,11 @@ public class BarracksJourneys
         using var game = Game.NewPlayer().Click("BarrackObj1").Click("Ships").Click("Picket Cruiser");
         string[] rows = ["iron_row", "oil_row", "silicon_row", "gold_row"];
         var red = game.Read(() => Theme.BadColor);
+        Label Have(string row) => game.Find(row).SelfAndDescendants().Select(node => node.Get<Label>()).OfType<Label>().Last();
         IEnumerable<(bool Red, string Mark)> Marks() => rows.Select(name =>
         {
-            var row = game.Find(name);
-            var have = row.SelfAndDescendants().Select(node => node.Get<Label>()).OfType<Label>().Last();
-            var tick = row.SelfAndDescendants().Select(node => node.Get<Sprite>()).OfType<Sprite>().Last();
-            return (have.Color == red, tick.SpriteName);
+            var tick = game.Find(name).SelfAndDescendants().Select(node => node.Get<Sprite>()).OfType<Sprite>().Last();
+            return (Have(name).Color == red, tick.SpriteName);
         });
 
         // The most that the stocks pay for is 61: there the scarcest stock pays for the order and no more, which is no cross.
@@ -68,6 +67,12 @@ public class BarracksJourneys
             Assert.All(marks, mark => Assert.Equal(mark.Red ? KitSprites.AtLimit : KitSprites.Met, mark.Mark));
             Assert.Equal(count == "61", marks.Exists(mark => mark.Red));
         }
+
+        // Stock granted while the form is open: each line's figure, colour and mark follow it, and the server agrees.
+        game.Arrange(player => player.Grant(Goods.Resources(iron: 100_000, oil: 100_000, silicon: 100_000, gold: 100_000)));
+        game.ExpectAgreement();
+        Assert.All(Marks(), mark => Assert.Equal((false, KitSprites.Met), mark));
+        Assert.Equal(game.Read(() => KelCmn.GetNumStr(CommonData.player_online_info.Gold)), Have("gold_row").Text);
     }
 
     [Fact]

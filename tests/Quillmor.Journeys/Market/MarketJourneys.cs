@@ -1,4 +1,5 @@
 using Quillmor.Client.City;
+using Quillmor.Client.Kit;
 using Quillmor.Client.Market;
 using Quillmor.LocalServer.Economy;
 
@@ -119,6 +120,8 @@ public class MarketJourneys
         game.Click("Market").Click("Trade").Click("New offer");
         game.Fill("offering_res_input", "4000").Key("Enter");
         game.Arrange(player => player.TryCharge(Goods.Resources(iron: player.Balance(GoodKind.Iron) - 1000)));
+        game.Arrange(player => player.Grant(Goods.Resources(gold: 5000))).ExpectAgreement();
+        Assert.Equal(("0", StockText(game, PlayerFigure.Gold)), (game.Text("iron_label"), game.Text("gold_label")));
         game.Fill("offering_res_input", "3000").Key("Enter").Fill("lookingfor_res_input", "3000").Key("Enter");
         Assert.Equal("0", game.Text("iron_label"));
         game.Click("Make offer").Expect("That could not be posted. Please try again.").ExpectNo("MarketOfferWin");
@@ -151,6 +154,8 @@ public class MarketJourneys
 
         game.Click("Alliance").Click("Ask the alliance").Expect("MarketAllianceRequestWin").Key("Escape")
             .ExpectNo("MarketAllianceRequestWin").Click("Ask the alliance");
+        game.Arrange(player => player.Grant(Goods.Resources(oil: 5000))).ExpectAgreement();
+        Assert.Equal(StockText(game, PlayerFigure.Oil), game.Text("MarketAllianceRequestWin/oil_label"));
         game.Click("Ask").Expect("Enter the amount that you need.").Click("OK");
         game.Click("lookingfor_res_label").Click("lookingfor_obj/Oil").Fill("lookingfor_res_input", "1000").Key("Enter");
         game.Fill("lookingfor_res_input", "x").Key("Enter").Click("Ask").Expect("Enter the amount that you need.").Click("OK");
@@ -224,4 +229,7 @@ public class MarketJourneys
         asker.ExpectAgreement();
         sender.ExpectAgreement();
     }
+
+    private static string StockText(Game game, PlayerFigure figure) =>
+        game.Read(() => KelCmn.GetNumStr(ShownFigure.Held(figure)));
 }

@@ -170,6 +170,12 @@ public sealed class QuestRuleTests : IDisposable
                 faults.Add($"\"{row.Desc}\": the guide points at {target}, which no screen names");
             else if (!row.Desc.Contains(name, StringComparison.OrdinalIgnoreCase))
                 faults.Add($"\"{row.Desc}\": does not name the {name}");
+
+            // A quest that puts up or raises a building is called after it, by the same name.
+            string step = row.Desc.Split('|')[^1];
+            bool builds = step.StartsWith("Build ", StringComparison.Ordinal) || step.StartsWith("Raise ", StringComparison.Ordinal);
+            if (builds && !string.IsNullOrEmpty(name) && !row.Title.Contains(name, StringComparison.OrdinalIgnoreCase))
+                faults.Add($"\"{row.Title}\", the title of \"{row.Desc}\": does not name the {name}");
         }
 
         Assert.Empty(faults);

@@ -80,21 +80,24 @@ internal abstract class CostForm(MB_TEXT noneChosen, STRANDVALE_EVENT_TYPE devel
     /// for the number and no more from one that does not pay for it.
     /// </summary>
     /// <param name="plain">Writes both numbers in full, as items are counted, rather than in the short form of resources.</param>
-    protected void ShowCost(CostLine row, ulong each, uint stock, bool plain = false)
+    protected void ShowCost(CostLine row, ulong each, ulong stock, bool plain = false)
     {
         ulong need = each * Count;
         row.ShowOrder(plain ? $"{need}" : KelCmn.GetNumStr(need), plain ? $"{stock}" : KelCmn.GetNumStr(stock),
             paid: stock >= each * Math.Max(Count, 1u), room: stock >= each * (Count + 1ul));
     }
 
+    /// <summary>A resource's line, which the stock follows while the form is open.</summary>
+    private void FollowCost(CostLine row, PlayerFigure stock, ulong each) =>
+        row.Follow(stock, KelCmn.GetNumStr, held => ShowCost(row, each, held));
+
     private void Refresh()
     {
-        var card = CommonData.player_online_info;
         var each = Each;
-        ShowCost(iron_row, each.Iron, card.Iron);
-        ShowCost(oil_row, each.Oil, card.Oil);
-        ShowCost(silicon_row, each.Silicon, card.Silicon);
-        ShowCost(gold_row, each.Gold, card.Gold);
+        FollowCost(iron_row, PlayerFigure.Iron, each.Iron);
+        FollowCost(oil_row, PlayerFigure.Oil, each.Oil);
+        FollowCost(silicon_row, PlayerFigure.Silicon, each.Silicon);
+        FollowCost(gold_row, PlayerFigure.Gold, each.Gold);
         ShowMore();
 
         train_time_label.Text = Count > 0 ? KelCmn.GetTimeStrFromSec(int.CreateSaturating(SecondsFor(Count))) : noTime;

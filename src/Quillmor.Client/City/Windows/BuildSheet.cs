@@ -47,12 +47,12 @@ public partial class BuildSheet : View
             VedurudEveduzManager.instance.start_event && KelCmn.IsEventOpenOfStrandvale(STRANDVALE_EVENT_TYPE.BUILD);
         develop_point_label.Text = $"+{(uint)info.DevelopPoint}";
 
-        var (card, castle) = (CommonData.player_online_info, BuildingManager.CastleLevel);
+        uint castle = BuildingManager.CastleLevel;
         castle_row.Node.Active = castleNeeded > 0;
         return castle_row.Show(KelCmn.GetLevelStr(castleNeeded), KelCmn.GetLevelStr(castle), met: castle >= castleNeeded)
-            & ShowCost(iron_row, info.Iron, card.Iron)
-            & ShowCost(oil_row, info.Oil, card.Oil)
-            & ShowCost(silicon_row, info.Silicon, card.Silicon);
+            & ShowCost(iron_row, info.Iron, PlayerFigure.Iron)
+            & ShowCost(oil_row, info.Oil, PlayerFigure.Oil)
+            & ShowCost(silicon_row, info.Silicon, PlayerFigure.Silicon);
     }
 
     /// <summary>
@@ -68,6 +68,11 @@ public partial class BuildSheet : View
         top_level_label.Text = top ? MB_TEXT.EQUIP_MAX_LEVEL.Text(level) : "";
     }
 
-    internal static bool ShowCost(CostLine row, uint need, uint have) =>
-        row.Show(KelCmn.GetNumStr(need), KelCmn.GetNumStr(have), met: have >= need);
+    /// <summary>A resource's line, which follows the stock while the sheet is open.</summary>
+    /// <returns>Whether the stock pays for it now.</returns>
+    internal static bool ShowCost(CostLine row, uint need, PlayerFigure stock)
+    {
+        row.Follow(stock, KelCmn.GetNumStr, have => row.Show(KelCmn.GetNumStr(need), KelCmn.GetNumStr(have), met: have >= need));
+        return ShownFigure.Held(stock) >= need;
+    }
 }

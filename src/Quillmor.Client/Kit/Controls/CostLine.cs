@@ -17,6 +17,14 @@ public sealed record CostLine(Node Node, Sprite Icon, Label Name, Label Need, La
     }
 
     /// <summary>
+    /// Draws the line against one of the player's figures, and again whenever the card changes, so that the stock, its
+    /// colour and the mark all follow the figure. The stock is written in <paramref name="form"/>.
+    /// </summary>
+    /// <param name="draw">Draws the whole line for a stock, writing the stock in the same form.</param>
+    public void Follow(PlayerFigure figure, Func<ulong, string> form, Action<ulong> draw) =>
+        Have.ShowFigure(figure, form, () => draw(ShownFigure.Held(figure)));
+
+    /// <summary>
     /// The cost of an order against a stock that is red when it would not pay for one more: the mark says the same, with a
     /// tick where there is room for more, a cross where the order is not paid for, and a red sign where it is paid for
     /// and nothing more.

@@ -22,6 +22,7 @@ public enum PlayerFigure
 public sealed class ShownFigure : Component
 {
     private Func<ulong, string> format = Plain;
+    private Action? redraw;
 
     /// <summary>What the label shows; none while it shows something that is not the player's.</summary>
     public PlayerFigure? Figure { get; private set; }
@@ -57,18 +58,21 @@ public sealed class ShownFigure : Component
     public string Format(ulong value) => format(value);
 
     /// <summary>Declares the figure and its form, and shows it; with none the label is left to its window.</summary>
-    public ShownFigure Of(PlayerFigure? figure, Func<ulong, string>? form = null)
+    /// <param name="redraw">Draws again what is drawn from the figure besides the label, after the label is written.</param>
+    public ShownFigure Of(PlayerFigure? figure, Func<ulong, string>? form = null, Action? redraw = null)
     {
-        (Figure, format) = (figure, form ?? Plain);
+        (Figure, format, this.redraw) = (figure, form ?? Plain, figure == null ? null : redraw);
         Show();
         return this;
     }
 
-    /// <summary>Writes the card's figure into the label.</summary>
+    /// <summary>Writes the card's figure into the label, and draws again what goes with it.</summary>
     public void Show()
     {
-        if (Figure is { } figure && Node.Get<Label>() is { } label)
-            label.Text = Format(Held(figure));
+        if (Figure is not { } figure || Node.Get<Label>() is not { } label)
+            return;
+        label.Text = Format(Held(figure));
+        redraw?.Invoke();
     }
 
     protected override void Start()
@@ -98,7 +102,8 @@ public static class ShownFigures
         public void ShowFigure() => label.Node.Get<ShownFigure>()!.Show();
 
         /// <summary>Declares what the label shows from now on, and shows it: for a label that shows the player's figure only at times.</summary>
-        public void ShowFigure(PlayerFigure? figure, Func<ulong, string>? form = null) =>
-            (label.Node.Get<ShownFigure>() ?? label.Node.Add<ShownFigure>()).Of(figure, form);
+        /// <param name="redraw">Draws again what goes with the figure, after the label is written.</param>
+        public void ShowFigure(PlayerFigure? figure, Func<ulong, string>? form = null, Action? redraw = null) =>
+            (label.Node.Get<ShownFigure>() ?? label.Node.Add<ShownFigure>()).Of(figure, form, redraw);
     }
 }

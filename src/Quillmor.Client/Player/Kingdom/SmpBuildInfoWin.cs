@@ -1,6 +1,6 @@
 namespace Quillmor.Client.Player;
 
-/// <summary>What a building's next level needs, against what the player had when it was opened.</summary>
+/// <summary>What a building's next level needs, against what the player has.</summary>
 [Template(PrefabName.SmpBuildInfoWin)]
 public sealed class SmpBuildInfoWin : Window<SmpBuildInfoWin>
 {
@@ -13,9 +13,9 @@ public sealed class SmpBuildInfoWin : Window<SmpBuildInfoWin>
         castle_term.Show(KelCmn.GetLevelStr(level), KelCmn.GetLevelStr(BuildingManager.CastleLevel), met: BuildingManager.CastleLevel >= level);
 
         var cost = BuildingStatusItem.NextLevel(sBuildingState);
-        BuildSheet.ShowCost(iron_term, cost.Iron, CommonData.player_online_info.Iron);
-        BuildSheet.ShowCost(oil_term, cost.Oil, CommonData.player_online_info.Oil);
-        BuildSheet.ShowCost(silicon_term, cost.Silicon, CommonData.player_online_info.Silicon);
+        BuildSheet.ShowCost(iron_term, cost.Iron, PlayerFigure.Iron);
+        BuildSheet.ShowCost(oil_term, cost.Oil, PlayerFigure.Oil);
+        BuildSheet.ShowCost(silicon_term, cost.Silicon, PlayerFigure.Silicon);
     }
 
     protected override Node Layout() =>

@@ -131,10 +131,9 @@ public sealed class MakeEquipPanel : View
     public void RefreshResourceUI()
     {
         uint n = picker.Count;
-        var card = CommonData.player_online_info;
-        ShowStock(iron_row, now_equip_info.Iron, n, card.Iron);
-        ShowStock(silicon_row, now_equip_info.Silicon, n, card.Silicon);
-        ShowStock(gold_row, now_equip_info.Gold, n, card.Gold);
+        FollowStock(iron_row, now_equip_info.Iron, n, PlayerFigure.Iron);
+        FollowStock(silicon_row, now_equip_info.Silicon, n, PlayerFigure.Silicon);
+        FollowStock(gold_row, now_equip_info.Gold, n, PlayerFigure.Gold);
         ShowStock(medal_row, medal_price, n, Medals, plainNeed: true);
         RefreshMaterial();
         make_time_label.Text = KelCmn.GetTimeStrFromSec(
@@ -186,11 +185,15 @@ public sealed class MakeEquipPanel : View
 
     /// <summary>Unlike the item panel, a stock turns red only when it cannot pay for the amount itself.</summary>
     /// <param name="plainNeed">Writes the need in full, as the medals are counted.</param>
-    private static void ShowStock(CostLine row, uint each, uint n, uint stock, bool plainNeed = false)
+    private static void ShowStock(CostLine row, uint each, uint n, ulong stock, bool plainNeed = false)
     {
         ulong need = (ulong)each * n;
         row.Show(plainNeed ? $"{need}" : KelCmn.GetNumStr(need), KelCmn.GetNumStr(stock), met: stock >= need);
     }
+
+    /// <summary>A resource's line, which follows the stock while the panel is open.</summary>
+    private static void FollowStock(CostLine row, uint each, uint n, PlayerFigure stock) =>
+        row.Follow(stock, KelCmn.GetNumStr, held => ShowStock(row, each, n, held));
 }
 
 /// <summary>One recipe in <see cref="MakeEquipPanel"/>, with the pieces of it in the bag.</summary>

@@ -66,7 +66,7 @@ public sealed class MakePropsPanel : View
         int seconds;
         if (now_info.ExcelID != 0)
         {
-            ShowStock(gold_row, now_info.Gold, n, CommonData.player_online_info.Gold);
+            gold_row.Follow(PlayerFigure.Gold, KelCmn.GetNumStr, gold => ShowStock(gold_row, now_info.Gold, n, gold));
             ShowStock(medal_row, now_info.Medal, n, Medals);
             seconds = int.CreateSaturating(WorkshopRules.ItemSeconds(n, now_info.MakeTime));
         }
@@ -131,7 +131,7 @@ public sealed class MakePropsPanel : View
         picker.Offer(max_make_num, chosen: most > 0 ? 0u : 1u);
     }
 
-    private static void ShowStock(CostLine row, uint each, uint n, uint stock) =>
+    private static void ShowStock(CostLine row, uint each, uint n, ulong stock) =>
         row.ShowOrder(KelCmn.GetNumStr((ulong)each * n), KelCmn.GetNumStr(stock), paid: stock >= (ulong)each * Math.Max(n, 1u),
             room: stock >= (ulong)each * (n + 1ul));
 }
