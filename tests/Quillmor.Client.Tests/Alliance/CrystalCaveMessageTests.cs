@@ -1,7 +1,5 @@
 using Quillmor.Client.Alliance;
-using Quillmor.Client.Config;
 using Quillmor.Client.Tests.Kit;
-using Quillmor.Core.Config;
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Protocol.GAMECMD;
@@ -15,16 +13,9 @@ public sealed class CrystalCaveMessageTests : IDisposable
 
     private static readonly ArmyDeploy[] Ships = [new() { nExcelID3 = 1, nLevel4 = 1, nNum5 = 30 }];
 
-    private static readonly GameTables Shipped = GameTables.LoadShipped(ContentFolder.Locate());
+    private readonly KitStage kit = KitStage.WithShippedTables();
 
-    private readonly GameTables earlier = CommonMB.Tables;
-    private readonly KitStage kit = new();
-
-    public CrystalCaveMessageTests()
-    {
-        CommonData.player_online_info = new() { AccountID = Own, AllianceID = 5 };
-        CommonMB.Tables = Shipped;
-    }
+    public CrystalCaveMessageTests() => CommonData.player_online_info = new() { AccountID = Own, AllianceID = 5 };
 
     public void Dispose()
     {
@@ -33,7 +24,6 @@ public sealed class CrystalCaveMessageTests : IDisposable
         caves.CaveDefenderMap.Clear();
         caves.CrystalCaveList.Clear();
         CommonData.player_online_info = new();
-        CommonMB.Tables = earlier;
         kit.Dispose();
     }
 

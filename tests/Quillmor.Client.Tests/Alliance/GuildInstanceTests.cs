@@ -1,7 +1,5 @@
 using Quillmor.Client.Alliance;
-using Quillmor.Client.Config;
 using Quillmor.Client.Tests.Kit;
-using Quillmor.Core.Config;
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.GAMECMD;
 
@@ -15,18 +13,12 @@ public sealed class GuildInstanceTests : IDisposable
 {
     private const uint RowlessStage = 99;
 
-    private static readonly GameTables Shipped = GameTables.LoadShipped(ContentFolder.Locate());
-
-    private readonly GameTables earlier = CommonMB.Tables;
-    private readonly KitStage kit = new();
-
-    public GuildInstanceTests() => CommonMB.Tables = Shipped;
+    private readonly KitStage kit = KitStage.WithShippedTables();
 
     public void Dispose()
     {
         (GuildInstanceManager.instance.left_num, GuildInstanceManager.instance.now_stage) = (0, 0);
         CommonData.player_online_info = new();
-        CommonMB.Tables = earlier;
         kit.Dispose();
     }
 

@@ -1,8 +1,6 @@
 using Quillmor.Client.Arena;
 using Quillmor.Client.Battle;
-using Quillmor.Client.Config;
 using Quillmor.Client.Tests.Kit;
-using Quillmor.Core.Config;
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Protocol.GAMECMD;
@@ -12,16 +10,10 @@ namespace Quillmor.Client.Tests.Arena;
 /// <summary>What the arena's mirror makes of replies, including ones that the local server never sends.</summary>
 public sealed class ArenaManagerTests : IDisposable
 {
-    private static readonly GameTables Shipped = GameTables.LoadShipped(ContentFolder.Locate());
-
-    private readonly KitStage kit = new();
-    private readonly GameTables earlier = CommonMB.Tables;
-
-    public ArenaManagerTests() => CommonMB.Tables = Shipped;
+    private readonly KitStage kit = KitStage.WithShippedTables();
 
     public void Dispose()
     {
-        CommonMB.Tables = earlier;
         var arena = ArenaManager.instance;
         (arena.arena_list, arena.rank_list, arena.mirror_list, arena.challenge_log_list) = ([], [], [], []);
         (arena.upload_troops, arena.my_rank, arena.total_rank_num) = (false, 0, 0);

@@ -1,17 +1,11 @@
-using Quillmor.Client.Config;
 using Quillmor.Client.Events;
 using Quillmor.Client.Tests.Kit;
-using Quillmor.Core.Config;
 
 namespace Quillmor.Client.Tests.Events;
 
 public sealed class BTLootInfoWinTests : IDisposable
 {
-    private static readonly GameTables Shipped = GameTables.LoadShipped(ContentFolder.Locate());
-
-    private readonly KitStage kit = new();
-
-    public BTLootInfoWinTests() => CommonMB.Tables = Shipped;
+    private readonly KitStage kit = KitStage.WithShippedTables();
 
     public void Dispose() => kit.Dispose();
 

@@ -1,8 +1,6 @@
 using Quillmor.Client.Battle;
-using Quillmor.Client.Config;
 using Quillmor.Client.Events;
 using Quillmor.Client.Tests.Kit;
-using Quillmor.Core.Config;
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Protocol.GAMECMD;
@@ -15,13 +13,10 @@ public sealed class BTManagerTests : IDisposable
 {
     private const ulong Own = 77, Mate = 78, Team = 5;
 
-    private static readonly GameTables Shipped = GameTables.LoadShipped(ContentFolder.Locate());
-
-    private readonly KitStage kit = new();
+    private readonly KitStage kit = KitStage.WithShippedTables();
 
     public BTManagerTests()
     {
-        CommonMB.Tables = Shipped;
         CommonData.player_online_info = new() { AccountID = Own, Level = 20 };
         var dungeon = BTManager.instance;
         dungeon.bt_status = new() { nInstanceID2 = Team, nCreatorID10 = Own, nLeftNum5 = 1 };

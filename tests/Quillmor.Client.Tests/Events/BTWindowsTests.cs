@@ -1,4 +1,3 @@
-using Quillmor.Client.Config;
 using Quillmor.Client.Events;
 using Quillmor.Client.Tests.Kit;
 using Quillmor.Core.Config;
@@ -14,13 +13,10 @@ public sealed class BTWindowsTests : IDisposable
     private const ulong Own = 77, Mate = 78, Team = 5;
     private const uint Stage = 1;
 
-    private static readonly GameTables Shipped = GameTables.LoadShipped(ContentFolder.Locate());
-
-    private readonly KitStage kit = new();
+    private readonly KitStage kit = KitStage.WithShippedTables();
 
     public BTWindowsTests()
     {
-        CommonMB.Tables = Shipped;
         CommonData.player_online_info = new() { AccountID = Own, Level = 20 };
         var dungeon = BTManager.instance;
         dungeon.bt_status = new() { nInstanceID2 = Team, nCreatorID10 = Mate, nStage7 = Stage, nLeftNum5 = 1 };
@@ -152,7 +148,7 @@ public sealed class BTWindowsTests : IDisposable
     public void Troop_windows_leave_out_places_off_the_grid_and_take_a_missing_full_count_as_full()
     {
         CombatArmyUnit Unit(uint row, uint col, uint num) => new() { nRow1 = row, nCol2 = col, nExcelID3 = 1, nLevel4 = 1, nNum7 = num };
-        var full = Shipped.GetBTLevelInfoFromMb(Stage, 1).ArmyNumList;
+        var full = KitStage.ShippedTables.GetBTLevelInfoFromMb(Stage, 1).ArmyNumList;
         Assert.True(full.Count < 5);
 
         var troops = BTLevelTroopWin.OpenWindow();

@@ -1,7 +1,5 @@
-using Quillmor.Client.Config;
 using Quillmor.Client.Events;
 using Quillmor.Client.Tests.Kit;
-using Quillmor.Core.Config;
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.GAMECMD;
 
@@ -10,12 +8,7 @@ namespace Quillmor.Client.Tests.Events;
 /// <summary>Lists of the events' replies that end before their count says, which the local server never sends.</summary>
 public sealed class EventReplyTests : IDisposable
 {
-    private static readonly GameTables Shipped = GameTables.LoadShipped(ContentFolder.Locate());
-
-    private readonly GameTables earlier = CommonMB.Tables;
-    private readonly KitStage kit = new();
-
-    public EventReplyTests() => CommonMB.Tables = Shipped;
+    private readonly KitStage kit = KitStage.WithShippedTables();
 
     public void Dispose()
     {
@@ -23,7 +16,6 @@ public sealed class EventReplyTests : IDisposable
         LimitShopManager.instance.item_list.Clear();
         EventManager.instance.EventStatusMap.Clear();
         Array.Clear(DrawManager.instance.free_lottery_array);
-        CommonMB.Tables = earlier;
         kit.Dispose();
     }
 

@@ -1,24 +1,16 @@
-using Quillmor.Client.Config;
 using Quillmor.Client.Events;
 using Quillmor.Client.Tests.Kit;
-using Quillmor.Core.Config;
 using Quillmor.Core.Protocol.GAMECMD;
 
 namespace Quillmor.Client.Tests.Events;
 
 public sealed class LimitShopWinTests : IDisposable
 {
-    private static readonly GameTables Shipped = GameTables.LoadShipped(ContentFolder.Locate());
-
-    private readonly GameTables earlier = CommonMB.Tables;
-    private readonly KitStage kit = new();
-
-    public LimitShopWinTests() => CommonMB.Tables = Shipped;
+    private readonly KitStage kit = KitStage.WithShippedTables();
 
     public void Dispose()
     {
         LimitShopManager.instance.item_list.Clear();
-        CommonMB.Tables = earlier;
         kit.Dispose();
     }
 

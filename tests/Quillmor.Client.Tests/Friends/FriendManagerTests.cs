@@ -1,7 +1,5 @@
-using Quillmor.Client.Config;
 using Quillmor.Client.Friends;
 using Quillmor.Client.Tests.Kit;
-using Quillmor.Core.Config;
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.GAMECMD;
 using AddResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_BLACK_LIST_ADD_T.enum_rst;
@@ -12,18 +10,12 @@ namespace Quillmor.Client.Tests.Friends;
 /// <summary>What the friend manager makes of replies, including ones that the local server never sends.</summary>
 public sealed class FriendManagerTests : IDisposable
 {
-    private static readonly GameTables Shipped = GameTables.LoadShipped(ContentFolder.Locate());
-
-    private readonly KitStage kit = new();
-    private readonly GameTables earlier = CommonMB.Tables;
-
-    public FriendManagerTests() => CommonMB.Tables = Shipped;
+    private readonly KitStage kit = KitStage.WithShippedTables();
 
     private static FriendManager Manager => FriendManager.instance;
 
     public void Dispose()
     {
-        CommonMB.Tables = earlier;
         FriendWin.now_page_num = 1;
         FriendManager.new_friend_apply = false;
         kit.Dispose();

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Microsoft.Extensions.Time.Testing;
+using Quillmor.Client.Config;
+using Quillmor.Core.Config;
 using SkiaSharp;
 
 namespace Quillmor.Client.Tests.Kit;
@@ -11,7 +13,12 @@ public sealed class KitStage : IDisposable
 
     private static readonly Assets Shipped = new(ContentFolder.Locate());
 
+    private static readonly Lazy<GameTables> Tables = new(() => GameTables.LoadShipped(ContentFolder.Locate()));
+
     private readonly List<Problem> problems = [];
+
+    /// <summary>The tables that the client reads while this stage lasts, to be put back at its end.</summary>
+    private GameTables? earlierTables;
 
     /// <param name="assets">Other than the shipped art made at once, such as art made in the background.</param>
     public KitStage(Assets? assets = null)
@@ -22,6 +29,9 @@ public sealed class KitStage : IDisposable
         Stage.Templates.RegisterAll(DeclaredTemplates.All);
         CommonData.DepthList.Clear();
     }
+
+    /// <summary>The shipped tables, read once for every test.</summary>
+    public static GameTables ShippedTables => Tables.Value;
 
     public FakeTimeProvider Clock { get; } = new();
 
@@ -76,8 +86,18 @@ public sealed class KitStage : IDisposable
         return taken;
     }
 
+    /// <summary>A stage on which the client reads the shipped tables until the stage is disposed.</summary>
+    public static KitStage WithShippedTables()
+    {
+        var kit = new KitStage { earlierTables = CommonMB.Tables };
+        CommonMB.Tables = ShippedTables;
+        return kit;
+    }
+
     public void Dispose()
     {
+        if (earlierTables != null)
+            CommonMB.Tables = earlierTables;
         Stage.Dispose();
         Assert.Empty(problems);
     }

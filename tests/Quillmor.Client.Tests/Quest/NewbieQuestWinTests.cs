@@ -1,4 +1,3 @@
-using Quillmor.Client.Config;
 using Quillmor.Client.Quest;
 using Quillmor.Client.Tests.Kit;
 using Quillmor.Core.Config;
@@ -8,18 +7,9 @@ namespace Quillmor.Client.Tests.Quest;
 
 public sealed class NewbieQuestWinTests : IDisposable
 {
-    private static readonly GameTables Shipped = GameTables.LoadShipped(ContentFolder.Locate());
+    private readonly KitStage kit = KitStage.WithShippedTables();
 
-    private readonly GameTables earlier = CommonMB.Tables;
-    private readonly KitStage kit = new();
-
-    public NewbieQuestWinTests() => CommonMB.Tables = Shipped;
-
-    public void Dispose()
-    {
-        CommonMB.Tables = earlier;
-        kit.Dispose();
-    }
+    public void Dispose() => kit.Dispose();
 
     /// <param name="slots">The icons of the slots, in order.</param>
     [Theory]
@@ -34,8 +24,8 @@ public sealed class NewbieQuestWinTests : IDisposable
         var quest = new NewBieQuestInfo(1, "t", "d", "0", experience, iron, 0, 0, 0, diamonds, "0", items, equipment);
         string Kind(string icon) => icon switch
         {
-            _ when Shipped.ItemInfo_Map.Values.Any(item => item.IconName == icon) => "item",
-            _ when Shipped.EquipDescInfo_Map.Values.Any(piece => piece.IconName == icon) => "equip",
+            _ when KitStage.ShippedTables.ItemInfo_Map.Values.Any(item => item.IconName == icon) => "item",
+            _ when KitStage.ShippedTables.EquipDescInfo_Map.Values.Any(piece => piece.IconName == icon) => "equip",
             _ => icon,
         };
 

@@ -1,7 +1,5 @@
-using Quillmor.Client.Config;
 using Quillmor.Client.Quest;
 using Quillmor.Client.Tests.Kit;
-using Quillmor.Core.Config;
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.GAMECMD;
 
@@ -10,16 +8,10 @@ namespace Quillmor.Client.Tests.Quest;
 /// <summary>The replies of the newbie chain and the guide quests, as no server of ours sends them.</summary>
 public sealed class NewbieRepliesTests : IDisposable
 {
-    private static readonly GameTables Shipped = GameTables.LoadShipped(ContentFolder.Locate());
-
-    private readonly GameTables earlier = CommonMB.Tables;
-    private readonly KitStage kit = new();
-
-    public NewbieRepliesTests() => CommonMB.Tables = Shipped;
+    private readonly KitStage kit = KitStage.WithShippedTables();
 
     public void Dispose()
     {
-        CommonMB.Tables = earlier;
         CommonData.player_online_info = new();
         kit.Dispose();
     }
@@ -50,7 +42,7 @@ public sealed class NewbieRepliesTests : IDisposable
         manager.GetGuideQuestRst(Guide(1));
         Assert.Equal(0u, manager.now_quest_info.ID);
 
-        CommonData.player_online_info.NewbieGuideStep = Shipped.NewBieQuestInfo_Map.Count;
+        CommonData.player_online_info.NewbieGuideStep = KitStage.ShippedTables.NewBieQuestInfo_Map.Count;
         Assert.Throws<WireException>(() => manager.GetGuideQuestRst(Guide(1)[..^1]));
         Assert.Equal(0u, manager.now_quest_info.ID);
 

@@ -1,25 +1,14 @@
-using Quillmor.Client.Config;
 using Quillmor.Client.Quest;
 using Quillmor.Client.Tests.Kit;
-using Quillmor.Core.Config;
 using Quillmor.Core.Protocol.GAMECMD;
 
 namespace Quillmor.Client.Tests.Quest;
 
 public sealed class QuestItemTests : IDisposable
 {
-    private static readonly GameTables Shipped = GameTables.LoadShipped(ContentFolder.Locate());
+    private readonly KitStage kit = KitStage.WithShippedTables();
 
-    private readonly GameTables earlier = CommonMB.Tables;
-    private readonly KitStage kit = new();
-
-    public QuestItemTests() => CommonMB.Tables = Shipped;
-
-    public void Dispose()
-    {
-        CommonMB.Tables = earlier;
-        kit.Dispose();
-    }
+    public void Dispose() => kit.Dispose();
 
     /// <summary>A taken daily quest offers its claim at exactly its target; short of it or beyond it, the paid finish.</summary>
     [Theory]

@@ -1,7 +1,5 @@
-using Quillmor.Client.Config;
 using Quillmor.Client.Quest;
 using Quillmor.Client.Tests.Kit;
-using Quillmor.Core.Config;
 using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Protocol.GAMECMD;
 
@@ -9,18 +7,9 @@ namespace Quillmor.Client.Tests.Quest;
 
 public sealed class QuestRewardsTests : IDisposable
 {
-    private static readonly GameTables Shipped = GameTables.LoadShipped(ContentFolder.Locate());
+    private readonly KitStage kit = KitStage.WithShippedTables();
 
-    private readonly GameTables earlier = CommonMB.Tables;
-    private readonly KitStage kit = new();
-
-    public QuestRewardsTests() => CommonMB.Tables = Shipped;
-
-    public void Dispose()
-    {
-        CommonMB.Tables = earlier;
-        kit.Dispose();
-    }
+    public void Dispose() => kit.Dispose();
 
     [Fact]
     public void Diamonds_lead_and_the_first_item_follows_a_bare_comma()

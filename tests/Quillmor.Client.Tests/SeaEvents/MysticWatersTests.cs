@@ -1,9 +1,7 @@
 using System.Reflection;
 using Quillmor.Client.Army;
-using Quillmor.Client.Config;
 using Quillmor.Client.Events.MysticWaters;
 using Quillmor.Client.Tests.Kit;
-using Quillmor.Core.Config;
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.GAMECMD;
 
@@ -14,15 +12,9 @@ public sealed class MysticWatersTests : IDisposable
 {
     private const ulong Own = 77, OwnAlliance = 9;
 
-    private static readonly GameTables Shipped = GameTables.LoadShipped(ContentFolder.Locate());
+    private readonly KitStage kit = KitStage.WithShippedTables();
 
-    private readonly KitStage kit = new();
-
-    public MysticWatersTests()
-    {
-        CommonMB.Tables = Shipped;
-        CommonData.player_online_info = new() { AccountID = Own, AllianceID = OwnAlliance, CharName = "Marlow" };
-    }
+    public MysticWatersTests() => CommonData.player_online_info = new() { AccountID = Own, AllianceID = OwnAlliance, CharName = "Marlow" };
 
     public void Dispose()
     {

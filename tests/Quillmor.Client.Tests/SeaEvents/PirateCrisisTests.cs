@@ -1,8 +1,6 @@
 using Quillmor.Client.Army;
-using Quillmor.Client.Config;
 using Quillmor.Client.Events.PirateCrisis;
 using Quillmor.Client.Tests.Kit;
-using Quillmor.Core.Config;
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.GAMECMD;
 
@@ -15,16 +13,9 @@ public sealed class PirateCrisisTests : IDisposable
     private const ulong Own = 77;
     private const uint RowlessLevel = 99;
 
-    private static readonly GameTables Shipped = GameTables.LoadShipped(ContentFolder.Locate());
+    private readonly KitStage kit = KitStage.WithShippedTables();
 
-    private readonly GameTables earlier = CommonMB.Tables;
-    private readonly KitStage kit = new();
-
-    public PirateCrisisTests()
-    {
-        CommonMB.Tables = Shipped;
-        CommonData.player_online_info = new() { AccountID = Own, AllianceID = 4, CharName = "Tester", AllianceName = "Kestrels" };
-    }
+    public PirateCrisisTests() => CommonData.player_online_info = new() { AccountID = Own, AllianceID = 4, CharName = "Tester", AllianceName = "Kestrels" };
 
     public void Dispose()
     {
@@ -34,7 +25,6 @@ public sealed class PirateCrisisTests : IDisposable
         crisis.AllianceRankList.Clear();
         SoldierDeployWin.StartBattleCallBack = null;
         CommonData.player_online_info = new();
-        CommonMB.Tables = earlier;
         kit.Dispose();
     }
 

@@ -8,18 +8,9 @@ namespace Quillmor.Client.Tests.Shell;
 
 public sealed class KelCmnTests : IDisposable
 {
-    private static readonly GameTables Shipped = GameTables.LoadShipped(ContentFolder.Locate());
+    private readonly KitStage kit = KitStage.WithShippedTables();
 
-    private readonly GameTables earlier = CommonMB.Tables;
-    private readonly KitStage kit = new();
-
-    public KelCmnTests() => CommonMB.Tables = Shipped;
-
-    public void Dispose()
-    {
-        CommonMB.Tables = earlier;
-        kit.Dispose();
-    }
+    public void Dispose() => kit.Dispose();
 
     [Theory]
     [InlineData("abc123", null)]
