@@ -37,6 +37,18 @@ public sealed class OwnFigureJourneys
     }
 
     [Fact]
+    public void The_top_bar_follows_a_login_reward_that_raises_the_vip_level()
+    {
+        using var game = Game.NewPlayer().Arrange(player => player.Character.VipPoints = 95)
+            .Inside(() => CommonData.player_online_info.VipPoint = 95);
+        if (!game.Shows("LoginRewardWin"))
+            game.Click("LoginRewardBtn").Expect("LoginRewardWin");
+
+        game.Click("reward0/claim_btn").ExpectText(MB_TEXT.CLAIM_REWARD_OK).ExpectAgreement();
+        Assert.Equal("VIP 1", game.Text("CommanderCard/vip_label"));
+    }
+
+    [Fact]
     public void The_lotterys_tokens_follow_a_gift_while_it_is_open()
     {
         using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Item(Tokens, 10)));
