@@ -88,7 +88,6 @@ partial class QuestManager
         }
 
         (CommonData.player_online_info.Vip, CommonData.player_online_info.VipPoint) = (reply.nVip4, reply.nVipPoint5);
-        PlayerInfoManager.instance.RefreshPlayerDataUI();
         KelCmn.SendMessage(PrefabName.LoginRewardWin, nameof(LoginRewardWin.InitialReward));
     }
 

@@ -49,13 +49,17 @@ public sealed class OwnFigureJourneys
     }
 
     [Fact]
-    public void The_lotterys_tokens_follow_a_gift_while_it_is_open()
+    public void The_lotterys_tokens_follow_a_gift_and_a_loss_while_it_is_open()
     {
         using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Item(Tokens, 10)));
         game.Click("DrawBtn").Expect("Lucky Tokens per draw: 10");
 
         game.Arrange(player => player.Grant(Goods.Item(Tokens, 5))).ExpectAgreement();
         Assert.Equal("15", game.Text("point_label"));
+
+        // Tokens taken by the server come as a whole new bag, in which they are missing.
+        game.Arrange(player => player.TryCharge(Goods.Item(Tokens, 15))).ExpectAgreement();
+        Assert.Equal("0", game.Text("point_label"));
     }
 
     [Fact]
