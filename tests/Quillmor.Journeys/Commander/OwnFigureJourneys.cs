@@ -63,7 +63,7 @@ public sealed class OwnFigureJourneys
     }
 
     [Fact]
-    public void The_force_on_the_city_screen_and_the_own_city_card_follows_ships_gained_behind_the_players_clicks()
+    public void The_force_on_the_city_screen_the_own_city_and_the_own_card_follows_ships_gained_behind_the_players_clicks()
     {
         using var game = Game.NewPlayer();
         string before = game.Text("max_force_label");
@@ -75,5 +75,22 @@ public sealed class OwnFigureJourneys
         Assert.Equal(game.Read(() => KelCmn.GetNumStr((uint)ShownFigure.Held(PlayerFigure.Force))), shown);
         game.Key("Escape").Click("To city").Expect("max_force_label");
         Assert.Equal(shown, game.Text("max_force_label"));
+
+        game.Inside(() => Client.Player.PlayerInfoManager.instance.OpenPlayerCardWin(CommonData.player_online_info.AccountID, bSmp: true))
+            .Expect("PlayerSmpInfoWin");
+        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 10))).ExpectAgreement();
+        Assert.NotEqual(shown, game.Text("PlayerSmpInfoWin/force_label"));
+    }
+
+    [Fact]
+    public void The_own_row_of_the_strongest_fleets_board_follows_ships_gained_and_a_level_up_while_it_is_open()
+    {
+        using var game = Game.NewPlayer().Click("ForcePlate").Expect("RankWin").Click("Rank1MaxForce").Expect("force_obj/my_row");
+        string before = game.Text("force_obj/my_row/force_label");
+
+        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 10) + Goods.Experience(55))).Expect("LevelUpWin");
+        game.ExpectAgreement();
+        Assert.NotEqual(before, game.Text("force_obj/my_row/force_label"));
+        Assert.Equal("2", game.Text("force_obj/my_row/level_label"));
     }
 }
