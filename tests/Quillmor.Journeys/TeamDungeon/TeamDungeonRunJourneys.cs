@@ -133,10 +133,6 @@ public class TeamDungeonRunJourneys
         row.Node.FindChild("level_obj")!.Active && row.Node.FindChild("level_icon")!.Get<Quillmor.Client.Kit.PushButton>()!.Enabled
         && !row.can_battle);
 
-    /// <summary>The picture beside the figure of each level row that shows a level: the force's, or the clock of a fight.</summary>
-    private static string[] FigureIcons() => [.. LevelRows().Where(row => row.Node.FindChild("level_obj")!.Active)
-        .Select(row => row.Node.FindChild("force_bg")!.Get<Sprite>()!.SpriteName)];
-
     /// <summary>The level rows of the battle window that show a cleared level's reward.</summary>
     private static uint RewardRows() => (uint)BTBattleWin.Opened!.Node.FindChild("level_grid")!.Children
         .Count(row => row.Active && row.FindChild("reward_obj")!.Active);
@@ -169,7 +165,6 @@ public class TeamDungeonRunJourneys
             WatchFight(game, "Victory");
             game.WaitUntil(() => game.Read(UnderAttack));
             Assert.True(mate.WaitUntil(() => mate.Read(UnderAttack)).Read(FightPlays));
-            Assert.Equal(["clock_icon", .. Enumerable.Repeat("attack_icon", (int)TeamDungeonRules.LevelMax - level)], game.Read(FigureIcons));
             if (level == 1)
             {
                 game.Click("quit_btn").Expect("Abandon this treasure hunt?").Click("Yes");
@@ -191,7 +186,6 @@ public class TeamDungeonRunJourneys
             {
                 // Back from a level every member waits for the next order: each attack button is lit again.
                 Assert.All(game.Read(AttackSprites), sprite => Assert.Equal("bt_attack_btn", sprite));
-                Assert.All(game.Read(FigureIcons), sprite => Assert.Equal("attack_icon", sprite));
                 Assert.Equal((uint)level, game.Read(RewardRows));
             }
 

@@ -148,9 +148,6 @@ public sealed class BTLevelItem : View
 {
     private const float LevelIconSize = 34, RewardIconSize = 30;
 
-    /// <summary>What the figure beside the level's icon is: the enemy's force, or the time that its fight has left.</summary>
-    private const string ForceSprite = "attack_icon", TimeSprite = "clock_icon";
-
     private PushButton level_icon = null!;
     private Sprite lock_icon = null!, force_bg = null!, reward_icon = null!;
     private Label force_label = null!, reward_num = null!;
@@ -204,7 +201,6 @@ public sealed class BTLevelItem : View
         (lock_icon.Visible, level_icon.Enabled) = (false, true);
         can_battle = false;
         Countdown((int)Math.Min(nBattleTime, int.MaxValue));
-        force_bg.SpriteName = TimeSprite;
     }
 
     public void Countdown(int nEndTime) => TreasureCountdown.Run(force_label, nEndTime);
@@ -214,7 +210,6 @@ public sealed class BTLevelItem : View
 
     private void ShowLevel()
     {
-        force_bg.SpriteName = ForceSprite;
         (level_obj.Active, reward_obj.Active) = (true, false);
         reward_num.Text = "";
     }
@@ -226,7 +221,7 @@ public sealed class BTLevelItem : View
                     IconButton(out level_icon, "stage_icon1", CheckEnemyTroop, LevelIconSize),
                     Icon(out lock_icon, "lock_icon", Theme.SmallIconSize).Aligned(Align.End, Align.End)),
                 Spacer(),
-                Row(Icon(out force_bg, ForceSprite, Theme.SmallIconSize), Number(out force_label).Wide(40)).Spaced(2))
+                Row(Icon(out force_bg, "attack_icon", Theme.SmallIconSize), Number(out force_label).Wide(40)).Spaced(2))
                 .Growing().Named(nameof(level_obj)).Keep(out level_obj),
             Row(
                 Portrait(out reward_icon, size: RewardIconSize),
