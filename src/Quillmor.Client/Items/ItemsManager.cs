@@ -12,6 +12,9 @@ public sealed partial class ItemsManager : Manager<ItemsManager>
 
     private static PlayerInfoManager PlayerInfo => PlayerInfoManager.instance;
 
+    /// <summary>Raised when the count of an item has changed.</summary>
+    public Signal Changed { get; } = new();
+
     /// <summary>All zero for an item that is not held.</summary>
     public ItemUnit GetItem(uint nExcelID) => ItemMap.GetValueOrDefault(nExcelID);
 
@@ -19,6 +22,7 @@ public sealed partial class ItemsManager : Manager<ItemsManager>
     {
         ItemMap[nExcelID] = new ItemUnit { nExcelID1 = nExcelID, nNum2 = GetItem(nExcelID).nNum2 + nNum };
         CheckEvent(nExcelID);
+        Changed.Raise();
     }
 
     public void AddItemArray(IEnumerable<ItemUnit> sItemArray)
@@ -35,6 +39,7 @@ public sealed partial class ItemsManager : Manager<ItemsManager>
             ItemMap[nExcelID] = held with { nNum2 = held.nNum2 - nNum };
         else
             ItemMap.Remove(nExcelID);
+        Changed.Raise();
     }
 
     /// <summary>The speed-up items that are held, and the others that the shop sells, in no order.</summary>
@@ -59,6 +64,7 @@ public sealed partial class ItemsManager : Manager<ItemsManager>
         var units = reader.Read<ItemUnit>(reply.nNum2);
         ItemMap.Clear();
         AddItemArray(units);
+        Changed.Raise();
     }
 
     public void NewItem(byte[] body)

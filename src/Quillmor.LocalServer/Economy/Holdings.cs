@@ -17,6 +17,11 @@ public sealed record Holdings(
 
     public uint VipPoints { get; init; }
 
+    public uint Vip { get; init; }
+
+    /// <summary>The strongest fleet's force, weighed now, as the server reports it when asked.</summary>
+    public uint Force { get; init; }
+
     public uint CampaignTries { get; init; }
 
     public uint CampaignStars { get; init; }
@@ -56,6 +61,8 @@ public sealed record Holdings(
         [.. player.Roster.Ships], [.. player.Roster.Wounded], Newbie.StepOf(player))
     {
         VipPoints = player.Character.VipPoints,
+        Vip = player.Character.Vip,
+        Force = player.FleetForce(),
         CampaignTries = player.World.Of<CampaignState>().Find(player.Id)?.TriesLeft ?? player.Tables.VictorPath_Cfg.BattleNum,
         CampaignStars = player.World.Of<CampaignState>().Find(player.Id)?.TotalStars ?? 0,
         AllianceTechnologies = player.Guild?.Technologies.Where(it => it.Value.Level > 0).ToDictionary(it => it.Key, it => it.Value.Level)

@@ -6,6 +6,7 @@ using Quillmor.Client.Friends;
 using Quillmor.Client.Items;
 using Quillmor.Client.Kit;
 using Quillmor.Client.Market;
+using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Rules;
 using static Quillmor.Client.Shell.CommonData;
 
@@ -82,6 +83,11 @@ internal static class ClientProbe
         PlayerFigure.Silicon => server[GoodKind.Silicon],
         PlayerFigure.Gold => server[GoodKind.Gold],
         PlayerFigure.Level => (ulong)server.Level,
+        PlayerFigure.Experience => server.Experience,
+        PlayerFigure.Energy => server[GoodKind.Energy],
+        PlayerFigure.Vip => server.Vip,
+        PlayerFigure.Force => server.Force,
+        PlayerFigure.LotteryTokens => server.Items.GetValueOrDefault((uint)ItemExcelID.DRAW_POINT),
         _ => throw new ArgumentOutOfRangeException(nameof(figure), figure, null),
     })];
 
