@@ -65,29 +65,41 @@ public sealed class MysticWatersDonateWin : Window<MysticWatersDonateWin>
         var status = MysticWatersManager.instance.status;
         res_progress_slider.Value = MysticWatersWin.ShareOf(status.nCurResNum8, status.nMaxResNum7);
         res_progress_label.Text = $"{KelCmn.GetNumStr(status.nCurResNum8)}/{KelCmn.GetNumStr(status.nMaxResNum7)}";
-        var card = CommonData.player_online_info;
-        (iron_label.Text, oil_label.Text, silicon_label.Text, gold_label.Text) =
-            (KelCmn.GetNumStr(card.Iron), KelCmn.GetNumStr(card.Oil), KelCmn.GetNumStr(card.Silicon), KelCmn.GetNumStr(card.Gold));
+        foreach (var (label, figure) in ((Label, PlayerFigure)[])
+            [(iron_label, PlayerFigure.Iron), (oil_label, PlayerFigure.Oil), (silicon_label, PlayerFigure.Silicon), (gold_label, PlayerFigure.Gold)])
+        {
+            label.ShowFigure(figure, KelCmn.GetNumStr);
+        }
+
         iron_check.SetSilently(true);
         donate_res_type = RESOURCE_TYPE.IRON;
         ShowAmount(0, 0);
         RefreshMaxRes();
     }
 
-    public void RefreshMaxRes()
+    public void RefreshMaxRes() => res_max = MostDonation();
+
+    /// <summary>The stock of the chosen resource, and no more than the summoning still takes.</summary>
+    private uint MostDonation()
     {
-        var card = CommonData.player_online_info;
-        uint held = donate_res_type switch
-        {
-            RESOURCE_TYPE.IRON => card.Iron,
-            RESOURCE_TYPE.OIL => card.Oil,
-            RESOURCE_TYPE.SILICON => card.Silicon,
-            RESOURCE_TYPE.GOLD => card.Gold,
-            _ => 0,
-        };
+        uint held = KelCmn.GetOwnResNumByType(donate_res_type);
         var status = MysticWatersManager.instance.status;
         uint left = status.nMaxResNum7 > status.nCurResNum8 ? status.nMaxResNum7 - status.nCurResNum8 : 0;
-        res_max = Math.Min(held, left);
+        return Math.Min(held, left);
+    }
+
+    /// <summary>
+    /// The most follows the stock and what the summoning still takes; the amount stays unless it is now beyond the most, and
+    /// then comes down to it.
+    /// </summary>
+    public void FollowMost()
+    {
+        uint before = res_max;
+        RefreshMaxRes();
+        if (res_max == before)
+            return;
+        uint amount = donate_num > res_max ? FloorToRate(res_max, Rate) : donate_num;
+        ShowAmount(amount, MysticWatersWin.ShareOf(amount, res_max));
     }
 
     /// <summary>Whichever resource is chosen, the amount starts again from 0.</summary>
@@ -132,6 +144,9 @@ public sealed class MysticWatersDonateWin : Window<MysticWatersDonateWin>
     {
         resources.Changed += SelectResource;
         res_donate_input.Submitted += DonateInPutChange;
+        res_donate_slider.Node.FollowsStock("most donation",
+            () => $"up to {res_max}" + (donate_num > res_max ? $", {donate_num} given" : ""), () => $"up to {MostDonation()}",
+            FollowMost);
     }
 
     private void ShowAmount(uint amount, float share)

@@ -34,6 +34,22 @@ public abstract class SpecialTechSheet : ResearchSheet
         button_research.Enabled = Manager.CheckStatus(next);
     }
 
+    /// <summary>The sheet is drawn again whenever the stocks or the bag change, medals and blueprints included.</summary>
+    protected override void OnCreate() =>
+        now_medal_label.Node.FollowsStock("research offer", () => Shown(button_research.Enabled, now_medal_label.Text,
+                need_blueprint_label.Text),
+            () => Manager.GetNextTechDetail(Tech) is var next
+                ? Shown(Manager.CheckStatus(next), HeldOf(ItemExcelID.MEDAL, next.Medal), HeldOf(ItemExcelID.BLUE_PRINT, next.BluePrint))
+                : "",
+            () =>
+            {
+                if (Tech != 0)
+                    RefreshData();
+            });
+
+    private static string Shown(bool open, string medals, string blueprints) =>
+        $"{(open ? "enabled" : "disabled")}, medals {medals}, blueprints {blueprints}";
+
     /// <summary>The title bar's help on special techs, and on materials.</summary>
     internal static Node HelpButtons() =>
         Row(
