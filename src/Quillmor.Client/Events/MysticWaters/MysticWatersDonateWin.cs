@@ -32,6 +32,9 @@ public sealed class MysticWatersDonateWin : Window<MysticWatersDonateWin>
     /// <summary>What the donate button sends.</summary>
     public uint donate_num { get; private set; }
 
+    /// <summary>What the round still needed when the resource was chosen.</summary>
+    private uint res_left;
+
     private static uint Rate => CommonMB.DragonMedalResRate;
 
     /// <summary>Opens the window, or finds it open, and fills it anew.</summary>
@@ -77,25 +80,22 @@ public sealed class MysticWatersDonateWin : Window<MysticWatersDonateWin>
         RefreshMaxRes();
     }
 
-    public void RefreshMaxRes() => res_max = MostDonation();
-
-    /// <summary>The stock of the chosen resource, and no more than the summoning still takes.</summary>
-    private uint MostDonation()
+    /// <summary>What the summoning still takes is read here only: later status replies do not change an open window.</summary>
+    public void RefreshMaxRes()
     {
-        uint held = KelCmn.GetOwnResNumByType(donate_res_type);
         var status = MysticWatersManager.instance.status;
-        uint left = status.nMaxResNum7 > status.nCurResNum8 ? status.nMaxResNum7 - status.nCurResNum8 : 0;
-        return Math.Min(held, left);
+        res_left = status.nMaxResNum7 > status.nCurResNum8 ? status.nMaxResNum7 - status.nCurResNum8 : 0;
+        res_max = MostDonation();
     }
 
-    /// <summary>
-    /// The most follows the stock and what the summoning still takes; the amount stays unless it is now beyond the most, and
-    /// then comes down to it.
-    /// </summary>
-    public void FollowMost()
+    /// <summary>The stock of the chosen resource, and no more than the summoning still took when it was chosen.</summary>
+    private uint MostDonation() => Math.Min(KelCmn.GetOwnResNumByType(donate_res_type), res_left);
+
+    /// <summary>The most follows the stock; the amount stays unless it is now beyond the most, and then comes down to it.</summary>
+    private void FollowStock()
     {
         uint before = res_max;
-        RefreshMaxRes();
+        res_max = MostDonation();
         if (res_max == before)
             return;
         uint amount = donate_num > res_max ? FloorToRate(res_max, Rate) : donate_num;
@@ -146,7 +146,7 @@ public sealed class MysticWatersDonateWin : Window<MysticWatersDonateWin>
         res_donate_input.Submitted += DonateInPutChange;
         res_donate_slider.Node.FollowsStock("most donation",
             () => $"up to {res_max}" + (donate_num > res_max ? $", {donate_num} given" : ""), () => $"up to {MostDonation()}",
-            FollowMost);
+            FollowStock);
     }
 
     private void ShowAmount(uint amount, float share)

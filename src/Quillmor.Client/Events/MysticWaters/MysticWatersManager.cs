@@ -78,7 +78,6 @@ public sealed class MysticWatersManager : Manager<MysticWatersManager>, IPeriodB
     {
         status = Wire.Read<STC_GAMECMD_CALL_BOSS_GET_GUILD_STATUS_T>(szBuff);
         RefreshEventWindow();
-        MysticWatersDonateWin.Opened?.FollowMost();
     }
 
     /// <summary>
