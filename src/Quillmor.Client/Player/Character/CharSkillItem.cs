@@ -24,8 +24,8 @@ public sealed class CharSkillItem : View
 
     /// <summary>The button follows the commander's level and the bag.</summary>
     protected override void OnCreate() =>
-        add_btn.Node.FollowsStock("skill button", () => Openness(add_btn.Enabled),
-            () => Openness(CanRaise(SkillProgress.Of(now_skill_desc.SkillID))),
+        add_btn.Node.FollowsStock("skill button", () => now_skill_desc.SkillID == 0 ? "" : Openness(add_btn.Enabled),
+            () => now_skill_desc.SkillID == 0 ? "" : Openness(CanRaise(SkillProgress.Of(now_skill_desc.SkillID))),
             () =>
             {
                 if (now_skill_desc.SkillID != 0)

@@ -36,16 +36,17 @@ public abstract class SpecialTechSheet : ResearchSheet
 
     /// <summary>The sheet is drawn again whenever the stocks or the bag change, medals and blueprints included.</summary>
     protected override void OnCreate() =>
-        now_medal_label.Node.FollowsStock("research offer", () => Shown(button_research.Enabled, now_medal_label.Text,
-                need_blueprint_label.Text),
-            () => Manager.GetNextTechDetail(Tech) is var next
-                ? Shown(Manager.CheckStatus(next), HeldOf(ItemExcelID.MEDAL, next.Medal), HeldOf(ItemExcelID.BLUE_PRINT, next.BluePrint))
-                : "",
+        now_medal_label.Node.FollowsStock("research offer",
+            () => Tech == 0 ? "" : Shown(button_research.Enabled, now_medal_label.Text, need_blueprint_label.Text),
+            () => Tech == 0 ? "" : Fresh(Manager.GetNextTechDetail(Tech)),
             () =>
             {
                 if (Tech != 0)
                     RefreshData();
             });
+
+    private static string Fresh(SpecialTechInfo next) =>
+        Shown(Manager.CheckStatus(next), HeldOf(ItemExcelID.MEDAL, next.Medal), HeldOf(ItemExcelID.BLUE_PRINT, next.BluePrint));
 
     private static string Shown(bool open, string medals, string blueprints) =>
         $"{(open ? "enabled" : "disabled")}, medals {medals}, blueprints {blueprints}";
