@@ -62,6 +62,16 @@ public class WorldTests
             .Inside(() => label.Text = $"{diamonds + 1}").ExpectAgreement();
     }
 
+    [Fact]
+    public void A_control_worked_out_from_the_stocks_that_a_fresh_fill_would_show_otherwise_fails_the_agreement()
+    {
+        using var game = Game.NewPlayer().Click("Castle").Expect("CastleInfoWin/button_1").ExpectAgreement();
+        var upgrade = game.Find("CastleInfoWin/button_1").Get<Button>()!;
+
+        game.ExpectProblem("The upgrade button 'Building/CastleInfoWin/building_info_panel/button_1' reads \"disabled\", but a fresh fill gives \"enabled\"")
+            .Inside(() => upgrade.Enabled = false).ExpectAgreement();
+    }
+
     private static Game Connect(Game game)
     {
         int port = game.Servers.AccessPort;

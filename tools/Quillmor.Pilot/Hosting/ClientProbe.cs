@@ -107,6 +107,22 @@ internal static class ClientProbe
             .Select(it => $"The label '{PathOf(it.Node)}' shows the {it.Figure} as \"{it.Text}\", but the server's figure reads \"{it.Expected}\""),
     ];
 
+    /// <summary>
+    /// Runs inside the client: every state on an open window that its window works out from the stocks or the bag, against
+    /// what a fresh fill would give it.
+    /// </summary>
+    public static string[] FollowedDifferences() =>
+    [
+        .. Client.App.Stage.Root.SelfAndDescendants()
+            .Where(node => node.IsLive)
+            .Select(node => node.Get<FollowsStock>())
+            .OfType<FollowsStock>()
+            .Where(it => it.Enabled)
+            .Select(it => (Follower: it, it.Shown, it.Fresh))
+            .Where(it => it.Shown != it.Fresh)
+            .Select(it => $"The {it.Follower.What} '{PathOf(it.Follower.Node)}' reads \"{it.Shown}\", but a fresh fill gives \"{it.Fresh}\""),
+    ];
+
     public static IEnumerable<string> Differences(string[] client, Holdings server) => Compared
         .Select((row, index) => (row.Name, Client: client[index], Server: $"{row.Server(server)}"))
         .Where(row => row.Client != Unseen && row.Client != row.Server && !IsOnlyStale(row.Name, row.Client, row.Server))
