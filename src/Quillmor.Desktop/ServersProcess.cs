@@ -15,15 +15,6 @@ internal sealed record ServersCommand(string Program, IReadOnlyList<string> Argu
     public const string NativeServers = "quillmor-servers";
 
     /// <summary>
-    /// The first generation's budget of Runtime.props, 3 MB in hexadecimal: a program compiled to machine code reads this
-    /// setting of the collector from its environment only.
-    /// </summary>
-    private static readonly (string Name, string Value)[] NativeRuntimeSettings = [("DOTNET_GCgen0MaxBudget", "300000")];
-
-    /// <summary>Set in the program's environment.</summary>
-    public IReadOnlyList<(string Name, string Value)> Environment { get; init; } = [];
-
-    /// <summary>
     /// The native servers with <paramref name="verb"/>, or this very program with it; the data folder and <c>--attached</c>
     /// follow.
     /// </summary>
@@ -31,8 +22,8 @@ internal sealed record ServersCommand(string Program, IReadOnlyList<string> Argu
     {
         string native = Path.Combine(AppContext.BaseDirectory, NativeServers);
         if (OperatingSystem.IsLinux() && File.Exists(native))
-            return new ServersCommand(native, [verb]) { Environment = NativeRuntimeSettings };
-        string program = System.Environment.ProcessPath ?? throw new PlatformNotSupportedException("The program's own path is unknown.");
+            return new ServersCommand(native, [verb]);
+        string program = Environment.ProcessPath ?? throw new PlatformNotSupportedException("The program's own path is unknown.");
         return Path.GetFileNameWithoutExtension(program).Equals("dotnet", StringComparison.OrdinalIgnoreCase)
             ? new ServersCommand(program, [Assembly.GetEntryAssembly()!.Location, verb])
             : new ServersCommand(program, [verb]);
@@ -84,8 +75,6 @@ internal sealed class ServersProcess : IDisposable
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        foreach (var (name, value) in command.Environment)
-            start.Environment[name] = value;
         return new ServersProcess(start, serving, log);
     }
 
