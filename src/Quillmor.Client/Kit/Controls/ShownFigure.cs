@@ -21,6 +21,9 @@ public enum PlayerFigure
 
     /// <summary>The Lucky Tokens in the bag.</summary>
     LotteryTokens,
+
+    /// <summary>How many of one item the bag holds; the label names the item.</summary>
+    Item,
 }
 
 /// <summary>
@@ -36,6 +39,9 @@ public sealed class ShownFigure : Component
     /// <summary>What the label shows; none while it shows something that is not the player's.</summary>
     public PlayerFigure? Figure { get; private set; }
 
+    /// <summary>The item counted, for <see cref="PlayerFigure.Item"/>.</summary>
+    public uint ItemId { get; private set; }
+
     /// <summary>The figure as the player's card holds it.</summary>
     public static ulong Held(PlayerFigure figure) => figure switch
     {
@@ -49,9 +55,12 @@ public sealed class ShownFigure : Component
         PlayerFigure.Energy => player_online_info.Energy,
         PlayerFigure.Vip => player_online_info.Vip,
         PlayerFigure.Force => SoldierManager.Existing?.max_force ?? 0,
-        PlayerFigure.LotteryTokens => ItemsManager.Existing?.GetItem((uint)ItemExcelID.DRAW_POINT).nNum2 ?? 0,
+        PlayerFigure.LotteryTokens => Count((uint)ItemExcelID.DRAW_POINT),
         _ => throw new ArgumentOutOfRangeException(nameof(figure), figure, null),
     };
+
+    /// <summary>How many of an item the bag holds.</summary>
+    public static ulong Count(uint item) => ItemsManager.Existing?.GetItem(item).nNum2 ?? 0;
 
     /// <summary>The figure of a resource; none for another kind.</summary>
     public static PlayerFigure? OfResource(RESOURCE_TYPE type) => type switch
@@ -78,17 +87,31 @@ public sealed class ShownFigure : Component
     /// <param name="redraw">Draws again what is drawn from the figure besides the label, after the label is written.</param>
     public ShownFigure Of(PlayerFigure? figure, Func<ulong, string>? form = null, Action? redraw = null)
     {
-        (Figure, format, this.redraw) = (figure, form ?? Plain, figure == null ? null : redraw);
+        if (figure == PlayerFigure.Item)
+            throw new ArgumentException("An item's count is declared with the item", nameof(figure));
+        return Declare(figure, 0, form, redraw);
+    }
+
+    /// <summary>Declares the count of an item in the bag as what the label shows, in its form, and shows it.</summary>
+    public ShownFigure OfItem(uint item, Func<ulong, string>? form = null, Action? redraw = null) =>
+        Declare(PlayerFigure.Item, item, form, redraw);
+
+    private ShownFigure Declare(PlayerFigure? figure, uint item, Func<ulong, string>? form, Action? redraw)
+    {
+        (Figure, ItemId, format, this.redraw) = (figure, item, form ?? Plain, figure == null ? null : redraw);
         Show();
         return this;
     }
+
+    /// <summary>The value shown as the card and the bag hold it.</summary>
+    public ulong Value => Figure == PlayerFigure.Item ? Count(ItemId) : Held(Figure ?? default);
 
     /// <summary>Writes the card's figure into the label, and draws again what goes with it.</summary>
     public void Show()
     {
         if (Figure is not { } figure || Node.Get<Label>() is not { } label)
             return;
-        label.Text = Format(Held(figure));
+        label.Text = Format(Value);
         redraw?.Invoke();
     }
 
@@ -104,6 +127,8 @@ public sealed class ShownFigure : Component
 /// <summary>How a layout binds a label to a figure, and a window writes it.</summary>
 public static class ShownFigures
 {
+    private static ShownFigure Figure(Label label) => label.Node.Get<ShownFigure>() ?? label.Node.Add<ShownFigure>();
+
     extension(Node node)
     {
         /// <summary>Declares that the node's label shows one of the player's figures, in plain decimal or the form given.</summary>
@@ -123,6 +148,11 @@ public static class ShownFigures
         /// <summary>Declares what the label shows from now on, and shows it: for a label that shows the player's figure only at times.</summary>
         /// <param name="redraw">Draws again what goes with the figure, after the label is written.</param>
         public void ShowFigure(PlayerFigure? figure, Func<ulong, string>? form = null, Action? redraw = null) =>
-            (label.Node.Get<ShownFigure>() ?? label.Node.Add<ShownFigure>()).Of(figure, form, redraw);
+            Figure(label).Of(figure, form, redraw);
+
+        /// <summary>Declares that the label shows how many of an item the bag holds, in the form given, and shows it.</summary>
+        /// <param name="redraw">Draws again what goes with the count, after the label is written.</param>
+        public void ShowItem(uint item, Func<ulong, string>? form = null, Action? redraw = null) =>
+            Figure(label).OfItem(item, form, redraw);
     }
 }
