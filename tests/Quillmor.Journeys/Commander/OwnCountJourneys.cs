@@ -1,3 +1,4 @@
+using Quillmor.Client.Items;
 using Quillmor.LocalServer.Economy;
 
 namespace Quillmor.Journeys.Commander;
@@ -6,7 +7,7 @@ namespace Quillmor.Journeys.Commander;
 public sealed class OwnCountJourneys
 {
     private const uint Medals = (uint)ItemExcelID.MEDAL, Crystals = (uint)ItemExcelID.CRYSTAL, Shield = 1101;
-    private const uint Servo = 8101, Mech = 4, Squall = 105;
+    private const uint Servo = 8101, Mech = 4, Squall = 105, Satellite = 101, AlloyPlate = 51001;
 
     [Fact]
     public void The_workshops_lists_and_order_form_follow_items_gained_and_lost_keeping_the_amount_chosen()
@@ -30,6 +31,18 @@ public sealed class OwnCountJourneys
         game.Key("Escape").Click("Items").Click("item00").Expect("Cut from the crystals");
         game.Arrange(player => player.Grant(Goods.Item(Crystals, 45))).ExpectAgreement();
         Assert.Equal("45", game.Text("MakePropsPanel/crystal_row/have"));
+    }
+
+    [Fact]
+    public void The_workshops_equipment_rows_and_materials_follow_pieces_and_materials_gained_while_open()
+    {
+        using var game = Game.NewPlayer().Arrange<Rich>().Arrange(player => player.Grant(Goods.Item(Medals, 100)));
+        game.Click("WorkShopObj").Click("Equipment").Click("equip_grid/item00/Open").Expect("Skywatch Satellite");
+        uint pieces = game.Read(() => ItemsManager.instance.GetEquipNum(Satellite));
+        string plates = game.Text("material_grid/item00/num_label");
+        game.Arrange(player => player.Grant(Goods.Equipment(Satellite, 2) + Goods.Item(AlloyPlate, 5))).ExpectAgreement();
+        Assert.Equal(game.Read(() => MB_TEXT.HAVE_NUMBER.Text(pieces + 2)), game.Text("equip_grid/item00/own_label"));
+        Assert.NotEqual(plates, game.Text("material_grid/item00/num_label"));
     }
 
     [Fact]

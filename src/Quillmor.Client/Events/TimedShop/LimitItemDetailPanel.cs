@@ -120,8 +120,7 @@ public sealed class LimitItemDetailPanel : View
         now_info = default;
         var desc = KelCmn.GetEquipDesc(id);
         (item_icon.SpriteName, name_label.Text) = (desc.IconName ?? "", desc.Name ?? "");
-        own_label.ShowFigure(null);
-        own_label.Text = $"{ItemsManager.instance.GetEquipNum(id)}";
+        own_label.ShowEquipment(id);
         desc_label.Text = MB_TEXT.PROPERTY_TITLE.Text();
         info_btn.Active = false;
         equip_property_obj.Active = true;

@@ -24,6 +24,9 @@ public enum PlayerFigure
 
     /// <summary>How many of one item the bag holds; the label names the item.</summary>
     Item,
+
+    /// <summary>How many loose pieces of one type of equipment the bag holds; the label names the type.</summary>
+    Equipment,
 }
 
 /// <summary>
@@ -39,7 +42,7 @@ public sealed class ShownFigure : Component
     /// <summary>What the label shows; none while it shows something that is not the player's.</summary>
     public PlayerFigure? Figure { get; private set; }
 
-    /// <summary>The item counted, for <see cref="PlayerFigure.Item"/>.</summary>
+    /// <summary>The item or the type of equipment counted, for <see cref="PlayerFigure.Item"/> and <see cref="PlayerFigure.Equipment"/>.</summary>
     public uint ItemId { get; private set; }
 
     /// <summary>The figure as the player's card holds it.</summary>
@@ -87,14 +90,18 @@ public sealed class ShownFigure : Component
     /// <param name="redraw">Draws again what is drawn from the figure besides the label, after the label is written.</param>
     public ShownFigure Of(PlayerFigure? figure, Func<ulong, string>? form = null, Action? redraw = null)
     {
-        if (figure == PlayerFigure.Item)
-            throw new ArgumentException("An item's count is declared with the item", nameof(figure));
+        if (figure is PlayerFigure.Item or PlayerFigure.Equipment)
+            throw new ArgumentException("A count is declared with what it counts", nameof(figure));
         return Declare(figure, 0, form, redraw);
     }
 
     /// <summary>Declares the count of an item in the bag as what the label shows, in its form, and shows it.</summary>
     public ShownFigure OfItem(uint item, Func<ulong, string>? form = null, Action? redraw = null) =>
         Declare(PlayerFigure.Item, item, form, redraw);
+
+    /// <summary>Declares the count of loose pieces of a type of equipment as what the label shows, and shows it.</summary>
+    public ShownFigure OfEquipment(uint type, Func<ulong, string>? form = null) =>
+        Declare(PlayerFigure.Equipment, type, form, null);
 
     private ShownFigure Declare(PlayerFigure? figure, uint item, Func<ulong, string>? form, Action? redraw)
     {
@@ -104,7 +111,12 @@ public sealed class ShownFigure : Component
     }
 
     /// <summary>The value shown as the card and the bag hold it.</summary>
-    public ulong Value => Figure == PlayerFigure.Item ? Count(ItemId) : Held(Figure ?? default);
+    public ulong Value => Figure switch
+    {
+        PlayerFigure.Item => Count(ItemId),
+        PlayerFigure.Equipment => ItemsManager.Existing?.GetEquipNum(ItemId) ?? 0,
+        var figure => Held(figure ?? default),
+    };
 
     /// <summary>Writes the card's figure into the label, and draws again what goes with it.</summary>
     public void Show()
@@ -154,5 +166,8 @@ public static class ShownFigures
         /// <param name="redraw">Draws again what goes with the count, after the label is written.</param>
         public void ShowItem(uint item, Func<ulong, string>? form = null, Action? redraw = null) =>
             Figure(label).OfItem(item, form, redraw);
+
+        /// <summary>Declares that the label shows how many loose pieces of a type of equipment the bag holds.</summary>
+        public void ShowEquipment(uint type, Func<ulong, string>? form = null) => Figure(label).OfEquipment(type, form);
     }
 }

@@ -214,7 +214,7 @@ public sealed class MakeEquipItem : View
         now_equip_info = sEquipMake;
         var texts = KelCmn.GetEquipDesc(sEquipMake.ExcelID);
         (equip_icon.SpriteName, name_label.Text) = (texts.IconName ?? "", texts.Name ?? "");
-        own_label.Text = MB_TEXT.HAVE_NUMBER.Text(ItemsManager.instance.GetEquipNum(sEquipMake.ExcelID));
+        own_label.ShowEquipment(sEquipMake.ExcelID, MakePropsPanel.HaveNumber);
     }
 
     public void Select() => OnSelect?.Invoke(this);
