@@ -93,4 +93,17 @@ public sealed class OwnFigureJourneys
         Assert.NotEqual(before, game.Text("force_obj/my_row/force_label"));
         Assert.Equal("2", game.Text("force_obj/my_row/level_label"));
     }
+    [Fact]
+    public void The_own_row_of_the_alliances_members_follows_ships_gained_and_a_level_up_while_it_is_open()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>().Click("Alliance").Click("Members").Expect("Within a day");
+        string own = game.Read(() => CommonData.player_online_info.CharName ?? "");
+        string row = Enumerable.Range(0, 10).Select(at => $"item{at:D2}").First(it => game.Text($"{it}/name_label") == own);
+        string before = game.Text($"{row}/force_label");
+
+        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 10) + Goods.Experience(55))).Expect("LevelUpWin");
+        game.ExpectAgreement();
+        Assert.NotEqual(before, game.Text($"{row}/force_label"));
+        Assert.Equal("2", game.Text($"{row}/level_label"));
+    }
 }
