@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Quillmor.Client.Platform;
 
@@ -9,6 +10,22 @@ public sealed record StorePurchase(
 
 /// <summary>What the store says of a product it sells.</summary>
 public sealed record StoreProduct(string ProductId, string Type, string Title);
+
+/// <summary>The purchase's own record, in the words of the store, which the purchase carries as its original text.</summary>
+internal sealed record PurchaseRecord(
+    [property: JsonPropertyName("orderId")] string OrderId,
+    [property: JsonPropertyName("packageName")] string PackageName,
+    [property: JsonPropertyName("productId")] string ProductId,
+    [property: JsonPropertyName("purchaseTime")] long PurchaseTime,
+    [property: JsonPropertyName("purchaseToken")] string PurchaseToken);
+
+/// <summary>
+/// Made at build time, so that nothing of the client's types is kept in the process-wide caches of reflection: a client that
+/// is closed beside others in one process can then be unloaded.
+/// </summary>
+[JsonSerializable(typeof(List<StorePurchase>))]
+[JsonSerializable(typeof(PurchaseRecord))]
+internal sealed partial class BillingJson : JsonSerializerContext;
 
 /// <summary>
 /// The desktop's stand-in for the store's billing. It reaches nothing outside the process and takes no money: its purchase
@@ -137,7 +154,7 @@ public sealed class BillingService : Manager<BillingService>
         string token = Guid.NewGuid().ToString("N");
         long time = App.Stage.Host.Time.GetUtcNow().ToUnixTimeMilliseconds();
         string json = JsonSerializer.Serialize(
-            new { orderId = order, packageName = PackageName, productId, purchaseTime = time, purchaseToken = token });
+            new PurchaseRecord(order, PackageName, productId, time, token), BillingJson.Default.PurchaseRecord);
         return new StorePurchase(PackageName, order, productId, DeveloperPayload: "", InAppType, time, PurchaseState: 0, token,
             Signature: "", json);
     }
@@ -150,7 +167,7 @@ public sealed class BillingService : Manager<BillingService>
     {
         try
         {
-            return JsonSerializer.Deserialize<List<StorePurchase>>(Preferences.GetString(OwnedKey, "[]")) ?? [];
+            return JsonSerializer.Deserialize(Preferences.GetString(OwnedKey, "[]"), BillingJson.Default.ListStorePurchase) ?? [];
         }
         catch (JsonException)
         {
@@ -158,7 +175,8 @@ public sealed class BillingService : Manager<BillingService>
         }
     }
 
-    private static void Save(List<StorePurchase> owned) => Preferences.SetString(OwnedKey, JsonSerializer.Serialize(owned));
+    private static void Save(List<StorePurchase> owned) =>
+        Preferences.SetString(OwnedKey, JsonSerializer.Serialize(owned, BillingJson.Default.ListStorePurchase));
 
     private void Report(Action raise) => unreported.Enqueue(raise);
 }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 using static Quillmor.Journeys.Driver.Shipyard;
 
@@ -5,6 +7,9 @@ namespace Quillmor.Journeys.Driver;
 
 public class DriverTests
 {
+    /// <summary>How long the runtime lets a pool thread wait for work before it ends it, unless told otherwise.</summary>
+    private static readonly TimeSpan PoolIdleLimit = TimeSpan.FromSeconds(20);
+
     private static readonly Dictionary<string, Action> Faults = new()
     {
         ["is cut off"] = () => Cover(Text("Far too long for its box").Sized(40, 26)),
@@ -113,6 +118,53 @@ public class DriverTests
         Assert.Equal(0, second.Read(() => App.Stage.Host.Preferences.GetInt(key)));
         Assert.NotSame(former, first.Restart().Read(() => App.Stage));
         Assert.Equal(7, first.Read(() => App.Stage.Host.Preferences.GetInt(key)));
+    }
+
+    /// <summary>A client that logged in and closed is unloaded whole, so that the next does not carry it along.</summary>
+    [Fact]
+    public void A_client_that_restarts_leaves_nothing_of_itself_behind()
+    {
+        using var game = Game.NewPlayer();
+        var former = WeakStage(game);
+        game.Restart().LogIn();
+        for (int collections = 0; former.IsAlive && collections < 10; collections++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.False(former.IsAlive, "The former client is still held");
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference WeakStage(Game game) => new(game.Stage);
+    }
+
+    /// <summary>
+    /// A pool thread that ends after a closed client whose thread statics it held has been unloaded breaks the clients that
+    /// are still open, so the pool's threads stay however long they idle (the pool lets them go after 20 s by default).
+    /// </summary>
+    [Fact]
+    public void Pool_threads_outlive_an_idle_spell()
+    {
+        const int Threads = 4;
+        var ran = new ConcurrentBag<Thread>();
+        using var started = new CountdownEvent(Threads);
+        using var release = new ManualResetEventSlim();
+        for (int i = 0; i < Threads; i++)
+        {
+            ThreadPool.QueueUserWorkItem(_ =>
+            {
+                ran.Add(Thread.CurrentThread);
+                started.Signal();
+                release.Wait();
+            });
+        }
+
+        Assert.True(started.Wait(TimeSpan.FromSeconds(30)), "The pool did not run the work");
+        release.Set();
+        Thread.Sleep(PoolIdleLimit + TimeSpan.FromSeconds(5));
+
+        Assert.All(ran, thread => Assert.True(thread.IsAlive, "A pool thread ended after idling"));
     }
 
     [Fact]
