@@ -69,13 +69,16 @@ internal sealed class FrameLoop(GameWindow window, Stage stage, Func<bool>? hasB
     /// <summary>
     /// Keeps the loop from spinning where the display does not hold it back, and waits longer while the stage is calm.
     /// Meanwhile a message that arrives gets a step of its own, so that a login's dozen exchanges do not wait for a dozen
-    /// frames, and input ends a calm wait at once.
+    /// frames, and input ends a calm wait at once. A frame that the gate held back while pictures were being made is followed
+    /// as soon as they are: nothing has been shown to keep pace with, and the view appears that much sooner.
     /// </summary>
     public void Pace()
     {
         var refresh = window.RefreshPeriod;
         var period = stage.Paused ? MinimisedPeriod : stage.FramePeriod(refresh);
         bool calm = !stage.Paused && period > refresh;
+        var pictures = stage.Host.Assets.Sprites;
+        bool held = !stage.Paused && window.IsHeldBack && pictures.IsBusy;
         frameEnd += period;
         var left = frameEnd - clock.Elapsed;
         if (left < TimeSpan.Zero)
@@ -87,14 +90,14 @@ internal sealed class FrameLoop(GameWindow window, Stage stage, Func<bool>? hasB
             {
                 stage.Step();
             }
-            else if (calm && window.HasEvents())
+            else if ((calm && window.HasEvents()) || (held && !pictures.IsBusy))
             {
                 frameEnd = clock.Elapsed;
                 return;
             }
             else
             {
-                bool listens = hasBacklog != null || calm;
+                bool listens = hasBacklog != null || calm || held;
                 Thread.Sleep(!listens || left < Slack + Listening ? left : Listening);
             }
 

@@ -70,15 +70,27 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
         }
     }
 
+    /// <summary>How many frames have reached the screen; a frame that the gate holds back is not counted.</summary>
+    public long FramesShown { get; private set; }
+
+    /// <summary>Whether the gate held the last frame back while its pictures were being made.</summary>
+    public bool IsHeldBack { get; private set; }
+
     public void Show(Stage stage)
     {
         var size = PixelSize;
         var canvas = surface.Begin(size);
         canvas.Clear(SKColors.Black);
-        if (gate.Admits(pendingShare: stage.Draw(canvas, Letterbox(size, stage.ScreenSize))))
+        IsHeldBack = !gate.Admits(pendingShare: stage.Draw(canvas, Letterbox(size, stage.ScreenSize)));
+        if (!IsHeldBack)
+        {
             surface.Present(stage.Host.Assets.Sprites.BytesLetGo);
+            FramesShown++;
+        }
         else
+        {
             surface.Flush();
+        }
     }
 
     /// <summary>Whether the window has events waiting, such as input.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Quillmor.Client.Kit;
 using Quillmor.Client.Shell;
@@ -33,12 +34,19 @@ internal sealed class Hand
 
     public GameWindow Window => loop.Window;
 
+    /// <summary>The last frame: when it began and ended, and whether it reached the screen or the frame gate held it back.</summary>
+    public (long Began, long Ended, bool Shown) Last { get; private set; }
+
     /// <summary>Runs one frame at the game's pace.</summary>
     /// <returns>Its milliseconds from reading the input to the picture's being on the screen.</returns>
     public double Frame()
     {
         loop.Pace();
-        return Timing.Milliseconds(runFrame);
+        long shown = Window.FramesShown;
+        long began = Stopwatch.GetTimestamp();
+        runFrame();
+        Last = (began, Stopwatch.GetTimestamp(), Window.FramesShown != shown);
+        return Stopwatch.GetElapsedTime(Last.Began, Last.Ended).TotalMilliseconds;
     }
 
     public Hand Wait(double seconds)

@@ -116,7 +116,7 @@ internal static class TouredWindows
         [Prefab.BTRoomWin] = ["TreasureBtn", "item00", "Create a team"],
         [Prefab.MarketOfferWin] = ["Market", "Trade", "New offer"],
         [Prefab.MarketAllianceRequestWin] = ["Market", "Alliance", "Ask the alliance"],
-        [Prefab.AchievementWin] = ["EventBtn", "Admirals' contest"],
+        [Prefab.AchievementWin] = ["EventBtn", "Commanders' contest"],
         [Prefab.ChampionWin] = ["EventBtn", "Championship"],
         [Prefab.MechWarWin] = ["EventBtn", "Mech war"],
         [Prefab.MysticWatersWin] = ["EventBtn", "Mystic Waters"],

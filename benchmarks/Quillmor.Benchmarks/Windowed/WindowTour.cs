@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Quillmor.Client.Kit;
 using Quillmor.Client.Net;
@@ -21,6 +22,9 @@ internal sealed class WindowTour(Hand hand, string data)
     private const int FillingFrames = 3;
     private const int SlowestNamed = 5;
     private const double SettlingSeconds = 1;
+
+    /// <summary>How long the tour waits for a made window to reach the screen; the frame gate lets a frame by after two.</summary>
+    private const double GateSeconds = 3;
 
     /// <summary>How long a click that sent a request waits for the window that its reply opens.</summary>
     private const double ReplySeconds = 1;
@@ -232,8 +236,9 @@ internal sealed class WindowTour(Hand hand, string data)
     }
 
     /// <summary>
-    /// The frame that makes and first draws the window, plus the longest of those that fill it. A click that sends a
-    /// request may open its window only with the reply, which is waited for; the frame that handles it is the one timed.
+    /// From the start of the frame that makes the window to the end of the first that shows it, which the frame gate may
+    /// hold back while its pictures are made, plus the longest of those that fill it after. A click that sends a request
+    /// may open its window only with the reply, which is waited for; the frame that handles it is the one timed.
     /// </summary>
     /// <param name="path">The window that is opened on its own, whatever it opens on its side.</param>
     /// <returns>The windows that were opened.</returns>
@@ -242,7 +247,9 @@ internal sealed class WindowTour(Hand hand, string data)
         opened.Clear();
         kept = [.. Stage.Root.SelfAndDescendants().Where(node => node.IsLive && node.Get<Window>() != null && Hand.IsGone(node))];
         var (_, sent, received) = TcpMsger.Traffic();
-        List<double> frames = [Timing.Milliseconds(open) + hand.Frame()];
+        long began = Stopwatch.GetTimestamp();
+        open();
+        List<(long Began, long Ended, bool Shown)> frames = [Next() with { Began = began }];
         bool asked = TcpMsger.Traffic().FramesSent != sent;
         int made = 0;
         double patience = awaited == null ? ReplySeconds : RouteSeconds;
@@ -252,13 +259,17 @@ internal sealed class WindowTour(Hand hand, string data)
             bool shown = awaited == null ? standing.Count > 0 : standing.Contains(awaited);
             if (shown && (!asked || TcpMsger.Traffic().FramesReceived != received))
                 break;
-            frames.Add(hand.Frame());
+            frames.Add(Next());
             if (!shown)
                 made = frames.Count - 1;
         }
 
-        frames.AddRange(Enumerable.Range(0, FillingFrames).Select(_ => hand.Frame()));
-        double time = frames[made] + frames.Skip(made + 1).Max();
+        for (double end = Stage.Seconds + GateSeconds; !frames[made..].Exists(frame => frame.Shown) && Stage.Seconds < end;)
+            frames.Add(Next());
+        int first = frames.FindIndex(made, frame => frame.Shown) is var index and >= 0 ? index : frames.Count - 1;
+        frames.AddRange(Enumerable.Range(0, FillingFrames).Select(_ => Next()));
+        double time = Milliseconds(frames[made].Began, frames[first].Ended)
+            + frames[(first + 1)..].Max(frame => Milliseconds(frame.Began, frame.Ended));
         var windows = Windows(path);
         foreach (string window in windows)
             times.TryAdd(window, time);
@@ -269,6 +280,14 @@ internal sealed class WindowTour(Hand hand, string data)
             SceneManager.instance.BackToMainCity();
         return windows;
     }
+
+    private (long Began, long Ended, bool Shown) Next()
+    {
+        hand.Frame();
+        return hand.Last;
+    }
+
+    private static double Milliseconds(long began, long ended) => Stopwatch.GetElapsedTime(began, ended).TotalMilliseconds;
 
     /// <summary>
     /// The windows made since the measure began, or shown again, as a kept pop-up is, but the loading veil: only that one,

@@ -81,6 +81,14 @@ public sealed class Stage : IDisposable
     /// <summary>Whether input or a scene load waits for a frame.</summary>
     public bool HasPendingWork => HasPendingInput || Scenes.IsBusy;
 
+    /// <summary>
+    /// Counts the changes on the stage that a layout follows: a node added, removed, shown or hidden, or one whose layout
+    /// was made void, as by a new text or size. What only moves, turns or fades is not counted.
+    /// </summary>
+    public long LayoutChanges { get; private set; }
+
+    internal void NoteLayoutChange() => LayoutChanges++;
+
     /// <summary>Whether pointer or key events wait for the next step.</summary>
     public bool HasPendingInput => input.HasEvents;
 

@@ -78,6 +78,7 @@ public sealed partial class Node
     /// <summary>Says that the size which this node's content asks for may have changed.</summary>
     public void InvalidateLayout()
     {
+        Stage?.NoteLayoutChange();
         needsLayout = true;
         measuredFor = float.NaN;
         if (IsContained && active)
@@ -157,6 +158,7 @@ public sealed partial class Node
 
     private void ChildrenChanged()
     {
+        Stage?.NoteLayoutChange();
         if (Container != null)
             InvalidateLayout();
     }

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Quillmor.Benchmarks;
+using Quillmor.Core.Config;
 
 namespace Quillmor.Client.Tests.Shell;
 
@@ -26,5 +27,20 @@ public sealed class TouredWindowsTests
         Assert.Empty(TouredWindows.FromTemplates.Keys.Except(TouredWindows.Paths));
         Assert.Empty(TouredWindows.FromTemplates.Keys.Intersect(TouredWindows.Routes.Keys));
         Assert.All(TouredWindows.FromTemplates.Values, reason => Assert.EndsWith(".", reason));
+    }
+
+    /// <summary>
+    /// A route into the events list clicks an event by the title that its row shows, so a title changed in the table
+    /// leaves the route lost until it follows.
+    /// </summary>
+    [Fact]
+    public void Each_route_into_the_events_list_names_an_event_by_its_shown_title()
+    {
+        var titles = GameTables.LoadShipped(ContentFolder.Locate()).EventInfo_List
+            .Where(row => row.IsOpen == 1).Select(row => row.EventTitle);
+        var named = TouredWindows.Routes.Values.Where(route => route is ["EventBtn", _, ..]).Select(route => route[1]).ToList();
+
+        Assert.NotEmpty(named);
+        Assert.Empty(named.Except(titles));
     }
 }

@@ -20,6 +20,29 @@ public class LayoutTests : SceneFixture
         Assert.Equal(new Vector2(104, 20), text.Size);
     }
 
+    /// <summary>What is laid out anew counts as a change on the stage; what only moves, turns or fades does not.</summary>
+    [Fact]
+    public void The_stage_counts_the_changes_that_a_layout_follows_and_not_the_moves()
+    {
+        var cell = Box("cell", 10, 10);
+        var row = Stage.Add(new Node("row", cell).With(new Flow(FlowDirection.Row)));
+        Step();
+        var changes = new List<bool>();
+        foreach (var change in new Action[]
+        {
+            () => row.XY += Vector2.One, () => row.Alpha = 0.5f, () => row.Rotation = new Vector3(0, 0, 10),
+            () => cell.Width = 20, () => row.Add(Box("more", 4, 4)), () => row.Children[^1].Active = false,
+            () => row.Children[^1].Destroy(),
+        })
+        {
+            long before = Stage.LayoutChanges;
+            change();
+            changes.Add(Stage.LayoutChanges != before);
+        }
+
+        Assert.Equal([false, false, false, true, true, true, true], changes);
+    }
+
     [Theory]
     [InlineData(false, "item11 item100")]
     [InlineData(true, "item100 item11")]

@@ -85,6 +85,33 @@ public sealed class PopupTests
         }).Frame(TimeSpan.Zero);
     }
 
+    /// <summary>
+    /// A window beneath moves after the message has found its place, which lays nothing out anew: the message moves off the
+    /// text that comes under it, in the next frame.
+    /// </summary>
+    [Fact]
+    public void APassingPromptMovesOffATextThatComesUnderIt()
+    {
+        using var game = Game.NewPlayer().Arrange<Armada>().Click("Items");
+        game.Inside(() => KelCmn.ShowPromptWindow(true, "Saved.")).Expect("Saved.");
+        var (box, title, window) = (game.Find("PromptWin/box"), game.Find("Speed-up (15m)"), game.Find("ItemsWin"));
+        Bounds Ink() => title.Get<Label>()!.InkBounds.Transform(title.ToScreen);
+        var before = game.Read(() => box.ScreenBounds);
+        game.Inside(() => window.XY += window.Parent!.ScreenStepToLocal(before.Center - Ink().Center)).Frame(TimeSpan.FromSeconds(0.02));
+
+        Assert.NotEqual(before, game.Read(() => box.ScreenBounds));
+        Assert.False(game.Read(() => box.ScreenBounds.Overlaps(Ink())));
+    }
+
+    /// <summary>The chat's texts lie off the screen as it opens, and come under the message as it slides in.</summary>
+    [Fact]
+    public void APassingPromptMovesOffTheTextsOfAWindowThatSlidesInUnderIt()
+    {
+        using var game = Game.NewPlayer();
+        game.Inside(() => KelCmn.ShowPromptWindow(true, "Saved.")).Expect("Saved.");
+        game.Click("ChatStrip").Expect("ChatWin").Wait(0.5).Expect("Saved.");
+    }
+
     [Fact]
     public void AStayingPromptHeldOverTheTextsOfTheWindowBeneathFailsTheJourney()
     {

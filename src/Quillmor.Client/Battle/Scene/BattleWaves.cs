@@ -18,6 +18,9 @@ public sealed class BattleWaves : Widget
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Sharp = new(SKFilterMode.Nearest);
+
+    /// <summary>The bands of a sheet laid off the drawing thread, one for each thread that rasterises.</summary>
+    private const int Bands = 2;
     private static readonly Vector2 Course = Vector2.Transform(Vector2.UnitX,
         Matrix3x2.CreateRotation(float.DegreesToRadians(Pyrotechnics.Course)));
 
@@ -85,8 +88,8 @@ public sealed class BattleWaves : Widget
 
     /// <summary>
     /// Has the sheet laid. Without a graphics card that takes a frame's time and more, so it is laid on the threads that
-    /// rasterise, from a copy of the tile, which the drawing thread may let go meanwhile; on a graphics card it is quick,
-    /// and must be laid on the drawing thread.
+    /// rasterise, in bands side by side, from a copy of the tile, which the drawing thread may let go meanwhile; on a graphics
+    /// card it is quick, and must be laid on the drawing thread.
     /// </summary>
     private void Order(Raster tile, float pixelsPerUnit, GRContext? gpu)
     {
@@ -96,17 +99,60 @@ public sealed class BattleWaves : Widget
         using var pixels = gpu == null ? tile.Image.PeekPixels() : null;
         if (pixels == null)
         {
-            Replace(Lay(tile.Image, pixelsPerUnit, gpu), (tile, pixelsPerUnit));
+            using var surface = SKSurface.Create(gpu, budgeted: false, SheetInfo(pixelsPerUnit));
+            Lay(surface.Canvas, tile.Image, pixelsPerUnit);
+            Replace(surface.Snapshot(), (tile, pixelsPerUnit));
             return;
         }
 
-        var copy = SKImage.FromPixelCopy(pixels);
         layingOf = (tile, pixelsPerUnit);
-        laying = Stage.Host.Assets.Sprites.Prepare(() =>
+        laying = LayInBands(SKImage.FromPixelCopy(pixels), pixelsPerUnit);
+    }
+
+    /// <summary>
+    /// Lays the sheet's bands at once, each on its own thread and into its own rows of one bitmap; the last to finish makes
+    /// the sheet of it and lets the tile go.
+    /// </summary>
+    /// <remarks>The bands read only their arguments and the lane's sizes, and write only their own rows.</remarks>
+    private Task<SKImage> LayInBands(SKImage tile, float pixelsPerUnit)
+    {
+        var info = SheetInfo(pixelsPerUnit);
+        var bitmap = new SKBitmap(info);
+        var sheet = new TaskCompletionSource<SKImage>(TaskCreationOptions.RunContinuationsAsynchronously);
+        int rows = (info.Height + Bands - 1) / Bands, unfinished = Bands;
+        for (int band = 0; band < Bands; band++)
         {
-            using (copy)
-                return Lay(copy, pixelsPerUnit, gpu: null);
-        });
+            int top = band * rows;
+            Stage.Host.Assets.Sprites.Prepare(() =>
+            {
+                try
+                {
+                    using var surface = SKSurface.Create(info with { Height = Math.Min(rows, info.Height - top) },
+                        bitmap.GetPixels() + (top * bitmap.RowBytes), bitmap.RowBytes)
+                        ?? throw new InvalidOperationException("A band of the waves' sheet has no surface.");
+                    surface.Canvas.Translate(0, -top);
+                    Lay(surface.Canvas, tile, pixelsPerUnit);
+                }
+                catch (Exception error) // A band that fails leaves the sea bare, as a broken tile does.
+                {
+                    sheet.TrySetException(error);
+                }
+
+                if (Interlocked.Decrement(ref unfinished) == 0)
+                {
+                    bitmap.SetImmutable();
+                    var laid = SKImage.FromBitmap(bitmap);
+                    if (!sheet.TrySetResult(laid))
+                        laid.Dispose();
+                    bitmap.Dispose();
+                    tile.Dispose();
+                }
+
+                return top;
+            });
+        }
+
+        return sheet.Task;
     }
 
     /// <summary>Takes the sheet once it is laid.</summary>
@@ -169,16 +215,18 @@ public sealed class BattleWaves : Widget
     /// <remarks>The pixel to spare covers the lane's edges once the sheet is moved onto whole pixels.</remarks>
     private Vector2 SheetSize(float pixelsPerUnit) => new Vector2(Lane + (2 / pixelsPerUnit)) + (TileSide * Course);
 
+    private SKImageInfo SheetInfo(float pixelsPerUnit)
+    {
+        var pixels = SheetSize(pixelsPerUnit) * pixelsPerUnit;
+        return new SKImageInfo((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y), SKImageInfo.PlatformColorType,
+            SKAlphaType.Opaque);
+    }
+
     /// <summary>Lays the tiles, turned to the course, over the lane and the tile beyond it, in the canvas's pixels.</summary>
     /// <remarks>It reads only its arguments and the lane's sizes, so that it may run on another thread.</remarks>
-    private SKImage Lay(SKImage tile, float pixelsPerUnit, GRContext? gpu)
+    private void Lay(SKCanvas canvas, SKImage tile, float pixelsPerUnit)
     {
         var size = SheetSize(pixelsPerUnit);
-        var pixels = size * pixelsPerUnit;
-        var info = new SKImageInfo((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y), SKImageInfo.PlatformColorType,
-            SKAlphaType.Opaque);
-        using var surface = gpu == null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: false, info);
-        var canvas = surface.Canvas;
         canvas.Clear(water);
 
         // In the sea's units with y up, from the lane's lower left corner less a tile along the course and a pixel.
@@ -203,7 +251,5 @@ public sealed class BattleWaves : Widget
                 canvas.Restore();
             }
         }
-
-        return surface.Snapshot();
     }
 }

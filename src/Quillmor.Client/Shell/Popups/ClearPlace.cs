@@ -21,10 +21,10 @@ internal static class ClearPlace
     /// The centre, in the units of <paramref name="frame"/>, of a clear place for a box of that size: the highest one,
     /// nearest the middle of the screen; null when the screen has none.
     /// </summary>
-    /// <param name="own">The message itself, whose texts do not count.</param>
-    public static Vector2? Find(Stage stage, Node frame, Node own, Vector2 size)
+    /// <param name="texts">The screen boxes of the texts to keep clear of, as <see cref="TextsInFront"/> gives them.</param>
+    public static Vector2? Find(Stage stage, Node frame, IReadOnlyList<Bounds> texts, Vector2 size)
     {
-        var texts = Texts(stage, frame, own);
+        var local = ToLocal(frame, texts);
         var half = size / 2;
         var screen = ToLocal(frame, new Bounds(Vector2.Zero, stage.ScreenSize)).Inflate(-Margin);
         float top = screen.Max.Y - half.Y, bottom = screen.Min.Y + half.Y, side = screen.Max.X - half.X;
@@ -34,7 +34,7 @@ internal static class ClearPlace
             {
                 foreach (var centre in x == 0 ? [new Vector2(0, y)] : new[] { new Vector2(-x, y), new Vector2(x, y) })
                 {
-                    if (IsClear(texts, size, centre))
+                    if (IsClear(local, size, centre))
                         return centre;
                 }
             }
@@ -44,20 +44,15 @@ internal static class ClearPlace
     }
 
     /// <summary>Whether a box of that size, centred there in the units of <paramref name="frame"/>, hides no text.</summary>
-    public static bool IsClear(Stage stage, Node frame, Node own, Vector2 size, Vector2 centre) =>
-        IsClear(Texts(stage, frame, own), size, centre);
+    /// <param name="texts">The screen boxes of the texts to keep clear of, as <see cref="TextsInFront"/> gives them.</param>
+    public static bool IsClear(Node frame, IReadOnlyList<Bounds> texts, Vector2 size, Vector2 centre) =>
+        IsClear(ToLocal(frame, texts), size, centre);
 
-    private static bool IsClear(Bounds[] texts, Vector2 size, Vector2 centre)
-    {
-        var box = new Bounds(centre - (size / 2), centre + (size / 2)).Inflate(Margin);
-        return Array.TrueForAll(texts, text => !text.Overlaps(box));
-    }
-
-    private static Bounds[] Texts(Stage stage, Node frame, Node own) =>
-        [.. TextsInFront(stage, own).Select(ink => ToLocal(frame, ink))];
-
-    /// <summary>The screen boxes of the texts in front of the frontmost window.</summary>
-    private static IEnumerable<Bounds> TextsInFront(Stage stage, Node own)
+    /// <summary>
+    /// The screen boxes of the readable texts in front of the frontmost window, leaving out those of <paramref name="own"/>;
+    /// and how every label in front lies now, readable or not yet, and the windows in front with what moves them.
+    /// </summary>
+    public static (Bounds[] Texts, TextLook[] Looks) TextsInFront(Stage stage, Node own)
     {
         var items = stage.OnScreen();
         int first = 0;
@@ -67,24 +62,86 @@ internal static class ClearPlace
                 first = i;
         }
 
+        List<Bounds> texts = [];
+        List<TextLook> looks = [];
         for (int i = first; i < items.Count; i++)
         {
             var item = items[i];
-            if (item.Alpha >= LeastAlpha && !item.Node.IsWithin(own) && item.Node.Get<Label>() is { Enabled: true } label
-                && !string.IsNullOrWhiteSpace(label.PlainText) && item.Node.GetInParents<IDragHandler>() is null or ScrollPanel)
+            if (item.Node.Get<Window>() != null && !item.Node.IsWithin(own))
+                looks.AddRange(WindowParts(item.Node).Select(TextLook.Of));
+            if (item.Node.Get<Label>() is not { } label || item.Node.IsWithin(own)
+                || item.Node.GetInParents<IDragHandler>() is not (null or ScrollPanel))
             {
-                yield return label.InkBounds.Transform(item.ToScreen).Intersect(item.Clip);
+                continue;
             }
+
+            looks.Add(TextLook.Of(item.Node));
+            if (item.Alpha >= LeastAlpha && label.Enabled && !string.IsNullOrWhiteSpace(label.PlainText))
+                texts.Add(label.InkBounds.Transform(item.ToScreen).Intersect(item.Clip));
         }
+
+        return ([.. texts], [.. looks]);
+    }
+
+    /// <summary>
+    /// A window and the nodes of its first two levels, which slide or fade it in: its texts may lie off the screen until
+    /// they have, and so are not read, while these are.
+    /// </summary>
+    private static IEnumerable<Node> WindowParts(Node window) =>
+        window.Children.SelectMany(child => child.Children.Prepend(child)).Prepend(window);
+
+    private static bool IsClear(Bounds[] texts, Vector2 size, Vector2 centre)
+    {
+        var box = new Bounds(centre - (size / 2), centre + (size / 2)).Inflate(Margin);
+        return Array.TrueForAll(texts, text => !text.Overlaps(box));
     }
 
     private static bool HidesAllBehind(Stage stage, Placed item) => item.Node.Get<Modal>() is { Enabled: true }
         || (item.Alpha >= 1 && item.Node.Get<Widget>() is { Enabled: true, IsOpaque: true }
             && item.Bounds.Intersect(item.Clip).Contains(new Bounds(Vector2.Zero, stage.ScreenSize).Inflate(-1)));
 
+    private static Bounds[] ToLocal(Node frame, IReadOnlyList<Bounds> onScreen) => [.. onScreen.Select(box => ToLocal(frame, box))];
+
     private static Bounds ToLocal(Node frame, Bounds onScreen)
     {
         var (a, b) = (frame.ScreenToLocal(onScreen.Min), frame.ScreenToLocal(onScreen.Max));
         return new Bounds(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+}
+
+/// <summary>How a node lies: where on the screen, how faint, and whether it shows at all, as a label switched off does not.</summary>
+internal readonly record struct TextLook(Node Node, Matrix3x2 ToScreen, float Alpha, bool Shows)
+{
+    public static TextLook Of(Node node)
+    {
+        float alpha = 1;
+        for (var above = node; above != null; above = above.Parent)
+            alpha *= above.Alpha;
+        return new(node, node.ToScreen, alpha, node.IsLive && node.Get<Label>() is not { Enabled: false });
+    }
+}
+
+/// <summary>
+/// The texts that a message keeps clear of, read from the screen again only when what lies beneath may have changed: a node
+/// came, went or was laid out anew, as a window that opens or closes or a text that changes, or a label that was in front
+/// or a window in front moved, faded or was switched off, as a window sliding in or a list scrolled.
+/// </summary>
+/// <param name="own">The message itself, whose texts do not count.</param>
+internal sealed class TextsBeneath(Node own)
+{
+    private long layoutChanges = -1;
+    private Bounds[] texts = [];
+    private TextLook[] looks = [];
+
+    /// <summary>The screen boxes of the texts in front, as <see cref="ClearPlace.TextsInFront"/> gives them.</summary>
+    public IReadOnlyList<Bounds> Read(Stage stage)
+    {
+        if (stage.LayoutChanges != layoutChanges || !Array.TrueForAll(looks, look => look == TextLook.Of(look.Node)))
+        {
+            (texts, looks) = ClearPlace.TextsInFront(stage, own);
+            layoutChanges = stage.LayoutChanges;
+        }
+
+        return texts;
     }
 }

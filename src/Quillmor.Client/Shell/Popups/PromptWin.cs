@@ -27,6 +27,9 @@ public sealed class PromptWin : PopupWindow<PromptWin>
     private bool is_open = true;
     private bool staysOpen;
 
+    /// <summary>The texts beneath, read again only when they may have changed, as the message looks every frame.</summary>
+    private TextsBeneath? beneath;
+
     protected override float? FixedDepth => PopupDepth.Prompt;
 
     protected override bool HasVeil => false;
@@ -88,11 +91,16 @@ public sealed class PromptWin : PopupWindow<PromptWin>
     /// screen has room for none.
     /// </summary>
     /// <param name="box">The message's plate.</param>
-    internal static (float Width, Vector2 Place)? ClearRoom(Stage stage, Node message, Node box)
+    internal static (float Width, Vector2 Place)? ClearRoom(Stage stage, Node message, Node box) =>
+        ClearRoom(stage, message, box, ClearPlace.TextsInFront(stage, message).Texts);
+
+    /// <inheritdoc cref="ClearRoom(Stage, Node, Node)"/>
+    /// <param name="texts">The screen boxes of the texts in front.</param>
+    private static (float Width, Vector2 Place)? ClearRoom(Stage stage, Node message, Node box, IReadOnlyList<Bounds> texts)
     {
         foreach (float width in Widths)
         {
-            if (ClearPlace.Find(stage, message, message, box.Measure(width)) is { } place)
+            if (ClearPlace.Find(stage, message, texts, box.Measure(width)) is { } place)
                 return (width, place);
         }
 
@@ -107,9 +115,10 @@ public sealed class PromptWin : PopupWindow<PromptWin>
     private void MoveClear(bool keep)
     {
         var holder = box.Parent!;
-        if (keep && ClearPlace.IsClear(Stage, Node, Node, box.Size, holder.XY))
+        var texts = (beneath ??= new TextsBeneath(Node)).Read(Stage);
+        if (keep && ClearPlace.IsClear(Node, texts, box.Size, holder.XY))
             return;
-        var room = ClearRoom(Stage, Node, box);
+        var room = ClearRoom(Stage, Node, box, texts);
         (holder.MaxSize, holder.XY) = (new Vector2(room?.Width ?? Width, float.PositiveInfinity), room?.Place ?? Vector2.Zero);
     }
 
