@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 using static Quillmor.Journeys.Driver.Shipyard;
 
@@ -109,6 +110,35 @@ public class DriverTests
         Assert.Equal(0, second.Read(() => App.Stage.Host.Preferences.GetInt(key)));
         Assert.NotSame(former, first.Restart().Read(() => App.Stage));
         Assert.Equal(7, first.Read(() => App.Stage.Host.Preferences.GetInt(key)));
+    }
+
+    /// <summary>
+    /// A client that logged in and closed lets go at once of its stage, scene, world, pictures and sounds, though its copy of
+    /// the client's classes stays loaded while anything in the process still refers to them.
+    /// </summary>
+    [Fact]
+    public void A_client_that_restarts_lets_go_of_all_that_it_held()
+    {
+        using var game = Game.NewPlayer().Click("Castle");
+        game.Shot(Path.Combine(game.DataFolder, "city.png"));
+        var (stage, castle, sprites) = Weak(game);
+        Assert.NotEqual(0, sprites.RastersHeld.Count);
+
+        game.Restart().LogIn();
+        Assert.Equal((0L, 0), sprites.RastersHeld);
+        Assert.Throws<ObjectDisposedException>(() => sprites.Find("transparent"));
+        for (int collections = 0; (stage.IsAlive || castle.IsAlive) && collections < 10; collections++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.False(stage.IsAlive, "The former stage is still held");
+        Assert.False(castle.IsAlive, "The former scene is still held");
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static (WeakReference, WeakReference, SpriteLibrary) Weak(Game game) =>
+            (new(game.Stage), new(game.Find("Castle")), game.Stage.Host.Assets.Sprites);
     }
 
     [Fact]
