@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Quillmor.Client;
 
 namespace Quillmor.Pilot;
 
@@ -14,39 +15,58 @@ internal static class ClosedStatics
         | BindingFlags.DeclaredOnly;
 
     /// <summary>
+    /// The types whose statics can hold something, found once in the driver's own copy of the client: each by the name of
+    /// a type of the client and how far up its bases it lies, since a generic base, such as a manager's, has statics for
+    /// each class that it is made for. Looking only for these spares each closed copy the loading of all its other types.
+    /// </summary>
+    private static readonly Lazy<(string Type, int Up)[]> Holders = new(() =>
+    [
+        .. Types(typeof(App).Assembly).Where(type => !type.IsDefined(typeof(CompilerGeneratedAttribute)))
+            .SelectMany(type => SelfAndBases(type, typeof(App).Assembly).Select((each, up) => (Each: each, Up: up, Type: type)))
+            .Where(holder => holder.Each.GetFields(Declared).Any(Holds))
+            .Select(holder => holder.Each.IsConstructedGenericType ? (holder.Type.FullName!, holder.Up) : (holder.Each.FullName!, 0))
+            .Distinct(),
+    ]);
+
+    /// <summary>
     /// Only once nothing of the client runs any more: its code would meet its statics empty. Reading a static runs its
     /// type's initialisers if they have not run yet, and some of those read other statics; so all run first, while every
     /// static still holds what it held.
     /// </summary>
     public static void LetGo(Assembly client)
     {
-        var types = Types(client).SelectMany(type => SelfAndBases(type, client)).Distinct().ToList();
+        var types = Holders.Value.Select(holder => Up(client.GetType(holder.Type, throwOnError: true)!, holder.Up)).Distinct()
+            .ToList();
         foreach (var type in types)
             RuntimeHelpers.RunClassConstructor(type.TypeHandle);
-        foreach (var field in types.SelectMany(type => type.GetFields(Declared)))
+        foreach (var field in types.SelectMany(type => type.GetFields(Declared)).Where(Holds))
             LetGo(field);
     }
 
-    /// <summary>
-    /// A field that can be set is emptied; a read-only one keeps its object, which is emptied if it is a collection. Values
-    /// that hold nothing else stay as they are.
-    /// </summary>
+    /// <summary>Whether a static field can hold something that the client made.</summary>
+    private static bool Holds(FieldInfo field) =>
+        !(field.IsLiteral || field.FieldType.IsPrimitive || field.FieldType.IsEnum || field.FieldType == typeof(string))
+        && (!field.IsInitOnly || (!field.FieldType.IsArray && (!field.FieldType.IsSealed || ClearOf(field.FieldType) != null)));
+
+    /// <summary>A collection's way to empty itself.</summary>
+    private static MethodInfo? ClearOf(Type type) =>
+        type.GetMethod("Clear", BindingFlags.Instance | BindingFlags.Public, []) is { ReturnType: var returned } clear
+        && returned == typeof(void) ? clear : null;
+
+    private static Type Up(Type type, int steps)
+    {
+        for (int step = 0; step < steps; step++)
+            type = type.BaseType!;
+        return type;
+    }
+
+    /// <summary>A field that can be set is emptied; a read-only one keeps its object, which is emptied if it is a collection.</summary>
     private static void LetGo(FieldInfo field)
     {
-        if (field.IsLiteral || field.FieldType.IsPrimitive || field.FieldType.IsEnum || field.FieldType == typeof(string))
-            return;
         if (!field.IsInitOnly)
-        {
             field.SetValue(null, null);
-            return;
-        }
-
-        object? value = field.GetValue(null);
-        if (value is not Array && value?.GetType().GetMethod("Clear", BindingFlags.Instance | BindingFlags.Public, []) is
-            { ReturnType: var returned } clear && returned == typeof(void))
-        {
-            clear.Invoke(value, null);
-        }
+        else if (field.GetValue(null) is { } value)
+            ClearOf(value.GetType())?.Invoke(value, null);
     }
 
     /// <summary>The bases too: the statics of a generic base, such as a manager's one instance, are its own.</summary>
