@@ -7,7 +7,7 @@ namespace Quillmor.Core;
 /// <param name="CipherTable">The cipher's permutation of the 256 byte values. Changing it spoils existing caches.</param>
 /// <param name="KeySwaps">The two pairs of positions that are exchanged when a connection's key is made.</param>
 /// <param name="CachePassPhrase">The key of cached and served config tables.</param>
-public sealed record GameSettings(byte[] CipherTable, (int First, int Second)[] KeySwaps, string CachePassPhrase)
+public sealed partial record GameSettings(byte[] CipherTable, (int First, int Second)[] KeySwaps, string CachePassPhrase)
 {
     public const string FileName = "settings.json";
 
@@ -41,7 +41,7 @@ public sealed record GameSettings(byte[] CipherTable, (int First, int Second)[] 
         try
         {
             string json = File.Exists(path) ? File.ReadAllText(path) : "{}";
-            return (JsonSerializer.Deserialize<Stored>(json, JsonSerializerOptions.Web) ?? new()) with { Path = path };
+            return (JsonSerializer.Deserialize(json, StoredSettings.Default.Stored) ?? new()) with { Path = path };
         }
         catch (JsonException error)
         {
@@ -61,6 +61,10 @@ public sealed record GameSettings(byte[] CipherTable, (int First, int Second)[] 
             : throw Bad("keySwaps", path, $"two pairs of positions from 0 to {KeyLength - 1}, all different");
 
     private static InvalidDataException Bad(string key, string path, string rule) => new($"\"{key}\" in {path} must be {rule}.");
+
+    [JsonSourceGenerationOptions(JsonSerializerDefaults.Web)]
+    [JsonSerializable(typeof(Stored))]
+    private sealed partial class StoredSettings : JsonSerializerContext;
 
     private sealed record Stored(string? CipherTable = null, int[][]? KeySwaps = null, string? CachePassPhrase = null)
     {

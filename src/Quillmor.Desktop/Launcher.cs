@@ -85,39 +85,34 @@ internal sealed class Launcher : IDisposable
     }
 
     /// <summary>Runs the servers until the process is told to end.</summary>
-    public void Serve(int accessPort) => Serve(accessPort, serving: null, until: () => stop.Token.WaitHandle.WaitOne());
-
-    /// <summary>
-    /// The servers of a game that started them as its child: they say where the update service listens as soon as it does,
-    /// and end with the standard input, or when told to. A failure to start is one line on the output, for the game to
-    /// show; the exit code follows.
-    /// </summary>
-    public static int ServeAttached(string data, bool verbose)
-    {
-        try
-        {
-            using var launcher = new Launcher(data, verbose);
-            var inputEnds = Task.Run(() => Console.OpenStandardInput().CopyTo(Stream.Null));
-            launcher.Serve(accessPort: 0, url => Console.WriteLine($"{ServersProcess.Serving}{url}"),
-                until: () => Task.WaitAny(inputEnds, Task.Delay(Timeout.Infinite, launcher.stop.Token)));
-            return 0;
-        }
-        catch (Exception error)
-        {
-            Console.WriteLine($"{ServersProcess.Failed}{error.Message.ReplaceLineEndings(" ")}");
-            if (verbose)
-                Console.WriteLine($"server: {error}");
-            return 1;
-        }
-    }
-
-    private void Serve(int accessPort, Action<string>? serving, Action until)
+    public void Serve(int accessPort)
     {
         ProfileOptimization.SetProfileRoot(data);
         ProfileOptimization.StartProfile(ServeProfile);
-        using var servers = StartServers(accessPort, serving);
-        Console.WriteLine($"{ServersProcess.Ready}: access server on 127.0.0.1:{servers.AccessPort}, update service at {servers.UpdateUrl}");
-        until();
+        using var servers = StartServers(accessPort);
+        Console.WriteLine($"{AttachedServers.Ready}: access server on 127.0.0.1:{servers.AccessPort}, update service at {servers.UpdateUrl}");
+        stop.Token.WaitHandle.WaitOne();
+    }
+
+    /// <summary>The servers of a game that started them as its child (<see cref="AttachedServers"/>).</summary>
+    public static int ServeAttached(string data, bool verbose)
+    {
+        Launcher launcher;
+        try
+        {
+            launcher = new Launcher(data, verbose);
+        }
+        catch (Exception error)
+        {
+            return AttachedServers.Fail(error, verbose);
+        }
+
+        using (launcher)
+        {
+            ProfileOptimization.SetProfileRoot(launcher.data);
+            ProfileOptimization.StartProfile(ServeProfile);
+            return AttachedServers.Run(serving => launcher.StartServers(accessPort: 0, serving), verbose, launcher.stop.Token);
+        }
     }
 
     public void Dispose()

@@ -1,17 +1,28 @@
 using System.Diagnostics;
 using System.Reflection;
+using Quillmor.LocalServer;
 
 namespace Quillmor.Desktop;
 
 /// <summary>
-/// How this program starts its servers in a process of their own: itself, by the path of its executable or through the
-/// runtime's host, with the arguments that lead to <see cref="Launcher.ServeAttached"/>.
+/// How this program starts its servers in a process of their own: the servers compiled to machine code beside it, where the
+/// build made them, or else itself, by the path of its executable or through the runtime's host, with the arguments that
+/// lead to <see cref="Launcher.ServeAttached"/>.
 /// </summary>
 internal sealed record ServersCommand(string Program, IReadOnlyList<string> Arguments)
 {
-    /// <summary>This very program, with <paramref name="verb"/>, and then the data folder and <c>--attached</c>.</summary>
+    /// <summary>The servers' own program, which a release build for Linux compiles to machine code beside the game.</summary>
+    public const string NativeServers = "quillmor-servers";
+
+    /// <summary>
+    /// The native servers with <paramref name="verb"/>, or this very program with it; the data folder and <c>--attached</c>
+    /// follow.
+    /// </summary>
     public static ServersCommand Of(string verb)
     {
+        string native = Path.Combine(AppContext.BaseDirectory, NativeServers);
+        if (OperatingSystem.IsLinux() && File.Exists(native))
+            return new ServersCommand(native, [verb]);
         string program = Environment.ProcessPath ?? throw new PlatformNotSupportedException("The program's own path is unknown.");
         return Path.GetFileNameWithoutExtension(program).Equals("dotnet", StringComparison.OrdinalIgnoreCase)
             ? new ServersCommand(program, [Assembly.GetEntryAssembly()!.Location, verb])
@@ -26,15 +37,6 @@ internal sealed record ServersCommand(string Program, IReadOnlyList<string> Argu
 /// <remarks>Its standard error is this process's own, where its problems go as the game's do.</remarks>
 internal sealed class ServersProcess : IDisposable
 {
-    /// <summary>The first line of the child: where its update service listens, before the world is open.</summary>
-    public const string Serving = "serving: ";
-
-    /// <summary>The line with which the servers say that they are ready; the access port follows.</summary>
-    public const string Ready = "ready";
-
-    /// <summary>The line with which the child says why the servers did not start, before it ends.</summary>
-    public const string Failed = "failed: ";
-
     /// <summary>Saving and closing a world takes well under this; a child that takes longer is stuck.</summary>
     private static readonly TimeSpan LongestStop = TimeSpan.FromSeconds(30);
 
@@ -97,18 +99,18 @@ internal sealed class ServersProcess : IDisposable
         string? failure = null;
         while (process.StandardOutput.ReadLine() is { } line)
         {
-            if (line.StartsWith(Serving, StringComparison.Ordinal) && updateUrl == null)
+            if (line.StartsWith(AttachedServers.Serving, StringComparison.Ordinal) && updateUrl == null)
             {
-                updateUrl = line[Serving.Length..];
+                updateUrl = line[AttachedServers.Serving.Length..];
                 serving(updateUrl);
             }
-            else if (line.StartsWith(Failed, StringComparison.Ordinal))
+            else if (line.StartsWith(AttachedServers.Failed, StringComparison.Ordinal))
             {
-                failure = line[Failed.Length..];
+                failure = line[AttachedServers.Failed.Length..];
             }
             else
             {
-                if (line.StartsWith(Ready, StringComparison.Ordinal) && updateUrl != null)
+                if (line.StartsWith(AttachedServers.Ready, StringComparison.Ordinal) && updateUrl != null)
                     ready.TrySetResult(updateUrl);
                 log?.Invoke(line);
             }

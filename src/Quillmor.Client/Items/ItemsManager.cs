@@ -12,22 +12,26 @@ public sealed partial class ItemsManager : Manager<ItemsManager>
 
     private static PlayerInfoManager PlayerInfo => PlayerInfoManager.instance;
 
+    /// <summary>Raised when what the bag holds has changed. A window listens with its node, and is let go when it closes.</summary>
+    public Signal Changed { get; } = new();
+
     /// <summary>All zero for an item that is not held.</summary>
     public ItemUnit GetItem(uint nExcelID) => ItemMap.GetValueOrDefault(nExcelID);
 
     public void AddItem(uint nExcelID, uint nNum)
     {
-        ItemMap[nExcelID] = new ItemUnit { nExcelID1 = nExcelID, nNum2 = GetItem(nExcelID).nNum2 + nNum };
-        CheckEvent(nExcelID);
+        Put(nExcelID, nNum);
+        Changed.Raise();
     }
 
     public void AddItemArray(IEnumerable<ItemUnit> sItemArray)
     {
         foreach (var unit in sItemArray)
-            AddItem(unit.nExcelID1, unit.nNum2);
+            Put(unit.nExcelID1, unit.nNum2);
+        Changed.Raise();
     }
 
-    /// <summary>Refreshes no window: the caller does that for what it shows.</summary>
+    /// <summary>Refreshes no window but what follows the bag: the caller does that for what it shows.</summary>
     public void SubItem(uint nExcelID, uint nNum)
     {
         var held = GetItem(nExcelID);
@@ -35,6 +39,7 @@ public sealed partial class ItemsManager : Manager<ItemsManager>
             ItemMap[nExcelID] = held with { nNum2 = held.nNum2 - nNum };
         else
             ItemMap.Remove(nExcelID);
+        Changed.Raise();
     }
 
     /// <summary>The speed-up items that are held, and the others that the shop sells, in no order.</summary>
@@ -102,6 +107,12 @@ public sealed partial class ItemsManager : Manager<ItemsManager>
         DrawInfoWin.Opened?.RefreshRes();
         if (GetItem(nExcelID).nNum2 >= KelCmn.GetLotteryInfo(LuckyDraw).DrawPointNum)
             BuildingManager.instance.ShowDrawAnim();
+    }
+
+    private void Put(uint nExcelID, uint nNum)
+    {
+        ItemMap[nExcelID] = new ItemUnit { nExcelID1 = nExcelID, nNum2 = GetItem(nExcelID).nNum2 + nNum };
+        CheckEvent(nExcelID);
     }
 
     private void CheckEvent(uint nExcelID)

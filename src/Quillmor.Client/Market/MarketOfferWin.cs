@@ -107,6 +107,38 @@ public sealed partial class MarketOfferWin : Window<MarketOfferWin>
     {
         base.OnCreate();
         now_info = KelCmn.GetMarketInfo(BuildingManager.MarketLevel);
+        offering_res_slider.Node.FollowsStock("most offer",
+            () => $"up to {offering_max_num}" + (from_res_num > offering_max_num ? $", {from_res_num} offered" : ""),
+            () => $"up to {OfferMax() ?? offering_max_num}", FollowStock);
+    }
+
+    /// <summary>The most that the stock and the free caravans allow, as a fresh choice of the resource works it out.</summary>
+    private uint? OfferMax() => offering_res_type is >= RESOURCE_TYPE.IRON and <= RESOURCE_TYPE.GOLD
+        ? MarketRules.OfferMax(MarketControls.Holding(offering_res_type), Manager.left_caravan_num, now_info.Capacity)
+        : null;
+
+    /// <summary>
+    /// The most follows the stock. The offer stays where it was, and comes down to the most, which sets the ask back as any
+    /// new offer does, when the stock no longer covers it.
+    /// </summary>
+    private void FollowStock()
+    {
+        uint before = offering_max_num;
+        RereshMaxResNum();
+        if (offering_max_num == before)
+            return;
+        if (from_res_num > offering_max_num)
+        {
+            offering_res_slider.SetSilently(offering_max_num == 0 ? 0 : 1);
+            offering_res_input.Text = KelCmn.GetNumStr(offering_max_num);
+            Offer(offering_max_num);
+        }
+        else
+        {
+            offering_res_slider.SetSilently(offering_max_num == 0 ? 0 : from_res_num / (float)offering_max_num);
+            if (capacity_label.Text != NoFigure)
+                RefreshBenefit();
+        }
     }
 
     private void Offer(uint amount)
@@ -132,8 +164,8 @@ public sealed partial class MarketOfferWin : Window<MarketOfferWin>
     /// <summary>The stock in whole steps, and no more than the free caravans carry.</summary>
     private void RereshMaxResNum()
     {
-        if (offering_res_type is >= RESOURCE_TYPE.IRON and <= RESOURCE_TYPE.GOLD)
-            offering_max_num = MarketRules.OfferMax(MarketControls.Holding(offering_res_type), Manager.left_caravan_num, now_info.Capacity);
+        if (OfferMax() is { } most)
+            offering_max_num = most;
     }
 
     /// <summary>What stays of the offered resource; nothing when the stock fell below the offer since it was entered.</summary>

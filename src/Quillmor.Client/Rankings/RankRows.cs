@@ -35,6 +35,15 @@ public sealed class ForceRankItem : View
         Show(sRankForce.nRank1, sRankForce.szName3, sRankForce.szGuildName5, sRankForce.nLevel6, KelCmn.GetNumStr(sRankForce.nArmyForce7));
     }
 
+    /// <summary>The own row of a force board, whose level and force follow the player's while the board is open.</summary>
+    public void InitialOwnData(RankArmyForceUnit sRankForce)
+    {
+        InitialData(sRankForce);
+        bool own = sRankForce.nAccountID8 == CommonData.player_online_info.AccountID;
+        level_label.ShowFigure(own ? PlayerFigure.Level : null);
+        force_label.ShowFigure(own ? PlayerFigure.Force : null, KelCmn.GetNumStr);
+    }
+
     public void InitialTroopKillData(RankKilledArmyForceUnit sRankKill)
     {
         (is_troop_kill, now_troop_kill_data) = (true, sRankKill);
@@ -79,6 +88,13 @@ public sealed class VpRankItem : View
             ($"{vp_data.nRank1}", DataConvert.BytesToStr(vp_data.szName3), DataConvert.BytesToStr(vp_data.szGuildName5),
                 $"{vp_data.nLevel6}", KelCmn.GetNumStr(vp_data.nStar7));
         RankColumns.ShowGuild(guild_label);
+    }
+
+    /// <summary>The own row, whose level follows the player's while the board is open.</summary>
+    public void InitialOwnData(RankVictorPathStarUnit vp_data)
+    {
+        InitialData(vp_data);
+        level_label.ShowFigure(vp_data.nAccountID8 == CommonData.player_online_info.AccountID ? PlayerFigure.Level : null);
     }
 
     public void OpenInfoWin() => PlayerInfoManager.instance.OpenPlayerCardWin(now_data.nAccountID8, bSmp: true);

@@ -164,7 +164,7 @@ public sealed partial class RankWin : Window<RankWin>
     public void InitCampaignTab()
     {
         ShowBoard(vp_obj, Ranks.vp_total_num, vp_panel);
-        my_vp_item.InitialData(Ranks.my_vp_rank_data);
+        my_vp_item.InitialOwnData(Ranks.my_vp_rank_data);
         BoardRows.Fill(vp_item_array, Ranks.VpRankList, (row, data) => row.InitialData(data));
     }
 
@@ -256,7 +256,7 @@ public sealed partial class RankWin : Window<RankWin>
     private void ShowForceBoard(List<RankArmyForceUnit> list)
     {
         ShowBoard(force_obj, Ranks.froce_total_num, force_panel);
-        my_force_item.InitialData(Ranks.my_force_rank_data);
+        my_force_item.InitialOwnData(Ranks.my_force_rank_data);
         BoardRows.Fill(force_item_array, list, (row, data) => row.InitialData(data));
     }
 

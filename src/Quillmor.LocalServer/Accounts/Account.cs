@@ -12,7 +12,7 @@ internal sealed class Account : Document
     /// <summary>None for a computer-run player.</summary>
     public CredentialHash? Credential { get; set; }
 
-    public string DeviceId { get; init; } = "";
+    public string DeviceId { get; set; } = "";
 
     /// <summary>Whether the name is a mail address that the player chose.</summary>
     public bool IsBound { get; set; }

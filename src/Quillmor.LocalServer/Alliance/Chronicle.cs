@@ -6,7 +6,7 @@ namespace Quillmor.LocalServer.Alliance;
 public sealed class Chronicle : Document
 {
     /// <summary>Newest first.</summary>
-    public List<ChronicleLine> Lines { get; init; } = [];
+    public List<ChronicleLine> Lines { get; set; } = [];
 }
 
 /// <summary>One event, in its finished words.</summary>

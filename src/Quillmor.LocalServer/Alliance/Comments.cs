@@ -7,7 +7,7 @@ namespace Quillmor.LocalServer.Alliance;
 public sealed class GuildBoard : Document
 {
     /// <summary>Newest first.</summary>
-    public List<BoardComment> Comments { get; init; } = [];
+    public List<BoardComment> Comments { get; set; } = [];
 }
 
 /// <summary>One comment, by the author's account.</summary>

@@ -181,7 +181,7 @@ public sealed class DonationCounts : PlayerState
     public long Day { get; set; }
 
     /// <summary>By resource type.</summary>
-    public Dictionary<uint, uint> Times { get; init; } = [];
+    public Dictionary<uint, uint> Times { get; set; } = [];
 }
 
 /// <summary>A technology's level, and its points towards the next one.</summary>

@@ -13,11 +13,11 @@ public sealed class Guild : Document
     public uint Points { get; set; }
 
     /// <summary>By id; a technology that nobody has donated to is at level 0.</summary>
-    public Dictionary<uint, GuildTechnology> Technologies { get; init; } = [];
-    public List<GuildMember> Members { get; init; } = [];
+    public Dictionary<uint, GuildTechnology> Technologies { get; set; } = [];
+    public List<GuildMember> Members { get; set; } = [];
 
     /// <summary>The ids of those who wait for an answer, oldest first.</summary>
-    public List<ulong> Applicants { get; init; } = [];
+    public List<ulong> Applicants { get; set; } = [];
 
     /// <summary>The earliest time at which a computer-run player applies.</summary>
     public long NextApplicantAt { get; set; }

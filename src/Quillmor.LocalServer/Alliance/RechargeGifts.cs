@@ -93,7 +93,7 @@ public sealed class RechargeGiftSetting : PlayerState
 /// <summary>The gift boxes that members' purchases have left an alliance, under the alliance's id.</summary>
 public sealed class GuildRechargeGifts : Document
 {
-    public List<RechargeGiftBox> Boxes { get; init; } = [];
+    public List<RechargeGiftBox> Boxes { get; set; } = [];
 }
 
 /// <summary>One gift box, and the members who have opened it.</summary>
@@ -106,8 +106,8 @@ public sealed class RechargeGiftBox
     public uint PackDiamonds { get; init; }
 
     /// <summary>Item ids and counts in turn, joined by "*", as the pack's row gave them when it was bought.</summary>
-    public string Contents { get; init; } = "";
+    public string Contents { get; set; } = "";
 
     public long EndsAt { get; init; }
-    public HashSet<ulong> OpenedBy { get; init; } = [];
+    public HashSet<ulong> OpenedBy { get; set; } = [];
 }

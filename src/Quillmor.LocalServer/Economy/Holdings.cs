@@ -17,20 +17,25 @@ public sealed record Holdings(
 
     public uint VipPoints { get; init; }
 
+    public uint Vip { get; init; }
+
+    /// <summary>The strongest fleet's force, weighed now, as the server reports it when asked.</summary>
+    public uint Force { get; init; }
+
     public uint CampaignTries { get; init; }
 
     public uint CampaignStars { get; init; }
 
     /// <summary>The levels of the alliance's technologies above 0, by id.</summary>
-    public IReadOnlyDictionary<uint, uint> AllianceTechnologies { get; init; } = new Dictionary<uint, uint>();
+    public IReadOnlyDictionary<uint, uint> AllianceTechnologies { get; set; } = new Dictionary<uint, uint>();
 
     /// <summary>The ids of the alliance's running gift boxes that the player has opened.</summary>
-    public IReadOnlyList<ulong> GiftsOpened { get; init; } = [];
+    public IReadOnlyList<ulong> GiftsOpened { get; set; } = [];
 
     public uint InstanceTries { get; init; }
 
     /// <summary>The alliance instance's stage in progress, "stage: left/total" of its force; empty without one.</summary>
-    public string InstanceStage { get; init; } = "";
+    public string InstanceStage { get; set; } = "";
 
     /// <summary>The caravans that neither an open offer nor a leg on the road holds.</summary>
     public uint MarketCaravans { get; init; }
@@ -39,7 +44,7 @@ public sealed record Holdings(
     public uint FriendSlotsBought { get; init; }
 
     /// <summary>The blocked accounts, in the order of blocking.</summary>
-    public IReadOnlyList<ulong> Blocked { get; init; } = [];
+    public IReadOnlyList<ulong> Blocked { get; set; } = [];
 
     /// <summary>Whether applications wait for the player's answer: the friend marks.</summary>
     public bool FriendApplications { get; init; }
@@ -56,6 +61,8 @@ public sealed record Holdings(
         [.. player.Roster.Ships], [.. player.Roster.Wounded], Newbie.StepOf(player))
     {
         VipPoints = player.Character.VipPoints,
+        Vip = player.Character.Vip,
+        Force = player.FleetForce(),
         CampaignTries = player.World.Of<CampaignState>().Find(player.Id)?.TriesLeft ?? player.Tables.VictorPath_Cfg.BattleNum,
         CampaignStars = player.World.Of<CampaignState>().Find(player.Id)?.TotalStars ?? 0,
         AllianceTechnologies = player.Guild?.Technologies.Where(it => it.Value.Level > 0).ToDictionary(it => it.Key, it => it.Value.Level)

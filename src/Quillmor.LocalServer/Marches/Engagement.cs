@@ -6,7 +6,7 @@ namespace Quillmor.LocalServer.Marches;
 public sealed record Engagement(FightResult Fight, Player Attacker, Player? Defender, Player? CityOwner = null)
 {
     /// <summary>What the attacker took.</summary>
-    public Goods Loot { get; init; } = Goods.None;
+    public Goods Loot { get; set; } = Goods.None;
 
     public COMBAT_RST Result => Fight.AttackerWon ? COMBAT_RST.combat_result_win : COMBAT_RST.combat_result_lose;
 

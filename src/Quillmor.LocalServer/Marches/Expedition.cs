@@ -13,7 +13,7 @@ public abstract class Expedition : TimedEvent
     public Position Target { get; init; }
 
     /// <summary>What the march list calls that tile.</summary>
-    public string TargetName { get; init; } = "";
+    public string TargetName { get; set; } = "";
 
     /// <summary>Whose city that tile is, or 0 for a site.</summary>
     public ulong CityOwnerId { get; init; }

@@ -5,10 +5,10 @@ namespace Quillmor.LocalServer.Marches;
 /// <summary>One leg of a march. The way home is a new one, with an id of its own.</summary>
 public sealed class March : Expedition
 {
-    public MARCH_TYPE Leg { get; init; } = MARCH_TYPE.march_type_advance;
+    public MARCH_TYPE Leg { get; set; } = MARCH_TYPE.march_type_advance;
 
     /// <summary>What it brings home.</summary>
-    public Good[] Cargo { get; init; } = [];
+    public Good[] Cargo { get; set; } = [];
 
     public bool IsOutward => Leg == MARCH_TYPE.march_type_advance;
 

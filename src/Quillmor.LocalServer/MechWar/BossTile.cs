@@ -6,21 +6,21 @@ namespace Quillmor.LocalServer.MechWar;
 /// </summary>
 public sealed class BossTile : Tile
 {
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
     public uint Level { get; init; }
 
     /// <summary>The run of the event that placed it.</summary>
     public long Run { get; init; }
 
-    public ArmyDeploy[] FullArmy { get; init; } = [];
+    public ArmyDeploy[] FullArmy { get; set; } = [];
     public uint FullForce { get; init; }
     public ArmyDeploy[] Army { get; set; } = [];
 
     /// <summary>Medals earned here, by player id.</summary>
-    public Dictionary<ulong, uint> PlayerMedals { get; init; } = [];
+    public Dictionary<ulong, uint> PlayerMedals { get; set; } = [];
 
     /// <summary>Medals earned here, by the alliance that the player was in at the time.</summary>
-    public Dictionary<ulong, uint> AllianceMedals { get; init; } = [];
+    public Dictionary<ulong, uint> AllianceMedals { get; set; } = [];
 
     public bool IsStanding => Army.Length > 0;
 }

@@ -108,7 +108,7 @@ internal sealed class WhisperAnswer : TimedEvent
 internal sealed class LetterAnswer : TimedEvent
 {
     public ulong AskerId { get; init; }
-    public string Title { get; init; } = "";
+    public string Title { get; set; } = "";
 
     public override void End(World world)
     {

@@ -23,13 +23,25 @@ internal sealed class DocumentSchema
         options = new JsonSerializerOptions
         {
             IncludeFields = true,
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { Describe } },
+            TypeInfoResolver = Resolver.WithAddedModifier(Describe),
         };
         options.MakeReadOnly();
 
+        var unlisted = documentTypes.FirstOrDefault(type =>
+            type.Assembly == typeof(Document).Assembly && StoredDocuments.Default.GetTypeInfo(type) == null);
+        if (unlisted != null)
+            throw new InvalidOperationException($"{unlisted.Name} is not listed in {nameof(StoredDocuments)}.");
         if (documentTypes.GroupBy(type => type.Name).FirstOrDefault(group => group.Count() > 1) is { } twins)
             throw new InvalidOperationException($"Two document classes are named {twins.Key}.");
     }
+
+    /// <summary>
+    /// The servers' own classes as they were written at build time. Classes from elsewhere, which only tests bring, are
+    /// described at run time, where the runtime can make code.
+    /// </summary>
+    private static IJsonTypeInfoResolver Resolver => RuntimeFeature.IsDynamicCodeSupported
+        ? JsonTypeInfoResolver.Combine(StoredDocuments.Default, new DefaultJsonTypeInfoResolver())
+        : StoredDocuments.Default;
 
     /// <summary>The classes that have a collection of their own.</summary>
     public IEnumerable<Type> Collections =>
@@ -60,6 +72,7 @@ internal sealed class DocumentSchema
             return;
 
         RejectHiddenState(info.Type);
+        RejectStartingValuesSetAtCreation(info.Type);
         foreach (var property in info.Properties.Where(property => property is { Set: null, Get: not null }).ToList())
         {
             // Read-only members are restored through their field; a property without one is computed, and is not saved.
@@ -78,6 +91,28 @@ internal sealed class DocumentSchema
 
     private static FieldInfo? FieldOf(MemberInfo member) =>
         member as FieldInfo ?? member.DeclaringType!.GetField($"<{member.Name}>k__BackingField", Hidden);
+
+    /// <summary>
+    /// The build's description of a class sets every member that is set only at creation (<c>init</c>) when it makes the
+    /// object, so such a member missing from an older document would be read as empty instead of taking its starting
+    /// value. The managed builds, the tests among them, hold every stored class to it.
+    /// </summary>
+    private static void RejectStartingValuesSetAtCreation(Type type)
+    {
+        if (!RuntimeFeature.IsDynamicCodeSupported || type.IsAbstract || type.GetConstructor(Type.EmptyTypes) is not { } make)
+            return;
+        object? fresh = null;
+        foreach (var property in type.GetProperties(BindingFlags.Instance | BindingFlags.Public))
+        {
+            if (property.SetMethod?.ReturnParameter.GetRequiredCustomModifiers().Contains(typeof(IsExternalInit)) != true)
+                continue;
+            fresh ??= make.Invoke(null);
+            object? value = property.GetValue(fresh);
+            object? empty = property.PropertyType.IsValueType ? Activator.CreateInstance(property.PropertyType) : null;
+            if (!Equals(value, empty))
+                throw new InvalidOperationException($"{type.Name}.{property.Name} has a starting value: make it `set`, not `init`.");
+        }
+    }
 
     /// <summary>State that the serializer cannot see would vanish at the next start, so it is an error at once.</summary>
     private static void RejectHiddenState(Type type)

@@ -12,6 +12,22 @@ public sealed class DonationJourneys
     private const uint Guns = 1, Intelligence = 3, Gold = 4;
 
     [Fact]
+    public void A_rows_stock_and_its_button_follow_the_stocks_while_the_page_is_open()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>().Arrange<Rich>();
+        game.Click("Alliance").Click("Donate").Click("guild_donate_btn").Expect("Res01");
+        bool CanDonate() => game.Find("Res01/donate_btn").Get<Button>()!.Enabled;
+        Assert.True(CanDonate());
+
+        game.Arrange(player => player.TryCharge(Goods.Resources(iron: player.Balance(GoodKind.Iron)))).ExpectAgreement();
+        Assert.Equal((false, true), (CanDonate(), game.Text("Res01/need_label").StartsWith("0/", StringComparison.Ordinal)));
+        game.Arrange(player => player.Grant(Goods.Resources(iron: 1_000_000))).ExpectAgreement();
+        Assert.True(CanDonate());
+        var first = game.Read(() => CommonMB.GuildDonationInfo_Map.Values.MinBy(row => row.DonateNum));
+        game.Click("Res01/donate_btn").ExpectText(MB_TEXT.GUILD_DONATE_OK, first.DevAdd, MedalsOf(first));
+    }
+
+    [Fact]
     public void A_member_donates_by_resource_and_by_diamond_and_sees_the_next_price()
     {
         using var game = Game.NewPlayer().Arrange<InAnAlliance>().Arrange<Rich>();

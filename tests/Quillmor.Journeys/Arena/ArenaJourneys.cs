@@ -76,6 +76,21 @@ public class ArenaJourneys
     }
 
     [Fact]
+    public void The_own_row_of_the_ladder_follows_the_force_while_it_is_open()
+    {
+        using var game = ArenaPlayer().Arrange<ArenaDefence>().Click("ArenaBtn").Expect("Challenges left: 5").Click("Ranking");
+        uint rank = game.OnServer(Arenas.RankOf);
+        for (uint page = 2; page <= ArenaWin.GetPageNum(rank); page++)
+            game.Click("next_btn").WaitUntil(() => game.Text("page_label").StartsWith($"{page}/", StringComparison.Ordinal));
+        string row = $"rank_grid/item{(rank - 1) % 10:D2}";
+        Assert.Equal(Game.DefaultPlayerName, game.Text($"{row}/char_name"));
+        string before = game.Text($"{row}/force_label");
+
+        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 10))).ExpectAgreement();
+        Assert.NotEqual(before, game.Text($"{row}/force_label"));
+    }
+
+    [Fact]
     public void A_lost_challenge_shows_the_defeat_the_pause_runs_out_and_a_spent_day_buys_a_try()
     {
         using var game = ArenaPlayer().Arrange<ArenaDefence>().Click("ArenaBtn").Expect("Challenges left: 5");

@@ -51,7 +51,7 @@ public sealed class ArmyWindowJourneys
         {
             Occupations.Begin(player, player.World.FindPlayer(Neighbour.Name)!, Squadron);
             Reinforcements.Station(player, player.World.FindPlayer(Reinforced.Name)!, Squadron);
-        });
+        }).HearForce();
         game.Restart(TimeSpan.FromMinutes(10)).LogIn().Click("Army").Place(0, "Picket Cruiser", "5").Click("Save").Key("Escape");
 
         game.Click("Situation").Expect("Marches: 2/2");

@@ -76,6 +76,33 @@ public class BarracksJourneys
     }
 
     [Fact]
+    public void The_most_and_the_train_button_follow_the_stocks_while_the_form_is_open()
+    {
+        using var game = Game.NewPlayer().Click("BarrackObj1").Click("Ships").Click("Picket Cruiser");
+        string Most() => game.Fill("num_input", "9999999999").Text("num_input");
+        bool CanTrain() => game.Find("order_btn").Get<Button>()!.Enabled;
+        Assert.Equal("61", Most());
+
+        // A gift raises the most, and the number chosen stays.
+        game.Fill("num_input", "40").Arrange(player => player.Grant(Goods.Resources(1_000_000, 1_000_000, 1_000_000, 1_000_000)))
+            .ExpectAgreement();
+        Assert.Equal("40", game.Text("num_input"));
+        Assert.NotEqual("61", Most());
+
+        // A spend elsewhere that leaves less than the number chosen brings it down to the new most.
+        game.Arrange(player => player.TryCharge(Goods.Resources(iron: player.Balance(GoodKind.Iron) - 1_000))).ExpectAgreement();
+        string most = game.Text("num_input");
+        Assert.True(uint.Parse(most) is > 0 and < 40, most);
+        Assert.Equal(most, Most());
+
+        // With not one paid for, the form shows the price of one and cannot train; a gift opens it again at none.
+        game.Arrange(player => player.TryCharge(Goods.Resources(iron: player.Balance(GoodKind.Iron)))).ExpectAgreement();
+        Assert.Equal(("1", false), (game.Text("num_input"), CanTrain()));
+        game.Arrange(player => player.Grant(Goods.Resources(iron: 100_000))).ExpectAgreement();
+        Assert.Equal(("0", true), (game.Text("num_input"), CanTrain()));
+    }
+
+    [Fact]
     public void The_barracks_is_upgraded_sped_up_and_cancelled_from_its_detail_tab()
     {
         using var game = Game.NewPlayer().Arrange<Rich>().Click("Castle").Click("Instant").Click("Yes").Key("Escape");

@@ -92,9 +92,8 @@ public class CampaignJourneys
         game.Arrange(player =>
         {
             VictorPath.StateOf(player).TriesLeft = 0;
-            player.Character.Vip = 2;
             VictorPath.TellStatus(player);
-        });
+        }).SetVip(2);
         uint diamonds = game.OnServer(player => player.Balance(GoodKind.Diamond));
         game.Wait(2).Click("Reset tries", near: "Stars").Click("Buy and use").Expect("Your tries have been reset.");
         Assert.Equal(diamonds - 50, game.OnServer(player => player.Balance(GoodKind.Diamond)));

@@ -25,6 +25,20 @@ public class CastleJourneys
     }
 
     [Fact]
+    public void The_upgrade_button_follows_the_stocks_while_the_window_is_open()
+    {
+        using var game = Game.NewPlayer().Click("Castle").Expect("Castle Lv.1");
+        bool CanUpgrade() => game.Find("CastleInfoWin/button_1").Get<Button>()!.Enabled;
+        Assert.True(CanUpgrade());
+
+        game.Arrange(player => player.TryCharge(Goods.Resources(iron: player.Balance(GoodKind.Iron)))).ExpectAgreement();
+        Assert.False(CanUpgrade());
+        game.Arrange(player => player.Grant(Goods.Resources(iron: 100_000))).ExpectAgreement();
+        Assert.True(CanUpgrade());
+        game.Click("Upgrade").ExpectNo("CastleInfoWin").Expect("CastleObj/time_slider");
+    }
+
+    [Fact]
     public void A_running_job_is_found_again_after_a_restart_and_only_yes_cancels_it()
     {
         using var game = Game.InDevelopedCity();

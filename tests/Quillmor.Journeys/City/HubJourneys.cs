@@ -69,7 +69,7 @@ public class HubJourneys
         game.Click("BuyQueueBtn").Expect("Reach VIP 2 to buy another build queue.");
         game.Click("VIP benefits").Expect("VIPInfoWin").Click("Get VIP points").Expect("RechargeWinApple");
 
-        game.Arrange(player => (player.Character.Vip, player.Character.BoughtBuildQueues) = (10, 5)).Restart().LogIn();
+        game.SetVip(10).Arrange(player => player.Character.BoughtBuildQueues = 5).Restart().LogIn();
         game.Click("BuyQueueBtn").Expect("You already have every build queue.");
     }
 

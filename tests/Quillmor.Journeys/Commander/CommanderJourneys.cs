@@ -60,7 +60,7 @@ public class CommanderJourneys
     [Fact]
     public void A_skill_explains_what_it_lacks()
     {
-        using var game = Game.NewPlayer().Arrange(player => player.Get<SkillBook>().Levels[1] = 1).Restart().LogIn();
+        using var game = Game.NewPlayer().Arrange(player => player.Get<SkillBook>().Levels[1] = 1).HearForce().Restart().LogIn();
 
         game.OpenCommander().Click("Skills").Click("Broadside Drill").Expect("Broadside Drill Lv.1").Expect("Cruiser attack +2%");
         Assert.StartsWith("[ff0000]", game.Find("char_need_label").Get<Label>()!.Text);
@@ -89,8 +89,8 @@ public class CommanderJourneys
     public void The_vip_marker_stays_on_its_bar_and_only_the_next_levels_gains_are_marked(uint vip, uint points, float x)
     {
         // Nothing tells a client of points given behind its back; the new login brings them.
-        using var game = Game.NewPlayer().Arrange(player => (player.Character.Vip, player.Character.VipPoints) = (vip, points))
-            .Inside(() => CommonData.player_online_info.VipPoint = points);
+        using var game = Game.NewPlayer().Arrange(player => player.Character.VipPoints = points)
+            .Inside(() => CommonData.player_online_info.VipPoint = points).SetVip(vip);
         game.Restart().LogIn().OpenVip();
         Assert.Equal(x, game.Find("points_label").Parent!.X, tolerance: 0.01f);
 

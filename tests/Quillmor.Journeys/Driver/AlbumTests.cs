@@ -54,6 +54,34 @@ public sealed class AlbumTests : IDisposable
         Assert.Equal(full, File.ReadAllBytes(file));
     }
 
+    [Fact]
+    public void A_window_that_comes_to_show_something_else_is_shot_again_but_not_for_a_figure_or_a_look_it_had()
+    {
+        // The looks that a run has pictures of are shared by its games, so this window's name is its own.
+        string path = $"Test/TabWin{Guid.NewGuid():N}";
+        var label = new Label(new TextStyle(new Assets(Rig.Content).Fonts["Inter-Medium"], 20, SKColors.White), "Ships 399");
+        stage.Templates.Register(path, () => new Node(path, new Node("").With(label).Sized(180, 30))
+            .With(new Panel(new PanelStyle(SKColors.Navy))).Sized(200, 100));
+        var album = new Album(stage, folder);
+        stage.Templates.Instantiate(path);
+
+        string[] Pictures()
+        {
+            stage.Step();
+            album.ShootWhatIsNew(new Screen(stage));
+            return [.. Directory.GetFiles(folder).Select(System.IO.Path.GetFileName).Order()!];
+        }
+
+        string first = path.Replace('/', '_');
+        Assert.Equal([$"{first}.png"], Pictures());
+        label.Text = "Ships 604";
+        Assert.Equal([$"{first}.png"], Pictures());
+        label.Text = "The queue is idle";
+        Assert.Equal([$"{first}.png", $"{first}~2.png"], Pictures());
+        label.Text = "Ships 12";
+        Assert.Equal([$"{first}.png", $"{first}~2.png"], Pictures());
+    }
+
     private static Stage NewStage()
     {
         var stage = new Stage(new StageHost { Time = new FakeTimeProvider() });

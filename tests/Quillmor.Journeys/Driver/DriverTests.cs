@@ -13,6 +13,10 @@ public class DriverTests
         ["overlaps"] = () => Cover(Text("One text"), Text("Another").At(20, 5)),
         ["\"Past the plate\" of 'Cover/plate' reaches outside its window 'Cover/plate'"] =
             () => CoverWithPlate(new(200, 100), Text("Past the plate").At(150, 0)),
+        ["\"Past the menu\" of 'Cover/layers/menu' reaches outside its window 'Cover/layers'"] = () => CoverWithLayers(new(200, 100),
+            NamedPlate("dialog", new(200, 100)), new Node("menu", Text("Past the menu").At(150, 0))),
+        ["\"Past the form\" of 'Cover/layers/form' reaches outside its window 'Cover/layers/form'"] = () => CoverWithLayers(
+            new(200, 100), NamedPlate("frame", new(200, 100)).Hidden(), NamedPlate("form", new(200, 100), Text("Past the form").At(150, 0))),
         ["\"Cut across\" of 'Cover/clip' is cut by the edge of 'Cover/clip'"] =
             () => Cover(new Node("clip", Text("Cut across").Wide(200)) { Clips = true }.Sized(60, 40)),
         ["\"A row wider than its list\" of 'Cover/list' is cut by the edge of 'Cover/list'"] = () => Cover(new Node("list")

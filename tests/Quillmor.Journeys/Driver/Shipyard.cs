@@ -34,6 +34,17 @@ internal sealed class Shipyard : View
         App.Stage.Add(cover.With(new Modal { OnEscape = cover.Destroy }).With(new Plate(size, content)));
     }
 
+    /// <summary>Like <see cref="Cover"/>, in a window whose layout stacks these layers in a box of that size at the middle.</summary>
+    public static void CoverWithLayers(Vector2 size, params Node[] layers)
+    {
+        var cover = new Node("Cover").At(0, 0, z: -1);
+        App.Stage.Add(cover.With(new Modal { OnEscape = cover.Destroy }).With(new Stack(size, layers)));
+    }
+
+    /// <summary>A plate of that size, named.</summary>
+    public static Node NamedPlate(string name, Vector2 size, params Node[] content) =>
+        new Node(name, content).With(new Panel(new PanelStyle(SKColors.Navy))).Sized(size.X, size.Y);
+
     protected override Node Layout() => new Node("",
         Text("Launch"),
         Text("idle").Keep(out status),
@@ -54,7 +65,11 @@ internal sealed class Shipyard : View
 
     private sealed class Plate(Vector2 size, Node[] content) : View
     {
-        protected override Node Layout() =>
-            new Node("plate", content).With(new Panel(new PanelStyle(SKColors.Navy))).Sized(size.X, size.Y);
+        protected override Node Layout() => NamedPlate("plate", size, content);
+    }
+
+    private sealed class Stack(Vector2 size, Node[] layers) : View
+    {
+        protected override Node Layout() => new Node("layers", layers).With(new Overlay()).Sized(size.X, size.Y);
     }
 }

@@ -38,15 +38,38 @@ public class WorldTests
         Assert.Contains($"diamonds: 0, but the server's: {after}", Assert.Throws<GameFailure>(game.Dispose).Message);
     }
 
-    [Fact]
-    public void A_label_of_the_players_figure_that_keeps_an_old_value_fails_the_agreement()
+    /// <summary>A window's own plate, and an order form laid in the place of its window's frame.</summary>
+    public static TheoryData<string, string> Pills => new()
     {
-        using var game = Game.NewPlayer().Click("Items").Expect("ItemsWin/diamond_label").ExpectAgreement();
+        { "Items", "ItemsWin/diamond_label" },
+        { "Picket Cruiser", "TrainSoldierPanel/diamond_label" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pills))]
+    public void A_label_of_the_players_figure_that_keeps_an_old_value_fails_the_agreement(string opening, string pill)
+    {
+        using var game = Game.NewPlayer();
+        if (opening == "Items")
+            game.Click("Items");
+        else
+            game.Click("BarrackObj1").Click("Ships").Click(opening);
+        game.Expect(pill).ExpectAgreement();
         uint diamonds = game.OnServer(player => player.Balance(GoodKind.Diamond));
-        var pill = game.Find("ItemsWin/diamond_label").Get<Label>()!;
+        var label = game.Find(pill).Get<Label>()!;
 
         game.ExpectProblem($"shows the Diamonds as \"{diamonds + 1}\", but the server's figure reads \"{diamonds}\"")
-            .Inside(() => pill.Text = $"{diamonds + 1}").ExpectAgreement();
+            .Inside(() => label.Text = $"{diamonds + 1}").ExpectAgreement();
+    }
+
+    [Fact]
+    public void A_control_worked_out_from_the_stocks_that_a_fresh_fill_would_show_otherwise_fails_the_agreement()
+    {
+        using var game = Game.NewPlayer().Click("Castle").Expect("CastleInfoWin/button_1").ExpectAgreement();
+        var upgrade = game.Find("CastleInfoWin/button_1").Get<Button>()!;
+
+        game.ExpectProblem("The upgrade button 'Building/CastleInfoWin/building_info_panel/button_1' reads \"disabled\", but a fresh fill gives \"enabled\"")
+            .Inside(() => upgrade.Enabled = false).ExpectAgreement();
     }
 
     private static Game Connect(Game game)

@@ -66,7 +66,7 @@ public sealed class OceanTradeJourneys
         ingrid.Arrange(player => FriendLists.Apply(player, new() { nObjID3 = marlowId }));
         marlow.Click("FriendsBtn").Click("Applications").Click("Accept", near: "Ingrid").Key("Escape").Key("Escape");
 
-        marlow.Click("OceanTradeBtn").Click("Ingrid").Expect("My port").Click("Load goods");
+        marlow.Click("OceanTradeBtn").Expect("Ocean trade").Click("Ingrid").Expect("Ingrid's port").Expect("My port").Click("Load goods");
         marlow.Expect($"Reach commander level {FriendLevel} to load a friend's ship.").Click("OK");
         marlow.Arrange(player =>
         {

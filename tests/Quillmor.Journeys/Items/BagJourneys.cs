@@ -46,6 +46,20 @@ public class BagJourneys
     }
 
     [Fact]
+    public void The_most_medals_follow_the_diamonds_while_the_window_is_open()
+    {
+        using var game = Game.NewPlayer().Click("Items").Click("Other").Click("buy_btn", near: "Medal");
+        Assert.Equal("30", game.Fill("num_input", "9999999999").Text("num_input"));
+
+        // A gift of diamonds raises the most and keeps the number; a spend elsewhere brings the number down to the new most.
+        game.Fill("num_input", "20").Arrange(player => player.Grant(Goods.Diamonds(100))).ExpectAgreement();
+        Assert.Equal("20", game.Text("num_input"));
+        Assert.Equal("40", game.Fill("num_input", "9999999999").Text("num_input"));
+        game.Arrange(player => player.TryCharge(Goods.Diamonds(player.Balance(GoodKind.Diamond) - 50))).ExpectAgreement();
+        Assert.Equal(("5", "50"), (game.Text("num_input"), game.Text("cost_label")));
+    }
+
+    [Fact]
     public void Items_of_every_kind_are_used_from_the_bag()
     {
         using var game = Game.NewPlayer();

@@ -114,18 +114,23 @@ public class MarketJourneys
     }
 
     [Fact]
-    public void A_stock_that_fell_after_the_amount_was_entered_shows_nothing_left_and_the_server_refuses()
+    public void A_stock_that_falls_below_the_offer_brings_it_down_to_the_new_most_and_a_gift_raises_the_most()
     {
         using var game = Game.NewPlayer();
         game.Click("Market").Click("Trade").Click("New offer");
-        game.Fill("offering_res_input", "4000").Key("Enter");
+        game.Fill("offering_res_input", "4000").Key("Enter").Fill("lookingfor_res_input", "3000").Key("Enter");
         game.Arrange(player => player.TryCharge(Goods.Resources(iron: player.Balance(GoodKind.Iron) - 1000)));
         game.Arrange(player => player.Grant(Goods.Resources(gold: 5000))).ExpectAgreement();
         Assert.Equal(("0", StockText(game, PlayerFigure.Gold)), (game.Text("iron_label"), game.Text("gold_label")));
-        game.Fill("offering_res_input", "3000").Key("Enter").Fill("lookingfor_res_input", "3000").Key("Enter");
-        Assert.Equal("0", game.Text("iron_label"));
-        game.Click("Make offer").Expect("That could not be posted. Please try again.").ExpectNo("MarketOfferWin");
-        game.Click("OK").ExpectAgreement();
+        Assert.Equal(("1K", "1K/1K", "0"),
+            (game.Text("offering_res_input"), game.Text("capacity_label"), game.Text("lookingfor_res_input")));
+
+        // A gift raises the most and keeps the offer; more than the stock still comes down to the most.
+        game.Arrange(player => player.Grant(Goods.Resources(iron: 2000))).ExpectAgreement();
+        Assert.Equal(("1K", "3K/1K"), (game.Text("offering_res_input"), game.Text("capacity_label")));
+        game.Fill("offering_res_input", "9000").Key("Enter").Fill("lookingfor_res_input", "3000").Key("Enter");
+        Assert.Equal(("3K", "0"), (game.Text("offering_res_input"), game.Text("iron_label")));
+        game.Click("Make offer").ExpectNo("MarketOfferWin").Click("Mine").Expect("------").ExpectAgreement();
     }
 
     [Fact]

@@ -99,6 +99,21 @@ public class WorkshopJourneys
     }
 
     [Fact]
+    public void The_most_follows_the_bag_while_a_recipe_is_open_and_the_number_chosen_stays()
+    {
+        using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.CRYSTAL, 20)));
+        game.Click("WorkShopObj").Click("Items").Click("item00").Expect("Cut from the crystals");
+        uint each = game.Read(() => CommonMB.WorkShopCrystalItem_Info.CrystalNum);
+        string Most() => game.Fill("make_num_input", "9999").Text("make_num_input");
+        Assert.Equal($"{20 / each}", Most());
+
+        game.Fill("make_num_input", "1").Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.CRYSTAL, 10 * each)))
+            .ExpectAgreement();
+        Assert.Equal("1", game.Text("make_num_input"));
+        Assert.Equal($"{(20 / each) + 10}", Most());
+    }
+
+    [Fact]
     public void A_stocks_colour_and_its_mark_agree_and_a_locked_tier_looks_locked_but_shows_its_recipes()
     {
         using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.CRYSTAL, 20)));

@@ -78,7 +78,7 @@ public sealed class DailyQuestJourneys
         game.Click("Reset").ExpectText(MB_TEXT.SPEND_DIAMOND_RESET_DAILY, 20).Click("Yes").Expect("LackVipWin");
         Assert.Equal(before - 10, game.Diamonds());
 
-        game.Key("Escape").Arrange(player => player.Character.Vip = 1);
+        game.Key("Escape").SetVip(1);
         game.Click("Reset").Click("Yes").ExpectText(MB_TEXT.DAILY_QUEST_NUM_FOR_TODAY, 0, 3).Expect("Draw new");
         Assert.Equal(before - 30, game.Diamonds());
         game.ExpectAgreement();

@@ -27,7 +27,7 @@ public class PromiseJourneys
                 Technologies.SetLevel(player, tech, Level);
             foreach (var (kind, property) in Warships)
                 Technologies.SetLevel(player, TechId.For(kind, property), kind + (uint)property);
-        });
+        }).HearForce();
         game.Restart().LogIn();
 
         string promised = game.Click("Castle").Text("time_label");

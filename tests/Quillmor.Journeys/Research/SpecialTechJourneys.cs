@@ -38,6 +38,21 @@ public class SpecialTechJourneys
     }
 
     [Fact]
+    public void The_research_button_and_the_materials_follow_the_bag_while_the_window_is_open()
+    {
+        using var game = Game.InDevelopedCity().Arrange(player => player.TryCharge(Goods.Item((uint)ItemExcelID.BLUE_PRINT)));
+        game.Click("Missile").Expect("Missile Strike Lv.0");
+        bool CanResearch() => game.Find("button_research").Get<Button>()!.Enabled;
+        Assert.False(CanResearch());
+        string blueprints = game.Text("need_blueprint_label");
+
+        Supply(game).ExpectAgreement();
+        Assert.True(CanResearch());
+        Assert.NotEqual(blueprints, game.Text("need_blueprint_label"));
+        game.Click("Research").ExpectNo("MissileWin").Expect(Bar);
+    }
+
+    [Fact]
     public void The_list_of_both_weapons_researches_at_once_or_over_time()
     {
         using var game = Supply(Game.InDevelopedCity()).Inside(() => DestroyerWin.OpenWindow().InitialData());

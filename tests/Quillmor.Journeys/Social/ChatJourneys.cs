@@ -10,7 +10,7 @@ public sealed class ChatJourneys
     public void Two_players_talk_in_every_channel()
     {
         using var marlow = Game.NewPlayer();
-        using var ingrid = marlow.AnotherPlayer("Ingrid").Arrange<InAnAlliance>().Arrange(player => player.Character.Vip = 10);
+        using var ingrid = marlow.AnotherPlayer("Ingrid").Arrange<InAnAlliance>().SetVip(10);
         marlow.OpenChat().Expect("Ingrid has founded a city").Say("Ahoy, 世界! [FF00 [-] Γειά σου");
         Assert.Equal("Marlow: Ahoy, 世界! [FF00  Γειά σου", ingrid.Text("chat_smp_label1"));
         ingrid.OpenChat().Say(new string('W', 200)).Say("Who goes there?");

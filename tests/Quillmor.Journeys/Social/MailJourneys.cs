@@ -29,6 +29,25 @@ public sealed class MailJourneys
     }
 
     [Fact]
+    public void An_announcement_that_arrives_moves_no_row_under_the_resting_pointer_even_through_its_own_window()
+    {
+        using var game = Game.NewPlayer();
+        foreach (int number in (int[])[1, 2])
+            game.Arrange(player => player.World.Announce($"Notice {number}", $"The text of notice {number}.")).Key("Enter");
+        game.Click("Mail").Click("Announcements").Expect("Notice 2");
+        string[] before = [.. game.Texts("announce_grid/title_label")];
+        Assert.Equal(["Notice 2", "Notice 1"], before[..2]);
+
+        // The player aims at the second row; the new announcement shows in its window, which he closes with Enter.
+        game.Point("Notice 1").Arrange(player => player.World.Announce("Notice 3", "The text of notice 3."));
+        game.Expect("AnnounceWin").Key("Enter").ExpectNo("AnnounceWin");
+        Assert.Equal(before, game.Wait(1).Texts("announce_grid/title_label"));
+        game.ClickInPlace().Expect("The text of notice 1.").Key("Escape");
+        Assert.Equal(["Notice 3", .. before], game.Texts("announce_grid/title_label"));
+        game.ExpectAgreement();
+    }
+
+    [Fact]
     public void An_award_stays_unread_and_undeletable_until_it_is_claimed()
     {
         using var game = Game.NewPlayer();

@@ -17,6 +17,11 @@ internal sealed class TreasureMap : Family
     /// <summary>A stage icon is drawn twice its size on the chart, which shows it at half.</summary>
     private const float StageWidth = 150, StageHeight = 110;
 
+    /// <summary>An island's shallows reach about a third beyond its shore, so it stands this far in from its picture's edges.</summary>
+    private const float IslandReach = 56;
+
+    private static readonly Vector2 IslandCentre = new(75, 57);
+
     public override IEnumerable<(string, Svg)> Draw()
     {
         yield return ("bt_map", Chart());
@@ -88,7 +93,7 @@ internal sealed class TreasureMap : Family
         var svg = new Svg(StageWidth, StageHeight, 150);
         float grow = (stage - 1) / (float)(Stages - 1);
         var stone = Concrete.Mix(Gunmetal, 0.6f * grow);
-        return new Islet(new(75, 70), 66, stage * 7).Draw(svg, Grass.Mix(Sand, 0.45f - (0.3f * grow)), m =>
+        return new Islet(IslandCentre, IslandReach, stage * 7).Draw(svg, Grass.Mix(Sand, 0.45f - (0.3f * grow)), m =>
         {
             m.Grove(1.6f, -11, -8, -13, 2, 9, -11);
             m.At(2, 3).Chest();

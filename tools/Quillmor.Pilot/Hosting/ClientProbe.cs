@@ -6,6 +6,7 @@ using Quillmor.Client.Friends;
 using Quillmor.Client.Items;
 using Quillmor.Client.Kit;
 using Quillmor.Client.Market;
+using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Rules;
 using static Quillmor.Client.Shell.CommonData;
 
@@ -82,6 +83,11 @@ internal static class ClientProbe
         PlayerFigure.Silicon => server[GoodKind.Silicon],
         PlayerFigure.Gold => server[GoodKind.Gold],
         PlayerFigure.Level => (ulong)server.Level,
+        PlayerFigure.Experience => server.Experience,
+        PlayerFigure.Energy => server[GoodKind.Energy],
+        PlayerFigure.Vip => server.Vip,
+        PlayerFigure.Force => server.Force,
+        PlayerFigure.LotteryTokens => server.Items.GetValueOrDefault((uint)ItemExcelID.DRAW_POINT),
         _ => throw new ArgumentOutOfRangeException(nameof(figure), figure, null),
     })];
 
@@ -99,6 +105,22 @@ internal static class ClientProbe
                 Expected: it.Shown.Format(booked[(int)it.Shown.Figure!.Value])))
             .Where(it => it.Text != it.Expected)
             .Select(it => $"The label '{PathOf(it.Node)}' shows the {it.Figure} as \"{it.Text}\", but the server's figure reads \"{it.Expected}\""),
+    ];
+
+    /// <summary>
+    /// Runs inside the client: every state on an open window that its window works out from the stocks or the bag, against
+    /// what a fresh fill would give it.
+    /// </summary>
+    public static string[] FollowedDifferences() =>
+    [
+        .. Client.App.Stage.Root.SelfAndDescendants()
+            .Where(node => node.IsLive)
+            .Select(node => node.Get<FollowsStock>())
+            .OfType<FollowsStock>()
+            .Where(it => it.Enabled)
+            .Select(it => (Follower: it, it.Shown, it.Fresh))
+            .Where(it => it.Shown != it.Fresh)
+            .Select(it => $"The {it.Follower.What} '{PathOf(it.Follower.Node)}' reads \"{it.Shown}\", but a fresh fill gives \"{it.Fresh}\""),
     ];
 
     public static IEnumerable<string> Differences(string[] client, Holdings server) => Compared

@@ -97,20 +97,43 @@ internal sealed partial class Proofreader(Screen screen)
             .Inflate(-Leeway);
 
     /// <summary>
-    /// The plate of the nearest window around the node, if the node lies on it: the panel that its layout gave, or the
-    /// pop-up's own beneath the layers that make it appear. A scene has none; the screen's edge is its own.
+    /// The area of the nearest window around the node. A window's plates are its body if that is one, else those of the
+    /// layers that the body stacks, such as a frame and the order form shown in its place; a row or a column lays out
+    /// content, not plates. What lies on a plate stays on it. What lies on none, such as a menu dropped over a dialog, stays
+    /// within the plates that it is laid over; in a window that fills the screen, such as a chart or a battle, or one with
+    /// no plate at all, within the screen. What a map carries is dragged across the area, and a scene has none; the
+    /// screen's edge is its own.
     /// </summary>
-    private static (Node Node, Bounds Bounds)? WindowBox(Node node)
+    private (Node Node, Bounds Bounds)? WindowBox(Node node)
     {
         if (Screen.SelfAndAncestors(node).FirstOrDefault(above => above.Get<Modal>() != null)?.Get<View>()?.Body is not
-            { IsLive: true } body)
+            { IsLive: true } body || node == body || !node.IsWithin(body))
         {
             return null;
         }
 
-        var plate = body.Get<Panel>() != null ? body : body.Children.FirstOrDefault(child => child.Get<Panel>() != null);
-        return plate != null && node != plate && node.IsWithin(plate) ? (plate, plate.ScreenBounds) : null;
+        Node[] plates = [.. Plates(body)];
+        var plate = Array.Find(plates, plate => node == plate || node.IsWithin(plate));
+        if (plate == node || (plate == null && Carrier(node) is Component and not ScrollPanel))
+            return null;
+        if (plate != null)
+            return (plate, plate.ScreenBounds);
+        return (body, plates.Length == 0 || FillsTheScreen(body) ? screen.Whole
+            : plates.Skip(1).Aggregate(plates[0].ScreenBounds, (area, each) => area.Union(each.ScreenBounds)));
     }
+
+    private static IEnumerable<Node> Plates(Node node) =>
+        node.Get<Panel>() != null ? [node]
+        : node.Get<Flow>() != null ? []
+        : node.Children.Where(child => child.IsLive).SelectMany(Plates);
+
+    /// <summary>
+    /// Whether something of the window that hides all behind it covers the whole screen, as a chart, a backdrop or the sea
+    /// of a battle does; a backdrop counts before its picture is drawn.
+    /// </summary>
+    private bool FillsTheScreen(Node body) => front.Any(item => item.Node.IsWithin(body)
+        && item.Node.Get<Widget>() is Sprite { Enabled: true, Opaque: true } or { Enabled: true, IsOpaque: true }
+        && item.Bounds.Intersect(item.Clip).Contains(screen.Whole.Inflate(-1)));
 
     /// <summary>
     /// The nearest parent that clips the node and cuts it across. A list clips its rows at the ends that it scrolls them

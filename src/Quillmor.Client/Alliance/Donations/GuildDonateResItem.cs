@@ -48,17 +48,38 @@ public sealed class GuildDonateResItem : View
         }
 
         diamond_donate_btn.Enabled = diamond_price.Active = true;
-        uint stock = KelCmn.GetOwnResNumByType((RESOURCE_TYPE)nResType);
-        bool short_ = stock < row.ResCost;
-        string held = KelCmn.GetNumStr(stock);
-        need_label.Text = $"{(short_ ? $"[FF0000]{held}[-]" : held)}/{KelCmn.GetNumStr(row.ResCost)}";
+        (need_label.Text, donate_btn.Enabled) = Stock(nResType, row.ResCost);
         need_diamond_label.Text = $"{row.DiamondCost}";
         point_label.Text = MB_TEXT.ADD_GUILD_DEV.Text(row.DevAdd);
         uint medals = MedalsOf(row.RewardItem);
         medal_obj.Active = medals != 0;
         medal_label.Text = $"+{medals}";
-        donate_btn.Enabled = !short_;
     }
+
+    /// <summary>The row is filled again whenever the stocks change.</summary>
+    protected override void OnCreate() =>
+        donate_btn.Node.FollowsStock("donation", () => Described((need_label.Text, donate_btn.Enabled)), () => Described(Fresh()),
+            () =>
+            {
+                if (now_res_type != 0)
+                    InitialData(now_res_type, tech_excel_id);
+            });
+
+    /// <summary>The stock against the cost, red when it falls short, and whether it pays.</summary>
+    private static (string Need, bool Pays) Stock(uint type, uint cost)
+    {
+        uint stock = KelCmn.GetOwnResNumByType((RESOURCE_TYPE)type);
+        string held = KelCmn.GetNumStr(stock);
+        return ($"{(stock < cost ? $"[FF0000]{held}[-]" : held)}/{KelCmn.GetNumStr(cost)}", stock >= cost);
+    }
+
+    private (string Need, bool Pays) Fresh() =>
+        now_res_type == 0 ? (need_label.Text, donate_btn.Enabled)
+        : KelCmn.GetGuildDonationInfo(GuildManager.instance.DonationsOf(now_res_type) + 1) is { DonateNum: not 0 } row
+            ? Stock(now_res_type, row.ResCost)
+            : (MB_TEXT.GUILD_DONATE_FULL.Text(), false);
+
+    private static string Described((string Need, bool Pays) shown) => $"{shown.Need}, {(shown.Pays ? "can donate" : "cannot donate")}";
 
     public void DonateRes() => Donate(withDiamonds: 0);
 

@@ -62,11 +62,15 @@ internal abstract class CostForm(MB_TEXT noneChosen, STRANDVALE_EVENT_TYPE devel
     /// <summary>Shows what the form's own costs come to for the chosen number.</summary>
     protected abstract void ShowMore();
 
-    /// <summary>Starts over at no number. If not one can be ordered, it shows the price of one and a disabled button.</summary>
-    protected void Offer(uint most)
+    /// <summary>
+    /// Starts over at no number. If not one can be ordered, it shows the price of one and a disabled button. The most
+    /// follows the stocks while the form is open.
+    /// </summary>
+    /// <param name="most">How many the stocks pay for now.</param>
+    protected void Offer(Func<uint> most)
     {
-        (order_btn.Enabled, picker.Changed) = (most > 0, Refresh);
-        picker.Offer(Math.Max(1, most), chosen: most > 0 ? 0u : 1u);
+        picker.Changed = Refresh;
+        picker.OfferPaid(most, order_btn);
     }
 
     protected void Submit(Action<uint> order)

@@ -21,9 +21,10 @@ internal sealed class OrderForm(MB_TEXT noneChosen, string noTime = "")
     /// <param name="limit">The most ships, however rich the player is.</param>
     public void Reset(ShipPrice each, uint limit = uint.MaxValue)
     {
-        var card = CommonData.player_online_info;
         (price, speed) = (each, 1 + KelCmn.GetBarrackInfo(BuildingManager.BarrackLevel).TrainAcc);
-        Offer(Math.Min(limit, each.MostFor(card.Iron, card.Oil, card.Silicon, card.Gold)));
+        Offer(() => CommonData.player_online_info is var card
+            ? Math.Min(limit, each.MostFor(card.Iron, card.Oil, card.Silicon, card.Gold))
+            : 0);
     }
 
     /// <summary>The cost rows above the slider and its number field.</summary>

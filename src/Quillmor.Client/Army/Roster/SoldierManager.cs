@@ -12,6 +12,9 @@ public sealed partial class SoldierManager : Manager<SoldierManager>
 
     public uint total_force { get; private set; }
 
+    /// <summary>Raised when new force figures have come.</summary>
+    public Signal ForceChanged { get; } = new();
+
     /// <summary>The ships that are neither in the garrison nor at sea, by <see cref="Key"/>. A stack may be empty.</summary>
     public Dictionary<string, ArmyUnit> SoldierMap { get; } = [];
 
@@ -37,6 +40,9 @@ public sealed partial class SoldierManager : Manager<SoldierManager>
             HurtSoldierMap.Clear();
             foreach (var stack in reader.Read<HurtArmyUnit>(head.nHurtNum3))
                 HurtSoldierMap[Key(stack.nExcelID1, stack.nLevel2)] = stack;
+
+            // A roster that comes unasked follows ships gained or lost away from the player's own clicks.
+            UploadArmyShadow();
         }
 
         MarchManager.instance.RefreshMarchWarn();
@@ -88,6 +94,7 @@ public sealed partial class SoldierManager : Manager<SoldierManager>
             return;
         (max_force, total_force) = (reply.nNewForce2, reply.nNewTotalForce3);
         BuildingManager.instance.RefreshMaxForce(max_force);
+        ForceChanged.Raise();
     }
 
     public void OpenArmyWin() => ArmyInfoWin.OpenWindow();

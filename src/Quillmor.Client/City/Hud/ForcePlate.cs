@@ -11,8 +11,7 @@ public sealed class ForcePlate : HudView
 
     protected override Node Layout()
     {
-        var chip = Chip(Icon("attack_icon", ChipIconSize), Caption("Force"), Figure(out force_label, "max_force_label"));
-        force_label.Text = "0";
+        var chip = Chip(Icon("attack_icon", ChipIconSize), Caption("Force"), Figure(out force_label, "max_force_label").Shows(PlayerFigure.Force, KelCmn.GetNumStr));
         return Row(chip.Tappable(() => Hub.ShowForceIntro())).Wide(Width);
     }
 }

@@ -13,7 +13,7 @@ public sealed class WorldBar : HudView
                 Tile(out _, "LocateMeBtn", "locate_icon", () => SceneManager.instance.LocateMe()),
                 Tile(out _, "SearchBtn", "search_icon", () => SceneManager.instance.SearchInMap()),
                 Tile(out _, "FavoriteBtn", "bookmark_icon", () => SceneManager.instance.OpenFavoriteWin()),
-                Chip(Icon("energy_icon", ChipIconSize), Figure(out energy_label, "WorldEnergyLabel"))
+                Chip(Icon("energy_icon", ChipIconSize), Figure(out energy_label, "WorldEnergyLabel").Shows(PlayerFigure.Energy))
                     .Tall(TileSize).Growing().Tappable(() => Hub.OpenEnergyWin()))
             .Sized(Width, TileSize).At(0, (Height - TileSize) / 2);
 

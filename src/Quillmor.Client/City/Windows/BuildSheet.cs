@@ -6,6 +6,9 @@ public partial class BuildSheet : View
     /// <summary>The button that builds over time, and the one that spends diamonds.</summary>
     public PushButton button_1 = null!, button_2 = null!;
 
+    /// <summary>The level that <see cref="button_1"/> builds, while the stocks decide whether it can.</summary>
+    private (BuildingInfo Info, uint CastleNeeded)? offered_level;
+
     /// <summary>What a building of that kind gives at that level, in the words of its description.</summary>
     public static string GetBuildingDesc(uint kind, uint level)
     {
@@ -67,6 +70,36 @@ public partial class BuildSheet : View
         time_obj.Alpha = price_obj.Alpha = top ? 0 : 1;
         top_level_label.Text = top ? MB_TEXT.EQUIP_MAX_LEVEL.Text(level) : "";
     }
+
+    /// <summary>
+    /// Enables the button that builds over time while the castle and the stocks pay for that level, and again whenever the
+    /// stocks change while the sheet is open. With none, the button is left to the sheet's host.
+    /// </summary>
+    public void OfferLevel(BuildingInfo info, uint castleNeeded) => FollowLevel((info, castleNeeded));
+
+    /// <summary>The button that builds over time no longer follows the stocks.</summary>
+    public void OfferNoLevel() => FollowLevel(null);
+
+    /// <summary>Whether the castle and the stocks pay for that level.</summary>
+    public static bool Pays(BuildingInfo info, uint castleNeeded) =>
+        BuildingManager.CastleLevel >= castleNeeded && ShownFigure.Held(PlayerFigure.Iron) >= info.Iron
+        && ShownFigure.Held(PlayerFigure.Oil) >= info.Oil && ShownFigure.Held(PlayerFigure.Silicon) >= info.Silicon;
+
+    private void FollowLevel((BuildingInfo Info, uint CastleNeeded)? level)
+    {
+        offered_level = level;
+        button_1.Node.FollowsStock("upgrade button", () => offered_level == null ? "" : Openness(button_1.Enabled),
+            () => offered_level is (var info, var castle) ? Openness(Pays(info, castle)) : "", FollowLevel);
+        FollowLevel();
+    }
+
+    private void FollowLevel()
+    {
+        if (offered_level is (var info, var castle))
+            button_1.Enabled = Pays(info, castle);
+    }
+
+    private static string Openness(bool open) => open ? "enabled" : "disabled";
 
     /// <summary>A resource's line, which follows the stock while the sheet is open.</summary>
     /// <returns>Whether the stock pays for it now.</returns>

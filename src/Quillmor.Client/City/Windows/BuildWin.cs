@@ -29,8 +29,9 @@ public sealed partial class BuildWin : Window<BuildWin>
         diamond_label.ShowFigure();
         ShowDetail(true);
         building_info_panel.ShowBuilding(Sort, level: 0);
-        building_info_panel.button_1.Enabled =
-            building_info_panel.RefreshResource(CommonMB.Tables.NextLevel(Sort, 0), castleNeeded: 1);
+        var first = CommonMB.Tables.NextLevel(Sort, 0);
+        building_info_panel.RefreshResource(first, castleNeeded: 1);
+        building_info_panel.OfferLevel(first, castleNeeded: 1);
         Guide.GuideBuildMintBtn();
         Guide.GuideBuildSteelBtn();
     }

@@ -75,7 +75,7 @@ public sealed partial class DrawInfoWin : Window<DrawInfoWin>
     public void RefreshRes()
     {
         diamond_label.ShowFigure();
-        point_label.Text = KelCmn.GetNumStr(DrawPoints);
+        point_label.ShowFigure();
     }
 
     /// <summary>The start button: once the price is there, the boxes of the chosen tab gather in the middle.</summary>
@@ -174,6 +174,7 @@ public sealed partial class DrawInfoWin : Window<DrawInfoWin>
         (got_item.Active, free_draw_obj.Active, spend_draw_obj.Active) = (false, false, false);
         (start_btn.Active, font_prompt.Active, free_develop_point_obj.Active) = (false, false, false);
         PlayerInfoManager.instance.RefreshPlayerDataCallBack.Subscribe(Node, RefreshRes);
+        point_label.ShowFigure(PlayerFigure.LotteryTokens, KelCmn.GetNumStr);
     }
 
     private Node[] BoxesOf(DrawType type) => type == DrawType.NORMAL_DRAW ? free_box_array : spend_box_array;

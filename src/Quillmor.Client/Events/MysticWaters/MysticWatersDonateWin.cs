@@ -32,6 +32,9 @@ public sealed class MysticWatersDonateWin : Window<MysticWatersDonateWin>
     /// <summary>What the donate button sends.</summary>
     public uint donate_num { get; private set; }
 
+    /// <summary>What the round still needed when the resource was chosen.</summary>
+    private uint res_left;
+
     private static uint Rate => CommonMB.DragonMedalResRate;
 
     /// <summary>Opens the window, or finds it open, and fills it anew.</summary>
@@ -65,29 +68,38 @@ public sealed class MysticWatersDonateWin : Window<MysticWatersDonateWin>
         var status = MysticWatersManager.instance.status;
         res_progress_slider.Value = MysticWatersWin.ShareOf(status.nCurResNum8, status.nMaxResNum7);
         res_progress_label.Text = $"{KelCmn.GetNumStr(status.nCurResNum8)}/{KelCmn.GetNumStr(status.nMaxResNum7)}";
-        var card = CommonData.player_online_info;
-        (iron_label.Text, oil_label.Text, silicon_label.Text, gold_label.Text) =
-            (KelCmn.GetNumStr(card.Iron), KelCmn.GetNumStr(card.Oil), KelCmn.GetNumStr(card.Silicon), KelCmn.GetNumStr(card.Gold));
+        foreach (var (label, figure) in ((Label, PlayerFigure)[])
+            [(iron_label, PlayerFigure.Iron), (oil_label, PlayerFigure.Oil), (silicon_label, PlayerFigure.Silicon), (gold_label, PlayerFigure.Gold)])
+        {
+            label.ShowFigure(figure, KelCmn.GetNumStr);
+        }
+
         iron_check.SetSilently(true);
         donate_res_type = RESOURCE_TYPE.IRON;
         ShowAmount(0, 0);
         RefreshMaxRes();
     }
 
+    /// <summary>What the summoning still takes is read here only: later status replies do not change an open window.</summary>
     public void RefreshMaxRes()
     {
-        var card = CommonData.player_online_info;
-        uint held = donate_res_type switch
-        {
-            RESOURCE_TYPE.IRON => card.Iron,
-            RESOURCE_TYPE.OIL => card.Oil,
-            RESOURCE_TYPE.SILICON => card.Silicon,
-            RESOURCE_TYPE.GOLD => card.Gold,
-            _ => 0,
-        };
         var status = MysticWatersManager.instance.status;
-        uint left = status.nMaxResNum7 > status.nCurResNum8 ? status.nMaxResNum7 - status.nCurResNum8 : 0;
-        res_max = Math.Min(held, left);
+        res_left = status.nMaxResNum7 > status.nCurResNum8 ? status.nMaxResNum7 - status.nCurResNum8 : 0;
+        res_max = MostDonation();
+    }
+
+    /// <summary>The stock of the chosen resource, and no more than the summoning still took when it was chosen.</summary>
+    private uint MostDonation() => Math.Min(KelCmn.GetOwnResNumByType(donate_res_type), res_left);
+
+    /// <summary>The most follows the stock; the amount stays unless it is now beyond the most, and then comes down to it.</summary>
+    private void FollowStock()
+    {
+        uint before = res_max;
+        res_max = MostDonation();
+        if (res_max == before)
+            return;
+        uint amount = donate_num > res_max ? FloorToRate(res_max, Rate) : donate_num;
+        ShowAmount(amount, MysticWatersWin.ShareOf(amount, res_max));
     }
 
     /// <summary>Whichever resource is chosen, the amount starts again from 0.</summary>
@@ -132,6 +144,9 @@ public sealed class MysticWatersDonateWin : Window<MysticWatersDonateWin>
     {
         resources.Changed += SelectResource;
         res_donate_input.Submitted += DonateInPutChange;
+        res_donate_slider.Node.FollowsStock("most donation",
+            () => $"up to {res_max}" + (donate_num > res_max ? $", {donate_num} given" : ""), () => $"up to {MostDonation()}",
+            FollowStock);
     }
 
     private void ShowAmount(uint amount, float share)

@@ -13,7 +13,7 @@ partial class OceanTradeWin
     private ScrollPanel shipping_friend_panel = null!;
     private Grid shipping_friend_grid = null!;
     private FriendPortItem[] shipping_friend_item_array = [];
-    private Label shipping_page_num = null!, shipping_time_label = null!, trade_time_label = null!;
+    private Label shipping_page_num = null!, shipping_time_label = null!, trade_time_label = null!, title_label = null!;
     private ScaleTween goods_tween_scale = null!;
     private Sprite[] goods_array = [];
     private Sprite ship_picture = null!;
@@ -25,7 +25,7 @@ partial class OceanTradeWin
     protected override Node Layout()
     {
         var slots = Enumerable.Range(1, goods_num).Select(i => Icon(out _, EmptySlot, SlotSize).Named($"Goods{i}")).ToArray();
-        var frame = Frame("Ocean trade", DismissPanel,
+        var frame = Frame(out title_label, DismissPanel,
             Panes(
                 Column(
                     Layers(

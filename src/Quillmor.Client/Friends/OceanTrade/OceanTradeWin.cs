@@ -116,6 +116,7 @@ public sealed partial class OceanTradeWin : Window<OceanTradeWin>
     public void InitialMyShippingData()
     {
         var ship = Manager.my_shipping_info;
+        title_label.Text = OwnTitle;
         BeginShip(ship.nWateredNum3, mine: true);
         (for_my_shipping, my_ship_trading) = (true, false);
         if (ship.bCanFetch2 == 1)
@@ -148,6 +149,7 @@ public sealed partial class OceanTradeWin : Window<OceanTradeWin>
     public void InitialOtherShippingData()
     {
         var ship = Manager.other_shipping_info;
+        title_label.Text = PortOf(ship.nObjID1);
         BeginShip(ship.nWateredNum4, mine: false);
         for_my_shipping = false;
         if (ship.bCanWater2 == 1)
@@ -237,7 +239,17 @@ public sealed partial class OceanTradeWin : Window<OceanTradeWin>
         shipping_friend_panel.Node.Parent!.Active = false;
         goods_anim.Scale = Vector2.Zero;
         (now_page_num, my_ship_trading) = (1, false);
+        title_label.Text = OwnTitle;
     }
+
+    /// <summary>The title over the own ship.</summary>
+    private const string OwnTitle = "Ocean trade";
+
+    /// <summary>The title over another's ship: the port's owner, as the friend list names them; the plain title for one it lacks.</summary>
+    private static string PortOf(ulong owner) =>
+        Manager.friend_list.FirstOrDefault(friend => friend.nAccountID1 == owner) is { szName3: { } name } && name.ToText() is { Length: > 0 } shown
+            ? $"{shown}'s port"
+            : OwnTitle;
 
     /// <summary>What every drawing of a ship does first; it returns the goods to draw, at most a full load.</summary>
     private void BeginShip(uint watered, bool mine)

@@ -18,7 +18,8 @@ public sealed class BuyEquipMaterialWin : QuantityWindow<BuyEquipMaterialWin>
     public void InitialLimitShopData(ItemInfo info, TimedStoreUnit unit, int nMax)
     {
         fromTimedShop = true;
-        Offer(info, unit.Price8, CommonData.player_online_info.Diamond, uint.CreateSaturating(nMax));
+        uint allowed = uint.CreateSaturating(nMax);
+        Offer(info, unit.Price8, () => CommonData.player_online_info.Diamond, () => allowed);
     }
 
     protected override void Order(uint count)

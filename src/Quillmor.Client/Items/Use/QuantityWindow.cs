@@ -10,6 +10,7 @@ public abstract class QuantityWindow<T> : Window<T> where T : QuantityWindow<T>
     private TextInput num_input = null!;
     private Label cost_label = null!;
     private uint price, max_num;
+    private Func<uint> funds = None, limit = None;
 
     protected ItemInfo now_item { get; private set; }
 
@@ -20,20 +21,23 @@ public abstract class QuantityWindow<T> : Window<T> where T : QuantityWindow<T>
         ? 0
         : uint.TryParse(num_input.Text, CultureInfo.InvariantCulture, out uint count) ? count : max_num;
 
-    /// <summary>Starts at one piece.</summary>
+    /// <summary>Starts at one piece. The most follows the funds while the window is open.</summary>
     /// <param name="funds">What the player has of the currency.</param>
-    /// <param name="limit">The most that can be had, whatever the funds.</param>
-    protected void Offer(ItemInfo item, uint priceEach, uint funds, uint limit = uint.MaxValue)
+    /// <param name="limit">The most that can be had, whatever the funds; none for no limit.</param>
+    protected void Offer(ItemInfo item, uint priceEach, Func<uint> funds, Func<uint>? limit = null)
     {
-        (now_item, price) = (item, priceEach);
-        max_num = price > 0 ? Math.Min(limit, funds / price) : 0;
+        (now_item, price, this.funds, this.limit) = (item, priceEach, funds, limit ?? Unlimited);
+        max_num = Most();
         summary.Show(item);
         num_slider.SetSilently(0);
         ShowCount(1);
     }
 
     protected void OfferFromShop(ItemInfo item) =>
-        Offer(item, KelCmn.GetShopInfo(item.ExcelID).Price, CommonData.player_online_info.Diamond);
+        Offer(item, KelCmn.GetShopInfo(item.ExcelID).Price, () => CommonData.player_online_info.Diamond);
+
+    protected override void OnCreate() =>
+        num_slider.Node.FollowsStock("most", () => $"up to {max_num}", () => $"up to {Most()}", FollowFunds);
 
     protected abstract void Order(uint count);
 
@@ -63,6 +67,24 @@ public abstract class QuantityWindow<T> : Window<T> where T : QuantityWindow<T>
         num_slider.SetSilently(count == 0 ? 0 : (float)count / max_num);
         ShowCount(count);
     }
+
+    private uint Most() => price > 0 ? Math.Min(limit(), funds() / price) : 0;
+
+    /// <summary>The number stays unless it is now beyond the most; then it is the most, or the one piece that an offer starts at.</summary>
+    private void FollowFunds()
+    {
+        uint before = max_num;
+        max_num = Most();
+        if (max_num == before)
+            return;
+        uint count = TypedCount > max_num ? Math.Max(1, max_num) : TypedCount;
+        num_slider.SetSilently(max_num == 0 ? 0 : Math.Min(1, (float)count / max_num));
+        ShowCount(count);
+    }
+
+    private static uint None() => 0;
+
+    private static uint Unlimited() => uint.MaxValue;
 
     private void ShowCount(uint count) => (num_input.Text, CostText) = ($"{count}", DescribeCost((ulong)count * price));
 }

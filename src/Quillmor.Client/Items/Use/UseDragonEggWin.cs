@@ -7,7 +7,7 @@ public sealed class UseDragonEggWin : QuantityWindow<UseDragonEggWin>
     public void InitialData(ItemInfo info)
     {
         uint medalsEach = info.Parameters(2)?[1] ?? 0;
-        Offer(info, medalsEach, KelCmn.GetMedalNum(), limit: ItemsManager.instance.GetItem(info.ExcelID).nNum2);
+        Offer(info, medalsEach, KelCmn.GetMedalNum, limit: () => ItemsManager.instance.GetItem(info.ExcelID).nNum2);
         CostText = $"{medalsEach}/{KelCmn.GetMedalNum()}";
     }
 

@@ -12,11 +12,20 @@ public enum PlayerFigure
     Silicon,
     Gold,
     Level,
+    Experience,
+    Energy,
+    Vip,
+
+    /// <summary>The strongest fleet's force, which the client asks for after the changes that move it.</summary>
+    Force,
+
+    /// <summary>The Lucky Tokens in the bag.</summary>
+    LotteryTokens,
 }
 
 /// <summary>
 /// Says which of the player's own figures a label shows, and in what form. The label follows the card: it is written
-/// whenever the card changes, and whoever writes it otherwise goes through <see cref="Show"/>, so that what is shown and what
+/// whenever the card, the force figures or the bag change, and whoever writes it otherwise goes through <see cref="Show"/>, so that what is shown and what
 /// a check of it expects come from the one form.
 /// </summary>
 public sealed class ShownFigure : Component
@@ -36,6 +45,11 @@ public sealed class ShownFigure : Component
         PlayerFigure.Silicon => player_online_info.Silicon,
         PlayerFigure.Gold => player_online_info.Gold,
         PlayerFigure.Level => player_online_info.Level,
+        PlayerFigure.Experience => player_online_info.Exp,
+        PlayerFigure.Energy => player_online_info.Energy,
+        PlayerFigure.Vip => player_online_info.Vip,
+        PlayerFigure.Force => SoldierManager.Existing?.max_force ?? 0,
+        PlayerFigure.LotteryTokens => ItemsManager.Existing?.GetItem((uint)ItemExcelID.DRAW_POINT).nNum2 ?? 0,
         _ => throw new ArgumentOutOfRangeException(nameof(figure), figure, null),
     };
 
@@ -53,6 +67,9 @@ public sealed class ShownFigure : Component
 
     /// <summary>A level as "Lv." and its figure.</summary>
     public static string LevelMarked(ulong level) => KelCmn.GetLevelStr((long)level);
+
+    /// <summary>A VIP level as the player's own standing.</summary>
+    public static string VipMarked(ulong vip) => MB_TEXT.LORD_VIP.Text(vip);
 
     /// <summary>The text that the label shows for a value of its figure.</summary>
     public string Format(ulong value) => format(value);
@@ -79,6 +96,8 @@ public sealed class ShownFigure : Component
     {
         Show();
         PlayerInfoManager.Existing?.RefreshPlayerDataCallBack.Subscribe(Node, Show);
+        SoldierManager.Existing?.ForceChanged.Subscribe(Node, Show);
+        ItemsManager.Existing?.Changed.Subscribe(Node, Show);
     }
 }
 

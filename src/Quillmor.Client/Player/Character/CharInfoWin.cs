@@ -10,6 +10,9 @@ public sealed partial class CharInfoWin : Window<CharInfoWin>
 
     private bool initial_ui;
 
+    /// <summary>The seconds to the next energy point that the countdown last showed.</summary>
+    private int energy_left;
+
     /// <summary>Set before <see cref="OpenWindow"/> to open on the skill tab.</summary>
     public static bool show_skill_panel { get; set; }
 
@@ -35,8 +38,10 @@ public sealed partial class CharInfoWin : Window<CharInfoWin>
     {
         energy_slider.Value = (float)player_online_info.Energy / FullEnergy;
         Countdown.Begin(energy_label.Node, player_online_info.EnergyEndTime, left =>
-            energy_label.Text = $"{player_online_info.Energy}/{FullEnergy}"
-                + (left > 0 ? $" ({KelCmn.GetTimeStrFromSec(left)})" : ""));
+        {
+            energy_left = left;
+            energy_label.ShowFigure();
+        });
     }
 
     public void OpenMyEquipInfo() => property_panel.Active = false;
@@ -47,7 +52,23 @@ public sealed partial class CharInfoWin : Window<CharInfoWin>
         NewbieQuestManager.instance.HideUIPromptArrow();
     }
 
-    protected override void OnCreate() => char_bg.SpriteName = KelCmn.GetCharPicName(player_online_info.nHeadID);
+    /// <summary>Experience and energy follow the card while the window is open, the bars with them.</summary>
+    protected override void OnCreate()
+    {
+        char_bg.SpriteName = KelCmn.GetCharPicName(player_online_info.nHeadID);
+        exp_label.ShowFigure(PlayerFigure.Experience, ExperienceShown,
+            () => exp_slider.Value = PlayerFigures.ExperienceShare);
+        energy_label.ShowFigure(PlayerFigure.Energy, EnergyShown,
+            () => energy_slider.Value = (float)player_online_info.Energy / FullEnergy);
+    }
+
+    /// <summary>The experience over the goal of the level, or nothing where there is no goal.</summary>
+    private static string ExperienceShown(ulong experience) =>
+        PlayerFigures.ExperienceGoal == 0 ? "" : $"{experience}/{PlayerFigures.ExperienceGoal}";
+
+    /// <summary>The energy over its most, and the time to the next point while one is coming.</summary>
+    private string EnergyShown(ulong energy) =>
+        $"{energy}/{FullEnergy}" + (energy_left > 0 ? $" ({KelCmn.GetTimeStrFromSec(energy_left)})" : "");
 
     protected override void Update()
     {
@@ -93,8 +114,7 @@ public sealed partial class CharInfoWin : Window<CharInfoWin>
         level_label.ShowFigure();
         com_label.Text = $"{KelCmn.GetComOfChar()}[00FF00]+{KelCmn.GetAddCom()}[-]";
         com_level_label.Text = KelCmn.GetLevelStr(SkillManager.instance.GetSkillInfo(SkillId.Command).nLevel2);
-        exp_slider.Value = PlayerFigures.ExperienceShare;
-        exp_label.Text = PlayerFigures.ExperienceGoal == 0 ? "" : $"{player_online_info.Exp}/{PlayerFigures.ExperienceGoal}";
+        exp_label.ShowFigure();
         RefreshEnergy();
         InitialEquipAdd();
     }

@@ -19,8 +19,22 @@ public sealed class CharSkillItem : View
         tech_name.Text = skill.Name;
         tech_level_label.Text = KelCmn.GetLevelStr(progress.Level);
         effect_label.Text = progress.Describe(skill);
-        add_btn.Enabled = progress is { HasNext: true, LevelSuffices: true, ItemsSuffice: true };
+        add_btn.Enabled = CanRaise(progress);
     }
+
+    /// <summary>The button follows the commander's level and the bag.</summary>
+    protected override void OnCreate() =>
+        add_btn.Node.FollowsStock("skill button", () => now_skill_desc.SkillID == 0 ? "" : Openness(add_btn.Enabled),
+            () => now_skill_desc.SkillID == 0 ? "" : Openness(CanRaise(SkillProgress.Of(now_skill_desc.SkillID))),
+            () =>
+            {
+                if (now_skill_desc.SkillID != 0)
+                    InitialData(now_skill_desc);
+            });
+
+    private static bool CanRaise(SkillProgress progress) => progress is { HasNext: true, LevelSuffices: true, ItemsSuffice: true };
+
+    private static string Openness(bool open) => open ? "enabled" : "disabled";
 
     protected override Node Layout() =>
         CardRow(

@@ -33,13 +33,12 @@ public sealed partial class PlayerInfoManager
 
     public void UpdateTopBarPlayerInfo()
     {
-        var card = player_online_info;
         DiamondLabel?.ShowFigure();
         foreach (var (label, _) in StockLabels())
             label?.ShowFigure();
-        EnergyLabel?.Text = $"{card.Energy}";
-        WorldEnergyLabel?.Text = $"{card.Energy}";
-        vip_label?.Text = MB_TEXT.LORD_VIP.Text(card.Vip);
+        EnergyLabel?.ShowFigure();
+        WorldEnergyLabel?.ShowFigure();
+        vip_label?.ShowFigure();
         level_label?.ShowFigure();
         exp_slider?.Value = PlayerFigures.ExperienceShare;
     }

@@ -19,8 +19,10 @@ public sealed class CommanderCard : View
                 Row(Strong(out name_label).Clipped().Growing(), LevelCaption(out level_label)).Spaced(Theme.Gap),
                 Progress(out exp_slider),
                 Row(
-                    Chip("vip_icon", Text(out vip_label), () => BuildingManager.instance.OpenVIPInfoWin()),
-                    Chip("energy_icon", Text(out EnergyLabel), () => BuildingManager.instance.OpenEnergyWin())))
+                    Chip("vip_icon", Text(out vip_label).Shows(PlayerFigure.Vip, ShownFigure.VipMarked),
+                        () => BuildingManager.instance.OpenVIPInfoWin()),
+                    Chip("energy_icon", Text(out EnergyLabel).Shows(PlayerFigure.Energy),
+                        () => BuildingManager.instance.OpenEnergyWin())))
                 .Spaced(3).Growing())
             .Spaced(6).Padded(new Insets(Theme.Gap, 0, 6, 0)).On(Theme.Plate).Clickable().Sized(CardWidth, CardHeight);
 

@@ -32,12 +32,17 @@ public sealed partial class VIPInfoWin : Window<VIPInfoWin>
     public void InitialData()
     {
         if (vip_tab.Checked)
-            ShowStanding();
+            standing_label.ShowFigure();
         else
             ShowRights();
     }
 
-    protected override void OnCreate() => InitialVipLevelData();
+    /// <summary>The standing follows the card: a purchase or a day's login may raise it while the window is open.</summary>
+    protected override void OnCreate()
+    {
+        InitialVipLevelData();
+        standing_label.ShowFigure(PlayerFigure.Vip, ShownFigure.VipMarked, ShowStanding);
+    }
 
     private static void UprageVIP() => RechargeWinApple.OpenWindow();
 
@@ -56,7 +61,6 @@ public sealed partial class VIPInfoWin : Window<VIPInfoWin>
         vip_exp_slider.Value = value;
         vip_now_exp.X = value * BarWidth;
         points_label.Text = $"{player_online_info.VipPoint}";
-        standing_label.Text = MB_TEXT.LORD_VIP.Text(player_online_info.Vip);
         continuous_login_label.Text = MB_TEXT.XX_DAY.Text(player_online_info.ContinuesLoginDay);
         next_login_exp_label.Text =
             MB_TEXT.VIP_POINTS.Text(KelCmn.GetNextDayReward(player_online_info.ContinuesLoginDay + 1).VipPoint);

@@ -24,14 +24,14 @@ internal sealed class MechOrderForm(MB_TEXT noneChosen, STRANDVALE_EVENT_TYPE de
     /// <param name="limit">The most mechs, however rich the player is.</param>
     public void Reset(MechPrice each, float points, uint limit = uint.MaxValue)
     {
-        var card = CommonData.player_online_info;
-        uint most = Math.Min(limit, each.MostFor(card.Iron, card.Oil, card.Silicon, card.Gold, Held(GameTables.MedalItemID),
-            Held(each.CubeId)));
         (price, pointsEach) = (each, points);
         trainAcc = KelCmn.GetMechPlantInfo(BuildingManager.MechPlantLevel).TrainAcc;
         var cube = KelCmn.GetItemInfo(each.CubeId);
         (cube_row.Icon.SpriteName, cube_row.Name.Text) = (cube.IconName ?? CubeArt, cube.Name ?? "");
-        Offer(most);
+        Offer(() => CommonData.player_online_info is var card
+            ? Math.Min(limit, each.MostFor(card.Iron, card.Oil, card.Silicon, card.Gold, Held(GameTables.MedalItemID),
+                Held(each.CubeId)))
+            : 0);
     }
 
     /// <summary>The cost rows.</summary>

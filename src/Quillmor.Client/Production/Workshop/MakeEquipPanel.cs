@@ -21,7 +21,7 @@ public sealed class MakeEquipPanel : View
     private PushButton make_btn = null!;
     private List<EquipMakeInfo> now_equip_list = [];
     private List<ItemUnit> material_list = [];
-    private uint medal_price, max_make_num;
+    private uint medal_price;
     private WorkShopInfo workshop_info;
 
     public EquipMakeInfo now_equip_info { get; private set; }
@@ -37,7 +37,7 @@ public sealed class MakeEquipPanel : View
         WorkshopWin.ShowMakingEquipUI = true;
         now_equip_info = default;
         material_grid.Clear();
-        (material_list, medal_price, max_make_num) = ([], 0, 0);
+        (material_list, medal_price) = ([], 0);
         make_btn.Enabled = LevelReached;
         title_label.Text = listEquipMake.Count == 0 ? "" : MB_TEXT.CAN_MANUFACTURE_EQUIP.Text(
             (listEquipMake[0].Star * 0.5f).ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -104,13 +104,14 @@ public sealed class MakeEquipPanel : View
             cell.Refresh(picker.Count);
     }
 
-    /// <summary>If not one can be made, the panel shows the price of one, with its button off.</summary>
+    /// <summary>
+    /// If not one can be made, the panel shows the price of one, with its button off. The most follows the stocks and the
+    /// bag while the panel is open.
+    /// </summary>
     public void InitialData()
     {
-        uint most = GetMaxMakeNum();
-        max_make_num = Math.Max(1, most);
-        (make_btn.Enabled, picker.Changed) = (most > 0 && LevelReached, RefreshResourceUI);
-        picker.Offer(max_make_num, chosen: most > 0 ? 0u : 1u);
+        picker.Changed = RefreshResourceUI;
+        picker.OfferPaid(GetMaxMakeNum, make_btn, () => LevelReached);
     }
 
     /// <summary>A recipe without gold, medals or materials, or with a price of 0, makes nothing.</summary>

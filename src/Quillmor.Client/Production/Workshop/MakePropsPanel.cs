@@ -15,7 +15,6 @@ public sealed class MakePropsPanel : View
     private CostLine gold_row = null!, medal_row = null!, crystal_row = null!;
     private CountPicker picker = null!;
     private PushButton make_btn = null!;
-    private uint max_make_num;
     private WorkShopInfo workshop_info;
 
     public WorkShopItem now_info { get; private set; }
@@ -38,7 +37,7 @@ public sealed class MakePropsPanel : View
         (props_icon.SpriteName, props_name.Text, props_desc.Text) = (info.IconName, info.Name, info.ItemDesc);
         have_props_label.ShowFigure(null);
         have_props_label.Text = MB_TEXT.HAVE_NUMBER.Text(ItemsManager.instance.GetItem(item.ExcelID).nNum2);
-        StartAmount(GetMaxMakeNum(item));
+        StartAmount(() => GetMaxMakeNum(item));
     }
 
     public void RevealPanel(WorkShopCrystalItem crystal)
@@ -50,7 +49,7 @@ public sealed class MakePropsPanel : View
         (props_icon.SpriteName, props_name.Text) = (KelCmn.GetDiamondIconName(), MB_TEXT.DIAMOND.Text());
         have_props_label.ShowFigure(PlayerFigure.Diamonds, HaveNumber);
         props_desc.Text = MB_TEXT.GEM_COMBINE_DESC.Text();
-        StartAmount(GetMaxMakeNum(crystal));
+        StartAmount(() => GetMaxMakeNum(crystal));
     }
 
     /// <summary>A price of 0 pays for nothing.</summary>
@@ -123,12 +122,11 @@ public sealed class MakePropsPanel : View
                     Buttons(Amount("clock_icon", out make_time_label), TextButton(out make_btn, "Make", ReqMakeProps)))
                     .Spaced(3).Growing()));
 
-    /// <summary>If not one can be made, the panel shows the price of one.</summary>
-    private void StartAmount(uint most)
+    /// <summary>If not one can be made, the panel shows the price of one. The most follows the stocks and the bag.</summary>
+    private void StartAmount(Func<uint> most)
     {
-        max_make_num = Math.Max(1, most);
-        (make_btn.Enabled, picker.Changed) = (most > 0, RefreshResourceUI);
-        picker.Offer(max_make_num, chosen: most > 0 ? 0u : 1u);
+        picker.Changed = RefreshResourceUI;
+        picker.OfferPaid(most, make_btn);
     }
 
     private static void ShowStock(CostLine row, uint each, uint n, ulong stock) =>

@@ -34,6 +34,23 @@ public abstract class SpecialTechSheet : ResearchSheet
         button_research.Enabled = Manager.CheckStatus(next);
     }
 
+    /// <summary>The sheet is drawn again whenever the stocks or the bag change, medals and blueprints included.</summary>
+    protected override void OnCreate() =>
+        now_medal_label.Node.FollowsStock("research offer",
+            () => Tech == 0 ? "" : Shown(button_research.Enabled, now_medal_label.Text, need_blueprint_label.Text),
+            () => Tech == 0 ? "" : Fresh(Manager.GetNextTechDetail(Tech)),
+            () =>
+            {
+                if (Tech != 0)
+                    RefreshData();
+            });
+
+    private static string Fresh(SpecialTechInfo next) =>
+        Shown(Manager.CheckStatus(next), HeldOf(ItemExcelID.MEDAL, next.Medal), HeldOf(ItemExcelID.BLUE_PRINT, next.BluePrint));
+
+    private static string Shown(bool open, string medals, string blueprints) =>
+        $"{(open ? "enabled" : "disabled")}, medals {medals}, blueprints {blueprints}";
+
     /// <summary>The title bar's help on special techs, and on materials.</summary>
     internal static Node HelpButtons() =>
         Row(

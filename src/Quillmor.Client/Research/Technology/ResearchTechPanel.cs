@@ -47,6 +47,13 @@ public sealed class ResearchTechPanel : ResearchSheet
                 Offer(TextButton(out button_1, "Research", ResearchTech), Amount("clock_icon", out time_label)),
                 Offer(TextButton(out button_2, "Instant", InstantResearch).Diamond(), DiamondPrice(out diamond_label)))));
 
+    /// <summary>The window redraws the panel when the stocks change; the check holds the button to a fresh fill.</summary>
+    protected override void OnCreate() =>
+        button_1.Node.FollowsStock("research button", () => Openness(button_1.Enabled),
+            () => Openness(UniversityWin.CheckStatus(Tech)), () => button_1.Enabled = UniversityWin.CheckStatus(Tech));
+
+    private static string Openness(bool open) => open ? "enabled" : "disabled";
+
     private void ResearchTech() => Manager.ReqResearchTech(Tech);
 
     private void InstantResearch() => ConfirmInstant(() => Manager.InstantResearchTech(Tech));

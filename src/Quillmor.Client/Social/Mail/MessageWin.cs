@@ -93,27 +93,34 @@ public sealed partial class MessageWin : Window<MessageWin>
     }
 
     /// <summary>
-    /// Whether the pointer rests on a shown row whose entry is still held, and a fill now would put another entry there.
+    /// Whether the pointer rests on a shown row whose entry is still held, and a fill now would put another entry there. A
+    /// window that opens over the list, as a new announcement's does, does not end the rest: the row is still under the
+    /// pointer when it closes.
     /// </summary>
     private bool PointerRowWouldChange()
     {
-        if (!lists.IsLive || Stage.Pointer.Hovered?.Node is not { } hovered)
+        if (!lists.IsLive)
             return false;
         if (ShownBox is { } box)
         {
-            int at = Array.FindIndex(msg_item_array, row => row.Node.IsLive && Holds(row.Node, hovered));
+            int at = RowUnderPointer(msg_item_array, msg_panel);
             return at >= 0 && msg_item_array[at].Shows(box) is { } shown && box.Find(shown) != null
                 && PageOf(box).ElementAtOrDefault(at).nMailID1 != shown;
         }
 
-        int line = Array.FindIndex(announce_msg_item_array, row => row.Node.IsLive && Holds(row.Node, hovered));
+        int line = RowUnderPointer(announce_msg_item_array, announce_panel);
         if (line < 0)
             return false;
         int notice = announce_msg_item_array[line].mail_id;
         return AnnounceMsgMap.ContainsKey(notice)
             && AnnounceMsgMap.Values.Reverse().ElementAtOrDefault(line).nNotificationID2 != notice;
+    }
 
-        static bool Holds(Node row, Node node) => node == row || (node.Parent is { } parent && Holds(row, parent));
+    /// <summary>The shown row under the pointer, within the part of the list in view; -1 for none.</summary>
+    private int RowUnderPointer(MailRow[] rows, ScrollPanel list)
+    {
+        var at = Stage.Pointer.Position;
+        return list.Node.ScreenBounds.Contains(at) ? Array.FindIndex(rows, row => row.Node.IsLive && row.Node.ScreenBounds.Contains(at)) : -1;
     }
 
     private static void Fill<TRow, TEntry>(TRow[] rows, IEnumerable<TEntry> entries, Action<TRow, TEntry> show) where TRow : View

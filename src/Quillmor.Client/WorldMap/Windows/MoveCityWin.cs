@@ -25,7 +25,7 @@ public sealed class MoveCityWin : CoordinateWindow<MoveCityWin>
         long held = ItemsManager.instance.GetItem(ItemId).nNum2;
         title_label.Text = MB_TEXT.LOCATE_MOVE_TITLE.Text();
         (item_icon.SpriteName, item_name_label.Text, item_desc_label.Text) = (item.IconName, item.Name, item.ItemDesc);
-        have_num_label.Text = MB_TEXT.HAVE_NUMBER.Text(held > 0 ? $"{held}" : "[ff0000]0[-]");
+        have_num_label.Text = HaveText(held);
         need_num_label.Text = MB_TEXT.NEED_NUM.Text(1);
         price_label.Text = $"{Price}";
         use_btn.Visible = held > 0;
@@ -40,7 +40,14 @@ public sealed class MoveCityWin : CoordinateWindow<MoveCityWin>
     {
         InitialLocateMoveData();
         FocusFirstField();
+        have_num_label.Node.FollowsStock("item offer", () => Offered(have_num_label.Text, use_btn.Visible),
+            () => ItemsManager.instance.GetItem(ItemId).nNum2 is var held ? Offered(HaveText(held), held > 0) : "",
+            InitialLocateMoveData);
     }
+
+    private static string HaveText(long held) => MB_TEXT.HAVE_NUMBER.Text(held > 0 ? $"{held}" : "[ff0000]0[-]");
+
+    private static string Offered(string have, bool use) => $"{have}, {(use ? "use" : "buy and use")}";
 
     protected override void OnEnter() => Confirm(buyFirst: buy_use_btn.Visible);
 

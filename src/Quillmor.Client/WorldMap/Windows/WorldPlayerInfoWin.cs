@@ -24,7 +24,9 @@ public sealed class WorldPlayerInfoWin : TileInfoWindow<WorldPlayerInfoWin, Tile
         guild_label.Node.Parent!.Active = city.GuildName != "";
         position_label.Text = $"[{city.nPosX},{city.nPosY}]";
         // The map's copy of the player's own city was taken when its block was fetched; the city screen's figure is current.
-        force_label.Text = KelCmn.GetNumStr(city.IsOwn ? SoldierManager.instance.max_force : city.TotalForce);
+        force_label.ShowFigure(city.IsOwn ? PlayerFigure.Force : null, KelCmn.GetNumStr);
+        if (!city.IsOwn)
+            force_label.Text = KelCmn.GetNumStr(city.TotalForce);
         desc_label.Text = city.IsOwn ? "" : DescriptionOf(city).Text();
         desc_label.Visible = !city.IsOwn;
         ShowButtons(city);

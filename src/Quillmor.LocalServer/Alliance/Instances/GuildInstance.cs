@@ -7,10 +7,10 @@ namespace Quillmor.LocalServer.Alliance;
 public sealed class GuildInstance : Document
 {
     /// <summary>The stages cleared in this run, in the order that they fell.</summary>
-    public List<uint> Cleared { get; init; } = [];
+    public List<uint> Cleared { get; set; } = [];
 
     /// <summary>The ships still standing on a stage by position, once a fight has worn it down; a stage not listed is whole.</summary>
-    public Dictionary<uint, List<uint>> Standing { get; init; } = [];
+    public Dictionary<uint, List<uint>> Standing { get; set; } = [];
 
     /// <summary>Counts the runs, so that a chest claimed in an earlier run can be claimed again in the next.</summary>
     public uint Run { get; set; }
@@ -37,10 +37,10 @@ public sealed class InstanceTries : PlayerState
 
     public uint ClaimedRun { get; set; }
 
-    public List<uint> Claimed { get; init; } = [];
+    public List<uint> Claimed { get; set; } = [];
 
     /// <summary>The claims in the other alliances that the player fought with, by alliance, for when they come back.</summary>
-    public Dictionary<ulong, InstanceClaims> ClaimedElsewhere { get; init; } = [];
+    public Dictionary<ulong, InstanceClaims> ClaimedElsewhere { get; set; } = [];
 }
 
 /// <summary>The chests that a player claimed in one run of an alliance.</summary>
@@ -48,5 +48,5 @@ public sealed class InstanceClaims
 {
     public uint Run { get; set; }
 
-    public List<uint> Stages { get; init; } = [];
+    public List<uint> Stages { get; set; } = [];
 }

@@ -6,7 +6,7 @@ namespace Quillmor.LocalServer.SeaEvents.MysticWaters;
 /// </summary>
 public sealed class SummonedBoss : Tile
 {
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
     public uint Level { get; init; }
     public ulong AllianceId { get; init; }
 
@@ -19,10 +19,10 @@ public sealed class SummonedBoss : Tile
     public uint MedalsLeft { get; set; }
 
     /// <summary>Medals won here, by player id.</summary>
-    public Dictionary<ulong, uint> PlayerMedals { get; init; } = [];
+    public Dictionary<ulong, uint> PlayerMedals { get; set; } = [];
 
     /// <summary>Everyone who has fought it, medals or not.</summary>
-    public HashSet<ulong> Attackers { get; init; } = [];
+    public HashSet<ulong> Attackers { get; set; } = [];
 
     public bool IsStanding => Army.Length > 0;
 }

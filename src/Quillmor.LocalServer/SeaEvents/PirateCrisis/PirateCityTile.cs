@@ -8,7 +8,7 @@ namespace Quillmor.LocalServer.SeaEvents.PirateCrisis;
 /// </summary>
 public sealed class PirateCityTile : Tile
 {
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 
     /// <summary>The row of "cup_war_city" that it stands for.</summary>
     public uint Level { get; init; }

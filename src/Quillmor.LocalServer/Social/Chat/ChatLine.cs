@@ -18,7 +18,7 @@ public sealed class ChatLine : Document
     public GAME_MSG Command { get; init; }
 
     /// <summary>The message as it first went out, which is how it is repeated.</summary>
-    public byte[] Body { get; init; } = [];
+    public byte[] Body { get; set; } = [];
 
     internal void SendTo(Player listener) => listener.Outbox?.Add(Command, Body);
 }
@@ -26,5 +26,5 @@ public sealed class ChatLine : Document
 /// <summary>The last whispers that a person said or heard, as they went out.</summary>
 public sealed class Whispers : PlayerState
 {
-    public List<byte[]> Lines { get; init; } = [];
+    public List<byte[]> Lines { get; set; } = [];
 }

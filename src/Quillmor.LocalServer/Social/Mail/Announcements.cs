@@ -4,8 +4,8 @@ namespace Quillmor.LocalServer.Social;
 public sealed class Announcement : Document
 {
     public long PostedAt { get; init; }
-    public string Title { get; init; } = "";
-    public string Text { get; init; } = "";
+    public string Title { get; set; } = "";
+    public string Text { get; set; } = "";
 
     public Web_Notification_T ToUnit() => new()
     {

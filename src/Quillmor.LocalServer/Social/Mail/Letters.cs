@@ -80,7 +80,7 @@ internal sealed class Stamps : PlayerState
 /// <summary>The game master's answer, on its way.</summary>
 internal sealed class GmAnswer : TimedEvent
 {
-    public string Question { get; init; } = "";
+    public string Question { get; set; } = "";
 
     public override void End(World world) => world.Player(OwnerId).PostMail(new Mail
     {

@@ -7,22 +7,22 @@ public sealed class Mail : Document
 
     public ulong OwnerId { get; internal set; }
     public long SentAt { get; internal set; }
-    public MAIL_TYPE Type { get; init; } = MAIL_TYPE.MAIL_TYPE_SYSTEM;
-    public MAIL_FLAG Flag { get; init; } = MAIL_FLAG.MAIL_FLAG_NORMAL;
+    public MAIL_TYPE Type { get; set; } = MAIL_TYPE.MAIL_TYPE_SYSTEM;
+    public MAIL_FLAG Flag { get; set; } = MAIL_FLAG.MAIL_FLAG_NORMAL;
 
     /// <summary>0 for a mail from the game.</summary>
     public ulong SenderId { get; init; }
 
-    public string SenderName { get; init; } = "";
-    public string SenderAlliance { get; init; } = "";
-    public string Title { get; init; } = "";
-    public string Text { get; init; } = "";
+    public string SenderName { get; set; } = "";
+    public string SenderAlliance { get; set; } = "";
+    public string Title { get; set; } = "";
+    public string Text { get; set; } = "";
 
     /// <summary>What the flag calls for: a combat log, a scout record, an award or loot text.</summary>
-    public byte[] Data { get; init; } = [];
+    public byte[] Data { get; set; } = [];
 
     /// <summary>What claiming the mail grants.</summary>
-    public Good[] Award { get; init; } = [];
+    public Good[] Award { get; set; } = [];
 
     public bool IsRead { get; set; }
 

@@ -1,0 +1,46 @@
+namespace Quillmor.LocalServer;
+
+/// <summary>
+/// The servers of a game that started them as its child process: they say on the standard output where the update service
+/// listens as soon as it does, then that they are ready, and end with the standard input or when told to. A failure to
+/// start is one line on the output, for the game to show; the exit code follows.
+/// </summary>
+public static class AttachedServers
+{
+    /// <summary>The first line: where the update service listens, before the world is open.</summary>
+    public const string Serving = "serving: ";
+
+    /// <summary>The line that says that the servers are ready; the access port follows.</summary>
+    public const string Ready = "ready";
+
+    /// <summary>The line that says why the servers did not start, before the process ends.</summary>
+    public const string Failed = "failed: ";
+
+    /// <summary>Runs the servers that <paramref name="start"/> starts, given the listener of the update service's address.</summary>
+    /// <returns>The process's exit code.</returns>
+    public static int Run(Func<Action<string>, LocalServers> start, bool verbose, CancellationToken stop)
+    {
+        try
+        {
+            var inputEnds = Task.Run(() => Console.OpenStandardInput().CopyTo(Stream.Null));
+            using var servers = start(url => Console.WriteLine($"{Serving}{url}"));
+            Console.WriteLine($"{Ready}: access server on 127.0.0.1:{servers.AccessPort}, update service at {servers.UpdateUrl}");
+            Task.WaitAny(inputEnds, Task.Delay(Timeout.Infinite, stop));
+            return 0;
+        }
+        catch (Exception error)
+        {
+            return Fail(error, verbose);
+        }
+    }
+
+    /// <summary>Says why the servers did not start.</summary>
+    /// <returns>The process's exit code.</returns>
+    public static int Fail(Exception error, bool verbose)
+    {
+        Console.WriteLine($"{Failed}{error.Message.ReplaceLineEndings(" ")}");
+        if (verbose)
+            Console.WriteLine($"server: {error}");
+        return 1;
+    }
+}

@@ -1,0 +1,35 @@
+using System.Runtime.InteropServices;
+using Quillmor.Core;
+using Quillmor.LocalServer;
+
+// The game's servers alone, compiled to machine code, as the game starts them beside itself:
+// quillmor-servers serve --data DIR --attached [--verbose]. The game has checked the folder already.
+if (args is not ["serve", "--data", var data, "--attached", .. var rest])
+{
+    Console.Error.WriteLine("usage: quillmor-servers serve --data DIR --attached [--verbose]");
+    return 2;
+}
+
+bool verbose = rest.Contains("--verbose");
+using var stop = new CancellationTokenSource();
+using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopOn);
+using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopOn);
+return AttachedServers.Run(serving => LocalServers.Start(new LocalServerOptions
+{
+    DataFolder = data,
+    ContentFolder = ContentFolder.Locate(),
+    UpdateServing = serving,
+    Log = line =>
+    {
+        if (verbose)
+            Console.WriteLine($"server: {line}");
+    },
+    Problem = problem => Console.Error.WriteLine($"problem: {problem}"),
+}), verbose, stop.Token);
+
+void StopOn(PosixSignalContext context)
+{
+    // A second signal ends a program that does not answer the first.
+    context.Cancel = !stop.IsCancellationRequested;
+    stop.Cancel();
+}

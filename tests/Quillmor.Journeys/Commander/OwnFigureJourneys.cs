@@ -1,0 +1,96 @@
+using Quillmor.Client.Kit;
+using Quillmor.LocalServer.Economy;
+
+namespace Quillmor.Journeys.Commander;
+
+/// <summary>The player's own figures on open windows follow what changes them, and agree with the server's.</summary>
+public sealed class OwnFigureJourneys
+{
+    private const uint Tokens = (uint)ItemExcelID.DRAW_POINT;
+
+    [Fact]
+    public void The_commanders_window_and_the_top_bar_follow_energy_spent_and_experience_gained()
+    {
+        using var game = Game.NewPlayer().OpenCommander();
+
+        game.Arrange(player => player.TryCharge(Goods.Energy(3))).ExpectAgreement();
+        Assert.Equal("17", game.Text("CommanderCard/EnergyLabel"));
+        Assert.StartsWith("17/20 (", game.Text("CharInfoWin/energy_label"));
+
+        game.Arrange(player => player.Grant(Goods.Experience(20))).ExpectAgreement();
+        Assert.Equal("20/50", game.Text("exp_label"));
+
+        game.Key("Escape").Click("SceneSwitch").Click("SceneSwitch").Expect("WorldEnergyLabel");
+        game.Arrange(player => player.Grant(Goods.Energy(2))).ExpectAgreement();
+        Assert.Equal("19", game.Text("WorldEnergyLabel"));
+    }
+
+    [Fact]
+    public void The_vip_window_and_the_top_bar_follow_a_purchase_that_raises_the_level()
+    {
+        using var game = Game.NewPlayer().OpenVip().Expect("VIP 0");
+
+        game.Click("Get VIP points").Click("Buy", near: "1.99").Click("Confirm")
+            .ExpectText(MB_TEXT.RECHARGE_SUCCESS_NO_GIFT, 105, 100).Click("OK").Key("Escape").ExpectNo("RechargeWinApple");
+        game.Expect("VIPInfoWin").ExpectAgreement();
+        Assert.Equal(("VIP 1", "VIP 1"), (game.Text("VIPInfoWin/standing_label"), game.Text("CommanderCard/vip_label")));
+    }
+
+    [Fact]
+    public void The_top_bar_follows_a_login_reward_that_raises_the_vip_level()
+    {
+        using var game = Game.NewPlayer().Arrange(player => player.Character.VipPoints = 95)
+            .Inside(() => CommonData.player_online_info.VipPoint = 95);
+        if (!game.Shows("LoginRewardWin"))
+            game.Click("LoginRewardBtn").Expect("LoginRewardWin");
+
+        game.Click("reward0/claim_btn").ExpectText(MB_TEXT.CLAIM_REWARD_OK).ExpectAgreement();
+        Assert.Equal("VIP 1", game.Text("CommanderCard/vip_label"));
+    }
+
+    [Fact]
+    public void The_lotterys_tokens_follow_a_gift_and_a_loss_while_it_is_open()
+    {
+        using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Item(Tokens, 10)));
+        game.Click("DrawBtn").Expect("Lucky Tokens per draw: 10");
+
+        game.Arrange(player => player.Grant(Goods.Item(Tokens, 5))).ExpectAgreement();
+        Assert.Equal("15", game.Text("point_label"));
+
+        // Tokens taken by the server come as a whole new bag, in which they are missing.
+        game.Arrange(player => player.TryCharge(Goods.Item(Tokens, 15))).ExpectAgreement();
+        Assert.Equal("0", game.Text("point_label"));
+    }
+
+    [Fact]
+    public void The_force_on_the_city_screen_the_own_city_and_the_own_card_follows_ships_gained_behind_the_players_clicks()
+    {
+        using var game = Game.NewPlayer();
+        string before = game.Text("max_force_label");
+        game.ClickTile(game.Home()).Expect("WorldPlayerInfoWin");
+
+        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 10))).ExpectAgreement();
+        string shown = game.Text("WorldPlayerInfoWin/force_label");
+        Assert.NotEqual(before, shown);
+        Assert.Equal(game.Read(() => KelCmn.GetNumStr((uint)ShownFigure.Held(PlayerFigure.Force))), shown);
+        game.Key("Escape").Click("To city").Expect("max_force_label");
+        Assert.Equal(shown, game.Text("max_force_label"));
+
+        game.Inside(() => Client.Player.PlayerInfoManager.instance.OpenPlayerCardWin(CommonData.player_online_info.AccountID, bSmp: true))
+            .Expect("PlayerSmpInfoWin");
+        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 10))).ExpectAgreement();
+        Assert.NotEqual(shown, game.Text("PlayerSmpInfoWin/force_label"));
+    }
+
+    [Fact]
+    public void The_own_row_of_the_strongest_fleets_board_follows_ships_gained_and_a_level_up_while_it_is_open()
+    {
+        using var game = Game.NewPlayer().Click("ForcePlate").Expect("RankWin").Click("Rank1MaxForce").Expect("force_obj/my_row");
+        string before = game.Text("force_obj/my_row/force_label");
+
+        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 10) + Goods.Experience(55))).Expect("LevelUpWin");
+        game.ExpectAgreement();
+        Assert.NotEqual(before, game.Text("force_obj/my_row/force_label"));
+        Assert.Equal("2", game.Text("force_obj/my_row/level_label"));
+    }
+}
