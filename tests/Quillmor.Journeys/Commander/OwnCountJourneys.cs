@@ -1,3 +1,4 @@
+using Quillmor.Client.Config;
 using Quillmor.Client.Items;
 using Quillmor.LocalServer.Economy;
 
@@ -57,6 +58,18 @@ public sealed class OwnCountJourneys
         game.Inside(() => Client.Items.ChangeNameWin.OpenWindow().InitialCharData()).Expect("ChangeNameWin");
         game.Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.MODIFY_CHAR_NAME, 2))).ExpectAgreement();
         Assert.Equal(game.Read(() => MB_TEXT.HAVE_NUMBER.Text(3)), game.Text("ChangeNameWin/have_num_label"));
+    }
+
+    [Fact]
+    public void A_boosts_items_follow_an_item_gained_while_their_panel_is_open()
+    {
+        using var game = Game.NewPlayer().OpenCommander().Click("Boost").Expect("Buy and use");
+        string title = game.Text("KingdomStatusWin/window_title");
+        uint item = game.Read(() => CommonMB.StatusInfo_Map.Values.First(status => status.Title == title).ItemList![0]);
+        string name = game.Read(() => KelCmn.GetItemInfo(item).Name!);
+        game.Arrange(player => player.Grant(Goods.Item(item))).ExpectAgreement();
+        Assert.Equal(game.Read(() => MB_TEXT.HAVE_NUMBER.Text(1)), game.Text("have_label", near: name));
+        Assert.Equal("Use", game.Text("use_btn", near: name));
     }
 
     [Fact]
