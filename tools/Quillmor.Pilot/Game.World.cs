@@ -79,7 +79,7 @@ public sealed partial class Game
         var server = Servers.HoldingsOf(PlayerId);
         ulong[] booked = ClientProbe.Booked(server);
         foreach (string difference in ClientProbe.Differences(Read(ClientProbe.Holdings), server)
-            .Concat(Read(() => ClientProbe.ShownDifferences(booked)))
+            .Concat(Read(() => ClientProbe.ShownDifferences(booked, server)))
             .Concat(Read(ClientProbe.FollowedDifferences)))
         {
             rig.Problems.Add(difference);

@@ -11,13 +11,21 @@ public sealed partial class ItemsManager
 
     /// <summary>Takes the piece out of the bag.</summary>
     /// <returns>The piece, or all zero if it was not there.</returns>
-    public EquipUnit SubEquip(ulong nEquipID) => EquipMap.Remove(nEquipID, out var piece) ? piece : default;
+    public EquipUnit SubEquip(ulong nEquipID)
+    {
+        if (!EquipMap.Remove(nEquipID, out var piece))
+            return default;
+        Changed.Raise();
+        return piece;
+    }
 
     /// <summary>Does nothing if the bag has a piece of that id.</summary>
     public void AddEquip(EquipUnit sEquipUnit)
     {
-        if (EquipMap.TryAdd(sEquipUnit.nEquipID1, sEquipUnit))
-            RearmEquipWarn();
+        if (!EquipMap.TryAdd(sEquipUnit.nEquipID1, sEquipUnit))
+            return;
+        RearmEquipWarn();
+        Changed.Raise();
     }
 
     /// <summary>How many loose pieces are of that type.</summary>
@@ -54,6 +62,7 @@ public sealed partial class ItemsManager
         EquipMap.Clear();
         Store(pieces);
         PlayerInfo.CheckEquip();
+        Changed.Raise();
     }
 
     public void NewEquip(byte[] body)
@@ -62,6 +71,7 @@ public sealed partial class ItemsManager
         Store(reader.Read<EquipUnit>(reader.Read<STC_GAMECMD_NEW_EQUIPMENT_T>().nNum1));
         RearmEquipWarn();
         ItemsWin.Opened?.InitialData();
+        Changed.Raise();
     }
 
     private static IEnumerable<EquipUnit> PiecesFor(uint? slot) =>

@@ -12,7 +12,7 @@ public sealed partial class ItemsManager : Manager<ItemsManager>
 
     private static PlayerInfoManager PlayerInfo => PlayerInfoManager.instance;
 
-    /// <summary>Raised when what the bag holds has changed. A window listens with its node, and is let go when it closes.</summary>
+    /// <summary>Raised when what the bag holds, items or loose equipment, has changed. A window listens with its node, and is let go when it closes.</summary>
     public Signal Changed { get; } = new();
 
     /// <summary>All zero for an item that is not held.</summary>

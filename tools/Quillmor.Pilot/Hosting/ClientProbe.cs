@@ -89,24 +89,38 @@ internal static class ClientProbe
         PlayerFigure.Force => server.Force,
         PlayerFigure.TotalForce => server.TotalForce,
         PlayerFigure.LotteryTokens => server.Items.GetValueOrDefault((uint)ItemExcelID.DRAW_POINT),
+        PlayerFigure.Item or PlayerFigure.Equipment => 0ul,
         _ => throw new ArgumentOutOfRangeException(nameof(figure), figure, null),
     })];
 
     /// <summary>
     /// Runs inside the client: every label on an open window that shows one of the player's figures, against the server's
-    /// figure put in the label's own form.
+    /// figure put in the label's own form; a count of items or equipment against the server's bag.
     /// </summary>
-    public static string[] ShownDifferences(ulong[] booked) =>
+    public static string[] ShownDifferences(ulong[] booked, Holdings server) =>
     [
         .. Client.App.Stage.Root.SelfAndDescendants()
             .Where(node => node.IsLive && node.Get<Label>() is { Enabled: true })
             .Select(node => (Node: node, Shown: node.Get<ShownFigure>()))
             .Where(it => it.Shown is { Enabled: true, Figure: not null })
-            .Select(it => (it.Node, Figure: it.Shown!.Figure!.Value, Text: it.Node.Get<Label>()!.Text,
-                Expected: it.Shown.Format(booked[(int)it.Shown.Figure!.Value])))
+            .Select(it => (it.Node, Figure: Named(it.Shown!), Text: it.Node.Get<Label>()!.Text,
+                Expected: it.Shown!.Format(it.Shown.Figure switch
+                {
+                    PlayerFigure.Item => server.Items.GetValueOrDefault(it.Shown.ItemId),
+                    PlayerFigure.Equipment => (ulong)server.Equipment.Count(piece => piece.ExcelId == it.Shown.ItemId),
+                    var figure => booked[(int)figure!.Value],
+                })))
             .Where(it => it.Text != it.Expected)
             .Select(it => $"The label '{PathOf(it.Node)}' shows the {it.Figure} as \"{it.Text}\", but the server's figure reads \"{it.Expected}\""),
     ];
+
+    private static string Named(ShownFigure shown) =>
+        shown.Figure switch
+        {
+            PlayerFigure.Item => $"count of item {shown.ItemId}",
+            PlayerFigure.Equipment => $"count of equipment {shown.ItemId}",
+            var figure => $"{figure}",
+        };
 
     /// <summary>
     /// Runs inside the client: every state on an open window that its window works out from the stocks or the bag, against

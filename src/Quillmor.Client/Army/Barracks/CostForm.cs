@@ -64,7 +64,7 @@ internal abstract class CostForm(MB_TEXT noneChosen, STRANDVALE_EVENT_TYPE devel
 
     /// <summary>
     /// Starts over at no number. If not one can be ordered, it shows the price of one and a disabled button. The most
-    /// follows the stocks while the form is open.
+    /// follows the stocks and the roster while the form is open.
     /// </summary>
     /// <param name="most">How many the stocks pay for now.</param>
     protected void Offer(Func<uint> most)

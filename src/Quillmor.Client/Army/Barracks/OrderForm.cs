@@ -18,12 +18,12 @@ internal sealed class OrderForm(MB_TEXT noneChosen, string noTime = "")
     protected override float PointsEach => price.DevelopPoints;
 
     /// <summary>Starts over at no ships. If not one can be ordered, it shows the price of one.</summary>
-    /// <param name="limit">The most ships, however rich the player is.</param>
-    public void Reset(ShipPrice each, uint limit = uint.MaxValue)
+    /// <param name="limit">The most ships, however rich the player is, as it stands now.</param>
+    public void Reset(ShipPrice each, Func<uint>? limit = null)
     {
         (price, speed) = (each, 1 + KelCmn.GetBarrackInfo(BuildingManager.BarrackLevel).TrainAcc);
         Offer(() => CommonData.player_online_info is var card
-            ? Math.Min(limit, each.MostFor(card.Iron, card.Oil, card.Silicon, card.Gold))
+            ? Math.Min(limit?.Invoke() ?? uint.MaxValue, each.MostFor(card.Iron, card.Oil, card.Silicon, card.Gold))
             : 0);
     }
 

@@ -10,6 +10,10 @@ internal static class ShipRows
 
         public string OwnedText() => MB_TEXT.HAVE_NUMBER.Text(ship.Owned());
 
+        /// <summary>Writes how many are in the roster into the label, and again whenever the roster changes.</summary>
+        public void ShowOwned(Label label) =>
+            label.Node.FollowsStock("ships owned", () => label.Text, ship.OwnedText, () => label.Text = ship.OwnedText()).Follow();
+
         /// <summary>An empty row after the last level.</summary>
         public SoldierMBInfo NextLevel() => KelCmn.GetSoldierInfoFromMb(ship.ExcelID, ship.Level + 1);
     }

@@ -41,7 +41,7 @@ internal sealed class ShipSheet
     public void Show(SoldierMBInfo ship)
     {
         soldier_picture.Show(ship.ExcelID, ship.Level);
-        have_soldier_label.Text = ship.OwnedText();
+        ship.ShowOwned(have_soldier_label);
         soldier_atk.Text = $"{MB_TEXT.ATK_TITLE.Text()}: {ship.ATK}";
         soldier_def.Text = $"{MB_TEXT.DEF_TITLE.Text()}: {ship.DEF}";
         load_label.Text = MB_TEXT.TRANSPORT.Text(ship.Traffic);

@@ -15,9 +15,10 @@ public sealed class UpgradeSoldierWin : Window<UpgradeSoldierWin>
         (type, level) = ((uint)from.ExcelID, (uint)from.Level);
         from_soldier_icon.Show(from.ExcelID, from.Level);
         to_soldier_icon.Show(to.ExcelID, to.Level);
-        (from_soldier_label.Text, have_soldier_num.Text) = (from.Name, from.OwnedText());
-        (to_soldier_label.Text, next_have_soldier_num.Text) = (to.Name, to.OwnedText());
-        form.Reset(ShipPrice.ToUpgrade(from, to), limit: from.Owned());
+        (from_soldier_label.Text, to_soldier_label.Text) = (from.Name, to.Name);
+        from.ShowOwned(have_soldier_num);
+        to.ShowOwned(next_have_soldier_num);
+        form.Reset(ShipPrice.ToUpgrade(from, to), limit: from.Owned);
     }
 
     protected override Node Layout() =>

@@ -11,10 +11,12 @@ public sealed partial class SoldierManager
     private readonly Dictionary<string, CityTroopItem> TroopObjMap = [];
     private readonly Dictionary<int, DefenseObjUnit> DefenseTroopObjMap = [];
 
+    /// <summary>Every change of the roster ends here: the city's ships and what follows the roster are drawn again.</summary>
     public void RefreshTroopObj()
     {
         foreach (string key in TroopObjMap.Keys)
             ShowTroopsAnim(key);
+        RosterChanged.Raise();
     }
 
     public void ShowTroopsAnim(string strKey)

@@ -107,7 +107,7 @@ public sealed class LimitItemDetailPanel : View
     private void ShowItem(uint id)
     {
         now_info = KelCmn.GetItemInfo(id);
-        own_label.Text = $"{ItemsManager.instance.GetItem(id).nNum2}";
+        own_label.ShowItem(id);
         (item_icon.SpriteName, name_label.Text) = (now_info.IconName ?? "", now_info.Name ?? "");
         desc_label.Text = now_info.ItemDesc ?? "";
         info_btn.Active = now_info.ShowType == (int)ItemType.Chest;
@@ -120,7 +120,7 @@ public sealed class LimitItemDetailPanel : View
         now_info = default;
         var desc = KelCmn.GetEquipDesc(id);
         (item_icon.SpriteName, name_label.Text) = (desc.IconName ?? "", desc.Name ?? "");
-        own_label.Text = $"{ItemsManager.instance.GetEquipNum(id)}";
+        own_label.ShowEquipment(id);
         desc_label.Text = MB_TEXT.PROPERTY_TITLE.Text();
         info_btn.Active = false;
         equip_property_obj.Active = true;

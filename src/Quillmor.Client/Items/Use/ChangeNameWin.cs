@@ -28,7 +28,7 @@ public sealed class ChangeNameWin : Window<ChangeNameWin>
         whose = type;
         title_label.Text = title.Text();
         summary.Show(KelCmn.GetItemInfo((uint)item));
-        have_num_label.Text = MB_TEXT.HAVE_NUMBER.Text(ItemsManager.instance.GetItem((uint)item).nNum2);
+        have_num_label.ShowItem((uint)item, count => MB_TEXT.HAVE_NUMBER.Text(count));
         new_name_input.Focus();
     }
 

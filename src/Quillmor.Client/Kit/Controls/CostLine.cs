@@ -24,6 +24,11 @@ public sealed record CostLine(Node Node, Sprite Icon, Label Name, Label Need, La
     public void Follow(PlayerFigure figure, Func<ulong, string> form, Action<ulong> draw) =>
         Have.ShowFigure(figure, form, () => draw(ShownFigure.Held(figure)));
 
+    /// <summary>Draws the line against the count of an item in the bag, and again whenever the bag changes.</summary>
+    /// <param name="draw">Draws the whole line for a count, writing it in the same form.</param>
+    public void FollowItem(uint item, Func<ulong, string> form, Action<ulong> draw) =>
+        Have.ShowItem(item, form, () => draw(ShownFigure.Count(item)));
+
     /// <summary>
     /// The cost of an order against a stock that is red when it would not pay for one more: the mark says the same, with a
     /// tick where there is room for more, a cross where the order is not paid for, and a red sign where it is paid for

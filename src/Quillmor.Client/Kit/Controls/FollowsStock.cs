@@ -1,9 +1,9 @@
 namespace Quillmor.Client.Kit;
 
 /// <summary>
-/// A control whose state its window works out from the player's stocks or items when it fills it: the most of an amount,
-/// whether an order can be placed. It is worked out again whenever the card or the bag changes, keeping what the player
-/// chose, and what it shows can be held to what a fresh fill would give.
+/// A control whose state its window works out from the player's stocks, items or ships when it fills it: the most of an
+/// amount, whether an order can be placed. It is worked out again whenever the card, the bag or the roster changes, keeping
+/// what the player chose, and what it shows can be held to what a fresh fill would give.
 /// </summary>
 public sealed class FollowsStock : Component
 {
@@ -37,6 +37,7 @@ public sealed class FollowsStock : Component
         Follow();
         PlayerInfoManager.Existing?.RefreshPlayerDataCallBack.Subscribe(Node, Follow);
         ItemsManager.Existing?.Changed.Subscribe(Node, Follow);
+        SoldierManager.Existing?.RosterChanged.Subscribe(Node, Follow);
     }
 
     private static string Nothing() => "";

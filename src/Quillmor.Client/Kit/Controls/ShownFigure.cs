@@ -24,6 +24,12 @@ public enum PlayerFigure
 
     /// <summary>The Lucky Tokens in the bag.</summary>
     LotteryTokens,
+
+    /// <summary>How many of one item the bag holds; the label names the item.</summary>
+    Item,
+
+    /// <summary>How many loose pieces of one type of equipment the bag holds; the label names the type.</summary>
+    Equipment,
 }
 
 /// <summary>
@@ -39,6 +45,9 @@ public sealed class ShownFigure : Component
     /// <summary>What the label shows; none while it shows something that is not the player's.</summary>
     public PlayerFigure? Figure { get; private set; }
 
+    /// <summary>The item or the type of equipment counted, for <see cref="PlayerFigure.Item"/> and <see cref="PlayerFigure.Equipment"/>.</summary>
+    public uint ItemId { get; private set; }
+
     /// <summary>The figure as the player's card holds it.</summary>
     public static ulong Held(PlayerFigure figure) => figure switch
     {
@@ -53,9 +62,12 @@ public sealed class ShownFigure : Component
         PlayerFigure.Vip => player_online_info.Vip,
         PlayerFigure.Force => SoldierManager.Existing?.max_force ?? 0,
         PlayerFigure.TotalForce => SoldierManager.Existing?.total_force ?? 0,
-        PlayerFigure.LotteryTokens => ItemsManager.Existing?.GetItem((uint)ItemExcelID.DRAW_POINT).nNum2 ?? 0,
+        PlayerFigure.LotteryTokens => Count((uint)ItemExcelID.DRAW_POINT),
         _ => throw new ArgumentOutOfRangeException(nameof(figure), figure, null),
     };
+
+    /// <summary>How many of an item the bag holds.</summary>
+    public static ulong Count(uint item) => ItemsManager.Existing?.GetItem(item).nNum2 ?? 0;
 
     /// <summary>The figure of a resource; none for another kind.</summary>
     public static PlayerFigure? OfResource(RESOURCE_TYPE type) => type switch
@@ -82,17 +94,40 @@ public sealed class ShownFigure : Component
     /// <param name="redraw">Draws again what is drawn from the figure besides the label, after the label is written.</param>
     public ShownFigure Of(PlayerFigure? figure, Func<ulong, string>? form = null, Action? redraw = null)
     {
-        (Figure, format, this.redraw) = (figure, form ?? Plain, figure == null ? null : redraw);
+        if (figure is PlayerFigure.Item or PlayerFigure.Equipment)
+            throw new ArgumentException("A count is declared with what it counts", nameof(figure));
+        return Declare(figure, 0, form, redraw);
+    }
+
+    /// <summary>Declares the count of an item in the bag as what the label shows, in its form, and shows it.</summary>
+    public ShownFigure OfItem(uint item, Func<ulong, string>? form = null, Action? redraw = null) =>
+        Declare(PlayerFigure.Item, item, form, redraw);
+
+    /// <summary>Declares the count of loose pieces of a type of equipment as what the label shows, and shows it.</summary>
+    public ShownFigure OfEquipment(uint type, Func<ulong, string>? form = null) =>
+        Declare(PlayerFigure.Equipment, type, form, null);
+
+    private ShownFigure Declare(PlayerFigure? figure, uint item, Func<ulong, string>? form, Action? redraw)
+    {
+        (Figure, ItemId, format, this.redraw) = (figure, item, form ?? Plain, figure == null ? null : redraw);
         Show();
         return this;
     }
+
+    /// <summary>The value shown as the card and the bag hold it.</summary>
+    public ulong Value => Figure switch
+    {
+        PlayerFigure.Item => Count(ItemId),
+        PlayerFigure.Equipment => ItemsManager.Existing?.GetEquipNum(ItemId) ?? 0,
+        var figure => Held(figure ?? default),
+    };
 
     /// <summary>Writes the card's figure into the label, and draws again what goes with it.</summary>
     public void Show()
     {
         if (Figure is not { } figure || Node.Get<Label>() is not { } label)
             return;
-        label.Text = Format(Held(figure));
+        label.Text = Format(Value);
         redraw?.Invoke();
     }
 
@@ -108,6 +143,8 @@ public sealed class ShownFigure : Component
 /// <summary>How a layout binds a label to a figure, and a window writes it.</summary>
 public static class ShownFigures
 {
+    private static ShownFigure Figure(Label label) => label.Node.Get<ShownFigure>() ?? label.Node.Add<ShownFigure>();
+
     extension(Node node)
     {
         /// <summary>Declares that the node's label shows one of the player's figures, in plain decimal or the form given.</summary>
@@ -127,6 +164,14 @@ public static class ShownFigures
         /// <summary>Declares what the label shows from now on, and shows it: for a label that shows the player's figure only at times.</summary>
         /// <param name="redraw">Draws again what goes with the figure, after the label is written.</param>
         public void ShowFigure(PlayerFigure? figure, Func<ulong, string>? form = null, Action? redraw = null) =>
-            (label.Node.Get<ShownFigure>() ?? label.Node.Add<ShownFigure>()).Of(figure, form, redraw);
+            Figure(label).Of(figure, form, redraw);
+
+        /// <summary>Declares that the label shows how many of an item the bag holds, in the form given, and shows it.</summary>
+        /// <param name="redraw">Draws again what goes with the count, after the label is written.</param>
+        public void ShowItem(uint item, Func<ulong, string>? form = null, Action? redraw = null) =>
+            Figure(label).OfItem(item, form, redraw);
+
+        /// <summary>Declares that the label shows how many loose pieces of a type of equipment the bag holds.</summary>
+        public void ShowEquipment(uint type, Func<ulong, string>? form = null) => Figure(label).OfEquipment(type, form);
     }
 }

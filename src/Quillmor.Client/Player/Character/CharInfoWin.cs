@@ -128,7 +128,7 @@ public sealed partial class CharInfoWin : Window<CharInfoWin>
     private void ShowSkills()
     {
         diamond_label.ShowFigure();
-        medal_label.Text = $"{KelCmn.GetMedalNum()}";
+        medal_label.ShowItem((uint)ItemExcelID.MEDAL);
         reset_skill_diamond_label.Text = $"{CommonMB.ResetSkillDiamond}";
         tech_grid.Clear();
         var listed = CommonMB.SkillDesc_Map.Values.Where(skill => skill.SkillID < SkillId.Command);

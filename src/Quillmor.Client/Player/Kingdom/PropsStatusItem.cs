@@ -16,11 +16,16 @@ public sealed class PropsStatusItem : View
         now_item_info = KelCmn.GetItemInfo(nExcelID);
         item_icon.SpriteName = now_item_info.IconName;
         (title_label.Text, desc_label.Text) = (now_item_info.Name, now_item_info.ItemDesc);
-        uint count = ItemsManager.instance.GetItem(nExcelID).nNum2;
-        have_label.Text = MB_TEXT.HAVE_NUMBER.Text(count);
         diamond_num.Text = $"{KelCmn.GetShopInfo(nExcelID).Price}";
-        use_btn.Node.Active = count > 0;
-        buy_use_btn.Node.Active = diamond_obj.Active = count == 0;
+        have_label.ShowItem(nExcelID, count => MB_TEXT.HAVE_NUMBER.Text(count), ShowButtons);
+    }
+
+    /// <summary>An item held is used; one that is not is bought first.</summary>
+    private void ShowButtons()
+    {
+        bool held = ShownFigure.Count(now_item_info.ExcelID) > 0;
+        use_btn.Node.Active = held;
+        buy_use_btn.Node.Active = diamond_obj.Active = !held;
     }
 
     protected override Node Layout() =>

@@ -21,15 +21,15 @@ internal sealed class MechOrderForm(MB_TEXT noneChosen, STRANDVALE_EVENT_TYPE de
 
     /// <summary>Starts over at no mechs. If not one can be ordered, it shows the price of one and a disabled button.</summary>
     /// <param name="points">The development points of one mech.</param>
-    /// <param name="limit">The most mechs, however rich the player is.</param>
-    public void Reset(MechPrice each, float points, uint limit = uint.MaxValue)
+    /// <param name="limit">The most mechs, however rich the player is, as it stands now.</param>
+    public void Reset(MechPrice each, float points, Func<uint>? limit = null)
     {
         (price, pointsEach) = (each, points);
         trainAcc = KelCmn.GetMechPlantInfo(BuildingManager.MechPlantLevel).TrainAcc;
         var cube = KelCmn.GetItemInfo(each.CubeId);
         (cube_row.Icon.SpriteName, cube_row.Name.Text) = (cube.IconName ?? CubeArt, cube.Name ?? "");
         Offer(() => CommonData.player_online_info is var card
-            ? Math.Min(limit, each.MostFor(card.Iron, card.Oil, card.Silicon, card.Gold, Held(GameTables.MedalItemID),
+            ? Math.Min(limit?.Invoke() ?? uint.MaxValue, each.MostFor(card.Iron, card.Oil, card.Silicon, card.Gold, Held(GameTables.MedalItemID),
                 Held(each.CubeId)))
             : 0);
     }
@@ -51,9 +51,13 @@ internal sealed class MechOrderForm(MB_TEXT noneChosen, STRANDVALE_EVENT_TYPE de
 
     protected override void ShowMore()
     {
-        ShowCost(medal_row, price.Medals, Held(GameTables.MedalItemID), plain: true);
-        ShowCost(cube_row, price.Cubes, Held(price.CubeId), plain: true);
+        FollowItemCost(medal_row, GameTables.MedalItemID, price.Medals);
+        FollowItemCost(cube_row, price.CubeId, price.Cubes);
     }
+
+    /// <summary>An item's line, which the bag follows while the form is open.</summary>
+    private void FollowItemCost(CostLine row, uint item, ulong each) =>
+        row.FollowItem(item, ShownFigure.Plain, held => ShowCost(row, each, held, plain: true));
 
     private static uint Held(uint item) => ItemsManager.instance.GetItem(item).nNum2;
 }

@@ -21,11 +21,12 @@ public sealed class UpgradeMechWin : Window<UpgradeMechWin>
         var to = KelCmn.GetSoldierInfoFromMb(next_mech_info.ExcelID, next_mech_info.Level);
         from_mech_icon.Show(row.ExcelID, row.Level);
         to_mech_icon.Show(next_mech_info.ExcelID, next_mech_info.Level);
-        (from_mech_label.Text, have_mech_num.Text) = (from.Name ?? "", from.OwnedText());
-        (to_mech_label.Text, next_have_mech_num.Text) = (to.Name ?? "", to.OwnedText());
+        (from_mech_label.Text, to_mech_label.Text) = (from.Name ?? "", to.Name ?? "");
+        from.ShowOwned(have_mech_num);
+        to.ShowOwned(next_have_mech_num);
         time_label.Text = "00:00:00";
         diamond_label.ShowFigure();
-        form.Reset(MechPrice.ToUpgrade(step), to.DevelopPoint - from.DevelopPoint, limit: from.Owned());
+        form.Reset(MechPrice.ToUpgrade(step), to.DevelopPoint - from.DevelopPoint, limit: from.Owned);
     }
 
     protected override Node Layout() =>

@@ -135,7 +135,8 @@ public sealed class MakeEquipPanel : View
         FollowStock(iron_row, now_equip_info.Iron, n, PlayerFigure.Iron);
         FollowStock(silicon_row, now_equip_info.Silicon, n, PlayerFigure.Silicon);
         FollowStock(gold_row, now_equip_info.Gold, n, PlayerFigure.Gold);
-        ShowStock(medal_row, medal_price, n, Medals, plainNeed: true);
+        medal_row.FollowItem((uint)ItemExcelID.MEDAL, KelCmn.GetNumStr,
+            medals => ShowStock(medal_row, medal_price, n, medals, plainNeed: true));
         RefreshMaterial();
         make_time_label.Text = KelCmn.GetTimeStrFromSec(
             int.CreateSaturating(WorkshopRules.BoostedSeconds(n, now_equip_info.MakeTime, workshop_info.Acc)));
@@ -213,7 +214,7 @@ public sealed class MakeEquipItem : View
         now_equip_info = sEquipMake;
         var texts = KelCmn.GetEquipDesc(sEquipMake.ExcelID);
         (equip_icon.SpriteName, name_label.Text) = (texts.IconName ?? "", texts.Name ?? "");
-        own_label.Text = MB_TEXT.HAVE_NUMBER.Text(ItemsManager.instance.GetEquipNum(sEquipMake.ExcelID));
+        own_label.ShowEquipment(sEquipMake.ExcelID, MakePropsPanel.HaveNumber);
     }
 
     public void Select() => OnSelect?.Invoke(this);
@@ -249,10 +250,9 @@ public sealed class MaterialItem : View
 
     public void Refresh(uint nMakeNum)
     {
-        uint have = ItemsManager.instance.GetItem(now_unit.nExcelID1).nNum2;
         ulong need = (ulong)nMakeNum * now_unit.nNum2;
-        num_label.Text = $"{have}/{need}";
-        num_label.Tone = have < need ? Tone.Bad : Tone.Plain;
+        num_label.ShowItem(now_unit.nExcelID1, have => $"{have}/{need}",
+            () => num_label.Tone = ShownFigure.Count(now_unit.nExcelID1) < need ? Tone.Bad : Tone.Plain);
     }
 
     protected override Node Layout() =>

@@ -26,8 +26,6 @@ public sealed class MakePropsPanel : View
 
     private static uint Medals => ItemsManager.instance.GetItem((uint)ItemExcelID.MEDAL).nNum2;
 
-    private static uint Crystals => ItemsManager.instance.GetItem((uint)ItemExcelID.CRYSTAL).nNum2;
-
     public void RevealPanel(WorkShopItem item)
     {
         WorkshopWin.ShowMakingPropsUI = true;
@@ -35,8 +33,7 @@ public sealed class MakePropsPanel : View
         (gold_row.Node.Active, medal_row.Node.Active, crystal_row.Node.Active) = (true, true, false);
         var info = KelCmn.GetItemInfo(item.ExcelID);
         (props_icon.SpriteName, props_name.Text, props_desc.Text) = (info.IconName, info.Name, info.ItemDesc);
-        have_props_label.ShowFigure(null);
-        have_props_label.Text = MB_TEXT.HAVE_NUMBER.Text(ItemsManager.instance.GetItem(item.ExcelID).nNum2);
+        have_props_label.ShowItem(item.ExcelID, HaveNumber);
         StartAmount(() => GetMaxMakeNum(item));
     }
 
@@ -66,12 +63,13 @@ public sealed class MakePropsPanel : View
         if (now_info.ExcelID != 0)
         {
             gold_row.Follow(PlayerFigure.Gold, KelCmn.GetNumStr, gold => ShowStock(gold_row, now_info.Gold, n, gold));
-            ShowStock(medal_row, now_info.Medal, n, Medals);
+            medal_row.FollowItem((uint)ItemExcelID.MEDAL, KelCmn.GetNumStr, medals => ShowStock(medal_row, now_info.Medal, n, medals));
             seconds = int.CreateSaturating(WorkshopRules.ItemSeconds(n, now_info.MakeTime));
         }
         else if (now_crystal_info.CrystalID != 0)
         {
-            ShowStock(crystal_row, now_crystal_info.CrystalNum, n, Crystals);
+            crystal_row.FollowItem((uint)ItemExcelID.CRYSTAL, KelCmn.GetNumStr,
+                crystals => ShowStock(crystal_row, now_crystal_info.CrystalNum, n, crystals));
             seconds = int.CreateSaturating(
                 WorkshopRules.BoostedSeconds(n, (uint)Math.Max(0, now_crystal_info.MakeTime), workshop_info.Acc));
         }

@@ -39,8 +39,7 @@ public sealed class PropsItem : View
         (now_item_info, now_crystal_info) = (recipe, default);
         var item = KelCmn.GetItemInfo(recipe.ExcelID);
         (props_icon.SpriteName, props_name.Text, props_desc.Text) = (item.IconName, item.Name, item.ItemDesc);
-        props_num.ShowFigure(null);
-        props_num.Text = MB_TEXT.HAVE_NUMBER.Text(ItemsManager.instance.GetItem(recipe.ExcelID).nNum2);
+        props_num.ShowItem(recipe.ExcelID, MakePropsPanel.HaveNumber);
     }
 
     /// <summary>

@@ -1,0 +1,102 @@
+using Quillmor.Client.Config;
+using Quillmor.Client.Items;
+using Quillmor.LocalServer.Economy;
+
+namespace Quillmor.Journeys.Commander;
+
+/// <summary>The counts of items and ships that open windows show follow the bag and the roster, and agree with the server's.</summary>
+public sealed class OwnCountJourneys
+{
+    private const uint Medals = (uint)ItemExcelID.MEDAL, Crystals = (uint)ItemExcelID.CRYSTAL, Shield = 1101;
+    private const uint Servo = 8101, Mech = 4, Squall = 105, Satellite = 101, AlloyPlate = 51001;
+
+    [Fact]
+    public void The_workshops_lists_and_order_form_follow_items_gained_and_lost_keeping_the_amount_chosen()
+    {
+        using var game = Game.NewPlayer().Arrange<Rich>().Arrange(player => player.Grant(Goods.Item(Medals, 30)));
+        game.Click("WorkShopObj").Click("Items").Expect("Cut from the crystals");
+        string owned = game.Text("item01/props_num");
+
+        game.Arrange(player => player.Grant(Goods.Item(Shield, 2))).ExpectAgreement();
+        Assert.NotEqual(owned, game.Text("item01/props_num"));
+
+        game.Click("item01").Expect("WorkshopWin/MakePropsPanel").Fill("make_num_input", "4");
+        uint medals = game.OnServer(player => player.Bag.Items.GetValueOrDefault(Medals));
+        game.Arrange(player => player.Grant(Goods.Item(Medals, 20) + Goods.Item(Shield, 1))).ExpectAgreement();
+        Assert.Equal(("4", $"{medals + 20}"), (game.Text("make_num_input"), game.Text("MakePropsPanel/medal_row/have")));
+
+        // Five medals make one: what is left pays for two, and the four chosen come down to them.
+        game.Arrange(player => player.TryCharge(Goods.Item(Medals, medals + 10))).ExpectAgreement();
+        Assert.Equal(("2", "10"), (game.Text("make_num_input"), game.Text("MakePropsPanel/medal_row/have")));
+
+        game.Key("Escape").Click("Items").Click("item00").Expect("Cut from the crystals");
+        game.Arrange(player => player.Grant(Goods.Item(Crystals, 45))).ExpectAgreement();
+        Assert.Equal("45", game.Text("MakePropsPanel/crystal_row/have"));
+    }
+
+    [Fact]
+    public void The_workshops_equipment_rows_and_materials_follow_pieces_and_materials_gained_while_open()
+    {
+        using var game = Game.NewPlayer().Arrange<Rich>().Arrange(player => player.Grant(Goods.Item(Medals, 100)));
+        game.Click("WorkShopObj").Click("Equipment").Click("equip_grid/item00/Open").Expect("Skywatch Satellite");
+        uint pieces = game.Read(() => ItemsManager.instance.GetEquipNum(Satellite));
+        string plates = game.Text("material_grid/item00/num_label");
+        game.Arrange(player => player.Grant(Goods.Equipment(Satellite, 2) + Goods.Item(AlloyPlate, 5))).ExpectAgreement();
+        Assert.Equal(game.Read(() => MB_TEXT.HAVE_NUMBER.Text(pieces + 2)), game.Text("equip_grid/item00/own_label"));
+        Assert.NotEqual(plates, game.Text("material_grid/item00/num_label"));
+    }
+
+    [Fact]
+    public void The_commanders_medals_and_the_name_change_window_follow_the_bag()
+    {
+        using var game = Game.NewPlayer().OpenCommander().Click("Skills");
+        uint medals = uint.Parse(game.Text("CharInfoWin/medal_label"));
+        game.Arrange(player => player.Grant(Goods.Item(Medals, 12))).ExpectAgreement();
+        Assert.Equal($"{medals + 12}", game.Text("CharInfoWin/medal_label"));
+
+        game.Key("Escape").Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.MODIFY_CHAR_NAME)));
+        game.Inside(() => Client.Items.ChangeNameWin.OpenWindow().InitialCharData()).Expect("ChangeNameWin");
+        game.Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.MODIFY_CHAR_NAME, 2))).ExpectAgreement();
+        Assert.Equal(game.Read(() => MB_TEXT.HAVE_NUMBER.Text(3)), game.Text("ChangeNameWin/have_num_label"));
+    }
+
+    [Fact]
+    public void A_boosts_items_follow_an_item_gained_while_their_panel_is_open()
+    {
+        using var game = Game.NewPlayer().OpenCommander().Click("Boost").Expect("Buy and use");
+        string title = game.Text("KingdomStatusWin/window_title");
+        uint item = game.Read(() => CommonMB.StatusInfo_Map.Values.First(status => status.Title == title).ItemList![0]);
+        string name = game.Read(() => KelCmn.GetItemInfo(item).Name!);
+        game.Arrange(player => player.Grant(Goods.Item(item))).ExpectAgreement();
+        Assert.Equal(game.Read(() => MB_TEXT.HAVE_NUMBER.Text(1)), game.Text("have_label", near: name));
+        Assert.Equal("Use", game.Text("use_btn", near: name));
+    }
+
+    [Fact]
+    public void The_barracks_upgrade_follows_ships_gained_and_lost_behind_the_players_clicks()
+    {
+        using var game = Game.InDevelopedCity().Arrange<Armada>();
+        game.Click("BarrackObj1").Click("Ships").Click("Picket Cruiser").Click("Upgrade").Expect("UpgradeSoldierWin");
+        game.Fill("num_input", "30");
+
+        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 20))).ExpectAgreement();
+        Assert.Equal(("30", "Owned: 100"), (game.Text("num_input"), game.Text("UpgradeSoldierWin/have_soldier_num")));
+        Assert.Equal("100", game.Fill("num_input", "500").Text("num_input"));
+
+        game.Arrange(player => player.TryCharge(Goods.Ships(SoldierKind.Cruiser, 1, 90))).ExpectAgreement();
+        Assert.Equal(("10", "Owned: 10"), (game.Text("num_input"), game.Text("UpgradeSoldierWin/have_soldier_num")));
+    }
+
+    [Fact]
+    public void The_mech_upgrade_follows_mechs_and_servos_gained_while_it_is_open()
+    {
+        using var game = Game.InDevelopedCity()
+            .Arrange(player => player.Grant(Goods.Ships(Mech, Squall, 5) + Goods.Item(Medals, 500) + Goods.Item(Servo, 500)));
+        game.Click("MechPlant").Click("Mechs").Click("Squall Mech").Click("Upgrade").Expect("UpgradeMechWin").Expect("Owned: 5");
+        game.Fill("upgrade_num_input", "3");
+
+        game.Arrange(player => player.Grant(Goods.Ships(Mech, Squall, 15) + Goods.Item(Medals, 1))).ExpectAgreement();
+        Assert.Equal(("3", "Owned: 20"), (game.Text("upgrade_num_input"), game.Text("UpgradeMechWin/have_mech_num")));
+        Assert.Equal("20", game.Fill("upgrade_num_input", "500").Text("upgrade_num_input"));
+    }
+}
