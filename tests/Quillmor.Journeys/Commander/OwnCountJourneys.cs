@@ -99,4 +99,29 @@ public sealed class OwnCountJourneys
         Assert.Equal(("3", "Owned: 20"), (game.Text("upgrade_num_input"), game.Text("UpgradeMechWin/have_mech_num")));
         Assert.Equal("20", game.Fill("upgrade_num_input", "500").Text("upgrade_num_input"));
     }
+
+    [Fact]
+    public void The_barracks_list_of_classes_follows_ships_gained_and_lost()
+    {
+        using var game = Game.InDevelopedCity().Arrange<Armada>();
+        game.Click("BarrackObj1").Click("Ships").Expect("Picket Cruiser");
+        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 20))).ExpectAgreement();
+        Assert.Equal("Owned: 100", game.Text("soldier_num", near: "Picket Cruiser"));
+        game.Arrange(player => player.TryCharge(Goods.Ships(SoldierKind.Cruiser, 1, 90))).ExpectAgreement();
+        Assert.Equal("Owned: 10", game.Text("soldier_num", near: "Picket Cruiser"));
+    }
+
+    [Fact]
+    public void The_bags_rows_follow_items_gained_and_used_up()
+    {
+        using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.MODIFY_CHAR_NAME, 2)));
+        game.Inside(() => ItemsWin.OpenWindow()).Click("Bag").Click("Other");
+        string name = game.Read(() => KelCmn.GetItemInfo((uint)ItemExcelID.MODIFY_CHAR_NAME).Name!);
+        game.Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.MODIFY_CHAR_NAME))).ExpectAgreement();
+        Assert.Equal(game.Read(() => MB_TEXT.HAVE_NUMBER.Text(3)), game.Text("have_label", near: name));
+        game.Arrange(player => player.TryCharge(Goods.Item((uint)ItemExcelID.MODIFY_CHAR_NAME, 1))).ExpectAgreement();
+        Assert.Equal(game.Read(() => MB_TEXT.HAVE_NUMBER.Text(2)), game.Text("have_label", near: name));
+        game.Arrange(player => player.TryCharge(Goods.Item((uint)ItemExcelID.MODIFY_CHAR_NAME, 2))).ExpectAgreement();
+        game.ExpectNo(name);
+    }
 }
