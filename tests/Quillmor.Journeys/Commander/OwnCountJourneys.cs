@@ -124,4 +124,15 @@ public sealed class OwnCountJourneys
         game.Arrange(player => player.TryCharge(Goods.Item((uint)ItemExcelID.MODIFY_CHAR_NAME, 2))).ExpectAgreement();
         game.ExpectNo(name);
     }
+
+    [Fact]
+    public void A_skills_item_need_follows_the_bag()
+    {
+        using var game = Game.NewPlayer();
+        game.Arrange(player => player.TryCharge(Goods.Item(Medals, player.Bag.Items.GetValueOrDefault(Medals))));
+        game.OpenCommander().Click("Skills").Click("Broadside Drill").Expect("Broadside Drill");
+        Assert.StartsWith("[ff0000]", game.Find("medal_need_label").Get<Label>()!.Text);
+        game.Arrange(player => player.Grant(Goods.Item(Medals, 10_000))).ExpectAgreement();
+        Assert.DoesNotContain("[ff0000]", game.Find("medal_need_label").Get<Label>()!.Text);
+    }
 }
