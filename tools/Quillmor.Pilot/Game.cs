@@ -156,6 +156,8 @@ public sealed partial class Game : IDisposable
         }
         finally
         {
+            // A thrown error holds the frames of the client that threw it, and so the copy of the client that it ran in.
+            thrownSinceCheck = null;
             if (ownsRig)
                 rig.Dispose();
         }

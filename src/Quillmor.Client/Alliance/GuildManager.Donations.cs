@@ -131,8 +131,7 @@ public sealed partial class GuildManager
     /// <summary>Takes the rewards, redraws the windows and thanks the player, naming the medals of the last stack of them.</summary>
     private static void Thank(uint devAdd, ItemUnit[] rewards)
     {
-        foreach (var item in rewards)
-            ItemsManager.instance.AddItem(item.nExcelID1, item.nNum2);
+        ItemsManager.instance.AddItemArray(rewards);
         uint medals = rewards.LastOrDefault(item => item.nExcelID1 == (uint)ItemExcelID.MEDAL).nNum2;
         GuildInfoWin.Opened?.InitialData(bReset: false);
         GuildDonateWin.Opened?.InitialData();

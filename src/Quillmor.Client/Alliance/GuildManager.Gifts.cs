@@ -91,8 +91,7 @@ public sealed partial class GuildManager
         if (reply.nRst1 != STC_GAMECMD_FETCH_RECHARGE_GUILD_AWARD_T.enum_rst.RST_OK)
             return;
         var items = reader.Read<ItemUnit>(reply.nItemUnitNum3);
-        foreach (var item in items)
-            ItemsManager.instance.AddItem(item.nExcelID1, item.nNum2);
+        ItemsManager.instance.AddItemArray(items);
         if (items is [var first, ..])
         {
             GuildGiftWin.claim_item_info = first;

@@ -180,8 +180,7 @@ public sealed class VPManager : Manager<VPManager>
         }
         else
         {
-            foreach (var item in spent)
-                ItemsManager.instance.SubItem(item.nExcelID1, item.nNum2);
+            ItemsManager.instance.SubItemArray(spent);
         }
 
         KelCmn.ShowPromptWindow(bAutoClose: true, MB_TEXT.RESET_NUM_OK.Text());

@@ -34,11 +34,15 @@ public sealed partial class ItemsManager : Manager<ItemsManager>
     /// <summary>Refreshes no window but what follows the bag: the caller does that for what it shows.</summary>
     public void SubItem(uint nExcelID, uint nNum)
     {
-        var held = GetItem(nExcelID);
-        if (held.nNum2 > nNum)
-            ItemMap[nExcelID] = held with { nNum2 = held.nNum2 - nNum };
-        else
-            ItemMap.Remove(nExcelID);
+        Take(nExcelID, nNum);
+        Changed.Raise();
+    }
+
+    /// <summary>Takes what a reply used, and tells what follows the bag once, when all is taken.</summary>
+    public void SubItemArray(IEnumerable<ItemUnit> sItemArray)
+    {
+        foreach (var unit in sItemArray)
+            Take(unit.nExcelID1, unit.nNum2);
         Changed.Raise();
     }
 
@@ -107,6 +111,15 @@ public sealed partial class ItemsManager : Manager<ItemsManager>
         DrawInfoWin.Opened?.RefreshRes();
         if (GetItem(nExcelID).nNum2 >= KelCmn.GetLotteryInfo(LuckyDraw).DrawPointNum)
             BuildingManager.instance.ShowDrawAnim();
+    }
+
+    private void Take(uint nExcelID, uint nNum)
+    {
+        var held = GetItem(nExcelID);
+        if (held.nNum2 > nNum)
+            ItemMap[nExcelID] = held with { nNum2 = held.nNum2 - nNum };
+        else
+            ItemMap.Remove(nExcelID);
     }
 
     private void Put(uint nExcelID, uint nNum)

@@ -139,9 +139,7 @@ public sealed class MechWarManager : Manager<MechWarManager>
 
         var costs = reader.Read<ItemUnit>(head.nExtCostItemUnitNum4);
         var bag = ItemsManager.instance;
-        bag.SubItem(head.nExcelID2, head.nNum3);
-        foreach (var cost in costs)
-            bag.SubItem(cost.nExcelID1, cost.nNum2);
+        bag.SubItemArray([new ItemUnit { nExcelID1 = head.nExcelID2, nNum2 = head.nNum3 }, .. costs]);
         ItemsWin.Opened?.InitialData();
         UseDragonEggWin.Opened?.DismissPanel();
         KelCmn.ShowPromptWindow(bAutoClose: false, MB_TEXT.HATCH_SUCCESS.Text());

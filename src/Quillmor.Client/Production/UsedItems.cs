@@ -22,9 +22,5 @@ internal static class UsedItems
     }
 
     /// <summary>Takes out of the bag what an order used.</summary>
-    public static void TakeFromBag(ItemUnit[] used)
-    {
-        foreach (var item in used)
-            ItemsManager.instance.SubItem(item.nExcelID1, item.nNum2);
-    }
+    public static void TakeFromBag(ItemUnit[] used) => ItemsManager.instance.SubItemArray(used);
 }

@@ -35,13 +35,17 @@ public sealed class ForceRankItem : View
         Show(sRankForce.nRank1, sRankForce.szName3, sRankForce.szGuildName5, sRankForce.nLevel6, KelCmn.GetNumStr(sRankForce.nArmyForce7));
     }
 
-    /// <summary>The own row of a force board, whose level and force follow the player's while the board is open.</summary>
-    public void InitialOwnData(RankArmyForceUnit sRankForce)
+    /// <summary>
+    /// A row of a force board, the own row above the page or one of the page: the player's own level and force follow the
+    /// player's while the board is open.
+    /// </summary>
+    /// <param name="force">The force that the board ranks by: the strongest fleet's or the total.</param>
+    public void InitialFollowingData(RankArmyForceUnit sRankForce, PlayerFigure force)
     {
         InitialData(sRankForce);
         bool own = sRankForce.nAccountID8 == CommonData.player_online_info.AccountID;
         level_label.ShowFigure(own ? PlayerFigure.Level : null);
-        force_label.ShowFigure(own ? PlayerFigure.Force : null, KelCmn.GetNumStr);
+        force_label.ShowFigure(own ? force : null, KelCmn.GetNumStr);
     }
 
     public void InitialTroopKillData(RankKilledArmyForceUnit sRankKill)
@@ -90,8 +94,8 @@ public sealed class VpRankItem : View
         RankColumns.ShowGuild(guild_label);
     }
 
-    /// <summary>The own row, whose level follows the player's while the board is open.</summary>
-    public void InitialOwnData(RankVictorPathStarUnit vp_data)
+    /// <summary>A row of the board, the own row above the page or one of the page: the player's own level follows.</summary>
+    public void InitialFollowingData(RankVictorPathStarUnit vp_data)
     {
         InitialData(vp_data);
         level_label.ShowFigure(vp_data.nAccountID8 == CommonData.player_online_info.AccountID ? PlayerFigure.Level : null);

@@ -24,6 +24,7 @@ public sealed class Mixer(string? folder = null, TimeProvider? time = null)
     private readonly List<Voice> playing = [];
     private readonly Lock gate = new();
     private long lastLook;
+    private bool closed;
 
     /// <summary>Fills a buffer with the next stereo frames, left first. The device's own thread calls this.</summary>
     public void Mix(Span<float> buffer)
@@ -60,9 +61,27 @@ public sealed class Mixer(string? folder = null, TimeProvider? time = null)
         }
     }
 
+    /// <summary>
+    /// Silences every voice and lets go of every sound at once, as for a stage that has ended. A sound asked for after that
+    /// throws.
+    /// </summary>
+    public void Close()
+    {
+        lock (gate)
+        {
+            closed = true;
+            while (playing.Count > 0)
+                Remove(playing.Count - 1);
+        }
+
+        sounds.Clear();
+    }
+
     /// <summary>Null for a missing or broken sound, which is reported the first time.</summary>
+    /// <exception cref="ObjectDisposedException">The mixer has been closed.</exception>
     internal WavFile? Load(string name, Stage stage)
     {
+        ObjectDisposedException.ThrowIf(closed, this);
         if (folder == null)
             return null;
         if (!sounds.TryGetValue(name, out var loaded))

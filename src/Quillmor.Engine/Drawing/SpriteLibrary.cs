@@ -21,6 +21,7 @@ public sealed class SpriteLibrary
     private readonly ConcurrentDictionary<string, Picture> pictures = [];
     private readonly Rasteriser rasteriser;
     private int frames;
+    private bool closed;
 
     /// <inheritdoc cref="Assets"/>
     /// <param name="cacheBytes">The cache folder is trimmed to this size now.</param>
@@ -69,8 +70,13 @@ public sealed class SpriteLibrary
     public bool Contains(string name) => name == Transparent || files.ContainsKey(name);
 
     /// <summary>The picture of that name. One that is missing or broken has a <see cref="Picture.Fault"/>.</summary>
-    public Picture Find(string name) => pictures.GetOrAdd(
-        name, static (name, self) => new Picture(name, self.files.GetValueOrDefault(name), self.rasteriser), this);
+    /// <exception cref="ObjectDisposedException">The library has been closed.</exception>
+    public Picture Find(string name)
+    {
+        ObjectDisposedException.ThrowIf(closed, this);
+        return pictures.GetOrAdd(
+            name, static (name, self) => new Picture(name, self.files.GetValueOrDefault(name), self.rasteriser), this);
+    }
 
     /// <summary>Called on the drawing thread at the end of each frame.</summary>
     public void EndFrame()
@@ -89,6 +95,17 @@ public sealed class SpriteLibrary
     {
         foreach (var (_, picture) in pictures)
             picture.LetGo();
+    }
+
+    /// <summary>
+    /// Lets go of every raster and forgets every picture, for a stage that has ended and draws no more. A picture asked
+    /// for after that throws, and so does a raster that a sprite kept.
+    /// </summary>
+    public void Close()
+    {
+        closed = true;
+        LetGo();
+        pictures.Clear();
     }
 
     /// <summary>The frames of a clip: NAME_0 (or NAME_1) and on, for as long as the numbers run.</summary>

@@ -26,6 +26,7 @@ public sealed class Stage : IDisposable
     private readonly Action savePreferences;
     private readonly long firstTimestamp;
     private double inputSeconds;
+    private bool disposed;
 
     public Stage(StageHost? host = null)
     {
@@ -123,8 +124,10 @@ public sealed class Stage : IDisposable
     internal List<Cover> Covers { get; } = [];
 
     /// <summary>Runs one frame, all but its drawing.</summary>
+    /// <exception cref="ObjectDisposedException">The stage has been disposed of.</exception>
     public void Step()
     {
+        ObjectDisposedException.ThrowIf(disposed, this);
         double now = Host.Time.GetElapsedTime(firstTimestamp).TotalSeconds;
         DeltaTime = (float)(now - Seconds);
         Seconds = now;
@@ -149,7 +152,12 @@ public sealed class Stage : IDisposable
 
     /// <summary>Draws the screen into <paramref name="viewport"/>, a part of the canvas in its own pixels.</summary>
     /// <returns>The share of the screen whose pictures are still being made; 0 for a whole frame.</returns>
-    public float Draw(SKCanvas canvas, SKRect viewport) => Renderer.Draw(this, Display.Rebuild(), canvas, viewport);
+    /// <exception cref="ObjectDisposedException">The stage has been disposed of.</exception>
+    public float Draw(SKCanvas canvas, SKRect viewport)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        return Renderer.Draw(this, Display.Rebuild(), canvas, viewport);
+    }
 
     /// <summary>
     /// How long the host may leave the last frame on the screen: one refresh of the display while anything drawn moves
@@ -237,12 +245,20 @@ public sealed class Stage : IDisposable
 
     public void Quit() => QuitRequested = true;
 
-    /// <summary>Tells every component that the program ends, and destroys them all.</summary>
+    /// <summary>
+    /// Tells every component that the program ends, destroys them all, and lets go at once of what the stage holds of them.
+    /// A step or a drawing after that throws.
+    /// </summary>
     public void Dispose()
     {
+        if (disposed)
+            return;
         Broadcast(LifeStep.Quit);
         Root.DestroyChildren();
         Lifecycle.FinishDestruction();
+        disposed = true;
+        Display.Clear();
+        Covers.Clear();
         Downloads.Dispose();
         Paint.Dispose();
         SavePreferences();

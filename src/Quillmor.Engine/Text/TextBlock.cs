@@ -13,6 +13,7 @@ internal sealed class TextBlock : IDisposable
     private readonly ShapedText text;
     private readonly TextStyle style;
     private readonly float size;
+    private bool disposed;
 
     /// <param name="tail">Printed after the last line.</param>
     public TextBlock(
@@ -51,20 +52,30 @@ internal sealed class TextBlock : IDisposable
     };
 
     /// <summary>Draws every letter in the paint's colour.</summary>
+    /// <exception cref="ObjectDisposedException">Its letters have been let go.</exception>
     public void DrawPlain(SKCanvas canvas, SKPaint paint, float drop = 0)
     {
+        ObjectDisposedException.ThrowIf(disposed, this);
         foreach (var (blob, _) in pieces)
             canvas.DrawText(blob, 0, drop, paint);
     }
 
     /// <summary>Draws in the marked colours, and in <paramref name="own"/> where there is none.</summary>
+    /// <exception cref="ObjectDisposedException">Its letters have been let go.</exception>
     public void Draw(in DrawContext context, Widget widget, SKColor own)
     {
+        ObjectDisposedException.ThrowIf(disposed, this);
         foreach (var (blob, color) in pieces)
             context.Canvas.DrawText(blob, 0, 0, widget.Brush(context, color ?? own));
     }
 
-    public void Dispose() => pieces.ForEach(piece => piece.Blob.Dispose());
+    /// <summary>Lets go of the letters; the block cannot be drawn after that.</summary>
+    public void Dispose()
+    {
+        disposed = true;
+        pieces.ForEach(piece => piece.Blob.Dispose());
+        pieces.Clear();
+    }
 
     private void AddLine(Span<Glyph> glyphs, SKPoint pen)
     {

@@ -33,6 +33,9 @@ internal sealed class DisplayList(Stage stage)
         return span;
     }
 
+    /// <summary>Forgets the nodes of the last rebuild.</summary>
+    public void Clear() => placed.Clear();
+
     /// <summary>The frontmost hit area at a point, as of the last rebuild.</summary>
     public HitArea? Pick(Vector2 point)
     {

@@ -22,6 +22,9 @@ public sealed record Holdings(
     /// <summary>The strongest fleet's force, weighed now, as the server reports it when asked.</summary>
     public uint Force { get; init; }
 
+    /// <summary>The force of every ship, weighed now, as the server reports it with <see cref="Force"/>.</summary>
+    public uint TotalForce { get; init; }
+
     public uint CampaignTries { get; init; }
 
     public uint CampaignStars { get; init; }
@@ -63,6 +66,7 @@ public sealed record Holdings(
         VipPoints = player.Character.VipPoints,
         Vip = player.Character.Vip,
         Force = player.FleetForce(),
+        TotalForce = player.TotalForce(),
         CampaignTries = player.World.Of<CampaignState>().Find(player.Id)?.TriesLeft ?? player.Tables.VictorPath_Cfg.BattleNum,
         CampaignStars = player.World.Of<CampaignState>().Find(player.Id)?.TotalStars ?? 0,
         AllianceTechnologies = player.Guild?.Technologies.Where(it => it.Value.Level > 0).ToDictionary(it => it.Key, it => it.Value.Level)

@@ -132,6 +132,21 @@ public sealed class ProductionRepliesTests : IDisposable
         Assert.Equal((1, 1, 0ul, 0ul, 1), Jobs());
     }
 
+    [Fact]
+    public void An_order_that_used_several_items_tells_what_follows_the_bag_once()
+    {
+        const uint Crystal = 8001;
+        ItemsManager.instance.AddItem(Crystal, 10);
+        int told = 0;
+        ItemsManager.instance.Changed.Subscribe(new Node("listener"), () => told++);
+
+        WorkshopManager.instance.ReqMakePropsRst([
+            .. Wire.Write(new STC_GAMECMD_MAKE_ITEM_T { nExcelID2 = 1101, nNum3 = 1, nEventID4 = 7, nTime6 = 60, nCostItemUnitNum11 = 2 }),
+            .. Wire.Write(TwoMedals), .. Wire.Write(TwoMedals with { nExcelID1 = Crystal })]);
+
+        Assert.Equal((8u, 8u, 1), (ItemsManager.instance.GetItem(Medal).nNum2, ItemsManager.instance.GetItem(Crystal).nNum2, told));
+    }
+
     private static (uint Medals, uint Mechs, int Jobs) State() => (
         ItemsManager.instance.GetItem(Medal).nNum2,
         SoldierManager.instance.GetMySoldierInfo(Mech, Level).nNum3,

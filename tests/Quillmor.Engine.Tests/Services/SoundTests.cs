@@ -68,6 +68,21 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void A_closed_mixer_falls_silent_at_once_and_refuses_a_sound_asked_for_after()
+    {
+        File.WriteAllBytes(Path.Combine(folder, "drone.wav"), Mono([0, 0x40]));
+        var mixer = new Mixer(folder);
+        var stage = new Stage(new StageHost { Mixer = mixer });
+        var drone = stage.Add(new Node()).Add(new SoundSource("drone") { Loop = true, AutoPlay = true });
+        Assert.Equal([0.5f], Left(stage, 1));
+
+        mixer.Close();
+        Assert.Equal([0f], Left(stage, 1));
+        Assert.False(drone.IsPlaying);
+        Assert.Throws<ObjectDisposedException>(drone.Play);
+    }
+
+    [Fact]
     public void A_file_cut_anywhere_is_refused()
     {
         byte[] whole = Wav(format: 1, channels: 1, rate: 8000, bits: 16, blockSize: 2, [1, 0, 2, 0]);

@@ -130,6 +130,23 @@ public sealed class SpriteTests : WidgetFixture
         Assert.Empty(Problems);
     }
 
+    [Fact]
+    public void An_ended_stage_lets_go_of_its_pictures_at_once_and_refuses_to_be_stepped_or_drawn_again()
+    {
+        Show(new Sprite("flag"));
+        Assert.Equal(SKColors.Blue, ColorAt(5, 0));
+        var sprites = Stage.Host.Assets.Sprites;
+        var kept = sprites.Find("flag").Raster(1)!;
+
+        Stage.Dispose();
+        sprites.Close();
+        Assert.Equal((true, (0L, 0)), (kept.IsReleased, sprites.RastersHeld));
+        Assert.Throws<ObjectDisposedException>(() => sprites.Find("flag"));
+        Assert.Throws<ObjectDisposedException>(Stage.Step);
+        Assert.Throws<ObjectDisposedException>(() => ColorAt(5, 0));
+        Assert.Empty(Problems);
+    }
+
     /// <summary>
     /// A thread that lets go of a raster frees it at once, so one that another thread draws would be used after its release:
     /// a stage drawn on a second thread must bring sprites of its own, and a Debug build says so where it draws.

@@ -1,4 +1,5 @@
 using Quillmor.Client.Kit;
+using Quillmor.LocalServer.Army;
 using Quillmor.LocalServer.Economy;
 
 namespace Quillmor.Journeys.Commander;
@@ -92,5 +93,33 @@ public sealed class OwnFigureJourneys
         game.ExpectAgreement();
         Assert.NotEqual(before, game.Text("force_obj/my_row/force_label"));
         Assert.Equal("2", game.Text("force_obj/my_row/level_label"));
+    }
+
+    [Fact]
+    public void The_players_rows_of_the_total_force_board_follow_the_total_and_not_the_strongest_fleet()
+    {
+        // Strong enough to lead the board, so that the page holds the player too.
+        using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 60000))).ExpectAgreement();
+        game.Click("ForcePlate").Expect("RankWin").Click("Rank1TotalForce").Expect("force_obj/my_row");
+        Assert.Equal(Game.DefaultPlayerName, game.Text("force_grid/item00/name_label"));
+
+        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 1000))).ExpectAgreement();
+        var (total, fleet) = game.OnServer(player => (player.TotalForce(), player.FleetForce()));
+        Assert.NotEqual(total, fleet);
+        string shown = game.Read(() => KelCmn.GetNumStr(total));
+        Assert.Equal((shown, shown), (game.Text("force_obj/my_row/force_label"), game.Text("force_grid/item00/force_label")));
+    }
+    [Fact]
+    public void The_own_row_of_the_alliances_members_follows_ships_gained_and_a_level_up_while_it_is_open()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>().Click("Alliance").Click("Members").Expect("Within a day");
+        string own = game.Read(() => CommonData.player_online_info.CharName ?? "");
+        string row = Enumerable.Range(0, 10).Select(at => $"item{at:D2}").First(it => game.Text($"{it}/name_label") == own);
+        string before = game.Text($"{row}/force_label");
+
+        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 10) + Goods.Experience(55))).Expect("LevelUpWin");
+        game.ExpectAgreement();
+        Assert.NotEqual(before, game.Text($"{row}/force_label"));
+        Assert.Equal("2", game.Text($"{row}/level_label"));
     }
 }

@@ -140,6 +140,35 @@ public class DriverTests
     }
 
     /// <summary>
+    /// A client that logged in and closed lets go at once of its stage, scene, world, pictures and sounds, whether or not
+    /// its copy of the client's classes is ever unloaded.
+    /// </summary>
+    [Fact]
+    public void A_client_that_restarts_lets_go_of_all_that_it_held()
+    {
+        using var game = Game.NewPlayer().Click("Castle");
+        game.Shot(Path.Combine(game.DataFolder, "city.png"));
+        var (stage, castle, sprites) = Weak(game);
+        Assert.NotEqual(0, sprites.RastersHeld.Count);
+
+        game.Restart().LogIn();
+        Assert.Equal((0L, 0), sprites.RastersHeld);
+        Assert.Throws<ObjectDisposedException>(() => sprites.Find("transparent"));
+        for (int collections = 0; (stage.IsAlive || castle.IsAlive) && collections < 10; collections++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.False(stage.IsAlive, "The former stage is still held");
+        Assert.False(castle.IsAlive, "The former scene is still held");
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static (WeakReference, WeakReference, SpriteLibrary) Weak(Game game) =>
+            (new(game.Stage), new(game.Find("Castle")), game.Stage.Host.Assets.Sprites);
+    }
+
+    /// <summary>
     /// A pool thread that ends after a closed client whose thread statics it held has been unloaded breaks the clients that
     /// are still open, so the pool's threads stay however long they idle (the pool lets them go after 20 s by default).
     /// </summary>

@@ -26,6 +26,9 @@ internal sealed class ClientContext : AssemblyLoadContext
         Unloading += _ => twins.Clear();
     }
 
+    /// <summary>This client's own copy of the client's assembly.</summary>
+    public Assembly Client => TwinOf(typeof(App).Assembly);
+
     /// <summary>The same static method, bound to this client.</summary>
     public T Bind<T>(T method) where T : Delegate => TwinOf(method.Method).CreateDelegate<T>();
 

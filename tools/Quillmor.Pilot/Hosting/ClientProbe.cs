@@ -87,6 +87,7 @@ internal static class ClientProbe
         PlayerFigure.Energy => server[GoodKind.Energy],
         PlayerFigure.Vip => server.Vip,
         PlayerFigure.Force => server.Force,
+        PlayerFigure.TotalForce => server.TotalForce,
         PlayerFigure.LotteryTokens => server.Items.GetValueOrDefault((uint)ItemExcelID.DRAW_POINT),
         _ => throw new ArgumentOutOfRangeException(nameof(figure), figure, null),
     })];

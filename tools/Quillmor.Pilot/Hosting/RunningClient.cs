@@ -63,10 +63,16 @@ internal sealed class RunningClient : IDisposable
             problems.Add(fault);
     }
 
+    /// <summary>
+    /// Ends the client, and lets go at once of all that it holds: its pictures and sounds, and through its statics its
+    /// stage, world and tables, whether or not its context is ever unloaded.
+    /// </summary>
     public void Dispose()
     {
         Stage.Dispose();
-        Stage.Host.Assets.Sprites.LetGo();
+        Stage.Host.Assets.Sprites.Close();
+        Stage.Host.Mixer.Close();
+        ClosedStatics.LetGo(Context.Client);
         Context.Unload();
     }
 }

@@ -75,8 +75,7 @@ public sealed class DrawManager : Manager<DrawManager>
 
         if (reply.bUseDiamond7 == 1)
             PlayerInfoManager.instance.SubDiamonds(reply.nDiamond6);
-        foreach (var cost in spent)
-            ItemsManager.instance.SubItem(cost.nExcelID1, cost.nNum2);
+        ItemsManager.instance.SubItemArray(spent);
         DrawInfoWin.Opened?.DrawRst(reply);
     }
 }

@@ -352,8 +352,7 @@ public sealed partial class BTManager
         }
         else
         {
-            foreach (var item in spent)
-                ItemsManager.instance.SubItem(item.nExcelID1, item.nNum2);
+            ItemsManager.instance.SubItemArray(spent);
         }
 
         bt_status.nLeftNum5 = 1;

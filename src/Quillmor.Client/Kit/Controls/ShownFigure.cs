@@ -19,6 +19,9 @@ public enum PlayerFigure
     /// <summary>The strongest fleet's force, which the client asks for after the changes that move it.</summary>
     Force,
 
+    /// <summary>The force of every ship, which comes with <see cref="Force"/>.</summary>
+    TotalForce,
+
     /// <summary>The Lucky Tokens in the bag.</summary>
     LotteryTokens,
 }
@@ -49,6 +52,7 @@ public sealed class ShownFigure : Component
         PlayerFigure.Energy => player_online_info.Energy,
         PlayerFigure.Vip => player_online_info.Vip,
         PlayerFigure.Force => SoldierManager.Existing?.max_force ?? 0,
+        PlayerFigure.TotalForce => SoldierManager.Existing?.total_force ?? 0,
         PlayerFigure.LotteryTokens => ItemsManager.Existing?.GetItem((uint)ItemExcelID.DRAW_POINT).nNum2 ?? 0,
         _ => throw new ArgumentOutOfRangeException(nameof(figure), figure, null),
     };

@@ -64,8 +64,7 @@ public sealed class SkillManager : Manager<SkillManager>
         if (reply.nRst1 != ResetResult.RST_OK)
             return;
 
-        foreach (var item in reader.Read<ItemUnit>(reply.nNum3))
-            ItemsManager.instance.AddItem(item.nExcelID1, item.nNum2);
+        ItemsManager.instance.AddItemArray(reader.Read<ItemUnit>(reply.nNum3));
         PlayerInfoManager.instance.SubDiamonds(reply.nDiamond2);
         ClearSkill();
         KelCmn.SendMessage(PrefabName.CharInfoWin, nameof(CharInfoWin.InitialData));
@@ -104,8 +103,7 @@ public sealed class SkillManager : Manager<SkillManager>
 
     private void BookUpgrade(STC_GAMECMD_UPGRADE_SKILL_T reply, ItemUnit[] usedItems)
     {
-        foreach (var item in usedItems)
-            ItemsManager.instance.SubItem(item.nExcelID1, item.nNum2);
+        ItemsManager.instance.SubItemArray(usedItems);
         if (reply.bUseDiamond4 != 0)
             PlayerInfoManager.instance.SubDiamonds(reply.nDiamond5);
         MySkillMap[reply.nExcelID2] = new SkillUnit { nExcelID1 = reply.nExcelID2, nLevel2 = reply.nLevel3 };

@@ -57,8 +57,7 @@ public sealed partial class MagicManager
             nLeftTime4 = (uint)DataConvert.Now + reply.nTime5,
             nTotalTime5 = reply.nTime5,
         });
-        foreach (var item in reader.Read<ItemUnit>(reply.nCostItemUnitNum6))
-            ItemsManager.instance.SubItem(item.nExcelID1, item.nNum2);
+        ItemsManager.instance.SubItemArray(reader.Read<ItemUnit>(reply.nCostItemUnitNum6));
         ShowChanges();
         if (reply.nExcelID3 == SpecialTechId.Missile)
             MissileWin.Opened?.DismissPanel();
