@@ -33,6 +33,9 @@ internal static class Launches
     public const string Ready = "ready";
     public const string Memory = "memory_mb";
     public const string ServersMemory = "memory_servers_mb";
+
+    /// <summary>The servers' own code, which the game's process never needs.</summary>
+    private const string ServersAssembly = "Quillmor.LocalServer";
     public const string PlayerId = "player_id";
 
     /// <param name="scenes">For <see cref="Errand.Scenes"/>, the scenes to time; none times them all.</param>
@@ -87,7 +90,7 @@ internal static class Launches
             else if (errand == Errand.Windows)
                 new WindowTour(hand, data) { EveryWindow = true }.Print();
             else if (errand == Errand.Scenes)
-                new SceneTour(hand) { Only = scenes.ToHashSet() }.Print();
+                new SceneTour(hand, data) { Only = scenes.ToHashSet() }.Print();
             else if (errand is Errand.Tour or Errand.MemoryTour)
                 Tour(hand, errand, data, launcher.ServersProcessId);
             else
@@ -105,10 +108,13 @@ internal static class Launches
 
     private static void Tour(Hand hand, Errand errand, string data, int? servers)
     {
-        new SceneTour(hand).Print();
+        new SceneTour(hand, data).Print();
         PrintMemory(servers);
         if (errand == Errand.MemoryTour)
         {
+            // A player's game leaves the servers' code to their process; held here, it would be counted twice.
+            if (AppDomain.CurrentDomain.GetAssemblies().FirstOrDefault(assembly => assembly.GetName().Name == ServersAssembly) is { } held)
+                throw new InvalidOperationException($"The toured game holds {held.GetName().Name}, which only its servers use.");
             var (bytes, count) = hand.Stage.Host.Assets.Sprites.RastersHeld;
             Figure.Print("memory_rasters_mb", bytes / (double)(1 << 20));
             Figure.Print("memory_rasters", count);

@@ -3,6 +3,7 @@ using Quillmor.Client.Alliance;
 using Quillmor.Client.Battle;
 using Quillmor.Client.City;
 using Quillmor.Client.Shell;
+using Quillmor.Core.Battle;
 using Quillmor.Desktop;
 using Quillmor.Engine;
 using Quillmor.Pilot;
@@ -13,8 +14,15 @@ namespace Quillmor.Benchmarks;
 /// Times the frames of every scene while it moves: the city, the farm, the world map and a battle, and the maps that fill
 /// the screen as windows, each opened as a player opens it.
 /// </summary>
-internal sealed class SceneTour(Hand hand)
+/// <param name="data">The data folder, where <see cref="WriteFight"/> left the battle's fight.</param>
+internal sealed class SceneTour(Hand hand, string data)
 {
+    /// <summary>
+    /// The battle's fight, decided by the servers' procedure before the game starts: deciding it in the game's process would
+    /// load the servers' code into it, which a player's game never holds.
+    /// </summary>
+    private const string FightFile = "toured-fight.log";
+
     private const int Frames = 300;
     private const int PictureFrames = 40;
     private const int IdleFrames = 120;
@@ -55,6 +63,10 @@ internal sealed class SceneTour(Hand hand)
     /// <summary>The scenes to time, by name; empty times them all. The others are passed over.</summary>
     public IReadOnlySet<string> Only { get; init; } = new HashSet<string>();
 
+    /// <summary>Decides the battle's fight for the tours of the game that plays in <paramref name="folder"/>.</summary>
+    public static void WriteFight(string folder) =>
+        File.WriteAllBytes(Path.Combine(folder, FightFile), SampleFight.Combat().ToLog());
+
     public static IEnumerable<string> SceneNames => ["city", "farm", "map", "battle", .. Maps.Select(map => map.Scene)];
 
     public void Print()
@@ -78,7 +90,7 @@ internal sealed class SceneTour(Hand hand)
 
         if (Takes("battle"))
         {
-            BattleManager.Instance.LaunchNormalBattleWin(SampleFight.Combat());
+            BattleManager.Instance.LaunchNormalBattleWin(CombatData.FromLog(File.ReadAllBytes(Path.Combine(data, FightFile))));
             Measure("battle", _ => { });
             hand.Click("Skip").Wait(1).CloseWindows();
         }

@@ -137,6 +137,7 @@ internal static class WindowedReport
         IStage[] stages = [new DevelopedCity(), new Armada(), new InAnAlliance(), new TreasureLevel(), new TouredWorld(data)];
         foreach (var stage in stages)
             servers.Run(world => stage.Arrange(world.Player(playerId)));
+        SceneTour.WriteFight(data);
     }
 
     private const string SoftwareGl = "LIBGL_ALWAYS_SOFTWARE";
