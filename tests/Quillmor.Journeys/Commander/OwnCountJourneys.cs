@@ -99,4 +99,40 @@ public sealed class OwnCountJourneys
         Assert.Equal(("3", "Owned: 20"), (game.Text("upgrade_num_input"), game.Text("UpgradeMechWin/have_mech_num")));
         Assert.Equal("20", game.Fill("upgrade_num_input", "500").Text("upgrade_num_input"));
     }
+
+    [Fact]
+    public void The_barracks_list_of_classes_follows_ships_gained_and_lost()
+    {
+        using var game = Game.InDevelopedCity().Arrange<Armada>();
+        game.Click("BarrackObj1").Click("Ships").Expect("Picket Cruiser");
+        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 20))).ExpectAgreement();
+        Assert.Equal("Owned: 100", game.Text("soldier_num", near: "Picket Cruiser"));
+        game.Arrange(player => player.TryCharge(Goods.Ships(SoldierKind.Cruiser, 1, 90))).ExpectAgreement();
+        Assert.Equal("Owned: 10", game.Text("soldier_num", near: "Picket Cruiser"));
+    }
+
+    [Fact]
+    public void The_bags_rows_follow_items_gained_and_used_up()
+    {
+        using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.MODIFY_CHAR_NAME, 2)));
+        game.Inside(() => ItemsWin.OpenWindow()).Click("Bag").Click("Other");
+        string name = game.Read(() => KelCmn.GetItemInfo((uint)ItemExcelID.MODIFY_CHAR_NAME).Name!);
+        game.Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.MODIFY_CHAR_NAME))).ExpectAgreement();
+        Assert.Equal(game.Read(() => MB_TEXT.HAVE_NUMBER.Text(3)), game.Text("have_label", near: name));
+        game.Arrange(player => player.TryCharge(Goods.Item((uint)ItemExcelID.MODIFY_CHAR_NAME, 1))).ExpectAgreement();
+        Assert.Equal(game.Read(() => MB_TEXT.HAVE_NUMBER.Text(2)), game.Text("have_label", near: name));
+        game.Arrange(player => player.TryCharge(Goods.Item((uint)ItemExcelID.MODIFY_CHAR_NAME, 2))).ExpectAgreement();
+        game.ExpectNo(name);
+    }
+
+    [Fact]
+    public void A_skills_item_need_follows_the_bag()
+    {
+        using var game = Game.NewPlayer();
+        game.Arrange(player => player.TryCharge(Goods.Item(Medals, player.Bag.Items.GetValueOrDefault(Medals))));
+        game.OpenCommander().Click("Skills").Click("Broadside Drill").Expect("Broadside Drill");
+        Assert.StartsWith("[ff0000]", game.Find("medal_need_label").Get<Label>()!.Text);
+        game.Arrange(player => player.Grant(Goods.Item(Medals, 10_000))).ExpectAgreement();
+        Assert.DoesNotContain("[ff0000]", game.Find("medal_need_label").Get<Label>()!.Text);
+    }
 }

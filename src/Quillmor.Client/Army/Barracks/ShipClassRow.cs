@@ -29,12 +29,14 @@ internal sealed class ShipClassRow
             TextButton(out select_btn, "Select", choose).Wide(ButtonWidth))
             .Padded(new Insets(Theme.Gap, 0, 2 * Theme.Gap, 0)).Tall(Height).Tappable(choose).Set(row => row_tap = row.Get<Button>()!);
 
+    /// <param name="owned">The row whose count in the roster the line shows, and follows while it is shown.</param>
     /// <param name="unlock">What the kind waits for, shown instead of the description while it cannot be ordered.</param>
-    public void Show(long type, long level, string? name, string? owned, string? description, string unlock, bool canOrder)
+    public void Show(long type, long level, string? name, SoldierMBInfo owned, string? description, string unlock, bool canOrder)
     {
         soldier_picture.Show(type, level);
         soldier_picture.Node.Alpha = canOrder ? 1 : LockedAlpha;
-        (soldier_name.Text, soldier_num.Text, soldier_desc.Text, unlock_label.Text) = (name, owned, description, unlock);
+        (soldier_name.Text, soldier_desc.Text, unlock_label.Text) = (name, description, unlock);
+        owned.ShowOwned(soldier_num);
         (soldier_desc.Visible, unlock_label.Visible, select_btn.Enabled, row_tap.Enabled) = (canOrder, !canOrder, canOrder, canOrder);
     }
 }

@@ -13,7 +13,7 @@ public sealed class SoldierClass : View
     {
         now_info = info;
         can_train = BuildingManager.BarrackLevel >= info.BarrackLevel;
-        line.Show(info.ExcelID, info.Level, info.Name, info.OwnedText(), KelCmn.GetSoldierDescFromMb(info.ExcelID, info.Level).Desc,
+        line.Show(info.ExcelID, info.Level, info.Name, info, KelCmn.GetSoldierDescFromMb(info.ExcelID, info.Level).Desc,
             MB_TEXT.UNLOCK_SOLDIER_NEED_LEVEL.Text(info.BarrackLevel), can_train);
     }
 

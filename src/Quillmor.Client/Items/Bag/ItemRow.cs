@@ -17,7 +17,7 @@ public abstract class ItemRow : View
         now_item_info = KelCmn.GetItemInfo(held.nExcelID1);
         (item_icon.SpriteName, title_label.Text, desc_label.Text) =
             (now_item_info.IconName, now_item_info.Name, now_item_info.ItemDesc);
-        have_label.Text = MB_TEXT.HAVE_NUMBER.Text(held.nNum2);
+        have_label.ShowItem(held.nExcelID1, count => MB_TEXT.HAVE_NUMBER.Text(count));
         info_btn.Node.Active = now_item_info.ShowType == (int)ItemType.Chest;
     }
 

@@ -5,9 +5,24 @@ public sealed class MyPropsPanel : ListPanel
 {
     public CategoryTabs Categories { get; set; } = null!;
 
-    public override void RefreshData() =>
+    private string filled = "";
+
+    public override void RefreshData()
+    {
+        filled = Held();
         Fill(Categories.Arrange(ItemsManager.ItemMap.Keys),
             (MyPropsItem row, uint id) => row.InitialData(ItemsManager.ItemMap[id]));
+    }
 
-    protected override Node Layout() => Rows(empty: "You own nothing of this kind.");
+    /// <summary>The rows follow the bag: an item gained gets its row, an item used up loses it.</summary>
+    protected override Node Layout() =>
+        Rows(empty: "You own nothing of this kind.").Set(list => list.FollowsStock("rows of the bag", () => filled, Held, FollowBag));
+
+    private static string Held() => string.Join(",", ItemsManager.ItemMap.Where(held => held.Value.nNum2 > 0).Select(held => held.Key).Order());
+
+    private void FollowBag()
+    {
+        if (Node.Active && filled != Held())
+            RefreshData();
+    }
 }

@@ -5,14 +5,24 @@ namespace Quillmor.Client.Player;
 public sealed class CharSkillInfoWin : CharTipWin<CharSkillInfoWin>
 {
     private Label tech_name = null!, effect_label = null!, char_need_label = null!, medal_need_label = null!;
+    private SkillDesc now_skill;
 
     public void InitialData(SkillDesc skill)
     {
+        now_skill = skill;
         var progress = SkillProgress.Of(skill.SkillID);
         tech_name.Text = KelCmn.GetLevelStr(skill.Name, progress.Level);
         effect_label.Text = progress.Describe(skill);
         char_need_label.Text = RedUnless(progress.LevelSuffices, MB_TEXT.SKILL_NEED_CHAR_LEVEL.Text(progress.Next.CharLevel));
-        medal_need_label.Text = RedUnless(progress.ItemsSuffice, MB_TEXT.SKILL_NEED_MEDAL.Text(progress.Next.ItemNum));
+        medal_need_label.Node.FollowsStock("skill's item", () => medal_need_label.Text, ItemNeed, () => medal_need_label.Text = ItemNeed())
+            .Follow();
+    }
+
+    /// <summary>The items the next level needs, red while the bag holds too few.</summary>
+    private string ItemNeed()
+    {
+        var progress = SkillProgress.Of(now_skill.SkillID);
+        return RedUnless(progress.ItemsSuffice, MB_TEXT.SKILL_NEED_MEDAL.Text(progress.Next.ItemNum));
     }
 
     protected override Node Content() =>

@@ -16,7 +16,7 @@ public sealed class MechClass : View
         now_mech_info = known ? row : null;
         var mech = KelCmn.GetSoldierInfoFromMb(row.ExcelID, row.Level);
         can_train = known && BuildingManager.MechPlantLevel >= row.MechPlantLevel;
-        line.Show(row.ExcelID, row.Level, mech.Name, mech.OwnedText(),
+        line.Show(row.ExcelID, row.Level, mech.Name, mech,
             KelCmn.GetSoldierDescFromMb(row.ExcelID, row.Level).Desc,
             can_train ? "" : MB_TEXT.UNLOCK_MECH_NEED_PLANT.Text(row.MechPlantLevel), can_train);
     }
