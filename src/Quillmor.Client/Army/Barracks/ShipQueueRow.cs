@@ -30,8 +30,8 @@ internal sealed class ShipQueueRow
     {
         var ship = KelCmn.GetSoldierInfoFromMb((int)type, (int)level);
         soldier_picture.Show(type, level);
-        (soldier_name.Text, have_num_label.Text, train_num_label.Text) =
-            (ship.Name, ship.OwnedText(), MB_TEXT.TRAIN_NUMBER.Text(count));
+        (soldier_name.Text, train_num_label.Text) = (ship.Name, MB_TEXT.TRAIN_NUMBER.Text(count));
+        ship.ShowOwned(have_num_label);
     }
 
     /// <summary>Counts down on the device's clock, and offers to speed the order up.</summary>

@@ -10,20 +10,26 @@ public sealed class CharSkillInfoWin : CharTipWin<CharSkillInfoWin>
     public void InitialData(SkillDesc skill)
     {
         now_skill = skill;
-        var progress = SkillProgress.Of(skill.SkillID);
-        tech_name.Text = KelCmn.GetLevelStr(skill.Name, progress.Level);
-        effect_label.Text = progress.Describe(skill);
-        char_need_label.Text = RedUnless(progress.LevelSuffices, MB_TEXT.SKILL_NEED_CHAR_LEVEL.Text(progress.Next.CharLevel));
-        medal_need_label.Node.FollowsStock("skill's item", () => medal_need_label.Text, ItemNeed, () => medal_need_label.Text = ItemNeed())
-            .Follow();
+        medal_need_label.Node.FollowsStock("skill's needs", Shown, Fresh, Draw).Follow();
     }
 
-    /// <summary>The items the next level needs, red while the bag holds too few.</summary>
-    private string ItemNeed()
+    /// <summary>The whole tip from the skill's level now: the level and the bag may change while it is open.</summary>
+    private void Draw()
     {
         var progress = SkillProgress.Of(now_skill.SkillID);
-        return RedUnless(progress.ItemsSuffice, MB_TEXT.SKILL_NEED_MEDAL.Text(progress.Next.ItemNum));
+        tech_name.Text = KelCmn.GetLevelStr(now_skill.Name, progress.Level);
+        effect_label.Text = progress.Describe(now_skill);
+        (char_need_label.Text, medal_need_label.Text) = Needs(progress);
     }
+
+    private string Shown() => $"{char_need_label.Text} / {medal_need_label.Text}";
+
+    private string Fresh() => Needs(SkillProgress.Of(now_skill.SkillID)) is var (level, items) ? $"{level} / {items}" : "";
+
+    /// <summary>The commander's level and the items that the next level needs, each red while it falls short.</summary>
+    private static (string Level, string Items) Needs(SkillProgress progress) => (
+        RedUnless(progress.LevelSuffices, MB_TEXT.SKILL_NEED_CHAR_LEVEL.Text(progress.Next.CharLevel)),
+        RedUnless(progress.ItemsSuffice, MB_TEXT.SKILL_NEED_MEDAL.Text(progress.Next.ItemNum)));
 
     protected override Node Content() =>
         Tip(Title(out tech_name), Muted(out effect_label),
