@@ -18,31 +18,21 @@ public sealed partial class ItemsManager : Manager<ItemsManager>
     /// <summary>All zero for an item that is not held.</summary>
     public ItemUnit GetItem(uint nExcelID) => ItemMap.GetValueOrDefault(nExcelID);
 
-    public void AddItem(uint nExcelID, uint nNum)
-    {
-        Put(nExcelID, nNum);
-        Changed.Raise();
-    }
+    public void AddItem(uint nExcelID, uint nNum) => AddItemArray([new ItemUnit { nExcelID1 = nExcelID, nNum2 = nNum }]);
 
-    public void AddItemArray(IEnumerable<ItemUnit> sItemArray)
-    {
-        foreach (var unit in sItemArray)
-            Put(unit.nExcelID1, unit.nNum2);
-        Changed.Raise();
-    }
+    public void AddItemArray(IEnumerable<ItemUnit> sItemArray) => Change(sItemArray, Put);
 
     /// <summary>Refreshes no window but what follows the bag: the caller does that for what it shows.</summary>
-    public void SubItem(uint nExcelID, uint nNum)
-    {
-        Take(nExcelID, nNum);
-        Changed.Raise();
-    }
+    public void SubItem(uint nExcelID, uint nNum) => SubItemArray([new ItemUnit { nExcelID1 = nExcelID, nNum2 = nNum }]);
 
     /// <summary>Takes what a reply used, and tells what follows the bag once, when all is taken.</summary>
-    public void SubItemArray(IEnumerable<ItemUnit> sItemArray)
+    public void SubItemArray(IEnumerable<ItemUnit> sItemArray) => Change(sItemArray, Take);
+
+    /// <summary>Changes the bag by each unit, then tells what follows the bag once.</summary>
+    private void Change(IEnumerable<ItemUnit> units, Action<uint, uint> change)
     {
-        foreach (var unit in sItemArray)
-            Take(unit.nExcelID1, unit.nNum2);
+        foreach (var unit in units)
+            change(unit.nExcelID1, unit.nNum2);
         Changed.Raise();
     }
 
