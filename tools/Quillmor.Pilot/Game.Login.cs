@@ -43,14 +43,26 @@ public sealed partial class Game
         // The overlay's time-out names the replies that are missing.
         if (Stage.Find(LoadingBg.TemplatePath) != null)
             Wait(TimeSpan.FromSeconds(LoadingManager.TimeOut + 1));
-        if (Stage.Find(PrefabName.EventWin) != null)
-        {
-            // A commander to whom the bind of a mail address is offered sees that offer on top of the list.
-            if (Stage.Find(PrefabName.RegisterAccountWin) != null)
-                Click("RegisterAccountWin/close_btn");
-            Click("EventWin/close_btn");
-        }
 
-        return Stage.Find(PrefabName.AnnounceWin) == null ? this : Click("Carry on");
+        // The news, the events list and the offer to bind a mail address come with replies of their own, in any order, so
+        // they are closed from the front. The offer stays open where no events list came with it.
+        bool events = Stage.Find(PrefabName.EventWin) != null;
+        while (FrontLoginWindow(events) is { } close)
+            Click(close);
+        return this;
+    }
+
+    private static readonly (string Window, string Close)[] LoginWindows =
+    [
+        (PrefabName.AnnounceWin, "Carry on"),
+        (PrefabName.RegisterAccountWin, "RegisterAccountWin/close_btn"),
+        (PrefabName.EventWin, "EventWin/close_btn"),
+    ];
+
+    private string? FrontLoginWindow(bool withEvents)
+    {
+        Node? front = new Screen(Stage).FrontWindow;
+        return LoginWindows.FirstOrDefault(each => front != null && Stage.Find(each.Window) == front
+            && (withEvents || each.Window != PrefabName.RegisterAccountWin)).Close;
     }
 }
