@@ -41,6 +41,12 @@ internal sealed class WindowTour(Hand hand, string data)
     private static readonly string[] Shunned = ["Log out", "Switch", "Quit", "Leave", "Disband", "Abdicate", "Exit", "Move"];
 
     private readonly Dictionary<string, double> times = [];
+
+    /// <summary>
+    /// Of the same span as <see cref="times"/> up to the first frame shown: the drawing thread's time on a core, and the
+    /// pictures (and other work for frames) that the threads which rasterise finished meanwhile. Load moves these less.
+    /// </summary>
+    private readonly Dictionary<string, (double CpuMs, long Pictures)> costs = [];
     private readonly HashSet<string> fromTemplates = [];
     private readonly List<Node> opened = [];
     private readonly Dictionary<string, (uint X, uint Y)> sites = TouredWorld.Sites(data);
@@ -125,6 +131,10 @@ internal sealed class WindowTour(Hand hand, string data)
         {
             string made = fromTemplates.Contains(path) ? ":template" : "";
             Figure.Print($"window_open_ms:{path.Replace(' ', '_')}{made}", time);
+            var (cpu, pictures) = costs[path];
+            if (!double.IsNaN(cpu))
+                Figure.Print($"window_open_cpu_ms:{path.Replace(' ', '_')}{made}", cpu);
+            Figure.Print($"window_open_pictures:{path.Replace(' ', '_')}{made}", pictures);
         }
     }
 
@@ -247,9 +257,10 @@ internal sealed class WindowTour(Hand hand, string data)
         opened.Clear();
         kept = [.. Stage.Root.SelfAndDescendants().Where(node => node.IsLive && node.Get<Window>() != null && Hand.IsGone(node))];
         var (_, sent, received) = TcpMsger.Traffic();
+        var (cpuBefore, picturesBefore) = (DrawingThreadMs(), Stage.Host.Assets.Sprites.PicturesMade);
         long began = Stopwatch.GetTimestamp();
         open();
-        List<(long Began, long Ended, bool Shown)> frames = [Next() with { Began = began }];
+        List<Frame> frames = [Next() with { Began = began }];
         bool asked = TcpMsger.Traffic().FramesSent != sent;
         int made = 0;
         double patience = awaited == null ? ReplySeconds : RouteSeconds;
@@ -270,9 +281,14 @@ internal sealed class WindowTour(Hand hand, string data)
         frames.AddRange(Enumerable.Range(0, FillingFrames).Select(_ => Next()));
         double time = Milliseconds(frames[made].Began, frames[first].Ended)
             + frames[(first + 1)..].Max(frame => Milliseconds(frame.Began, frame.Ended));
+        var (cpuFrom, picturesFrom) = made == 0 ? (cpuBefore, picturesBefore) : (frames[made - 1].CpuMs, frames[made - 1].Pictures);
+        var cost = (frames[first].CpuMs - cpuFrom, frames[first].Pictures - picturesFrom);
         var windows = Windows(path);
         foreach (string window in windows)
-            times.TryAdd(window, time);
+        {
+            if (times.TryAdd(window, time))
+                costs[window] = cost;
+        }
         if (awaited != null && !windows.Contains(awaited))
             Console.Error.WriteLine($"The route to {awaited} ended without it. On the screen:\n{new Screen(Stage).Describe()}");
         hand.CloseWindows();
@@ -281,11 +297,22 @@ internal sealed class WindowTour(Hand hand, string data)
         return windows;
     }
 
-    private (long Began, long Ended, bool Shown) Next()
+    private Frame Next()
     {
         hand.Frame();
-        return hand.Last;
+        var (began, ended, shown) = hand.Last;
+        return new(began, ended, shown, DrawingThreadMs(), Stage.Host.Assets.Sprites.PicturesMade);
     }
+
+    /// <summary>The time that this thread, which runs the frames, has spent on a core; NaN where the system does not say.</summary>
+    private static double DrawingThreadMs() => OperatingSystem.IsLinux()
+        && File.ReadAllText("/proc/thread-self/schedstat").Split(' ') is [var nanoseconds, ..]
+            ? long.Parse(nanoseconds, System.Globalization.CultureInfo.InvariantCulture) / 1e6
+            : double.NaN;
+
+    /// <param name="CpuMs">This thread's time on a core when it ended.</param>
+    /// <param name="Pictures">The pictures made by then.</param>
+    private readonly record struct Frame(long Began, long Ended, bool Shown, double CpuMs, long Pictures);
 
     private static double Milliseconds(long began, long ended) => Stopwatch.GetElapsedTime(began, ended).TotalMilliseconds;
 

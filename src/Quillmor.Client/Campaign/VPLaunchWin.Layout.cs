@@ -7,6 +7,9 @@ partial class VPLaunchWin
     /// <summary>The chart's picture, which reaches past both ends of the strip's travel.</summary>
     private const float ChartWidth = 1180, ChartHeight = 360, ChartCentre = 290;
 
+    /// <summary>The chart's picture and the size at which it is shown.</summary>
+    internal static (string Sprite, Vector2 Size) Chart => ("vp_chart", new(ChartWidth, ChartHeight));
+
     private const float BarY = 135, BottomY = -138, CloseX = 210, StarX = -150, HelpX = -215, ArrowX = 250;
     private const float StageWidth = 76, StageHeight = 70;
 
@@ -43,7 +46,7 @@ partial class VPLaunchWin
 
     private Node Strip()
     {
-        var strip = new Node(nameof(bg_obj), Backdrop("vp_chart").Sized(ChartWidth, ChartHeight).At(ChartCentre, 0))
+        var strip = new Node(nameof(bg_obj), Backdrop(Chart.Sprite).Sized(ChartWidth, ChartHeight).At(ChartCentre, 0))
             .With(new ChartStrip());
         for (int i = 1; i < StagePlaces.Length; i++)
         {

@@ -42,6 +42,9 @@ public sealed class Picture
 
     public string Name { get; }
 
+    /// <summary>The SVG file, or "" where there is none.</summary>
+    internal string File => file;
+
     /// <summary>The natural size in units: the file's width and height, or else its view box.</summary>
     public Vector2 Size { get; private set; } = new(PlaceholderSide);
 
@@ -73,6 +76,29 @@ public sealed class Picture
                 Sweep();
             return raster;
         }
+    }
+
+    /// <summary>
+    /// Has the raster that <see cref="Raster"/> would ask for at that scale made on the disk ahead of its first drawing, as
+    /// for a window that is likely to open soon, holding nothing of it in memory; nothing where one is held already.
+    /// </summary>
+    public void Prefetch(float pixelsPerUnit)
+    {
+        if (Fault != null)
+            return;
+        float side = Math.Max(Size.X, Size.Y);
+        int step = StepOf(Math.Clamp(side * pixelsPerUnit, MinSide, MaxSide));
+        lock (gate)
+        {
+            for (int spare = 0; spare <= (step < FineFromStep ? SpareSteps : FineSpareSteps); spare++)
+            {
+                if (rasters.ContainsKey(step + spare))
+                    return;
+            }
+        }
+
+        var pixels = Vector2.Max(Vector2.One, Vector2.Round(Size * (SideOf(step) / side)));
+        rasteriser.Run(() => Attempt(() => rasteriser.Prefetch(file, new SKSizeI((int)pixels.X, (int)pixels.Y))));
     }
 
     /// <summary>The step of rasters whose longer side is at least that many pixels.</summary>

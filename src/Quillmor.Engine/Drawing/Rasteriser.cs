@@ -10,17 +10,31 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
     private const int Workers = 2;
     private const int HashLength = 16;
 
+    /// <summary>A picture of this many pixels or more, as a map that fills the screen, is drawn by all the workers at once.</summary>
+    private const long BandedPixels = 1L << 20;
+
     private readonly TaskFactory workers =
         new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler);
+
+    /// <summary>
+    /// The disk's own thread: a raster stored, or the cache trimmed, never stands in the way of one being made, which a
+    /// frame may wait for.
+    /// </summary>
+    private readonly TaskFactory disk = new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, 1).ConcurrentScheduler);
 
     /// <summary>Rasters that are being written to the disk cache, and whether they were released meanwhile.</summary>
     private readonly Dictionary<SKImage, bool> storing = new(ReferenceEqualityComparer.Instance);
 
     private int unfinished;
+    private long finished;
     private long bytesReleased;
     private int drawingThread;
 
+    /// <summary>Whether a picture, or other work for a frame, is still being made; the disk's work does not count.</summary>
     public bool IsBusy => Volatile.Read(ref unfinished) > 0;
+
+    /// <summary>How many rasters have been made or read so far, and other pieces of work for frames done.</summary>
+    public long Finished => Interlocked.Read(ref finished);
 
     /// <summary>The pixels of all rasters released so far.</summary>
     public long BytesReleased => Interlocked.Read(ref bytesReleased);
@@ -67,12 +81,25 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
 
         Interlocked.Increment(ref unfinished);
         var task = workers.StartNew(work);
-        task.ContinueWith(_ => Interlocked.Decrement(ref unfinished));
+        task.ContinueWith(_ =>
+        {
+            Interlocked.Increment(ref finished);
+            Interlocked.Decrement(ref unfinished);
+        });
         return task;
     }
 
+    /// <summary>Work for the disk, behind the pictures being made; at once where pictures are made at once.</summary>
+    private void OnDiskThread(Action work)
+    {
+        if (background)
+            disk.StartNew(work);
+        else
+            work();
+    }
+
     /// <summary>Deletes the oldest files until the rest fit. One that is still wanted is simply made again.</summary>
-    public void TrimCache(long mostBytes) => Run(() => OnDisk(() =>
+    public void TrimCache(long mostBytes) => OnDiskThread(() => OnDisk(() =>
     {
         if (!Directory.Exists(cacheFolder))
             return;
@@ -85,20 +112,19 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
 
     public SKImage Rasterise(string file, SKSizeI size)
     {
+        Interlocked.Increment(ref finished);
         byte[] source = File.ReadAllBytes(file);
         var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         if (cacheFolder == null)
             return Render(source, info);
 
-        // Named after the content, so that a redrawn picture never meets the raster of the old one.
-        string hash = Convert.ToHexStringLower(SHA256.HashData(source))[..HashLength];
-        string cached = Path.Combine(cacheFolder, $"{hash}-{size.Width}x{size.Height}.png");
+        string cached = CachedPath(source, size);
         if (Load(cached, info) is { } image)
             return image;
         image = Render(source, info);
         lock (storing)
             storing[image] = false;
-        Run(() =>
+        OnDiskThread(() =>
         {
             OnDisk(() => Store(image, cached));
             lock (storing)
@@ -111,6 +137,111 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
         });
         return image;
     }
+
+    /// <summary>
+    /// A sheet made from the picture in that file for that purpose, at that size, as <see cref="StoreSheet"/> kept it; null
+    /// where there is none, or where sheets are not kept. Its pixels are read as they lie, which takes a fraction of the time
+    /// that decoding them would.
+    /// </summary>
+    public SKImage? LoadSheet(string file, string purpose, SKImageInfo info) =>
+        SheetPath(file, purpose, info) is { } path ? LoadRaw(path, info) : null;
+
+    /// <summary>Pixels kept as they lie in memory, or null where the file is missing, unreadable or of another size.</summary>
+    private static SKImage? LoadRaw(string path, SKImageInfo info)
+    {
+        if (!File.Exists(path))
+            return null;
+        try
+        {
+            using var bitmap = new SKBitmap(info);
+            using (var stream = File.OpenRead(path))
+            {
+                if (stream.Length != bitmap.ByteCount)
+                    return null;
+                using var pixels = bitmap.PeekPixels();
+                stream.ReadExactly(pixels.GetPixelSpan<byte>());
+            }
+
+            bitmap.SetImmutable();
+            return SKImage.FromBitmap(bitmap);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static void StoreRaw(SKPixmap pixels, string path)
+    {
+        if (pixels.RowBytes != pixels.Info.RowBytes)
+            return;
+        string draft = $"{path}.{Guid.NewGuid():N}";
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using (var stream = File.Create(draft))
+            stream.Write(pixels.GetPixelSpan());
+        File.Move(draft, path, overwrite: true);
+    }
+
+    /// <summary>Whether <see cref="LoadSheet"/> would find the sheet, or there is no disk to keep it on.</summary>
+    public bool HasSheet(string file, string purpose, SKImageInfo info) =>
+        SheetPath(file, purpose, info) is not { } path || File.Exists(path);
+
+    /// <summary>Keeps a copy of the sheet's pixels on the disk, for <see cref="LoadSheet"/>; the caller keeps the pixels.</summary>
+    public void StoreSheet(string file, string purpose, SKPixmap pixels)
+    {
+        if (SheetPath(file, purpose, pixels.Info) is not { } path || pixels.RowBytes != pixels.Info.RowBytes)
+            return;
+        byte[] copy = pixels.GetPixelSpan().ToArray();
+        OnDiskThread(() => OnDisk(() =>
+        {
+            string draft = $"{path}.{Guid.NewGuid():N}";
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(draft, copy);
+            File.Move(draft, path, overwrite: true);
+        }));
+    }
+
+    /// <summary>Named after the picture's content and the sheet's purpose, size and kind of pixels.</summary>
+    private string? SheetPath(string file, string purpose, SKImageInfo info)
+    {
+        if (cacheFolder == null || !File.Exists(file))
+            return null;
+        string hash = Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(file)))[..HashLength];
+        return Path.Combine(cacheFolder, $"{hash}-{purpose}-{info.Width}x{info.Height}-{info.ColorType}-{info.AlphaType}.pixels");
+    }
+
+    /// <summary>
+    /// Has the raster made and kept on the disk, unless it is there already, and holds nothing of it: a later
+    /// <see cref="Rasterise"/> of that size reads it back instead of drawing the picture.
+    /// </summary>
+    public void Prefetch(string file, SKSizeI size)
+    {
+        if (cacheFolder == null)
+            return;
+        byte[] source = File.ReadAllBytes(file);
+        string cached = CachedPath(source, size);
+        if (File.Exists(cached))
+            return;
+        var image = Render(source, new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        OnDiskThread(() =>
+        {
+            OnDisk(() => Store(image, cached));
+            image.Dispose();
+        });
+    }
+
+    /// <summary>Named after the content, so that a redrawn picture never meets the raster of the old one.</summary>
+    /// <remarks>
+    /// A large raster is kept as its pixels lie, which are read in a fraction of the time that decoding them takes: a map
+    /// that fills the screen would take a frame or two to decode.
+    /// </remarks>
+    private string CachedPath(byte[] source, SKSizeI size) => Path.Combine(cacheFolder!,
+        $"{Convert.ToHexStringLower(SHA256.HashData(source))[..HashLength]}-{size.Width}x{size.Height}"
+        + (IsLarge(size) ? $"-{SKImageInfo.PlatformColorType}{RawExtension}" : ".png"));
+
+    private const string RawExtension = ".pixels";
+
+    private static bool IsLarge(SKSizeI size) => (long)size.Width * size.Height >= BandedPixels;
 
     /// <summary>Disposes of a raster that is no longer wanted, once it is stored. A texture must go on the drawing thread.</summary>
     public void Release(SKImage image)
@@ -131,14 +262,74 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
     private SKImage Render(byte[] source, SKImageInfo info)
     {
         using var picture = SvgReader.Read(source);
-        using var surface = SKSurface.Create(info);
-        surface.Canvas.Scale(info.Width / picture.CullRect.Width, info.Height / picture.CullRect.Height);
-        surface.Canvas.DrawPicture(picture, -picture.CullRect.Left, -picture.CullRect.Top);
-        return surface.Snapshot();
+        if (!background || (long)info.Width * info.Height < BandedPixels)
+        {
+            using var surface = SKSurface.Create(info);
+            Play(surface.Canvas, picture, info);
+            return surface.Snapshot();
+        }
+
+        return RenderInBands(picture, info);
+    }
+
+    /// <summary>
+    /// Draws the picture in bands of rows, one for each worker, into one bitmap. Each band is claimed once, by another worker
+    /// or by this one, which draws every band that no other has taken meanwhile: so it waits only for a band being drawn,
+    /// never for a worker that other work holds.
+    /// </summary>
+    private SKImage RenderInBands(SKPicture picture, SKImageInfo info)
+    {
+        using var bitmap = new SKBitmap(info);
+        int rows = (info.Height + Workers - 1) / Workers;
+        var claimed = new int[Workers];
+        using var drawn = new CountdownEvent(Workers);
+        Exception? failed = null;
+        void Band(int band)
+        {
+            if (Interlocked.Exchange(ref claimed[band], 1) != 0)
+                return;
+            try
+            {
+                int top = band * rows;
+                using var surface = SKSurface.Create(info with { Height = Math.Min(rows, info.Height - top) },
+                    bitmap.GetPixels() + (top * bitmap.RowBytes), bitmap.RowBytes)
+                    ?? throw new InvalidOperationException($"A band of {info.Width}x{info.Height} pixels has no surface.");
+                surface.Canvas.Translate(0, -top);
+                Play(surface.Canvas, picture, info);
+            }
+            catch (Exception error) // Handed to the band's owner, whose picture is then broken.
+            {
+                failed = error;
+            }
+
+            drawn.Signal();
+        }
+
+        for (int band = 1; band < Workers; band++)
+        {
+            int each = band;
+            workers.StartNew(() => Band(each));
+        }
+
+        for (int band = 0; band < Workers; band++)
+            Band(band);
+        drawn.Wait();
+        if (failed != null)
+            throw new InvalidOperationException("A band of the picture failed.", failed);
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private static void Play(SKCanvas canvas, SKPicture picture, SKImageInfo info)
+    {
+        canvas.Scale(info.Width / picture.CullRect.Width, info.Height / picture.CullRect.Height);
+        canvas.DrawPicture(picture, -picture.CullRect.Left, -picture.CullRect.Top);
     }
 
     private static SKImage? Load(string cached, SKImageInfo info)
     {
+        if (cached.EndsWith(RawExtension, StringComparison.Ordinal))
+            return LoadRaw(cached, info);
         using var codec = File.Exists(cached) ? SKCodec.Create(cached) : null;
         if (codec == null)
             return null;
@@ -152,6 +343,12 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
     private static void Store(SKImage image, string cached)
     {
         using var pixels = image.PeekPixels();
+        if (cached.EndsWith(RawExtension, StringComparison.Ordinal))
+        {
+            StoreRaw(pixels, cached);
+            return;
+        }
+
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1));
         if (png == null)
             return;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using SkiaSharp;
 
 namespace Quillmor.Engine;
 
@@ -60,12 +61,30 @@ public sealed class SpriteLibrary
     /// <summary>Whether a picture that was asked for is still being made or stored.</summary>
     public bool IsBusy => rasteriser.IsBusy;
 
+    /// <summary>How many pictures, and other work for frames, the threads that rasterise have finished so far.</summary>
+    public long PicturesMade => rasteriser.Finished;
+
     /// <summary>
     /// Makes something from pictures on the threads that rasterise them, such as a sheet that a frame would take too long
     /// to lay, or at once where pictures are made at once. What it makes is the caller's; it may read only what it owns,
     /// as a copy of a raster, because a raster may be let go on the drawing thread meanwhile.
     /// </summary>
     public Task<T> Prepare<T>(Func<T> work) => rasteriser.Run(work);
+
+    /// <summary>
+    /// A sheet made from the picture, such as a pattern of it that takes longer to lay than a frame, as it was kept on the
+    /// disk at that size for that purpose (<see cref="Keep"/>); null where none was, or where there is no disk cache. It is
+    /// read on the threads that rasterise, and the caller owns it.
+    /// </summary>
+    public Task<SKImage?> Recall(Picture source, string purpose, SKImageInfo info) =>
+        rasteriser.Run(() => rasteriser.LoadSheet(source.File, purpose, info));
+
+    /// <summary>Whether <see cref="Recall"/> would find the sheet, or there is no disk cache to keep one in; found off the drawing thread.</summary>
+    public Task<bool> IsKept(Picture source, string purpose, SKImageInfo info) =>
+        rasteriser.Run(() => rasteriser.HasSheet(source.File, purpose, info));
+
+    /// <summary>Keeps a copy of a sheet made from the picture on the disk, for <see cref="Recall"/>; from any thread.</summary>
+    public void Keep(Picture source, string purpose, SKPixmap sheet) => rasteriser.StoreSheet(source.File, purpose, sheet);
 
     public bool Contains(string name) => name == Transparent || files.ContainsKey(name);
 

@@ -64,6 +64,39 @@ public sealed class BattleWavesTests : IDisposable
         Assert.Equal((0, 0), Frames.Difference(atOnce, laid, SKColors.Magenta));
     }
 
+    /// <summary>
+    /// A window that leads to a fight has the sheet laid and kept on the disk; the battle reads it, lays none, and shows the
+    /// same sea.
+    /// </summary>
+    [Fact]
+    public void A_sheet_laid_ahead_is_read_by_the_battle_which_lays_none_and_shows_the_same()
+    {
+        Sea(new Node("Waves").With(new BattleWaves(Lane, TileSide, Theme.BattleSea.Top) { LeftRun = -37.3f, RightRun = 50 }));
+        var atOnce = Frames.Shoot(game, SKColors.Magenta);
+        var cache = Directory.CreateTempSubdirectory();
+        try
+        {
+            using (var window = new KitStage(new Assets(ContentFolder.Locate(), cache.FullName, background: true)))
+            {
+                Sea(window, WavesAhead.At());
+                Frames.Shoot(window, SKColors.Magenta).Dispose();
+                Assert.True(SpinWait.SpinUntil(() => cache.GetFiles("*waves*").Length == 1, TimeSpan.FromSeconds(30)));
+            }
+
+            using var battle = new KitStage(new Assets(ContentFolder.Locate(), cache.FullName, background: true));
+            var waves = new BattleWaves(Lane, TileSide, Theme.BattleSea.Top) { LeftRun = -37.3f, RightRun = 50 };
+            Sea(battle, new Node("Waves").With(waves));
+            var read = Frames.Shoot(battle, SKColors.Magenta);
+
+            Assert.Equal((0L, 0), battle.Stage.Host.Assets.Sprites.RastersHeld);
+            Assert.Equal((0, 0), Frames.Difference(atOnce, read, SKColors.Magenta));
+        }
+        finally
+        {
+            cache.Delete(recursive: true);
+        }
+    }
+
     /// <summary>A sea of the battle's size, under the stage's usual scale, with its water under what is given.</summary>
     private Node Sea(params Node[] layers) => Sea(game, layers);
 

@@ -107,6 +107,51 @@ public sealed class SpriteTests : WidgetFixture
         Assert.Equal((2, 1), (files.Length, Directory.GetFiles(CacheFolder).Length));
     }
 
+    /// <summary>
+    /// A picture of a map's size is drawn by both threads at once, and kept on the disk as its pixels lie; made there ahead,
+    /// it holds nothing, and its first drawing reads it. Each time it is the picture drawn at once.
+    /// </summary>
+    [Fact]
+    public void A_large_picture_drawn_in_bands_kept_raw_or_made_ahead_is_the_picture_drawn_at_once()
+    {
+        const float PixelsPerUnit = 100; // Two million pixels.
+        using var atOnce = Pixels(Stage.Host.Assets.Sprites.Find("flag").Raster(PixelsPerUnit)!.Image);
+
+        Restart(background: true, cached: true);
+        var drawn = Stage.Host.Assets.Sprites.Find("flag");
+        Assert.True(SpinWait.SpinUntil(() => drawn.Raster(PixelsPerUnit) != null, TimeSpan.FromSeconds(30)));
+        using (var banded = Pixels(drawn.Raster(PixelsPerUnit)!.Image))
+            Assert.Equal(atOnce.Bytes, banded.Bytes);
+        string kept = Kept();
+        Assert.EndsWith(".pixels", kept);
+
+        File.Delete(kept);
+        Restart(background: true, cached: true);
+        Stage.Host.Assets.Sprites.Find("flag").Prefetch(PixelsPerUnit);
+        Assert.Equal(kept, Kept());
+        Assert.Equal((0L, 0), Stage.Host.Assets.Sprites.RastersHeld);
+
+        Restart(cached: true);
+        File.WriteAllBytes(kept, [.. File.ReadAllBytes(kept).Select(_ => (byte)0xff)]);
+        using var read = Pixels(Stage.Host.Assets.Sprites.Find("flag").Raster(PixelsPerUnit)!.Image);
+        Assert.All(read.Bytes, value => Assert.Equal(0xff, value));
+
+        string Kept()
+        {
+            Assert.True(SpinWait.SpinUntil(
+                () => Directory.Exists(CacheFolder) && Directory.GetFiles(CacheFolder) is [var file] && !file.Contains(".pixels."),
+                TimeSpan.FromSeconds(30)));
+            return Assert.Single(Directory.GetFiles(CacheFolder));
+        }
+    }
+
+    private static SKBitmap Pixels(SKImage image)
+    {
+        var bitmap = new SKBitmap(image.Info);
+        Assert.True(image.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes));
+        return bitmap;
+    }
+
     [Fact]
     public void A_picture_that_no_frame_draws_for_a_while_or_that_is_let_go_at_once_comes_back_when_shown()
     {

@@ -5,6 +5,9 @@ partial class GuildInstanceScene
     /// <summary>The map's picture, which spans the whole travel of a 3:2 screen around its centre.</summary>
     private const float MapWidth = 1136, MapHeight = 320, MapCentre = 328;
 
+    /// <summary>The map's picture and the size at which it is shown.</summary>
+    internal static (string Sprite, System.Numerics.Vector2 Size) Map => ("gi_stage_map", new(MapWidth, MapHeight));
+
     /// <summary>The bar at the top, with its title in the middle, laid out for a 3:2 screen 480 units wide; wider screens move
     /// the close button out.</summary>
     private const float BarY = 140, BarHeight = 30, CloseX = 218;
@@ -17,7 +20,7 @@ partial class GuildInstanceScene
     protected override Node Layout() =>
         Layers(
             new Node(nameof(scene_obj),
-                    Backdrop("gi_stage_map").Sized(MapWidth, MapHeight).Keep(out bg_obj).At(MapCentre, 0),
+                    Backdrop(Map.Sprite).Sized(MapWidth, MapHeight).Keep(out bg_obj).At(MapCentre, 0),
                     new Node(nameof(stage_root)).Keep(out stage_root).At(0, 0))
                 .With(new ChartStrip()).Keep(out scene_obj).At(0, 0),
             new Node(nameof(top_bar),

@@ -102,8 +102,12 @@ public sealed partial class SoldierDeployWin : ArmyWindow<SoldierDeployWin>
             BTLevelTroopWin.OpenWindow().InitialVPArmy(stage, CommonMB.Tables.EnemyFleetOf(stage));
     }
 
-    protected override Node Layout() =>
-        FleetFrame("Deploy fleet", "Fleet", Embed(out deploy_panel).Set(_ => deploy_panel.deploy_win = this));
+    /// <remarks>The fleet that sets sail from here may fight on arrival, and a fight's replay follows.</remarks>
+    protected override Node Layout()
+    {
+        Node.Add(WavesAhead.At());
+        return FleetFrame("Deploy fleet", "Fleet", Embed(out deploy_panel).Set(_ => deploy_panel.deploy_win = this));
+    }
 
     protected override void FleetTabInit() => deploy_panel.InitialData(now_combat_type);
 

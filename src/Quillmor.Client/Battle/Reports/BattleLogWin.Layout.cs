@@ -21,6 +21,7 @@ partial class BattleLogWin
                     TextButton(out forward_btn, "Forward", PopForwardMenu).Quiet().WithIcon("share_icon"))).Spaced(8));
         attack_loss_troop_obj.WhenEmpty = attack_loss_troop_obj.Node.Parent!.Add(NoLosses());
         defense_loss_troop_obj.WhenEmpty = defense_loss_troop_obj.Node.Parent!.Add(NoLosses());
+        Node.Add(WavesAhead.At()); // Watched from here.
         return frame;
     }
 

@@ -12,7 +12,13 @@ public sealed class BattleSea : Component
     /// <summary>Each half is a square that covers its part of any screen.</summary>
     private const float Half = 380;
 
-    private readonly BattleWaves waves = new(Half, TileSide * StripScale, Theme.BattleSea.Top);
+    private readonly BattleWaves waves = Waves();
+
+    /// <inheritdoc cref="BattleWaves.LayAhead"/>
+    public static Func<bool> LayAhead(SpriteLibrary library, float pixelsPerUnit) =>
+        BattleWaves.LayAhead(library, Waves(), pixelsPerUnit);
+
+    private static BattleWaves Waves() => new(Half, TileSide * StripScale, Theme.BattleSea.Top);
 
     protected override void OnAttach()
     {

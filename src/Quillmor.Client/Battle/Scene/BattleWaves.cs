@@ -10,11 +10,16 @@ namespace Quillmor.Client.Battle;
 /// </summary>
 /// <remarks>
 /// The waves repeat every tile along the course, so a sheet one tile longer than a lane covers it at any shift. The sheet
-/// holds the water under the waves too, so that it hides what lies behind it and is copied rather than blended.
+/// holds the water under the waves too, so that it hides what lies behind it and is copied rather than blended. A sheet laid
+/// once is kept on the disk with the pictures' rasters, and a later battle at the same size reads it back in a fraction of
+/// the time; <see cref="LayAhead"/> lays it before the first.
 /// </remarks>
 public sealed class BattleWaves : Widget
 {
     private const string Tile = "battle_waves";
+
+    /// <summary>What the sheets of the tile are kept on the disk for.</summary>
+    private const string Purpose = "waves";
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Sharp = new(SKFilterMode.Nearest);
@@ -27,11 +32,14 @@ public sealed class BattleWaves : Widget
     private readonly SKColor water;
     private Picture picture = null!;
     private SKImage? sheet;
-    private (Raster Tile, float PixelsPerUnit) sheetOf;
+    private float sheetOf;
 
-    /// <summary>A sheet being laid off the drawing thread, and for what.</summary>
-    private Task<SKImage>? laying;
-    private (Raster Tile, float PixelsPerUnit) layingOf;
+    /// <summary>A sheet being read or laid off the drawing thread, for so many pixels to the unit; null if there was none to read.</summary>
+    private Task<SKImage?>? making;
+    private float makingOf;
+
+    /// <summary>The size for which no sheet was kept, so that it is laid.</summary>
+    private float unkeptOf;
     private bool pending;
 
     /// <param name="lane">The side of each lane, in the sea's units.</param>
@@ -66,10 +74,10 @@ public sealed class BattleWaves : Widget
     public override void Draw(in DrawContext context)
     {
         float pixelsPerUnit = context.PixelsPerUnit;
-        float tilePixelsPerUnit = pixelsPerUnit * TileSide / Math.Max(picture.Size.X, picture.Size.Y);
-        if (picture.Raster(tilePixelsPerUnit, context.Gpu) is { } tile && (sheet == null || sheetOf != (tile, pixelsPerUnit)))
-            Order(tile, pixelsPerUnit, context.Gpu);
-        TakeLaid();
+        TakeMade();
+        if (sheet == null || sheetOf != pixelsPerUnit)
+            Order(pixelsPerUnit, context.Gpu);
+        TakeMade();
         pending = sheet == null && picture.Fault == null;
         if (sheet == null)
             return;
@@ -79,6 +87,33 @@ public sealed class BattleWaves : Widget
 
     protected override void OnCreate() => picture = Stage.Host.Assets.Sprites.Find(Tile);
 
+    /// <summary>
+    /// Lays the sheet that this sea draws at that scale, unless it is kept on the disk already, and keeps it there for the
+    /// battle to read, holding nothing once it is kept. Call it once a frame, on the drawing thread, until it is done.
+    /// </summary>
+    /// <returns>Whether it is done: kept, laid and kept, or not to be laid here (a broken tile, no disk cache).</returns>
+    public static Func<bool> LayAhead(SpriteLibrary library, BattleWaves waves, float pixelsPerUnit)
+    {
+        var picture = library.Find(Tile);
+        var kept = library.IsKept(picture, Purpose, waves.SheetInfo(pixelsPerUnit));
+        Task? laying = null;
+        return () =>
+        {
+            if (laying != null || picture.Fault != null)
+                return laying?.IsCompleted != false;
+            if (!kept.IsCompleted)
+                return false;
+            if (!kept.IsCompletedSuccessfully || kept.Result is not false)
+                return true;
+            if (picture.Raster(waves.TilePixelsPerUnit(picture, pixelsPerUnit)) is not { } tile)
+                return false;
+            using var pixels = tile.Image.PeekPixels();
+            laying = waves.LayInBands(library, picture, SKImage.FromPixelCopy(pixels), pixelsPerUnit)
+                .ContinueWith(laid => laid.Result?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            return false;
+        };
+    }
+
     protected override void OnDestroy()
     {
         Abandon();
@@ -86,14 +121,30 @@ public sealed class BattleWaves : Widget
         sheet = null;
     }
 
+    private float TilePixelsPerUnit(Picture tile, float pixelsPerUnit) =>
+        pixelsPerUnit * TileSide / Math.Max(tile.Size.X, tile.Size.Y);
+
     /// <summary>
-    /// Has the sheet laid. Without a graphics card that takes a frame's time and more, so it is laid on the threads that
-    /// rasterise, in bands side by side, from a copy of the tile, which the drawing thread may let go meanwhile; on a graphics
-    /// card it is quick, and must be laid on the drawing thread.
+    /// Has the sheet made: read back from the disk where it was kept, else laid from the tile once that is made. Without a
+    /// graphics card laying takes a frame's time and more, so it is done on the threads that rasterise, in bands side by
+    /// side, from a copy of the tile, which the drawing thread may let go meanwhile; on a graphics card it is quick, and must
+    /// be done on the drawing thread.
     /// </summary>
-    private void Order(Raster tile, float pixelsPerUnit, GRContext? gpu)
+    private void Order(float pixelsPerUnit, GRContext? gpu)
     {
-        if (laying != null && layingOf == (tile, pixelsPerUnit))
+        if (making != null && makingOf == pixelsPerUnit)
+            return;
+        var library = Stage.Host.Assets.Sprites;
+        if (gpu == null && unkeptOf != pixelsPerUnit)
+        {
+            Abandon();
+            (making, makingOf) = (library.Recall(picture, Purpose, SheetInfo(pixelsPerUnit)), pixelsPerUnit);
+            TakeMade();
+            if (unkeptOf != pixelsPerUnit)
+                return;
+        }
+
+        if (picture.Raster(TilePixelsPerUnit(picture, pixelsPerUnit), gpu) is not { } tile)
             return;
         Abandon();
         using var pixels = gpu == null ? tile.Image.PeekPixels() : null;
@@ -101,29 +152,29 @@ public sealed class BattleWaves : Widget
         {
             using var surface = SKSurface.Create(gpu, budgeted: false, SheetInfo(pixelsPerUnit));
             Lay(surface.Canvas, tile.Image, pixelsPerUnit);
-            Replace(surface.Snapshot(), (tile, pixelsPerUnit));
+            Replace(surface.Snapshot(), pixelsPerUnit);
             return;
         }
 
-        layingOf = (tile, pixelsPerUnit);
-        laying = LayInBands(SKImage.FromPixelCopy(pixels), pixelsPerUnit);
+        makingOf = pixelsPerUnit;
+        making = LayInBands(library, picture, SKImage.FromPixelCopy(pixels), pixelsPerUnit);
     }
 
     /// <summary>
-    /// Lays the sheet's bands at once, each on its own thread and into its own rows of one bitmap; the last to finish makes
-    /// the sheet of it and lets the tile go.
+    /// Lays the sheet's bands at once, each on its own thread and into its own rows of one bitmap; the last to finish keeps
+    /// a copy on the disk, makes the sheet of it and lets the tile go.
     /// </summary>
     /// <remarks>The bands read only their arguments and the lane's sizes, and write only their own rows.</remarks>
-    private Task<SKImage> LayInBands(SKImage tile, float pixelsPerUnit)
+    private Task<SKImage?> LayInBands(SpriteLibrary library, Picture picture, SKImage tile, float pixelsPerUnit)
     {
         var info = SheetInfo(pixelsPerUnit);
         var bitmap = new SKBitmap(info);
-        var sheet = new TaskCompletionSource<SKImage>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var sheet = new TaskCompletionSource<SKImage?>(TaskCreationOptions.RunContinuationsAsynchronously);
         int rows = (info.Height + Bands - 1) / Bands, unfinished = Bands;
         for (int band = 0; band < Bands; band++)
         {
             int top = band * rows;
-            Stage.Host.Assets.Sprites.Prepare(() =>
+            library.Prepare(() =>
             {
                 try
                 {
@@ -140,6 +191,12 @@ public sealed class BattleWaves : Widget
 
                 if (Interlocked.Decrement(ref unfinished) == 0)
                 {
+                    if (!sheet.Task.IsFaulted)
+                    {
+                        using var pixels = bitmap.PeekPixels();
+                        library.Keep(picture, Purpose, pixels);
+                    }
+
                     bitmap.SetImmutable();
                     var laid = SKImage.FromBitmap(bitmap);
                     if (!sheet.TrySetResult(laid))
@@ -155,28 +212,31 @@ public sealed class BattleWaves : Widget
         return sheet.Task;
     }
 
-    /// <summary>Takes the sheet once it is laid.</summary>
-    private void TakeLaid()
+    /// <summary>Takes the sheet once it is read or laid; one that was not kept is to be laid.</summary>
+    private void TakeMade()
     {
-        if (laying is not { IsCompleted: true } laid)
+        if (making is not { IsCompleted: true } made)
             return;
-        laying = null;
-        Replace(laid.GetAwaiter().GetResult(), layingOf);
+        making = null;
+        if (made.GetAwaiter().GetResult() is { } image)
+            Replace(image, makingOf);
+        else
+            unkeptOf = makingOf;
     }
 
-    private void Replace(SKImage laid, (Raster Tile, float PixelsPerUnit) of)
+    private void Replace(SKImage made, float of)
     {
         sheet?.Dispose();
-        (sheet, sheetOf) = (laid, of);
+        (sheet, sheetOf) = (made, of);
     }
 
-    /// <summary>A sheet that is no longer wanted is let go once it is laid.</summary>
+    /// <summary>A sheet that is no longer wanted is let go once it is made.</summary>
     private void Abandon()
     {
-        if (laying == null)
+        if (making == null)
             return;
-        laying.ContinueWith(laid => laid.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
-        laying = null;
+        making.ContinueWith(made => made.Result?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        making = null;
     }
 
     /// <summary>The lane whose middle lies at x, with its waves run that far: a part of the sheet, shifted.</summary>
@@ -190,9 +250,9 @@ public sealed class BattleWaves : Widget
         var canvas = context.Canvas;
         var paint = Brush(context, SKColors.White);
         paint.IsAntialias = false;
-        var size = SheetSize(sheetOf.PixelsPerUnit);
+        var size = SheetSize(sheetOf);
         var corner = new Vector2(x - (Lane / 2), -Lane / 2) - (TileSide * Course) + (shift * Course)
-            - new Vector2(1 / sheetOf.PixelsPerUnit);
+            - new Vector2(1 / sheetOf);
         var place = SKRect.Create(corner.X, -corner.Y - size.Y, size.X, size.Y);
         canvas.Save();
         canvas.ClipRect(SKRect.Create(x - (Lane / 2), -Lane / 2, Lane, Lane));

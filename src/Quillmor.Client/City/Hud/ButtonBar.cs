@@ -67,6 +67,8 @@ public sealed class ButtonBar : HudView
 
     protected override Node Layout()
     {
+        // The maps that open from here, and from the alliance's window, fill the screen.
+        Node.Add(PicturesAhead.Of(VPLaunchWin.Chart, GuildInstanceScene.Map, BTStageWin.MapPicture));
         row = Row(
             Entry("Campaign", "flag_icon", () => Hub.OpenVP()),
             Entry("Army", "army_icon", () => Hub.OpenArmyInfoWin()),

@@ -5,6 +5,9 @@ partial class BTStageWin
     /// <summary>The chart's picture, which reaches past both ends of the background's travel.</summary>
     private const float ChartWidth = 1240, ChartHeight = 360, ChartCentre = 280;
 
+    /// <summary>The chart's picture and the size at which it is shown.</summary>
+    internal static (string Sprite, System.Numerics.Vector2 Size) MapPicture => ("bt_map", new(ChartWidth, ChartHeight));
+
     private const float BarY = 135, BottomY = -138, CornerX = 212;
 
     private Node top_bar = null!, top_right_obj = null!, top_left_obj = null!, bg_obj = null!, stage_root = null!;
@@ -16,7 +19,7 @@ partial class BTStageWin
     // The stage buttons lie under the background, so that they move with it.
     private Node Chart() =>
         new Node(nameof(bg_obj),
-                Backdrop("bt_map").Sized(ChartWidth, ChartHeight).At(ChartCentre, 0),
+                Backdrop(MapPicture.Sprite).Sized(ChartWidth, ChartHeight).At(ChartCentre, 0),
                 new Node(nameof(stage_root)).Keep(out stage_root).At(0, 0))
             .With(new ChartStrip()).Keep(out bg_obj).At(0, 0);
 
