@@ -1,6 +1,7 @@
 using Quillmor.Client.Config;
 using Quillmor.Client.Items;
 using Quillmor.LocalServer.Economy;
+using Quillmor.LocalServer.Players;
 
 namespace Quillmor.Journeys.Commander;
 
@@ -111,6 +112,21 @@ public sealed class OwnCountJourneys
         Assert.Equal("Owned: 10", game.Text("soldier_num", near: "Picket Cruiser"));
     }
 
+    [Theory]
+    [InlineData("BarrackObj1", "Ships", "Picket Cruiser", "num_input", "Train", (uint)SoldierKind.Cruiser, 1u, 80u)]
+    [InlineData("MechPlant", "Mechs", "Squall Mech", "train_num_input", "Produce", Mech, Squall, 0u)]
+    public void A_queue_rows_owned_count_follows_ships_gained_while_the_order_waits(
+        string building, string tab, string ship, string input, string order, uint type, uint level, uint owned)
+    {
+        using var game = Game.InDevelopedCity().Arrange<Armada>()
+            .Arrange(player => player.Grant(Goods.Item(Medals, 500) + Goods.Item(Servo, 500)));
+        game.Click(building).Click(tab).Click(ship).Fill(input, "2").Click(order).Expect("Training: 2");
+        Assert.Equal($"Owned: {owned}", game.Text("have_num_label", near: "Training: 2"));
+
+        game.Arrange(player => player.Grant(Goods.Ships(type, level, 20))).ExpectAgreement();
+        Assert.Equal($"Owned: {owned + 20}", game.Text("have_num_label", near: "Training: 2"));
+    }
+
     [Fact]
     public void The_bags_rows_follow_items_gained_and_used_up()
     {
@@ -123,6 +139,18 @@ public sealed class OwnCountJourneys
         Assert.Equal(game.Read(() => MB_TEXT.HAVE_NUMBER.Text(2)), game.Text("have_label", near: name));
         game.Arrange(player => player.TryCharge(Goods.Item((uint)ItemExcelID.MODIFY_CHAR_NAME, 2))).ExpectAgreement();
         game.ExpectNo(name);
+    }
+
+    [Fact]
+    public void A_skills_level_need_follows_the_commanders_level_while_its_tip_is_open()
+    {
+        using var game = Game.NewPlayer().Arrange(player => player.Get<SkillBook>().Levels[1] = 1).HearForce().Restart().LogIn();
+        game.OpenCommander().Click("Skills").Click("Broadside Drill").Expect("Broadside Drill Lv.1");
+        Assert.StartsWith("[ff0000]", game.Find("char_need_label").Get<Label>()!.Text);
+
+        // The next level asks for the commander's level 4: 50, 150 and 320 points of experience rise to it.
+        game.Arrange(player => player.Grant(Goods.Experience(50 + 150 + 320))).ExpectAgreement();
+        Assert.Equal(game.Read(() => MB_TEXT.SKILL_NEED_CHAR_LEVEL.Text(4)), game.Find("char_need_label").Get<Label>()!.Text);
     }
 
     [Fact]
