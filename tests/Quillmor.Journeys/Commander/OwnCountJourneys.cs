@@ -142,6 +142,21 @@ public sealed class OwnCountJourneys
     }
 
     [Fact]
+    public void An_item_held_at_none_gets_its_bag_row_as_a_fresh_fill_gives_it()
+    {
+        const uint Rename = (uint)ItemExcelID.MODIFY_CHAR_NAME;
+        using var game = Game.NewPlayer();
+        game.Inside(() => ItemsWin.OpenWindow()).Click("Bag").Click("Other");
+        string name = game.Read(() => KelCmn.GetItemInfo(Rename).Name!);
+        game.ExpectNo(name);
+
+        // A reply that gives none of an item still leaves it in the bag, and the bag's list lists every entry.
+        game.Inside(() => ItemsManager.instance.AddItem(Rename, 0));
+        Assert.Equal(game.Read(() => MB_TEXT.HAVE_NUMBER.Text(0)), game.Text("have_label", near: name));
+        game.Inside(() => ItemsManager.instance.SubItem(Rename, 0)).ExpectNo(name).ExpectAgreement();
+    }
+
+    [Fact]
     public void A_skills_level_need_follows_the_commanders_level_while_its_tip_is_open()
     {
         using var game = Game.NewPlayer().Arrange(player => player.Get<SkillBook>().Levels[1] = 1).HearForce().Restart().LogIn();
