@@ -142,6 +142,20 @@ public sealed class OwnCountJourneys
     }
 
     [Fact]
+    public void The_bags_equipment_follows_the_pieces_listed_anew_after_a_cut_connection()
+    {
+        using var game = Game.NewPlayer();
+        game.Inside(() => ItemsWin.OpenWindow()).Click("Equipment").Expect("Skywatch Satellite");
+        int Satellites() => game.Texts("equip_panel/title_label").Count(name => name == "Skywatch Satellite");
+        int before = Satellites();
+
+        // Pieces gained while the connection is down come with the list that a new login asks for, and with no notice.
+        game.DropConnectionsDuring(() => game.Arrange(player => player.Grant(Goods.Equipment(Satellite, 2))), frame: 1);
+        game.ExpectAgreement();
+        Assert.Equal(before + 2, Satellites());
+    }
+
+    [Fact]
     public void An_item_held_at_none_gets_its_bag_row_as_a_fresh_fill_gives_it()
     {
         const uint Rename = (uint)ItemExcelID.MODIFY_CHAR_NAME;
