@@ -101,15 +101,19 @@ public sealed class OwnCountJourneys
         Assert.Equal("20", game.Fill("upgrade_num_input", "500").Text("upgrade_num_input"));
     }
 
-    [Fact]
-    public void The_barracks_list_of_classes_follows_ships_gained_and_lost()
+    [Theory]
+    [InlineData("BarrackObj1", "Ships", "Picket Cruiser", (uint)SoldierKind.Cruiser, 1u, 80u)]
+    [InlineData("MechPlant", "Mechs", "Squall Mech", Mech, Squall, 0u)]
+    public void The_list_of_classes_of_the_barracks_and_of_the_mech_plant_follows_ships_gained_and_lost(
+        string building, string tab, string ship, uint type, uint level, uint owned)
     {
         using var game = Game.InDevelopedCity().Arrange<Armada>();
-        game.Click("BarrackObj1").Click("Ships").Expect("Picket Cruiser");
-        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 20))).ExpectAgreement();
-        Assert.Equal("Owned: 100", game.Text("soldier_num", near: "Picket Cruiser"));
-        game.Arrange(player => player.TryCharge(Goods.Ships(SoldierKind.Cruiser, 1, 90))).ExpectAgreement();
-        Assert.Equal("Owned: 10", game.Text("soldier_num", near: "Picket Cruiser"));
+        game.Click(building).Click(tab).Expect(ship);
+        Assert.Equal($"Owned: {owned}", game.Text("soldier_num", near: ship));
+        game.Arrange(player => player.Grant(Goods.Ships(type, level, 20))).ExpectAgreement();
+        Assert.Equal($"Owned: {owned + 20}", game.Text("soldier_num", near: ship));
+        game.Arrange(player => player.TryCharge(Goods.Ships(type, level, owned + 10))).ExpectAgreement();
+        Assert.Equal("Owned: 10", game.Text("soldier_num", near: ship));
     }
 
     [Theory]
@@ -139,6 +143,22 @@ public sealed class OwnCountJourneys
         Assert.Equal(game.Read(() => MB_TEXT.HAVE_NUMBER.Text(2)), game.Text("have_label", near: name));
         game.Arrange(player => player.TryCharge(Goods.Item((uint)ItemExcelID.MODIFY_CHAR_NAME, 2))).ExpectAgreement();
         game.ExpectNo(name);
+    }
+
+    [Fact]
+    public void The_shops_owned_counts_follow_items_gained_and_used_up()
+    {
+        const uint Rename = (uint)ItemExcelID.MODIFY_CHAR_NAME;
+        using var game = Game.NewPlayer();
+        game.Inside(() => ItemsWin.OpenWindow()).Click("Shop").Click("Other");
+        string name = game.Read(() => KelCmn.GetItemInfo(Rename).Name!);
+        string Owned(uint count) => game.Read(() => MB_TEXT.HAVE_NUMBER.Text(count));
+        Assert.Equal(Owned(0), game.Text("have_label", near: name));
+
+        game.Arrange(player => player.Grant(Goods.Item(Rename, 3))).ExpectAgreement();
+        Assert.Equal(Owned(3), game.Text("have_label", near: name));
+        game.Arrange(player => player.TryCharge(Goods.Item(Rename, 3))).ExpectAgreement();
+        Assert.Equal(Owned(0), game.Text("have_label", near: name));
     }
 
     [Fact]
