@@ -187,6 +187,7 @@ public sealed class OwnCountJourneys
         // A reply that gives none of an item still leaves it in the bag, and the bag's list lists every entry.
         game.Inside(() => ItemsManager.instance.AddItem(Rename, 0));
         Assert.Equal(game.Read(() => MB_TEXT.HAVE_NUMBER.Text(0)), game.Text("have_label", near: name));
+        Assert.False(game.Find("use_btn", near: name).Get<Button>()!.Enabled);
         game.Inside(() => ItemsManager.instance.SubItem(Rename, 0)).ExpectNo(name).ExpectAgreement();
     }
 
