@@ -151,7 +151,9 @@ public class MarketJourneys
         game.Arrange(player => player.Grant(Goods.Resources(oil: 2000))).ExpectAgreement();
         Assert.Equal(("1K", "3K/1K"), (game.Text("offering_res_input"), game.Text("capacity_label")));
 
+        // The figures drawn for the oil give the iron's most at once.
         game.Click("offering_res_label").Click("offering_obj/Iron").ExpectAgreement();
+        Assert.Equal(("0", "4K/0"), (game.Text("offering_res_input"), game.Text("capacity_label")));
         game.Fill("offering_res_input", "9000").Key("Enter");
         Assert.Equal(("4K", StockText(game, PlayerFigure.Oil)), (game.Text("offering_res_input"), game.Text("oil_label")));
     }
