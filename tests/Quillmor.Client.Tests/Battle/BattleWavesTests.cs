@@ -80,7 +80,7 @@ public sealed class BattleWavesTests : IDisposable
             {
                 Sea(window, WavesAhead.At());
                 Frames.Shoot(window, SKColors.Magenta).Dispose();
-                Assert.True(SpinWait.SpinUntil(() => cache.GetFiles("*waves*").Length == 1, TimeSpan.FromSeconds(30)));
+                Assert.True(SpinWait.SpinUntil(() => cache.GetFiles("*waves*.pixels").Length == 1, TimeSpan.FromSeconds(30)));
             }
 
             using var battle = new KitStage(new Assets(ContentFolder.Locate(), cache.FullName, background: true));
