@@ -98,7 +98,7 @@ public sealed class Picture
         }
 
         var pixels = Vector2.Max(Vector2.One, Vector2.Round(Size * (SideOf(step) / side)));
-        rasteriser.Run(() => Attempt(() => rasteriser.Prefetch(file, new SKSizeI((int)pixels.X, (int)pixels.Y))));
+        rasteriser.Prefetch(file, new SKSizeI((int)pixels.X, (int)pixels.Y));
     }
 
     /// <summary>The step of rasters whose longer side is at least that many pixels.</summary>

@@ -212,21 +212,31 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
 
     /// <summary>
     /// Has the raster made and kept on the disk, unless it is there already, and holds nothing of it: a later
-    /// <see cref="Rasterise"/> of that size reads it back instead of drawing the picture.
+    /// <see cref="Rasterise"/> of that size reads it back instead of drawing the picture. It is made on the disk's thread,
+    /// so that no picture that a frame waits for waits for it; a broken picture is reported where it is drawn.
     /// </summary>
     public void Prefetch(string file, SKSizeI size)
     {
         if (cacheFolder == null)
             return;
-        byte[] source = File.ReadAllBytes(file);
-        string cached = CachedPath(source, size);
-        if (File.Exists(cached))
-            return;
-        var image = Render(source, new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         OnDiskThread(() =>
         {
-            OnDisk(() => Store(image, cached));
-            image.Dispose();
+            try
+            {
+                byte[] source = File.ReadAllBytes(file);
+                string cached = CachedPath(source, size);
+                if (File.Exists(cached))
+                    return;
+                var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+                using var picture = SvgReader.Read(source);
+                using var surface = SKSurface.Create(info);
+                Play(surface.Canvas, picture, info);
+                using var image = surface.Snapshot();
+                Store(image, cached);
+            }
+            catch (Exception error) when (error is not OutOfMemoryException) // Drawn, it reports what is wrong with it.
+            {
+            }
         });
     }
 
