@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Security.Cryptography;
 using SkiaSharp;
@@ -17,10 +18,11 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
         new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler);
 
     /// <summary>
-    /// The disk's own thread: a raster stored, or the cache trimmed, never stands in the way of one being made, which a
-    /// frame may wait for.
+    /// Work for the disk: a raster stored or made ahead, the cache trimmed. It is done on a worker only while no picture
+    /// is being made, one piece at a time, so that it never stands in the way of one that a frame may wait for.
     /// </summary>
-    private readonly TaskFactory disk = new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, 1).ConcurrentScheduler);
+    private readonly ConcurrentQueue<Action> diskWork = new();
+    private int diskWorking;
 
     /// <summary>Rasters that are being written to the disk cache, and whether they were released meanwhile.</summary>
     private readonly Dictionary<SKImage, bool> storing = new(ReferenceEqualityComparer.Instance);
@@ -61,7 +63,7 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
         }
 
         Interlocked.Increment(ref unfinished);
-        workers.StartNew(work).ContinueWith(_ => Interlocked.Decrement(ref unfinished));
+        workers.StartNew(work).ContinueWith(_ => Finish(counted: false));
     }
 
     /// <summary>Work on a worker, or at once where pictures are made at once; it counts as busy until it is done.</summary>
@@ -81,25 +83,54 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
 
         Interlocked.Increment(ref unfinished);
         var task = workers.StartNew(work);
-        task.ContinueWith(_ =>
-        {
-            Interlocked.Increment(ref finished);
-            Interlocked.Decrement(ref unfinished);
-        });
+        task.ContinueWith(_ => Finish(counted: true));
         return task;
     }
 
-    /// <summary>Work for the disk, behind the pictures being made; at once where pictures are made at once.</summary>
-    private void OnDiskThread(Action work)
+    private void Finish(bool counted)
     {
-        if (background)
-            disk.StartNew(work);
-        else
+        if (counted)
+            Interlocked.Increment(ref finished);
+        if (Interlocked.Decrement(ref unfinished) == 0)
+            WorkOnDisk();
+    }
+
+    /// <summary>Work for the disk, behind the pictures being made; at once where pictures are made at once.</summary>
+    private void WhenIdle(Action work)
+    {
+        if (!background)
+        {
             work();
+            return;
+        }
+
+        diskWork.Enqueue(work);
+        WorkOnDisk();
+    }
+
+    /// <summary>Does the disk's work on a worker while no picture is being made, and leaves the rest for when none is.</summary>
+    private void WorkOnDisk()
+    {
+        if (IsBusy || diskWork.IsEmpty || Interlocked.CompareExchange(ref diskWorking, 1, 0) != 0)
+            return;
+        workers.StartNew(() =>
+        {
+            try
+            {
+                while (!IsBusy && diskWork.TryDequeue(out var work))
+                    work();
+            }
+            finally
+            {
+                Volatile.Write(ref diskWorking, 0);
+            }
+
+            WorkOnDisk();
+        });
     }
 
     /// <summary>Deletes the oldest files until the rest fit. One that is still wanted is simply made again.</summary>
-    public void TrimCache(long mostBytes) => OnDiskThread(() => OnDisk(() =>
+    public void TrimCache(long mostBytes) => WhenIdle(() => OnDisk(() =>
     {
         if (!Directory.Exists(cacheFolder))
             return;
@@ -124,7 +155,7 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
         image = Render(source, info);
         lock (storing)
             storing[image] = false;
-        OnDiskThread(() =>
+        WhenIdle(() =>
         {
             OnDisk(() => Store(image, cached));
             lock (storing)
@@ -192,7 +223,7 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
         if (SheetPath(file, purpose, pixels.Info) is not { } path || pixels.RowBytes != pixels.Info.RowBytes)
             return;
         byte[] copy = pixels.GetPixelSpan().ToArray();
-        OnDiskThread(() => OnDisk(() =>
+        WhenIdle(() => OnDisk(() =>
         {
             string draft = $"{path}.{Guid.NewGuid():N}";
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -212,14 +243,14 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
 
     /// <summary>
     /// Has the raster made and kept on the disk, unless it is there already, and holds nothing of it: a later
-    /// <see cref="Rasterise"/> of that size reads it back instead of drawing the picture. It is made on the disk's thread,
+    /// <see cref="Rasterise"/> of that size reads it back instead of drawing the picture. It is made as the disk's work is,
     /// so that no picture that a frame waits for waits for it; a broken picture is reported where it is drawn.
     /// </summary>
     public void Prefetch(string file, SKSizeI size)
     {
         if (cacheFolder == null)
             return;
-        OnDiskThread(() =>
+        WhenIdle(() =>
         {
             try
             {
