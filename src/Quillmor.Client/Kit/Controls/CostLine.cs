@@ -43,3 +43,31 @@ public sealed record CostLine(Node Node, Sprite Icon, Label Name, Label Need, La
             (Tick.SpriteName, Tick.Tint) = (KitSprites.AtLimit, Theme.BadColor);
     }
 }
+
+/// <summary>Marks a row as a <see cref="CostLine"/>, so that what its colour and mark say can be read back from the row.</summary>
+public sealed class CostMark : Component
+{
+    public CostLine Line { get; init; } = null!;
+
+    /// <summary>What the mark beside the stock says: met, not met, or paid for and nothing more.</summary>
+    public CostVerdict Verdict => Line.Tick.SpriteName switch
+    {
+        KitSprites.Met => CostVerdict.Met,
+        KitSprites.AtLimit => CostVerdict.AtLimit,
+        KitSprites.NotMet => CostVerdict.NotMet,
+        _ => CostVerdict.None,
+    };
+
+    /// <summary>Whether the stock is written in the colour of a requirement that is not met.</summary>
+    public bool StockIsRed => Line.Have.Color == Theme.Color(Tone.Bad);
+}
+
+/// <summary>What a <see cref="CostLine"/>'s mark says of its stock.</summary>
+public enum CostVerdict
+{
+    /// <summary>No mark is drawn yet.</summary>
+    None,
+    Met,
+    NotMet,
+    AtLimit,
+}
