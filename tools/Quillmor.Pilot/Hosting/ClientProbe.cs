@@ -179,7 +179,7 @@ internal static class ClientProbe
 
     private static IEnumerable<string> BarFault(ProgressBar bar)
     {
-        if (bar.Node.Children.Select(child => child.Get<Label>()).OfType<Label>().FirstOrDefault(label => label.Enabled) is not { } label)
+        if (bar.Node.SelfAndDescendants().Skip(1).Select(child => child.Get<Label>()).OfType<Label>().FirstOrDefault(label => label.Enabled) is not { } label)
             yield break;
         string text = Plain(label.Text);
         var fraction = Regex.Match(text, @"(?<![\d.])(\d[\d.,]*\p{L}{0,3})\s*/\s*(\d[\d.,]*\p{L}{0,3})(?![\d.])");
