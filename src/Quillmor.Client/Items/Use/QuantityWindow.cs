@@ -19,6 +19,9 @@ public abstract class QuantityWindow<T> : Window<T> where T : QuantityWindow<T>
     /// <summary>What the cost label shows: the cost of the count chosen, or what the player holds as the offer opens.</summary>
     protected Label CostLabel => cost_label;
 
+    /// <summary>What stands before the cost label.</summary>
+    protected string CostCaption { set => cost_caption.Text = value; }
+
     /// <summary>The number in the field; one too long to read counts as the most.</summary>
     private uint TypedCount => !KelCmn.IsNumeric(num_input.Text)
         ? 0

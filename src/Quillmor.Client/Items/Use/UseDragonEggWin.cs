@@ -10,6 +10,7 @@ public sealed class UseDragonEggWin : QuantityWindow<UseDragonEggWin>
     {
         uint medalsEach = info.Parameters(2)?[1] ?? 0;
         Offer(info, medalsEach, KelCmn.GetMedalNum, limit: () => ItemsManager.instance.GetItem(info.ExcelID).nNum2);
+        CostCaption = "Medals";
         CostLabel.ShowItem(Medals, medals => $"{medalsEach}/{medals}");
     }
 

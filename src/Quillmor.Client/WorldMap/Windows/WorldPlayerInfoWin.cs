@@ -63,7 +63,7 @@ public sealed class WorldPlayerInfoWin : TileInfoWindow<WorldPlayerInfoWin, Tile
         [
             Strong(out charname_label).Clipped(),
             Fact("alliance_icon", out guild_label),
-            Fact("army_icon", "Force", out force_label),
+            Fact("army_icon", "Total force", out force_label),
         ],
         [
             Tool(out _, "Mail", "mail_icon", WriteMail),
