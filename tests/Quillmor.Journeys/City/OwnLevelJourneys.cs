@@ -1,4 +1,6 @@
 using Quillmor.Client.Army;
+using Quillmor.Client.Config;
+using Quillmor.Client.Player;
 using Quillmor.Journeys.Commander;
 using Quillmor.Journeys.Marches;
 using Quillmor.LocalServer.Economy;
@@ -36,6 +38,17 @@ public sealed class OwnLevelJourneys
         game.Skip(TimeSpan.FromMinutes(1)).Expect("Castle upgraded!").ExpectAgreement();
         Assert.Equal(("Lv.2", true, true),
             (game.Text($"{Sheet}/castle_row/have"), Enabled(game, $"{Sheet}/button_1"), Enabled(game, $"{Sheet}/button_2")));
+    }
+
+    [Fact]
+    public void The_build_choosers_castle_row_follows_the_castle()
+    {
+        using var game = RaisingTheCastle();
+        game.Wait(1).Click("SceneSwitch").Wait(1).Click("Tile1").Click("Oil Refinery").Expect("BuildWin/building_info_panel");
+        Assert.Equal("Lv.1", game.Text("BuildWin/building_info_panel/castle_row/have"));
+
+        game.Skip(TimeSpan.FromMinutes(1)).Expect("Castle upgraded!").ExpectAgreement();
+        Assert.Equal("Lv.2", game.Text("BuildWin/building_info_panel/castle_row/have"));
     }
 
     [Fact]
@@ -88,6 +101,19 @@ public sealed class OwnLevelJourneys
     }
 
     [Fact]
+    public void A_skills_tip_follows_the_level_that_its_upgrade_reaches_while_it_is_open()
+    {
+        using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.MEDAL, 10_000)));
+        game.OpenCommander().Click("Skills").Click("Broadside Drill").Expect("CharSkillInfoWin");
+        var skill = game.Read(() => CommonMB.SkillDesc_Map.Values.Single(it => it.Name == "Broadside Drill"));
+        string before = game.Text("CharSkillInfoWin/tech_name");
+
+        game.Inside(() => SkillManager.instance.UpgradeSkill(skill.SkillID, bUseDiamond: false)).Wait(1).ExpectAgreement();
+        Assert.Equal((KelCmn.GetLevelStr(skill.Name, 0), KelCmn.GetLevelStr(skill.Name, 1)),
+            (before, game.Text("CharSkillInfoWin/tech_name")));
+    }
+
+    [Fact]
     public void The_alliances_name_follows_a_rename_under_its_window()
     {
         using var game = Game.NewPlayer().Arrange<Chief>()
@@ -103,7 +129,7 @@ public sealed class OwnLevelJourneys
     {
         using var game = Game.NewPlayer();
         game.Click("EventBtn").Click("First purchase bonus").Click("Get diamonds").Expect("RechargeWinApple");
-        game.Click("Buy", near: "1.99").Click("Confirm").Click("OK").ExpectNo("FirstBuyWin").Key("Escape");
+        game.Click("Buy", near: "1.99").Click("Confirm").Click("OK").ExpectNo("FirstBuyWin").Key("Escape").ExpectAgreement();
         game.Click("RechargeEventBtn").Expect("TotalBuyWin").ExpectAgreement();
         uint bought = game.OnServer(player => player.Character.DiamondsBought);
         Assert.StartsWith($"{bought}/", game.Text("TotalBuyWin/term_title_label"));

@@ -88,7 +88,7 @@ public partial class BuildSheet : View
     private void FollowLevel((BuildingInfo Info, uint CastleNeeded)? level)
     {
         offered_level = level;
-        button_1.Node.FollowsStock("upgrade buttons",
+        button_1.Node.FollowsStock("upgrade offer",
             () => offered_level == null ? "" : Openness(button_1.Enabled, button_2.Enabled),
             () => offered_level is (var info, var castle) ? Openness(Pays(info, castle), BuildingManager.CastleLevel >= castle) : "",
             FollowLevel);
