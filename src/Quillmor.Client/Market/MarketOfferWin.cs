@@ -42,7 +42,10 @@ public sealed partial class MarketOfferWin : Window<MarketOfferWin>
 
     public void PopLookingFor() => pop_lookingfor = Toggle(lookingfor_obj, pop_lookingfor);
 
-    /// <summary>Another resource to offer starts the offer, the ask and its range again.</summary>
+    /// <summary>
+    /// Another resource to offer starts the offer, the ask and its range again. The figures, drawn as the slider went back to
+    /// nothing, are drawn again with the new resource's most.
+    /// </summary>
     public void SelectOffering(Node entry)
     {
         offering_obj.Active = false;
@@ -52,6 +55,8 @@ public sealed partial class MarketOfferWin : Window<MarketOfferWin>
         offering_res_slider.Value = 0;
         RefreshTopRes();
         RefreshSelectRes();
+        if (capacity_label.Text != NoFigure)
+            RefreshBenefit();
     }
 
     /// <summary>Another resource to ask for keeps both amounts.</summary>
@@ -108,9 +113,16 @@ public sealed partial class MarketOfferWin : Window<MarketOfferWin>
         base.OnCreate();
         now_info = KelCmn.GetMarketInfo(BuildingManager.MarketLevel);
         offering_res_slider.Node.FollowsStock("most offer",
-            () => $"up to {offering_max_num}" + (from_res_num > offering_max_num ? $", {from_res_num} offered" : ""),
-            () => $"up to {OfferMax() ?? offering_max_num}", FollowStock);
+            () => $"up to {offering_max_num}" + (from_res_num > offering_max_num ? $", {from_res_num} offered" : "") + MostShown(),
+            () => $"up to {OfferMax() ?? offering_max_num}" + MostShown(OfferMax() ?? offering_max_num), FollowStock);
     }
+
+    /// <summary>What "Most/offered" reads, or would read with that most; nothing before the figures are first drawn.</summary>
+    private string MostShown(uint? most = null) => capacity_label.Text == NoFigure
+        ? ""
+        : $", reads {(most is { } it ? MostOffered(it) : capacity_label.Text)}";
+
+    private string MostOffered(uint most) => $"{KelCmn.GetNumStr(most)}/{KelCmn.GetNumStr(from_res_num)}";
 
     /// <summary>The most that the stock and the free caravans allow, as a fresh choice of the resource works it out.</summary>
     private uint? OfferMax() => offering_res_type is >= RESOURCE_TYPE.IRON and <= RESOURCE_TYPE.GOLD
@@ -203,6 +215,6 @@ public sealed partial class MarketOfferWin : Window<MarketOfferWin>
     {
         benefit_label.Text = KelCmn.GetFloatStr(MarketRules.Benefit(from_res_num, to_res_num), 1);
         caravan_label.Text = $"{Manager.left_caravan_num}/{MarketRules.CaravansFor(from_res_num, now_info.Capacity)}";
-        capacity_label.Text = $"{KelCmn.GetNumStr(offering_max_num)}/{KelCmn.GetNumStr(from_res_num)}";
+        capacity_label.Text = MostOffered(offering_max_num);
     }
 }

@@ -1,6 +1,7 @@
 using Quillmor.Client.Config;
 using Quillmor.Client.Items;
 using Quillmor.LocalServer.Economy;
+using Quillmor.LocalServer.Players;
 
 namespace Quillmor.Journeys.Commander;
 
@@ -100,15 +101,34 @@ public sealed class OwnCountJourneys
         Assert.Equal("20", game.Fill("upgrade_num_input", "500").Text("upgrade_num_input"));
     }
 
-    [Fact]
-    public void The_barracks_list_of_classes_follows_ships_gained_and_lost()
+    [Theory]
+    [InlineData("BarrackObj1", "Ships", "Picket Cruiser", (uint)SoldierKind.Cruiser, 1u, 80u)]
+    [InlineData("MechPlant", "Mechs", "Squall Mech", Mech, Squall, 0u)]
+    public void The_list_of_classes_of_the_barracks_and_of_the_mech_plant_follows_ships_gained_and_lost(
+        string building, string tab, string ship, uint type, uint level, uint owned)
     {
         using var game = Game.InDevelopedCity().Arrange<Armada>();
-        game.Click("BarrackObj1").Click("Ships").Expect("Picket Cruiser");
-        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 20))).ExpectAgreement();
-        Assert.Equal("Owned: 100", game.Text("soldier_num", near: "Picket Cruiser"));
-        game.Arrange(player => player.TryCharge(Goods.Ships(SoldierKind.Cruiser, 1, 90))).ExpectAgreement();
-        Assert.Equal("Owned: 10", game.Text("soldier_num", near: "Picket Cruiser"));
+        game.Click(building).Click(tab).Expect(ship);
+        Assert.Equal($"Owned: {owned}", game.Text("soldier_num", near: ship));
+        game.Arrange(player => player.Grant(Goods.Ships(type, level, 20))).ExpectAgreement();
+        Assert.Equal($"Owned: {owned + 20}", game.Text("soldier_num", near: ship));
+        game.Arrange(player => player.TryCharge(Goods.Ships(type, level, owned + 10))).ExpectAgreement();
+        Assert.Equal("Owned: 10", game.Text("soldier_num", near: ship));
+    }
+
+    [Theory]
+    [InlineData("BarrackObj1", "Ships", "Picket Cruiser", "num_input", "Train", (uint)SoldierKind.Cruiser, 1u, 80u)]
+    [InlineData("MechPlant", "Mechs", "Squall Mech", "train_num_input", "Produce", Mech, Squall, 0u)]
+    public void A_queue_rows_owned_count_follows_ships_gained_while_the_order_waits(
+        string building, string tab, string ship, string input, string order, uint type, uint level, uint owned)
+    {
+        using var game = Game.InDevelopedCity().Arrange<Armada>()
+            .Arrange(player => player.Grant(Goods.Item(Medals, 500) + Goods.Item(Servo, 500)));
+        game.Click(building).Click(tab).Click(ship).Fill(input, "2").Click(order).Expect("Training: 2");
+        Assert.Equal($"Owned: {owned}", game.Text("have_num_label", near: "Training: 2"));
+
+        game.Arrange(player => player.Grant(Goods.Ships(type, level, 20))).ExpectAgreement();
+        Assert.Equal($"Owned: {owned + 20}", game.Text("have_num_label", near: "Training: 2"));
     }
 
     [Fact]
@@ -123,6 +143,64 @@ public sealed class OwnCountJourneys
         Assert.Equal(game.Read(() => MB_TEXT.HAVE_NUMBER.Text(2)), game.Text("have_label", near: name));
         game.Arrange(player => player.TryCharge(Goods.Item((uint)ItemExcelID.MODIFY_CHAR_NAME, 2))).ExpectAgreement();
         game.ExpectNo(name);
+    }
+
+    [Fact]
+    public void The_shops_owned_counts_follow_items_gained_and_used_up()
+    {
+        const uint Rename = (uint)ItemExcelID.MODIFY_CHAR_NAME;
+        using var game = Game.NewPlayer();
+        game.Inside(() => ItemsWin.OpenWindow()).Click("Shop").Click("Other");
+        string name = game.Read(() => KelCmn.GetItemInfo(Rename).Name!);
+        string Owned(uint count) => game.Read(() => MB_TEXT.HAVE_NUMBER.Text(count));
+        Assert.Equal(Owned(0), game.Text("have_label", near: name));
+
+        game.Arrange(player => player.Grant(Goods.Item(Rename, 3))).ExpectAgreement();
+        Assert.Equal(Owned(3), game.Text("have_label", near: name));
+        game.Arrange(player => player.TryCharge(Goods.Item(Rename, 3))).ExpectAgreement();
+        Assert.Equal(Owned(0), game.Text("have_label", near: name));
+    }
+
+    [Fact]
+    public void The_bags_equipment_follows_the_pieces_listed_anew_after_a_cut_connection()
+    {
+        using var game = Game.NewPlayer();
+        game.Inside(() => ItemsWin.OpenWindow()).Click("Equipment").Expect("Skywatch Satellite");
+        int Satellites() => game.Texts("equip_panel/title_label").Count(name => name == "Skywatch Satellite");
+        int before = Satellites();
+
+        // Pieces gained while the connection is down come with the list that a new login asks for, and with no notice.
+        game.DropConnectionsDuring(() => game.Arrange(player => player.Grant(Goods.Equipment(Satellite, 2))), frame: 1);
+        game.ExpectAgreement();
+        Assert.Equal(before + 2, Satellites());
+    }
+
+    [Fact]
+    public void An_item_held_at_none_gets_its_bag_row_as_a_fresh_fill_gives_it()
+    {
+        const uint Rename = (uint)ItemExcelID.MODIFY_CHAR_NAME;
+        using var game = Game.NewPlayer();
+        game.Inside(() => ItemsWin.OpenWindow()).Click("Bag").Click("Other");
+        string name = game.Read(() => KelCmn.GetItemInfo(Rename).Name!);
+        game.ExpectNo(name);
+
+        // A reply that gives none of an item still leaves it in the bag, and the bag's list lists every entry.
+        game.Inside(() => ItemsManager.instance.AddItem(Rename, 0));
+        Assert.Equal(game.Read(() => MB_TEXT.HAVE_NUMBER.Text(0)), game.Text("have_label", near: name));
+        Assert.False(game.Find("use_btn", near: name).Get<Button>()!.Enabled);
+        game.Inside(() => ItemsManager.instance.SubItem(Rename, 0)).ExpectNo(name).ExpectAgreement();
+    }
+
+    [Fact]
+    public void A_skills_level_need_follows_the_commanders_level_while_its_tip_is_open()
+    {
+        using var game = Game.NewPlayer().Arrange(player => player.Get<SkillBook>().Levels[1] = 1).HearForce().Restart().LogIn();
+        game.OpenCommander().Click("Skills").Click("Broadside Drill").Expect("Broadside Drill Lv.1");
+        Assert.StartsWith("[ff0000]", game.Find("char_need_label").Get<Label>()!.Text);
+
+        // The next level asks for the commander's level 4: 50, 150 and 320 points of experience rise to it.
+        game.Arrange(player => player.Grant(Goods.Experience(50 + 150 + 320))).ExpectAgreement();
+        Assert.Equal(game.Read(() => MB_TEXT.SKILL_NEED_CHAR_LEVEL.Text(4)), game.Find("char_need_label").Get<Label>()!.Text);
     }
 
     [Fact]

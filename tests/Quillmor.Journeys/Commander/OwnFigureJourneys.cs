@@ -27,6 +27,18 @@ public sealed class OwnFigureJourneys
     }
 
     [Fact]
+    public void The_commanders_countdown_to_the_next_energy_point_begins_with_energy_spent_and_ends_with_energy_full()
+    {
+        using var game = Game.NewPlayer().OpenCommander();
+        Assert.Equal("20/20", game.Text("CharInfoWin/energy_label"));
+
+        game.Arrange(player => player.TryCharge(Goods.Energy(2))).ExpectAgreement();
+        Assert.Matches(@"^18/20 \(\d", game.Text("CharInfoWin/energy_label"));
+        game.Skip(TimeSpan.FromSeconds(30)).Arrange(player => player.Grant(Goods.Energy(2))).ExpectAgreement();
+        Assert.Equal("20/20", game.Text("CharInfoWin/energy_label"));
+    }
+
+    [Fact]
     public void The_vip_window_and_the_top_bar_follow_a_purchase_that_raises_the_level()
     {
         using var game = Game.NewPlayer().OpenVip().Expect("VIP 0");

@@ -134,6 +134,31 @@ public class MarketJourneys
     }
 
     [Fact]
+    public void The_offer_follows_the_stock_of_the_resource_chosen_from_its_menu()
+    {
+        using var game = Game.NewPlayer().Arrange(player => player.TryCharge(Goods.Resources(oil: player.Balance(GoodKind.Oil) - 2500)));
+        game.Click("Market").Click("Trade").Click("New offer");
+        game.Click("offering_res_label").Click("offering_obj/Oil").Click("lookingfor_res_label").Click("lookingfor_obj/Gold");
+        Assert.Equal(("Oil", "Gold"), (game.Text("offering_res_label"), game.Text("lookingfor_res_label")));
+        game.ExpectAgreement().Fill("offering_res_input", "9000").Key("Enter").Fill("lookingfor_res_input", "1500").Key("Enter");
+        Assert.Equal(("2K", "500"), (game.Text("offering_res_input"), game.Text("oil_label")));
+
+        // The oil offered comes down with the oil, and the iron, which is not offered, shows its whole stock.
+        game.Arrange(player => player.TryCharge(Goods.Resources(oil: 1500))).ExpectAgreement();
+        Assert.Equal(("0", StockText(game, PlayerFigure.Iron)), (game.Text("oil_label"), game.Text("iron_label")));
+        Assert.Equal(("1K", "1K/1K", "0"),
+            (game.Text("offering_res_input"), game.Text("capacity_label"), game.Text("lookingfor_res_input")));
+        game.Arrange(player => player.Grant(Goods.Resources(oil: 2000))).ExpectAgreement();
+        Assert.Equal(("1K", "3K/1K"), (game.Text("offering_res_input"), game.Text("capacity_label")));
+
+        // The figures drawn for the oil give the iron's most at once.
+        game.Click("offering_res_label").Click("offering_obj/Iron").ExpectAgreement();
+        Assert.Equal(("0", "4K/0"), (game.Text("offering_res_input"), game.Text("capacity_label")));
+        game.Fill("offering_res_input", "9000").Key("Enter");
+        Assert.Equal(("4K", StockText(game, PlayerFigure.Oil)), (game.Text("offering_res_input"), game.Text("oil_label")));
+    }
+
+    [Fact]
     public void A_fair_offer_is_taken_by_a_computer_run_trader_after_a_while()
     {
         using var game = Game.NewPlayer();

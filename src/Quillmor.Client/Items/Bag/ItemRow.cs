@@ -12,12 +12,13 @@ public abstract class ItemRow : View
 
     protected ItemInfo now_item_info { get; private set; }
 
-    protected void Show(ItemUnit held)
+    /// <param name="redraw">Draws again what goes with the count owned, whenever it changes.</param>
+    protected void Show(ItemUnit held, Action? redraw = null)
     {
         now_item_info = KelCmn.GetItemInfo(held.nExcelID1);
         (item_icon.SpriteName, title_label.Text, desc_label.Text) =
             (now_item_info.IconName, now_item_info.Name, now_item_info.ItemDesc);
-        have_label.ShowItem(held.nExcelID1, count => MB_TEXT.HAVE_NUMBER.Text(count));
+        have_label.ShowItem(held.nExcelID1, count => MB_TEXT.HAVE_NUMBER.Text(count), redraw);
         info_btn.Node.Active = now_item_info.ShowType == (int)ItemType.Chest;
     }
 

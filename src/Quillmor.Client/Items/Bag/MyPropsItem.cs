@@ -5,9 +5,10 @@ public sealed class MyPropsItem : ItemRow
 {
     private PushButton use_btn = null!;
 
+    /// <summary>An entry held at none keeps its row, with nothing to use.</summary>
     public void InitialData(ItemUnit unit)
     {
-        Show(unit);
+        Show(unit, () => use_btn.Enabled = ShownFigure.Count(unit.nExcelID1) > 0);
         use_btn.Node.Active = now_item_info.Use == 1;
     }
 

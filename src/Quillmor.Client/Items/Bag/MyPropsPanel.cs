@@ -18,7 +18,8 @@ public sealed class MyPropsPanel : ListPanel
     protected override Node Layout() =>
         Rows(empty: "You own nothing of this kind.").Set(list => list.FollowsStock("rows of the bag", () => filled, Held, FollowBag));
 
-    private static string Held() => string.Join(",", ItemsManager.ItemMap.Where(held => held.Value.nNum2 > 0).Select(held => held.Key).Order());
+    /// <summary>Every entry of the bag, as the fill lists them: one held at none too.</summary>
+    private static string Held() => string.Join(",", ItemsManager.ItemMap.Keys.Order());
 
     private void FollowBag()
     {

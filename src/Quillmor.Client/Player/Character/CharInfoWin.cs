@@ -13,6 +13,9 @@ public sealed partial class CharInfoWin : Window<CharInfoWin>
     /// <summary>The seconds to the next energy point that the countdown last showed.</summary>
     private int energy_left;
 
+    /// <summary>The moment of the next energy point that the countdown runs to, by the device's clock.</summary>
+    private int energy_end;
+
     /// <summary>Set before <see cref="OpenWindow"/> to open on the skill tab.</summary>
     public static bool show_skill_panel { get; set; }
 
@@ -37,7 +40,8 @@ public sealed partial class CharInfoWin : Window<CharInfoWin>
     public void RefreshEnergy()
     {
         energy_slider.Value = (float)player_online_info.Energy / FullEnergy;
-        Countdown.Begin(energy_label.Node, player_online_info.EnergyEndTime, left =>
+        energy_end = player_online_info.EnergyEndTime;
+        Countdown.Begin(energy_label.Node, energy_end, left =>
         {
             energy_left = left;
             energy_label.ShowFigure();
@@ -60,6 +64,17 @@ public sealed partial class CharInfoWin : Window<CharInfoWin>
             () => exp_slider.Value = PlayerFigures.ExperienceShare);
         energy_label.ShowFigure(PlayerFigure.Energy, EnergyShown,
             () => energy_slider.Value = (float)player_online_info.Energy / FullEnergy);
+        energy_label.Node.FollowsStock("countdown to the next energy point", () => PointIn(energy_end),
+            () => PointIn(player_online_info.EnergyEndTime), FollowEnergy);
+    }
+
+    private static string PointIn(int end) => $"the next point in {Math.Max(0, end - DataConvert.Now)} s";
+
+    /// <summary>A change of energy brings the card a new moment for the next point, from which the countdown begins again.</summary>
+    private void FollowEnergy()
+    {
+        if (energy_end != player_online_info.EnergyEndTime)
+            RefreshEnergy();
     }
 
     /// <summary>The experience over the goal of the level, or nothing where there is no goal.</summary>
