@@ -30,6 +30,7 @@ internal static class ClientProbe
         ("diamonds", () => player_online_info.Diamond, server => server[GoodKind.Diamond]),
         ("guide step", () => player_online_info.NewbieGuideStep, server => server.GuideStep),
         ("VIP points", () => player_online_info.VipPoint, server => server.VipPoints),
+        ("diamonds bought", () => player_online_info.TotalDiamond, server => server.DiamondsBought),
         ("items", () => Sorted(ItemsManager.ItemMap.Values.Select(it => $"{it.nExcelID1} x{it.nNum2}")),
             server => Sorted(server.Items.Select(it => $"{it.Key} x{it.Value}"))),
         ("loose equipment", () => Pieces(ItemsManager.EquipMap.Values),
@@ -92,6 +93,7 @@ internal static class ClientProbe
         PlayerFigure.Force => server.Force,
         PlayerFigure.TotalForce => server.TotalForce,
         PlayerFigure.LotteryTokens => server.Items.GetValueOrDefault((uint)ItemExcelID.DRAW_POINT),
+        PlayerFigure.DiamondsBought => server.DiamondsBought,
         PlayerFigure.Item or PlayerFigure.Equipment => 0ul,
         _ => throw new ArgumentOutOfRangeException(nameof(figure), figure, null),
     })];

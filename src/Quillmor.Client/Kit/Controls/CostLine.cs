@@ -30,6 +30,25 @@ public sealed record CostLine(Node Node, Sprite Icon, Label Name, Label Need, La
         Have.ShowItem(item, form, () => draw(ShownFigure.Count(item)));
 
     /// <summary>
+    /// Draws the line as the level of a kind of building against the level needed, and again whenever a building gains a
+    /// level, so that the level, its colour and the mark follow it; what it shows is held to a fresh drawing (the mark and
+    /// the colour go together).
+    /// </summary>
+    /// <returns>Whether the building is high enough now.</returns>
+    public bool FollowLevel(uint kind, uint needed)
+    {
+        Node.FollowsStock("level row", () => $"{Have.Text} {Tick.SpriteName}", () => Drawn(kind, needed),
+            () => ShowLevel(kind, needed));
+        return ShowLevel(kind, needed);
+    }
+
+    private bool ShowLevel(uint kind, uint needed) =>
+        Show(KelCmn.GetLevelStr(needed), KelCmn.GetLevelStr(BuildingManager.LevelOf(kind)), met: BuildingManager.LevelOf(kind) >= needed);
+
+    private static string Drawn(uint kind, uint needed) =>
+        $"{KelCmn.GetLevelStr(BuildingManager.LevelOf(kind))} {(BuildingManager.LevelOf(kind) >= needed ? KitSprites.Met : KitSprites.NotMet)}";
+
+    /// <summary>
     /// The cost of an order against a stock that is red when it would not pay for one more: the mark says the same, with a
     /// tick where there is room for more, a cross where the order is not paid for, and a red sign where it is paid for
     /// and nothing more.
