@@ -80,7 +80,8 @@ public sealed partial class Game
         ulong[] booked = ClientProbe.Booked(server);
         foreach (string difference in ClientProbe.Differences(Read(ClientProbe.Holdings), server)
             .Concat(Read(() => ClientProbe.ShownDifferences(booked, server)))
-            .Concat(Read(ClientProbe.FollowedDifferences)))
+            .Concat(Read(ClientProbe.FollowedDifferences))
+            .Concat(Read(ClientProbe.VerdictDifferences)))
         {
             rig.Problems.Add(difference);
         }

@@ -13,6 +13,9 @@ public sealed partial class GuildManager : Manager<GuildManager>
     /// <summary>All zero without an alliance, and until it has first been asked for.</summary>
     public GuildUnit my_guild_info;
 
+    /// <summary>Raised when the player's alliance has changed: joined, left or renamed.</summary>
+    public Signal AllianceChanged { get; } = new();
+
     private bool OpenGuildInfoWin, OpenCreateGuildWin;
     private string GuildIntro = "";
 
@@ -151,8 +154,18 @@ public sealed partial class GuildManager : Manager<GuildManager>
         bool changed = alliance != (player_online_info.AllianceID, player_online_info.AllianceName);
         (player_online_info.AllianceID, player_online_info.AllianceName) = alliance;
         RefreshDot();
-        if (changed)
-            Regroup();
+        if (!changed)
+            return;
+        Regroup();
+        AllianceChanged.Raise();
+    }
+
+    /// <summary>The alliance has been renamed by its chief's item.</summary>
+    public void Rename(byte[] name)
+    {
+        player_online_info.AllianceName = name.ToText();
+        my_guild_info.szGuildName3 = name;
+        AllianceChanged.Raise();
     }
 
     /// <summary>

@@ -33,7 +33,14 @@ public sealed class GuildProfile : View
         level_label.Text = $"{card.nLevel9}";
     }
 
-    public void Show(GuildUnit own) => Show(new GuildCard
+    /// <summary>The player's own alliance, whose name follows a rename while it is shown.</summary>
+    public void Show(GuildUnit own)
+    {
+        Show(OwnCard(own));
+        guild_name_label.FollowsText("alliance name", () => CommonData.player_online_info.AllianceName ?? "");
+    }
+
+    private static GuildCard OwnCard(GuildUnit own) => new()
     {
         szGuildName3 = own.szGuildName3,
         szLeaderName6 = own.szLeaderName6,
@@ -42,7 +49,7 @@ public sealed class GuildProfile : View
         nLevel9 = own.nLevel12,
         nMemberNum10 = own.nMemberNum10,
         nMaxMemberNum11 = own.nMemberMaxNum11,
-    });
+    };
 
     protected override Node Layout() =>
         Column(

@@ -119,10 +119,10 @@ public sealed class ArenaRankItem : View
             ArenaWin.SetFontColor(score, unit.nRank1)
         );
 
-        // The player's own row follows the level and the force while the ladder is open; the others keep the reply's.
+        // The player's own row follows the level and the total force while the ladder is open; the others keep the reply's.
         bool own = unit.nAccountID2 == CommonData.player_online_info.AccountID;
         level_label.ShowFigure(own ? PlayerFigure.Level : null, Level);
-        force_label.ShowFigure(own ? PlayerFigure.Force : null, Force);
+        force_label.ShowFigure(own ? PlayerFigure.TotalForce : null, Force);
         if (!own)
             (level_label.Text, force_label.Text) = (Level(unit.nLevel5), Force(unit.nTotalArmyForce7));
     }

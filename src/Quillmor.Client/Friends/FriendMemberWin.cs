@@ -35,7 +35,7 @@ public sealed class FriendMemberWin : Window<FriendMemberWin>
     protected override Node Layout() =>
         Dialog(Title(out name_label).Clipped(), DismissPanel,
             Column(
-                StatRow("Force", out force_label, icon: "army_icon"),
+                StatRow("Total force", out force_label, icon: "army_icon"),
                 StatRow("Alliance", out guild_name_label, icon: "alliance_icon")).Spaced(4),
             TextButton("Mail", WriteEmail).WithIcon("mail_icon"),
             TextButton("Whisper", WhisperFriend).WithIcon("chat_icon"),

@@ -53,8 +53,7 @@ public sealed partial class ItemsManager
         ItemsWin.Opened?.InitialData();
         if (reply.nType2 == ChangeNameType.GUILD_NAME)
         {
-            player_online_info.AllianceName = reply.szName4.ToText();
-            GuildManager.instance.my_guild_info.szGuildName3 = reply.szName4;
+            GuildManager.instance.Rename(reply.szName4);
             KelCmn.ShowPromptWindow(MB_TEXT.MODIFY_GUILD_NAME_OK);
         }
         else if (reply.nType2 == ChangeNameType.CHAR_NAME)

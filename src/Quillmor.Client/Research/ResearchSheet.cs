@@ -34,7 +34,7 @@ public abstract partial class ResearchSheet : View
     }
 
     /// <returns>Whether the building is high enough.</returns>
-    protected bool ShowLevel(uint need, uint have) => level_row.Show(KelCmn.GetLevelStr(need), KelCmn.GetLevelStr(have), met: have >= need);
+    protected bool ShowLevel(uint need) => level_row.FollowLevel(Building, need);
 
     protected void ShowCosts(uint gold, uint iron, uint oil, uint silicon)
     {

@@ -163,7 +163,7 @@ public static class Arenas
             szName4 = card.Name.ToUtf8(),
             nLevel5 = card.Level,
             nHeadID6 = card.HeadId,
-            nTotalArmyForce7 = player.FleetForce(),
+            nTotalArmyForce7 = player.TotalForce(),
         };
     }
 

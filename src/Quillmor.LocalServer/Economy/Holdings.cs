@@ -19,6 +19,9 @@ public sealed record Holdings(
 
     public uint Vip { get; init; }
 
+    /// <summary>The diamonds bought so far.</summary>
+    public uint DiamondsBought { get; init; }
+
     /// <summary>The strongest fleet's force, weighed now, as the server reports it when asked.</summary>
     public uint Force { get; init; }
 
@@ -65,6 +68,7 @@ public sealed record Holdings(
     {
         VipPoints = player.Character.VipPoints,
         Vip = player.Character.Vip,
+        DiamondsBought = player.Character.DiamondsBought,
         Force = player.FleetForce(),
         TotalForce = player.TotalForce(),
         CampaignTries = player.World.Of<CampaignState>().Find(player.Id)?.TriesLeft ?? player.Tables.VictorPath_Cfg.BattleNum,

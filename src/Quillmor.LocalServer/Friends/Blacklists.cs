@@ -39,7 +39,7 @@ public static class Blacklists
         nLevel4 = other.Character.Level,
         nHeadID5 = other.Character.HeadId,
         nLastLoginTimeToNowItv6 = Friendship.SecondsAway(other),
-        nTotalArmyForce7 = other.FleetForce(),
+        nTotalArmyForce7 = other.TotalForce(),
         szGuildName9 = other.Character.AllianceName.ToUtf8(),
     };
 }

@@ -32,7 +32,7 @@ public static class FriendLists
                 szName3 = applicant.Character.Name.ToUtf8(),
                 nLevel4 = applicant.Character.Level,
                 nHeadID5 = applicant.Character.HeadId,
-                nTotalArmyForce6 = applicant.FleetForce(),
+                nTotalArmyForce6 = applicant.TotalForce(),
             })];
         return new STC_GAMECMD_GET_FRIEND_APPLY_T { TotalNum2 = (uint)waiting.Count, nNum3 = (uint)page.Count }.With(page);
     }
@@ -99,7 +99,7 @@ public static class FriendLists
         nHeadID5 = friend.Character.HeadId,
         bCanWater6 = Convert.ToByte(OceanTrade.MayLoad(player, friend)),
         nLastLoginTime7 = Friendship.SecondsAway(friend),
-        nTotalArmyForce8 = friend.FleetForce(),
+        nTotalArmyForce8 = friend.TotalForce(),
         szGuildName10 = friend.Character.AllianceName.ToUtf8(),
     };
 }

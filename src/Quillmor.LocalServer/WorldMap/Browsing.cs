@@ -92,7 +92,7 @@ internal sealed class Browsing(Player viewer)
             nPosY7 = character.Position.Y,
             bProtected8 = Convert.ToByte(owner.IsShielded),
             CharLevel9 = character.Level,
-            nTotalArmyForce10 = owner.FleetForce(),
+            nTotalArmyForce10 = owner.TotalForce(),
             bOccupied11 = Convert.ToByte(owner.IsBesieged),
             Friend12 = Convert.ToByte(friendship.IsFriend),
         };

@@ -1,6 +1,7 @@
 using Quillmor.Client.Arena;
 using Quillmor.Client.Kit;
 using Quillmor.LocalServer.Arena;
+using Quillmor.LocalServer.Army;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Events;
 
@@ -76,7 +77,7 @@ public class ArenaJourneys
     }
 
     [Fact]
-    public void The_own_row_of_the_ladder_follows_the_force_while_it_is_open()
+    public void The_own_row_of_the_ladder_follows_the_total_force_while_it_is_open()
     {
         using var game = ArenaPlayer().Arrange<ArenaDefence>().Click("ArenaBtn").Expect("Challenges left: 5").Click("Ranking");
         uint rank = game.OnServer(Arenas.RankOf);
@@ -86,8 +87,12 @@ public class ArenaJourneys
         Assert.Equal(Game.DefaultPlayerName, game.Text($"{row}/char_name"));
         string before = game.Text($"{row}/force_label");
 
-        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 10))).ExpectAgreement();
+        // More ships than the strongest fleet takes: the row counts them all.
+        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 5000))).ExpectAgreement();
+        var (total, fleet) = game.OnServer(player => (player.TotalForce(), player.FleetForce()));
+        Assert.NotEqual(total, fleet);
         Assert.NotEqual(before, game.Text($"{row}/force_label"));
+        Assert.Equal(game.Read(() => KelCmn.GetNumStr(total)), game.Text($"{row}/force_label"));
     }
 
     [Fact]

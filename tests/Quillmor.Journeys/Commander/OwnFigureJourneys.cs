@@ -1,4 +1,3 @@
-using Quillmor.Client.Kit;
 using Quillmor.LocalServer.Army;
 using Quillmor.LocalServer.Economy;
 
@@ -81,17 +80,24 @@ public sealed class OwnFigureJourneys
         using var game = Game.NewPlayer();
         string before = game.Text("max_force_label");
         game.ClickTile(game.Home()).Expect("WorldPlayerInfoWin");
+        string card = game.Text("WorldPlayerInfoWin/force_label");
 
-        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 10))).ExpectAgreement();
+        // More ships than the strongest fleet takes: the own city on the map counts them all, the city screen its fleet.
+        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 5000))).ExpectAgreement();
+        var (total, fleet) = game.OnServer(player => (player.TotalForce(), player.FleetForce()));
+        Assert.NotEqual(total, fleet);
         string shown = game.Text("WorldPlayerInfoWin/force_label");
-        Assert.NotEqual(before, shown);
-        Assert.Equal(game.Read(() => KelCmn.GetNumStr((uint)ShownFigure.Held(PlayerFigure.Force))), shown);
+        Assert.NotEqual(card, shown);
+        Assert.Equal(game.Read(() => KelCmn.GetNumStr(total)), shown);
         game.Key("Escape").Click("To city").Expect("max_force_label");
-        Assert.Equal(shown, game.Text("max_force_label"));
+        Assert.NotEqual(before, game.Text("max_force_label"));
+        Assert.Equal(game.Read(() => KelCmn.GetNumStr(fleet)), game.Text("max_force_label"));
+        shown = game.Text("max_force_label");
 
         game.Inside(() => Client.Player.PlayerInfoManager.instance.OpenPlayerCardWin(CommonData.player_online_info.AccountID, bSmp: true))
             .Expect("PlayerSmpInfoWin");
-        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 10))).ExpectAgreement();
+        // Stronger ships take the fleet's positions.
+        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Carrier, 3, 5000))).ExpectAgreement();
         Assert.NotEqual(shown, game.Text("PlayerSmpInfoWin/force_label"));
     }
 

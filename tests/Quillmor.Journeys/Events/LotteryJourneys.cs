@@ -75,6 +75,9 @@ public class LotteryJourneys
 
         game.Arrange(player => player.Grant(Goods.Item(Tokens, 10)));
         Assert.Equal("10", game.Text("point_label"));
+        // Written in full, as many as there are.
+        game.Arrange(player => player.Grant(Goods.Item(Tokens, 1490)));
+        Assert.Equal("1500", game.Text("point_label"));
     }
 
     [Fact]

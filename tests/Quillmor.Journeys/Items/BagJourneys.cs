@@ -23,7 +23,8 @@ public class BagJourneys
         Assert.Equal(("288", "Owned: 1"), (Diamonds(), game.Text("have_label", near: "Speed-up (15m)")));
 
         game.Click("Other").Expect("Treasure Map").Click("buy_btn", near: "Medal");
-        Assert.Equal(("1", "10"), Order());
+        // It opens on the diamonds held; a count chosen shows what it costs.
+        Assert.Equal(("1", "288"), Order());
         game.Fill("num_input", "9999999999");
         Assert.Equal(("28", "280"), Order());
         game.Fill("num_input", "0").Click("BuyMedalWin/Buy").Expect("BuyMedalWin").Drag("num_slider", 900, 0);

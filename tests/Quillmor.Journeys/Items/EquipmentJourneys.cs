@@ -24,7 +24,7 @@ public class EquipmentJourneys
         game.Click("info_btn", near: "Skywatch Satellite").Expect("Skywatch Satellite Lv.1").Click("Wear or fuse");
         game.Click("SATELLITE").Click("Fuse").Expect("Choose at least one piece").Click("OK");
         game.Click("item00/equip_name").Click("item01/select_checkbox").Click("item02/equip_name");
-        game.Expect("Experience gained: 50").Click("Fuse").Expect("Lv.2->Lv.3").Expect("1/83");
+        game.Expect("Experience gained: 50").Click("Fuse").Expect("Lv.2->Lv.3").Expect("1/83").ExpectAgreement();
         game.Expect("No spare equipment for this slot.").Click("Back");
         Assert.Equal("+5%", Accuracy());
         game.Key("Escape").Expect("ItemsWin").ExpectNo("Pathfinder Satellite");

@@ -36,7 +36,7 @@ public sealed class AccountWindowTests
         {
             player.Grant(Goods.Experience(experience));
             player.Character.DiamondsBought = bought;
-        });
+        }).Inside(() => CommonData.player_online_info.TotalDiamond = bought);
         game.Restart().LogIn();
         Assert.Equal(isAsked, game.Stage.Find(PrefabName.RegisterAccountWin) != null);
     }

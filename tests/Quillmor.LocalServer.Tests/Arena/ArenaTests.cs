@@ -78,6 +78,16 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void The_ladders_rows_carry_the_force_of_all_a_players_ships()
+    {
+        var rows = Page(0);
+        var forces = client.Read(player => rows.Select(row => player.World.Player(row.nAccountID2))
+            .Select(rival => (Fleet: rival.FleetForce(), Total: rival.TotalForce())).ToList());
+        Assert.Contains(forces, force => force.Total > force.Fleet);
+        Assert.Equal(forces.Select(force => force.Total), rows.Select(row => row.nTotalArmyForce7));
+    }
+
+    [Fact]
     public void A_defence_that_is_empty_misplaced_too_large_or_beyond_the_ships_and_command_is_refused()
     {
         var sevenRows = Enumerable.Range(0, 7).Select(cell => Stack((uint)cell / 3 % 2, (uint)cell % 3, count: 1)).ToArray();

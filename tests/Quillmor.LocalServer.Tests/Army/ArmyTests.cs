@@ -165,12 +165,18 @@ public class ArmyTests : CityFixture
     }
 
     [Fact]
-    public void A_commander_with_a_garrison_has_one_force_on_the_city_screen_on_the_map_and_on_the_card()
+    public void A_commander_with_a_garrison_has_one_force_on_the_city_screen_and_the_card_and_the_total_on_the_map()
     {
         Assert.Equal(SaveResult.RST_OK, Save(Cruisers(5, 8), Cruisers(1, 7)));
+        // More kinds than six positions hold, so that every ship counts for more than the strongest fleet.
+        Client.Stage(player =>
+        {
+            for (uint level = 1; level <= 4; level++)
+                player.Grant(Goods.Ships(Destroyer, level, 10) + Goods.Ships(Cruiser, level + 1, 10));
+        });
         var (id, at) = Client.Read(player => (player.Id, player.Character.Position));
 
-        uint shown = Client.Ask(GAMECMD_UPLOAD_SHADOW).As<STC_GAMECMD_UPLOAD_SHADOW_T>().nNewForce2;
+        var force = Client.Ask(GAMECMD_UPLOAD_SHADOW).As<STC_GAMECMD_UPLOAD_SHADOW_T>();
         var map = new WireReader(Client.Ask(new CTS_GAMECMD_BROWSE_WORLD_T
         {
             nPosXBegin3 = at.X,
@@ -181,8 +187,9 @@ public class ArmyTests : CityFixture
         var cities = map.Read<SimpleCityCard>(map.Read<STC_GAMECMD_BROWSE_WORLD_T>().nCityNum6);
         var card = Client.Ask(new CTS_GAMECMD_GET_PLAYER_CARD_T { nAccountID3 = id }).As<STC_GAMECMD_GET_PLAYER_CARD_T>();
 
-        Assert.Equal(300u, shown);
-        Assert.Equal([shown, shown], [cities.Single(city => city.nAccountID1 == id).nTotalArmyForce10, card.nArmyForce9]);
+        Assert.True(force.nNewTotalForce3 > force.nNewForce2, $"{force.nNewTotalForce3} > {force.nNewForce2}");
+        Assert.Equal(force.nNewTotalForce3, cities.Single(city => city.nAccountID1 == id).nTotalArmyForce10);
+        Assert.Equal(force.nNewForce2, card.nArmyForce9);
     }
 
     private static ArmyDeploy Cruisers(int position, uint count) => new ShipStack(Cruiser, 1, count).ToUnit().At(position);

@@ -1,3 +1,4 @@
+using Quillmor.Core.Rules;
 using Quillmor.LocalServer.Friends;
 using Quillmor.LocalServer.Rivals;
 using ApplyResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_APPLY_FRIEND_T.enum_rst;
@@ -103,6 +104,28 @@ public sealed class FriendTests : IDisposable
         Assert.Equal([0, 0], [(int)ada.Ask(lift).As<STC_GAMECMD_BLACK_LIST_DEL_T>().nRst1,
             (int)ada.Ask(lift).As<STC_GAMECMD_BLACK_LIST_DEL_T>().nRst1]);
         Assert.Equal(MailResult.RST_OK, Letter(pest, "Ada"));
+    }
+
+    [Fact]
+    public void The_applicant_the_friend_and_the_blocked_are_listed_with_the_force_of_all_their_ships()
+    {
+        var (ada, bo) = (server.NewPlayer("Ada"), server.NewPlayer("Bo"));
+        // More kinds than six positions hold, so that all the ships count for more than the strongest fleet.
+        bo.Stage(player =>
+        {
+            for (uint level = 1; level <= 4; level++)
+                player.Grant(Goods.Ships(SoldierKind.Cruiser, level, 10) + Goods.Ships(SoldierKind.Destroyer, level, 10));
+        });
+        var (fleet, total) = bo.Read(player => (player.FleetForce(), player.TotalForce()));
+        Assert.True(total > fleet, $"{total} > {fleet}");
+
+        Apply(bo, ada);
+        uint applicant = Applications(ada).Single().nTotalArmyForce6;
+        Approve(ada, bo);
+        uint friend = Friends(ada).Page.Single().nTotalArmyForce8;
+        uint blocked = ada.Ask(new CTS_GAMECMD_BLACK_LIST_ADD_T { nObjID3 = bo.Id })
+            .ListAfter<STC_GAMECMD_BLACK_LIST_ADD_T, BlackListUnit>().Single().nTotalArmyForce7;
+        Assert.Equal([total, total, total], [applicant, friend, blocked]);
     }
 
     [Fact]

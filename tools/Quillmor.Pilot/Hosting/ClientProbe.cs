@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Quillmor.Client.Alliance;
 using Quillmor.Client.Army;
 using Quillmor.Client.Battle;
@@ -6,6 +8,7 @@ using Quillmor.Client.Friends;
 using Quillmor.Client.Items;
 using Quillmor.Client.Kit;
 using Quillmor.Client.Market;
+using Quillmor.Client.Shell;
 using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Rules;
 using static Quillmor.Client.Shell.CommonData;
@@ -27,6 +30,7 @@ internal static class ClientProbe
         ("diamonds", () => player_online_info.Diamond, server => server[GoodKind.Diamond]),
         ("guide step", () => player_online_info.NewbieGuideStep, server => server.GuideStep),
         ("VIP points", () => player_online_info.VipPoint, server => server.VipPoints),
+        ("diamonds bought", () => player_online_info.TotalDiamond, server => server.DiamondsBought),
         ("items", () => Sorted(ItemsManager.ItemMap.Values.Select(it => $"{it.nExcelID1} x{it.nNum2}")),
             server => Sorted(server.Items.Select(it => $"{it.Key} x{it.Value}"))),
         ("loose equipment", () => Pieces(ItemsManager.EquipMap.Values),
@@ -89,6 +93,7 @@ internal static class ClientProbe
         PlayerFigure.Force => server.Force,
         PlayerFigure.TotalForce => server.TotalForce,
         PlayerFigure.LotteryTokens => server.Items.GetValueOrDefault((uint)ItemExcelID.DRAW_POINT),
+        PlayerFigure.DiamondsBought => server.DiamondsBought,
         PlayerFigure.Item or PlayerFigure.Equipment => 0ul,
         _ => throw new ArgumentOutOfRangeException(nameof(figure), figure, null),
     })];
@@ -137,6 +142,88 @@ internal static class ClientProbe
             .Where(it => it.Shown != it.Fresh)
             .Select(it => $"The {it.Follower.What} '{PathOf(it.Follower.Node)}' reads \"{it.Shown}\", but a fresh fill gives \"{it.Fresh}\""),
     ];
+
+    /// <summary>
+    /// Runs inside the client: what the colour and the mark of each cost line on an open window say, against each other and
+    /// against the figures that the line writes; and the fill of each bar that writes its figures on it, against them.
+    /// </summary>
+    public static string[] VerdictDifferences() =>
+    [
+        .. Client.App.Stage.Root.SelfAndDescendants()
+            .Where(node => node.IsLive)
+            .SelectMany(node => node.Get<CostMark>() is { } cost ? CostFault(cost)
+                : node.Get<ProgressBar>() is { } bar ? BarFault(bar) : [])
+            .Select(fault => fault),
+    ];
+
+    private static IEnumerable<string> CostFault(CostMark cost)
+    {
+        var (need, have, verdict) = (cost.Line.Need.Text, cost.Line.Have.Text, cost.Verdict);
+        string said = $"The cost line '{PathOf(cost.Node)}' (\"{need}\" needed, \"{have}\" held)";
+        if (verdict == CostVerdict.None)
+            yield break;
+        if (cost.StockIsRed != (verdict != CostVerdict.Met))
+            yield return $"{said} writes the stock {(cost.StockIsRed ? "red" : "plain")} beside {Mark(verdict)}";
+        if (Amount(need) is not { } needed || Amount(have) is not { } held)
+            yield break;
+        bool enough = held.Low >= needed.High, short_ = held.High < needed.Low;
+        // Nothing needed: the line stands for one of what is ordered, which its figures do not show.
+        if (verdict == CostVerdict.NotMet ? enough && needed.High > 0 : short_)
+            yield return $"{said} shows {Mark(verdict)}";
+    }
+
+    private static string Mark(CostVerdict verdict) => verdict switch
+    {
+        CostVerdict.Met => "a tick",
+        CostVerdict.NotMet => "a cross",
+        _ => "the sign of a stock paid for and nothing more",
+    };
+
+    private static IEnumerable<string> BarFault(ProgressBar bar)
+    {
+        if (bar.Node.SelfAndDescendants().Skip(1).Select(child => child.Get<Label>()).OfType<Label>().FirstOrDefault(label => label.Enabled) is not { } label)
+            yield break;
+        string text = Plain(label.Text);
+        var fraction = Regex.Match(text, @"(?<![\d.])(\d[\d.,]*\p{L}{0,3})\s*/\s*(\d[\d.,]*\p{L}{0,3})(?![\d.])");
+        (double Low, double High)? share = null;
+        if (fraction.Success && Amount(fraction.Groups[1].Value) is { } part && Amount(fraction.Groups[2].Value) is { High: > 0 } whole)
+            share = (Math.Min(1, part.Low / whole.High), Math.Min(1, whole.Low > 0 ? part.High / whole.Low : 1));
+        else if (Regex.Match(text, @"(\d+(?:\.\d+)?)%") is { Success: true } percent)
+            share = Within(Math.Min(1, double.Parse(percent.Groups[1].Value, CultureInfo.InvariantCulture) / 100), 0.01);
+        const double Slack = 0.01;
+        if (share is var (low, high) && (bar.Value < low - Slack || bar.Value > high + Slack))
+            yield return $"The bar '{PathOf(bar.Node)}' reads \"{text}\", but it is filled to {bar.Value:0.00}";
+    }
+
+    private static (double Low, double High) Within(double value, double slack) => (value - slack, value + slack);
+
+    /// <summary>
+    /// An amount as a window writes it, in full, as a level or in the short form: the range of amounts that it may stand for,
+    /// or none for a text that is no amount.
+    /// </summary>
+    private static (double Low, double High)? Amount(string shown)
+    {
+        string text = Plain(shown).Replace(",", "", StringComparison.Ordinal).Trim();
+        if (text.StartsWith(KelCmn.LevelMark, StringComparison.Ordinal))
+            text = text[KelCmn.LevelMark.Length..];
+        if (ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ulong whole))
+            return (whole, whole);
+        foreach (var (word, unit) in new[] { (MB_TEXT.THOUSAND, 1e3), (MB_TEXT.MILLION, 1e6) })
+        {
+            string suffix = word.Text();
+            if (suffix != "" && text.EndsWith(suffix, StringComparison.Ordinal)
+                && double.TryParse(text[..^suffix.Length], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double units))
+            {
+                // Shortened to two decimals under ten, one under a hundred, and cut to whole units above.
+                double step = unit * (units < 10 ? 0.01 : units < 100 ? 0.1 : 1);
+                return (units * unit - step, units * unit + step);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>A label's text without its colour marks.</summary>
+    private static string Plain(string text) => Regex.Replace(text, @"\[(?:[0-9a-fA-F]{6}|-)\]", "");
 
     public static IEnumerable<string> Differences(string[] client, Holdings server) => Compared
         .Select((row, index) => (row.Name, Client: client[index], Server: $"{row.Server(server)}"))

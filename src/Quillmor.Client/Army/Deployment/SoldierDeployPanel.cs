@@ -35,7 +35,7 @@ public sealed class SoldierDeployPanel : View
         target_label.Text = MB_TEXT.TARGET.Text($"[{deploy_win.now_posx},{deploy_win.now_posy}]");
         transport_label.Text = MB_TEXT.TRANSPORT.Text(Load());
         march_time_label.Text = MarchTime.Describe(deploy_win.now_posx, deploy_win.now_posy);
-        march_label.Text = MarchQueue.Describe();
+        march_label.FollowsText("march count", MarchQueue.Describe);
     }
 
     // The guide's arrows point at (113, -84) for "Max force" and at (113, -120) for the launch.

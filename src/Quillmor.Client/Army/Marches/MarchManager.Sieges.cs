@@ -87,6 +87,7 @@ public sealed partial class MarchManager
     {
         if (SiegeMap.Remove(owner, out var city))
             MarkCity(city.nPosX4, city.nPosY5, Free);
+        RefreshMarchWarn();
     }
 
     private void ReplayCounterSiege(CombatData fight)

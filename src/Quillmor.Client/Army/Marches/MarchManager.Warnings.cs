@@ -13,9 +13,13 @@ public sealed partial class MarchManager
 
     private static AlertIcons? Icons => App.Stage.Find<AlertIcons>();
 
-    public void RefreshMarchWarn() => App.Stage.Find<MarchIcon>()?.Shown =
-        MarchMap.Count + SiegeMap.Count + CollectMap.Count + SentAssistMap.Count
-        + SoldierManager.instance.HurtSoldierMap.Count > 0;
+    /// <summary>Runs whenever the own marches have changed.</summary>
+    public void RefreshMarchWarn()
+    {
+        App.Stage.Find<MarchIcon>()?.Shown = MarchMap.Count + SiegeMap.Count + CollectMap.Count + SentAssistMap.Count
+            + SoldierManager.instance.HurtSoldierMap.Count > 0;
+        MarchesChanged.Raise();
+    }
 
     public void RefreshDefenseWarn()
     {

@@ -27,6 +27,9 @@ public sealed partial class MarchManager : Manager<MarchManager>
     /// <summary>The cities that the player occupies, by the id of their owner.</summary>
     public Dictionary<ulong, SelfOccupy> SiegeMap { get; } = [];
 
+    /// <summary>Raised when the own marches, fleets abroad or occupations have changed.</summary>
+    public Signal MarchesChanged { get; } = new();
+
     public BesiegedInfo Besieged_Info { get; private set; }
 
     /// <summary>The seconds in which an occupation yields its listed loot.</summary>

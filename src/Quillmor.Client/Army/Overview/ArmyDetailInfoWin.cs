@@ -11,13 +11,15 @@ public sealed partial class ArmyDetailInfoWin : Window<ArmyDetailInfoWin>
     public void InitialData(ArmyUnit sArmyUnit)
     {
         var ship = sArmyUnit.Ship;
-        var owned = SoldierManager.instance.GetMySoldierInfo(sArmyUnit.nExcelID1, sArmyUnit.nLevel2, show_defense_troop);
+        bool garrison = show_defense_troop;
         show_defense_troop = false;
         var (hunter, prey) = KelCmn.GetCounterSoldier(ship.ExcelID);
         var losses = KelCmn.GetSoldierDeathRateFromMb(ship.ExcelID, ship.Level, (int)COMBAT_TYPE.combat_type_pvp);
 
         (soldier_icon.SpriteName, soldier_name.Text) = (sArmyUnit.Icon, sArmyUnit.Name);
-        soldier_num.Text = MB_TEXT.HAVE_NUMBER.Text(owned.nNum3);
+        string Owned() => MB_TEXT.HAVE_NUMBER.Text(
+            SoldierManager.instance.GetMySoldierInfo(sArmyUnit.nExcelID1, sArmyUnit.nLevel2, garrison).nNum3);
+        soldier_num.Node.FollowsStock("ships owned", () => soldier_num.Text, Owned, () => soldier_num.Text = Owned()).Follow();
         soldier_strong.Text = MB_TEXT.STRONG_VS.Text(ClassName(prey));
         soldier_weak.Text = MB_TEXT.WEAK_VS.Text(ClassName(hunter));
         soldier_transport.Text = MB_TEXT.TRANSPORT.Text(ship.Traffic);

@@ -9,7 +9,7 @@ public sealed class SituationPanel : View
     public void SituationTabInit(bool inTeamDungeon)
     {
         var marches = MarchManager.instance;
-        march_label.Text = MarchQueue.Describe();
+        march_label.FollowsText("march count", MarchQueue.Describe);
         situation_grid.Clear();
         if (inTeamDungeon)
             AddRow().InitialBTData();

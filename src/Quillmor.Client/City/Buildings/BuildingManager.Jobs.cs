@@ -83,5 +83,6 @@ public sealed partial class BuildingManager
     {
         KelCmn.SendMessage(PrefabName.KingdomStatusWin, nameof(KingdomStatusWin.InitialData));
         ShowBuildingQueue();
+        LevelsChanged.Raise();
     }
 }

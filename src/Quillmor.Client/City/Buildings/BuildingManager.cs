@@ -26,6 +26,12 @@ public sealed partial class BuildingManager : Manager<BuildingManager>
     /// <summary>The open building window's way to learn the auto id of a building that has gained a level.</summary>
     public static Action<uint>? BuildFinishCallBack { get; set; }
 
+    /// <summary>Raised when a building has gained a level or a job has entered, changed or left the queue.</summary>
+    public Signal LevelsChanged { get; } = new();
+
+    /// <summary>The level of a kind of building; of whichever barracks was opened or changed last.</summary>
+    public static uint LevelOf(uint kind) => Levels.GetValueOrDefault(kind);
+
     public static uint CastleLevel => Levels.GetValueOrDefault((uint)BuildingKind.Castle);
     public static uint UniversityLevel => Levels.GetValueOrDefault((uint)BuildingKind.University);
     public static uint WareHouseLevel => Levels.GetValueOrDefault((uint)BuildingKind.Warehouse);

@@ -10,6 +10,13 @@ public sealed class AccItem : View
     private Node diamond_obj = null!;
     private PushButton use_btn = null!, buy_use_btn = null!;
     private uint nExcelId;
+    private uint? owned;
+
+    /// <summary>What the row offers: the item held, with its count, or the item for sale.</summary>
+    public string Offered => Describe(nExcelId, owned);
+
+    /// <summary>A row of the list in the words of <see cref="Offered"/>.</summary>
+    public static string Describe(uint item, uint? held) => held is { } count ? $"{item} held x{count}" : $"{item} for sale";
 
     /// <summary>Is given the item's id, and whether it must be bought first.</summary>
     public Action<uint, bool> Use { get; set; } = null!;
@@ -30,7 +37,7 @@ public sealed class AccItem : View
 
     private void Show(uint id, ItemInfo item, uint? held)
     {
-        nExcelId = id;
+        (nExcelId, owned) = (id, held);
         (item_icon.SpriteName, item_name_label.Text, desc_label.Text) = (item.IconName, item.Name, item.ItemDesc);
         price_label.Text = $"{KelCmn.GetShopInfo(id).Price}";
         have_label.Text = held == null ? "" : MB_TEXT.HAVE_NUMBER.Text(held);

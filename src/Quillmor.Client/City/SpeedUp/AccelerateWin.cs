@@ -23,6 +23,15 @@ public sealed class AccelerateWin : Window<AccelerateWin>
         ListItems();
     }
 
+    /// <summary>An item bought or used elsewhere while the window is open changes its rows.</summary>
+    protected override void OnCreate() =>
+        acc_grid.Node.FollowsStock("speed-up items", () => Listed(Rows().Select(row => row.Offered)), () => Listed(Fresh()),
+            () =>
+            {
+                if (Listed(Rows().Select(row => row.Offered)) != Listed(Fresh()))
+                    ListItems();
+            });
+
     public void AccUseItemRst(uint nAccTime) => InitialData(nNowEndTime - nAccTime, nNowTotalTime, now_event_id, now_event_type);
 
     public void InstantAccRst() => DismissPanel();
@@ -40,15 +49,32 @@ public sealed class AccelerateWin : Window<AccelerateWin>
     /// <summary>First what the player holds, then what the shop sells.</summary>
     private void ListItems()
     {
-        var (held, forSale) = ItemsManager.instance.GetItemBySort();
+        var (held, forSale) = Offers();
         acc_grid.Clear();
-        foreach (var item in held.OrderBy(item => item.nExcelID1))
+        foreach (var item in held)
             AddRow().InitialHaveItem(item.nExcelID1, item.nNum2);
-        foreach (var item in forSale.OrderBy(item => item.ExcelID))
+        foreach (var item in forSale)
             AddRow().InitialNotHaveItem(item);
 
         AccItem AddRow() => acc_grid.Append<AccItem>(row => row.Use = UseItem);
     }
+
+    private static (IEnumerable<ItemUnit> Held, IEnumerable<ItemInfo> ForSale) Offers()
+    {
+        var (held, forSale) = ItemsManager.instance.GetItemBySort();
+        return (held.OrderBy(item => item.nExcelID1), forSale.OrderBy(item => item.ExcelID));
+    }
+
+    private static IEnumerable<string> Fresh()
+    {
+        var (held, forSale) = Offers();
+        return held.Select(item => AccItem.Describe(item.nExcelID1, item.nNum2))
+            .Concat(forSale.Select(item => AccItem.Describe(item.ExcelID, null)));
+    }
+
+    private IEnumerable<AccItem> Rows() => acc_grid.Cells.Select(child => child.Get<AccItem>()).OfType<AccItem>();
+
+    private static string Listed(IEnumerable<string> rows) => string.Join("; ", rows);
 
     private void InstantAcc() => AccelerateManager.instance.InstantAcc(now_event_id, now_event_type);
 

@@ -50,9 +50,8 @@ public partial class BuildSheet : View
             VedurudEveduzManager.instance.start_event && KelCmn.IsEventOpenOfStrandvale(STRANDVALE_EVENT_TYPE.BUILD);
         develop_point_label.Text = $"+{(uint)info.DevelopPoint}";
 
-        uint castle = BuildingManager.CastleLevel;
         castle_row.Node.Active = castleNeeded > 0;
-        return castle_row.Show(KelCmn.GetLevelStr(castleNeeded), KelCmn.GetLevelStr(castle), met: castle >= castleNeeded)
+        return castle_row.FollowLevel(BuildingKind.Castle, castleNeeded)
             & ShowCost(iron_row, info.Iron, PlayerFigure.Iron)
             & ShowCost(oil_row, info.Oil, PlayerFigure.Oil)
             & ShowCost(silicon_row, info.Silicon, PlayerFigure.Silicon);
@@ -72,12 +71,13 @@ public partial class BuildSheet : View
     }
 
     /// <summary>
-    /// Enables the button that builds over time while the castle and the stocks pay for that level, and again whenever the
-    /// stocks change while the sheet is open. With none, the button is left to the sheet's host.
+    /// Enables the button that builds over time while the castle and the stocks pay for that level, and the one that spends
+    /// diamonds while the castle is high enough, and again whenever the stocks or the castle change while the sheet is open.
+    /// With none, the buttons are left to the sheet's host.
     /// </summary>
     public void OfferLevel(BuildingInfo info, uint castleNeeded) => FollowLevel((info, castleNeeded));
 
-    /// <summary>The button that builds over time no longer follows the stocks.</summary>
+    /// <summary>The buttons no longer follow the stocks.</summary>
     public void OfferNoLevel() => FollowLevel(null);
 
     /// <summary>Whether the castle and the stocks pay for that level.</summary>
@@ -88,18 +88,21 @@ public partial class BuildSheet : View
     private void FollowLevel((BuildingInfo Info, uint CastleNeeded)? level)
     {
         offered_level = level;
-        button_1.Node.FollowsStock("upgrade button", () => offered_level == null ? "" : Openness(button_1.Enabled),
-            () => offered_level is (var info, var castle) ? Openness(Pays(info, castle)) : "", FollowLevel);
+        button_1.Node.FollowsStock("upgrade offer",
+            () => offered_level == null ? "" : Openness(button_1.Enabled, button_2.Enabled),
+            () => offered_level is (var info, var castle) ? Openness(Pays(info, castle), BuildingManager.CastleLevel >= castle) : "",
+            FollowLevel);
         FollowLevel();
     }
 
     private void FollowLevel()
     {
         if (offered_level is (var info, var castle))
-            button_1.Enabled = Pays(info, castle);
+            (button_1.Enabled, button_2.Enabled) = (Pays(info, castle), BuildingManager.CastleLevel >= castle);
     }
 
-    private static string Openness(bool open) => open ? "enabled" : "disabled";
+    private static string Openness(bool upgrade, bool instant) =>
+        $"upgrade {(upgrade ? "enabled" : "disabled")}, instant {(instant ? "enabled" : "disabled")}";
 
     /// <summary>A resource's line, which follows the stock while the sheet is open.</summary>
     /// <returns>Whether the stock pays for it now.</returns>

@@ -37,9 +37,9 @@ public sealed class BuildingInfoPanel : BuildSheet
 
         // Diamonds make up for resources, but not for a castle that is too low.
         Offer(button_1, unit.Level == 0 ? "Build" : MB_TEXT.UPGRADE.Text(), met, () => Raise(UpgradeCallBack));
-        OfferLevel(next, castleNeeded);
         Offer(button_2, MB_TEXT.INSTANT_UPGRADE.Text(), BuildingManager.CastleLevel >= castleNeeded,
             () => Raise(InstantUpgradeCallBack));
+        OfferLevel(next, castleNeeded);
 
         void Raise(Action? callback)
         {

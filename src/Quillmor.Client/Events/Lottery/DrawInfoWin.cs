@@ -174,7 +174,7 @@ public sealed partial class DrawInfoWin : Window<DrawInfoWin>
         (got_item.Active, free_draw_obj.Active, spend_draw_obj.Active) = (false, false, false);
         (start_btn.Active, font_prompt.Active, free_develop_point_obj.Active) = (false, false, false);
         PlayerInfoManager.instance.RefreshPlayerDataCallBack.Subscribe(Node, RefreshRes);
-        point_label.ShowFigure(PlayerFigure.LotteryTokens, KelCmn.GetNumStr);
+        point_label.ShowFigure(PlayerFigure.LotteryTokens);
     }
 
     private Node[] BoxesOf(DrawType type) => type == DrawType.NORMAL_DRAW ? free_box_array : spend_box_array;

@@ -17,8 +17,14 @@ public sealed class HeroEquipItem(EquipType slot_id) : View
         bool isWorn = equip_unit.nExcelID3 != 0;
         icon.SpriteName = isWorn ? KelCmn.GetEquipDesc(equip_unit.nExcelID3).IconName : slot_id.Describe().EmptyIcon;
         max_icon.Active = isWorn && CommonMB.Tables.NextRowOf(equip_unit.ToUnit()) == null;
-        prompt_icon.Active = EquipManager.instance.CheckUpgradOrSynth(equip_unit);
+        Node.FollowsStock("slot's dot", () => Dotted(prompt_icon.Active), () => Dotted(CanImprove()),
+            () => prompt_icon.Active = CanImprove()).Follow();
     }
+
+    /// <summary>Whether the bag holds a piece to wear in the slot or to fuse into the piece worn.</summary>
+    private bool CanImprove() => EquipManager.instance.CheckUpgradOrSynth(equip_unit);
+
+    private static string Dotted(bool dot) => dot ? "dotted" : "plain";
 
     protected override Node Layout() =>
         Layers(

@@ -5,15 +5,21 @@ public sealed partial class OperateEquipPanel : View
 {
     private readonly List<SynthEquipItem> synthed_equip_list = [];
     private HeroEquipItem? now_equip_item;
+    private string offered = "";
 
     /// <summary>The player wants to go back to the bonuses.</summary>
     public event Action? Closing;
 
     private static GameTables Tables => CommonMB.Tables;
 
+    protected override void OnCreate() =>
+        Node.FollowsStock("equipment offer", () => offered, () => now_equip_item == null ? "" : Offer(now_equip_item.equip_unit),
+            FollowBag);
+
     public void InitialData(HeroEquipItem slot)
     {
         now_equip_item = slot;
+        offered = Offer(slot.equip_unit);
         var worn = slot.equip_unit;
         var better = EquipManager.instance.GetBetterEquip(worn);
         bool isWorn = worn.nEquipID1 != 0;
@@ -28,6 +34,31 @@ public sealed partial class OperateEquipPanel : View
             OfferToWear(candidate, isWorn ? MB_TEXT.UPGRADE_EQUP : MB_TEXT.EQUIP);
         else if (fuses)
             OfferToFuse(worn);
+    }
+
+    /// <summary>What the panel offers for a slot: the piece to wear, or the loose pieces to fuse, or nothing.</summary>
+    private static string Offer(CharEquip worn)
+    {
+        if (EquipManager.instance.GetBetterEquip(worn) is { } better)
+            return $"wear #{better.nEquipID1}";
+        bool fuses = worn.nEquipID1 != 0 && ItemsManager.instance.CheckEquipInSlot(worn.nEquipType2);
+        return fuses
+            ? $"fuse {string.Join(",", ItemsManager.instance.GetSortedEquip(worn.nEquipType2).Select(piece => $"#{piece.nEquipID1}"))}"
+            : "nothing";
+    }
+
+    /// <summary>A piece gained or lost changes the offer; the pieces ticked for fusing stay ticked while they are offered.</summary>
+    private void FollowBag()
+    {
+        if (now_equip_item == null || Offer(now_equip_item.equip_unit) == offered)
+            return;
+        var ticked = synthed_equip_list.Select(row => row.now_equip_unit.nEquipID1).ToHashSet();
+        InitialData(now_equip_item);
+        foreach (var row in synth_equip_grid.Cells.Select(child => child.Get<SynthEquipItem>()).OfType<SynthEquipItem>())
+        {
+            if (ticked.Contains(row.now_equip_unit.nEquipID1))
+                row.Tick();
+        }
     }
 
     /// <summary>Refills the panel for the slot that it shows.</summary>

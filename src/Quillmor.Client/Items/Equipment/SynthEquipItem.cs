@@ -35,5 +35,8 @@ public sealed class SynthEquipItem : View
                         Check(out select_checkbox))).Spaced(2).Growing()).Spaced(Theme.Gap).Padded(Theme.Gap),
             SelectionMark(out selection)).Tappable(SelectEquip);
 
+    /// <summary>Ticks the piece, as a tap does.</summary>
+    public void Tick() => select_checkbox.Checked = true;
+
     private void SelectEquip() => select_checkbox.Checked = !select_checkbox.Checked;
 }

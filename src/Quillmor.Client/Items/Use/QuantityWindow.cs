@@ -8,13 +8,19 @@ public abstract class QuantityWindow<T> : Window<T> where T : QuantityWindow<T>
     private ItemSummary summary = null!;
     private Slider num_slider = null!;
     private TextInput num_input = null!;
-    private Label cost_label = null!;
+    private Label cost_label = null!, cost_caption = null!;
+    private const string TotalCaption = "Total";
+
     private uint price, max_num;
     private Func<uint> funds = None, limit = None;
 
     protected ItemInfo now_item { get; private set; }
 
-    protected string CostText { set => cost_label.Text = value; }
+    /// <summary>What the cost label shows: the cost of the count chosen, or what the player holds as the offer opens.</summary>
+    protected Label CostLabel => cost_label;
+
+    /// <summary>What stands before the cost label.</summary>
+    protected string CostCaption { set => cost_caption.Text = value; }
 
     /// <summary>The number in the field; one too long to read counts as the most.</summary>
     private uint TypedCount => !KelCmn.IsNumeric(num_input.Text)
@@ -33,15 +39,25 @@ public abstract class QuantityWindow<T> : Window<T> where T : QuantityWindow<T>
         ShowCount(1);
     }
 
-    protected void OfferFromShop(ItemInfo item) =>
+    /// <summary>Opens on the player's diamonds, which the label follows until a count is chosen.</summary>
+    protected void OfferFromShop(ItemInfo item)
+    {
         Offer(item, KelCmn.GetShopInfo(item.ExcelID).Price, () => CommonData.player_online_info.Diamond);
+        cost_caption.Text = "You have";
+        cost_label.ShowFigure(PlayerFigure.Diamonds);
+    }
 
     protected override void OnCreate() =>
         num_slider.Node.FollowsStock("most", () => $"up to {max_num}", () => $"up to {Most()}", FollowFunds);
 
     protected abstract void Order(uint count);
 
-    protected virtual string DescribeCost(ulong cost) => $"{cost}";
+    /// <summary>Writes the cost of the count chosen into the cost label.</summary>
+    protected virtual void ShowCost(ulong cost)
+    {
+        cost_label.ShowFigure(null);
+        (cost_caption.Text, cost_label.Text) = (TotalCaption, $"{cost}");
+    }
 
     protected override void OnEnter() => Confirm();
 
@@ -50,7 +66,7 @@ public abstract class QuantityWindow<T> : Window<T> where T : QuantityWindow<T>
             Column(
                 Embed(out summary),
                 AmountPicker(out num_slider, out num_input, OnSliderChange, InPutChange, () => max_num),
-                Inset(Row(Muted("Total").Growing(), Amount(currencySprite, out cost_label)))).Spaced(8),
+                Inset(Row(Muted(out cost_caption, TotalCaption).Growing(), Amount(currencySprite, out cost_label)))).Spaced(8),
             button);
 
     protected void Confirm()
@@ -79,12 +95,17 @@ public abstract class QuantityWindow<T> : Window<T> where T : QuantityWindow<T>
             return;
         uint count = TypedCount > max_num ? Math.Max(1, max_num) : TypedCount;
         num_slider.SetSilently(max_num == 0 ? 0 : Math.Min(1, (float)count / max_num));
-        ShowCount(count);
+        if (count != TypedCount)
+            ShowCount(count);
     }
 
     private static uint None() => 0;
 
     private static uint Unlimited() => uint.MaxValue;
 
-    private void ShowCount(uint count) => (num_input.Text, CostText) = ($"{count}", DescribeCost((ulong)count * price));
+    private void ShowCount(uint count)
+    {
+        num_input.Text = $"{count}";
+        ShowCost((ulong)count * price);
+    }
 }

@@ -105,7 +105,7 @@ public static partial class Ui
             Number(out var have).Wide(CostColumnWidth),
             Icon(out var tick, size: CostTickSize)).Padded(new Insets(CardGap, 2));
         line = new CostLine(row, icon, title, need, have, tick);
-        return row.Named(NameOf(field));
+        return row.With(new CostMark { Line = line }).Named(NameOf(field));
     }
 
     /// <summary>A thin bar, from 0 to 1.</summary>

@@ -30,6 +30,25 @@ public sealed record CostLine(Node Node, Sprite Icon, Label Name, Label Need, La
         Have.ShowItem(item, form, () => draw(ShownFigure.Count(item)));
 
     /// <summary>
+    /// Draws the line as the level of a kind of building against the level needed, and again whenever a building gains a
+    /// level, so that the level, its colour and the mark follow it; what it shows is held to a fresh drawing (the mark and
+    /// the colour go together).
+    /// </summary>
+    /// <returns>Whether the building is high enough now.</returns>
+    public bool FollowLevel(uint kind, uint needed)
+    {
+        Node.FollowsStock("level row", () => $"{Have.Text} {Tick.SpriteName}", () => Drawn(kind, needed),
+            () => ShowLevel(kind, needed));
+        return ShowLevel(kind, needed);
+    }
+
+    private bool ShowLevel(uint kind, uint needed) =>
+        Show(KelCmn.GetLevelStr(needed), KelCmn.GetLevelStr(BuildingManager.LevelOf(kind)), met: BuildingManager.LevelOf(kind) >= needed);
+
+    private static string Drawn(uint kind, uint needed) =>
+        $"{KelCmn.GetLevelStr(BuildingManager.LevelOf(kind))} {(BuildingManager.LevelOf(kind) >= needed ? KitSprites.Met : KitSprites.NotMet)}";
+
+    /// <summary>
     /// The cost of an order against a stock that is red when it would not pay for one more: the mark says the same, with a
     /// tick where there is room for more, a cross where the order is not paid for, and a red sign where it is paid for
     /// and nothing more.
@@ -42,4 +61,32 @@ public sealed record CostLine(Node Node, Sprite Icon, Label Name, Label Need, La
         if (paid && !room)
             (Tick.SpriteName, Tick.Tint) = (KitSprites.AtLimit, Theme.BadColor);
     }
+}
+
+/// <summary>Marks a row as a <see cref="CostLine"/>, so that what its colour and mark say can be read back from the row.</summary>
+public sealed class CostMark : Component
+{
+    public CostLine Line { get; init; } = null!;
+
+    /// <summary>What the mark beside the stock says: met, not met, or paid for and nothing more.</summary>
+    public CostVerdict Verdict => Line.Tick.SpriteName switch
+    {
+        KitSprites.Met => CostVerdict.Met,
+        KitSprites.AtLimit => CostVerdict.AtLimit,
+        KitSprites.NotMet => CostVerdict.NotMet,
+        _ => CostVerdict.None,
+    };
+
+    /// <summary>Whether the stock is written in the colour of a requirement that is not met.</summary>
+    public bool StockIsRed => Line.Have.Color == Theme.Color(Tone.Bad);
+}
+
+/// <summary>What a <see cref="CostLine"/>'s mark says of its stock.</summary>
+public enum CostVerdict
+{
+    /// <summary>No mark is drawn yet.</summary>
+    None,
+    Met,
+    NotMet,
+    AtLimit,
 }

@@ -1,9 +1,9 @@
 namespace Quillmor.Client.Kit;
 
 /// <summary>
-/// A control whose state its window works out from the player's stocks, items or ships when it fills it: the most of an
-/// amount, whether an order can be placed. It is worked out again whenever the card, the bag or the roster changes, keeping
-/// what the player chose, and what it shows can be held to what a fresh fill would give.
+/// A control whose state its window works out from the player's own state when it fills it: the most of an amount, whether
+/// an order can be placed, the castle's level in a cost row. It is worked out again whenever any of <see cref="Heard"/>
+/// is raised, keeping what the player chose, and what it shows can be held to what a fresh fill would give.
 /// </summary>
 public sealed class FollowsStock : Component
 {
@@ -31,13 +31,24 @@ public sealed class FollowsStock : Component
 
     public void Follow() => follow();
 
+    /// <summary>
+    /// The changes of the player's state that every follower hears: the card, the bag, the roster, a building's level or
+    /// job, the march list, a skill's level and the alliance.
+    /// </summary>
+    public static IEnumerable<Signal> Heard() =>
+        new[]
+        {
+            PlayerInfoManager.Existing?.RefreshPlayerDataCallBack, ItemsManager.Existing?.Changed,
+            SoldierManager.Existing?.RosterChanged, BuildingManager.Existing?.LevelsChanged,
+            MarchManager.Existing?.MarchesChanged, SkillManager.Existing?.LevelsChanged, GuildManager.Existing?.AllianceChanged,
+        }.OfType<Signal>();
+
     /// <summary>What changed while it was out of play is caught up with as it comes in.</summary>
     protected override void Start()
     {
         Follow();
-        PlayerInfoManager.Existing?.RefreshPlayerDataCallBack.Subscribe(Node, Follow);
-        ItemsManager.Existing?.Changed.Subscribe(Node, Follow);
-        SoldierManager.Existing?.RosterChanged.Subscribe(Node, Follow);
+        foreach (var signal in Heard())
+            signal.Subscribe(Node, Follow);
     }
 
     private static string Nothing() => "";
@@ -51,5 +62,19 @@ public static class FollowingStocks
         /// <summary>Declares the node's state as worked out from the stocks; see <see cref="FollowsStock.Of"/>.</summary>
         public FollowsStock FollowsStock(string what, Func<string> shown, Func<string> fresh, Action follow) =>
             (node.Get<FollowsStock>() ?? node.Add<FollowsStock>()).Of(what, shown, fresh, follow);
+    }
+
+    extension(Label label)
+    {
+        /// <summary>
+        /// Writes the label from the player's state, and again whenever that changes; what it shows is held to what
+        /// <paramref name="text"/> gives now.
+        /// </summary>
+        /// <param name="what">Names the label in a report.</param>
+        public void FollowsText(string what, Func<string> text)
+        {
+            label.Node.FollowsStock(what, () => label.Text, text, () => label.Text = text());
+            label.Text = text();
+        }
     }
 }

@@ -25,6 +25,9 @@ public enum PlayerFigure
     /// <summary>The Lucky Tokens in the bag.</summary>
     LotteryTokens,
 
+    /// <summary>The diamonds bought so far, which the purchase milestones count.</summary>
+    DiamondsBought,
+
     /// <summary>How many of one item the bag holds; the label names the item.</summary>
     Item,
 
@@ -63,6 +66,7 @@ public sealed class ShownFigure : Component
         PlayerFigure.Force => SoldierManager.Existing?.max_force ?? 0,
         PlayerFigure.TotalForce => SoldierManager.Existing?.total_force ?? 0,
         PlayerFigure.LotteryTokens => Count((uint)ItemExcelID.DRAW_POINT),
+        PlayerFigure.DiamondsBought => player_online_info.TotalDiamond,
         _ => throw new ArgumentOutOfRangeException(nameof(figure), figure, null),
     };
 

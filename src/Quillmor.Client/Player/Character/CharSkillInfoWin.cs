@@ -22,9 +22,11 @@ public sealed class CharSkillInfoWin : CharTipWin<CharSkillInfoWin>
         (char_need_label.Text, medal_need_label.Text) = Needs(progress);
     }
 
-    private string Shown() => $"{char_need_label.Text} / {medal_need_label.Text}";
+    private string Shown() => $"{tech_name.Text}: {char_need_label.Text} / {medal_need_label.Text}";
 
-    private string Fresh() => Needs(SkillProgress.Of(now_skill.SkillID)) is var (level, items) ? $"{level} / {items}" : "";
+    private string Fresh() => SkillProgress.Of(now_skill.SkillID) is var progress && Needs(progress) is var (level, items)
+        ? $"{KelCmn.GetLevelStr(now_skill.Name, progress.Level)}: {level} / {items}"
+        : "";
 
     /// <summary>The commander's level and the items that the next level needs, each red while it falls short.</summary>
     private static (string Level, string Items) Needs(SkillProgress progress) => (

@@ -19,14 +19,28 @@ public sealed class BuildingStatusItem : View
     public static bool CanStart(BuildingStateInfo building) =>
         BuildingManager.HasNextLevel(building.Level) && BuildingManager.instance.CheckCanBuild(building.ExcelID, building.Level);
 
+    /// <summary>The row as shown: the building and its level, and whether its next level can be started.</summary>
+    public string Shown => Described(building_label.Text, cancel_btn.Node.Active, build_btn.Enabled && !not_build_label.Visible);
+
+    /// <summary>The row as a fresh fill draws it for that building, in the words of <see cref="Shown"/>.</summary>
+    public static string Describe(BuildingStateInfo building) =>
+        Described(Named(building), Upgrading(building), !Upgrading(building) && CanStart(building));
+
+    private static string Described(string name, bool upgrading, bool canStart) =>
+        $"{name}: {(upgrading ? "upgrading" : canStart ? "can build" : "cannot build")}";
+
+    private static string Named(BuildingStateInfo building) =>
+        KelCmn.GetLevelStr(KelCmn.GetBuildingDescFromMb((int)building.ExcelID).Name, building.Level);
+
+    private static bool Upgrading(BuildingStateInfo building) => building.BuildState == BuildingState.UPGRADING;
+
     public void InitialData(BuildingStateInfo sBuildingState)
     {
         var building = now_building_state = sBuildingState;
-        var description = KelCmn.GetBuildingDescFromMb((int)building.ExcelID);
-        building_icon.SpriteName = KelCmn.GetBuildingIcon(description.ID);
-        building_label.Text = KelCmn.GetLevelStr(description.Name, building.Level);
+        building_icon.SpriteName = KelCmn.GetBuildingIcon(KelCmn.GetBuildingDescFromMb((int)building.ExcelID).ID);
+        building_label.Text = Named(building);
 
-        bool upgrading = building.BuildState == BuildingState.UPGRADING;
+        bool upgrading = Upgrading(building);
         building_time.Node.Active = cancel_btn.Node.Active = acc_btn.Node.Active = upgrading;
         info_btn.Node.Active = build_btn.Node.Active = !upgrading;
         need_time_obj.Active = build_btn.Enabled = !upgrading && CanStart(building);

@@ -155,11 +155,32 @@ public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>
             res_grid.Add<ResStatusItem>($"Res{index:D2}", row => row.status_win = this).InitialData(status);
     }
 
+    private static List<BuildingStateInfo> BuildingList() => [.. BuildingManager.instance.GetAllBuildingState().OrderBy(SortBuildingList)];
+
+    /// <summary>
+    /// The buildings, running upgrades first and then what can be started; the rows and their order follow the stocks and
+    /// the buildings' levels while the tab is open.
+    /// </summary>
     private void ShowBuildings()
     {
         build_grid.Clear();
-        foreach (var (index, building) in BuildingManager.instance.GetAllBuildingState().OrderBy(SortBuildingList).Index())
+        foreach (var (index, building) in BuildingList().Index())
             build_grid.Add<BuildingStatusItem>($"Build{index:D2}").InitialData(building);
+        build_grid.Node.FollowsStock("building list", ShownBuildings, FreshBuildings, FollowBuildings);
+    }
+
+    private bool ShowsBuildings => build_tab.Checked && !open_props_panel;
+
+    private string ShownBuildings() =>
+        ShowsBuildings ? string.Join(" | ", build_grid.Node.Children.Select(row => row.Get<BuildingStatusItem>()?.Shown)) : "";
+
+    private string FreshBuildings() =>
+        ShowsBuildings ? string.Join(" | ", BuildingList().Select(BuildingStatusItem.Describe)) : "";
+
+    private void FollowBuildings()
+    {
+        if (ShownBuildings() != FreshBuildings())
+            ShowBuildings();
     }
 
     private void ShowStatuses()

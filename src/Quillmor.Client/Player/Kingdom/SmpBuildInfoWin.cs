@@ -10,7 +10,7 @@ public sealed class SmpBuildInfoWin : Window<SmpBuildInfoWin>
     {
         uint level = sBuildingState.Level + 1;
         castle_term.Node.Active = sBuildingState.ExcelID != BuildingKind.Castle;
-        castle_term.Show(KelCmn.GetLevelStr(level), KelCmn.GetLevelStr(BuildingManager.CastleLevel), met: BuildingManager.CastleLevel >= level);
+        castle_term.FollowLevel(BuildingKind.Castle, level);
 
         var cost = BuildingStatusItem.NextLevel(sBuildingState);
         BuildSheet.ShowCost(iron_term, cost.Iron, PlayerFigure.Iron);

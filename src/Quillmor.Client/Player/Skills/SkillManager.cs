@@ -12,6 +12,9 @@ public sealed class SkillManager : Manager<SkillManager>
     /// <summary>The learned skills by id.</summary>
     public Dictionary<uint, SkillUnit> MySkillMap { get; } = [];
 
+    /// <summary>Raised when a skill's level has changed.</summary>
+    public Signal LevelsChanged { get; } = new();
+
     /// <summary>All zero for a skill that is not learned.</summary>
     public SkillUnit GetSkillInfo(uint nExcelID) => MySkillMap.GetValueOrDefault(nExcelID);
 
@@ -27,6 +30,7 @@ public sealed class SkillManager : Manager<SkillManager>
         MySkillMap.Clear();
         foreach (var skill in skills)
             MySkillMap[skill.nExcelID1] = skill;
+        LevelsChanged.Raise();
     }
 
     /// <param name="bUseDiamond">Buys the items that are missing.</param>
@@ -76,6 +80,7 @@ public sealed class SkillManager : Manager<SkillManager>
     {
         foreach (uint skill in MySkillMap.Keys.Where(id => id != SkillId.Command).ToList())
             MySkillMap.Remove(skill);
+        LevelsChanged.Raise();
     }
 
     public void OpenAddComWin() => UseItemWin.OpenWindow().InitialComData();
@@ -107,5 +112,6 @@ public sealed class SkillManager : Manager<SkillManager>
         if (reply.bUseDiamond4 != 0)
             PlayerInfoManager.instance.SubDiamonds(reply.nDiamond5);
         MySkillMap[reply.nExcelID2] = new SkillUnit { nExcelID1 = reply.nExcelID2, nLevel2 = reply.nLevel3 };
+        LevelsChanged.Raise();
     }
 }

@@ -27,7 +27,7 @@ public abstract class SpecialTechSheet : ResearchSheet
             next.TechLevel != 0 ? MB_TEXT.DESTROYER_NEXT_LEVEL_DESC.Text(next.Attack, next.Rate * 100) : ResearchTexts.TopLevel;
         time_label.Text = KelCmn.GetFullTimeStrFromSec((int)next.ResearchTime);
         ShowDevelopPoints(STRANDVALE_EVENT_TYPE.SPECAIL_TECH, next.DevelopScore);
-        ShowLevel(next.CastleLevel, BuildingManager.CastleLevel);
+        ShowLevel(next.CastleLevel);
         ShowCosts(next.Gold, next.Iron, next.Oil, next.Silicon);
         now_medal_label.Text = HeldOf(ItemExcelID.MEDAL, next.Medal);
         need_blueprint_label.Text = HeldOf(ItemExcelID.BLUE_PRINT, next.BluePrint);

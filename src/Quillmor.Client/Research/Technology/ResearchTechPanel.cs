@@ -35,7 +35,7 @@ public sealed class ResearchTechPanel : ResearchSheet
 
         // Diamonds make up for resources, but not for a university that is too low.
         button_1.Enabled = UniversityWin.CheckStatus(Tech);
-        button_2.Enabled = ShowLevel(next.UniversityLevel, BuildingManager.UniversityLevel) && hasNext;
+        button_2.Enabled = ShowLevel(next.UniversityLevel) && hasNext;
     }
 
     protected override Node Layout() =>

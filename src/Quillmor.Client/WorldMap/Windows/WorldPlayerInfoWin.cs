@@ -23,8 +23,8 @@ public sealed class WorldPlayerInfoWin : TileInfoWindow<WorldPlayerInfoWin, Tile
         guild_label.Text = Green(city.GuildName, city.IsAlly && !city.IsOwn);
         guild_label.Node.Parent!.Active = city.GuildName != "";
         position_label.Text = $"[{city.nPosX},{city.nPosY}]";
-        // The map's copy of the player's own city was taken when its block was fetched; the city screen's figure is current.
-        force_label.ShowFigure(city.IsOwn ? PlayerFigure.Force : null, KelCmn.GetNumStr);
+        // The map's copy of the player's own city was taken when its block was fetched; the card's total force is current.
+        force_label.ShowFigure(city.IsOwn ? PlayerFigure.TotalForce : null, KelCmn.GetNumStr);
         if (!city.IsOwn)
             force_label.Text = KelCmn.GetNumStr(city.TotalForce);
         desc_label.Text = city.IsOwn ? "" : DescriptionOf(city).Text();
@@ -63,7 +63,7 @@ public sealed class WorldPlayerInfoWin : TileInfoWindow<WorldPlayerInfoWin, Tile
         [
             Strong(out charname_label).Clipped(),
             Fact("alliance_icon", out guild_label),
-            Fact("army_icon", "Force", out force_label),
+            Fact("army_icon", "Total force", out force_label),
         ],
         [
             Tool(out _, "Mail", "mail_icon", WriteMail),

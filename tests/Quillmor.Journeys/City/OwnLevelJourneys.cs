@@ -1,0 +1,137 @@
+using Quillmor.Client.Army;
+using Quillmor.Client.Config;
+using Quillmor.Client.Player;
+using Quillmor.Journeys.Commander;
+using Quillmor.Journeys.Marches;
+using Quillmor.LocalServer.Economy;
+
+namespace Quillmor.Journeys.City;
+
+/// <summary>
+/// What open windows work out from the buildings' levels, the marches and the alliance follows them, and agrees with a fresh
+/// fill.
+/// </summary>
+public sealed class OwnLevelJourneys
+{
+    private const string Sheet = "ResBuildingInfoWin/building_info_panel";
+
+    /// <summary>A new player with an Oil Refinery at level 1 and the castle's upgrade to level 2 under way.</summary>
+    private static Game RaisingTheCastle()
+    {
+        var game = Game.NewPlayer().Arrange<Rich>();
+        game.Click("SceneSwitch").Click("Tile0").Click("Oil Refinery").Click("Build");
+        game.Skip(TimeSpan.FromMinutes(1)).Expect("Oil Refinery built!");
+        game.Wait(2).Click("SceneSwitch").Wait(1).Click("SceneSwitch").Wait(1).Click("Castle").Click("Upgrade").ExpectNo("CastleInfoWin");
+        return game;
+    }
+
+    private static bool Enabled(Game game, string button) => game.Find(button).Get<Button>()!.Enabled;
+
+    [Fact]
+    public void A_buildings_sheet_follows_the_castle_that_finishes_under_it()
+    {
+        using var game = RaisingTheCastle();
+        game.Wait(1).Click("SceneSwitch").Wait(1).Click("Tile0").Expect("ResBuildingInfoWin");
+        Assert.Equal(("Lv.1", false, false),
+            (game.Text($"{Sheet}/castle_row/have"), Enabled(game, $"{Sheet}/button_1"), Enabled(game, $"{Sheet}/button_2")));
+
+        game.Skip(TimeSpan.FromMinutes(1)).Expect("Castle upgraded!").ExpectAgreement();
+        Assert.Equal(("Lv.2", true, true),
+            (game.Text($"{Sheet}/castle_row/have"), Enabled(game, $"{Sheet}/button_1"), Enabled(game, $"{Sheet}/button_2")));
+    }
+
+    [Fact]
+    public void The_build_choosers_castle_row_follows_the_castle()
+    {
+        using var game = RaisingTheCastle();
+        game.Wait(1).Click("SceneSwitch").Wait(1).Click("Tile1").Click("Oil Refinery").Expect("BuildWin/building_info_panel");
+        Assert.Equal("Lv.1", game.Text("BuildWin/building_info_panel/castle_row/have"));
+
+        game.Skip(TimeSpan.FromMinutes(1)).Expect("Castle upgraded!").ExpectAgreement();
+        Assert.Equal("Lv.2", game.Text("BuildWin/building_info_panel/castle_row/have"));
+    }
+
+    [Fact]
+    public void City_status_and_its_next_level_follow_the_castle_and_the_stocks()
+    {
+        using var game = RaisingTheCastle();
+        game.OpenKingdom().Click("Buildings");
+        string refinery = game.Read(() => KelCmn.GetLevelStr(KelCmn.GetBuildingDescFromMb(BuildingKind.OilRefinery).Name, 1));
+        game.Click("info_btn", near: refinery).Expect("SmpBuildInfoWin");
+        Assert.Equal("Lv.1", game.Text("SmpBuildInfoWin/castle_term/have"));
+
+        game.Skip(TimeSpan.FromMinutes(1)).Expect("Castle upgraded!").ExpectAgreement();
+        Assert.Equal("Lv.2", game.Text("SmpBuildInfoWin/castle_term/have"));
+        game.Key("Escape").ExpectNo("SmpBuildInfoWin");
+
+        // Without stocks nothing can be started, and the rows say so; stocks gained light the hammers again.
+        game.Arrange(player => player.TryCharge(Goods.Resources(iron: player.Balance(GoodKind.Iron),
+            oil: player.Balance(GoodKind.Oil), silicon: player.Balance(GoodKind.Silicon)))).ExpectAgreement();
+        Assert.False(Enabled(game, "Build00/build_btn"));
+        Assert.True(game.Shows("Build00/not_build_label"));
+
+        game.Arrange(player => player.Grant(Goods.Resources(iron: 1_000_000, oil: 1_000_000, silicon: 1_000_000))).ExpectAgreement();
+        Assert.True(Enabled(game, "Build00/build_btn"));
+        Assert.False(game.Shows("Build00/not_build_label"));
+    }
+
+    [Fact]
+    public void The_special_techs_castle_row_follows_the_castle()
+    {
+        using var game = RaisingTheCastle();
+        game.Inside(() => Client.Research.MissileWin.OpenWindow().InitialData()).Expect("MissileWin");
+        string before = game.Text("MissileWin/level_row/have");
+
+        game.Skip(TimeSpan.FromMinutes(1)).Expect("Castle upgraded!").ExpectAgreement();
+        Assert.Equal(("Lv.1", "Lv.2"), (before, game.Text("MissileWin/level_row/have")));
+    }
+
+    [Fact]
+    public void The_deployments_march_count_follows_a_fleet_that_comes_home()
+    {
+        using var game = Game.NewPlayer().Arrange<Armada>().Arrange<Neighbour>();
+        var city = game.CityOf(Neighbour.Name);
+        game.Launch("Attack", city).SkipToNextEnd().Expect("heading home");
+        game.ClickTile(city).Click("Attack").Expect("SoldierDeployWin");
+        Assert.Equal(game.Read(MarchQueue.Describe), game.Text("SoldierDeployPanel/march_label"));
+        string away = game.Text("SoldierDeployPanel/march_label");
+
+        game.SkipToNextEnd().Expect("Your fleet has returned.").ExpectAgreement();
+        Assert.NotEqual(away, game.Text("SoldierDeployPanel/march_label"));
+    }
+
+    [Fact]
+    public void A_skills_tip_follows_the_level_that_its_upgrade_reaches_while_it_is_open()
+    {
+        using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.MEDAL, 10_000)));
+        game.OpenCommander().Click("Skills").Click("Broadside Drill").Expect("CharSkillInfoWin");
+        var skill = game.Read(() => CommonMB.SkillDesc_Map.Values.Single(it => it.Name == "Broadside Drill"));
+        string before = game.Text("CharSkillInfoWin/tech_name");
+
+        game.Inside(() => SkillManager.instance.UpgradeSkill(skill.SkillID, bUseDiamond: false)).Wait(1).ExpectAgreement();
+        Assert.Equal((KelCmn.GetLevelStr(skill.Name, 0), KelCmn.GetLevelStr(skill.Name, 1)),
+            (before, game.Text("CharSkillInfoWin/tech_name")));
+    }
+
+    [Fact]
+    public void The_alliances_name_follows_a_rename_under_its_window()
+    {
+        using var game = Game.NewPlayer().Arrange<Chief>()
+            .Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.MODIFY_GUILD_NAME))).Restart().LogIn();
+        game.Click("Alliance").Expect("GuildInfoWin");
+        game.Inside(() => Client.Items.ChangeNameWin.OpenWindow().InitialGuildData());
+        game.Fill("new_name_input", "Ospreys").Click("Rename").ExpectNo("ChangeNameWin").ExpectAgreement();
+        Assert.Equal("Ospreys", game.Text("GuildInfoWin/profile/guild_name_label"));
+    }
+
+    [Fact]
+    public void The_purchase_milestones_show_the_diamonds_bought_as_the_server_books_them()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("EventBtn").Click("First purchase bonus").Click("Get diamonds").Expect("RechargeWinApple");
+        game.Click("Buy", near: "1.99").Click("Confirm").Click("OK").ExpectNo("FirstBuyWin").Key("Escape").ExpectAgreement();
+        game.Click("RechargeEventBtn").Expect("TotalBuyWin").ExpectAgreement();
+        uint bought = game.OnServer(player => player.Character.DiamondsBought);
+        Assert.StartsWith($"{bought}/", game.Text("TotalBuyWin/term_title_label"));
+    }
+}
