@@ -68,7 +68,7 @@ public class WorldTests
         using var game = Game.NewPlayer().Click("Castle").Expect("CastleInfoWin/button_1").ExpectAgreement();
         var upgrade = game.Find("CastleInfoWin/button_1").Get<Button>()!;
 
-        game.ExpectProblem("The upgrade button 'Building/CastleInfoWin/building_info_panel/button_1' reads \"disabled\", but a fresh fill gives \"enabled\"")
+        game.ExpectProblem("The upgrade offer 'Building/CastleInfoWin/building_info_panel/button_1' reads \"upgrade disabled, instant enabled\", but a fresh fill gives \"upgrade enabled, instant enabled\"")
             .Inside(() => upgrade.Enabled = false).ExpectAgreement();
     }
 
