@@ -6,7 +6,9 @@ using SkiaSharp;
 namespace Quillmor.Engine;
 
 /// <summary>Turns SVG files into pixels and keeps those on disk, because reading an SVG costs far more than a PNG.</summary>
-internal sealed class Rasteriser(string? cacheFolder, bool background)
+/// <param name="cacheBytes">The most that the cache folder holds: it is trimmed to it now, and again whenever so much has
+/// been written to it since.</param>
+internal sealed class Rasteriser(string? cacheFolder, bool background, long cacheBytes)
 {
     private const int Workers = 2;
     private const int HashLength = 16;
@@ -23,6 +25,17 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
     /// </summary>
     private readonly ConcurrentQueue<Action> diskWork = new();
     private int diskWorking;
+
+    /// <summary>
+    /// The most pixels that may wait for the disk. While pictures stream the disk's work may wait long; past this a raster
+    /// or sheet is written at once, on the thread that made it, so that what waits cannot pile up in memory.
+    /// </summary>
+    internal const long MostBytesWaiting = 64L << 20;
+
+    private long bytesWaiting;
+
+    /// <summary>What has been written to the cache folder since it was last trimmed.</summary>
+    private long bytesWritten;
 
     /// <summary>Rasters that are being written to the disk cache, and whether they were released meanwhile.</summary>
     private readonly Dictionary<SKImage, bool> storing = new(ReferenceEqualityComparer.Instance);
@@ -95,17 +108,41 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
             WorkOnDisk();
     }
 
-    /// <summary>Work for the disk, behind the pictures being made; at once where pictures are made at once.</summary>
-    private void WhenIdle(Action work)
+    /// <summary>
+    /// Work for the disk, behind the pictures being made; at once where pictures are made at once, or where what waits
+    /// already holds <see cref="MostBytesWaiting"/>.
+    /// </summary>
+    /// <param name="bytes">What the work holds in memory until it is done.</param>
+    private void WhenIdle(Action work, long bytes = 0)
     {
-        if (!background)
+        if (!background || (bytes > 0 && Interlocked.Read(ref bytesWaiting) + bytes > MostBytesWaiting))
         {
             work();
             return;
         }
 
-        diskWork.Enqueue(work);
+        Interlocked.Add(ref bytesWaiting, bytes);
+        diskWork.Enqueue(() =>
+        {
+            try
+            {
+                work();
+            }
+            finally
+            {
+                Interlocked.Add(ref bytesWaiting, -bytes);
+            }
+        });
         WorkOnDisk();
+    }
+
+    /// <summary>Counts what was written to the cache folder, and has it trimmed once as much as it may hold is written.</summary>
+    private void Written(long bytes)
+    {
+        if (Interlocked.Add(ref bytesWritten, bytes) < cacheBytes)
+            return;
+        Interlocked.Exchange(ref bytesWritten, 0);
+        TrimCache();
     }
 
     /// <summary>Does the disk's work on a worker while no picture is being made, and leaves the rest for when none is.</summary>
@@ -130,10 +167,11 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
     }
 
     /// <summary>Deletes the oldest files until the rest fit. One that is still wanted is simply made again.</summary>
-    public void TrimCache(long mostBytes) => WhenIdle(() => OnDisk(() =>
+    public void TrimCache() => WhenIdle(() => OnDisk(() =>
     {
         if (!Directory.Exists(cacheFolder))
             return;
+        long mostBytes = cacheBytes;
         foreach (var file in new DirectoryInfo(cacheFolder).GetFiles().OrderByDescending(file => file.LastWriteTimeUtc))
         {
             if ((mostBytes -= file.Length) < 0)
@@ -141,9 +179,16 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
         }
     }));
 
+    /// <summary>The raster of the picture at that size, read from the disk cache or drawn; counted once it is made.</summary>
     public SKImage Rasterise(string file, SKSizeI size)
     {
+        var image = Make(file, size);
         Interlocked.Increment(ref finished);
+        return image;
+    }
+
+    private SKImage Make(string file, SKSizeI size)
+    {
         byte[] source = File.ReadAllBytes(file);
         var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         if (cacheFolder == null)
@@ -155,17 +200,19 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
         image = Render(source, info);
         lock (storing)
             storing[image] = false;
-        WhenIdle(() =>
-        {
-            OnDisk(() => Store(image, cached));
-            lock (storing)
+        WhenIdle(
+            () =>
             {
-                if (!storing.Remove(image, out bool released) || !released)
-                    return;
-            }
+                OnDisk(() => Store(image, cached));
+                lock (storing)
+                {
+                    if (!storing.Remove(image, out bool released) || !released)
+                        return;
+                }
 
-            image.Dispose();
-        });
+                image.Dispose();
+            },
+            image.Info.BytesSize64);
         return image;
     }
 
@@ -175,7 +222,7 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
     /// that decoding them would.
     /// </summary>
     public SKImage? LoadSheet(string file, string purpose, SKImageInfo info) =>
-        SheetPath(file, purpose, info) is { } path ? LoadRaw(path, info) : null;
+        SheetPath(file, purpose, info.Size, info) is { } path ? LoadRaw(path, info) : null;
 
     /// <summary>Pixels kept as they lie in memory, or null where the file is missing, unreadable or of another size.</summary>
     private static SKImage? LoadRaw(string path, SKImageInfo info)
@@ -215,30 +262,54 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
 
     /// <summary>Whether <see cref="LoadSheet"/> would find the sheet, or there is no disk to keep it on.</summary>
     public bool HasSheet(string file, string purpose, SKImageInfo info) =>
-        SheetPath(file, purpose, info) is not { } path || File.Exists(path);
+        SheetPath(file, purpose, info.Size, info) is not { } path || File.Exists(path);
 
-    /// <summary>Keeps a copy of the sheet's pixels on the disk, for <see cref="LoadSheet"/>; the caller keeps the pixels.</summary>
+    /// <summary>
+    /// Keeps a copy of the sheet's pixels on the disk, for <see cref="LoadSheet"/>, in place of any kept for that purpose at
+    /// another size: a window resized again and again keeps one. The caller keeps the pixels.
+    /// </summary>
     public void StoreSheet(string file, string purpose, SKPixmap pixels)
     {
-        if (SheetPath(file, purpose, pixels.Info) is not { } path || pixels.RowBytes != pixels.Info.RowBytes)
+        if (SheetPath(file, purpose, pixels.Info.Size, pixels.Info) is not { } path || pixels.RowBytes != pixels.Info.RowBytes)
             return;
+        string others = Path.GetFileName(SheetPath(file, purpose, null, pixels.Info)!);
         byte[] copy = pixels.GetPixelSpan().ToArray();
-        WhenIdle(() => OnDisk(() =>
-        {
-            string draft = $"{path}.{Guid.NewGuid():N}";
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(draft, copy);
-            File.Move(draft, path, overwrite: true);
-        }));
+        WhenIdle(
+            () => OnDisk(() =>
+            {
+                string draft = $"{path}.{Guid.NewGuid():N}";
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.WriteAllBytes(draft, copy);
+                File.Move(draft, path, overwrite: true);
+                foreach (string other in Directory.GetFiles(cacheFolder!, others))
+                {
+                    if (other != path)
+                        File.Delete(other);
+                }
+
+                Written(copy.Length);
+            }),
+            copy.Length);
     }
 
-    /// <summary>Named after the picture's content and the sheet's purpose, size and kind of pixels.</summary>
-    private string? SheetPath(string file, string purpose, SKImageInfo info)
+    /// <summary>
+    /// Named after the picture's content and the sheet's purpose, size and kind of pixels; with no size, a pattern that
+    /// finds the sheets of every size. Null where there is no cache folder or the picture cannot be read.
+    /// </summary>
+    private string? SheetPath(string file, string purpose, SKSizeI? size, SKImageInfo info)
     {
         if (cacheFolder == null || !File.Exists(file))
             return null;
-        string hash = Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(file)))[..HashLength];
-        return Path.Combine(cacheFolder, $"{hash}-{purpose}-{info.Width}x{info.Height}-{info.ColorType}-{info.AlphaType}.pixels");
+        try
+        {
+            string hash = Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(file)))[..HashLength];
+            string sized = size is { } each ? $"{each.Width}x{each.Height}" : "*";
+            return Path.Combine(cacheFolder, $"{hash}-{purpose}-{sized}-{info.ColorType}-{info.AlphaType}{RawExtension}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>
@@ -263,7 +334,7 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
                 using var surface = SKSurface.Create(info);
                 Play(surface.Canvas, picture, info);
                 using var image = surface.Snapshot();
-                Store(image, cached);
+                OnDisk(() => Store(image, cached));
             }
             catch (Exception error) when (error is not OutOfMemoryException) // Drawn, it reports what is wrong with it.
             {
@@ -381,12 +452,13 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
         return SKImage.FromBitmap(bitmap);
     }
 
-    private static void Store(SKImage image, string cached)
+    private void Store(SKImage image, string cached)
     {
         using var pixels = image.PeekPixels();
         if (cached.EndsWith(RawExtension, StringComparison.Ordinal))
         {
             StoreRaw(pixels, cached);
+            Written(pixels.BytesSize64);
             return;
         }
 
@@ -397,6 +469,7 @@ internal sealed class Rasteriser(string? cacheFolder, bool background)
         Directory.CreateDirectory(Path.GetDirectoryName(cached)!);
         File.WriteAllBytes(draft, png.AsSpan());
         File.Move(draft, cached, overwrite: true);
+        Written(png.Size);
     }
 
     private static void OnDisk(Action work)

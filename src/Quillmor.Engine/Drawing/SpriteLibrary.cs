@@ -25,11 +25,11 @@ public sealed class SpriteLibrary
     private bool closed;
 
     /// <inheritdoc cref="Assets"/>
-    /// <param name="cacheBytes">The cache folder is trimmed to this size now.</param>
+    /// <param name="cacheBytes">The cache folder is trimmed to this size now, and again while it runs.</param>
     public SpriteLibrary(string? folder, string? cacheFolder = null, bool background = false, long cacheBytes = UsualCacheBytes)
     {
-        rasteriser = new Rasteriser(cacheFolder, background);
-        rasteriser.TrimCache(cacheBytes);
+        rasteriser = new Rasteriser(cacheFolder, background, cacheBytes);
+        rasteriser.TrimCache();
         if (!Directory.Exists(folder))
             return;
         var found = Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories);
@@ -76,15 +76,34 @@ public sealed class SpriteLibrary
     /// disk at that size for that purpose (<see cref="Keep"/>); null where none was, or where there is no disk cache. It is
     /// read on the threads that rasterise, and the caller owns it.
     /// </summary>
-    public Task<SKImage?> Recall(Picture source, string purpose, SKImageInfo info) =>
-        rasteriser.Run(() => rasteriser.LoadSheet(source.File, purpose, info));
+    /// <exception cref="ArgumentException">The purpose is not a plain name.</exception>
+    public Task<SKImage?> Recall(Picture source, string purpose, SKImageInfo info)
+    {
+        string plain = Plain(purpose);
+        return rasteriser.Run(() => rasteriser.LoadSheet(source.File, plain, info));
+    }
 
     /// <summary>Whether <see cref="Recall"/> would find the sheet, or there is no disk cache to keep one in; found off the drawing thread.</summary>
-    public Task<bool> IsKept(Picture source, string purpose, SKImageInfo info) =>
-        rasteriser.Run(() => rasteriser.HasSheet(source.File, purpose, info));
+    /// <exception cref="ArgumentException">The purpose is not a plain name.</exception>
+    public Task<bool> IsKept(Picture source, string purpose, SKImageInfo info)
+    {
+        string plain = Plain(purpose);
+        return rasteriser.Run(() => rasteriser.HasSheet(source.File, plain, info));
+    }
 
-    /// <summary>Keeps a copy of a sheet made from the picture on the disk, for <see cref="Recall"/>; from any thread.</summary>
-    public void Keep(Picture source, string purpose, SKPixmap sheet) => rasteriser.StoreSheet(source.File, purpose, sheet);
+    /// <summary>
+    /// Keeps a copy of a sheet made from the picture on the disk, for <see cref="Recall"/>, in place of one kept for that
+    /// purpose at another size; from any thread.
+    /// </summary>
+    /// <exception cref="ArgumentException">The purpose is not a plain name.</exception>
+    public void Keep(Picture source, string purpose, SKPixmap sheet) => rasteriser.StoreSheet(source.File, Plain(purpose), sheet);
+
+    /// <summary>A purpose names a file in the cache folder, so it is a plain name: letters, digits and underscores.</summary>
+    /// <exception cref="ArgumentException">It is anything else, as a path, a dot or a dash.</exception>
+    private static string Plain(string purpose) =>
+        purpose.Length > 0 && purpose.All(letter => char.IsAsciiLetterOrDigit(letter) || letter == '_')
+            ? purpose
+            : throw new ArgumentException($"A sheet's purpose is a plain name, not '{purpose}'.", nameof(purpose));
 
     public bool Contains(string name) => name == Transparent || files.ContainsKey(name);
 

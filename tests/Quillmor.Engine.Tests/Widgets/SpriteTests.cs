@@ -51,6 +51,7 @@ public sealed class SpriteTests : WidgetFixture
         ColorAt(0, 0);
         Assert.Equal(SKColors.Magenta, ColorAt(-20, 0));
         Assert.Contains("'wreck'", Assert.Single(Problems).Message);
+        Assert.Equal(0, Stage.Host.Assets.Sprites.PicturesMade);
     }
 
     [Fact]
@@ -143,6 +144,77 @@ public sealed class SpriteTests : WidgetFixture
                 TimeSpan.FromSeconds(30)));
             return Assert.Single(Directory.GetFiles(CacheFolder));
         }
+    }
+
+    /// <summary>
+    /// A sheet kept at a new size replaces the one kept for that purpose at the old, so that a window resized again and
+    /// again keeps one; another purpose keeps its own. A purpose names a file, so it is a plain name.
+    /// </summary>
+    [Fact]
+    public async Task A_sheet_kept_at_a_new_size_replaces_the_old_and_its_purpose_is_a_plain_name()
+    {
+        Restart(cached: true);
+        var sprites = Stage.Host.Assets.Sprites;
+        var flag = sprites.Find("flag");
+        foreach (int side in new[] { 10, 20, 30 })
+            Keep(sprites, flag, "waves", side);
+        Keep(sprites, flag, "sails", 10);
+
+        Assert.Equal(2, Directory.GetFiles(CacheFolder).Length);
+        Assert.Equal((true, false, true), (await sprites.IsKept(flag, "waves", Sheet(30)),
+            await sprites.IsKept(flag, "waves", Sheet(10)), await sprites.IsKept(flag, "sails", Sheet(10))));
+        foreach (string purpose in new[] { "", "../waves", "waves-30x30", "a.b", "a/b", "a b" })
+        {
+            Assert.Throws<ArgumentException>(() => Keep(sprites, flag, purpose, 10));
+            Assert.Throws<ArgumentException>(() => { _ = sprites.Recall(flag, purpose, Sheet(10)); });
+            Assert.Throws<ArgumentException>(() => { _ = sprites.IsKept(flag, purpose, Sheet(10)); });
+        }
+    }
+
+    /// <summary>The cache is trimmed while it runs too, whenever as much as it may hold has been written since.</summary>
+    [Fact]
+    public void The_disk_cache_stays_bounded_while_it_runs()
+    {
+        const long Bound = 1000;
+        var sprites = new SpriteLibrary(ArtFolder, CacheFolder, cacheBytes: Bound);
+        var flag = sprites.Find("flag");
+        for (int purpose = 0; purpose < 20; purpose++)
+            Keep(sprites, flag, $"sheet{purpose}", 10);
+        Assert.InRange(new DirectoryInfo(CacheFolder).GetFiles().Sum(file => file.Length), 400, 2 * Bound);
+    }
+
+    /// <summary>
+    /// While pictures are being made the disk waits, but what waits for it is bounded: past the bound a sheet is written
+    /// at once, so that memory cannot pile up while pictures stream.
+    /// </summary>
+    [Fact]
+    public async Task What_waits_for_the_disk_is_bounded_while_pictures_are_made()
+    {
+        var sprites = new SpriteLibrary(ArtFolder, CacheFolder, background: true);
+        var flag = sprites.Find("flag");
+        using var gate = new ManualResetEventSlim();
+        var making = sprites.Prepare(() => gate.Wait(TimeSpan.FromSeconds(30)));
+        const int Side = 2048, Sheets = 6; // 16 MB each.
+        for (int sheet = 0; sheet < Sheets; sheet++)
+            Keep(sprites, flag, $"sheet{sheet}", Side);
+
+        Assert.True(sprites.IsBusy);
+        Assert.InRange(Directory.GetFiles(CacheFolder, "*.pixels").Length, 1, Sheets - 1);
+        gate.Set();
+        Assert.True(await making);
+        Assert.True(SpinWait.SpinUntil(
+            () => Directory.GetFiles(CacheFolder, "*.pixels").Length == Sheets, TimeSpan.FromSeconds(30)));
+    }
+
+    private string ArtFolder => Path.Combine(Path.GetDirectoryName(CacheFolder)!, "art");
+
+    private static SKImageInfo Sheet(int side) => new(side, side, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
+
+    private static void Keep(SpriteLibrary sprites, Picture picture, string purpose, int side)
+    {
+        using var sheet = new SKBitmap(Sheet(side));
+        using var pixels = sheet.PeekPixels();
+        sprites.Keep(picture, purpose, pixels);
     }
 
     private static SKBitmap Pixels(SKImage image)
