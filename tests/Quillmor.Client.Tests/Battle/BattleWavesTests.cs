@@ -97,6 +97,35 @@ public sealed class BattleWavesTests : IDisposable
         }
     }
 
+    /// <summary>A sheet kept for the battle's blue water is not read by a sea of another water: it lays its own.</summary>
+    [Fact]
+    public void A_sea_of_another_water_lays_its_own_sheet_rather_than_read_the_one_kept()
+    {
+        var red = new SKColor(0xc0, 0x20, 0x20);
+        Sea(new Node("Waves").With(new BattleWaves(Lane, TileSide, red) { LeftRun = -37.3f, RightRun = 50 }));
+        var atOnce = Frames.Shoot(game, SKColors.Magenta);
+        var cache = Directory.CreateTempSubdirectory();
+        try
+        {
+            using (var window = new KitStage(new Assets(ContentFolder.Locate(), cache.FullName, background: true)))
+            {
+                Sea(window, WavesAhead.At());
+                Frames.Shoot(window, SKColors.Magenta).Dispose();
+                Assert.True(SpinWait.SpinUntil(() => cache.GetFiles("*waves*.pixels").Length == 1, TimeSpan.FromSeconds(30)));
+            }
+
+            using var battle = new KitStage(new Assets(ContentFolder.Locate(), cache.FullName, background: true));
+            Sea(battle, new Node("Waves").With(new BattleWaves(Lane, TileSide, red) { LeftRun = -37.3f, RightRun = 50 }));
+            var read = Frames.Shoot(battle, SKColors.Magenta);
+
+            Assert.Equal((0, 0), Frames.Difference(atOnce, read, SKColors.Magenta));
+        }
+        finally
+        {
+            cache.Delete(recursive: true);
+        }
+    }
+
     /// <summary>A sea of the battle's size, under the stage's usual scale, with its water under what is given.</summary>
     private Node Sea(params Node[] layers) => Sea(game, layers);
 

@@ -1,4 +1,7 @@
+using System.Globalization;
 using System.Numerics;
+using System.Security.Cryptography;
+using System.Text;
 using SkiaSharp;
 
 namespace Quillmor.Client.Battle;
@@ -18,8 +21,11 @@ public sealed class BattleWaves : Widget
 {
     private const string Tile = "battle_waves";
 
-    /// <summary>What the sheets of the tile are kept on the disk for.</summary>
-    private const string Purpose = "waves";
+    /// <summary>
+    /// Goes up whenever <see cref="Lay"/> lays the tiles otherwise, so that a sheet kept by an older lay is not read as this
+    /// one's.
+    /// </summary>
+    private const int LayVersion = 1;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Sharp = new(SKFilterMode.Nearest);
@@ -30,6 +36,9 @@ public sealed class BattleWaves : Widget
         Matrix3x2.CreateRotation(float.DegreesToRadians(Pyrotechnics.Course)));
 
     private readonly SKColor water;
+
+    /// <summary>What this sea's sheets are kept on the disk for: the water and all that the lay depends on but the size.</summary>
+    private readonly string purpose;
     private Picture picture = null!;
     private SKImage? sheet;
     private float sheetOf;
@@ -40,12 +49,23 @@ public sealed class BattleWaves : Widget
 
     /// <summary>The size for which no sheet was kept, so that it is laid.</summary>
     private float unkeptOf;
+
+    /// <summary>Whether the sheet being made is read from the disk rather than laid.</summary>
+    private bool reading;
+
+    /// <summary>The size at which laying the sheet failed, so that the sea stays bare there rather than pending.</summary>
+    private float failedOf;
     private bool pending;
 
     /// <param name="lane">The side of each lane, in the sea's units.</param>
     /// <param name="tileSide">The side of a tile, in the sea's units.</param>
     /// <param name="water">The colour under the waves, which must be opaque.</param>
-    public BattleWaves(float lane, float tileSide, SKColor water) => (Lane, TileSide, this.water) = (lane, tileSide, water);
+    public BattleWaves(float lane, float tileSide, SKColor water)
+    {
+        (Lane, TileSide, this.water) = (lane, tileSide, water);
+        string lay = string.Create(CultureInfo.InvariantCulture, $"{LayVersion} {Pyrotechnics.Course} {lane} {tileSide} {water}");
+        purpose = "waves_" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(lay)))[..16];
+    }
 
     public float Lane { get; }
 
@@ -75,10 +95,10 @@ public sealed class BattleWaves : Widget
     {
         float pixelsPerUnit = context.PixelsPerUnit;
         TakeMade();
-        if (sheet == null || sheetOf != pixelsPerUnit)
+        if ((sheet == null || sheetOf != pixelsPerUnit) && failedOf != pixelsPerUnit)
             Order(pixelsPerUnit, context.Gpu);
         TakeMade();
-        pending = sheet == null && picture.Fault == null;
+        pending = sheet == null && picture.Fault == null && failedOf != pixelsPerUnit;
         if (sheet == null)
             return;
         DrawLane(context, -Lane / 2, LeftRun);
@@ -95,7 +115,7 @@ public sealed class BattleWaves : Widget
     public static Func<bool> LayAhead(SpriteLibrary library, BattleWaves waves, float pixelsPerUnit)
     {
         var picture = library.Find(Tile);
-        var kept = library.IsKept(picture, Purpose, waves.SheetInfo(pixelsPerUnit));
+        var kept = library.IsKept(picture, waves.purpose, waves.SheetInfo(pixelsPerUnit));
         Task? laying = null;
         return () =>
         {
@@ -138,7 +158,7 @@ public sealed class BattleWaves : Widget
         if (gpu == null && unkeptOf != pixelsPerUnit)
         {
             Abandon();
-            (making, makingOf) = (library.Recall(picture, Purpose, SheetInfo(pixelsPerUnit)), pixelsPerUnit);
+            (making, makingOf, reading) = (library.Recall(picture, purpose, SheetInfo(pixelsPerUnit)), pixelsPerUnit, true);
             TakeMade();
             if (unkeptOf != pixelsPerUnit)
                 return;
@@ -156,7 +176,7 @@ public sealed class BattleWaves : Widget
             return;
         }
 
-        makingOf = pixelsPerUnit;
+        (makingOf, reading) = (pixelsPerUnit, false);
         making = LayInBands(library, picture, SKImage.FromPixelCopy(pixels), pixelsPerUnit);
     }
 
@@ -190,38 +210,65 @@ public sealed class BattleWaves : Widget
                 }
 
                 if (Interlocked.Decrement(ref unfinished) == 0)
-                {
-                    if (!sheet.Task.IsFaulted)
-                    {
-                        using var pixels = bitmap.PeekPixels();
-                        library.Keep(picture, Purpose, pixels);
-                    }
-
-                    bitmap.SetImmutable();
-                    var laid = SKImage.FromBitmap(bitmap);
-                    if (!sheet.TrySetResult(laid))
-                        laid.Dispose();
-                    bitmap.Dispose();
-                    tile.Dispose();
-                }
+                    Finish();
 
                 return top;
             });
         }
 
         return sheet.Task;
+
+        void Finish()
+        {
+            try
+            {
+                if (!sheet.Task.IsFaulted)
+                    Keep(library, picture, bitmap);
+                bitmap.SetImmutable();
+                var laid = SKImage.FromBitmap(bitmap);
+                if (!sheet.TrySetResult(laid))
+                    laid.Dispose();
+            }
+            catch (Exception error) // The sheet is not made; the sea is left bare, never pending.
+            {
+                sheet.TrySetException(error);
+            }
+            finally
+            {
+                bitmap.Dispose();
+                tile.Dispose();
+            }
+        }
     }
 
-    /// <summary>Takes the sheet once it is read or laid; one that was not kept is to be laid.</summary>
+    /// <summary>Keeps a copy of the sheet on the disk; one that cannot be kept is only laid again next time.</summary>
+    private void Keep(SpriteLibrary library, Picture tile, SKBitmap bitmap)
+    {
+        try
+        {
+            using var pixels = bitmap.PeekPixels();
+            library.Keep(tile, purpose, pixels);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException) // The sheet laid is drawn all the same.
+        {
+        }
+    }
+
+    /// <summary>
+    /// Takes the sheet once it is read or laid; one that was not kept, or could not be read, is to be laid, and one whose
+    /// laying failed leaves the sea bare at that size.
+    /// </summary>
     private void TakeMade()
     {
         if (making is not { IsCompleted: true } made)
             return;
         making = null;
-        if (made.GetAwaiter().GetResult() is { } image)
+        if (made.IsCompletedSuccessfully && made.Result is { } image)
             Replace(image, makingOf);
-        else
+        else if (made.IsCompletedSuccessfully || reading)
             unkeptOf = makingOf;
+        else
+            failedOf = makingOf;
     }
 
     private void Replace(SKImage made, float of)
