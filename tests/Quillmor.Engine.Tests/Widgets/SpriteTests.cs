@@ -199,11 +199,12 @@ public sealed class SpriteTests : WidgetFixture
             Keep(sprites, flag, $"sheet{sheet}", Side);
 
         Assert.True(sprites.IsBusy);
-        Assert.InRange(Directory.GetFiles(CacheFolder, "*.pixels").Length, 1, Sheets - 1);
+        Assert.InRange(SheetsKept(), 1, Sheets - 1);
         gate.Set();
         Assert.True(await making);
         Assert.True(SpinWait.SpinUntil(
-            () => Directory.GetFiles(CacheFolder, "*.pixels").Length == Sheets, TimeSpan.FromSeconds(30)));
+            () => SheetsKept() == Sheets, TimeSpan.FromSeconds(30)));
+        int SheetsKept() => Directory.Exists(CacheFolder) ? Directory.GetFiles(CacheFolder, "*.pixels").Length : 0;
     }
 
     private string ArtFolder => Path.Combine(Path.GetDirectoryName(CacheFolder)!, "art");
