@@ -314,8 +314,9 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
 
     /// <summary>
     /// Has the raster made and kept on the disk, unless it is there already, and holds nothing of it: a later
-    /// <see cref="Rasterise"/> of that size reads it back instead of drawing the picture. It is made as the disk's work is,
-    /// so that no picture that a frame waits for waits for it; a broken picture is reported where it is drawn.
+    /// <see cref="Rasterise"/> of that size reads it back instead of drawing the picture. It is begun as the disk's work
+    /// is, only while no picture is being made; once begun it holds one worker until it is made, and a picture asked for
+    /// meanwhile is made on the other. A broken picture is reported where it is drawn.
     /// </summary>
     public void Prefetch(string file, SKSizeI size)
     {
