@@ -76,6 +76,19 @@ public sealed class OwnLevelJourneys
     }
 
     [Fact]
+    public void City_status_drops_a_plot_pulled_down_while_it_is_open()
+    {
+        using var game = RaisingTheCastle();
+        game.OpenKingdom().Click("Buildings");
+        string refinery = game.Read(() => KelCmn.GetLevelStr(KelCmn.GetBuildingDescFromMb(BuildingKind.OilRefinery).Name, 1));
+        game.Expect(refinery);
+
+        // The reply to the tile's Demolish, arriving after the player has turned to City status.
+        uint plot = game.Read(() => Client.City.BuildingManager.Res_Map.Single(it => it.Value.now_level > 0).Key);
+        game.Inside(() => Client.City.BuildingManager.instance.DestroyBuilding(plot)).Wait(1).ExpectAgreement().ExpectNo(refinery);
+    }
+
+    [Fact]
     public void The_special_techs_castle_row_follows_the_castle()
     {
         using var game = RaisingTheCastle();
@@ -98,6 +111,20 @@ public sealed class OwnLevelJourneys
 
         game.SkipToNextEnd().Expect("Your fleet has returned.").ExpectAgreement();
         Assert.NotEqual(away, game.Text("SoldierDeployPanel/march_label"));
+    }
+
+    [Fact]
+    public void The_situation_tabs_march_count_follows_a_vip_level_bought_over_it()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("Army").Click("Situation").Expect("SituationPanel/march_label");
+        string before = game.Text("SituationPanel/march_label");
+
+        // Short of diamonds for a fleet's speed-up, the player is sent to the store over the tab.
+        game.Inside(KelCmn.ShowRechargePromptWindow).Click("PromptWin");
+        game.Click("Buy", near: "1.99").Click("Confirm").Click("OK").Key("Escape").ExpectNo("RechargeWinApple").ExpectAgreement();
+        Assert.Equal((game.Read(() => MarchQueue.Describe()), 1u), (game.Text("SituationPanel/march_label"), game.Read(() => CommonData.player_online_info.Vip)));
+        Assert.NotEqual(before, game.Text("SituationPanel/march_label"));
     }
 
     [Fact]
