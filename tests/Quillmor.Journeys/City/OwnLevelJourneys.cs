@@ -100,7 +100,7 @@ public sealed class OwnLevelJourneys
     }
 
     [Fact]
-    public void The_deployments_march_count_follows_a_fleet_that_comes_home()
+    public void The_deployments_march_count_is_drawn_again_when_a_fleet_comes_home()
     {
         using var game = Game.NewPlayer().Arrange<Armada>().Arrange<Neighbour>();
         var city = game.CityOf(Neighbour.Name);
@@ -113,18 +113,24 @@ public sealed class OwnLevelJourneys
         Assert.NotEqual(away, game.Text("SoldierDeployPanel/march_label"));
     }
 
-    [Fact]
-    public void The_situation_tabs_march_count_follows_a_vip_level_bought_over_it()
+    [Theory]
+    [InlineData("SituationPanel")]
+    [InlineData("SoldierDeployPanel")]
+    public void The_march_count_follows_a_vip_level_bought_over_its_window(string panel)
     {
         using var game = Game.NewPlayer();
-        game.Click("Army").Click("Situation").Expect("SituationPanel/march_label");
-        string before = game.Text("SituationPanel/march_label");
+        if (panel == "SituationPanel")
+            game.Click("Army").Click("Situation");
+        else
+            game.Arrange<Armada>().Arrange<Neighbour>().ClickTile(game.CityOf(Neighbour.Name)).Click("Attack");
+        string before = game.Expect($"{panel}/march_label").Text($"{panel}/march_label");
 
-        // Short of diamonds for a fleet's speed-up, the player is sent to the store over the tab.
+        // Short of diamonds for a speed-up, the player is sent to the store over the window, which stays beneath.
         game.Inside(KelCmn.ShowRechargePromptWindow).Click("PromptWin");
         game.Click("Buy", near: "1.99").Click("Confirm").Click("OK").Key("Escape").ExpectNo("RechargeWinApple").ExpectAgreement();
-        Assert.Equal((game.Read(() => MarchQueue.Describe()), 1u), (game.Text("SituationPanel/march_label"), game.Read(() => CommonData.player_online_info.Vip)));
-        Assert.NotEqual(before, game.Text("SituationPanel/march_label"));
+        Assert.Equal((1u, game.Read(MarchQueue.Describe)),
+            (game.Read(() => CommonData.player_online_info.Vip), game.Text($"{panel}/march_label")));
+        Assert.NotEqual(before, game.Text($"{panel}/march_label"));
     }
 
     [Fact]
