@@ -28,6 +28,16 @@ public sealed class DonationJourneys
     }
 
     [Fact]
+    public void A_level_beside_the_alliances_name_that_the_alliance_has_left_behind_fails_the_agreement()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        game.Click("Alliance").Click("Donate").Expect($"{InAnAlliance.Name} Lv.2").ExpectAgreement();
+
+        game.ExpectProblem($"reads \"{InAnAlliance.Name} Lv.2\", but a fresh fill gives \"{InAnAlliance.Name} Lv.3\"")
+            .Inside(() => GuildManager.instance.my_guild_info.nLevel12 = 3).ExpectAgreement();
+    }
+
+    [Fact]
     public void A_member_donates_by_resource_and_by_diamond_and_sees_the_next_price()
     {
         using var game = Game.NewPlayer().Arrange<InAnAlliance>().Arrange<Rich>();

@@ -76,6 +76,19 @@ public sealed class OwnLevelJourneys
     }
 
     [Fact]
+    public void City_status_drops_a_plot_pulled_down_while_it_is_open()
+    {
+        using var game = RaisingTheCastle();
+        game.OpenKingdom().Click("Buildings");
+        string refinery = game.Read(() => KelCmn.GetLevelStr(KelCmn.GetBuildingDescFromMb(BuildingKind.OilRefinery).Name, 1));
+        game.Expect(refinery);
+
+        // The reply to the tile's Demolish, arriving after the player has turned to City status.
+        uint plot = game.Read(() => Client.City.BuildingManager.Res_Map.Single(it => it.Value.now_level > 0).Key);
+        game.Inside(() => Client.City.BuildingManager.instance.DestroyBuilding(plot)).Wait(1).ExpectAgreement().ExpectNo(refinery);
+    }
+
+    [Fact]
     public void The_special_techs_castle_row_follows_the_castle()
     {
         using var game = RaisingTheCastle();
@@ -87,7 +100,7 @@ public sealed class OwnLevelJourneys
     }
 
     [Fact]
-    public void The_deployments_march_count_follows_a_fleet_that_comes_home()
+    public void The_deployments_march_count_is_drawn_again_when_a_fleet_comes_home()
     {
         using var game = Game.NewPlayer().Arrange<Armada>().Arrange<Neighbour>();
         var city = game.CityOf(Neighbour.Name);
@@ -98,6 +111,26 @@ public sealed class OwnLevelJourneys
 
         game.SkipToNextEnd().Expect("Your fleet has returned.").ExpectAgreement();
         Assert.NotEqual(away, game.Text("SoldierDeployPanel/march_label"));
+    }
+
+    [Theory]
+    [InlineData("SituationPanel")]
+    [InlineData("SoldierDeployPanel")]
+    public void The_march_count_follows_a_vip_level_bought_over_its_window(string panel)
+    {
+        using var game = Game.NewPlayer();
+        if (panel == "SituationPanel")
+            game.Click("Army").Click("Situation");
+        else
+            game.Arrange<Armada>().Arrange<Neighbour>().ClickTile(game.CityOf(Neighbour.Name)).Click("Attack");
+        string before = game.Expect($"{panel}/march_label").Text($"{panel}/march_label");
+
+        // Short of diamonds for a speed-up, the player is sent to the store over the window, which stays beneath.
+        game.Inside(KelCmn.ShowRechargePromptWindow).Click("PromptWin");
+        game.Click("Buy", near: "1.99").Click("Confirm").Click("OK").Key("Escape").ExpectNo("RechargeWinApple").ExpectAgreement();
+        Assert.Equal((1u, game.Read(MarchQueue.Describe)),
+            (game.Read(() => CommonData.player_online_info.Vip), game.Text($"{panel}/march_label")));
+        Assert.NotEqual(before, game.Text($"{panel}/march_label"));
     }
 
     [Fact]

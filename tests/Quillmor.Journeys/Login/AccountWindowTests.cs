@@ -32,12 +32,12 @@ public sealed class AccountWindowTests
         bool hasMail, long experience, uint bought, bool isAsked)
     {
         using var game = hasMail ? LoginSteps.MailPlayer() : Game.NewPlayer();
-        game.Arrange(player =>
-        {
-            player.Grant(Goods.Experience(experience));
-            player.Character.DiamondsBought = bought;
-        }).Inside(() => CommonData.player_online_info.TotalDiamond = bought);
-        game.Restart().LogIn();
+        game.Arrange(player => player.Grant(Goods.Experience(experience)));
+
+        // Diamonds bought elsewhere: the client learns the total from the character at its next login.
+        ulong id = game.PlayerId;
+        game.Quit().Servers.Run(world => world.Player(id).Character.DiamondsBought = bought);
+        game.Start().LogIn();
         Assert.Equal(isAsked, game.Stage.Find(PrefabName.RegisterAccountWin) != null);
     }
 

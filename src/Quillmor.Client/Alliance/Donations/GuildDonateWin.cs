@@ -44,7 +44,8 @@ public sealed partial class GuildDonateWin : Window<GuildDonateWin>
     {
         var guild = Manager.my_guild_info;
         uint target = KelCmn.GetGuildInfo(guild.nLevel12 + 1).GuildDev;
-        guild_name_label.FollowsText("alliance name", () => KelCmn.GetLevelStr(CommonData.player_online_info.AllianceName, guild.nLevel12));
+        guild_name_label.FollowsText("alliance name",
+            () => KelCmn.GetLevelStr(CommonData.player_online_info.AllianceName, Manager.my_guild_info.nLevel12));
         guild_exp_label.Text = $"{guild.nDev7}/{target}";
         guild_exp_slider.Value = Fraction(guild.nDev7, target);
     }

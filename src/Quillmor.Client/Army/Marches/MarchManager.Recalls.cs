@@ -116,8 +116,10 @@ public sealed partial class MarchManager
             ReceivedAssistList.RemoveAt(index);
     }
 
+    /// <summary>A fleet has left the lists it was in; the lists are fetched again for its way home.</summary>
     private void HeadHome()
     {
+        RefreshMarchWarn();
         RequestMarches();
         KelCmn.ShowPromptWindow(MB_TEXT.MARCH_BEGIN_RETURN);
     }

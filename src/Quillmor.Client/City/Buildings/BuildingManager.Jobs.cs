@@ -13,7 +13,7 @@ public sealed partial class BuildingManager
             return;
         foreach (var job in reader.Read<BuildingTEUnit>(head.nNum2))
             Resume(job with { nLeftTime2 = (uint)DataConvert.Now + job.nLeftTime2 });
-        ShowBuildingQueue();
+        ShowChanges();
     }
 
     public void ProcessBuidFinish(byte[] body)

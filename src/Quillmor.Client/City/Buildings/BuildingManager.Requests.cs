@@ -110,8 +110,10 @@ public sealed partial class BuildingManager
     public void DestroyBuildingRst(byte[] body)
     {
         var reply = Wire.Read<STC_GAMECMD_DESTROY_BUILDING_T>(body);
-        if (reply.nRst1 == STC_GAMECMD_DESTROY_BUILDING_T.enum_rst.RST_OK && CityRules.IsPlotKind(reply.nExcelID2))
-            Res_Map.GetValueOrDefault(reply.nAutoID3)?.DestroyBuildingRst(reply.nExcelID2);
+        if (reply.nRst1 != STC_GAMECMD_DESTROY_BUILDING_T.enum_rst.RST_OK || !CityRules.IsPlotKind(reply.nExcelID2))
+            return;
+        Res_Map.GetValueOrDefault(reply.nAutoID3)?.DestroyBuildingRst(reply.nExcelID2);
+        ShowChanges();
     }
 
     /// <summary>Offers the next queue, or says why it is not for sale.</summary>

@@ -102,6 +102,8 @@ public sealed partial class BuildingManager : Manager<BuildingManager>
             if (unit.nExcelID2 == BuildingKind.Castle)
                 InitialResTile(unit.nLevel3);
         }
+
+        ShowChanges();
     }
 
     internal static void SetLevel(uint kind, uint level) => Levels[kind] = level;

@@ -31,7 +31,7 @@ public sealed class TotalBuyWin : Window<TotalBuyWin>
         reward_num_label.Text = $"+{tier.RewardGems}";
         need_buy_label.Text = MB_TEXT.NEED_BUY_TITLE.Text(tier.TotalGems - bought);
         term_desc_label.Text = MB_TEXT.TOTAL_BUY_TITLE.Text(tier.TotalGems);
-        term_title_label.ShowFigure(PlayerFigure.DiamondsBought, shown => $"{shown}/{tier.TotalGems}");
+        term_title_label.Text = $"{bought}/{tier.TotalGems}";
         term_bar.Value = (float)bought / tier.TotalGems;
         reward_title_label.Text = MB_TEXT.ALSO_REWARDS_BELOW.Text();
         RewardIcons.ShowItems(reward_root, tier.ItemStr);
