@@ -1,5 +1,7 @@
 using Quillmor.Client.Army;
+using Quillmor.Client.City;
 using Quillmor.Client.Config;
+using Quillmor.Client.Kit;
 using Quillmor.Client.Player;
 using Quillmor.Journeys.Commander;
 using Quillmor.Journeys.Marches;
@@ -74,6 +76,44 @@ public sealed class OwnLevelJourneys
         Assert.True(Enabled(game, "Build00/build_btn"));
         Assert.False(game.Shows("Build00/not_build_label"));
     }
+
+    /// <summary>The names of City status's building rows, from the top.</summary>
+    private static string[] BuildingRows(Game game) => game.Read(() => Client.App.Stage.Root.SelfAndDescendants()
+        .First(node => node.Name == "build_grid").Get<Grid>()!.Cells
+        .Select(row => row.Get<BuildingStatusItem>()!.Shown).ToArray());
+
+    [Fact]
+    public void City_status_keeps_its_rows_in_place_and_agrees_with_a_row_that_runs_ahead_of_the_server()
+    {
+        using var game = RaisingTheCastle();
+        game.OpenKingdom().Click("Buildings");
+        var filled = BuildingRows(game);
+
+        // A refill and a signal in one frame: the rows that the refill destroys are not read as the list's.
+        var (fresh, shown) = game.Read(() =>
+        {
+            var follower = Client.App.Stage.Root.SelfAndDescendants().First(node => node.Name == "build_grid").Get<FollowsStock>()!;
+            KelCmn.SendMessage(PrefabName.KingdomStatusWin, nameof(KingdomStatusWin.InitialData));
+            return (follower.Fresh, follower.Shown);
+        });
+        Assert.Equal(fresh, shown);
+
+        // Stocks lost change what can be started, and the rows say so where they stand.
+        game.Arrange(player => player.TryCharge(Goods.Resources(iron: player.Balance(GoodKind.Iron),
+            oil: player.Balance(GoodKind.Oil), silicon: player.Balance(GoodKind.Silicon)))).ExpectAgreement();
+        var charged = BuildingRows(game);
+        Assert.Equal(filled.Select(Building), charged.Select(Building));
+        Assert.All(charged.Where(row => !row.EndsWith("upgrading", StringComparison.Ordinal)),
+            row => Assert.EndsWith("cannot build", row));
+
+        // A speed-up's reply takes the castle's last seconds before the server's notice ends the job: its row finishes.
+        game.Inside(() => BuildingManager.instance.ProcessAcceRst(BuildingManager.BuildingTeMap.Keys.Single(), 3600)).Wait(1);
+        game.Arrange(player => player.Grant(Goods.Resources(iron: 10))).ExpectAgreement();
+        string castle = game.Read(() => KelCmn.GetLevelStr(KelCmn.GetBuildingDescFromMb(BuildingKind.Castle).Name, 2));
+        Assert.Contains($"{castle}: cannot build", BuildingRows(game));
+    }
+
+    private static string Building(string row) => row[..row.IndexOf(':', StringComparison.Ordinal)];
 
     [Fact]
     public void City_status_drops_a_plot_pulled_down_while_it_is_open()

@@ -92,4 +92,27 @@ public sealed class OwnDetailJourneys
         game.Arrange(player => player.Grant(Goods.Equipment(Satellite))).ExpectAgreement().Expect("synth_equip_grid/item02");
         game.Expect("Experience gained: 10");
     }
+
+    [Fact]
+    public void The_fusing_list_keeps_its_place_as_pieces_arrive_and_a_panel_put_away_stays_away()
+    {
+        using var game = Game.NewPlayer().Click("Military Base").ClickAtArrow(-173, 83).Expect("Skywatch Satellite");
+        game.ClickAtArrow(3, -123).ExpectNo("SATELLITE/prompt_icon");
+        game.Arrange(player => player.Grant(Goods.Equipment(Satellite, 12))).Click("SATELLITE").Expect("synth_equip_grid/item11");
+        game.Wheel("synth_equip_grid/item04", -3).Click("item08/equip_name").Expect("Experience gained: 10");
+        float Place() => game.Read(() => Client.App.Stage.Root.SelfAndDescendants()
+            .First(node => node.Name == "synth_equip_panel").Get<ScrollPanel>()!.Offset);
+        float scrolled = Place();
+        Assert.True(scrolled > 0);
+
+        game.Arrange(player => player.Grant(Goods.Equipment(Satellite))).ExpectAgreement().Expect("synth_equip_grid/item12");
+        Assert.Equal(scrolled, Place());
+        game.Expect("Experience gained: 10");
+
+        // Put away, the panel no longer offers anything, and a refill of the window shows the bonuses again.
+        game.Click("Back").Expect("bonus_label");
+        game.Arrange(player => player.Grant(Goods.Equipment(Satellite))).ExpectAgreement();
+        Assert.False(game.Read(() => MilitaryBaseWin.open_synth_equip_panel));
+        game.Inside(() => KelCmn.SendMessage(PrefabName.MilitaryBaseWin, nameof(MilitaryBaseWin.InitialData))).Expect("bonus_label");
+    }
 }

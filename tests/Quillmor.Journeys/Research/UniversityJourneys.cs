@@ -89,6 +89,22 @@ public class UniversityJourneys
     }
 
     [Fact]
+    public void The_research_sheet_follows_the_university_that_gains_a_level_under_it()
+    {
+        using var game = Game.NewPlayer().Arrange<Rich>().Arrange(player => Technologies.SetLevel(player, TechId.Iron, 1));
+        game.Restart().LogIn().Click("Castle").Click("Instant").Click("Yes").Wait(3).Key("Escape");
+        game.Click("University").Click("Upgrade").ExpectNo("UniversityWin");
+        game.Click("University").Click("tech_tab").Click("Blast Furnaces Lv.1");
+        Assert.Equal((false, false), Offers(game));
+        string time = game.Text("research_panel/time_label");
+
+        game.Skip(TimeSpan.FromHours(1)).Expect("University upgraded!").ExpectAgreement();
+        Assert.Equal((true, true), Offers(game));
+        Assert.Equal([Met, Met, Met, Met, Met], Ticks(game));
+        Assert.NotEqual(time, game.Text("research_panel/time_label"));
+    }
+
+    [Fact]
     public void Faulty_replies_neither_throw_nor_wrap_nor_lose_the_levels()
     {
         using var game = Game.NewPlayer().Inside(() =>

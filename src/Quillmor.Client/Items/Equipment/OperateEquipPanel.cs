@@ -13,10 +13,16 @@ public sealed partial class OperateEquipPanel : View
     private static GameTables Tables => CommonMB.Tables;
 
     protected override void OnCreate() =>
-        Node.FollowsStock("equipment offer", () => offered, () => now_equip_item == null ? "" : Offer(now_equip_item.equip_unit),
-            FollowBag);
+        Node.FollowsStock("equipment offer", () => Shows ? offered : "",
+            () => Shows && now_equip_item != null ? Offer(now_equip_item.equip_unit) : "", FollowBag);
 
-    public void InitialData(HeroEquipItem slot)
+    /// <summary>Whether the panel is shown; the bonuses take its place when it is not.</summary>
+    private bool Shows => Node.Active;
+
+    public void InitialData(HeroEquipItem slot) => Fill(slot, fromStart: true);
+
+    /// <param name="fromStart">Scrolls the fuse list back to its start; false keeps the place that the player scrolled to.</param>
+    private void Fill(HeroEquipItem slot, bool fromStart)
     {
         now_equip_item = slot;
         offered = Offer(slot.equip_unit);
@@ -33,7 +39,7 @@ public sealed partial class OperateEquipPanel : View
         if (better is { } candidate)
             OfferToWear(candidate, isWorn ? MB_TEXT.UPGRADE_EQUP : MB_TEXT.EQUIP);
         else if (fuses)
-            OfferToFuse(worn);
+            OfferToFuse(worn, fromStart);
     }
 
     /// <summary>What the panel offers for a slot: the piece to wear, or the loose pieces to fuse, or nothing.</summary>
@@ -47,13 +53,16 @@ public sealed partial class OperateEquipPanel : View
             : "nothing";
     }
 
-    /// <summary>A piece gained or lost changes the offer; the pieces ticked for fusing stay ticked while they are offered.</summary>
+    /// <summary>
+    /// A piece gained or lost changes the offer of the panel shown; the pieces ticked for fusing stay ticked while they are
+    /// offered, and the fuse list stays where it was scrolled to.
+    /// </summary>
     private void FollowBag()
     {
-        if (now_equip_item == null || Offer(now_equip_item.equip_unit) == offered)
+        if (!Shows || now_equip_item == null || Offer(now_equip_item.equip_unit) == offered)
             return;
         var ticked = synthed_equip_list.Select(row => row.now_equip_unit.nEquipID1).ToHashSet();
-        InitialData(now_equip_item);
+        Fill(now_equip_item, fromStart: !synth_equip_obj.Active);
         foreach (var row in synth_equip_grid.Cells.Select(child => child.Get<SynthEquipItem>()).OfType<SynthEquipItem>())
         {
             if (ticked.Contains(row.now_equip_unit.nEquipID1))
@@ -101,13 +110,14 @@ public sealed partial class OperateEquipPanel : View
         operate_btn.OnClick = _ => EquipManager.instance.DressEquip(piece);
     }
 
-    private void OfferToFuse(CharEquip worn)
+    private void OfferToFuse(CharEquip worn, bool fromStart)
     {
         synthed_equip_list.Clear();
         synth_equip_grid.Clear();
         foreach (var piece in ItemsManager.instance.GetSortedEquip(worn.nEquipType2))
             synth_equip_grid.Append<SynthEquipItem>().InitialData(piece, OnTicked);
-        synth_equip_panel.ScrollToStart();
+        if (fromStart)
+            synth_equip_panel.ScrollToStart();
         RefreshExp();
 
         (operate_btn.Caption, operate_btn.Enabled) = (MB_TEXT.SYNTH_EQUIP.Text(), Tables.NextRowOf(worn.ToUnit()) != null);

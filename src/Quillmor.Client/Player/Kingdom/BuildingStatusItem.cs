@@ -19,6 +19,21 @@ public sealed class BuildingStatusItem : View
     public static bool CanStart(BuildingStateInfo building) =>
         BuildingManager.HasNextLevel(building.Level) && BuildingManager.instance.CheckCanBuild(building.ExcelID, building.Level);
 
+    /// <summary>The building as the row holds it, which runs ahead of the server when its upgrade's time is up.</summary>
+    public BuildingStateInfo Building => now_building_state;
+
+    /// <summary>Tells one building from another across fills.</summary>
+    public static (uint, uint) Slot(BuildingStateInfo building) => (building.ExcelID, building.AutoID);
+
+    /// <summary>
+    /// The building as its row reads it: an upgrade whose time is up is done, a level higher, before the server says so.
+    /// </summary>
+    public static BuildingStateInfo AsRowReads(BuildingStateInfo building) =>
+        Upgrading(building) && building.BuildEndTime <= DataConvert.Now ? Finished(building) : building;
+
+    private static BuildingStateInfo Finished(BuildingStateInfo building) =>
+        building with { Level = building.Level + 1, BuildState = BuildingState.NORMAL };
+
     /// <summary>The row as shown: the building and its level, and whether its next level can be started.</summary>
     public string Shown => Described(building_label.Text, cancel_btn.Node.Active, build_btn.Enabled && !not_build_label.Visible);
 
@@ -65,8 +80,7 @@ public sealed class BuildingStatusItem : View
             .Padded(new Insets(6, 0)).Tall(RowHeight);
 
     /// <summary>Runs ahead of the server's notice, which then refills the whole window.</summary>
-    private void ShowFinished() =>
-        InitialData(now_building_state with { Level = now_building_state.Level + 1, BuildState = BuildingState.NORMAL });
+    private void ShowFinished() => InitialData(Finished(now_building_state));
 
     private void UpradeBuilding()
     {

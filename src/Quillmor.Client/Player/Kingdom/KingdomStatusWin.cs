@@ -158,8 +158,8 @@ public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>
     private static List<BuildingStateInfo> BuildingList() => [.. BuildingManager.instance.GetAllBuildingState().OrderBy(SortBuildingList)];
 
     /// <summary>
-    /// The buildings, running upgrades first and then what can be started; the rows and their order follow the stocks and
-    /// the buildings' levels while the tab is open.
+    /// The buildings, running upgrades first and then what can be started; the rows follow the stocks and the buildings'
+    /// levels while the tab is open, in the order of the fill, which only a building gained or lost sorts again.
     /// </summary>
     private void ShowBuildings()
     {
@@ -171,16 +171,35 @@ public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>
 
     private bool ShowsBuildings => build_tab.Checked && !open_props_panel;
 
-    private string ShownBuildings() =>
-        ShowsBuildings ? string.Join(" | ", build_grid.Node.Children.Select(row => row.Get<BuildingStatusItem>()?.Shown)) : "";
+    private IEnumerable<BuildingStatusItem> BuildingRows() =>
+        build_grid.Cells.Select(cell => cell.Get<BuildingStatusItem>()).OfType<BuildingStatusItem>();
+
+    /// <summary>The rows in the order of their buildings, so that the order of the fill is no difference.</summary>
+    private static string Listed(IEnumerable<string> rows) => string.Join(" | ", rows.Order(StringComparer.Ordinal));
+
+    private string ShownBuildings() => ShowsBuildings ? Listed(BuildingRows().Select(row => row.Shown)) : "";
 
     private string FreshBuildings() =>
-        ShowsBuildings ? string.Join(" | ", BuildingList().Select(BuildingStatusItem.Describe)) : "";
+        ShowsBuildings ? Listed(BuildingList().Select(building => BuildingStatusItem.Describe(BuildingStatusItem.AsRowReads(building)))) : "";
 
+    /// <summary>Each row is filled again in its place; the list is filled and sorted again only when a building came or went.</summary>
     private void FollowBuildings()
     {
-        if (ShownBuildings() != FreshBuildings())
+        if (!ShowsBuildings)
+            return;
+        var rows = BuildingRows().ToList();
+        var fresh = BuildingList().Select(BuildingStatusItem.AsRowReads).ToDictionary(BuildingStatusItem.Slot);
+        if (rows.Count != fresh.Count || !rows.All(row => fresh.ContainsKey(BuildingStatusItem.Slot(row.Building))))
+        {
             ShowBuildings();
+            return;
+        }
+        foreach (var row in rows)
+        {
+            var building = fresh[BuildingStatusItem.Slot(row.Building)];
+            if (row.Shown != BuildingStatusItem.Describe(building))
+                row.InitialData(building);
+        }
     }
 
     private void ShowStatuses()

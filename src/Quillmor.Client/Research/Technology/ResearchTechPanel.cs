@@ -27,16 +27,30 @@ public sealed class ResearchTechPanel : ResearchSheet
         now_desc.Text = desc.EffectAt(level);
         tech_desc.Text = hasNext ? desc.EffectAt(next.TechLevel) : ResearchTexts.TopLevel;
 
-        float speed = 1 + KelCmn.GetUniversityInfo(BuildingManager.UniversityLevel).ResearchAcc;
-        time_label.Text = KelCmn.GetFullTimeStrFromSec((int)Formulas.ResearchSeconds(next, speed));
         diamond_label.Text = $"{next.Diamond}";
         ShowDevelopPoints(STRANDVALE_EVENT_TYPE.RESEARCH, (uint)next.DevelopPoint);
         ShowCosts(next.Gold, next.Iron, next.Oil, next.Silicon);
-
-        // Diamonds make up for resources, but not for a university that is too low.
-        button_1.Enabled = UniversityWin.CheckStatus(Tech);
-        button_2.Enabled = ShowLevel(next.UniversityLevel) && hasNext;
+        ShowLevel(next.UniversityLevel);
+        ShowOffers(Offers());
     }
+
+    /// <summary>
+    /// Research and Instant, and the time that a research takes at the university's speed. Diamonds make up for resources,
+    /// but not for a university that is too low.
+    /// </summary>
+    private (bool Research, bool Instant, string Time) Offers()
+    {
+        var next = Manager.GetNextTechDetail(Tech);
+        float speed = 1 + KelCmn.GetUniversityInfo(BuildingManager.UniversityLevel).ResearchAcc;
+        return (UniversityWin.CheckStatus(Tech), BuildingManager.LevelOf(Building) >= next.UniversityLevel && next.TechLevel != 0,
+            KelCmn.GetFullTimeStrFromSec((int)Formulas.ResearchSeconds(next, speed)));
+    }
+
+    private void ShowOffers((bool Research, bool Instant, string Time) offers) =>
+        (button_1.Enabled, button_2.Enabled, time_label.Text) = offers;
+
+    private static string Described((bool Research, bool Instant, string Time) offers) =>
+        $"Research {Openness(offers.Research)}, Instant {Openness(offers.Instant)}, {offers.Time}";
 
     protected override Node Layout() =>
         Sheet(
@@ -47,10 +61,14 @@ public sealed class ResearchTechPanel : ResearchSheet
                 Offer(TextButton(out button_1, "Research", ResearchTech), Amount("clock_icon", out time_label)),
                 Offer(TextButton(out button_2, "Instant", InstantResearch).Diamond(), DiamondPrice(out diamond_label)))));
 
-    /// <summary>The window redraws the panel when the stocks change; the check holds the button to a fresh fill.</summary>
+    /// <summary>The buttons and the time follow the stocks and the university's level, as its row does.</summary>
     protected override void OnCreate() =>
-        button_1.Node.FollowsStock("research button", () => Openness(button_1.Enabled),
-            () => Openness(UniversityWin.CheckStatus(Tech)), () => button_1.Enabled = UniversityWin.CheckStatus(Tech));
+        Node.FollowsStock("research offer", () => Tech == 0 ? "" : Described((button_1.Enabled, button_2.Enabled, time_label.Text)),
+            () => Tech == 0 ? "" : Described(Offers()), () =>
+            {
+                if (Tech != 0)
+                    ShowOffers(Offers());
+            });
 
     private static string Openness(bool open) => open ? "enabled" : "disabled";
 
