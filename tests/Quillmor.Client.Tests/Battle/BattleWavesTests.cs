@@ -52,7 +52,7 @@ public sealed class BattleWavesTests : IDisposable
     [Fact]
     public void A_sheet_laid_off_the_drawing_thread_is_the_sheet_laid_at_once()
     {
-        Sea(new Node("Waves").With(new BattleWaves(Lane, TileSide, Theme.BattleSea.Top) { LeftRun = -37.3f, RightRun = 50 }));
+        Sea(Waves(Theme.BattleSea.Top));
         var atOnce = Frames.Shoot(game, SKColors.Magenta);
 
         using var background = new KitStage(new Assets(ContentFolder.Locate(), background: true));
@@ -65,13 +65,16 @@ public sealed class BattleWavesTests : IDisposable
     }
 
     /// <summary>
-    /// A window that leads to a fight has the sheet laid and kept on the disk; the battle reads it, lays none, and shows the
-    /// same sea.
+    /// A window that leads to a fight has the sheet laid and kept on the disk; a battle of that water reads it, lays none
+    /// and shows the same sea, and a sea of another water lays its own rather than read the one kept.
     /// </summary>
-    [Fact]
-    public void A_sheet_laid_ahead_is_read_by_the_battle_which_lays_none_and_shows_the_same()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sheet_laid_ahead_is_read_by_a_battle_of_its_water_alone(bool battleWater)
     {
-        Sea(new Node("Waves").With(new BattleWaves(Lane, TileSide, Theme.BattleSea.Top) { LeftRun = -37.3f, RightRun = 50 }));
+        var water = battleWater ? Theme.BattleSea.Top : new SKColor(0xc0, 0x20, 0x20);
+        Sea(Waves(water));
         var atOnce = Frames.Shoot(game, SKColors.Magenta);
         var cache = Directory.CreateTempSubdirectory();
         try
@@ -84,11 +87,11 @@ public sealed class BattleWavesTests : IDisposable
             }
 
             using var battle = new KitStage(new Assets(ContentFolder.Locate(), cache.FullName, background: true));
-            var waves = new BattleWaves(Lane, TileSide, Theme.BattleSea.Top) { LeftRun = -37.3f, RightRun = 50 };
-            Sea(battle, new Node("Waves").With(waves));
+            Sea(battle, Waves(water));
             var read = Frames.Shoot(battle, SKColors.Magenta);
 
-            Assert.Equal((0L, 0), battle.Stage.Host.Assets.Sprites.RastersHeld);
+            if (battleWater)
+                Assert.Equal((0L, 0), battle.Stage.Host.Assets.Sprites.RastersHeld);
             Assert.Equal((0, 0), Frames.Difference(atOnce, read, SKColors.Magenta));
         }
         finally
@@ -97,34 +100,8 @@ public sealed class BattleWavesTests : IDisposable
         }
     }
 
-    /// <summary>A sheet kept for the battle's blue water is not read by a sea of another water: it lays its own.</summary>
-    [Fact]
-    public void A_sea_of_another_water_lays_its_own_sheet_rather_than_read_the_one_kept()
-    {
-        var red = new SKColor(0xc0, 0x20, 0x20);
-        Sea(new Node("Waves").With(new BattleWaves(Lane, TileSide, red) { LeftRun = -37.3f, RightRun = 50 }));
-        var atOnce = Frames.Shoot(game, SKColors.Magenta);
-        var cache = Directory.CreateTempSubdirectory();
-        try
-        {
-            using (var window = new KitStage(new Assets(ContentFolder.Locate(), cache.FullName, background: true)))
-            {
-                Sea(window, WavesAhead.At());
-                Frames.Shoot(window, SKColors.Magenta).Dispose();
-                Assert.True(SpinWait.SpinUntil(() => cache.GetFiles("*waves*.pixels").Length == 1, TimeSpan.FromSeconds(30)));
-            }
-
-            using var battle = new KitStage(new Assets(ContentFolder.Locate(), cache.FullName, background: true));
-            Sea(battle, new Node("Waves").With(new BattleWaves(Lane, TileSide, red) { LeftRun = -37.3f, RightRun = 50 }));
-            var read = Frames.Shoot(battle, SKColors.Magenta);
-
-            Assert.Equal((0, 0), Frames.Difference(atOnce, read, SKColors.Magenta));
-        }
-        finally
-        {
-            cache.Delete(recursive: true);
-        }
-    }
+    private static Node Waves(SKColor water) =>
+        new Node("Waves").With(new BattleWaves(Lane, TileSide, water) { LeftRun = -37.3f, RightRun = 50 });
 
     /// <summary>A sea of the battle's size, under the stage's usual scale, with its water under what is given.</summary>
     private Node Sea(params Node[] layers) => Sea(game, layers);

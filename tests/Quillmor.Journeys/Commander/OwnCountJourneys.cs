@@ -9,6 +9,7 @@ namespace Quillmor.Journeys.Commander;
 public sealed class OwnCountJourneys
 {
     private const uint Medals = (uint)ItemExcelID.MEDAL, Crystals = (uint)ItemExcelID.CRYSTAL, Shield = 1101;
+    private const uint Rename = (uint)ItemExcelID.MODIFY_CHAR_NAME;
     private const uint Servo = 8101, Mech = 4, Squall = 105, Satellite = 101, AlloyPlate = 51001;
 
     [Fact]
@@ -55,9 +56,9 @@ public sealed class OwnCountJourneys
         game.Arrange(player => player.Grant(Goods.Item(Medals, 12))).ExpectAgreement();
         Assert.Equal($"{medals + 12}", game.Text("CharInfoWin/medal_label"));
 
-        game.Key("Escape").Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.MODIFY_CHAR_NAME)));
+        game.Key("Escape").Arrange(player => player.Grant(Goods.Item(Rename)));
         game.Inside(() => Client.Items.ChangeNameWin.OpenWindow().InitialCharData()).Expect("ChangeNameWin");
-        game.Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.MODIFY_CHAR_NAME, 2))).ExpectAgreement();
+        game.Arrange(player => player.Grant(Goods.Item(Rename, 2))).ExpectAgreement();
         Assert.Equal(game.Read(() => MB_TEXT.HAVE_NUMBER.Text(3)), game.Text("ChangeNameWin/have_num_label"));
     }
 
@@ -134,31 +135,27 @@ public sealed class OwnCountJourneys
     [Fact]
     public void The_bags_rows_follow_items_gained_and_used_up()
     {
-        using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.MODIFY_CHAR_NAME, 2)));
-        game.Inside(() => ItemsWin.OpenWindow()).Click("Bag").Click("Other");
-        string name = game.Read(() => KelCmn.GetItemInfo((uint)ItemExcelID.MODIFY_CHAR_NAME).Name!);
-        game.Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.MODIFY_CHAR_NAME))).ExpectAgreement();
-        Assert.Equal(game.Read(() => MB_TEXT.HAVE_NUMBER.Text(3)), game.Text("have_label", near: name));
-        game.Arrange(player => player.TryCharge(Goods.Item((uint)ItemExcelID.MODIFY_CHAR_NAME, 1))).ExpectAgreement();
-        Assert.Equal(game.Read(() => MB_TEXT.HAVE_NUMBER.Text(2)), game.Text("have_label", near: name));
-        game.Arrange(player => player.TryCharge(Goods.Item((uint)ItemExcelID.MODIFY_CHAR_NAME, 2))).ExpectAgreement();
+        using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Item(Rename, 2)));
+        string name = OpenOtherItems(game, "Bag");
+        game.Arrange(player => player.Grant(Goods.Item(Rename))).ExpectAgreement();
+        Assert.Equal(Owned(game, 3), game.Text("have_label", near: name));
+        game.Arrange(player => player.TryCharge(Goods.Item(Rename, 1))).ExpectAgreement();
+        Assert.Equal(Owned(game, 2), game.Text("have_label", near: name));
+        game.Arrange(player => player.TryCharge(Goods.Item(Rename, 2))).ExpectAgreement();
         game.ExpectNo(name);
     }
 
     [Fact]
     public void The_shops_owned_counts_follow_items_gained_and_used_up()
     {
-        const uint Rename = (uint)ItemExcelID.MODIFY_CHAR_NAME;
         using var game = Game.NewPlayer();
-        game.Inside(() => ItemsWin.OpenWindow()).Click("Shop").Click("Other");
-        string name = game.Read(() => KelCmn.GetItemInfo(Rename).Name!);
-        string Owned(uint count) => game.Read(() => MB_TEXT.HAVE_NUMBER.Text(count));
-        Assert.Equal(Owned(0), game.Text("have_label", near: name));
+        string name = OpenOtherItems(game, "Shop");
+        Assert.Equal(Owned(game, 0), game.Text("have_label", near: name));
 
         game.Arrange(player => player.Grant(Goods.Item(Rename, 3))).ExpectAgreement();
-        Assert.Equal(Owned(3), game.Text("have_label", near: name));
+        Assert.Equal(Owned(game, 3), game.Text("have_label", near: name));
         game.Arrange(player => player.TryCharge(Goods.Item(Rename, 3))).ExpectAgreement();
-        Assert.Equal(Owned(0), game.Text("have_label", near: name));
+        Assert.Equal(Owned(game, 0), game.Text("have_label", near: name));
     }
 
     [Fact]
@@ -178,18 +175,25 @@ public sealed class OwnCountJourneys
     [Fact]
     public void An_item_held_at_none_gets_its_bag_row_as_a_fresh_fill_gives_it()
     {
-        const uint Rename = (uint)ItemExcelID.MODIFY_CHAR_NAME;
         using var game = Game.NewPlayer();
-        game.Inside(() => ItemsWin.OpenWindow()).Click("Bag").Click("Other");
-        string name = game.Read(() => KelCmn.GetItemInfo(Rename).Name!);
+        string name = OpenOtherItems(game, "Bag");
         game.ExpectNo(name);
 
         // A reply that gives none of an item still leaves it in the bag, and the bag's list lists every entry.
         game.Inside(() => ItemsManager.instance.AddItem(Rename, 0));
-        Assert.Equal(game.Read(() => MB_TEXT.HAVE_NUMBER.Text(0)), game.Text("have_label", near: name));
+        Assert.Equal(Owned(game, 0), game.Text("have_label", near: name));
         Assert.False(game.Find("use_btn", near: name).Get<Button>()!.Enabled);
         game.Inside(() => ItemsManager.instance.SubItem(Rename, 0)).ExpectNo(name).ExpectAgreement();
     }
+
+    /// <summary>Opens the items window on a tab's other items, and gives the rename item's name as its rows show it.</summary>
+    private static string OpenOtherItems(Game game, string tab)
+    {
+        game.Inside(() => ItemsWin.OpenWindow()).Click(tab).Click("Other");
+        return game.Read(() => KelCmn.GetItemInfo(Rename).Name!);
+    }
+
+    private static string Owned(Game game, uint count) => game.Read(() => MB_TEXT.HAVE_NUMBER.Text(count));
 
     [Fact]
     public void A_skills_level_need_follows_the_commanders_level_while_its_tip_is_open()

@@ -122,12 +122,9 @@ public class MarketJourneys
         game.Arrange(player => player.TryCharge(Goods.Resources(iron: player.Balance(GoodKind.Iron) - 1000)));
         game.Arrange(player => player.Grant(Goods.Resources(gold: 5000))).ExpectAgreement();
         Assert.Equal(("0", StockText(game, PlayerFigure.Gold)), (game.Text("iron_label"), game.Text("gold_label")));
-        Assert.Equal(("1K", "1K/1K", "0"),
-            (game.Text("offering_res_input"), game.Text("capacity_label"), game.Text("lookingfor_res_input")));
+        ExpectOfferBroughtDownAndKeptAsTheMostRises(game, Goods.Resources(iron: 2000));
 
-        // A gift raises the most and keeps the offer; more than the stock still comes down to the most.
-        game.Arrange(player => player.Grant(Goods.Resources(iron: 2000))).ExpectAgreement();
-        Assert.Equal(("1K", "3K/1K"), (game.Text("offering_res_input"), game.Text("capacity_label")));
+        // More than the stock still comes down to the most.
         game.Fill("offering_res_input", "9000").Key("Enter").Fill("lookingfor_res_input", "3000").Key("Enter");
         Assert.Equal(("3K", "0"), (game.Text("offering_res_input"), game.Text("iron_label")));
         game.Click("Make offer").ExpectNo("MarketOfferWin").Click("Mine").Expect("------").ExpectAgreement();
@@ -146,10 +143,7 @@ public class MarketJourneys
         // The oil offered comes down with the oil, and the iron, which is not offered, shows its whole stock.
         game.Arrange(player => player.TryCharge(Goods.Resources(oil: 1500))).ExpectAgreement();
         Assert.Equal(("0", StockText(game, PlayerFigure.Iron)), (game.Text("oil_label"), game.Text("iron_label")));
-        Assert.Equal(("1K", "1K/1K", "0"),
-            (game.Text("offering_res_input"), game.Text("capacity_label"), game.Text("lookingfor_res_input")));
-        game.Arrange(player => player.Grant(Goods.Resources(oil: 2000))).ExpectAgreement();
-        Assert.Equal(("1K", "3K/1K"), (game.Text("offering_res_input"), game.Text("capacity_label")));
+        ExpectOfferBroughtDownAndKeptAsTheMostRises(game, Goods.Resources(oil: 2000));
 
         // The figures drawn for the oil give the iron's most at once.
         game.Click("offering_res_label").Click("offering_obj/Iron").ExpectAgreement();
@@ -258,6 +252,18 @@ public class MarketJourneys
         AssertDelivered(gold, asker.Gold(), 1000);
         asker.ExpectAgreement();
         sender.ExpectAgreement();
+    }
+
+    /// <summary>
+    /// The offer came down to a stock of 1K and its ask was cleared; then a gift of 2K more raises the most and keeps the
+    /// offer.
+    /// </summary>
+    private static void ExpectOfferBroughtDownAndKeptAsTheMostRises(Game game, Goods gift)
+    {
+        Assert.Equal(("1K", "1K/1K", "0"),
+            (game.Text("offering_res_input"), game.Text("capacity_label"), game.Text("lookingfor_res_input")));
+        game.Arrange(player => player.Grant(gift)).ExpectAgreement();
+        Assert.Equal(("1K", "3K/1K"), (game.Text("offering_res_input"), game.Text("capacity_label")));
     }
 
     private static string StockText(Game game, PlayerFigure figure) =>
