@@ -158,8 +158,8 @@ public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>
     private static List<BuildingStateInfo> BuildingList() => [.. BuildingManager.instance.GetAllBuildingState().OrderBy(SortBuildingList)];
 
     /// <summary>
-    /// The buildings, running upgrades first and then what can be started; the rows follow the stocks and the buildings'
-    /// levels while the tab is open, in the order of the fill, which only a building gained or lost sorts again.
+    /// The buildings, running upgrades first and then what can be started. A change of the stocks refills the rows where
+    /// they stand; a change to a building comes with "InitialData", which fills and sorts the list again.
     /// </summary>
     private void ShowBuildings()
     {
