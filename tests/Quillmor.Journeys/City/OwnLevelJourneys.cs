@@ -6,6 +6,7 @@ using Quillmor.Client.Player;
 using Quillmor.Journeys.Commander;
 using Quillmor.Journeys.Marches;
 using Quillmor.LocalServer.Economy;
+using Quillmor.LocalServer.WorldMap;
 
 namespace Quillmor.Journeys.City;
 
@@ -151,6 +152,27 @@ public sealed class OwnLevelJourneys
 
         game.SkipToNextEnd().Expect("Your fleet has returned.").ExpectAgreement();
         Assert.NotEqual(away, game.Text("SoldierDeployPanel/march_label"));
+    }
+
+    [Fact]
+    public void A_recalled_fleet_holds_its_march_slot_until_the_list_shows_it_sailing_home()
+    {
+        using var game = Game.NewPlayer().Arrange<Armada>();
+        var field = game.OnServer(player =>
+            NearbySites.Place(player, ResourceTile.New(player.Tables, RESOURCE_TYPE.IRON, level: 1)));
+        game.Launch("Attack", field).SkipToNextEnd().OpenSituation().Expect("Gathered").Expect("Marches: 1/2");
+        string Count() => game.Text("SituationPanel/march_label");
+
+        // The recall's reply takes the fleet off the gatherers, and the list that shows it sailing home is lost on its way.
+        game.WithholdReply(GAME_MSG.GAMECMD_GET_ATTACK_MARCH_STATUS).Click("Recall").ExpectText(MB_TEXT.MARCH_BEGIN_RETURN);
+        Assert.Equal((0, 0, "Marches: 1/2"), (game.Read(() => MarchManager.instance.CollectMap.Count),
+            game.Read(() => MarchManager.instance.MarchMap.Count), Count()));
+        game.ExpectAgreement();
+
+        game.Inside(() => MarchManager.instance.GetAtkWarSituation()).Expect("Returns in").ExpectAgreement();
+        Assert.Equal("Marches: 1/2", Count());
+        game.SkipToNextEnd().Expect("Your fleet has returned.").ExpectAgreement();
+        Assert.Equal("Marches: 0/2", Count());
     }
 
     [Theory]
