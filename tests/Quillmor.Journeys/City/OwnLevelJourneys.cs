@@ -117,6 +117,33 @@ public sealed class OwnLevelJourneys
     private static string Building(string row) => row[..row.IndexOf(':', StringComparison.Ordinal)];
 
     [Fact]
+    public void City_status_keeps_its_place_and_its_next_level_keeps_to_its_building_when_buildings_change()
+    {
+        using var game = Game.InDevelopedCity().OpenKingdom().Click("Buildings").Click("Build00/build_btn").Expect("Build00/acc_btn");
+        string Named(uint kind, uint level) => game.Read(() => KelCmn.GetLevelStr(KelCmn.GetBuildingDescFromMb((int)kind).Name, level));
+        float Place() => game.Read(() => Client.App.Stage.Root.SelfAndDescendants()
+            .First(node => node.Get<ScrollPanel>()?.Content.Name == "build_grid").Get<ScrollPanel>()!.Offset);
+        string Title() => game.Text("SmpBuildInfoWin/title_label");
+
+        game.Wheel("Build03", -4).Click("info_btn", near: Named(BuildingKind.Workshop, 10)).Expect("SmpBuildInfoWin");
+        float scrolled = Place();
+        Assert.True(scrolled > 0);
+        Assert.Equal((Named(BuildingKind.Workshop, 11), "Lv.10"), (Title(), game.Text("SmpBuildInfoWin/castle_term/have")));
+
+        // The castle finishes under the pop-up: the list is filled and sorted again where the player had scrolled it.
+        game.Skip(TimeSpan.FromDays(1)).Expect("Castle upgraded!").ExpectAgreement();
+        Assert.Equal((scrolled, Named(BuildingKind.Workshop, 11), "Lv.11"),
+            (Place(), Title(), game.Text("SmpBuildInfoWin/castle_term/have")));
+
+        // The workshop itself rises while its pop-up is open, here by an instant build: the pop-up turns to the level after.
+        uint site = game.Read(() => BuildingManager.instance.GetAllBuildingState().Single(it => it.ExcelID == BuildingKind.Workshop).AutoID);
+        game.Inside(() => BuildingManager.instance.SureInstantBuild(BuildingKind.Workshop, site)).ExpectAgreement();
+        uint iron = game.Read(() => CommonMB.Tables.NextLevel(BuildingKind.Workshop, 11).Iron);
+        Assert.Equal((scrolled, Named(BuildingKind.Workshop, 12), game.Read(() => KelCmn.GetNumStr(iron))),
+            (Place(), Title(), game.Text("SmpBuildInfoWin/iron_term/need")));
+    }
+
+    [Fact]
     public void City_status_drops_a_plot_pulled_down_while_it_is_open()
     {
         using var game = RaisingTheCastle();
