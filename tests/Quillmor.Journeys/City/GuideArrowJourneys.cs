@@ -6,13 +6,17 @@ using static Quillmor.Journeys.City.CityScreenProbe;
 
 namespace Quillmor.Journeys.City;
 
-/// <summary>The guide's arrows stand at fixed points, so a change of layout can leave one pointing at nothing.</summary>
+/// <summary>
+/// The guide's arrows meet their controls wherever the layouts put them, and a window that no longer answers for one
+/// leaves its arrow at a fixed point, pointing at nothing.
+/// </summary>
 public class GuideArrowJourneys
 {
     private const string Arrow = nameof(MainCity.LocateArrow), Position = nameof(MainCity.LocatePosition);
 
     /// <summary>
-    /// Every arrow whose control exists. Those of the oil and silicon build buttons belong to no step of the guide.
+    /// Every arrow whose control exists. Those of the oil and silicon build buttons belong to no step of the guide; they
+    /// point at the same "Build" as the steel factory's.
     /// </summary>
     /// <param name="clicks">What a new player clicks to get there, separated by " > ".</param>
     /// <param name="near">Picks the control out of several rows.</param>
