@@ -85,6 +85,26 @@ public class GuideArrowJourneys
         Assert.True(game.Covers(CityMap));
     }
 
+    /// <summary>
+    /// An arrow at a window's control belongs to that window's depth: it stands over the window, and whatever opens over
+    /// the window, a prompt say, covers it as it covers the control.
+    /// </summary>
+    [Fact]
+    public void A_prompt_over_the_window_covers_its_arrow()
+    {
+        using var game = Game.NewPlayer().Click("BarrackObj1").Click("Ships").Click("item00");
+        game.Tell(CityMap, Arrow, TRAIN_SOLDIER_BTN).Wait(1);
+        var arrow = Assert.Single(game.Arrows());
+        float Depth(Node node) => game.Read(() => node.WorldPosition.Z);
+        Assert.True(Depth(arrow) < Depth(game.Find("BarrackWin")), "The arrow stands behind the window that holds its control.");
+
+        game.Inside(() => KelCmn.ShowPromptWindow(bAutoClose: false, "A word over the barracks.")).Expect("A word over the barracks.");
+        var prompt = game.Find("A word over the barracks.");
+        while (prompt.Parent is { Parent: not null } parent)
+            prompt = parent;
+        Assert.True(Depth(arrow) > Depth(prompt), $"The arrow at {Depth(arrow)} stands over the prompt at {Depth(prompt)}.");
+    }
+
     /// <summary>A tab lies edge to edge with the next, so an arrow off its middle reads as pointing between the two.</summary>
     [Theory]
     [InlineData(TRAIN_SOLDIER_TAB, "BarrackObj1", "Ships")]

@@ -23,8 +23,15 @@ internal sealed class GuideArrow(int side) : Component
     /// </summary>
     private const float OverNamePlates = -5;
 
+    /// <summary>
+    /// How far in front of its window an arrow at a window's control stands: in front of all that the window draws, and
+    /// behind the next window handed out, a prompt over it say, which lies a whole depth further in front.
+    /// </summary>
+    private const float InFrontOfItsWindow = 0.9f;
+
     private Func<Node?>? control;
     private Vector3 fallback;
+    private bool withItsWindow;
 
     /// <summary>The arrow that points down at a building of a map.</summary>
     public static Node OverMap(string name) => Build(name, "guide_arrow_down", side: 1, OverNamePlates);
@@ -51,9 +58,13 @@ internal sealed class GuideArrow(int side) : Component
     /// Shows the arrow at the control that <paramref name="find"/> gives, from now on, at the depth of
     /// <paramref name="fallback"/>, or at that place itself while it gives none that is shown.
     /// </summary>
-    public void Follow(Func<Node?> find, Vector3 fallback)
+    /// <param name="withItsWindow">
+    /// Whether the arrow takes the depth of the window that holds the control, rather than that of the fallback, so
+    /// that whatever opens over that window covers the arrow too.
+    /// </param>
+    public void Follow(Func<Node?> find, Vector3 fallback, bool withItsWindow = false)
     {
-        (control, this.fallback) = (find, fallback);
+        (control, this.fallback, this.withItsWindow) = (find, fallback, withItsWindow);
         Node.Active = true;
         Aim();
     }
@@ -96,5 +107,15 @@ internal sealed class GuideArrow(int side) : Component
             : side > 0 ? top - TipInset - Bob
             : bottom + TipInset + Bob;
         Node.Position = new Vector3((corner.X + opposite.X) / 2, y, fallback.Z);
+        if (withItsWindow)
+            Node.WorldPosition = Node.WorldPosition with { Z = WindowOf(target).WorldPosition.Z - InFrontOfItsWindow };
+    }
+
+    /// <summary>The window, or other top node of the stage, that holds the node.</summary>
+    private static Node WindowOf(Node node)
+    {
+        while (node.Parent is { Parent: not null } parent)
+            node = parent;
+        return node;
     }
 }

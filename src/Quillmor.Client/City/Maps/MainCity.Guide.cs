@@ -73,7 +73,7 @@ partial class MainCity
     private static void PointAtControl(Node arrow, BuildingSort sort, Vector3 place, Node instead)
     {
         ParkArrow(instead);
-        arrow.Get<GuideArrow>()!.Follow(() => WindowTarget(sort), place);
+        arrow.Get<GuideArrow>()!.Follow(() => WindowTarget(sort), place, withItsWindow: true);
     }
 
     /// <summary>The control of that sort that the frontmost window of those naming one shows.</summary>
