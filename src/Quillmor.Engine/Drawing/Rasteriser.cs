@@ -427,7 +427,7 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
             return null;
         try
         {
-            string hash = Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(file)))[..HashLength];
+            string hash = Hash(File.ReadAllBytes(file));
             string sized = size is { } each ? $"{each.Width}x{each.Height}" : "*";
             return Path.Combine(cacheFolder, $"{hash}-{purpose}-{sized}-{info.ColorType}-{info.AlphaType}{RawExtension}");
         }
@@ -471,14 +471,32 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
         });
     }
 
-    /// <summary>Named after the content, so that a redrawn picture never meets the raster of the old one.</summary>
+    /// <summary>
+    /// Named after the content and the code that draws it, so that neither a redrawn picture nor a build that draws
+    /// pictures otherwise ever meets the raster of the old one.
+    /// </summary>
     /// <remarks>
     /// A large raster is kept as its pixels lie, which are read in a fraction of the time that decoding them takes: a map
     /// that fills the screen would take a frame or two to decode.
     /// </remarks>
     private string CachedPath(byte[] source, SKSizeI size) => Path.Combine(cacheFolder!,
-        $"{Convert.ToHexStringLower(SHA256.HashData(source))[..HashLength]}-{size.Width}x{size.Height}"
+        $"{Hash(source)}-{size.Width}x{size.Height}"
         + (IsLarge(size) ? $"-{SKImageInfo.PlatformColorType}{RawExtension}" : ".png"));
+
+    /// <summary>
+    /// What a raster's pixels depend on besides the picture's own bytes and its size: the code that reads and draws
+    /// pictures and the library that draws them. Their ids change with the code, not with the build's time.
+    /// </summary>
+    private static readonly byte[] DrawingBuild = System.Text.Encoding.UTF8.GetBytes(
+        $"{typeof(Rasteriser).Module.ModuleVersionId} {SkiaSharpVersion.Native}");
+
+    private static string Hash(byte[] source)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(source);
+        hash.AppendData(DrawingBuild);
+        return Convert.ToHexStringLower(hash.GetHashAndReset())[..HashLength];
+    }
 
     private const string RawExtension = ".pixels";
 

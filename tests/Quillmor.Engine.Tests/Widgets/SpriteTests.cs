@@ -109,6 +109,35 @@ public sealed class SpriteTests : WidgetFixture
     }
 
     /// <summary>
+    /// A raster that an older build drew is never read, however alike the picture: the disk's name for it holds the code
+    /// that draws pictures, so that a change of the drawing needs no one to clear the cache.
+    /// </summary>
+    [Fact]
+    public void A_raster_kept_under_the_pictures_content_alone_is_drawn_afresh()
+    {
+        Restart(cached: true);
+        using var drawn = Pixels(Stage.Host.Assets.Sprites.Find("flag").Raster(1)!.Image);
+        string kept = Assert.Single(Directory.GetFiles(CacheFolder));
+        string byContent = Path.Combine(CacheFolder, Convert.ToHexStringLower(
+            System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(Flag)))[..16]
+            + Path.GetFileName(kept)[16..]);
+        Assert.NotEqual(kept, byContent);
+
+        // What an older drawing kept, whitened so that it shows wherever it is read.
+        File.Move(kept, byContent);
+        using (var white = new SKBitmap(drawn.Info))
+        {
+            white.Erase(SKColors.White);
+            using var file = File.Create(byContent);
+            white.Encode(file, SKEncodedImageFormat.Png, 100);
+        }
+
+        Restart(cached: true);
+        using var again = Pixels(Stage.Host.Assets.Sprites.Find("flag").Raster(1)!.Image);
+        Assert.Equal(drawn.Bytes, again.Bytes);
+    }
+
+    /// <summary>
     /// A picture of a map's size is drawn by both threads at once, and kept on the disk as its pixels lie; made there ahead,
     /// it holds nothing, and its first drawing reads it. Each time it is the picture drawn at once.
     /// </summary>

@@ -28,12 +28,11 @@ public sealed class BattleWaves : Widget
     private const double MostRetrySeconds = 60;
 
     /// <summary>
-    /// What the sheet's pixels depend on besides the tile's file, the sheet's size and the lay's numbers, which the disk's
-    /// names hold already: the code that lays the tiles and rasterises the tile, and the library that draws both. A build
-    /// that changes any of them lays its sheets afresh rather than read those that an older lay kept.
+    /// What the sheet's pixels depend on besides the tile's file, the sheet's size, the lay's numbers and the code that
+    /// draws pictures, which the disk's names hold already: the code that lays the tiles. A build that changes it lays
+    /// its sheets afresh rather than read those that an older lay kept.
     /// </summary>
-    private static readonly string Build = string.Join(' ', typeof(BattleWaves).Module.ModuleVersionId,
-        typeof(SpriteLibrary).Module.ModuleVersionId, SkiaSharpVersion.Native);
+    private static readonly string Build = typeof(BattleWaves).Module.ModuleVersionId.ToString();
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Sharp = new(SKFilterMode.Nearest);
