@@ -27,20 +27,26 @@ public sealed partial class GuildManager
         var reply = reader.Read<STC_GAMECMD_GET_GUILD_TECH_T>();
         if (reply.nRst1 != STC_GAMECMD_GET_GUILD_TECH_T.enum_rst.RST_OK)
             return;
-        Progress(reply.nGuildLevel2, reply.nGuildDev3);
-
         // A reply whose length disagrees with its counts leaves both maps as they were.
         long expected = ((long)reply.nGuildTechUnitNum4 * Wire.SizeOf<GuildTechUnit>())
             + ((long)reply.nResDonationNum5 * Wire.SizeOf<GuildResDonationUnit>());
+        bool techsMoved = false;
         if (expected == reader.Remaining)
         {
+            var techs = reader.Read<GuildTechUnit>(reply.nGuildTechUnitNum4);
+            techsMoved = techs.Length != guild_tech_map.Count
+                || techs.Any(tech => !guild_tech_map.TryGetValue(tech.nExcelID1, out var known) || !known.Equals(tech));
             guild_tech_map.Clear();
-            foreach (var tech in reader.Read<GuildTechUnit>(reply.nGuildTechUnitNum4))
+            foreach (var tech in techs)
                 guild_tech_map[tech.nExcelID1] = tech;
             guild_donation_map.Clear();
             foreach (var count in reader.Read<GuildResDonationUnit>(reply.nResDonationNum5))
                 guild_donation_map[count.nResType1] = count;
         }
+
+        // Told once the technologies are in, so that what follows a technology reads the new ones.
+        if (!Progress(reply.nGuildLevel2, reply.nGuildDev3) && techsMoved)
+            AllianceChanged.Raise();
 
         if (OpenDonateWin)
             GuildDonateWin.OpenWindow().InitialData();
@@ -110,8 +116,10 @@ public sealed partial class GuildManager
     /// <summary>Sets a known technology; one that the alliance does not list stays unknown.</summary>
     public void ModiyGuildTech(uint nTechID, uint nLevel, uint nDev)
     {
-        if (guild_tech_map.ContainsKey(nTechID))
-            guild_tech_map[nTechID] = new GuildTechUnit { nExcelID1 = nTechID, nLevel2 = nLevel, nDev3 = nDev };
+        if (!guild_tech_map.TryGetValue(nTechID, out var known) || (known.nLevel2, known.nDev3) == (nLevel, nDev))
+            return;
+        guild_tech_map[nTechID] = new GuildTechUnit { nExcelID1 = nTechID, nLevel2 = nLevel, nDev3 = nDev };
+        AllianceChanged.Raise();
     }
 
     /// <summary>All zero for a technology that the alliance does not list.</summary>

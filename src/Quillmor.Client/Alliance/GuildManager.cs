@@ -161,13 +161,17 @@ public sealed partial class GuildManager : Manager<GuildManager>
             AllianceChanged.Raise();
     }
 
-    /// <summary>The alliance's level and its points towards the next, as a fetch or a donation's reply gives them.</summary>
-    private void Progress(uint level, uint points)
+    /// <summary>
+    /// The alliance's level and its points towards the next, as a fetch or a donation's reply gives them; whether they
+    /// moved, which is told.
+    /// </summary>
+    private bool Progress(uint level, uint points)
     {
         if ((level, points) == (my_guild_info.nLevel12, my_guild_info.nDev7))
-            return;
+            return false;
         (my_guild_info.nLevel12, my_guild_info.nDev7) = (level, points);
         AllianceChanged.Raise();
+        return true;
     }
 
     /// <summary>The alliance has been renamed by its chief's item.</summary>

@@ -79,6 +79,25 @@ public sealed class DonationJourneys
         game.Expect("Terns Lv.4").ExpectText(MB_TEXT.GUILD_TECH_NEED_DEV, target);
     }
 
+    /// <summary>
+    /// Other members' donations move the alliance on without a word to the player; the next fetch brings them, and what
+    /// follows the alliance's level or a technology shows them, the pop-up on a technology too.
+    /// </summary>
+    [Fact]
+    public void A_fetch_that_finds_the_alliance_moved_on_is_followed_by_the_header_and_a_technologys_pop_up()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        game.Click("Alliance").Click("Donate").Click("Tech00/help_btn").Expect("DonateTechIntroWin");
+        uint tech = game.Read(() => GuildManager.instance.guild_tech_map.Keys.Min());
+        string name = game.Read(() => KelCmn.GetGuildTechInfo(tech, 1).TechName);
+        game.Expect($"{name} Lv.0");
+
+        game.Arrange(player => (player.Guild!.Points, player.Guild!.Technology(tech).Level) = (600, 1))
+            .Inside(() => GuildManager.instance.ReqGuildTechInfo(bOpenDonateWin: false)).ExpectAgreement();
+        game.Expect($"{name} Lv.1");
+        Assert.Equal("600/1200", game.Text("guild_exp_label"));
+    }
+
     [Fact]
     public void A_level_or_points_that_the_alliance_has_left_behind_fail_the_agreement()
     {

@@ -181,8 +181,10 @@ public sealed class OwnLevelJourneys
         Assert.NotEqual(away, game.Text("SoldierDeployPanel/march_label"));
     }
 
-    [Fact]
-    public void A_recalled_fleet_holds_its_march_slot_until_the_list_shows_it_sailing_home()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_recalled_fleet_holds_its_march_slot_until_the_list_shows_it_sailing_home(bool listedAgain)
     {
         using var game = Game.NewPlayer().Arrange<Armada>();
         var field = game.OnServer(player =>
@@ -196,8 +198,13 @@ public sealed class OwnLevelJourneys
             game.Read(() => MarchManager.instance.MarchMap.Count), Count()));
         game.ExpectAgreement();
 
-        game.Inside(() => MarchManager.instance.GetAtkWarSituation()).Expect("Returns in").ExpectAgreement();
-        Assert.Equal("Marches: 1/2", Count());
+        // Asked again, the list shows it; left unasked, its coming home gives the slot back all the same.
+        if (listedAgain)
+        {
+            game.Inside(() => MarchManager.instance.GetAtkWarSituation()).Expect("Returns in").ExpectAgreement();
+            Assert.Equal("Marches: 1/2", Count());
+        }
+
         game.SkipToNextEnd().Expect("Your fleet has returned.").ExpectAgreement();
         Assert.Equal("Marches: 0/2", Count());
     }

@@ -146,6 +146,9 @@ public sealed partial class MarchManager
 
     private void ComeHome(ulong march, bool announce = true)
     {
+        // One that no list showed yet is one of those on their way home since the last list.
+        if (!MarchMap.ContainsKey(march) && HomewardUnlisted > 0)
+            HomewardUnlisted--;
         Forget(march);
         RefreshArmyWindows();
         if (announce)

@@ -13,7 +13,7 @@ public sealed partial class MarchManager
 
     /// <summary>
     /// Fleets that have left their list for the way home and that the own marches do not list yet. Each still holds its
-    /// slot, until the next list of own marches shows it sailing home.
+    /// slot, until the next list of own marches shows it sailing home or it comes home first.
     /// </summary>
     public int HomewardUnlisted { get; private set; }
 
