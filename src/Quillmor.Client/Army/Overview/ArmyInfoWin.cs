@@ -6,7 +6,10 @@ public sealed class ArmyInfoWin : ArmyWindow<ArmyInfoWin>
 {
     private CityDefensePanel defense_panel = null!;
 
-    /// <summary>Whether the garrison editor has begun at this opening; every later fill keeps its edits.</summary>
+    /// <summary>
+    /// Whether the garrison editor has begun since the window opened or the player last turned to a tab; the fills that
+    /// the window's data bring keep its edits meanwhile, and turning to a tab, as opening, starts from the saved garrison.
+    /// </summary>
     private bool editing;
 
     /// <summary>What <see cref="StartBattle"/> hands on. Every opening clears it.</summary>
@@ -43,7 +46,13 @@ public sealed class ArmyInfoWin : ArmyWindow<ArmyInfoWin>
     protected override Node Layout() =>
         FleetFrame("Army", "Defence", Embed(out defense_panel).Set(_ => defense_panel.OfferFormations(OpenFormationWin)));
 
-    /// <summary>The first fill starts from the saved garrison; the fills that follow a march, a repair or a tab keep the edits.</summary>
+    /// <summary>Leaving the garrison editor for another tab drops its edits, as a fill of the tab always did.</summary>
+    protected override void TabChosen() => editing = false;
+
+    /// <summary>
+    /// The first fill, and the first after the player turns to a tab, starts from the saved garrison; the fills that follow
+    /// a march, a repair or a push keep the edits, cut to the ships there are.
+    /// </summary>
     protected override void FleetTabInit()
     {
         if (editing)

@@ -53,6 +53,11 @@ public abstract class ArmyWindow<T> : Window<T> where T : ArmyWindow<T>
 
     protected abstract void FleetTabInit();
 
+    /// <summary>The player has turned to another tab; the fill of the one chosen follows.</summary>
+    protected virtual void TabChosen()
+    {
+    }
+
     protected override void Update()
     {
         if (!initial_ui)
@@ -64,7 +69,11 @@ public abstract class ArmyWindow<T> : Window<T> where T : ArmyWindow<T>
     protected Node FleetFrame(string title, string firstTab, Node firstPage) =>
         Frame(title, DismissPanel,
             corner: Embed(out boost_timers),
-            tabs: Tabs(InitialData,
+            tabs: Tabs(() =>
+                {
+                    TabChosen();
+                    InitialData();
+                },
                 Tab(out fleet_tab, firstTab, firstPage),
                 Tab(out situation_tab, "Situation", Embed(out situation_panel)).Badged(Dot(out march_icon)),
                 Tab(out treat_tab, "Repair", Embed(out treat_panel)).Named(nameof(treat_tab)).Badged(Dot(out treat_icon))));
