@@ -290,12 +290,13 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
     /// waits for the other. A sheet that cannot be kept is only laid again the next time.
     /// </summary>
     /// <param name="lay">Draws the sheet; it may read only what it owns, and runs on several threads at once.</param>
-    public Task<SKImage> LaySheet(string file, string purpose, SKImageInfo info, Action<SKCanvas> lay) => Run(() =>
+    /// <param name="keep">Whether it is kept on the disk at all.</param>
+    public Task<SKImage> LaySheet(string file, string purpose, SKImageInfo info, Action<SKCanvas> lay, bool keep = true) => Run(() =>
     {
         faults?.Invoke(SheetStep.Lay);
         var bitmap = Draw(info, lay, inBands: true);
         var sheet = SKImage.FromBitmap(bitmap);
-        if (cacheFolder == null || !Hold(bitmap.ByteCount))
+        if (cacheFolder == null || !keep || !Hold(bitmap.ByteCount))
         {
             bitmap.Dispose();
             return sheet;
