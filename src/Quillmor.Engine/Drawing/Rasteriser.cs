@@ -267,20 +267,39 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
             return image;
         lock (storing)
             storing[image] = false;
-        Queue(
-            () =>
-            {
-                OnDisk(() => Store(image, cached));
-                lock (storing)
+        try
+        {
+            Queue(
+                () =>
                 {
-                    if (!storing.Remove(image, out bool released) || !released)
-                        return;
-                }
+                    try
+                    {
+                        OnDisk(() => Store(image, cached));
+                    }
+                    finally
+                    {
+                        Stored(image);
+                    }
+                },
+                bytes);
+        }
+        catch // Written at once, and failed: the raster was never handed over.
+        {
+            image.Dispose();
+            throw;
+        }
 
-                image.Dispose();
-            },
-            bytes);
         return image;
+    }
+
+    /// <summary>Ends a raster's write, however it went, and disposes of it where it was released meanwhile.</summary>
+    private void Stored(SKImage image)
+    {
+        bool released;
+        lock (storing)
+            released = storing.Remove(image, out bool wasReleased) && wasReleased;
+        if (released)
+            image.Dispose();
     }
 
     /// <summary>

@@ -287,6 +287,22 @@ public sealed class SpriteTests : WidgetFixture
         int SheetsKept() => Directory.Exists(CacheFolder) ? Directory.GetFiles(CacheFolder, "*-sheet*.pixels").Length : 0;
     }
 
+    /// <summary>
+    /// A raster whose write fails in a way that no full disk does, as under a name that no disk takes, is still freed once
+    /// it is released, whether the write failed before or after that.
+    /// </summary>
+    [Fact]
+    public void A_raster_whose_write_fails_outright_is_freed_once_released()
+    {
+        var rasteriser = new Rasteriser(CacheFolder + "\0", background: true, cacheBytes: 1L << 20);
+        string file = Path.Combine(ArtFolder, "deep", "flag.svg");
+        var images = Enumerable.Range(1, 4).Select(side => rasteriser.Rasterise(file, new SKSizeI(2 * side, side))).ToList();
+        Assert.True(SpinWait.SpinUntil(() => !rasteriser.IsBusy, TimeSpan.FromSeconds(10)));
+        foreach (var image in images)
+            rasteriser.Release(image);
+        Assert.True(SpinWait.SpinUntil(() => images.All(image => image.Handle == IntPtr.Zero), TimeSpan.FromSeconds(10)));
+    }
+
     /// <summary>Where pictures are made at once, a sheet is written at once from the caller's pixels, with no copy of them.</summary>
     [Fact]
     public void A_sheet_written_at_once_is_not_copied()
