@@ -196,23 +196,24 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
     }
 
     /// <summary>Has the cache folder trimmed to its bound, less a little, once what is waiting for the disk is done.</summary>
-    public void TrimCache() => Queue(() => OnDisk(Trim));
+    public void TrimCache() => Queue(() => OnDisk(() => Trim(null)));
 
     /// <summary>
     /// Counts a file written to the cache folder, and trims the folder at once where that takes it past its bound: so it
     /// never stands above it by more than the file just written.
     /// </summary>
-    private void Written(long bytes)
+    private void Written(string path, long bytes)
     {
         if (Interlocked.Add(ref cacheSize, bytes) > cacheBytes)
-            Trim();
+            Trim(path);
     }
 
     /// <summary>
     /// Where the folder holds more than its bound, deletes the files used longest ago (<see cref="Used"/>) until the rest
     /// fit with an eighth to spare. One that is still wanted is simply made again.
     /// </summary>
-    private void Trim()
+    /// <param name="written">The file just written, which is kept whatever its size: the rest fit beside it, or all go.</param>
+    private void Trim(string? written)
     {
         if (!Directory.Exists(cacheFolder))
         {
@@ -226,7 +227,11 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
         {
             long room = cacheBytes - (cacheBytes / SparePart);
             size = 0;
-            foreach (var file in files.OrderByDescending(file => file.LastWriteTimeUtc))
+            string? writtenPath = written == null ? null : Path.GetFullPath(written);
+            var kept = files.FirstOrDefault(file => file.FullName == writtenPath);
+            if (kept != null)
+                (room, size) = (room - kept.Length, kept.Length);
+            foreach (var file in files.Where(file => file != kept).OrderByDescending(file => file.LastWriteTimeUtc))
             {
                 if (room >= 0 && (room -= file.Length) >= 0)
                     size += file.Length;
@@ -429,7 +434,7 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
                     File.Delete(other);
             }
 
-            Written(pixels.Length);
+            Written(path, pixels.Length);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -632,7 +637,7 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
             if (pixels.RowBytes != pixels.Info.RowBytes)
                 return;
             StoreRaw(pixels.GetPixelSpan(), cached);
-            Written(pixels.BytesSize64);
+            Written(cached, pixels.BytesSize64);
             return;
         }
 
@@ -643,7 +648,7 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
         Directory.CreateDirectory(Path.GetDirectoryName(cached)!);
         File.WriteAllBytes(draft, png.AsSpan());
         File.Move(draft, cached, overwrite: true);
-        Written(png.Size);
+        Written(cached, png.Size);
     }
 
     private static void OnDisk(Action work)

@@ -217,6 +217,20 @@ public sealed class SpriteTests : WidgetFixture
         }
     }
 
+    /// <summary>A file that takes the cache past its bound by itself is kept, and the trim that it starts deletes the rest.</summary>
+    [Fact]
+    public async Task A_file_past_the_bound_by_itself_outlasts_the_trim_that_it_starts()
+    {
+        var sprites = new SpriteLibrary(ArtFolder, CacheFolder, cacheBytes: 1000);
+        var flag = sprites.Find("flag");
+        Keep(sprites, flag, "small", 10);
+        Keep(sprites, flag, "large", 16); // 1,024 bytes
+
+        using (var read = await sprites.Recall(flag, "large", Sheet(16)))
+            Assert.NotNull(read);
+        Assert.Equal(["large"], Directory.GetFiles(CacheFolder).Select(file => file.Split('-')[1]));
+    }
+
     /// <summary>
     /// A trim deletes what was used longest ago, not what was written first: a sheet read again, as every battle reads its
     /// waves, outlasts one written after it and never read since.
