@@ -25,8 +25,8 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
 
     /// <summary>
     /// Work for the disk: a raster or sheet stored, a raster made ahead, a file marked as used, the cache trimmed. It is done
-    /// one piece at a time: on a worker while no picture is being made, so that it never stands in the way of one that a
-    /// frame may wait for, and past <see cref="MostBytesWaiting"/> on a thread of its own.
+    /// one piece at a time, on a thread of its own beside the workers, so that a picture that a frame may wait for never
+    /// waits for it: begun only while no picture is being made, and past <see cref="MostBytesWaiting"/> at once.
     /// </summary>
     private readonly ConcurrentQueue<Action> diskWork = new();
     private int diskWorking;
@@ -166,9 +166,10 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
     private bool Pressing => Interlocked.Read(ref bytesWaiting) > MostBytesWaiting;
 
     /// <summary>
-    /// Does the disk's work on a worker while no picture is being made, and leaves the rest for when none is; but while
-    /// more than <see cref="MostBytesWaiting"/> waits, it does it at once on a thread of its own, which holds no worker.
-    /// One piece is done at a time.
+    /// Does the disk's work while no picture is being made, and leaves the rest for when none is; but while more than
+    /// <see cref="MostBytesWaiting"/> waits, it does it at once. One piece is done at a time, on a thread of the pool that
+    /// is neither worker, so that a picture asked for meanwhile has both workers: a piece once begun, as a raster drawn
+    /// ahead, holds none of them.
     /// </summary>
     private void WorkOnDisk()
     {
@@ -189,10 +190,7 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
             }
         }
 
-        if (idle)
-            workers.StartNew(Work);
-        else
-            Task.Run(Work);
+        Task.Run(Work);
     }
 
     /// <summary>Has the cache folder trimmed to its bound, less a little, once what is waiting for the disk is done.</summary>
@@ -465,8 +463,8 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
     /// <summary>
     /// Has the raster made and kept on the disk, unless it is there already, and holds nothing of it: a later
     /// <see cref="Rasterise"/> of that size reads it back instead of drawing the picture. It is begun as the disk's work
-    /// is, only while no picture is being made; once begun it holds one worker until it is made, and a picture asked for
-    /// meanwhile is made on the other. A broken picture is reported where it is drawn.
+    /// is, only while no picture is being made, on the disk's own thread, so that a picture asked for meanwhile waits for
+    /// it neither. A broken picture is reported where it is drawn.
     /// </summary>
     public void Prefetch(string file, SKSizeI size)
     {

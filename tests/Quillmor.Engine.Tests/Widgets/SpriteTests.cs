@@ -317,6 +317,42 @@ public sealed class SpriteTests : WidgetFixture
         Assert.True(SpinWait.SpinUntil(() => images.All(image => image.Handle == IntPtr.Zero), TimeSpan.FromSeconds(10)));
     }
 
+    /// <summary>
+    /// Below <see cref="Rasteriser.MostBytesWaiting"/> too, the disk's work, begun while no picture was being made, holds
+    /// no picture thread: with a slow write under way and one picture that takes long, another is made meanwhile.
+    /// </summary>
+    [Fact]
+    public async Task A_slow_write_begun_while_idle_holds_back_no_picture()
+    {
+        using var writing = new ManualResetEventSlim();
+        using var disk = new ManualResetEventSlim();
+        using var slowPicture = new ManualResetEventSlim();
+        int reads = 0;
+        var sprites = new SpriteLibrary(ArtFolder, CacheFolder, background: true, faults: step =>
+        {
+            if (step == SheetStep.Keep)
+            {
+                writing.Set();
+                Assert.True(disk.Wait(TimeSpan.FromSeconds(30)));
+            }
+
+            if (step == SheetStep.Read && Interlocked.Increment(ref reads) == 1)
+                Assert.True(slowPicture.Wait(TimeSpan.FromSeconds(30)));
+        });
+        var flag = sprites.Find("flag");
+        Assert.True(SpinWait.SpinUntil(() => !sprites.IsBusy, TimeSpan.FromSeconds(5)));
+        Keep(sprites, flag, "written", 10);
+        Assert.True(writing.Wait(TimeSpan.FromSeconds(10)));
+
+        var slow = sprites.Recall(flag, "a", Sheet(10));
+        var quick = sprites.Recall(flag, "b", Sheet(10));
+        bool quickMade = await Task.WhenAny(quick, Task.Delay(TimeSpan.FromSeconds(5))) == quick;
+        disk.Set();
+        slowPicture.Set();
+        await Task.WhenAll(slow, quick);
+        Assert.True(quickMade, "A picture waited for the disk's write.");
+    }
+
     /// <summary>Where pictures are made at once, a sheet is written at once from the caller's pixels, with no copy of them.</summary>
     [Fact]
     public void A_sheet_written_at_once_is_not_copied()
