@@ -109,6 +109,53 @@ public sealed class SpriteTests : WidgetFixture
     }
 
     /// <summary>
+    /// Only what is drawn is counted as made: not a sheet whose lay fails, however far it got, where pictures are made at
+    /// once or in the background.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_drawing_that_fails_is_not_counted_as_made(bool background)
+    {
+        var sprites = new SpriteLibrary(ArtFolder, background: background);
+        var flag = sprites.Find("flag");
+        await Assert.ThrowsAsync<InvalidOperationException>(
+            () => sprites.Lay(flag, "torn", Sheet(16), _ => throw new InvalidDataException("A torn sheet.")));
+        Assert.Equal(0, sprites.PicturesMade);
+        using (await sprites.Lay(flag, "laid", Sheet(16), canvas => canvas.Clear(SKColors.Red)))
+            Assert.Equal(1, sprites.PicturesMade);
+    }
+
+    /// <summary>
+    /// A raster read back from the disk, to be drawn or ahead of its drawing, is marked as used, and a trim keeps it over
+    /// one written after it and never read since.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_raster_read_back_outlasts_one_only_written_after_it(bool ahead)
+    {
+        AddArt("pennant", Flag.Replace("#0000ff", "#00ff00", StringComparison.Ordinal));
+        var sprites = new SpriteLibrary(ArtFolder, CacheFolder);
+        Assert.NotNull(sprites.Find("flag").Raster(1));
+        string read = Assert.Single(Directory.GetFiles(CacheFolder));
+        Assert.NotNull(sprites.Find("pennant").Raster(1));
+        string unread = Assert.Single(Directory.GetFiles(CacheFolder), file => file != read);
+        File.SetLastWriteTimeUtc(read, new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        File.SetLastWriteTimeUtc(unread, new DateTime(2020, 1, 2, 0, 0, 0, DateTimeKind.Utc));
+
+        var next = new SpriteLibrary(ArtFolder, CacheFolder);
+        if (ahead)
+            next.Find("flag").Prefetch(1);
+        else
+            Assert.NotNull(next.Find("flag").Raster(1));
+        Assert.Equal(0, next.PicturesMade);
+
+        _ = new SpriteLibrary(null, CacheFolder, cacheBytes: new FileInfo(read).Length + new FileInfo(unread).Length - 1);
+        Assert.Equal([read], Directory.GetFiles(CacheFolder));
+    }
+
+    /// <summary>
     /// A raster that an older build drew is never read, however alike the picture: the disk's name for it holds the code
     /// that draws pictures, so that a change of the drawing needs no one to clear the cache.
     /// </summary>
