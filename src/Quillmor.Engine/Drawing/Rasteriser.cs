@@ -49,6 +49,13 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
     /// <summary>The size of the cache folder as it was last listed, and what has been written to it since.</summary>
     private long cacheSize;
 
+    /// <summary>
+    /// What this library has written to the cache folder since it was last listed. Other libraries, as another run of the
+    /// game's, may write there too and count only their own; so the folder is listed again whenever this comes to the part
+    /// of the bound that a trim leaves free, and each library takes it past its bound by at most that part.
+    /// </summary>
+    private long writtenSinceListing;
+
     /// <summary>Rasters that are being written to the disk cache, and whether they were released meanwhile.</summary>
     private readonly Dictionary<SKImage, bool> storing = new(ReferenceEqualityComparer.Instance);
 
@@ -197,12 +204,14 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
     public void TrimCache() => Queue(() => OnDisk(() => Trim(null)));
 
     /// <summary>
-    /// Counts a file written to the cache folder, and trims the folder at once where that takes it past its bound: so it
-    /// never stands above it by more than the file just written.
+    /// Counts a file written to the cache folder, and trims the folder at once where that takes it past its bound: so,
+    /// with this library alone on it, it never stands above it by more than the file just written. Every so often it is
+    /// listed afresh and trimmed, if need be, all the same, for what other libraries wrote meanwhile.
     /// </summary>
     private void Written(string path, long bytes)
     {
-        if (Interlocked.Add(ref cacheSize, bytes) > cacheBytes)
+        bool stale = Interlocked.Add(ref writtenSinceListing, bytes) >= cacheBytes / SparePart;
+        if (Interlocked.Add(ref cacheSize, bytes) > cacheBytes || stale)
             Trim(path);
     }
 
@@ -219,6 +228,7 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
             return;
         }
 
+        Interlocked.Exchange(ref writtenSinceListing, 0);
         var files = new DirectoryInfo(cacheFolder).GetFiles();
         long size = files.Sum(file => file.Length);
         if (size > cacheBytes)

@@ -264,6 +264,28 @@ public sealed class SpriteTests : WidgetFixture
         }
     }
 
+    /// <summary>
+    /// Several libraries on one cache folder, as two runs of the game, each count only what they write, but list the folder
+    /// afresh every eighth of the bound that they write: it stands above its bound by at most an eighth of it for each.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void Several_libraries_on_one_folder_keep_it_near_its_bound(int count)
+    {
+        const long Bound = 2000;
+        var libraries = Enumerable.Range(0, count).Select(_ => new SpriteLibrary(ArtFolder, CacheFolder, cacheBytes: Bound)).ToList();
+        long most = 0;
+        for (int purpose = 0; purpose < 120; purpose++)
+        {
+            var library = libraries[purpose % count];
+            Keep(library, library.Find("flag"), $"sheet{purpose}", 4); // 64 bytes
+            most = Math.Max(most, new DirectoryInfo(CacheFolder).GetFiles().Sum(file => file.Length));
+        }
+
+        Assert.InRange(most, Bound, Bound + (count * Bound / 8) + 64);
+    }
+
     /// <summary>A file that takes the cache past its bound by itself is kept, and the trim that it starts deletes the rest.</summary>
     [Fact]
     public async Task A_file_past_the_bound_by_itself_outlasts_the_trim_that_it_starts()
