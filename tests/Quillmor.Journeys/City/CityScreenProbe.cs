@@ -33,6 +33,7 @@ internal static class CityScreenProbe
         /// <summary>The guide's arrows that are on the screen.</summary>
         public List<Node> Arrows() => [.. game.Stage.Root.SelfAndDescendants()
             .Where(node => node.IsLive && node.Name.EndsWith("_arrow", StringComparison.Ordinal))
+            .Where(node => node.Children.Any(picture => picture.IsLive))
             .Where(node => new Bounds(Vector2.Zero, game.Stage.ScreenSize).Contains(node.ToScreen.Translation))];
 
         /// <summary>

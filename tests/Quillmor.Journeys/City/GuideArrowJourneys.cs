@@ -105,6 +105,21 @@ public class GuideArrowJourneys
         Assert.True(Depth(arrow) > Depth(prompt), $"The arrow at {Depth(arrow)} stands over the prompt at {Depth(prompt)}.");
     }
 
+    /// <summary>
+    /// An arrow whose control is out of sight, in a row scrolled out of its list or a row that shows another button, waits
+    /// out of sight too rather than point at whatever the window shows where the control would be.
+    /// </summary>
+    [Fact]
+    public void An_arrow_waits_out_of_sight_while_its_control_is()
+    {
+        using var game = Game.NewPlayer().Click("UniversityObj").Click("Technology");
+        game.Tell(CityMap, Arrow, SELECT_TECH).Wait(1).ExpectArrowAt("item00/select_btn");
+
+        game.Wheel("item03", -2).Wait(1);
+        Assert.Empty(game.Arrows());
+        game.Wheel("item03", 2).Wait(1).ExpectArrowAt("item00/select_btn");
+    }
+
     /// <summary>A tab lies edge to edge with the next, so an arrow off its middle reads as pointing between the two.</summary>
     [Theory]
     [InlineData(TRAIN_SOLDIER_TAB, "BarrackObj1", "Ships")]
@@ -130,13 +145,18 @@ public class GuideArrowJourneys
         Assert.Single(game.Tell(CityMap, nameof(MainCity.RemoveArrow), BARRACK).Arrows());
         Assert.Empty(game.Tell(CityMap, nameof(MainCity.RemoveArrow), CASTLE).Arrows());
 
-        Assert.Equal(2, game.Tell(CityMap, Arrow, TECH_TAB).Tell(CityMap, Position, CHAR_INFO_ENTER).Arrows().Count);
+        // An arrow at a window's control waits unseen while no window shows that control.
+        Assert.Single(game.Tell(CityMap, Arrow, TECH_TAB).Tell(CityMap, Position, CHAR_INFO_ENTER).Arrows());
+        game.Click("UniversityObj").Wait(1);
+        Assert.Equal(2, game.Arrows().Count);
         game.Stage.Call(CityMap, nameof(MainCity.HideUIArrow));
         Assert.Empty(game.Arrows());
+        game.Key("Escape").ExpectNo("UniversityWin");
 
         // The arrow that led into a window from the top bar gives way to the one at the window's control.
-        Assert.Single(game.Tell(CityMap, Position, ORE_ITEM_ENTER).Tell(CityMap, Arrow, ORE_ITEM_SELECT).Arrows());
-        Assert.Single(game.Tell(CityMap, Arrow, ORE_ITEM_USE).Tell(CityMap, Arrow, CLOSE_KING_INFO_WIN).Arrows());
+        game.Tell(CityMap, Position, ORE_ITEM_ENTER).Click("IronLabel");
+        Assert.Single(game.Tell(CityMap, Arrow, ORE_ITEM_SELECT).Wait(1).Arrows());
+        Assert.Single(game.Tell(CityMap, Arrow, ORE_ITEM_USE).Tell(CityMap, Arrow, CLOSE_VP_LOG_WIN).Wait(1).Arrows());
     }
 
     [Fact]

@@ -44,6 +44,7 @@ internal sealed class GuideArrow(int side) : Component
     public void Show(Vector3 position)
     {
         control = null;
+        Painted(true);
         (Node.Active, Node.Position) = (true, position);
     }
 
@@ -94,11 +95,16 @@ internal sealed class GuideArrow(int side) : Component
     /// </summary>
     private void Aim()
     {
-        if (control!() is not { IsLive: true } target)
+        if (control!() is not { IsLive: true } target || !InSight(target))
         {
+            // An arrow at a window's control waits out of sight while the control is: one at the fixed place would
+            // point at whatever the window shows there, in front of whatever opens over the window.
+            Painted(!withItsWindow);
             Node.Position = fallback;
             return;
         }
+
+        Painted(true);
 
         var box = target.ScreenBounds;
         var (corner, opposite) = (Node.Parent!.ScreenToLocal(box.Min), Node.Parent.ScreenToLocal(box.Max));
@@ -109,6 +115,26 @@ internal sealed class GuideArrow(int side) : Component
         Node.Position = new Vector3((corner.X + opposite.X) / 2, y, fallback.Z);
         if (withItsWindow)
             Node.WorldPosition = Node.WorldPosition with { Z = WindowOf(target).WorldPosition.Z - InFrontOfItsWindow };
+    }
+
+    /// <summary>Shows or hides the arrow's picture; the arrow itself stays live, so that it goes on following.</summary>
+    private void Painted(bool shown)
+    {
+        foreach (var child in Node.Children)
+            child.Active = shown;
+    }
+
+    /// <summary>Whether the control's middle lies inside every box that cuts what its list shows, as a row scrolled away does not.</summary>
+    private static bool InSight(Node target)
+    {
+        var middle = target.ScreenBounds.Center;
+        for (var above = target.Parent; above != null; above = above.Parent)
+        {
+            if (above.Clips && !above.ScreenBounds.Contains(middle))
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>The window, or other top node of the stage, that holds the node.</summary>
