@@ -79,6 +79,26 @@ public sealed class Picture
     }
 
     /// <summary>
+    /// Whether the raster is one that <see cref="Raster"/> settles on at that scale, rather than the nearest that it hands
+    /// back while that is made: what is made from it, as a sheet kept on the disk, then looks as it does drawn at once.
+    /// </summary>
+    public bool IsExact(Raster raster, float pixelsPerUnit)
+    {
+        int step = StepOf(Math.Clamp(Math.Max(Size.X, Size.Y) * pixelsPerUnit, MinSide, MaxSide));
+        int spares = step < FineFromStep ? SpareSteps : FineSpareSteps;
+        lock (gate)
+        {
+            for (int spare = 0; spare <= spares; spare++)
+            {
+                if (rasters.TryGetValue(step + spare, out var held) && held == raster)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>
     /// Has the raster that <see cref="Raster"/> would ask for at that scale made on the disk ahead of its first drawing, as
     /// for a window that is likely to open soon, holding nothing of it in memory; nothing where one is held already.
     /// </summary>

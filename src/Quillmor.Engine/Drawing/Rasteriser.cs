@@ -25,8 +25,8 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
 
     /// <summary>
     /// Work for the disk: a raster or sheet stored, a raster made ahead, a file marked as used, the cache trimmed. It is done
-    /// one piece at a time: on a worker while no picture is being made, so that it never stands in the way of one that a
-    /// frame may wait for, and past <see cref="MostBytesWaiting"/> on a thread of its own.
+    /// one piece at a time, on a thread of its own beside the workers, so that a picture that a frame may wait for never
+    /// waits for it: begun only while no picture is being made, and past <see cref="MostBytesWaiting"/> at once.
     /// </summary>
     private readonly ConcurrentQueue<Action> diskWork = new();
     private int diskWorking;
@@ -48,6 +48,13 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
 
     /// <summary>The size of the cache folder as it was last listed, and what has been written to it since.</summary>
     private long cacheSize;
+
+    /// <summary>
+    /// What this library has written to the cache folder since it was last listed. Other libraries, as another run of the
+    /// game's, may write there too and count only their own; so the folder is listed again whenever this comes to the part
+    /// of the bound that a trim leaves free, and each library takes it past its bound by at most that part.
+    /// </summary>
+    private long writtenSinceListing;
 
     /// <summary>Rasters that are being written to the disk cache, and whether they were released meanwhile.</summary>
     private readonly Dictionary<SKImage, bool> storing = new(ReferenceEqualityComparer.Instance);
@@ -166,9 +173,10 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
     private bool Pressing => Interlocked.Read(ref bytesWaiting) > MostBytesWaiting;
 
     /// <summary>
-    /// Does the disk's work on a worker while no picture is being made, and leaves the rest for when none is; but while
-    /// more than <see cref="MostBytesWaiting"/> waits, it does it at once on a thread of its own, which holds no worker.
-    /// One piece is done at a time.
+    /// Does the disk's work while no picture is being made, and leaves the rest for when none is; but while more than
+    /// <see cref="MostBytesWaiting"/> waits, it does it at once. One piece is done at a time, on a thread of the pool that
+    /// is neither worker, so that a picture asked for meanwhile has both workers: a piece once begun, as a raster drawn
+    /// ahead, holds none of them.
     /// </summary>
     private void WorkOnDisk()
     {
@@ -189,30 +197,30 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
             }
         }
 
-        if (idle)
-            workers.StartNew(Work);
-        else
-            Task.Run(Work);
+        Task.Run(Work);
     }
 
     /// <summary>Has the cache folder trimmed to its bound, less a little, once what is waiting for the disk is done.</summary>
-    public void TrimCache() => Queue(() => OnDisk(Trim));
+    public void TrimCache() => Queue(() => OnDisk(() => Trim(null)));
 
     /// <summary>
-    /// Counts a file written to the cache folder, and trims the folder at once where that takes it past its bound: so it
-    /// never stands above it by more than the file just written.
+    /// Counts a file written to the cache folder, and trims the folder at once where that takes it past its bound: so,
+    /// with this library alone on it, it never stands above it by more than the file just written. Every so often it is
+    /// listed afresh and trimmed, if need be, all the same, for what other libraries wrote meanwhile.
     /// </summary>
-    private void Written(long bytes)
+    private void Written(string path, long bytes)
     {
-        if (Interlocked.Add(ref cacheSize, bytes) > cacheBytes)
-            Trim();
+        bool stale = Interlocked.Add(ref writtenSinceListing, bytes) >= cacheBytes / SparePart;
+        if (Interlocked.Add(ref cacheSize, bytes) > cacheBytes || stale)
+            Trim(path);
     }
 
     /// <summary>
     /// Where the folder holds more than its bound, deletes the files used longest ago (<see cref="Used"/>) until the rest
     /// fit with an eighth to spare. One that is still wanted is simply made again.
     /// </summary>
-    private void Trim()
+    /// <param name="written">The file just written, which is kept whatever its size: the rest fit beside it, or all go.</param>
+    private void Trim(string? written)
     {
         if (!Directory.Exists(cacheFolder))
         {
@@ -220,13 +228,18 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
             return;
         }
 
+        Interlocked.Exchange(ref writtenSinceListing, 0);
         var files = new DirectoryInfo(cacheFolder).GetFiles();
         long size = files.Sum(file => file.Length);
         if (size > cacheBytes)
         {
             long room = cacheBytes - (cacheBytes / SparePart);
             size = 0;
-            foreach (var file in files.OrderByDescending(file => file.LastWriteTimeUtc))
+            string? writtenPath = written == null ? null : Path.GetFullPath(written);
+            var kept = files.FirstOrDefault(file => file.FullName == writtenPath);
+            if (kept != null)
+                (room, size) = (room - kept.Length, kept.Length);
+            foreach (var file in files.Where(file => file != kept).OrderByDescending(file => file.LastWriteTimeUtc))
             {
                 if (room >= 0 && (room -= file.Length) >= 0)
                     size += file.Length;
@@ -267,20 +280,39 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
             return image;
         lock (storing)
             storing[image] = false;
-        Queue(
-            () =>
-            {
-                OnDisk(() => Store(image, cached));
-                lock (storing)
+        try
+        {
+            Queue(
+                () =>
                 {
-                    if (!storing.Remove(image, out bool released) || !released)
-                        return;
-                }
+                    try
+                    {
+                        OnDisk(() => Store(image, cached));
+                    }
+                    finally
+                    {
+                        Stored(image);
+                    }
+                },
+                bytes);
+        }
+        catch // Written at once, and failed: the raster was never handed over.
+        {
+            image.Dispose();
+            throw;
+        }
 
-                image.Dispose();
-            },
-            bytes);
         return image;
+    }
+
+    /// <summary>Ends a raster's write, however it went, and disposes of it where it was released meanwhile.</summary>
+    private void Stored(SKImage image)
+    {
+        bool released;
+        lock (storing)
+            released = storing.Remove(image, out bool wasReleased) && wasReleased;
+        if (released)
+            image.Dispose();
     }
 
     /// <summary>
@@ -290,12 +322,13 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
     /// waits for the other. A sheet that cannot be kept is only laid again the next time.
     /// </summary>
     /// <param name="lay">Draws the sheet; it may read only what it owns, and runs on several threads at once.</param>
-    public Task<SKImage> LaySheet(string file, string purpose, SKImageInfo info, Action<SKCanvas> lay) => Run(() =>
+    /// <param name="keep">Whether it is kept on the disk at all.</param>
+    public Task<SKImage> LaySheet(string file, string purpose, SKImageInfo info, Action<SKCanvas> lay, bool keep = true) => Run(() =>
     {
         faults?.Invoke(SheetStep.Lay);
         var bitmap = Draw(info, lay, inBands: true);
         var sheet = SKImage.FromBitmap(bitmap);
-        if (cacheFolder == null || !Hold(bitmap.ByteCount))
+        if (cacheFolder == null || !keep || !Hold(bitmap.ByteCount))
         {
             bitmap.Dispose();
             return sheet;
@@ -409,7 +442,7 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
                     File.Delete(other);
             }
 
-            Written(pixels.Length);
+            Written(path, pixels.Length);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -440,8 +473,8 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
     /// <summary>
     /// Has the raster made and kept on the disk, unless it is there already, and holds nothing of it: a later
     /// <see cref="Rasterise"/> of that size reads it back instead of drawing the picture. It is begun as the disk's work
-    /// is, only while no picture is being made; once begun it holds one worker until it is made, and a picture asked for
-    /// meanwhile is made on the other. A broken picture is reported where it is drawn.
+    /// is, only while no picture is being made, on the disk's own thread, so that a picture asked for meanwhile waits for
+    /// it neither. A broken picture is reported where it is drawn.
     /// </summary>
     public void Prefetch(string file, SKSizeI size)
     {
@@ -612,7 +645,7 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
             if (pixels.RowBytes != pixels.Info.RowBytes)
                 return;
             StoreRaw(pixels.GetPixelSpan(), cached);
-            Written(pixels.BytesSize64);
+            Written(cached, pixels.BytesSize64);
             return;
         }
 
@@ -623,7 +656,7 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
         Directory.CreateDirectory(Path.GetDirectoryName(cached)!);
         File.WriteAllBytes(draft, png.AsSpan());
         File.Move(draft, cached, overwrite: true);
-        Written(png.Size);
+        Written(cached, png.Size);
     }
 
     private static void OnDisk(Action work)

@@ -86,9 +86,13 @@ public sealed class SpriteLibrary
     /// Draws the sheet on the canvas that it is given, once for each band, on several threads at once. It may read only
     /// what it owns, as a copy of a raster, because a raster may be let go on the drawing thread meanwhile.
     /// </param>
+    /// <param name="keep">
+    /// Whether it is kept on the disk: not where it is laid for the moment from a raster other than the exact one
+    /// (<see cref="Picture.IsExact"/>), which would be read back in place of the sheet laid at once.
+    /// </param>
     /// <exception cref="ArgumentException">The purpose is not a plain name.</exception>
-    public Task<SKImage> Lay(Picture source, string purpose, SKImageInfo info, Action<SKCanvas> lay) =>
-        rasteriser.LaySheet(source.File, Plain(purpose), info, lay);
+    public Task<SKImage> Lay(Picture source, string purpose, SKImageInfo info, Action<SKCanvas> lay, bool keep = true) =>
+        rasteriser.LaySheet(source.File, Plain(purpose), info, lay, keep);
 
     /// <summary>
     /// A sheet made from the picture, such as a pattern of it that takes longer to lay than a frame, as it was kept on the

@@ -101,6 +101,49 @@ public sealed class BattleWavesTests : IDisposable
     }
 
     /// <summary>
+    /// A sea drawn at another scale first, as in a window made larger or smaller, may show a sheet laid from the tile at
+    /// that scale for a moment, but lays it again from the tile at its new one, and keeps only that: a later battle reads
+    /// back the sheet laid at once.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(2f)]
+    public void A_sea_drawn_at_another_scale_first_keeps_the_sheet_laid_from_the_exact_tile(float first)
+    {
+        Sea(Waves(Theme.BattleSea.Top));
+        using var atOnce = Frames.Shoot(game, SKColors.Magenta);
+        var cache = Directory.CreateTempSubdirectory();
+        try
+        {
+            (double, int) resized, read;
+            using (var window = new KitStage(new Assets(ContentFolder.Locate(), cache.FullName, background: true)))
+            {
+                var sea = Sea(window, Waves(Theme.BattleSea.Top));
+                sea.Scale = CommonData.iphonescale * first;
+                Frames.Shoot(window, SKColors.Magenta).Dispose();
+                Assert.True(SpinWait.SpinUntil(() => cache.GetFiles("*waves*.pixels").Length == 1, TimeSpan.FromSeconds(30)));
+                string small = cache.GetFiles("*waves*.pixels")[0].Name;
+                sea.Scale = CommonData.iphonescale;
+                resized = Frames.Difference(atOnce.Copy(), Frames.Shoot(window, SKColors.Magenta), SKColors.Magenta);
+                Assert.True(SpinWait.SpinUntil(() => cache.GetFiles("*waves*.pixels") is [var kept] && kept.Name != small,
+                    TimeSpan.FromSeconds(30)));
+            }
+
+            using (var battle = new KitStage(new Assets(ContentFolder.Locate(), cache.FullName, background: true)))
+            {
+                Sea(battle, Waves(Theme.BattleSea.Top));
+                read = Frames.Difference(atOnce.Copy(), Frames.Shoot(battle, SKColors.Magenta), SKColors.Magenta);
+            }
+
+            Assert.Equal(((0.0, 0), (0.0, 0)), (resized, read));
+        }
+        finally
+        {
+            cache.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
     /// A sheet that cannot be kept, or cannot be read back, leaves nothing pending: the sea lays its sheet, and a later sea
     /// lays it again where none could be kept or read.
     /// </summary>

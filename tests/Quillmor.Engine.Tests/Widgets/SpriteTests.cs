@@ -109,6 +109,53 @@ public sealed class SpriteTests : WidgetFixture
     }
 
     /// <summary>
+    /// Only what is drawn is counted as made: not a sheet whose lay fails, however far it got, where pictures are made at
+    /// once or in the background.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_drawing_that_fails_is_not_counted_as_made(bool background)
+    {
+        var sprites = new SpriteLibrary(ArtFolder, background: background);
+        var flag = sprites.Find("flag");
+        await Assert.ThrowsAsync<InvalidOperationException>(
+            () => sprites.Lay(flag, "torn", Sheet(16), _ => throw new InvalidDataException("A torn sheet.")));
+        Assert.Equal(0, sprites.PicturesMade);
+        using (await sprites.Lay(flag, "laid", Sheet(16), canvas => canvas.Clear(SKColors.Red)))
+            Assert.Equal(1, sprites.PicturesMade);
+    }
+
+    /// <summary>
+    /// A raster read back from the disk, to be drawn or ahead of its drawing, is marked as used, and a trim keeps it over
+    /// one written after it and never read since.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_raster_read_back_outlasts_one_only_written_after_it(bool ahead)
+    {
+        AddArt("pennant", Flag.Replace("#0000ff", "#00ff00", StringComparison.Ordinal));
+        var sprites = new SpriteLibrary(ArtFolder, CacheFolder);
+        Assert.NotNull(sprites.Find("flag").Raster(1));
+        string read = Assert.Single(Directory.GetFiles(CacheFolder));
+        Assert.NotNull(sprites.Find("pennant").Raster(1));
+        string unread = Assert.Single(Directory.GetFiles(CacheFolder), file => file != read);
+        File.SetLastWriteTimeUtc(read, new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        File.SetLastWriteTimeUtc(unread, new DateTime(2020, 1, 2, 0, 0, 0, DateTimeKind.Utc));
+
+        var next = new SpriteLibrary(ArtFolder, CacheFolder);
+        if (ahead)
+            next.Find("flag").Prefetch(1);
+        else
+            Assert.NotNull(next.Find("flag").Raster(1));
+        Assert.Equal(0, next.PicturesMade);
+
+        _ = new SpriteLibrary(null, CacheFolder, cacheBytes: new FileInfo(read).Length + new FileInfo(unread).Length - 1);
+        Assert.Equal([read], Directory.GetFiles(CacheFolder));
+    }
+
+    /// <summary>
     /// A raster that an older build drew is never read, however alike the picture: the disk's name for it holds the code
     /// that draws pictures, so that a change of the drawing needs no one to clear the cache.
     /// </summary>
@@ -218,6 +265,42 @@ public sealed class SpriteTests : WidgetFixture
     }
 
     /// <summary>
+    /// Several libraries on one cache folder, as two runs of the game, each count only what they write, but list the folder
+    /// afresh every eighth of the bound that they write: it stands above its bound by at most an eighth of it for each.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void Several_libraries_on_one_folder_keep_it_near_its_bound(int count)
+    {
+        const long Bound = 2000;
+        var libraries = Enumerable.Range(0, count).Select(_ => new SpriteLibrary(ArtFolder, CacheFolder, cacheBytes: Bound)).ToList();
+        long most = 0;
+        for (int purpose = 0; purpose < 120; purpose++)
+        {
+            var library = libraries[purpose % count];
+            Keep(library, library.Find("flag"), $"sheet{purpose}", 4); // 64 bytes
+            most = Math.Max(most, new DirectoryInfo(CacheFolder).GetFiles().Sum(file => file.Length));
+        }
+
+        Assert.InRange(most, Bound, Bound + (count * Bound / 8) + 64);
+    }
+
+    /// <summary>A file that takes the cache past its bound by itself is kept, and the trim that it starts deletes the rest.</summary>
+    [Fact]
+    public async Task A_file_past_the_bound_by_itself_outlasts_the_trim_that_it_starts()
+    {
+        var sprites = new SpriteLibrary(ArtFolder, CacheFolder, cacheBytes: 1000);
+        var flag = sprites.Find("flag");
+        Keep(sprites, flag, "small", 10);
+        Keep(sprites, flag, "large", 16); // 1,024 bytes
+
+        using (var read = await sprites.Recall(flag, "large", Sheet(16)))
+            Assert.NotNull(read);
+        Assert.Equal(["large"], Directory.GetFiles(CacheFolder).Select(file => file.Split('-')[1]));
+    }
+
+    /// <summary>
     /// A trim deletes what was used longest ago, not what was written first: a sheet read again, as every battle reads its
     /// waves, outlasts one written after it and never read since.
     /// </summary>
@@ -285,6 +368,58 @@ public sealed class SpriteTests : WidgetFixture
             () => SheetsKept() == 9 && Directory.GetFiles(CacheFolder, "*-laid-*").Length == 1, TimeSpan.FromSeconds(30)));
         Assert.Empty(Directory.GetFiles(CacheFolder, "*-refused-*"));
         int SheetsKept() => Directory.Exists(CacheFolder) ? Directory.GetFiles(CacheFolder, "*-sheet*.pixels").Length : 0;
+    }
+
+    /// <summary>
+    /// A raster whose write fails in a way that no full disk does, as under a name that no disk takes, is still freed once
+    /// it is released, whether the write failed before or after that.
+    /// </summary>
+    [Fact]
+    public void A_raster_whose_write_fails_outright_is_freed_once_released()
+    {
+        var rasteriser = new Rasteriser(CacheFolder + "\0", background: true, cacheBytes: 1L << 20);
+        string file = Path.Combine(ArtFolder, "deep", "flag.svg");
+        var images = Enumerable.Range(1, 4).Select(side => rasteriser.Rasterise(file, new SKSizeI(2 * side, side))).ToList();
+        Assert.True(SpinWait.SpinUntil(() => !rasteriser.IsBusy, TimeSpan.FromSeconds(10)));
+        foreach (var image in images)
+            rasteriser.Release(image);
+        Assert.True(SpinWait.SpinUntil(() => images.All(image => image.Handle == IntPtr.Zero), TimeSpan.FromSeconds(10)));
+    }
+
+    /// <summary>
+    /// Below <see cref="Rasteriser.MostBytesWaiting"/> too, the disk's work, begun while no picture was being made, holds
+    /// no picture thread: with a slow write under way and one picture that takes long, another is made meanwhile.
+    /// </summary>
+    [Fact]
+    public async Task A_slow_write_begun_while_idle_holds_back_no_picture()
+    {
+        using var writing = new ManualResetEventSlim();
+        using var disk = new ManualResetEventSlim();
+        using var slowPicture = new ManualResetEventSlim();
+        int reads = 0;
+        var sprites = new SpriteLibrary(ArtFolder, CacheFolder, background: true, faults: step =>
+        {
+            if (step == SheetStep.Keep)
+            {
+                writing.Set();
+                Assert.True(disk.Wait(TimeSpan.FromSeconds(30)));
+            }
+
+            if (step == SheetStep.Read && Interlocked.Increment(ref reads) == 1)
+                Assert.True(slowPicture.Wait(TimeSpan.FromSeconds(30)));
+        });
+        var flag = sprites.Find("flag");
+        Assert.True(SpinWait.SpinUntil(() => !sprites.IsBusy, TimeSpan.FromSeconds(5)));
+        Keep(sprites, flag, "written", 10);
+        Assert.True(writing.Wait(TimeSpan.FromSeconds(10)));
+
+        var slow = sprites.Recall(flag, "a", Sheet(10));
+        var quick = sprites.Recall(flag, "b", Sheet(10));
+        bool quickMade = await Task.WhenAny(quick, Task.Delay(TimeSpan.FromSeconds(5))) == quick;
+        disk.Set();
+        slowPicture.Set();
+        await Task.WhenAll(slow, quick);
+        Assert.True(quickMade, "A picture waited for the disk's write.");
     }
 
     /// <summary>Where pictures are made at once, a sheet is written at once from the caller's pixels, with no copy of them.</summary>

@@ -48,9 +48,13 @@ public sealed class BattleWaves : Widget
     private SKImage? sheet;
     private float sheetOf;
 
+    /// <summary>Whether the sheet was laid from the tile at its exact size, or read back; else it is laid again once that is made.</summary>
+    private bool sheetExact;
+
     /// <summary>A sheet being read or laid off the drawing thread, for so many pixels to the unit; null if there was none to read.</summary>
     private Task<SKImage?>? making;
     private float makingOf;
+    private bool makingExact;
 
     /// <summary>The size for which no sheet was kept, so that it is laid.</summary>
     private float unkeptOf;
@@ -107,14 +111,15 @@ public sealed class BattleWaves : Widget
     /// <remarks>
     /// Until the tile's raster is made and the sheet laid the sea shows its bare water, and while a new one is made the
     /// former sheet. The frame gate holds a new battle back until then, so that it appears with its waves; but not for a
-    /// lay that failed, which is tried again later behind the bare water.
+    /// lay that failed, which is tried again later behind the bare water. A sheet laid from the tile at another size, while
+    /// the tile at this one is made, is shown until it is laid again from that one, and only that is kept on the disk.
     /// </remarks>
     public override void Draw(in DrawContext context)
     {
         float pixelsPerUnit = context.PixelsPerUnit;
         TakeMade();
         bool waiting = failedOf == pixelsPerUnit && Stage.Seconds < retryAt;
-        if ((sheet == null || sheetOf != pixelsPerUnit) && !waiting)
+        if ((sheet == null || sheetOf != pixelsPerUnit || !sheetExact) && !waiting)
             Order(pixelsPerUnit, context.Gpu);
         TakeMade();
         pending = sheet == null && picture.Fault == null && failedOf != pixelsPerUnit;
@@ -144,7 +149,8 @@ public sealed class BattleWaves : Widget
                 return false;
             if (!kept.IsCompletedSuccessfully || kept.Result is not false)
                 return true;
-            if (picture.Raster(waves.TilePixelsPerUnit(picture, pixelsPerUnit)) is not { } tile)
+            float tileScale = waves.TilePixelsPerUnit(picture, pixelsPerUnit);
+            if (picture.Raster(tileScale) is not { } tile || !picture.IsExact(tile, tileScale))
                 return false;
             using var pixels = tile.Image.PeekPixels();
             laying = waves.LaySheet(library, picture, SKImage.FromPixelCopy(pixels), pixelsPerUnit)
@@ -183,7 +189,11 @@ public sealed class BattleWaves : Widget
                 return;
         }
 
-        if (picture.Raster(TilePixelsPerUnit(picture, pixelsPerUnit), gpu) is not { } tile)
+        float tileScale = TilePixelsPerUnit(picture, pixelsPerUnit);
+        if (picture.Raster(tileScale, gpu) is not { } tile)
+            return;
+        bool exact = picture.IsExact(tile, tileScale);
+        if (!exact && sheet != null && sheetOf == pixelsPerUnit)
             return;
         Abandon();
         using var pixels = gpu == null ? tile.Image.PeekPixels() : null;
@@ -191,20 +201,21 @@ public sealed class BattleWaves : Widget
         {
             using var surface = SKSurface.Create(gpu, budgeted: false, SheetInfo(pixelsPerUnit));
             Lay(surface.Canvas, tile.Image, pixelsPerUnit);
-            Replace(surface.Snapshot(), pixelsPerUnit);
+            Replace(surface.Snapshot(), pixelsPerUnit, exact);
             return;
         }
 
-        (makingOf, reading) = (pixelsPerUnit, false);
-        making = LaySheet(library, picture, SKImage.FromPixelCopy(pixels), pixelsPerUnit);
+        (makingOf, reading, makingExact) = (pixelsPerUnit, false, exact);
+        making = LaySheet(library, picture, SKImage.FromPixelCopy(pixels), pixelsPerUnit, keep: exact);
     }
 
     /// <summary>
-    /// Has the library lay the sheet from a copy of the tile, which is let go once it is laid, and keep it on the disk.
+    /// Has the library lay the sheet from a copy of the tile, which is let go once it is laid, and keep it on the disk
+    /// where the tile was of its exact size.
     /// </summary>
     /// <remarks>The lay reads only its arguments and the lane's sizes, and each band writes only its own rows.</remarks>
-    private Task<SKImage?> LaySheet(SpriteLibrary library, Picture picture, SKImage tile, float pixelsPerUnit) =>
-        library.Lay(picture, purpose, SheetInfo(pixelsPerUnit), canvas => Lay(canvas, tile, pixelsPerUnit))
+    private Task<SKImage?> LaySheet(SpriteLibrary library, Picture picture, SKImage tile, float pixelsPerUnit, bool keep = true) =>
+        library.Lay(picture, purpose, SheetInfo(pixelsPerUnit), canvas => Lay(canvas, tile, pixelsPerUnit), keep)
             .ContinueWith(
                 laid =>
                 {
@@ -223,7 +234,7 @@ public sealed class BattleWaves : Widget
             return;
         making = null;
         if (made.IsCompletedSuccessfully && made.Result is { } image)
-            Replace(image, makingOf);
+            Replace(image, makingOf, reading || makingExact);
         else if (made.IsCompletedSuccessfully || reading)
             unkeptOf = makingOf;
         else
@@ -238,10 +249,10 @@ public sealed class BattleWaves : Widget
         retryAt = Stage.Seconds + Math.Min(FirstRetrySeconds * Math.Pow(2, failures - 1), MostRetrySeconds);
     }
 
-    private void Replace(SKImage made, float of)
+    private void Replace(SKImage made, float of, bool exact)
     {
         sheet?.Dispose();
-        (sheet, sheetOf) = (made, of);
+        (sheet, sheetOf, sheetExact) = (made, of, exact);
         if (failedOf == of)
             (failedOf, failures) = (0, 0);
     }
