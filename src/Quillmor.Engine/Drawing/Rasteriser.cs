@@ -56,6 +56,9 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
     /// </summary>
     private long writtenSinceListing;
 
+    /// <summary>The files read back since the last listing, with when; see <see cref="Used"/>.</summary>
+    private readonly ConcurrentDictionary<string, DateTime> usedMarks = new();
+
     /// <summary>Rasters that are being written to the disk cache, and whether they were released meanwhile.</summary>
     private readonly Dictionary<SKImage, bool> storing = new(ReferenceEqualityComparer.Instance);
 
@@ -229,6 +232,7 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
         }
 
         Interlocked.Exchange(ref writtenSinceListing, 0);
+        MarkUsed();
         var files = new DirectoryInfo(cacheFolder).GetFiles();
         long size = files.Sum(file => file.Length);
         if (size > cacheBytes)
@@ -256,8 +260,31 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
     /// the sheet of waves that every battle reads, before what was only written once.
     /// </summary>
     /// <remarks>The mark is the system's time, as the disk's own marks of what is written are.</remarks>
-    private void Used(string path) =>
-        Queue(() => OnDisk(() => File.SetLastWriteTimeUtc(path, TimeProvider.System.GetUtcNow().UtcDateTime)));
+    /// <remarks>
+    /// The mark is kept in memory and written on the file at the next listing, before the trim reads the marks, or when the
+    /// library closes: a battle reads many rasters back at once, and a write of a mark apiece beside them cost its first
+    /// frames some milliseconds.
+    /// </remarks>
+    private void Used(string path) => usedMarks[path] = TimeProvider.System.GetUtcNow().UtcDateTime;
+
+    /// <summary>Writes the marks of use kept since the last listing on their files, on the disk's thread.</summary>
+    public void WriteUseMarks() => Queue(() => OnDisk(MarkUsed));
+
+    private void MarkUsed()
+    {
+        foreach (string path in usedMarks.Keys)
+        {
+            if (!usedMarks.TryRemove(path, out var at))
+                continue;
+            try
+            {
+                File.SetLastWriteTimeUtc(path, at);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException) // Trimmed meanwhile.
+            {
+            }
+        }
+    }
 
     /// <summary>The raster of the picture at that size, read from the disk cache or drawn.</summary>
     public SKImage Rasterise(string file, SKSizeI size)

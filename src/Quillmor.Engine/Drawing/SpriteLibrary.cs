@@ -164,6 +164,7 @@ public sealed class SpriteLibrary
     /// </summary>
     public void Close()
     {
+        rasteriser.WriteUseMarks();
         closed = true;
         LetGo();
         pictures.Clear();

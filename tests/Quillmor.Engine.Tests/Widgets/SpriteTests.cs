@@ -150,6 +150,7 @@ public sealed class SpriteTests : WidgetFixture
         else
             Assert.NotNull(next.Find("flag").Raster(1));
         Assert.Equal(0, next.PicturesMade);
+        next.Close(); // The marks of use go on the files as the library closes, if no trim came first.
 
         _ = new SpriteLibrary(null, CacheFolder, cacheBytes: new FileInfo(read).Length + new FileInfo(unread).Length - 1);
         Assert.Equal([read], Directory.GetFiles(CacheFolder));
