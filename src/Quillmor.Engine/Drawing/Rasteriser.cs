@@ -547,14 +547,13 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
     /// What a raster's pixels depend on besides the picture's own bytes and its size: the code that reads and draws
     /// pictures and the library that draws them. Their ids change with the code, not with the build's time.
     /// </summary>
-    private static readonly byte[] DrawingBuild = System.Text.Encoding.UTF8.GetBytes(
-        $"{typeof(Rasteriser).Module.ModuleVersionId} {SkiaSharpVersion.Native}");
+    private static readonly string DrawingBuild = $"{typeof(Rasteriser).Module.ModuleVersionId} {SkiaSharpVersion.Native}";
 
     private static string Hash(byte[] source)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         hash.AppendData(source);
-        hash.AppendData(DrawingBuild);
+        hash.AppendData(System.Text.Encoding.UTF8.GetBytes(DrawingBuild));
         return Convert.ToHexStringLower(hash.GetHashAndReset())[..HashLength];
     }
 
