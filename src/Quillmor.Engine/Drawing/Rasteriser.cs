@@ -261,11 +261,19 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
     /// </summary>
     /// <remarks>The mark is the system's time, as the disk's own marks of what is written are.</remarks>
     /// <remarks>
-    /// The mark is kept in memory and written on the file at the next listing, before the trim reads the marks, or when the
-    /// library closes: a battle reads many rasters back at once, and a write of a mark apiece beside them cost its first
-    /// frames some milliseconds.
+    /// The mark is kept in memory and written on the file with others, once enough wait, at the next listing, before the
+    /// trim reads the marks, or when the library closes: a battle reads many rasters back at once, and a write of a mark
+    /// apiece beside them cost its first frames some milliseconds.
     /// </remarks>
-    private void Used(string path) => usedMarks[path] = TimeProvider.System.GetUtcNow().UtcDateTime;
+    private void Used(string path)
+    {
+        usedMarks[path] = TimeProvider.System.GetUtcNow().UtcDateTime;
+        if (usedMarks.Count % MarksPerWrite == 0)
+            WriteUseMarks();
+    }
+
+    /// <summary>How many marks of use wait before they are written, as one piece of the disk's work.</summary>
+    private const int MarksPerWrite = 32;
 
     /// <summary>Writes the marks of use kept since the last listing on their files, on the disk's thread.</summary>
     public void WriteUseMarks() => Queue(() => OnDisk(MarkUsed));

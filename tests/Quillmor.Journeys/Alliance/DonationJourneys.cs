@@ -96,6 +96,11 @@ public sealed class DonationJourneys
             .Inside(() => GuildManager.instance.ReqGuildTechInfo(bOpenDonateWin: false)).ExpectAgreement();
         game.Expect($"{name} Lv.1");
         Assert.Equal("600/1200", game.Text("guild_exp_label"));
+
+        // A technology that moves on alone, the alliance's own figures staying, is told all the same.
+        game.Arrange(player => player.Guild!.Technology(tech).Level = 2)
+            .Inside(() => GuildManager.instance.ReqGuildTechInfo(bOpenDonateWin: false)).ExpectAgreement();
+        game.Expect($"{name} Lv.2");
     }
 
     [Fact]

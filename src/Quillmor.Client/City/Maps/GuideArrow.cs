@@ -95,11 +95,13 @@ internal sealed class GuideArrow(int side) : Component
     /// </summary>
     private void Aim()
     {
-        if (control!() is not { IsLive: true } target || !InSight(target))
+        var target = control!() is { IsLive: true } live ? live : null;
+        if (target == null || !InSight(target))
         {
-            // An arrow at a window's control waits out of sight while the control is: one at the fixed place would
-            // point at whatever the window shows there, in front of whatever opens over the window.
-            Painted(!withItsWindow);
+            // An arrow waits out of sight while its control is, scrolled out of its list or its bar: at the fixed place
+            // it would point at whatever lies there, in front of whatever opens over the window. Only the city screen's
+            // arrow at a control that it lacks stands at the fixed place.
+            Painted(target == null && !withItsWindow);
             Node.Position = fallback;
             return;
         }
