@@ -58,11 +58,18 @@ internal static class MonkeyCommand
         }
     }
 
-    /// <summary>By the median lap, which one large window or one emptied cache does not move.</summary>
-    private static bool GrowsSteadily(List<(int Actions, long Bytes)> samples)
+    /// <summary>
+    /// By the median of the rates between every two samples, which one large window or one emptied cache does not move,
+    /// and nor does a heap that swings between two levels from lap to lap, as the laps' own rates did: those alternate
+    /// between a rise and a fall of the swing, and the middle of an even count of them fell on a rise.
+    /// </summary>
+    internal static bool GrowsSteadily(List<(int Actions, long Bytes)> samples)
     {
         double[] rates =
-            [.. samples.Zip(samples.Skip(1), (was, now) => (double)(now.Bytes - was.Bytes) / (now.Actions - was.Actions))];
-        return rates.Length >= Laps / 2 && rates.Order().ElementAt(rates.Length / 2) > MostBytesPerAction;
+        [
+            .. samples.SelectMany((was, i) => samples.Skip(i + 1),
+                (was, now) => (double)(now.Bytes - was.Bytes) / (now.Actions - was.Actions)),
+        ];
+        return samples.Count > Laps / 2 && rates.Order().ElementAt(rates.Length / 2) > MostBytesPerAction;
     }
 }
