@@ -138,18 +138,22 @@ public sealed partial class MarchManager
         GetDefWarSituation();
     }
 
+    /// <summary>Drops a march that has done its work, which may yet come home before a list shows its way back.</summary>
     private void Forget(ulong march)
     {
-        MarchMap.Remove(march);
+        if (MarchMap.Remove(march))
+            droppedUnlisted.Add(march);
         RefreshMarchWarn();
     }
 
     private void ComeHome(ulong march, bool announce = true)
     {
-        // One that no list showed yet is one of those on their way home since the last list.
-        if (!MarchMap.ContainsKey(march) && HomewardUnlisted > 0)
+        // An own fleet that no list showed, and that was not dropped here, is one of those on their way home since the
+        // last list.
+        bool listed = MarchMap.Remove(march), dropped = droppedUnlisted.Remove(march);
+        if (announce && !listed && !dropped && HomewardUnlisted > 0)
             HomewardUnlisted--;
-        Forget(march);
+        RefreshMarchWarn();
         RefreshArmyWindows();
         if (announce)
             KelCmn.ShowPromptWindow(MB_TEXT.MARCH_RETURN_CITY);

@@ -17,6 +17,9 @@ public sealed partial class MarchManager
     /// </summary>
     public int HomewardUnlisted { get; private set; }
 
+    /// <summary>Own marches dropped on a result since the last list, whose coming home gives back no slot of those.</summary>
+    private readonly HashSet<ulong> droppedUnlisted = [];
+
     /// <summary>The fleets that hold a march slot: away, at work, helping, occupying, or on their way home.</summary>
     public int FleetsOut => MarchMap.Count + CollectMap.Count + SentAssistMap.Count + SiegeMap.Count + HomewardUnlisted;
 
