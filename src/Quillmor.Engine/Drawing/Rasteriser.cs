@@ -6,9 +6,10 @@ using SkiaSharp;
 namespace Quillmor.Engine;
 
 /// <summary>Turns SVG files into pixels and keeps those on disk, because reading an SVG costs far more than a PNG.</summary>
-/// <param name="cacheBytes">The most that the cache folder holds: it is trimmed to it now, and again whenever so much has
-/// been written to it since.</param>
-internal sealed class Rasteriser(string? cacheFolder, bool background, long cacheBytes)
+/// <param name="cacheBytes">The most that the cache folder holds: it is trimmed to less now, and again whenever a file
+/// written takes it past that.</param>
+/// <param name="faults">Called at each step of a sheet, on the thread that takes it; a test makes the step fail by throwing.</param>
+internal sealed class Rasteriser(string? cacheFolder, bool background, long cacheBytes, Action<SheetStep>? faults = null)
 {
     private const int Workers = 2;
     private const int HashLength = 16;
@@ -16,40 +17,54 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
     /// <summary>A picture of this many pixels or more, as a map that fills the screen, is drawn by all the workers at once.</summary>
     private const long BandedPixels = 1L << 20;
 
+    /// <summary>A trim leaves this part of the bound free, so that the next few files written need none.</summary>
+    private const int SparePart = 8;
+
     private readonly TaskFactory workers =
         new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler);
 
     /// <summary>
-    /// Work for the disk: a raster stored or made ahead, the cache trimmed. It is done on a worker only while no picture
-    /// is being made, one piece at a time, so that it never stands in the way of one that a frame may wait for.
+    /// Work for the disk: a raster or sheet stored, a raster made ahead, a file marked as used, the cache trimmed. It is done
+    /// one piece at a time: on a worker while no picture is being made, so that it never stands in the way of one that a
+    /// frame may wait for, and past <see cref="MostBytesWaiting"/> on a thread of its own.
     /// </summary>
     private readonly ConcurrentQueue<Action> diskWork = new();
     private int diskWorking;
 
     /// <summary>
-    /// The most pixels that may wait for the disk. While pictures stream the disk's work may wait long; past this a raster
-    /// or sheet is written at once, on the thread that made it, so that what waits cannot pile up in memory.
+    /// The most pixels that wait for the disk until no picture is being made. While pictures stream that may be long; past
+    /// this the disk's work is done at once, on a thread of its own beside the workers, so that no picture and no frame
+    /// waits for the disk, and what waits cannot pile up in memory.
     /// </summary>
     internal const long MostBytesWaiting = 64L << 20;
 
+    /// <summary>
+    /// The most pixels that may wait for the disk at all, should it fall behind: a raster or sheet that would take them
+    /// past this is not kept, and is only made again at the next start.
+    /// </summary>
+    internal const long MostBytesQueued = 2 * MostBytesWaiting;
+
     private long bytesWaiting;
 
-    /// <summary>What has been written to the cache folder since it was last trimmed.</summary>
-    private long bytesWritten;
+    /// <summary>The size of the cache folder as it was last listed, and what has been written to it since.</summary>
+    private long cacheSize;
 
     /// <summary>Rasters that are being written to the disk cache, and whether they were released meanwhile.</summary>
     private readonly Dictionary<SKImage, bool> storing = new(ReferenceEqualityComparer.Instance);
 
     private int unfinished;
-    private long finished;
+    private long rastersDrawn;
     private long bytesReleased;
     private int drawingThread;
 
     /// <summary>Whether a picture, or other work for a frame, is still being made; the disk's work does not count.</summary>
     public bool IsBusy => Volatile.Read(ref unfinished) > 0;
 
-    /// <summary>How many rasters have been made or read so far, and other pieces of work for frames done.</summary>
-    public long Finished => Interlocked.Read(ref finished);
+    /// <summary>
+    /// How many rasters the workers have drawn so far, each once: a picture drawn from its file, ahead or for a frame, and a
+    /// sheet laid. What is read back from the disk, or fails, is not counted.
+    /// </summary>
+    public long Drawn => Interlocked.Read(ref rastersDrawn);
 
     /// <summary>The pixels of all rasters released so far.</summary>
     public long BytesReleased => Interlocked.Read(ref bytesReleased);
@@ -76,7 +91,7 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
         }
 
         Interlocked.Increment(ref unfinished);
-        workers.StartNew(work).ContinueWith(_ => Finish(counted: false));
+        workers.StartNew(work).ContinueWith(_ => Finish(), TaskScheduler.Default);
     }
 
     /// <summary>Work on a worker, or at once where pictures are made at once; it counts as busy until it is done.</summary>
@@ -96,32 +111,43 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
 
         Interlocked.Increment(ref unfinished);
         var task = workers.StartNew(work);
-        task.ContinueWith(_ => Finish(counted: true));
+        task.ContinueWith(_ => Finish(), TaskScheduler.Default);
         return task;
     }
 
-    private void Finish(bool counted)
+    private void Finish()
     {
-        if (counted)
-            Interlocked.Increment(ref finished);
         if (Interlocked.Decrement(ref unfinished) == 0)
             WorkOnDisk();
     }
 
     /// <summary>
-    /// Work for the disk, behind the pictures being made; at once where pictures are made at once, or where what waits
-    /// already holds <see cref="MostBytesWaiting"/>.
+    /// Whether the disk may take work that holds so many pixels: always where pictures are made at once, else while what
+    /// waits for it would not then hold more than <see cref="MostBytesQueued"/>. They are held until <see cref="Queue"/>
+    /// has done the work.
     /// </summary>
-    /// <param name="bytes">What the work holds in memory until it is done.</param>
-    private void WhenIdle(Action work, long bytes = 0)
+    private bool Hold(long bytes)
     {
-        if (!background || (bytes > 0 && Interlocked.Read(ref bytesWaiting) + bytes > MostBytesWaiting))
+        if (!background || bytes == 0)
+            return true;
+        if (Interlocked.Add(ref bytesWaiting, bytes) <= MostBytesQueued)
+            return true;
+        Interlocked.Add(ref bytesWaiting, -bytes);
+        return false;
+    }
+
+    /// <summary>
+    /// Work for the disk, behind the pictures being made, or at once where pictures are made at once.
+    /// </summary>
+    /// <param name="bytes">What <see cref="Hold"/> held for it, let go once it is done.</param>
+    private void Queue(Action work, long bytes = 0)
+    {
+        if (!background)
         {
             work();
             return;
         }
 
-        Interlocked.Add(ref bytesWaiting, bytes);
         diskWork.Enqueue(() =>
         {
             try
@@ -136,58 +162,92 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
         WorkOnDisk();
     }
 
-    /// <summary>Counts what was written to the cache folder, and has it trimmed once as much as it may hold is written.</summary>
-    private void Written(long bytes)
-    {
-        if (Interlocked.Add(ref bytesWritten, bytes) < cacheBytes)
-            return;
-        Interlocked.Exchange(ref bytesWritten, 0);
-        TrimCache();
-    }
+    /// <summary>Whether more waits for the disk than may wait until no picture is being made.</summary>
+    private bool Pressing => Interlocked.Read(ref bytesWaiting) > MostBytesWaiting;
 
-    /// <summary>Does the disk's work on a worker while no picture is being made, and leaves the rest for when none is.</summary>
+    /// <summary>
+    /// Does the disk's work on a worker while no picture is being made, and leaves the rest for when none is; but while
+    /// more than <see cref="MostBytesWaiting"/> waits, it does it at once on a thread of its own, which holds no worker.
+    /// One piece is done at a time.
+    /// </summary>
     private void WorkOnDisk()
     {
-        if (IsBusy || diskWork.IsEmpty || Interlocked.CompareExchange(ref diskWorking, 1, 0) != 0)
+        bool idle = !IsBusy;
+        if ((!idle && !Pressing) || diskWork.IsEmpty || Interlocked.CompareExchange(ref diskWorking, 1, 0) != 0)
             return;
-        workers.StartNew(() =>
+        void Work()
         {
             try
             {
-                while (!IsBusy && diskWork.TryDequeue(out var work))
+                while ((idle ? !IsBusy : Pressing) && diskWork.TryDequeue(out var work))
                     work();
             }
             finally
             {
                 Volatile.Write(ref diskWorking, 0);
+                WorkOnDisk();
             }
+        }
 
-            WorkOnDisk();
-        });
+        if (idle)
+            workers.StartNew(Work);
+        else
+            Task.Run(Work);
     }
 
-    /// <summary>Deletes the oldest files until the rest fit. One that is still wanted is simply made again.</summary>
-    public void TrimCache() => WhenIdle(() => OnDisk(() =>
+    /// <summary>Has the cache folder trimmed to its bound, less a little, once what is waiting for the disk is done.</summary>
+    public void TrimCache() => Queue(() => OnDisk(Trim));
+
+    /// <summary>
+    /// Counts a file written to the cache folder, and trims the folder at once where that takes it past its bound: so it
+    /// never stands above it by more than the file just written.
+    /// </summary>
+    private void Written(long bytes)
+    {
+        if (Interlocked.Add(ref cacheSize, bytes) > cacheBytes)
+            Trim();
+    }
+
+    /// <summary>
+    /// Where the folder holds more than its bound, deletes the files used longest ago (<see cref="Used"/>) until the rest
+    /// fit with an eighth to spare. One that is still wanted is simply made again.
+    /// </summary>
+    private void Trim()
     {
         if (!Directory.Exists(cacheFolder))
-            return;
-        long mostBytes = cacheBytes;
-        foreach (var file in new DirectoryInfo(cacheFolder).GetFiles().OrderByDescending(file => file.LastWriteTimeUtc))
         {
-            if ((mostBytes -= file.Length) < 0)
-                file.Delete();
+            Interlocked.Exchange(ref cacheSize, 0);
+            return;
         }
-    }));
 
-    /// <summary>The raster of the picture at that size, read from the disk cache or drawn; counted once it is made.</summary>
-    public SKImage Rasterise(string file, SKSizeI size)
-    {
-        var image = Make(file, size);
-        Interlocked.Increment(ref finished);
-        return image;
+        var files = new DirectoryInfo(cacheFolder).GetFiles();
+        long size = files.Sum(file => file.Length);
+        if (size > cacheBytes)
+        {
+            long room = cacheBytes - (cacheBytes / SparePart);
+            size = 0;
+            foreach (var file in files.OrderByDescending(file => file.LastWriteTimeUtc))
+            {
+                if (room >= 0 && (room -= file.Length) >= 0)
+                    size += file.Length;
+                else
+                    OnDisk(file.Delete);
+            }
+        }
+
+        Interlocked.Exchange(ref cacheSize, size);
     }
 
-    private SKImage Make(string file, SKSizeI size)
+    /// <summary>
+    /// Marks a file of the cache as used now, as its write once marked it, so that a trim keeps what is read often, such as
+    /// the sheet of waves that every battle reads, before what was only written once.
+    /// </summary>
+    /// <remarks>The mark is the system's time, as the disk's own marks of what is written are.</remarks>
+    private void Used(string path) =>
+        Queue(() => OnDisk(() => File.SetLastWriteTimeUtc(path, TimeProvider.System.GetUtcNow().UtcDateTime)));
+
+    /// <summary>The raster of the picture at that size, read from the disk cache or drawn.</summary>
+    public SKImage Rasterise(string file, SKSizeI size)
     {
         byte[] source = File.ReadAllBytes(file);
         var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
@@ -196,11 +256,18 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
 
         string cached = CachedPath(source, size);
         if (Load(cached, info) is { } image)
+        {
+            Used(cached);
             return image;
+        }
+
         image = Render(source, info);
+        long bytes = image.Info.BytesSize64;
+        if (!Hold(bytes))
+            return image;
         lock (storing)
             storing[image] = false;
-        WhenIdle(
+        Queue(
             () =>
             {
                 OnDisk(() => Store(image, cached));
@@ -212,17 +279,58 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
 
                 image.Dispose();
             },
-            image.Info.BytesSize64);
+            bytes);
         return image;
     }
+
+    /// <summary>
+    /// Lays a sheet on the workers, in bands of rows, one for each, and has it kept on the disk for <see cref="LoadSheet"/>
+    /// once it is handed over, in place of any kept for that purpose at another size; at once where pictures are made at
+    /// once. The sheet is the caller's; the disk keeps its own hold on the pixels until they are written, so that neither
+    /// waits for the other. A sheet that cannot be kept is only laid again the next time.
+    /// </summary>
+    /// <param name="lay">Draws the sheet; it may read only what it owns, and runs on several threads at once.</param>
+    public Task<SKImage> LaySheet(string file, string purpose, SKImageInfo info, Action<SKCanvas> lay) => Run(() =>
+    {
+        faults?.Invoke(SheetStep.Lay);
+        var bitmap = Draw(info, lay, inBands: true);
+        var sheet = SKImage.FromBitmap(bitmap);
+        if (cacheFolder == null || !Hold(bitmap.ByteCount))
+        {
+            bitmap.Dispose();
+            return sheet;
+        }
+
+        Queue(
+            () =>
+            {
+                try
+                {
+                    using var pixels = bitmap.PeekPixels();
+                    WriteSheet(file, purpose, pixels.Info, pixels.GetPixelSpan());
+                }
+                finally
+                {
+                    bitmap.Dispose();
+                }
+            },
+            bitmap.ByteCount);
+        return sheet;
+    });
 
     /// <summary>
     /// A sheet made from the picture in that file for that purpose, at that size, as <see cref="StoreSheet"/> kept it; null
     /// where there is none, or where sheets are not kept. Its pixels are read as they lie, which takes a fraction of the time
     /// that decoding them would.
     /// </summary>
-    public SKImage? LoadSheet(string file, string purpose, SKImageInfo info) =>
-        SheetPath(file, purpose, info.Size, info) is { } path ? LoadRaw(path, info) : null;
+    public SKImage? LoadSheet(string file, string purpose, SKImageInfo info)
+    {
+        faults?.Invoke(SheetStep.Read);
+        if (SheetPath(file, purpose, info.Size, info) is not { } path || LoadRaw(path, info) is not { } sheet)
+            return null;
+        Used(path);
+        return sheet;
+    }
 
     /// <summary>Pixels kept as they lie in memory, or null where the file is missing, unreadable or of another size.</summary>
     private static SKImage? LoadRaw(string path, SKImageInfo info)
@@ -249,14 +357,13 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
         }
     }
 
-    private static void StoreRaw(SKPixmap pixels, string path)
+    /// <summary>Writes the pixels as they lie, under a name of its own first, so that no reader meets half a file.</summary>
+    private static void StoreRaw(ReadOnlySpan<byte> pixels, string path)
     {
-        if (pixels.RowBytes != pixels.Info.RowBytes)
-            return;
         string draft = $"{path}.{Guid.NewGuid():N}";
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         using (var stream = File.Create(draft))
-            stream.Write(pixels.GetPixelSpan());
+            stream.Write(pixels);
         File.Move(draft, path, overwrite: true);
     }
 
@@ -266,30 +373,48 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
 
     /// <summary>
     /// Keeps a copy of the sheet's pixels on the disk, for <see cref="LoadSheet"/>, in place of any kept for that purpose at
-    /// another size: a window resized again and again keeps one. The caller keeps the pixels.
+    /// another size: a window resized again and again keeps one. The caller keeps the pixels. Where pictures are made at
+    /// once they are written at once, with no copy; a sheet that the disk has no room to wait for is not kept, and not copied.
     /// </summary>
     public void StoreSheet(string file, string purpose, SKPixmap pixels)
     {
-        if (SheetPath(file, purpose, pixels.Info.Size, pixels.Info) is not { } path || pixels.RowBytes != pixels.Info.RowBytes)
+        if (cacheFolder == null || pixels.RowBytes != pixels.Info.RowBytes)
             return;
-        string others = Path.GetFileName(SheetPath(file, purpose, null, pixels.Info)!);
-        byte[] copy = pixels.GetPixelSpan().ToArray();
-        WhenIdle(
-            () => OnDisk(() =>
-            {
-                string draft = $"{path}.{Guid.NewGuid():N}";
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                File.WriteAllBytes(draft, copy);
-                File.Move(draft, path, overwrite: true);
-                foreach (string other in Directory.GetFiles(cacheFolder!, others))
-                {
-                    if (other != path)
-                        File.Delete(other);
-                }
+        if (!background)
+        {
+            WriteSheet(file, purpose, pixels.Info, pixels.GetPixelSpan());
+            return;
+        }
 
-                Written(copy.Length);
-            }),
-            copy.Length);
+        long bytes = pixels.BytesSize64;
+        if (!Hold(bytes))
+            return;
+        var info = pixels.Info;
+        byte[] copy = pixels.GetPixelSpan().ToArray();
+        Queue(() => WriteSheet(file, purpose, info, copy), bytes);
+    }
+
+    /// <summary>Writes a sheet's pixels, and deletes those kept for the same purpose at other sizes.</summary>
+    private void WriteSheet(string file, string purpose, SKImageInfo info, ReadOnlySpan<byte> pixels)
+    {
+        try
+        {
+            faults?.Invoke(SheetStep.Keep);
+            if (SheetPath(file, purpose, info.Size, info) is not { } path)
+                return;
+            StoreRaw(pixels, path);
+            foreach (string other in Directory.GetFiles(cacheFolder!, Path.GetFileName(SheetPath(file, purpose, null, info)!)))
+            {
+                if (other != path)
+                    File.Delete(other);
+            }
+
+            Written(pixels.Length);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A full or read-only disk only has the sheet laid again.
+        }
     }
 
     /// <summary>
@@ -322,19 +447,22 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
     {
         if (cacheFolder == null)
             return;
-        WhenIdle(() =>
+        Queue(() =>
         {
             try
             {
                 byte[] source = File.ReadAllBytes(file);
                 string cached = CachedPath(source, size);
                 if (File.Exists(cached))
+                {
+                    Used(cached);
                     return;
+                }
+
                 var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
                 using var picture = SvgReader.Read(source);
-                using var surface = SKSurface.Create(info);
-                Play(surface.Canvas, picture, info);
-                using var image = surface.Snapshot();
+                using var bitmap = Draw(info, canvas => Play(canvas, picture, info), inBands: false);
+                using var image = SKImage.FromBitmap(bitmap);
                 OnDisk(() => Store(image, cached));
             }
             catch (Exception error) when (error is not OutOfMemoryException) // Drawn, it reports what is wrong with it.
@@ -375,62 +503,67 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
     private SKImage Render(byte[] source, SKImageInfo info)
     {
         using var picture = SvgReader.Read(source);
-        if (!background || (long)info.Width * info.Height < BandedPixels)
-        {
-            using var surface = SKSurface.Create(info);
-            Play(surface.Canvas, picture, info);
-            return surface.Snapshot();
-        }
-
-        return RenderInBands(picture, info);
+        using var bitmap = Draw(info, canvas => Play(canvas, picture, info), background && IsLarge(info.Size));
+        return SKImage.FromBitmap(bitmap);
     }
 
     /// <summary>
-    /// Draws the picture in bands of rows, one for each worker, into one bitmap. Each band is claimed once, by another worker
-    /// or by this one, which draws every band that no other has taken meanwhile: so it waits only for a band being drawn,
-    /// never for a worker that other work holds.
+    /// Draws a raster into a bitmap, which it makes immutable, and counts it. One drawn in bands is drawn in the same bands
+    /// wherever it is drawn, so that its pixels are the same; where pictures are made in the background each worker draws
+    /// its own rows. Each band is claimed once, by another worker or by this one, which draws every band that no other has
+    /// taken meanwhile: so it waits only for a band being drawn, never for a worker that other work holds.
     /// </summary>
-    private SKImage RenderInBands(SKPicture picture, SKImageInfo info)
+    private SKBitmap Draw(SKImageInfo info, Action<SKCanvas> draw, bool inBands)
     {
-        using var bitmap = new SKBitmap(info);
-        int rows = (info.Height + Workers - 1) / Workers;
-        var claimed = new int[Workers];
-        using var drawn = new CountdownEvent(Workers);
-        Exception? failed = null;
-        void Band(int band)
+        var bitmap = new SKBitmap(info);
+        try
         {
-            if (Interlocked.Exchange(ref claimed[band], 1) != 0)
-                return;
-            try
+            int bands = inBands ? Workers : 1;
+            int rows = (info.Height + bands - 1) / bands;
+            var claimed = new int[bands];
+            using var drawn = new CountdownEvent(bands);
+            Exception? failed = null;
+            void Band(int band)
             {
-                int top = band * rows;
-                using var surface = SKSurface.Create(info with { Height = Math.Min(rows, info.Height - top) },
-                    bitmap.GetPixels() + (top * bitmap.RowBytes), bitmap.RowBytes)
-                    ?? throw new InvalidOperationException($"A band of {info.Width}x{info.Height} pixels has no surface.");
-                surface.Canvas.Translate(0, -top);
-                Play(surface.Canvas, picture, info);
-            }
-            catch (Exception error) // Handed to the band's owner, whose picture is then broken.
-            {
-                failed = error;
+                if (Interlocked.Exchange(ref claimed[band], 1) != 0)
+                    return;
+                try
+                {
+                    int top = band * rows;
+                    using var surface = SKSurface.Create(info with { Height = Math.Min(rows, info.Height - top) },
+                        bitmap.GetPixels() + (top * bitmap.RowBytes), bitmap.RowBytes)
+                        ?? throw new InvalidOperationException($"A band of {info.Width}x{info.Height} pixels has no surface.");
+                    surface.Canvas.Translate(0, -top);
+                    draw(surface.Canvas);
+                }
+                catch (Exception error) // Handed to the band's owner, whose raster then fails.
+                {
+                    failed = error;
+                }
+
+                drawn.Signal();
             }
 
-            drawn.Signal();
+            for (int band = 1; band < bands && background; band++)
+            {
+                int each = band;
+                workers.StartNew(() => Band(each));
+            }
+
+            for (int band = 0; band < bands; band++)
+                Band(band);
+            drawn.Wait();
+            if (failed != null)
+                throw new InvalidOperationException("A band of the raster failed.", failed);
+            bitmap.SetImmutable();
+            Interlocked.Increment(ref rastersDrawn);
+            return bitmap;
         }
-
-        for (int band = 1; band < Workers; band++)
+        catch
         {
-            int each = band;
-            workers.StartNew(() => Band(each));
+            bitmap.Dispose();
+            throw;
         }
-
-        for (int band = 0; band < Workers; band++)
-            Band(band);
-        drawn.Wait();
-        if (failed != null)
-            throw new InvalidOperationException("A band of the picture failed.", failed);
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
     }
 
     private static void Play(SKCanvas canvas, SKPicture picture, SKImageInfo info)
@@ -458,7 +591,9 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
         using var pixels = image.PeekPixels();
         if (cached.EndsWith(RawExtension, StringComparison.Ordinal))
         {
-            StoreRaw(pixels, cached);
+            if (pixels.RowBytes != pixels.Info.RowBytes)
+                return;
+            StoreRaw(pixels.GetPixelSpan(), cached);
             Written(pixels.BytesSize64);
             return;
         }

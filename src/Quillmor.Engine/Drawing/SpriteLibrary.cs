@@ -25,10 +25,18 @@ public sealed class SpriteLibrary
     private bool closed;
 
     /// <inheritdoc cref="Assets"/>
-    /// <param name="cacheBytes">The cache folder is trimmed to this size now, and again while it runs.</param>
-    public SpriteLibrary(string? folder, string? cacheFolder = null, bool background = false, long cacheBytes = UsualCacheBytes)
+    /// <param name="cacheBytes">
+    /// The most that the cache folder holds: it is trimmed below it now, and whenever a file written takes it past it.
+    /// </param>
+    /// <param name="faults">
+    /// Called at each step of a sheet (<see cref="SheetStep"/>), on the thread that takes it, so that a test can make that
+    /// step fail by throwing, as a drawing or a disk can, or hold it by waiting. The game gives none.
+    /// </param>
+    public SpriteLibrary(
+        string? folder, string? cacheFolder = null, bool background = false, long cacheBytes = UsualCacheBytes,
+        Action<SheetStep>? faults = null)
     {
-        rasteriser = new Rasteriser(cacheFolder, background, cacheBytes);
+        rasteriser = new Rasteriser(cacheFolder, background, cacheBytes, faults);
         rasteriser.TrimCache();
         if (!Directory.Exists(folder))
             return;
@@ -61,15 +69,26 @@ public sealed class SpriteLibrary
     /// <summary>Whether a picture that was asked for is still being made or stored.</summary>
     public bool IsBusy => rasteriser.IsBusy;
 
-    /// <summary>How many pictures, and other work for frames, the threads that rasterise have finished so far.</summary>
-    public long PicturesMade => rasteriser.Finished;
+    /// <summary>
+    /// How many rasters the threads that rasterise have drawn so far, each once: a picture drawn from its file, for a frame
+    /// or ahead (<see cref="Picture.Prefetch"/>), and a sheet laid (<see cref="Lay"/>). A raster or sheet read back from the
+    /// disk, a look for one (<see cref="IsKept"/>) and a drawing that failed are not counted.
+    /// </summary>
+    public long PicturesMade => rasteriser.Drawn;
 
     /// <summary>
-    /// Makes something from pictures on the threads that rasterise them, such as a sheet that a frame would take too long
-    /// to lay, or at once where pictures are made at once. What it makes is the caller's; it may read only what it owns,
-    /// as a copy of a raster, because a raster may be let go on the drawing thread meanwhile.
+    /// Lays a sheet made from the picture, such as a pattern of it that a frame would take too long to lay, on the threads
+    /// that rasterise, each drawing its own rows, or at once where pictures are made at once; and keeps it on the disk for
+    /// <see cref="Recall"/>, in place of one kept for that purpose at another size, once it is handed over. The sheet is
+    /// the caller's. One that cannot be kept is only laid again the next time.
     /// </summary>
-    public Task<T> Prepare<T>(Func<T> work) => rasteriser.Run(work);
+    /// <param name="lay">
+    /// Draws the sheet on the canvas that it is given, once for each band, on several threads at once. It may read only
+    /// what it owns, as a copy of a raster, because a raster may be let go on the drawing thread meanwhile.
+    /// </param>
+    /// <exception cref="ArgumentException">The purpose is not a plain name.</exception>
+    public Task<SKImage> Lay(Picture source, string purpose, SKImageInfo info, Action<SKCanvas> lay) =>
+        rasteriser.LaySheet(source.File, Plain(purpose), info, lay);
 
     /// <summary>
     /// A sheet made from the picture, such as a pattern of it that takes longer to lay than a frame, as it was kept on the
@@ -93,7 +112,7 @@ public sealed class SpriteLibrary
 
     /// <summary>
     /// Keeps a copy of a sheet made from the picture on the disk, for <see cref="Recall"/>, in place of one kept for that
-    /// purpose at another size; from any thread.
+    /// purpose at another size; from any thread. The caller keeps the pixels.
     /// </summary>
     /// <exception cref="ArgumentException">The purpose is not a plain name.</exception>
     public void Keep(Picture source, string purpose, SKPixmap sheet) => rasteriser.StoreSheet(source.File, Plain(purpose), sheet);
@@ -156,4 +175,17 @@ public sealed class SpriteLibrary
 
     private static string NameOf(string path) =>
         Path.ChangeExtension(path.Split(Path.DirectorySeparatorChar, 2)[^1], null).Replace(Path.DirectorySeparatorChar, '/');
+}
+
+/// <summary>A step in the making of a sheet, which a test may make fail (the faults of a <see cref="SpriteLibrary"/>).</summary>
+public enum SheetStep
+{
+    /// <summary>Laid on the threads that rasterise.</summary>
+    Lay,
+
+    /// <summary>Written to the disk.</summary>
+    Keep,
+
+    /// <summary>Read back from the disk.</summary>
+    Read,
 }

@@ -100,6 +100,162 @@ public sealed class BattleWavesTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A sheet that cannot be kept, or cannot be read back, leaves nothing pending: the sea lays its sheet, and a later sea
+    /// lays it again where none could be kept or read.
+    /// </summary>
+    [Theory]
+    [InlineData(SheetStep.Keep)]
+    [InlineData(SheetStep.Read)]
+    public void A_failed_keep_or_read_leaves_nothing_pending_and_the_sheet_is_laid_again(SheetStep failing)
+    {
+        Sea(Waves(Theme.BattleSea.Top));
+        using var atOnce = Frames.Shoot(game, SKColors.Magenta);
+        var cache = Directory.CreateTempSubdirectory();
+        try
+        {
+            // A sheet kept by a sound disk, for the read to fail on.
+            if (failing == SheetStep.Read)
+                LayAhead(cache);
+            for (int battle = 0; battle < 2; battle++)
+            {
+                int lays = 0;
+                using var stage = new KitStage(KitStage.Background(cache.FullName, step =>
+                {
+                    lays += step == SheetStep.Lay ? 1 : 0;
+                    if (step == failing)
+                        throw new IOException("The disk fails.");
+                }));
+                var waves = new BattleWaves(Lane, TileSide, Theme.BattleSea.Top) { LeftRun = -37.3f, RightRun = 50 };
+                Sea(stage, new Node("Waves").With(waves));
+                var shown = Frames.Shoot(stage, SKColors.Magenta);
+
+                Assert.Equal((false, true), (waves.IsPending, waves.IsOpaque));
+                Assert.Equal((0, 0), Frames.Difference(atOnce.Copy(), shown, SKColors.Magenta));
+                Assert.Equal(1, lays);
+            }
+        }
+        finally
+        {
+            cache.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// A lay that fails leaves the sea bare and never pending, so that the frame gate does not hold the battle for it; it
+    /// is laid again a while later, and a fault that repeats is tried ever less often, never once a frame.
+    /// </summary>
+    [Fact]
+    public void A_failed_lay_leaves_the_sea_bare_until_it_is_tried_again_a_while_later()
+    {
+        Sea(Waves(Theme.BattleSea.Top));
+        var atOnce = Frames.Shoot(game, SKColors.Magenta);
+        var (lays, failing) = (0, true);
+        using var battle = new KitStage(KitStage.Background(null, step =>
+        {
+            if (step != SheetStep.Lay)
+                return;
+            lays++;
+            if (failing)
+                throw new InvalidOperationException("The lay fails.");
+        }));
+        var waves = new BattleWaves(Lane, TileSide, Theme.BattleSea.Top) { LeftRun = -37.3f, RightRun = 50 };
+        Sea(battle, new Node("Waves").With(waves));
+
+        // The first try, a frame later, then one second, two and four seconds after the tries before, which fail.
+        Assert.Equal([1, 1, 2, 2, 3, 3, 4], new[] { 0, 0, 1, 1, 1, 2, 4 }.Select(Tries));
+        Assert.Equal(1, battle.Stage.Host.Assets.Sprites.PicturesMade); // The tile alone: a lay that fails is not counted.
+
+        failing = false;
+        battle.Pass(8);
+        var shown = Frames.Shoot(battle, SKColors.Magenta);
+        Assert.Equal((5, false, true), (lays, waves.IsPending, waves.IsOpaque));
+        Assert.Equal((0, 0), Frames.Difference(atOnce, shown, SKColors.Magenta));
+
+        int Tries(int seconds)
+        {
+            battle.Pass(seconds);
+            Frames.Shoot(battle, SKColors.Magenta).Dispose();
+            Assert.Equal((false, false), (waves.IsPending, waves.IsOpaque));
+            return lays;
+        }
+    }
+
+    /// <summary>
+    /// The report counts the rasters drawn while a window opens, once each: a window that leads to a fight draws the tile
+    /// and lays the sheet; once that is kept, such a window draws none, and nor does the battle that reads it.
+    /// </summary>
+    [Fact]
+    public void Only_rasters_drawn_are_counted_and_a_window_whose_waves_are_kept_draws_none()
+    {
+        var cache = Directory.CreateTempSubdirectory();
+        try
+        {
+            Assert.Equal(2, LayAhead(cache));
+            Assert.Equal(0, LayAhead(cache));
+            using var battle = new KitStage(new Assets(ContentFolder.Locate(), cache.FullName, background: true));
+            Sea(battle, Waves(Theme.BattleSea.Top));
+            Frames.Shoot(battle, SKColors.Magenta).Dispose();
+            var sprites = battle.Stage.Host.Assets.Sprites;
+            Assert.Equal((0L, 0), (sprites.PicturesMade, sprites.RastersHeld.Count));
+        }
+        finally
+        {
+            cache.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// A sheet kept by another build of the lay is never read, however alike their numbers: the disk's name for it holds
+    /// the code that lays it, so that a changed lay needs no one to say so.
+    /// </summary>
+    [Fact]
+    public void A_sheet_kept_by_another_build_of_the_lay_is_laid_afresh()
+    {
+        Sea(Waves(Theme.BattleSea.Top));
+        var atOnce = Frames.Shoot(game, SKColors.Magenta);
+        var cache = Directory.CreateTempSubdirectory();
+        try
+        {
+            // An older build kept its sheet, made white here so that it shows wherever it is read.
+            Battle("an older build").Dispose();
+            var kept = Assert.Single(cache.GetFiles("*waves*.pixels"));
+            File.WriteAllBytes(kept.FullName, [.. Enumerable.Repeat((byte)0xff, (int)kept.Length)]);
+            using (var read = Battle("an older build"))
+                Assert.Equal(SKColors.White, read.GetPixel(640, 360));
+
+            Assert.Equal((0, 0), Frames.Difference(atOnce, Battle(null), SKColors.Magenta));
+        }
+        finally
+        {
+            cache.Delete(recursive: true);
+        }
+
+        SKBitmap Battle(string? build)
+        {
+            using var battle = new KitStage(new Assets(ContentFolder.Locate(), cache.FullName, background: true));
+            var waves = build == null
+                ? new BattleWaves(Lane, TileSide, Theme.BattleSea.Top)
+                : new BattleWaves(Lane, TileSide, Theme.BattleSea.Top, build);
+            (waves.LeftRun, waves.RightRun) = (-37.3f, 50);
+            Sea(battle, new Node("Waves").With(waves));
+            var shown = Frames.Shoot(battle, SKColors.Magenta);
+            Assert.True(SpinWait.SpinUntil(() => cache.GetFiles("*waves*.pixels").Length > 0, TimeSpan.FromSeconds(30)));
+            return shown;
+        }
+    }
+
+    /// <summary>A window that leads to a fight, opened on the cache folder until its sheet is kept there.</summary>
+    /// <returns>The rasters that it drew.</returns>
+    private static long LayAhead(DirectoryInfo cache)
+    {
+        using var window = new KitStage(new Assets(ContentFolder.Locate(), cache.FullName, background: true));
+        Sea(window, WavesAhead.At());
+        Frames.Shoot(window, SKColors.Magenta).Dispose();
+        Assert.True(SpinWait.SpinUntil(() => cache.GetFiles("*waves*.pixels").Length == 1, TimeSpan.FromSeconds(30)));
+        return window.Stage.Host.Assets.Sprites.PicturesMade;
+    }
+
     private static Node Waves(SKColor water) =>
         new Node("Waves").With(new BattleWaves(Lane, TileSide, water) { LeftRun = -37.3f, RightRun = 50 });
 

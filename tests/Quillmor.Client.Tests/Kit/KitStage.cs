@@ -30,6 +30,10 @@ public sealed class KitStage : IDisposable
         CommonData.DepthList.Clear();
     }
 
+    /// <summary>The shipped fonts, with the shipped art made in the background, kept in that folder and failing as told.</summary>
+    public static Assets Background(string? cacheFolder, Action<SheetStep>? faults = null) =>
+        new(Shipped.Fonts, new SpriteLibrary(Path.Combine(ContentFolder.Locate(), "art"), cacheFolder, background: true, faults: faults));
+
     /// <summary>The shipped tables, read once for every test.</summary>
     public static GameTables ShippedTables => Tables.Value;
 

@@ -171,40 +171,104 @@ public sealed class SpriteTests : WidgetFixture
         }
     }
 
-    /// <summary>The cache is trimmed while it runs too, whenever as much as it may hold has been written since.</summary>
+    /// <summary>
+    /// The cache is trimmed while it runs too, as soon as a file written takes it past its bound: it never stands above it
+    /// by more than that file.
+    /// </summary>
     [Fact]
-    public void The_disk_cache_stays_bounded_while_it_runs()
+    public void The_disk_cache_never_stands_above_its_bound_by_more_than_the_file_just_written()
     {
         const long Bound = 1000;
         var sprites = new SpriteLibrary(ArtFolder, CacheFolder, cacheBytes: Bound);
         var flag = sprites.Find("flag");
         for (int purpose = 0; purpose < 20; purpose++)
+        {
             Keep(sprites, flag, $"sheet{purpose}", 10);
-        Assert.InRange(new DirectoryInfo(CacheFolder).GetFiles().Sum(file => file.Length), 400, 2 * Bound);
+            Assert.InRange(new DirectoryInfo(CacheFolder).GetFiles().Sum(file => file.Length), 400, Bound + 400);
+        }
     }
 
     /// <summary>
-    /// While pictures are being made the disk waits, but what waits for it is bounded: past the bound a sheet is written
-    /// at once, so that memory cannot pile up while pictures stream.
+    /// A trim deletes what was used longest ago, not what was written first: a sheet read again, as every battle reads its
+    /// waves, outlasts one written after it and never read since.
     /// </summary>
     [Fact]
-    public async Task What_waits_for_the_disk_is_bounded_while_pictures_are_made()
+    public async Task The_disk_cache_keeps_what_was_used_last()
     {
-        var sprites = new SpriteLibrary(ArtFolder, CacheFolder, background: true);
+        var sprites = new SpriteLibrary(ArtFolder, CacheFolder, cacheBytes: 1000);
         var flag = sprites.Find("flag");
-        using var gate = new ManualResetEventSlim();
-        var making = sprites.Prepare(() => gate.Wait(TimeSpan.FromSeconds(30)));
-        const int Side = 2048, Sheets = 6; // 16 MB each.
-        for (int sheet = 0; sheet < Sheets; sheet++)
-            Keep(sprites, flag, $"sheet{sheet}", Side);
+        Keep(sprites, flag, "read", 10);
+        Keep(sprites, flag, "unread", 10);
+        string Kept(string purpose) => Assert.Single(Directory.GetFiles(CacheFolder, $"*-{purpose}-*"));
+        File.SetLastWriteTimeUtc(Kept("read"), new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        File.SetLastWriteTimeUtc(Kept("unread"), new DateTime(2020, 1, 2, 0, 0, 0, DateTimeKind.Utc));
 
-        Assert.True(sprites.IsBusy);
-        Assert.InRange(SheetsKept(), 1, Sheets - 1);
-        gate.Set();
-        Assert.True(await making);
+        using (var read = await sprites.Recall(flag, "read", Sheet(10)))
+            Assert.NotNull(read);
+        Keep(sprites, flag, "new", 10);
+
+        Assert.Equal(["new", "read"], Directory.GetFiles(CacheFolder).Select(file => file.Split('-')[1]).Order());
+    }
+
+    /// <summary>
+    /// While pictures are being made the disk waits, but only for so much: past <see cref="Rasteriser.MostBytesWaiting"/>
+    /// it writes at once, on a thread of neither worker, and a sheet laid meanwhile is handed over while its pixels wait
+    /// for the disk, however slow that is. What a disk that falls behind leaves waiting is bounded too: a sheet that would
+    /// take it past <see cref="Rasteriser.MostBytesQueued"/> is neither kept nor copied.
+    /// </summary>
+    [Fact]
+    public async Task Past_its_bound_the_disk_writes_beside_the_pictures_and_no_picture_waits_for_it()
+    {
+        using var pictures = new ManualResetEventSlim();
+        using var disk = new ManualResetEventSlim(initialState: true);
+        var sprites = new SpriteLibrary(ArtFolder, CacheFolder, background: true, faults: step =>
+        {
+            if (step != SheetStep.Lay)
+                Assert.True((step == SheetStep.Read ? pictures : disk).Wait(TimeSpan.FromSeconds(30)));
+        });
+        var flag = sprites.Find("flag");
+        const int Side = 2048; // 16 MB a sheet, four of which wait until no picture is being made.
+        Assert.Equal((4, 8), (Rasteriser.MostBytesWaiting / (4 * Side * Side), Rasteriser.MostBytesQueued / (4 * Side * Side)));
+
+        // Both workers make pictures meanwhile; the two sheets past the bound are written all the same.
+        Task<SKImage?>[] making = [sprites.Recall(flag, "read", Sheet(10)), sprites.Recall(flag, "read", Sheet(10))];
+        for (int sheet = 0; sheet < 6; sheet++)
+            Keep(sprites, flag, $"sheet{sheet}", Side);
+        Assert.True(SpinWait.SpinUntil(() => SheetsKept() == 2, TimeSpan.FromSeconds(30)));
+
+        // A slow disk: a sheet laid while more than may wait is waiting is handed over before it is written.
+        disk.Reset();
+        Keep(sprites, flag, "sheet6", Side);
+        pictures.Set();
+        await Task.WhenAll(making);
+        using (await sprites.Lay(flag, "laid", Sheet(16), canvas => canvas.Clear(SKColors.Red)).WaitAsync(TimeSpan.FromSeconds(10)))
+            Assert.Empty(Directory.GetFiles(CacheFolder, "*-laid-*"));
+
+        // Five sheets and that one wait, so two more fit; the next is refused, and not copied.
+        Keep(sprites, flag, "sheet7", Side);
+        Keep(sprites, flag, "sheet8", Side);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        Keep(sprites, flag, "refused", Side);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1L << 20);
+
+        disk.Set();
         Assert.True(SpinWait.SpinUntil(
-            () => SheetsKept() == Sheets, TimeSpan.FromSeconds(30)));
-        int SheetsKept() => Directory.Exists(CacheFolder) ? Directory.GetFiles(CacheFolder, "*.pixels").Length : 0;
+            () => SheetsKept() == 9 && Directory.GetFiles(CacheFolder, "*-laid-*").Length == 1, TimeSpan.FromSeconds(30)));
+        Assert.Empty(Directory.GetFiles(CacheFolder, "*-refused-*"));
+        int SheetsKept() => Directory.Exists(CacheFolder) ? Directory.GetFiles(CacheFolder, "*-sheet*.pixels").Length : 0;
+    }
+
+    /// <summary>Where pictures are made at once, a sheet is written at once from the caller's pixels, with no copy of them.</summary>
+    [Fact]
+    public void A_sheet_written_at_once_is_not_copied()
+    {
+        var sprites = new SpriteLibrary(ArtFolder, CacheFolder);
+        var flag = sprites.Find("flag");
+        Keep(sprites, flag, "first", 10);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        Keep(sprites, flag, "large", 2048);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1L << 20);
+        Assert.Single(Directory.GetFiles(CacheFolder, "*-large-*"));
     }
 
     private string ArtFolder => Path.Combine(Path.GetDirectoryName(CacheFolder)!, "art");

@@ -21,17 +21,23 @@ public sealed class BattleWaves : Widget
 {
     private const string Tile = "battle_waves";
 
+    /// <summary>A lay that failed is tried again after this long, and after twice as long each time it fails again.</summary>
+    private const double FirstRetrySeconds = 1;
+
+    /// <summary>The longest wait between tries of a lay that keeps failing.</summary>
+    private const double MostRetrySeconds = 60;
+
     /// <summary>
-    /// Goes up whenever <see cref="Lay"/> lays the tiles otherwise, so that a sheet kept by an older lay is not read as this
-    /// one's.
+    /// What the sheet's pixels depend on besides the tile's file, the sheet's size and the lay's numbers, which the disk's
+    /// names hold already: the code that lays the tiles and rasterises the tile, and the library that draws both. A build
+    /// that changes any of them lays its sheets afresh rather than read those that an older lay kept.
     /// </summary>
-    private const int LayVersion = 1;
+    private static readonly string Build = string.Join(' ', typeof(BattleWaves).Module.ModuleVersionId,
+        typeof(SpriteLibrary).Module.ModuleVersionId, SkiaSharpVersion.Native);
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Sharp = new(SKFilterMode.Nearest);
 
-    /// <summary>The bands of a sheet laid off the drawing thread, one for each thread that rasterises.</summary>
-    private const int Bands = 2;
     private static readonly Vector2 Course = Vector2.Transform(Vector2.UnitX,
         Matrix3x2.CreateRotation(float.DegreesToRadians(Pyrotechnics.Course)));
 
@@ -53,17 +59,29 @@ public sealed class BattleWaves : Widget
     /// <summary>Whether the sheet being made is read from the disk rather than laid.</summary>
     private bool reading;
 
-    /// <summary>The size at which laying the sheet failed, so that the sea stays bare there rather than pending.</summary>
+    /// <summary>
+    /// The size at which laying the sheet failed, how often in a row, and when it is laid again: until then the sea stays
+    /// bare there, and it is never pending there again.
+    /// </summary>
     private float failedOf;
+    private int failures;
+    private double retryAt;
     private bool pending;
 
     /// <param name="lane">The side of each lane, in the sea's units.</param>
     /// <param name="tileSide">The side of a tile, in the sea's units.</param>
     /// <param name="water">The colour under the waves, which must be opaque.</param>
     public BattleWaves(float lane, float tileSide, SKColor water)
+        : this(lane, tileSide, water, Build)
+    {
+    }
+
+    /// <inheritdoc cref="BattleWaves(float, float, SKColor)"/>
+    /// <param name="build">What the lay's pixels depend on besides its numbers, as <see cref="Build"/> says.</param>
+    internal BattleWaves(float lane, float tileSide, SKColor water, string build)
     {
         (Lane, TileSide, this.water) = (lane, tileSide, water);
-        string lay = string.Create(CultureInfo.InvariantCulture, $"{LayVersion} {Pyrotechnics.Course} {lane} {tileSide} {water}");
+        string lay = string.Create(CultureInfo.InvariantCulture, $"{build} {Pyrotechnics.Course} {lane} {tileSide} {water}");
         purpose = "waves_" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(lay)))[..16];
     }
 
@@ -89,13 +107,15 @@ public sealed class BattleWaves : Widget
 
     /// <remarks>
     /// Until the tile's raster is made and the sheet laid the sea shows its bare water, and while a new one is made the
-    /// former sheet. The frame gate holds a new battle back until then, so that it appears with its waves.
+    /// former sheet. The frame gate holds a new battle back until then, so that it appears with its waves; but not for a
+    /// lay that failed, which is tried again later behind the bare water.
     /// </remarks>
     public override void Draw(in DrawContext context)
     {
         float pixelsPerUnit = context.PixelsPerUnit;
         TakeMade();
-        if ((sheet == null || sheetOf != pixelsPerUnit) && failedOf != pixelsPerUnit)
+        bool waiting = failedOf == pixelsPerUnit && Stage.Seconds < retryAt;
+        if ((sheet == null || sheetOf != pixelsPerUnit) && !waiting)
             Order(pixelsPerUnit, context.Gpu);
         TakeMade();
         pending = sheet == null && picture.Fault == null && failedOf != pixelsPerUnit;
@@ -111,7 +131,7 @@ public sealed class BattleWaves : Widget
     /// Lays the sheet that this sea draws at that scale, unless it is kept on the disk already, and keeps it there for the
     /// battle to read, holding nothing once it is kept. Call it once a frame, on the drawing thread, until it is done.
     /// </summary>
-    /// <returns>Whether it is done: kept, laid and kept, or not to be laid here (a broken tile, no disk cache).</returns>
+    /// <returns>Whether it is done: kept, laid and kept, or not to be laid here (a broken tile, no disk cache, a failed lay).</returns>
     public static Func<bool> LayAhead(SpriteLibrary library, BattleWaves waves, float pixelsPerUnit)
     {
         var picture = library.Find(Tile);
@@ -128,7 +148,7 @@ public sealed class BattleWaves : Widget
             if (picture.Raster(waves.TilePixelsPerUnit(picture, pixelsPerUnit)) is not { } tile)
                 return false;
             using var pixels = tile.Image.PeekPixels();
-            laying = waves.LayInBands(library, picture, SKImage.FromPixelCopy(pixels), pixelsPerUnit)
+            laying = waves.LaySheet(library, picture, SKImage.FromPixelCopy(pixels), pixelsPerUnit)
                 .ContinueWith(laid => laid.Result?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
             return false;
         };
@@ -146,9 +166,9 @@ public sealed class BattleWaves : Widget
 
     /// <summary>
     /// Has the sheet made: read back from the disk where it was kept, else laid from the tile once that is made. Without a
-    /// graphics card laying takes a frame's time and more, so it is done on the threads that rasterise, in bands side by
-    /// side, from a copy of the tile, which the drawing thread may let go meanwhile; on a graphics card it is quick, and must
-    /// be done on the drawing thread.
+    /// graphics card laying takes a frame's time and more, so it is done on the threads that rasterise, from a copy of the
+    /// tile, which the drawing thread may let go meanwhile; on a graphics card it is quick, and must be done on the drawing
+    /// thread.
     /// </summary>
     private void Order(float pixelsPerUnit, GRContext? gpu)
     {
@@ -177,86 +197,26 @@ public sealed class BattleWaves : Widget
         }
 
         (makingOf, reading) = (pixelsPerUnit, false);
-        making = LayInBands(library, picture, SKImage.FromPixelCopy(pixels), pixelsPerUnit);
+        making = LaySheet(library, picture, SKImage.FromPixelCopy(pixels), pixelsPerUnit);
     }
 
     /// <summary>
-    /// Lays the sheet's bands at once, each on its own thread and into its own rows of one bitmap; the last to finish keeps
-    /// a copy on the disk, makes the sheet of it and lets the tile go.
+    /// Has the library lay the sheet from a copy of the tile, which is let go once it is laid, and keep it on the disk.
     /// </summary>
-    /// <remarks>The bands read only their arguments and the lane's sizes, and write only their own rows.</remarks>
-    private Task<SKImage?> LayInBands(SpriteLibrary library, Picture picture, SKImage tile, float pixelsPerUnit)
-    {
-        var info = SheetInfo(pixelsPerUnit);
-        var bitmap = new SKBitmap(info);
-        var sheet = new TaskCompletionSource<SKImage?>(TaskCreationOptions.RunContinuationsAsynchronously);
-        int rows = (info.Height + Bands - 1) / Bands, unfinished = Bands;
-        for (int band = 0; band < Bands; band++)
-        {
-            int top = band * rows;
-            library.Prepare(() =>
-            {
-                try
+    /// <remarks>The lay reads only its arguments and the lane's sizes, and each band writes only its own rows.</remarks>
+    private Task<SKImage?> LaySheet(SpriteLibrary library, Picture picture, SKImage tile, float pixelsPerUnit) =>
+        library.Lay(picture, purpose, SheetInfo(pixelsPerUnit), canvas => Lay(canvas, tile, pixelsPerUnit))
+            .ContinueWith(
+                laid =>
                 {
-                    using var surface = SKSurface.Create(info with { Height = Math.Min(rows, info.Height - top) },
-                        bitmap.GetPixels() + (top * bitmap.RowBytes), bitmap.RowBytes)
-                        ?? throw new InvalidOperationException("A band of the waves' sheet has no surface.");
-                    surface.Canvas.Translate(0, -top);
-                    Lay(surface.Canvas, tile, pixelsPerUnit);
-                }
-                catch (Exception error) // A band that fails leaves the sea bare, as a broken tile does.
-                {
-                    sheet.TrySetException(error);
-                }
-
-                if (Interlocked.Decrement(ref unfinished) == 0)
-                    Finish();
-
-                return top;
-            });
-        }
-
-        return sheet.Task;
-
-        void Finish()
-        {
-            try
-            {
-                if (!sheet.Task.IsFaulted)
-                    Keep(library, picture, bitmap);
-                bitmap.SetImmutable();
-                var laid = SKImage.FromBitmap(bitmap);
-                if (!sheet.TrySetResult(laid))
-                    laid.Dispose();
-            }
-            catch (Exception error) // The sheet is not made; the sea is left bare, never pending.
-            {
-                sheet.TrySetException(error);
-            }
-            finally
-            {
-                bitmap.Dispose();
-                tile.Dispose();
-            }
-        }
-    }
-
-    /// <summary>Keeps a copy of the sheet on the disk; one that cannot be kept is only laid again next time.</summary>
-    private void Keep(SpriteLibrary library, Picture tile, SKBitmap bitmap)
-    {
-        try
-        {
-            using var pixels = bitmap.PeekPixels();
-            library.Keep(tile, purpose, pixels);
-        }
-        catch (Exception error) when (error is not OutOfMemoryException) // The sheet laid is drawn all the same.
-        {
-        }
-    }
+                    tile.Dispose();
+                    return (SKImage?)laid.GetAwaiter().GetResult();
+                },
+                CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 
     /// <summary>
     /// Takes the sheet once it is read or laid; one that was not kept, or could not be read, is to be laid, and one whose
-    /// laying failed leaves the sea bare at that size.
+    /// laying failed leaves the sea bare at that size until it is tried again.
     /// </summary>
     private void TakeMade()
     {
@@ -268,13 +228,23 @@ public sealed class BattleWaves : Widget
         else if (made.IsCompletedSuccessfully || reading)
             unkeptOf = makingOf;
         else
-            failedOf = makingOf;
+            Failed(makingOf);
+    }
+
+    /// <summary>A lay that fails again waits twice as long as before for its next try, up to a limit.</summary>
+    private void Failed(float of)
+    {
+        failures = failedOf == of ? failures + 1 : 1;
+        failedOf = of;
+        retryAt = Stage.Seconds + Math.Min(FirstRetrySeconds * Math.Pow(2, failures - 1), MostRetrySeconds);
     }
 
     private void Replace(SKImage made, float of)
     {
         sheet?.Dispose();
         (sheet, sheetOf) = (made, of);
+        if (failedOf == of)
+            (failedOf, failures) = (0, 0);
     }
 
     /// <summary>A sheet that is no longer wanted is let go once it is made.</summary>
