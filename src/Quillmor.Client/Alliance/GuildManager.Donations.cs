@@ -27,7 +27,7 @@ public sealed partial class GuildManager
         var reply = reader.Read<STC_GAMECMD_GET_GUILD_TECH_T>();
         if (reply.nRst1 != STC_GAMECMD_GET_GUILD_TECH_T.enum_rst.RST_OK)
             return;
-        (my_guild_info.nLevel12, my_guild_info.nDev7) = (reply.nGuildLevel2, reply.nGuildDev3);
+        Progress(reply.nGuildLevel2, reply.nGuildDev3);
 
         // A reply whose length disagrees with its counts leaves both maps as they were.
         long expected = ((long)reply.nGuildTechUnitNum4 * Wire.SizeOf<GuildTechUnit>())
@@ -69,7 +69,7 @@ public sealed partial class GuildManager
 
         ModifyResDonateNum(reply.nResType2);
         Pay(reply.nResType2, reply.bUseDiamond3, reply.nResCost7, reply.nDiamond8);
-        (my_guild_info.nLevel12, my_guild_info.nDev7) = (reply.nLevelCur6, reply.nDevCur5);
+        Progress(reply.nLevelCur6, reply.nDevCur5);
         Thank(reply.nDevAdd4, rewards);
     }
 

@@ -13,7 +13,7 @@ public sealed partial class GuildManager : Manager<GuildManager>
     /// <summary>All zero without an alliance, and until it has first been asked for.</summary>
     public GuildUnit my_guild_info;
 
-    /// <summary>Raised when the player's alliance has changed: joined, left or renamed.</summary>
+    /// <summary>Raised when the player's alliance has changed: joined, left, renamed, or moved on in level or points.</summary>
     public Signal AllianceChanged { get; } = new();
 
     private bool OpenGuildInfoWin, OpenCreateGuildWin;
@@ -149,14 +149,24 @@ public sealed partial class GuildManager : Manager<GuildManager>
 
     private void Keep(GuildUnit guild)
     {
+        bool progressed = (guild.nLevel12, guild.nDev7) != (my_guild_info.nLevel12, my_guild_info.nDev7);
         my_guild_info = guild;
         var alliance = (guild.nGuildID1, guild.szGuildName3.ToText());
         bool changed = alliance != (player_online_info.AllianceID, player_online_info.AllianceName);
         (player_online_info.AllianceID, player_online_info.AllianceName) = alliance;
         RefreshDot();
-        if (!changed)
+        if (changed)
+            Regroup();
+        if (changed || progressed)
+            AllianceChanged.Raise();
+    }
+
+    /// <summary>The alliance's level and its points towards the next, as a fetch or a donation's reply gives them.</summary>
+    private void Progress(uint level, uint points)
+    {
+        if ((level, points) == (my_guild_info.nLevel12, my_guild_info.nDev7))
             return;
-        Regroup();
+        (my_guild_info.nLevel12, my_guild_info.nDev7) = (level, points);
         AllianceChanged.Raise();
     }
 

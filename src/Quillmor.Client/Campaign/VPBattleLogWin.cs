@@ -4,7 +4,7 @@ namespace Quillmor.Client.Campaign;
 
 /// <summary>A won level: its stars, popping up one by one, the loot, what each side lost, and the fight to watch again.</summary>
 [Template(PrefabName.VPBattleLogWin)]
-public sealed partial class VPBattleLogWin : Window<VPBattleLogWin>
+public sealed partial class VPBattleLogWin : Window<VPBattleLogWin>, IGuideTargets
 {
     private const double StarPause = 0.25;
     private const float StarGrowth = 3, StarSeconds = 0.2f;
@@ -19,6 +19,8 @@ public sealed partial class VPBattleLogWin : Window<VPBattleLogWin>
         NewbieQuestManager.instance.GuideCloseLogWin();
         return window;
     }
+
+    public Node? GuideTarget(BuildingSort sort) => sort == BuildingSort.CLOSE_VP_LOG_WIN ? CloseButton : null;
 
     public void InitialByCombatData(CombatData sCombatData, uint nStar)
     {

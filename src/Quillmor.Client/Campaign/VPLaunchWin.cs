@@ -8,7 +8,7 @@ namespace Quillmor.Client.Campaign;
 /// won. A tap on an open stage asks for its stars, and the reply opens the stage.
 /// </summary>
 [Template(PrefabName.VPLaunchWin)]
-public sealed partial class VPLaunchWin : Window<VPLaunchWin>
+public sealed partial class VPLaunchWin : Window<VPLaunchWin>, IGuideTargets
 {
     /// <summary>The strip's left limits, for the chart of the first stages and for the whole one.</summary>
     private const float ShortLimit = -583, LongLimit = -840;
@@ -33,6 +33,13 @@ public sealed partial class VPLaunchWin : Window<VPLaunchWin>
         NewbieQuestManager.instance.GuideVPSelectStage();
         return window;
     }
+
+    public Node? GuideTarget(BuildingSort sort) => sort switch
+    {
+        BuildingSort.ENTER_VP_STAGE => stage_array[0],
+        BuildingSort.CLOSE_VP_STAGE_SCENE => close_obj,
+        _ => null,
+    };
 
     public void InitialData()
     {

@@ -7,7 +7,7 @@ namespace Quillmor.Client.Campaign;
 /// deploys a fleet against it.
 /// </summary>
 [Template(PrefabName.VPStageWin)]
-public sealed partial class VPStageWin : Window<VPStageWin>
+public sealed partial class VPStageWin : Window<VPStageWin>, IGuideTargets
 {
     private const int Columns = 6;
     private const float FirstX = -180, FirstY = 35, Pitch = 70;
@@ -25,6 +25,13 @@ public sealed partial class VPStageWin : Window<VPStageWin>
         NewbieQuestManager.instance.GuideVPSelectLevel();
         return window;
     }
+
+    public Node? GuideTarget(BuildingSort sort) => sort switch
+    {
+        BuildingSort.ENTER_VP_LEVEL => level_slots.FirstOrDefault()?.Node,
+        BuildingSort.CLOSE_VP_STAGE_WIN => CloseButton,
+        _ => null,
+    };
 
     public void InitialData(uint nStage, VictorPathLevelStar[] sVPStarArray)
     {

@@ -14,6 +14,9 @@ public abstract class Window : View
 
     private float? heldDepth;
 
+    /// <summary>The close button of the window's frame, if it has one.</summary>
+    public Node? CloseButton => Node.FindChild(Ui.CloseButtonName);
+
     /// <summary>Whether no window of the depth stack lies in front of this one.</summary>
     public bool IsFrontmost => Node.Z == CommonData.GetMaxDepth();
 

@@ -17,6 +17,9 @@ public abstract class ResearchRow : View
     /// <summary>Hears a tap on an idle row, with its technology.</summary>
     public Action<uint>? OnSelect { get; set; }
 
+    /// <summary>The button that opens an idle row's technology, at which the guide points.</summary>
+    public Node SelectButton => select_btn.Node;
+
     /// <summary>Greys an idle row whose next level cannot be researched now. It can still be tapped.</summary>
     public void RefreshStatus()
     {

@@ -3,6 +3,7 @@ using Quillmor.Client.Config;
 using Quillmor.Core.Config;
 using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.Economy;
+using Quillmor.LocalServer.Items;
 
 namespace Quillmor.Journeys.Alliance;
 
@@ -28,13 +29,75 @@ public sealed class DonationJourneys
     }
 
     [Fact]
-    public void A_level_beside_the_alliances_name_that_the_alliance_has_left_behind_fails_the_agreement()
+    public void The_alliances_name_points_and_bar_follow_its_donations_and_its_level_together()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        game.Click("Alliance").Click("Donate").Expect($"{InAnAlliance.Name} Lv.2");
+        (string, string, float) Header() => (game.Text("guild_name_label"), game.Text("guild_exp_label"),
+            game.Find("guild_exp_slider").Get<ProgressBar>()!.Value);
+        Assert.Equal(($"{InAnAlliance.Name} Lv.2", "0/1200", 0f), Header());
+
+        // Other members' donations move the alliance on without a word; the chief's rename tells every member.
+        game.Arrange(player =>
+        {
+            player.Guild!.Points = 600;
+            player.World.Raise(new AllianceRenaming(player.World.FindPlayer(InAnAlliance.Chief)!, "Ospreys"));
+        }).ExpectAgreement();
+        Assert.Equal(("Ospreys Lv.2", "600/1200", 0.5f), Header());
+
+        uint target = game.Read(() => KelCmn.GetGuildInfo(4).GuildDev);
+        game.Arrange(player =>
+        {
+            (player.Guild!.Level, player.Guild!.Points) = (3, target / 4);
+            player.World.Raise(new AllianceRenaming(player.World.FindPlayer(InAnAlliance.Chief)!, "Terns"));
+        }).ExpectAgreement();
+        Assert.Equal(("Terns Lv.3", $"{target / 4}/{target}", (float)(target / 4) / target), Header());
+    }
+
+    /// <summary>The alliance's page and the pop-up on its level show the level that a push brings while they are open.</summary>
+    [Fact]
+    public void The_alliances_page_and_its_level_pop_up_follow_a_level_gained()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        game.Click("Alliance").Expect("GuildInfoWin");
+        Assert.Equal("2", game.Text("GuildInfoWin/level_label"));
+
+        game.Arrange(player =>
+        {
+            player.Guild!.Level = 3;
+            player.World.Raise(new AllianceRenaming(player.World.FindPlayer(InAnAlliance.Chief)!, "Ospreys"));
+        }).ExpectAgreement();
+        Assert.Equal("3", game.Text("GuildInfoWin/level_label"));
+
+        game.Click("Donate").Click("guild_help_btn").Expect("DonateTechIntroWin").Expect("Ospreys Lv.3");
+        uint target = game.Read(() => KelCmn.GetGuildInfo(5).GuildDev);
+        game.Arrange(player =>
+        {
+            (player.Guild!.Level, player.Guild!.Points) = (4, 0);
+            player.World.Raise(new AllianceRenaming(player.World.FindPlayer(InAnAlliance.Chief)!, "Terns"));
+        }).ExpectAgreement();
+        game.Expect("Terns Lv.4").ExpectText(MB_TEXT.GUILD_TECH_NEED_DEV, target);
+    }
+
+    [Fact]
+    public void A_level_or_points_that_the_alliance_has_left_behind_fail_the_agreement()
     {
         using var game = Game.NewPlayer().Arrange<InAnAlliance>();
         game.Click("Alliance").Click("Donate").Expect($"{InAnAlliance.Name} Lv.2").ExpectAgreement();
+        uint target = game.Read(() => KelCmn.GetGuildInfo(4).GuildDev);
 
-        game.ExpectProblem($"reads \"{InAnAlliance.Name} Lv.2\", but a fresh fill gives \"{InAnAlliance.Name} Lv.3\"")
+        game.ExpectProblem($"reads \"{InAnAlliance.Name} Lv.2, 0/1200, filled to 0.00\", " +
+                $"but a fresh fill gives \"{InAnAlliance.Name} Lv.3, 0/{target}, filled to 0.00\"")
+            .ExpectProblem("'Guild/GuildInfoWin/profile/level_label' reads \"2\", but a fresh fill gives \"3\"")
             .Inside(() => GuildManager.instance.my_guild_info.nLevel12 = 3).ExpectAgreement();
+        game.Inside(() =>
+        {
+            KelCmn.SendMessage(PrefabName.GuildDonateWin, nameof(GuildDonateWin.InitialData));
+            GuildInfoWin.Opened?.InitialData(bReset: false);
+        }).ExpectAgreement();
+        game.ExpectProblem($"reads \"{InAnAlliance.Name} Lv.3, 0/{target}, filled to 0.00\", " +
+                $"but a fresh fill gives \"{InAnAlliance.Name} Lv.3, {target / 2}/{target}, filled to 0.50\"")
+            .Inside(() => GuildManager.instance.my_guild_info.nDev7 = target / 2).ExpectAgreement();
     }
 
     [Fact]

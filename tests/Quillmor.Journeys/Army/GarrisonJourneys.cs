@@ -1,4 +1,5 @@
 using Quillmor.Client.Army;
+using Quillmor.Journeys.Marches;
 using Quillmor.LocalServer.Army;
 using Quillmor.LocalServer.Economy;
 
@@ -38,5 +39,27 @@ public class GarrisonJourneys
         game.Click("Save").Expect("City defence saved.").ExpectNo("defense_troop_root/Troop1_1");
 
         Assert.Equal([1, 2, 3, 4, 5], game.Read(() => DefenseManager.instance.defense_soldier_map.Keys.Order().ToArray()));
+    }
+
+    [Fact]
+    public void Ships_placed_by_hand_stay_through_a_fleets_return_each_cut_to_the_ships_there_still_are()
+    {
+        using var game = Game.NewPlayer().Arrange<Armada>().Arrange<Neighbour>();
+        game.Launch("Attack", game.CityOf(Neighbour.Name));
+        game.Click("Army").Place(0, "Picket Cruiser", "5").Place(1, "Minnow Submarine", "7").Place(3, "Dart Destroyer", "9");
+        Assert.Equal("5 7 - 9 - -", game.Click("Situation").Click("Defence").Counts());
+
+        game.Arrange(player =>
+        {
+            uint Held(uint kind) => player.Roster.Ships.Single(stack => (stack.Kind, stack.Level) == (kind, 1)).Count;
+            Assert.True(player.TryCharge(Goods.Ships(SoldierKind.Submarine, 1, Held(SoldierKind.Submarine) - 2)
+                + Goods.Ships(SoldierKind.Destroyer, 1, Held(SoldierKind.Destroyer))));
+        });
+        Assert.Equal(0, game.Skip(TimeSpan.FromMinutes(10)).Read(() => MarchQueue.UnderWay));
+        Assert.Equal("5 2 - - - -", game.Counts());
+
+        game.Click("Save").Expect("City defence saved.");
+        Assert.Equal([(0u, 0u, 5u), (0u, 1u, 2u)], game.OnServer(player =>
+            player.Get<Garrison>().Ships.Select(ship => (ship.nRow1, ship.nCol2, ship.nNum5)).Order().ToArray()));
     }
 }

@@ -1,11 +1,15 @@
 using System.Numerics;
 using Quillmor.Client.City;
+using SkiaSharp;
 
 namespace Quillmor.Journeys.City;
 
 /// <summary>Speaks to the two maps as the guide does, and reads how they lie on the screen.</summary>
 internal static class CityScreenProbe
 {
+    private const float PaintedPixelsPerUnit = 8;
+    private const byte HalfOpaque = 128;
+
     public const string CityMap = MainCity.NodeName, FarmMap = FarmCity.NodeName;
 
     extension(Game game)
@@ -31,14 +35,93 @@ internal static class CityScreenProbe
             .Where(node => node.IsLive && node.Name.EndsWith("_arrow", StringComparison.Ordinal))
             .Where(node => new Bounds(Vector2.Zero, game.Stage.ScreenSize).Contains(node.ToScreen.Translation))];
 
-        /// <summary>Asserts that one arrow is shown, and that a click at its tip would hit the target.</summary>
+        /// <summary>
+        /// Asserts that one arrow is shown, and that it <see cref="PointsAt"/> the target: over its middle across, with
+        /// the point that it paints, at both ends of its bob, on the target where a click would reach it.
+        /// </summary>
         public void ExpectArrowAt(string target, string? near = null)
         {
-            var tip = Assert.Single(game.Arrows()).ToScreen.Translation;
-            var (wanted, hit) = (game.Find(target, near), game.Stage.Pick(tip));
-            Assert.True(
-                hit is not (null or Modal) && (hit.Node.IsWithin(wanted) || hit == wanted.GetInParents<HitArea>()),
-                $"The arrow at {tip} points at '{hit?.Node}', but '{target}' lies at {wanted.ScreenBounds}.");
+            var faults = game.PointsAt(Assert.Single(game.Arrows()), game.Find(target, near));
+            Assert.True(faults == "", $"The arrow at '{target}' {faults}.");
+        }
+
+        /// <summary>What keeps the arrow from pointing at the node, as a player sees it; "" when nothing does.</summary>
+        public string PointsAt(Node arrow, Node wanted)
+        {
+            var owner = game.ControlOf(wanted);
+            var control = owner.ScreenBounds;
+            var faults = new List<string>();
+            foreach (var (end, point) in game.PaintedPoints(arrow))
+            {
+                string at = $"{end} its point, at {point},";
+                if (Math.Abs(point.X - control.Center.X) >= control.Size.X / 4)
+                    faults.Add($"{at} stands off the middle");
+                var hit = game.Stage.Pick(point);
+                if (!control.Contains(point))
+                    faults.Add($"{at} lies outside");
+                else if (hit is null or Modal || !(hit.Node.IsWithin(wanted) || hit.Node == owner))
+                    faults.Add($"{at} lies where a click hits '{hit?.Node}'");
+            }
+
+            return faults.Count == 0 ? "" : $"(from {control.Min} to {control.Max}): {string.Join("; ", faults)}";
+        }
+
+        /// <summary>The control that a click on the node works, or the node itself where it lies on none.</summary>
+        private Node ControlOf(Node node)
+        {
+            for (var each = node; each != null; each = each.Parent)
+            {
+                if (each.Get<HitArea>() is { } and not Modal)
+                    return each;
+            }
+
+            return node;
+        }
+
+        /// <summary>
+        /// Where the arrow's point is painted at the two ends of its bob: the lowest painted pixel of one that points
+        /// down, the highest of one that points up, in the middle of its painted width.
+        /// </summary>
+        private IEnumerable<(string End, Vector2 Point)> PaintedPoints(Node arrow)
+        {
+            var icon = arrow.Children.Single(child => child.Get<Sprite>() != null);
+            var sprite = icon.Get<Sprite>()!;
+            var (painted, natural) = game.PaintedShare(sprite.SpriteName);
+            var drawn = natural * Math.Min(icon.Size.X / natural.X, icon.Size.Y / natural.Y);
+            bool up = sprite.SpriteName.EndsWith("_up", StringComparison.Ordinal);
+            // A picture's rows run down from its top, while y runs up.
+            var point = (new Vector2(painted.Center.X, 1 - (up ? painted.Min.Y : painted.Max.Y)) - new Vector2(0.5f)) * drawn;
+            var bob = icon.Get<MoveTween>()!;
+            string far = bob.To.Y > bob.From.Y ? "at the top of its bob" : "at the bottom of its bob";
+            var toScreen = arrow.ToScreen;
+            return
+            [
+                ("at rest", Vector2.Transform(bob.From + point, toScreen)),
+                (far, Vector2.Transform(bob.To + point, toScreen)),
+            ];
+        }
+
+        /// <summary>
+        /// The part of a picture whose pixels are at least half opaque, as shares of its width and height from its top left.
+        /// </summary>
+        private (Bounds Painted, Vector2 Natural) PaintedShare(string spriteName)
+        {
+            var picture = game.Stage.Host.Assets.Sprites.Find(spriteName);
+            var raster = picture.Raster(PaintedPixelsPerUnit)!;
+            using var bitmap = SKBitmap.FromImage(raster.Image);
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (int y = 0; y < bitmap.Height; y++)
+            {
+                for (int x = 0; x < bitmap.Width; x++)
+                {
+                    if (bitmap.GetPixel(x, y).Alpha < HalfOpaque)
+                        continue;
+                    (min, max) = (Vector2.Min(min, new(x, y)), Vector2.Max(max, new(x + 1, y + 1)));
+                }
+            }
+
+            var size = new Vector2(bitmap.Width, bitmap.Height);
+            return (new Bounds(min / size, max / size), picture.Size);
         }
     }
 }

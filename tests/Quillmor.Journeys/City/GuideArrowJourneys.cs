@@ -6,13 +6,17 @@ using static Quillmor.Journeys.City.CityScreenProbe;
 
 namespace Quillmor.Journeys.City;
 
-/// <summary>The guide's arrows stand at fixed points, so a change of layout can leave one pointing at nothing.</summary>
+/// <summary>
+/// The guide's arrows meet their controls wherever the layouts put them, and a window that no longer answers for one
+/// leaves its arrow at a fixed point, pointing at nothing.
+/// </summary>
 public class GuideArrowJourneys
 {
     private const string Arrow = nameof(MainCity.LocateArrow), Position = nameof(MainCity.LocatePosition);
 
     /// <summary>
-    /// Every arrow whose control exists. Those of the oil and silicon build buttons belong to no step of the guide.
+    /// Every arrow whose control exists. Those of the oil and silicon build buttons belong to no step of the guide; they
+    /// point at the same "Build" as the steel factory's.
     /// </summary>
     /// <param name="clicks">What a new player clicks to get there, separated by " > ".</param>
     /// <param name="near">Picks the control out of several rows.</param>
@@ -79,6 +83,26 @@ public class GuideArrowJourneys
 
         game.ExpectArrowAt(control, near);
         Assert.True(game.Covers(CityMap));
+    }
+
+    /// <summary>
+    /// An arrow at a window's control belongs to that window's depth: it stands over the window, and whatever opens over
+    /// the window, a prompt say, covers it as it covers the control.
+    /// </summary>
+    [Fact]
+    public void A_prompt_over_the_window_covers_its_arrow()
+    {
+        using var game = Game.NewPlayer().Click("BarrackObj1").Click("Ships").Click("item00");
+        game.Tell(CityMap, Arrow, TRAIN_SOLDIER_BTN).Wait(1);
+        var arrow = Assert.Single(game.Arrows());
+        float Depth(Node node) => game.Read(() => node.WorldPosition.Z);
+        Assert.True(Depth(arrow) < Depth(game.Find("BarrackWin")), "The arrow stands behind the window that holds its control.");
+
+        game.Inside(() => KelCmn.ShowPromptWindow(bAutoClose: false, "A word over the barracks.")).Expect("A word over the barracks.");
+        var prompt = game.Find("A word over the barracks.");
+        while (prompt.Parent is { Parent: not null } parent)
+            prompt = parent;
+        Assert.True(Depth(arrow) > Depth(prompt), $"The arrow at {Depth(arrow)} stands over the prompt at {Depth(prompt)}.");
     }
 
     /// <summary>A tab lies edge to edge with the next, so an arrow off its middle reads as pointing between the two.</summary>

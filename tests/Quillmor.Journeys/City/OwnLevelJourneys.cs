@@ -6,6 +6,7 @@ using Quillmor.Client.Player;
 using Quillmor.Journeys.Commander;
 using Quillmor.Journeys.Marches;
 using Quillmor.LocalServer.Economy;
+using Quillmor.LocalServer.WorldMap;
 
 namespace Quillmor.Journeys.City;
 
@@ -116,6 +117,33 @@ public sealed class OwnLevelJourneys
     private static string Building(string row) => row[..row.IndexOf(':', StringComparison.Ordinal)];
 
     [Fact]
+    public void City_status_keeps_its_place_and_its_next_level_keeps_to_its_building_when_buildings_change()
+    {
+        using var game = Game.InDevelopedCity().OpenKingdom().Click("Buildings").Click("Build00/build_btn").Expect("Build00/acc_btn");
+        string Named(uint kind, uint level) => game.Read(() => KelCmn.GetLevelStr(KelCmn.GetBuildingDescFromMb((int)kind).Name, level));
+        float Place() => game.Read(() => Client.App.Stage.Root.SelfAndDescendants()
+            .First(node => node.Get<ScrollPanel>()?.Content.Name == "build_grid").Get<ScrollPanel>()!.Offset);
+        string Title() => game.Text("SmpBuildInfoWin/title_label");
+
+        game.Wheel("Build03", -4).Click("info_btn", near: Named(BuildingKind.Workshop, 10)).Expect("SmpBuildInfoWin");
+        float scrolled = Place();
+        Assert.True(scrolled > 0);
+        Assert.Equal((Named(BuildingKind.Workshop, 11), "Lv.10"), (Title(), game.Text("SmpBuildInfoWin/castle_term/have")));
+
+        // The castle finishes under the pop-up: the list is filled and sorted again where the player had scrolled it.
+        game.Skip(TimeSpan.FromDays(1)).Expect("Castle upgraded!").ExpectAgreement();
+        Assert.Equal((scrolled, Named(BuildingKind.Workshop, 11), "Lv.11"),
+            (Place(), Title(), game.Text("SmpBuildInfoWin/castle_term/have")));
+
+        // The workshop itself rises while its pop-up is open, here by an instant build: the pop-up turns to the level after.
+        uint site = game.Read(() => BuildingManager.instance.GetAllBuildingState().Single(it => it.ExcelID == BuildingKind.Workshop).AutoID);
+        game.Inside(() => BuildingManager.instance.SureInstantBuild(BuildingKind.Workshop, site)).ExpectAgreement();
+        uint iron = game.Read(() => CommonMB.Tables.NextLevel(BuildingKind.Workshop, 11).Iron);
+        Assert.Equal((scrolled, Named(BuildingKind.Workshop, 12), game.Read(() => KelCmn.GetNumStr(iron))),
+            (Place(), Title(), game.Text("SmpBuildInfoWin/iron_term/need")));
+    }
+
+    [Fact]
     public void City_status_drops_a_plot_pulled_down_while_it_is_open()
     {
         using var game = RaisingTheCastle();
@@ -151,6 +179,27 @@ public sealed class OwnLevelJourneys
 
         game.SkipToNextEnd().Expect("Your fleet has returned.").ExpectAgreement();
         Assert.NotEqual(away, game.Text("SoldierDeployPanel/march_label"));
+    }
+
+    [Fact]
+    public void A_recalled_fleet_holds_its_march_slot_until_the_list_shows_it_sailing_home()
+    {
+        using var game = Game.NewPlayer().Arrange<Armada>();
+        var field = game.OnServer(player =>
+            NearbySites.Place(player, ResourceTile.New(player.Tables, RESOURCE_TYPE.IRON, level: 1)));
+        game.Launch("Attack", field).SkipToNextEnd().OpenSituation().Expect("Gathered").Expect("Marches: 1/2");
+        string Count() => game.Text("SituationPanel/march_label");
+
+        // The recall's reply takes the fleet off the gatherers, and the list that shows it sailing home is lost on its way.
+        game.WithholdReply(GAME_MSG.GAMECMD_GET_ATTACK_MARCH_STATUS).Click("Recall").ExpectText(MB_TEXT.MARCH_BEGIN_RETURN);
+        Assert.Equal((0, 0, "Marches: 1/2"), (game.Read(() => MarchManager.instance.CollectMap.Count),
+            game.Read(() => MarchManager.instance.MarchMap.Count), Count()));
+        game.ExpectAgreement();
+
+        game.Inside(() => MarchManager.instance.GetAtkWarSituation()).Expect("Returns in").ExpectAgreement();
+        Assert.Equal("Marches: 1/2", Count());
+        game.SkipToNextEnd().Expect("Your fleet has returned.").ExpectAgreement();
+        Assert.Equal("Marches: 0/2", Count());
     }
 
     [Theory]

@@ -58,7 +58,18 @@ public class TimedShopJourneys
     {
         using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Diamonds(5000)));
         game.Click("LimitShopBtn").Click(Plates).Expect("Unlimited");
+        uint each = uint.Parse(game.Text("price_label"));
+        void TotalIsOfTheCount() => Assert.Equal(("Total", $"{uint.Parse(game.Text("num_input")) * each}"),
+            (game.Text("BuyEquipMaterialWin/cost_caption"), game.Text("BuyEquipMaterialWin/cost_label")));
+
         game.Click("LimitItemDetailPanel/Buy").Expect("BuyEquipMaterialWin");
+        TotalIsOfTheCount();
+        Assert.Equal("2", game.Click("more_btn").Text("num_input"));
+        TotalIsOfTheCount();
+        Assert.NotEqual("2", game.Click("num_slider").Text("num_input"));
+        TotalIsOfTheCount();
+        game.Fill("num_input", "7");
+        TotalIsOfTheCount();
 
         game.Fill("num_input", "5").Key("Enter").Expect("Purchase complete.").ExpectNo("BuyEquipMaterialWin");
         Assert.Equal(("495/500", "5"), (game.Text("total_label"), game.Text("own_label")));

@@ -19,9 +19,11 @@ public class MechPlantJourneys
         using var game = InPlant();
         game.Expect("Mech Plant Lv.10").Click("Mechs").Expect("Owned: 0");
         game.Expect("Unlocks at Mech Plant level 15");
+        Assert.Equal(["", "", "", ""], game.Texts("mech_grid/level_label"));
         Assert.Contains("disabled", Assert.Throws<GameFailure>(() => game.Click("Typhoon Mech")).Message);
         game.Click("Squall Mech").Expect("TrainMechPanel").Expect("Strong against").Expect("Sink rate")
             .ExpectNo("develop_point_label");
+        Assert.Equal("", game.Text("TrainMechPanel/level_label"));
         game.Click("Produce").Expect("Choose how many to train.").Click("OK");
         game.Fill("train_num_input", "3").Expect("Servo Cube").Click("Produce").Expect("Training: 3").ExpectNo("TrainMechPanel");
         game.Key("Escape").Expect(Badge);
@@ -85,7 +87,9 @@ public class MechPlantJourneys
         using var game = InPlant().Arrange(player => player.Grant(Goods.Ships(Mech, Squall, 20)));
         game.Click("Mechs").Click("Thunder Mech");
         Assert.False(game.Find("upgrade_btn").Get<Button>()!.Enabled);
-        game.Key("Escape").Click("Squall Mech").Click("Upgrade").Expect("UpgradeMechWin").Expect("Owned: 20");
+        game.Key("Escape").Click("Squall Mech").Expect("Raise owned mechs a level").Click("Upgrade").Expect("UpgradeMechWin")
+            .Expect("Owned: 20");
+        Assert.Equal(["", ""], game.Texts("UpgradeMechWin/level_label"));
         string Time() => game.Read(() => UpgradeMechWin.Opened!.Node.FindChild("upgrade_time_label")!.Get<Label>()!.Text);
         Assert.Equal(("00:00:00", ""), (game.Text("UpgradeMechWin/time_label"), Time()));
         game.Fill("upgrade_num_input", "1");

@@ -169,15 +169,16 @@ public class NewbieGuideJourneys
         game.Skip(TimeSpan.FromHours(1)).Wait(1).Expect(Window).Expect(title).Click("Claim").ExpectNo(title).ExpectNo("Claim");
     }
 
-    /// <summary>Clicks where the arrows point, checking that each points at its control.</summary>
+    /// <summary>Clicks where the arrows point, checking that each points at its control as a player sees it.</summary>
     private static void Follow(Game game, string title, params Step[] steps)
     {
         foreach (var (arrow, click, near) in steps)
         {
             var wanted = game.Find(arrow, near);
-            Assert.True(game.Arrows().Exists(tip => game.Stage.Pick(tip.ToScreen.Translation) is { } hit and not Modal
-                    && (hit.Node.IsWithin(wanted) || hit == wanted.GetInParents<HitArea>())),
-                $"{title}: no arrow points at '{arrow}'; the arrows are {string.Join(", ", game.Arrows())}.");
+            var arrows = game.Arrows();
+            var faults = arrows.ConvertAll(each => game.PointsAt(each, wanted));
+            Assert.True(faults.Contains(""), $"{title}: no arrow points at '{arrow}'; of the arrows "
+                + string.Join(", ", arrows.Zip(faults, (each, fault) => $"'{each}' {fault}")) + ".");
             game.Click(click ?? arrow, near).Wait(1);
         }
     }

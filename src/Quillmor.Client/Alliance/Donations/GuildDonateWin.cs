@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Quillmor.Client.Alliance;
@@ -40,14 +41,14 @@ public sealed partial class GuildDonateWin : Window<GuildDonateWin>
         donate_desc_label.Text = MB_TEXT.GUILD_DONATE_DESC.Text();
     }
 
+    /// <summary>
+    /// The alliance's name and level, its points against the next level's target, and the bar of them: drawn together
+    /// whenever the alliance moves on.
+    /// </summary>
     public void SetGuildUpgradeInfo()
     {
-        var guild = Manager.my_guild_info;
-        uint target = KelCmn.GetGuildInfo(guild.nLevel12 + 1).GuildDev;
-        guild_name_label.FollowsText("alliance name",
-            () => KelCmn.GetLevelStr(CommonData.player_online_info.AllianceName, Manager.my_guild_info.nLevel12));
-        guild_exp_label.Text = $"{guild.nDev7}/{target}";
-        guild_exp_slider.Value = Fraction(guild.nDev7, target);
+        guild_header.FollowsStock("alliance's progress", ShownProgress, () => AllianceProgress.Now.Described, DrawProgress);
+        DrawProgress();
     }
 
     /// <summary>The four resources, iron to gold, for a technology or for the level (0).</summary>
@@ -81,6 +82,32 @@ public sealed partial class GuildDonateWin : Window<GuildDonateWin>
             CloseSelectResPanel();
         else
             DismissPanel();
+    }
+
+    private void DrawProgress()
+    {
+        var progress = AllianceProgress.Now;
+        (guild_name_label.Text, guild_exp_label.Text, guild_exp_slider.Value) = (progress.Name, progress.Points, progress.Fill);
+    }
+
+    private string ShownProgress() => new AllianceProgress(guild_name_label.Text, guild_exp_label.Text, guild_exp_slider.Value).Described;
+
+    /// <summary>What the header shows of the alliance.</summary>
+    /// <param name="Fill">The points' share of the target, or none without a next level.</param>
+    private readonly record struct AllianceProgress(string Name, string Points, float Fill)
+    {
+        public static AllianceProgress Now
+        {
+            get
+            {
+                var guild = Manager.my_guild_info;
+                uint target = KelCmn.GetGuildInfo(guild.nLevel12 + 1).GuildDev;
+                return new(KelCmn.GetLevelStr(CommonData.player_online_info.AllianceName, guild.nLevel12),
+                    $"{guild.nDev7}/{target}", Fraction(guild.nDev7, target));
+            }
+        }
+
+        public string Described => string.Create(CultureInfo.InvariantCulture, $"{Name}, {Points}, filled to {Fill:0.00}");
     }
 
     private void OpenResources(uint techId)

@@ -6,7 +6,7 @@ namespace Quillmor.Client.Army;
 /// One barracks: its upgrade, the ships that it can train and its queue. The train panel takes its place while open.
 /// </summary>
 [Template(PrefabName.BarrackWin)]
-public sealed class BarrackWin : OrderingWindow<BarrackWin>
+public sealed class BarrackWin : OrderingWindow<BarrackWin>, IGuideTargets
 {
     /// <summary>The highest level that is listed when the server sets no cap.</summary>
     private const int DefaultLevelCap = 4;
@@ -36,6 +36,15 @@ public sealed class BarrackWin : OrderingWindow<BarrackWin>
         else if (training_tab.Checked)
             ListOrders();
     }
+
+    public Node? GuideTarget(BuildingSort sort) => sort switch
+    {
+        BuildingSort.TRAIN_SOLDIER_TAB => soldier_tab.Node,
+        BuildingSort.SELECT_SOLDIER_TRAIN => soldier_grid.Cells.FirstOrDefault()?.Get<SoldierClass>()?.SelectButton,
+        BuildingSort.TRAIN_SOLDIER_BTN => train_soldier_panel.TrainButton,
+        BuildingSort.TRAIN_QUIT_BARRACK => CloseButton,
+        _ => null,
+    };
 
     public void ShowTrainingPanel()
     {

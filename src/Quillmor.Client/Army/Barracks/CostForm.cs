@@ -20,6 +20,9 @@ internal abstract class CostForm(MB_TEXT noneChosen, STRANDVALE_EVENT_TYPE devel
     private CountPicker picker = null!;
     private PushButton order_btn = null!;
 
+    /// <summary>The button that places the order.</summary>
+    public Node Order => order_btn.Node;
+
     /// <summary>The chosen share of the most.</summary>
     public float Share { set => picker.Share = value; }
 

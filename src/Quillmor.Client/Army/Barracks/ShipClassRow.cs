@@ -18,6 +18,8 @@ internal sealed class ShipClassRow
     private PushButton select_btn = null!;
     private Button row_tap = null!;
 
+    public Node SelectButton => select_btn.Node;
+
     /// <param name="choose">Runs on a press of the button or of the line; a locked line takes none.</param>
     public Node Layout(Action choose) =>
         CardRow(

@@ -9,6 +9,9 @@ public sealed class SoldierClass : View
     private SoldierMBInfo now_info = new();
     private bool can_train;
 
+    /// <summary>The button that opens the order form, at which the guide points.</summary>
+    public Node SelectButton => line.SelectButton;
+
     public void InitialData(SoldierMBInfo info)
     {
         now_info = info;

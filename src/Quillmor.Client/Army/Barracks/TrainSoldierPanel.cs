@@ -11,6 +11,9 @@ public sealed partial class TrainSoldierPanel : View
     private readonly ShipSheet sheet = new();
     private SoldierMBInfo now_info = new();
 
+    /// <summary>The button that places the order, at which the guide points.</summary>
+    public Node TrainButton => form.Order;
+
     private static NewbieQuestManager Guide => NewbieQuestManager.instance;
 
     public void RevealPanel(SoldierMBInfo sMBSoldierInfo)

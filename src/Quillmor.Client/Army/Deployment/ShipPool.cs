@@ -36,4 +36,17 @@ public sealed class ShipPool(IEnumerable<ArmyUnit> ships)
 
         return enough;
     }
+
+    /// <summary>Cuts each position to what is left for it, in ascending order; a position that gets no ship is emptied.</summary>
+    public void Trim(Dictionary<int, ArmyUnit> fleet)
+    {
+        foreach (var (position, wanted) in fleet.OrderBy(cell => cell.Key).ToList())
+        {
+            uint taken = Take(wanted);
+            if (taken == 0)
+                fleet.Remove(position);
+            else
+                fleet[position] = wanted with { nNum3 = taken };
+        }
+    }
 }

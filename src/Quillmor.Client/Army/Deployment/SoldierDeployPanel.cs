@@ -11,7 +11,7 @@ public sealed class SoldierDeployPanel : View
     private Sprite flagship_icon = null!;
     private Label target_label = null!, transport_label = null!, march_time_label = null!, march_label = null!;
     private PushButton march_btn = null!;
-    private Node voyage_obj = null!, enemy_obj = null!;
+    private Node voyage_obj = null!, enemy_obj = null!, max_force_obj = null!;
 
     public SoldierDeployWin deploy_win { get; set; } = null!;
 
@@ -38,7 +38,14 @@ public sealed class SoldierDeployPanel : View
         march_label.FollowsText("march count", MarchQueue.Describe);
     }
 
-    // The guide's arrows point at (113, -84) for "Max force" and at (113, -120) for the launch.
+    /// <summary>The button at which the guide's arrow of that sort points, if it is one of this panel's.</summary>
+    public Node? GuideTarget(BuildingSort sort) => sort switch
+    {
+        BuildingSort.MARCH_MAX_FORCE => max_force_obj,
+        BuildingSort.MARCH_START => march_btn.Node,
+        _ => null,
+    };
+
     protected override Node Layout() =>
         Panes(
             Embed(out position_obj).Set(_ => position_obj.OnTap = Tap).Growing(),
@@ -48,7 +55,7 @@ public sealed class SoldierDeployPanel : View
                     .Spaced(1).Keep(out voyage_obj),
                 TextButton("Enemy fleet", () => deploy_win.OpenVPTroopsDetailWin()).Quiet().Keep(out enemy_obj).Hidden(),
                 TextButton("Formation", () => deploy_win.OpenFormationWin()).Quiet(),
-                TextButton("Max force", () => deploy_win.MaxForce()).Quiet(),
+                TextButton("Max force", () => deploy_win.MaxForce()).Quiet().Keep(out max_force_obj),
                 TextButton(out march_btn, DefaultCaption, () => deploy_win.StartBattle())).Wide(FleetGrid.SideWidth));
 
     private static string Load() => KelCmn.GetNumStr((ulong)Selection.Values.Sum(stack => (long)stack.nNum3 * stack.Ship.Traffic));

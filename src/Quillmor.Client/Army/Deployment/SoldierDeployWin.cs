@@ -7,7 +7,7 @@ namespace Quillmor.Client.Army;
 /// sets <see cref="StartBattleCallBack"/>; the window draws itself on the next frame.
 /// </summary>
 [Template(PrefabName.SoldierDeployWin)]
-public sealed partial class SoldierDeployWin : ArmyWindow<SoldierDeployWin>
+public sealed partial class SoldierDeployWin : ArmyWindow<SoldierDeployWin>, IGuideTargets
 {
     private SoldierDeployPanel deploy_panel = null!;
 
@@ -26,6 +26,8 @@ public sealed partial class SoldierDeployWin : ArmyWindow<SoldierDeployWin>
         if (StartBattleCallBack == callBack)
             StartBattleCallBack = null;
     }
+
+    public Node? GuideTarget(BuildingSort sort) => deploy_panel.GuideTarget(sort);
 
     protected override bool IsInTeamDungeon => BTManager.instance.IsRunning;
 

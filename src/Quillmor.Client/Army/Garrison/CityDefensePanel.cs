@@ -19,6 +19,13 @@ public sealed class CityDefensePanel : View
         RefreshData();
     }
 
+    /// <summary>Redraws the edit under way, so that a change of the fleets loses none of the player's choices.</summary>
+    public void KeepEdits()
+    {
+        Defense.FitEdits();
+        RefreshData();
+    }
+
     public void RefreshData()
     {
         auto_accept_assist.Checked = Defense.auto_accept_assist == 1;

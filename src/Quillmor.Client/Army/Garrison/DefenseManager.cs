@@ -55,6 +55,9 @@ public sealed class DefenseManager : Manager<DefenseManager>
     /// <summary>Starts the selection over from the saved garrison.</summary>
     public void DiscardEdits() => select_soldier_map = new(defense_soldier_map);
 
+    /// <summary>Keeps the selection, each stack cut to the ships at home and in the saved garrison.</summary>
+    public void FitEdits() => ShipPool.AtHome(defense_soldier_map.Values).Trim(select_soldier_map);
+
     public void SaveDefense()
     {
         sent = SoldierManager.instance.ArmyUnitToDeploy(select_soldier_map);

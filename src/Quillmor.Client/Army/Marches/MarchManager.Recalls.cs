@@ -41,11 +41,11 @@ public sealed partial class MarchManager
         var reply = Wire.Read<STC_GAMECMD_RECALL_ARMY_COLLECT_T>(body);
         if (reply.nRst1 != STC_GAMECMD_RECALL_ARMY_COLLECT_T.enum_rst.RST_OK)
             return;
-        CollectMap.Remove(reply.nEventID4);
+        bool left = CollectMap.Remove(reply.nEventID4);
 
         // The field is fetched anew rather than unmarked, since it is gone if the fleet has emptied it.
         Map.GPSDisbandUnit((int)reply.PosX2, (int)reply.PosY3);
-        HeadHome();
+        HeadHome(left);
     }
 
     public void RecallCrystalCollectArmyRst(byte[] body)
@@ -53,9 +53,9 @@ public sealed partial class MarchManager
         var reply = Wire.Read<STC_GAMECMD_RECALL_ARMY_COLLECT_DIAMOND_ORE_T>(body);
         if (reply.nRst1 != STC_GAMECMD_RECALL_ARMY_COLLECT_DIAMOND_ORE_T.enum_rst.RST_OK)
             return;
-        CollectMap.Remove(reply.nEventID4);
+        bool left = CollectMap.Remove(reply.nEventID4);
         Map.GPSRefreshAllUnit();
-        HeadHome();
+        HeadHome(left);
     }
 
     public void RecallAssistArmyRst(byte[] body)
@@ -63,8 +63,7 @@ public sealed partial class MarchManager
         var reply = Wire.Read<STC_GAMECMD_RECALL_ARMY_ASSIST_DEFENDER_T>(body);
         if (reply.nRst1 != STC_GAMECMD_RECALL_ARMY_ASSIST_DEFENDER_T.enum_rst.RST_OK)
             return;
-        SentAssistMap.Remove(AssistKey(reply.nObjID2, reply.nID3));
-        HeadHome();
+        HeadHome(SentAssistMap.Remove(AssistKey(reply.nObjID2, reply.nID3)));
     }
 
     /// <summary>Another player has recalled a fleet that was bound for the player, or stationed there.</summary>
@@ -116,10 +115,11 @@ public sealed partial class MarchManager
             ReceivedAssistList.RemoveAt(index);
     }
 
-    /// <summary>A fleet has left the lists it was in; the lists are fetched again for its way home.</summary>
-    private void HeadHome()
+    /// <summary>A fleet has left the list it was in; the lists are fetched again for its way home.</summary>
+    /// <param name="left">Whether the list held it: then it keeps its slot until the own marches show it.</param>
+    private void HeadHome(bool left)
     {
-        RefreshMarchWarn();
+        LeaveForHome(left);
         RequestMarches();
         KelCmn.ShowPromptWindow(MB_TEXT.MARCH_BEGIN_RETURN);
     }

@@ -118,8 +118,7 @@ public sealed partial class MarchManager
 
     public void CrystalFinishCollectReturn(byte[] body)
     {
-        CollectMap.Remove(Wire.Read<STC_GAMECMD_COMBAT_NOTIFY_DIAMOND_ORE_AUTO_RECALL_T>(body).nEventID1);
-        RefreshMarchWarn();
+        LeaveForHome(CollectMap.Remove(Wire.Read<STC_GAMECMD_COMBAT_NOTIFY_DIAMOND_ORE_AUTO_RECALL_T>(body).nEventID1));
         Map.GPSRefreshAllUnit();
         RequestMarches();
     }

@@ -11,15 +11,11 @@ public sealed partial class MarchManager
         var reply = Wire.Read<STC_GAMECMD_CITY_OCCUPY_RECALL_ARMY_T>(body);
         if (reply.nRst1 != STC_GAMECMD_CITY_OCCUPY_RECALL_ARMY_T.enum_rst.RST_OK)
             return;
-        LiftSiege(reply.nObjID2);
-        HeadHome();
+        HeadHome(LiftSiege(reply.nObjID2));
     }
 
-    public void SiegeArmyAutoBack(byte[] body)
-    {
-        LiftSiege(Wire.Read<STC_GAMECMD_CITY_OCCUPY_ARMY_AUTO_RECALL_T>(body).nObjID1);
-        HeadHome();
-    }
+    public void SiegeArmyAutoBack(byte[] body) =>
+        HeadHome(LiftSiege(Wire.Read<STC_GAMECMD_CITY_OCCUPY_ARMY_AUTO_RECALL_T>(body).nObjID1));
 
     /// <summary>The occupier has left the player's city.</summary>
     public void RecallSiegeNotify(byte[] body)
@@ -83,11 +79,13 @@ public sealed partial class MarchManager
         RefreshArmyWindows();
     }
 
-    private void LiftSiege(ulong owner)
+    /// <returns>Whether the player occupied that city.</returns>
+    private bool LiftSiege(ulong owner)
     {
-        if (SiegeMap.Remove(owner, out var city))
-            MarkCity(city.nPosX4, city.nPosY5, Free);
-        RefreshMarchWarn();
+        if (!SiegeMap.Remove(owner, out var city))
+            return false;
+        MarkCity(city.nPosX4, city.nPosY5, Free);
+        return true;
     }
 
     private void ReplayCounterSiege(CombatData fight)

@@ -11,13 +11,21 @@ public sealed partial class MarchManager
     public IEnumerable<ReceivedAssistDefender> StationedReinforcements =>
         ReceivedAssistList.Where(it => it is { nType11: ReceivedAssistDefender.assist_type.type_assist_defender, nID2: not 0 });
 
+    /// <summary>
+    /// Fleets that have left their list for the way home and that the own marches do not list yet. Each still holds its
+    /// slot, until the next list of own marches shows it sailing home.
+    /// </summary>
+    public int HomewardUnlisted { get; private set; }
+
+    /// <summary>The fleets that hold a march slot: away, at work, helping, occupying, or on their way home.</summary>
+    public int FleetsOut => MarchMap.Count + CollectMap.Count + SentAssistMap.Count + SiegeMap.Count + HomewardUnlisted;
+
     private static AlertIcons? Icons => App.Stage.Find<AlertIcons>();
 
     /// <summary>Runs whenever the own marches have changed.</summary>
     public void RefreshMarchWarn()
     {
-        App.Stage.Find<MarchIcon>()?.Shown = MarchMap.Count + SiegeMap.Count + CollectMap.Count + SentAssistMap.Count
-            + SoldierManager.instance.HurtSoldierMap.Count > 0;
+        App.Stage.Find<MarchIcon>()?.Shown = FleetsOut + SoldierManager.instance.HurtSoldierMap.Count > 0;
         MarchesChanged.Raise();
     }
 
@@ -67,6 +75,15 @@ public sealed partial class MarchManager
     public int GetRescueStatusNum() => CountMarches(combat_type_rescue);
 
     public int GetRecievedAssist() => StationedReinforcements.Count();
+
+    /// <summary>A fleet has left its list for the way home, which the own marches list once they are asked again.</summary>
+    /// <param name="left">Whether its list held it.</param>
+    private void LeaveForHome(bool left)
+    {
+        if (left)
+            HomewardUnlisted++;
+        RefreshMarchWarn();
+    }
 
     private static void Acknowledge(Node? icon, ref bool pulses)
     {

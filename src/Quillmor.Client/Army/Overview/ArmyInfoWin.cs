@@ -6,6 +6,9 @@ public sealed class ArmyInfoWin : ArmyWindow<ArmyInfoWin>
 {
     private CityDefensePanel defense_panel = null!;
 
+    /// <summary>Whether the garrison editor has begun at this opening; every later fill keeps its edits.</summary>
+    private bool editing;
+
     /// <summary>What <see cref="StartBattle"/> hands on. Every opening clears it.</summary>
     public static Dictionary<int, ArmyUnit> select_soldier_map { get; } = [];
 
@@ -16,7 +19,9 @@ public sealed class ArmyInfoWin : ArmyWindow<ArmyInfoWin>
     public static new ArmyInfoWin OpenWindow()
     {
         select_soldier_map.Clear();
-        return OpenAndFill();
+        var window = OpenAndFill();
+        window.editing = false;
+        return window;
     }
 
     public void OpenFormationWin() => ArmyFormationWin.OpenWindow().InitialData(FormationType.DEFENSE);
@@ -38,5 +43,13 @@ public sealed class ArmyInfoWin : ArmyWindow<ArmyInfoWin>
     protected override Node Layout() =>
         FleetFrame("Army", "Defence", Embed(out defense_panel).Set(_ => defense_panel.OfferFormations(OpenFormationWin)));
 
-    protected override void FleetTabInit() => defense_panel.InitialDefenseData();
+    /// <summary>The first fill starts from the saved garrison; the fills that follow a march, a repair or a tab keep the edits.</summary>
+    protected override void FleetTabInit()
+    {
+        if (editing)
+            defense_panel.KeepEdits();
+        else
+            defense_panel.InitialDefenseData();
+        editing = true;
+    }
 }

@@ -4,14 +4,7 @@ namespace Quillmor.Client.Army;
 public static class MarchQueue
 {
     /// <summary>Marches, gathering fleets, reinforcements and occupations: each holds a slot until its ships are home.</summary>
-    public static int UnderWay
-    {
-        get
-        {
-            var marches = MarchManager.instance;
-            return marches.MarchMap.Count + marches.CollectMap.Count + marches.SentAssistMap.Count + marches.SiegeMap.Count;
-        }
-    }
+    public static int UnderWay => MarchManager.instance.FleetsOut;
 
     public static string Describe() =>
         MB_TEXT.MARCH_QUEUE.Text(UnderWay, KelCmn.GetVipInfo((int)CommonData.player_online_info.Vip).MarchNum);

@@ -38,6 +38,9 @@ partial class MapBuilding
         return Layers(Art(out building_bg), captions.At(0, CaptionY * scale, CaptionDepth)).Sized(width, FrameHeight * scale);
     }
 
+    /// <summary>The middle of the ground of a site of that width, from the site's centre, in the site's own units.</summary>
+    protected static Vector2 GroundMiddle(float width) => new(0, GroundY * width / FrameWidth);
+
     /// <summary>The building's name on a plate, after its level once it has one.</summary>
     protected Node NamePlate(uint kind) =>
         Row(LevelChip(), OverArt(KelCmn.GetBuildingDescFromMb((int)kind).Name ?? "")).Spaced(3)

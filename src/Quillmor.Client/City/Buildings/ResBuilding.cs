@@ -16,6 +16,12 @@ public sealed class ResBuilding : MapBuilding
     /// <summary>What it produces and stores; nothing until its first level stands.</summary>
     public ResourceYield Yield => CommonMB.Tables.YieldOf(excel_id, now_level);
 
+    /// <summary>
+    /// The middle of a farm plot's ground, from the plot's place on its map. An empty plot takes clicks on its ground
+    /// alone, so that is where the guide points.
+    /// </summary>
+    public static Vector2 PlotGround => GroundMiddle(PlotWidth) * PlotScale;
+
     public static string MintName(int index) => $"Mint{index}";
 
     /// <summary>A mint site for the city map to place.</summary>

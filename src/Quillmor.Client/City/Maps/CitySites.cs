@@ -5,8 +5,8 @@ namespace Quillmor.Client.City;
 /// <summary>Puts the buildings and landmarks on their plots of the <see cref="CityPlan"/>.</summary>
 public sealed class CitySites
 {
-    /// <summary>Where the first mint lies in its group, which is where the guide's arrow points.</summary>
-    internal static readonly Vector2 FirstMint = new(-76, -10);
+    /// <summary>Where the first mint lies in its group.</summary>
+    private static readonly Vector2 FirstMint = new(-76, -10);
 
     private const float BuildingScale = 0.88f;
     private const float CastleScale = 1.04f;

@@ -12,7 +12,7 @@ public sealed class FarmCity() : MapView(CityScreen.FarmLayer)
 
     /// <summary>Before the screen class shifts it; low enough for the first plots to clear the top bars.</summary>
     private static readonly Vector2 FirstPan = new(0, -30);
-    private static readonly Vector3 FirstPlot = new(-5, 123, -1);
+    private static readonly Vector3 FirstPlot = new(FarmPlan.Fields + FarmPlan.Plots[0] + ResBuilding.PlotGround, -1);
 
     private readonly Vehicle truck1 = new(nameof(truck1), FarmPlan.Truck1, TruckSize);
     private readonly Vehicle truck2 = new(nameof(truck2), FarmPlan.Truck2, TruckSize);

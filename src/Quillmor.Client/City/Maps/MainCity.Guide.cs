@@ -27,9 +27,6 @@ partial class MainCity
     /// </summary>
     private const float SecondOfTwoTabs = 107;
 
-    /// <summary>How far inside a control's top edge a down arrow's point stands.</summary>
-    private const float TipInset = 4;
-
     private static float NotchedSideShift =>
         ScreenClasses.SideMargin - (KelCmn.GetIphoneType() == IPHONE_TYPE.IPHONEX && KelCmn.IsIphoneX() ? NotchInset : 0);
 
@@ -56,9 +53,9 @@ partial class MainCity
         if (MapArrow(arrow_position) is { } onMap)
             ShowArrow(city_prompt_arrow, onMap);
         else if (DownArrow(arrow_position) is { } down)
-            PointAtControl(hud.ui_prompt_arrow, down, instead: hud.ui_prompt_up_arrow);
+            PointAtControl(hud.ui_prompt_arrow, arrow_position, down, instead: hud.ui_prompt_up_arrow);
         else if (UpArrow(arrow_position) is { } up)
-            PointAtControl(hud.ui_prompt_up_arrow, up, instead: hud.ui_prompt_arrow);
+            PointAtControl(hud.ui_prompt_up_arrow, arrow_position, up, instead: hud.ui_prompt_arrow);
 
         if (arrow_position == QUEST_MENU)
         {
@@ -68,13 +65,29 @@ partial class MainCity
     }
 
     /// <summary>
-    /// The guide leads to one control at a time: the arrow that led into a window, from the top bar say, would otherwise
-    /// stay over the window that it opened and point at whatever lies there now.
+    /// Points at the control of that sort in the frontmost window that holds it, wherever that window's layout puts it,
+    /// and at the fixed place while no window does. The guide leads to one control at a time: the arrow that led into a
+    /// window, from the top bar say, would otherwise stay over the window that it opened and point at whatever lies there
+    /// now.
     /// </summary>
-    private static void PointAtControl(Node arrow, Vector3 position, Node instead)
+    private static void PointAtControl(Node arrow, BuildingSort sort, Vector3 place, Node instead)
     {
         ParkArrow(instead);
-        ShowArrow(arrow, position);
+        arrow.Get<GuideArrow>()!.Follow(() => WindowTarget(sort), place, withItsWindow: true);
+    }
+
+    /// <summary>The control of that sort that the frontmost window of those naming one shows.</summary>
+    private static Node? WindowTarget(BuildingSort sort)
+    {
+        Node? found = null;
+        float front = float.MaxValue;
+        foreach (var window in App.Stage.Root.Children)
+        {
+            if (window.IsLive && window.Z < front && window.Get<IGuideTargets>()?.GuideTarget(sort) is { IsLive: true } target)
+                (found, front) = (target, window.Z);
+        }
+
+        return found;
     }
 
     /// <summary>Hides the arrow, if that sort was the last one located.</summary>
@@ -111,6 +124,7 @@ partial class MainCity
         PointAtHudControl(hud.ui_prompt_up_arrow, sort == ORE_ITEM_ENTER ? nameof(ResourceBar) : CharIcon, instead: null);
     }
 
+    /// <summary>Where the arrow that points down at the control of a sort stands while no window holds that control.</summary>
     private static Vector3? DownArrow(BuildingSort sort) => sort switch
     {
         BUILD_MINT_PANEL or BUILD_STEEL_PANEL => new(178, 74, -300),
@@ -142,6 +156,7 @@ partial class MainCity
         _ => null,
     };
 
+    /// <summary>Where the arrow that points up at a window's close button stands while no window holds it.</summary>
     private static Vector3? UpArrow(BuildingSort sort) => sort switch
     {
         TRAIN_QUIT_BARRACK => new(210, 130, -300),
@@ -174,7 +189,8 @@ partial class MainCity
         CASTLE => Sites.chengbao_obj.Position + new Vector3(0, -25, -1),
         UNIVERSITY => Sites.yanjiuyuan_obj.Position,
         BARRACK => Sites.bingying_obj.Position + new Vector3(18, -32, -1),
-        MINT => Sites.mint_obj.Position + new Vector3(CitySites.FirstMint, -1),
+        // The middle of the first mint's ground, its plot: an empty site takes clicks on its ground alone.
+        MINT => new Vector3(CityPlan.Mints[0], Sites.mint_obj.Z - 1),
         AirCraftCarrier => Sites.aircraftcarrier_obj.Position + new Vector3(-50, 17, -1),
         _ => null,
     };
@@ -225,9 +241,8 @@ partial class MainCity
     }
 
     /// <summary>
-    /// Sets an arrow's point just inside the edge of a control of the HUD that it comes from, the top edge for the arrow
-    /// that points down, wherever the screen's shape has put the control. The fixed places above are kept for a HUD
-    /// without that control.
+    /// Points an arrow at a control of the HUD that it comes from, wherever the screen's shape has put the control. The
+    /// fixed places above are kept for a HUD without that control.
     /// </summary>
     private void PointAtHudControl(Node arrow, string control, Node? instead)
     {
@@ -235,10 +250,6 @@ partial class MainCity
             return;
         if (instead != null)
             ParkArrow(instead);
-        float side = arrow == hud.ui_prompt_up_arrow ? -1 : 1;
-        var point = Vector2.Transform(new Vector2(0, side * ((target.Size.Y / 2) - TipInset)), target.ToWorld);
-        arrow.Active = true;
-        arrow.WorldPosition = new Vector3(point, 0);
-        arrow.Position = arrow.Position with { Z = HudArrowDepth };
+        arrow.Get<GuideArrow>()!.Follow(() => target, arrow.Position with { Z = HudArrowDepth });
     }
 }

@@ -82,7 +82,7 @@ internal static class FarmPlan
 {
     public static readonly Vector2 Size = new(900, 560);
 
-    /// <summary>The origin of the plots, which puts the first one under the guide's arrow.</summary>
+    /// <summary>The origin of the plots.</summary>
     public static readonly Vector2 Fields = new(170, -131);
 
     /// <summary>The plots, from that origin, in the order in which the castle opens them.</summary>

@@ -87,9 +87,9 @@ public abstract class MapView : Component, IWheelHandler
         return true;
     }
 
-    protected static void ShowArrow(Node arrow, Vector3 position) => (arrow.Active, arrow.Position) = (true, position);
+    protected static void ShowArrow(Node arrow, Vector3 position) => arrow.Get<GuideArrow>()!.Show(position);
 
-    protected static void ParkArrow(Node arrow) => (arrow.Active, arrow.Position) = (false, Parked);
+    protected static void ParkArrow(Node arrow) => arrow.Get<GuideArrow>()!.Park(Parked);
 
     protected override void Start()
     {

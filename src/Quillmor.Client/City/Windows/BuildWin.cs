@@ -4,7 +4,7 @@ namespace Quillmor.Client.City;
 /// Puts up a building on an empty site: first a list of what can stand there, then the costs of the chosen one.
 /// </summary>
 [Template(PrefabName.BuildWin)]
-public sealed partial class BuildWin : Window<BuildWin>
+public sealed partial class BuildWin : Window<BuildWin>, IGuideTargets
 {
     private uint AutoID, Sort;
 
@@ -21,6 +21,18 @@ public sealed partial class BuildWin : Window<BuildWin>
         foreach (uint kind in kinds)
             building_grid.Append<BuildingItem>(row => row.build_win = this).InitialData(KelCmn.GetBuildingDescFromMb((int)kind));
     }
+
+    /// <summary>The row of each building in the list, and the sheet's button that builds the one chosen.</summary>
+    public Node? GuideTarget(BuildingSort sort) => sort switch
+    {
+        BuildingSort.BUILD_MINT_PANEL => SelectButtonOf(BuildingKind.Mint),
+        BuildingSort.BUILD_STEEL_PANEL => SelectButtonOf(BuildingKind.SteelFactory),
+        BuildingSort.BUILD_OIL_PANEL => SelectButtonOf(BuildingKind.OilRefinery),
+        BuildingSort.BUILD_SILICON_PANEL => SelectButtonOf(BuildingKind.SiliconRefinery),
+        BuildingSort.BUILD_MINT_BTN or BuildingSort.BUILD_STEEL_BTN
+            or BuildingSort.BUILD_OIL_BTN or BuildingSort.BUILD_SILICON_BTN => building_info_panel.button_1.Node,
+        _ => null,
+    };
 
     /// <summary>Building at once takes only diamonds, so that button is never disabled.</summary>
     public void OpenBuildingInfoPanel(BuildingDesc building_info)
@@ -48,6 +60,9 @@ public sealed partial class BuildWin : Window<BuildWin>
         Guide.GuideBuildMintPanel();
         Guide.GuideBuildFarmPanel();
     }
+
+    private Node? SelectButtonOf(uint kind) =>
+        building_grid.Cells.Select(row => row.Get<BuildingItem>()).FirstOrDefault(row => row?.Kind == kind)?.SelectButton;
 
     private void CloseBuildingInfoPanel()
     {

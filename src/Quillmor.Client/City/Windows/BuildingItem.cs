@@ -10,6 +10,13 @@ public sealed class BuildingItem : View
     private Sprite building_icon = null!;
     private Label building_name = null!, building_desc_label = null!, output_label = null!;
     private BuildingDesc now_building;
+    private Node select_obj = null!;
+
+    /// <summary>The kind of building of the row.</summary>
+    public uint Kind => (uint)now_building.ID;
+
+    /// <summary>The button that chooses the row, at which the guide points.</summary>
+    public Node SelectButton => select_obj;
 
     public void InitialData(BuildingDesc info)
     {
@@ -24,7 +31,7 @@ public sealed class BuildingItem : View
             Portrait(out building_icon, size: Height - (2 * Theme.Gap)),
             Column(Strong(out building_name), Muted(out building_desc_label), Text(out output_label).Toned(Tone.Good))
                 .Spaced(2).Growing(),
-            TextButton("Select", OpenBuildingInfoWin)).Tall(Height).Tappable(OpenBuildingInfoWin);
+            TextButton("Select", OpenBuildingInfoWin).Keep(out select_obj)).Tall(Height).Tappable(OpenBuildingInfoWin);
 
     private void OpenBuildingInfoWin() => build_win.OpenBuildingInfoPanel(now_building);
 }

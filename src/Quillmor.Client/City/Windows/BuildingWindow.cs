@@ -13,6 +13,9 @@ public abstract class BuildingWindow<T> : Window<T> where T : BuildingWindow<T>
 
     public BuildingStateInfo now_unit { get; private set; }
 
+    /// <summary>The upgrade panel, whose buttons the guide points at.</summary>
+    protected BuildingInfoPanel UpgradePanel => building_info_panel;
+
     /// <summary>It is given the building's level.</summary>
     protected abstract MB_TEXT TitleText { get; }
 

@@ -112,11 +112,14 @@ public sealed partial class DrawInfoWin : Window<DrawInfoWin>
         RefreshRes();
     }
 
-    /// <summary>Opens the picked box on the prize and turns the others face up on the remaining prizes, at random.</summary>
+    /// <summary>
+    /// Opens the picked box on the prize and turns the others face up on the remaining prizes, at random. The box is picked,
+    /// so the prompt to pick one goes; the result says how to draw again.
+    /// </summary>
     public void ShowDrawResult(STC_GAMECMD_DRAW_LOTTERY_T RstCmd)
     {
         SoundManager.PlayDrawMusic();
-        got_item.Active = true;
+        (got_item.Active, font_prompt.Active) = (true, false);
         if (RstCmd.nAwardType3 == PrizeKind.lottery_award_equipment)
         {
             var desc = KelCmn.GetEquipDesc(RstCmd.nAwardID4);

@@ -2,7 +2,7 @@ namespace Quillmor.Client.Items;
 
 /// <summary>The six slots of equipment, beside either the bonuses that they add up to or the panel of the slot clicked.</summary>
 [Template(PrefabName.MilitaryBaseWin)]
-public sealed partial class MilitaryBaseWin : Window<MilitaryBaseWin>
+public sealed partial class MilitaryBaseWin : Window<MilitaryBaseWin>, IGuideTargets
 {
     /// <summary>Set once the panel has offered to fuse. From then on a refill keeps the panel open.</summary>
     public static bool open_synth_equip_panel { get; set; }
@@ -21,6 +21,14 @@ public sealed partial class MilitaryBaseWin : Window<MilitaryBaseWin>
         playerInfo.show_equip_warn = true;
         return window;
     }
+
+    public Node? GuideTarget(BuildingSort sort) => sort switch
+    {
+        BuildingSort.CHAR_SELECT_EQUIP => slots[0].Node,
+        BuildingSort.CHAR_EQUIP_BTN => operate_equip_panel.OperateButton,
+        BuildingSort.CLOSE_KING_INFO_WIN => CloseButton,
+        _ => null,
+    };
 
     public void InitialData()
     {

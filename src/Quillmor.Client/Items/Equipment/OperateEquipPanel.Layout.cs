@@ -21,6 +21,9 @@ partial class OperateEquipPanel
     private Grid synth_equip_grid = null!;
     private PushButton operate_btn = null!;
 
+    /// <summary>The button that equips or fuses, at which the guide points.</summary>
+    public Node OperateButton => operate_btn.Node;
+
     protected override Node Layout() =>
         Column(
             WornPiece().Keep(out self_equip_obj),

@@ -20,6 +20,9 @@ public static class FrameSize
 
 public static partial class Ui
 {
+    /// <summary>The name of a frame's close button.</summary>
+    public const string CloseButtonName = "close_btn";
+
     private const float TitleBarHeight = 28;
     private const float AccentLineHeight = 0.8f;
     private const float TabsInset = 6;
@@ -82,7 +85,7 @@ public static partial class Ui
         if (corner != null)
             bar.Add(corner);
         if (onClose != null)
-            bar.Add(IconButton(KitSprites.Close, onClose).Named("close_btn"));
+            bar.Add(IconButton(KitSprites.Close, onClose).Named(CloseButtonName));
         var head = Column(bar, new Node().On(Theme.AccentLine).Tall(AccentLineHeight)).Spaced(0).Tall(TitleBarHeight);
 
         // The hit area keeps a click on the frame from counting as one outside the window.

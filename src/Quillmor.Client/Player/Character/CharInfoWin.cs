@@ -4,7 +4,7 @@ namespace Quillmor.Client.Player;
 
 /// <summary>The player's own commander: attributes on one tab, skills on the other.</summary>
 [Template(PrefabName.CharInfoWin)]
-public sealed partial class CharInfoWin : Window<CharInfoWin>
+public sealed partial class CharInfoWin : Window<CharInfoWin>, IGuideTargets
 {
     private const uint FullEnergy = 20;
 
@@ -29,6 +29,14 @@ public sealed partial class CharInfoWin : Window<CharInfoWin>
     }
 
     /// <summary>Fills the chosen tab.</summary>
+    public Node? GuideTarget(BuildingSort sort) => sort switch
+    {
+        BuildingSort.CHAR_SKILL_TAB => tech_tab.Node,
+        BuildingSort.CHAR_SKILL_BTN => tech_grid.Cells.FirstOrDefault()?.Get<CharSkillItem>()?.RaiseButton,
+        BuildingSort.CLOSE_KING_INFO_WIN => CloseButton,
+        _ => null,
+    };
+
     public void InitialData()
     {
         if (property_tab.Checked)

@@ -11,6 +11,9 @@ public sealed class CharSkillItem : View
     private PushButton add_btn = null!;
     private SkillDesc now_skill_desc;
 
+    /// <summary>The button that raises the skill, at which the guide points.</summary>
+    public Node RaiseButton => add_btn.Node;
+
     public void InitialData(SkillDesc skill)
     {
         now_skill_desc = skill;

@@ -8,7 +8,7 @@ namespace Quillmor.Client.Player;
 /// lists the items that grant it.
 /// </summary>
 [Template(PrefabName.KingdomStatusWin)]
-public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>
+public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>, IGuideTargets
 {
     private const string WindowTitle = "City status";
 
@@ -32,6 +32,15 @@ public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>
         NewbieQuestManager.instance.GuideSelectOre();
         return window;
     }
+
+    /// <summary>The iron row's button, the first item's, and the close.</summary>
+    public Node? GuideTarget(BuildingSort sort) => sort switch
+    {
+        BuildingSort.ORE_ITEM_SELECT => res_grid.Node.FindChild(RowName(0))?.Get<StatusItem>()?.OpenButton,
+        BuildingSort.ORE_ITEM_USE => props_grid.Node.FindChild(RowName(0))?.Get<PropsStatusItem>()?.UseButton,
+        BuildingSort.CLOSE_VP_LOG_WIN => CloseButton,
+        _ => null,
+    };
 
     /// <summary>Fills the item panel if it is open or asked for, else the chosen tab.</summary>
     public void InitialData()
@@ -66,7 +75,7 @@ public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>
         props_grid.Clear();
         var items = (sStatusInfo.ItemList ?? []).Where(item => Owns(item) || KelCmn.GetShopInfo(item).Price != 0);
         foreach (var (index, item) in items.OrderBy(SortResItem).Index())
-            props_grid.Add<PropsStatusItem>($"Res{index:D2}").InitialData(item);
+            props_grid.Add<PropsStatusItem>(RowName(index)).InitialData(item);
         if (bReset)
             props_panel.ScrollToStart();
     }
@@ -150,10 +159,12 @@ public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>
         protect_label.Text = MB_TEXT.WAREHOUSE_PROTECT_DESC.Text(KelCmn.GetNumStr(PlayerFigures.ProtectedAmount));
         res_grid.Clear();
 
-        // The rows count from the bottom up, because the guide's arrow expects iron, the first, in the lowest place.
+        // The rows count from the bottom up, which keeps iron, the first, in the lowest place, the guide's fixed one for it.
         foreach (var (index, status) in StatusesOf(STATUS_TYPE.resource).OrderBy(status => status.StatusID).Index().Reverse())
-            res_grid.Add<ResStatusItem>($"Res{index:D2}", row => row.status_win = this).InitialData(status);
+            res_grid.Add<ResStatusItem>(RowName(index), row => row.status_win = this).InitialData(status);
     }
+
+    private static string RowName(int index) => $"Res{index:D2}";
 
     private static List<BuildingStateInfo> BuildingList() => [.. BuildingManager.instance.GetAllBuildingState().OrderBy(SortBuildingList)];
 

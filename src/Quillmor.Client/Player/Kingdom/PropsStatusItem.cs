@@ -11,6 +11,9 @@ public sealed class PropsStatusItem : View
     private PushButton use_btn = null!, buy_use_btn = null!;
     private ItemInfo now_item_info;
 
+    /// <summary>The button that uses an item held, at which the guide points.</summary>
+    public Node UseButton => use_btn.Node;
+
     public void InitialData(uint nExcelID)
     {
         now_item_info = KelCmn.GetItemInfo(nExcelID);

@@ -5,10 +5,14 @@ public abstract class StatusItem : View
 {
     private Sprite status_icon = null!;
     private Label status_name = null!;
+    private Node open_obj = null!;
 
     public KingdomStatusWin status_win { get; set; } = null!;
 
     protected StatusInfo now_info { get; private set; }
+
+    /// <summary>The button that opens the boost's items, at which the guide points.</summary>
+    public Node OpenButton => open_obj;
 
     public void InitialData(StatusInfo sStatusInfo)
     {
@@ -30,7 +34,8 @@ public abstract class StatusItem : View
         CardRow(
             Icon(out status_icon, size: KingdomStatusWin.RowIconSize),
             Column(Row(Strong(out status_name).Lines(1).Growing(), timeLeft), details).Spaced(3).Growing(),
-            IconButton("plus_icon", OpenItemPanel, KingdomStatusWin.RowButtonSize).Faced()).Tall(KingdomStatusWin.RowHeight);
+            IconButton("plus_icon", OpenItemPanel, KingdomStatusWin.RowButtonSize).Faced().Keep(out open_obj))
+            .Tall(KingdomStatusWin.RowHeight);
 
     private void OpenItemPanel() => status_win.OpenPropPanel(now_info, bReset: true);
 }

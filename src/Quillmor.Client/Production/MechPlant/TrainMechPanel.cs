@@ -42,7 +42,7 @@ public sealed class TrainMechPanel : View
                 Buttons(
                     Column(
                         TextButton(out upgrade_btn, MB_TEXT.UPGRADE.Text(), UpgradeMech).Quiet(),
-                        Muted("Raise owned mechs five levels").Centered().Tall(OrderForm.PriceLineHeight)).Keep(out upgrade_obj),
+                        Muted("Raise owned mechs a level").Centered().Tall(OrderForm.PriceLineHeight)).Keep(out upgrade_obj),
                     Column(form.Picker("train_num_input"), Spacer().Tall(OrderForm.PriceLineHeight)),
                     form.OrderButton("Produce", TrainSoldier))).Spaced(8));
 

@@ -6,6 +6,9 @@ public sealed class ResearchTechPanel : ResearchSheet
     private Label now_desc = null!, tech_desc = null!, time_label = null!, diamond_label = null!;
     private PushButton button_1 = null!, button_2 = null!;
 
+    /// <summary>The button that researches with resources, at which the guide points.</summary>
+    public Node ResearchButton => button_1.Node;
+
     protected override uint Building => BuildingKind.University;
 
     protected override float RowHeight => 29;

@@ -4,7 +4,7 @@ namespace Quillmor.Client.Research;
 
 /// <summary>The university: its upgrade and the list of technologies. The research panel takes its place while open.</summary>
 [Template(PrefabName.UniversityWin)]
-public sealed class UniversityWin : OrderingWindow<UniversityWin>
+public sealed class UniversityWin : OrderingWindow<UniversityWin>, IGuideTargets
 {
     private Checkbox tech_tab = null!;
     private ScrollPanel tech_panel = null!;
@@ -21,6 +21,15 @@ public sealed class UniversityWin : OrderingWindow<UniversityWin>
         TechnologyManager.instance.GetNextTechDetail(nTechID) is { ExcelID: not 0 } next
         && BuildingManager.UniversityLevel >= next.UniversityLevel
         && ResearchSheet.CanPay(next.Gold, next.Iron, next.Oil, next.Silicon);
+
+    public Node? GuideTarget(BuildingSort sort) => sort switch
+    {
+        BuildingSort.TECH_TAB => tech_tab.Node,
+        BuildingSort.SELECT_TECH => tech_grid.Cells.FirstOrDefault()?.Get<TechItem>()?.SelectButton,
+        BuildingSort.TECH_BTN => research_panel.ResearchButton,
+        BuildingSort.CLOSE_KING_INFO_WIN => CloseButton,
+        _ => null,
+    };
 
     public override void InitialData(BuildingStateInfo unit)
     {
