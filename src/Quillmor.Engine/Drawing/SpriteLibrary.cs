@@ -66,7 +66,7 @@ public sealed class SpriteLibrary
         }
     }
 
-    /// <summary>Whether a picture that was asked for is still being made or stored.</summary>
+    /// <summary>Whether a picture or sheet that was asked for is still being made; the disk's work does not count.</summary>
     public bool IsBusy => rasteriser.IsBusy;
 
     /// <summary>
