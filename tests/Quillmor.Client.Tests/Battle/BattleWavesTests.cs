@@ -76,28 +76,22 @@ public sealed class BattleWavesTests : IDisposable
         var water = battleWater ? Theme.BattleSea.Top : new SKColor(0xc0, 0x20, 0x20);
         Sea(Waves(water));
         var atOnce = Frames.Shoot(game, SKColors.Magenta);
-        var cache = Directory.CreateTempSubdirectory();
-        try
+        using var scratch = new ScratchFolder();
+        var cache = scratch.Folder;
+        using (var window = new KitStage(new Assets(ContentFolder.Locate(), cache.FullName, background: true)))
         {
-            using (var window = new KitStage(new Assets(ContentFolder.Locate(), cache.FullName, background: true)))
-            {
-                Sea(window, WavesAhead.At());
-                Frames.Shoot(window, SKColors.Magenta).Dispose();
-                Assert.True(SpinWait.SpinUntil(() => cache.GetFiles("*waves*.pixels").Length == 1, TimeSpan.FromSeconds(30)));
-            }
-
-            using var battle = new KitStage(new Assets(ContentFolder.Locate(), cache.FullName, background: true));
-            Sea(battle, Waves(water));
-            var read = Frames.Shoot(battle, SKColors.Magenta);
-
-            if (battleWater)
-                Assert.Equal((0L, 0), battle.Stage.Host.Assets.Sprites.RastersHeld);
-            Assert.Equal((0, 0), Frames.Difference(atOnce, read, SKColors.Magenta));
+            Sea(window, WavesAhead.At());
+            Frames.Shoot(window, SKColors.Magenta).Dispose();
+            Assert.True(SpinWait.SpinUntil(() => cache.GetFiles("*waves*.pixels").Length == 1, TimeSpan.FromSeconds(30)));
         }
-        finally
-        {
-            cache.Delete(recursive: true);
-        }
+
+        using var battle = new KitStage(new Assets(ContentFolder.Locate(), cache.FullName, background: true));
+        Sea(battle, Waves(water));
+        var read = Frames.Shoot(battle, SKColors.Magenta);
+
+        if (battleWater)
+            Assert.Equal((0L, 0), battle.Stage.Host.Assets.Sprites.RastersHeld);
+        Assert.Equal((0, 0), Frames.Difference(atOnce, read, SKColors.Magenta));
     }
 
     /// <summary>
@@ -112,35 +106,29 @@ public sealed class BattleWavesTests : IDisposable
     {
         Sea(Waves(Theme.BattleSea.Top));
         using var atOnce = Frames.Shoot(game, SKColors.Magenta);
-        var cache = Directory.CreateTempSubdirectory();
-        try
+        using var scratch = new ScratchFolder();
+        var cache = scratch.Folder;
+        (double, int) resized, read;
+        using (var window = new KitStage(new Assets(ContentFolder.Locate(), cache.FullName, background: true)))
         {
-            (double, int) resized, read;
-            using (var window = new KitStage(new Assets(ContentFolder.Locate(), cache.FullName, background: true)))
-            {
-                var sea = Sea(window, Waves(Theme.BattleSea.Top));
-                sea.Scale = CommonData.iphonescale * first;
-                Frames.Shoot(window, SKColors.Magenta).Dispose();
-                Assert.True(SpinWait.SpinUntil(() => cache.GetFiles("*waves*.pixels").Length == 1, TimeSpan.FromSeconds(30)));
-                string small = cache.GetFiles("*waves*.pixels")[0].Name;
-                sea.Scale = CommonData.iphonescale;
-                resized = Frames.Difference(atOnce.Copy(), Frames.Shoot(window, SKColors.Magenta), SKColors.Magenta);
-                Assert.True(SpinWait.SpinUntil(() => cache.GetFiles("*waves*.pixels") is [var kept] && kept.Name != small,
-                    TimeSpan.FromSeconds(30)));
-            }
-
-            using (var battle = new KitStage(new Assets(ContentFolder.Locate(), cache.FullName, background: true)))
-            {
-                Sea(battle, Waves(Theme.BattleSea.Top));
-                read = Frames.Difference(atOnce.Copy(), Frames.Shoot(battle, SKColors.Magenta), SKColors.Magenta);
-            }
-
-            Assert.Equal(((0.0, 0), (0.0, 0)), (resized, read));
+            var sea = Sea(window, Waves(Theme.BattleSea.Top));
+            sea.Scale = CommonData.iphonescale * first;
+            Frames.Shoot(window, SKColors.Magenta).Dispose();
+            Assert.True(SpinWait.SpinUntil(() => cache.GetFiles("*waves*.pixels").Length == 1, TimeSpan.FromSeconds(30)));
+            string small = cache.GetFiles("*waves*.pixels")[0].Name;
+            sea.Scale = CommonData.iphonescale;
+            resized = Frames.Difference(atOnce.Copy(), Frames.Shoot(window, SKColors.Magenta), SKColors.Magenta);
+            Assert.True(SpinWait.SpinUntil(() => cache.GetFiles("*waves*.pixels") is [var kept] && kept.Name != small,
+                TimeSpan.FromSeconds(30)));
         }
-        finally
+
+        using (var battle = new KitStage(new Assets(ContentFolder.Locate(), cache.FullName, background: true)))
         {
-            cache.Delete(recursive: true);
+            Sea(battle, Waves(Theme.BattleSea.Top));
+            read = Frames.Difference(atOnce.Copy(), Frames.Shoot(battle, SKColors.Magenta), SKColors.Magenta);
         }
+
+        Assert.Equal(((0.0, 0), (0.0, 0)), (resized, read));
     }
 
     /// <summary>
@@ -154,33 +142,27 @@ public sealed class BattleWavesTests : IDisposable
     {
         Sea(Waves(Theme.BattleSea.Top));
         using var atOnce = Frames.Shoot(game, SKColors.Magenta);
-        var cache = Directory.CreateTempSubdirectory();
-        try
+        using var scratch = new ScratchFolder();
+        var cache = scratch.Folder;
+        // A sheet kept by a sound disk, for the read to fail on.
+        if (failing == SheetStep.Read)
+            LayAhead(cache);
+        for (int battle = 0; battle < 2; battle++)
         {
-            // A sheet kept by a sound disk, for the read to fail on.
-            if (failing == SheetStep.Read)
-                LayAhead(cache);
-            for (int battle = 0; battle < 2; battle++)
+            int lays = 0;
+            using var stage = new KitStage(KitStage.Background(cache.FullName, step =>
             {
-                int lays = 0;
-                using var stage = new KitStage(KitStage.Background(cache.FullName, step =>
-                {
-                    lays += step == SheetStep.Lay ? 1 : 0;
-                    if (step == failing)
-                        throw new IOException("The disk fails.");
-                }));
-                var waves = new BattleWaves(Lane, TileSide, Theme.BattleSea.Top) { LeftRun = -37.3f, RightRun = 50 };
-                Sea(stage, new Node("Waves").With(waves));
-                var shown = Frames.Shoot(stage, SKColors.Magenta);
+                lays += step == SheetStep.Lay ? 1 : 0;
+                if (step == failing)
+                    throw new IOException("The disk fails.");
+            }));
+            var waves = new BattleWaves(Lane, TileSide, Theme.BattleSea.Top) { LeftRun = -37.3f, RightRun = 50 };
+            Sea(stage, new Node("Waves").With(waves));
+            var shown = Frames.Shoot(stage, SKColors.Magenta);
 
-                Assert.Equal((false, true), (waves.IsPending, waves.IsOpaque));
-                Assert.Equal((0, 0), Frames.Difference(atOnce.Copy(), shown, SKColors.Magenta));
-                Assert.Equal(1, lays);
-            }
-        }
-        finally
-        {
-            cache.Delete(recursive: true);
+            Assert.Equal((false, true), (waves.IsPending, waves.IsOpaque));
+            Assert.Equal((0, 0), Frames.Difference(atOnce.Copy(), shown, SKColors.Magenta));
+            Assert.Equal(1, lays);
         }
     }
 
@@ -231,21 +213,15 @@ public sealed class BattleWavesTests : IDisposable
     [Fact]
     public void Only_rasters_drawn_are_counted_and_a_window_whose_waves_are_kept_draws_none()
     {
-        var cache = Directory.CreateTempSubdirectory();
-        try
-        {
-            Assert.Equal(2, LayAhead(cache));
-            Assert.Equal(0, LayAhead(cache));
-            using var battle = new KitStage(new Assets(ContentFolder.Locate(), cache.FullName, background: true));
-            Sea(battle, Waves(Theme.BattleSea.Top));
-            Frames.Shoot(battle, SKColors.Magenta).Dispose();
-            var sprites = battle.Stage.Host.Assets.Sprites;
-            Assert.Equal((0L, 0), (sprites.PicturesMade, sprites.RastersHeld.Count));
-        }
-        finally
-        {
-            cache.Delete(recursive: true);
-        }
+        using var scratch = new ScratchFolder();
+        var cache = scratch.Folder;
+        Assert.Equal(2, LayAhead(cache));
+        Assert.Equal(0, LayAhead(cache));
+        using var battle = new KitStage(new Assets(ContentFolder.Locate(), cache.FullName, background: true));
+        Sea(battle, Waves(Theme.BattleSea.Top));
+        Frames.Shoot(battle, SKColors.Magenta).Dispose();
+        var sprites = battle.Stage.Host.Assets.Sprites;
+        Assert.Equal((0L, 0), (sprites.PicturesMade, sprites.RastersHeld.Count));
     }
 
     /// <summary>
@@ -257,22 +233,16 @@ public sealed class BattleWavesTests : IDisposable
     {
         Sea(Waves(Theme.BattleSea.Top));
         var atOnce = Frames.Shoot(game, SKColors.Magenta);
-        var cache = Directory.CreateTempSubdirectory();
-        try
-        {
-            // An older build kept its sheet, made white here so that it shows wherever it is read.
-            Battle("an older build").Dispose();
-            var kept = Assert.Single(cache.GetFiles("*waves*.pixels"));
-            File.WriteAllBytes(kept.FullName, [.. Enumerable.Repeat((byte)0xff, (int)kept.Length)]);
-            using (var read = Battle("an older build"))
-                Assert.Equal(SKColors.White, read.GetPixel(640, 360));
+        using var scratch = new ScratchFolder();
+        var cache = scratch.Folder;
+        // An older build kept its sheet, made white here so that it shows wherever it is read.
+        Battle("an older build").Dispose();
+        var kept = Assert.Single(cache.GetFiles("*waves*.pixels"));
+        File.WriteAllBytes(kept.FullName, [.. Enumerable.Repeat((byte)0xff, (int)kept.Length)]);
+        using (var read = Battle("an older build"))
+            Assert.Equal(SKColors.White, read.GetPixel(640, 360));
 
-            Assert.Equal((0, 0), Frames.Difference(atOnce, Battle(null), SKColors.Magenta));
-        }
-        finally
-        {
-            cache.Delete(recursive: true);
-        }
+        Assert.Equal((0, 0), Frames.Difference(atOnce, Battle(null), SKColors.Magenta));
 
         SKBitmap Battle(string? build)
         {
@@ -321,5 +291,13 @@ public sealed class BattleWavesTests : IDisposable
                     select Art("battle_waves").At(((column + 0.5f) * side) + shift, row * side);
         var course = new Node("", [.. tiles]) { Rotation = new Vector3(0, 0, Course), Scale = new(TileScale) };
         return new Node("", course.At(0, 0)) { Clips = true }.Sized(Lane, Lane).At(x, 0);
+    }
+
+    /// <summary>A cache folder of a test's own, deleted with all it holds at the test's end.</summary>
+    private sealed class ScratchFolder : IDisposable
+    {
+        public DirectoryInfo Folder { get; } = Directory.CreateTempSubdirectory();
+
+        public void Dispose() => Folder.Delete(recursive: true);
     }
 }

@@ -37,14 +37,11 @@ public sealed class BarrackWin : OrderingWindow<BarrackWin>, IGuideTargets
             ListOrders();
     }
 
-    public Node? GuideTarget(BuildingSort sort) => sort switch
-    {
-        BuildingSort.TRAIN_SOLDIER_TAB => soldier_tab.Node,
-        BuildingSort.SELECT_SOLDIER_TRAIN => soldier_grid.Cells.FirstOrDefault()?.Get<SoldierClass>()?.SelectButton,
-        BuildingSort.TRAIN_SOLDIER_BTN => train_soldier_panel.TrainButton,
-        BuildingSort.TRAIN_QUIT_BARRACK => CloseButton,
-        _ => null,
-    };
+    private static readonly OrderingSteps GuideSteps = new(BuildingSort.TRAIN_SOLDIER_TAB, BuildingSort.SELECT_SOLDIER_TRAIN,
+        BuildingSort.TRAIN_SOLDIER_BTN, BuildingSort.TRAIN_QUIT_BARRACK);
+
+    public Node? GuideTarget(BuildingSort sort) => GuideSteps.Target(sort, soldier_tab.Node,
+        soldier_grid.Cells.FirstOrDefault()?.Get<SoldierClass>()?.SelectButton, train_soldier_panel.TrainButton, CloseButton);
 
     public void ShowTrainingPanel()
     {

@@ -22,14 +22,11 @@ public sealed class UniversityWin : OrderingWindow<UniversityWin>, IGuideTargets
         && BuildingManager.UniversityLevel >= next.UniversityLevel
         && ResearchSheet.CanPay(next.Gold, next.Iron, next.Oil, next.Silicon);
 
-    public Node? GuideTarget(BuildingSort sort) => sort switch
-    {
-        BuildingSort.TECH_TAB => tech_tab.Node,
-        BuildingSort.SELECT_TECH => tech_grid.Cells.FirstOrDefault()?.Get<TechItem>()?.SelectButton,
-        BuildingSort.TECH_BTN => research_panel.ResearchButton,
-        BuildingSort.CLOSE_KING_INFO_WIN => CloseButton,
-        _ => null,
-    };
+    private static readonly OrderingSteps GuideSteps =
+        new(BuildingSort.TECH_TAB, BuildingSort.SELECT_TECH, BuildingSort.TECH_BTN, BuildingSort.CLOSE_KING_INFO_WIN);
+
+    public Node? GuideTarget(BuildingSort sort) => GuideSteps.Target(sort, tech_tab.Node,
+        tech_grid.Cells.FirstOrDefault()?.Get<TechItem>()?.SelectButton, research_panel.ResearchButton, CloseButton);
 
     public override void InitialData(BuildingStateInfo unit)
     {
