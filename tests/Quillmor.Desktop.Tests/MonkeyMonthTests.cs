@@ -12,7 +12,7 @@ public sealed class MonkeyMonthTests(ITestOutputHelper log)
 {
     /// <summary>
     /// About 45 game days, since the long skips that make most of the time are few and the days vary by a week between
-    /// paths; the heap is judged over the last eight tenths.
+    /// paths; the heap is judged over the later half.
     /// </summary>
     private const int MonthActions = 16_000;
 

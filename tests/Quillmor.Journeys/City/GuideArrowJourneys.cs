@@ -120,6 +120,21 @@ public class GuideArrowJourneys
         game.Wheel("item03", 2).Wait(1).ExpectArrowAt("item00/select_btn");
     }
 
+    /// <summary>
+    /// On a screen too narrow for the whole button bar, the city screen's arrow at a button of the bar waits unseen while
+    /// that button is scrolled out of the bar, rather than point at the plate's end or at the button beside it.
+    /// </summary>
+    [Fact]
+    public void A_city_screen_arrow_waits_while_its_button_is_scrolled_out_of_the_bar()
+    {
+        using var game = Game.NewPlayer().RestartOnScreen(960, 720).LogIn();
+        game.Tell(CityMap, Position, ENTER_VP_BTN).Wait(1).ExpectArrowAt("Campaign");
+
+        game.Wheel("QuestsBtn", -4).Wait(1);
+        Assert.Empty(game.Arrows());
+        game.Wheel("QuestsBtn", 4).Wait(1).ExpectArrowAt("Campaign");
+    }
+
     /// <summary>A tab lies edge to edge with the next, so an arrow off its middle reads as pointing between the two.</summary>
     [Theory]
     [InlineData(TRAIN_SOLDIER_TAB, "BarrackObj1", "Ships")]

@@ -6,6 +6,7 @@ using Quillmor.Client.Player;
 using Quillmor.Journeys.Commander;
 using Quillmor.Journeys.Marches;
 using Quillmor.LocalServer.Economy;
+using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.WorldMap;
 
 namespace Quillmor.Journeys.City;
@@ -205,6 +206,41 @@ public sealed class OwnLevelJourneys
             Assert.Equal("Marches: 1/2", Count());
         }
 
+        game.SkipToNextEnd().Expect("Your fleet has returned.").ExpectAgreement();
+        Assert.Equal("Marches: 0/2", Count());
+    }
+
+    /// <summary>
+    /// Gatherers recalled from the field that they won, and raiders whom their victory sent home, are both on their way home
+    /// while the lists of own marches are lost on theirs. Whichever comes home first gives back its own slot.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Fleets_home_before_any_list_shows_them_give_back_their_own_march_slots(bool raidersFirst)
+    {
+        using var game = Game.NewPlayer().Arrange<Armada>().Arrange<Neighbour>();
+        var field = game.OnServer(player =>
+            NearbySites.Place(player, ResourceTile.New(player.Tables, RESOURCE_TYPE.IRON, level: 1)));
+        game.Launch("Attack", field).SkipToNextEnd().Launch("Attack", game.CityOf(Neighbour.Name));
+        game.OpenSituation().Expect("Gathered").Expect("Marches: 2/2");
+        string Count() => game.Text("SituationPanel/march_label");
+        uint RaidersLeft() => game.OnServer(player =>
+            player.Timers<March>().Single(it => it.Kind == COMBAT_TYPE.combat_type_pvp).SecondsLeft(player.World));
+
+        game.WithholdReply(GAME_MSG.GAMECMD_GET_ATTACK_MARCH_STATUS).Skip(TimeSpan.FromSeconds(RaidersLeft()));
+        game.ExpectText(MB_TEXT.WON_BATTLE_RETURN).ExpectAgreement();
+        Assert.Equal(("Marches: 2/2", 0), (Count(), game.Read(() => MarchManager.instance.MarchMap.Count)));
+
+        // The gatherers sail home in less time than the raiders, unless they are recalled when the raiders are nearly home.
+        uint gatherersWay = game.OnServer(player => player.SecondsTo(field));
+        if (raidersFirst)
+            game.Skip(TimeSpan.FromSeconds(RaidersLeft() - (gatherersWay / 2)));
+        game.WithholdReply(GAME_MSG.GAMECMD_GET_ATTACK_MARCH_STATUS).Click("Recall").ExpectText(MB_TEXT.MARCH_BEGIN_RETURN);
+        Assert.Equal(("Marches: 2/2", raidersFirst), (Count(), RaidersLeft() < gatherersWay));
+
+        game.SkipToNextEnd().Expect("Your fleet has returned.").ExpectAgreement();
+        Assert.Equal(("Marches: 1/2", 1), (Count(), game.OnServer(player => player.Timers<Expedition>().Count)));
         game.SkipToNextEnd().Expect("Your fleet has returned.").ExpectAgreement();
         Assert.Equal("Marches: 0/2", Count());
     }

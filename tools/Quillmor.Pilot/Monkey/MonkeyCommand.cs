@@ -8,11 +8,17 @@ internal static class MonkeyCommand
 {
     private const int Laps = 10;
 
+    /// <summary>
+    /// How often the heap is weighed in a lap: enough that the middle of the rates between them falls on neither a rise
+    /// nor a fall of a heap that swings, as the rates between laps alone did.
+    /// </summary>
+    private const int SamplesPerLap = 4;
+
     /// <summary>Until then windows are opened for the first time, caches fill, and the game is started again and again.</summary>
     private static int WarmUpActions => Monkey.FirstActions;
 
     /// <summary>Mail, chat and the rivals' cities do grow, but by less than this.</summary>
-    private const double MostBytesPerAction = 1000;
+    internal const double MostBytesPerAction = 1000;
 
     private const double Megabyte = 1 << 20;
 
@@ -38,8 +44,13 @@ internal static class MonkeyCommand
             Console.WriteLine($"seed {seed}: at the start, heap {samples[0].Bytes / Megabyte:0.0} MB");
             for (int lap = 1; lap <= Laps; lap++)
             {
-                monkey.Play((int)((long)count * lap / Laps) - monkey.Actions);
-                samples.Add((monkey.Actions, GC.GetTotalMemory(forceFullCollection: true)));
+                for (int sample = 1; sample <= SamplesPerLap; sample++)
+                {
+                    long part = ((lap - 1) * SamplesPerLap) + sample;
+                    monkey.Play((int)(count * part / (Laps * SamplesPerLap)) - monkey.Actions);
+                    samples.Add((monkey.Actions, GC.GetTotalMemory(forceFullCollection: true)));
+                }
+
                 Console.WriteLine($"seed {seed}: {monkey.Actions} actions, {monkey.ControlsTried} controls, "
                     + $"{monkey.WindowsOpened} of {Monkey.EveryWindow.Count} windows, {monkey.GameTime.TotalDays:0.0} game days, "
                     + $"heap {samples[^1].Bytes / Megabyte:0.0} MB, resident {Environment.WorkingSet / Megabyte:0} MB, "
@@ -47,7 +58,9 @@ internal static class MonkeyCommand
             }
 
             Console.WriteLine($"seed {seed}: never opened {string.Join(", ", monkey.WindowsUnopened.DefaultIfEmpty("none"))}");
-            if (GrowsSteadily(samples.FindAll(sample => sample.Actions >= WarmUpActions)))
+            double growth = Growth(samples.FindAll(sample => sample.Actions >= WarmUpActions));
+            Console.WriteLine($"seed {seed}: over the later half the heap grows {growth:0} bytes an action");
+            if (growth > MostBytesPerAction)
                 throw new GameFailure($"Seed {seed}: the heap grows steadily.");
             return 0;
         }
@@ -59,17 +72,26 @@ internal static class MonkeyCommand
     }
 
     /// <summary>
-    /// By the median of the rates between every two samples, which one large window or one emptied cache does not move,
-    /// and nor does a heap that swings between two levels from lap to lap, as the laps' own rates did: those alternate
-    /// between a rise and a fall of the swing, and the middle of an even count of them fell on a rise.
+    /// How the heap grows: by the median of the rates between every two samples of the later half, which neither a heap
+    /// that swings between two levels from one sample to the next, as a month under load did, nor one large window or
+    /// an emptied cache moves far, and which reads a leak that starts halfway through at its own rate, not at the half
+    /// of it that the whole month would give.
     /// </summary>
-    internal static bool GrowsSteadily(List<(int Actions, long Bytes)> samples)
+    /// <returns>The bytes an action by which the heap grows, or 0 for too few samples to tell.</returns>
+    internal static double Growth(List<(int Actions, long Bytes)> samples)
     {
+        if (samples.Count <= Laps * SamplesPerLap / 2)
+            return 0;
+        int halfway = (samples[0].Actions + samples[^1].Actions) / 2;
+        var later = samples.FindAll(sample => sample.Actions >= halfway);
         double[] rates =
         [
-            .. samples.SelectMany((was, i) => samples.Skip(i + 1),
+            .. later.SelectMany((was, i) => later.Skip(i + 1),
                 (was, now) => (double)(now.Bytes - was.Bytes) / (now.Actions - was.Actions)),
         ];
-        return samples.Count > Laps / 2 && rates.Order().ElementAt(rates.Length / 2) > MostBytesPerAction;
+        return Median(rates);
     }
+
+    /// <summary>The middle rate, or for an even count the later of the two in the middle.</summary>
+    private static double Median(double[] rates) => rates.Order().ElementAt(rates.Length / 2);
 }

@@ -32,19 +32,19 @@ public sealed partial class MarchManager
     public void HolyCityMarchResult(byte[] body)
     {
         var result = Wire.Read<STC_GAMECMD_COMBAT_RESULT_CUP_WAR_T>(body);
-        ReachEventTarget(result.nEventID1, result.nCombatResult2);
+        ReachEventTarget(result.nEventID1, result.nCombatResult2, result.nMarchTime3);
     }
 
     public void StartDragonMarchResult(byte[] body)
     {
         var result = Wire.Read<STC_GAMECMD_COMBAT_RESULT_WORLD_BOSS_T>(body);
-        ReachEventTarget(result.nEventID1, result.nCombatResult2);
+        ReachEventTarget(result.nEventID1, result.nCombatResult2, result.nMarchTime3);
     }
 
     public void StartDragonSummonMarchResult(byte[] body)
     {
         var result = Wire.Read<STC_GAMECMD_COMBAT_RESULT_CALL_BOSS_T>(body);
-        ReachEventTarget(result.nEventID1, result.nCombatResult2);
+        ReachEventTarget(result.nEventID1, result.nCombatResult2, result.nMarchTime3);
     }
 
     public void ResMarchResult(byte[] body)
@@ -83,7 +83,7 @@ public sealed partial class MarchManager
         // The result names no tile, and the city would burn on although its occupier is gone.
         if (fell && result.nCombatType7 == combat_type_pvp_occupier)
             Map.GPSRefreshAllUnit();
-        Forget(result.nEventID1);
+        Forget(result.nEventID1, homeward: result.nMarchTime3 > 0);
         RequestMarches();
         UploadForce();
     }
@@ -101,7 +101,7 @@ public sealed partial class MarchManager
             GetDefWarSituation();
         }
 
-        Forget(result.nEventID1);
+        Forget(result.nEventID1, homeward: result.bBack2 == 1);
     }
 
     public void RescueMarchResult(byte[] body)
@@ -138,20 +138,17 @@ public sealed partial class MarchManager
         GetDefWarSituation();
     }
 
-    /// <summary>Drops a march that has done its work, which may yet come home before a list shows its way back.</summary>
-    private void Forget(ulong march)
-    {
-        if (MarchMap.Remove(march))
-            droppedUnlisted.Add(march);
-        RefreshMarchWarn();
-    }
+    /// <summary>Drops a march that has done its work.</summary>
+    /// <param name="homeward">
+    /// Whether its result sent it home: then it keeps its slot, as one of those on their way home that no list shows yet.
+    /// </param>
+    private void Forget(ulong march, bool homeward = false) => LeaveForHome(MarchMap.Remove(march) && homeward);
 
     private void ComeHome(ulong march, bool announce = true)
     {
-        // An own fleet that no list showed, and that was not dropped here, is one of those on their way home since the
-        // last list.
-        bool listed = MarchMap.Remove(march), dropped = droppedUnlisted.Remove(march);
-        if (announce && !listed && !dropped && HomewardUnlisted > 0)
+        // An own fleet that no list showed is one of those on their way home since the last list, recalled or sent home
+        // by its result. Each of them holds one slot, so it does not matter which.
+        if (!MarchMap.Remove(march) && announce && HomewardUnlisted > 0)
             HomewardUnlisted--;
         RefreshMarchWarn();
         RefreshArmyWindows();
@@ -159,12 +156,13 @@ public sealed partial class MarchManager
             KelCmn.ShowPromptWindow(MB_TEXT.MARCH_RETURN_CITY);
     }
 
-    private void ReachEventTarget(ulong march, COMBAT_RST result)
+    /// <param name="secondsHome">The time of the way home, 0 if none is left to go.</param>
+    private void ReachEventTarget(ulong march, COMBAT_RST result, uint secondsHome)
     {
         Announce(result);
         if (result == combat_result_win)
         {
-            Forget(march);
+            Forget(march, homeward: secondsHome > 0);
             Map.GPSRefreshAllUnit();
         }
 

@@ -12,13 +12,12 @@ public sealed partial class MarchManager
         ReceivedAssistList.Where(it => it is { nType11: ReceivedAssistDefender.assist_type.type_assist_defender, nID2: not 0 });
 
     /// <summary>
-    /// Fleets that have left their list for the way home and that the own marches do not list yet. Each still holds its
-    /// slot, until the next list of own marches shows it sailing home or it comes home first.
+    /// Fleets that have left their list for the way home and that the own marches do not list yet: recalled, or sent home
+    /// by a result. Each still holds its slot, until the next list of own marches shows it sailing home or it comes home
+    /// first. A way home has an id of its own, which only that list names, so a fleet that comes home unlisted gives back
+    /// one of these slots, whichever fleet it is.
     /// </summary>
     public int HomewardUnlisted { get; private set; }
-
-    /// <summary>Own marches dropped on a result since the last list, whose coming home gives back no slot of those.</summary>
-    private readonly HashSet<ulong> droppedUnlisted = [];
 
     /// <summary>The fleets that hold a march slot: away, at work, helping, occupying, or on their way home.</summary>
     public int FleetsOut => MarchMap.Count + CollectMap.Count + SentAssistMap.Count + SiegeMap.Count + HomewardUnlisted;

@@ -64,7 +64,6 @@ public sealed partial class MarchManager : Manager<MarchManager>
             var marches = reader.Read<AttackMarchStatus>(reply.nNum2);
             Refill(MarchMap, marches.Select(it => it with { nMarchTime4 = Now + it.nMarchTime4 }), it => it.nEventID1);
             HomewardUnlisted = 0;
-            droppedUnlisted.Clear();
         }
 
         if (refresh_march_ui)
