@@ -48,8 +48,11 @@ public sealed partial class GuildManager
         if (!Progress(reply.nGuildLevel2, reply.nGuildDev3) && techsMoved)
             AllianceChanged.Raise();
 
+        // A fetch that nobody opened the window for, such as a new login's, still redraws the window that is open.
         if (OpenDonateWin)
             GuildDonateWin.OpenWindow().InitialData();
+        else
+            GuildDonateWin.Opened?.InitialData();
         OpenDonateWin = false;
     }
 

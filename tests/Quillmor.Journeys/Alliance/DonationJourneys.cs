@@ -12,6 +12,9 @@ public sealed class DonationJourneys
 {
     private const uint Guns = 1, Intelligence = 3, Gold = 4;
 
+    /// <summary>A click takes two frames; a cut in the third loses its reply.</summary>
+    private const int FrameOfTheReply = 3;
+
     [Fact]
     public void A_rows_stock_and_its_button_follow_the_stocks_while_the_page_is_open()
     {
@@ -101,6 +104,25 @@ public sealed class DonationJourneys
         game.Arrange(player => player.Guild!.Technology(tech).Level = 2)
             .Inside(() => GuildManager.instance.ReqGuildTechInfo(bOpenDonateWin: false)).ExpectAgreement();
         game.Expect($"{name} Lv.2");
+    }
+
+    /// <summary>
+    /// A donation whose reply is lost to a cut raises the technology all the same: the next login fetches the technologies
+    /// again, and an open window shows what it brings.
+    /// </summary>
+    [Fact]
+    public void A_new_login_brings_the_technology_that_a_lost_reply_raised_and_the_open_window_shows_it()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>().Arrange<Rich>();
+        game.Arrange(player => player.Guild!.Technology(Guns).Points = TechTarget(game, Guns, 1) - 1);
+        game.Click("Alliance").Click("Donate").Click("Donate", near: "Massed Guns Lv.0").Expect("Res01");
+        game.DropConnectionsDuring(() => game.Click("Res01/donate_btn"), FrameOfTheReply).ExpectNo("LoadingBg");
+        Assert.Equal(1u, game.OnServer(player => player.Guild!.Technology(Guns).Level));
+        game.ExpectAgreement().Click("Back").Expect("Massed Guns Lv.1");
+
+        // Raised by others while the page of technologies is open, and the connection then lost.
+        game.Arrange(player => player.Guild!.Technology(Intelligence).Level = 1).DropConnections().ExpectAgreement();
+        game.Expect("Shared Intelligence Lv.1");
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public static class LogicDeal
     [
         nameof(BuildingManager), nameof(MarchManager), nameof(WorkshopManager), nameof(ItemsManager), nameof(SkillManager),
         nameof(QuestManager), nameof(MessageManager), nameof(SoldierManager), nameof(TechnologyManager), nameof(MagicManager),
-        nameof(VPManager), nameof(FriendManager), nameof(AllianceCrystalManager), PrefabName.BTBattleWin,
+        nameof(VPManager), nameof(FriendManager), nameof(AllianceCrystalManager), nameof(GuildManager), PrefabName.BTBattleWin,
     ];
 
     /// <param name="pData">One message, beginning with its kind.</param>
