@@ -141,7 +141,6 @@ public static class LogicDeal
         EquipManager.instance.ReqCharEquipInfo();
         KingdomStatusManager.instance.ReqStatusInfo();
         KingdomStatusManager.instance.ReqEventStatus();
-        GuildManager.Existing?.RelistGifts();
 
         // The notice that would have prompted this may have been lost with the connection.
         SoldierManager.instance.UploadArmyShadow();
