@@ -56,8 +56,14 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
     /// </summary>
     private long writtenSinceListing;
 
-    /// <summary>The files read back since the last listing, with when; see <see cref="Used"/>.</summary>
-    private readonly ConcurrentDictionary<string, DateTime> usedMarks = new();
+    /// <summary>The files read back since their marks were last written, with when; see <see cref="Used"/>.</summary>
+    private Dictionary<string, DateTime> usedMarks = [];
+
+    /// <summary>Whether a write of the marks waits for the disk, not yet begun: it takes all that wait when it begins.</summary>
+    private bool marksQueued;
+
+    /// <summary>Holds <see cref="usedMarks"/> and <see cref="marksQueued"/>, for a moment at each raster read.</summary>
+    private readonly Lock marksLock = new();
 
     /// <summary>Rasters that are being written to the disk cache, and whether they were released meanwhile.</summary>
     private readonly Dictionary<SKImage, bool> storing = new(ReferenceEqualityComparer.Instance);
@@ -261,29 +267,64 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
     /// </summary>
     /// <remarks>The mark is the system's time, as the disk's own marks of what is written are.</remarks>
     /// <remarks>
-    /// The mark is kept in memory and written on the file with others, once enough wait, at the next listing, before the
-    /// trim reads the marks, or when the library closes: a battle reads many rasters back at once, and a write of a mark
-    /// apiece beside them cost its first frames some milliseconds.
+    /// The mark is kept in memory and written on the file with others, once <see cref="MarksPerWrite"/> files wait, at the
+    /// next listing, before the trim reads the marks, or when the library closes: a battle reads many rasters back at once,
+    /// and a write of a mark apiece beside them cost its first frames some milliseconds. A file read again while its mark
+    /// waits only has its mark moved on, and one write waits for the disk at a time, so that no write is queued for nothing.
     /// </remarks>
     private void Used(string path)
     {
-        usedMarks[path] = TimeProvider.System.GetUtcNow().UtcDateTime;
-        if (usedMarks.Count % MarksPerWrite == 0)
-            WriteUseMarks();
+        var now = TimeProvider.System.GetUtcNow().UtcDateTime;
+        bool write;
+        lock (marksLock)
+        {
+            int waiting = usedMarks.Count;
+            usedMarks[path] = now;
+            write = usedMarks.Count > waiting && usedMarks.Count >= MarksPerWrite && !marksQueued;
+            marksQueued |= write;
+        }
+
+        if (write)
+            QueueMarks();
     }
 
-    /// <summary>How many marks of use wait before they are written, as one piece of the disk's work.</summary>
+    /// <summary>How many files' marks of use wait before they are written, as one piece of the disk's work.</summary>
     private const int MarksPerWrite = 32;
 
-    /// <summary>Writes the marks of use kept since the last listing on their files, on the disk's thread.</summary>
-    public void WriteUseMarks() => Queue(() => OnDisk(MarkUsed));
-
-    private void MarkUsed()
+    /// <summary>Writes the marks of use that wait on their files, on the disk's thread, unless a write of them waits already.</summary>
+    public void WriteUseMarks()
     {
-        foreach (string path in usedMarks.Keys)
+        lock (marksLock)
         {
-            if (!usedMarks.TryRemove(path, out var at))
-                continue;
+            if (usedMarks.Count == 0 || marksQueued)
+                return;
+            marksQueued = true;
+        }
+
+        QueueMarks();
+    }
+
+    /// <summary>Has the marks that wait when it begins written as the disk's work, once <see cref="marksQueued"/> is set.</summary>
+    private void QueueMarks() => Queue(() => OnDisk(() => MarkUsed(queued: true)));
+
+    /// <summary>How many pieces of the disk's work wait to begin.</summary>
+    internal int DiskWorkWaiting => diskWork.Count;
+
+    /// <summary>Takes the marks that wait and writes them on their files; a file read meanwhile waits for the next write.</summary>
+    /// <param name="queued">Whether this is the write that waited for the disk, so that another may be queued from now.</param>
+    private void MarkUsed(bool queued = false)
+    {
+        Dictionary<string, DateTime> marks;
+        lock (marksLock)
+        {
+            marksQueued &= !queued;
+            if (usedMarks.Count == 0)
+                return;
+            (marks, usedMarks) = (usedMarks, []);
+        }
+
+        foreach (var (path, at) in marks)
+        {
             try
             {
                 File.SetLastWriteTimeUtc(path, at);

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using Quillmor.Client.Battle;
 using Quillmor.Client.Tests.Kit;
 using SkiaSharp;
 
@@ -6,20 +8,35 @@ namespace Quillmor.Client.Tests.Battle;
 /// <summary>The battle's screen drawn as the window draws it, and how far two such screens differ.</summary>
 internal static class Frames
 {
-    /// <summary>The screen once its pictures are made: a widget that lays a raster of its own does so on the first frame.</summary>
+    /// <summary>How long a shot waits at most for what it shows to be made, however busy the machine.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    /// <summary>
+    /// The screen once its pictures are made: a widget that lays a raster of its own does so on the first frame. It draws
+    /// until no picture is being made, nothing drawn is pending and no sea has a sheet on its way: the threads that make
+    /// pictures count as idle a moment before what they made reaches the widget that asked for it, and a sea that shows its
+    /// former sheet meanwhile is not pending.
+    /// </summary>
     public static SKBitmap Shoot(KitStage game, SKColor background)
     {
         var info = new SKImageInfo(1280, 720, SKColorType.Rgba8888, SKAlphaType.Premul);
         var bitmap = new SKBitmap(info);
         using var canvas = new SKCanvas(bitmap);
         var sprites = game.Stage.Host.Assets.Sprites;
-        for (int frame = 0; frame < 2 || sprites.IsBusy; frame++)
+        var waited = Stopwatch.StartNew();
+        for (int frame = 0; ; frame++)
         {
-            SpinWait.SpinUntil(() => !sprites.IsBusy, TimeSpan.FromSeconds(10));
+            SpinWait.SpinUntil(Made, Patience);
             game.Pass();
             canvas.Clear(background);
-            game.Stage.Draw(canvas, info.Rect);
+            float pending = game.Stage.Draw(canvas, info.Rect);
+            if ((frame > 0 && pending == 0 && Settled()) || waited.Elapsed > Patience)
+                break;
         }
+
+        bool Made() => !sprites.IsBusy && Seas().All(sea => sea.Making is not { IsCompleted: false });
+        bool Settled() => !sprites.IsBusy && Seas().All(sea => sea.Making == null);
+        IEnumerable<BattleWaves> Seas() => game.Stage.OnScreen().Select(item => item.Node.Get<BattleWaves>()).OfType<BattleWaves>();
 
         return bitmap;
     }

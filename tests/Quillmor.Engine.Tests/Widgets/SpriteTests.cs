@@ -324,6 +324,80 @@ public sealed class SpriteTests : WidgetFixture
     }
 
     /// <summary>
+    /// The marks of use wait in memory, and go on the files once 32 files wait: a file read again counts once, and the
+    /// marks of the reads before are on their files with the 32nd, not before.
+    /// </summary>
+    [Fact]
+    public void Marks_of_use_are_written_once_32_files_wait_each_counted_once()
+    {
+        var (read, sizes) = CachedRasters(33);
+        var rasteriser = new Rasteriser(CacheFolder, background: false, cacheBytes: 1L << 20);
+        foreach (var size in sizes[..31].Concat(Enumerable.Repeat(sizes[0], 40)))
+            rasteriser.Release(rasteriser.Rasterise(FlagFile, size));
+        Assert.All(read, path => Assert.Equal(LongAgo, File.GetLastWriteTimeUtc(path)));
+
+        rasteriser.Release(rasteriser.Rasterise(FlagFile, sizes[31]));
+        Assert.All(read[..32], path => Assert.True(File.GetLastWriteTimeUtc(path) > LongAgo, path));
+        Assert.Equal((LongAgo, 0L), (File.GetLastWriteTimeUtc(read[32]), rasteriser.Drawn));
+    }
+
+    /// <summary>
+    /// While pictures are being made the marks wait for the disk, as one write however often the files are read again; a
+    /// trim that comes before that write reads them all the same, and keeps what was read over what was not, and the file
+    /// whose write started it.
+    /// </summary>
+    [Fact]
+    public void Marks_waiting_for_the_disk_are_one_write_and_reach_the_trim_before_it()
+    {
+        var (read, sizes) = CachedRasters(32);
+        long readBytes = read.Sum(path => new FileInfo(path).Length);
+        int side = (int)Math.Ceiling(Math.Sqrt(readBytes / 4.0)) + 1; // A sheet larger than what was read, so that a listing follows it.
+        long sheetBytes = 4L * side * side;
+        string unread = Path.Combine(CacheFolder, "unread");
+        File.WriteAllBytes(unread, new byte[readBytes + sheetBytes]);
+        File.SetLastWriteTimeUtc(unread, LongAgo.AddDays(1));
+        long bound = readBytes + new FileInfo(unread).Length + (sheetBytes / 2);
+        var rasteriser = new Rasteriser(CacheFolder, background: true, cacheBytes: bound);
+        using var pictureMade = new ManualResetEventSlim();
+        rasteriser.Run(() => Assert.True(pictureMade.Wait(TimeSpan.FromSeconds(30))));
+        using (var sheet = new SKBitmap(Sheet(side)))
+        using (var pixels = sheet.PeekPixels())
+            rasteriser.StoreSheet(FlagFile, "written", pixels);
+
+        for (int round = 0; round < 3; round++)
+        {
+            foreach (var size in sizes)
+                rasteriser.Release(rasteriser.Rasterise(FlagFile, size));
+            Assert.Equal(2, rasteriser.DiskWorkWaiting); // The sheet and one write of the marks.
+        }
+
+        Assert.All(read, path => Assert.Equal(LongAgo, File.GetLastWriteTimeUtc(path)));
+        pictureMade.Set();
+        Assert.True(SpinWait.SpinUntil(() => !File.Exists(unread) && rasteriser.DiskWorkWaiting == 0, TimeSpan.FromSeconds(30)));
+        string written = Assert.Single(Directory.GetFiles(CacheFolder, "*-written-*"));
+        Assert.Equal(read.Append(written).Order(), Directory.GetFiles(CacheFolder).Order());
+        Assert.All(read, path => Assert.True(File.GetLastWriteTimeUtc(path) > LongAgo, path));
+    }
+
+    private static readonly DateTime LongAgo = new(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>The flag kept at so many sizes, each file marked as used long ago, in the order of the sizes.</summary>
+    private (string[] Paths, SKSizeI[] Sizes) CachedRasters(int count)
+    {
+        var writer = new Rasteriser(CacheFolder, background: false, cacheBytes: 1L << 20);
+        var sizes = Enumerable.Range(1, count).Select(side => new SKSizeI(2 * side, side)).ToArray();
+        var paths = sizes.Select(size =>
+        {
+            var before = Directory.Exists(CacheFolder) ? Directory.GetFiles(CacheFolder) : [];
+            writer.Release(writer.Rasterise(FlagFile, size));
+            return Assert.Single(Directory.GetFiles(CacheFolder).Except(before));
+        }).ToArray();
+        foreach (string path in paths)
+            File.SetLastWriteTimeUtc(path, LongAgo);
+        return (paths, sizes);
+    }
+
+    /// <summary>
     /// While pictures are being made the disk waits, but only for so much: past <see cref="Rasteriser.MostBytesWaiting"/>
     /// it writes at once, on a thread of neither worker, and a sheet laid meanwhile is handed over while its pixels wait
     /// for the disk, however slow that is. What a disk that falls behind leaves waiting is bounded too: a sheet that would
@@ -379,7 +453,7 @@ public sealed class SpriteTests : WidgetFixture
     public void A_raster_whose_write_fails_outright_is_freed_once_released()
     {
         var rasteriser = new Rasteriser(CacheFolder + "\0", background: true, cacheBytes: 1L << 20);
-        string file = Path.Combine(ArtFolder, "deep", "flag.svg");
+        string file = FlagFile;
         var images = Enumerable.Range(1, 4).Select(side => rasteriser.Rasterise(file, new SKSizeI(2 * side, side))).ToList();
         Assert.True(SpinWait.SpinUntil(() => !rasteriser.IsBusy, TimeSpan.FromSeconds(10)));
         foreach (var image in images)
@@ -437,6 +511,8 @@ public sealed class SpriteTests : WidgetFixture
     }
 
     private string ArtFolder => Path.Combine(Path.GetDirectoryName(CacheFolder)!, "art");
+
+    private string FlagFile => Path.Combine(ArtFolder, "deep", "flag.svg");
 
     private static SKImageInfo Sheet(int side) => new(side, side, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
 

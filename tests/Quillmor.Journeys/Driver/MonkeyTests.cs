@@ -14,14 +14,14 @@ public class MonkeyTests
 
     /// <summary>
     /// Two months of play as they were weighed, after the first 2,000 actions, four times a lap: each heap swings by up
-    /// to 7 MB from one sample to the next and is level. With a leak of 2,000 bytes an action from the start, or of 1,500
-    /// from halfway through, it is not.
+    /// to 7 MB from one sample to the next and is level. With a leak of 1,200 bytes an action from the start, or of
+    /// 1,500 from halfway through, it is not.
     /// </summary>
     [Theory]
     [InlineData(0, 0, false, false)]
     [InlineData(1, 0, false, false)]
-    [InlineData(0, 2000, false, true)]
-    [InlineData(1, 2000, false, true)]
+    [InlineData(0, 1200, false, true)]
+    [InlineData(1, 1200, false, true)]
     [InlineData(0, 1500, true, true)]
     [InlineData(1, 1500, true, true)]
     public void A_heap_that_swings_is_level_and_one_that_gains_is_not(

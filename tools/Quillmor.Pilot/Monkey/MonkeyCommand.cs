@@ -58,8 +58,13 @@ internal static class MonkeyCommand
             }
 
             Console.WriteLine($"seed {seed}: never opened {string.Join(", ", monkey.WindowsUnopened.DefaultIfEmpty("none"))}");
-            double growth = Growth(samples.FindAll(sample => sample.Actions >= WarmUpActions));
-            Console.WriteLine($"seed {seed}: over the later half the heap grows {growth:0} bytes an action");
+            if (Growth(samples.FindAll(sample => sample.Actions >= WarmUpActions)) is not { } growth)
+            {
+                Console.WriteLine($"seed {seed}: too few actions to judge the heap by");
+                return 0;
+            }
+
+            Console.WriteLine($"seed {seed}: the heap grows {growth:0} bytes an action");
             if (growth > MostBytesPerAction)
                 throw new GameFailure($"Seed {seed}: the heap grows steadily.");
             return 0;
@@ -72,21 +77,26 @@ internal static class MonkeyCommand
     }
 
     /// <summary>
-    /// How the heap grows: by the median of the rates between every two samples of the later half, which neither a heap
-    /// that swings between two levels from one sample to the next, as a month under load did, nor one large window or
-    /// an emptied cache moves far, and which reads a leak that starts halfway through at its own rate, not at the half
-    /// of it that the whole month would give.
+    /// How the heap grows: by the median of the rates between every two samples, which a heap that swings between two
+    /// levels from one sample to the next, as a month under load did, moves little. Taken over the whole run, and over
+    /// its later half, whichever grows more: the whole run reads a steady leak most closely, the later half reads one that
+    /// starts halfway through at its own rate rather than at the half of it that the whole run gives. A heap that steps
+    /// up late and stays there reads as growth too, as a leak that began then would.
     /// </summary>
-    /// <returns>The bytes an action by which the heap grows, or 0 for too few samples to tell.</returns>
-    internal static double Growth(List<(int Actions, long Bytes)> samples)
+    /// <returns>The bytes an action by which the heap grows, or null for too few samples to tell.</returns>
+    internal static double? Growth(List<(int Actions, long Bytes)> samples)
     {
         if (samples.Count <= Laps * SamplesPerLap / 2)
-            return 0;
+            return null;
         int halfway = (samples[0].Actions + samples[^1].Actions) / 2;
-        var later = samples.FindAll(sample => sample.Actions >= halfway);
+        return Math.Max(MedianRate(samples), MedianRate(samples.FindAll(sample => sample.Actions >= halfway)));
+    }
+
+    private static double MedianRate(List<(int Actions, long Bytes)> samples)
+    {
         double[] rates =
         [
-            .. later.SelectMany((was, i) => later.Skip(i + 1),
+            .. samples.SelectMany((was, i) => samples.Skip(i + 1),
                 (was, now) => (double)(now.Bytes - was.Bytes) / (now.Actions - was.Actions)),
         ];
         return Median(rates);

@@ -106,6 +106,9 @@ public sealed class BattleWaves : Widget
 
     public override bool IsPending => pending;
 
+    /// <summary>The sheet being read or laid off the drawing thread, until a frame takes it; null while none is.</summary>
+    internal Task? Making => making;
+
     public override bool IsOpaque => sheet != null && Tint.Alpha == byte.MaxValue;
 
     /// <remarks>
