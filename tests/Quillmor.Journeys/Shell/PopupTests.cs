@@ -112,6 +112,28 @@ public sealed class PopupTests
         game.Click("ChatStrip").Expect("ChatWin").Wait(0.5).Expect("Saved.");
     }
 
+    /// <summary>
+    /// The message stands where it is clear of the VIP window in front, though not of the store behind it, as a message
+    /// that came with an earlier window may; the store, brought to the front again, lays nothing out anew.
+    /// </summary>
+    [Fact]
+    public void APassingPromptMovesOffTheTextsOfAWindowBroughtBackToTheFront()
+    {
+        using var game = Game.NewPlayer().Click("DiamondLabel").Click("VIP benefits").Expect("VIPInfoWin");
+        game.Inside(() => KelCmn.ShowPromptWindow(true, "Your fleet is heading home.")).Expect("heading home");
+        var (box, title) = (game.Find("PromptWin/box"), game.Find("RechargeWinApple/title_label"));
+        Bounds Ink() => title.Get<Label>()!.InkBounds.Transform(title.ToScreen);
+        var holder = box.Parent!;
+        const float Overlap = 30;
+        var step = new Vector2(game.Read(() => Ink().Max.X - Overlap - box.ScreenBounds.Min.X), 0);
+        game.Inside(() => holder.XY += holder.Parent!.ScreenStepToLocal(step)).Frame(TimeSpan.FromSeconds(0.02));
+        Assert.True(game.Read(() => box.ScreenBounds.Overlaps(Ink())));
+
+        game.Click("Get VIP points").Expect("heading home");
+        Assert.True(game.Read(() => App.Stage.Find<RechargeWinApple>()!.IsFrontmost));
+        Assert.False(game.Read(() => box.ScreenBounds.Overlaps(Ink())));
+    }
+
     [Fact]
     public void AStayingPromptHeldOverTheTextsOfTheWindowBeneathFailsTheJourney()
     {

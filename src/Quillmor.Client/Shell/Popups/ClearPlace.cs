@@ -50,7 +50,8 @@ internal static class ClearPlace
 
     /// <summary>
     /// The screen boxes of the readable texts in front of the frontmost window, leaving out those of <paramref name="own"/>;
-    /// and how every label in front lies now, readable or not yet, and the windows in front with what moves them.
+    /// and how every label in front lies now, readable or not yet, the windows in front with what moves them, and the
+    /// windows behind, one of which comes to the front when it is opened again.
     /// </summary>
     public static (Bounds[] Texts, TextLook[] Looks) TextsInFront(Stage stage, Node own)
     {
@@ -63,7 +64,8 @@ internal static class ClearPlace
         }
 
         List<Bounds> texts = [];
-        List<TextLook> looks = [];
+        List<TextLook> looks =
+            [.. items.Take(first).Where(item => item.Node.Get<Window>() != null).Select(item => TextLook.Of(item.Node))];
         for (int i = first; i < items.Count; i++)
         {
             var item = items[i];
@@ -109,22 +111,26 @@ internal static class ClearPlace
     }
 }
 
-/// <summary>How a node lies: where on the screen, how faint, and whether it shows at all, as a label switched off does not.</summary>
-internal readonly record struct TextLook(Node Node, Matrix3x2 ToScreen, float Alpha, bool Shows)
+/// <summary>
+/// How a node lies: where on the screen, at what depth, how faint, and whether it shows at all, as a label switched off
+/// does not.
+/// </summary>
+internal readonly record struct TextLook(Node Node, Matrix3x2 ToScreen, float Depth, float Alpha, bool Shows)
 {
     public static TextLook Of(Node node)
     {
         float alpha = 1;
         for (var above = node; above != null; above = above.Parent)
             alpha *= above.Alpha;
-        return new(node, node.ToScreen, alpha, node.IsLive && node.Get<Label>() is not { Enabled: false });
+        return new(node, node.ToScreen, node.WorldPosition.Z, alpha, node.IsLive && node.Get<Label>() is not { Enabled: false });
     }
 }
 
 /// <summary>
 /// The texts that a message keeps clear of, read from the screen again only when what lies beneath may have changed: a node
 /// came, went or was laid out anew, as a window that opens or closes or a text that changes, or a label that was in front
-/// or a window in front moved, faded or was switched off, as a window sliding in or a list scrolled.
+/// or a window in front moved, faded or was switched off, as a window sliding in or a list scrolled, or a window changed its
+/// depth, as one behind that is opened again comes to the front.
 /// </summary>
 /// <param name="own">The message itself, whose texts do not count.</param>
 internal sealed class TextsBeneath(Node own)
