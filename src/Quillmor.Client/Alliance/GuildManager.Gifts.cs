@@ -24,6 +24,9 @@ public sealed partial class GuildManager
 
     private bool OpenGuildGiftWin;
 
+    /// <summary>Set while the list that a new login asked for is awaited, which the open window is then built from.</summary>
+    private bool RelistGuildGiftWin;
+
     private static long DeviceNow => App.Stage.Host.Time.GetUtcNow().ToUnixTimeSeconds();
 
     public void ReqControlAllianceGift() => TcpMsger.Request(new CTS_GAMECMD_GET_IS_RECHARGE_GUILD_AWARD_T());
@@ -63,7 +66,22 @@ public sealed partial class GuildManager
         TcpMsger.Request(new CTS_GAMECMD_GET_RECHARGE_GUILD_AWARD_T());
     }
 
-    /// <summary>An open window keeps its rows: a rebuild here would start a row that has just ended, which asks again.</summary>
+    /// <summary>
+    /// Asks again, after a new login, for the list that an open gift window shows: a box whose opening the lost connection
+    /// cut short is opened all the same, and its reply is gone.
+    /// </summary>
+    public void RelistGifts()
+    {
+        if (GuildGiftWin.Opened == null)
+            return;
+        RelistGuildGiftWin = true;
+        GetGiftList(bOpenWin: false);
+    }
+
+    /// <summary>
+    /// An open window keeps its rows: a rebuild here would start a row that has just ended, which asks again. Only the list
+    /// that a new login asked for rebuilds it, once.
+    /// </summary>
     public void GetGiftListRst(byte[] szBuff)
     {
         var reader = new WireReader(szBuff);
@@ -79,6 +97,11 @@ public sealed partial class GuildManager
         have_gift = gifts.Any(gift => gift.bFetched3 == 0);
         if (OpenGuildGiftWin)
             GuildGiftWin.OpenWindow();
+        if (RelistGuildGiftWin)
+        {
+            RelistGuildGiftWin = false;
+            ShowGifts();
+        }
     }
 
     public void ClaimAllianceGift(ulong nEventID) =>
@@ -110,6 +133,12 @@ public sealed partial class GuildManager
                 gift_list[index] = gift_list[index] with { bFetched3 = 1 };
         }
 
+        ShowGifts();
+    }
+
+    /// <summary>Builds the open gift window from the list, and the main window's dot.</summary>
+    private void ShowGifts()
+    {
         gift_claim = gift_list.Exists(gift => gift.bFetched3 == 0);
         GuildGiftWin.Opened?.InitialData();
         GuildInfoWin.Opened?.RefreshGiftPrompt();

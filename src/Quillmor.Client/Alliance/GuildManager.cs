@@ -139,6 +139,7 @@ public sealed partial class GuildManager : Manager<GuildManager>
     {
         ReqControlAllianceGift();
         ReqGuildTechInfo(bOpenDonateWin: false);
+        RelistGifts();
     }
 
     private static void RedrawMainWindow() => GuildInfoWin.Opened?.InitialData(bReset: false);

@@ -1,7 +1,8 @@
 namespace Quillmor.LocalServer.Army;
 
 /// <summary>
-/// A player's force figures. Ships count wherever they are, so that giving them a task does not look like a loss.
+/// A player's force figures. Ships count wherever they are, in a barracks' upgrade too, so that giving them a task does not
+/// look like a loss.
 /// <see cref="FleetForce"/> is the one figure that stands for a commander wherever one is shown: the city screen, the city
 /// on the map, the player's card, the alliance's members and applicants.
 /// </summary>
@@ -29,6 +30,7 @@ public static class Forces
 
     private static List<ArmyUnit> ShipsOf(Player player) => player.Roster.Ships.Select(stack => stack.ToUnit())
         .Concat(DeployedShipsOf(player).Select(ArmyRules.ToUnit))
+        .Concat(TrainingQueue.ShipsBeingUpgraded(player))
         .Merged();
 
     private static IEnumerable<ArmyDeploy> DeployedShipsOf(Player player) =>

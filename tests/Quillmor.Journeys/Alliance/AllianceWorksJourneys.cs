@@ -60,6 +60,18 @@ public sealed class AllianceWorksJourneys
     }
 
     [Fact]
+    public void A_box_opened_as_the_connection_is_lost_leaves_the_open_window_after_the_new_login()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        game.Arrange(player => BuyGiftPack(player.World.FindPlayer(InAnAlliance.Member)!));
+        game.Click("Alliance").Click("Gifts").Expect("open_btn");
+
+        game.WithholdReply(GAME_MSG.GAMECMD_FETCH_RECHARGE_GUILD_AWARD).Click("open_btn").DropConnections();
+        game.ExpectNo("open_btn").ExpectText(MB_TEXT.NO_ALLIANCE_GIFT).ExpectAgreement();
+        game.Key("Escape").ExpectNo("gift_prompt_icon");
+    }
+
+    [Fact]
     public void An_expelled_member_is_left_with_no_window_of_the_alliance()
     {
         using var game = Game.NewPlayer().Arrange<InAnAlliance>();

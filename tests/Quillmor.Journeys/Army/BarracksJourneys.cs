@@ -158,6 +158,26 @@ public class BarracksJourneys
     }
 
     [Fact]
+    public void Ships_in_an_upgrade_keep_their_force_until_it_is_done()
+    {
+        using var game = Game.InDevelopedCity()
+            .Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 40))).ExpectAgreement();
+        string force = game.Text("max_force_label");
+        game.Click("BarrackObj1");
+        Game Upgrade(int count) => game.Click("Ships").Click("Picket Cruiser").Click("Upgrade")
+            .Fill("num_input", $"{count}").Click("UpgradeSoldierWin/Upgrade").ExpectNo("UpgradeSoldierWin");
+
+        // One order runs and one waits; either way the ships stay the player's.
+        Upgrade(25).Expect("Training: 25");
+        Assert.Equal(force, Upgrade(10).Expect("Waiting").ExpectAgreement().Text("max_force_label"));
+        game.Click("item00/Cancel").Click("Yes").ExpectNo("Training: 25").Expect("Training: 10").ExpectAgreement();
+        Assert.Equal(force, game.Text("max_force_label"));
+
+        game.Skip(TimeSpan.FromMinutes(5)).Expect("Training complete").ExpectAgreement();
+        Assert.NotEqual(force, game.Text("max_force_label"));
+    }
+
+    [Fact]
     public void The_second_barracks_is_built_and_an_empty_purse_shows_the_price_of_one_ship()
     {
         using var game = Game.NewPlayer().Arrange<Rich>().Click("Castle");

@@ -17,6 +17,16 @@ public static class TrainingQueue
     /// <summary>Starts the oldest order that waits for the barracks. Without one, all that it returns is 0.</summary>
     internal static (ShipOrder Order, ulong EventId) StartNext(Player player, uint barracks) => Jobs.StartNext(player, barracks);
 
+    /// <summary>
+    /// The ships that the upgrades take, running or waiting, at the level that they leave: they are still the player's, and
+    /// fight at that level again if the order is cancelled.
+    /// </summary>
+    internal static IEnumerable<ArmyUnit> ShipsBeingUpgraded(Player player) =>
+        player.Timers<TrainingJob>().Select(job => job.Order)
+            .Concat(player.World.Of<WaitingOrders>().Find(player.Id)?.Orders ?? [])
+            .Where(order => order.Type == ArmyOrderType.upgrade_army)
+            .Select(order => new ArmyUnit { nExcelID1 = order.Kind, nLevel2 = order.FromLevel, nNum3 = order.Count });
+
     [Handles(GAME_MSG.GAMECMD_GET_TRAIN_ARMY_TE)]
     internal static Message<STC_GAMECMD_GET_TRAIN_ARMY_TE_T> List(Player player)
     {
