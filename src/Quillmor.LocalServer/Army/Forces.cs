@@ -14,6 +14,14 @@ public static class Forces
     /// </summary>
     public static uint FleetForce(this Player player) => StrongestOf(player, player.StackForces());
 
+    /// <summary>
+    /// The force of the strongest fleet that the player could send out now, or once its fleets are recalled: ships in a
+    /// barracks' upgrade come back only when it ends, or when a cancel gives up its resources. Computer-run rivals size
+    /// what they send against it.
+    /// </summary>
+    public static uint FieldableForce(this Player player) =>
+        StrongestOf(player, player.StackForces(), upgrading: false);
+
     /// <summary>The force of every ship the player has, wherever it is, with skills and all research.</summary>
     public static uint TotalForce(this Player player) => TotalOf(player, ShipsOf(player), player.StackForces());
 
@@ -25,12 +33,14 @@ public static class Forces
     }
 
     /// <summary>The pick and its sum weigh each stack by the same bonuses, which each kind asks the features for once.</summary>
-    private static uint StrongestOf(Player player, Func<ArmyDeploy, uint> forceOf) =>
-        TotalOf(player, ArmyRules.StrongestFleet(ShipsOf(player), player.Command, stack => forceOf(stack.At(0))), forceOf);
+    private static uint StrongestOf(Player player, Func<ArmyDeploy, uint> forceOf, bool upgrading = true) => TotalOf(player,
+        ArmyRules.StrongestFleet(ShipsOf(player, upgrading), player.Command, stack => forceOf(stack.At(0))), forceOf);
 
-    private static List<ArmyUnit> ShipsOf(Player player) => player.Roster.Ships.Select(stack => stack.ToUnit())
+    /// <param name="upgrading">Whether the ships in a barracks' upgrade count, at the level that they leave.</param>
+    private static List<ArmyUnit> ShipsOf(Player player, bool upgrading = true) => player.Roster.Ships
+        .Select(stack => stack.ToUnit())
         .Concat(DeployedShipsOf(player).Select(ArmyRules.ToUnit))
-        .Concat(TrainingQueue.ShipsBeingUpgraded(player))
+        .Concat(upgrading ? TrainingQueue.ShipsBeingUpgraded(player) : [])
         .Merged();
 
     private static IEnumerable<ArmyDeploy> DeployedShipsOf(Player player) =>

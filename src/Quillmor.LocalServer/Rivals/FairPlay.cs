@@ -6,7 +6,7 @@ internal static class FairPlay
     /// <summary>The shortest march on a person: time to read the warning and to man the walls or recall a fleet.</summary>
     public const uint WarningSeconds = 90;
 
-    /// <summary>Bounds of an attacking fleet's force, as shares of the strongest fleet that the person could field.</summary>
+    /// <summary>Bounds of an attacking fleet's force, as shares of the strongest fleet that the person could field now.</summary>
     public const double LeastShare = 0.35, GreatestShare = 0.7;
 
     private const uint BeginnerSeconds = 24 * 60 * 60;
@@ -22,7 +22,7 @@ internal static class FairPlay
     {
         if (!person.IsOnline || rival.SecondsTo(tile) < WarningSeconds)
             return [];
-        return rival.FleetUpTo(person.FleetForce() * double.Lerp(LeastShare, GreatestShare, rival.World.Dice.NextDouble()));
+        return rival.FleetUpTo(person.FieldableForce() * double.Lerp(LeastShare, GreatestShare, rival.World.Dice.NextDouble()));
     }
 
     /// <summary>A fleet that is bound for the same tile would fall on the person's unannounced, so it turns back.</summary>

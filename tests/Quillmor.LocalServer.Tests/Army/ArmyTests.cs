@@ -94,6 +94,22 @@ public class ArmyTests : CityFixture
         Assert.Equal((20u, iron), (Ships(Cruiser, 1), Iron));
     }
 
+    /// <summary>Ships in an upgrade still count in the player's force, but they are no fleet that a rival must answer.</summary>
+    [Fact]
+    public void Ships_in_an_upgrade_keep_the_force_but_leave_the_fleet_that_rivals_size_against()
+    {
+        (uint Fleet, uint Fieldable) Forces() => Client.Read(player => (player.FleetForce(), player.FieldableForce()));
+        var before = Forces();
+        Assert.Equal(before.Fleet, before.Fieldable);
+
+        Upgrade(12);
+        Upgrade(8);
+
+        var during = Forces();
+        Assert.Equal(before.Fleet, during.Fleet);
+        Assert.InRange(during.Fieldable, 1u, before.Fleet - 1);
+    }
+
     [Fact]
     public void Healing_takes_one_currency_and_only_the_wounded()
     {
