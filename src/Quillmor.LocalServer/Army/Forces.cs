@@ -4,7 +4,8 @@ namespace Quillmor.LocalServer.Army;
 /// A player's force figures. Ships count wherever they are, in a barracks' upgrade too, so that giving them a task does not
 /// look like a loss.
 /// <see cref="FleetForce"/> is the one figure that stands for a commander wherever one is shown: the city screen, the city
-/// on the map, the player's card, the alliance's members and applicants.
+/// on the map, the player's card, the alliance's members and applicants; <see cref="FieldableForce"/> leaves out the ships in
+/// an upgrade, for what a rival may send against the player.
 /// </summary>
 public static class Forces
 {

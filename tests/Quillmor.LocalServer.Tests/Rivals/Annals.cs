@@ -3,7 +3,7 @@ using Quillmor.LocalServer.Rivals;
 namespace Quillmor.LocalServer.Tests.Rivals;
 
 /// <summary>A fleet that a computer-run player sent against a person.</summary>
-/// <param name="Share">Its force against the person's strongest fleet.</param>
+/// <param name="Share">Its force against the strongest fleet that the person could send.</param>
 public readonly record struct Strike(long At, uint Warning, double Share, bool AtBeginner);
 
 /// <summary>What has happened in a lively test world.</summary>
@@ -25,7 +25,7 @@ public sealed class Annals : Document
         world.Single<Annals>().Launches.Add(march.Kind);
         foreach (var person in world.OnlinePlayers.Where(person => person.Threats.Contains(march)))
         {
-            double share = (double)rival.ForceOf(march.Ships) / person.FleetForce();
+            double share = (double)rival.ForceOf(march.Ships) / person.FieldableForce();
             world.Single<Annals>().Strikes.Add(new(world.Now, march.TotalSeconds, share, person.IsBeginner()));
         }
     }

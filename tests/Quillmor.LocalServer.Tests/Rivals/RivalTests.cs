@@ -214,6 +214,32 @@ public sealed class RivalTests : IDisposable
         Assert.Equal(player.Id, Assert.Single(March.BoundFor(world, tile)).OwnerId);
     });
 
+    /// <summary>Ships in a barracks' upgrade cannot answer a raid, so a rival leaves them out of the fleet it sizes against.</summary>
+    [Fact]
+    public void A_raid_is_sized_against_the_ships_a_person_can_send_not_those_in_an_upgrade() => client.Stage(player =>
+    {
+        const uint ships = 400, kept = 10;
+        Buildings.Develop(player, level: 6);
+        player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, ships) + Goods.Resources(10_000_000, 10_000_000, 10_000_000, 10_000_000));
+        uint upgrading = (uint)player.Roster.Ships.Where(stack => (stack.Kind, stack.Level) == (SoldierKind.Cruiser, 1u))
+            .Sum(stack => stack.Count) - kept;
+        Training.Upgrade(player, new()
+        {
+            nExcelID3 = SoldierKind.Cruiser,
+            nFromLevel4 = 1,
+            nToLevel5 = 2,
+            nNum6 = upgrading,
+            nAutoID7 = BuildingAutoID.BARRACK_1,
+        });
+        Assert.True(player.FieldableForce() < player.FleetForce() / 2, "The upgrade leaves the player most of a fleet.");
+
+        var rival = Neighbours(player).Where(it => !it.IsOnSideOf(player))
+            .First(it => it.SecondsTo(player.Character.Position) >= FairPlay.WarningSeconds);
+        rival.Grant(Goods.Ships(SoldierKind.Cruiser, 1, ships));
+        var fleet = rival.FairFleet(player, player.Character.Position);
+        Assert.InRange(rival.ForceOf(fleet), 1, FairPlay.GreatestShare * player.FieldableForce());
+    });
+
     private static void AssertFair(Strike strike) => Assert.True(
         strike is { AtBeginner: false, Warning: >= FairPlay.WarningSeconds, Share: > 0 and <= FairPlay.GreatestShare },
         $"{strike}");
