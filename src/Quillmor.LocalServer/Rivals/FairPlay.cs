@@ -22,8 +22,14 @@ internal static class FairPlay
     {
         if (!person.IsOnline || rival.SecondsTo(tile) < WarningSeconds)
             return [];
-        return rival.FleetUpTo(person.FieldableForce() * double.Lerp(LeastShare, GreatestShare, rival.World.Dice.NextDouble()));
+        return rival.FleetUpTo(person.MostAgainst(double.Lerp(LeastShare, GreatestShare, rival.World.Dice.NextDouble())));
     }
+
+    /// <summary>
+    /// The most force that a fleet sent against the person may have: a share of the strongest fleet that they could send
+    /// now, which leaves out the ships in a barracks' upgrade.
+    /// </summary>
+    public static double MostAgainst(this Player person, double share = GreatestShare) => person.FieldableForce() * share;
 
     /// <summary>A fleet that is bound for the same tile would fall on the person's unannounced, so it turns back.</summary>
     [On]

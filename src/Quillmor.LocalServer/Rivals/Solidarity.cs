@@ -22,7 +22,7 @@ internal static class Solidarity
         var occupier = rival.World.Player(army.OwnerId);
         var ships = occupier.Character.IsComputer
             ? rival.HomeFleet
-            : rival.FleetUpTo(occupier.FieldableForce() * FairPlay.GreatestShare);
+            : rival.FleetUpTo(occupier.MostAgainst());
         if (rival.ForceOf(ships) > ForceOf(rival.World, army) * DesperateOdds)
             CounterSieges.Fight(rival, ships);
     }

@@ -59,7 +59,7 @@ internal static class Surroundings
     /// <summary>Those with no fleet out, nearest first, each with ships that the person can beat.</summary>
     private static IEnumerable<(Player Rival, ArmyDeploy[] Ships)> IdleStrangers(Player person, Position near)
     {
-        double force = person.FieldableForce() * FairPlay.GreatestShare;
+        double force = person.MostAgainst();
         return person.World.Rivals(card => card.Position.DistanceTo(near) <= Reach)
             .OrderBy(rival => rival.Character.Position.DistanceTo(near))
             .Where(rival => !rival.IsOnSideOf(person) && rival.CanSail && rival.Timers<Expedition>() is [])

@@ -214,7 +214,10 @@ public sealed class RivalTests : IDisposable
         Assert.Equal(player.Id, Assert.Single(March.BoundFor(world, tile)).OwnerId);
     });
 
-    /// <summary>Ships in a barracks' upgrade cannot answer a raid, so a rival leaves them out of the fleet it sizes against.</summary>
+    /// <summary>
+    /// Ships in a barracks' upgrade cannot answer a raid, so a rival leaves them out of the fleet it sizes against; a
+    /// counter-siege and an occupation near the person are sized by the same bound.
+    /// </summary>
     [Fact]
     public void A_raid_is_sized_against_the_ships_a_person_can_send_not_those_in_an_upgrade() => client.Stage(player =>
     {
@@ -231,7 +234,7 @@ public sealed class RivalTests : IDisposable
             nNum6 = upgrading,
             nAutoID7 = BuildingAutoID.BARRACK_1,
         });
-        Assert.True(player.FieldableForce() < player.FleetForce() / 2, "The upgrade leaves the player most of a fleet.");
+        Assert.True(player.FieldableForce() < player.FleetForce() / 2, "The upgrade left most of the fleet at home.");
 
         var rival = Neighbours(player).Where(it => !it.IsOnSideOf(player))
             .First(it => it.SecondsTo(player.Character.Position) >= FairPlay.WarningSeconds);
