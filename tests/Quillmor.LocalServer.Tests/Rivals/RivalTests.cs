@@ -215,8 +215,9 @@ public sealed class RivalTests : IDisposable
     });
 
     /// <summary>
-    /// Ships in a barracks' upgrade cannot answer a raid, so a rival leaves them out of the fleet it sizes against; a
-    /// counter-siege and an occupation near the person are sized by the same bound.
+    /// Ships in a barracks' upgrade cannot answer a raid, so a rival leaves them out of the fleet it sizes against. This
+    /// holds the bound itself (<see cref="FairPlay.MostAgainst"/>), which the counter-siege and the occupation near a person take
+    /// too; their own tests have no ships in an upgrade.
     /// </summary>
     [Fact]
     public void A_raid_is_sized_against_the_ships_a_person_can_send_not_those_in_an_upgrade() => client.Stage(player =>
@@ -234,7 +235,7 @@ public sealed class RivalTests : IDisposable
             nNum6 = upgrading,
             nAutoID7 = BuildingAutoID.BARRACK_1,
         });
-        Assert.True(player.FieldableForce() < player.FleetForce() / 2, "The upgrade left most of the fleet at home.");
+        Assert.True(player.FieldableForce() < player.FleetForce() / 2, "Too few ships went into the upgrade to tell the two figures apart.");
 
         var rival = Neighbours(player).Where(it => !it.IsOnSideOf(player))
             .First(it => it.SecondsTo(player.Character.Position) >= FairPlay.WarningSeconds);
