@@ -114,7 +114,7 @@ public sealed partial class LoginManager : View
         if (!CommonMB.TryLoad(CommonMB.InitialMB))
             return;
         alreadyLoadMB = true;
-        menu.Active = ChooseServer();
+        ChooseServer();
         CommonData.select_server.ClientVersion = CommonMB.ClientVersion;
         version_label.Text = $"v{CommonMB.ClientVersion}";
         if (KelCmn.GetCmnDefNum(CMN_DEF.OPEN_GAME_TAPJOY) == 1)
