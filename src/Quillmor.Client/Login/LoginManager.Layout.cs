@@ -89,7 +89,6 @@ public sealed partial class LoginManager
     {
         account_btn.Visible = false;
         start_btn.Node.Wide((2 * ButtonX) + ButtonWidth).At(0, ButtonRowY);
-        term_check_box.SetSilently(true);
     }
 
     private void FitToDevice()
