@@ -165,7 +165,7 @@ public class TeamDungeonRunJourneys
         {
             WeakenLevel(game);
             string sent = level % 2 == 1 ? "Tester" : "Selkie";
-            game.Click("attack_btn", near: sent);
+            game.Click("attack_btn", near: sent).Expect("Skip").Expect($"Gull Rock Cache, level {level}");
             WatchFight(game, "Victory");
             game.WaitUntil(() => game.Read(UnderAttack));
             Assert.True(mate.WaitUntil(() => mate.Read(UnderAttack)).Read(FightPlays));
