@@ -39,6 +39,18 @@ public sealed class KelCmnTests : IDisposable
     public void Only_ascii_digits_are_a_number(string? typed, string taken) => Assert.Equal(taken, KelCmn.GetNumStr(typed));
 
     [Theory]
+    [InlineData(1500, "1.5K", "+1.5K")]
+    [InlineData(0, "0", "+0")]
+    [InlineData(-1500, null, "[FF0000]-1.5K[-]")]
+    [InlineData(int.MinValue, null, "[FF0000]-2147M[-]")]
+    public void Only_the_signed_form_writes_a_sign(int number, string? amount, string change)
+    {
+        if (amount != null)
+            Assert.Equal(amount, KelCmn.GetNumStr((uint)number));
+        Assert.Equal(change, KelCmn.GetNumStr(number));
+    }
+
+    [Theory]
     [InlineData("admin", true)]
     [InlineData("badminton", false)]
     [InlineData("a\tb", true)]
