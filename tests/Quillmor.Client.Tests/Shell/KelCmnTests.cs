@@ -59,6 +59,13 @@ public sealed class KelCmnTests : IDisposable
         Assert.Equal(isBad, KelCmn.IsContainBadName(name));
 
     [Theory]
+    [InlineData("an admin here", "an ** here")]
+    [InlineData("administrator", "**istrator")]
+    [InlineData("harbour", "harbour")]
+    public void Bad_names_inside_a_text_are_starred_in_list_order(string text, string starred) =>
+        Assert.Equal(starred, KelCmn.ReplaceBadChar(text));
+
+    [Theory]
     [InlineData(3, 0, 1500, "siliconicon", "Silicon*1.5K")]
     [InlineData(5, 0, 1500, "diamond_icon", "Diamonds*1500")]
     [InlineData(6, 1030, 2, "item_boost_oil_1", "Gusher (1d)*2")]
