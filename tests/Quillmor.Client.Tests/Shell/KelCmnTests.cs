@@ -65,6 +65,15 @@ public sealed class KelCmnTests : IDisposable
     public void Bad_names_inside_a_text_are_starred_in_list_order(string text, string starred) =>
         Assert.Equal(starred, KelCmn.ReplaceBadChar(text));
 
+    [Fact]
+    public void An_empty_entry_in_the_bad_names_stars_nothing_rather_than_failing()
+    {
+        CommonMB.Tables = new GameTables(new ShippedTables(ContentFolder.Locate()));
+        CommonMB.BadNameList.AddRange(["", "kraken"]);
+
+        Assert.Equal("a *** here", KelCmn.ReplaceBadChar("a kraken here"));
+    }
+
     [Theory]
     [InlineData(3, 0, 1500, "siliconicon", "Silicon*1.5K")]
     [InlineData(5, 0, 1500, "diamond_icon", "Diamonds*1500")]
