@@ -48,5 +48,9 @@ public class DataConvertWireTests
         Assert.Throws<WireException>(() => DataConvert.ByteToStructArray<PositionMark>(marks, -1));
         Assert.Throws<WireException>(() => DataConvert.ByteToStructArrayByOffset<PositionMark>(marks, 1, marks.Length + 1));
         Assert.Equal(44, KelCmn.GetSizeofSimpleStructure<CAAFS4Web_CLIENT_CAAFS4WebINFO_T>());
+
+        // Records of no bytes would make a list as long as any count from the wire out of nothing.
+        Assert.Equal((0, 0), (DataConvert.StructToByte(new STC_GAMECMD_NEW_MAIL_T()).Length, KelCmn.GetSizeofSimpleStructure<STC_GAMECMD_NEW_MAIL_T>()));
+        Assert.Throws<WireException>(() => DataConvert.ByteToStructArray<STC_GAMECMD_NEW_MAIL_T>([], int.MaxValue));
     }
 }

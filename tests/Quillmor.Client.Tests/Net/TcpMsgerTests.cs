@@ -174,6 +174,7 @@ public sealed class TcpMsgerTests : NetStage
         AwaitArrivals(2);
 
         ReachLogicServer();
+        Assert.False(LoginManager.enable_login);
         Assert.Null(logic.NextPayload());
         Assert.False(TcpMsger.SendLogicData(new CTS_GAMECMD_GET_CHAR_ATB_T()));
         logic.Accept();
