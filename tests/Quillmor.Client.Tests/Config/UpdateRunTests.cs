@@ -89,6 +89,12 @@ public sealed class UpdateRunTests : IDisposable
 
         Assert.True(Run().Succeeded);
         Assert.Equal(["a.txt", "b.txt", "sub/c.txt"], Fetched);
+
+        // A table recorded twice keeps its later checksum.
+        string a = File.ReadLines(Path.Combine(folder, "download.txt")).First(line => line.StartsWith("a\t"));
+        File.AppendAllLines(Path.Combine(folder, "download_old.txt"), ["a\tstale", a]);
+        Assert.True(Run().Succeeded);
+        Assert.Empty(Fetched);
     }
 
     [Theory]
