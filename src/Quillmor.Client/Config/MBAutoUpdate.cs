@@ -130,7 +130,7 @@ public sealed class MBAutoUpdate : Component
         yield break;
     }
 
-    /// <summary>A cache that cannot be read or written ends the run like any other failure.</summary>
+    /// <summary>A cache that cannot be read or written ends the run; starting again by itself would not mend it.</summary>
     private bool Advance(IEnumerator<UpdateRequest> requests)
     {
         try
