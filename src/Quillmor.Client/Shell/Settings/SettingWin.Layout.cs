@@ -35,7 +35,7 @@ partial class SettingWin
 
     private Node HelpPage() =>
         Layers(
-            ScrollList(out help_panel, out help_grid, empty: "There are no help topics.", columns: 2).Keep(out help_list),
+            ScrollList(out help_panel, out help_grid, empty: "", columns: 2).Keep(out help_list),
             Column(
                 Row(TextButton("Back", CloseHelpContentPanel).Quiet().Small(), Space(), Title(out help_title).Growing()),
                 Inset(Scroll(out content_drag_panel, Paragraph(out help_content).Toned(Tone.Plain))).Growing())
