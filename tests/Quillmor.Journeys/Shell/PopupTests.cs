@@ -279,9 +279,11 @@ public sealed class PopupTests
         });
         Assert.Equal(("01:01:01", tenMinutes), (game.Text("RestTime"), game.Text("10minCol")));
         Assert.True(game.Find("chkDiamond").Get<Checkbox>()!.Checked);
+        game.Click("Crystals");
+        Assert.Equal((false, true), (game.Find("chkDiamond").Get<Checkbox>()!.Checked, game.Find("chkCrystal").Get<Checkbox>()!.Checked));
 
         // Whatever currency is ticked, the opener hears money type 0.
-        game.Click("chkCrystal").Click("btnAccel").Click(amount).Click("btnAccel").Expect("Time left");
+        game.Click("btnAccel").Click(amount).Click("btnAccel").Expect("Time left");
         game.Click("btnAccel").ExpectNo("Time left");
         var (money, time) = Assert.Single(heard).Split(' ') is [var m, var t] ? (m, int.Parse(t)) : default;
         Assert.Equal("0", money);

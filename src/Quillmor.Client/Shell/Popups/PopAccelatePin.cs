@@ -97,8 +97,9 @@ public sealed class PopAccelatePin : Window<PopAccelatePin>
                 AmountRow(Radio(out chk2hours, amounts, "2 hours"), DiamondPrice(out _2hoursCol)),
                 AmountRow(Radio(out chk4hours, amounts, "4 hours"), DiamondPrice(out _4hoursCol)),
                 Row(Muted("Pay with").Growing(),
-                    Radio(out chkDiamond, currency), Text(out DimondCol, "Diamonds"),
-                    Radio(out chkCrystal, currency), Text(out CrystalCol, "Crystals"))),
+                    Radio(out chkDiamond, currency), Text(out DimondCol, "Diamonds").Tappable(() => chkDiamond.Checked = true),
+                    Space(Theme.Margin),
+                    Radio(out chkCrystal, currency), Text(out CrystalCol, "Crystals").Tappable(() => chkCrystal.Checked = true))),
             TextButton(out var accel, "Speed Up").Diamond().Named(nameof(btnAccel)).Keep(out btnAccel));
         accel.OnClick = clickBtnAccelDelegate;
         chkDiamond.SetSilently(true);
