@@ -24,7 +24,8 @@ partial class SettingWin
 
     private Node AccountPage() =>
         Column(
-            OptionRow("world_btn", "Server", "The waters that your city lies in", Number(out server_name).Toned(Tone.Accent)),
+            OptionRow("world_btn", "Server", "The waters that your city lies in", Number(out server_name).Toned(Tone.Accent))
+                .Named("server_name_obj"),
             ActionRow("mail_icon", "No mail address yet", "Bind one to log in from another computer",
                 TextButton("Bind mail", RegisterEmail)).Keep(out noregister_obj),
             Column(
