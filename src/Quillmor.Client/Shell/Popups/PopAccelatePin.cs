@@ -60,7 +60,7 @@ public sealed class PopAccelatePin : Window<PopAccelatePin>
         if (chosen < 0)
             return;
         int nTime = chosen == 0
-            ? Math.Max(0, AccelEndTimeSecs - DataConvert.Now)
+            ? AccelEndTimeSecs - DataConvert.Now
             : (int)MathF.Ceiling(CostMinAccel[chosen] * SecondsPerMinute);
         if (processAccelDelegate == null)
         {
