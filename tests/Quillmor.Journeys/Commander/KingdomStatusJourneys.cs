@@ -15,9 +15,30 @@ public class KingdomStatusJourneys
         using var game = Game.NewPlayer().Arrange(player => player.GrantStatus(STATUS_DETAIL_TYPE.MARCH_ACC, 600));
 
         game.OpenKingdom().Click("Statuses").ExpectNo("Peace Shield");
-        Assert.Equal(("March Speed", "Experience Boost"), (game.Text("Status00/status_name"), game.Text("Status01/status_name")));
-        game.Expect("Status00/time_label").Skip(TimeSpan.FromMinutes(10)).ExpectNo("Status00/time_label");
+        Assert.Equal(["March Speed", "Experience Boost"], game.Texts("status_grid/status_name").Take(2));
+        game.Expect("Status00/time_label").Skip(TimeSpan.FromMinutes(10)).Wait(1).ExpectNo("Status00/time_label");
         Assert.False(game.Read(() => KingdomStatusManager.instance.IsHeld(STATUS_DETAIL_TYPE.MARCH_ACC)));
+    }
+
+    /// <summary>The rows are in the order of their ids, iron first; a boost shows its last second at "0m", and then nothing.</summary>
+    [Fact]
+    public void The_resources_stand_in_order_and_a_boost_shows_its_last_second()
+    {
+        using var game = Game.NewPlayer().Arrange(player => player.GrantStatus(STATUS_DETAIL_TYPE.OIL_STATUS, 150));
+        game.OpenKingdom().Expect("(Boost+25%  2m)");
+        Assert.Equal(
+            ["Iron Production", "Oil Production", "Silicon Production", "Gold Production"],
+            game.Texts("res_grid/status_name"));
+
+        Assert.Equal("(Boost+25%  0m)", game.Skip(TimeSpan.FromSeconds(150)).Text("Res01/res_add_label"));
+        Assert.Equal("", game.Wait(1).Text("Res01/res_add_label"));
+
+        // A full store writes its whole storage line red.
+        uint capacity = game.Read(() => PlayerFigures.Capacity(BuildingKind.SteelFactory));
+        game.Arrange(player => player.Grant(Goods.Resources(iron: capacity))).ExpectAgreement();
+        game.Click("OpenItemPanel", near: "Iron Production").Expect("Buy and use");
+        string line = game.Read(() => $"Stored:{ResourceStore.Of(BuildingKind.SteelFactory)}");
+        Assert.Equal($"[C80000]{line}", game.Find("cap_label").Get<Label>()!.Text);
     }
 
     [Theory]
@@ -42,7 +63,8 @@ public class KingdomStatusJourneys
     [Fact]
     public void The_guides_arrows_use_an_iron_boost_and_a_second_is_bought()
     {
-        using var game = Game.NewPlayer().OpenKingdom().ClickAtArrow(140, -63).Expect("Iron Production").ClickAtArrow(121, 46);
+        using var game = Game.NewPlayer().OpenKingdom().Click("OpenItemPanel", near: "Iron Production").Expect("Iron Production")
+            .ClickAtArrow(121, 46);
         Assert.Equal("Owned: 0", game.Text("have_label", near: "Double Shift (1d)"));
 
         game.Wait(3).Click("Buy and use", near: "Double Shift (1d)").Wait(3).Click("ClosePropPanel").Expect("(Boost+25%  1d23h)");
@@ -184,7 +206,9 @@ public class KingdomStatusJourneys
     {
         using var game = Game.NewPlayer().OpenKingdom();
 
-        game.Inside(() => KingdomStatusWin.Opened!.OpenPropPanel(default, bReset: true)).Expect("No item gives this boost.");
+        game.Inside(() => KingdomStatusWin.Opened!.OpenPropPanel(default, bReset: true)).Expect("ClosePropPanel");
+        Assert.Empty(game.Texts("props_grid/Res00"));
+        game.ExpectNo("Nothing here yet.");
     }
 
     [Fact]

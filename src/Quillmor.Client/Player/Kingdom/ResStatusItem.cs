@@ -29,9 +29,10 @@ public sealed class ResStatusItem : StatusItem
     /// <summary>The store's bar follows the stock, as its figure does.</summary>
     private void ShowFill() => res_cap_slider.Value = ResourceStore.Of(now_info.ResType).Fill;
 
-    protected override void ShowTimeLeft(int seconds) => res_add_label.Text = seconds == 0
-        ? ""
-        : $"({MB_TEXT.BASIC_OUTPUT.Text()}+{Formulas.Percent(now_info.Effect)}%  {KelCmn.GetTwoNumTimeStrFromSec(seconds)})";
+    protected override void ShowTimeLeft(int seconds) =>
+        res_add_label.Text = $"({MB_TEXT.BASIC_OUTPUT.Text()}+{Formulas.Percent(now_info.Effect)}%  {KelCmn.GetTwoNumTimeStrFromSec(seconds)})";
+
+    protected override void ShowEnded() => res_add_label.Text = "";
 
     /// <summary>Green while the server's production event raises it, and red while a siege lowers it.</summary>
     private static string Output(uint kind)
