@@ -114,7 +114,7 @@ public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>, IGuideT
     private static string StorageLine(uint kind)
     {
         var store = ResourceStore.Of(kind);
-        return $"{(store.IsFull ? "[C80000]" : "")}{MB_TEXT.CAPCITY_TITLE.Text()}{store}";
+        return $"{(store.IsFull ? "[C80000]" : "")}{MB_TEXT.CAPCITY_TITLE.Text()} {store}";
     }
 
     /// <summary>Owned items first, then by falling rank.</summary>
@@ -122,7 +122,7 @@ public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>, IGuideT
 
     /// <summary>Held statuses first, then by falling id.</summary>
     private static (bool, long) KingdomStatusCompare(StatusInfo status) =>
-        (!KingdomStatusManager.instance.IsHeld((STATUS_DETAIL_TYPE)status.StatusID), -status.StatusID);
+        (!KingdomStatusManager.Instance.IsHeld((STATUS_DETAIL_TYPE)status.StatusID), -status.StatusID);
 
     /// <summary>Running upgrades first, then what can be started; then by kind, and by the time it would take.</summary>
     private static (int, uint, int) SortBuildingList(BuildingStateInfo building) => building.BuildState == BuildingState.UPGRADING

@@ -38,7 +38,7 @@ public sealed class ResStatusItem : StatusItem
     private static string Output(uint kind)
     {
         const SERVER_EVENT_TYPE Event = SERVER_EVENT_TYPE.PRODUCTION;
-        var statuses = KingdomStatusManager.instance;
+        var statuses = KingdomStatusManager.Instance;
         float output = (1 + TechnologyManager.instance.GetTechAddRate(kind)) * BuildingManager.instance.CalResProduction(kind)
             * (1 + statuses.GetStatusAddRate(kind));
         bool eventRuns = statuses.EventStatusMap.GetValueOrDefault((uint)Event).nLeftTime2 > DataConvert.Now;

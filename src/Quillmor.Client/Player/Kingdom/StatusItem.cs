@@ -19,7 +19,7 @@ public abstract class StatusItem : View
         now_info = sStatusInfo;
         (status_icon.SpriteName, status_name.Text) = (sStatusInfo.IconName, sStatusInfo.Title);
         ShowDetails();
-        var held = KingdomStatusManager.instance.GetStatus((STATUS_DETAIL_TYPE)sStatusInfo.StatusID);
+        var held = KingdomStatusManager.Instance.GetStatus((STATUS_DETAIL_TYPE)sStatusInfo.StatusID);
         Countdown.BeginToEnd(Node, endTime: held.nLeftTime3, ShowTimeLeft, ShowEnded);
     }
 
