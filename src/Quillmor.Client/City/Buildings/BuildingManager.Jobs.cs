@@ -29,15 +29,16 @@ public sealed partial class BuildingManager
         if (!BuildingTeMap.TryGetValue(nEventID, out var job))
             return;
         job.nLeftTime2 -= Math.Min(nAccTime, job.nLeftTime2);
-        if (Resume(job) is { } building)
-            KelCmn.SendMessage(WindowOf(job.nExcelID5), nameof(CastleInfoWin.InitialData), building.GetBuildingStateInfo());
+        if (Resume(job) != null && WindowOf(job.nExcelID5) is { } window)
+            KelCmn.SendMessage(window, nameof(CastleInfoWin.InitialData), StateOf(job));
         ShowChanges();
     }
 
     public void ShowBuildingQueue() =>
         BuildQueue_label?.Text = $"{BuildingTeMap.Count}/{CommonData.player_online_info.TotalBuildNum}";
 
-    private static string WindowOf(uint kind) => kind switch
+    /// <summary>The window that shows a building of that kind; none for a kind that the city has no object for.</summary>
+    private static string? WindowOf(uint kind) => kind switch
     {
         BuildingKind.Castle => PrefabName.CastleInfoWin,
         BuildingKind.University => PrefabName.UniversityWin,
@@ -46,8 +47,13 @@ public sealed partial class BuildingManager
         BuildingKind.Workshop => PrefabName.WorkShopWin,
         BuildingKind.Market => PrefabName.MarketWin,
         BuildingKind.MechPlant => PrefabName.MechPlantWin,
-        _ => PrefabName.ResBuildingInfoWin,
+        BuildingKind.Mint => PrefabName.ResBuildingInfoWin,
+        _ => CityRules.IsPlotKind(kind) ? PrefabName.ResBuildingInfoWin : null,
     };
+
+    /// <summary>A building as its job holds it: the level before the job and the work that the server named.</summary>
+    private static BuildingStateInfo StateOf(BuildingTEUnit job) =>
+        new(job.nExcelID5, job.nAutoID4, job.nEventID1, job.nLevel6, job.nType7, (int)job.nLeftTime2, (int)job.nTotalTime3);
 
     /// <summary>Enters or replaces a job that holds its end time, and finds its building if there is one.</summary>
     private MapBuilding? Track(BuildingTEUnit job)
