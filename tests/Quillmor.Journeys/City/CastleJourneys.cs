@@ -1,6 +1,7 @@
 using Quillmor.Client.City;
 using Quillmor.Client.Items;
 using Quillmor.Client.Player;
+using Quillmor.Journeys.Commander;
 using Quillmor.LocalServer.City;
 using Quillmor.LocalServer.Economy;
 
@@ -167,6 +168,18 @@ public class CastleJourneys
 
         game.Click("Yes").Expect("Castle upgraded!");
         Assert.Equal(((uint)2, (uint)1), game.Read(() => (BuildingManager.CastleLevel, BuildingManager.WareHouseLevel)));
+    }
+
+    [Fact]
+    public void A_building_finished_at_once_from_the_busy_builders_pop_up_shows_in_the_city_status_beneath()
+    {
+        using var game = Game.InDevelopedCity();
+        game.Click("Castle").Click("Instant").Click("Yes").Wait(2).Click("Upgrade").ExpectNo("CastleInfoWin");
+        game.Click("Warehouse").Click("Upgrade").ExpectNo("WareHouseInfoWin");
+
+        game.OpenKingdom().Click("Buildings").Click("build_btn", near: "University Lv.10").Expect("LackBuildQueueWin");
+        game.Click("Build now").Click("Yes").Expect("University upgraded!").Expect("University Lv.11");
+        Assert.Equal("2/2", game.Text("BuildQueue_label"));
     }
 
     [Fact]

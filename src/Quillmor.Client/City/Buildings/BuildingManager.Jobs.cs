@@ -20,7 +20,9 @@ public sealed partial class BuildingManager
     {
         var notice = Wire.Read<STC_GAMECMD_BUILDING_TE_T>(body);
         BuildingTeMap.Remove(notice.nEventID1);
+        ShowBuildingQueue();
         Finish(notice.nExcelID3, notice.nAutoID2, notice.nType5);
+        KelCmn.SendMessage(PrefabName.KingdomStatusWin, nameof(KingdomStatusWin.InitialData));
     }
 
     /// <summary>Takes seconds off a job. It stays in the queue until the server ends it, even with no time left.</summary>
@@ -69,14 +71,17 @@ public sealed partial class BuildingManager
         return building;
     }
 
-    /// <summary>A building has gained a level, by its timer or for diamonds.</summary>
+    /// <summary>
+    /// A building has gained a level, by its timer or for diamonds. What follows the levels hears of both; the queue and the
+    /// city status are the timer's to refresh.
+    /// </summary>
     private void Finish(uint kind, uint autoId, BuildingState work)
     {
         Find(kind, autoId)?.BuildFinish(kind);
         if (kind == BuildingKind.Castle)
             InitialResTile(CastleLevel);
         BuildFinishCallBack?.Invoke(autoId);
-        ShowChanges();
+        LevelsChanged.Raise();
 
         string? name = KelCmn.GetBuildingDescFromMb((int)kind).Name;
         if (work == BuildingState.BUILDING)

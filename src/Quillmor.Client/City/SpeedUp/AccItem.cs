@@ -39,6 +39,9 @@ public sealed class AccItem : View
         (nExcelId, owned) = (id, held);
         (item_icon.SpriteName, item_name_label.Text, desc_label.Text) = (item.IconName, item.Name, item.ItemDesc);
         price_label.Text = $"{KelCmn.GetShopInfo(id).Price}";
+
+        // Beside an item held, the price is only a reminder of what one more would cost.
+        price_label.Style = held == null ? Theme.Strong : Theme.Caption;
         have_label.Text = held == null ? "" : MB_TEXT.HAVE_NUMBER.Text(held);
         use_btn.Visible = held != null;
         diamond_obj.Active = buy_use_btn.Visible = held == null;
