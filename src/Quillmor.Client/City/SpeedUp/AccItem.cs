@@ -53,6 +53,6 @@ public sealed class AccItem : View
     /// <summary>Buys one item with diamonds and uses it on the window's job.</summary>
     public void BuyAccUseItem() => Use(buyFirst: true);
 
-    private void Use(bool buyFirst) => AccelerateManager.instance.AccUseItem(
+    private void Use(bool buyFirst) => AccelerateManager.Instance.AccUseItem(
         AccelerateWin.now_event_id, AccelerateWin.now_event_type, nExcelId, nNum: 1, buyFirst);
 }

@@ -93,5 +93,5 @@ public sealed class AccelerateWin : Window<AccelerateWin>
 
     private static string Listed(IEnumerable<string> rows) => string.Join("; ", rows);
 
-    private void InstantAcc() => AccelerateManager.instance.InstantAcc(now_event_id, now_event_type);
+    private void InstantAcc() => AccelerateManager.Instance.InstantAcc(now_event_id, now_event_type);
 }
