@@ -23,8 +23,11 @@ public sealed partial class BuildingManager : Manager<BuildingManager>
     /// <summary>The mint sites by auto id.</summary>
     public static Dictionary<uint, ResBuilding> Mint_Map { get; } = [];
 
+    /// <summary>Is told the auto id of a building that has gained a level.</summary>
+    public delegate void BuildFinishDelegate(uint nAutoID);
+
     /// <summary>The open building window's way to learn the auto id of a building that has gained a level.</summary>
-    public static Action<uint>? BuildFinishCallBack { get; set; }
+    public static BuildFinishDelegate? BuildFinishCallBack { get; set; }
 
     /// <summary>Raised when a building has gained a level or a job has entered, changed or left the queue.</summary>
     public Signal LevelsChanged { get; } = new();
