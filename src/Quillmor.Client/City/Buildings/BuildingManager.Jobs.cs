@@ -67,7 +67,7 @@ public sealed partial class BuildingManager
     private MapBuilding? Resume(BuildingTEUnit job)
     {
         var building = Track(job);
-        building?.InitialTimeTe(job);
+        building?.InitialTimeTe(TimeTeUnit.Of(job));
         return building;
     }
 

@@ -170,6 +170,15 @@ public sealed partial class BuildingManager : Manager<BuildingManager>
         _ => CityRules.IsPlotKind(kind) ? Res_Map.GetValueOrDefault(autoId) : null,
     };
 
+    /// <summary>What a building is given to run a job's timer. <c>LeftTime</c> counts from now.</summary>
+    public record struct TimeTeUnit(
+        uint ExcelID, ulong EventID, uint AutoID, BuildingState BuildState, uint TotalTime, uint LeftTime)
+    {
+        /// <summary>A job of the map, whose <c>nLeftTime2</c> holds its end; one that is past has nothing left.</summary>
+        public static TimeTeUnit Of(BuildingTEUnit job) => new(job.nExcelID5, job.nEventID1, job.nAutoID4, job.nType7,
+            job.nTotalTime3, (uint)Math.Max(0, (long)job.nLeftTime2 - DataConvert.Now));
+    }
+
     /// <summary>A building as windows and lists are given it. The event id and the times are those of its running job.</summary>
     public record struct BuildingStateInfo(
         uint ExcelID, uint AutoID, ulong EventID, uint Level, BuildingState BuildState, int BuildEndTime, int BuildTotalTime)
