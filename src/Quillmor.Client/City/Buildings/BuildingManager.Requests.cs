@@ -138,10 +138,11 @@ public sealed partial class BuildingManager
         if (Card.Vip < vipNeeded)
             KelCmn.ShowLackVipWin(MB_TEXT.BUY_BUILDQUEUE_VIP_LEVEL.Text(vipNeeded));
         else if (KelCmn.Demand(price > 0, MB_TEXT.BUILDING_QUEUE_MAX))
-            KelCmn.Confirm(MB_TEXT.SURE_BUY_BUILD_QUEUE, SureBuyBuildQueue, price);
+            PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_BUY_BUILD_QUEUE.Text(price), SureBuyBuildQueue);
     }
 
-    public void SureBuyBuildQueue() => TcpMsger.Request(new CTS_GAMECMD_BUY_BUILD_QUEUE_T());
+    /// <summary>Buys the next queue, with no question asked.</summary>
+    public void SureBuyBuildQueue(object? obj) => TcpMsger.Request(new CTS_GAMECMD_BUY_BUILD_QUEUE_T());
 
     public void BuyBuildQueueRst(byte[] body)
     {

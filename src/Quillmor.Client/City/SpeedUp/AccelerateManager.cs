@@ -61,7 +61,8 @@ public sealed class AccelerateManager
         TimeEventType(reply);
     }
 
-    private static void TimeEventType(STC_GAMECMD_USE_ITEM_ACCELERATE_T reply)
+    /// <summary>Hands the time that an item saved to the feature that owns the job, then to an open speed-up window.</summary>
+    public void TimeEventType(STC_GAMECMD_USE_ITEM_ACCELERATE_T reply)
     {
         Action<ulong, uint>? shorten = reply.nTEType5 switch
         {
