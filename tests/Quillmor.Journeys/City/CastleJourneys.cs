@@ -156,6 +156,17 @@ public class CastleJourneys
     }
 
     [Fact]
+    public void A_speed_up_past_the_end_leaves_the_job_waiting_for_the_server_at_no_time_left()
+    {
+        using var game = Game.InDevelopedCity().Click("Castle").Click("Upgrade").ExpectNo("CastleInfoWin");
+        game.Inside(() => BuildingManager.instance.ProcessAcceRst(BuildingManager.BuildingTeMap.Keys.Single(), uint.MaxValue));
+
+        Assert.Equal((0u, BuildingState.UPGRADING, "1/2"), game.Read(() => (BuildingManager.BuildingTeMap.Values.Single().nLeftTime2,
+            BuildingManager.instance.CastleObj!.build_state, BuildingManager.instance.BuildQueue_label!.Text)));
+        Assert.Equal("10", game.Text(CastleLevel));
+    }
+
+    [Fact]
     public void An_instant_build_asked_for_again_builds_the_building_asked_for_last()
     {
         using var game = Game.NewPlayer().Arrange<Rich>();
