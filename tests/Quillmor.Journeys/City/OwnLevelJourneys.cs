@@ -138,7 +138,12 @@ public sealed class OwnLevelJourneys
 
         // The workshop itself rises while its pop-up is open, here by an instant build: the pop-up turns to the level after.
         uint site = game.Read(() => BuildingManager.instance.GetAllBuildingState().Single(it => it.ExcelID == BuildingKind.Workshop).AutoID);
-        game.Inside(() => BuildingManager.instance.SureInstantBuild(BuildingKind.Workshop, site)).ExpectAgreement();
+        game.Inside(() =>
+        {
+            var city = BuildingManager.instance;
+            (city.now_building_type, city.now_build_auto_id) = (BuildingKind.Workshop, site);
+            city.SureInstantBuild(null);
+        }).ExpectAgreement();
         uint iron = game.Read(() => CommonMB.Tables.NextLevel(BuildingKind.Workshop, 11).Iron);
         Assert.Equal((scrolled, Named(BuildingKind.Workshop, 12), game.Read(() => KelCmn.GetNumStr(iron))),
             (Place(), Title(), game.Text("SmpBuildInfoWin/iron_term/need")));

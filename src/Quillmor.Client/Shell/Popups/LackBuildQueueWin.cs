@@ -18,7 +18,7 @@ public sealed class LackBuildQueueWin : Window<LackBuildQueueWin>
 
     public void BuyBuildQueue()
     {
-        BuildingManager.instance.SureBuyBuildQueue();
+        BuildingManager.instance.SureBuyBuildQueue(null);
         DismissPanel();
     }
 
