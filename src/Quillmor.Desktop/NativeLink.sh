@@ -28,7 +28,8 @@ fi
 scratch=$(mktemp -d) || exit 1
 trap 'rm -rf "$scratch"' EXIT
 echo 'int main(void) { return 0; }' >"$scratch/probe.c"
-if ! "$cc" "$scratch/probe.c" -o "$scratch/probe" -fuse-ld=bfd -pthread -Wl,--as-needed -ldl -lrt -lm >"$scratch/said" 2>&1; then
+if ! "$cc" "$scratch/probe.c" -o "$scratch/probe" -g -gz=zlib -fuse-ld=bfd -Wl,--as-needed -pthread -ldl -lrt -lm \
+  -pie -Wl,-pie -Wl,-z,relro -Wl,-z,now -Wl,--eh-frame-hdr >"$scratch/said" 2>&1; then
   echo "$cc cannot link a program here: $(head -n 1 "$scratch/said")"
   exit 1
 fi
