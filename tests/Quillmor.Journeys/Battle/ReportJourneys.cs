@@ -5,6 +5,7 @@ using Quillmor.Journeys.Social;
 using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.WorldMap;
 using static Quillmor.Core.Protocol.CMNCMD.COMBAT_TYPE;
+using static Quillmor.Core.Protocol.GAMECMD.GAME_MSG;
 
 namespace Quillmor.Journeys.Battle;
 
@@ -30,6 +31,25 @@ public sealed class ReportJourneys
         game.Click("Forward").Expect("Alliance chat").Click("Forward").ExpectNo("Alliance chat");
         game.Click("Forward").Click("World chat").ExpectNo("World chat");
         game.Click("Locate").ExpectNo("Victory");
+    }
+
+    [Fact]
+    public void A_report_goes_to_alliance_chat_only_from_a_member_and_arrives_there()
+    {
+        using var game = Game.NewPlayer();
+        var mail = MailOf(SampleFight.Combat(game.PlayerId).ToLog());
+        var requests = game.Servers.RecordRequests();
+        game.Inside(() => BattleLogWin.OpenWindow().InitialByMail(mail, bChatLog: false));
+
+        game.Click("Forward").Click("Alliance chat").Expect("Join an alliance to chat with its members.").Wait(5);
+        Assert.DoesNotContain(GAMECMD_CHAT_GUILD, requests);
+        game.ExpectNo("Report shared in chat.");
+
+        game.Arrange<InAnAlliance>().Key("Escape").Wait(2);
+        game.Inside(() => BattleLogWin.OpenWindow().InitialByMail(mail, bChatLog: false));
+        game.Click("Forward").Click("Alliance chat").Expect("Report shared in chat.");
+        Assert.Contains(GAMECMD_CHAT_GUILD, requests);
+        game.Key("Escape").OpenChat().Click("Alliance").Expect("report_icon");
     }
 
     [Fact]

@@ -116,6 +116,10 @@ public class TeamDungeonRunJourneys
     private static string[] AttackSprites() => [.. BTBattleWin.Opened!.Node.FindChild("battle_member_grid")!.Children
         .Where(row => row.Active).Select(row => row.FindChild("attack_btn")!.Get<Quillmor.Client.Kit.PushButton>()!.Icon.SpriteName)];
 
+    /// <summary>Whether each shown member row's attack button takes a click.</summary>
+    private static bool[] AttackButtonsOn() => [.. BTBattleWin.Opened!.Node.FindChild("battle_member_grid")!.Children
+        .Where(row => row.Active).Select(row => row.FindChild("attack_btn")!.Get<Quillmor.Client.Kit.PushButton>()!.Enabled)];
+
     /// <summary>The sprite of the operate button on that commander's row of the room.</summary>
     private static string RoomButton(Game game, string name) => game.Read(() => BTRoomWin.Opened!.Node.FindChild("member_grid")!
         .Children.First(row => row.Active && row.FindChild("name_label")!.Get<Label>()!.Text == name)
@@ -161,12 +165,14 @@ public class TeamDungeonRunJourneys
         {
             WeakenLevel(game);
             string sent = level % 2 == 1 ? "Tester" : "Selkie";
-            game.Click("attack_btn", near: sent);
+            game.Click("attack_btn", near: sent).Expect("Skip").Expect($"Gull Rock Cache, level {level}");
             WatchFight(game, "Victory");
             game.WaitUntil(() => game.Read(UnderAttack));
             Assert.True(mate.WaitUntil(() => mate.Read(UnderAttack)).Read(FightPlays));
             if (level == 1)
             {
+                // A fight under way says so beside its countdown, on both clients.
+                mate.Expect("Level 1: battle under way");
                 game.Click("quit_btn").Expect("Abandon this treasure hunt?").Click("Yes");
                 game.Expect("You cannot leave in the middle of a battle.").Key("Escape").Expect(PrefabName.BTBattleWin);
                 mate.Shot("BTBattleWin-fighting");
@@ -206,6 +212,10 @@ public class TeamDungeonRunJourneys
 
         game.Shot("BTBattleWin-won");
         Assert.Equal(0u, game.Read(() => BTManager.instance.bt_status.nInstanceID2));
+
+        // Nothing is left to attack or to leave: the attack buttons look as they act, and the window closes at once.
+        Assert.All(game.Read(AttackButtonsOn), Assert.False);
+        game.Click("Close").ExpectNo(PrefabName.BTBattleWin).ExpectNo("Abandon this treasure hunt?");
         Assert.Equal(1u, game.OnServer(player => TreasureTeams.HunterOf(player).MaxStage));
         game.ExpectAgreement();
         mate.ExpectAgreement();

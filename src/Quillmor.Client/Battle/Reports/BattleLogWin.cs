@@ -134,6 +134,9 @@ public sealed partial class BattleLogWin : Window<BattleLogWin>
 
     private void Forward(Action<string, byte[]> send, bool toAlliance)
     {
+        // A commander in no alliance has no channel to share with: the report would be told shared and go nowhere.
+        if (toAlliance && !ChatManager.MaySendToAlliance())
+            return;
         string time = DataConvert.TimeIntToSMPStr(now_mail_unit.nTime6);
         send($"{report.ForwardText(toAlliance)}      {time}", Wire.Write(now_mail_unit));
         popup_obj.Active = false;

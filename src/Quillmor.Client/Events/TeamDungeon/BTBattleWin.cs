@@ -13,13 +13,20 @@ public sealed class BTBattleWin : Window<BTBattleWin>
 
     private const float LevelsWidth = 214;
 
+    // Once the run is over the player is in no team any more: there is nothing to leave, and the loot is kept.
+    private const string LeaveText = "Leave", CloseText = "Close";
+
     private readonly BTLevelItem[] level_array = new BTLevelItem[level_num_max];
     private readonly BTBattleMemberItem[] member_array = new BTBattleMemberItem[item_num_max];
     private Label title_label = null!;
+    private PushButton quit_btn = null!;
     private Node level_obj = null!, battle_member_obj = null!;
     private Grid level_grid = null!, battle_member_grid = null!;
 
     private static BTManager Dungeon => BTManager.instance;
+
+    /// <summary>The run was won or lost: the player is in no team, and the window only shows how it ended.</summary>
+    internal static bool RunOver => Dungeon.bt_status.nInstanceID2 == 0;
 
     /// <summary>Both sets of rows, hidden until the first data draws them.</summary>
     public void InitialUI()
@@ -72,7 +79,11 @@ public sealed class BTBattleWin : Window<BTBattleWin>
     }
 
     /// <summary>The loot of a won run over the level rows; the other rows keep what they show.</summary>
-    public void InitialRewardData() => ShowRewards();
+    public void InitialRewardData()
+    {
+        ShowRewards();
+        ShowRunOver();
+    }
 
     public void InitialTeamData()
     {
@@ -83,6 +94,8 @@ public sealed class BTBattleWin : Window<BTBattleWin>
             member_array[k].Node.Active = k < shown;
             member_array[k].InitialData(k < shown ? Dungeon.member_list[k] : default);
         }
+
+        ShowRunOver();
     }
 
     /// <summary>That member's fleet fights; every other attack button goes dark.</summary>
@@ -97,11 +110,19 @@ public sealed class BTBattleWin : Window<BTBattleWin>
     {
         foreach (var row in member_array)
             row.EndBattleStatus();
+        ShowRunOver();
     }
 
     public void OpenLootWin() => BTLootInfoWin.OpenWindow().InitialData(Dungeon.now_stage);
 
-    public void QuitBT() => PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_QUIT_BT.Text(), SureQuitBT);
+    /// <summary>Asks before leaving a run under way; a run that is over only closes, as the server would refuse to leave it.</summary>
+    public void QuitBT()
+    {
+        if (RunOver)
+            DismissPanel();
+        else
+            PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_QUIT_BT.Text(), SureQuitBT);
+    }
 
     public void SureQuitBT(Node? objGame) => Dungeon.QuitBT(bForceExit: true);
 
@@ -113,6 +134,13 @@ public sealed class BTBattleWin : Window<BTBattleWin>
         title_label.Text = BTRoomWin.StageTitle(Dungeon.bt_status.nStage7);
         Dungeon.ReqTeamInfo(bOpenRoom: false, Dungeon.bt_status.nInstanceID2, bShowLoading: false);
         Dungeon.ReqLevelData();
+    }
+
+    private void ShowRunOver()
+    {
+        quit_btn.Caption = RunOver ? CloseText : LeaveText;
+        foreach (var row in member_array)
+            row.ShowRunOver();
     }
 
     /// <summary>One row a cleared level, in list order; a list longer than the stage fills only its rows.</summary>
@@ -139,7 +167,7 @@ public sealed class BTBattleWin : Window<BTBattleWin>
                     Heading("Team"),
                     Cells(out battle_member_grid, 1),
                     Spacer(),
-                    TextButton("Leave", QuitBT).Quiet().Named("quit_btn")).Spaced(2).Growing().Aligned(y: Align.Stretch)
+                    TextButton(out quit_btn, LeaveText, QuitBT).Quiet()).Spaced(2).Growing().Aligned(y: Align.Stretch)
                     .Named(nameof(battle_member_obj)).Keep(out battle_member_obj)).Spaced(Theme.Margin));
 }
 
@@ -147,10 +175,14 @@ public sealed class BTBattleWin : Window<BTBattleWin>
 public sealed class BTLevelItem : View
 {
     private const float LevelIconSize = 34, RewardIconSize = 30;
+    private const string ForceSprite = "attack_icon", FightTimeSprite = "clock_icon";
+
+    // What the figure beside the level means: the force that guards it, or how long its fight still lasts.
+    private const string ToComeText = "Level {0}", ClearedText = "Level {0} cleared", ReadyText = "Level {0}: ready to attack", FightText = "Level {0}: battle under way";
 
     private PushButton level_icon = null!;
     private Sprite lock_icon = null!, force_bg = null!, reward_icon = null!;
-    private Label force_label = null!, reward_num = null!;
+    private Label state_label = null!, cleared_label = null!, force_label = null!, reward_num = null!;
     private Node level_obj = null!, reward_obj = null!;
 
     /// <summary>The level of the last fill.</summary>
@@ -166,6 +198,7 @@ public sealed class BTLevelItem : View
         (level_obj.Active, reward_obj.Active) = (false, true);
         reward_icon.SpriteName = KelCmn.GetIconNameFromLootUnit(loot);
         reward_num.Text = KelCmn.GetNumStr(reward.nNum4);
+        cleared_label.Text = string.Format(ClearedText, reward.nLevel1);
         can_battle = false;
     }
 
@@ -174,7 +207,7 @@ public sealed class BTLevelItem : View
     {
         uint level = nLevel + 1;
         now_level = level;
-        ShowLevel();
+        ShowLevel(ToComeText, level, ForceSprite);
         level_icon.Icon.SpriteName = $"stage_icon{level}";
         level_icon.Enabled = false;
         TreasureCountdown.Stop(force_label);
@@ -186,7 +219,7 @@ public sealed class BTLevelItem : View
     public void InitialReadyData(uint nLevel, uint nForce)
     {
         now_level = nLevel;
-        ShowLevel();
+        ShowLevel(ReadyText, nLevel, ForceSprite);
         (lock_icon.Visible, level_icon.Enabled) = (false, true);
         TreasureCountdown.Stop(force_label);
         force_label.Text = KelCmn.GetNumStr(nForce);
@@ -197,7 +230,7 @@ public sealed class BTLevelItem : View
     public void InitialBattleLevel(uint nBattleTime, uint nLevel)
     {
         now_level = nLevel;
-        ShowLevel();
+        ShowLevel(FightText, nLevel, FightTimeSprite);
         (lock_icon.Visible, level_icon.Enabled) = (false, true);
         can_battle = false;
         Countdown((int)Math.Min(nBattleTime, int.MaxValue));
@@ -208,10 +241,12 @@ public sealed class BTLevelItem : View
     /// <summary>The defenders of the team's current level, which the reply names.</summary>
     public void CheckEnemyTroop() => BTManager.instance.CheckLevelTroops();
 
-    private void ShowLevel()
+    private void ShowLevel(string state, uint level, string figureSprite)
     {
         (level_obj.Active, reward_obj.Active) = (true, false);
         reward_num.Text = "";
+        state_label.Text = string.Format(state, level);
+        force_bg.SpriteName = figureSprite;
     }
 
     protected override Node Layout() =>
@@ -220,14 +255,14 @@ public sealed class BTLevelItem : View
                 Layers(
                     IconButton(out level_icon, "stage_icon1", CheckEnemyTroop, LevelIconSize),
                     Icon(out lock_icon, "lock_icon", Theme.SmallIconSize).Aligned(Align.End, Align.End)),
-                Spacer(),
-                Row(Icon(out force_bg, "attack_icon", Theme.SmallIconSize), Number(out force_label).Wide(40)).Spaced(2))
-                .Growing().Named(nameof(level_obj)).Keep(out level_obj),
+                Muted(out state_label).Lines(1).Growing(),
+                Row(Icon(out force_bg, ForceSprite, Theme.SmallIconSize), Number(out force_label).Wide(40)).Spaced(2))
+                .Spaced(Theme.Gap).Growing().Named(nameof(level_obj)).Keep(out level_obj),
             Row(
                 Portrait(out reward_icon, size: RewardIconSize),
-                Spacer(),
+                Muted(out cleared_label).Lines(1).Growing(),
                 Strong(out reward_num).Lines(1))
-                .Growing().Named(nameof(reward_obj)).Keep(out reward_obj).Hidden()).Tall(40);
+                .Spaced(Theme.Gap).Growing().Named(nameof(reward_obj)).Keep(out reward_obj).Hidden()).Tall(40);
 }
 
 /// <summary>One member in the run: name, captain's mark, force left, the fleet, and the attack button that turns into the fight.</summary>
@@ -268,6 +303,8 @@ public sealed class BTBattleMemberItem : View
                 : AttackSprite;
         }
 
+        ShowRunOver();
+
         captain_icon.Visible = data.nAccountID1 == BTManager.instance.bt_status.nCreatorID10;
     }
 
@@ -282,6 +319,9 @@ public sealed class BTBattleMemberItem : View
 
         InitialData(BTManager.instance.GetTeamMemberInfo(nAccountID) with { nStatus6 = (uint)BTMemberStatus.InBattle });
     }
+
+    /// <summary>Once the run is over nothing can be attacked, so the button looks as it acts.</summary>
+    internal void ShowRunOver() => attack_btn.Enabled = attacking || !BTBattleWin.RunOver;
 
     public void EndBattleStatus() => InitialData(now_data with { nStatus6 = (uint)BTMemberStatus.Ready });
 

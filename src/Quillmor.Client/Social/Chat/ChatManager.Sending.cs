@@ -8,6 +8,17 @@ partial class ChatManager
     private int limit, send_num, last_send_time;
     private int battle_forward_limit, last_battle_forward_time;
 
+    /// <summary>Whether the alliance channel has anyone to carry a line to.</summary>
+    public static bool InAlliance => CommonData.player_online_info.AllianceID != 0;
+
+    /// <summary>Whether a line may go to the alliance channel; a commander in none is told so in a passing prompt.</summary>
+    public static bool MaySendToAlliance()
+    {
+        if (!InAlliance)
+            KelCmn.ShowPromptWindow(MB_TEXT.YOU_NOT_IN_GUILD);
+        return InAlliance;
+    }
+
     /// <summary>Whether a typed line may go out. Only one that is too long is told why not.</summary>
     public static bool MaySend(string text) =>
         !KingdomStatusManager.instance.IsHeld(STATUS_DETAIL_TYPE.BAN_CHAT) && text != ""

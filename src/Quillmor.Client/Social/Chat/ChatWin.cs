@@ -18,8 +18,6 @@ public sealed partial class ChatWin : Window
 
     private bool front;
 
-    private static bool InAlliance => CommonData.player_online_info.AllianceID != 0;
-
     private ChatQueue ShownQueue =>
         alliance_channel_tab.Checked ? ChatManager.AllianceChatDataList
         : private_channel_tab.Checked ? ChatManager.PrivateChatDataList
@@ -61,7 +59,7 @@ public sealed partial class ChatWin : Window
                 row.InitialData(shown[index]);
         }
 
-        no_guild_content.Text = alliance_channel_tab.Checked && !InAlliance ? MB_TEXT.YOU_NOT_IN_GUILD.Text() : "";
+        no_guild_content.Text = alliance_channel_tab.Checked && !ChatManager.InAlliance ? MB_TEXT.YOU_NOT_IN_GUILD.Text() : "";
         silence.Text = !private_channel_tab.Checked ? NothingSaid
             : ChatManager.instance.to_char_id == 0 ? HowToWhisper
             : NoWhispers;
@@ -121,8 +119,7 @@ public sealed partial class ChatWin : Window
             case CHATCHANNEL.ALL_CHANNEL:
                 chat.SendWorldData(text, []);
                 break;
-            case CHATCHANNEL.ALLIANCE_CHANNEL when !InAlliance:
-                KelCmn.ShowPromptWindow(MB_TEXT.YOU_NOT_IN_GUILD);
+            case CHATCHANNEL.ALLIANCE_CHANNEL when !ChatManager.MaySendToAlliance():
                 return;
             case CHATCHANNEL.ALLIANCE_CHANNEL:
                 chat.SendAlliancedData(text, []);
