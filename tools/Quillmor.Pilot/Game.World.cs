@@ -78,9 +78,11 @@ public sealed partial class Game
             return;
         var server = Servers.HoldingsOf(PlayerId);
         ulong[] booked = ClientProbe.Booked(server);
+        ulong[] appliedTo = [.. server.AppliedTo];
         foreach (string difference in ClientProbe.Differences(Read(ClientProbe.Holdings), server)
             .Concat(Read(() => ClientProbe.ShownDifferences(booked, server)))
             .Concat(Read(ClientProbe.FollowedDifferences))
+            .Concat(Read(() => ClientProbe.ApplicationDifferences(appliedTo)))
             .Concat(Read(ClientProbe.VerdictDifferences)))
         {
             rig.Problems.Add(difference);

@@ -61,7 +61,12 @@ public sealed partial class GuildManager : Manager<GuildManager>
             return;
         Keep(reader.Read<GuildUnit>());
         if (!OpenGuildInfoWin)
+        {
+            // Asked again after a change, such as a member let in: an open window shows the alliance's new force at once.
+            RedrawMainWindow();
             return;
+        }
+
         GuildInfoWin.OpenWindow();
         OpenGuildInfoWin = false;
         LoadingManager.instance.HideLoading();
@@ -71,7 +76,19 @@ public sealed partial class GuildManager : Manager<GuildManager>
     {
         player_online_info.AllianceID = my_guild_info.nGuildID1 = Wire.Read<STC_GAMECMD_IN_GUILD_T>(szBuff).nGuildID1;
         ReqGuildTechInfo(bOpenDonateWin: false);
-        ReqMyGuildData();
+        // A list of alliances to apply to that is open at that moment would go on offering them: the new alliance's own
+        // window takes its place.
+        if (GuildCreateWin.Opened is { } directory)
+        {
+            GuildCardWin.Opened?.DismissPanel();
+            directory.DismissPanel();
+            OpenGuildWin();
+        }
+        else
+        {
+            ReqMyGuildData();
+        }
+
         SoldierManager.instance.UploadArmyShadow();
     }
 

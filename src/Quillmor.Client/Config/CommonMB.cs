@@ -63,5 +63,11 @@ public static partial class CommonMB
     public static string?[][]? GetStringFromMBText(string strMBName, bool bFilled) =>
         MBDeal.readMBFromBytes(Tables.Source.Read(strMBName), readTitle: false, bFilled);
 
+    /// <summary>The columns of a shipped resource such as "MB/Config", all of one length; null when it is missing.</summary>
+    public static string?[][]? GetStringFromMBNoEncrypt(string strMBName) =>
+        MBDeal.readMBFromBytes(Tables.Source.Read(strMBName), readTitle: false, completeTable: true);
+
     public static string CheckNullStr(string? strIn) => string.IsNullOrEmpty(strIn) ? "0" : strIn;
+
+    public static string GetEmputyStr(string? strIn) => strIn ?? "";
 }

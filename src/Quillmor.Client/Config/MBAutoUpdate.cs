@@ -1,8 +1,9 @@
 namespace Quillmor.Client.Config;
 
 /// <summary>
-/// The login scene's updater: brings the table cache up to date, then lets the login load the tables. A run that fails shows a
-/// warning, and closing that tries again.
+/// The login scene's updater: brings the table cache up to date, then lets the login load the tables. The first failed step
+/// of a login scene passes in silence and the update starts again a second later; a later one, an unanswered router or a
+/// cache that cannot be written shows a warning, and closing that tries again.
 /// </summary>
 public sealed class MBAutoUpdate : Component
 {
@@ -15,6 +16,10 @@ public sealed class MBAutoUpdate : Component
     private string timeStamp = "";
     private bool beginUpdate;
     private bool awaitsRetry;
+    private bool cacheFailed;
+
+    /// <summary>The failed steps in this login scene.</summary>
+    private int down_num;
 
     /// <summary>The cache folder, with a separator at its end.</summary>
     public static string localDir { get; private set; } = "";
@@ -31,11 +36,14 @@ public sealed class MBAutoUpdate : Component
 
     /// <summary>The update routine on a given folder, without the router.</summary>
     /// <param name="bSleep">Waits a second first.</param>
-    /// <param name="bReturn">Asks for nothing, and ends as a failed run.</param>
+    /// <param name="bReturn">Asks for nothing: counts one failed step, in silence, and ends.</param>
     public IEnumerable<Wait> LoadWebFile(string strUpdateDir, bool bSleep, bool bReturn)
     {
-        var routine = Run(run => bReturn ? [] : run.FromFolder(strUpdateDir));
-        return bSleep && !bReturn ? routine.Prepend(Wait.Seconds(1)) : routine;
+        if (bReturn)
+            return ReturnSoon();
+
+        var routine = Run(run => run.FromFolder(strUpdateDir));
+        return bSleep ? routine.Prepend(Wait.Seconds(1)) : routine;
     }
 
     protected override void OnCreate()
@@ -56,6 +64,7 @@ public sealed class MBAutoUpdate : Component
             Stage.Host.Preferences.SetInt(FirstLaunchKey, 1);
         }
 
+        down_num = 0;
         StartUpdate();
     }
 
@@ -73,12 +82,12 @@ public sealed class MBAutoUpdate : Component
         }
     }
 
-    private void StartUpdate()
+    private void StartUpdate(bool sleepFirst = false)
     {
         beginUpdate = false;
         awaitsRetry = false;
-        bool inner = CommonData.VERSION == VERSION_TYPE.VERSION_INNER;
-        RestartRoutine(nameof(Run), inner ? LoadWebFileFromInner() : LoadWebFileFromOut());
+        var routine = CommonData.VERSION == VERSION_TYPE.VERSION_INNER ? LoadWebFileFromInner() : LoadWebFileFromOut();
+        RestartRoutine(nameof(Run), sleepFirst ? routine.Prepend(Wait.Seconds(1)) : routine);
     }
 
     private IEnumerable<Wait> LoadWebFileFromOut()
@@ -100,6 +109,7 @@ public sealed class MBAutoUpdate : Component
             yield break;
 
         beginUpdate = true;
+        cacheFailed = false;
         var run = latestRun = new UpdateRun(cache, cipher, Stage.Log);
         using var requests = steps(run).GetEnumerator();
         while (Advance(requests))
@@ -114,7 +124,13 @@ public sealed class MBAutoUpdate : Component
         Conclude(run);
     }
 
-    /// <summary>A cache that cannot be read or written ends the run like any other failure.</summary>
+    private IEnumerable<Wait> ReturnSoon()
+    {
+        down_num++;
+        yield break;
+    }
+
+    /// <summary>A cache that cannot be read or written ends the run; starting again by itself would not mend it.</summary>
     private bool Advance(IEnumerator<UpdateRequest> requests)
     {
         try
@@ -124,6 +140,7 @@ public sealed class MBAutoUpdate : Component
         catch (Exception error) when (IsFileError(error))
         {
             Stage.Log($"The table cache cannot be updated: {error.Message}");
+            cacheFailed = true;
             return false;
         }
     }
@@ -138,14 +155,20 @@ public sealed class MBAutoUpdate : Component
             LoginManager.canLoadMB = true;
             Stage.Call(nameof(LoginManager), nameof(LoginManager.StartLoadAtlas));
         }
-        else if (run.RouterMessage != null)
+        else if (run.RouterCommand != null)
         {
-            ShowQuitNotice(run.RouterMessage);
+            // The router's message ends the game; any other command of the router ends the update without a word.
+            if (run.RouterMessage != null)
+                ShowQuitNotice(run.RouterMessage);
         }
-        else
+        else if (run.RouterFailed || cacheFailed || ++down_num >= 2)
         {
             awaitsRetry = true;
             ShowWarning(KelCmn.GetWarnErrTipFromMB(MB_TEXT.NET_ERR), Retry);
+        }
+        else
+        {
+            StartUpdate(sleepFirst: true);
         }
     }
 

@@ -27,6 +27,12 @@ public sealed class UpdateRun(TableCache cache, TableCipher cipher, Action<strin
 
     public bool Succeeded { get; private set; }
 
+    /// <summary>The router gave no usable reply.</summary>
+    public bool RouterFailed { get; private set; }
+
+    /// <summary>The command that the router answered with instead of naming a folder.</summary>
+    public string? RouterCommand { get; private set; }
+
     /// <summary>What the router has to tell the player instead of naming a folder.</summary>
     public string? RouterMessage { get; private set; }
 
@@ -60,6 +66,7 @@ public sealed class UpdateRun(TableCache cache, TableCipher cipher, Action<strin
     {
         if (reply.Failed)
         {
+            RouterFailed = true;
             log("**** can not get updateRouter:" + reply.Url);
             return null;
         }
@@ -69,6 +76,7 @@ public sealed class UpdateRun(TableCache cache, TableCipher cipher, Action<strin
             return text;
 
         log("**** dealing cmd:" + command);
+        RouterCommand = command;
         if (command == UpdateFiles.MessageCommand)
             RouterMessage = argument;
         return null;

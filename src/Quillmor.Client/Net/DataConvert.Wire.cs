@@ -44,4 +44,7 @@ public static partial class DataConvert
     }
 
     public static int CRC32(byte[] s, int nLen) => (int)Crc.Crc32(s.AsSpan(0, Math.Clamp(nLen, 0, s.Length)));
+
+    /// <summary>The check byte of a data frame's payload: the four bytes of its CRC-32 folded together.</summary>
+    public static byte CRC8(byte[] buff) => Crc.Crc8(buff);
 }

@@ -114,11 +114,9 @@ public sealed partial class TcpMsger : Manager<TcpMsger>
         App.Stage.Log($"The connection has ended: {failure}");
         Clear();
 
-        // Only the city logs in again by itself. Amid the login, nothing would ever answer the overlay, so the player is asked.
-        if (App.Stage.Find(nameof(ReLoginManager)) != null)
-            App.Stage.Call(nameof(ReLoginManager), nameof(ReLoginManager.StartLogin));
-        else
-            NetAlerts.Unreachable();
+        // Only the city logs in again by itself. On the title screen nothing answers: an awaited result times out on the
+        // overlay, which says so, and the player presses Start again.
+        App.Stage.Call(nameof(ReLoginManager), nameof(ReLoginManager.StartLogin));
     }
 
     private static void AnnounceKeys()

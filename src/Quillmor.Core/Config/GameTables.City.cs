@@ -56,9 +56,12 @@ public sealed partial class GameTables
     public void InitialWareHouseInfo() => Fill(WareHouseInfo_Map, "storage", it => it.Level, row => new(
         Level: row.UInt("Level"), Storage: row.UInt("Storage"), Protect: row.UInt("Protect")));
 
-    public void InitialWorkShopCrystalItemInfo() => FirstRow("diamond_recipe", row => WorkShopCrystalItem_Info = new(
-        MakeTime: row.Int("MakeTime"), CrystalID: row.Piece<uint>("Crystal", 0, of: 2),
-        CrystalNum: row.Piece<uint>("Crystal", 1, of: 2)));
+    public void InitialWorkShopCrystalItemInfo() => FirstRow(
+        "diamond_recipe",
+        row => WorkShopCrystalItem_Info = new(
+            MakeTime: row.Int("MakeTime"), CrystalID: row.Piece<uint>("Crystal", 0, of: 2),
+            CrystalNum: row.Piece<uint>("Crystal", 1, of: 2)),
+        reset: () => WorkShopCrystalItem_Info = default);
 
     public void InitialMarketCfg() => FirstRow("market_resource", row => MarketConfig_Cfg = new(
         TransportTime: row.UInt("TransportTime"), SysCancelTime: row.UInt("SysCancelTime"),

@@ -18,11 +18,13 @@ public sealed partial class GameTables
     public List<WildBossMBInfo> WildBossMBInfo_List { get; } = [];
     public Dictionary<uint, WildBossMBInfo> WildBossMBInfo_Map { get; } = [];
 
-    public void InitialCreateAllianceGold() =>
-        FirstRow("alliance_create_cost", row => CreateAllianceGold = row.Int("CreateAllianceGold"));
+    public void InitialCreateAllianceGold() => FirstRow(
+        "alliance_create_cost", row => CreateAllianceGold = row.Int("CreateAllianceGold"), reset: () => CreateAllianceGold = 0);
 
-    public void InitialAllianceContributeRate() =>
-        FirstRow("alliance_contribute_rate", row => AllianceContributeRate = row.Int("AllianceContributeRate"));
+    public void InitialAllianceContributeRate() => FirstRow(
+        "alliance_contribute_rate",
+        row => AllianceContributeRate = row.Int("AllianceContributeRate"),
+        reset: () => AllianceContributeRate = 0);
 
     public void InitialAllianceInfo() => Fill(AllianceInfo_Map, "alliance_congress", it => it.Level, row => new(
         Level: row.Int("Level"), Development: row.Int("Development"), MemberNum: row.Int("MemberNum"),

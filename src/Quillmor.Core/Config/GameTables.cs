@@ -65,9 +65,13 @@ public sealed partial class GameTables(ITableSource source)
             load();
     }
 
-    private void FirstRow(string table, Action<TableRow> read)
+    /// <param name="reset">Clears the values first, when the table is there, even if it has no rows.</param>
+    private void FirstRow(string table, Action<TableRow> read, Action? reset = null)
     {
-        if (Rows(table) is [var first, ..])
+        byte[]? bytes = Source.Read(table);
+        if (bytes != null)
+            reset?.Invoke();
+        if (TableRow.Parse(table, bytes) is [var first, ..])
             read(first);
     }
 

@@ -48,6 +48,11 @@ public sealed class CSM
     /// <summary>Replaces the substitution and its inverse.</summary>
     public void setMapping(byte[] _e, byte[] _d) => (m_e, m_d) = (_e, _d);
 
+    /// <summary>Shows nothing: the cipher keeps no trace of what it handles.</summary>
+    public void dumpArray(byte[] a)
+    {
+    }
+
     public void encode2(Span<byte> dat, Span<byte> key) => Encode(dat, key, passes: 2);
 
     public void decode2(Span<byte> dat, Span<byte> key) => Decode(dat, key, passes: 2);

@@ -59,7 +59,9 @@ internal static class Register
     {
         var guild = player.World.Of<Guild>().Find(request.nGuildID3)
             ?? throw Refuse(STC_GAMECMD_GET_GUILD_CARD_T.enum_rst.RST_NO_GUILD);
-        guild.Muster(player.World);
+        // Weighed as the list weighs it, so that a card opened from its row shows the row's force.
+        if (IsStale(guild, player.World))
+            guild.Muster(player.World);
         return new STC_GAMECMD_GET_GUILD_CARD_T().With([CardOf(guild, player)]);
     }
 
@@ -81,10 +83,12 @@ internal static class Register
         return new STC_GAMECMD_SEARCH_GUILD_T { nNum2 = found.Count }.With(found);
     }
 
+    private static bool IsStale(Guild guild, World world) => world.Now >= guild.MusteredAt + MusterSeconds;
+
     private static List<Guild> Ranking(World world)
     {
         var all = world.Of<Guild>().All();
-        var stale = all.Where(guild => world.Now >= guild.MusteredAt + MusterSeconds).OrderBy(guild => guild.MusteredAt);
+        var stale = all.Where(guild => IsStale(guild, world)).OrderBy(guild => guild.MusteredAt);
         int weighed = 0;
         foreach (var guild in stale.TakeWhile(_ => weighed < MostWeighedAtOnce))
         {

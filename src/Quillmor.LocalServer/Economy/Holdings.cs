@@ -40,6 +40,9 @@ public sealed record Holdings(
 
     public uint InstanceTries { get; init; }
 
+    /// <summary>The alliances that hold the player's application.</summary>
+    public IReadOnlyList<ulong> AppliedTo { get; init; } = [];
+
     /// <summary>The alliance instance's stage in progress, "stage: left/total" of its force; empty without one.</summary>
     public string InstanceStage { get; set; } = "";
 
@@ -77,6 +80,7 @@ public sealed record Holdings(
             ?? [],
         GiftsOpened = [.. RechargeGifts.ListedFor(player).Where(box => box.OpenedBy.Contains(player.Id)).Select(box => box.Id)],
         InstanceTries = GuildInstances.TriesShown(player),
+        AppliedTo = [.. player.World.Of<Guild>().All().Where(guild => guild.Applicants.Contains(player.Id)).Select(guild => guild.Id)],
         InstanceStage = GuildInstances.InProgressText(player),
         MarketCaravans = player.FreeCaravans,
         FriendSlotsBought = player.World.Of<Friendships>().Find(player.Id)?.SlotsBought ?? 0,

@@ -8,6 +8,7 @@ public sealed class UpdateService : IDisposable
     private readonly UpdateFolder folder;
     private LoopbackHttpServer? server;
     private volatile string? routerMessage;
+    private volatile string? routerAnswer;
 
     /// <param name="accessPort">The port to name in the server list; asked on the service's threads, at every request.</param>
     /// <param name="port">0 for any free one.</param>
@@ -25,6 +26,9 @@ public sealed class UpdateService : IDisposable
 
     /// <summary>While this is set, the router turns every client away with it.</summary>
     public string? RouterMessage { get => routerMessage; set => routerMessage = value; }
+
+    /// <summary>While this is set, the router answers every client with it as it stands, before any message.</summary>
+    public string? RouterAnswer { get => routerAnswer; set => routerAnswer = value; }
 
     /// <summary>Serves this text in place of the shipped table of that name.</summary>
     public void ServeTable(string table, string text) => folder.Put(table, Encoding.UTF8.GetBytes(text));
@@ -53,6 +57,6 @@ public sealed class UpdateService : IDisposable
         return path.StartsWith(UpdateFiles.FolderPath) ? folder.Get(path[UpdateFiles.FolderPath.Length..]) : null;
     }
 
-    private string RouterReply() =>
-        RouterMessage is { } message ? $"{UpdateFiles.MessageCommand},{message}" : Url + UpdateFiles.FolderPath;
+    private string RouterReply() => RouterAnswer
+        ?? (RouterMessage is { } message ? $"{UpdateFiles.MessageCommand},{message}" : Url + UpdateFiles.FolderPath);
 }

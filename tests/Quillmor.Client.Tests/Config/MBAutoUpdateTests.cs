@@ -83,17 +83,38 @@ public sealed class MBAutoUpdateTests : IDisposable
         Launch();
 
         Assert.NotNull(closeWarning);
+        Assert.Single(log, line => line.StartsWith("**** updating from:"));
     }
 
     [Fact]
-    public void TheRoutersMessageOffersNoRetry()
+    public void TheFirstFailedStepPassesInSilenceAndTheUpdateStartsAgain()
     {
-        service.RouterMessage = "Closed, for now";
+        // An index that names one of the updater's own files fails on every run.
+        service.ServeTable("download", "placeholder\tplaceholder\n");
 
         Launch();
+        Assert.Equal(["Net error,please check internet"], shown);
+        Assert.Equal(2, Runs());
 
-        Assert.Equal(["Closed, for now"], shown);
-        Assert.Null(closeWarning);
+        closeWarning!(new Node());
+        StepUntil(() => shown.Count == 2);
+        Assert.Equal(3, Runs());
+        Assert.False(LoginManager.canLoadMB);
+    }
+
+    [Theory]
+    [InlineData("msg,Closed, for now", "Closed, for now")]
+    [InlineData("jump,elsewhere", null)]
+    public void ARouterCommandOffersNoRetry(string answer, string? message)
+    {
+        service.RouterAnswer = answer;
+
+        Launch(until: () => log.Exists(line => line.StartsWith("**** dealing cmd:")));
+        for (int frame = 0; frame < 10; frame++)
+            stage.Step();
+
+        Assert.Equal(message == null ? [] : [message], shown);
+        Assert.Equal((null, false, 1), (closeWarning, LoginManager.canLoadMB, stage.Downloads.Started));
     }
 
     [Theory]
@@ -111,7 +132,9 @@ public sealed class MBAutoUpdateTests : IDisposable
         Assert.Single(log, line => line.Contains($"\"{table}\", row 0"));
     }
 
-    private void Launch()
+    private int Runs() => log.Count(line => line.StartsWith("**** updating from:"));
+
+    private void Launch(Func<bool>? until = null)
     {
         stage.Add(new Node().With(new MBAutoUpdate
         {
@@ -123,7 +146,7 @@ public sealed class MBAutoUpdateTests : IDisposable
                 closeWarning = callback;
             },
         }));
-        StepUntil(() => LoginManager.canLoadMB || shown.Count > 0);
+        StepUntil(until ?? (() => LoginManager.canLoadMB || shown.Count > 0));
     }
 
     private void StepUntil(Func<bool> done) => Assert.True(SpinWait.SpinUntil(

@@ -89,6 +89,12 @@ public sealed class UpdateRunTests : IDisposable
 
         Assert.True(Run().Succeeded);
         Assert.Equal(["a.txt", "b.txt", "sub/c.txt"], Fetched);
+
+        // A table recorded twice keeps its later checksum.
+        string a = File.ReadLines(Path.Combine(folder, "download.txt")).First(line => line.StartsWith("a\t"));
+        File.AppendAllLines(Path.Combine(folder, "download_old.txt"), ["a\tstale", a]);
+        Assert.True(Run().Succeeded);
+        Assert.Empty(Fetched);
     }
 
     [Theory]
@@ -134,16 +140,16 @@ public sealed class UpdateRunTests : IDisposable
     }
 
     [Theory]
-    [InlineData("msg,Back soon, commander", "Back soon, commander")]
-    [InlineData("jump,elsewhere", null)]
-    [InlineData("", null)]
-    public void ARouterThatNamesNoFolderEndsTheRun(string reply, string? message)
+    [InlineData("msg,Back soon, commander", "msg", "Back soon, commander")]
+    [InlineData("jump,elsewhere", "jump", null)]
+    [InlineData("", null, null)]
+    public void ARouterThatNamesNoFolderEndsTheRun(string reply, string? command, string? message)
     {
         served[Router] = Encoding.UTF8.GetBytes(reply);
 
         var run = Run();
 
-        Assert.Equal((false, message), (run.Succeeded, run.RouterMessage));
+        Assert.Equal((false, command == null, command, message), (run.Succeeded, run.RouterFailed, run.RouterCommand, run.RouterMessage));
         Assert.Equal([Router], asked);
     }
 

@@ -105,7 +105,8 @@ public sealed class BTWindowsTests : IDisposable
 
     /// <summary>
     /// The rows are the stage's five levels: more loot than that, or a level that names no row, fills no more. Each row has
-    /// one figure: the level's force or countdown, or the amount of its loot. The force's icon stays as the row draws it.
+    /// one figure, the level's force or countdown or the amount of its loot, and one caption that says which; the icon
+    /// beside the figure is the force's, or the clock's while the level is fought.
     /// </summary>
     [Theory]
     [MemberData(nameof(LevelRows))]
@@ -127,9 +128,19 @@ public sealed class BTWindowsTests : IDisposable
         var grid = battle.Node.FindChild("level_grid")!;
         Assert.Equal(5, grid.Children.Count);
         Assert.Equal(rows, grid.Children.Select(LevelState));
-        Assert.All(grid.Children, row => Assert.Single(row.SelfAndDescendants(),
-            node => node.IsLive && !string.IsNullOrEmpty(node.Get<Label>()?.Text)));
-        Assert.All(grid.Children, row => Assert.Equal("attack_icon", row.FindChild("force_bg")!.Get<Sprite>()!.SpriteName));
+        static string[] Shown(Node row) => [.. row.SelfAndDescendants()
+            .Where(node => node.IsLive && !string.IsNullOrEmpty(node.Get<Label>()?.Text)).Select(node => node.Name)];
+        Assert.Equal(rows.Select(it => it == "Cleared" ? new[] { "cleared_label", "reward_num" } : ["state_label", "force_label"]),
+            grid.Children.Select(Shown));
+        Assert.Equal(rows.Select(it => it == "Under attack" ? "clock_icon" : "attack_icon"),
+            grid.Children.Select(row => row.FindChild("force_bg")!.Get<Sprite>()!.SpriteName));
+        Assert.Equal(rows.Select((it, k) => it switch
+        {
+            "Cleared" => $"Level {k + 1} cleared",
+            "Ready" => $"Level {k + 1}: ready to attack",
+            "Under attack" => $"Level {k + 1}: battle under way",
+            _ => $"Level {k + 1}",
+        }), grid.Children.Select(row => TextOf(row, row.FindChild("reward_obj")!.Active ? "cleared_label" : "state_label")));
         if (state == 1 && level == 3)
             Assert.Equal("42", TextOf(grid.Children[2], "force_label"));
     }

@@ -18,6 +18,7 @@ public class DataConvertWireTests
         byte[] unterminated = [65, 66];
         Assert.Same(unterminated, DataConvert.StrAdd0(unterminated));
         Assert.Equal((0x352441C2, 0), (DataConvert.CRC32("abcd"u8.ToArray(), 3), DataConvert.CRC32([1], -1)));
+        Assert.Equal((0x20, 0x92, 0), (DataConvert.CRC8("123456789"u8.ToArray()), DataConvert.CRC8("abc"u8.ToArray()), DataConvert.CRC8([])));
     }
 
     [Fact]
@@ -47,5 +48,9 @@ public class DataConvertWireTests
         Assert.Throws<WireException>(() => DataConvert.ByteToStructArray<PositionMark>(marks, -1));
         Assert.Throws<WireException>(() => DataConvert.ByteToStructArrayByOffset<PositionMark>(marks, 1, marks.Length + 1));
         Assert.Equal(44, KelCmn.GetSizeofSimpleStructure<CAAFS4Web_CLIENT_CAAFS4WebINFO_T>());
+
+        // Records of no bytes would make a list as long as any count from the wire out of nothing.
+        Assert.Equal((0, 0), (DataConvert.StructToByte(new STC_GAMECMD_NEW_MAIL_T()).Length, KelCmn.GetSizeofSimpleStructure<STC_GAMECMD_NEW_MAIL_T>()));
+        Assert.Throws<WireException>(() => DataConvert.ByteToStructArray<STC_GAMECMD_NEW_MAIL_T>([], int.MaxValue));
     }
 }

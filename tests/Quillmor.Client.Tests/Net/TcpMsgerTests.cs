@@ -134,6 +134,20 @@ public sealed class TcpMsgerTests : NetStage
     }
 
     [Fact]
+    public void On_the_title_screen_a_lost_connection_is_left_to_the_overlay()
+    {
+        Kit.Stage.Find("ReLoginManager")!.Destroy();
+        LogIn();
+        logic.HangUp(reset: false);
+
+        Await(TcpMsger.HasWork);
+        Kit.Pass();
+        Kit.Pass(60);
+        Assert.Empty(Seen);
+        Assert.Equal((TcpSate.nothing, "end end"), (TcpMsger.tcpstate, TcpMsger.err_str));
+    }
+
+    [Fact]
     public void Ticks_go_out_every_ten_seconds_and_a_silent_window_ends_the_connection()
     {
         LogIn();
@@ -160,6 +174,7 @@ public sealed class TcpMsgerTests : NetStage
         AwaitArrivals(2);
 
         ReachLogicServer();
+        Assert.False(LoginManager.enable_login);
         Assert.Null(logic.NextPayload());
         Assert.False(TcpMsger.SendLogicData(new CTS_GAMECMD_GET_CHAR_ATB_T()));
         logic.Accept();

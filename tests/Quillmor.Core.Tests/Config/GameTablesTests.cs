@@ -117,6 +117,26 @@ public class GameTablesTests
     }
 
     [Fact]
+    public void OnlyTheCrystalRecipeIsClearedByItsTableWithoutRows()
+    {
+        var tables = Load(("diamond_recipe", "3600|5001*3"), ("buried_treasure_cfg", "3|5|x|1"));
+        Assert.Equal(new WorkShopCrystalItem(3600, 5001, 3), tables.WorkShopCrystalItem_Info);
+
+        tables.Source = new Source([]);
+        tables.InitialWorkShopCrystalItemInfo();
+        Assert.Equal(3600, tables.WorkShopCrystalItem_Info.MakeTime);
+
+        tables.Source = new Source(new()
+        {
+            ["diamond_recipe"] = ">MakeTime|Crystal",
+            ["buried_treasure_cfg"] = ">BattleNum|MaxPlayerNum|ItemStr|RetryNum",
+        });
+        tables.InitialWorkShopCrystalItemInfo();
+        tables.InitialBTCfg();
+        Assert.Equal((default, 5u), (tables.WorkShopCrystalItem_Info, tables.BT_Cfg.MaxPlayerNum));
+    }
+
+    [Fact]
     public void ColumnsThatMoveInTheFileAreFoundByTheirTitles()
     {
         var tables = Load(("storage", ">Protect|Storage|Level\n30|2000|4"), ("build_queue", ">DiamondPrice|Index\n150|1"));

@@ -32,12 +32,18 @@ public class AllianceJourneys
         founder.Fill("content_input", "Fair winds to all.").Click("Save").ExpectNo("GuildIntroWin").Expect("Fair winds to all.");
 
         heir.Click("Alliance").Click("Search").Fill("search_name_input", "kest").Click("Find").Click("View");
-        heir.Expect("Fair winds to all.").Click("Apply").ExpectNo("GuildCardWin").Expect("Applied").Key("Escape");
+        heir.Expect("Fair winds to all.").Click("Apply").ExpectNo("GuildCardWin").Expect("Applied").ExpectAgreement();
 
         Reopen(founder).Expect("apply_prompt_icon").Click("Applications").Click("Corsair").Expect("Corsair Lv.1").Key("Escape");
         Assert.True(HasDot(founder));
+        string force = founder.Text("GuildInfoWin/force_label");
         founder.Click("Accept", near: "Corsair").Key("Escape");
         Assert.Equal("2/15", founder.Text("member_label"));
+
+        // The open window counts the new member's fleet at once, and the list that the heir applied from gives way to the
+        // alliance's own window.
+        Assert.NotEqual(force, founder.ExpectAgreement().Text("GuildInfoWin/force_label"));
+        heir.ExpectNo("GuildCreateWin").Expect("GuildInfoWin").ExpectAgreement().Key("Escape");
 
         founder.Click("Members").Click("GuildInfoWin/Corsair").Click("Expel").Click("Yes").Expect("first 10 minutes").Click("OK");
         heir.Click("Alliance").Expect("Fair winds to all.").ExpectNo("Edit").ExpectNo("Applications");

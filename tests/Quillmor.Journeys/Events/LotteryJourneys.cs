@@ -94,7 +94,13 @@ public class LotteryJourneys
         game.Click("Lucky Tokens").Expect("Lucky Tokens per draw: 10").Click("Diamonds").Expect("Start");
         game.Arrange(player => player.TryCharge(Goods.Diamonds(150)));
         Assert.Equal(("50", 50u), (game.Text("DrawInfoWin/diamond_label"), game.Diamonds()));
-        game.Click("Start").Expect("You do not have enough diamonds.");
+        game.Click("Start").Expect("You do not have enough diamonds.").Key("Escape").Key("Escape").ExpectNo("Diamond store");
+
+        // A rich commander sees the draw's price leave too: the counter is not shortened to "1M".
+        game.Arrange(player => player.Grant(Goods.Diamonds(1_000_100)));
+        Assert.Equal("1000150", game.Text("DrawInfoWin/diamond_label"));
+        game.Click("Start").Wait(Gathering).Click("item00").Expect("You received");
+        Assert.Equal("1000050", game.Text("DrawInfoWin/diamond_label"));
     }
 
     [Fact]

@@ -19,8 +19,8 @@ public sealed class ConnectionTests
     }
 
     /// <summary>
-    /// The city logs in again by itself; before it stands, nothing would ever answer the overlay, so the player is asked at
-    /// once. Whichever of the login's frames finds the connection cut, the player gets in.
+    /// The city logs in again by itself; the title screen does not, and asks nothing: the overlay waits out its time and says
+    /// so, and the player starts again. Whichever of the login's frames finds the connection cut, the player gets in.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -29,18 +29,22 @@ public sealed class ConnectionTests
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(6)]
-    public void A_connection_lost_amid_the_login_is_mended_by_itself_or_by_reconnecting(int frame)
+    public void A_connection_lost_amid_the_login_is_mended_by_itself_or_by_starting_again(int frame)
     {
         using var game = Game.NewPlayer().Quit().Start();
         game.DropConnectionsDuring(() => game.Click("Start"), frame);
-        if (game.Shows("Reconnect"))
-            game.Click("Reconnect");
+        if (game.Stage.Scenes.Current != MainScene.Name)
+        {
+            game.ExpectNo("Reconnect").ExpectProblem("timed out").Wait(31).Acknowledge(MB_TEXT.NET_REQ_TIMEOUT);
+            game.Click("Start");
+        }
+
         game.ExpectMainScene();
     }
 
     /// <summary>
     /// Each frame of the sign-up and of the character's request in turn finds the connection cut, and so does the moment
-    /// between them. Reconnecting leads into the game, on the account that was made once its reply had come.
+    /// between them. Starting again leads into the game, on the account that was made once its reply had come.
     /// </summary>
     /// <param name="cutAmid">The click whose frames are cut; with none, the cut comes while the panel waits for a name.</param>
     [Theory]
@@ -63,12 +67,8 @@ public sealed class ConnectionTests
         else
             game.DropConnectionsDuring(() => game.Click(cutAmid), frame);
         string made = game.Stage.Host.Secrets.GetString("AccountName");
-        if (game.Shows("Reconnect"))
-            game.Click("Reconnect");
-
-        // A request in the instant without a connection is refused with a warning.
-        if (game.Shows(game.Read(() => MB_TEXT.NET_ERR.Text())))
-            game.Acknowledge(MB_TEXT.NET_ERR);
+        if (game.Stage.Scenes.Current != MainScene.Name)
+            StartAgain(game);
 
         // The mail account was made, but its reply was lost: the address is taken, by this player.
         if (game.Shows(game.Read(() => MB_TEXT.ACCOUNT_NAME_EXISTS.Text())))
@@ -79,6 +79,29 @@ public sealed class ConnectionTests
         game.ExpectMainScene().ExpectNo("LoadingBg");
         if (made != "")
             Assert.Equal(made, game.Stage.Host.Secrets.GetString("AccountName"));
+    }
+
+    /// <summary>
+    /// What the player does on the title screen once its connection is cut, which nothing there mends by itself: an answer
+    /// that was lost times out on the overlay, a request without a connection is refused, and the player closes the panel
+    /// and starts again.
+    /// </summary>
+    private static void StartAgain(Game game)
+    {
+        game.ExpectNo("Reconnect");
+        if (game.Shows("LoadingBg"))
+            game.ExpectProblem("timed out").Wait(31).Acknowledge(MB_TEXT.NET_REQ_TIMEOUT);
+        string refused = game.Read(() => MB_TEXT.NET_ERR.Text());
+        if (game.Shows(refused))
+            game.Acknowledge(MB_TEXT.NET_ERR);
+        if (game.Shows("Set sail") && !game.Click("Set sail").Shows(refused))
+            return;
+        if (game.Shows(refused))
+            game.Acknowledge(MB_TEXT.NET_ERR).Key("Escape");
+
+        // A mail account whose reply was lost leaves its panel open, with the address and password still in it.
+        if (game.Stage.Scenes.Current != MainScene.Name)
+            game.Click(game.Shows("Register") ? "Register" : "Start");
     }
 
     public static TheoryData<bool, string?, int> CutsOfASignUp()

@@ -156,6 +156,21 @@ internal static class ClientProbe
             .Select(fault => fault),
     ];
 
+    /// <summary>
+    /// Runs inside the client: every alliance that an open list row or card says the player has applied to, or has not,
+    /// against the applications that the server holds.
+    /// </summary>
+    public static string[] ApplicationDifferences(ulong[] appliedTo)
+    {
+        var shown = Client.App.Stage.Root.SelfAndDescendants().Where(node => node.IsLive)
+            .SelectMany(node => node.Get<GuildItem>() is { } row ? [(node, row.now_guild_info.nGuildID1, row.now_guild_info.bApplyJoin11)]
+                : node.Get<GuildCardWin>() is { } card ? [(node, card.now_card.nGuildID1, card.now_card.bApplyJoin12)]
+                : Array.Empty<(Node Node, ulong Id, byte Applied)>());
+        return [.. shown.Where(it => it.Id != 0 && (it.Applied == 1) != appliedTo.Contains(it.Id))
+            .Select(it => $"'{PathOf(it.Node)}' says the player has {(it.Applied == 1 ? "" : "not ")}applied to alliance {it.Id}, " +
+                $"but the server {(it.Applied == 1 ? "holds no" : "holds an")} application")];
+    }
+
     private static IEnumerable<string> CostFault(CostMark cost)
     {
         var (need, have, verdict) = (cost.Line.Need.Text, cost.Line.Have.Text, cost.Verdict);

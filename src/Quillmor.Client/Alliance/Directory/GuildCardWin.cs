@@ -7,7 +7,7 @@ public sealed class GuildCardWin : Window<GuildCardWin>
     private GuildProfile profile = null!;
     private Label intro_label = null!, no_intro_label = null!;
     private PushButton operate_btn = null!;
-    private GuildCard now_card;
+    public GuildCard now_card { get; private set; }
 
     public void InitialData(GuildCard sGuildCard)
     {

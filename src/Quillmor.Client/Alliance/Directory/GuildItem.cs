@@ -7,7 +7,7 @@ public sealed class GuildItem : GuildRow<GuildSmpInfo>
 
     private Label rank_label = null!, guild_name_label = null!, num_label = null!, force_label = null!, leader_label = null!;
     private PushButton operate_btn = null!;
-    private GuildSmpInfo now_guild_info;
+    public GuildSmpInfo now_guild_info { get; private set; }
 
     private Label opereate_label => operate_btn.Label;
 

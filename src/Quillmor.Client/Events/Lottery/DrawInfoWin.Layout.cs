@@ -22,7 +22,7 @@ partial class DrawInfoWin
 
     protected override Node Layout() =>
         Frame("Lucky Draw", DismissPanel,
-            corner: Row(DiamondPill(out diamond_label, form: KelCmn.GetNumStr), Pill("item_draw_token", out point_label)),
+            corner: Row(DiamondPill(out diamond_label), Pill("item_draw_token", out point_label)),
             tabs: Tabs(ChangeTab, Tab(out free_draw_tab, "Lucky Tokens"), Tab(out spend_draw_tab, "Diamonds")),
             body: Layers(
                 TabPage(out free_draw_obj, out free_draw_desc, out free_develop_point_obj, out free_develop_point_label,

@@ -25,10 +25,13 @@ public readonly record struct WorldConquestCfg(uint BattleNum, uint RetryNum, st
 /// <summary>The free challenges. Another costs <c>BasicPrice</c>, plus <c>AddPrice</c> for each one already bought.</summary>
 public readonly record struct ArenaInfo(uint ChallengeNum, uint ChallengeCD, uint BasicPrice, uint AddPrice);
 
-/// <summary>The enemy of one campaign level. The three army lists run side by side.</summary>
+/// <summary>
+/// The enemy of one campaign level. The three army lists run side by side. <c>Exp</c> has no column and stays 0.
+/// </summary>
 public readonly record struct VictorPathInfo(
     uint Stage, uint Level, string Name, IReadOnlyList<uint> ArmyList, IReadOnlyList<uint> ArmyLevelList,
-    IReadOnlyList<uint> ArmyNumList, float AtkAdd, float DefAdd, float Crit, float Resist, float Avoid, float Accurate);
+    IReadOnlyList<uint> ArmyNumList, float AtkAdd, float DefAdd, float Crit, float Resist, float Avoid, float Accurate,
+    uint Exp = 0);
 
 /// <summary>The soldier shown as a campaign level's enemy.</summary>
 public readonly record struct VictorPathDesc(uint Stage, uint Level, uint SoldierID, uint SoldierLevel);
