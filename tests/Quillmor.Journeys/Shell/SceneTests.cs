@@ -47,6 +47,17 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void TheCityBeginsWithAnEmptyDepthStackWhateverTheLoginScreenLeftInIt()
+    {
+        using var game = Game.Launch();
+        game.Inside(() => CommonData.DepthList.AddRange([-2, -3]));
+
+        game.CreatePlayer(Game.DefaultPlayerName);
+
+        Assert.Equal(-2f, game.Read(() => CommonData.GetDepth()));
+    }
+
+    [Fact]
     public void ALoginLoadsTheMapBehindTheCityAndMarksTheDay()
     {
         using var game = Game.NewPlayer();
