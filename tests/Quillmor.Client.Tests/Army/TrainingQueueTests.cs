@@ -74,6 +74,16 @@ public sealed class TrainingQueueTests : IDisposable
         Assert.True(running.FindChild("speed_up_btn")!.Get<Button>()!.Enabled);
     }
 
+    [Fact]
+    public void An_order_that_cannot_be_sent_is_warned_of_at_once_and_no_overlay_waits_for_its_reply()
+    {
+        Soldiers.TrainSoldier(1, Barracks, 1, 10);
+        kit.Pass();
+
+        Assert.NotNull(kit.Stage.Find(PrefabName.PopWarnWin));
+        Assert.Null(kit.Stage.Find(LoadingBg.TemplatePath));
+    }
+
     /// <summary>A running order as the queue's reply carries it, with the seconds left.</summary>
     private static ArmyTrainingUnit Running(ulong eventId, uint secondsLeft) => new()
     {
