@@ -68,6 +68,22 @@ public sealed class SceneTests
         Assert.Equal(game.Clock.GetLocalNow().DayOfYear, game.Stage.Host.Preferences.GetInt("EventCheckTime"));
     }
 
+    [Fact]
+    public void TheStepsAfterALoginAskInTheirOrder()
+    {
+        GAME_MSG[] inTurn =
+        [
+            GAME_MSG.GAMECMD_GET_CHAT_GUILD, GAME_MSG.GAMECMD_GET_CHAT_WORLD, GAME_MSG.GAMECMD_GET_NEXT_GUIDE_QUEST,
+            GAME_MSG.GAMECMD_GET_TIMED_STORE, GAME_MSG.GAMECMD_UPLOAD_SHADOW, GAME_MSG.GAMECMD_ACTIVITY_DEVELOP_GET_STATUS,
+        ];
+        using var game = Game.NewPlayer().Restart();
+        var requests = game.Servers.RecordRequests();
+        game.LogIn().Wait(seconds: 2);
+
+        // The army's force is also asked for earlier, as the roster arrives.
+        Assert.Equal(inTurn, requests.SkipWhile(request => request != inTurn[0]).Intersect(inTurn));
+    }
+
     [Theory]
     [InlineData(9, 0, 0, false)]
     [InlineData(10, 0, 0, true)]
