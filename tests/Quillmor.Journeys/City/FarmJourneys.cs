@@ -115,7 +115,11 @@ public class FarmJourneys
 
         game.Click(ToFarm).Click("Tile0");
         foreach (var (y, name) in ((int, string)[])[(-55, "Silicon Refinery"), (-4, "Oil Refinery")])
-            game.ClickAtArrow(178, y).Expect($"{name}, at level 1").Click("Back");
+        {
+            game.ClickAtArrow(178, y).Expect("BuildWin/Build");
+            Assert.Equal(name, game.Text("BuildWin/building_name"));
+            game.Click("Back");
+        }
         game.ClickAtArrow(178, 69).ClickAtArrow(4, -100).Click("Tile0").Expect("Steel Factory Lv.0");
     }
 

@@ -34,19 +34,21 @@ public sealed record CostLine(Node Node, Sprite Icon, Label Name, Label Need, La
     /// level, so that the level, its colour and the mark follow it; what it shows is held to a fresh drawing (the mark and
     /// the colour go together).
     /// </summary>
+    /// <param name="form">Writes a level; "Lv.3" where none is given.</param>
     /// <returns>Whether the building is high enough now.</returns>
-    public bool FollowLevel(uint kind, uint needed)
+    public bool FollowLevel(uint kind, uint needed, Func<uint, string>? form = null)
     {
-        Node.FollowsStock("level row", () => $"{Have.Text} {Tick.SpriteName}", () => Drawn(kind, needed),
-            () => ShowLevel(kind, needed));
-        return ShowLevel(kind, needed);
+        var written = form ?? (level => KelCmn.GetLevelStr(level));
+        Node.FollowsStock("level row", () => $"{Have.Text} {Tick.SpriteName}", () => Drawn(kind, needed, written),
+            () => ShowLevel(kind, needed, written));
+        return ShowLevel(kind, needed, written);
     }
 
-    private bool ShowLevel(uint kind, uint needed) =>
-        Show(KelCmn.GetLevelStr(needed), KelCmn.GetLevelStr(BuildingManager.LevelOf(kind)), met: BuildingManager.LevelOf(kind) >= needed);
+    private bool ShowLevel(uint kind, uint needed, Func<uint, string> form) =>
+        Show(form(needed), form(BuildingManager.LevelOf(kind)), met: BuildingManager.LevelOf(kind) >= needed);
 
-    private static string Drawn(uint kind, uint needed) =>
-        $"{KelCmn.GetLevelStr(BuildingManager.LevelOf(kind))} {(BuildingManager.LevelOf(kind) >= needed ? KitSprites.Met : KitSprites.NotMet)}";
+    private static string Drawn(uint kind, uint needed, Func<uint, string> form) =>
+        $"{form(BuildingManager.LevelOf(kind))} {(BuildingManager.LevelOf(kind) >= needed ? KitSprites.Met : KitSprites.NotMet)}";
 
     /// <summary>
     /// The cost of an order against a stock that is red when it would not pay for one more: the mark says the same, with a
