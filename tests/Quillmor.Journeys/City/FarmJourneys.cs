@@ -72,7 +72,7 @@ public class FarmJourneys
             .Arrange(player => player.Start(new BuildJob { Building = new(FirstPlot, BuildingKind.SteelFactory, 0) }, seconds: 1000))
             .Restart().LogIn().Click(ToFarm);
 
-        // A first level under way has its name and no level yet, however the client learnt of it.
+        // A first level under way has its name, and no level until it stands.
         Assert.Equal("Steel Factory", game.ExpectNo("Tile0/level_label").Text("Tile0/name_label"));
         game.Click("Tile0").Expect("Steel Factory Lv.0");
         int End() => game.Read(() => ResBuildingInfoWin.Opened!.now_unit.BuildEndTime);

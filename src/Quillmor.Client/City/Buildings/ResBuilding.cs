@@ -42,10 +42,18 @@ public sealed class ResBuilding : MapBuilding
     public void DestroyBuildingRst(uint nExcelID)
     {
         (excel_id, now_level) = (nExcelID, 0);
+        ShowLevel(false);
         Become(BuildingState.TILE);
     }
 
-    public override void CancelBuildRst() => Become(now_level == 0 ? BuildingState.TILE : BuildingState.NORMAL);
+    /// <summary>A first level that is cancelled leaves an empty site of the same kind.</summary>
+    public override void CancelBuildRst()
+    {
+        if (now_level == 0)
+            DestroyBuildingRst(excel_id);
+        else
+            Become(BuildingState.NORMAL);
+    }
 
     public void ChangeResType(uint nResType)
     {
