@@ -30,9 +30,16 @@ public static class App
     {
         UpdateUrl = updateUrl.TrimEnd('/');
         Attach(stage);
-        stage.Scenes.Register(LoginScene.Name, LoginScene.Nodes);
-        stage.Scenes.Register(MainScene.Name, MainScene.Nodes);
+        stage.Scenes.Register(LoginScene.Name, WithNoWindows(LoginScene.Nodes));
+        stage.Scenes.Register(MainScene.Name, WithNoWindows(MainScene.Nodes));
         stage.Scenes.Register(SceneManager.WorldMapScene, TiledScene.Nodes);
         stage.Scenes.Load(LoginScene.Name);
     }
+
+    /// <summary>A scene that replaces the last begins with an empty depth stack: the windows that held it went with that one.</summary>
+    private static Func<IEnumerable<Node>> WithNoWindows(Func<IEnumerable<Node>> nodes) => () =>
+    {
+        CommonData.DepthList.Clear();
+        return nodes();
+    };
 }

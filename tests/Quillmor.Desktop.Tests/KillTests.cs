@@ -162,7 +162,7 @@ public sealed class KillTests : IDisposable
         SpinWait.SpinUntil(() => pilot.HasExited || Directory.GetFiles(cacheFolder).Length >= files);
         pilot.Kill();
 
-        using var game = Game.Launch(folder).Expect("start_btn");
+        using var game = Game.Launch(folder).AwaitServer();
         var cache = new TableCache(cacheFolder, new TableCipher(Settings), shipped);
         Assert.All(tables, table => Assert.Equal(shipped.Read(table), cache.Read(table)));
     }
@@ -178,6 +178,7 @@ public sealed class KillTests : IDisposable
     /// <summary>Takes whichever of the first steps are still to take.</summary>
     private static Game EnterCity(Game game)
     {
+        game.AwaitServer();
         if (game.Shows("term_check_box") && game.Find("term_check_box").Get<Engine.Checkbox>() is { Checked: false })
             game.Click("term_check_box");
         if (game.Click("start_btn").Shows("char_name"))

@@ -26,10 +26,16 @@ public sealed partial class Game
 
     /// <summary>Clicks from the first screen of a first run into the city.</summary>
     public Game CreatePlayer(string name) =>
-        Click("term_check_box").Click("start_btn").Fill("char_name", name).Click("CreateChar").ExpectMainScene();
+        AwaitServer().Click("term_check_box").Click("start_btn").Fill("char_name", name).Click("CreateChar").ExpectMainScene();
 
     /// <summary>Presses Start on the title screen of a later run, which leads straight into the city.</summary>
-    public Game LogIn() => Click("start_btn").ExpectMainScene();
+    public Game LogIn() => AwaitServer().Click("start_btn").ExpectMainScene();
+
+    /// <summary>
+    /// Waits until the title screen has loaded its tables and chosen a server. Start and the terms show from its first frame,
+    /// so their presence says nothing of that; the server's name does.
+    /// </summary>
+    public Game AwaitServer() => WaitUntil(() => Text("server_name_label") != "");
 
     /// <summary>
     /// The login is over when the main scene has had every reply that it waits for, the news is read, and the events list

@@ -113,14 +113,21 @@ internal sealed class Hand
         }) ? point : null;
     }
 
-    /// <summary>Presses Start as soon as it takes a click, and without the driver's search, which would be timed too.</summary>
+    /// <summary>
+    /// Presses Start as soon as a server is chosen and it takes a click, and without the driver's search, which would be timed
+    /// too. Start shows from the title screen's first frame, before there is a server to connect to.
+    /// </summary>
     public void PressStart()
     {
         Vector2 point = default;
+        AwaitServer();
         Await("Start", () => Stage.OnScreen().Any(item => item.Node.Get<Label>()?.Text == "Start"
             && Stage.Pick(point = item.Bounds.Center) is Button));
         Tap(point);
     }
+
+    /// <summary>Until the title screen has loaded its tables and chosen the server that Start connects to.</summary>
+    public Hand AwaitServer() => Await("the server", () => !string.IsNullOrEmpty(CommonData.select_server.ServerIP));
 
     /// <summary>
     /// Closes every window, and waits for those that slide away, as the chat does, to be gone: until then they take the

@@ -100,7 +100,7 @@ internal static class Launches
 
     private static void CreatePlayer(Hand hand)
     {
-        hand.Click("term_check_box").Click("start_btn").Click("char_name");
+        hand.AwaitServer().Click("term_check_box").Click("start_btn").Click("char_name");
         hand.Stage.Keyboard.Press(new KeyStroke(Key.A, Shift: false, Control: true));
         hand.Stage.Keyboard.Type("Marlow");
         hand.Click("CreateChar");

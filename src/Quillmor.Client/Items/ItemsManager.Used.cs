@@ -14,7 +14,7 @@ public sealed partial class ItemsManager
         var reply = Wire.Read<STC_GAMECMD_USE_ITEM_STATUS_T>(body);
         if (!BookUse(reply.nRst1, reply.nExcelID2, reply.nNum3, reply.nDiamond5))
             return;
-        KingdomStatusManager.instance.ReqStatusInfo();
+        KingdomStatusManager.Instance.ReqStatusInfo();
         UseItemRst(reply.nExcelID2);
         MarchManager.instance.GetCollectSituation();
         NewBieFinishUseItem(reply.nExcelID2);

@@ -27,6 +27,29 @@ public sealed class Countdown : Component
     public static void Stop(Node node) => node.Get<Countdown>()?.Enabled = false;
 
     /// <summary>
+    /// Counts down as a row's timer does: each second left is shown, the last second at 0, and then the end runs. An end
+    /// that has passed runs at once, with nothing shown.
+    /// </summary>
+    /// <param name="endTime">In seconds since 1970, by the device's clock.</param>
+    /// <param name="ended">Runs once, a second after 0 was shown; inside this call where the end has passed.</param>
+    public static void BeginToEnd(Node node, long endTime, Action<int> show, Action ended)
+    {
+        if (endTime < DataConvert.Now)
+        {
+            Stop(node);
+            ended();
+            return;
+        }
+
+        // One second longer than the timer, so that its last second shows the time at zero.
+        Begin(node, endTime + 1, left =>
+        {
+            if (left > 0)
+                show(left - 1);
+        }, ended);
+    }
+
+    /// <summary>
     /// Counts the time left until the end down on the label. An end that has passed stops the countdown and leaves the label
     /// as it was; nothing else happens at 0.
     /// </summary>

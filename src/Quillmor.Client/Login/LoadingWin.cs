@@ -7,7 +7,9 @@ public sealed class LoadingWin : View
 {
     private static readonly Vector2 TabletShift = new(0, 22);
 
-    private readonly MoveTween slide = new(new Vector2(0, -220), new Vector2(0, -128)) { Duration = 0.25f, Ease = Ease.Out };
+    // It comes down from the top into the space between the title and the server, since Start and the terms show below from
+    // the first frame.
+    private readonly MoveTween slide = new(new Vector2(0, 220), new Vector2(0, 4)) { Duration = 0.25f, Ease = Ease.Out };
     private ProgressBar progress_bar = null!;
 
     protected override Node Layout() =>
@@ -18,7 +20,7 @@ public sealed class LoadingWin : View
     {
         KelCmn.SetTransformLocalScale(Node, bChat: false);
 
-        // A tablet's screen is taller, and the bar keeps to its foot as the terms do.
+        // A tablet's screen is taller, and the bar moves down with the terms.
         if (KelCmn.GetDeviceType() == DEVICE_TYPE.IPAD)
             (slide.From, slide.To) = (slide.From - TabletShift, slide.To - TabletShift);
         slide.Finished = () => Visible = slide.IsForward;

@@ -81,6 +81,8 @@ public sealed partial class LoginManager
             return;
         CommonData.player_online_info.AccountName = account_input_name.Text;
         CommonData.player_online_info.AccountPass = LoginRequests.DigestOf(account_input_pass.Text);
-        Connect(LoginRequests.LogIn);
+        Connect(InputLoginCallBack);
     }
+
+    private static void InputLoginCallBack() => LoginRequests.LogIn();
 }

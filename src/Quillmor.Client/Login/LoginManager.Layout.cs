@@ -13,7 +13,7 @@ public sealed partial class LoginManager
     private const float TallScreenInset = 15;
     private const float TabletShift = 22;
 
-    private Node menu = null!, term_obj = null!;
+    private Node term_obj = null!;
     private Label version_label = null!, server_name_label = null!, account_name_label = null!;
     private PushButton start_btn = null!, account_btn = null!;
     private Checkbox term_check_box = null!;
@@ -41,7 +41,7 @@ public sealed partial class LoginManager
                 OverArt(out account_name_label).At(0, -112),
                 new Node(nameof(account_panel)).With(account_panel = new(AccountFrame(), DismissCreateAccountPanel)),
                 // In front of the account panel, since registering needs the tick.
-                Terms().Keep(out term_obj).At(-WideScreenShift, -134)).Keep(out menu).Hidden(),
+                Terms().Keep(out term_obj).At(-WideScreenShift, -134)),
             new Node(nameof(server_list_panel)).With(server_list_panel = new(ServerListFrame(), DismissServerListWin)),
             new Node(nameof(create_char_panel)).With(create_char_panel = new(CharFrame(), DismissCreateCharPanel, CreateChar)));
 
@@ -89,7 +89,6 @@ public sealed partial class LoginManager
     {
         account_btn.Visible = false;
         start_btn.Node.Wide((2 * ButtonX) + ButtonWidth).At(0, ButtonRowY);
-        term_check_box.SetSilently(true);
     }
 
     private void FitToDevice()

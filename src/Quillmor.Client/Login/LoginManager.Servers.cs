@@ -14,11 +14,15 @@ public sealed partial class LoginManager
         return servers.Count == 0 ? null : servers.Values.MinBy(server => Math.Min(server.Priority, UnlistedPriority));
     }
 
-    /// <summary>The account lives on another server: logs in there.</summary>
+    /// <summary>The account lives on another server: logs in there. A server that the list lacks changes nothing.</summary>
     public void EnterCorrectServer(uint nServerID)
     {
         string? home = CommonMB.ServerInfo_Map.Values.FirstOrDefault(server => server.ServerID == nServerID).ServerName;
-        if (home == null || nServerID == CommonData.select_server.ServerID)
+        if (home == null)
+            return;
+
+        // Being sent to the server that sent us would go round for ever.
+        if (nServerID == CommonData.select_server.ServerID)
         {
             KelCmn.ShowWarnWindow(MB_TEXT.LOGIN_ERR);
             return;
@@ -36,13 +40,13 @@ public sealed partial class LoginManager
         DismissServerListWin();
     }
 
-    private bool ChooseServer()
+    private void ChooseServer()
     {
         ref var selected = ref CommonData.select_server;
         if (PickServer(CommonMB.ServerInfo_Map, selected.ServerName) is not { } server)
         {
             KelCmn.ShowWarnWindow(MB_TEXT.LOGIN_ERR);
-            return false;
+            return;
         }
 
         selected.ServerName = server.ServerName;
@@ -54,7 +58,6 @@ public sealed partial class LoginManager
         selected.ServerID = server.ServerID;
         server_name_label.Text = server.ServerName + server.ServerStatus;
         Stage.Log($"server chosen: {server.ServerName}");
-        return true;
     }
 
     private void OpenServerListWin()

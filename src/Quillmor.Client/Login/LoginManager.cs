@@ -33,6 +33,12 @@ public sealed partial class LoginManager : View
             new CTS_GAMECMD_UPDATE_ANDROID_ID_T { nType3 = nType, nAndroidIDLen4 = id.Length, AndroidID5 = id });
     }
 
+    /// <summary>The device's hardware address. Nothing is read from the hardware here, so it is the device id.</summary>
+    public static string GetPhysicalAddress() => DeviceIds.Unique;
+
+    /// <summary>Asks for the advertising id, which comes with whether ad tracking is allowed.</summary>
+    public static void GetAndoirdAdID(Action<string, bool> answer) => DeviceIds.RequestAdvertisingId(answer);
+
     public void StartLoadAtlas() => atlas_already = true;
 
     /// <summary>Logs in with the stored account, or creates one for this device.</summary>
@@ -114,7 +120,7 @@ public sealed partial class LoginManager : View
         if (!CommonMB.TryLoad(CommonMB.InitialMB))
             return;
         alreadyLoadMB = true;
-        menu.Active = ChooseServer();
+        ChooseServer();
         CommonData.select_server.ClientVersion = CommonMB.ClientVersion;
         version_label.Text = $"v{CommonMB.ClientVersion}";
         if (KelCmn.GetCmnDefNum(CMN_DEF.OPEN_GAME_TAPJOY) == 1)

@@ -24,7 +24,7 @@ public sealed class ReLoginManager : Manager<ReLoginManager>
         }
 
         LoadingManager.instance.ShowLoading();
-        TcpMsger.ConnectCaafs(CommonData.select_server.ServerPort);
+        ConnectServer();
     }
 
     protected override void Update()
@@ -32,8 +32,12 @@ public sealed class ReLoginManager : Manager<ReLoginManager>
         if (!LoginManager.enable_login)
             return;
         LoginManager.enable_login = false;
-        LoginRequests.LogIn();
+        StartLoginCallBack();
     }
+
+    private static void ConnectServer() => TcpMsger.ConnectCaafs(CommonData.select_server.ServerPort);
+
+    private static void StartLoginCallBack() => LoginRequests.LogIn();
 
     /// <summary>A login ends the account's other connection, so two running games would take turns for ever.</summary>
     private void GiveWay()

@@ -19,6 +19,10 @@ public static class AdColonyManager
 
     public static bool IsAdVideoAvailable() => true;
 
+    public static void PlayV4VC()
+    {
+    }
+
     public static bool ShowV4VC() => false;
 
     public static void OnVideoStarted() => App.Stage.Log("On Video Started");

@@ -76,6 +76,9 @@ public static class DeviceUtils
 
     public static string GetIphoneModelString() => ModelString;
 
+    /// <summary>The hardware's machine name. No host asks the system for it, so it is empty.</summary>
+    public static string GetIPhoneHWMachine() => "";
+
     public static IphoneModel GetIpadModel() => IphoneModel.iPad;
 
     private static bool Begins(params string[] prefixes) =>

@@ -14,7 +14,10 @@ public static class NotificationManager
         "android.permission.SYSTEM_OVERLAY_WINDOW",
     ];
 
-    public static bool IsInited => Service.HasChannel(kChannelId);
+    /// <summary>The channel as it was registered; null until then.</summary>
+    public static NotificationChannel? notificationChannel { get; private set; }
+
+    public static bool IsInited => notificationChannel?.Id == kChannelId;
 
     private static NotificationService Service => NotificationService.instance;
 
@@ -26,8 +29,14 @@ public static class NotificationManager
         if (IsInited)
             return;
         Array.ForEach(Permissions, RequestPermission);
-        if (!string.IsNullOrEmpty(CommonMB.Config_Map.GetValueOrDefault("APPID")))
-            Service.Register(new NotificationChannel(kChannelId, "Default Channel", "Generic notifications"));
+        if (string.IsNullOrEmpty(CommonMB.Config_Map.GetValueOrDefault("APPID")))
+            return;
+        notificationChannel = new NotificationChannel(kChannelId, "Default Channel", "Generic notifications")
+        {
+            Importance = Importance.Default,
+            LockScreenVisibility = LockScreenVisibility.Private,
+        };
+        Service.Register(notificationChannel);
     }
 
     public static bool CheckAndInit()

@@ -1,7 +1,37 @@
 namespace Quillmor.Client.Platform;
 
-/// <summary>A kind of notification, as the service lists it.</summary>
-public sealed record NotificationChannel(string Id, string Name, string Description);
+/// <summary>How strongly the service brings a channel's notifications to the user's notice.</summary>
+public enum Importance
+{
+    None = 0,
+    Low = 2,
+    Default = 3,
+    High = 4,
+}
+
+/// <summary>How much of a notification shows on a locked screen.</summary>
+public enum LockScreenVisibility
+{
+    Secret = -1,
+    Private = 0,
+    Public = 1,
+}
+
+/// <summary>A kind of notification, as the service lists it. The options are all off unless set.</summary>
+public sealed record NotificationChannel(string Id, string Name, string Description)
+{
+    public Importance Importance { get; init; } = Importance.Default;
+
+    public bool CanBypassDnd { get; init; }
+
+    public bool CanShowBadge { get; init; }
+
+    public bool EnableLights { get; init; }
+
+    public bool EnableVibration { get; init; }
+
+    public LockScreenVisibility LockScreenVisibility { get; init; } = LockScreenVisibility.Private;
+}
 
 /// <summary>
 /// The desktop's stand-in for a phone's notification service. It grants every permission and keeps its timers in the process, so
@@ -16,8 +46,6 @@ public sealed class NotificationService : Manager<NotificationService>
     public HashSet<string> Granted { get; } = [];
 
     public void Register(NotificationChannel channel) => channels.Add(channel);
-
-    public bool HasChannel(string id) => channels.Exists(channel => channel.Id == id);
 
     public int Schedule(string title, string text, TimeSpan delay)
     {

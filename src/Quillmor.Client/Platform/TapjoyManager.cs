@@ -7,6 +7,9 @@ public sealed class TapjoyManager
 
     private bool m_init_ok;
 
+    /// <summary>The placement of the wall, made by the set-up. Null before it.</summary>
+    private string? m_offerwallPlacement;
+
     /// <summary>Content that arrives is shown only if the player has not closed the wall since asking for it.</summary>
     private bool m_auto_show = true;
 
@@ -14,7 +17,7 @@ public sealed class TapjoyManager
 
     private static OfferWallService Service => OfferWallService.instance;
 
-    private static bool HasContent => Service.Stocked.Contains(Placement);
+    private bool HasContent => m_offerwallPlacement != null && Service.Stocked.Contains(m_offerwallPlacement);
 
     /// <summary>Acts once in a run.</summary>
     public void InitialTapjoy()
@@ -23,24 +26,25 @@ public sealed class TapjoyManager
             return;
         App.Stage.Log($"Offer wall: setting up for account {CommonData.player_online_info.AccountID}");
         Service.Reported += Handle;
+        m_offerwallPlacement = Placement;
         m_init_ok = true;
     }
 
     public void ShowOfferWall()
     {
-        if (!m_init_ok)
+        if (m_offerwallPlacement is not { } placement)
             return;
         IdentifyPlayer();
         m_auto_show = true;
         if (Service.IsConnected && HasContent)
         {
-            Service.ShowContent(Placement);
+            Service.ShowContent(placement);
             return;
         }
 
         if (Service.IsConnected)
         {
-            Service.RequestContent(Placement);
+            Service.RequestContent(placement);
         }
         else
         {
@@ -69,14 +73,14 @@ public sealed class TapjoyManager
         switch (what)
         {
             case OfferWallEvent.ConnectSucceeded:
-                Service.RequestContent(Placement);
+                Service.RequestContent(m_offerwallPlacement!);
                 break;
-            case OfferWallEvent.RequestSucceeded when placement == Placement && HasContent:
+            case OfferWallEvent.RequestSucceeded when placement == m_offerwallPlacement && HasContent:
                 LoadingManager.instance.HideLoading();
                 if (m_auto_show)
-                    Service.ShowContent(Placement);
+                    Service.ShowContent(placement!);
                 break;
-            case OfferWallEvent.RequestSucceeded when placement == Placement:
+            case OfferWallEvent.RequestSucceeded when placement == m_offerwallPlacement:
             case OfferWallEvent.ConnectFailed or OfferWallEvent.RequestFailed:
                 KelCmn.ShowWarnWindow(MB_TEXT.TAPJOY_NO_ADS);
                 break;

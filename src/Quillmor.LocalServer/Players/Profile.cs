@@ -1,3 +1,6 @@
+using Quillmor.Core.Protocol.CTSCMD;
+using Quillmor.Core.Protocol.STCCMD;
+
 namespace Quillmor.LocalServer.Players;
 
 /// <summary>The player's own card, and the small requests around it.</summary>
@@ -72,6 +75,15 @@ internal static class Profile
     {
         player.Character.ShowsVip = request.bDisplay3 != 0;
         return new();
+    }
+
+    /// <summary>The older form of the same switch, which also answers with the value now in force.</summary>
+    [Handles((GAME_MSG)SUB_CTS_MSG.CTS_GAMECMD_OPERATE_SET_VIP_DISPLAY)]
+    internal static STC_GAMECMD_OPERATE_SET_VIP_DISPLAY_T SetVipDisplayOlder(
+        Player player, CTS_GAMECMD_OPERATE_SET_VIP_DISPLAY_T request)
+    {
+        player.Character.ShowsVip = request.bVipDisplay3 != 0;
+        return new() { bVipDisplay2 = Convert.ToByte(player.Character.ShowsVip) };
     }
 
     /// <summary>The client adds neither production nor energy by itself; settling them sends it the new totals.</summary>

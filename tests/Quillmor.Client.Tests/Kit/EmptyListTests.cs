@@ -4,8 +4,9 @@ namespace Quillmor.Client.Tests.Kit;
 
 /// <summary>
 /// The windows of production, the alliance's donations, gifts, log, comments, war and caves, friends, the market, quests,
-/// rankings, events, the arena, the campaign and the mech war show nothing over a list that has no rows: their designs give
-/// none of them a line of its own for that, but for the few that name one, which their windows draw themselves.
+/// rankings, events, the arena, the campaign and the mech war, and the speed-up window, show nothing over a list that has no
+/// rows: their designs give none of them a line of its own for that, but for the few that name one, which their windows draw
+/// themselves.
 /// </summary>
 public sealed class EmptyListTests : IDisposable
 {
@@ -22,6 +23,9 @@ public sealed class EmptyListTests : IDisposable
         typeof(GuildDonateWin), typeof(GuildGiftWin), typeof(GuildCommentWin), typeof(GuildWarSituationWin),
         typeof(AllianceCrystalWin), typeof(AllianceCaveDefenderWin), typeof(GuildInstanceStageWin),
     ];
+
+    /// <summary>Windows of other features that are among them.</summary>
+    private static readonly Type[] OtherWindows = [typeof(Client.City.AccelerateWin)];
 
     /// <summary>The timed shop's sold-out mark, which its design shows exactly while there is no offer.</summary>
     private static readonly Type[] OwnMark = [typeof(Client.Events.LimitShopWin)];
@@ -48,7 +52,7 @@ public sealed class EmptyListTests : IDisposable
     }
 
     private static bool Covered(Type type) =>
-        !OwnMark.Contains(type) && (AllianceWindows.Contains(type) || Namespaces.Any(space => type.Namespace!.StartsWith(space, StringComparison.Ordinal)));
+        !OwnMark.Contains(type) && (AllianceWindows.Contains(type) || OtherWindows.Contains(type) || Namespaces.Any(space => type.Namespace!.StartsWith(space, StringComparison.Ordinal)));
 
     /// <summary>The texts that the window's lists show while they have no rows.</summary>
     private static IEnumerable<string> Sayings(Node window) =>

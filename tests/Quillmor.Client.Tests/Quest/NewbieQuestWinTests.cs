@@ -32,6 +32,16 @@ public sealed class NewbieQuestWinTests : IDisposable
         Assert.Equal(slots, string.Join(' ', NewbieQuestWin.Rewards(quest).Select(slot => Kind(slot.Icon))));
     }
 
+    [Fact]
+    public void Resources_show_their_short_form_with_no_sign_and_the_rest_in_full()
+    {
+        var quest = new NewBieQuestInfo(1, "t", "d", "0", 1500, 1000, 500, 1250, 2345, 1200, "0", "3002*1500", "0");
+
+        Assert.Equal(
+            ["1500", "1K", "500", "1.25K", "2.35K", "1200", "1500"],
+            NewbieQuestWin.Rewards(quest).Select(slot => slot.Amount));
+    }
+
     [Theory]
     [InlineData(0, (BuildingSort)0)]
     [InlineData(1, BuildingSort.BARRACK)]

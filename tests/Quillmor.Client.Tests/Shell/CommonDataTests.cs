@@ -20,13 +20,15 @@ public sealed class CommonDataTests : IDisposable
     }
 
     [Fact]
-    public void A_charge_above_the_known_stock_leaves_nothing_rather_than_billions()
+    public void A_charge_above_the_known_stock_leaves_nothing_rather_than_billions_and_a_gain_stops_at_the_most()
     {
         var card = new CMN_PLAYER_CARD_INFO { Iron = 5, Diamond = 100 };
 
         card.Spend(iron: 6, diamond: 30);
-
         Assert.Equal((0u, 70u), (card.Iron, card.Diamond));
+
+        card.Gain(diamond: uint.MaxValue);
+        Assert.Equal(uint.MaxValue, card.Diamond);
     }
 
     [Fact]

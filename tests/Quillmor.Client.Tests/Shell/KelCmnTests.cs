@@ -39,12 +39,40 @@ public sealed class KelCmnTests : IDisposable
     public void Only_ascii_digits_are_a_number(string? typed, string taken) => Assert.Equal(taken, KelCmn.GetNumStr(typed));
 
     [Theory]
+    [InlineData(1500, "1.5K", "+1.5K")]
+    [InlineData(0, "0", "+0")]
+    [InlineData(-1500, null, "[FF0000]-1.5K[-]")]
+    [InlineData(int.MinValue, null, "[FF0000]-2147M[-]")]
+    public void Only_the_signed_form_writes_a_sign(int number, string? amount, string change)
+    {
+        if (amount != null)
+            Assert.Equal(amount, KelCmn.GetNumStr((uint)number));
+        Assert.Equal(change, KelCmn.GetNumStr(number));
+    }
+
+    [Theory]
     [InlineData("admin", true)]
     [InlineData("badminton", false)]
     [InlineData("a\tb", true)]
     [InlineData("a\"b", true)]
     public void A_listed_name_is_bad_only_as_a_whole(string name, bool isBad) =>
         Assert.Equal(isBad, KelCmn.IsContainBadName(name));
+
+    [Theory]
+    [InlineData("an admin here", "an ** here")]
+    [InlineData("administrator", "**istrator")]
+    [InlineData("harbour", "harbour")]
+    public void Bad_names_inside_a_text_are_starred_in_list_order(string text, string starred) =>
+        Assert.Equal(starred, KelCmn.ReplaceBadChar(text));
+
+    [Fact]
+    public void An_empty_entry_in_the_bad_names_stars_nothing_rather_than_failing()
+    {
+        CommonMB.Tables = new GameTables(new ShippedTables(ContentFolder.Locate()));
+        CommonMB.BadNameList.AddRange(["", "kraken"]);
+
+        Assert.Equal("a *** here", KelCmn.ReplaceBadChar("a kraken here"));
+    }
 
     [Theory]
     [InlineData(3, 0, 1500, "siliconicon", "Silicon*1.5K")]

@@ -1,5 +1,7 @@
 using Quillmor.Client.City;
+using Quillmor.Client.Items;
 using Quillmor.Client.Player;
+using Quillmor.Journeys.Commander;
 using Quillmor.LocalServer.City;
 using Quillmor.LocalServer.Economy;
 
@@ -127,6 +129,68 @@ public class CastleJourneys
 
         game.Click("Buy and use", near: "Speed-up (1d)").ExpectNo("AccelerateWin").Expect("Castle Lv.11");
         Assert.Equal("11", game.Text(CastleLevel));
+    }
+
+    [Fact]
+    public void The_speed_up_window_prices_what_is_held_too_and_rests_a_second_at_nothing_before_it_closes()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("Castle").Click("Upgrade").Click("Castle").Click("Speed Up").Expect("AccelerateWin");
+        var (held, forSale) = game.Read(() => ItemsManager.instance.GetItemBySort());
+        bool[] Marks() => game.Read(() => Client.App.Stage.Root.SelfAndDescendants()
+            .Where(node => node.Name == "diamond_obj").Select(node => node.Active).ToArray());
+        uint Price(uint item) => game.Read(() => KelCmn.GetShopInfo(item).Price);
+
+        // Held items first, with their shop price but no diamond beside it; then the shop's, with no count.
+        Assert.Equal(
+            [.. held.OrderBy(item => item.nExcelID1).Select(item => $"{Price(item.nExcelID1)}"),
+                .. forSale.OrderBy(item => item.ExcelID).Select(item => $"{Price(item.ExcelID)}")],
+            game.Texts("price_label"));
+        Assert.Equal([.. held.Select(_ => false), .. forSale.Select(_ => true)], Marks());
+        Assert.Equal(held.Count, game.Texts("have_label").Count(text => text.Length > 0));
+
+        int left = game.Read(() => BuildingManager.instance.CastleObj!.build_end_time - DataConvert.Now);
+        game.Skip(TimeSpan.FromSeconds(left)).Expect("AccelerateWin");
+        Assert.Equal(("", "0"), (game.Text("AccelerateWin/time_slider"), game.Text("AccelerateWin/instant_diamond_label")));
+        game.Wait(1.1).ExpectNo("AccelerateWin");
+    }
+
+    [Fact]
+    public void A_speed_up_past_the_end_leaves_the_job_waiting_for_the_server_at_no_time_left()
+    {
+        using var game = Game.InDevelopedCity().Click("Castle").Click("Upgrade").ExpectNo("CastleInfoWin");
+        game.Inside(() => BuildingManager.instance.ProcessAcceRst(BuildingManager.BuildingTeMap.Keys.Single(), uint.MaxValue));
+
+        Assert.Equal((0u, BuildingState.UPGRADING, "1/2"), game.Read(() => (BuildingManager.BuildingTeMap.Values.Single().nLeftTime2,
+            BuildingManager.instance.CastleObj!.build_state, BuildingManager.instance.BuildQueue_label!.Text)));
+        Assert.Equal("10", game.Text(CastleLevel));
+    }
+
+    [Fact]
+    public void An_instant_build_asked_for_again_builds_the_building_asked_for_last()
+    {
+        using var game = Game.NewPlayer().Arrange<Rich>();
+        game.Inside(() =>
+        {
+            var city = BuildingManager.instance;
+            city.ReqInstantBuild(BuildingKind.Warehouse, city.WareHouseObj!.auto_id);
+            city.ReqInstantBuild(BuildingKind.Castle, city.CastleObj!.auto_id);
+        });
+
+        game.Click("Yes").Expect("Castle upgraded!");
+        Assert.Equal(((uint)2, (uint)1), game.Read(() => (BuildingManager.CastleLevel, BuildingManager.WareHouseLevel)));
+    }
+
+    [Fact]
+    public void A_building_finished_at_once_from_the_busy_builders_pop_up_shows_in_the_city_status_beneath()
+    {
+        using var game = Game.InDevelopedCity();
+        game.Click("Castle").Click("Instant").Click("Yes").Wait(2).Click("Upgrade").ExpectNo("CastleInfoWin");
+        game.Click("Warehouse").Click("Upgrade").ExpectNo("WareHouseInfoWin");
+
+        game.OpenKingdom().Click("Buildings").Click("build_btn", near: "University Lv.10").Expect("LackBuildQueueWin");
+        game.Click("Build now").Click("Yes").Expect("University upgraded!").Expect("University Lv.11");
+        Assert.Equal("2/2", game.Text("BuildQueue_label"));
     }
 
     [Fact]

@@ -62,10 +62,10 @@ public sealed class OwnLevelJourneys
         game.OpenKingdom().Click("Buildings");
         string refinery = game.Read(() => KelCmn.GetLevelStr(KelCmn.GetBuildingDescFromMb(BuildingKind.OilRefinery).Name, 1));
         game.Click("info_btn", near: refinery).Expect("SmpBuildInfoWin");
-        Assert.Equal("Lv.1", game.Text("SmpBuildInfoWin/castle_term/have"));
+        Assert.Equal("Lv1", game.Text("SmpBuildInfoWin/castle_term/have"));
 
         game.Skip(TimeSpan.FromMinutes(1)).Expect("Castle upgraded!").ExpectAgreement();
-        Assert.Equal("Lv.2", game.Text("SmpBuildInfoWin/castle_term/have"));
+        Assert.Equal("Lv2", game.Text("SmpBuildInfoWin/castle_term/have"));
         game.Key("Escape").ExpectNo("SmpBuildInfoWin");
 
         // Without stocks nothing can be started, and the rows say so; stocks gained light the hammers again.
@@ -129,16 +129,21 @@ public sealed class OwnLevelJourneys
         game.Wheel("Build03", -4).Click("info_btn", near: Named(BuildingKind.Workshop, 10)).Expect("SmpBuildInfoWin");
         float scrolled = Place();
         Assert.True(scrolled > 0);
-        Assert.Equal((Named(BuildingKind.Workshop, 11), "Lv.10"), (Title(), game.Text("SmpBuildInfoWin/castle_term/have")));
+        Assert.Equal((Named(BuildingKind.Workshop, 11), "Lv10"), (Title(), game.Text("SmpBuildInfoWin/castle_term/have")));
 
         // The castle finishes under the pop-up: the list is filled and sorted again where the player had scrolled it.
         game.Skip(TimeSpan.FromDays(1)).Expect("Castle upgraded!").ExpectAgreement();
-        Assert.Equal((scrolled, Named(BuildingKind.Workshop, 11), "Lv.11"),
+        Assert.Equal((scrolled, Named(BuildingKind.Workshop, 11), "Lv11"),
             (Place(), Title(), game.Text("SmpBuildInfoWin/castle_term/have")));
 
         // The workshop itself rises while its pop-up is open, here by an instant build: the pop-up turns to the level after.
         uint site = game.Read(() => BuildingManager.instance.GetAllBuildingState().Single(it => it.ExcelID == BuildingKind.Workshop).AutoID);
-        game.Inside(() => BuildingManager.instance.SureInstantBuild(BuildingKind.Workshop, site)).ExpectAgreement();
+        game.Inside(() =>
+        {
+            var city = BuildingManager.instance;
+            (city.now_building_type, city.now_build_auto_id) = (BuildingKind.Workshop, site);
+            city.SureInstantBuild(null);
+        }).ExpectAgreement();
         uint iron = game.Read(() => CommonMB.Tables.NextLevel(BuildingKind.Workshop, 11).Iron);
         Assert.Equal((scrolled, Named(BuildingKind.Workshop, 12), game.Read(() => KelCmn.GetNumStr(iron))),
             (Place(), Title(), game.Text("SmpBuildInfoWin/iron_term/need")));

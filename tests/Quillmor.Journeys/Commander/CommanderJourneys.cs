@@ -115,6 +115,7 @@ public class CommanderJourneys
         game.Inside(() => PlayerInfoManager.instance.OpenPlayerCardWin(ulong.MaxValue, bSmp: true)).ExpectNo("PlayerSmpInfoWin");
         Assert.True(OffersMail(other));
         game.Expect("Corsair Lv.1").ExpectNo("PlayerSmpInfoWin/guild_btn");
+        Assert.Equal("", game.Text("PlayerSmpInfoWin/guild_name_label"));
         Assert.False(OffersMail(own));
 
         game.Key("Escape").Arrange<InAnAlliance>();

@@ -15,9 +15,30 @@ public class KingdomStatusJourneys
         using var game = Game.NewPlayer().Arrange(player => player.GrantStatus(STATUS_DETAIL_TYPE.MARCH_ACC, 600));
 
         game.OpenKingdom().Click("Statuses").ExpectNo("Peace Shield");
-        Assert.Equal(("March Speed", "Experience Boost"), (game.Text("Status00/status_name"), game.Text("Status01/status_name")));
-        game.Expect("Status00/time_label").Skip(TimeSpan.FromMinutes(10)).ExpectNo("Status00/time_label");
-        Assert.False(game.Read(() => KingdomStatusManager.instance.IsHeld(STATUS_DETAIL_TYPE.MARCH_ACC)));
+        Assert.Equal(["March Speed", "Experience Boost"], game.Texts("status_grid/status_name").Take(2));
+        game.Expect("Status00/time_label").Skip(TimeSpan.FromMinutes(10)).Wait(1).ExpectNo("Status00/time_label");
+        Assert.False(game.Read(() => KingdomStatusManager.Instance.IsHeld(STATUS_DETAIL_TYPE.MARCH_ACC)));
+    }
+
+    /// <summary>The rows are in the order of their ids, iron first; a boost shows its last second at "0m", and then nothing.</summary>
+    [Fact]
+    public void The_resources_stand_in_order_and_a_boost_shows_its_last_second()
+    {
+        using var game = Game.NewPlayer().Arrange(player => player.GrantStatus(STATUS_DETAIL_TYPE.OIL_STATUS, 150));
+        game.OpenKingdom().Expect("(Boost+25%  2m)");
+        Assert.Equal(
+            ["Iron Production", "Oil Production", "Silicon Production", "Gold Production"],
+            game.Texts("res_grid/status_name"));
+
+        Assert.Equal("(Boost+25%  0m)", game.Skip(TimeSpan.FromSeconds(150)).Text("Res01/res_add_label"));
+        Assert.Equal("", game.Wait(1).Text("Res01/res_add_label"));
+
+        // A full store writes its whole storage line red.
+        uint capacity = game.Read(() => PlayerFigures.Capacity(BuildingKind.SteelFactory));
+        game.Arrange(player => player.Grant(Goods.Resources(iron: capacity))).ExpectAgreement();
+        game.Click("OpenItemPanel", near: "Iron Production").Expect("Buy and use");
+        string line = game.Read(() => $"Stored: {ResourceStore.Of(BuildingKind.SteelFactory)}");
+        Assert.Equal($"[C80000]{line}", game.Find("cap_label").Get<Label>()!.Text);
     }
 
     [Theory]
@@ -42,7 +63,8 @@ public class KingdomStatusJourneys
     [Fact]
     public void The_guides_arrows_use_an_iron_boost_and_a_second_is_bought()
     {
-        using var game = Game.NewPlayer().OpenKingdom().ClickAtArrow(140, -63).Expect("Iron Production").ClickAtArrow(121, 46);
+        using var game = Game.NewPlayer().OpenKingdom().Click("OpenItemPanel", near: "Iron Production").Expect("Iron Production")
+            .ClickAtArrow(121, 46);
         Assert.Equal("Owned: 0", game.Text("have_label", near: "Double Shift (1d)"));
 
         game.Wait(3).Click("Buy and use", near: "Double Shift (1d)").Wait(3).Click("ClosePropPanel").Expect("(Boost+25%  1d23h)");
@@ -80,7 +102,7 @@ public class KingdomStatusJourneys
         using var game = Game.NewPlayer();
         if (besieged)
             game.Arrange<Besieged>();
-        game.Inside(() => KingdomStatusManager.instance.ReqEventStatusRst([
+        game.Inside(() => KingdomStatusManager.Instance.ReqEventStatusRst([
             .. Wire.Write(new STC_GAMECMD_GET_SYSTEM_STATUS_T { nNum2 = 1 }),
             .. Wire.Write(new SystemStatus { nExcelID1 = (uint)SERVER_EVENT_TYPE.PRODUCTION, nLeftTime2 = 60 })]));
         string Output() => game.Find("Res00/res_production").Get<Label>()!.Text;
@@ -113,7 +135,7 @@ public class KingdomStatusJourneys
         using var game = Game.NewPlayer();
         long left = game.OnServer(player => EventCalendar.MomentOf(player.World, DevelopEvent.ExcelId).SecondsLeft);
 
-        var held = game.Read(() => KingdomStatusManager.instance.EventStatusMap.ToDictionary(
+        var held = game.Read(() => KingdomStatusManager.Instance.EventStatusMap.ToDictionary(
             each => each.Key, each => each.Value.nLeftTime2 - DataConvert.Now));
         Assert.InRange(held[DevelopEvent.ExcelId], left - 1, left);
         Assert.DoesNotContain((uint)SERVER_EVENT_TYPE.PRODUCTION, held.Keys);
@@ -184,7 +206,9 @@ public class KingdomStatusJourneys
     {
         using var game = Game.NewPlayer().OpenKingdom();
 
-        game.Inside(() => KingdomStatusWin.Opened!.OpenPropPanel(default, bReset: true)).Expect("No item gives this boost.");
+        game.Inside(() => KingdomStatusWin.Opened!.OpenPropPanel(default, bReset: true)).Expect("ClosePropPanel");
+        Assert.Empty(game.Texts("props_grid/Res00"));
+        game.ExpectNo("Nothing here yet.");
     }
 
     [Fact]
@@ -196,13 +220,13 @@ public class KingdomStatusJourneys
                 [.. Wire.Write(new STC_GAMECMD_GET_STATUS_T { nNum2 = 2 }), .. Wire.WriteAll([unit(1), unit(2)])];
 
             SkillManager.instance.ReqSkillRst(Twice(n => new SkillUnit { nExcelID1 = 1, nLevel2 = n }));
-            KingdomStatusManager.instance.ReqStatusInfoRst(Twice(n => new StatusUnit { nEventID1 = 1, nLeftTime3 = n }));
-            KingdomStatusManager.instance.ReqEventStatusRst(Twice(n => new SystemStatus { nExcelID1 = 1, nLeftTime2 = (int)n }));
+            KingdomStatusManager.Instance.ReqStatusInfoRst(Twice(n => new StatusUnit { nEventID1 = 1, nLeftTime3 = n }));
+            KingdomStatusManager.Instance.ReqEventStatusRst(Twice(n => new SystemStatus { nExcelID1 = 1, nLeftTime2 = (int)n }));
         });
 
         Assert.Equal(2u, game.Read(() => SkillManager.instance.GetSkillInfo(1).nLevel2));
-        Assert.Equal(2, game.Read(() => KingdomStatusManager.instance.KingdomStatusMap[1].nLeftTime3 - DataConvert.Now));
-        Assert.Equal(2, game.Read(() => KingdomStatusManager.instance.EventStatusMap[1].nLeftTime2 - DataConvert.Now));
+        Assert.Equal(2, game.Read(() => KingdomStatusManager.Instance.KingdomStatusMap[1].nLeftTime3 - DataConvert.Now));
+        Assert.Equal(2, game.Read(() => KingdomStatusManager.Instance.EventStatusMap[1].nLeftTime2 - DataConvert.Now));
     }
 
     private static string StockTones()

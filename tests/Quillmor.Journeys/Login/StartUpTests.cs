@@ -46,7 +46,12 @@ public sealed class StartUpTests
     public void With_the_update_service_down_closing_the_warning_tries_again()
     {
         using var game = Game.Launch(prepare: game => game.StopServers());
-        game.ExpectText(MB_TEXT.NET_ERR).StartServers().Key("Escape").Expect("Home Waters");
+
+        // The title screen offers Start and the terms before any server is chosen.
+        game.ExpectText(MB_TEXT.NET_ERR);
+        Assert.True(game.Find("start_btn").IsLive && game.Find("term_check_box").IsLive);
+        Assert.Equal("", game.Text("server_name_label"));
+        game.StartServers().Key("Escape").Expect("Home Waters");
     }
 
     [Fact]
@@ -66,8 +71,8 @@ public sealed class StartUpTests
     {
         using var game = LoginSteps.LaunchWith("version", $"AppID\tVersion\n1001\t{version}\n");
         Assert.NotEmpty(game.Texts(notice));
-        game.Key("Escape");
-        Assert.Equal(goesOn, game.Shows("Start"));
+        Assert.True(game.Find("start_btn").IsLive);
+        Assert.Equal(goesOn ? "Home Waters" : "", game.Text("server_name_label"));
     }
 
     [Fact]
@@ -84,10 +89,10 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void An_empty_server_list_gives_a_warning_and_no_start_button()
+    public void An_empty_server_list_gives_a_warning_and_chooses_no_server()
     {
         using var game = Game.Launch(prepare: game => game.ServeServers());
-        game.Acknowledge(MB_TEXT.LOGIN_ERR).ExpectNo("Start");
+        Assert.Equal("", game.Acknowledge(MB_TEXT.LOGIN_ERR).Expect("Start").Text("server_name_label"));
     }
 
     [Fact]
@@ -95,8 +100,11 @@ public sealed class StartUpTests
     {
         using var game = Game.Launch(prepare: game => game.ServeServers(("First", "", 1, 0), ("Second", "", 2, 0)));
         game.CreatePlayer("Marlow").Quit().Start();
-        foreach (uint nowhere in (uint[])[1, 9])
-            SendTo(nowhere).Acknowledge(MB_TEXT.LOGIN_ERR);
+
+        // A server that the list lacks changes nothing; being sent to this one again would go round for ever.
+        SendTo(9).ExpectNo(game.Read(() => MB_TEXT.LOGIN_ERR.Text()));
+        Assert.Equal("First", game.Text("server_name_label"));
+        SendTo(1).Acknowledge(MB_TEXT.LOGIN_ERR);
 
         SendTo(2).ExpectMainScene();
         Assert.Equal("Second", game.Stage.Host.Preferences.GetString("ServerName"));

@@ -55,6 +55,7 @@ public sealed class ExpeditionJourneys
         Assert.True(game.Holds(site));
 
         game.OpenSituation().Click("Details").Expect(kind == combat_type_worldres ? " per hour, " : " per minute, ");
+        Assert.Matches(@"^\d+(\.\d+)?K? per", game.Text("MarchDetailWin/collect_label"));
         game.ExpectNo("Recall").Key("Escape");
 
         if (recall)

@@ -274,13 +274,29 @@ public sealed class PopupTests
         game.Inside(() =>
         {
             Client.Config.CommonMB.CmnDefineMBInfo_Map[(uint)CMN_DEF.MARKET_RESET_TIME] = new() { num = unit };
-            PopAccelatePin.processAccelDelegate = (_, time) => calls.Add($"{time}");
+            PopAccelatePin.processAccelDelegate = (money, time) => calls.Add($"{money} {time}");
             PopAccelatePin.OpenWindow().SetAccel(DataConvert.Now + 3661);
         });
-        Assert.Equal(("01:01:01", tenMinutes), (game.Text("RestTime"), game.Text("cost1")));
+        Assert.Equal(("01:01:01", tenMinutes), (game.Text("RestTime"), game.Text("10minCol")));
+        Assert.True(game.Find("chkDiamond").Get<Checkbox>()!.Checked);
+        game.Click("Crystals");
+        Assert.Equal((false, true), (game.Find("chkDiamond").Get<Checkbox>()!.Checked, game.Find("chkCrystal").Get<Checkbox>()!.Checked));
 
-        game.Click("btnAccel").Click(amount).Click("btnAccel").Expect("Time left").Click("btnAccel").ExpectNo("Time left");
-        Assert.InRange(int.Parse(Assert.Single(heard)), seconds - 1, seconds);
+        // Whatever currency is ticked, the opener hears money type 0.
+        game.Click("btnAccel").Click(amount).Click("btnAccel").Expect("Time left");
+        game.Click("btnAccel").ExpectNo("Time left");
+        var (money, time) = Assert.Single(heard).Split(' ') is [var m, var t] ? (m, int.Parse(t)) : default;
+        Assert.Equal("0", money);
+        Assert.InRange(time, seconds - 1, seconds);
+
+        game.Inside(() =>
+        {
+            PopAccelatePin.processAccelDelegate = (_, _) => calls.Add("closed");
+            PopAccelatePin.OpenWindow().SetAccel(DataConvert.Now + 600);
+        });
+        game.Click("close_btn").ExpectNo("Time left");
+        Assert.True(game.Read(() => PopAccelatePin.processAccelDelegate == null));
+        Assert.DoesNotContain("closed", heard);
 
         game.Inside(() => PopAccelatePin.OpenWindow().SetAccel(DataConvert.Now + 2));
         game.Expect("00:00:00").Wait(1.1).ExpectNo("Time left");

@@ -47,6 +47,17 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void TheCityBeginsWithAnEmptyDepthStackWhateverTheLoginScreenLeftInIt()
+    {
+        using var game = Game.Launch();
+        game.Inside(() => CommonData.DepthList.AddRange([-2, -3]));
+
+        game.CreatePlayer(Game.DefaultPlayerName);
+
+        Assert.Equal(-2f, game.Read(() => CommonData.GetDepth()));
+    }
+
+    [Fact]
     public void ALoginLoadsTheMapBehindTheCityAndMarksTheDay()
     {
         using var game = Game.NewPlayer();
@@ -55,6 +66,22 @@ public sealed class SceneTests
         Assert.True(game.Stage.Scenes.IsLoaded(SceneManager.WorldMapScene));
         Assert.Equal(SCENE_TYPE.MAIN_CITY, game.Read(() => SceneManager.now_scene));
         Assert.Equal(game.Clock.GetLocalNow().DayOfYear, game.Stage.Host.Preferences.GetInt("EventCheckTime"));
+    }
+
+    [Fact]
+    public void TheStepsAfterALoginAskInTheirOrder()
+    {
+        GAME_MSG[] inTurn =
+        [
+            GAME_MSG.GAMECMD_GET_CHAT_GUILD, GAME_MSG.GAMECMD_GET_CHAT_WORLD, GAME_MSG.GAMECMD_GET_NEXT_GUIDE_QUEST,
+            GAME_MSG.GAMECMD_GET_TIMED_STORE, GAME_MSG.GAMECMD_UPLOAD_SHADOW, GAME_MSG.GAMECMD_ACTIVITY_DEVELOP_GET_STATUS,
+        ];
+        using var game = Game.NewPlayer().Restart();
+        var requests = game.Servers.RecordRequests();
+        game.LogIn().Wait(seconds: 2);
+
+        // The army's force is also asked for earlier, as the roster arrives.
+        Assert.Equal(inTurn, requests.SkipWhile(request => request != inTurn[0]).Intersect(inTurn));
     }
 
     [Theory]

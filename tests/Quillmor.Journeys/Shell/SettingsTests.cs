@@ -97,7 +97,11 @@ public sealed class SettingsTests
         game.Inside(() => SettingBakWin.OpenWindow()).ExpectNo("quit_btn").Drag("other_music_slider", -400, 0);
         Assert.Equal((0, guns), (game.Read(() => SoundManager.EffectVolume), Volumes(game).Guns));
         game.Click("account_btn").Expect("AccountManageWin").Key("Escape");
-        game.Click("SettingBakWin/Mail").Expect("WriteMessageWin");
+        game.Click("SettingBakWin/Mail").Expect("WriteMessageWin").Key("Escape");
+
+        // Its reply has no handler in the client, so only the next login shows that the server took the switch.
+        game.Click("SettingBakWin/hide_vip_switcher").Restart().LogIn().Click("Settings").Click("Options");
+        Assert.True(IsOn(game, "hide_vip_switcher"));
     }
 
     [Fact]

@@ -219,8 +219,9 @@ internal static class ClientProbe
     private static (double Low, double High)? Amount(string shown)
     {
         string text = Plain(shown).Replace(",", "", StringComparison.Ordinal).Trim();
-        if (text.StartsWith(KelCmn.LevelMark, StringComparison.Ordinal))
-            text = text[KelCmn.LevelMark.Length..];
+        // A level, "Lv.3", or "Lv3" where a line writes it without the point.
+        if (text.StartsWith(KelCmn.LevelMark.TrimEnd('.'), StringComparison.Ordinal))
+            text = text[KelCmn.LevelMark.TrimEnd('.').Length..].TrimStart('.');
         if (ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ulong whole))
             return (whole, whole);
         foreach (var (word, unit) in new[] { (MB_TEXT.THOUSAND, 1e3), (MB_TEXT.MILLION, 1e6) })

@@ -12,7 +12,7 @@ public sealed class GuildWriteCommentWin : Window<GuildWriteCommentWin>
     /// <summary>A player under the mail ban is refused without a word.</summary>
     public void SendComment()
     {
-        if (KingdomStatusManager.instance.IsHeld(STATUS_DETAIL_TYPE.BAN_MAIL))
+        if (KingdomStatusManager.Instance.IsHeld(STATUS_DETAIL_TYPE.BAN_MAIL))
             return;
         string text = content_input.Text;
         if (KelCmn.Demand(text.Length >= 1, MB_TEXT.CONTENT_IS_NULL)

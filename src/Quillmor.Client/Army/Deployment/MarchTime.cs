@@ -14,7 +14,7 @@ public static class MarchTime
         var home = CommonData.player_online_info;
         int seconds = (int)CommonMB.Tables.MarchSeconds(
             (long)x - home.PosX, (long)y - home.PosY,
-            KingdomStatusManager.instance.GetRate(STATUS_DETAIL_TYPE.MARCH_ACC),
+            KingdomStatusManager.Instance.GetRate(STATUS_DETAIL_TYPE.MARCH_ACC),
             TechnologyManager.instance.GetTechAddRate(TechId.March));
         string format = seconds < TimeSpan.SecondsPerHour ? shortFormat : Red;
         return MB_TEXT.MARCH_TIME.Text(KelCmn.Format(format, KelCmn.GetTimeStrFromSec(seconds)));

@@ -90,7 +90,7 @@ public sealed partial class SoldierDeployWin : ArmyWindow<SoldierDeployWin>, IGu
     {
         if (!KelCmn.Demand(CheckMarchTroops(), MB_TEXT.NO_ARMY_SELECT))
             return;
-        if (KingdomStatusManager.instance.GetProtectStatus() > 0 && CheckPvp())
+        if (KingdomStatusManager.Instance.GetProtectStatus() > 0 && CheckPvp())
             KelCmn.Confirm(MB_TEXT.SURE_MARCH_REMOVE_SHIELD, SureStartBattle);
         else
             SureStartBattle();

@@ -20,7 +20,7 @@ public sealed class BoostTimers : View
             Pill("status_defense", out def_status_label, OpenEnhanceDefPanel));
 
     private static void Run(Label label, STATUS_DETAIL_TYPE boost) =>
-        Countdown.Begin(label.Node, KingdomStatusManager.instance.GetStatus(boost).nLeftTime3,
+        Countdown.Begin(label.Node, KingdomStatusManager.Instance.GetStatus(boost).nLeftTime3,
             left => label.Text = left > 0 ? KelCmn.GetSmpTimeStrFromSec(left) : NoTime);
 
     private static void OpenEnhanceAtkPanel()

@@ -76,7 +76,7 @@ public sealed partial class DetectResultWin : Window<DetectResultWin>
     {
         float hourly = KelCmn.GetWorldResInfo(resource, level).Production * MinutesPerHour;
         float researched = hourly * (1 + TechnologyManager.instance.GetTechAddRate(TechId.Gathering));
-        return MathF.Round((1 + KingdomStatusManager.instance.GetCollectAccRate()) * researched, 2);
+        return MathF.Round((1 + KingdomStatusManager.Instance.GetCollectAccRate()) * researched, 2);
     }
 
     private static string RedAmount(uint amount) => $"{Red}{KelCmn.GetNumStr(amount)}[-]";

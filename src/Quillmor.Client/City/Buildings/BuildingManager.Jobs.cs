@@ -20,7 +20,9 @@ public sealed partial class BuildingManager
     {
         var notice = Wire.Read<STC_GAMECMD_BUILDING_TE_T>(body);
         BuildingTeMap.Remove(notice.nEventID1);
+        ShowBuildingQueue();
         Finish(notice.nExcelID3, notice.nAutoID2, notice.nType5);
+        KelCmn.SendMessage(PrefabName.KingdomStatusWin, nameof(KingdomStatusWin.InitialData));
     }
 
     /// <summary>Takes seconds off a job. It stays in the queue until the server ends it, even with no time left.</summary>
@@ -29,15 +31,16 @@ public sealed partial class BuildingManager
         if (!BuildingTeMap.TryGetValue(nEventID, out var job))
             return;
         job.nLeftTime2 -= Math.Min(nAccTime, job.nLeftTime2);
-        if (Resume(job) is { } building)
-            KelCmn.SendMessage(WindowOf(job.nExcelID5), nameof(CastleInfoWin.InitialData), building.GetBuildingStateInfo());
+        if (Resume(job) != null && WindowOf(job.nExcelID5) is { } window)
+            KelCmn.SendMessage(window, nameof(CastleInfoWin.InitialData), StateOf(job));
         ShowChanges();
     }
 
     public void ShowBuildingQueue() =>
         BuildQueue_label?.Text = $"{BuildingTeMap.Count}/{CommonData.player_online_info.TotalBuildNum}";
 
-    private static string WindowOf(uint kind) => kind switch
+    /// <summary>The window that shows a building of that kind; none for a kind that the city has no object for.</summary>
+    private static string? WindowOf(uint kind) => kind switch
     {
         BuildingKind.Castle => PrefabName.CastleInfoWin,
         BuildingKind.University => PrefabName.UniversityWin,
@@ -46,8 +49,13 @@ public sealed partial class BuildingManager
         BuildingKind.Workshop => PrefabName.WorkShopWin,
         BuildingKind.Market => PrefabName.MarketWin,
         BuildingKind.MechPlant => PrefabName.MechPlantWin,
-        _ => PrefabName.ResBuildingInfoWin,
+        BuildingKind.Mint => PrefabName.ResBuildingInfoWin,
+        _ => CityRules.IsPlotKind(kind) ? PrefabName.ResBuildingInfoWin : null,
     };
+
+    /// <summary>A building as its job holds it: the level before the job and the work that the server named.</summary>
+    private static BuildingStateInfo StateOf(BuildingTEUnit job) =>
+        new(job.nExcelID5, job.nAutoID4, job.nEventID1, job.nLevel6, job.nType7, (int)job.nLeftTime2, (int)job.nTotalTime3);
 
     /// <summary>Enters or replaces a job that holds its end time, and finds its building if there is one.</summary>
     private MapBuilding? Track(BuildingTEUnit job)
@@ -59,18 +67,21 @@ public sealed partial class BuildingManager
     private MapBuilding? Resume(BuildingTEUnit job)
     {
         var building = Track(job);
-        building?.InitialTimeTe(job);
+        building?.InitialTimeTe(TimeTeUnit.Of(job));
         return building;
     }
 
-    /// <summary>A building has gained a level, by its timer or for diamonds.</summary>
+    /// <summary>
+    /// A building has gained a level, by its timer or for diamonds. What follows the levels hears of both; the queue and the
+    /// city status are the timer's to refresh.
+    /// </summary>
     private void Finish(uint kind, uint autoId, BuildingState work)
     {
         Find(kind, autoId)?.BuildFinish(kind);
         if (kind == BuildingKind.Castle)
             InitialResTile(CastleLevel);
         BuildFinishCallBack?.Invoke(autoId);
-        ShowChanges();
+        LevelsChanged.Raise();
 
         string? name = KelCmn.GetBuildingDescFromMb((int)kind).Name;
         if (work == BuildingState.BUILDING)

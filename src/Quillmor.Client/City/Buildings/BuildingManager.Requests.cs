@@ -11,15 +11,24 @@ public sealed partial class BuildingManager
     private const int CastleGuideStep = 3;
     private const int CastleGuideQuest = 4;
 
+    /// <summary>The site of the castle, whose levels no other building's level holds back.</summary>
+    private const uint CastleSite = 1;
+
+    /// <summary>The kind of the building whose instant build waits for the player's answer.</summary>
+    public uint now_building_type;
+
+    /// <summary>The auto id of the building whose instant build waits for the player's answer.</summary>
+    public uint now_build_auto_id;
+
     private static ref CMN_PLAYER_CARD_INFO Card => ref CommonData.player_online_info;
 
     /// <summary>
-    /// Whether the castle and the stocks allow the level after <paramref name="nLevel"/>. The cap is not asked.
+    /// Whether the castle and the stocks allow the level after <paramref name="nLevel"/>. The cap is not asked, nor gold.
     /// </summary>
     public bool CheckCanBuild(uint nExcelID, uint nLevel)
     {
         var next = Tables.NextLevel(nExcelID, nLevel);
-        return CastleLevel >= CityRules.CastleNeeded(nExcelID, nLevel + 1)
+        return (next.BeginID == CastleSite || CastleLevel >= nLevel + 1)
             && Card.Iron >= next.Iron && Card.Oil >= next.Oil && Card.Silicon >= next.Silicon;
     }
 
@@ -62,17 +71,22 @@ public sealed partial class BuildingManager
         PlayerInfoManager.instance.RefreshPlayerDataUI();
     }
 
-    /// <summary>Asks before it spends the diamonds, unless the guide is leading the player through it.</summary>
+    /// <summary>
+    /// Keeps the building and asks before it spends the diamonds, unless the guide is leading the player through it. A later
+    /// call takes the place of the building that waits.
+    /// </summary>
     public void ReqInstantBuild(uint nBuildingType, uint nAutoID)
     {
+        (now_building_type, now_build_auto_id) = (nBuildingType, nAutoID);
         if (Card.NewbieGuideStep == CastleGuideStep && !NewbieQuestManager.instance.CheckFinishQuest(CastleGuideQuest, 0))
-            SureInstantBuild(nBuildingType, nAutoID);
+            SureInstantBuild(null);
         else
-            KelCmn.Confirm(MB_TEXT.SURE_INSTANT_BUILD, () => SureInstantBuild(nBuildingType, nAutoID));
+            PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_INSTANT_BUILD.Text(), SureInstantBuild);
     }
 
-    public void SureInstantBuild(uint nBuildingType, uint nAutoID) =>
-        TcpMsger.Request(new CTS_GAMECMD_DIRECT_BUILD_BUILDING_T { nExcelID3 = nBuildingType, nAutoID4 = nAutoID });
+    /// <summary>Builds the building that waits at once.</summary>
+    public void SureInstantBuild(object? obj) =>
+        TcpMsger.Request(new CTS_GAMECMD_DIRECT_BUILD_BUILDING_T { nExcelID3 = now_building_type, nAutoID4 = now_build_auto_id });
 
     public void ReqInstantBuildRst(byte[] body)
     {
@@ -124,10 +138,11 @@ public sealed partial class BuildingManager
         if (Card.Vip < vipNeeded)
             KelCmn.ShowLackVipWin(MB_TEXT.BUY_BUILDQUEUE_VIP_LEVEL.Text(vipNeeded));
         else if (KelCmn.Demand(price > 0, MB_TEXT.BUILDING_QUEUE_MAX))
-            KelCmn.Confirm(MB_TEXT.SURE_BUY_BUILD_QUEUE, SureBuyBuildQueue, price);
+            PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_BUY_BUILD_QUEUE.Text(price), SureBuyBuildQueue);
     }
 
-    public void SureBuyBuildQueue() => TcpMsger.Request(new CTS_GAMECMD_BUY_BUILD_QUEUE_T());
+    /// <summary>Buys the next queue, with no question asked.</summary>
+    public void SureBuyBuildQueue(object? obj) => TcpMsger.Request(new CTS_GAMECMD_BUY_BUILD_QUEUE_T());
 
     public void BuyBuildQueueRst(byte[] body)
     {

@@ -23,8 +23,11 @@ public sealed partial class BuildingManager : Manager<BuildingManager>
     /// <summary>The mint sites by auto id.</summary>
     public static Dictionary<uint, ResBuilding> Mint_Map { get; } = [];
 
+    /// <summary>Is told the auto id of a building that has gained a level.</summary>
+    public delegate void BuildFinishDelegate(uint nAutoID);
+
     /// <summary>The open building window's way to learn the auto id of a building that has gained a level.</summary>
-    public static Action<uint>? BuildFinishCallBack { get; set; }
+    public static BuildFinishDelegate? BuildFinishCallBack { get; set; }
 
     /// <summary>Raised when a building has gained a level or a job has entered, changed or left the queue.</summary>
     public Signal LevelsChanged { get; } = new();
@@ -166,6 +169,15 @@ public sealed partial class BuildingManager : Manager<BuildingManager>
         BuildingKind.Mint => Mint_Map.GetValueOrDefault(autoId),
         _ => CityRules.IsPlotKind(kind) ? Res_Map.GetValueOrDefault(autoId) : null,
     };
+
+    /// <summary>What a building is given to run a job's timer. <c>LeftTime</c> counts from now.</summary>
+    public record struct TimeTeUnit(
+        uint ExcelID, ulong EventID, uint AutoID, BuildingState BuildState, uint TotalTime, uint LeftTime)
+    {
+        /// <summary>A job of the map, whose <c>nLeftTime2</c> holds its end; one that is past has nothing left.</summary>
+        public static TimeTeUnit Of(BuildingTEUnit job) => new(job.nExcelID5, job.nEventID1, job.nAutoID4, job.nType7,
+            job.nTotalTime3, (uint)Math.Max(0, (long)job.nLeftTime2 - DataConvert.Now));
+    }
 
     /// <summary>A building as windows and lists are given it. The event id and the times are those of its running job.</summary>
     public record struct BuildingStateInfo(

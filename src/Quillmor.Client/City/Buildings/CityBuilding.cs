@@ -20,7 +20,8 @@ public sealed partial class CityBuilding : MapBuilding
     public void RefreshBuildingLevel() => BuildingManager.SetLevel(excel_id, now_level);
 
     /// <summary>A first level counts as an upgrade too, so the kingdom's status offers to cancel or speed it up.</summary>
-    public override void BuildBeginCountdown(BuildingTEUnit job) => InitialTimeTe(job with { nType7 = BuildingState.UPGRADING });
+    public override void BuildBeginCountdown(BuildingTEUnit job) =>
+        InitialTimeTe(BuildingManager.TimeTeUnit.Of(job) with { BuildState = BuildingState.UPGRADING });
 
     /// <summary>Ends an upgrade on the client alone.</summary>
     public void UpgradeFinish() => BuildFinish(excel_id);

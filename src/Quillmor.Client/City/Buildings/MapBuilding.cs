@@ -1,4 +1,5 @@
 using BuildingStateInfo = Quillmor.Client.City.BuildingManager.BuildingStateInfo;
+using TimeTeUnit = Quillmor.Client.City.BuildingManager.TimeTeUnit;
 
 namespace Quillmor.Client.City;
 
@@ -33,15 +34,15 @@ public abstract partial class MapBuilding : View
     }
 
     /// <summary>Shows a job that the server has just accepted.</summary>
-    public virtual void BuildBeginCountdown(BuildingTEUnit job) => InitialTimeTe(job);
+    public virtual void BuildBeginCountdown(BuildingTEUnit job) => InitialTimeTe(TimeTeUnit.Of(job));
 
-    /// <summary>Shows a job that is listed or shortened. Its <c>nLeftTime2</c> holds the end time.</summary>
-    public void InitialTimeTe(BuildingTEUnit job)
+    /// <summary>Shows a job that is listed or shortened, ending when the time left has run from now.</summary>
+    public void InitialTimeTe(TimeTeUnit timeunit)
     {
-        (excel_id, event_id) = (job.nExcelID5, job.nEventID1);
-        (build_end_time, build_total_time) = ((int)job.nLeftTime2, (int)job.nTotalTime3);
+        (excel_id, event_id) = (timeunit.ExcelID, timeunit.EventID);
+        (build_end_time, build_total_time) = (DataConvert.Now + (int)timeunit.LeftTime, (int)timeunit.TotalTime);
         time_slider.Run(build_end_time, build_total_time, KelCmn.GetFullTimeStrFromSec);
-        Become(job.nType7);
+        Become(timeunit.BuildState);
     }
 
     /// <summary>Gains a level. The kind comes along, as an empty site may be built on at once.</summary>

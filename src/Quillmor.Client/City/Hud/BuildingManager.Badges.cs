@@ -27,7 +27,7 @@ partial class BuildingManager
 
     /// <summary>Shows the boost icon exactly while building is sped up.</summary>
     public void CheckHalfTime() =>
-        TimeHalfIcon?.Active = KingdomStatusManager.instance.IsHeld(STATUS_DETAIL_TYPE.BUILDING_ACC);
+        TimeHalfIcon?.Active = KingdomStatusManager.Instance.IsHeld(STATUS_DETAIL_TYPE.BUILDING_ACC);
 
     public void RefreshMaxForce(uint nMaxForce) => max_force_label?.Text = KelCmn.GetNumStr(nMaxForce);
 

@@ -18,9 +18,6 @@ public sealed class AccItem : View
     /// <summary>A row of the list in the words of <see cref="Offered"/>.</summary>
     public static string Describe(uint item, uint? held) => held is { } count ? $"{item} held x{count}" : $"{item} for sale";
 
-    /// <summary>Is given the item's id, and whether it must be bought first.</summary>
-    public Action<uint, bool> Use { get; set; } = null!;
-
     public void InitialHaveItem(uint id, uint count) => Show(id, KelCmn.GetItemInfo(id), count);
 
     public void InitialNotHaveItem(ItemInfo item) => Show(item.ExcelID, item, held: null);
@@ -31,7 +28,9 @@ public sealed class AccItem : View
             Column(Strong(out item_name_label).Lines(1), Caption(out desc_label)).Spaced(1).Growing(),
             Column(
                 Caption(out have_label).Centered(),
-                DiamondPrice(out price_label).Keep(out diamond_obj),
+                Row(Icon(KitSprites.Diamond, Theme.SmallIconSize).Named(nameof(diamond_obj)).Keep(out diamond_obj),
+                        Strong(out price_label).Lines(1))
+                    .Spaced(3).Packed(Align.Center),
                 TextButton(out use_btn, "Use", AccUseItem).Small(),
                 TextButton(out buy_use_btn, "Buy and use", BuyAccUseItem).Diamond().Small()).Spaced(2).Wide(ButtonWidth));
 
@@ -40,12 +39,20 @@ public sealed class AccItem : View
         (nExcelId, owned) = (id, held);
         (item_icon.SpriteName, item_name_label.Text, desc_label.Text) = (item.IconName, item.Name, item.ItemDesc);
         price_label.Text = $"{KelCmn.GetShopInfo(id).Price}";
+
+        // Beside an item held, the price is only a reminder of what one more would cost.
+        price_label.Style = held == null ? Theme.Strong : Theme.Caption;
         have_label.Text = held == null ? "" : MB_TEXT.HAVE_NUMBER.Text(held);
-        have_label.Visible = use_btn.Visible = held != null;
+        use_btn.Visible = held != null;
         diamond_obj.Active = buy_use_btn.Visible = held == null;
     }
 
-    private void AccUseItem() => Use(nExcelId, false);
+    /// <summary>Uses one of the items held on the window's job.</summary>
+    public void AccUseItem() => Use(buyFirst: false);
 
-    private void BuyAccUseItem() => Use(nExcelId, true);
+    /// <summary>Buys one item with diamonds and uses it on the window's job.</summary>
+    public void BuyAccUseItem() => Use(buyFirst: true);
+
+    private void Use(bool buyFirst) => AccelerateManager.Instance.AccUseItem(
+        AccelerateWin.now_event_id, AccelerateWin.now_event_type, nExcelId, nNum: 1, buyFirst);
 }

@@ -3,9 +3,14 @@ using ItemResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_USE_ITEM_ACCELERAT
 
 namespace Quillmor.Client.City;
 
-/// <summary>Speeds up any timed job, books the price, and hands the time saved to the feature that owns the job.</summary>
-public sealed class AccelerateManager : Manager<AccelerateManager>
+/// <summary>
+/// Speeds up any timed job, books the price, and hands the time saved to the feature that owns the job. It keeps nothing: the
+/// speed-up window holds the job.
+/// </summary>
+public sealed class AccelerateManager
 {
+    public static AccelerateManager Instance { get; } = new();
+
     public void InstantAcc(ulong nEventID, TIME_EVENT nType) =>
         TcpMsger.Request(new CTS_GAMECMD_ACCELERATE_T { nEventID3 = nEventID, nType4 = nType });
 
@@ -56,7 +61,8 @@ public sealed class AccelerateManager : Manager<AccelerateManager>
         TimeEventType(reply);
     }
 
-    private static void TimeEventType(STC_GAMECMD_USE_ITEM_ACCELERATE_T reply)
+    /// <summary>Hands the time that an item saved to the feature that owns the job, then to an open speed-up window.</summary>
+    public void TimeEventType(STC_GAMECMD_USE_ITEM_ACCELERATE_T reply)
     {
         Action<ulong, uint>? shorten = reply.nTEType5 switch
         {

@@ -10,15 +10,25 @@ public sealed class AccelerateWin : Window<AccelerateWin>
     private CountdownView time_slider = null!;
     private Grid acc_grid = null!;
     private long nNowEndTime, nNowTotalTime;
-    private ulong now_event_id;
-    private TIME_EVENT now_event_type;
 
+    /// <summary>The job of the window opened last, which its rows speed up. It stays after the window closes.</summary>
+    public static ulong now_event_id { get; private set; }
+
+    /// <inheritdoc cref="now_event_id"/>
+    public static TIME_EVENT now_event_type { get; private set; }
+
+    /// <summary>
+    /// Sets the window up for one job. It closes a second after the time left has come to nothing, or at once for a job that
+    /// was over already.
+    /// </summary>
     /// <param name="nEndTime">In seconds since 1970, by the device's clock.</param>
     public void InitialData(long nEndTime, long nTotalTime, ulong nEventID, TIME_EVENT nEventType)
     {
         (nNowEndTime, nNowTotalTime, now_event_id, now_event_type) = (nEndTime, nTotalTime, nEventID, nEventType);
         diamond_label.ShowFigure();
-        time_slider.Run(nEndTime, nTotalTime, KelCmn.GetTimeStrFromSec, finished: DismissPanel);
+        StopRoutine(nameof(LastTick));
+        Action finished = nEndTime > DataConvert.Now ? () => StartRoutine(nameof(LastTick), LastTick()) : DismissPanel;
+        time_slider.Run(nEndTime, nTotalTime, KelCmn.GetTimeStrFromSec, finished);
         Countdown.Begin(Node, nEndTime, left => instant_diamond_label.Text = $"{CommonMB.Tables.SpeedUpPrice(left)}");
         ListItems();
     }
@@ -44,7 +54,7 @@ public sealed class AccelerateWin : Window<AccelerateWin>
                     Column(Heading("Time left"), CountdownBar(out time_slider)).Growing(),
                     DiamondPrice(out instant_diamond_label),
                     TextButton("Finish now", InstantAcc).Diamond()).Spaced(8)),
-                ScrollList(out acc_grid, empty: "There are no speed-up items.")).Spaced(8));
+                ScrollList(out acc_grid, empty: "")).Spaced(8));
 
     /// <summary>First what the player holds, then what the shop sells.</summary>
     private void ListItems()
@@ -56,7 +66,14 @@ public sealed class AccelerateWin : Window<AccelerateWin>
         foreach (var item in forSale)
             AddRow().InitialNotHaveItem(item);
 
-        AccItem AddRow() => acc_grid.Append<AccItem>(row => row.Use = UseItem);
+        AccItem AddRow() => acc_grid.Append<AccItem>();
+    }
+
+    /// <summary>The time left has been shown at nothing for one tick.</summary>
+    private IEnumerable<Wait> LastTick()
+    {
+        yield return Wait.Seconds(1);
+        DismissPanel();
     }
 
     private static (IEnumerable<ItemUnit> Held, IEnumerable<ItemInfo> ForSale) Offers()
@@ -76,8 +93,5 @@ public sealed class AccelerateWin : Window<AccelerateWin>
 
     private static string Listed(IEnumerable<string> rows) => string.Join("; ", rows);
 
-    private void InstantAcc() => AccelerateManager.instance.InstantAcc(now_event_id, now_event_type);
-
-    private void UseItem(uint itemId, bool buyFirst) =>
-        AccelerateManager.instance.AccUseItem(now_event_id, now_event_type, itemId, nNum: 1, buyFirst);
+    private void InstantAcc() => AccelerateManager.Instance.InstantAcc(now_event_id, now_event_type);
 }

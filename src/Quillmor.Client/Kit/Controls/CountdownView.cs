@@ -34,6 +34,11 @@ public sealed class CountdownView : View
             left => Show(left > 0 ? Share(left - 1, totalSeconds) : 1, left > 0 ? format(left - 1) : rest));
     }
 
+    /// <summary>Counts down as <see cref="Countdown.BeginToEnd"/> does, the bar with it, and then runs the end.</summary>
+    /// <param name="endTime">In seconds since 1970, by the device's clock.</param>
+    public void RunToEnd(long endTime, long totalSeconds, Func<int, string> format, Action ended) =>
+        Countdown.BeginToEnd(Node, endTime, left => Show(Share(left, totalSeconds), format(left)), ended);
+
     /// <summary>Ends the countdown and shows an empty bar with that text.</summary>
     public void Stop(string text = "")
     {

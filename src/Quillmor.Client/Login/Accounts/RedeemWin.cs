@@ -13,6 +13,7 @@ public sealed class RedeemWin : Window<RedeemWin>
         var result = Wire.Read<STC_GAMECMD_USE_CARD_T>(body).nRst1;
         if (result == RST_OK)
         {
+            code_input.Text = "";
             DismissPanel();
             KelCmn.ShowPromptWindow(bAutoClose: false, MB_TEXT.REDEEM_SUCCESS.Text());
             return;

@@ -8,7 +8,7 @@ public static partial class GameLogicMsg
 {
     private static Action<byte[]>? BuildingRow(GAME_MSG command) => command switch
     {
-        GAMECMD_ACCELERATE => AccelerateManager.instance.InstantAccRst,
+        GAMECMD_ACCELERATE => AccelerateManager.Instance.InstantAccRst,
         GAMECMD_GET_SERVER_TIME => BuildingManager.instance.BeginWorldTimeCutDown,
         GAMECMD_BUILDING_TE => BuildingManager.instance.ProcessBuidFinish,
         GAMECMD_BUILD_BUILDING => BuildingManager.instance.ReqBuidRst,
@@ -19,7 +19,7 @@ public static partial class GameLogicMsg
         GAMECMD_CANCEL_BUILD_BUILDING => BuildingManager.instance.CancelBuildRst,
         GAMECMD_BUY_BUILD_QUEUE => BuildingManager.instance.BuyBuildQueueRst,
         GAMECMD_TRANSFER_RESOURCE_BUILDING => BuildingManager.instance.ChangeResBuildingTypeRst,
-        GAMECMD_USE_ITEM_ACCELERATE => AccelerateManager.instance.AccUseItemRst,
+        GAMECMD_USE_ITEM_ACCELERATE => AccelerateManager.Instance.AccUseItemRst,
         _ => null,
     };
 

@@ -139,8 +139,8 @@ public static class LogicDeal
         QuestManager.instance.ReqBuildQuest(bShowLoading: true);
         QuestManager.instance.GetGuideQuest();
         EquipManager.instance.ReqCharEquipInfo();
-        KingdomStatusManager.instance.ReqStatusInfo();
-        KingdomStatusManager.instance.ReqEventStatus();
+        KingdomStatusManager.Instance.ReqStatusInfo();
+        KingdomStatusManager.Instance.ReqEventStatus();
 
         // The notice that would have prompted this may have been lost with the connection.
         SoldierManager.instance.UploadArmyShadow();

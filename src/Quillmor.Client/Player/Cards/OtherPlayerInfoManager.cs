@@ -10,6 +10,9 @@ public static class OtherPlayerInfoManager
 
     public static ProcessPlayerInfoHandle? ProcessPlayerInfoDelegate { get; set; }
 
+    /// <summary>Callers by object, for a subscriber that wants to keep them; nothing fills it.</summary>
+    public static Dictionary<object, object> CallBackObjMap { get; } = [];
+
     public static void GetOtherPlayerCard(ulong nAccountID) =>
         TcpMsger.Request(new CTS_GAMECMD_GET_PLAYERCARD_T { nAccountID3 = nAccountID });
 

@@ -7,7 +7,6 @@ public abstract class PlayerCardWindow<T> : Window<T> where T : PlayerCardWindow
 
     private Label char_name_label = null!, guild_name_label = null!, force_label = null!;
     private PushButton mail_btn = null!, guild_btn = null!, friend_btn = null!;
-    private Label no_guild_label = null!;
 
     protected STC_GAMECMD_GET_PLAYER_CARD_T now_data { get; private set; }
 
@@ -27,8 +26,7 @@ public abstract class PlayerCardWindow<T> : Window<T> where T : PlayerCardWindow
         guild_name_label.Text = card.szGuildName12.ToText();
         mail_btn.Enabled = !IsOwnCard;
         friend_btn.Node.Active = !IsOwnCard;
-        guild_btn.Node.Active = guild_name_label.Visible = card.nGuildID10 != 0;
-        no_guild_label.Visible = card.nGuildID10 == 0;
+        guild_btn.Node.Active = card.nGuildID10 != 0;
     }
 
     /// <summary>Tells the trading window whose port to show.</summary>
@@ -40,7 +38,7 @@ public abstract class PlayerCardWindow<T> : Window<T> where T : PlayerCardWindow
         Dialog(Title(out char_name_label).Clipped(), DismissPanel,
             Column(
                 Table(2,
-                    Fact("alliance_icon", "Alliance", Strong(out guild_name_label).Clipped(), Muted(out no_guild_label, "None")),
+                    Fact("alliance_icon", "Alliance", Strong(out guild_name_label).Clipped()),
                     Fact("army_icon", "Force", Strong(out force_label).Lines(1))),
                 Table(ButtonsInARow,
                 [

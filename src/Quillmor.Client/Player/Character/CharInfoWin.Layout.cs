@@ -72,7 +72,7 @@ partial class CharInfoWin
 
     private Node SkillPage()
     {
-        var list = ScrollList(out tech_panel, out tech_grid, columns: 2);
+        var list = ScrollList(out tech_panel, out tech_grid, empty: "", columns: 2);
         tech_grid.Node.Spaced(SkillGap);
         return Column(
             Row(

@@ -56,6 +56,11 @@ public sealed partial class CharInfoWin : Window<CharInfoWin>, IGuideTargets
         });
     }
 
+    /// <summary>The worn equipment is not drawn here: the military base shows it.</summary>
+    public void InitialEquip()
+    {
+    }
+
     public void OpenMyEquipInfo() => property_panel.Active = false;
 
     public override void DismissPanel()

@@ -26,10 +26,11 @@ public sealed class BuildingStatusItem : View
     public static (uint, uint) Slot(BuildingStateInfo building) => (building.ExcelID, building.AutoID);
 
     /// <summary>
-    /// The building as its row reads it: an upgrade whose time is up is done, a level higher, before the server says so.
+    /// The building as its row reads it: an upgrade whose last second has passed is done, a level higher, before the server
+    /// says so.
     /// </summary>
     public static BuildingStateInfo AsRowReads(BuildingStateInfo building) =>
-        Upgrading(building) && building.BuildEndTime <= DataConvert.Now ? Finished(building) : building;
+        Upgrading(building) && building.BuildEndTime < DataConvert.Now ? Finished(building) : building;
 
     private static BuildingStateInfo Finished(BuildingStateInfo building) =>
         building with { Level = building.Level + 1, BuildState = BuildingState.NORMAL };
@@ -62,7 +63,7 @@ public sealed class BuildingStatusItem : View
         not_build_label.Visible = !upgrading && !build_btn.Enabled;
         need_time_label.Text = KelCmn.GetTimeStrFromSec(BuildingManager.BuildSeconds(NextLevel(building)));
         if (upgrading)
-            building_time.Run(building.BuildEndTime, building.BuildTotalTime, KelCmn.GetFullTimeStrFromSec, ShowFinished);
+            building_time.RunToEnd(building.BuildEndTime, building.BuildTotalTime, KelCmn.GetFullTimeStrFromSec, ShowFinished);
     }
 
     protected override Node Layout() =>

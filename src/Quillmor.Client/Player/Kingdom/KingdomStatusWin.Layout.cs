@@ -1,6 +1,6 @@
 namespace Quillmor.Client.Player;
 
-// The guide's arrows point at the iron row's button, at (140, -63), and at the first item's, at (121, 46).
+// The guide's arrows follow the iron row's button, wherever the list puts it, and the first item's, at (121, 46).
 partial class KingdomStatusWin
 {
     internal const float RowHeight = 39;
@@ -23,13 +23,13 @@ partial class KingdomStatusWin
         Frame(out window_title, DismissPanel, size: FrameSize.Narrow, tabs: Layers(
             Tabs(ChangePanel,
                 Tab(out res_tab, "Resources", ResourcePage()),
-                Tab(out build_tab, "Buildings", ScrollList(out build_grid)),
-                Tab(out status_tab, "Statuses", ScrollList(out status_grid))).Keep(out tab_obj),
+                Tab(out build_tab, "Buildings", ScrollList(out build_grid, empty: "")),
+                Tab(out status_tab, "Statuses", ScrollList(out status_grid, empty: ""))).Keep(out tab_obj),
             ItemPanel().With(props_fade).Keep(out props_obj).Hidden()));
 
     private Node ResourcePage() =>
         Column(
-            ScrollList(out res_grid),
+            ScrollList(out res_grid, empty: ""),
             Row(Icon(KelCmn.GetBuildingIcon(BuildingKind.Warehouse), Theme.PictureSize), Muted(out protect_label).Growing())
                 .On(Theme.Inset).Padded(Theme.Gap));
 
@@ -39,5 +39,5 @@ partial class KingdomStatusWin
                 IconButton("back_icon", ClosePropPanel).Faced(Theme.QuietButton),
                 Icon(out props_icon, size: RowIconSize),
                 Muted(out cap_label).Growing()).Spaced(8).Tall(PropsHeaderHeight),
-            ScrollList(out props_panel, out props_grid, empty: "No item gives this boost."));
+            ScrollList(out props_panel, out props_grid, empty: ""));
 }

@@ -36,7 +36,7 @@ public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>, IGuideT
     /// <summary>The iron row's button, the first item's, and the close.</summary>
     public Node? GuideTarget(BuildingSort sort) => sort switch
     {
-        BuildingSort.ORE_ITEM_SELECT => res_grid.Node.FindChild(RowName(0))?.Get<StatusItem>()?.OpenButton,
+        BuildingSort.ORE_ITEM_SELECT => res_grid.Cells.FirstOrDefault()?.Get<StatusItem>()?.OpenButton,
         BuildingSort.ORE_ITEM_USE => props_grid.Node.FindChild(RowName(0))?.Get<PropsStatusItem>()?.UseButton,
         BuildingSort.CLOSE_VP_LOG_WIN => CloseButton,
         _ => null,
@@ -106,13 +106,15 @@ public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>, IGuideT
 
     private static bool Owns(uint item) => ItemsManager.instance.GetItem(item).nNum2 > 0;
 
-    private static IEnumerable<StatusInfo> StatusesOf(STATUS_TYPE type) =>
-        CommonMB.StatusInfo_Map.Values.Where(status => status.StatusType == (uint)type);
+    /// <summary>The statuses of a page, each with its place among all the statuses in that order, which names its row.</summary>
+    private static IEnumerable<(int Index, StatusInfo Status)> StatusesOf<TKey>(STATUS_TYPE type, Func<StatusInfo, TKey> order) =>
+        CommonMB.StatusInfo_Map.Values.OrderBy(order).Index().Where(listed => listed.Item.StatusType == (uint)type);
 
+    /// <summary>Red from end to end once the store is full.</summary>
     private static string StorageLine(uint kind)
     {
         var store = ResourceStore.Of(kind);
-        return $"{MB_TEXT.CAPCITY_TITLE.Text()} {(store.IsFull ? "[C80000]" : "")}{store}";
+        return $"{(store.IsFull ? "[C80000]" : "")}{MB_TEXT.CAPCITY_TITLE.Text()} {store}";
     }
 
     /// <summary>Owned items first, then by falling rank.</summary>
@@ -120,7 +122,7 @@ public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>, IGuideT
 
     /// <summary>Held statuses first, then by falling id.</summary>
     private static (bool, long) KingdomStatusCompare(StatusInfo status) =>
-        (!KingdomStatusManager.instance.IsHeld((STATUS_DETAIL_TYPE)status.StatusID), -status.StatusID);
+        (!KingdomStatusManager.Instance.IsHeld((STATUS_DETAIL_TYPE)status.StatusID), -status.StatusID);
 
     /// <summary>Running upgrades first, then what can be started; then by kind, and by the time it would take.</summary>
     private static (int, uint, int) SortBuildingList(BuildingStateInfo building) => building.BuildState == BuildingState.UPGRADING
@@ -159,8 +161,7 @@ public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>, IGuideT
         protect_label.Text = MB_TEXT.WAREHOUSE_PROTECT_DESC.Text(KelCmn.GetNumStr(PlayerFigures.ProtectedAmount));
         res_grid.Clear();
 
-        // The rows count from the bottom up, which keeps iron, the first, in the lowest place, the guide's fixed one for it.
-        foreach (var (index, status) in StatusesOf(STATUS_TYPE.resource).OrderBy(status => status.StatusID).Index().Reverse())
+        foreach (var (index, status) in StatusesOf(STATUS_TYPE.resource, status => status.StatusID))
             res_grid.Add<ResStatusItem>(RowName(index), row => row.status_win = this).InitialData(status);
     }
 
@@ -216,7 +217,7 @@ public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>, IGuideT
     private void ShowStatuses()
     {
         status_grid.Clear();
-        foreach (var (index, status) in StatusesOf(STATUS_TYPE.other).OrderBy(KingdomStatusCompare).Index())
+        foreach (var (index, status) in StatusesOf(STATUS_TYPE.other, KingdomStatusCompare))
             status_grid.Add<OtherStatusItem>($"Status{index:D2}", row => row.status_win = this).InitialData(status);
     }
 }

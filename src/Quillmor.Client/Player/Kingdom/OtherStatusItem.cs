@@ -13,6 +13,7 @@ public sealed class OtherStatusItem : StatusItem
 
     protected override void ShowDetails() => status_desc.Text = now_info.StatusDesc;
 
-    protected override void ShowTimeLeft(int seconds) =>
-        (time_obj.Active, time_label.Text) = (seconds > 0, KelCmn.GetTimeStrFromSec(seconds));
+    protected override void ShowTimeLeft(int seconds) => (time_obj.Active, time_label.Text) = (true, KelCmn.GetTimeStrFromSec(seconds));
+
+    protected override void ShowEnded() => (time_obj.Active, time_label.Text) = (false, "");
 }

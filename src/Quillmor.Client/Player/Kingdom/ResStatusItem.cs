@@ -29,15 +29,16 @@ public sealed class ResStatusItem : StatusItem
     /// <summary>The store's bar follows the stock, as its figure does.</summary>
     private void ShowFill() => res_cap_slider.Value = ResourceStore.Of(now_info.ResType).Fill;
 
-    protected override void ShowTimeLeft(int seconds) => res_add_label.Text = seconds == 0
-        ? ""
-        : $"({MB_TEXT.BASIC_OUTPUT.Text()}+{Formulas.Percent(now_info.Effect)}%  {KelCmn.GetTwoNumTimeStrFromSec(seconds)})";
+    protected override void ShowTimeLeft(int seconds) =>
+        res_add_label.Text = $"({MB_TEXT.BASIC_OUTPUT.Text()}+{Formulas.Percent(now_info.Effect)}%  {KelCmn.GetTwoNumTimeStrFromSec(seconds)})";
+
+    protected override void ShowEnded() => res_add_label.Text = "";
 
     /// <summary>Green while the server's production event raises it, and red while a siege lowers it.</summary>
     private static string Output(uint kind)
     {
         const SERVER_EVENT_TYPE Event = SERVER_EVENT_TYPE.PRODUCTION;
-        var statuses = KingdomStatusManager.instance;
+        var statuses = KingdomStatusManager.Instance;
         float output = (1 + TechnologyManager.instance.GetTechAddRate(kind)) * BuildingManager.instance.CalResProduction(kind)
             * (1 + statuses.GetStatusAddRate(kind));
         bool eventRuns = statuses.EventStatusMap.GetValueOrDefault((uint)Event).nLeftTime2 > DataConvert.Now;

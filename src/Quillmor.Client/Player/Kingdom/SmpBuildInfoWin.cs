@@ -21,7 +21,7 @@ public sealed class SmpBuildInfoWin : Window<SmpBuildInfoWin>
         uint level = sBuildingState.Level + 1;
         title_label.Text = NextLevel(sBuildingState);
         castle_term.Node.Active = sBuildingState.ExcelID != BuildingKind.Castle;
-        castle_term.FollowLevel(BuildingKind.Castle, level);
+        castle_term.FollowLevel(BuildingKind.Castle, level, CastleLevel);
 
         var cost = BuildingStatusItem.NextLevel(sBuildingState);
         BuildSheet.ShowCost(iron_term, cost.Iron, PlayerFigure.Iron);
@@ -39,6 +39,9 @@ public sealed class SmpBuildInfoWin : Window<SmpBuildInfoWin>
             CostRow(out silicon_term, KelCmn.GetSiliconIconName(), KelCmn.GetResName(RESOURCE_TYPE.SILICON))));
 
     protected override void OnClickOutside() => DismissPanel();
+
+    /// <summary>The castle's level as its line writes it, the held and the needed alike: "Lv5".</summary>
+    private static string CastleLevel(uint level) => FormattableString.Invariant($"Lv{level}");
 
     /// <summary>The building and the level that it would reach.</summary>
     private static string NextLevel(BuildingStateInfo building) =>

@@ -19,14 +19,17 @@ public abstract class StatusItem : View
         now_info = sStatusInfo;
         (status_icon.SpriteName, status_name.Text) = (sStatusInfo.IconName, sStatusInfo.Title);
         ShowDetails();
-        var held = KingdomStatusManager.instance.GetStatus((STATUS_DETAIL_TYPE)sStatusInfo.StatusID);
-        Countdown.Begin(Node, endTime: held.nLeftTime3, ShowTimeLeft);
+        var held = KingdomStatusManager.Instance.GetStatus((STATUS_DETAIL_TYPE)sStatusInfo.StatusID);
+        Countdown.BeginToEnd(Node, endTime: held.nLeftTime3, ShowTimeLeft, ShowEnded);
     }
 
     protected abstract void ShowDetails();
 
-    /// <param name="seconds">0 once the boost has run out, and for one that is not held.</param>
+    /// <param name="seconds">0 in the boost's last second.</param>
     protected abstract void ShowTimeLeft(int seconds);
+
+    /// <summary>The boost has run out, or is not held.</summary>
+    protected abstract void ShowEnded();
 
     /// <param name="timeLeft">Stands after the name.</param>
     /// <param name="details">The line beneath.</param>

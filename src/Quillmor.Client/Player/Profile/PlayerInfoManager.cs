@@ -97,8 +97,8 @@ public sealed partial class PlayerInfoManager : Manager<PlayerInfoManager>
         RefreshPlayerDataCallBack.Subscribe(Node, UpdateTopBarPlayerInfo);
         GetPlayerInfo();
         EquipManager.instance.ReqCharEquipInfo();
-        KingdomStatusManager.instance.ReqStatusInfo();
-        KingdomStatusManager.instance.ReqEventStatus();
+        KingdomStatusManager.Instance.ReqStatusInfo();
+        KingdomStatusManager.Instance.ReqEventStatus();
     }
 
     private static void Store(in STC_GAMECMD_GET_CHAR_ATB_T full, ref CMN_PLAYER_CARD_INFO card)

@@ -4,10 +4,14 @@ namespace Quillmor.Client.Player;
 
 /// <summary>
 /// Mirrors the player's timed statuses and the server's running events. Nothing expires here: a status is held until the server
-/// says otherwise.
+/// says otherwise. It is made on first use and kept for the rest of the run, across logins.
 /// </summary>
-public sealed class KingdomStatusManager : Manager<KingdomStatusManager>
+public sealed class KingdomStatusManager
 {
+    private static KingdomStatusManager? _instance;
+
+    public static KingdomStatusManager Instance => _instance ??= new();
+
     /// <summary>By event id, each with its end time in place of the seconds left.</summary>
     public Dictionary<ulong, StatusUnit> KingdomStatusMap { get; } = [];
 

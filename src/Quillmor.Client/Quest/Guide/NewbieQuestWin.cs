@@ -73,7 +73,7 @@ public sealed class NewbieQuestWin : Window<NewbieQuestWin>
         })
         {
             if (amount > 0)
-                yield return (icon, KelCmn.GetNumStr(amount));
+                yield return (icon, KelCmn.GetNumStr((uint)amount));
         }
 
         if (quest.Diamond > 0)

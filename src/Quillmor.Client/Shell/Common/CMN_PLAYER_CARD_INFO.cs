@@ -11,12 +11,20 @@ public struct CMN_PLAYER_CARD_INFO
     public ulong AccountID;
     public string? CharName;
 
+    // The commander's command and combat attributes, with their bonuses. The server sends none of them, so they stay 0.
+    public uint Com, ComAdd;
+    public float Atk, AtkAdd, Def, DefAdd, Crit, CritAdd, Resist, ResistAdd, Avoid, AvoidAdd, Accurate, AccurateAdd;
+
     /// <summary>0 outside an alliance.</summary>
     public ulong AllianceID;
 
     public string? AllianceName;
     public uint nHeadID;
     public uint Level;
+
+    /// <summary>Not sent: it stays 0.</summary>
+    public uint LevelRank;
+
     public uint Vip;
     public uint VipPoint;
     public uint ContinuesLoginDay;
@@ -30,6 +38,10 @@ public struct CMN_PLAYER_CARD_INFO
     public int EnergyEndTime;
 
     public uint Diamond;
+
+    /// <summary>Not sent: the medals are counted in the bag (<see cref="KelCmn.GetMedalNum"/>).</summary>
+    public uint Medal;
+
     public uint Gold;
     public uint Iron;
     public uint Oil;
@@ -38,6 +50,9 @@ public struct CMN_PLAYER_CARD_INFO
     public uint PosY;
     public uint FreeDrawLotteryNum;
     public string? Signature;
+
+    /// <summary>Not sent: the shield is a status (<see cref="KingdomStatusManager"/>).</summary>
+    public int ProtectEndTime;
 
     /// <summary>The build queues that were bought.</summary>
     public uint AddBuildNum;
@@ -49,6 +64,9 @@ public struct CMN_PLAYER_CARD_INFO
 
     /// <summary>The diamonds bought in all.</summary>
     public uint TotalDiamond;
+
+    // Not sent: the campaign and the conquest keep their own progress.
+    public uint VictorPath, WorldConquest;
 
     /// <summary>1 when the account is bound to a mail address.</summary>
     public byte BindMail;

@@ -7,6 +7,9 @@ public static partial class CommonData
 
     public static CMN_PLAYER_CARD_INFO player_online_info;
 
+    /// <summary>Reserved; nothing reads or writes it.</summary>
+    public static int water_yaoqianshu;
+
     public static VERSION_TYPE VERSION { get; set; } = VERSION_TYPE.GOOGLE_PLAY;
 
     public static APP_VERSION_TYPE APP_VERSION { get; set; } = APP_VERSION_TYPE.QUILLMOR;
@@ -19,6 +22,11 @@ public static partial class CommonData
 
     /// <summary>Whether the connection uses IPv6 sockets.</summary>
     public static bool IPV6NET { get; set; }
+
+    /// <summary>Leaves everything as it is: this state lasts as long as the process, and the depth stack as its scene.</summary>
+    public static void Clear()
+    {
+    }
 }
 
 /// <summary>A game server, as the server list and its access server describe it.</summary>

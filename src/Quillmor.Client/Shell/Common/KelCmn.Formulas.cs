@@ -47,6 +47,12 @@ public static partial class KelCmn
 
     public static uint GetTotalCom() => GetComOfChar() + GetAddCom();
 
+    /// <summary>The mint's capacity and output were never given a formula: both are 0.</summary>
+    public static int GetMinJuCapacity() => 0;
+
+    /// <inheritdoc cref="GetMinJuCapacity"/>
+    public static int GetMinJuProduct() => 0;
+
     public static float CalculateValueFromMB(uint nLevel, float fBaseValue, float fScale) => ((nLevel * fScale) + 1) * fBaseValue;
 
     public static List<PropertyIconInfo> GetEquipValidProperty(EquipInfo equipment) =>

@@ -21,7 +21,9 @@ public static partial class KelCmn
 
     public static void ShowPromptWindow(bool bAutoClose, string strContent)
     {
-        GetObjFromPrefab(PrefabName.PromptWin)?.Get<PromptWin>()?.RevealPanel(bAutoClose, strContent);
+        if (GetObjFromPrefab(PrefabName.PromptWin)?.Get<PromptWin>() is not { } prompt)
+            return;
+        prompt.RevealPanel(bAutoClose, strContent);
         LoadingManager.instance.HideLoading();
     }
 
@@ -39,8 +41,8 @@ public static partial class KelCmn
 
     public static void ShowNetErrWindow()
     {
-        RevealInsteadOfOverlay(nameof(NetErrWin));
-        LoadingManager.instance.CmdListClear();
+        if (RevealInsteadOfOverlay(nameof(NetErrWin)))
+            LoadingManager.instance.CmdListClear();
     }
 
     public static void ShowQuitWindow(string strContent) => RevealInsteadOfOverlay(nameof(QuitWin), strContent);
@@ -94,9 +96,12 @@ public static partial class KelCmn
         return window;
     }
 
-    private static void RevealInsteadOfOverlay(string path, object? argument = null)
+    /// <summary>Whether the window was there to show.</summary>
+    private static bool RevealInsteadOfOverlay(string path, object? argument = null)
     {
-        if (Reveal(path, argument) != null)
-            LoadingManager.instance.HideLoading();
+        if (Reveal(path, argument) == null)
+            return false;
+        LoadingManager.instance.HideLoading();
+        return true;
     }
 }

@@ -31,7 +31,10 @@ public static partial class KelCmn
     /// <inheritdoc cref="GetNumStr(uint)"/>
     public static string GetNumStr(ulong nNum) => Tables.ShortAmount(nNum);
 
-    /// <summary>The short form of a change, with its sign; a loss is red.</summary>
+    /// <summary>
+    /// The short form of a change, with its sign; a loss is red. An int amount would bind here and gain a "+", so the build
+    /// refuses every call that does not say it means a change (<c>RS0030</c>).
+    /// </summary>
     public static string GetNumStr(int nNum) =>
         nNum >= 0 ? $"+{GetNumStr((uint)nNum)}" : $"[FF0000]-{GetNumStr((ulong)-(long)nNum)}[-]";
 

@@ -17,11 +17,14 @@ public static partial class KelCmn
     public static void SendMessage(string strObjName, string strMethodName, object? data = null) =>
         App.Stage.Call(strObjName, strMethodName, data);
 
+    /// <summary>The node itself or the first beneath it of that name, parents before children, inactive ones too.</summary>
+    public static Node? GetChildObjByName(Node objFather, string strName) => objFather.FindChild(strName);
+
     public static void DeleteChildObj(Node objFather) => objFather.DestroyChildren();
 
     public static Node? SetObjVisible(Node objFather, string strName, bool bVisible)
     {
-        var found = objFather.FindChild(strName);
+        var found = GetChildObjByName(objFather, strName);
         found?.Active = bVisible;
         return found;
     }
@@ -41,6 +44,13 @@ public static partial class KelCmn
 
     /// <summary>Where something goes that stands just right of a label which begins at its position.</summary>
     public static float GetLabelOffsetX(Label label) => (PrintedSize(label).X * label.Node.Scale.X) + label.Node.X + 1;
+
+    /// <inheritdoc cref="GetLabelOffsetX"/>
+    /// <remarks>Symbols print in one style whatever their colour, so this is <see cref="GetLabelOffsetX"/>.</remarks>
+    public static float GetLabelOffsetXColor(Label label) => GetLabelOffsetX(label);
+
+    /// <summary>Where something goes that stands just above a label which begins at its position.</summary>
+    public static float GetLabelOffsetY(Label label) => (PrintedSize(label).Y * label.Node.Scale.Y) + label.Node.Y + 1;
 
     private static Vector2 PrintedSize(Label label) => label.Measure(label.Node.Width ?? float.PositiveInfinity);
 

@@ -20,8 +20,10 @@ public abstract class Banner<T>(double seconds) : PopupWindow<T> where T : Banne
         CloseAfter(seconds);
     }
 
-    protected static Node Plaque(string emblem, Node headline, string line) =>
-        Popup(Icon(emblem, EmblemSize).Aligned(x: Align.Center), headline, Muted(line).Centered()).Wide(Width);
+    protected static Node Plaque(string emblem, Node headline, string line) => Plaque(emblem, headline, Muted(line).Centered());
+
+    protected static Node Plaque(string emblem, Node headline, Node line, params ReadOnlySpan<Node> more) =>
+        Popup([Icon(emblem, EmblemSize).Aligned(x: Align.Center), headline, line, .. more]).Wide(Width);
 }
 
 /// <summary>The commander has gained a level.</summary>
@@ -29,7 +31,11 @@ public abstract class Banner<T>(double seconds) : PopupWindow<T> where T : Banne
 public sealed class LevelUpWin() : Banner<LevelUpWin>(seconds: 2)
 {
     private readonly MoveTween font_position = new(new Vector2(0, -10), Vector2.Zero) { Duration = 0.3f, Ease = Ease.Overshoot };
-    private Label pop_title = null!;
+    private Label pop_title = null!, pop_text = null!;
+
+    // A reward beside the promotion, which nothing fills: it stays hidden.
+    private Node reward_obj = null!;
+    private GoodsView reward_item = null!;
 
     public void RevealPanel(uint level)
     {
@@ -52,7 +58,8 @@ public sealed class LevelUpWin() : Banner<LevelUpWin>(seconds: 2)
         // Transparent rather than hidden, so that the plaque keeps its height.
         var figure = Headline(out pop_title).With(font_position);
         figure.Alpha = 0;
-        return Plaque("emblem_level_up", figure, "You have been promoted, Commander.");
+        return Plaque("emblem_level_up", figure, Muted(out pop_text, "You have been promoted, Commander.").Centered(),
+            Row(Embed(out reward_item)).Centered().Hidden().Keep(out reward_obj));
     }
 }
 

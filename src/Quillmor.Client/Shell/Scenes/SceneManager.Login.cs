@@ -23,13 +23,11 @@ public sealed partial class SceneManager
         ChatManager.instance.ReqRecentWorldChatData();
         QuestManager.instance.GetGuideQuest();
         LimitShopManager.instance.GetShopData();
+        SoldierManager.instance.UploadArmyShadow();
         BTManager.instance.CheckPrompt();
         if (TaskManager.instance.WhetherFinishNewbieGuide())
             CheckEvent();
         VedurudEveduzManager.instance.GetStatus(false);
-
-        // After the request whose reply ends the overlay: the server answers in turn, and this reply is awaited by nothing.
-        SoldierManager.instance.UploadArmyShadow();
         if (ShouldBindMail && !check_register)
         {
             RegisterAccountWin.OpenWindow();

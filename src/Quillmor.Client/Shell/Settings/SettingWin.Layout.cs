@@ -24,7 +24,8 @@ partial class SettingWin
 
     private Node AccountPage() =>
         Column(
-            OptionRow("world_btn", "Server", "The waters that your city lies in", Number(out server_name).Toned(Tone.Accent)),
+            OptionRow("world_btn", "Server", "The waters that your city lies in", Number(out server_name).Toned(Tone.Accent))
+                .Named("server_name_obj"),
             ActionRow("mail_icon", "No mail address yet", "Bind one to log in from another computer",
                 TextButton("Bind mail", RegisterEmail)).Keep(out noregister_obj),
             Column(
@@ -35,7 +36,7 @@ partial class SettingWin
 
     private Node HelpPage() =>
         Layers(
-            ScrollList(out help_panel, out help_grid, empty: "There are no help topics.", columns: 2).Keep(out help_list),
+            ScrollList(out help_panel, out help_grid, empty: "", columns: 2).Keep(out help_list),
             Column(
                 Row(TextButton("Back", CloseHelpContentPanel).Quiet().Small(), Space(), Title(out help_title).Growing()),
                 Inset(Scroll(out content_drag_panel, Paragraph(out help_content).Toned(Tone.Plain))).Growing())

@@ -44,6 +44,9 @@ public sealed partial class SettingWin : OptionsWindow<SettingWin>
 
     public void OpenWiki() => KelCmn.ShowOfflinePage("/wiki");
 
+    /// <summary>Shares the game on the social network, which this platform does not reach.</summary>
+    public void FbConnect() => FBManager.ShareForFacebook();
+
     public void ContactGM() => WriteSpecialMessageWin.OpenFor(WriteSpecialMessageWin.SpecialMailType.GM);
 
     public override void HideVip()

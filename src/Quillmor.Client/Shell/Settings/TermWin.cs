@@ -17,8 +17,14 @@ public sealed class TermWin : Window<TermWin>
         ("No warranty", "The game is provided as it is. Its rules and numbers may change from one version to the next."),
     ];
 
-    protected override Node Layout() =>
-        Frame("Terms of Use", DismissPanel,
+    private Label term_title = null!;
+
+    protected override Node Layout()
+    {
+        var frame = Frame(out term_title, DismissPanel,
             body: Scroll(Column([.. Terms.Select(term => Column(Heading(term.Heading), Paragraph(term.Text)))])
                 .Spaced(Theme.Margin).Named("content_label")));
+        term_title.Text = "Terms of Use";
+        return frame;
+    }
 }

@@ -61,6 +61,11 @@ public sealed class SoundManager : Manager<SoundManager>
     public static void PlayBomberFire() => Source(Sound.BomberFire)?.Play();
     public static void PlayBomberHit() => Source(Sound.BomberHit)?.Play();
 
+    /// <summary>The volumes of a new install are set when the manager starts, so there is nothing left to set here.</summary>
+    public static void SetSettingDefaultValue()
+    {
+    }
+
     /// <summary>Leaves a hit out now and then, so that a salvo does not drone.</summary>
     public static void PlayRocketHit()
     {

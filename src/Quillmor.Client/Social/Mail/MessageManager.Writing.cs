@@ -7,7 +7,7 @@ partial class MessageManager
 {
     public void SendMailByName(string strReceiveName, string strTitleName, string strContent)
     {
-        if (KingdomStatusManager.instance.IsHeld(STATUS_DETAIL_TYPE.BAN_MAIL)
+        if (KingdomStatusManager.Instance.IsHeld(STATUS_DETAIL_TYPE.BAN_MAIL)
             || !KelCmn.Demand(strReceiveName != "", MB_TEXT.RECEIVER_IS_NULL)
             || !KelCmn.Demand(strReceiveName.Length <= MessageRules.LongestReceiver, MB_TEXT.RECEIVE_TOO_LONG)
             || !CheckContent(strContent))
@@ -28,7 +28,7 @@ partial class MessageManager
 
     public void SendGuildMail(string strTitle, string strContent)
     {
-        if (KingdomStatusManager.instance.IsHeld(STATUS_DETAIL_TYPE.BAN_MAIL) || !CheckContent(strContent))
+        if (KingdomStatusManager.Instance.IsHeld(STATUS_DETAIL_TYPE.BAN_MAIL) || !CheckContent(strContent))
             return;
         var (title, text) = (strTitle.ToUtf8(), strContent.ToUtf8());
         TcpMsger.Request(new CTS_GAMECMD_ADD_GUILD_MAIL_T
@@ -42,7 +42,7 @@ partial class MessageManager
 
     public void SendGMMail(string strContent)
     {
-        if (KingdomStatusManager.instance.IsHeld(STATUS_DETAIL_TYPE.BAN_GM_MAIL) || !CheckContent(strContent))
+        if (KingdomStatusManager.Instance.IsHeld(STATUS_DETAIL_TYPE.BAN_GM_MAIL) || !CheckContent(strContent))
             return;
         byte[] text = strContent.ToUtf8();
         TcpMsger.Request(new CTS_GAMECMD_ADD_GM_MAIL_T { nTextLen3 = text.Length, szText4 = text });

@@ -10,7 +10,7 @@ public sealed class WorldResInfoWin : TileInfoWindow<WorldResInfoWin, TiledResEn
     public void InitialData(TiledResEntry site)
     {
         uint perHour = (uint)KelCmn.GetWorldResInfo((uint)site.nType, site.nLevel).GatherPerHour(
-            KingdomStatusManager.instance.GetCollectAccRate(), TechnologyManager.instance.GetTechAddRate(TechId.Gathering));
+            KingdomStatusManager.Instance.GetCollectAccRate(), TechnologyManager.instance.GetTechAddRate(TechId.Gathering));
         ShowCard(site, site.Picture);
         title_label.Text = MB_TEXT.WORLD_RES_TITLE.Text(KelCmn.GetWorldResName(site.nType), site.nLevel);
         resource_icon.SpriteName = KelCmn.GetResIconName(site.nType);

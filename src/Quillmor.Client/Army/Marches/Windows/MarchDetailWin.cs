@@ -64,12 +64,15 @@ public sealed class MarchDetailWin : FleetWindow<MarchDetailWin>
         combat_type_defense => ("march_defense", MB_TEXT.MARCH_DEFENSE_TITLE.Text(), ""),
         combat_type_alliance_crystal_deploy => ("collect_crystal", "", ""),
         combat_type_worldres => ("march_collect", MB_TEXT.COLLECT_TITLE.Text(),
-            MB_TEXT.COLLECT_RATE.Text(KelCmn.GetNumStr(collect_rate), KelCmn.GetSmpTimeStrFromSec(collect_left_time))),
+            MB_TEXT.COLLECT_RATE.Text(Rate, KelCmn.GetSmpTimeStrFromSec(collect_left_time))),
         combat_type_diamond_ore => ("collect_crystal", MB_TEXT.MINING_TITLE.Text(),
             MB_TEXT.COLLECT_CRYSTAL_RATE.Text(
-                KelCmn.GetNumStr(collect_rate), (collect_left_time / TimeSpan.SecondsPerMinute) + 1)),
+                Rate, (collect_left_time / TimeSpan.SecondsPerMinute) + 1)),
         _ => null,
     };
+
+    /// <summary>The gathering rate in its short form, with no sign: it is a rate, not a change.</summary>
+    private static string Rate => KelCmn.GetNumStr((uint)Math.Max(collect_rate, 0));
 
     private static string Load(ArmyDeploy[] stacks) => MB_TEXT.ARMY_DETAIL_TRANSPORT.Text(KelCmn.GetNumStr(
         (ulong)stacks.Sum(it => (long)it.nNum5 * KelCmn.GetSoldierInfoFromMb((int)it.nExcelID3, (int)it.nLevel4).Traffic)));
