@@ -69,7 +69,8 @@ public sealed class FirstWeekJourney
         Quest(game, "Equip the commander", "Military Base", "SATELLITE", "operate_btn", "MilitaryBaseWin/close_btn");
         Quest(game, "A commander skill", "char_icon", "Skills", "Tech00/add_btn", "CharInfoWin/close_btn");
         Quest(game, "Iron technology", "UniversityObj", "tech_tab", "item00/select_btn", "Research", "UniversityWin/close_btn");
-        Quest(game, "Ore for the city", "ResourceBar", "OpenItemPanel", "props_grid/Res00/use_btn", "KingdomStatusWin/close_btn");
+        Quest(game, "Ore for the city", "ResourceBar", new("OpenItemPanel", "Iron Production"), "props_grid/Res00/use_btn",
+            "KingdomStatusWin/close_btn");
 
         // The last claim hands over to the dialog's last text, and that to the daily rewards and the quest book.
         game.ExpectNo(QuestWindow).Expect("The first tasks are done.");
