@@ -21,7 +21,8 @@ public sealed class MarchMessageTests
             (GAMECMD_START_COMBAT_RESCUE, -5, "raise your VIP level"),
             (GAMECMD_START_COMBAT_RESCUE, -4, null),
             (GAMECMD_START_COMBAT_CALL_BOSS, -5, null),
-            (GAMECMD_START_COMBAT_COUNTER, -200, "enough energy"),
+            (GAMECMD_START_COMBAT_WORLDRES, -1, null),
+            (GAMECMD_START_COMBAT_COUNTER, -200, null),
         ];
         using var game = Game.NewPlayer();
         foreach (var (command, code, text) in refusals)
@@ -29,6 +30,8 @@ public sealed class MarchMessageTests
             game.Inside(() => LoadingManager.instance.ShowLoading()).Receive(command, Words(code, 0));
             if (text != null)
                 game.Expect(text).Key("Escape");
+            else
+                game.ExpectNo("Notice").ExpectNo("Confirm").ExpectNo("VIP level too low").ExpectNo("Under siege");
             game.Expect("Settings");
         }
 

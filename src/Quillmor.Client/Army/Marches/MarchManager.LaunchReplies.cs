@@ -29,7 +29,11 @@ public sealed partial class MarchManager
             Pvp.RST_OBJ_OCCUPIED_BY_ALLY => Warning(MB_TEXT.CITY_BESIEGED_BY_ALLIANCE),
             Pvp.RST_OBJ_OCCUPIED_BY_SELF => Warning(MB_TEXT.CITY_BESIEGED_BY_YOU),
             Pvp.RST_CAN_NOT_ATTACK_GUILD => Warning(MB_TEXT.CAN_NOT_ATTACK_ALLIANCE),
-            Pvp.RST_OBJ_IN_PROTECT => Warning(MB_TEXT.CAN_NOT_ATTACK_PROTECT) + Map.GPSRefreshAllUnit,
+            Pvp.RST_OBJ_IN_PROTECT => Refusal(() =>
+            {
+                Map.GPSRefreshAllUnit();
+                KelCmn.ShowWarnWindow(MB_TEXT.CAN_NOT_ATTACK_PROTECT);
+            }),
             Pvp.RST_OBJ_NOT_EXIST => Warning(MB_TEXT.TARGET_NOT_EXIST),
             _ => ReloadMap,
         });
@@ -106,13 +110,13 @@ public sealed partial class MarchManager
             _ => BossGone(PrefabName.MysticWatersInfoWin),
         });
 
-    /// <summary>An accepted counter-siege goes on in <see cref="CounterSiegeCombatLog"/>.</summary>
+    /// <summary>
+    /// An accepted counter-siege goes on in <see cref="CounterSiegeCombatLog"/>; a refused one, whatever its code, only
+    /// lifts the overlay.
+    /// </summary>
     public void CounterSiegeRst(byte[] body)
     {
-        var code = Wire.Read<STC_GAMECMD_START_COMBAT_COUNTER_T>(body).nRst1;
-        if (code == STC_GAMECMD_START_COMBAT_COUNTER_T.enum_rst.RST_COST_ENERGY_FAIL)
-            OfferEnergy();
-        else if (code != STC_GAMECMD_START_COMBAT_COUNTER_T.enum_rst.RST_OK)
+        if (Wire.Read<STC_GAMECMD_START_COMBAT_COUNTER_T>(body).nRst1 != STC_GAMECMD_START_COMBAT_COUNTER_T.enum_rst.RST_OK)
             LoadingManager.instance.HideLoading();
     }
 
