@@ -111,8 +111,8 @@ public sealed partial class MarchManager
         });
 
     /// <summary>
-    /// An accepted counter-siege goes on in <see cref="CounterSiegeCombatLog"/>; a refused one, whatever its code, only
-    /// lifts the overlay.
+    /// An accepted counter-siege goes on in <see cref="CounterSiegeCombatLog"/>. A refused one only lifts the overlay: it is
+    /// no march, so it asks for no energy item and names no reason.
     /// </summary>
     public void CounterSiegeRst(byte[] body)
     {
@@ -120,7 +120,9 @@ public sealed partial class MarchManager
             LoadingManager.instance.HideLoading();
     }
 
-    public void AddEnergyWin() => UseItemWin.OpenWindow().InitialEnergyData();
+    /// <summary>The answer "Yes" to the question whether to restore energy.</summary>
+    /// <param name="_">The button that was pressed.</param>
+    public void AddEnergyWin(Node _) => UseItemWin.OpenWindow().InitialEnergyData();
 
     private static void CloseDeployment()
     {
@@ -153,7 +155,7 @@ public sealed partial class MarchManager
 
     private void OfferEnergy()
     {
-        KelCmn.Confirm(MB_TEXT.NOT_ENOUGH_ENERGY, AddEnergyWin);
+        PopConfirmWin.instance.ShowPopWin(MB_TEXT.NOT_ENOUGH_ENERGY.Text(), AddEnergyWin);
         LoadingManager.instance.HideLoading();
     }
 }
