@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quillmor.Client.Army;
 using Quillmor.Client.Net;
 using Quillmor.Client.Player;
 using Quillmor.Core.Net;
@@ -53,6 +54,11 @@ public sealed class TcpMsgerTests : NetStage
     {
         TcpMsger.Request(new CTS_GAMECMD_GET_CHAR_ATB_T());
         Assert.Equal([MB_TEXT.NET_ERR], Seen);
+        Assert.False(OverlayShows);
+
+        // A launch waits on the bare overlay, which nothing would take away: it would time out on a request never sent.
+        MarchManager.instance.StartResMarch(1, 2, [new ArmyDeploy { nExcelID3 = 1, nLevel4 = 1, nNum5 = 1 }]);
+        Assert.Equal([MB_TEXT.NET_ERR, MB_TEXT.NET_ERR], Seen);
         Assert.False(OverlayShows);
 
         LogIn();

@@ -78,4 +78,26 @@ public sealed class MarchRecordTests
             Convert.ToHexString(request));
     }
 
+    [Fact]
+    public void Event_marches_differ_only_in_their_command_and_a_counter_siege_without_ships_ends_at_its_count()
+    {
+        byte[] army = Wire.WriteAll([new ArmyDeploy { nExcelID3 = 1, nLevel4 = 1, nNum5 = 7 }]);
+        byte[][] requests =
+        [
+            Wire.Write(new CTS_GAMECMD_START_COMBAT_DIAMOND_ORE_T { nPosX3 = 200, nPosY4 = 17, nSize5 = army.Length, nArmyData6 = army }),
+            Wire.Write(new CTS_GAMECMD_START_COMBAT_CUP_WAR_T { nPosX3 = 200, nPosY4 = 17, nSize5 = army.Length, nArmyData6 = army }),
+            Wire.Write(new CTS_GAMECMD_START_COMBAT_WORLD_BOSS_T { nPosX3 = 200, nPosY4 = 17, nSize5 = army.Length, nArmyData6 = army }),
+            Wire.Write(new CTS_GAMECMD_START_COMBAT_CALL_BOSS_T { nPosX3 = 200, nPosY4 = 17, nSize5 = army.Length, nArmyData6 = army }),
+        ];
+
+        Assert.Equal("06C8320000C800000011000000140000000000000000000000010000000100000007000000", Convert.ToHexString(requests[0]));
+        Assert.Equal(
+            ["C8320000", "64320000", "58340000", "8A340000"],
+            requests.Select(request => Convert.ToHexString(request[1..5])));
+        Assert.All(requests, request => Assert.Equal(requests[0][5..], request[5..]));
+
+        byte[] counter = Wire.Write(new CTS_GAMECMD_START_COMBAT_COUNTER_T { nID3 = 3, nAssistID4 = 258 });
+        Assert.Equal("06" + "F4330000" + "03000000" + "0201000000000000" + "00000000", Convert.ToHexString(counter));
+    }
+
 }

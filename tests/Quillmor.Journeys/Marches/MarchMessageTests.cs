@@ -21,6 +21,7 @@ public sealed class MarchMessageTests
             (GAMECMD_START_COMBAT_RESCUE, -5, "raise your VIP level"),
             (GAMECMD_START_COMBAT_RESCUE, -4, null),
             (GAMECMD_START_COMBAT_CALL_BOSS, -5, null),
+            (GAMECMD_START_COMBAT_WORLDRES, -1, null),
             (GAMECMD_START_COMBAT_COUNTER, -200, null),
         ];
         using var game = Game.NewPlayer();
@@ -30,7 +31,7 @@ public sealed class MarchMessageTests
             if (text != null)
                 game.Expect(text).Key("Escape");
             else
-                game.ExpectNo("Yes");
+                game.ExpectNo("Notice").ExpectNo("Confirm").ExpectNo("VIP level too low").ExpectNo("Under siege");
             game.Expect("Settings");
         }
 

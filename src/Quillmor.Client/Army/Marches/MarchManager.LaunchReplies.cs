@@ -29,7 +29,11 @@ public sealed partial class MarchManager
             Pvp.RST_OBJ_OCCUPIED_BY_ALLY => Warning(MB_TEXT.CITY_BESIEGED_BY_ALLIANCE),
             Pvp.RST_OBJ_OCCUPIED_BY_SELF => Warning(MB_TEXT.CITY_BESIEGED_BY_YOU),
             Pvp.RST_CAN_NOT_ATTACK_GUILD => Warning(MB_TEXT.CAN_NOT_ATTACK_ALLIANCE),
-            Pvp.RST_OBJ_IN_PROTECT => Warning(MB_TEXT.CAN_NOT_ATTACK_PROTECT) + Map.GPSRefreshAllUnit,
+            Pvp.RST_OBJ_IN_PROTECT => Refusal(() =>
+            {
+                Map.GPSRefreshAllUnit();
+                KelCmn.ShowWarnWindow(MB_TEXT.CAN_NOT_ATTACK_PROTECT);
+            }),
             Pvp.RST_OBJ_NOT_EXIST => Warning(MB_TEXT.TARGET_NOT_EXIST),
             _ => ReloadMap,
         });
