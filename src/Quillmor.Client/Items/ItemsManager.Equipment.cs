@@ -32,8 +32,12 @@ public sealed partial class ItemsManager
     public uint GetEquipNum(uint nExcelID) => (uint)EquipMap.Values.Count(piece => piece.nExcelID2 == nExcelID);
 
     /// <summary>The loose pieces of a slot, or of all slots, as lists show them: higher type first, then higher level.</summary>
-    public List<EquipUnit> GetSortedEquip(uint? nSlot) =>
-        [.. PiecesFor(nSlot).OrderByDescending(piece => (piece.nExcelID2, piece.nLevel3))];
+    public List<EquipUnit> GetSortedEquip(uint? nSlot)
+    {
+        var ids = EquipMap.Keys.ToList();
+        ids.Sort(EquipCompare.Instance);
+        return [.. ids.Select(GetEquip).Where(piece => nSlot == null || IsOfSlot(piece, nSlot.Value))];
+    }
 
     public bool CheckEquipInSlot(uint nSlot) => PiecesFor(nSlot).Any();
 
@@ -75,7 +79,9 @@ public sealed partial class ItemsManager
     }
 
     private static IEnumerable<EquipUnit> PiecesFor(uint? slot) =>
-        EquipMap.Values.Where(piece => slot == null || CommonMB.Tables.RowOf(piece).Slot == slot);
+        EquipMap.Values.Where(piece => slot == null || IsOfSlot(piece, slot.Value));
+
+    private static bool IsOfSlot(EquipUnit piece, uint slot) => CommonMB.Tables.RowOf(piece).Slot == slot;
 
     private static void Store(EquipUnit[] pieces)
     {

@@ -21,7 +21,7 @@ public class EquipmentJourneys
         Assert.Equal("+4%", Accuracy());
 
         game.Click("close_btn").Click("Items").Click("Equipment").Click("Reactor").ExpectNo("Skywatch Satellite").Click("All");
-        game.Click("info_btn", near: "Skywatch Satellite").Expect("Skywatch Satellite Lv.1").Click("Wear or fuse");
+        game.Click("info_btn", near: "Skywatch Satellite").Expect("Skywatch Satellite(Lv1)").Click("Wear or fuse");
         game.Click("SATELLITE").Click("Fuse").Expect("Choose at least one piece").Click("OK");
         game.Click("item00/equip_name").Click("item01/select_checkbox").Click("item02/equip_name");
         game.Expect("Experience gained: 50").Click("Fuse").Expect("Lv.2->Lv.3").Expect("1/83").ExpectAgreement();
@@ -38,6 +38,6 @@ public class EquipmentJourneys
         game.Restart().LogIn().Click("Military Base").Expect("SATELLITE/MAX").Expect("REACTOR/prompt_icon");
         game.Click("OpenHelpWin").Expect("six slots").Key("Escape");
         game.Click("close_btn").Click("Items").Click("Equipment").Click("Reactor").Click("info_btn").Click("Wear or fuse");
-        game.Click("REACTOR").Click("operate_btn").Key("Escape").Expect("No spare equipment. Salvage chests hold some.");
+        game.Click("REACTOR").Click("operate_btn").Key("Escape").Expect("ItemsWin").ExpectNo("info_btn");
     }
 }

@@ -5,7 +5,7 @@ namespace Quillmor.Client.Items;
 public sealed class EquipInfoWin : Window<EquipInfoWin>
 {
     private Sprite equip_icon = null!;
-    private Label name_label = null!, desc_label = null!, exp_label = null!;
+    private Label name_label = null!, exp_label = null!;
     private PropertyFigures property_obj = null!;
     private ProgressBar exp_slider = null!;
     private PushButton synth_btn = null!;
@@ -13,9 +13,9 @@ public sealed class EquipInfoWin : Window<EquipInfoWin>
     public void InitialData(EquipUnit piece)
     {
         var tables = CommonMB.Tables;
-        var (row, next, desc) = (tables.RowOf(piece), tables.NextRowOf(piece), tables.GetEquipDesc(piece.nExcelID2));
-        name_label.Text = KelCmn.GetLevelStr(row.Name, piece.nLevel3);
-        (equip_icon.SpriteName, desc_label.Text) = (desc.IconName, desc.Desc);
+        var (row, next) = (tables.RowOf(piece), tables.NextRowOf(piece));
+        name_label.Text = FormattableString.Invariant($"{row.Name}(Lv{piece.nLevel3})");
+        equip_icon.SpriteName = tables.GetEquipDesc(piece.nExcelID2).IconName;
         property_obj.Show(row);
         (exp_label.Text, exp_slider.Value) = next is { Exp: > 0 and var needed }
             ? ($"{tables.FuseValueOf(piece)}", (float)piece.nExp4 / needed)
@@ -27,7 +27,7 @@ public sealed class EquipInfoWin : Window<EquipInfoWin>
             Column(
                 Row(
                     Portrait(out equip_icon, size: 64),
-                    Column(Paragraph(out desc_label), Embed(out property_obj)).Spaced(6).Growing()).Spaced(8),
+                    Embed(out property_obj).Growing()).Spaced(8),
                 Card(
                     StatRow("Experience when fused", out exp_label),
                     Row(Muted("To the next level"), Progress(out exp_slider).Growing()).Spaced(8))).Spaced(8),

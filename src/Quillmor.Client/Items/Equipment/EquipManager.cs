@@ -88,13 +88,10 @@ public sealed class EquipManager : Manager<EquipManager>
         SoldierManager.instance.UploadArmyShadow();
     }
 
-    private static void RefreshWindows()
-    {
-        MilitaryBaseWin.Opened?.InitialData();
-        ItemsWin.Opened?.InitialData();
-    }
+    private static void RefreshWindows() => MilitaryBaseWin.Opened?.InitialData();
 
-    private void AddMyEquip(EquipUnit piece)
+    /// <summary>Puts a piece into the slot of its type; the piece that was there goes back to the bag.</summary>
+    public void AddMyEquip(EquipUnit piece)
     {
         var worn = CommonMB.Tables.ToWorn(piece);
         if (MyEquipMap.TryGetValue(worn.nEquipType2, out var replaced))

@@ -32,8 +32,7 @@ partial class MilitaryBaseWin
     private Node Bonuses() =>
         Column(
             Showcase(out _, "title_carrier").Growing(),
-            Row(Heading("Bonuses to every ship").Growing(), Caption("Choose a slot to equip or fuse."))
-                .Padded(new Insets(0, 4, 0, 0)),
+            Row(Heading("Bonuses to every ship").Growing()).Padded(new Insets(0, 4, 0, 0)),
             Table(2, [.. Enum.GetValues<PropertyType>().Select(Bonus)]));
 
     private Node Bonus(PropertyType property)

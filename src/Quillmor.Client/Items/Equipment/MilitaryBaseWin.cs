@@ -32,13 +32,21 @@ public sealed partial class MilitaryBaseWin : Window<MilitaryBaseWin>, IGuideTar
 
     public void InitialData()
     {
-        slots.ForEach(slot => slot.InitialData());
-        foreach (var (property, label) in bonusLabels)
-            label.Text = KelCmn.GetEquipAddText(property);
+        if (!open_synth_equip_panel)
+            ShowPanelOf(null);
+        InitialEquip();
+        InitialEquipAdd();
         if (open_synth_equip_panel)
             operate_equip_panel.RefreshData();
-        else
-            ShowPanelOf(null);
+    }
+
+    private void InitialEquip() => slots.ForEach(slot => slot.InitialData());
+
+    /// <summary>What the worn pieces add up to, property by property.</summary>
+    private void InitialEquipAdd()
+    {
+        foreach (var (property, label) in bonusLabels)
+            label.Text = KelCmn.GetEquipAddText(property);
     }
 
     public override void DismissPanel()

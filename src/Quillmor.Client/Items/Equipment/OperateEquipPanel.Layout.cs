@@ -14,7 +14,7 @@ partial class OperateEquipPanel
     private Label level_label = null!;
     private Label self_exp_label = null!;
     private Label max_level_label = null!;
-    private Label another_equip_name = null!, another_equip_desc = null!, total_synth_exp_label = null!;
+    private Label another_equip_name = null!, total_synth_exp_label = null!;
     private PropertyRows self_equip_items = null!, high_equip_items = null!, another_equip_items = null!;
     private ProgressBar self_equip_exp_slider = null!;
     private ScrollPanel synth_equip_panel = null!;
@@ -32,11 +32,7 @@ partial class OperateEquipPanel
             NothingToOffer().Growing().Keep(out no_equip_obj),
             Buttons(TextButton(out operate_btn), TextButton("Back", () => Closing?.Invoke()).Quiet())).Spaced(6);
 
-    private static Node NothingToOffer() =>
-        Inset(
-            Icon("item_salvage_1", 48),
-            Text(MB_TEXT.NO_EQUIP_TITLE.Text()),
-            Caption("The workshop makes equipment, and the shop's salvage chests hold it.")).Centered();
+    private static Node NothingToOffer() => Inset(Icon("item_salvage_1", 48), Text(MB_TEXT.NO_EQUIP_TITLE.Text())).Centered();
 
     private Node WornPiece() =>
         Card(
@@ -54,11 +50,11 @@ partial class OperateEquipPanel
             Row(Strong(out another_equip_name).Lines(1).Growing(), Row().Spaced(0).Keep(out another_equip_star)),
             Panes(
                 Showcase(out another_equip_icon),
-                Column(Embed(out another_equip_items), Paragraph(out another_equip_desc)).Packed(Align.Center).Wide(124))
+                Column(Embed(out another_equip_items)).Packed(Align.Center).Wide(124))
                 .Growing());
 
     private Node FuseList() =>
         Column(
-            Row(Heading("Tick the pieces to fuse").Growing(), Text(out total_synth_exp_label).Toned(Tone.Good)).Tall(11),
-            ScrollList(out synth_equip_panel, out synth_equip_grid, "No spare equipment of this kind to fuse.", columns: 2));
+            Row(Text(out total_synth_exp_label).Toned(Tone.Good)).Tall(11),
+            ScrollList(out synth_equip_panel, out synth_equip_grid, "", columns: 2));
 }

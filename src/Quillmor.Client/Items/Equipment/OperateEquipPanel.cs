@@ -91,13 +91,15 @@ public sealed partial class OperateEquipPanel : View
         var (level, next) = (piece.nLevel3, Tables.NextRowOf(piece));
         high_equip_items.Show(next ?? default);
         (progress_obj.Active, max_level_label.Visible) = (next != null, next == null);
+        level_label.Text = KelCmn.GetLevelStr(level);
         if (next is not { Exp: var needed })
         {
-            (self_equip_upgrade_title.Text, max_level_label.Text) = ("", MB_TEXT.EQUIP_MAX_LEVEL.Text(level));
+            (self_equip_upgrade_title.Text, self_exp_label.Text, self_equip_exp_slider.Value) = ("", "", 1);
+            max_level_label.Text = MB_TEXT.EQUIP_MAX_LEVEL.Text(level);
             return;
         }
 
-        level_label.Text = KelCmn.GetLevelStr(level);
+        max_level_label.Text = "";
         self_equip_upgrade_title.Text = $"{level_label.Text}->{KelCmn.GetLevelStr(level + 1)}";
         (self_equip_exp_slider.Value, self_exp_label.Text) = ((float)piece.nExp4 / needed, $"{piece.nExp4}/{needed}");
     }
@@ -105,7 +107,6 @@ public sealed partial class OperateEquipPanel : View
     private void OfferToWear(EquipUnit piece, MB_TEXT caption)
     {
         ShowPiece(piece, another_equip_icon, another_equip_name, another_equip_star, another_equip_items);
-        another_equip_desc.Text = Tables.GetEquipDesc(piece.nExcelID2).Desc;
         (operate_btn.Caption, operate_btn.Enabled) = (caption.Text(), true);
         operate_btn.OnClick = _ => EquipManager.instance.DressEquip(piece);
     }
