@@ -18,7 +18,7 @@ public sealed class DeploymentJourneys
         using var game = Game.NewPlayer().Arrange<Neighbour>();
         var rival = game.OnServer(player => player.World.FindPlayer(Neighbour.Name)!.Character.Position);
         game.DeployAgainst(rival, combat_type_pvp).Expect($"Target: [{rival.X},{rival.Y}]").Expect("Marches: 0/2");
-        Assert.Equal("Load: 0", game.Text("transport_label").Trim());
+        Assert.Equal("Load:", game.Text("transport_label").Trim());
         game.Click("Set sail").Expect("Choose some ships").Click("OK");
 
         game.Place(0, Cruiser, "0").Place(4, Cruiser, "12").Place(1, Cruiser, "9999999999");
@@ -104,7 +104,8 @@ public sealed class DeploymentJourneys
     {
         using var game = Game.NewPlayer();
         game.Inside(() => SoldierDeployWin.OpenWindow().InitialAssistData(3, 4, 9, combat_type_assist_defender));
-        game.Click("Max force").Expect("Reinforce").Expect("Target: [3,4]").ExpectNo("Load:");
+        game.Click("Max force").Expect("Reinforce").Expect("Target: [3,4]");
+        Assert.Equal("Load:", game.Text("transport_label").Trim());
 
         game.DeployAgainst(new Position(3, 4), combat_type_diamond_ore).Expect("Set sail").Expect("Time:").ExpectNo("Target:");
         game.Inside(() => SoldierDeployWin.OpenWindow().InitialRescueData(3, 4, 9, combat_type_rescue));
@@ -138,17 +139,14 @@ public sealed class DeploymentJourneys
         (Position Tile, string Action, string Caption, string Load)[] actions =
         [
             (rival, "Attack", "Set sail", "Load: 42.3K"), (rival, "Besiege", "Besiege", "Load: 42.3K"),
-            (ally, "Assist", "Reinforce", ""),
+            (ally, "Assist", "Reinforce", "Load:"),
         ];
         foreach (var (tile, action, caption, load) in actions)
         {
             game.ClickTile(tile).Click(action).Click("Max force");
             game.Expect($"Target: [{tile.X},{tile.Y}]").Expect("Time: ").Expect("Marches: 0/2");
             Assert.Equal(caption, game.Text("march_btn"));
-            if (load == "")
-                game.ExpectNo("Load:");
-            else
-                Assert.Equal(load, game.Text("transport_label").Trim());
+            Assert.Equal(load, game.Text("transport_label").Trim());
             game.Key("Escape").Key("Escape");
         }
 
