@@ -1,5 +1,6 @@
 using Quillmor.Client.Alliance;
 using Quillmor.Client.Army;
+using Quillmor.Client.Player;
 using Quillmor.Journeys.Marches;
 using Quillmor.LocalServer.Battle;
 using Quillmor.LocalServer.Marches;
@@ -80,7 +81,9 @@ public sealed class DeploymentJourneys
 
         game.Click("atk_status_label").Click("props_grid/Res00/buy_use_btn").Skip(TimeSpan.FromMinutes(30));
         Assert.Matches(@"^Boosts 7h\d+m 00:00$", game.Text("BoostTimers"));
-        Assert.Equal("Boosts 00:00 00:00", game.Skip(TimeSpan.FromHours(8)).Text("BoostTimers"));
+        int left = game.Read(() => (int)KingdomStatusManager.Instance.GetStatus(STATUS_DETAIL_TYPE.ATK_BOOST).nLeftTime3 - DataConvert.Now);
+        Assert.Equal("Boosts 0m 00:00", game.Skip(TimeSpan.FromSeconds(left)).Text("BoostTimers"));
+        Assert.Equal("Boosts 00:00 00:00", game.Skip(TimeSpan.FromSeconds(1)).Text("BoostTimers"));
     }
 
     [Fact]
