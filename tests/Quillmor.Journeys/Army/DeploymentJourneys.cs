@@ -50,8 +50,12 @@ public sealed class DeploymentJourneys
             NearbySites.Place(player, ResourceTile.New(player.Tables, RESOURCE_TYPE.IRON, level: 1)));
         game.Restart().LogIn();
 
-        game.DeployAgainst(field, combat_type_worldres).Expect("Marches: 1/2").Click("Max force").Click("Set sail");
-        game.DeployAgainst(field, combat_type_worldres).Expect("Marches: 2/2").Click("Max force").Click("Set sail");
+        game.DeployAgainst(field, combat_type_worldres).Expect("Marches: 1/2");
+        Assert.False(game.Shows("march_icon"));
+        game.Click("Max force").Click("Set sail");
+        game.DeployAgainst(field, combat_type_worldres).Expect("Marches: 2/2");
+        Assert.True(game.Shows("march_icon"));
+        game.Click("Max force").Click("Set sail");
         game.Expect("cannot send any more fleets");
         Assert.Equal((2, 0), (game.Read(() => MarchQueue.UnderWay), game.OnServer(player => player.FreeMarchSlots)));
     }
