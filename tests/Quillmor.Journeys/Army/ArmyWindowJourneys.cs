@@ -64,7 +64,11 @@ public sealed class ArmyWindowJourneys
 
         game.Click("item02/Details").Expect("Looting 1.8K of each resource per hour");
         Assert.Equal("300", game.Text("SiegeDetailWin/gold_label"));
-        game.Click("SiegeDetailWin/Recall").Click("No").Key("Escape").Click("item02/Recall").Click("Yes").ExpectNo("Looted");
+        // Giving up a held city costs nothing, so neither of its recalls names a price.
+        uint diamonds = game.Read(() => CommonData.player_online_info.Diamond);
+        game.Click("SiegeDetailWin/Recall").Expect("Call this fleet home?").Click("No").Key("Escape");
+        game.Click("item02/Recall").Expect("Call this fleet home?").Click("Yes").ExpectNo("Looted");
+        Assert.Equal(diamonds, game.Read(() => CommonData.player_online_info.Diamond));
         game.Click("item01/Recall").ExpectNo("Reinforcing").Click("item00/Recall").Key("Escape").ExpectNo("Defending your city");
     }
 
