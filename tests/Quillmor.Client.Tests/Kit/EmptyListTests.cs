@@ -4,7 +4,8 @@ namespace Quillmor.Client.Tests.Kit;
 
 /// <summary>
 /// The windows of production, the alliance's donations, gifts, log, comments, war and caves, friends, the market, quests,
-/// rankings, events, the arena, the campaign and the mech war, and the speed-up window, show nothing over a list that has no
+/// rankings, events, the arena, the campaign and the mech war, the speed-up window, and the fleet windows' situation, repair
+/// and ship lists, show nothing over a list that has no
 /// rows: their designs give none of them a line of its own for that, but for the few that name one, which their windows draw
 /// themselves.
 /// </summary>
@@ -25,7 +26,11 @@ public sealed class EmptyListTests : IDisposable
     ];
 
     /// <summary>Windows of other features that are among them.</summary>
-    private static readonly Type[] OtherWindows = [typeof(Client.City.AccelerateWin)];
+    private static readonly Type[] OtherWindows =
+    [
+        typeof(Client.City.AccelerateWin), typeof(Client.Army.SoldierDeployWin), typeof(Client.Army.ArmyInfoWin),
+        typeof(Client.Army.SelectSoldierWin),
+    ];
 
     /// <summary>The timed shop's sold-out mark, which its design shows exactly while there is no offer.</summary>
     private static readonly Type[] OwnMark = [typeof(Client.Events.LimitShopWin)];

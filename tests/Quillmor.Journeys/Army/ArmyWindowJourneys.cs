@@ -28,7 +28,8 @@ public sealed class ArmyWindowJourneys
         Assert.NotEqual(early, game.Skip(TimeSpan.FromMinutes(5)).Text("progress_label"));
         game.Click("Details").Find("MarchDetailWin");
         game.Key("Escape").Click("Recall").Expect("Returns in").Skip(TimeSpan.FromMinutes(1));
-        game.Expect("Marches: 0/2").Expect("lie in harbour");
+        game.Expect("Marches: 0/2");
+        Assert.Empty(game.Texts("situation_grid/target_label"));
     }
 
     [Fact]
@@ -63,7 +64,11 @@ public sealed class ArmyWindowJourneys
 
         game.Click("item02/Details").Expect("Looting 1.8K of each resource per hour");
         Assert.Equal("300", game.Text("SiegeDetailWin/gold_label"));
-        game.Click("SiegeDetailWin/Recall").Click("No").Key("Escape").Click("item02/Recall").Click("Yes").ExpectNo("Looted");
+        // Giving up a held city costs nothing, so neither of its recalls names a price.
+        uint diamonds = game.Read(() => CommonData.player_online_info.Diamond);
+        game.Click("SiegeDetailWin/Recall").Expect("Call this fleet home?").Click("No").Key("Escape");
+        game.Click("item02/Recall").Expect("Call this fleet home?").Click("Yes").ExpectNo("Looted");
+        Assert.Equal(diamonds, game.Read(() => CommonData.player_online_info.Diamond));
         game.Click("item01/Recall").ExpectNo("Reinforcing").Click("item00/Recall").Key("Escape").ExpectNo("Defending your city");
     }
 
@@ -108,7 +113,9 @@ public sealed class ArmyWindowJourneys
         Assert.Equal(("12", "7"), (game.Text("item00/hurt_num"), game.Text("item01/hurt_num")));
 
         uint price = uint.Parse(game.Fill("item01/num_input", "9999999999").Text("diamond_treat_label"));
-        game.Click("Repair with diamonds").Expect("No ship needs repairs");
+        game.Click("Repair with diamonds").Expect("have been repaired");
+        Assert.Equal(("0", "0"), (game.Text("gold_treat_label"), game.Text("diamond_treat_label")));
+        Assert.Empty(game.Texts("treat_grid/hurt_num"));
         Assert.Equal((before.Gold - 65, before.Diamonds - price), Purse());
         Assert.Equal((false, false),
             (game.Find("gold_treat_btn").Get<Button>()!.Enabled, game.Find("diamond_treat_btn").Get<Button>()!.Enabled));

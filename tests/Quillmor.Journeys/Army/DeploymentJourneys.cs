@@ -1,5 +1,6 @@
 using Quillmor.Client.Alliance;
 using Quillmor.Client.Army;
+using Quillmor.Client.Player;
 using Quillmor.Journeys.Marches;
 using Quillmor.LocalServer.Battle;
 using Quillmor.LocalServer.Marches;
@@ -18,7 +19,7 @@ public sealed class DeploymentJourneys
         using var game = Game.NewPlayer().Arrange<Neighbour>();
         var rival = game.OnServer(player => player.World.FindPlayer(Neighbour.Name)!.Character.Position);
         game.DeployAgainst(rival, combat_type_pvp).Expect($"Target: [{rival.X},{rival.Y}]").Expect("Marches: 0/2");
-        Assert.Equal("Load: 0", game.Text("transport_label").Trim());
+        Assert.Equal("Load:", game.Text("transport_label").Trim());
         game.Click("Set sail").Expect("Choose some ships").Click("OK");
 
         game.Place(0, Cruiser, "0").Place(4, Cruiser, "12").Place(1, Cruiser, "9999999999");
@@ -49,8 +50,12 @@ public sealed class DeploymentJourneys
             NearbySites.Place(player, ResourceTile.New(player.Tables, RESOURCE_TYPE.IRON, level: 1)));
         game.Restart().LogIn();
 
-        game.DeployAgainst(field, combat_type_worldres).Expect("Marches: 1/2").Click("Max force").Click("Set sail");
-        game.DeployAgainst(field, combat_type_worldres).Expect("Marches: 2/2").Click("Max force").Click("Set sail");
+        game.DeployAgainst(field, combat_type_worldres).Expect("Marches: 1/2");
+        Assert.False(game.Shows("march_icon"));
+        game.Click("Max force").Click("Set sail");
+        game.DeployAgainst(field, combat_type_worldres).Expect("Marches: 2/2");
+        Assert.True(game.Shows("march_icon"));
+        game.Click("Max force").Click("Set sail");
         game.Expect("cannot send any more fleets");
         Assert.Equal((2, 0), (game.Read(() => MarchQueue.UnderWay), game.OnServer(player => player.FreeMarchSlots)));
     }
@@ -80,7 +85,9 @@ public sealed class DeploymentJourneys
 
         game.Click("atk_status_label").Click("props_grid/Res00/buy_use_btn").Skip(TimeSpan.FromMinutes(30));
         Assert.Matches(@"^Boosts 7h\d+m 00:00$", game.Text("BoostTimers"));
-        Assert.Equal("Boosts 00:00 00:00", game.Skip(TimeSpan.FromHours(8)).Text("BoostTimers"));
+        int left = game.Read(() => (int)KingdomStatusManager.Instance.GetStatus(STATUS_DETAIL_TYPE.ATK_BOOST).nLeftTime3 - DataConvert.Now);
+        Assert.Equal("Boosts 0m 00:00", game.Skip(TimeSpan.FromSeconds(left)).Text("BoostTimers"));
+        Assert.Equal("Boosts 00:00 00:00", game.Skip(TimeSpan.FromSeconds(1)).Text("BoostTimers"));
     }
 
     [Fact]
@@ -104,7 +111,8 @@ public sealed class DeploymentJourneys
     {
         using var game = Game.NewPlayer();
         game.Inside(() => SoldierDeployWin.OpenWindow().InitialAssistData(3, 4, 9, combat_type_assist_defender));
-        game.Click("Max force").Expect("Reinforce").Expect("Target: [3,4]").ExpectNo("Load:");
+        game.Click("Max force").Expect("Reinforce").Expect("Target: [3,4]");
+        Assert.Equal("Load:", game.Text("transport_label").Trim());
 
         game.DeployAgainst(new Position(3, 4), combat_type_diamond_ore).Expect("Set sail").Expect("Time:").ExpectNo("Target:");
         game.Inside(() => SoldierDeployWin.OpenWindow().InitialRescueData(3, 4, 9, combat_type_rescue));
@@ -138,17 +146,14 @@ public sealed class DeploymentJourneys
         (Position Tile, string Action, string Caption, string Load)[] actions =
         [
             (rival, "Attack", "Set sail", "Load: 42.3K"), (rival, "Besiege", "Besiege", "Load: 42.3K"),
-            (ally, "Assist", "Reinforce", ""),
+            (ally, "Assist", "Reinforce", "Load:"),
         ];
         foreach (var (tile, action, caption, load) in actions)
         {
             game.ClickTile(tile).Click(action).Click("Max force");
             game.Expect($"Target: [{tile.X},{tile.Y}]").Expect("Time: ").Expect("Marches: 0/2");
             Assert.Equal(caption, game.Text("march_btn"));
-            if (load == "")
-                game.ExpectNo("Load:");
-            else
-                Assert.Equal(load, game.Text("transport_label").Trim());
+            Assert.Equal(load, game.Text("transport_label").Trim());
             game.Key("Escape").Key("Escape");
         }
 

@@ -45,7 +45,7 @@ public sealed class SelectSoldierWin : Window<SelectSoldierWin>
         Frame("Choose ships", DismissPanel, size: new(372, 256),
             corner: Row(Muted("Command"), Pill("skill_command", out com_label)),
             body: Column(
-                ScrollList(out soldier_panel, empty: "No ships are free.", StacksPerLine),
+                ScrollList(out soldier_panel, empty: "", StacksPerLine),
                 Row(Embed(out count_picker).Growing(), TextButton("Confirm", FinishSelectSoldier)).Spaced(Theme.Margin))
                 .Spaced(8));
 

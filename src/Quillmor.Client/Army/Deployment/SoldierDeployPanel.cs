@@ -29,11 +29,11 @@ public sealed class SoldierDeployPanel : View
         bool hasTarget =
             nCombatType is combat_type_pvp or combat_type_worldres or combat_type_occupy or combat_type_assist_defender;
         voyage_obj.Active = hasTarget || nCombatType is combat_type_cup_war or combat_type_diamond_ore;
-        // Reinforcements carry no cargo home, so that they show no load.
-        target_label.Visible = hasTarget;
-        transport_label.Visible = hasTarget && nCombatType != combat_type_assist_defender;
+        (target_label.Visible, transport_label.Visible) = (hasTarget, hasTarget);
         target_label.Text = MB_TEXT.TARGET.Text($"[{deploy_win.now_posx},{deploy_win.now_posy}]");
-        transport_label.Text = MB_TEXT.TRANSPORT.Text(Load());
+        // Reinforcements carry no cargo home, so their load stays blank, as does that of an empty grid.
+        bool carries = nCombatType is combat_type_pvp or combat_type_worldres or combat_type_occupy;
+        transport_label.Text = MB_TEXT.TRANSPORT.Text(carries && Selection.Count > 0 ? Load() : "");
         march_time_label.Text = MarchTime.Describe(deploy_win.now_posx, deploy_win.now_posy);
         march_label.FollowsText("march count", MarchQueue.Describe);
     }

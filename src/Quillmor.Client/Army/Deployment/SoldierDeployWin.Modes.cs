@@ -50,8 +50,14 @@ public sealed partial class SoldierDeployWin
         SetMode(nCombatType);
     }
 
-    /// <summary>World conquest has no launch, so its stage is not kept.</summary>
-    public void InitialWCData(uint nStage, COMBAT_TYPE nCombatType) => SetMode(nCombatType);
+    /// <summary>The world-conquest stage, which is kept though no launch sails for it.</summary>
+    public uint wc_stage { get; private set; }
+
+    public void InitialWCData(uint nStage, COMBAT_TYPE nCombatType)
+    {
+        wc_stage = nStage;
+        SetMode(nCombatType);
+    }
 
     public void InitialBTData(COMBAT_TYPE nCombatType, ArmyDeploy[] sArrmyArray)
     {

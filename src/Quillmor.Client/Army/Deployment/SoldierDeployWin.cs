@@ -31,6 +31,10 @@ public sealed partial class SoldierDeployWin : ArmyWindow<SoldierDeployWin>, IGu
 
     protected override bool IsInTeamDungeon => BTManager.instance.IsRunning;
 
+    /// <summary>Fleets at sea, gathering or helping an ally; a held city alone wears no badge here.</summary>
+    protected override bool HasFleetsOut =>
+        MarchManager.instance is var marches && marches.MarchMap.Count + marches.CollectMap.Count + marches.SentAssistMap.Count > 0;
+
     /// <summary>Opens the window with an empty grid.</summary>
     public static new SoldierDeployWin OpenWindow()
     {

@@ -16,6 +16,9 @@ public abstract class ArmyWindow<T> : Window<T> where T : ArmyWindow<T>
     /// <summary>Whether the situation tab lists the team dungeon.</summary>
     protected abstract bool IsInTeamDungeon { get; }
 
+    /// <summary>Whether the situation tab wears its badge.</summary>
+    protected virtual bool HasFleetsOut => MarchQueue.UnderWay > 0;
+
     /// <summary>Redraws the chosen tab and the badges. Managers call it, mostly by name, when their data has changed.</summary>
     public void InitialData()
     {
@@ -26,7 +29,7 @@ public abstract class ArmyWindow<T> : Window<T> where T : ArmyWindow<T>
             situation_panel.SituationTabInit(IsInTeamDungeon);
         else
             treat_panel.TreatTabInit();
-        march_icon.Active = MarchQueue.UnderWay > 0;
+        march_icon.Active = HasFleetsOut;
         treat_icon.Active = SoldierManager.instance.HurtSoldierMap.Count > 0;
     }
 

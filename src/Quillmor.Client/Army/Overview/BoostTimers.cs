@@ -19,9 +19,16 @@ public sealed class BoostTimers : View
             Pill("status_attack", out atk_status_label, OpenEnhanceAtkPanel),
             Pill("status_defense", out def_status_label, OpenEnhanceDefPanel));
 
-    private static void Run(Label label, STATUS_DETAIL_TYPE boost) =>
-        Countdown.Begin(label.Node, KingdomStatusManager.Instance.GetStatus(boost).nLeftTime3,
-            left => label.Text = left > 0 ? KelCmn.GetSmpTimeStrFromSec(left) : NoTime);
+    /// <summary>A boost that runs shows its last second at zero, and the blank time from the next second on.</summary>
+    private static void Run(Label label, STATUS_DETAIL_TYPE boost)
+    {
+        label.Text = NoTime;
+        uint end = KingdomStatusManager.Instance.GetStatus(boost).nLeftTime3;
+        if (end - (long)DataConvert.Now < 1)
+            Countdown.Stop(label.Node);
+        else
+            Countdown.BeginToEnd(label.Node, end, left => label.Text = KelCmn.GetSmpTimeStrFromSec(left), () => label.Text = NoTime);
+    }
 
     private static void OpenEnhanceAtkPanel()
     {

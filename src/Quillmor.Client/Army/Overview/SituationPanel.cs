@@ -30,7 +30,7 @@ public sealed class SituationPanel : View
     protected override Node Layout() =>
         Column(
             Row(Heading("Fleets on duty").Growing(), Text(out march_label)),
-            ScrollList(out situation_grid, empty: "All your ships lie in harbour. Find them a target on the world map."));
+            ScrollList(out situation_grid, empty: ""));
 
     private MarchSituationItem AddRow() => situation_grid.Append<MarchSituationItem>();
 }

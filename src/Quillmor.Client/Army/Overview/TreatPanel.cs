@@ -33,7 +33,7 @@ public sealed class TreatPanel : View
                 Heading("Damaged ships").Growing(),
                 Pill(KelCmn.GetGoldIconName(), out gold_label),
                 DiamondPill(out diamond_label, onClick: () => RechargeWinApple.OpenWindow())),
-            ScrollList(out treat_grid, empty: "No ship needs repairs."),
+            ScrollList(out treat_grid, empty: ""),
             Buttons(
                 Column(DiamondPrice(out diamond_treat_label), TextButton(out diamond_treat_btn, "Repair with diamonds", DiamondTreatSoldier).Diamond()),
                 Column(
