@@ -10,6 +10,9 @@ namespace Quillmor.Client.Kit;
 public abstract class Window : View
 {
     private const float FadeSeconds = 0.12f;
+    /// <summary>The name of the dark cover behind a window, which dims what it holds and hides nothing.</summary>
+    public const string VeilName = "veil";
+
     private const float VeilSide = 4000;
 
     private float? heldDepth;
@@ -57,10 +60,13 @@ public abstract class Window : View
         Node.Add(new Modal { OnEscape = OnEscape, OnEnter = OnEnter, Bound = OnClickOutside });
         Node.Add(new AlphaTween(0, 1) { Duration = FadeSeconds, Ease = Ease.Out, AutoPlay = true });
         if (HasVeil)
-            Node.Add(new Node().With(new Panel(Theme.Veil)).Sized(VeilSide, VeilSide).At(0, 0));
+            Node.Add(NewVeil());
         KelCmn.SetTransformLocalScale(Node, bChat: false);
         base.OnAttach();
     }
+
+    /// <summary>The dark cover that tells the player that what lies behind takes no input.</summary>
+    protected static Node NewVeil() => new Node(VeilName).With(new Panel(Theme.Veil)).Sized(VeilSide, VeilSide).At(0, 0);
 
     /// <summary>Gives back the depth that it took, wherever it stands now.</summary>
     protected void ReleaseDepth()

@@ -47,7 +47,11 @@ public sealed class Keyboard
         if (stroke.Key == Key.Tab && fields.Count > 0)
         {
             int next = stroke.Shift ? Math.Max(focused, 0) - 1 + fields.Count : focused + 1;
-            Focus = fields[next % fields.Count];
+            var target = fields[next % fields.Count];
+            // A sole field is left and taken again, so that what was typed in it counts as it would on any other field.
+            if (target == Focus)
+                Focus = null;
+            Focus = target;
             return;
         }
 

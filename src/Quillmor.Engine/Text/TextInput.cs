@@ -6,7 +6,7 @@ namespace Quillmor.Engine;
 public sealed partial class TextInput(TextStyle style) : Widget, IFocusable
 {
     private readonly TextEditor editor = new();
-    private bool submittedByEnter;
+    private bool submitted;
 
     /// <summary>The player changed the text.</summary>
     public event Action? Edited;
@@ -63,9 +63,8 @@ public sealed partial class TextInput(TextStyle style) : Widget, IFocusable
         editor.Select(selectedByFocus ? 0 : editor.Caret, selectedByFocus ? Text.Length : editor.Caret);
         CaretMoved();
         FocusChanged?.Invoke(focused);
-        if (!focused && !submittedByEnter)
-            Submitted?.Invoke();
-        submittedByEnter = false;
+        if (!focused && !submitted)
+            Commit();
     }
 
     void IFocusable.OnText(string text) => Enter(text);
@@ -103,10 +102,16 @@ public sealed partial class TextInput(TextStyle style) : Widget, IFocusable
             Node.Add<HitArea>();
     }
 
+    /// <summary>What was typed counts once, with Enter or on leaving the field, until it is typed again.</summary>
+    private void Commit()
+    {
+        submitted = true;
+        Submitted?.Invoke();
+    }
+
     private bool Submit()
     {
-        submittedByEnter = true;
-        Submitted?.Invoke();
+        Commit();
         OnEnter?.Invoke();
         return OnEnter != null;
     }
@@ -143,7 +148,7 @@ public sealed partial class TextInput(TextStyle style) : Widget, IFocusable
         CaretMoved();
         if (Text == former)
             return;
-        submittedByEnter = false;
+        submitted = false;
         Reshape();
         Edited?.Invoke();
     }

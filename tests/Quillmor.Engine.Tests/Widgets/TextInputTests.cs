@@ -53,6 +53,23 @@ public sealed class TextInputTests : WidgetFixture
     }
 
     [Fact]
+    public void Tab_out_of_a_sole_field_submits_what_was_typed()
+    {
+        List<string> heard = [];
+        var input = new TextInput(Style) { DigitsOnly = true };
+        input.Submitted += () => heard.Add(input.Text);
+        Typed(input, "30000|Tab");
+        Assert.Equal(["30000"], heard);
+        Assert.True(input.HasFocus);
+
+        // Left again unchanged, it does not count twice; typed again, it does.
+        input.Text = "30K";
+        Stage.Keyboard.Focus = null;
+        Typed(input, "Tab|7|Tab");
+        Assert.Equal(["30000", "7"], heard);
+    }
+
+    [Fact]
     public void A_click_places_the_caret_and_a_drag_selects_also_in_scrolled_text()
     {
         var input = new TextInput(Style);

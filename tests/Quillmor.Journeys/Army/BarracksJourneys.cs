@@ -121,7 +121,7 @@ public class BarracksJourneys
         Game Order(string ship, int count) => game.Click("Ships").Click(ship).Fill("num_input", $"{count}").Click("Train");
         Order("Bulwark Cruiser", 100);
         Order("Dart Destroyer", 200).Restart().LogIn();
-        game.Click("BarrackObj1").Click("Queue").Expect("This barracks is idle").Key("Escape");
+        game.Click("BarrackObj1").Click("Queue").ExpectNo("training_grid/item00").Key("Escape");
 
         game.Click("BarrackObj2").Click("Queue").Click("item00/Cancel").Click("No").Expect("Waiting");
         game.Click("item00/Cancel").Click("Yes").ExpectNo("Waiting").ExpectNo("Bulwark Cruiser");
@@ -131,7 +131,7 @@ public class BarracksJourneys
         uint end = EndTime();
         game.Click("Speed Up").Click("Use");
         Assert.Equal(end - (5 * 60), EndTime());
-        game.Click("Finish now").Expect("Training complete: Dart Destroyer").Expect("This barracks is idle");
+        game.Click("Finish now").Expect("Training complete: Dart Destroyer").ExpectNo("training_grid/item00");
     }
 
     [Fact]
@@ -139,7 +139,8 @@ public class BarracksJourneys
     {
         using var game = Game.InDevelopedCity().Arrange<Armada>();
         game.Click("BarrackObj1").Click("Ships").Click("Picket Cruiser").Fill("num_input", "20");
-        game.Click("Instant").Click("No").Expect("Owned: 80").Click("Instant").Click("Yes").Expect("joined your fleet")
+        game.Click("Instant").Expect("Spend the diamonds shown under Instant").Click("No").Expect("Owned: 80")
+            .Click("Instant").Click("Yes").Expect("joined your fleet")
             .Expect("Owned: 100");
 
         game.Click("Upgrade").Click("UpgradeSoldierWin/Upgrade").Expect("Choose how many to upgrade.").Click("OK");

@@ -188,7 +188,13 @@ public class KingdomStatusJourneys
     {
         using var game = Game.NewPlayer().OpenKingdom().Click("Buildings");
 
-        game.Click("build_btn", near: "Barracks Lv.0").Expect("The second barracks unlocks at Castle level 6.");
+        // Its button can only say so, and looks locked; the message that stays veils what it holds.
+        Assert.Equal("lock_icon", game.Read(() => App.Stage.Root.SelfAndDescendants()
+            .Select(node => node.Get<BuildingStatusItem>()).OfType<BuildingStatusItem>().Single(row => row.Building.IsUnbuiltBarracks)
+            .Node.FindChild("build_btn")!.Get<PushButton>()!.Icon.SpriteName));
+        game.Click("build_btn", near: "Barracks Lv.0").Expect("The second barracks unlocks at Castle level 6.").Shot("PromptWin-stays");
+        Assert.True(game.Read(() => PromptWin.Opened!.Node.Children[0] is { Active: true } veil && veil.Get<Panel>() != null));
+        game.Key("Escape").ExpectNo("The second barracks unlocks at Castle level 6.");
     }
 
     [Fact]

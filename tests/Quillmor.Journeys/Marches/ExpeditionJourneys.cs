@@ -24,7 +24,7 @@ public sealed class ExpeditionJourneys
         var city = game.CityOf(Neighbour.Name);
         game.Launch("Attack", city).Expect($"under way to ({city.X},{city.Y})").ExpectAlerts("MarchAlert").Wait(5);
         Assert.Equal(0, game.Read(() => SoldierManager.instance.SoldierMap.Values.Sum(it => it.nNum3)));
-        Assert.Equal(1, game.Read(() => MarchManager.instance.GetPVPStatusNum()));
+        Assert.Equal(1u, game.Read(() => MarchManager.instance.GetPVPStatusNum()));
 
         uint diamonds = game.Diamonds();
         game.OpenSituation().Click("Details").Expect("Attacking").Expect("Load: ");
@@ -79,7 +79,7 @@ public sealed class ExpeditionJourneys
         victim.ShowTile(city).ExpectAlerts("DefenseAlert");
         game.SkipToNextEnd().Expect("looting the besieged city").ExpectAlerts("MarchAlert");
         victim.ExpectAlerts("SiegeAlert");
-        Assert.Equal(1, game.Read(() => MarchManager.instance.GetSiegeStatusNum()));
+        Assert.Equal(1u, game.Read(() => MarchManager.instance.GetSiegeStatusNum()));
         Assert.Equal((true, true), (game.Burns(city), victim.Burns(city)));
 
         if (recall)

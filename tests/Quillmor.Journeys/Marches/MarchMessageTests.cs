@@ -21,7 +21,7 @@ public sealed class MarchMessageTests
             (GAMECMD_START_COMBAT_RESCUE, -5, "raise your VIP level"),
             (GAMECMD_START_COMBAT_RESCUE, -4, null),
             (GAMECMD_START_COMBAT_CALL_BOSS, -5, null),
-            (GAMECMD_START_COMBAT_COUNTER, -200, "enough energy"),
+            (GAMECMD_START_COMBAT_COUNTER, -200, null),
         ];
         using var game = Game.NewPlayer();
         foreach (var (command, code, text) in refusals)
@@ -29,6 +29,8 @@ public sealed class MarchMessageTests
             game.Inside(() => LoadingManager.instance.ShowLoading()).Receive(command, Words(code, 0));
             if (text != null)
                 game.Expect(text).Key("Escape");
+            else
+                game.ExpectNo("Yes");
             game.Expect("Settings");
         }
 
@@ -90,6 +92,21 @@ public sealed class MarchMessageTests
         var free = new STC_GAMECMD_CITY_OCCUPY_GET_OCCUPIED_STATUS_T { szName4 = [], szGuildName9 = [] };
         game.Key("Escape").Receive(GAMECMD_CITY_OCCUPY_GET_OCCUPIED_STATUS, Wire.Write(free));
         game.Receive(GAMECMD_COMBAT_RESULT_COUNTER, Words(0, 0, 0, 1, 2, 3)).ExpectAlerts("SiegeAlert").ExpectNo("Skip");
+    }
+
+    [Fact]
+    public void An_occupation_beaten_back_by_a_counter_siege_takes_the_march_flag_with_it()
+    {
+        using var game = Game.NewPlayer();
+        var city = new SelfOccupy { nCharID1 = 9, szName3 = "Vane".ToUtf8(), nLeftTime11 = 600 };
+        game.Receive(GAMECMD_CITY_OCCUPY_GET_SELF_OCCUPY, [.. Words(0, 3600, 1), .. Wire.Write(city)]).Expect("MarchAlert");
+
+        // A notice for a city that the player does not occupy leaves the occupation and the flag.
+        game.Receive(GAMECMD_COMBAT_NOTIFY_COUNTER_OCCUPIER, Wire.Write(new STC_GAMECMD_COMBAT_NOTIFY_COUNTER_OCCUPIER_T { nObjID1 = 8 }));
+        game.Expect("MarchAlert");
+        game.Receive(GAMECMD_COMBAT_NOTIFY_COUNTER_OCCUPIER, Wire.Write(new STC_GAMECMD_COMBAT_NOTIFY_COUNTER_OCCUPIER_T { nObjID1 = 9 }));
+        Assert.Empty(game.Read(() => MarchManager.instance.SiegeMap));
+        game.ExpectNo("MarchAlert");
     }
 
     private static byte[] Words(params int[] words) => [.. words.SelectMany(BitConverter.GetBytes)];

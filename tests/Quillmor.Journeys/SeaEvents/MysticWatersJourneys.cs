@@ -35,7 +35,8 @@ public class MysticWatersJourneys
         game.Click("Details").Click("donate_btn").Expect("MysticWatersDonateWin");
         game.Click("MysticWatersDonateWin/donate_btn").Expect("Choose an amount to donate.").Click("OK");
         uint iron = game.OnServer(player => player.Balance(GoodKind.Iron));
-        game.Fill("res_donate_input", "5400").Key("Enter");
+        // Tab out of the sole field counts what was typed, as Enter does.
+        game.Fill("res_donate_input", "5400").Key("Tab");
         Assert.Equal(("5K", "5"), (game.Text("res_donate_input"), game.Text("MysticWatersDonateWin/medal_label")));
         game.Click("MysticWatersDonateWin/donate_btn").ExpectNo("MysticWatersDonateWin");
         var (_, donated) = game.OnServer(Round);

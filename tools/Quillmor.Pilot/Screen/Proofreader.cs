@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Quillmor.Client.Kit;
 using Quillmor.Client.Shell;
 
 namespace Quillmor.Pilot;
@@ -53,7 +54,7 @@ internal sealed partial class Proofreader(Screen screen)
     private IEnumerable<Print> HiddenByMessage(Node message, Print[] beneath)
     {
         var plates = front.Where(item => item.Node.IsWithin(message) && item.Node.Get<Panel>() is { Enabled: true }
-            && !IsMoving(item.Node)).Select(item => item.Bounds.Intersect(item.Clip)).ToArray();
+            && item.Node.Name != Window.VeilName && !IsMoving(item.Node)).Select(item => item.Bounds.Intersect(item.Clip)).ToArray();
         Print[] hidden = [.. beneath.Where(print => !print.Item.Node.IsWithin(message) && !IsMoving(print.Item.Node)
             && Carrier(print.Item.Node) is null or ScrollPanel
             && Array.Exists(plates, plate => plate.Overlaps(print.Ink.Intersect(print.Item.Clip))))];

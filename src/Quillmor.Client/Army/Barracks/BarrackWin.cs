@@ -68,8 +68,8 @@ public sealed class BarrackWin : OrderingWindow<BarrackWin>, IGuideTargets
         TabsOrPanel(
             Tabs(RefreshData,
                 Tab(out _, "Details", UpgradePage()),
-                Tab(out soldier_tab, "Ships", ScrollList(out soldier_grid)),
-                Tab(out training_tab, "Queue", ScrollList(out training_grid, empty: "This barracks is idle."))),
+                Tab(out soldier_tab, "Ships", ScrollList(out soldier_grid, empty: "")),
+                Tab(out training_tab, "Queue", ScrollList(out training_grid, empty: ""))),
             Embed(out train_soldier_panel));
 
     private void ListSoldiers()

@@ -35,7 +35,7 @@ internal sealed class ShipQueueRow
     }
 
     /// <summary>Counts down on the device's clock, and offers to speed the order up.</summary>
-    /// <param name="zeroFirst">Shows the time at zero for its last second before it rests on "00:00:00", as the mech plant's rows do.</param>
+    /// <param name="zeroFirst">Shows the time at zero for its last second before it rests on "00:00:00".</param>
     public void Run(uint left, uint total, Action speedUp, bool zeroFirst = false)
     {
         if (zeroFirst)

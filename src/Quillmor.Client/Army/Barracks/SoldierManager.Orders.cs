@@ -7,6 +7,15 @@ namespace Quillmor.Client.Army;
 // Training and upgrading, each request followed by the handler of its reply. Other result codes show nothing.
 public sealed partial class SoldierManager
 {
+    /// <summary>The order for diamonds that waits for the player's answer.</summary>
+    public uint now_soldier_type { get; private set; }
+
+    public uint now_auto_id { get; private set; }
+
+    public uint now_level { get; private set; }
+
+    public uint now_num { get; private set; }
+
     public void TrainSoldier(uint nSoldierType, uint nAutoID, uint nLevel, uint nNum) => TcpMsger.Request(
         new CTS_GAMECMD_CONSCRIPT_ARMY_T { nExcelID3 = nSoldierType, nLevel4 = nLevel, nNum5 = nNum, nAutoID6 = nAutoID });
 
@@ -25,11 +34,21 @@ public sealed partial class SoldierManager
         TellGuide();
     }
 
-    public void InstantTrainSoldier(uint nSoldierType, uint nAutoID, uint nLevel, uint nNum) =>
-        KelCmn.Confirm(MB_TEXT.SURE_INSTANT_PRODUCE, () => SureInstantTrainSoldier(nSoldierType, nAutoID, nLevel, nNum));
+    /// <summary>Asks first, and keeps the order for the answer; a second question replaces it.</summary>
+    public void InstantTrainSoldier(uint nSoldierType, uint nAutoID, uint nLevel, uint nNum)
+    {
+        (now_soldier_type, now_auto_id, now_level, now_num) = (nSoldierType, nAutoID, nLevel, nNum);
+        PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_INSTANT_PRODUCE.Text(), SureInstantTrainSoldier);
+    }
 
-    public void SureInstantTrainSoldier(uint nSoldierType, uint nAutoID, uint nLevel, uint nNum) => TcpMsger.Request(
-        new CTS_GAMECMD_DIRECT_CONSCRIPT_ARMY_T { nExcelID3 = nSoldierType, nLevel4 = nLevel, nNum5 = nNum, nAutoID6 = nAutoID });
+    /// <summary>Sends the order that the question kept. It stays kept after sending.</summary>
+    public void SureInstantTrainSoldier(Node? obj) => TcpMsger.Request(new CTS_GAMECMD_DIRECT_CONSCRIPT_ARMY_T
+    {
+        nExcelID3 = now_soldier_type,
+        nLevel4 = now_level,
+        nNum5 = now_num,
+        nAutoID6 = now_auto_id,
+    });
 
     public void InstantTrainSoldierRst(byte[] szBuff)
     {

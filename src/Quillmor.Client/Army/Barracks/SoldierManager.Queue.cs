@@ -77,9 +77,11 @@ public sealed partial class SoldierManager
         AfterCancel(reply.nType3, reply.nExcelID4, reply.nLevel5, reply.nNum6);
     }
 
-    public void DeleteFromTrainList(ulong nEventID) => TrainList.RemoveAll(order => order.nEventID1 == nEventID);
+    /// <summary>Removes the first running order with that event id.</summary>
+    public void DeleteFromTrainList(ulong nEventID) => RemoveFirst(TrainList, order => order.nEventID1 == nEventID);
 
-    public void DeleteFromWaitList(uint nQueueID) => WaitTrainList.RemoveAll(order => order.nID1 == nQueueID);
+    /// <summary>Removes the first waiting order with that queue id.</summary>
+    public void DeleteFromWaitList(uint nQueueID) => RemoveFirst(WaitTrainList, order => order.nID1 == nQueueID);
 
     /// <summary>The running order of that barracks, or an all-zero one.</summary>
     public ArmyTrainingUnit GetTrainUnitByBarrack(uint nAutoID) => TrainList.Find(order => order.nAutoID8 == nAutoID);
@@ -90,8 +92,13 @@ public sealed partial class SoldierManager
         Show(BuildingManager.instance.BarrackObj1, GetTrainUnitByBarrack(BuildingAutoID.BARRACK_1));
         Show(BuildingManager.instance.BarrackObj2, GetTrainUnitByBarrack(BuildingAutoID.BARRACK_2));
 
-        static void Show(CityBuilding? barracks, ArmyTrainingUnit order) =>
-            barracks?.ShowTrainSoldierIcon(order.nExcelID5, order.nLevel6, bShow: order.nAutoID8 != 0);
+        static void Show(CityBuilding? barracks, ArmyTrainingUnit order)
+        {
+            if (order.nAutoID8 != 0)
+                barracks?.ShowTrainSoldierIcon(order.nExcelID5, order.nLevel6, bShow: true);
+            else
+                barracks?.ShowTrainSoldierIcon(SoldierKind.Cruiser, 1, bShow: false);
+        }
     }
 
     private static uint EndTime(uint secondsLeft) => (uint)DataConvert.Now + secondsLeft;
@@ -101,7 +108,16 @@ public sealed partial class SoldierManager
     private static ArmyWaitUnit Order(uint queueId, uint type, uint level, uint count, uint barracks) =>
         new() { nID1 = queueId, nExcelID3 = type, nLevel4 = level, nNum5 = count, nAutoID6 = barracks };
 
-    /// <summary>Enters an order that the server has accepted: as running if it has an event id, or else as waiting.</summary>
+    private static void RemoveFirst<T>(List<T> orders, Predicate<T> match)
+    {
+        if (orders.FindIndex(match) is >= 0 and var index)
+            orders.RemoveAt(index);
+    }
+
+    /// <summary>
+    /// Enters an order that the server has accepted, in place of any with its id: as running if it has an event id, or else
+    /// as waiting.
+    /// </summary>
     private void File(ArmyWaitUnit order, ulong eventId, uint seconds)
     {
         if (eventId == 0)
@@ -112,6 +128,10 @@ public sealed partial class SoldierManager
         }
 
         DeleteFromTrainList(eventId);
+        Run(order, eventId, seconds);
+    }
+
+    private void Run(ArmyWaitUnit order, ulong eventId, uint seconds) =>
         TrainList.Add(new ArmyTrainingUnit
         {
             nEventID1 = eventId,
@@ -122,14 +142,13 @@ public sealed partial class SoldierManager
             nNum7 = order.nNum5,
             nAutoID8 = order.nAutoID6,
         });
-    }
 
-    /// <summary>Starts the waiting order that a message names, if it gives both of its ids.</summary>
+    /// <summary>Starts the waiting order that a message names, if it gives both of its ids, at the end of the running ones.</summary>
     private void Promote(ArmyWaitUnit order, ulong eventId, uint seconds)
     {
         if (order.nID1 == 0 || eventId == 0)
             return;
-        File(order, eventId, seconds);
+        Run(order, eventId, seconds);
         DeleteFromWaitList(order.nID1);
     }
 

@@ -106,17 +106,19 @@ public sealed partial class MarchManager
             _ => BossGone(PrefabName.MysticWatersInfoWin),
         });
 
-    /// <summary>An accepted counter-siege goes on in <see cref="CounterSiegeCombatLog"/>.</summary>
+    /// <summary>
+    /// An accepted counter-siege goes on in <see cref="CounterSiegeCombatLog"/>. A refused one only lifts the overlay: it is
+    /// no march, so it asks for no energy item and names no reason.
+    /// </summary>
     public void CounterSiegeRst(byte[] body)
     {
-        var code = Wire.Read<STC_GAMECMD_START_COMBAT_COUNTER_T>(body).nRst1;
-        if (code == STC_GAMECMD_START_COMBAT_COUNTER_T.enum_rst.RST_COST_ENERGY_FAIL)
-            OfferEnergy();
-        else if (code != STC_GAMECMD_START_COMBAT_COUNTER_T.enum_rst.RST_OK)
+        if (Wire.Read<STC_GAMECMD_START_COMBAT_COUNTER_T>(body).nRst1 != STC_GAMECMD_START_COMBAT_COUNTER_T.enum_rst.RST_OK)
             LoadingManager.instance.HideLoading();
     }
 
-    public void AddEnergyWin() => UseItemWin.OpenWindow().InitialEnergyData();
+    /// <summary>The answer "Yes" to the question whether to restore energy.</summary>
+    /// <param name="_">The button that was pressed.</param>
+    public void AddEnergyWin(Node _) => UseItemWin.OpenWindow().InitialEnergyData();
 
     private static void CloseDeployment()
     {
@@ -149,7 +151,7 @@ public sealed partial class MarchManager
 
     private void OfferEnergy()
     {
-        KelCmn.Confirm(MB_TEXT.NOT_ENOUGH_ENERGY, AddEnergyWin);
+        PopConfirmWin.instance.ShowPopWin(MB_TEXT.NOT_ENOUGH_ENERGY.Text(), AddEnergyWin);
         LoadingManager.instance.HideLoading();
     }
 }

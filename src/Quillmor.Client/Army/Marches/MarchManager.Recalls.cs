@@ -31,7 +31,8 @@ public sealed partial class MarchManager
         if (reply.nRst1 != STC_GAMECMD_RECALL_ARMY_T.enum_rst.RST_OK)
             return;
         PlayerInfoManager.instance.SubDiamonds(reply.nDiamond4);
-        RefreshArmyWindows();
+        ArmyInfoWin.Opened?.InitialData();
+        SoldierDeployWin.Opened?.InitialData();
         MarchDetailWin.Opened?.DismissPanel();
         GetAtkWarSituation();
     }

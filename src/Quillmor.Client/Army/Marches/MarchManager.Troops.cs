@@ -35,7 +35,7 @@ public sealed partial class MarchManager
         var reader = new WireReader(body);
         var reply = reader.Read<STC_GAMECMD_GET_ARMY_DEPLOY_IN_MARCH_T>();
         if (reply.nRst1 == STC_GAMECMD_GET_ARMY_DEPLOY_IN_MARCH_T.enum_rst.RST_OK)
-            Show<MarchDetailWin>(reader.Read<ArmyDeploy>(reply.nNum3)).now_event_id = reply.nEventID2;
+            Show<MarchDetailWin>(reader.Read<ArmyDeploy>(reply.nNum3), window => window.now_event_id = reply.nEventID2);
     }
 
     public void ReqCollectArmyInfoRst(byte[] body)
@@ -78,11 +78,12 @@ public sealed partial class MarchManager
             ShowOccupier(reader.Read<ArmyDeploy>(reply.nNum3));
     }
 
-    private static T Show<T>(ArmyDeploy[] ships) where T : FleetWindow<T>
+    /// <param name="prepare">What the reply itself tells the window before it is filled.</param>
+    private static void Show<T>(ArmyDeploy[] ships, Action<T>? prepare = null) where T : FleetWindow<T>
     {
         var window = Window<T>.OpenWindow();
+        prepare?.Invoke(window);
         window.InitialData(ships);
-        return window;
     }
 
     private void ShowOccupier(ArmyDeploy[] ships)

@@ -70,13 +70,13 @@ public sealed partial class MarchManager
     public ulong GetCollectEvent(uint nPosX, uint nPosY) =>
         CollectMap.Values.FirstOrDefault(it => it.nPosX4 == nPosX && it.nPosY5 == nPosY).nEventID1;
 
-    public int GetPVPStatusNum() => CountMarches(combat_type_pvp);
+    public uint GetPVPStatusNum() => CountMarches(combat_type_pvp);
 
-    public int GetSiegeStatusNum() => CountMarches(combat_type_occupy) + SiegeMap.Count;
+    public uint GetSiegeStatusNum() => CountMarches(combat_type_occupy) + (uint)SiegeMap.Count;
 
-    public int GetRescueStatusNum() => CountMarches(combat_type_rescue);
+    public uint GetRescueStatusNum() => CountMarches(combat_type_rescue);
 
-    public int GetRecievedAssist() => StationedReinforcements.Count();
+    public uint GetRecievedAssist() => (uint)StationedReinforcements.Count();
 
     /// <summary>A fleet has left its list for the way home, which the own marches list once they are asked again.</summary>
     /// <param name="left">Whether its list held it.</param>
@@ -93,7 +93,7 @@ public sealed partial class MarchManager
         pulses = false;
     }
 
-    private int CountMarches(COMBAT_TYPE kind) => MarchMap.Values.Count(it => it.nCombatType2 == kind);
+    private uint CountMarches(COMBAT_TYPE kind) => (uint)MarchMap.Values.Count(it => it.nCombatType2 == kind);
 
     private void ExpectAttack()
     {

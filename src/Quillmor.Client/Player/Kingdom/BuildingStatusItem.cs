@@ -6,6 +6,8 @@ namespace Quillmor.Client.Player;
 /// <summary>A building in the kingdom's status: its running upgrade, or whether the next can be started.</summary>
 public sealed class BuildingStatusItem : View
 {
+    private const string BuildSprite = "hammer_icon", LockedSprite = "lock_icon";
+
     private Sprite building_icon = null!;
     private Label building_label = null!, not_build_label = null!, need_time_label = null!;
     private Node need_time_obj = null!;
@@ -60,6 +62,8 @@ public sealed class BuildingStatusItem : View
         building_time.Node.Active = cancel_btn.Node.Active = acc_btn.Node.Active = upgrading;
         info_btn.Node.Active = build_btn.Node.Active = !upgrading;
         need_time_obj.Active = build_btn.Enabled = !upgrading && CanStart(building);
+        // The second barracks waits for the castle: its button only says so, and looks locked rather than ready to build.
+        build_btn.Icon.SpriteName = WaitsForCastle(building) ? LockedSprite : BuildSprite;
         not_build_label.Visible = !upgrading && !build_btn.Enabled;
         need_time_label.Text = KelCmn.GetTimeStrFromSec(BuildingManager.BuildSeconds(NextLevel(building)));
         if (upgrading)
@@ -75,7 +79,7 @@ public sealed class BuildingStatusItem : View
                 Row(Icon("clock_icon", 10), Muted(out need_time_label).Lines(1)).Keep(out need_time_obj),
                 CountdownBar(out building_time)).Spaced(3).Growing(),
             IconButton(out info_btn, "info_icon", OpenBuildInfoWin, RowButtonSize).Faced(Theme.QuietButton),
-            IconButton(out build_btn, "hammer_icon", UpradeBuilding, RowButtonSize).Faced(),
+            IconButton(out build_btn, BuildSprite, UpradeBuilding, RowButtonSize).Faced(),
             IconButton(out cancel_btn, "close_icon", CancelUpgrade, RowButtonSize).Faced(Theme.DangerButton),
             IconButton(out acc_btn, "speedup_icon", SpeedUpUpgrade, RowButtonSize).Faced())
             .Padded(new Insets(6, 0)).Tall(RowHeight);
@@ -83,11 +87,13 @@ public sealed class BuildingStatusItem : View
     /// <summary>Runs ahead of the server's notice, which then refills the whole window.</summary>
     private void ShowFinished() => InitialData(Finished(now_building_state));
 
+    private static bool WaitsForCastle(BuildingStateInfo building) =>
+        building.IsUnbuiltBarracks && BuildingManager.CastleLevel < BuildingManager.CastleForSecondBarracks;
+
     private void UpradeBuilding()
     {
-        uint castleNeeded = BuildingManager.CastleForSecondBarracks;
-        if (now_building_state.IsUnbuiltBarracks && BuildingManager.CastleLevel < castleNeeded)
-            KelCmn.ShowPromptWindow(bAutoClose: false, MB_TEXT.UNLOCK_BARRACK_TERMS.Text(castleNeeded));
+        if (WaitsForCastle(now_building_state))
+            KelCmn.ShowPromptWindow(bAutoClose: false, MB_TEXT.UNLOCK_BARRACK_TERMS.Text(BuildingManager.CastleForSecondBarracks));
         else
             BuildingManager.instance.ReqBuild(now_building_state.ExcelID, now_building_state.AutoID);
     }

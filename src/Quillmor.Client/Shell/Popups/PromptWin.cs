@@ -24,6 +24,9 @@ public sealed class PromptWin : PopupWindow<PromptWin>
 
     private Label pop_text = null!;
     private Node box = null!;
+
+    /// <summary>Behind a message that stays: it holds every click and key until it is closed, and the screen shows so.</summary>
+    private Node? veil;
     private bool is_open = true;
     private bool staysOpen;
 
@@ -44,6 +47,8 @@ public sealed class PromptWin : PopupWindow<PromptWin>
         box.Padded(bAutoClose ? PassingPadding : Theme.Margin);
         (box.Parent!.XY, box.Parent.MaxSize) = (Vector2.Zero, new Vector2(Width, float.PositiveInfinity));
         RevealPanel();
+        veil ??= Node.Insert(0, NewVeil());
+        veil.Active = staysOpen;
 
         // A passing message goes to the highest clear place; one that stays keeps to the middle while that hides no text.
         MoveClear(keep: !bAutoClose);
