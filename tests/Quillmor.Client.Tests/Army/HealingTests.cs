@@ -36,7 +36,11 @@ public sealed class HealingTests : IDisposable
 
         Soldiers.TreatSoldierRst(Wire.Write(new STC_GAMECMD_HEAL_ARMY_T
         {
-            nExcelID2 = Cruiser, nLevel3 = Level, nNum4 = healed, nDiamond5 = 25, nGold6 = 30,
+            nExcelID2 = Cruiser,
+            nLevel3 = Level,
+            nNum4 = healed,
+            nDiamond5 = 25,
+            nGold6 = 30,
         }));
 
         Assert.Equal(woundedAfter, Soldiers.HurtSoldierMap.TryGetValue(Key, out var left) ? left.nNum3 : null);
