@@ -49,10 +49,14 @@ public sealed class GuideQuestBar : View
         }
     }
 
+    private static void OpenQuestBook() => QuestManager.instance.OpenGuideQuestWin();
+
+    // The text drags within its panel, which takes the pointer: a click on it opens the book as one on the icon does.
     protected override Node Layout() =>
         Row(
             Icon("quest_icon", 16),
-            Ui.Scroll(out content_panel, Caption(out content_label).Lines(1), FlowDirection.Row).Growing())
+            Ui.Scroll(out content_panel, Caption(out content_label).Lines(1), FlowDirection.Row).Growing()
+                .Set(node => node.Get<HitArea>()!.Bound = OpenQuestBook))
             .Padded(new Insets(2, Theme.Gap)).On(Theme.SolidPlate).Sized(150, 22)
-            .Tappable(() => QuestManager.instance.OpenGuideQuestWin());
+            .Tappable(OpenQuestBook);
 }

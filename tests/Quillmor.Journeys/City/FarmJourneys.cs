@@ -19,13 +19,16 @@ public class FarmJourneys
         game.Click("Tile0").Click("Oil Refinery").Click("Back").Click("Steel Factory").Click("Build");
         game.Skip(TimeSpan.FromMinutes(1)).Expect("Steel Factory built!");
         Assert.True(Yields(game).Iron.PerHour > bare.Iron.PerHour);
+        Assert.Equal(("1", "Steel Factory"), (game.Text("Tile0/level_label"), game.Text("Tile0/name_label")));
 
         game.Wait(2).Click("Tile0").Click("Convert").Click("Silicon Refinery").Click("Convert").Click("Yes");
         game.Expect("Building converted.").ExpectNo("ResBuildingInfoWin").ExpectNo("ChangeResBuildingWin");
         Assert.Equal(bare.Iron, Yields(game).Iron);
         Assert.True(Yields(game).Silicon.Capacity > bare.Silicon.Capacity);
 
-        game.Wait(2).Click("Tile0").Expect("Silicon Refinery Lv.1").Click("Demolish").Click("Yes");
+        game.Wait(2).Click("Tile0").Expect("Silicon Refinery Lv.1");
+        Assert.Equal("Silicon Refinery", game.Text("Tile0/name_label"));
+        game.Click("Demolish").Click("Yes").ExpectNo("Tile0/name_label");
         Assert.Equal(bare, Yields(game));
         game.Click("Tile0").Expect("BuildWin");
     }
@@ -42,7 +45,7 @@ public class FarmJourneys
         game.Click("Buy a queue").Expect("You now have 3 build queues.");
         Assert.Equal("2/3", game.Read(() => BuildingManager.instance.BuildQueue_label!.Text));
 
-        game.Click("PromptWin").Click("Tile0").ExpectNo("Demolish").Click("Cancel").Click("Yes")
+        game.Click("PromptWin").Click("Tile0").ExpectNo("Demolish").ExpectNo("Convert").Click("Cancel").Click("Yes")
             .Click("Tile0").Expect("BuildWin");
         Assert.Equal("1/3", game.Read(() => BuildingManager.instance.BuildQueue_label!.Text));
     }
@@ -67,7 +70,11 @@ public class FarmJourneys
     {
         using var game = Game.NewPlayer()
             .Arrange(player => player.Start(new BuildJob { Building = new(FirstPlot, BuildingKind.SteelFactory, 0) }, seconds: 1000))
-            .Restart().LogIn().Click(ToFarm).Click("Tile0").Expect("Steel Factory Lv.0");
+            .Restart().LogIn().Click(ToFarm);
+
+        // A first level under way has its name, and no level until it stands.
+        Assert.Equal("Steel Factory", game.ExpectNo("Tile0/level_label").Text("Tile0/name_label"));
+        game.Click("Tile0").Expect("Steel Factory Lv.0");
         int End() => game.Read(() => ResBuildingInfoWin.Opened!.now_unit.BuildEndTime);
         int before = End();
 
@@ -115,7 +122,11 @@ public class FarmJourneys
 
         game.Click(ToFarm).Click("Tile0");
         foreach (var (y, name) in ((int, string)[])[(-55, "Silicon Refinery"), (-4, "Oil Refinery")])
-            game.ClickAtArrow(178, y).Expect($"{name}, at level 1").Click("Back");
+        {
+            game.ClickAtArrow(178, y).Expect("BuildWin/Build");
+            Assert.Equal(name, game.Text("BuildWin/building_name"));
+            game.Click("Back");
+        }
         game.ClickAtArrow(178, 69).ClickAtArrow(4, -100).Click("Tile0").Expect("Steel Factory Lv.0");
     }
 

@@ -63,6 +63,32 @@ public class MapJourneys
     }
 
     [Fact]
+    public void A_drag_step_of_a_quarter_of_the_screens_width_is_left_out_until_the_pointer_comes_back_within_it()
+    {
+        using var game = Game.NewPlayer();
+        float quarter = game.Stage.ScreenSize.X / 4;
+        var start = new Vector2(game.Stage.ScreenSize.X / 2, game.Stage.ScreenSize.Y / 2);
+        float Step(float x)
+        {
+            float before = game.Pan(CityMap).X;
+            game.Inside(() => App.Stage.Pointer.MoveTo(new Vector2(x, start.Y))).Frame(TimeSpan.FromSeconds(1 / 60.0));
+            return game.Pan(CityMap).X - before;
+        }
+
+        game.Inside(() =>
+        {
+            App.Stage.Pointer.MoveTo(start);
+            App.Stage.Pointer.Press();
+        }).Frame(TimeSpan.FromSeconds(1 / 60.0));
+        Assert.Equal(0, Step(start.X + quarter), 3);
+        Assert.Equal(0, Step(start.X + quarter + 40), 3);
+        Assert.True(Step(start.X + quarter - 1) > 0);
+        Assert.True(Step(start.X + 100) < 0);
+
+        game.Inside(() => App.Stage.Pointer.Release()).ExpectNo("CastleInfoWin");
+    }
+
+    [Fact]
     public void A_platform_that_describes_no_device_still_gets_a_city_that_covers_the_screen()
     {
         using var game = Game.NewPlayer().Restart().Inside(() => DeviceUtils.Platform = DevicePlatform.Other).LogIn();
@@ -94,8 +120,11 @@ public class MapJourneys
         var middle = game.Stage.ScreenSize / 2;
         foreach (var corner in (Vector2[])[new(1, 1), new(-1, 1), new(-1, -1), new(1, -1)])
         {
-            var far = middle + (corner * 2000);
-            game.Wheel(middle.X, middle.Y, 9).Drag(middle.X, middle.Y, far.X, far.Y);
+            // A drag step of a quarter of the screen or more is left out, so the way to a corner takes several drags.
+            var far = middle + (corner * 500);
+            game.Wheel(middle.X, middle.Y, 9);
+            for (int drag = 0; drag < 4; drag++)
+                game.Drag(middle.X, middle.Y, far.X, far.Y);
             Assert.Equal((nearest, true), (game.Zoom(map), game.Covers(map)));
             game.Wheel(middle.X, middle.Y, -9);
             Assert.Equal((furthest, true), (game.Zoom(map), game.Covers(map)));

@@ -36,11 +36,11 @@ public sealed class OwnLevelJourneys
     {
         using var game = RaisingTheCastle();
         game.Wait(1).Click("SceneSwitch").Wait(1).Click("Tile0").Expect("ResBuildingInfoWin");
-        Assert.Equal(("Lv.1", false, false),
+        Assert.Equal(("Lv1", false, false),
             (game.Text($"{Sheet}/castle_row/have"), Enabled(game, $"{Sheet}/button_1"), Enabled(game, $"{Sheet}/button_2")));
 
         game.Skip(TimeSpan.FromMinutes(1)).Expect("Castle upgraded!").ExpectAgreement();
-        Assert.Equal(("Lv.2", true, true),
+        Assert.Equal(("Lv2", true, true),
             (game.Text($"{Sheet}/castle_row/have"), Enabled(game, $"{Sheet}/button_1"), Enabled(game, $"{Sheet}/button_2")));
     }
 
@@ -49,10 +49,10 @@ public sealed class OwnLevelJourneys
     {
         using var game = RaisingTheCastle();
         game.Wait(1).Click("SceneSwitch").Wait(1).Click("Tile1").Click("Oil Refinery").Expect("BuildWin/building_info_panel");
-        Assert.Equal("Lv.1", game.Text("BuildWin/building_info_panel/castle_row/have"));
+        Assert.Equal("Lv1", game.Text("BuildWin/building_info_panel/castle_row/have"));
 
         game.Skip(TimeSpan.FromMinutes(1)).Expect("Castle upgraded!").ExpectAgreement();
-        Assert.Equal("Lv.2", game.Text("BuildWin/building_info_panel/castle_row/have"));
+        Assert.Equal("Lv2", game.Text("BuildWin/building_info_panel/castle_row/have"));
     }
 
     [Fact]

@@ -67,6 +67,7 @@ public class NewbieGuideJourneys
         game.Key("Escape").ExpectNo("LoginRewardWin").Expect(Arrow);
         game.Click("Alliance").ExpectNo(Arrow).Key("Escape").Expect(Arrow);
         game.Click("GuideQuestBar").Expect("QuestWin").ExpectNo(Arrow).Key("Escape").ExpectNo("QuestWin").Expect(Arrow);
+        game.Click("GuideQuestBar/content_label").Expect("QuestWin").Key("Escape").ExpectNo("QuestWin");
         game.Click("QuestsBtn").Expect("QuestWin").Key("Escape").ExpectNo("QuestWin");
         Assert.Empty(game.Arrows());
         game.Restart().LogIn().ExpectNo(Dialog).ExpectNo(Window).ExpectNo(Icon);

@@ -30,7 +30,7 @@ public class TreasureLobbyJourneys
     public void The_button_opens_at_its_level_onto_a_chart_that_drags_within_its_bounds_and_locks_the_stages_beyond_the_next()
     {
         using var game = Game.NewPlayer();
-        game.Click("TreasureBtn").Expect("Reach commander level 12 to unlock this.").Key("Escape").ExpectNo(Chart);
+        game.Click("TreasureBtn").Expect("Reach commander level 12 to unlock the buried treasure hunt.").Key("Escape").ExpectNo(Chart);
         Assert.False(Badge(game).Visible);
 
         game.Arrange<TreasureLevel>().Wait(2.1).ExpectNo("LevelUpWin");

@@ -93,8 +93,8 @@ public sealed partial class CityBuilding : MapBuilding
     {
         RefreshBuildingLevel();
         building_bg.Node.Alpha = IsUnbuiltBarracks ? UnbuiltAlpha : 1;
-        if (excel_id == BuildingKind.MechPlant && !BuildingManager.IsMechPlantOpen)
-            level_bg.Active = false;
+        if (IsUnbuiltBarracks || (excel_id == BuildingKind.MechPlant && !BuildingManager.IsMechPlantOpen))
+            ShowLevel(false);
     }
 
     private void ShowWork(string? sprite, bool show)

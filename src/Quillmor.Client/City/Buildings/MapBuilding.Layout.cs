@@ -42,9 +42,13 @@ partial class MapBuilding
     protected static Vector2 GroundMiddle(float width) => new(0, GroundY * width / FrameWidth);
 
     /// <summary>The building's name on a plate, after its level once it has one.</summary>
-    protected Node NamePlate(uint kind) =>
-        Row(LevelChip(), OverArt(KelCmn.GetBuildingDescFromMb((int)kind).Name ?? "")).Spaced(3)
-            .Padded(new Insets(2, 1.5f, 5, 1.5f)).On(Theme.NamePlate);
+    protected Node NamePlate(uint kind) => NamePlate(out _, KindName(kind));
+
+    /// <inheritdoc cref="NamePlate(uint)"/>
+    protected Node NamePlate(out Label name, string text) =>
+        Row(LevelChip(), OverArt(out name, text)).Spaced(3).Padded(new Insets(2, 1.5f, 5, 1.5f)).On(Theme.NamePlate);
+
+    protected static string KindName(uint kind) => KelCmn.GetBuildingDescFromMb((int)kind).Name ?? "";
 
     protected Node LevelChip()
     {

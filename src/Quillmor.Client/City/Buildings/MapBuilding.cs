@@ -29,6 +29,7 @@ public abstract partial class MapBuilding : View
     public void InitialData(BuildingUnit build_unit)
     {
         (auto_id, excel_id, now_level) = (build_unit.nAutoID1, build_unit.nExcelID2, build_unit.nLevel3);
+        ShowLevel(true);
         Become(IsBusy ? build_state : BuildingState.NORMAL);
     }
 
@@ -48,19 +49,29 @@ public abstract partial class MapBuilding : View
     public void BuildFinish(uint nExcelID)
     {
         (excel_id, now_level) = (nExcelID, now_level + 1);
+        ShowLevel(true);
         Become(BuildingState.NORMAL);
         NewbieQuestManager.instance.WhetherCompleteNowQuest();
     }
 
     public virtual void CancelBuildRst() => Become(BuildingState.NORMAL);
 
+    /// <summary>Changes the state and what follows it. The level stays as it was last shown.</summary>
     protected void Become(BuildingState state)
     {
         build_state = state;
         time_slider.Visible = IsBusy;
-        level_label.Text = now_level > 0 ? $"{now_level}" : "";
-        level_bg.Active = now_level > 0;
         Refresh();
+    }
+
+    /// <summary>
+    /// Writes the level, or leaves its chip empty and hidden. The level is written when the list or a finished job gives it,
+    /// so a first level that is begun shows none until then.
+    /// </summary>
+    protected void ShowLevel(bool shown)
+    {
+        level_label.Text = shown ? $"{now_level}" : "";
+        level_bg.Active = shown;
     }
 
     /// <summary>Brings the rest of the picture up to date, after any change.</summary>

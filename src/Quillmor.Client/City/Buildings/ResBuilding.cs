@@ -10,6 +10,8 @@ public sealed class ResBuilding : MapBuilding
 
     private readonly bool isMint;
     private bool isOpen;
+    private Node name_plate = null!;
+    private Label name_label = null!;
 
     private ResBuilding(bool isMint) => (this.isMint, excel_id) = (isMint, isMint ? BuildingKind.Mint : 0u);
 
@@ -40,10 +42,18 @@ public sealed class ResBuilding : MapBuilding
     public void DestroyBuildingRst(uint nExcelID)
     {
         (excel_id, now_level) = (nExcelID, 0);
+        ShowLevel(false);
         Become(BuildingState.TILE);
     }
 
-    public override void CancelBuildRst() => Become(now_level == 0 ? BuildingState.TILE : BuildingState.NORMAL);
+    /// <summary>A first level that is cancelled leaves an empty site of the same kind.</summary>
+    public override void CancelBuildRst()
+    {
+        if (now_level == 0)
+            DestroyBuildingRst(excel_id);
+        else
+            Become(BuildingState.NORMAL);
+    }
 
     public void ChangeResType(uint nResType)
     {
@@ -56,23 +66,27 @@ public sealed class ResBuilding : MapBuilding
     public void OpenResBuildingInfoWin() => ResBuildingInfoWin.OpenWindow().InitialData(GetBuildingStateInfo());
 
     /// <summary>
-    /// A closed plot is not there at all; a closed mint site shows a lock, and a tap says what opens it. The mint has its
-    /// name plate, as the buildings around it do; the many small plots show only their level.
+    /// A closed plot is not there at all; a closed mint site shows a lock, and a tap says what opens it. Each has a name
+    /// plate, as the buildings of the city do: a mint site always, a plot once something stands on it.
     /// </summary>
     protected override Node Layout()
     {
-        var site = Site(isMint ? MintWidth : PlotWidth, isMint ? NamePlate(BuildingKind.Mint) : LevelChip());
+        var site = Site(isMint ? MintWidth : PlotWidth, NamePlate(out name_label, isMint ? KindName(BuildingKind.Mint) : "")
+            .Keep(out name_plate));
         building_bg.SpriteName = isMint ? LockedMint : "";
-        hit_area.Enabled = isMint;
+        hit_area.Enabled = name_plate.Active = isMint;
         return site;
     }
 
     protected override void Refresh()
     {
+        bool built = build_state != BuildingState.TILE;
         isOpen = hit_area.Enabled = true;
-        building_bg.SpriteName = build_state != BuildingState.TILE ? KelCmn.GetBuildingIcon(excel_id)
+        building_bg.SpriteName = built ? KelCmn.GetBuildingIcon(excel_id)
             : isMint ? EmptyMint
             : EmptyPlot;
+        name_plate.Active = isMint || built;
+        name_label.Text = KindName(excel_id);
     }
 
     protected override void OnTap()

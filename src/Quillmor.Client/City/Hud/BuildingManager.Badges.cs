@@ -7,6 +7,7 @@ partial class BuildingManager
 {
     private const uint ItemOffer = 1;
     private const uint EquipOffer = 2;
+    private const double BoxStepSeconds = 5;
 
     public Label? max_force_label { get; set; }
 
@@ -74,10 +75,24 @@ partial class BuildingManager
             StartRoutine(nameof(LimitShopMarquee), LimitShopMarquee());
     }
 
+    /// <summary>Starts or stops the timed shop's box routine, which keeps time in steps and changes nothing on the screen.</summary>
+    public void ShowBoxAnim(bool bShow)
+    {
+        StopRoutine(nameof(BoxCutDown));
+        if (bShow)
+            StartRoutine(nameof(BoxCutDown), BoxCutDown());
+    }
+
     partial void OnStarted()
     {
         ManageFreeGemBtn();
         ResetButtonBar();
+    }
+
+    private static IEnumerable<Wait> BoxCutDown()
+    {
+        while (true)
+            yield return Wait.Seconds(BoxStepSeconds);
     }
 
     private IEnumerable<Wait> LimitShopMarquee()

@@ -55,7 +55,11 @@ partial class BuildingManager
     /// <summary>The market's gold-market control: the gold market between commanders is not open, and this says so.</summary>
     public void OpenTradeMarketWin() => KelCmn.ShowWarnWindow(MB_TEXT.TRADE_MARKET_RECENT_OPEN);
 
-    public void OpenLimitShopWin() => LimitShopManager.instance.OpenLimitShopWin();
+    public void OpenLimitShopWin()
+    {
+        LimitShopManager.instance.OpenLimitShopWin();
+        ShowBoxAnim(false);
+    }
 
     public void OpenKingdomStatusBuildPanel()
     {

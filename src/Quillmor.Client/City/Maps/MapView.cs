@@ -12,6 +12,9 @@ public abstract class MapView : Component, IWheelHandler
 
     private const float ZoomStep = 0.15f;
 
+    /// <summary>The screen's width over the longest move of one drag step.</summary>
+    private const int LongestStepPerScreen = 4;
+
     /// <summary>The picture overlaps the bounds, which the farm rounds, so that nothing shows through at an edge.</summary>
     private const float Bleed = 4;
 
@@ -66,11 +69,15 @@ public abstract class MapView : Component, IWheelHandler
         PanTo(MainCityObj.XY);
     }
 
-    /// <summary>Moves the map as far as the pointer has moved since the last step.</summary>
+    /// <summary>
+    /// Moves the map as far as the pointer has moved since the last step. A jump of a quarter of the screen's width or more
+    /// in one step is left out, and the drag goes on once the pointer is back within that reach of the last step.
+    /// </summary>
     public void DragScreen()
     {
         var pointer = Stage.Pointer.Position;
-        if (!ispress || Vector2.Distance(pointer, PrePosition) < 1)
+        int moved = (int)Vector2.Distance(pointer, PrePosition);
+        if (!ispress || moved < 1 || moved >= (int)Stage.ScreenSize.X / LongestStepPerScreen)
             return;
         PanTo(MainCityObj.XY + ToMap(pointer) - ToMap(PrePosition));
         PrePosition = pointer;

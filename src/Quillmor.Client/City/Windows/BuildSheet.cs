@@ -29,33 +29,60 @@ public partial class BuildSheet : View
         return KelCmn.Format(KelCmn.GetBuildingDescFromMb((int)kind).NextLevelDesc, figures);
     }
 
-    /// <summary>One that is not built yet is described as it will be at its first level.</summary>
+    /// <summary>A building as it stands: what its present level gives, which is nothing before its first.</summary>
     public void ShowBuilding(uint kind, uint level)
     {
-        uint described = Math.Max(1, level);
-        var desc = KelCmn.GetBuildingDescFromMb((int)kind);
+        ShowKind(kind, $"At level {level}");
+        building_next_desc.Node.Active = true;
+        building_next_desc.Text = GetBuildingDesc(kind, level);
+    }
+
+    /// <summary>A kind that is yet to be built: its picture, name and description.</summary>
+    public void ShowKind(uint kind)
+    {
+        ShowKind(kind, KelCmn.GetBuildingDescFromMb((int)kind).Name ?? "");
+        building_next_desc.Node.Active = false;
+    }
+
+    private void ShowKind(uint kind, string heading)
+    {
         building_icon.SpriteName = KelCmn.GetBuildingIcon(kind);
-        building_name.Text = level == 0 ? $"{desc.Name}, at level 1" : $"At level {level}";
-        building_desc.Text = desc.Desc;
-        building_next_desc.Text = GetBuildingDesc(kind, described);
+        building_name.Text = heading;
+        building_desc.Text = KelCmn.GetBuildingDescFromMb((int)kind).Desc;
+    }
+
+    /// <summary>Shows what that level takes, its time and its price, and says whether the castle and the stocks suffice.</summary>
+    /// <param name="castleNeeded">0 leaves the castle's row out.</param>
+    public bool RefreshResource(BuildingInfo info, uint castleNeeded)
+    {
+        ShowPrice(info);
+        return ShowRequirements(info, castleNeeded);
+    }
+
+    /// <summary>How long that level takes to build, and its price at once.</summary>
+    protected void ShowPrice(BuildingInfo info)
+    {
+        time_label.Text = KelCmn.GetFullTimeStrFromSec(BuildingManager.BuildSeconds(info));
+        diamond_label.Text = $"{info.DiamondPrice}";
     }
 
     /// <summary>Shows what that level takes, and says whether the castle and the stocks suffice.</summary>
     /// <param name="castleNeeded">0 leaves the castle's row out.</param>
-    public bool RefreshResource(BuildingInfo info, uint castleNeeded)
+    protected bool ShowRequirements(BuildingInfo info, uint castleNeeded)
     {
-        time_label.Text = KelCmn.GetFullTimeStrFromSec(BuildingManager.BuildSeconds(info));
-        diamond_label.Text = $"{info.DiamondPrice}";
         develop_point_obj.Active =
             VedurudEveduzManager.instance.start_event && KelCmn.IsEventOpenOfStrandvale(STRANDVALE_EVENT_TYPE.BUILD);
         develop_point_label.Text = $"+{(uint)info.DevelopPoint}";
 
         castle_row.Node.Active = castleNeeded > 0;
-        return castle_row.FollowLevel(BuildingKind.Castle, castleNeeded)
+        return castle_row.FollowLevel(BuildingKind.Castle, castleNeeded, CastleLevel)
             & ShowCost(iron_row, info.Iron, PlayerFigure.Iron)
             & ShowCost(oil_row, info.Oil, PlayerFigure.Oil)
             & ShowCost(silicon_row, info.Silicon, PlayerFigure.Silicon);
     }
+
+    /// <summary>The castle's level as its row writes it, the held and the needed alike: "Lv5".</summary>
+    private static string CastleLevel(uint level) => FormattableString.Invariant($"Lv{level}");
 
     /// <summary>
     /// A building at its highest level has no next level to cost: the table, its development points, the time and the price give way to a line

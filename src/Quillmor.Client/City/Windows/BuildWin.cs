@@ -40,7 +40,7 @@ public sealed partial class BuildWin : Window<BuildWin>, IGuideTargets
         Sort = (uint)building_info.ID;
         diamond_label.ShowFigure();
         ShowDetail(true);
-        building_info_panel.ShowBuilding(Sort, level: 0);
+        building_info_panel.ShowKind(Sort);
         var first = CommonMB.Tables.NextLevel(Sort, 0);
         building_info_panel.RefreshResource(first, castleNeeded: 1);
         building_info_panel.OfferLevel(first, castleNeeded: 1);

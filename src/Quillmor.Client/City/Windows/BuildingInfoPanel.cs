@@ -23,7 +23,7 @@ public sealed class BuildingInfoPanel : BuildSheet
 
         Countdown.Stop(Node);
         ShowBuilding(unit.ExcelID, unit.Level);
-        bool met = RefreshResource(next, castleNeeded);
+        bool met = ShowRequirements(next, castleNeeded);
         ShowTopLevel(!can_upgrade && !unit.IsBusy, unit.Level);
         button_1.Dimmed = button_2.Dimmed = !can_upgrade && !unit.IsBusy;
         button_1.Look = unit.IsBusy ? Theme.QuietButton : Theme.OrdinaryButton;
@@ -36,6 +36,7 @@ public sealed class BuildingInfoPanel : BuildSheet
         }
 
         // Diamonds make up for resources, but not for a castle that is too low.
+        ShowPrice(next);
         Offer(button_1, unit.Level == 0 ? "Build" : MB_TEXT.UPGRADE.Text(), met, () => Raise(UpgradeCallBack));
         Offer(button_2, MB_TEXT.INSTANT_UPGRADE.Text(), BuildingManager.CastleLevel >= castleNeeded,
             () => Raise(InstantUpgradeCallBack));
@@ -56,7 +57,12 @@ public sealed class BuildingInfoPanel : BuildSheet
         Offer(button_1, MB_TEXT.CANCEL.Text(), enabled: true, CancelsUpgradeCallBack);
         Offer(button_2, MB_TEXT.SPEED_UP.Text(), enabled: true, SpeedUpCallBack);
         diamond_label.Text = $"{CommonMB.Tables.SpeedUpPrice(DataConvert.SecondsUntil(endTime))}";
-        Countdown.Begin(Node, endTime, left =>
-            (time_label.Text, job_bar.Value) = (KelCmn.GetFullTimeStrFromSec(left), CountdownView.Share(left, totalTime)));
+
+        // A job whose end has passed waits for the server's word, and the time keeps what it showed.
+        if (endTime - DataConvert.Now >= 1)
+        {
+            Countdown.Begin(Node, endTime, left =>
+                (time_label.Text, job_bar.Value) = (KelCmn.GetFullTimeStrFromSec(left), CountdownView.Share(left, totalTime)));
+        }
     }
 }

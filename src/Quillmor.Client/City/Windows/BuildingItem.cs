@@ -8,7 +8,7 @@ public sealed class BuildingItem : View
 
     public BuildWin build_win = null!;
     private Sprite building_icon = null!;
-    private Label building_name = null!, building_desc_label = null!, output_label = null!;
+    private Label building_name = null!, building_desc_label = null!;
     private BuildingDesc now_building;
     private Node select_obj = null!;
 
@@ -23,13 +23,12 @@ public sealed class BuildingItem : View
         now_building = info;
         building_icon.SpriteName = KelCmn.GetBuildingIcon(info.ID);
         (building_name.Text, building_desc_label.Text) = (info.Name, info.Desc);
-        output_label.Text = BuildSheet.GetBuildingDesc((uint)info.ID, level: 1);
     }
 
     protected override Node Layout() =>
         CardRow(
             Portrait(out building_icon, size: Height - (2 * Theme.Gap)),
-            Column(Strong(out building_name), Muted(out building_desc_label), Text(out output_label).Toned(Tone.Good))
+            Column(Strong(out building_name), Muted(out building_desc_label))
                 .Spaced(2).Growing(),
             TextButton("Select", OpenBuildingInfoWin).Keep(out select_obj)).Tall(Height).Tappable(OpenBuildingInfoWin);
 
