@@ -19,7 +19,7 @@ public class BarracksJourneys
         game.Click("BarrackObj1").Click("Ships").Expect("Unlocks at Barracks level 2");
         Assert.Contains("disabled", Assert.Throws<GameFailure>(() => game.Click("Dart Destroyer")).Message);
 
-        game.Click("Picket Cruiser").Expect("Strong against: Destroyer").Expect("Weak against: Carrier");
+        game.Click("Picket Cruiser").Expect("Strong against: Destroyer").Expect("Weak against: Carrier").Expect("Attack:120");
         game.Click("Train").Expect("Choose how many to train.").Click("OK");
         Assert.Equal("61", game.Fill("num_input", "9999999999").Text("num_input"));
         Assert.InRange(int.Parse(game.Click("num_slider").Text("num_input")), 29, 31);

@@ -42,8 +42,8 @@ internal sealed class ShipSheet
     {
         soldier_picture.Show(ship.ExcelID, ship.Level);
         ship.ShowOwned(have_soldier_label);
-        soldier_atk.Text = $"{MB_TEXT.ATK_TITLE.Text()}: {ship.ATK}";
-        soldier_def.Text = $"{MB_TEXT.DEF_TITLE.Text()}: {ship.DEF}";
+        soldier_atk.Text = $"{MB_TEXT.ATK_TITLE.Text()}:{ship.ATK}";
+        soldier_def.Text = $"{MB_TEXT.DEF_TITLE.Text()}:{ship.DEF}";
         load_label.Text = MB_TEXT.TRANSPORT.Text(ship.Traffic);
         var losses = KelCmn.GetSoldierDeathRateFromMb(ship.ExcelID, ship.Level, CityBattle);
         death_rate_label.Text = MB_TEXT.DEATH_RATE.Text(Formulas.Percent(losses.DeathRate));

@@ -14,7 +14,7 @@ partial class TrainSoldierPanel
                 Buttons(
                     Column(
                         TextButton(out upgrade_btn, MB_TEXT.UPGRADE.Text(), UpgradeSoldier).Quiet(),
-                        Muted("Raise owned ships a level").Centered().Tall(OrderForm.PriceLineHeight)),
+                        new Node().Tall(OrderForm.PriceLineHeight)),
                     form.OrderButton("Train", TrainSoldier),
                     form.InstantButton(InstantTrainSoldier))).Spaced(8));
 }

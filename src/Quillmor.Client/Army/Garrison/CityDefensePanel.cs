@@ -38,6 +38,9 @@ public sealed class CityDefensePanel : View
         SelectSoldierWin.FinishSelectCallBack = FinishSelectSoldier;
     }
 
+    /// <summary>Redraws the editor after a position was cleared; which one does not matter, as all are drawn again.</summary>
+    public void UnSelectSoldier(int nPosition) => RefreshData();
+
     public void FinishSelectSoldier(int nPosition, ArmyUnit select_soldier, uint nSoldierNum)
     {
         Defense.select_soldier_map[nPosition] = select_soldier with { nNum3 = nSoldierNum };
@@ -48,11 +51,8 @@ public sealed class CityDefensePanel : View
         Panes(
             Embed(out position_obj).Set(_ => position_obj.OnTap = FillOrClear).Growing(),
             Column(
-                Inset(
-                    Heading("Garrison"),
-                    Paragraph("Only these ships fight when your city is attacked. They stay in port until you take them out."),
-                    Spacer(),
-                    Check(out auto_accept_assist, "Let allies defend", SetAutoAcceptAssist)).Growing(),
+                Inset(Check(out auto_accept_assist, "Let allies defend", SetAutoAcceptAssist)),
+                Spacer(),
                 TextButton(out formation_btn, "Formation").Quiet().Hidden(),
                 TextButton("Max force", MaxForce).Quiet(),
                 TextButton("Save", SaveDefense)).Wide(FleetGrid.SideWidth));
@@ -62,7 +62,7 @@ public sealed class CityDefensePanel : View
     private void FillOrClear(int position)
     {
         if (Defense.select_soldier_map.Remove(position))
-            RefreshData();
+            UnSelectSoldier(position);
         else
             OpenSelectSoldierWin(position);
     }

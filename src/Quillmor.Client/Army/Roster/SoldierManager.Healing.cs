@@ -43,14 +43,16 @@ public sealed partial class SoldierManager
     private void Heal(uint type, uint level, uint count)
     {
         string key = Key(type, level);
-        if (HurtSoldierMap.TryGetValue(key, out var wounded) && wounded.nNum3 > count)
-            HurtSoldierMap[key] = wounded with { nNum3 = wounded.nNum3 - count };
-        else
-            HurtSoldierMap.Remove(key);
+        if (HurtSoldierMap.TryGetValue(key, out var wounded))
+        {
+            if (wounded.nNum3 > count)
+                HurtSoldierMap[key] = wounded with { nNum3 = wounded.nNum3 - count };
+            else
+                HurtSoldierMap.Remove(key);
+            RefreshArmyWindows();
+            MarchManager.instance.RefreshMarchWarn();
+        }
         AddSoldier(type, level, count);
-
-        RefreshArmyWindows();
-        MarchManager.instance.RefreshMarchWarn();
         KelCmn.ShowPromptWindow(MB_TEXT.TREAT_SOLDIER_OK);
         UploadArmyShadow();
     }
