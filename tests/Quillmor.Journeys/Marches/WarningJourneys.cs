@@ -1,3 +1,4 @@
+using Quillmor.Client.Army;
 using Quillmor.LocalServer.Army;
 using Quillmor.LocalServer.Marches;
 
@@ -28,7 +29,7 @@ public sealed class WarningJourneys
         Assert.True(game.Pulses("DefenseAlert"));
         game.ShowTile(home).Click("DefenseAlert").Click("item00/Locate").Expect($"( {rival.X},{rival.Y} )");
         game.Click("DefenseAlert").SkipToArrival().ExpectAlerts("DefenseAlert");
-        game.SkipToArrival().Expect("No fleet is coming").ExpectAlerts();
+        game.SkipToArrival().Expect("Incoming attacks").WaitUntil(() => !game.Shows("item00")).ExpectAlerts();
     }
 
     [Fact]
@@ -51,6 +52,20 @@ public sealed class WarningJourneys
 
         game.Click("item00/Troops").ExpectNo("Set as defender").Click("Release").ExpectNo("Defender");
         game.Click("item00/Troops").Click("Send home").ExpectNo(Reinforced.Name).Expect(Late).ExpectAlerts("AssistAlert");
+    }
+
+    [Fact]
+    public void The_ships_of_a_reinforcement_under_way_locate_its_sender_and_leave_the_list_open()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>().Arrange(player =>
+        {
+            var ally = player.World.FindPlayer(InAnAlliance.Member)!;
+            ally.Grant(MarchSteps.Raiders.ToShips());
+            Reinforcements.Launch(ally, player.Id, MarchSteps.Raiders);
+        });
+        game.Click("AssistAlert").Click("item00/Troops").Click("EnemyTroopWin/Locate").ExpectNo("Incoming fleet");
+        game.WaitUntil(() => game.Read(() => SceneManager.now_scene) == SCENE_TYPE.WORLD_MAP);
+        Assert.True(game.Read(() => AssistWarnWin.Opened != null));
     }
 
     [Fact]
