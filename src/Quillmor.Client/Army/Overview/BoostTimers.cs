@@ -19,9 +19,19 @@ public sealed class BoostTimers : View
             Pill("status_attack", out atk_status_label, OpenEnhanceAtkPanel),
             Pill("status_defense", out def_status_label, OpenEnhanceDefPanel));
 
-    private static void Run(Label label, STATUS_DETAIL_TYPE boost) =>
-        Countdown.Begin(label.Node, KingdomStatusManager.Instance.GetStatus(boost).nLeftTime3,
-            left => label.Text = left > 0 ? KelCmn.GetSmpTimeStrFromSec(left) : NoTime);
+    /// <summary>A boost's last second shows "0m", and then the timer rests at <see cref="NoTime"/>.</summary>
+    private static void Run(Label label, STATUS_DETAIL_TYPE boost)
+    {
+        long end = KingdomStatusManager.Instance.GetStatus(boost).nLeftTime3;
+        label.Text = NoTime;
+        if (end - DataConvert.Now < 1)
+        {
+            Countdown.Stop(label.Node);
+            return;
+        }
+
+        Countdown.BeginToEnd(label.Node, end, left => label.Text = KelCmn.GetSmpTimeStrFromSec(left), () => label.Text = NoTime);
+    }
 
     private static void OpenEnhanceAtkPanel()
     {
