@@ -15,6 +15,8 @@ public sealed class ArmyWindowWayInJourneys
         Assert.True(game.Read(() => App.Stage.Find<MarchIcon>()!.iphoneX_march_warn_icon.Active));
         Assert.False(game.Shows("NotchMarchAlert"));
         game.Click("MarchAlert").Find("ArmyInfoWin");
+        Assert.False(game.Shows("atk_status_label"));
+        game.Click("Defence");
         Assert.Equal(("00:00", "00:00"), (game.Text("atk_status_label"), game.Text("def_status_label")));
         Assert.True(game.Find("treat_icon").IsLive);
         Assert.False(game.Shows("march_icon"));
@@ -35,7 +37,7 @@ public sealed class ArmyWindowWayInJourneys
     public void A_boost_timer_shows_its_last_second_at_0m_and_then_rests_at_00_00()
     {
         using var game = Game.NewPlayer().Arrange<Armada>().Arrange(player => player.GrantStatus(ATK_BOOST, 90));
-        game.Click("MarchAlert").Find("ArmyInfoWin");
+        game.Click("MarchAlert").Click("Defence");
         Assert.Equal(("1m", "00:00"), (game.Text("atk_status_label"), game.Text("def_status_label")));
         Assert.Equal("0m", game.Skip(TimeSpan.FromSeconds(90)).Text("atk_status_label"));
         Assert.Equal("00:00", game.Wait(1).Text("atk_status_label"));
