@@ -4,9 +4,10 @@ namespace Quillmor.Client.Tests.Kit;
 
 /// <summary>
 /// The windows of production, the alliance's donations, gifts, log, comments, war and caves, friends, the market, quests,
-/// rankings, events, the arena, the campaign and the mech war, and the speed-up window, show nothing over a list that has no
-/// rows: their designs give none of them a line of its own for that, but for the few that name one, which their windows draw
-/// themselves.
+/// rankings, events, the arena, the campaign and the mech war, the speed-up window, and the lists of incoming attacks and
+/// reinforcements, show nothing over a list that
+/// has no rows: their designs give none of them a line of its own for that, but for the few that name one, which their
+/// windows draw themselves.
 /// </summary>
 public sealed class EmptyListTests : IDisposable
 {
@@ -25,7 +26,11 @@ public sealed class EmptyListTests : IDisposable
     ];
 
     /// <summary>Windows of other features that are among them.</summary>
-    private static readonly Type[] OtherWindows = [typeof(Client.City.AccelerateWin)];
+    private static readonly Type[] OtherWindows =
+    [
+        typeof(Client.City.AccelerateWin), typeof(Client.Army.DefenseWarnWin), typeof(Client.Army.AssistWarnWin),
+        typeof(Client.Army.AssistCounterSiegeWin),
+    ];
 
     /// <summary>The timed shop's sold-out mark, which its design shows exactly while there is no offer.</summary>
     private static readonly Type[] OwnMark = [typeof(Client.Events.LimitShopWin)];
