@@ -74,7 +74,9 @@ public sealed class WarningJourneys
         using var game = Game.NewPlayer().Arrange<Besieged>().Click("SiegeAlert");
         Assert.Equal(Neighbour.Name, game.Text("BesiegedWarnWin/name_label"));
         Assert.Equal("The siege cuts your resource output by 30%.", game.Text("BesiegedWarnWin/debuff_label"));
-        game.ExpectNo("Reinforcements").Click("Check troops").Expect("Besieging").ExpectNo("Recall").Key("Escape");
+        game.ExpectNo("Reinforcements").Click("Check troops").Expect("Besieging").ExpectNo("Recall");
+        Assert.True(game.Find("transport_icon").IsLive);
+        game.Key("Escape");
         var rival = game.CityOf(Neighbour.Name);
         game.Arrange<Reinforced>().Expect("Reinforcements").Click("BesiegedWarnWin/Locate").Expect($"( {rival.X},{rival.Y} )");
         game.ExpectAlerts("SiegeAlert", "AssistAlert");
