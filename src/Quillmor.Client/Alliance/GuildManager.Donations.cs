@@ -143,6 +143,7 @@ public sealed partial class GuildManager
     private static void Thank(uint devAdd, ItemUnit[] rewards)
     {
         ItemsManager.instance.AddItemArray(rewards);
+        instance.AddOwnContribution(devAdd);
         uint medals = rewards.LastOrDefault(item => item.nExcelID1 == (uint)ItemExcelID.MEDAL).nNum2;
         GuildInfoWin.Opened?.InitialData(bReset: false);
         GuildDonateWin.Opened?.InitialData();

@@ -144,6 +144,16 @@ public sealed partial class GuildManager
             member_list[index] = member_list[index] with { nPosition4 = nPost };
     }
 
+    /// <summary>
+    /// The server credits a donation to the donor's contribution as it answers, so the member list that an open window
+    /// shows counts it at once rather than at the next fetch.
+    /// </summary>
+    private void AddOwnContribution(uint devAdd)
+    {
+        if (IndexOfMember(CommonData.player_online_info.AccountID) is >= 0 and var index)
+            member_list[index] = member_list[index] with { nDev5 = (uint)Math.Min(uint.MaxValue, (long)member_list[index].nDev5 + devAdd) };
+    }
+
     private void DeleteFromMemberList(ulong nAccountID)
     {
         if (IndexOfMember(nAccountID) is >= 0 and var index)

@@ -197,6 +197,21 @@ public sealed class DonationJourneys
     }
 
     [Fact]
+    public void A_donation_counts_in_the_donors_contribution_on_the_members_page_at_once()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>().Arrange<Rich>();
+        var first = game.Read(() => CommonMB.GuildDonationInfo_Map.Values.OrderBy(row => row.DonateNum).First());
+        game.Click("Alliance").Click("Members");
+        Assert.Equal("0", game.Text("dev_label", near: Game.DefaultPlayerName));
+
+        // The page comes from the list fetched as the window opened; the donation's reply brings the new figure to it.
+        game.Click("Information").Click("Donate").Click("guild_donate_btn").Click("Res01/donate_btn").Click("PromptWin")
+            .Key("Escape").Key("Escape").ExpectNo("GuildDonateWin").Click("Members");
+        Assert.Equal($"{first.DevAdd}", game.Text("dev_label", near: Game.DefaultPlayerName));
+        Assert.Equal(first.DevAdd, game.OnServer(player => player.Membership!.Contribution));
+    }
+
+    [Fact]
     public void Used_up_rows_the_lack_of_diamonds_the_top_level_and_a_technology_ahead_of_the_alliance_are_refused()
     {
         using var game = Game.NewPlayer().Arrange<InAnAlliance>().Arrange<Rich>();
