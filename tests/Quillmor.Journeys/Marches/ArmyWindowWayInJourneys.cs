@@ -1,5 +1,6 @@
 using Quillmor.Client.Army;
 using Quillmor.Client.City;
+using Quillmor.LocalServer.Players;
 using static Quillmor.Core.Protocol.CMNCMD.STATUS_DETAIL_TYPE;
 
 namespace Quillmor.Journeys.Marches;
@@ -14,6 +15,8 @@ public sealed class ArmyWindowWayInJourneys
         Assert.True(game.Read(() => App.Stage.Find<MarchIcon>()!.iphoneX_march_warn_icon.Active));
         Assert.False(game.Shows("NotchMarchAlert"));
         game.Click("MarchAlert").Find("ArmyInfoWin");
+        Assert.False(game.Shows("atk_status_label"));
+        game.Click("Defence");
         Assert.Equal(("00:00", "00:00"), (game.Text("atk_status_label"), game.Text("def_status_label")));
         Assert.True(game.Find("treat_icon").IsLive);
         Assert.False(game.Shows("march_icon"));
@@ -28,5 +31,15 @@ public sealed class ArmyWindowWayInJourneys
         uint owned = game.Read(() => SoldierManager.instance.SoldierMap["1_1"].nNum3);
         game.Key("Escape").ExpectNo("ArmyInfoWin").Click("troop_root/Troop1_1");
         game.Expect("ArmyDetailInfoWin/Picket Cruiser").Expect($"Owned: {owned}");
+    }
+
+    [Fact]
+    public void A_boost_timer_shows_its_last_second_at_0m_and_then_rests_at_00_00()
+    {
+        using var game = Game.NewPlayer().Arrange<Armada>().Arrange(player => player.GrantStatus(ATK_BOOST, 90));
+        game.Click("MarchAlert").Click("Defence");
+        Assert.Equal(("1m", "00:00"), (game.Text("atk_status_label"), game.Text("def_status_label")));
+        Assert.Equal("0m", game.Skip(TimeSpan.FromSeconds(90)).Text("atk_status_label"));
+        Assert.Equal("00:00", game.Wait(1).Text("atk_status_label"));
     }
 }

@@ -124,7 +124,7 @@ public sealed class ExpeditionJourneys
         game.Launch("Rescue", ally.Home());
         ally.ExpectAlerts("SiegeAlert", "AssistAlert").Click("AssistAlert").Expect("Rescue");
         game.SkipToNextEnd().Expect("Victory!").SkipToNextEnd().Expect(Returned);
-        ally.Expect("Nobody has sent you any ships.").ExpectAlerts();
+        ally.Expect("Reinforcements").WaitUntil(() => !ally.Shows("item00")).ExpectAlerts();
 
         game.Launch("Assist", ally.Home()).SkipToNextEnd().ExpectAlerts("MarchAlert");
         ally.Click("Troops").Click("Send home").ExpectAlerts();
@@ -152,7 +152,7 @@ public sealed class ExpeditionJourneys
             SiteMarches.Launch(rival, site, ships);
         });
         game.ExpectAlerts("MarchAlert", "DefenseAlert").Click("DefenseAlert").Expect($"[{site.X},{site.Y}]");
-        game.SkipToArrival().Expect("No fleet is coming").ExpectNo("Your fleet").ExpectAlerts("MarchAlert");
+        game.SkipToArrival().Expect("Incoming attacks").WaitUntil(() => !game.Shows("item00")).ExpectNo("Your fleet").ExpectAlerts("MarchAlert");
         Assert.False(game.Holds(site));
     }
 

@@ -1,3 +1,4 @@
+using Quillmor.Client.Army;
 using Quillmor.LocalServer.Army;
 using Quillmor.LocalServer.Marches;
 
@@ -28,7 +29,7 @@ public sealed class WarningJourneys
         Assert.True(game.Pulses("DefenseAlert"));
         game.ShowTile(home).Click("DefenseAlert").Click("item00/Locate").Expect($"( {rival.X},{rival.Y} )");
         game.Click("DefenseAlert").SkipToArrival().ExpectAlerts("DefenseAlert");
-        game.SkipToArrival().Expect("No fleet is coming").ExpectAlerts();
+        game.SkipToArrival().Expect("Incoming attacks").WaitUntil(() => !game.Shows("item00")).ExpectAlerts();
     }
 
     [Fact]
@@ -54,12 +55,28 @@ public sealed class WarningJourneys
     }
 
     [Fact]
+    public void The_ships_of_a_reinforcement_under_way_locate_its_sender_and_leave_the_list_open()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>().Arrange(player =>
+        {
+            var ally = player.World.FindPlayer(InAnAlliance.Member)!;
+            ally.Grant(MarchSteps.Raiders.ToShips());
+            Reinforcements.Launch(ally, player.Id, MarchSteps.Raiders);
+        });
+        game.Click("AssistAlert").Click("item00/Troops").Click("EnemyTroopWin/Locate").ExpectNo("Incoming fleet");
+        game.WaitUntil(() => game.Read(() => SceneManager.now_scene) == SCENE_TYPE.WORLD_MAP);
+        Assert.True(game.Read(() => AssistWarnWin.Opened != null));
+    }
+
+    [Fact]
     public void A_siege_bars_a_defender_and_is_broken_by_a_reinforcement()
     {
         using var game = Game.NewPlayer().Arrange<Besieged>().Click("SiegeAlert");
         Assert.Equal(Neighbour.Name, game.Text("BesiegedWarnWin/name_label"));
         Assert.Equal("The siege cuts your resource output by 30%.", game.Text("BesiegedWarnWin/debuff_label"));
-        game.ExpectNo("Reinforcements").Click("Check troops").Expect("Besieging").ExpectNo("Recall").Key("Escape");
+        game.ExpectNo("Reinforcements").Click("Check troops").Expect("Besieging").ExpectNo("Recall");
+        Assert.True(game.Find("transport_icon").IsLive);
+        game.Key("Escape");
         var rival = game.CityOf(Neighbour.Name);
         game.Arrange<Reinforced>().Expect("Reinforcements").Click("BesiegedWarnWin/Locate").Expect($"( {rival.X},{rival.Y} )");
         game.ExpectAlerts("SiegeAlert", "AssistAlert");

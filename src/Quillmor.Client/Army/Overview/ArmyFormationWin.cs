@@ -16,7 +16,7 @@ public sealed class ArmyFormationWin : Window<ArmyFormationWin>
     {
         now_formation_type = emFormationType;
         foreach (var (index, item) in FormationObjList.Index())
-            item.Show(index + 1, SavedFormations.Load(index + 1));
+            item.Show(SavedFormations.Load(index + 1));
         ShowDetail(1);
     }
 

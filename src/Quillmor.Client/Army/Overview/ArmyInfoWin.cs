@@ -19,6 +19,9 @@ public sealed class ArmyInfoWin : ArmyWindow<ArmyInfoWin>
 
     protected override bool IsInTeamDungeon => BTManager.instance.HasFleetIn;
 
+    /// <summary>The boosts belong with the garrison, which they strengthen.</summary>
+    protected override bool BoostsOnEveryTab => false;
+
     public static new ArmyInfoWin OpenWindow()
     {
         select_soldier_map.Clear();

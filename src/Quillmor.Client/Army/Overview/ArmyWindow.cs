@@ -13,6 +13,9 @@ public abstract class ArmyWindow<T> : Window<T> where T : ArmyWindow<T>
     private TreatPanel treat_panel = null!;
     private bool initial_ui;
 
+    /// <summary>Whether the timers of the boosts stand over every tab, or only over the first.</summary>
+    protected virtual bool BoostsOnEveryTab => true;
+
     /// <summary>Whether the situation tab lists the team dungeon.</summary>
     protected abstract bool IsInTeamDungeon { get; }
 
@@ -22,7 +25,10 @@ public abstract class ArmyWindow<T> : Window<T> where T : ArmyWindow<T>
     /// <summary>Redraws the chosen tab and the badges. Managers call it, mostly by name, when their data has changed.</summary>
     public void InitialData()
     {
-        boost_timers.InitialEnhanceStatus();
+        bool boosts = BoostsOnEveryTab || fleet_tab.Checked;
+        boost_timers.Node.Active = boosts;
+        if (boosts)
+            boost_timers.InitialEnhanceStatus();
         if (fleet_tab.Checked)
             FleetTabInit();
         else if (situation_tab.Checked)

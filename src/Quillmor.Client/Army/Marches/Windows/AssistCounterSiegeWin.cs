@@ -40,6 +40,6 @@ public sealed class AssistCounterSiegeWin : Window<AssistCounterSiegeWin>
     protected override Node Layout() =>
         Frame("Choose a reinforcement", DismissPanel, size: FrameSize.Medium,
             body: Column(
-                ScrollList(out situation_grid, empty: "No reinforcements are stationed in your city."),
+                ScrollList(out situation_grid, empty: ""),
                 Buttons(TextButton(out attack_btn, "Attack", CounterSiege).Danger().WithIcon("attack_icon"))));
 }

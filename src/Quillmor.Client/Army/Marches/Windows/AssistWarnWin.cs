@@ -24,6 +24,6 @@ public sealed class AssistWarnWin : Window<AssistWarnWin>
     protected override Node Layout() =>
         Frame("Reinforcements", DismissPanel, size: FrameSize.Medium,
             body: Column(
-                ScrollList(out situation_grid, empty: "Nobody has sent you any ships."),
+                ScrollList(out situation_grid, empty: ""),
                 Caption("The fleet that you set as defender meets attackers in place of your own.").Centered()));
 }

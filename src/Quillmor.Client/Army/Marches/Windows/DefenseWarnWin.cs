@@ -22,5 +22,5 @@ public sealed class DefenseWarnWin : Window<DefenseWarnWin>
 
     protected override Node Layout() =>
         Frame("Incoming attacks", DismissPanel, size: FrameSize.Medium,
-            body: ScrollList(out situation_grid, empty: "No fleet is coming to attack you."));
+            body: ScrollList(out situation_grid, empty: ""));
 }

@@ -28,7 +28,6 @@ public sealed class EnemyTroopWin : FleetWindow<EnemyTroopWin>
     {
         DismissPanel();
         DefenseWarnWin.Opened?.DismissPanel();
-        AssistWarnWin.Opened?.DismissPanel();
         SceneManager.instance.OpenGlobalMapLocation((int)posx, (int)posy);
     }
 

@@ -9,6 +9,7 @@ public sealed class MarchDetailWin : FleetWindow<MarchDetailWin>
     private Sprite kind_icon = null!;
     private Label title_label = null!, march_status_label = null!, collect_label = null!, transport_label = null!;
     private PushButton recall_btn = null!;
+    private Node transport_icon = null!;
 
     public static COMBAT_TYPE combat_type { get; set; }
 
@@ -29,7 +30,9 @@ public sealed class MarchDetailWin : FleetWindow<MarchDetailWin>
     public override void InitialData(ArmyDeploy[] army_array)
     {
         base.InitialData(army_array);
-        Fill(transport_label, combat_type is combat_type_pvp or combat_type_occupy ? Load(army_array) : "");
+        transport_icon.Active = combat_type is combat_type_pvp or combat_type_occupy;
+        if (transport_icon.Active)
+            Fill(transport_label, Load(army_array));
         if (Header() is not var (icon, status, gathering))
             return;
         kind_icon.SpriteName = icon;
@@ -52,7 +55,8 @@ public sealed class MarchDetailWin : FleetWindow<MarchDetailWin>
                     Strong(out title_label).Hidden(),
                     Strong(out march_status_label),
                     Muted(out collect_label).Hidden(),
-                    Muted(out transport_label)).Spaced(2).Growing(),
+                    Row(Icon(OceanTradeWin.HoldSprite, Theme.SmallIconSize).Keep(out transport_icon).Hidden(),
+                        Muted(out transport_label).Hidden()).Spaced(4)).Spaced(2).Growing(),
                 TextButton(out recall_btn, "Recall", RecallTroops).Diamond().Hidden()));
 
     private static (string Icon, string Status, string Gathering)? Header() => combat_type switch
