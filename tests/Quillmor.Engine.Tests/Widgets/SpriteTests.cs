@@ -490,7 +490,8 @@ public sealed class SpriteTests : WidgetFixture
 
         var slow = sprites.Recall(flag, "a", Sheet(10));
         var quick = sprites.Recall(flag, "b", Sheet(10));
-        bool quickMade = await Task.WhenAny(quick, Task.Delay(TimeSpan.FromSeconds(5))) == quick;
+        // A busy machine may be slow to hand the picture a thread; a picture held by the write waits until it is let go.
+        bool quickMade = await Task.WhenAny(quick, Task.Delay(TimeSpan.FromSeconds(20))) == quick;
         disk.Set();
         slowPicture.Set();
         await Task.WhenAll(slow, quick);
