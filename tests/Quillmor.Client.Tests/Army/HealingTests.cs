@@ -1,25 +1,19 @@
 using Quillmor.Client.Army;
-using Quillmor.Client.Tests.Kit;
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.GAMECMD;
 
 namespace Quillmor.Client.Tests.Army;
 
-public sealed class HealingTests : IDisposable
+public sealed class HealingTests : SoldierManagerFixture
 {
     private const uint Cruiser = 1, Level = 2;
 
-    private readonly KitStage kit = KitStage.WithShippedTables();
-
-    private static SoldierManager Soldiers => SoldierManager.instance;
-
     private static string Key => SoldierManager.Key(Cruiser, Level);
 
-    public void Dispose()
+    protected override void Clear()
     {
         Soldiers.HurtSoldierMap.Remove(Key);
         Soldiers.SoldierMap.Remove(Key);
-        kit.Dispose();
     }
 
     [Theory]

@@ -1,25 +1,12 @@
 using Quillmor.Client.Army;
-using Quillmor.Client.Tests.Kit;
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.GAMECMD;
 
 namespace Quillmor.Client.Tests.Army;
 
-public sealed class RosterTests : IDisposable
+public sealed class RosterTests : SoldierManagerFixture
 {
     private const uint Cruiser = 1, Destroyer = 2;
-
-    private readonly KitStage kit = KitStage.WithShippedTables();
-
-    public RosterTests() => Clear();
-
-    private static SoldierManager Soldiers => SoldierManager.instance;
-
-    public void Dispose()
-    {
-        Clear();
-        kit.Dispose();
-    }
 
     [Fact]
     public void A_count_stops_at_either_end_of_its_range_and_an_emptied_stack_keeps_its_place()
@@ -62,7 +49,7 @@ public sealed class RosterTests : IDisposable
         Assert.Empty(Soldiers.ArmyUnitToDeploy(new Dictionary<int, ArmyUnit>()));
     }
 
-    private static void Clear()
+    protected override void Clear()
     {
         Soldiers.SoldierMap.Remove(SoldierManager.Key(Cruiser, 1));
         Soldiers.SoldierMap.Remove(SoldierManager.Key(Destroyer, 1));

@@ -1,5 +1,4 @@
 using Quillmor.Client.Army;
-using Quillmor.Client.Tests.Kit;
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Protocol.GAMECMD;
@@ -7,21 +6,9 @@ using Quillmor.Core.Protocol.GAMECMD;
 namespace Quillmor.Client.Tests.Army;
 
 /// <summary>The barracks' orders as the server's messages move them, and their rows in the queue.</summary>
-public sealed class TrainingQueueTests : IDisposable
+public sealed class TrainingQueueTests : SoldierManagerFixture
 {
     private const uint Barracks = 4;
-
-    private readonly KitStage kit = KitStage.WithShippedTables();
-
-    public TrainingQueueTests() => Clear();
-
-    private static SoldierManager Soldiers => SoldierManager.instance;
-
-    public void Dispose()
-    {
-        Clear();
-        kit.Dispose();
-    }
 
     [Fact]
     public void A_waiting_order_starts_only_when_both_of_its_ids_come_and_then_runs_after_the_others()
@@ -49,7 +36,7 @@ public sealed class TrainingQueueTests : IDisposable
         Soldiers.TrainList.Add(EndingIn(eventId: 8, seconds: 30));
         Soldiers.DeleteFromTrainList(8);
         Assert.Equal("9 11 8 | ", Orders());
-        kit.TakeProblems();
+        Kit.TakeProblems();
     }
 
     [Fact]
@@ -63,7 +50,7 @@ public sealed class TrainingQueueTests : IDisposable
         List<(string, float)> seen = [];
         for (int second = 0; second < 4; second++)
         {
-            kit.Pass(second == 0 ? 0 : 1);
+            Kit.Pass(second == 0 ? 0 : 1);
             seen.Add(Time(running));
         }
 
@@ -78,10 +65,10 @@ public sealed class TrainingQueueTests : IDisposable
     public void An_order_that_cannot_be_sent_is_warned_of_at_once_and_no_overlay_waits_for_its_reply()
     {
         Soldiers.TrainSoldier(1, Barracks, 1, 10);
-        kit.Pass();
+        Kit.Pass();
 
-        Assert.NotNull(kit.Stage.Find(PrefabName.PopWarnWin));
-        Assert.Null(kit.Stage.Find(LoadingBg.TemplatePath));
+        Assert.NotNull(Kit.Stage.Find(PrefabName.PopWarnWin));
+        Assert.Null(Kit.Stage.Find(LoadingBg.TemplatePath));
     }
 
     /// <summary>A running order as the queue's reply carries it, with the seconds left.</summary>
@@ -126,12 +113,12 @@ public sealed class TrainingQueueTests : IDisposable
     private Node Row()
     {
         var row = new Node("row").With(new TrainingItem()).Sized(400, 54);
-        kit.Stage.Add(row);
-        kit.Pass();
+        Kit.Stage.Add(row);
+        Kit.Pass();
         return row;
     }
 
-    private static void Clear()
+    protected override void Clear()
     {
         Soldiers.TrainList.Clear();
         Soldiers.WaitTrainList.Clear();
