@@ -5,11 +5,19 @@ namespace Quillmor.Client.Alliance;
 public sealed class GuildApplyWin : Window<GuildApplyWin>
 {
     private Grid apply_grid = null!;
+    private Label no_apply_label = null!;
 
-    public void InitialData() => apply_grid.Fill<GuildApplyItem, GuildJoinEvent>(GuildManager.instance.apply_list, "Apply{0}");
+    public void InitialData()
+    {
+        var waiting = GuildManager.instance.apply_list;
+        apply_grid.Fill<GuildApplyItem, GuildJoinEvent>(waiting, "Apply{0}");
+        no_apply_label.Visible = waiting.Count < 1;
+    }
 
     protected override Node Layout() =>
-        Frame("Applications", DismissPanel, ScrollList(out apply_grid, "Nobody is waiting to join."), size: FrameSize.Medium);
+        Frame("Applications", DismissPanel, size: FrameSize.Medium, body: Layers(
+            ScrollList(out apply_grid, empty: ""),
+            Muted(out no_apply_label, "Nobody is waiting to join.").Centered().Hidden()).Growing());
 }
 
 /// <summary>One applicant. A press opens their card.</summary>
