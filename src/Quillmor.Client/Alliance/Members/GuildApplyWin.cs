@@ -28,10 +28,11 @@ public sealed class GuildApplyItem : GuildRow<GuildJoinEvent>
     private Sprite icon = null!;
     private Label name_label = null!, level_label = null!, force_label = null!;
     private ulong account_id;
+    private GuildJoinEvent now_apply_data;
 
     public override void InitialData(GuildJoinEvent record)
     {
-        account_id = record.nAccountID1;
+        (account_id, now_apply_data) = (record.nAccountID1, record);
         icon.SpriteName = KelCmn.GetCharSmpIconName(record.nHeadID5);
         name_label.Text = record.szName3.ToText();
         level_label.Text = $"{record.nLevel4}";
@@ -48,9 +49,9 @@ public sealed class GuildApplyItem : GuildRow<GuildJoinEvent>
             TextButton("Accept", AgreeApply).Wide(ButtonWidth))
         .Tappable(OpenPlayerInfoWin);
 
-    private void AgreeApply() => GuildManager.instance.AgreeJoinGuild(account_id);
+    private void AgreeApply() => GuildManager.instance.AgreeJoinGuild(now_apply_data.nAccountID1);
 
-    private void RefuseApply() => GuildManager.instance.RefuseJoinGuild(account_id);
+    private void RefuseApply() => GuildManager.instance.RefuseJoinGuild(now_apply_data.nAccountID1);
 
     private void OpenPlayerInfoWin()
     {
