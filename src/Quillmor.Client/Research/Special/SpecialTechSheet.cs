@@ -23,8 +23,7 @@ public abstract class SpecialTechSheet : ResearchSheet
         Describe(desc.TechIcon, desc.Name, Manager.GetTopTech(Tech).nLevel2);
         strike.Show(Tech);
         tech_desc.Text = desc.Desc;
-        next_level_desc.Text =
-            next.TechLevel != 0 ? MB_TEXT.DESTROYER_NEXT_LEVEL_DESC.Text(next.Attack, next.Rate * 100) : ResearchTexts.TopLevel;
+        next_level_desc.Text = MB_TEXT.DESTROYER_NEXT_LEVEL_DESC.Text(next.Attack, next.Rate * 100);
         time_label.Text = KelCmn.GetFullTimeStrFromSec((int)next.ResearchTime);
         ShowDevelopPoints(STRANDVALE_EVENT_TYPE.SPECAIL_TECH, next.DevelopScore);
         ShowLevel(next.CastleLevel);
