@@ -66,6 +66,45 @@ public class SpecialTechJourneys
         Assert.Equal("Missile Strike Lv0", game.Text("item00/tech_name"));
     }
 
+    [Fact]
+    public void One_countdown_moves_the_bar_shown_last_and_a_research_past_its_end_leaves_its_bar()
+    {
+        const uint Missile = SpecialTechId.Missile, Bomber = SpecialTechId.Bomber;
+        using var game = Game.InDevelopedCity();
+        float Value(string site)
+        {
+            var bar = game.Find($"{site}/time_slider");
+            return game.Read(() => bar.Get<ProgressBar>()!.Value);
+        }
+
+        static MagicTimeEvent Job(uint tech, long end, uint total) =>
+            new() { nEventID1 = tech, nExcelID2 = tech, nLeftTime4 = (uint)end, nTotalTime5 = total };
+        static void Show(uint tech, long end, uint total) =>
+            MagicManager.instance.ShowMagicTechSlider(tech, true, Job(tech, end, total));
+        game.Inside(() =>
+        {
+            Show(Missile, DataConvert.Now + 100, 200);
+            Show(Bomber, DataConvert.Now + 100, 100);
+        });
+        Assert.Equal((0.5f, 0f), (Value("Missile"), Value("Bomber")));
+
+        game.Skip(TimeSpan.FromSeconds(50));
+        Assert.Equal((0.5f, 0.5f), (Value("Missile"), Value("Bomber")));
+        game.Inside(() => Show(Bomber, DataConvert.Now - 1, 100));
+        game.Skip(TimeSpan.FromSeconds(10));
+        Assert.Equal((0.5f, 0.5f), (Value("Missile"), Value("Bomber")));
+
+        // A speed-up of more than is left ends the research at 0, not at a time that wraps around.
+        game.Inside(() =>
+        {
+            var running = MagicManager.ResearchingSpecialTechMap;
+            running[9] = Job(Missile, DataConvert.Now + 100, 200) with { nEventID1 = 9 };
+            MagicManager.instance.AccRearchRst(9, uint.MaxValue);
+            Assert.Equal(0u, running[9].nLeftTime4);
+            running.Remove(9);
+        });
+    }
+
     private static Game Supply(Game game) => game.Arrange(player =>
         player.Grant(Goods.Item((uint)ItemExcelID.MEDAL, 100) + Goods.Item((uint)ItemExcelID.BLUE_PRINT, 20)));
 }

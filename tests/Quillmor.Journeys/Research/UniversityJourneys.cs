@@ -129,6 +129,8 @@ public class UniversityJourneys
             manager.CancelResearchTechRst(
                 Wire.Write(new STC_GAMECMD_CANCEL_TE_RESEARCH_T { nNewEventID3 = 7, nNewQueueID4 = 1, nNewLevel7 = 3 }));
             Assert.Equal(3u, Assert.Single(TechnologyManager.ResearchingTechMap).Value.nLevel3);
+            manager.AccRearchRst(7, uint.MaxValue);
+            Assert.Equal(0u, Assert.Single(TechnologyManager.ResearchingTechMap).Value.nLeftTime4);
             manager.GetResearchingTechRst([.. queue, 0]);
             Assert.Empty(TechnologyManager.ResearchingTechMap);
 
