@@ -57,7 +57,7 @@ public sealed class FirstEveningJourney
     {
         game.Click("BarrackObj1").Click("Ships").Click("Dart Destroyer").Fill("num_input", "30").Click("Train").Key("Escape");
         game.Skip(AWhile).Expect("Training complete: Dart Destroyer");
-        game.Click("University").Click("Technology").Click("Blast Furnaces Lv.0").Click("Research").Key("Escape");
+        game.Click("University").Click("Technology").Click("Blast Furnaces Lv0").Click("Research").Key("Escape");
         game.Skip(AWhile).Expect("Blast Furnaces reached level 1!");
     }
 

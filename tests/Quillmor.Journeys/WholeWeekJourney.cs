@@ -153,7 +153,7 @@ public sealed class WholeWeekJourney
         game.Click("BarrackObj1").Click("Upgrade").Skip(AWhile);
         game.Click("BarrackObj1").Click("Ships").Click("Dart Destroyer").Fill("num_input", "30").Click("Train").Key("Escape");
         game.Skip(AWhile).Expect("Training complete: Dart Destroyer");
-        game.Click("University").Click("Technology").Click("Blast Furnaces Lv.0").Click("Research").Key("Escape");
+        game.Click("University").Click("Technology").Click("Blast Furnaces Lv0").Click("Research").Key("Escape");
         game.Skip(AWhile).Expect("Blast Furnaces reached level 1!");
         game.Click("Items").Click("Battle").Click("buy_btn", near: "Peace Shield (8h)").Expect("Purchase complete.");
         game.Click("Bag").Click("item_tab/Battle").Click("use_btn", near: "Peace Shield (8h)").Expect("used.").Key("Escape");
