@@ -60,7 +60,7 @@ public sealed class FireBullet : Component
         (SoldierKind.Destroyer, false) => Flight.By(RisingRocket, Turn(71), new(-1, 37), new(140, 388), 0.5f),
         (SoldierKind.Submarine, _) => new("aircraft_bullet", Turn(50), default, new(0, 100), 0.15f),
         (SoldierKind.Carrier, var left) when !matrix_data.IsRocketCarrier =>
-            new("cva_bullet", Turn(65), default, new(left ? -10 : 5, 180), 0.3f, Size: 0.2f),
+            new("cva_bullet", Turn(left ? 65 : 245), default, left ? new(-10, 180) : new(-5, -180), 0.3f, Size: 0.2f),
         (SoldierKind.Carrier, true) => new(RisingRocket, Turn(100), default, new(-10, 180), 0.15f),
         (SoldierKind.Carrier, false) => new(RisingRocket, Turn(65), default, new(100, 205), 0.15f),
         _ => null,
