@@ -132,7 +132,7 @@ public sealed partial class GuildBattle(int seed, Config config)
 
     private void Print(params object[] objs)
     {
-        string line = BattleLogicManager.LogPrint(objs);
+        string line = Util.Print(objs);
         OnMsgGet?.Invoke(line);
     }
 }

@@ -121,6 +121,9 @@ public static class Util
 
     public static int Distance(Position p1, Position p2) => Math.Abs(p1.x - p2.x) + Math.Abs(p1.y - p2.y);
 
+    /// <summary>Writes the objects to the console as one line, each followed by three tabs, and gives the line.</summary>
+    public static string Print(params object[] objs) => BattleLogicManager.LogPrint(objs);
+
     /// <summary>Whether the object is of exactly that class, not of one derived from it.</summary>
     public static bool isType(object? obj, Type t) => obj?.GetType() == t;
 
