@@ -136,14 +136,19 @@ public sealed class MapJourneys
         game.Click("Tile 50,51").Wait(1).ExpectNo("MechWarInfoWin");
         game.Inside(() =>
         {
-            var head = new STC_GAMECMD_BROWSE_WORLD_T { nPosXBegin2 = 40, nPosYBegin3 = 40, nExtTileUnitNum8 = 1 };
+            var head = new STC_GAMECMD_BROWSE_WORLD_T { nPosXBegin2 = 40, nPosYBegin3 = 40, nResNum7 = 1, nExtTileUnitNum8 = 1 };
             ExtTileUnit[] boss = [new() { nPosX1 = 51, nPosY2 = 51, nType3 = ExtTileUnit.city_type.type_world_summon_dragon }];
+
+            // A field of no known resource, on the tile that showed the pirate city: its view keeps no picture of that.
+            WorldResSimpleInfo[] field = [new() { nPosX1 = 49, nPosY2 = 51, nType3 = (RESOURCE_TYPE)9, nLevel4 = 3 }];
             var cache = TiledStorgeCacheData.instance;
             cache.GPSRefreshAllUnit();
             cache.GetTileStatus(50, 50);
-            cache.ProcessMapCacheCity([.. Wire.Write(head), .. Wire.WriteAll(boss)]);
+            cache.ProcessMapCacheCity([.. Wire.Write(head), .. Wire.WriteAll(field), .. Wire.WriteAll(boss)]);
         });
         Assert.Equal("ruins", game.Find("Tile 51,51/city_img").Get<Sprite>()!.SpriteName);
+        Assert.Equal("3", game.Text("Tile 49,51/level_label"));
+        Assert.Equal("", game.Read(() => App.Stage.Find("Tile 49,51")!.FindChild("city_img")!.Get<Sprite>()!.SpriteName));
         game.Click("Tile 51,51").Wait(1).ExpectNo("MysticWatersInfoWin");
     }
 
