@@ -11,7 +11,7 @@ public sealed class WorldMapLocate : CoordinateWindow<WorldMapLocate>
     protected override void OnEnter() => Go();
 
     protected override Node Layout() => Dialog("Go to position", DismissPanel,
-        Column(Muted($"Both coordinates run from 0 to {WorldGrid.Size - 1}.").Centered(), CoordinateFields()).Spaced(8),
+        CoordinateFields(),
         TextButton(out Button1, "Go", Go).WithIcon("search_icon"));
 
     private void Go()
