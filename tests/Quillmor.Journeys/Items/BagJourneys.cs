@@ -64,8 +64,12 @@ public class BagJourneys
     public void Items_of_every_kind_are_used_from_the_bag()
     {
         using var game = Game.NewPlayer();
-        void Use(string category, string item) =>
-            game.Click($"item_tab/{category}").Click("use_btn", near: item).Expect($"{item} used.").Wait(3);
+        void Use(string category, string item, string? gave = null)
+        {
+            game.Click($"item_tab/{category}").Click("use_btn", near: item).Expect($"{item} used.");
+            game.Expect(gave ?? $"{item} used.").Wait(3);
+        }
+
         game.Arrange(player => player.Grant(Goods.Item(5004) + Goods.Item(6001) + Goods.Item(51001))).Click("Items").Click("Bag");
 
         game.ExpectNo("MyPropsPanel/Use");
@@ -73,13 +77,14 @@ public class BagJourneys
         Use("Resources", "Double Shift (1d)");
         game.ExpectNo("MyPropsPanel/10K Iron");
         Use("Battle", "Peace Shield (8h)");
-        Use("Chests", "Cadet's Supply Chest");
-        Use("Chests", "Reserve Flotilla");
+        // A chest says what it gave, the sealed orders from what they hold, as their reply lists no ships.
+        Use("Chests", "Cadet's Supply Chest", gave: "You received 10K Iron*1, 10K Oil*1");
+        Use("Chests", "Reserve Flotilla", gave: "You received Picket Cruiser*10");
         Use("Chests", "Mech Detachment");
         game.Click("info_btn", near: "Drifting Salvage").Expect("One of these, by chance").Expect("Ember Reactor");
         game.Key("Escape");
-        Use("Chests", "Drifting Salvage");
-        game.Expect("You own nothing of this kind.");
+        Use("Chests", "Drifting Salvage", gave: "You received Medal*1, ");
+        Assert.Empty(game.Texts("MyPropsPanel/have_label"));
         game.Click("Materials").Click("use_btn").Expect("Makes 1-star equipment").Key("Escape");
         game.Click("Battle").Click("use_btn", near: "Blind Relocation");
         var home = game.Home();

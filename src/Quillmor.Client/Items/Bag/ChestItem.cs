@@ -23,7 +23,8 @@ public sealed class ChestItem : View
                 Row(Strong(out num_label).Toned(Tone.Accent).Growing(), Icon(out random_icon, RandomSprite, Theme.SmallIconSize)))
                 .Spaced(2).Growing()).Tall(54);
 
-    private static (string? Icon, string? Name) Describe(ChestEntry entry) => entry.Kind switch
+    /// <summary>The picture and name of what an entry gives.</summary>
+    internal static (string? Icon, string? Name) Describe(ChestEntry entry) => entry.Kind switch
     {
         ContentKind.Resource or ContentKind.Item when KelCmn.GetItemDetailByID(entry.Id) is var item =>
             (item.IconName, item.Name),
