@@ -110,12 +110,8 @@ public sealed partial class ItemsManager
             return [];
         return
         [
-            .. reader.Read<ItemUnit>(count).Select(unit => new ChestEntry(
-                kind == ContentKind.Item && unit.nExcelID1 is >= (uint)RESOURCE_TYPE.IRON and <= (uint)RESOURCE_TYPE.GOLD
-                    ? ContentKind.Resource
-                    : kind,
-                unit.nExcelID1,
-                unit.nNum2)),
+            .. reader.Read<ItemUnit>(count).Select(unit =>
+                new ChestEntry(kind == ContentKind.Item ? ItemRules.KindOfId(unit.nExcelID1) : kind, unit.nExcelID1, unit.nNum2)),
         ];
     }
 

@@ -214,7 +214,7 @@ public class BagJourneys
 
         game.Click("close_btn").Inside(() => BuyEquipMaterialWin.OpenWindow()
             .InitialLimitShopData(KelCmn.GetItemInfo(51002), new() { Price8 = 7 }, 5));
-        Assert.Equal("7", game.Text("cost_label"));
+        Assert.Equal("", game.Text("cost_label"));
         Assert.Equal(("5", "35"), AskForMany());
 
         game.Click("close_btn").Inside(() => UseItemWin.OpenWindow().InitialVPData()).Expect("Buy and use").ExpectNo("Needed");

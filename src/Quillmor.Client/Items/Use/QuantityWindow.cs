@@ -27,7 +27,10 @@ public abstract class QuantityWindow<T> : Window<T> where T : QuantityWindow<T>
         ? 0
         : uint.TryParse(num_input.Text, CultureInfo.InvariantCulture, out uint count) ? count : max_num;
 
-    /// <summary>Starts at one piece. The most follows the funds while the window is open.</summary>
+    /// <summary>
+    /// Starts at one piece and writes no cost: each offer fills the cost label in its own way, or leaves it. The most follows the
+    /// funds while the window is open.
+    /// </summary>
     /// <param name="funds">What the player has of the currency.</param>
     /// <param name="limit">The most that can be had, whatever the funds; none for no limit.</param>
     protected void Offer(ItemInfo item, uint priceEach, Func<uint> funds, Func<uint>? limit = null)
@@ -36,7 +39,7 @@ public abstract class QuantityWindow<T> : Window<T> where T : QuantityWindow<T>
         max_num = Most();
         summary.Show(item);
         num_slider.SetSilently(0);
-        ShowCount(1);
+        num_input.Text = "1";
     }
 
     /// <summary>Opens on the player's diamonds, which the label follows until a count is chosen.</summary>
