@@ -69,7 +69,7 @@ public abstract class QuantityWindow<T> : Window<T> where T : QuantityWindow<T>
             Column(
                 Embed(out summary),
                 AmountPicker(out num_slider, out num_input, OnSliderChange, InPutChange, () => max_num),
-                Inset(Row(Muted(out cost_caption, TotalCaption).Growing(), Amount(currencySprite, out cost_label)))).Spaced(8),
+                Inset(Row(Muted(out cost_caption, "").Growing(), Amount(currencySprite, out cost_label)))).Spaced(8),
             button);
 
     protected void Confirm()
