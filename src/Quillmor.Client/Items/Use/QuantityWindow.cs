@@ -11,6 +11,9 @@ public abstract class QuantityWindow<T> : Window<T> where T : QuantityWindow<T>
     private Label cost_label = null!, cost_caption = null!;
     private const string TotalCaption = "Total";
 
+    /// <summary>The name of the cost label of the windows that are paid in diamonds.</summary>
+    protected const string DiamondLabel = "diamond_label";
+
     private uint price, max_num;
     private Func<uint> funds = None, limit = None;
 
@@ -64,12 +67,13 @@ public abstract class QuantityWindow<T> : Window<T> where T : QuantityWindow<T>
 
     protected override void OnEnter() => Confirm();
 
-    protected Node QuantityDialog(string title, string currencySprite, Node button) =>
+    /// <param name="costLabel">What the cost label is called: it names the currency, diamonds or medals.</param>
+    protected Node QuantityDialog(string title, string currencySprite, string costLabel, Node button) =>
         Dialog(title, DismissPanel,
             Column(
                 Embed(out summary),
                 AmountPicker(out num_slider, out num_input, OnSliderChange, InPutChange, () => max_num),
-                Inset(Row(Muted(out cost_caption, "").Growing(), Amount(currencySprite, out cost_label)))).Spaced(8),
+                Inset(Row(Muted(out cost_caption, "").Growing(), Amount(currencySprite, out cost_label, costLabel)))).Spaced(8),
             button);
 
     protected void Confirm()
