@@ -7,6 +7,7 @@ public sealed class ChangeNameWin : Window<ChangeNameWin>
     private Label title_label = null!, have_num_label = null!;
     private ItemSummary summary = null!;
     private TextInput new_name_input = null!;
+    private PushButton use_btn = null!;
     private ItemExcelID now_excelid;
 
     public void InitialCharData() => Show(ItemExcelID.MODIFY_CHAR_NAME, MB_TEXT.MODIFY_CHAR_NAME_TITLE);
@@ -20,7 +21,7 @@ public sealed class ChangeNameWin : Window<ChangeNameWin>
             Column(
                 Embed(out summary),
                 Row(TextField(out new_name_input, "New name").Growing(), Muted(out have_num_label)).Spaced(8)).Spaced(8),
-            TextButton("Rename", UseItem));
+            TextButton(out use_btn, "Rename", UseItem));
 
     private void Show(ItemExcelID item, MB_TEXT title)
     {
