@@ -17,11 +17,15 @@ public sealed class EmptyListTests : IDisposable
         "Quillmor.Client.MechWar",
     ];
 
-    /// <summary>The alliance's windows of these features; the rest of the alliance's are not among them.</summary>
+    /// <summary>
+    /// The alliance's windows of these features, its main window, its list of alliances and its applications, which name
+    /// their own line; the rest of the alliance's are not among them.
+    /// </summary>
     private static readonly Type[] AllianceWindows =
     [
         typeof(GuildDonateWin), typeof(GuildGiftWin), typeof(GuildCommentWin), typeof(GuildWarSituationWin),
-        typeof(AllianceCrystalWin), typeof(AllianceCaveDefenderWin), typeof(GuildInstanceStageWin),
+        typeof(AllianceCrystalWin), typeof(AllianceCaveDefenderWin), typeof(GuildInstanceStageWin), typeof(GuildInfoWin),
+        typeof(GuildCreateWin), typeof(GuildApplyWin),
     ];
 
     /// <summary>Windows of other features that are among them.</summary>
