@@ -94,7 +94,6 @@ public sealed partial class ItemsManager : Manager<ItemsManager>
         ReqEquipData();
     }
 
-    /// <summary>Tells the features that wait for an item that there is more of it.</summary>
     /// <summary>An open lottery shows the new count; the city's button pulses once a free draw is paid for.</summary>
     private void GainedDrawPoints(uint nExcelID)
     {
@@ -118,6 +117,7 @@ public sealed partial class ItemsManager : Manager<ItemsManager>
         CheckEvent(nExcelID);
     }
 
+    /// <summary>Tells the features that wait for an item that there is more of it.</summary>
     private void CheckEvent(uint nExcelID)
     {
         var item = (ItemExcelID)nExcelID;

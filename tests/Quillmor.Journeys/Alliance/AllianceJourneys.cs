@@ -29,6 +29,11 @@ public class AllianceJourneys
         Assert.Equal(["Kestrels", "Marlow", "1/15"], Profile(founder));
         founder.Click("Edit").Click("Save").Expect("Please write something first.").Click("OK");
         founder.Fill("content_input", new string('x', 1025)).Click("Save").Expect("too long").Click("OK");
+
+        // The length is counted in UTF-16 units: 1024 of them are sent, and as many waves outside the basic plane are twice that.
+        founder.Fill("content_input", string.Concat(Enumerable.Repeat("\U0001F30A", 1024))).Click("Save").Expect("too long").Click("OK");
+        founder.Fill("content_input", string.Concat(Enumerable.Repeat("Sail on. ", 113)) + "Sail on").Click("Save")
+            .ExpectNo("GuildIntroWin").Click("Edit");
         founder.Fill("content_input", "Fair winds to all.").Click("Save").ExpectNo("GuildIntroWin").Expect("Fair winds to all.");
 
         heir.Click("Alliance").Click("Search").Fill("search_name_input", "kest").Click("Find").Click("View");
