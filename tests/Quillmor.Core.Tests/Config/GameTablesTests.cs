@@ -103,6 +103,21 @@ public class GameTablesTests
         Assert.Equal(icon, Load(("event_cfg", row)).EventInfo_List[0].IconName);
 
     [Fact]
+    public void ItemAndAllianceCellsAreSplitAndKeyedAsTheirReadersLookThemUp()
+    {
+        var tables = Load(
+            ("item_recipe", "1||||5|60|5*30\n2||||5|60|30\n3||||5|60|1*2*3\n4||||5|60|"),
+            ("status", "1||t|2||i|3|d\n2||t|2|7*9|i|3|d"),
+            ("equipment", "9|a|1|0|0|0|0|0|0|0|0|0\n9|a|2|0|0|0|0|0|0|0|0|0"),
+            ("guild_tech", "5|n|0|1|2|0.5\n6|n||1|2|0.5\n07|n|3|1|2|0.5"));
+
+        Assert.Equal([30u, 0, 0, 0], tables.WorkShopItem_List.Select(recipe => recipe.Medal));
+        Assert.Equal([[], [7u, 9u]], tables.StatusInfo_Map.Values.Select(status => status.ItemList));
+        Assert.Equal([1u, 2u], tables.EquipInfo_List.Select(equipment => equipment.Level));
+        Assert.Equal(["5_0", "6_0", "7_3"], tables.GuildTechInfo_Map.Keys);
+    }
+
+    [Fact]
     public void DormantTablesLoadOnlyWhenAsked()
     {
         var tables = Load(

@@ -35,6 +35,38 @@ public class CSMTests
     }
 
     [Fact]
+    public void Rolling_keys_stay_in_step_over_a_long_exchange_and_a_key_out_of_step_only_garbles()
+    {
+        var random = new Random(7);
+        byte[] Bytes(int most) => [.. Enumerable.Range(0, random.Next(1, most + 1)).Select(_ => (byte)random.Next(256))];
+
+        for (int exchange = 0; exchange < 100; exchange++)
+        {
+            byte[] sendKey = Bytes(20);
+            byte[] recvKey = [.. sendKey];
+            for (int message = 0; message < 20; message++)
+            {
+                byte[] plain = Bytes(40);
+                byte[] sent = [.. plain];
+                cipher.encode2(sent, sendKey);
+                cipher.decode2(sent, recvKey);
+                Assert.Equal(plain, sent);
+                Assert.Equal(sendKey, recvKey);
+            }
+        }
+
+        byte[] key = Hex("000102030405060708090a0b0c0d0e0f");
+        byte[] stale = [.. key];
+        byte[] first = [.. "first"u8], second = [.. "second"u8];
+        cipher.encode2(first, key);
+        cipher.encode2(second, key);
+        byte[] before = [.. stale];
+        cipher.decode2(second, stale);
+        Assert.NotEqual("second"u8.ToArray(), second);
+        Assert.NotEqual(before, stale);
+    }
+
+    [Fact]
     public void A_single_pass_uses_the_mapping_that_was_set_last()
     {
         byte[] identity = [.. Enumerable.Range(0, 256).Select(value => (byte)value)];

@@ -68,6 +68,35 @@ public sealed class SceneTests
         Assert.Equal(game.Clock.GetLocalNow().DayOfYear, game.Stage.Host.Preferences.GetInt("EventCheckTime"));
     }
 
+    [Theory]
+    [InlineData(3000u)]
+    [InlineData(0u)]
+    public void TheDailyCheckAsksForTheEventsPastTheLastRewardAndElseShowsTheRechargeEventsOnceADay(uint bought)
+    {
+        using var game = Game.NewPlayer();
+        game.Stage.Host.Preferences.SetInt("EventCheckTime", 0);
+        var requests = game.Servers.RecordRequests();
+        void CheckEvent() => game.Inside(() =>
+        {
+            var own = CommonData.player_online_info;
+            CommonData.player_online_info = own with { TotalDiamond = bought };
+            SceneManager.instance.CheckEvent();
+            CommonData.player_online_info = own;
+        });
+
+        CheckEvent();
+        if (bought == 0)
+            Assert.True(game.Shows("EventWin"));
+        else
+            Assert.Contains(GAME_MSG.GAMECMD_ACTIVITY_GET_STATUS, requests);
+        game.Key("Escape").ExpectNo("EventWin");
+        int asked = requests.Count;
+
+        CheckEvent();
+        game.ExpectNo("EventWin");
+        Assert.Equal(asked, requests.Count);
+    }
+
     [Fact]
     public void TheStepsAfterALoginAskInTheirOrder()
     {
