@@ -134,6 +134,21 @@ public sealed class ReplayJourneys
     }
 
     [Fact]
+    public void A_rocket_carrier_above_the_known_levels_is_dressed_as_the_highest_of_them()
+    {
+        using var game = Game.NewPlayer();
+        var highest = new CombatLogArmyUnit { nExcelID3 = Carrier, nLevel4 = 130, fAtk5 = 1, fDef6 = 1, nNum7 = 10 };
+        var above = highest with { nCol2 = 1, nLevel4 = 131 };
+        Launch(game, new CombatData { Attacker = new([highest, above]), Defender = new([highest, above]) });
+        PlayUntil(game, 0.01, () => game.Stage.Find("battle_round")!.Get<Label>()!.Text != "");
+
+        foreach (string side in new[] { "LeftScene", "RightScene" })
+        {
+            Assert.Equal(Dress(game, side, "Cell0"), Dress(game, side, "Cell1"));
+        }
+    }
+
+    [Fact]
     public void A_rejected_log_shows_an_empty_sea_until_it_is_skipped()
     {
         using var game = Game.NewPlayer();
@@ -169,6 +184,14 @@ public sealed class ReplayJourneys
 
     private static bool DefenderHasFired(Game game) =>
         game.Read(() => App.Stage.Find("RightScene")!.FindChild("fire_anim")!.Get<AnimatedSprite>()!.Clip != "");
+
+    /// <summary>Where a cell's soot and flash stand, and whether its wake shows.</summary>
+    private static (Vector3 Soot, Vector3 Flash, bool Wake) Dress(Game game, string side, string cell) => game.Read(() =>
+    {
+        var node = App.Stage.Find(side)!.FindChild(cell)!;
+        return (node.FindChild("soot_anim")!.Position, node.FindChild("fire_anim")!.Position,
+            node.FindChild("dust_anim1")!.Get<AnimatedSprite>()!.Visible);
+    });
 
     private static bool HasReported(Game game) => game.Read(() => BattleScene.EndBattleCallback == null);
 

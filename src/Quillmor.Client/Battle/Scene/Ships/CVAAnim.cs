@@ -42,14 +42,14 @@ public sealed class CVAAnim : ShipAnim
         (true, 2) => new(48, 58, -3),
         (true, 3) => new(40, 62, -3),
         (true, >= FirstMechLevel and <= LightMechTop) => new(62, 82, -3),
-        (true, > LightMechTop and <= HeavyMechTop) => new(74, 92, -3),
+        (true, > LightMechTop) => new(74, 92, -3),
         (true, _) => new(56, 66, -3),
         (_, 1) => new(-4, 19, -4),
         (_, 2) => new(-18, 9, -4),
         (_, 3) => new(-19, 15, -4),
         (_, >= FirstMechLevel and <= LightMechTop) => new(-22, 27, -4),
         (_, > LightMechTop and <= MediumMechTop) => new(-65, 35, -4),
-        (_, > MediumMechTop and <= HeavyMechTop) => new(-45, 40, -4),
+        (_, > MediumMechTop) => new(-45, 40, -4),
         _ => new(-24, 10, -4),
     };
 
@@ -87,7 +87,8 @@ public sealed class CVAAnim : ShipAnim
 
     protected override void Dress()
     {
-        bool isMech = Level is >= FirstMechLevel and <= HeavyMechTop;
+        // A rocket carrier above the known levels is placed as the highest of them.
+        bool isMech = FiresRockets;
         if (!isMech)
             ShowSpray(Level is > 0 and <= LightCarrierTop ? BattleClips.LightCarrierSpray : BattleClips.CarrierSpray, SprayPosition);
         now_matrix.soot_anim.Visible = true;
