@@ -184,9 +184,9 @@ public class BarracksJourneys
         using var game = Game.NewPlayer().Arrange<Rich>().Click("Castle");
         for (int level = 1; level < 6; level++)
             game.Click("Instant").Click("Yes");
-        game.Key("Escape").Click("BarrackObj2").Expect("Second barracks").Click("Instant").Click("Yes")
+        game.Key("Escape").Click("BarrackObj2").Expect("Second barracks").Expect("Build").Shot("BuildBarrackWin").Click("Instant").Click("Yes")
             .ExpectNo("BuildBarrackWin");
-        game.Click("BarrackObj2").Expect("Barracks Lv.1").Click("Instant").Click("Yes").Expect("Barracks Lv.2").Wait(3);
+        game.Click("BarrackObj2").Expect("Barracks Lv.1").Click("Details").Expect("Upgrade").Click("Instant").Click("Yes").Expect("Barracks Lv.2").Wait(3);
         game.Click("Ships").Click("Dart Destroyer").Expect("TrainSoldierPanel").Key("Escape").Key("Escape");
         game.Click("BarrackObj1").Click("Ships");
         Assert.Contains("disabled", Assert.Throws<GameFailure>(() => game.Click("Dart Destroyer")).Message);

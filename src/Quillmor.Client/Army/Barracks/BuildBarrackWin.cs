@@ -8,6 +8,8 @@ public sealed class BuildBarrackWin : BuildingWindow<BuildBarrackWin>
 
     protected override string TitleAt(uint level) => "Second barracks";
 
+    protected override string UpgradeCaption => "Build";
+
     protected override void InstantUpgradeBuilding()
     {
         base.InstantUpgradeBuilding();

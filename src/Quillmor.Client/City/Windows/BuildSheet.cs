@@ -14,7 +14,7 @@ public partial class BuildSheet : View
     {
         var market = KelCmn.GetMarketInfo(level);
         var yield = CommonMB.Tables.YieldOf(kind, level);
-        object[] figures = kind switch
+        object[]? figures = kind switch
         {
             BuildingKind.Castle => [level],
             BuildingKind.University => [Formulas.Percent(KelCmn.GetUniversityInfo(level).ResearchAcc)],
@@ -24,9 +24,11 @@ public partial class BuildSheet : View
             BuildingKind.Market => [market.CaravanNum, KelCmn.GetNumStr(market.Capacity), Formulas.Percent(market.SpeedUp)],
             BuildingKind.Wall => [Formulas.Percent(CommonMB.CityWallInfo_Map.GetValueOrDefault(level).DefenseEnhance)],
             BuildingKind.MechPlant => [Formulas.Percent(KelCmn.GetMechPlantInfo(level).TrainAcc)],
-            _ => [KelCmn.GetNumStr(yield.PerHour), KelCmn.GetNumStr(yield.Capacity)],
+            BuildingKind.SteelFactory or BuildingKind.OilRefinery or BuildingKind.SiliconRefinery or BuildingKind.Mint =>
+                [KelCmn.GetNumStr(yield.PerHour), KelCmn.GetNumStr(yield.Capacity)],
+            _ => null,
         };
-        return KelCmn.Format(KelCmn.GetBuildingDescFromMb((int)kind).NextLevelDesc, figures);
+        return figures == null ? "" : KelCmn.Format(KelCmn.GetBuildingDescFromMb((int)kind).NextLevelDesc, figures);
     }
 
     /// <summary>A building as it stands: what its present level gives, which is nothing before its first.</summary>

@@ -4,10 +4,14 @@ namespace Quillmor.Client.City;
 
 /// <summary>
 /// The upgrade page of every building's window: Upgrade and Instant while the building is idle, Cancel and Speed Up while
-/// it is busy. It sends nothing itself; its host, a <see cref="BuildingWindow{T}"/>, sets the callbacks.
+/// it is busy. It sends nothing itself; its host, a <see cref="BuildingWindow{T}"/>, sets the callbacks. They belong to the
+/// panel rather than to the class, so that a panel left open beneath another building's window still acts for its own.
 /// </summary>
 public sealed class BuildingInfoPanel : BuildSheet
 {
+    /// <summary>What the host's layout calls the first button. Only the second barracks keeps it; the others say Upgrade.</summary>
+    public Func<string>? FirstCaption { get; set; }
+
     public Action? UpgradeCallBack { get; set; }
     public Action? InstantUpgradeCallBack { get; set; }
     public Action? CancelsUpgradeCallBack { get; set; }
@@ -37,7 +41,8 @@ public sealed class BuildingInfoPanel : BuildSheet
 
         // Diamonds make up for resources, but not for a castle that is too low.
         ShowPrice(next);
-        Offer(button_1, unit.Level == 0 ? "Build" : MB_TEXT.UPGRADE.Text(), met, () => Raise(UpgradeCallBack));
+        string upgrade = unit.AutoID == BuildingAutoID.BARRACK_2 && FirstCaption != null ? FirstCaption() : MB_TEXT.UPGRADE.Text();
+        Offer(button_1, upgrade, met, () => Raise(UpgradeCallBack));
         Offer(button_2, MB_TEXT.INSTANT_UPGRADE.Text(), BuildingManager.CastleLevel >= castleNeeded,
             () => Raise(InstantUpgradeCallBack));
         OfferLevel(next, castleNeeded);

@@ -60,8 +60,12 @@ public abstract class BuildingWindow<T> : Window<T> where T : BuildingWindow<T>
         building_info_panel.InstantUpgradeCallBack = InstantUpgradeBuilding;
         building_info_panel.CancelsUpgradeCallBack = CancelUpgrade;
         building_info_panel.SpeedUpCallBack = SpeedUp;
+        building_info_panel.FirstCaption = () => UpgradeCaption;
         return page;
     }
+
+    /// <summary>What the first button of the upgrade panel says in this window's layout.</summary>
+    protected virtual string UpgradeCaption => MB_TEXT.UPGRADE.Text();
 
     protected virtual void UpgradeBuilding()
     {

@@ -1,4 +1,5 @@
-using InstantResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_DIRECT_UPGRADE_ARMY_T.enum_rst;
+using InstantTrainResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_DIRECT_CONSCRIPT_ARMY_T.enum_rst;
+using InstantUpgradeResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_DIRECT_UPGRADE_ARMY_T.enum_rst;
 using OrderResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_CONSCRIPT_ARMY_T.enum_rst;
 
 namespace Quillmor.LocalServer.Army;
@@ -63,7 +64,7 @@ public static class Training
     internal static STC_GAMECMD_DIRECT_CONSCRIPT_ARMY_T TrainAtOnce(Player player, CTS_GAMECMD_DIRECT_CONSCRIPT_ARMY_T request)
     {
         var order = new ShipOrder(ArmyOrderType.tarin_army, request.nAutoID6, request.nExcelID3, request.nLevel4, request.nNum5);
-        uint price = Buy(player, order);
+        uint price = Buy(player, order, InstantTrainResult.RST_ARMY_NOT_EXISTS, InstantTrainResult.RST_DIAMOND);
         return new()
         {
             nDiamond2 = price,
@@ -79,7 +80,7 @@ public static class Training
     {
         var order =
             new ShipOrder(ArmyOrderType.upgrade_army, request.nAutoID6, request.nExcelID3, request.nLevel4 + 1, request.nNum5);
-        uint price = Buy(player, order);
+        uint price = Buy(player, order, InstantUpgradeResult.RST_ARMY_NOT_EXISTS, InstantUpgradeResult.RST_DIAMOND);
         return new()
         {
             nDiamond2 = price,
@@ -112,14 +113,15 @@ public static class Training
     /// <summary>
     /// Carries the order out for diamonds, with neither resources nor a place in the queue, and returns the price.
     /// </summary>
-    private static uint Buy(Player player, ShipOrder order)
+    /// <param name="noSuchShip">The refusal of an order that the barracks cannot carry out, in the reply's own list.</param>
+    /// <param name="tooDear">The refusal for want of diamonds, likewise.</param>
+    private static uint Buy(Player player, ShipOrder order, Enum noSuchShip, Enum tooDear)
     {
-        Require(order.Count > 0 && CanBuild(player, order.Barracks, ShipAt(player, order, order.Level)),
-            InstantResult.RST_ARMY_NOT_EXISTS);
+        Require(order.Count > 0 && CanBuild(player, order.Barracks, ShipAt(player, order, order.Level)), noSuchShip);
         var each = PriceOf(player, order);
         uint price = each.DiamondsFor(order.Count);
-        player.Charge(order.Input(), InstantResult.RST_SRC_AMRY_NOT_ENOUGH, Booking.ByClient);
-        player.Charge(Goods.Diamonds(price), InstantResult.RST_DIAMOND);
+        player.Charge(order.Input(), InstantUpgradeResult.RST_SRC_AMRY_NOT_ENOUGH, Booking.ByClient);
+        player.Charge(Goods.Diamonds(price), tooDear);
         DevelopEvent.Award(player, STRANDVALE_EVENT_TYPE.TRAINTROOPS, (uint)(each.DevelopPoints * order.Count));
         player.Grant(order.Output(), Booking.ByClient);
         return price;
