@@ -82,6 +82,7 @@ public class ChallengeJourneys
         game.Click("close_btn", near: "Alliance Challenge").ExpectNo(Map).Click("Members");
         Assert.Equal($"{donation + stage}", game.Text("dev_label", near: Game.DefaultPlayerName));
         Assert.Equal(donation + stage, game.OnServer(player => player.Membership!.Contribution));
+        game.Shot("GuildInfoWin-members");
 
         game.Restart().LogIn().Click("Alliance").Click("Members");
         Assert.Equal($"{donation + stage}", game.Text("dev_label", near: Game.DefaultPlayerName));
