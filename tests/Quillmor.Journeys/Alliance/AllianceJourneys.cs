@@ -184,6 +184,30 @@ public class AllianceJourneys
         game.Skip(TimeSpan.FromSeconds(ApplicationReview.Seconds)).ExpectAlerts();
     }
 
+    /// <summary>A computer-run member who stays away for days by habit is seen within the day once it has written to the alliance.</summary>
+    [Fact]
+    public void A_computer_run_member_who_writes_to_the_alliance_is_seen_within_the_day()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>().Arrange(player =>
+        {
+            foreach (int number in Enumerable.Range(1, 5))
+                player.Guild!.Enrol(Characters.CreateComputer(player.World, $"Deckhand{number}", headId: 1));
+        });
+        var (idler, name) = game.OnServer(player =>
+        {
+            var robo = player.Guild!.Members.Select(member => player.World.Player(member.Id)).Where(it => it.Character.IsComputer)
+                .MaxBy(it => ComputerGuilds.SecondsAway(it.Membership!, it))!;
+            return (robo.Id, robo.Character.Name);
+        });
+        game.Click("Alliance").Click("Members");
+        Assert.StartsWith("Over a ", game.Text("login_label", near: name));
+
+        game.Arrange(player => player.World.Player(idler).Say(ChatChannel.Alliance, "Fair winds, all."));
+        game.Key("Escape").Click("Alliance").Click("Members");
+        Assert.Equal("Within a day", game.Text("login_label", near: name));
+        game.Shot("GuildInfoWin-seen").ExpectAgreement();
+    }
+
     [Fact]
     public void Members_are_sorted_and_banded_and_overlong_replies_are_cut()
     {
