@@ -40,7 +40,8 @@ public sealed class FirstEveningJourney
         game.Click("term_check_box").Click("Start").Fill("char_name", "Marlow").Click("Set sail");
         game.Click("EventWin/close_btn").Expect("Welcome to Quillmor").Click("Carry on");
         game.Click("Mail").Click("Welcome, Marlow").Expect("scout before you attack").Click("Back");
-        game.Click("System").Click("Claim").Expect("There is no mail").Key("Escape");
+        game.Click("System").Click("Supplies for a new harbour").Expect("Click Claim").Click("Claim")
+            .ExpectNo("Supplies for a new harbour").Expect("RewardPromptWin").Wait(2).Key("Escape");
     }
 
     private static void BuildUp(Game game)
@@ -57,7 +58,7 @@ public sealed class FirstEveningJourney
     {
         game.Click("BarrackObj1").Click("Ships").Click("Dart Destroyer").Fill("num_input", "30").Click("Train").Key("Escape");
         game.Skip(AWhile).Expect("Training complete: Dart Destroyer");
-        game.Click("University").Click("Technology").Click("Blast Furnaces Lv.0").Click("Research").Key("Escape");
+        game.Click("University").Click("Technology").Click("Blast Furnaces Lv0").Click("Research").Key("Escape");
         game.Skip(AWhile).Expect("Blast Furnaces reached level 1!");
     }
 

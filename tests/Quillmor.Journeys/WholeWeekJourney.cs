@@ -133,7 +133,7 @@ public sealed class WholeWeekJourney
 
     private static void SettleIn(Game game)
     {
-        game.Click("Mail").Click("System").Click("Claim").Expect("There is no mail").Key("Escape");
+        game.Click("Mail").Click("System").Click("Claim").ExpectNo("Supplies for a new harbour").Wait(2).Key("Escape");
         game.OpenChat().Say("Fair winds, all").Expect("Fair winds, all").Key("Escape");
     }
 
@@ -153,7 +153,7 @@ public sealed class WholeWeekJourney
         game.Click("BarrackObj1").Click("Upgrade").Skip(AWhile);
         game.Click("BarrackObj1").Click("Ships").Click("Dart Destroyer").Fill("num_input", "30").Click("Train").Key("Escape");
         game.Skip(AWhile).Expect("Training complete: Dart Destroyer");
-        game.Click("University").Click("Technology").Click("Blast Furnaces Lv.0").Click("Research").Key("Escape");
+        game.Click("University").Click("Technology").Click("Blast Furnaces Lv0").Click("Research").Key("Escape");
         game.Skip(AWhile).Expect("Blast Furnaces reached level 1!");
         game.Click("Items").Click("Battle").Click("buy_btn", near: "Peace Shield (8h)").Expect("Purchase complete.");
         game.Click("Bag").Click("item_tab/Battle").Click("use_btn", near: "Peace Shield (8h)").Expect("used.").Key("Escape");

@@ -148,7 +148,7 @@ internal sealed class WindowTour(Hand hand, string data)
         return
         [
             .. screen.Front
-                .Where(item => item.Node.Get<HitArea>() is { Enabled: true } area and not Modal && Screen.IsControl(area)
+                .Where(item => item.Node.Get<HitArea>() is { Enabled: true, IsControl: true } area and not Modal
                     && item.Node.Name is not ("SceneSwitch" or TouredWindows.ArenaChallenge)
                     && area.Bound?.Method.Name != nameof(Window.DismissPanel)
                     && !Shunned.Any(Caption(item.Node).Contains))

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillmor.Client.Alliance;
 
 /// <summary>An alliance's crest, name and figures: the left half of its card and of the main window.</summary>
@@ -6,6 +8,8 @@ public sealed class GuildProfile : View
     public const string Crest = "alliance_crest";
     public const float Width = 170;
 
+    private readonly Figure[] order;
+
     private Label guild_name_label = null!;
     private Label leader_label = null!;
     private Label member_label = null!;
@@ -13,15 +17,23 @@ public sealed class GuildProfile : View
     private Label force_label = null!;
     private Label level_label = null!;
 
-    /// <summary>The alliance's introduction in its inset, or a word that it has none yet.</summary>
-    public static Node Introduction(out Label intro, out Label none) =>
-        Inset(Layers(Scroll(Paragraph(out intro)), Muted(out none, "No introduction has been written yet.").Centered()).Growing()).Growing();
+    private GuildProfile(Figure[] order) => this.order = order;
 
-    public static void ShowIntroduction(Label intro, Label none, string text)
-    {
-        intro.Text = text;
-        none.Visible = text == "";
-    }
+    /// <summary>The figures under the name, in the order that a window lists them.</summary>
+    public enum Figure { Chief, Members, Rank, Force, Level }
+
+    /// <summary>The main window's order.</summary>
+    public static Figure[] OwnOrder { get; } = [Figure.Chief, Figure.Members, Figure.Rank, Figure.Force, Figure.Level];
+
+    /// <summary>The card's order.</summary>
+    public static Figure[] CardOrder { get; } = [Figure.Rank, Figure.Members, Figure.Force, Figure.Chief, Figure.Level];
+
+    /// <summary>A profile with its figures in that order.</summary>
+    public static Node Embed(out GuildProfile view, Figure[] order, [CallerArgumentExpression(nameof(view))] string field = "") =>
+        Holding(view = new GuildProfile(order), field);
+
+    /// <summary>The alliance's introduction in its inset; an alliance without one shows it empty.</summary>
+    public static Node Introduction(out Label intro) => Inset(Scroll(Paragraph(out intro)).Growing()).Growing();
 
     public void Show(GuildCard card)
     {
@@ -56,11 +68,15 @@ public sealed class GuildProfile : View
         Column(
             Showcase(out _, Crest).Growing(),
             Title(out guild_name_label).Clipped().Centered(),
-            Card(
-                Row(Icon("player_icon", Theme.SmallIconSize), Muted("Chief"),
-                    Strong(out leader_label).Clipped().Right().Growing()),
-                StatRow("Members", out member_label, "friend_icon"),
-                StatRow("Level", out level_label, "upgrade_icon"),
-                StatRow("Rank", out rank_label, "rank_icon"),
-                StatRow("Force", out force_label, "army_icon")));
+            Card([.. order.Select(Row)]));
+
+    private Node Row(Figure figure) => figure switch
+    {
+        Figure.Chief => Ui.Row(Icon("player_icon", Theme.SmallIconSize), Muted("Chief"),
+            Strong(out leader_label).Clipped().Right().Growing()),
+        Figure.Members => StatRow("Members", out member_label, "friend_icon"),
+        Figure.Rank => StatRow("Rank", out rank_label, "rank_icon"),
+        Figure.Force => StatRow("Force", out force_label, "army_icon"),
+        _ => StatRow("Level", out level_label, "upgrade_icon"),
+    };
 }

@@ -24,37 +24,54 @@ public sealed class BattleManager
 
     public bool CheckBTBattleRst(CombatData combat_data) => combat_data.AttackerWon;
 
-    public void LaunchNormalBattleWin(CombatData combat_data) => Launch(combat_data, ShowNormalResult);
+    /// <summary>The stars of the campaign stage last replayed, for its result.</summary>
+    public uint vp_star { get; private set; }
+
+    /// <summary>The guild-instance stage last replayed, for its result.</summary>
+    public uint gi_stage { get; private set; }
+
+    public void LaunchNormalBattleWin(CombatData combat_data) => Launch(combat_data, Once(ShowNormalResult));
 
     /// <summary>Replays someone's forwarded report, with nothing to follow.</summary>
     public void LaunchChatlBattleWin(CombatData combat_data) => Launch(combat_data, null);
 
-    public void LaunchVPBattleWin(CombatData combat_data, uint star) => Launch(combat_data, fight => ShowVPResult(fight, star));
+    public void LaunchVPBattleWin(CombatData combat_data, uint star)
+    {
+        vp_star = star;
+        Launch(combat_data, Once(ShowVPResult));
+    }
 
-    public void LaunchGIBattleWin(CombatData combat_data, uint stage) => Launch(combat_data, fight => ShowGIResult(fight, stage));
+    public void LaunchGIBattleWin(CombatData combat_data, uint stage)
+    {
+        gi_stage = stage;
+        Launch(combat_data, Once(ShowGIResult));
+    }
 
-    public void LaunchArenaBattleWin(CombatData combat_data) => Launch(combat_data, ShowArenaResult);
+    public void LaunchArenaBattleWin(CombatData combat_data) => Launch(combat_data, Once(ShowArenaResult));
 
-    public void LaunchBTBattleWin(CombatData combat_data) => Launch(combat_data, ShowBTResult);
+    public void LaunchBTBattleWin(CombatData combat_data) => Launch(combat_data, Once(ShowBTResult));
 
-    public void LaunchAllianceCrystalBattleWin(CombatData combat_data) => Launch(combat_data, ShowAllianceCrystalResult);
+    public void LaunchAllianceCrystalBattleWin(CombatData combat_data) => Launch(combat_data, Once(ShowAllianceCrystalResult));
 
-    public void LaunchCounterSiegeBattleWin(CombatData combat_data) => Launch(combat_data, ShowCounterSiegeResult);
+    public void LaunchCounterSiegeBattleWin(CombatData combat_data) => Launch(combat_data, Once(ShowCounterSiegeResult));
 
+    /// <summary>The guide's fight, which no server decides. Its end callback stays set until the next replay.</summary>
     public void LaunchNewBieBattle() => Launch(
         TutorialBattle.For(CommonData.player_online_info.CharName ?? "", CommonData.player_online_info.nHeadID),
         NewBieBattleResult);
 
-    private static void Launch(CombatData combat_data, Action<CombatData>? showResult)
+    private static void Launch(CombatData combat_data, Action<CombatData>? endBattle)
     {
         BattleScene.LaunchBattleScene().StartBattleWithLog(combat_data);
-        BattleScene.EndBattleCallback = showResult == null ? null : fight =>
-        {
-            // Skip still works in the scene's closing second, and must not report the fight again.
-            BattleScene.EndBattleCallback = null;
-            showResult(fight);
-        };
+        BattleScene.EndBattleCallback = endBattle;
     }
+
+    /// <summary>Skip still works in the scene's closing second, and must not report the fight again.</summary>
+    private static Action<CombatData> Once(Action<CombatData> showResult) => fight =>
+    {
+        BattleScene.EndBattleCallback = null;
+        showResult(fight);
+    };
 
     private void ShowNormalResult(CombatData fight)
     {
@@ -62,11 +79,11 @@ public sealed class BattleManager
             BattleResultLose.OpenWindow();
     }
 
-    private void ShowVPResult(CombatData fight, uint star)
+    private void ShowVPResult(CombatData fight)
     {
         if (CheckBattleRst(fight))
         {
-            VPBattleLogWin.OpenWindow().InitialByCombatData(fight, star);
+            VPBattleLogWin.OpenWindow().InitialByCombatData(fight, vp_star);
             VPManager.instance.RefreshVpStageData();
         }
         else
@@ -76,11 +93,11 @@ public sealed class BattleManager
         }
     }
 
-    private void ShowGIResult(CombatData fight, uint stage)
+    private void ShowGIResult(CombatData fight)
     {
         if (CheckBattleRst(fight))
         {
-            GIBattleLogWin.OpenWindow().InitialData(KelCmn.GetGuildInstanceInfo(stage).Dev);
+            GIBattleLogWin.OpenWindow().InitialData(KelCmn.GetGuildInstanceInfo(gi_stage).Dev);
             // The stage's development went to the alliance's points and to the winner's contribution, which the alliance
             // window beneath shows from what it fetched as it opened.
             GuildManager.instance.ReqMyGuildData();

@@ -22,8 +22,7 @@ public static partial class DataConvert
         new WireReader(buff, nOffset).Read<T>(nNum);
 
     /// <summary>As many whole elements as fit, for the array types of 2-, 4- and 8-byte integers; null for any other.</summary>
-    public static Array? ArrayByteToVariable(byte[] bytearray, Type type) =>
-        type.IsSZArray ? DataProcesser.ArrayByteToVariable(bytearray, type.GetElementType()!) : null;
+    public static Array? ArrayByteToVariable(byte[] bytearray, Type type) => DataProcesser.ArrayByteToVariable(bytearray, type);
 
     public static string BytesToStr(byte[]? strBuff) => strBuff.ToText();
 

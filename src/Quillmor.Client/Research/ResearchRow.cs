@@ -34,13 +34,12 @@ public abstract class ResearchRow : View
     protected void Describe(string? icon, string name, string? desc) =>
         (tech_icon.SpriteName, tech_name.Text, tech_desc.Text) = (icon ?? "", name, desc ?? "");
 
-    /// <param name="building">The <see cref="BuildingKind"/> whose level unlocks it.</param>
+    /// <param name="buildingLevel">The level of the building that unlocks it.</param>
     /// <param name="unlockLevel">The building level that the first level needs. Below it, that replaces the description.</param>
-    protected void ShowIdle(uint tech, uint building, uint buildingLevel, uint unlockLevel)
+    protected void ShowIdle(uint tech, uint buildingLevel, uint unlockLevel)
     {
         idleTech = tech;
-        unlock_label.Text =
-            $"{KelCmn.GetBuildingDescFromMb((int)building).Name}: {MB_TEXT.UNLOCK_TECH_NEED_LEVEL.Text(unlockLevel)}";
+        unlock_label.Text = MB_TEXT.UNLOCK_TECH_NEED_LEVEL.Text(unlockLevel);
         lock_obj.Active = buildingLevel < unlockLevel;
         tech_desc.Visible = !lock_obj.Active;
         RefreshStatus();

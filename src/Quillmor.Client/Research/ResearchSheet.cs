@@ -34,7 +34,7 @@ public abstract partial class ResearchSheet : View
     }
 
     /// <returns>Whether the building is high enough.</returns>
-    protected bool ShowLevel(uint need) => level_row.FollowLevel(Building, need);
+    protected bool ShowLevel(uint need) => level_row.FollowLevel(Building, need, ResearchTexts.Level);
 
     protected void ShowCosts(uint gold, uint iron, uint oil, uint silicon)
     {

@@ -3,9 +3,11 @@ namespace Quillmor.Client.Research;
 /// <summary>The wording that the research windows share.</summary>
 internal static class ResearchTexts
 {
-    public const string TopLevel = "The highest level has been reached.";
+    /// <summary>A name followed by its level: "Blast Furnaces Lv3".</summary>
+    public static string NameAt(string? name, uint level) => $"{name} {Level(level)}";
 
-    public static string NameAt(string? name, uint level) => KelCmn.GetLevelStr(name, level);
+    /// <summary>A building's level as a requirement writes it: "Lv3".</summary>
+    public static string Level(uint level) => FormattableString.Invariant($"Lv{level}");
 
     public static string TimeLeft(int seconds) => seconds > 0 ? KelCmn.GetFullTimeStrFromSec(seconds) : "00:00:00";
 

@@ -5,7 +5,7 @@ namespace Quillmor.Core.Battle.BattleLogic;
 /// The only source of chance in a battle: a subtractive lagged-Fibonacci generator. Stored logs hold just a seed, so every
 /// draw must stay the same bit for bit, overflows included; no library generator may stand in.
 /// </summary>
-public sealed class Random
+public class Random
 {
     private const int MBIG = int.MaxValue;
     private const int MSEED = 161803398;
@@ -37,14 +37,14 @@ public sealed class Random
         }
     }
 
-    public int Next() => Next(MBIG);
+    public virtual int Next() => Next(MBIG);
 
-    public int Next(int maxValue) => maxValue >= 0
+    public virtual int Next(int maxValue) => maxValue >= 0
         ? (int)(Sample() * maxValue)
         : throw new ArgumentOutOfRangeException(nameof(maxValue), "Max value is less than min value.");
 
     /// <summary>From the first up to, but not including, the second. A range with no choice draws nothing.</summary>
-    public int Next(int minValue, int maxValue)
+    public virtual int Next(int minValue, int maxValue)
     {
         if (maxValue < minValue)
             throw new ArgumentOutOfRangeException(nameof(minValue), "Min value is greater than max value.");
@@ -52,9 +52,9 @@ public sealed class Random
         return width < 2 ? minValue : unchecked(minValue + (int)(uint)(Sample() * width));
     }
 
-    public double NextDouble() => Sample();
+    public virtual double NextDouble() => Sample();
 
-    public void NextBytes(byte[] buffer)
+    public virtual void NextBytes(byte[] buffer)
     {
         ArgumentNullException.ThrowIfNull(buffer);
         for (int i = 0; i < buffer.Length; i++)
@@ -64,7 +64,7 @@ public sealed class Random
     private static int Difference(int a, int b) => unchecked(a - b < 0 ? a - b + MBIG : a - b);
 
     /// <summary>One step of the generator: a number from 0 up to, but not including, 1.</summary>
-    public double Sample()
+    public virtual double Sample()
     {
         inext = (inext % Words) + 1;
         inextp = (inextp % Words) + 1;

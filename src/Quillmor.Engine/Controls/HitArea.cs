@@ -24,6 +24,13 @@ public class HitArea : Component
 
     public bool IsPressed { get; internal set => SetState(ref field, value); }
 
+    /// <summary>
+    /// Whether the area is something a player works, a button, a field or a slider, rather than one that only keeps
+    /// the pointer from what lies behind it, or a list that scrolls.
+    /// </summary>
+    public bool IsControl => this is Button || Bound != null || OnClick != null
+        || Node.Components.Any(component => component is IFocusable or (IPressHandler and not ScrollPanel));
+
     /// <summary>Does what a click does.</summary>
     public void Click()
     {

@@ -4,8 +4,8 @@ namespace Quillmor.Client.Tests.Kit;
 
 /// <summary>
 /// The windows of production, the alliance's donations, gifts, log, comments, war and caves, friends, the market, quests,
-/// rankings, events, the arena, the campaign and the mech war, the speed-up window, the fleet windows' situation, repair and
-/// ship lists, and the lists of incoming attacks and reinforcements, show nothing over a list that has no rows: their designs
+/// rankings, events, the arena, the campaign, the mech war, mail and chat, the speed-up window, the fleet windows'
+/// situation, repair and ship lists, and the lists of incoming attacks and reinforcements, show nothing over a list that has no rows: their designs
 /// give none of them a line of its own for that, but for the few that name one, which their windows draw themselves.
 /// </summary>
 public sealed class EmptyListTests : IDisposable
@@ -14,14 +14,18 @@ public sealed class EmptyListTests : IDisposable
     [
         "Quillmor.Client.Production", "Quillmor.Client.Friends", "Quillmor.Client.Market", "Quillmor.Client.Quest",
         "Quillmor.Client.Rankings", "Quillmor.Client.Events", "Quillmor.Client.Arena", "Quillmor.Client.Campaign",
-        "Quillmor.Client.MechWar",
+        "Quillmor.Client.MechWar", "Quillmor.Client.Social",
     ];
 
-    /// <summary>The alliance's windows of these features; the rest of the alliance's are not among them.</summary>
+    /// <summary>
+    /// The alliance's windows of these features, its main window, its list of alliances and its applications, which name
+    /// their own line; the rest of the alliance's are not among them.
+    /// </summary>
     private static readonly Type[] AllianceWindows =
     [
         typeof(GuildDonateWin), typeof(GuildGiftWin), typeof(GuildCommentWin), typeof(GuildWarSituationWin),
-        typeof(AllianceCrystalWin), typeof(AllianceCaveDefenderWin), typeof(GuildInstanceStageWin),
+        typeof(AllianceCrystalWin), typeof(AllianceCaveDefenderWin), typeof(GuildInstanceStageWin), typeof(GuildInfoWin),
+        typeof(GuildCreateWin), typeof(GuildApplyWin),
     ];
 
     /// <summary>Windows of other features that are among them.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quillmor.Client.Alliance;
 using Quillmor.Client.Army;
 using Quillmor.Client.Net;
 using Quillmor.Client.Player;
@@ -59,6 +60,11 @@ public sealed class TcpMsgerTests : NetStage
         // A launch waits on the bare overlay, which nothing would take away: it would time out on a request never sent.
         MarchManager.instance.StartResMarch(1, 2, [new ArmyDeploy { nExcelID3 = 1, nLevel4 = 1, nNum5 = 1 }]);
         Assert.Equal([MB_TEXT.NET_ERR, MB_TEXT.NET_ERR], Seen);
+        Assert.False(OverlayShows);
+
+        // So does the alliance button, whose request for the list went nowhere.
+        GuildManager.instance.OpenGuildWin();
+        Assert.Equal(MB_TEXT.NET_ERR, Seen[^1]);
         Assert.False(OverlayShows);
 
         LogIn();

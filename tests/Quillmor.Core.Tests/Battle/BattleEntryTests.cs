@@ -19,7 +19,7 @@ public sealed class BattleEntryTests
         Assert.Equal([1, 3, 0, 0, 0, 3, 0, 0, 0], result[..9]);
         Assert.Equal(
             [0, 0, 20, 0, 1, 8, 1, 2, 17, 0, 0, 50, 0, 2, 45, 1, 1, 55],
-            (int[])ArrayByteToVariable(result[9..], typeof(int))!);
+            (int[])ArrayByteToVariable(result[9..], typeof(int[]))!);
     }
 
     [Fact]
@@ -83,7 +83,8 @@ public sealed class BattleEntryTests
         Assert.Equal(0, logic.InitialServerData(soldiers.ToArray(), counters.ToArray()));
         byte[] result = logic.StartBattle();
         Assert.Equal([1, 1, 0, 0, 0, 2, 0, 0, 0], result[..9]);
-        Assert.Equal([0, 0, 0, 0, 0, 2, 1, 0, 5], (int[])ArrayByteToVariable(result[9..], typeof(int))!);
+        Assert.Equal([0, 0, 0, 0, 0, 2, 1, 0, 5], (int[])ArrayByteToVariable(result[9..], typeof(int[]))!);
+        Assert.Null(ArrayByteToVariable(result[9..], typeof(int)));
         Assert.Equal(3f, logic.attack_data[0, 0].Hurt);
     }
 

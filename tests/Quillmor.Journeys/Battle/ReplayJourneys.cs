@@ -105,13 +105,16 @@ public sealed class ReplayJourneys
     }
 
     [Fact]
-    public void The_tutorial_ends_once_though_skipped_in_its_closing_second()
+    public void The_tutorial_keeps_its_end_callback_until_the_next_replay_takes_its_place()
     {
         using var game = Game.NewPlayer();
         game.Inside(() => BattleManager.Instance.LaunchNewBieBattle());
         game.Expect(Game.DefaultPlayerName).Expect("Savage");
-        PlayUntil(game, 0.05, () => HasReported(game) || game.Read(() => BattleScene.Opened == null));
-        Assert.True(HasReported(game), "The tutorial kept its end callback.");
+        PlayUntil(game, 0.05, () => game.Read(() => BattleScene.Opened == null));
+        Assert.False(HasReported(game), "The tutorial cleared its end callback.");
+
+        game.Inside(() => BattleManager.Instance.LaunchChatlBattleWin(CombatData.Empty));
+        Assert.True(HasReported(game));
         game.Click("Skip").ExpectNo("Skip");
     }
 

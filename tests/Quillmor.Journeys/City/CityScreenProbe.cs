@@ -52,10 +52,12 @@ internal static class CityScreenProbe
             var owner = game.ControlOf(wanted);
             var control = owner.ScreenBounds;
             var faults = new List<string>();
+            // An arrow turned to come from the left or the right stands across the middle of the control's height.
+            int across = Math.Abs(Math.Abs(game.Read(() => arrow.Rotation.Z)) - 90) < 1 ? 1 : 0;
             foreach (var (end, point) in game.PaintedPoints(arrow))
             {
                 string at = $"{end} its point, at {point},";
-                if (Math.Abs(point.X - control.Center.X) >= control.Size.X / 4)
+                if (Math.Abs(point[across] - control.Center[across]) >= control.Size[across] / 4)
                     faults.Add($"{at} stands off the middle");
                 var hit = game.Stage.Pick(point);
                 if (!control.Contains(point))

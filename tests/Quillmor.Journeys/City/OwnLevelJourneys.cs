@@ -170,7 +170,7 @@ public sealed class OwnLevelJourneys
         string before = game.Text("MissileWin/level_row/have");
 
         game.Skip(TimeSpan.FromMinutes(1)).Expect("Castle upgraded!").ExpectAgreement();
-        Assert.Equal(("Lv.1", "Lv.2"), (before, game.Text("MissileWin/level_row/have")));
+        Assert.Equal(("Lv1", "Lv2"), (before, game.Text("MissileWin/level_row/have")));
     }
 
     [Fact]

@@ -26,6 +26,9 @@ public class DriverTests
         ["\"A row wider than its list\" of 'Cover/list' is cut by the edge of 'Cover/list'"] = () => Cover(new Node("list")
             .With(new ScrollPanel(new Node("", Text("A row wider than its list").Wide(400)).With(new Flow(FlowDirection.Column))))
             .Sized(100, 200)),
+        ["\"Beside the mark\" of 'Cover' is hidden by the guide arrow at 'Cover/mark'"] = () => Cover(
+            new Node("mark").Sized(40, 20), Text("Beside the mark").At(0, 30),
+            new Node("arrow", NamedPlate("picture", new(10, 30))).At(0, 30, z: -0.5f).With(new StillArrow())),
         ["raw placeholder"] = () => Cover(Text("Costs {0} gold")),
         ["missing text"] = () => Cover(Text("unknown err")),
         ["no_such_picture"] = () => Cover(new Node().With(new Sprite("no_such_picture"))),
@@ -230,4 +233,12 @@ public class DriverTests
     }
 
     private static string Fails(Action action) => Assert.Throws<GameFailure>(action).Message;
+}
+
+/// <summary>An arrow that stands still over what lies beside the control that it points at.</summary>
+internal sealed class StillArrow : Component, IPointingArrow
+{
+    public Node? Pointee => Node.Parent?.FindChild("mark");
+
+    public Bounds? Sweep => Node.Children[0].ScreenBounds;
 }

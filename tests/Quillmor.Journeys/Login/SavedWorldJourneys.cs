@@ -21,7 +21,7 @@ public sealed class SavedWorldJourneys : IDisposable
         // A commander from before the newbie guide is past it, and sees neither its dialog nor its quests.
         game.ExpectNo("NewbieGuideWin").ExpectNo("NewbieQuestWin").ExpectNo("NiebieQuest");
         game.Click("Castle").Expect("Castle Lv.10").Key("Escape");
-        game.Click("University").Click("Technology").Expect("Blast Furnaces Lv.1").Key("Escape");
+        game.Click("University").Click("Technology").Expect("Blast Furnaces Lv1").Key("Escape");
         game.Click("Mail").Expect("Welcome, Harwick").Click("System").Expect("Overrun by Blackwater").Click("close_btn");
         game.Click("AllianceBtn").Expect("Seawall").Key("Escape");
         ExpectSecretsStoredAnew();

@@ -17,12 +17,12 @@ public class UniversityJourneys
         uint before = game.Iron();
 
         game.Click("University").Expect("University Lv.1").Click("Technology").Expect("Iron production +5%");
-        game.Click("Steam Catapults Lv.0");
+        game.Click("Steam Catapults Lv0");
         Assert.Equal((false, false), Offers(game));
         Assert.Equal([NotMet, Met, Met, Met, Met], Ticks(game));
         game.Key("Escape").Expect("unlocks at level 2");
-        Assert.Equal("University: unlocks at level 2", game.Text("unlock_label", near: "Fine Coinage Lv.0"));
-        game.Click("item00").Expect("Blast Furnaces Lv.0").Click("Research").Expect("Blast Furnaces Lv.0 → 1");
+        Assert.Equal("unlocks at level 2", game.Text("unlock_label", near: "Fine Coinage Lv0"));
+        game.Click("item00").Expect("Blast Furnaces Lv0").Click("Research").Expect("Blast Furnaces Lv0 → 1");
         Assert.Equal((before - 98, "Iron production +5%"), (game.Iron(), game.Text("item00/tech_desc")));
         Assert.True(game.Read(() => TechnologyManager.instance.CheckIronTech()));
 
@@ -39,9 +39,9 @@ public class UniversityJourneys
         uint End() => game.Read(() => TechnologyManager.ResearchingTechMap.Values.Single().nLeftTime4);
         Game Research(string row) => game.Click(row).Click("Research");
         game.Restart().LogIn().Click("University").Click("Technology");
-        Research("Blast Furnaces Lv.5");
-        Research("Deep Drilling Lv.0").Expect("item01/Waiting");
-        Research("Crystal Growing Lv.0").Expect("The research queue is full").Key("Escape").Key("Escape");
+        Research("Blast Furnaces Lv5");
+        Research("Deep Drilling Lv0").Expect("item01/Waiting");
+        Research("Crystal Growing Lv0").Expect("The research queue is full").Key("Escape").Key("Escape");
 
         game.Restart().LogIn().Expect(Badge).Click("University").Click("Technology").Expect("item01/Waiting");
         game.Click("item01/Cancel").Expect("Remove this job").Click("Yes").ExpectNo("Waiting").ExpectAgreement();
@@ -50,29 +50,32 @@ public class UniversityJourneys
         Assert.Equal(before - 300, End());
 
         game.Key("Escape");
-        Research("Fine Coinage Lv.0").Click("item00/Speed Up").Click("Finish now").Expect("Blast Furnaces reached level 6!");
-        Assert.Equal("Fine Coinage Lv.0 → 1", game.Wait(3).Text("item00/tech_name"));
-        Research("Navigation Lv.0").Click("item00/Cancel").Click("Yes").ExpectNo("Waiting").ExpectAgreement();
-        Assert.Equal("Navigation Lv.0 → 1", game.Text("item00/tech_name"));
+        Research("Fine Coinage Lv0").Click("item00/Speed Up").Click("Finish now").Expect("Blast Furnaces reached level 6!");
+        Assert.Equal("Fine Coinage Lv0 → 1", game.Wait(3).Text("item00/tech_name"));
+        Research("Navigation Lv0").Click("item00/Cancel").Click("Yes").ExpectNo("Waiting").ExpectAgreement();
+        Assert.Equal("Navigation Lv0 → 1", game.Text("item00/tech_name"));
     }
 
     [Fact]
     public void Diamonds_make_up_for_resources_up_to_the_highest_level()
     {
         using var game = Game.InDevelopedCity(level: 30).Arrange(player => Technologies.SetLevel(player, TechId.Iron, 18));
-        game.Restart().LogIn().Click("University").Click("Technology").Click("Blast Furnaces Lv.18");
+        game.Restart().LogIn().Click("University").Click("Technology").Click("Blast Furnaces Lv18");
         game.Arrange(player => player.TryCharge(Goods.Resources(silicon: player.Balance(GoodKind.Silicon))));
         Assert.Equal((false, true), Offers(game));
         Assert.Equal([Met, Met, Met, Met, NotMet], Ticks(game));
 
         uint diamonds = game.Diamonds(), price = uint.Parse(game.Text("research_panel/diamond_label"));
-        game.Click("Instant").Click("Yes").Expect("Blast Furnaces Lv.19").Wait(3);
+        game.Click("Instant").Click("Yes").Expect("Blast Furnaces Lv19").Wait(3);
         Assert.Equal(diamonds - price, game.Diamonds());
         game.Click("Instant").Click("Yes").Wait(3);
 
-        game.Expect("Blast Furnaces Lv.20").Expect("The highest level has been reached.");
+        // At the top, the sheet and the row tell what the level reached gives.
+        game.Expect("Blast Furnaces Lv20");
+        Assert.Equal("Iron production +100%", game.Text("research_panel/tech_desc"));
         Assert.Equal((false, false), Offers(game));
-        game.Key("Escape").Expect("Iron production +100%");
+        game.Key("Escape");
+        Assert.Equal("Iron production +100%", game.Text("tech_desc", near: "Blast Furnaces Lv20"));
     }
 
     [Fact]
@@ -85,7 +88,7 @@ public class UniversityJourneys
         game.Click("Upgrade").ExpectNo("UniversityWin").Click("University").Click("Cancel").Click("Yes");
         game.Click("University").Click("Upgrade").Click("University").Click("Speed Up").Click("Finish now");
 
-        game.Expect("University Lv.3").Wait(3).Click("Technology").Click("item00").Expect("Lv.3");
+        game.Expect("University Lv.3").Wait(3).Click("Technology").Click("item00").Expect("Lv3");
     }
 
     [Fact]
@@ -94,7 +97,7 @@ public class UniversityJourneys
         using var game = Game.NewPlayer().Arrange<Rich>().Arrange(player => Technologies.SetLevel(player, TechId.Iron, 1));
         game.Restart().LogIn().Click("Castle").Click("Instant").Click("Yes").Wait(3).Key("Escape");
         game.Click("University").Click("Upgrade").ExpectNo("UniversityWin");
-        game.Click("University").Click("tech_tab").Click("Blast Furnaces Lv.1");
+        game.Click("University").Click("tech_tab").Click("Blast Furnaces Lv1");
         Assert.Equal((false, false), Offers(game));
         string time = game.Text("research_panel/time_label");
 
@@ -126,6 +129,8 @@ public class UniversityJourneys
             manager.CancelResearchTechRst(
                 Wire.Write(new STC_GAMECMD_CANCEL_TE_RESEARCH_T { nNewEventID3 = 7, nNewQueueID4 = 1, nNewLevel7 = 3 }));
             Assert.Equal(3u, Assert.Single(TechnologyManager.ResearchingTechMap).Value.nLevel3);
+            manager.AccRearchRst(7, uint.MaxValue);
+            Assert.Equal(0u, Assert.Single(TechnologyManager.ResearchingTechMap).Value.nLeftTime4);
             manager.GetResearchingTechRst([.. queue, 0]);
             Assert.Empty(TechnologyManager.ResearchingTechMap);
 
@@ -146,9 +151,9 @@ public class UniversityJourneys
         var lost = SampleFight.Combat(game.PlayerId, attackerWins: false);
         game.Inside(() => Client.Battle.BattleManager.Instance.LaunchNormalBattleWin(lost)).Wait(3).Click("Skip");
 
-        game.Click("BattleResultLose/Research").Expect("Blast Furnaces Lv.0").Key("Escape").Key("Escape");
+        game.Click("BattleResultLose/Research").Expect("Blast Furnaces Lv0").Key("Escape").Key("Escape");
 
-        game.Click("University").Expect("Upgrade").ExpectNo("Blast Furnaces Lv.0");
+        game.Click("University").Expect("Upgrade").ExpectNo("Blast Furnaces Lv0");
     }
 
     /// <summary>The tick or cross of each requirement of the research panel: building, gold, iron, oil, silicon.</summary>

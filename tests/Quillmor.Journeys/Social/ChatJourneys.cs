@@ -20,8 +20,8 @@ public sealed class ChatJourneys
         marlow.Arrange<InAnAlliance>().Key("Enter").ExpectNo("Who goes there?");
         ingrid.ExpectNo("ChatWin/Anyone?").Click("alliance_channel_tab").Expect("Anyone?");
 
-        marlow.Wait(2).Click("Private").Expect("To whisper, click a commander's line").Say("Psst").Expect("Choose a commander");
-        Assert.Equal("Click a commander's line to choose whom to whisper to", marlow.Find("input_text").Get<TextInput>()!.Hint);
+        marlow.Wait(2).Click("Private").ExpectNo("chanel_label").Say("Psst").Expect("Choose a commander");
+        Assert.Equal("", marlow.Find("input_text").Get<TextInput>()!.Text);
         marlow.Wait(2);
         marlow.Click("all_channel_tab");
         Assert.Equal(marlow.Text("all_channel_tab"), marlow.Text("chanel_label"));
@@ -31,8 +31,8 @@ public sealed class ChatJourneys
             button => Assert.InRange(marlow.Find($"ChatCharInfoWin/{button}").ScreenBounds.Max.X, 0, edge));
         marlow.Click("ChatCharInfoWin/Mail").Key("Escape");
         marlow.Click("ChatCharInfoWin/Alliance").Expect("Mail the chief").Key("Escape");
-        marlow.Click("Whisper").Expect("to:Ingrid").ExpectNo("To whisper, click");
-        marlow.Say("Psst").Expect("To Ingrid").ExpectNo("No whispers");
+        marlow.Click("Whisper").Expect("to:Ingrid");
+        marlow.Say("Psst").Expect("To Ingrid");
         ingrid.Click("Private").Expect("From Marlow").Expect("Psst").Quit();
         marlow.Say("Still there?").Expect("That commander is offline.");
 

@@ -64,4 +64,17 @@ public sealed class MailEdgeTests
         game.Inside(() => MessageManager.instance.ReqPersonalMsgDataRst(full)).Expect("Your mailbox is full").Click("OK");
         game.Inside(() => MessageManager.instance.ReqPersonalMsgDataRst(full)).ExpectNo("Your mailbox is full");
     }
+
+    [Fact]
+    public void A_system_mail_of_an_unknown_kind_shows_its_own_title_and_opening_it_only_marks_it_read()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("Mail").Click("System").Expect("Supplies for a new harbour");
+        game.Arrange(player => player.PostMail(new Mail { Title = "Odd", Text = "Of no kind.", Flag = (MAIL_FLAG)9 }));
+        Assert.Equal(["Odd", "Supplies for a new harbour"], game.Expect("Odd").Texts("msg_grid/title_label"));
+        Assert.Equal("3", game.Text("mail_count"));
+        game.Click("Odd").ExpectNo("Of no kind.").Wait(1);
+        Assert.Equal("2", game.Text("mail_count"));
+        game.Click("delete_btn", near: "Odd").ExpectNo("Odd").ExpectAgreement();
+    }
 }

@@ -52,7 +52,7 @@ public sealed class MailJourneys
     {
         using var game = Game.NewPlayer();
         Assert.Equal("2", game.Text("mail_count"));
-        game.Click("Mail").Click("Welcome, Marlow").Expect("I just saw your flag").Click("Delete").Expect("There is no mail");
+        game.Click("Mail").Click("Welcome, Marlow").Expect("I just saw your flag").Click("Delete").ExpectNo("Welcome, Marlow");
         var prize = Goods.Diamonds(7) + Goods.Resources(1, 5000, 3, 4) + Goods.Item(3001, 2) + Goods.Ships(2, 3, 20);
         game.Arrange(player =>
         {
@@ -68,7 +68,10 @@ public sealed class MailJourneys
         Assert.Equal("2", game.Text("mail_count"));
 
         uint diamonds = game.Diamonds();
-        game.Click("Claim", near: "Prize").ExpectNo("Prize").Click("Claim").Expect("There is no mail");
+        game.Click("Claim", near: "Prize").ExpectNo("Prize");
+        Assert.Equal("Rewards: Diamonds*7, Iron*1, Oil*5K, Silicon*3, Gold*4, Speed-up (1m)*2, Harrier Destroyer*20",
+            game.Text("RewardPromptWin/pop_text"));
+        game.Click("RewardPromptWin/pop_text").Click("Claim").ExpectNo("Supplies for a new harbour");
         Assert.Equal(diamonds + 7 + 50, game.Diamonds());
         game.Click("close_btn").ExpectNo("mail_count");
     }
@@ -154,7 +157,7 @@ public sealed class MailJourneys
         ingrid.Arrange<InAnAlliance>();
         marlow.Click("AllianceBtn").Click("Mail all");
         marlow.Fill("content_input", "Muster at dawn.").Click("Send").ExpectNo("Write a mail").Key("Escape");
-        ingrid.Click("Alliance Members (Alliance)").Expect("From: Marlow(Seawall)").Expect("Muster at dawn.");
+        ingrid.Click("Alliance Members(Alliance)").Expect("From: Marlow(Seawall)").Expect("Muster at dawn.");
 
         marlow.Click("Settings").Click("About").Click("Write").Fill("content_input", "Help!").Click("Send");
         marlow.Key("Escape").Skip(TimeSpan.FromMinutes(1)).Click("Mail").Click("System").Click("Your message to the GM");

@@ -22,7 +22,8 @@ public sealed class MeetingJourneys
         mate.OpenChat().Say("Anyone for an alliance?").Key("Escape");
         chief.OpenChat().Expect("Anyone for an alliance?").Say("Kestrels have room.").Key("Escape");
         mate.Click("Alliance").Click("Search").Fill("search_name_input", "Kestrels").Click("Find").Click("View");
-        mate.Expect("No introduction has been written yet.").Click("Apply");
+        Assert.Equal("", mate.Text("GuildCardWin/intro_label"));
+        mate.Click("Apply");
         mate.Expect("Applied").Key("Escape").Key("Escape");
         chief.Click("Alliance").Expect("apply_prompt_icon").Click("Applications").Click("Accept", near: "Corsair").Key("Escape");
         Assert.Equal("2/15", chief.Text("member_label"));

@@ -11,7 +11,7 @@ internal sealed record Control(Node Node, string Name, Vector2 Pixel)
     [
         .. from item in screen.Front
            let area = item.Node.Get<HitArea>()
-           where area is { Enabled: true } and not Modal && Screen.IsControl(area)
+           where area is { Enabled: true } and not Modal && area.IsControl
            let box = item.Bounds.Intersect(item.Clip).Intersect(screen.Whole)
            where !box.IsEmpty
            select new Control(item.Node, NameOf(area), new Vector2(box.Center.X, screen.Whole.Max.Y - box.Center.Y)),
@@ -34,7 +34,7 @@ internal sealed record Control(Node Node, string Name, Vector2 Pixel)
         var half = list.Node.Size / 2;
         foreach (var node in list.Content.SelfAndDescendants())
         {
-            if (node.Get<HitArea>() is not { Enabled: true } area || !node.IsLive || !Screen.IsControl(area) || NameOf(area) != Name)
+            if (node.Get<HitArea>() is not { Enabled: true } area || !node.IsLive || !area.IsControl || NameOf(area) != Name)
                 continue;
             var centre = Bounds.Around(node.Size).Transform(node.ToWorld * toList).Center;
             float forward = Math.Max(-centre.Y - half.Y, centre.X - half.X), backward = Math.Max(centre.Y - half.Y, -centre.X - half.X);

@@ -115,7 +115,7 @@ internal sealed class Aim(Screen screen, string target, string? near = null)
     }
 
     /// <summary>The control is the target, holds it, lies within it, or is the neighbour that a caption is printed on.</summary>
-    private bool Serves(HitArea hit, Node node) => hit.Node == node || (hit is not Modal && Screen.IsControl(hit)
+    private bool Serves(HitArea hit, Node node) => hit.Node == node || (hit is not Modal && hit.IsControl
         && (node.IsWithin(hit.Node) || hit.Node.IsWithin(node)
             || (hit.Node.Parent == node.Parent && screen.DepthOf(hit.Node) < screen.DepthOf(node))));
 

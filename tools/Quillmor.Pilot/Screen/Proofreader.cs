@@ -39,6 +39,9 @@ internal sealed partial class Proofreader(Screen screen)
         foreach (string spill in Spills())
             yield return spill;
 
+        foreach (string hidden in HiddenByArrows())
+            yield return hidden;
+
         if (screen.Stage.Find(PrefabName.PromptWin) is { } message)
         {
             bool stays = message.Get<Modal>() is { Enabled: true };
@@ -68,6 +71,35 @@ internal sealed partial class Proofreader(Screen screen)
     }
 
     /// <summary>
+    /// The texts and controls beside the one that a guide arrow points at, over which the arrow's picture passes at some
+    /// moment of its bob. An arrow shows the way to one control; it must not hide what lies around that control in its
+    /// window. What a map shows behind the city screen's bars is dragged out from under the arrow.
+    /// </summary>
+    private IEnumerable<string> HiddenByArrows()
+    {
+        foreach (var (index, picture) in front.Index())
+        {
+            if (picture.Node.Parent?.Get<IPointingArrow>() is not { Pointee: { } pointee, Sweep: { } sweep })
+                continue;
+            var window = Screen.SelfAndAncestors(pointee).Last(node => node.Parent != null);
+            foreach (var item in front.Take(index).Where(item => item.Alpha >= LeastAlpha && item.Node.IsWithin(window)
+                && !item.Node.IsWithin(pointee)
+                && !pointee.IsWithin(item.Node) && !IsMoving(item.Node) && Carrier(item.Node) is null or ScrollPanel))
+            {
+                Bounds? seen = item.Node.Get<Widget>() switch
+                {
+                    Label { Enabled: true } label when !string.IsNullOrWhiteSpace(label.PlainText) =>
+                        label.InkBounds.Transform(item.ToScreen).Inflate(-Leeway),
+                    _ when item.Node.Get<HitArea>() is { Enabled: true, IsControl: true } => item.Bounds.Inflate(-Leeway),
+                    _ => null,
+                };
+                if (seen is { } box && box.Intersect(item.Clip).Overlaps(sweep))
+                    yield return $"{Describe(item)} is hidden by the guide arrow at '{screen.PathOf(pointee)}'";
+            }
+        }
+    }
+
+    /// <summary>
     /// The texts, pictures and controls in front that reach outside the window that holds them, or that an edge cuts
     /// across which is not the one that a list scrolls them past.
     /// </summary>
@@ -88,7 +120,7 @@ internal sealed partial class Proofreader(Screen screen)
     {
         Label { Enabled: true } label => !string.IsNullOrWhiteSpace(label.PlainText),
         Sprite { Enabled: true } => true,
-        Panel { Enabled: true } => item.Node.Get<HitArea>() is { } area && Screen.IsControl(area),
+        Panel { Enabled: true } => item.Node.Get<HitArea>() is { IsControl: true },
         _ => false,
     };
 

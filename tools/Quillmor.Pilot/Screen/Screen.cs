@@ -68,10 +68,6 @@ internal sealed class Screen
     public static string? TextOf(Node node) =>
         node.Get<Label>() is { Enabled: true } label ? label.PlainText : node.Get<TextInput>()?.ShownText;
 
-    /// <summary>Whether a click there does something, unlike one on a window's backdrop or a list's empty room.</summary>
-    public static bool IsControl(HitArea area) => area is Button || area.Bound != null || area.OnClick != null
-        || area.Node.Components.Any(component => component is IFocusable or (IPressHandler and not ScrollPanel));
-
     /// <summary>Higher is further in front. A row that is scrolled away lies where its list does; -1 is not on screen.</summary>
     public int DepthOf(Node node) => depths.TryGetValue(node, out int depth) ? depth
         : node.Parent?.GetInParents<ScrollPanel>() is { } list && SelfAndAncestors(node).All(each => each.Alpha >= LeastAlpha)
@@ -121,7 +117,7 @@ internal sealed class Screen
         _ when node.Get<ScrollPanel>() != null => "list",
         Button { Enabled: false } => "disabled",
         Checkbox box => box.Checked ? "on" : "off",
-        { Enabled: true } area when IsControl(area) => "button",
+        { Enabled: true, IsControl: true } => "button",
         _ => null,
     };
 

@@ -5,17 +5,19 @@ namespace Quillmor.Client.Alliance;
 public sealed class GuildCardWin : Window<GuildCardWin>
 {
     private GuildProfile profile = null!;
-    private Label intro_label = null!, no_intro_label = null!;
-    private PushButton operate_btn = null!;
+    private Label intro_label = null!;
+    private PushButton mail_btn = null!, operate_btn = null!;
     public GuildCard now_card { get; private set; }
+
+    private Label operate_label => operate_btn.Label;
 
     public void InitialData(GuildCard sGuildCard)
     {
         now_card = sGuildCard;
         profile.Show(now_card);
-        GuildProfile.ShowIntroduction(intro_label, no_intro_label, now_card.Initro14.ToText());
+        intro_label.Text = now_card.Initro14.ToText();
         if (now_card.bApplyJoin12 is 0 or 1)
-            operate_btn.Caption = (now_card.bApplyJoin12 == 1 ? MB_TEXT.CANCEL_APPLY_GUILD : MB_TEXT.APPLY_GUILD).Text();
+            operate_label.Text = (now_card.bApplyJoin12 == 1 ? MB_TEXT.CANCEL_APPLY_GUILD : MB_TEXT.APPLY_GUILD).Text();
     }
 
     protected override void OnCreate() => operate_btn.Visible = !GuildManager.IsInGuild;
@@ -23,10 +25,10 @@ public sealed class GuildCardWin : Window<GuildCardWin>
     protected override Node Layout() =>
         Frame("Alliance", DismissPanel, size: FrameSize.Narrow with { X = 380, Y = 270 }, body: Column(
             Panes(
-                Embed(out profile).Wide(GuildProfile.Width),
-                Column(Heading("Introduction"), GuildProfile.Introduction(out intro_label, out no_intro_label)).Growing()).Growing(),
+                GuildProfile.Embed(out profile, GuildProfile.CardOrder).Wide(GuildProfile.Width),
+                Column(Heading("Introduction"), GuildProfile.Introduction(out intro_label)).Growing()).Growing(),
             Buttons(
-                TextButton("Mail the chief", ContactLeader).WithIcon("mail_icon"),
+                TextButton(out mail_btn, "Mail the chief", ContactLeader).WithIcon("mail_icon"),
                 TextButton(out operate_btn, MB_TEXT.APPLY_GUILD.Text(), OperateGuild))).Spaced(8));
 
     private void OperateGuild()

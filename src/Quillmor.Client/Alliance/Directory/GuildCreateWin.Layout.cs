@@ -2,7 +2,7 @@ namespace Quillmor.Client.Alliance;
 
 partial class GuildCreateWin
 {
-    private Checkbox guild_list_tab = null!, search_tab = null!;
+    private Checkbox guild_list_tab = null!, search_tab = null!, create_tab = null!;
     private GuildListView guild_list = null!;
     private Grid search_guild_list_grid = null!;
     private Node top_bar_obj = null!;
@@ -14,7 +14,7 @@ partial class GuildCreateWin
             Tab(out guild_list_tab, "Alliances",
                 Column(Embed(out guild_list).Growing(), Pager(out page_num, PrevPage, NextPage))),
             Tab(out search_tab, "Search", SearchPage()),
-            Tab(out _, "Create", CreatePage())));
+            Tab(out create_tab, "Create", CreatePage())));
 
     private Node SearchPage() =>
         Column(

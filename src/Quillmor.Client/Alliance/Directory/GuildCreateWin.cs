@@ -8,6 +8,8 @@ public sealed partial class GuildCreateWin : Window<GuildCreateWin>
 
     private static GuildManager Manager => GuildManager.instance;
 
+    /// <summary>Draws the tab that is chosen.</summary>
+    /// <param name="bReset">Whether the list scrolls back to its start.</param>
     public void InitialData(bool bReset)
     {
         if (guild_list_tab.Checked)
@@ -21,7 +23,7 @@ public sealed partial class GuildCreateWin : Window<GuildCreateWin>
             search_rst_label.Text = top_bar_obj.Active ? "" : MB_TEXT.NO_FIND_GUILD.Text();
             search_guild_list_grid.Fill<GuildItem, GuildSmpInfo>(Manager.search_guild_list);
         }
-        else
+        else if (create_tab.Checked)
         {
             need_money_label.Text = MB_TEXT.CREATE_GUILD_MONEY.Text(KelCmn.GetNumStr(CommonMB.CreateGuild_Cost));
             own_gold_label.ShowFigure(PlayerFigure.Gold, gold => MB_TEXT.OWN_GOLD.Text(KelCmn.GetNumStr(gold)));

@@ -13,17 +13,17 @@ public sealed class GuildItem : GuildRow<GuildSmpInfo>
 
     public static Node Header() =>
         ListHeader(
-            Caption("Rank").Centered().Wide(RankWidth), Caption("Alliance").Growing(), Caption("Chief").Wide(ChiefWidth),
-            Caption("Members").Right().Wide(FigureWidth), Caption("Force").Right().Wide(FigureWidth), Space().Wide(ButtonWidth));
+            Caption("Rank").Centered().Wide(RankWidth), Caption("Alliance").Growing(), Caption("Members").Right().Wide(FigureWidth),
+            Caption("Force").Right().Wide(FigureWidth), Caption("Chief").Wide(ChiefWidth), Space().Wide(ButtonWidth));
 
     public override void InitialData(GuildSmpInfo record)
     {
         now_guild_info = record;
         rank_label.Text = $"{record.nRank6}";
         guild_name_label.Text = record.szGuildName3.ToText();
-        leader_label.Text = record.szLeaderName5.ToText();
         num_label.Text = $"{record.nMemberNum7}/{record.nMemberMaxNum8}";
         force_label.Text = KelCmn.GetNumStr(record.nTotalForce10);
+        leader_label.Text = record.szLeaderName5.ToText();
         if (record.bApplyJoin11 == 1)
             (opereate_label.Text, operate_btn.Look) = (MB_TEXT.APPLY_TITLE.Text(), Theme.QuietButton);
     }
@@ -32,9 +32,9 @@ public sealed class GuildItem : GuildRow<GuildSmpInfo>
         CardRow(
             Heading(out rank_label).Centered().Wide(RankWidth),
             Strong(out guild_name_label).Clipped().Growing(),
-            Muted(out leader_label).Clipped().Wide(ChiefWidth),
             Number(out num_label).Wide(FigureWidth),
             Number(out force_label).Wide(FigureWidth),
+            Muted(out leader_label).Clipped().Wide(ChiefWidth),
             TextButton(out operate_btn, MB_TEXT.CHECK_TITLE.Text(), OpenGuildDetailWin).Small().Wide(ButtonWidth))
         .Tappable(OpenGuildDetailWin);
 

@@ -20,5 +20,5 @@ public sealed class GuildListView : View
     }
 
     protected override Node Layout() =>
-        Column(GuildItem.Header(), ScrollList(out guild_list_panel, out guild_list_grid, "Nobody has founded an alliance yet."));
+        Column(GuildItem.Header(), ScrollList(out guild_list_panel, out guild_list_grid, empty: ""));
 }

@@ -8,7 +8,7 @@ partial class GuildInfoWin
     private Checkbox all_tab = null!, combat_tab = null!, donate_tab = null!, challenge_tab = null!, other_tab = null!;
     private GuildProfile profile = null!;
     private GuildListView guild_list = null!;
-    private Label intro_label = null!, no_intro_label = null!, page_num = null!;
+    private Label intro_label = null!, page_num = null!;
     private PushButton modify_intro_btn = null!, apply_btn = null!, quit_guild_btn = null!, dismiss_guild_btn = null!;
     private Node apply_prompt_icon = null!;
     private Node comment_prompt_icon = null!;
@@ -22,18 +22,18 @@ partial class GuildInfoWin
         Frame("Alliance", DismissPanel, tabs: Column(
             Tabs(ChangePanel,
                 Tab(out guild_info_tab, "Information", InformationPage()),
-                Tab(out member_tab, "Members", Column(GuildMemberItem.Header(), ScrollList(out member_panel, out member_grid))),
+                Tab(out member_tab, "Members", Column(GuildMemberItem.Header(), ScrollList(out member_panel, out member_grid, empty: ""))),
                 Tab(out event_tab, "Events", EventPage()),
                 Tab(out guild_list_tab, "All alliances", Embed(out guild_list))),
             Pager(out page_num, PrevPage, NextPage).Keep(out turn_page_obj)));
 
     private Node InformationPage() =>
         Panes(
-            Embed(out profile).Wide(GuildProfile.Width),
+            GuildProfile.Embed(out profile, GuildProfile.OwnOrder).Wide(GuildProfile.Width),
             Column(
                 Row(Heading("Introduction").Growing(),
                     TextButton(out modify_intro_btn, "Edit", ModifyIntro).Quiet().Small().WithIcon("edit_icon")),
-                GuildProfile.Introduction(out intro_label, out no_intro_label),
+                GuildProfile.Introduction(out intro_label),
                 WorksButtons(),
                 Buttons(
                     TextButton("Mail all", WriteGuilldMail).WithIcon("mail_icon"),

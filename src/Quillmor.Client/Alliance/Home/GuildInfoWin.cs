@@ -99,7 +99,7 @@ public sealed partial class GuildInfoWin : Window<GuildInfoWin>
     private void InitGuildInfoPanelle()
     {
         profile.Show(Manager.my_guild_info);
-        GuildProfile.ShowIntroduction(intro_label, no_intro_label, Manager.my_guild_info.szIntro16.ToText());
+        intro_label.Text = Manager.my_guild_info.szIntro16.ToText();
         apply_btn.Visible = Manager.Rights.AgreeApply == 1;
         apply_prompt_icon.Active = Manager.HasApplicants;
         modify_intro_btn.Visible = Manager.Rights.ModifyIntro == 1;

@@ -5,11 +5,19 @@ namespace Quillmor.Client.Alliance;
 public sealed class GuildApplyWin : Window<GuildApplyWin>
 {
     private Grid apply_grid = null!;
+    private Label no_apply_label = null!;
 
-    public void InitialData() => apply_grid.Fill<GuildApplyItem, GuildJoinEvent>(GuildManager.instance.apply_list, "Apply{0}");
+    public void InitialData()
+    {
+        var waiting = GuildManager.instance.apply_list;
+        apply_grid.Fill<GuildApplyItem, GuildJoinEvent>(waiting, "Apply{0}");
+        no_apply_label.Visible = waiting.Count < 1;
+    }
 
     protected override Node Layout() =>
-        Frame("Applications", DismissPanel, ScrollList(out apply_grid, "Nobody is waiting to join."), size: FrameSize.Medium);
+        Frame("Applications", DismissPanel, size: FrameSize.Medium, body: Layers(
+            ScrollList(out apply_grid, empty: ""),
+            Muted(out no_apply_label, "Nobody is waiting to join.").Centered().Hidden()).Growing());
 }
 
 /// <summary>One applicant. A press opens their card.</summary>
@@ -20,10 +28,11 @@ public sealed class GuildApplyItem : GuildRow<GuildJoinEvent>
     private Sprite icon = null!;
     private Label name_label = null!, level_label = null!, force_label = null!;
     private ulong account_id;
+    private GuildJoinEvent now_apply_data;
 
     public override void InitialData(GuildJoinEvent record)
     {
-        account_id = record.nAccountID1;
+        (account_id, now_apply_data) = (record.nAccountID1, record);
         icon.SpriteName = KelCmn.GetCharSmpIconName(record.nHeadID5);
         name_label.Text = record.szName3.ToText();
         level_label.Text = $"{record.nLevel4}";
@@ -40,9 +49,9 @@ public sealed class GuildApplyItem : GuildRow<GuildJoinEvent>
             TextButton("Accept", AgreeApply).Wide(ButtonWidth))
         .Tappable(OpenPlayerInfoWin);
 
-    private void AgreeApply() => GuildManager.instance.AgreeJoinGuild(account_id);
+    private void AgreeApply() => GuildManager.instance.AgreeJoinGuild(now_apply_data.nAccountID1);
 
-    private void RefuseApply() => GuildManager.instance.RefuseJoinGuild(account_id);
+    private void RefuseApply() => GuildManager.instance.RefuseJoinGuild(now_apply_data.nAccountID1);
 
     private void OpenPlayerInfoWin()
     {

@@ -9,9 +9,8 @@ public sealed class GuildMemberWin : Window<GuildMemberWin>
     private const string ChiefPost = "Chief", DeputyPost = "Vice chief", MemberPost = "Member";
 
     private Sprite post_icon = null!;
-    private Label member_name_label = null!, dev_label = null!, post_label = null!;
+    private Label member_name_label = null!, dev_label = null!;
     private Checkbox chief_tab = null!, deputy_tab = null!, member_tab = null!;
-    private Node post_choice = null!;
     private PushButton mail_btn = null!, fire_btn = null!, save_btn = null!, add_friend_btn = null!;
     private GuildMemberUnit now_member_unit;
 
@@ -23,11 +22,11 @@ public sealed class GuildMemberWin : Window<GuildMemberWin>
         member_name_label.Text = sMemberInfo.szName3.ToText();
         dev_label.Text = $"{sMemberInfo.nDev5}";
         post_icon.SpriteName = GuildMemberItem.IconOf(sMemberInfo.nPosition4);
-        (var tab, post_label.Text) = sMemberInfo.nPosition4 switch
+        var tab = sMemberInfo.nPosition4 switch
         {
-            guild_position_chief => (chief_tab, ChiefPost),
-            guild_position_vice_chief => (deputy_tab, DeputyPost),
-            _ => (member_tab, MemberPost),
+            guild_position_chief => chief_tab,
+            guild_position_vice_chief => deputy_tab,
+            _ => member_tab,
         };
         tab.Checked = true;
         RefreshUI(Manager.Rights);
@@ -40,8 +39,7 @@ public sealed class GuildMemberWin : Window<GuildMemberWin>
                 Heading("Post"),
                 Row(Tabs(null, Tab(out chief_tab, ChiefPost), Tab(out deputy_tab, DeputyPost), Tab(out member_tab, MemberPost))
                         .Growing(),
-                    TextButton(out save_btn, "Save", SavePost)).Keep(out post_choice),
-                Strong(out post_label).Hidden()).Spaced(6),
+                    TextButton(out save_btn, "Save", SavePost).Hidden())).Spaced(6),
             TextButton(out mail_btn, "Mail", WriteEmail).WithIcon("mail_icon"),
             TextButton(out add_friend_btn, "Add friend", AddFriend),
             TextButton(out fire_btn, "Expel", FireFromGuild).Danger());
@@ -52,9 +50,6 @@ public sealed class GuildMemberWin : Window<GuildMemberWin>
         chief_tab.Enabled = sGuildRight.Abdicate != 0;
         deputy_tab.Enabled = member_tab.Enabled = sGuildRight.AppointDeputy != 0;
         save_btn.Visible = isOther && (chief_tab.Enabled || deputy_tab.Enabled);
-
-        // Posts that the player may not give are no choice at all: the member's post is simply named.
-        (post_choice.Active, post_label.Node.Active) = (save_btn.Visible, !save_btn.Visible);
         mail_btn.Enabled = isOther;
         add_friend_btn.Visible = isOther;
         fire_btn.Enabled = isOther && sGuildRight.Fire == 1 && Manager.my_guild_info.nSelfPosition13 < now_member_unit.nPosition4;

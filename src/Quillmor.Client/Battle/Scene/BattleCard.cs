@@ -1,11 +1,10 @@
 namespace Quillmor.Client.Battle;
 
-/// <summary>A commander's face, name and level over the replay, with the share of their ships that is still afloat.</summary>
+/// <summary>A commander's face, name and level over the replay.</summary>
 public sealed class BattleCard(BattleSide side) : View
 {
     private Sprite char_icon = null!;
     private Label char_name_label = null!, char_level_label = null!;
-    private ProgressBar fleet_bar = null!;
 
     public void Show(uint head, string name, uint level)
     {
@@ -17,16 +16,10 @@ public sealed class BattleCard(BattleSide side) : View
     protected override Node Layout()
     {
         var face = Portrait(out char_icon, size: 32);
-        var facts = Column(
-            Row(Strong(out char_name_label).Clipped(1).Growing(), LevelCaption(out char_level_label)).Spaced(Theme.Gap),
-            Progress(out fleet_bar, side.Tone)).Growing();
+        var facts = Row(Strong(out char_name_label).Clipped(1).Growing(), LevelCaption(out char_level_label))
+            .Spaced(Theme.Gap).Growing();
         return (side.Attack ? Row(face, facts) : Row(facts, face))
             .Spaced(6).Padded(new Insets(5, 4)).On(Theme.Plate).Sized(150, 40);
     }
 
-    protected override void Update()
-    {
-        if (fleet_bar.Value != side.Strength)
-            fleet_bar.Value = side.Strength;
-    }
 }

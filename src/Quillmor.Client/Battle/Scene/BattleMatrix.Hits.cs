@@ -25,7 +25,7 @@ partial class BattleMatrix
         (attacker_tmp_data, defender_result) = (attacker_data, defender_data);
         if (defender_data.SoldierID > 0 || attacker_data.HitsEveryCell)
             this.After(delay, DefenseShowAnim);
-        this.After(delay + ImpactDelay, ShowHit);
+        this.After(IsAttackKind(attacker_data.SoldierID) ? delay + ImpactDelay : 0, ShowHit);
         ReportAfter(hurt_delay);
     }
 
@@ -55,6 +55,10 @@ partial class BattleMatrix
         dead_move = dead_total_shift <= WreckDrift;
     }
 
+    /// <summary>The kinds whose hits come a moment after their shots; no other kind attacks.</summary>
+    private static bool IsAttackKind(int nSoldierType) =>
+        SoldierKind.IsWarship(nSoldierType) || nSoldierType is StrikeKind.Missile or StrikeKind.Bomber;
+
     private static void PlayHitSound(int nSoldierType)
     {
         Action? play = nSoldierType switch
@@ -83,9 +87,9 @@ partial class BattleMatrix
         defense_anim.Play(GetDefenseAnim(attacker_tmp_data.SoldierID));
         PlayHitSound(attacker_tmp_data.SoldierID);
         ShowCount(defender_result.Num);
-        side.CountShips();
         if (defender_result.SoldierID < 1)
         {
+            hurt_label.Text = "";
             if (attacker_tmp_data.HitsEveryCell)
                 ShowRocketHole();
             return;
@@ -135,7 +139,7 @@ partial class BattleMatrix
 
     private void ShowDeadTroop()
     {
-        MatrixPlay(GetTroopAnimName(side.Attack, defender_result.SoldierID, AnimType.DEAD, defender_result.SoldierLevel));
+        MatrixPlay(GetTroopAnimName(defender_result.Attack, defender_result.SoldierID, AnimType.DEAD, defender_result.SoldierLevel));
         dust_anim1.Visible = false;
         troop_obj.MoveUnder(side.Root);
         (dead_move, dead_total_shift) = (true, 0);

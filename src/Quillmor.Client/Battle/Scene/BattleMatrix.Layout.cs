@@ -18,7 +18,6 @@ partial class BattleMatrix
 
     private Node troop_obj = null!, num_bg = null!;
     private Label troop_num_label = null!, hurt_label = null!;
-    private ProgressBar troop_bar = null!;
     private AnimatedSprite TroopAnimation = null!, defense_anim = null!, defense_fire_anim = null!;
 
     /// <summary>The wake, and the soot of a launch. The ship's view places and plays them.</summary>
@@ -42,7 +41,7 @@ partial class BattleMatrix
             Animated(nameof(defense_fire_anim), out defense_fire_anim).At(5, 55, -5)));
         Node.Add(Animated(nameof(soot_anim), out soot_anim));
         Node.Add(Animated(nameof(defense_anim), out defense_anim));
-        Node.Add(Column(Strong(out troop_num_label).Lines(1).Centered(), Progress(out troop_bar, side.Tone).Tall(3))
+        Node.Add(Column(Strong(out troop_num_label).Lines(1).Centered())
             .Spaced(0).Padded(new Insets(3, 2)).On(Theme.Plate).Keep(out num_bg).At(19, -18, -5.5f));
         num_bg.Scale = new(PlateScale);
         Node.Add(Styled(out hurt_label, Theme.Damage).Lines(1).Centered().At(0, 0, DamageDepth)

@@ -27,9 +27,6 @@ public sealed partial class BattleMatrix(BattleSide side) : Component
     /// <summary>The very record that the rules update, so it runs ahead of the screen.</summary>
     public BattleMatrixData now_matrix_data { get; private set; } = new() { Attack = side.Attack };
 
-    /// <summary>The count on the screen.</summary>
-    public int ShownNum { get; private set; }
-
     /// <summary>Hears when an attack or a hit has been played. Only the scene sets and clears it.</summary>
     public Action<BattleMatrix>? AnimEndCallBack { get; set; }
 
@@ -128,9 +125,7 @@ public sealed partial class BattleMatrix(BattleSide side) : Component
 
     private void ShowCount(int count)
     {
-        ShownNum = count;
         num_bg.Active = count > 0;
         troop_num_label.Text = count > 0 ? $"{count}" : "";
-        troop_bar.Value = (float)count / now_matrix_data.OriginalNum;
     }
 }

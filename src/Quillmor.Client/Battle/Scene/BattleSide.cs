@@ -27,8 +27,6 @@ public sealed class BattleSide(bool attack) : Component
     /// <summary>Whether it is the attacker's side, which is the left.</summary>
     public bool Attack => attack;
 
-    public Tone Tone => attack ? Tone.Good : Tone.Bad;
-
     /// <summary>The parent of the cells, and of the side's shots, craters and wrecks.</summary>
     public Node Root { get; } = new();
 
@@ -45,9 +43,6 @@ public sealed class BattleSide(bool attack) : Component
     /// <summary>The turned rasters of the cells' particles, alike from ship to ship, as their wakes are.</summary>
     public TurnedParticles TurnedParticles { get; } = new();
 
-    /// <summary>The share of the side's ships that the cells still show.</summary>
-    public float Strength { get; private set; }
-
     public BattleMatrix this[int row, int column] => cells[(row * MAX_COLUMN) + column];
 
     private float CellTurn => attack ? 63.5f : 243.5f;
@@ -62,12 +57,7 @@ public sealed class BattleSide(bool attack) : Component
                 cell.Node.Y += (attack, unit.PosX) switch { (true, 0) => 0, (true, _) => -15, (false, 0) => 25, _ => 5 };
             cell.InitialMatrixData(unit);
         }
-
-        CountShips();
     }
-
-    public void CountShips() => Strength = cells.Sum(cell => (float)cell.ShownNum)
-        / Math.Max(1, cells.Sum(cell => (float)cell.now_matrix_data.OriginalNum));
 
     public void ShockScreen()
     {

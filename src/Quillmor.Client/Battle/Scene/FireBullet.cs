@@ -16,9 +16,6 @@ public sealed class FireBullet : Component
     private const string Torpedo = "ss_bullet";
     private const string Missile = "fleet_rocket";
 
-    /// <summary>A torpedo is still running when its hit is shown, so it fades under the hull.</summary>
-    private const float TorpedoImpact = 0.2f;
-
     /// <summary>Where the picture lies from the projectile's node. Every start and end of a flight allows for it.</summary>
     private static readonly Vector2 PictureOffset = new(-110, -300);
 
@@ -47,8 +44,6 @@ public sealed class FireBullet : Component
             (StrikeKind.Missile, false) => new(Missile, Turn(64.5f), new(300, 24), new(100, 109), 0.15f),
             _ => null,
         });
-        if (from_matrix_data.SoldierID == SoldierKind.Submarine)
-            Node.Add(new AlphaTween(1, 0) { Delay = TorpedoImpact, Duration = 0.08f, AutoPlay = true });
     }
 
     protected override void OnAttach() => Node.Add(new Node().With(bullet_sprite).At(PictureOffset.X, PictureOffset.Y));
@@ -60,7 +55,7 @@ public sealed class FireBullet : Component
         (SoldierKind.Destroyer, false) => Flight.By(RisingRocket, Turn(71), new(-1, 37), new(140, 388), 0.5f),
         (SoldierKind.Submarine, _) => new("aircraft_bullet", Turn(50), default, new(0, 100), 0.15f),
         (SoldierKind.Carrier, var left) when !matrix_data.IsRocketCarrier =>
-            new("cva_bullet", Turn(65), default, new(left ? -10 : 5, 180), 0.3f, Size: 0.2f),
+            new("cva_bullet", Turn(left ? 65 : 245), default, left ? new(-10, 180) : new(-5, -180), 0.3f, Size: 0.2f),
         (SoldierKind.Carrier, true) => new(RisingRocket, Turn(100), default, new(-10, 180), 0.15f),
         (SoldierKind.Carrier, false) => new(RisingRocket, Turn(65), default, new(100, 205), 0.15f),
         _ => null,

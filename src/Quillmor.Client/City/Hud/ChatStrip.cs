@@ -18,7 +18,7 @@ public sealed class ChatStrip : HudView
     private Sprite chat_smp_icon1 = null!, chat_smp_icon2 = null!;
     private Label chat_smp_label1 = null!, chat_smp_label2 = null!;
 
-    /// <summary>Shows up to two lines; with none it invites a click.</summary>
+    /// <summary>Shows up to two lines; with none only the chat's icon.</summary>
     public void Show((string Icon, string Text)[] lines)
     {
         (invitation.Active, chat_smp1.Active, chat_smp2.Active) = (lines.Length == 0, lines.Length > 0, lines.Length > 1);
@@ -35,7 +35,7 @@ public sealed class ChatStrip : HudView
 
     protected override Node Layout() =>
         Column(
-                Row(Icon("chat_icon", Theme.SmallIconSize), Muted("Click to chat").Lines(1)).Keep(out invitation),
+                Icon("chat_icon", Theme.SmallIconSize).Keep(out invitation),
                 Line(out chat_smp_icon1, out chat_smp_label1).Keep(out chat_smp1),
                 Line(out chat_smp_icon2, out chat_smp_label2).Keep(out chat_smp2))
             .Packed(Align.Center).Padded(new Insets(SidePadding, 0)).On(Theme.Plate).Tappable(() => ChatManager.instance.OpenChatWin())

@@ -58,7 +58,7 @@ public sealed partial class CityHud : View
     protected override Node Layout() => Group(
         Only(CityOnly,
             Embed(out CommanderCard _).At(-164, 132),
-            Embed(out force).At(-164, 100),
+            Embed(out force).At(-118, 100),
             Row(Icon(NewbieIconSprite, NewbieIconSize)).Centered().On(Theme.Plate)
                 .Tappable(() => TaskManager.instance.OpenNewbieQuestWin()).Named(TaskManager.NewbieIconName)
                 .Sized(NewbieTileSize, NewbieTileSize).Hidden().Keep(out newbie_icon).At(-216, 40)).Keep(out top_char_info),

@@ -10,7 +10,7 @@ public sealed class DestroyerTechItem : ResearchRow
         uint id = sDescInfo.ID;
         Describe(sDescInfo.TechIcon, ResearchTexts.NameAt(sDescInfo.Name, Manager.GetTopTech(id).nLevel2), sDescInfo.SimpleDesc);
         uint unlockLevel = KelCmn.GetSpecialTechInfoFromMb(id, 1).CastleLevel;
-        ShowIdle(id, BuildingKind.Castle, BuildingManager.CastleLevel, unlockLevel);
+        ShowIdle(id, BuildingManager.CastleLevel, unlockLevel);
     }
 
     public void InitialResearchingData(MagicTimeEvent job)

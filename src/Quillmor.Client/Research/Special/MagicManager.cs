@@ -51,22 +51,41 @@ public sealed partial class MagicManager : Manager<MagicManager>
         }
     }
 
-    /// <summary>Runs the bar of the site that is being researched, and hides the other.</summary>
+    /// <summary>Runs the bar of the site that is being researched, and darkens its prompt; the other bar hides.</summary>
     public void CheckResearchPrompt()
     {
         foreach (var (tech, site) in sites)
         {
-            var job = GetResearchingTech(tech);
-            site.Bar.Visible = CheckTechResearching(tech);
-            Countdown.Begin(site.Bar.Node, job.nLeftTime4, left => site.Bar.Value = CountdownView.Share(left, job.nTotalTime5));
+            bool running = CheckTechResearching(tech);
+            ShowMagicTechSlider(tech, running, GetResearchingTech(tech));
+            if (running)
+                site.Prompt.Visible = false;
         }
     }
 
-    /// <summary>Books the seconds that a speed-up saved. Only the server's notice ends the research.</summary>
+    /// <summary>
+    /// Shows or hides one site's bar. One countdown serves both bars: showing one moves it there, hiding one leaves it
+    /// running. A research whose end has passed leaves the bar as it was.
+    /// </summary>
+    public void ShowMagicTechSlider(uint nTechID, bool bShow, MagicTimeEvent sTimeEvent)
+    {
+        if (SiteOf(nTechID) is not { } site)
+            return;
+        site.Bar.Visible = bShow;
+        if (!bShow)
+            return;
+        Countdown.Stop(Node);
+        if (DataConvert.SecondsUntil(sTimeEvent.nLeftTime4) < 1)
+            return;
+        Countdown.Begin(Node, sTimeEvent.nLeftTime4,
+            left => SiteOf(sTimeEvent.nExcelID2)?.Bar.Value = CountdownView.Share(left, sTimeEvent.nTotalTime5));
+    }
+
+    /// <summary>Books the seconds that a speed-up saved, down to an end of 0. Only the server's notice ends it.</summary>
     public void AccRearchRst(ulong nEventID, uint nTime)
     {
         if (ResearchingSpecialTechMap.TryGetValue(nEventID, out var job))
-            ResearchingSpecialTechMap[nEventID] = job with { nLeftTime4 = job.nLeftTime4 - nTime };
+            ResearchingSpecialTechMap[nEventID] = job with { nLeftTime4 = job.nLeftTime4 - Math.Min(nTime, job.nLeftTime4) };
         ShowChanges();
     }
 
@@ -88,6 +107,8 @@ public sealed partial class MagicManager : Manager<MagicManager>
         GetSpecialTechInfo();
         GetResearchingSpecialTech();
     }
+
+    private Landmark? SiteOf(uint tech) => Array.Find(sites, it => it.Tech == tech).Site;
 
     private void ShowChanges()
     {

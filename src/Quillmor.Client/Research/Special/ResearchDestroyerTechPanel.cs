@@ -4,7 +4,7 @@ namespace Quillmor.Client.Research;
 public sealed class ResearchDestroyerTechPanel : SpecialTechSheet
 {
     protected override Node Layout() =>
-        SpecialSheet(Buttons(ResearchOffer(), Offer(TextButton("Instant", InstantResearch).Diamond(), new Node())));
+        SpecialSheet(Buttons(ResearchOffer(), Offer(TextButton("Instant", InstantResearch).Diamond(), new Node())), reached: false);
 
     private void InstantResearch() => ConfirmInstant(() => Manager.InstantResearchSpecialTech(Tech));
 }

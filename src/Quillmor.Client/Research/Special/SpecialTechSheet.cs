@@ -8,7 +8,7 @@ public abstract class SpecialTechSheet : ResearchSheet
     private Label now_medal_label = null!;
     private Label need_blueprint_label = null!;
     private Label time_label = null!;
-    private StrikeFigures strike = null!;
+    private StrikeFigures? strike;
     private PushButton button_research = null!;
 
     protected override uint Building => BuildingKind.Castle;
@@ -21,10 +21,9 @@ public abstract class SpecialTechSheet : ResearchSheet
     {
         var (desc, next) = (KelCmn.GetSpecialTechDescFromMb(Tech), Manager.GetNextTechDetail(Tech));
         Describe(desc.TechIcon, desc.Name, Manager.GetTopTech(Tech).nLevel2);
-        strike.Show(Tech);
+        strike?.Show(Tech);
         tech_desc.Text = desc.Desc;
-        next_level_desc.Text =
-            next.TechLevel != 0 ? MB_TEXT.DESTROYER_NEXT_LEVEL_DESC.Text(next.Attack, next.Rate * 100) : ResearchTexts.TopLevel;
+        next_level_desc.Text = MB_TEXT.DESTROYER_NEXT_LEVEL_DESC.Text(next.Attack, next.Rate * 100);
         time_label.Text = KelCmn.GetFullTimeStrFromSec((int)next.ResearchTime);
         ShowDevelopPoints(STRANDVALE_EVENT_TYPE.SPECAIL_TECH, next.DevelopScore);
         ShowLevel(next.CastleLevel);
@@ -61,11 +60,12 @@ public abstract class SpecialTechSheet : ResearchSheet
     protected Node ResearchOffer() =>
         Offer(TextButton(out button_research, "Research", ResearchTech), Amount("clock_icon", out time_label));
 
-    protected Node SpecialSheet(Node buttons) =>
+    /// <param name="reached">Shows the attack and the chance that the level reached gives, above the next level's.</param>
+    protected Node SpecialSheet(Node buttons, bool reached) =>
         Sheet(
             about: Column(
                 Paragraph(out tech_desc),
-                Inset(Embed(out strike), Divider(), Text(out next_level_desc).Toned(Tone.Accent))),
+                reached ? Inset(Strike(), Divider(), NextLevel()) : Inset(NextLevel())),
             footer: Column(
                 Buttons(
                     Material(ItemExcelID.MEDAL, Number(out now_medal_label)),
@@ -73,6 +73,15 @@ public abstract class SpecialTechSheet : ResearchSheet
                 Spacer(),
                 buttons),
             HelpButtons());
+
+    private Node Strike()
+    {
+        var node = Embed(out StrikeFigures strike);
+        this.strike = strike;
+        return node;
+    }
+
+    private Node NextLevel() => Text(out next_level_desc).Toned(Tone.Accent);
 
     private Node Material(ItemExcelID id, Node count)
     {

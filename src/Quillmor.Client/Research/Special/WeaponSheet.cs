@@ -23,7 +23,8 @@ public sealed class WeaponSheet : SpecialTechSheet
             Buttons(
                 Offer(TextButton(MB_TEXT.CANCEL.Text(), CancelResearch).Quiet(), Amount("clock_icon", out building_time_label)),
                 Offer(TextButton(MB_TEXT.SPEED_UP.Text(), SpeedUp).Diamond(), DiamondPrice(out building_diamond_label)))
-                .Keep(out building_btn_obj)));
+                .Keep(out building_btn_obj)),
+            reached: true);
 
     private void CancelResearch() =>
         KelCmn.Confirm(MB_TEXT.SURE_CANCEL_WORK, () => Manager.CancelResearchSpecialTech(now_time_event.nEventID1));

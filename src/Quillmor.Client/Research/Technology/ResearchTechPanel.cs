@@ -3,7 +3,7 @@ namespace Quillmor.Client.Research;
 /// <summary>A technology's next level, with a button for each way to pay.</summary>
 public sealed class ResearchTechPanel : ResearchSheet
 {
-    private Label now_desc = null!, tech_desc = null!, time_label = null!, diamond_label = null!;
+    private Label tech_desc = null!, time_label = null!, diamond_label = null!;
     private PushButton button_1 = null!, button_2 = null!;
 
     /// <summary>The button that researches with resources, at which the guide points.</summary>
@@ -25,10 +25,10 @@ public sealed class ResearchTechPanel : ResearchSheet
     {
         var (desc, next) = (KelCmn.GetTechDescFromMb(Tech), Manager.GetNextTechDetail(Tech));
         uint level = Manager.GetTopTech(Tech).nLevel2;
-        bool hasNext = next.TechLevel != 0;
         Describe(desc.IconName, desc.Name, level);
-        now_desc.Text = desc.EffectAt(level);
-        tech_desc.Text = hasNext ? desc.EffectAt(next.TechLevel) : ResearchTexts.TopLevel;
+
+        // What the level shown gives; at the top, what the level reached gives.
+        tech_desc.Text = desc.EffectAt(Math.Max(level, next.TechLevel));
 
         diamond_label.Text = $"{next.Diamond}";
         ShowDevelopPoints(STRANDVALE_EVENT_TYPE.RESEARCH, (uint)next.DevelopPoint);
@@ -57,9 +57,7 @@ public sealed class ResearchTechPanel : ResearchSheet
 
     protected override Node Layout() =>
         Sheet(
-            about: Column(
-                Inset(Caption("Now"), Text(out now_desc)).Spaced(2),
-                Inset(Heading("Next level"), Strong(out tech_desc)).Spaced(2)),
+            about: Paragraph(out tech_desc),
             footer: Column(Spacer(), Buttons(
                 Offer(TextButton(out button_1, "Research", ResearchTech), Amount("clock_icon", out time_label)),
                 Offer(TextButton(out button_2, "Instant", InstantResearch).Diamond(), DiamondPrice(out diamond_label)))));

@@ -12,7 +12,7 @@ public sealed class TechItem : ResearchRow
         uint described = Math.Max(level, Manager.GetNextTechDetail(id).TechLevel);
         Describe(sTechDesc.IconName, ResearchTexts.NameAt(sTechDesc.Name, level), sTechDesc.EffectAt(described));
         uint unlockLevel = KelCmn.GetTechInfoFromMb(id, 1).UniversityLevel;
-        ShowIdle(id, BuildingKind.University, BuildingManager.UniversityLevel, unlockLevel);
+        ShowIdle(id, BuildingManager.UniversityLevel, unlockLevel);
     }
 
     public void InitialResearchingData(ResearchTimeEvent job)

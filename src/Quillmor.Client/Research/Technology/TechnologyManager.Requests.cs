@@ -81,6 +81,7 @@ public sealed partial class TechnologyManager
         PlayerInfoManager.instance.SubDiamonds(reply.nDiamond4);
         Reach(reply.nExcelID2, reply.nLevel3);
         AdvanceGuide();
+        SoldierManager.instance.UploadArmyShadow();
     }
 
     public void CancelResearchTech(ulong nEventID) =>
@@ -117,6 +118,7 @@ public sealed partial class TechnologyManager
         Promote(notice.nNewQueueID5, Begun(notice.nNewEventID4, notice.nNewExcelID7, notice.nNewLevel8, notice.nNewTime6));
         Reach(notice.nExcelID2, notice.nLevel3);
         CheckResearchPrompt();
+        SoldierManager.instance.UploadArmyShadow();
     }
 
     private static ResearchTimeEvent Begun(ulong eventId, uint tech, uint level, uint seconds) => new()
@@ -150,6 +152,5 @@ public sealed partial class TechnologyManager
         UpdateTechMap(tech, level);
         UniversityWin.Opened?.RefreshData();
         KelCmn.ShowPromptWindow(MB_TEXT.TECH_RESEARCH_OK, level, KelCmn.GetTechDescFromMb(tech).Name);
-        SoldierManager.instance.UploadArmyShadow();
     }
 }

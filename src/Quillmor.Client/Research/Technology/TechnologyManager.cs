@@ -46,11 +46,11 @@ public sealed partial class TechnologyManager : Manager<TechnologyManager>
     public void CheckResearchPrompt() => BuildingManager.Existing?.UniversityObj?
         .ShowRearchingIcon(ResearchingTechMap.Values.FirstOrDefault().nExcelID2, bShow: ResearchingTechMap.Count > 0);
 
-    /// <summary>Books the seconds that a speed-up saved. Only the server's notice ends the research.</summary>
+    /// <summary>Books the seconds that a speed-up saved, down to an end of 0. Only the server's notice ends it.</summary>
     public void AccRearchRst(ulong nEventID, uint nTime)
     {
         if (ResearchingTechMap.TryGetValue(nEventID, out var job))
-            ResearchingTechMap[nEventID] = job with { nLeftTime4 = job.nLeftTime4 - nTime };
+            ResearchingTechMap[nEventID] = job with { nLeftTime4 = job.nLeftTime4 - Math.Min(nTime, job.nLeftTime4) };
         UniversityWin.Opened?.RefreshData();
     }
 

@@ -51,10 +51,20 @@ public sealed partial class ChatManager : Manager<ChatManager>
         RefreshChatSmpUI();
     }
 
-    public void ProcessWorldData(byte[] body) => Receive(WorldChatDataList, PublicLine(GAMECMD_CHAT_WORLD, body));
+    public void ProcessWorldData(byte[] body)
+    {
+        var line = Wire.Read<STC_GAMECMD_CHAT_WORLD_T>(body);
+        Receive(WorldChatDataList, PublicLine(GAMECMD_CHAT_WORLD, line.nChatID1, line.szFrom3, line.szFromGuildName5.ToText(),
+            line.nAccountID6, line.nTime7, line.nVip8, line.szText10, line.szExtData12));
+    }
 
-    public void ProcessAllanceData(byte[] body) =>
-        Receive(AllianceChatDataList, PublicLine(GAMECMD_CHAT_GUILD, body) with { GuildName = "" });
+    /// <summary>An alliance line shows no alliance: it is the player's own.</summary>
+    public void ProcessAllanceData(byte[] body)
+    {
+        var line = Wire.Read<STC_GAMECMD_CHAT_GUILD_T>(body);
+        Receive(AllianceChatDataList, PublicLine(GAMECMD_CHAT_GUILD, line.nChatID1, line.szFrom3, "",
+            line.nAccountID6, line.nTime7, line.nVip8, line.szText10, line.szExtData12));
+    }
 
     public void ProcessPrivateData(byte[] body)
     {
@@ -102,17 +112,15 @@ public sealed partial class ChatManager : Manager<ChatManager>
         RefreshChatSmpUI();
     }
 
-    private static CHAT_DATA PublicLine(GAME_MSG type, byte[] body)
-    {
-        var line = Wire.Read<STC_GAMECMD_CHAT_WORLD_T>(body);
-        return new(line.nChatID1, type, line.szFrom3.ToText(), line.nTime7, line.szText10.ToText())
+    private static CHAT_DATA PublicLine(GAME_MSG type, uint id, byte[] sender, string alliance, ulong account, uint time,
+        uint vip, byte[] text, byte[] report) =>
+        new(id, type, sender.ToText(), time, text.ToText())
         {
-            GuildName = line.szFromGuildName5.ToText(),
-            nCharID = line.nAccountID6,
-            Vip = line.nVip8,
-            BattleLogBuff = line.szExtData12,
+            GuildName = alliance,
+            nCharID = account,
+            Vip = vip,
+            BattleLogBuff = report,
         };
-    }
 
     private void Receive(ChatQueue queue, CHAT_DATA line)
     {

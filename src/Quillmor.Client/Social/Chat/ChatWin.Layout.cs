@@ -19,7 +19,6 @@ partial class ChatWin
     private ScrollPanel chat_panel = null!;
     private ChatItem[] chat_item_array = null!;
     private Label chanel_label = null!, no_guild_content = null!;
-    private Label silence = null!;
     private TextInput input_text = null!;
     private PushButton send_btn = null!, send_alliance_btn = null!;
 
@@ -37,7 +36,6 @@ partial class ChatWin
             body: Column(
                 Layers(
                     Scroll(out chat_panel, chat_table),
-                    Muted(out silence, NothingSaid).Centered(),
                     Muted(out no_guild_content).Centered().Aligned(y: Align.Center)).Growing(),
                 Row(
                     Heading(out chanel_label).Clipped(),

@@ -8,11 +8,7 @@ public sealed partial class ChatWin : Window
     /// <summary>A shorter conversation is pushed down by blank rows.</summary>
     private const int FewestRows = 6;
 
-    // Whispers begin at a line of the other commander's: it opens their card, whose Whisper button chooses them.
-    private const string NothingSaid = "Nobody has said anything yet.";
-    private const string NoWhispers = "No whispers yet.";
-    private const string HowToWhisper = "No whispers yet. To whisper, click a commander's line under All or Alliance.";
-    private const string SaySomething = "Say something", ChoosePartner = "Click a commander's line to choose whom to whisper to";
+    private const string SaySomething = "Say something";
 
     private static readonly Vector3 ParkedAt = new(5, -2, -1);
 
@@ -60,10 +56,6 @@ public sealed partial class ChatWin : Window
         }
 
         no_guild_content.Text = alliance_channel_tab.Checked && !ChatManager.InAlliance ? MB_TEXT.YOU_NOT_IN_GUILD.Text() : "";
-        silence.Text = !private_channel_tab.Checked ? NothingSaid
-            : ChatManager.instance.to_char_id == 0 ? HowToWhisper
-            : NoWhispers;
-        silence.Visible = entries.Count == 0 && no_guild_content.Text == "";
         if (toEnd)
             chat_panel.ScrollToEnd();
         ChatManager.refresh_chat = false;
@@ -102,7 +94,6 @@ public sealed partial class ChatWin : Window
         send_alliance_btn.Visible = alliance_channel_tab.Checked;
         send_btn.Visible = !alliance_channel_tab.Checked;
         input_text.Text = "";
-        input_text.Hint = private_channel_tab.Checked && ChatManager.instance.to_char_id == 0 ? ChoosePartner : SaySomething;
         input_text.Focus();
         ChatManager.refresh_chat = true;
         ChatManager.instance.RefreshChatSmpUI();

@@ -6,18 +6,31 @@ namespace Quillmor.Client.Social;
 public static class MailGoods
 {
     /// <summary>A fourth part is a ship's level, and holds for the entries after it too.</summary>
-    public static IEnumerable<(string Icon, uint Amount)> OfAward(string text)
+    public static IEnumerable<(string Icon, uint Amount)> OfAward(string text) =>
+        from award in Awards(text)
+        select (award.Type == AWARD_TYPE.award_type_solider
+            ? KelCmn.GetIconFromSoldierID(award.Id, award.Level)
+            : KelCmn.GetIconNameByTypeID(award.Type, award.Id), award.Amount);
+
+    /// <summary>
+    /// What a claimed award brought, in the words of the reward banner; the diamonds are those that the claim gave. Null
+    /// when it brought nothing.
+    /// </summary>
+    public static string? Claimed(string text, uint diamonds)
     {
-        uint level = 0;
-        foreach (uint[] parts in Entries(text).Where(parts => parts.Length is 3 or 4))
-        {
-            var (type, amount, id) = ((AWARD_TYPE)parts[0], parts[1], parts[2]);
-            level = parts is [_, _, _, var given] ? given : level;
-            if (type == AWARD_TYPE.award_type_solider)
-                yield return (KelCmn.GetIconFromSoldierID(id, level), amount);
-            else if (type is >= AWARD_TYPE.award_type_diamond and <= AWARD_TYPE.award_type_resource)
-                yield return (KelCmn.GetIconNameByTypeID(type, id), amount);
-        }
+        var awards = Awards(text).ToList();
+        int Resource(RESOURCE_TYPE kind) => (int)awards
+            .Where(award => award.Type == AWARD_TYPE.award_type_resource && award.Id == (uint)kind)
+            .Sum(award => (long)award.Amount);
+        string? Listed(AWARD_TYPE type, Func<Award, string> entry) =>
+            string.Join("*", awards.Where(award => award.Type == type).Select(entry)) is { Length: > 0 } list ? list : null;
+
+        var reward = new QuestReward(0, Resource(RESOURCE_TYPE.IRON), Resource(RESOURCE_TYPE.OIL),
+            Resource(RESOURCE_TYPE.SILICON), Resource(RESOURCE_TYPE.GOLD), (int)diamonds,
+            Listed(AWARD_TYPE.award_type_item, award => $"{award.Id}*{award.Amount}"),
+            Listed(AWARD_TYPE.award_type_solider, award => $"{award.Id}*{award.Level}*{award.Amount}"),
+            Listed(AWARD_TYPE.award_type_equipment, award => $"{award.Id}*{award.Amount}"));
+        return reward == new QuestReward(0, 0, 0, 0, 0, 0, null) ? null : QuestRewards.GetRewardStr(reward);
     }
 
     public static IEnumerable<(string Icon, uint Amount)> OfLoot(string text) =>
@@ -28,6 +41,18 @@ public static class MailGoods
     private static bool IsShown(LootKind kind) =>
         kind is (>= LootKind.Iron and <= LootKind.Item) or LootKind.Equipment or LootKind.DragonMedal;
 
+    /// <summary>The award entries that make sense: a known type, and three parts or four.</summary>
+    private static IEnumerable<Award> Awards(string text)
+    {
+        uint level = 0;
+        foreach (uint[] parts in Entries(text).Where(parts => parts.Length is 3 or 4))
+        {
+            level = parts is [_, _, _, var given] ? given : level;
+            if ((AWARD_TYPE)parts[0] is >= AWARD_TYPE.award_type_diamond and <= AWARD_TYPE.award_type_solider and var type)
+                yield return new Award(type, parts[1], parts[2], level);
+        }
+    }
+
     private static IEnumerable<uint[]> Entries(string text) =>
         from entry in text.Split(',')
         let parts = Array.ConvertAll(entry.Split('*'), Number)
@@ -36,4 +61,6 @@ public static class MailGoods
 
     private static uint? Number(string part) =>
         uint.TryParse(part, CultureInfo.InvariantCulture, out uint number) ? number : null;
+
+    private readonly record struct Award(AWARD_TYPE Type, uint Amount, uint Id, uint Level);
 }

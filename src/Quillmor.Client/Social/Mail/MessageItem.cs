@@ -18,7 +18,7 @@ public sealed class MessageItem : MailRow
     {
         (box, mail_id) = (holder, mail.nMailID1);
         bool fromSystem = mail.Type == MAIL_TYPE.MAIL_TYPE_SYSTEM;
-        string suffix = mail.Type == MAIL_TYPE.MAIL_TYPE_GUILD ? $" {MB_TEXT.ALLIANCE_MAIL_TITLE.Text()}" : "";
+        string suffix = mail.Type == MAIL_TYPE.MAIL_TYPE_GUILD ? MB_TEXT.ALLIANCE_MAIL_TITLE.Text() : "";
         Show(mail.szTitle12.ToText() + suffix, fromSystem ? MB_TEXT.SYSTEM.Text() : mail.szSender8.ToText(), mail.nTime6);
         claim_btn.Visible = fromSystem && mail.Flag == MAIL_FLAG_AWARD;
         delete_btn.Visible = !claim_btn.Visible;

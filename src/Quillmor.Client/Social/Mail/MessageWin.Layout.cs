@@ -22,8 +22,8 @@ partial class MessageWin
                 Tab(out sys_msg_tab, "System")),
             body: Layers(
                 Column(
-                    ScrollList(out announce_panel, out var announce_grid, "There are no announcements.").Keep(out announce_list),
-                    ScrollList(out msg_panel, out var msg_grid, "There is no mail in this box.").Hidden().Keep(out msg_list),
+                    ScrollList(out announce_panel, out var announce_grid, empty: "").Keep(out announce_list),
+                    ScrollList(out msg_panel, out var msg_grid, empty: "").Hidden().Keep(out msg_list),
                     Layers(
                         Pager(out page_num, PrevPage, NextPage).Keep(out turn_page_obj),
                         TextButton(out clear_btn, "Delete all", TryDeleteAll).Quiet().WithIcon("trash_icon")

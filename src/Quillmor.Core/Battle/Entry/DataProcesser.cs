@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Quillmor.Core.Battle;
 
 /// <summary>The marshaller of the stand-alone battle entry, whose records follow the rules of <see cref="Wire"/>.</summary>
-public static class DataProcesser
+public sealed class DataProcesser
 {
     public static int GetSizeofSimpleStructure<T>() where T : struct => Wire.SizeOf<T>();
 
@@ -27,8 +27,8 @@ public static class DataProcesser
     public static T[] ByteToStructArrayByOffset<T>(byte[] buff, int num, int offset) where T : struct =>
         new WireReader(buff, offset).Read<T>(num);
 
-    /// <summary>The whole 16, 32 or 64-bit integers in the bytes; null for other element types.</summary>
-    public static Array? ArrayByteToVariable(byte[] bytearray, Type type) => Type.GetTypeCode(type) switch
+    /// <summary>The whole 16, 32 or 64-bit integers in the bytes, for an array type of one of them; null for any other type.</summary>
+    public static Array? ArrayByteToVariable(byte[] bytearray, Type type) => Type.GetTypeCode(ElementOf(type)) switch
     {
         TypeCode.Int16 => Elements<short>(bytearray),
         TypeCode.UInt16 => Elements<ushort>(bytearray),
@@ -38,6 +38,8 @@ public static class DataProcesser
         TypeCode.UInt64 => Elements<ulong>(bytearray),
         _ => null,
     };
+
+    private static Type? ElementOf(Type type) => type.IsSZArray ? type.GetElementType() : null;
 
     private static T[] Elements<T>(ReadOnlySpan<byte> bytes) where T : struct => MemoryMarshal.Cast<byte, T>(bytes).ToArray();
 }
