@@ -2,7 +2,7 @@ namespace Quillmor.LocalServer.Players;
 
 /// <summary>
 /// Nobody logs in to a computer-run player, so it is seen whenever the world shows it doing something: a line of chat, a
-/// letter, a comment on its alliance's board, a donation, a gift for its alliance, an attack. What is said of its absence
+/// letter, joining an alliance, a comment on its board, a donation, a gift for it, an attack. What is said of its absence
 /// then never contradicts what was just shown of it.
 /// </summary>
 public static class Sightings

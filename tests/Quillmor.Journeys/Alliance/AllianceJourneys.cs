@@ -83,7 +83,8 @@ public class AllianceJourneys
 
         game.Click("Members").Expect("Within a day").Click("item00").ExpectNo("Save");
         Assert.False(game.Find("fire_btn").Get<HitArea>()!.Enabled);
-        game.Key("Escape").Click("next_btn").Expect("Over a month ago");
+        // The computer-run members joined as the world began, which is the last that anyone saw of them.
+        game.Key("Escape").Click("next_btn").Expect("Within a day").ExpectNo("Over a month ago");
 
         game.Click("All alliances").Click("next_btn").Click("Information").Click("Help").Expect("Alliances").Key("Escape");
         game.Click("All alliances");
@@ -191,7 +192,12 @@ public class AllianceJourneys
         using var game = Game.NewPlayer().Arrange<InAnAlliance>().Arrange(player =>
         {
             foreach (int number in Enumerable.Range(1, 5))
-                player.Guild!.Enrol(Characters.CreateComputer(player.World, $"Deckhand{number}", headId: 1));
+            {
+                var robo = Characters.CreateComputer(player.World, $"Deckhand{number}", headId: 1);
+                player.Guild!.Enrol(robo);
+                // Joined long ago and not seen since, as far as anyone remembers.
+                robo.Character.LastSeenAt = 0;
+            }
         });
         var (idler, name) = game.OnServer(player =>
         {

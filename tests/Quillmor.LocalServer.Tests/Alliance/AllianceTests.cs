@@ -230,7 +230,7 @@ public sealed class AllianceTests : Sea
 
     /// <summary>
     /// A computer-run member's habit says how long it stays away, but what the world shows it doing says it was there: its
-    /// row is never older than its last chat line, letter, comment, donation, gift or attack.
+    /// row is never older than its joining, its last chat line, letter, comment, donation, gift or attack.
     /// </summary>
     [Fact]
     public void A_computer_run_member_is_last_seen_when_the_world_last_showed_it_at_work()
@@ -243,6 +243,10 @@ public sealed class AllianceTests : Sea
             return robo.Id;
         }).ToArray());
         uint Away(ulong id) => Members().Single(row => row.nAccountID1 == id).nLastLoginTime7;
+        Assert.All(crew, robo => Assert.Equal(0u, Away(robo)));
+
+        // Joining was the last that was seen of them: after long enough, each is away as long as its habit says.
+        Server.Skip(100 * Day);
         ulong idler = crew.MaxBy(Away);
         uint habit = Away(idler);
         Assert.True(habit > 7 * Day);
