@@ -28,8 +28,7 @@ public sealed partial class ItemsManager
             PlayerInfo.SubDiamonds(reply.nDiamond6);
         else
             SubItem(reply.nExcelID2, 1);
-        MoveCityWin.Opened?.DismissPanel();
-        FinishMove(reply.nPosX3, reply.nPosY4, MB_TEXT.LOCATE_MOVE_OK, autoClose: true);
+        FinishMove(reply.nPosX3, reply.nPosY4, MB_TEXT.LOCATE_MOVE_OK, chosenTile: true);
     }
 
     public void UseRandomMoveItemRst(byte[] body)
@@ -38,7 +37,7 @@ public sealed partial class ItemsManager
         if (!HasMoved((MoveResult)reply.nRst1))
             return;
         SubItem(reply.nExcelID2, 1);
-        FinishMove(reply.nPosX3, reply.nPosY4, MB_TEXT.RANDOM_MOVE_OK, autoClose: false);
+        FinishMove(reply.nPosX3, reply.nPosY4, MB_TEXT.RANDOM_MOVE_OK, chosenTile: false);
     }
 
     public void UseModifyNameItemRst(byte[] body)
@@ -91,12 +90,15 @@ public sealed partial class ItemsManager
         return result == MoveResult.RST_OK;
     }
 
-    private static void FinishMove(uint x, uint y, MB_TEXT prompt, bool autoClose)
+    /// <param name="chosenTile">A move to a tile that the player chose closes its window, and its prompt passes by itself.</param>
+    private static void FinishMove(uint x, uint y, MB_TEXT prompt, bool chosenTile)
     {
         ItemsWin.Opened?.InitialData();
+        if (chosenTile)
+            MoveCityWin.Opened?.DismissPanel();
         (player_online_info.PosX, player_online_info.PosY) = (x, y);
         SceneManager.instance.LocateMe();
-        KelCmn.ShowPromptWindow(autoClose, prompt.Text(x, y));
+        KelCmn.ShowPromptWindow(bAutoClose: chosenTile, prompt.Text(x, y));
 
         // The server has called off the marches that were heading for the old tile.
         MarchManager.instance.DefList.Clear();

@@ -45,36 +45,74 @@ public sealed partial class ItemsManager
         var reply = Wire.Read<STC_GAMECMD_USE_ITEM_EXP_T>(body);
         if (reply.nRst1 != STC_GAMECMD_USE_ITEM_EXP_T.enum_rst.RST_OK)
             return;
+        SubItem(reply.nExcelID2, reply.nNum3);
         if (reply.bBuyFirst4 == 1)
             PlayerInfo.SubDiamonds(reply.nDiamond5);
-        UseUp(reply.nExcelID2, reply.nNum3);
+        UseItemRst(reply.nExcelID2);
     }
 
     public void UseChestItemRst(byte[] body)
     {
-        if (Wire.Read<STC_GAMECMD_USE_ITEM_BOX_T>(body) is { nRst1: STC_GAMECMD_USE_ITEM_BOX_T.enum_rst.RST_OK } reply)
-            UseUp(reply.nExcelID2, reply.nNum3);
+        var reader = new WireReader(body);
+        var reply = reader.Read<STC_GAMECMD_USE_ITEM_BOX_T>();
+        if (reply.nRst1 != STC_GAMECMD_USE_ITEM_BOX_T.enum_rst.RST_OK)
+            return;
+        SubItem(reply.nExcelID2, reply.nNum3);
+        UseItemRst(reply.nExcelID2, Given(reader, reply.nItemUnitNum4, ContentKind.Item));
     }
 
     public void UseRandomChestItemRst(byte[] body)
     {
-        if (Wire.Read<STC_GAMECMD_USE_ITEM_BOX_RAND_T>(body) is { nRst1: STC_GAMECMD_USE_ITEM_BOX_RAND_T.enum_rst.RST_OK } reply)
-            UseUp(reply.nExcelID2, reply.nNum3);
+        var reader = new WireReader(body);
+        var reply = reader.Read<STC_GAMECMD_USE_ITEM_BOX_RAND_T>();
+        if (reply.nRst1 != STC_GAMECMD_USE_ITEM_BOX_RAND_T.enum_rst.RST_OK)
+            return;
+        SubItem(reply.nExcelID2, reply.nNum3);
+        var items = Given(reader, reply.nItemUnitNum4, ContentKind.Item);
+        UseItemRst(reply.nExcelID2, [.. items, .. Given(reader, reply.nEquipUnitNum5, ContentKind.Equipment)]);
     }
 
+    /// <summary>Its reply names no ships: such a chest leaves nothing to chance, so what it holds is what it gave.</summary>
     public void UseArmyChestItemRst(byte[] body)
     {
         if (Wire.Read<STC_GAMECMD_USE_ITEM_ARMY_T>(body) is not { nRst1: STC_GAMECMD_USE_ITEM_ARMY_T.enum_rst.RST_OK } reply)
             return;
-        UseUp(reply.nExcelID2, reply.nNum3);
+        SubItem(reply.nExcelID2, reply.nNum3);
+        uint chests = reply.nNum3;
+        var given = KelCmn.GetItemInfo(reply.nExcelID2).Contents()
+            .Select(stack => stack with { Count = uint.CreateSaturating((ulong)stack.Count * chests) });
+        UseItemRst(reply.nExcelID2, [.. given]);
         SoldierManager.instance.UploadArmyShadow();
     }
 
-    private static void UseItemRst(uint nExcelID)
+    /// <param name="given">What a chest gave, named below the item used. The bag learns of it by notice.</param>
+    private static void UseItemRst(uint nExcelID, IReadOnlyCollection<ChestEntry>? given = null)
     {
         ItemsWin.Opened?.InitialData();
         KingdomStatusWin.Opened?.InitialData();
-        KelCmn.ShowPromptWindow(MB_TEXT.USE_ITEM_OK, KelCmn.GetItemInfo(nExcelID).Name);
+        string used = MB_TEXT.USE_ITEM_OK.Text(KelCmn.GetItemInfo(nExcelID).Name);
+        if (given is { Count: > 0 })
+        {
+            string entries = QuestRewards.GetEntriesStr(given.Select(entry => (ChestItem.Describe(entry).Name, entry.Count)));
+            used += $"\n{MB_TEXT.DRAW_RESULT.Text(entries)}";
+        }
+
+        KelCmn.ShowPromptWindow(bAutoClose: true, used);
+    }
+
+    /// <summary>
+    /// The units that a chest's reply lists behind its fixed part, each an id and a count; among the items, ids 1 to 4 are the
+    /// resources. A list that the bytes do not hold is passed over: the chest was opened all the same.
+    /// </summary>
+    private static List<ChestEntry> Given(WireReader reader, uint count, ContentKind kind)
+    {
+        if (count > reader.Remaining / Wire.SizeOf<ItemUnit>())
+            return [];
+        return
+        [
+            .. reader.Read<ItemUnit>(count).Select(unit =>
+                new ChestEntry(kind == ContentKind.Item ? ItemRules.KindOfId(unit.nExcelID1) : kind, unit.nExcelID1, unit.nNum2)),
+        ];
     }
 
     private static void NewBieFinishUseItem(uint nExcelID)
@@ -108,11 +146,5 @@ public sealed partial class ItemsManager
         PlayerInfo.SubDiamonds(diamonds);
         SubItem(itemId, count);
         return true;
-    }
-
-    private void UseUp(uint itemId, uint count)
-    {
-        SubItem(itemId, count);
-        UseItemRst(itemId);
     }
 }

@@ -44,6 +44,10 @@ public static class QuestRewards
         return Titled(items.Length == 0 ? diamonds : $"{diamonds},{items}");
     }
 
+    /// <summary>Named amounts as a reward line lists them, without its title.</summary>
+    public static string GetEntriesStr(IEnumerable<(string? Name, uint Amount)> entries) =>
+        string.Join(Separator, entries.Select(entry => Entry(entry.Name, entry.Amount)));
+
     private static string Titled(string entries) => $"{MB_TEXT.REWARD_TITLE.Text()} {entries}";
 
     private static string ItemEntry(ItemUnit item) => Entry(KelCmn.GetItemInfo(item.nExcelID1).Name, item.nNum2);

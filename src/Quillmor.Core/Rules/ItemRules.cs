@@ -18,6 +18,9 @@ public readonly record struct ChestEntry(ContentKind Kind, uint Id, uint Count, 
 /// <summary>Reads an item's <c>ItemStr</c>, so that the preview of a chest and its opening cannot disagree.</summary>
 public static class ItemRules
 {
+    private const uint ItemPrize = 1;
+    private const uint EquipmentPrize = 2;
+
     /// <summary>Whether the item raises a peace shield.</summary>
     public static bool IsShield(uint itemId) =>
         (ItemExcelID)itemId is ItemExcelID.PROTECT_8_HOURS or ItemExcelID.PROTECT_1_DAY or ItemExcelID.PROTECT_3_DAY;
@@ -64,9 +67,25 @@ public static class ItemRules
     private static uint? Number(string field) =>
         uint.TryParse(field, NumberStyles.None, CultureInfo.InvariantCulture, out uint number) ? number : null;
 
-    private static ContentKind KindOfId(uint id) =>
+    /// <summary>Ids 1 to 4 are the resources; any other id is an item.</summary>
+    public static ContentKind KindOfId(uint id) =>
         (RESOURCE_TYPE)id is >= RESOURCE_TYPE.IRON and <= RESOURCE_TYPE.GOLD ? ContentKind.Resource : ContentKind.Item;
 
-    private static ChestEntry Prize(uint[] group) =>
-        new(group[0] switch { 1 => ContentKind.Item, 2 => ContentKind.Equipment, _ => ContentKind.Unknown }, group[1], group[2]);
+    /// <summary>What a random chest's kind number names: 1 an item, 2 an equipment piece.</summary>
+    public static ContentKind PrizeKind(uint kind) => kind switch
+    {
+        ItemPrize => ContentKind.Item,
+        EquipmentPrize => ContentKind.Equipment,
+        _ => ContentKind.Unknown,
+    };
+
+    /// <summary>The kind number of a random chest's entry; 0 for what it cannot name.</summary>
+    public static uint PrizeNumber(this ChestEntry entry) => entry.Kind switch
+    {
+        ContentKind.Item => ItemPrize,
+        ContentKind.Equipment => EquipmentPrize,
+        _ => 0,
+    };
+
+    private static ChestEntry Prize(uint[] group) => new(PrizeKind(group[0]), group[1], group[2]);
 }

@@ -43,18 +43,34 @@ internal static class Consumables
         return new() { nExcelID2 = id, nNum3 = count, bBuyFirst4 = buyFirst, nDiamond5 = diamonds };
     }
 
+    /// <summary>The reply lists what the chests gave; the bag learns of it by notice all the same.</summary>
     [Handles(GAME_MSG.GAMECMD_USE_ITEM_BOX)]
-    internal static STC_GAMECMD_USE_ITEM_BOX_T OpenChest(Player player, CTS_GAMECMD_USE_ITEM_BOX_T request)
+    internal static Message<STC_GAMECMD_USE_ITEM_BOX_T> OpenChest(Player player, CTS_GAMECMD_USE_ITEM_BOX_T request)
     {
-        Consume(player, UseItemType.CHEST, request.nExcelID3, request.nNum4);
-        return new() { nExcelID2 = request.nExcelID3, nNum3 = request.nNum4 };
+        var given = Use(player, UseItemType.CHEST, request.nExcelID3, request.nNum4).Gain;
+        var items = Units(given, GoodKind.Iron, GoodKind.Oil, GoodKind.Silicon, GoodKind.Gold, GoodKind.Item);
+        return new STC_GAMECMD_USE_ITEM_BOX_T
+        {
+            nExcelID2 = request.nExcelID3,
+            nNum3 = request.nNum4,
+            nItemUnitNum4 = (uint)items.Length,
+        }.With(items);
     }
 
+    /// <summary>The reply lists the items that were given, then the equipment, each as its type and a count.</summary>
     [Handles(GAME_MSG.GAMECMD_USE_ITEM_BOX_RAND)]
-    internal static STC_GAMECMD_USE_ITEM_BOX_RAND_T OpenRandomChest(Player player, CTS_GAMECMD_USE_ITEM_BOX_RAND_T request)
+    internal static Message<STC_GAMECMD_USE_ITEM_BOX_RAND_T> OpenRandomChest(
+        Player player, CTS_GAMECMD_USE_ITEM_BOX_RAND_T request)
     {
-        Consume(player, UseItemType.RANDOMCHEST, request.nExcelID3, request.nNum4);
-        return new() { nExcelID2 = request.nExcelID3, nNum3 = request.nNum4 };
+        var given = Use(player, UseItemType.RANDOMCHEST, request.nExcelID3, request.nNum4).Gain;
+        var (items, pieces) = (Units(given, GoodKind.Item), Units(given, GoodKind.Equipment));
+        return new STC_GAMECMD_USE_ITEM_BOX_RAND_T
+        {
+            nExcelID2 = request.nExcelID3,
+            nNum3 = request.nNum4,
+            nItemUnitNum4 = (uint)items.Length,
+            nEquipUnitNum5 = (uint)pieces.Length,
+        }.With(items).With(pieces);
     }
 
     [Handles(GAME_MSG.GAMECMD_USE_ITEM_ARMY)]
@@ -65,7 +81,11 @@ internal static class Consumables
     }
 
     /// <returns>The diamonds that were paid.</returns>
-    private static uint Consume(Player player, UseItemType type, uint id, uint count, byte buyFirst = 0)
+    private static uint Consume(Player player, UseItemType type, uint id, uint count, byte buyFirst = 0) =>
+        Use(player, type, id, count, buyFirst).Diamonds;
+
+    /// <returns>The diamonds that were paid, and what the items gave.</returns>
+    private static (uint Diamonds, Goods Gain) Use(Player player, UseItemType type, uint id, uint count, byte buyFirst = 0)
     {
         var (item, diamonds) = player.Spend(type, id, count, buyFirst);
         var gain = (type, item.Parameters(1)) switch
@@ -78,7 +98,7 @@ internal static class Consumables
         // An item whose row is broken stays in the bag rather than vanish for nothing.
         Require(gain.Any(), Result.ITEM_TYPE_ERR);
         player.Grant(gain);
-        return diamonds;
+        return (diamonds, gain);
     }
 
     /// <summary>The certain contents of that many chests, and one draw for each.</summary>
@@ -89,6 +109,16 @@ internal static class Consumables
         var drawn = Enumerable.Range(0, lots.Count > 0 ? (int)count : 0).Select(_ => dice.Pick(lots, lot => lot.Weight ?? 0));
         return (Goods.Sum(certain.Select(ToGoods)) * count) + Goods.Sum(drawn.Select(ToGoods));
     }
+
+    /// <summary>The goods of those kinds as an id and a count each, a resource under its own number.</summary>
+    private static ItemUnit[] Units(Goods goods, params GoodKind[] kinds) =>
+    [
+        .. goods.Where(good => kinds.Contains(good.Kind)).Select(good => new ItemUnit
+        {
+            nExcelID1 = good.Kind is GoodKind.Item or GoodKind.Equipment ? good.Id : (uint)good.Kind,
+            nNum2 = (uint)Math.Min(good.Count, uint.MaxValue),
+        }),
+    ];
 
     private static Goods ToGoods(ChestEntry entry) => entry.Kind switch
     {

@@ -8,7 +8,7 @@ namespace Quillmor.Client.Tests.Items;
 /// <summary>What the local server never sends, but another might.</summary>
 public sealed class BagMessageTests : IDisposable
 {
-    private readonly KitStage kit = new();
+    private readonly KitStage kit = KitStage.WithShippedTables();
 
     public void Dispose()
     {
@@ -50,6 +50,25 @@ public sealed class BagMessageTests : IDisposable
         ItemsManager.instance.BuyItemRst(Wire.Write(new STC_GAMECMD_BUY_ITEM_T { nExcelID2 = 3001, nNum3 = 5, nDiamond4 = 250 }));
 
         Assert.Equal((0u, 5u), (CommonData.player_online_info.Diamond, ItemsManager.instance.GetItem(3001).nNum2));
+    }
+
+    [Fact]
+    public void An_opened_chest_says_what_it_gave_and_one_whose_list_is_cut_short_is_booked_all_the_same()
+    {
+        var bag = ItemsManager.instance;
+        bag.AddItem(4001, 2);
+        string Said()
+        {
+            kit.Pass();
+            return kit.Stage.Find(PrefabName.PromptWin)!.FindChild("pop_text")!.Get<Label>()!.Text;
+        }
+
+        STC_GAMECMD_USE_ITEM_BOX_T opened = new() { nExcelID2 = 4001, nNum3 = 1, nItemUnitNum4 = 2 };
+        bag.UseChestItemRst(Message(opened, new ItemUnit { nExcelID1 = 1, nNum2 = 5000 }, new ItemUnit { nExcelID1 = 8000, nNum2 = 3 }));
+        Assert.Equal("Cadet's Supply Chest used.\nYou received Iron*5K, Medal*3", Said());
+
+        bag.UseChestItemRst(Wire.Write(opened with { nItemUnitNum4 = 3 }));
+        Assert.Equal(("Cadet's Supply Chest used.", 0u), (Said(), bag.GetItem(4001).nNum2));
     }
 
     private static byte[] Message<THead, TUnit>(THead head, params TUnit[] units) where THead : struct where TUnit : struct =>

@@ -5,8 +5,9 @@ namespace Quillmor.Client.Tests.Kit;
 /// <summary>
 /// The windows of production, the alliance's donations, gifts, log, comments, war and caves, friends, the market, quests,
 /// rankings, events, the arena, the campaign, the mech war, mail and chat, the speed-up window, the fleet windows'
-/// situation, repair and ship lists, and the lists of incoming attacks and reinforcements, show nothing over a list that has no rows: their designs
-/// give none of them a line of its own for that, but for the few that name one, which their windows draw themselves.
+/// situation, repair and ship lists, the lists of incoming attacks and reinforcements, a battle report's loot and losses,
+/// and the bookmarks, show nothing over a list that has no rows: their designs give none of them a line of its own for
+/// that, but for the few that name one, which their windows draw themselves.
 /// </summary>
 public sealed class EmptyListTests : IDisposable
 {
@@ -33,7 +34,7 @@ public sealed class EmptyListTests : IDisposable
     [
         typeof(Client.City.AccelerateWin), typeof(Client.Army.SoldierDeployWin), typeof(Client.Army.ArmyInfoWin),
         typeof(Client.Army.SelectSoldierWin), typeof(Client.Army.DefenseWarnWin), typeof(Client.Army.AssistWarnWin),
-        typeof(Client.Army.AssistCounterSiegeWin),
+        typeof(Client.Army.AssistCounterSiegeWin), typeof(Client.Battle.BattleLogWin), typeof(Client.WorldMap.FavoriteWin),
     ];
 
     /// <summary>The timed shop's sold-out mark, which its design shows exactly while there is no offer.</summary>

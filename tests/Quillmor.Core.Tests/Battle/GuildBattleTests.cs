@@ -1,7 +1,7 @@
-using Quillmor.Core.Battle.Guild;
+using Quillmor.Core.Battle.Fraywick;
 using Quillmor.Core.Battle.ServerBattle;
-using static Quillmor.Core.Battle.Guild.MoveAction;
-using Field = Quillmor.Core.Battle.Guild.Config;
+using static Quillmor.Core.Battle.Fraywick.MoveAction;
+using Field = Quillmor.Core.Battle.Fraywick.Config;
 
 namespace Quillmor.Core.Tests.Battle;
 

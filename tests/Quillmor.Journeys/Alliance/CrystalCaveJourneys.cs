@@ -94,7 +94,8 @@ public class CrystalCaveJourneys
         rival.Click("EventBtn").Click("Crystal caves").Expect(Scene).Click(Cave(0)).Expect(Defenders).Expect(InAnAlliance.Name);
         rival.ExpectNo("Garrison").ExpectNo("Change fleet").Click("item04").Expect($"Defender: {Game.DefaultPlayerName}");
         rival.Key("Escape").Click("Attack").Click("Max force").Click("Set sail").Expect("Skip").Click("Skip");
-        rival.Expect("Victory").Click("BattleLogWin/close_btn").Expect(Defenders).Expect("Corsair").ExpectNo("Attack");
+        Assert.Equal("win_icon", rival.Find("BattleLogWin/result_icon").Get<Sprite>()!.SpriteName);
+        rival.Click("BattleLogWin/close_btn").Expect(Defenders).Expect("Corsair").ExpectNo("Attack");
         rival.Key("Escape").Expect(Scene);
         Assert.Equal("Ospreys", rival.Text("cave_root/item00/station_label"));
 
@@ -149,7 +150,8 @@ public class CrystalCaveJourneys
     {
         game.Click("EventBtn").Click("Crystal caves").Expect(Scene).Click(Cave(0)).Expect(Keepers);
         game.Click("attack_btn").Click("Max force").Click("Set sail").Expect("Skip").Click("Skip");
-        game.Expect("Victory").Click("BattleLogWin/close_btn").Expect(Scene);
+        Assert.Equal("win_icon", game.Find("BattleLogWin/result_icon").Get<Sprite>()!.SpriteName);
+        game.Click("BattleLogWin/close_btn").Expect(Scene);
     }
 
     private static long Ships(Game game) => game.OnServer(player => player.Roster.Ships.Sum(stack => (long)stack.Count));

@@ -18,7 +18,8 @@ public sealed class ReportJourneys
         var mail = MailOf(SampleFight.Combat(game.PlayerId).ToLog());
         game.Inside(() => BattleLogWin.OpenWindow().InitialByMail(mail, bChatLog: false));
 
-        game.Expect("Raid on Corsair Vane").Expect("Victory");
+        game.Expect("Raid on Corsair Vane");
+        Assert.Equal("win_icon", Mark(game));
         Assert.Equal("+12.4K +8.3K +5.15K +960 +1.36K", game.Text("award_obj"));
         Assert.Equal("Attacker: Marlowe (Tidewatch)(120,88)", game.Text("attack_loss_title"));
 
@@ -30,7 +31,7 @@ public sealed class ReportJourneys
         Assert.Equal([true, true, true], ButtonsOn(game));
         game.Click("Forward").Expect("Alliance chat").Click("Forward").ExpectNo("Alliance chat");
         game.Click("Forward").Click("World chat").ExpectNo("World chat");
-        game.Click("Locate").ExpectNo("Victory");
+        game.Click("Locate").ExpectNo("BattleLogWin");
     }
 
     [Fact]
@@ -62,7 +63,7 @@ public sealed class ReportJourneys
         OpenVictory(game).Click("mail_btn");
         Assert.True(game.Find("recv_input").Get<TextInput>() is { Text: Neighbour.Name, Locked: true });
         game.Key("Escape").Click("Forward").Click("World chat").Wait(5);
-        game.Click("Locate").Wait(2).Expect(Neighbour.Name).ExpectNo("Victory").Expect("Settings");
+        game.Click("Locate").Wait(2).Expect(Neighbour.Name).ExpectNo("BattleLogWin").Expect("Settings");
 
         game.OpenChat().Click("report_icon").Expect($"attacked {Neighbour.Name} and won");
         Assert.Equal([false, false, false], ButtonsOn(game));
@@ -94,12 +95,13 @@ public sealed class ReportJourneys
         using var game = Game.NewPlayer();
         var combat = SampleFight.Combat(attackerId: 77, type: combat_type_pvp_assist_defender) with { szObjName = "Anchorage" };
         var mail = MailOf((combat with { DefenderAccountID = game.PlayerId, szObjName = Game.DefaultPlayerName }).ToLog());
-        game.Inside(() => BattleLogWin.OpenWindow().InitialByMail(mail, bChatLog: false)).Expect("Defeat");
-        Assert.Equal("-12.4K -8.3K -5.15K -960", game.Text("award_obj"));
+        game.Inside(() => BattleLogWin.OpenWindow().InitialByMail(mail, bChatLog: false));
+        Assert.Equal(("loss_icon", "-12.4K -8.3K -5.15K -960"), (Mark(game), game.Text("award_obj")));
 
         mail = MailOf(combat.ToLog());
         game.Key("Escape").Inside(() => BattleLogWin.OpenWindow().InitialByChatData(mail));
-        game.Expect("Marlowe attacked Anchorage and won").Expect("Victory");
+        game.Expect("Marlowe attacked Anchorage and won");
+        Assert.Equal("win_icon", Mark(game));
         Assert.Equal("Attacker: Marlowe (Tidewatch)", game.Text("attack_loss_title"));
         Assert.Equal("Reinforcement: Corsair Vane (Black Reef)", game.Text("defense_loss_title"));
         Assert.Equal([false, false, false], ButtonsOn(game));
@@ -118,7 +120,9 @@ public sealed class ReportJourneys
         var mail = MailOf(SampleFight.Combat(game.PlayerId).ToLog()[..^1]);
         game.Inside(() => BattleLogWin.OpenWindow().InitialByMail(mail, bChatLog: false));
 
-        game.Expect("Defeat").Expect("No losses.").Expect("No loot.");
+        Assert.Equal(
+            ("loss_icon", "", "", ""),
+            (Mark(game), game.Text("award_obj"), game.Text("attack_loss_troop_obj"), game.Text("defense_loss_troop_obj")));
         Assert.Equal([true, false, true], ButtonsOn(game));
     }
 
@@ -162,19 +166,33 @@ public sealed class ReportJourneys
     }
 
     [Fact]
-    public void A_lost_rescue_lists_the_sunk_ships_and_says_only_that_no_loot_came()
+    public void A_lost_rescue_lists_the_sunk_ships_and_no_loot()
     {
         using var game = Game.NewPlayer();
         var combat = SampleFight.Combat(game.PlayerId, attackerWins: false, type: combat_type_rescue);
         game.Inside(() => BattleLogWin.OpenWindow().InitialByMail(MailOf(combat.ToLog()), bChatLog: false));
 
-        game.Expect("Defeat").Expect("No loot.").ExpectNo("Nothing gained or lost.");
+        Assert.Equal(("loss_icon", ""), (Mark(game), game.Text("award_obj")));
         Assert.Contains("sunk", game.Text("attack_loss_troop_obj"));
         Assert.Equal("Besieger: Corsair Vane (Black Reef)(131,92)", game.Text("defense_loss_title"));
     }
 
+    // Striking back from a report and thinking better of it changes nothing of the report: its forward still tells a siege.
+    [Fact]
+    public void An_attack_given_up_leaves_the_report_to_forward_as_it_was()
+    {
+        using var game = Game.NewPlayer();
+        var combat = SampleFight.Combat(game.PlayerId, type: combat_type_occupy_assist_defender) with { szObjName = "Anchorage" };
+        game.Inside(() => BattleLogWin.OpenWindow().InitialByMail(MailOf(combat.ToLog()), bChatLog: false));
+
+        game.Click("Attack").Expect("Deploy fleet").Key("Escape").ExpectNo("Deploy fleet");
+        game.Click("Forward").Click("World chat").Key("Escape").OpenChat().Expect("Siege report: Marlowe against Anchorage");
+    }
+
     private static Game OpenVictory(Game game, string over = Neighbour.Name) =>
         game.Click("Mail").Click("System").Click($"Victory over {over}");
+
+    private static string Mark(Game game) => game.Find("result_icon").Get<Sprite>()!.SpriteName;
 
     private static bool[] ButtonsOn(Game game) =>
         [.. new[] { "attack_btn", "mail_btn", "forward_btn" }.Select(name => game.Find(name).Get<Button>()!.Enabled)];

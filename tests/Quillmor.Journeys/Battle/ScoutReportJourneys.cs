@@ -13,7 +13,12 @@ public sealed class ScoutReportJourneys
     public void A_citys_report_names_its_defender_and_closes_once_an_attack_is_launched()
     {
         using var game = Game.NewPlayer();
-        ArmyDeploy[] army = [.. Fleet.Deploy(new(1, 2, 40), new(2, 1, 35), new(3, 3, 12), new(4, 2, 8)), new() { nRow1 = 2 }];
+        // The last two lie off the grid: past its rows, and past its columns, where their number would name another cell.
+        ArmyDeploy[] army =
+        [
+            .. Fleet.Deploy(new(1, 2, 40), new(2, 1, 35), new(3, 3, 12), new(4, 2, 8)), new() { nRow1 = 2 },
+            new() { nRow1 = 0, nCol2 = 3, nExcelID3 = 1, nLevel4 = 1, nNum5 = 99 },
+        ];
         var city = new STC_GAMECMD_SCOUT_PLAYER_T
         {
             nPosX3 = 12,
@@ -37,7 +42,7 @@ public sealed class ScoutReportJourneys
         Assert.Equal("25", game.Text("champion_point"));
         Assert.Equal("Petrel Carrier 8", game.Text("Pos3"));
         Assert.Equal("Empty", game.Text("Pos4"));
-        Assert.StartsWith($"Back line Front line {game.Text("Pos3")} {game.Text("Pos0")}", game.Text("DetectResultWin/fleet"));
+        Assert.StartsWith($"Front line Back line {game.Text("Pos0")} {game.Text("Pos3")}", game.Text("DetectResultWin/fleet"));
 
         game.Arrange<Armada>().Click("Attack").Expect("Target: [12,34]").Click("Max force").Click("Set sail").Click("Yes");
         Assert.True(game.Read(() => DetectResultWin.Opened == null && SoldierDeployWin.StartBattleCallBack == null));

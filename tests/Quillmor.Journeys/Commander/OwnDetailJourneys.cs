@@ -37,10 +37,10 @@ public sealed class OwnDetailJourneys
         game.Inside(() => UseDragonEggWin.OpenWindow().InitialData(KelCmn.GetItemInfo(Pod))).Expect($"10/{medals}");
 
         game.Arrange(player => player.Grant(Goods.Item(Medals, 100))).ExpectAgreement();
-        Assert.Equal($"10/{medals + 100}", game.Text("UseDragonEggWin/cost_label"));
+        Assert.Equal($"10/{medals + 100}", game.Text("UseDragonEggWin/medal_label"));
 
         game.Fill("num_input", "2").Arrange(player => player.TryCharge(Goods.Item(Medals, 50))).ExpectAgreement();
-        Assert.Equal(("2", $"{medals + 50}/20"), (game.Text("num_input"), game.Text("UseDragonEggWin/cost_label")));
+        Assert.Equal(("2", $"{medals + 50}/20"), (game.Text("num_input"), game.Text("UseDragonEggWin/medal_label")));
     }
 
     [Fact]
@@ -49,12 +49,12 @@ public sealed class OwnDetailJourneys
         using var game = Game.NewPlayer();
         game.Click("Items").Click("Other").Click("buy_btn", near: "Medal").Expect("BuyMedalWin");
         Assert.Equal(("1", "You have", $"{game.OnServer(player => player.Balance(GoodKind.Diamond))}"),
-            (game.Text("num_input"), game.Text("cost_caption"), game.Text("BuyMedalWin/cost_label")));
+            (game.Text("num_input"), game.Text("cost_caption"), game.Text("BuyMedalWin/diamond_label")));
 
         game.Arrange(player => player.Grant(Goods.Diamonds(200))).ExpectAgreement();
-        Assert.Equal($"{game.OnServer(player => player.Balance(GoodKind.Diamond))}", game.Text("BuyMedalWin/cost_label"));
+        Assert.Equal($"{game.OnServer(player => player.Balance(GoodKind.Diamond))}", game.Text("BuyMedalWin/diamond_label"));
         game.Fill("num_input", "3").ExpectAgreement();
-        Assert.Equal(("Total", "30"), (game.Text("cost_caption"), game.Text("BuyMedalWin/cost_label")));
+        Assert.Equal(("Total", "30"), (game.Text("cost_caption"), game.Text("BuyMedalWin/diamond_label")));
     }
 
     [Fact]

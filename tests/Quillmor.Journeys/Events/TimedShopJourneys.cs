@@ -60,10 +60,11 @@ public class TimedShopJourneys
         game.Click("LimitShopBtn").Click(Plates).Expect("Unlimited");
         uint each = uint.Parse(game.Text("price_label"));
         void TotalIsOfTheCount() => Assert.Equal(("Total", $"{uint.Parse(game.Text("num_input")) * each}"),
-            (game.Text("BuyEquipMaterialWin/cost_caption"), game.Text("BuyEquipMaterialWin/cost_label")));
+            (game.Text("BuyEquipMaterialWin/cost_caption"), game.Text("BuyEquipMaterialWin/diamond_label")));
 
+        // The offer opens at one piece and names no total until a count is chosen.
         game.Click("LimitItemDetailPanel/Buy").Expect("BuyEquipMaterialWin");
-        TotalIsOfTheCount();
+        Assert.Equal(("1", ""), (game.Text("num_input"), game.Text("BuyEquipMaterialWin/diamond_label")));
         Assert.Equal("2", game.Click("more_btn").Text("num_input"));
         TotalIsOfTheCount();
         Assert.NotEqual("2", game.Click("num_slider").Text("num_input"));

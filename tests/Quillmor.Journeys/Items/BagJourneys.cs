@@ -17,7 +17,8 @@ public class BagJourneys
     {
         using var game = Game.NewPlayer();
         string Diamonds() => game.Text("ItemsWin/diamond_label");
-        (string, string) Order() => (game.Text("num_input"), game.Text("cost_label"));
+        (string, string) Order(string window = "BuyMedalWin") =>
+            (game.Text("num_input"), game.Text($"{window}/diamond_label"));
 
         game.Click("Items").Click("buy_btn", near: "Speed-up (15m)").Expect("Purchase complete.");
         Assert.Equal(("288", "Owned: 1"), (Diamonds(), game.Text("have_label", near: "Speed-up (15m)")));
@@ -41,7 +42,7 @@ public class BagJourneys
 
         // The blueprints that the missile and the bomber ask for are sold where the materials are, by the number.
         game.Click("Materials").Expect("Owned: 1").Click("buy_btn", near: "Blueprint").Fill("num_input", "2");
-        Assert.Equal(("2", "40"), Order());
+        Assert.Equal(("2", "40"), Order("BuyEquipMaterialWin"));
         game.Click("BuyEquipMaterialWin/Buy").ExpectNo("BuyEquipMaterialWin");
         Assert.Equal(("118", "Owned: 3"), (Diamonds(), game.Text("have_label", near: "Blueprint")));
     }
@@ -57,15 +58,19 @@ public class BagJourneys
         Assert.Equal("20", game.Text("num_input"));
         Assert.Equal("40", game.Fill("num_input", "9999999999").Text("num_input"));
         game.Arrange(player => player.TryCharge(Goods.Diamonds(player.Balance(GoodKind.Diamond) - 50))).ExpectAgreement();
-        Assert.Equal(("5", "50"), (game.Text("num_input"), game.Text("cost_label")));
+        Assert.Equal(("5", "50"), (game.Text("num_input"), game.Text("BuyMedalWin/diamond_label")));
     }
 
     [Fact]
     public void Items_of_every_kind_are_used_from_the_bag()
     {
         using var game = Game.NewPlayer();
-        void Use(string category, string item) =>
-            game.Click($"item_tab/{category}").Click("use_btn", near: item).Expect($"{item} used.").Wait(3);
+        void Use(string category, string item, string? gave = null)
+        {
+            game.Click($"item_tab/{category}").Click("use_btn", near: item).Expect($"{item} used.");
+            game.Expect(gave ?? $"{item} used.").Wait(3);
+        }
+
         game.Arrange(player => player.Grant(Goods.Item(5004) + Goods.Item(6001) + Goods.Item(51001))).Click("Items").Click("Bag");
 
         game.ExpectNo("MyPropsPanel/Use");
@@ -73,13 +78,14 @@ public class BagJourneys
         Use("Resources", "Double Shift (1d)");
         game.ExpectNo("MyPropsPanel/10K Iron");
         Use("Battle", "Peace Shield (8h)");
-        Use("Chests", "Cadet's Supply Chest");
-        Use("Chests", "Reserve Flotilla");
+        // A chest says what it gave, the sealed orders from what they hold, as their reply lists no ships.
+        Use("Chests", "Cadet's Supply Chest", gave: "You received 10K Iron*1, 10K Oil*1");
+        Use("Chests", "Reserve Flotilla", gave: "You received Picket Cruiser*10");
         Use("Chests", "Mech Detachment");
         game.Click("info_btn", near: "Drifting Salvage").Expect("One of these, by chance").Expect("Ember Reactor");
         game.Key("Escape");
-        Use("Chests", "Drifting Salvage");
-        game.Expect("You own nothing of this kind.");
+        Use("Chests", "Drifting Salvage", gave: "You received Medal*1, ");
+        Assert.Empty(game.Texts("MyPropsPanel/have_label"));
         game.Click("Materials").Click("use_btn").Expect("Makes 1-star equipment").Key("Escape");
         game.Click("Battle").Click("use_btn", near: "Blind Relocation");
         var home = game.Home();
@@ -200,16 +206,17 @@ public class BagJourneys
     public void The_windows_that_other_features_open_keep_to_their_limits()
     {
         using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Item(40001, 2) + Goods.Item(8000, 40)));
-        (string, string) AskForMany() => (game.Fill("num_input", "99").Text("num_input"), game.Text("cost_label"));
+        (string, string) AskForMany(string cost = "BuyEquipMaterialWin/diamond_label") =>
+            (game.Fill("num_input", "99").Text("num_input"), game.Text(cost));
 
         game.Inside(() => UseDragonEggWin.OpenWindow().InitialData(KelCmn.GetItemInfo(40001))).Expect("10/50");
-        Assert.Equal(("2", "50/20"), AskForMany());
+        Assert.Equal(("2", "50/20"), AskForMany("UseDragonEggWin/medal_label"));
         game.Inside(() => UseDragonEggWin.OpenWindow().InitialData(KelCmn.GetItemInfo(40001) with { ItemStr = "8000" }));
-        Assert.Equal(("0", "50/0"), AskForMany());
+        Assert.Equal(("0", "50/0"), AskForMany("UseDragonEggWin/medal_label"));
 
         game.Click("close_btn").Inside(() => BuyEquipMaterialWin.OpenWindow()
             .InitialLimitShopData(KelCmn.GetItemInfo(51002), new() { Price8 = 7 }, 5));
-        Assert.Equal("7", game.Text("cost_label"));
+        Assert.Equal("", game.Text("BuyEquipMaterialWin/diamond_label"));
         Assert.Equal(("5", "35"), AskForMany());
 
         game.Click("close_btn").Inside(() => UseItemWin.OpenWindow().InitialVPData()).Expect("Buy and use").ExpectNo("Needed");

@@ -137,7 +137,7 @@ public class MechWarJourneys
         uint medals = game.Read(() => ItemsManager.instance.GetItem((uint)ItemExcelID.MEDAL).nNum2);
 
         game.Click("Items").Click("Bag").Click("Other").Click("use_btn", near: "Mech Pod").Expect("UseDragonEggWin");
-        Assert.Equal($"10/{medals}", game.Text("cost_label"));
+        Assert.Equal($"10/{medals}", game.Text("UseDragonEggWin/medal_label"));
 
         // Medals spent behind the client's back: the refusal says nothing and leaves the pod and the window as they were.
         uint pods = game.OnServer(player => player.Bag.Items.GetValueOrDefault((uint)ItemExcelID.NORMAL_DRAGON_EGG));

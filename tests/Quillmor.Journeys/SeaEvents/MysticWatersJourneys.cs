@@ -61,7 +61,7 @@ public class MysticWatersJourneys
         Assert.Equal(1f, game.Find("blood_progress").Get<ProgressBar>()!.Value);
 
         game.Click("locate_btn").ExpectNo("MysticWatersWin").ExpectNo("EventWin").Wait(1);
-        Assert.Equal("summon_world", game.Find($"{TiledStorgeSlot.NameOf(boss.Position.X, boss.Position.Y)}/city_img").Get<Sprite>()!.SpriteName);
+        Assert.Equal("ruins", game.Find($"{TiledStorgeSlot.NameOf(boss.Position.X, boss.Position.Y)}/city_img").Get<Sprite>()!.SpriteName);
         game.ClickTile(boss.Position).Expect("MysticWatersInfoWin").Expect(boss.Name);
         Assert.Equal(($"{boss.MedalPool}", $"{boss.Position.X},{boss.Position.Y}"), (game.Text("medals_row/medal_label"), game.Text("pos_label")));
         Assert.StartsWith("Time: ", game.Text("arrival_time_label"), StringComparison.Ordinal);

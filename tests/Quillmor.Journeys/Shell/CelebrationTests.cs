@@ -17,7 +17,7 @@ public sealed class CelebrationTests
         using var victim = game.AnotherPlayer("Wren").Arrange<Armada>().Arrange(player => player.BreakShield());
         game.Launch("Besiege", victim.Home()).SkipToNextEnd();
         victim.Launch("Attack", game.Home()).Click("Break the siege");
-        victim.Click("Beat back").Click("Max force").Click("march_btn").WinReplay().Expect("Victory");
+        victim.Click("Beat back").Click("Max force").Click("march_btn").WinReplay().Expect("broke the siege");
         Assert.True(victim.Read(() => IsPlaying(Sound.PlayerLevelupMusic)));
 
         victim.Wait(1.6).ExpectNo("YouWonWin");

@@ -65,6 +65,12 @@ public sealed class DraggingJourneys
         float held = InMiddle(game.Wait(0.02)).Y;
         Assert.Equal(held, InMiddle(game.Wait(0.3)).Y);
         pointer.Release();
+
+        // A jump to a tile ends the glide, so the map stays on the tile that was asked for.
+        var home = game.Key("Escape").Home();
+        Fling(game, new Vector2(-600, 0));
+        game.Click("LocateMeBtn");
+        Assert.True(Vector2.Distance(new(home.X + 0.5f, home.Y + 0.5f), InMiddle(game.Wait(0.5))) < 0.01f);
     }
 
     [Theory]

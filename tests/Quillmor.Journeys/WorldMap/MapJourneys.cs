@@ -136,15 +136,36 @@ public sealed class MapJourneys
         game.Click("Tile 50,51").Wait(1).ExpectNo("MechWarInfoWin");
         game.Inside(() =>
         {
-            var head = new STC_GAMECMD_BROWSE_WORLD_T { nPosXBegin2 = 40, nPosYBegin3 = 40, nExtTileUnitNum8 = 1 };
+            var head = new STC_GAMECMD_BROWSE_WORLD_T { nPosXBegin2 = 40, nPosYBegin3 = 40, nResNum7 = 1, nExtTileUnitNum8 = 1 };
             ExtTileUnit[] boss = [new() { nPosX1 = 51, nPosY2 = 51, nType3 = ExtTileUnit.city_type.type_world_summon_dragon }];
+
+            // A field of no known resource, on the tile that showed the pirate city: its view keeps no picture of that.
+            WorldResSimpleInfo[] field = [new() { nPosX1 = 49, nPosY2 = 51, nType3 = (RESOURCE_TYPE)9, nLevel4 = 3 }];
             var cache = TiledStorgeCacheData.instance;
             cache.GPSRefreshAllUnit();
             cache.GetTileStatus(50, 50);
-            cache.ProcessMapCacheCity([.. Wire.Write(head), .. Wire.WriteAll(boss)]);
+            cache.ProcessMapCacheCity([.. Wire.Write(head), .. Wire.WriteAll(field), .. Wire.WriteAll(boss)]);
         });
-        Assert.Equal("summon_world", game.Find("Tile 51,51/city_img").Get<Sprite>()!.SpriteName);
+        Assert.Equal("ruins", game.Find("Tile 51,51/city_img").Get<Sprite>()!.SpriteName);
+        Assert.Equal("3", game.Text("Tile 49,51/level_label"));
+        Assert.Equal("", game.Read(() => App.Stage.Find("Tile 49,51")!.FindChild("city_img")!.Get<Sprite>()!.SpriteName));
         game.Click("Tile 51,51").Wait(1).ExpectNo("MysticWatersInfoWin");
+    }
+
+    [Fact]
+    public void The_marker_follows_the_focus_and_hides_while_its_view_shows_another_tile()
+    {
+        using var game = Game.NewPlayer();
+        var home = game.Home();
+        game.Click("SceneSwitch").Click("SceneSwitch").Expect($"( {home.X},{home.Y} )")
+            .Find($"{TiledStorgeSlot.NameOf(home.X, home.Y)}/Indicator");
+
+        var east = new Position(home.X + 1, home.Y);
+        string tile = TiledStorgeSlot.NameOf(east.X, east.Y);
+        game.Click(tile).Key("Escape").Find($"{tile}/Indicator");
+        game.Inside(() => App.Stage.Find(tile)!.Get<TiledStorgeSlot>()!.mapX += 1).Wait(0.1).ExpectNo("Indicator");
+        game.Inside(() => App.Stage.Find(TiledStorgeSlot.NameOf(east.X + 1, east.Y))!.Get<TiledStorgeSlot>()!.mapX -= 1)
+            .Wait(0.1).Find($"{tile}/Indicator");
     }
 
     [Fact]
@@ -223,7 +244,9 @@ public sealed class MapJourneys
     {
         using var game = Game.NewPlayer();
         var (field, mine) = (game.Nearest<ResourceTile>(), game.Nearest<MineTile>());
-        game.ShowTile(field).Click("FavoriteBtn").Expect("No bookmarks here").Key("Escape");
+        game.ShowTile(field).Click("FavoriteBtn").Expect("Bookmarks");
+        Assert.Empty(game.Texts("FavoriteWin/name_label"));
+        game.Key("Escape");
         game.ClickTile(field).Click("Bookmark").Fill("name_input", "").Click("Save").Expect("Please enter a name.").Click("OK");
         game.Fill("name_input", "Ørevik").Click("Save").Expect("Bookmark saved.").Click("OK");
         game.ClickTile(field).Find("collect_ok_btn");
@@ -237,9 +260,28 @@ public sealed class MapJourneys
 
         game.Restart().LogIn().ShowTile(new(10, 10)).Click("FavoriteBtn");
         Assert.Equal(["Crystal Mine(Lv 1)", "Ally's iron"], game.Texts("FavoriteWin/name_label"));
-        game.Click("Resource").Expect("No bookmarks here").Click("Enemy")
-            .Click("delete_btn").Click("Yes").Expect("No bookmarks here");
+        game.Click("Resource");
+        Assert.Empty(game.Texts("FavoriteWin/name_label"));
+        game.Click("Enemy").Click("delete_btn").Click("Yes").Wait(0.5);
+        Assert.Empty(game.Texts("FavoriteWin/name_label"));
         game.Click("Friend").Click("item00/Locate").ExpectNo("Bookmarks").Expect($"( {field.X},{field.Y} )");
+    }
+
+    [Fact]
+    public void A_bookmark_of_no_kind_is_listed_only_under_all_and_keeps_no_kind_when_edited()
+    {
+        using var game = Game.NewPlayer();
+        game.Arrange(player => player.Get<Bookmarks>().Marks.Add(new PositionMark { nPosX1 = 5, nPosY2 = 123, nLength4 = 4, szName5 = "Cove"u8.ToArray() }));
+        game.Restart().LogIn().ShowTile(new(5, 123)).Click("FavoriteBtn");
+        Assert.Equal(["Cove"], game.Texts("FavoriteWin/name_label"));
+        Assert.Equal("[5,123]", game.Text("item00/pos_label"));
+        Assert.Equal("bookmark_icon", game.Find("item00/marck_icon").Get<Sprite>()!.SpriteName);
+        foreach (string kind in (string[])["Resource", "Friend", "Enemy"])
+            Assert.Empty(game.Click($"FavoriteWin/{kind}").Texts("FavoriteWin/name_label"));
+
+        game.Click("FavoriteWin/All").Click("edit_btn").Fill("name_input", "Cove ashore").Click("Save").Click("OK");
+        Assert.Equal(PositionMark.mark_type.none, game.OnServer(player => player.Get<Bookmarks>().Marks.Single().nType3));
+        Assert.Equal(["Cove ashore"], game.Texts("FavoriteWin/name_label"));
     }
 
     private static string[] Actions(Game game) =>

@@ -40,6 +40,28 @@ public sealed class ItemUseTests : IDisposable
     }
 
     [Fact]
+    public void A_chests_reply_lists_what_it_gave_items_first_then_equipment()
+    {
+        Give(4002, 2);
+        Give(4102);
+        static string Listed(WireReader reader, uint count) =>
+            string.Join(" ", reader.Read<ItemUnit>(count).Select(unit => $"{unit.nExcelID1}x{unit.nNum2}"));
+
+        var chests = new WireReader(client.Ask(new CTS_GAMECMD_USE_ITEM_BOX_T { nExcelID3 = 4002, nNum4 = 2 }).Body);
+        var opened = chests.Read<STC_GAMECMD_USE_ITEM_BOX_T>();
+        Assert.Equal("2022x2 2032x2 2042x2 3004x4 8000x20 50000x6", Listed(chests, opened.nItemUnitNum4));
+
+        ulong[] Pieces() => client.Read(player => Holdings.Of(player).Equipment.Select(piece => piece.Id).ToArray());
+        var before = Pieces();
+        var salvage = new WireReader(client.Ask(new CTS_GAMECMD_USE_ITEM_BOX_RAND_T { nExcelID3 = 4102, nNum4 = 1 }).Body);
+        var drawn = salvage.Read<STC_GAMECMD_USE_ITEM_BOX_RAND_T>();
+        ulong id = Pieces().Except(before).Single();
+        var piece = client.Read(player => Holdings.Of(player).Equipment.Single(piece => piece.Id == id).ExcelId);
+        Assert.Equal(("8000x3", $"{piece}x1", 0), (Listed(salvage, drawn.nItemUnitNum4), Listed(salvage, drawn.nEquipUnitNum5),
+            salvage.Remaining));
+    }
+
+    [Fact]
     public void Everything_on_sale_that_the_bag_can_use_up_is_bought_and_used()
     {
         client.Stage(player => player.Grant(Goods.Diamonds(1_000_000)));

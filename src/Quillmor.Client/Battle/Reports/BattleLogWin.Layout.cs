@@ -2,7 +2,7 @@ namespace Quillmor.Client.Battle;
 
 partial class BattleLogWin
 {
-    private Label battle_title = null!, result_label = null!, attack_loss_title = null!, defense_loss_title = null!;
+    private Label battle_title = null!, attack_loss_title = null!, defense_loss_title = null!;
     private Sprite result_icon = null!;
     private Grid award_obj = null!, attack_loss_troop_obj = null!, defense_loss_troop_obj = null!;
     private PushButton watch_btn = null!, mail_btn = null!, attack_btn = null!, forward_btn = null!;
@@ -19,20 +19,15 @@ partial class BattleLogWin
                     TextButton(out attack_btn, "Attack", AttackTarget).Danger().WithIcon("attack_icon"),
                     TextButton(out mail_btn, "Mail", WriteMail).Quiet().WithIcon("mail_icon"),
                     TextButton(out forward_btn, "Forward", PopForwardMenu).Quiet().WithIcon("share_icon"))).Spaced(8));
-        attack_loss_troop_obj.WhenEmpty = attack_loss_troop_obj.Node.Parent!.Add(NoLosses());
-        defense_loss_troop_obj.WhenEmpty = defense_loss_troop_obj.Node.Parent!.Add(NoLosses());
         Node.Add(WavesAhead.At()); // Watched from here.
         return frame;
     }
 
-    private static Node NoLosses() => Muted("No losses.").Hidden();
-
     private Node Outcome() =>
         Card(
             Icon(out result_icon, "win_icon", 72).Aligned(x: Align.Center),
-            Headline(out result_label).Centered(),
             Divider(),
-            ScrollList(out award_obj, empty: "No loot.", columns: 2));
+            ScrollList(out award_obj, empty: "", columns: 2));
 
     private Node Losses() =>
         Scroll(Column(

@@ -58,7 +58,6 @@ public sealed partial class BattleLogWin : Window<BattleLogWin>
     {
         battle_title.Text = title;
         result_icon.SpriteName = won ? "win_icon" : "loss_icon";
-        (result_label.Text, result_label.Tone) = won ? ("Victory", Tone.Good) : ("Defeat", Tone.Bad);
         ShowReward(won);
         (attack_loss_title.Text, defense_loss_title.Text) = (report.AttackerHeading, report.DefenderHeading);
         ShowLossDetail(attack_loss_troop_obj, report.Combat.Attacker);

@@ -11,7 +11,7 @@ partial class DetectResultWin
     private Label champion_point_label = null!;
     private Sprite target_icon = null!;
     private Node loot_obj = null!, champion_point = null!;
-    private FleetView fleet = null!;
+    private DefendersView fleet = null!;
 
     protected override Node Layout() =>
         Frame("Scout report", onClose: DismissPanel, size: FrameSize.Narrow,
@@ -30,4 +30,10 @@ partial class DetectResultWin
             Amount(KelCmn.GetGoldIconName(), out gold_label),
             Amount(KelCmn.GetPirateGrailIcon(), out champion_point_label).Keep(out champion_point).Hidden())
             .Spaced(8).Keep(out loot_obj);
+
+    /// <summary>The six cells of the scouted fleet: its front line is the left column, and each line runs downward.</summary>
+    private sealed class DefendersView : FleetView
+    {
+        protected override bool FacesLeft => true;
+    }
 }

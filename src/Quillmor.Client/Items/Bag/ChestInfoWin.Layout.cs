@@ -18,5 +18,5 @@ partial class ChestInfoWin
                         Heading("Contents").Growing(),
                         Row(Icon(ChestItem.RandomSprite, Theme.SmallIconSize), Caption("One of these, by chance"))
                             .Keep(out random_legend)),
-                    ScrollList(out item_root, empty: "There is no telling what is inside.", MAX_COLUMN))));
+                    ScrollList(out item_root, empty: "", MAX_COLUMN))));
 }

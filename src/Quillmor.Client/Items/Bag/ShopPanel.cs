@@ -13,5 +13,5 @@ public sealed class ShopPanel : ListPanel
         Fill(Categories.Arrange(CommonMB.ShopInfo_Map.Keys), (ShopItem row, uint id) => row.InitialData(KelCmn.GetShopInfo(id)));
     }
 
-    protected override Node Layout() => Rows(empty: "Nothing of this kind is on sale.");
+    protected override Node Layout() => Rows(empty: "");
 }

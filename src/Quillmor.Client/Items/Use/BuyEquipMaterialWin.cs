@@ -5,30 +5,32 @@ namespace Quillmor.Client.Items;
 public sealed class BuyEquipMaterialWin : QuantityWindow<BuyEquipMaterialWin>
 {
     private const uint ItemOffer = 1;
+    private const uint ItemShop = 1;
+    private const uint TimedShop = 2;
 
-    private bool fromTimedShop;
+    private uint shop_type;
 
     public void InitialShopData(ItemInfo info)
     {
-        fromTimedShop = false;
+        shop_type = ItemShop;
         OfferFromShop(info);
     }
 
     /// <param name="nMax">How many the offer still allows this player.</param>
     public void InitialLimitShopData(ItemInfo info, TimedStoreUnit unit, int nMax)
     {
-        fromTimedShop = true;
+        shop_type = TimedShop;
         uint allowed = uint.CreateSaturating(nMax);
         Offer(info, unit.Price8, () => CommonData.player_online_info.Diamond, () => allowed);
     }
 
     protected override void Order(uint count)
     {
-        if (fromTimedShop)
+        if (shop_type == TimedShop)
             LimitShopManager.instance.BuyShopItem(ItemOffer, now_item.ExcelID, count);
-        else
+        else if (shop_type == ItemShop)
             ItemsManager.instance.BuyItem(now_item.ExcelID, count);
     }
 
-    protected override Node Layout() => QuantityDialog("Buy materials", KitSprites.Diamond, TextButton("Buy", Confirm).Diamond());
+    protected override Node Layout() => QuantityDialog("Buy materials", KitSprites.Diamond, DiamondLabel, TextButton("Buy", Confirm).Diamond());
 }

@@ -8,5 +8,5 @@ public sealed class BuyMedalWin : QuantityWindow<BuyMedalWin>
 
     protected override void Order(uint count) => ItemsManager.instance.BuyItem(now_item.ExcelID, count);
 
-    protected override Node Layout() => QuantityDialog("Buy medals", KitSprites.Diamond, TextButton("Buy", Confirm).Diamond());
+    protected override Node Layout() => QuantityDialog("Buy medals", KitSprites.Diamond, DiamondLabel, TextButton("Buy", Confirm).Diamond());
 }

@@ -7,12 +7,12 @@ public sealed class ChangeNameWin : Window<ChangeNameWin>
     private Label title_label = null!, have_num_label = null!;
     private ItemSummary summary = null!;
     private TextInput new_name_input = null!;
-    private ChangeNameType whose;
+    private PushButton use_btn = null!;
+    private ItemExcelID now_excelid;
 
-    public void InitialCharData() => Show(ChangeNameType.CHAR_NAME, ItemExcelID.MODIFY_CHAR_NAME, MB_TEXT.MODIFY_CHAR_NAME_TITLE);
+    public void InitialCharData() => Show(ItemExcelID.MODIFY_CHAR_NAME, MB_TEXT.MODIFY_CHAR_NAME_TITLE);
 
-    public void InitialGuildData() =>
-        Show(ChangeNameType.GUILD_NAME, ItemExcelID.MODIFY_GUILD_NAME, MB_TEXT.MODIFY_GUILD_NAME_TITLE);
+    public void InitialGuildData() => Show(ItemExcelID.MODIFY_GUILD_NAME, MB_TEXT.MODIFY_GUILD_NAME_TITLE);
 
     protected override void OnEnter() => UseItem();
 
@@ -21,24 +21,32 @@ public sealed class ChangeNameWin : Window<ChangeNameWin>
             Column(
                 Embed(out summary),
                 Row(TextField(out new_name_input, "New name").Growing(), Muted(out have_num_label)).Spaced(8)).Spaced(8),
-            TextButton("Rename", UseItem));
+            TextButton(out use_btn, "Rename", UseItem));
 
-    private void Show(ChangeNameType type, ItemExcelID item, MB_TEXT title)
+    private void Show(ItemExcelID item, MB_TEXT title)
     {
-        whose = type;
+        now_excelid = item;
         title_label.Text = title.Text();
         summary.Show(KelCmn.GetItemInfo((uint)item));
         have_num_label.ShowItem((uint)item, count => MB_TEXT.HAVE_NUMBER.Text(count));
         new_name_input.Focus();
     }
 
+    /// <summary>Sends nothing for a window that was never set up for one of the two rename items.</summary>
     private void UseItem()
     {
         string name = new_name_input.Text;
-        if (KelCmn.Demand(!KelCmn.IsContainBadName(name), MB_TEXT.BAD_CHAR)
-            && KelCmn.Demand(name.ToUtf8().Length <= NameRules.MaxBytes, MB_TEXT.NAME_TOO_LONG))
+        ChangeNameType? whose = now_excelid switch
         {
-            ItemsManager.instance.UseModifyNameItem(whose, name);
+            ItemExcelID.MODIFY_GUILD_NAME => ChangeNameType.GUILD_NAME,
+            ItemExcelID.MODIFY_CHAR_NAME => ChangeNameType.CHAR_NAME,
+            _ => null,
+        };
+        if (KelCmn.Demand(!KelCmn.IsContainBadName(name), MB_TEXT.BAD_CHAR)
+            && KelCmn.Demand(name.ToUtf8().Length <= NameRules.MaxBytes, MB_TEXT.NAME_TOO_LONG)
+            && whose != null)
+        {
+            ItemsManager.instance.UseModifyNameItem(whose.Value, name);
         }
     }
 }

@@ -11,6 +11,9 @@ public abstract class QuantityWindow<T> : Window<T> where T : QuantityWindow<T>
     private Label cost_label = null!, cost_caption = null!;
     private const string TotalCaption = "Total";
 
+    /// <summary>The name of the cost label of the windows that are paid in diamonds.</summary>
+    protected const string DiamondLabel = "diamond_label";
+
     private uint price, max_num;
     private Func<uint> funds = None, limit = None;
 
@@ -27,7 +30,10 @@ public abstract class QuantityWindow<T> : Window<T> where T : QuantityWindow<T>
         ? 0
         : uint.TryParse(num_input.Text, CultureInfo.InvariantCulture, out uint count) ? count : max_num;
 
-    /// <summary>Starts at one piece. The most follows the funds while the window is open.</summary>
+    /// <summary>
+    /// Starts at one piece and writes no cost: each offer fills the cost label in its own way, or leaves it. The most follows the
+    /// funds while the window is open.
+    /// </summary>
     /// <param name="funds">What the player has of the currency.</param>
     /// <param name="limit">The most that can be had, whatever the funds; none for no limit.</param>
     protected void Offer(ItemInfo item, uint priceEach, Func<uint> funds, Func<uint>? limit = null)
@@ -36,7 +42,7 @@ public abstract class QuantityWindow<T> : Window<T> where T : QuantityWindow<T>
         max_num = Most();
         summary.Show(item);
         num_slider.SetSilently(0);
-        ShowCount(1);
+        num_input.Text = "1";
     }
 
     /// <summary>Opens on the player's diamonds, which the label follows until a count is chosen.</summary>
@@ -61,12 +67,13 @@ public abstract class QuantityWindow<T> : Window<T> where T : QuantityWindow<T>
 
     protected override void OnEnter() => Confirm();
 
-    protected Node QuantityDialog(string title, string currencySprite, Node button) =>
+    /// <param name="costLabel">What the cost label is called: it names the currency, diamonds or medals.</param>
+    protected Node QuantityDialog(string title, string currencySprite, string costLabel, Node button) =>
         Dialog(title, DismissPanel,
             Column(
                 Embed(out summary),
                 AmountPicker(out num_slider, out num_input, OnSliderChange, InPutChange, () => max_num),
-                Inset(Row(Muted(out cost_caption, TotalCaption).Growing(), Amount(currencySprite, out cost_label)))).Spaced(8),
+                Inset(Row(Muted(out cost_caption, "").Growing(), Amount(currencySprite, out cost_label, costLabel)))).Spaced(8),
             button);
 
     protected void Confirm()

@@ -22,5 +22,5 @@ public sealed class UseDragonEggWin : QuantityWindow<UseDragonEggWin>
 
     protected override void Order(uint count) => MechWarManager.instance.HatchDragonEgg(now_item.ExcelID, count);
 
-    protected override Node Layout() => QuantityDialog("Open pods", KelCmn.GetMedalIconName(), TextButton("Open", HatchEgg));
+    protected override Node Layout() => QuantityDialog("Open pods", KelCmn.GetMedalIconName(), "medal_label", TextButton("Open", HatchEgg));
 }

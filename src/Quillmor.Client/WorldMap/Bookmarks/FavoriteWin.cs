@@ -6,6 +6,7 @@ public sealed class FavoriteWin : Window<FavoriteWin>
 {
     private readonly KindTabs kinds = new();
     private Checkbox all_tab = null!;
+    private ScrollPanel favorite_panel = null!;
     private Grid favorite_grid = null!;
 
     public void InitialData()
@@ -20,5 +21,5 @@ public sealed class FavoriteWin : Window<FavoriteWin>
 
     protected override Node Layout() => Frame("Bookmarks", DismissPanel, size: FrameSize.Medium,
         tabs: Tabs(InitialData, [Tab(out all_tab, "All"), .. kinds.NewTabs()]),
-        body: ScrollList(out favorite_grid, empty: "No bookmarks here. Click a city or a mine on the map to add one."));
+        body: ScrollList(out favorite_panel, out favorite_grid, empty: ""));
 }

@@ -7,11 +7,17 @@ internal sealed class KindTabs
 {
     private Checkbox res_tab = null!, friend_tab = null!, enemy_tab = null!;
 
-    /// <summary>The kind whose tab is chosen, if any. Setting none leaves the tabs as they are.</summary>
+    /// <summary>The kind whose tab is chosen, if any. Setting a kind that has no tab chooses none.</summary>
     public mark_type Chosen
     {
         get => Enum.GetValues<mark_type>().FirstOrDefault(kind => TabOf(kind) is { Checked: true });
-        set => TabOf(value)?.Checked = true;
+        set
+        {
+            if (TabOf(value) is { } tab)
+                tab.Checked = true;
+            else
+                (res_tab.Checked, friend_tab.Checked, enemy_tab.Checked) = (false, false, false);
+        }
     }
 
     public Node[] NewTabs() => [Tab(out res_tab, "Resource"), Tab(out friend_tab, "Friend"), Tab(out enemy_tab, "Enemy")];

@@ -17,7 +17,8 @@ partial class TiledStorgeCacheData
 
     private TiledDraggablePanel? GPS => field is { IsDestroyed: false } ? field : field = Stage.Find<TiledDraggablePanel>();
 
-    private Node? _Indicator => field is { IsDestroyed: false } ? field : field = Stage.Find(IndicatorName);
+    /// <summary>Null until a focus or a redraw has looked for it; that call only finds it.</summary>
+    private Node? _Indicator { get => field is { IsDestroyed: false } ? field : null; set; }
 
     /// <summary>Notes the view that shows the player's city.</summary>
     public static void GPSMySlot1(TiledStorgeSlot my_slot1) => Existing?.mySlot1 = my_slot1;
@@ -33,17 +34,18 @@ partial class TiledStorgeCacheData
     }
 
     /// <summary>Hangs the marker on a view.</summary>
+    /// <remarks>The first focus only finds the marker, which then shows from the next one on.</remarks>
     public void GPSFocus(TiledStorgeSlot con1)
     {
         (mapFocusX, mapFocusY) = (con1.mapX, con1.mapY);
-        if (_Indicator is { } marker)
+        if (FoundIndicator() is { } marker)
             (con1.Node.Add(marker).XY, marker.Active) = (Vector2.Zero, true);
     }
 
     /// <summary>Hides the marker while the view that carries it shows another tile.</summary>
     public void GPSDisbandFocus(TiledStorgeSlot con1)
     {
-        if (_Indicator is { } marker && marker.Parent == con1.Node)
+        if (FoundIndicator() is { } marker && marker.Parent == con1.Node)
             marker.Active = (con1.mapX, con1.mapY) == (mapFocusX, mapFocusY);
     }
 
@@ -67,6 +69,19 @@ partial class TiledStorgeCacheData
 
     /// <summary>Has every tile view drawn again.</summary>
     public void DisbandForUnpack1() => GPS?.ResetPacket1();
+
+    /// <summary>
+    /// The marker, if it was known before this call. Otherwise it is looked for now, for the next call, and kept out of sight
+    /// until that hangs it on a view.
+    /// </summary>
+    private Node? FoundIndicator()
+    {
+        if (_Indicator is { } marker)
+            return marker;
+        _Indicator = Stage.Find(IndicatorName);
+        _Indicator?.Active = false;
+        return null;
+    }
 
     public void SearchPostion() => WorldMapLocate.OpenWindow();
 

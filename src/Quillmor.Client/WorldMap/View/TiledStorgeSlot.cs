@@ -119,7 +119,7 @@ public sealed partial class TiledStorgeSlot : Component
             case type_cup_war_city: ShowPicture(HolyCityPicture(special.nExtData1)); break;
             case type_diamond_ore: DrawSite(KelCmn.GetCrystalMineIcon(), special.nExtData1, special.IsHeld); break;
             case type_world_boss: dragon.Visible = true; break;
-            case type_world_summon_dragon: ShowPicture("summon_world"); break;
+            case type_world_summon_dragon: ShowPicture("ruins"); break;
         }
     }
 

@@ -34,7 +34,6 @@ public abstract class TileInfoWindow<TWindow, TCard> : Window<TWindow>
         tile_img.SpriteName = picture;
         position_label.Text = $"{card.nPosX},{card.nPosY}";
         arrival_time_label.Text = MarchTime.Describe(card.nPosX, card.nPosY, ShortMarchFormat);
-        arrival_time_label.Node.Parent!.Active = card is not TiledCityEntry { IsOwn: true };
         collect_ok_btn.Visible = FavoriteManager.instance.CheckCollectPos(card.nPosX, card.nPosY);
     }
 

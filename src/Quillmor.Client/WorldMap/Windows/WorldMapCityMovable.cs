@@ -5,7 +5,8 @@ public sealed class WorldMapCityMovable : View
 {
     private const string mMapPS = "[{0},{1}]";
 
-    private Label PosCol = null!;
+    private Label PosCol = null!, TipsetCol = null!;
+    private PushButton Button1 = null!;
     private int mMapX, mMapY;
 
     public void ApplyCityMoveable(int nMapX, int nMapY)
@@ -23,8 +24,8 @@ public sealed class WorldMapCityMovable : View
     protected override void OnCreate() => Node.Scale = ScreenClasses.OfDevice.RootScale;
 
     protected override Node Layout() => Dialog(MB_TEXT.LOCATE_MOVE_TITLE.Text(), OnCityMovableClose,
-        Column(Text(MB_TEXT.SURE_MOVE_CITY.Text()), Strong(out PosCol)).Centered(),
-        TextButton("Move", Confirm));
+        Column(Text(out TipsetCol, MB_TEXT.SURE_MOVE_CITY.Text()), Strong(out PosCol)).Centered(),
+        TextButton(out Button1, "Move", Confirm));
 
     private void Confirm()
     {

@@ -4,13 +4,15 @@ namespace Quillmor.Client.WorldMap;
 [Template(PrefabName.WorldMapLocateWin)]
 public sealed class WorldMapLocate : CoordinateWindow<WorldMapLocate>
 {
+    private PushButton Button1 = null!;
+
     protected override void Start() => FocusFirstField();
 
     protected override void OnEnter() => Go();
 
     protected override Node Layout() => Dialog("Go to position", DismissPanel,
-        Column(Muted($"Both coordinates run from 0 to {WorldGrid.Size - 1}.").Centered(), CoordinateFields()).Spaced(8),
-        TextButton("Go", Go).WithIcon("search_icon"));
+        CoordinateFields(),
+        TextButton(out Button1, "Go", Go).WithIcon("search_icon"));
 
     private void Go()
     {

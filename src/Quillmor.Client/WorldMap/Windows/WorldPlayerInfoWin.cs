@@ -21,14 +21,12 @@ public sealed class WorldPlayerInfoWin : TileInfoWindow<WorldPlayerInfoWin, Tile
         if (!city.IsOwn)
             charname_label.Text = NamedLevel(city.level);
         guild_label.Text = Green(city.GuildName, city.IsAlly && !city.IsOwn);
-        guild_label.Node.Parent!.Active = city.GuildName != "";
         position_label.Text = $"[{city.nPosX},{city.nPosY}]";
         // The map's copy of the player's own city was taken when its block was fetched; the card's total force is current.
         force_label.ShowFigure(city.IsOwn ? PlayerFigure.TotalForce : null, KelCmn.GetNumStr);
         if (!city.IsOwn)
             force_label.Text = KelCmn.GetNumStr(city.TotalForce);
         desc_label.Text = city.IsOwn ? "" : DescriptionOf(city).Text();
-        desc_label.Visible = !city.IsOwn;
         ShowButtons(city);
     }
 

@@ -1,4 +1,4 @@
-namespace Quillmor.Core.Battle.Guild;
+namespace Quillmor.Core.Battle.Fraywick;
 
 /// <summary>Keeps the few enemies nearest to a warrior: by distance, column and row, and then in the order pushed.</summary>
 public sealed class AttackEnemyCollection(int capacity, Warrior warrior)
@@ -21,4 +21,6 @@ public sealed class AttackEnemyCollection(int capacity, Warrior warrior)
         _list.RemoveAt(0);
         return nearest;
     }
+
+    public void Clear() => _list.Clear();
 }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quillmor.Core.Battle.Guild;
+using Quillmor.Core.Battle.Fraywick;
 
 namespace Quillmor.Core.Battle.ServerBattle;
 
@@ -7,7 +7,7 @@ namespace Quillmor.Core.Battle.ServerBattle;
 public sealed class BattleCal
 {
     private int seed;
-    private Guild.Config config = Guild.Config.NormalField;
+    private Fraywick.Config config = Fraywick.Config.NormalField;
     private List<BattleWarrior?> leftList = [];
     private List<BattleWarrior?> rightList = [];
 
@@ -32,7 +32,7 @@ public sealed class BattleCal
     public void Init(int sed, float attackEnhanceRatio, string str1, string str2, int smallField)
     {
         (seed, leftList, rightList) = (sed, Side(str1), Side(str2));
-        config = (smallField == 1 ? Guild.Config.SmallField : Guild.Config.NormalField) with
+        config = (smallField == 1 ? Fraywick.Config.SmallField : Fraywick.Config.NormalField) with
         {
             ATK_ENHANCE_RATIO = attackEnhanceRatio,
         };
@@ -64,7 +64,7 @@ public sealed class GB
 
     private readonly GuildBattle _battle;
 
-    public GB(int seed, Guild.Config config, IEnumerable<BattleWarrior?>? ll, IEnumerable<BattleWarrior?>? rl)
+    public GB(int seed, Fraywick.Config config, IEnumerable<BattleWarrior?>? ll, IEnumerable<BattleWarrior?>? rl)
     {
         _battle = new GuildBattle(seed, config);
         _battle.ConvertToWarriorList(ll, TagType.Left);
@@ -78,7 +78,7 @@ public sealed class GB
         }
 
         string outcome = _battle.ExceedMaxTick
-            ? $"0,maxTick-{Guild.Config.MAX_TICK_NUM}"
+            ? $"0,maxTick-{Fraywick.Config.MAX_TICK_NUM}"
             : $"{(_battle.InnerWin ? LeftCode : RightCode)}";
         return $"{outcome},{BattleResult(_battle.WarriorLeft, LeftCode)},{BattleResult(_battle.WarriorRight, RightCode)}";
     }

@@ -1,4 +1,4 @@
-namespace Quillmor.Core.Battle.Guild;
+namespace Quillmor.Core.Battle.Fraywick;
 
 /// <summary>The field of one guild battle, and the figures of its rules.</summary>
 /// <param name="MIN_HALF_SPACE">Half the empty gap between the sides' first columns.</param>

@@ -1,4 +1,4 @@
-namespace Quillmor.Core.Battle.Guild;
+namespace Quillmor.Core.Battle.Fraywick;
 
 // How warriors close in. A new cell is held at once, and seen by the others two ticks later.
 public sealed partial class GuildBattle
@@ -6,7 +6,8 @@ public sealed partial class GuildBattle
     /// <summary>The weights of a fallback move: what was tried is ruled out, and its opposite all but.</summary>
     public static float[] MoveWeights(Warrior warrior, params ReadOnlySpan<MoveAction> tried)
     {
-        float[] weights = [.. warrior is Chief ? Config.CHIEF_WARRIOR_PATHFIND_RATIO : Config.COMMON_WARRIOR_PATHFIND_RATIO];
+        var ratios = Util.isType(warrior, typeof(Warrior)) ? Config.COMMON_WARRIOR_PATHFIND_RATIO : Config.CHIEF_WARRIOR_PATHFIND_RATIO;
+        float[] weights = [.. ratios];
         foreach (var action in tried)
         {
             for (int k = 0; k < weights.Length; k++)
@@ -26,7 +27,8 @@ public sealed partial class GuildBattle
     public bool MoveWarrior(Warrior attack, Warrior beAttack)
     {
         var (from, goal) = (attack.Pos, beAttack.AimPos);
-        var across = attack is Chief || from.y == goal.y ? MoveAction.Stand : goal.y > from.y ? MoveAction.Up : MoveAction.Down;
+        bool keepsRow = Util.isType(attack, typeof(Chief)) || from.y == goal.y;
+        var across = keepsRow ? MoveAction.Stand : goal.y > from.y ? MoveAction.Up : MoveAction.Down;
         if (across != MoveAction.Stand && CanMoveTo(from.After(across)))
         {
             attack.TurnFace(beAttack.Pos);

@@ -1,4 +1,4 @@
-namespace Quillmor.Core.Battle.Guild;
+namespace Quillmor.Core.Battle.Fraywick;
 
 // Armies for trying the calculator out without a host.
 public sealed partial class GuildBattle

@@ -1,4 +1,4 @@
-namespace Quillmor.Core.Battle.Guild;
+namespace Quillmor.Core.Battle.Fraywick;
 
 /// <summary>Two sides of troops that walk up to each other on a grid. Damage lands a tick after the attack.</summary>
 public sealed partial class GuildBattle(int seed, Config config)
@@ -15,7 +15,7 @@ public sealed partial class GuildBattle(int seed, Config config)
     /// <summary>Each line that the battle prints.</summary>
     public event Action<string>? OnMsgGet;
 
-    public Dictionary<Position, TagType> GridMap { get; } = [];
+    public Dictionary<Position, TagType> GridMap { get; } = new(new PositionEqual());
     public List<Warrior> WarriorLeft { get; } = [];
     public List<Warrior> WarriorRight { get; } = [];
 
@@ -74,7 +74,8 @@ public sealed partial class GuildBattle(int seed, Config config)
         return force;
     }
 
-    private bool CheckGameOver()
+    /// <summary>Whether the battle is over, and if so who won.</summary>
+    public bool CheckGameOver()
     {
         ExceedMaxTick = _flag >= Config.MAX_TICK_NUM;
         if (ExceedMaxTick)
@@ -90,7 +91,8 @@ public sealed partial class GuildBattle(int seed, Config config)
         return true;
     }
 
-    private void CoordinateData(int tickNo)
+    /// <summary>Applies what was scheduled for that tick, in the order it was scheduled.</summary>
+    public void CoordinateData(int tickNo)
     {
         if (_tickAction.Remove(tickNo, out var actions))
             actions.ForEach(action => action.Apply());
@@ -123,12 +125,14 @@ public sealed partial class GuildBattle(int seed, Config config)
         var nearest = new AttackEnemyCollection(capacity: 1, warrior);
         if (warrior.AtkDistance > 1)
             inReach.ForEach(nearest.Push);
-        return nearest.Pop() is { } ranged && ranged.Pos.y == warrior.Pos.y ? ranged : inReach.FirstOrDefault();
+        var ranged = nearest.Pop();
+        nearest.Clear();
+        return ranged != null && ranged.Pos.y == warrior.Pos.y ? ranged : inReach.FirstOrDefault();
     }
 
     private void Print(params object[] objs)
     {
-        string line = BattleLogicManager.LogPrint(objs);
+        string line = Util.Print(objs);
         OnMsgGet?.Invoke(line);
     }
 }

@@ -1,4 +1,4 @@
-namespace Quillmor.Core.Battle.Guild;
+namespace Quillmor.Core.Battle.Fraywick;
 
 /// <summary>A side.</summary>
 public enum TagType
@@ -50,6 +50,14 @@ public readonly record struct Position(int x, int y)
     public override int GetHashCode() => x + y;
 
     public override string ToString() => $"x:{x},y:{y}";
+}
+
+/// <summary>Tells cells apart as the grid map does: by both coordinates, hashed as their sum.</summary>
+public sealed class PositionEqual : IEqualityComparer<Position>
+{
+    public bool Equals(Position a, Position b) => a.x == b.x && a.y == b.y;
+
+    public int GetHashCode(Position p) => p.x + p.y;
 }
 
 /// <summary>One troop as the host lists it: <c>Sequence</c> gives its row and <c>TeamID</c> its column.</summary>
@@ -112,6 +120,12 @@ public static class Util
     };
 
     public static int Distance(Position p1, Position p2) => Math.Abs(p1.x - p2.x) + Math.Abs(p1.y - p2.y);
+
+    /// <summary>Writes the objects to the console as one line, each followed by three tabs, and gives the line.</summary>
+    public static string Print(params object[] objs) => BattleLogicManager.LogPrint(objs);
+
+    /// <summary>Whether the object is of exactly that class, not of one derived from it.</summary>
+    public static bool isType(object? obj, Type t) => obj?.GetType() == t;
 
     public static int ReachOf(WarriorType type) => type is WarriorType.Archers or WarriorType.Catapults ? 2 : 1;
 }

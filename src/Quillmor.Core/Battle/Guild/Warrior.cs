@@ -1,4 +1,4 @@
-namespace Quillmor.Core.Battle.Guild;
+namespace Quillmor.Core.Battle.Fraywick;
 
 /// <summary>One troop in a guild battle.</summary>
 /// <param name="GridMap">The battle's cells that are held, and by which side.</param>

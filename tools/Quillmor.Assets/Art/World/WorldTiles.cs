@@ -15,7 +15,7 @@ internal sealed class WorldTiles : Family
         ("SiliconMine", OnIsland(Grass.Mix(Teal, 0.35f), SiliconWorks, seed: 4)),
         ("GoldMine", OnIsland(Grass.Mix(Gold, 0.4f), GoldMine, seed: 5)),
         ("crystalmine", OnIsland(Slate.Lighter(0.25f), CrystalMine, seed: 6)),
-        ("summon_world", OnIsland(Teal.Mix(Slate, 0.5f), SeaBoss, seed: 7, reach: 38)),
+        ("ruins", OnIsland(Teal.Mix(Slate, 0.5f), SeaBoss, seed: 7, reach: 38)),
         ("world_boss", OnIsland(
             Gunmetal.Lighter(0.2f), m => m.At(0, 0, heading: 70, scale: 1.5f).Mech(3, Enemy), seed: 8, reach: 38)),
     ];

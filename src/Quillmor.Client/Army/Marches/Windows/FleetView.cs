@@ -1,9 +1,12 @@
 namespace Quillmor.Client.Army;
 
 /// <summary>A fleet's formation, to look at only, with the front line on the right as in every window of fleets.</summary>
-public sealed class FleetView : View
+public class FleetView : View
 {
     private TroopCell[] soldier_list = null!;
+
+    /// <summary>Whether the front line stands in the left column.</summary>
+    protected virtual bool FacesLeft => false;
 
     /// <summary>A stack outside the grid is left out, and of two in one place the later is shown.</summary>
     public void Show(IEnumerable<ArmyDeploy> stacks)
@@ -18,6 +21,11 @@ public sealed class FleetView : View
         }
     }
 
-    protected override Node Layout() =>
-        Column(Table(2, Heading("Back line"), Heading("Front line")), TroopGrid(out soldier_list, upright: true));
+    protected override Node Layout()
+    {
+        var (back, front) = (Heading("Back line"), Heading("Front line"));
+        return Column(
+            FacesLeft ? Table(2, front, back) : Table(2, back, front),
+            TroopGrid(out soldier_list, onClick: null, upright: true, facingLeft: FacesLeft));
+    }
 }

@@ -6,8 +6,14 @@ namespace Quillmor.Client.Battle;
 public sealed class CAAnim : ShipAnim
 {
     private const float FlashRate = 12;
+    private const float FlashDriftDelay = 0.2f;
+
+    private static readonly Vector2 FlashDrift = new(200, 160);
 
     private AnimatedSprite fire_anim = null!;
+
+    // Where a drifting flash returns to.
+    private Vector2 fire_anim_pos;
 
     private Vector2 FlashPosition => (IsLeft, Level) switch
     {
@@ -33,14 +39,19 @@ public sealed class CAAnim : ShipAnim
         _ => new(59.5f, 176),
     };
 
-    /// <summary>Sends a flash after its shell, and returns it.</summary>
-    public static void TankFireAnimMove(float fMoveTime, Node objFire) => objFire.Nudge(fMoveTime, new(200, 160), delay: 0.2f);
+    /// <summary>Sends a flash after its shell, and puts it back where it was when it arrives.</summary>
+    public void TankFireAnimMove(float fMoveTime, Node objFire)
+    {
+        fire_anim_pos = objFire.XY;
+        MoveTween.Begin(objFire, fMoveTime, fire_anim_pos + FlashDrift, finished: () => TankFireAnimMoveFinish(objFire),
+            delay: FlashDriftDelay);
+    }
 
     public override void Attack(BattleTickData battle_data)
     {
         fire_anim.Play(BattleClips.CruiserFire);
         SoundManager.PlayTankFire();
-        now_matrix.ReportAfter(ReportDelay);
+        AttackCallbackDelay(ReportDelay);
         Shoot(IsKnownLevel ? ShotOffset : null);
     }
 
@@ -50,4 +61,6 @@ public sealed class CAAnim : ShipAnim
         fire_anim = now_matrix.NewFlash(new(FlashPosition, -5), IsLeft ? default : new(180, 0, 128));
         fire_anim.Rate = FlashRate;
     }
+
+    private void TankFireAnimMoveFinish(Node objFire) => objFire.XY = fire_anim_pos;
 }

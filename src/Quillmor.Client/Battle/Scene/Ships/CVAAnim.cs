@@ -11,6 +11,13 @@ public sealed class CVAAnim : ShipAnim
     private const float FlashRate = 22;
     private const float SquadronFade = 0.15f;
 
+    // The timings of an attack, from its start.
+    private const float PlaneDelay = 1, PlaneReport = 1.5f, PlaneSoundDelay = 0.2f;
+    private const float RocketReport = 1, LaunchFlashInterval = 0.4f;
+    private const int LaunchFlashes = 2;
+    private const int RocketSounds = 5;
+    private const float RocketSoundInterval = 0.12f;
+
     /// <summary>Carriers up to this level are the light ones, with the smaller wake.</summary>
     private const int LightCarrierTop = 2;
 
@@ -31,9 +38,15 @@ public sealed class CVAAnim : ShipAnim
 
     private Vector3 FlashPosition => (IsLeft, Level) switch
     {
+        (true, 1) => new(31.6f, 58.6f, -3),
+        (true, 2) => new(48, 58, -3),
+        (true, 3) => new(40, 62, -3),
         (true, >= FirstMechLevel and <= LightMechTop) => new(62, 82, -3),
         (true, > LightMechTop and <= HeavyMechTop) => new(74, 92, -3),
         (true, _) => new(56, 66, -3),
+        (_, 1) => new(-4, 19, -4),
+        (_, 2) => new(-18, 9, -4),
+        (_, 3) => new(-19, 15, -4),
         (_, >= FirstMechLevel and <= LightMechTop) => new(-22, 27, -4),
         (_, > LightMechTop and <= MediumMechTop) => new(-65, 35, -4),
         (_, > MediumMechTop and <= HeavyMechTop) => new(-45, 40, -4),
@@ -58,19 +71,18 @@ public sealed class CVAAnim : ShipAnim
     {
         if (FiresRockets)
         {
-            now_matrix.soot_anim.Play(BattleClips.RocketSoot);
-            this.Repeatedly(2, 0.4f, _ => fire_anim.Play(BattleClips.RocketFire));
-            this.Repeatedly(5, 0.12f, _ => SoundManager.PlayRocketFire());
-            now_matrix.ReportAfter(1);
+            StartFire();
+            AttackCallbackDelay(RocketReport);
+            RocketFireSound();
         }
         else
         {
-            this.After(0.2f, SoundManager.PlayPlaneSound);
-            this.After(1, PlayAircraftBomb);
-            now_matrix.ReportAfter(1.5f);
+            PlayAircraftBomb(PlaneDelay);
+            AttackCallbackDelay(PlaneReport);
+            PlaneFireSound();
         }
 
-        this.Repeatedly(Volley, ShotInterval, shot => Shoot(VolleyOffset + ShotOffset(shot)));
+        FireBullet();
     }
 
     protected override void Dress()
@@ -99,7 +111,23 @@ public sealed class CVAAnim : ShipAnim
         (false, false) => new(-80, -122),
     };
 
-    private void PlayAircraftBomb()
+    /// <summary>The soot of the launch, and two flashes.</summary>
+    private void StartFire()
+    {
+        now_matrix.soot_anim.Play(BattleClips.RocketSoot);
+        this.Repeatedly(LaunchFlashes, LaunchFlashInterval, _ => fire_anim.Play(BattleClips.RocketFire));
+    }
+
+    private void PlaneFireSound() => this.After(PlaneSoundDelay, SoundManager.PlayPlaneSound, nameof(PlaneFireSound));
+
+    private void RocketFireSound() =>
+        this.Repeatedly(RocketSounds, RocketSoundInterval, _ => SoundManager.PlayRocketFire());
+
+    /// <summary>The volley: six planes or rockets, one after the other.</summary>
+    private void FireBullet() => this.Repeatedly(Volley, ShotInterval, shot => Shoot(VolleyOffset + ShotOffset(shot)));
+
+    /// <summary>After a pause, the squadron crosses over the enemy.</summary>
+    private void PlayAircraftBomb(float fDelay) => this.After(fDelay, () =>
     {
         var planes = now_matrix.Side.Aircraft;
         float seconds = IsLeft ? 1 : 1.5f;
@@ -110,5 +138,5 @@ public sealed class CVAAnim : ShipAnim
         var fade = planes.Get<AlphaTween>() ?? planes.Add(new AlphaTween(0, 1) { Duration = SquadronFade });
         fade.Restart();
         this.After(seconds - SquadronFade, () => fade.Play(forward: false));
-    }
+    }, nameof(PlayAircraftBomb));
 }

@@ -59,6 +59,9 @@ public abstract class ShipAnim : Component
     /// <summary>Places the wake and the muzzle flashes for this side and level.</summary>
     protected abstract void Dress();
 
+    /// <summary>Has the cell report the end of the attack after the given seconds.</summary>
+    protected void AttackCallbackDelay(float fDelay) => now_matrix.ReportAfter(fDelay);
+
     /// <param name="at">Null leaves the wake where the cell has it.</param>
     protected void ShowSpray(string clip, Vector2? at)
     {

@@ -29,13 +29,18 @@ public abstract class StrikeAnim(bool attack) : Component
     {
         Visible = true;
         bg_tween.Play();
-        this.After(brightens, () => bg_tween.Play(forward: false));
-        this.After(closes, () => Visible = false);
+        BlackRevertDelay(brightens);
+        CloseDelay(closes);
     }
 
     /// <summary>Adds a sprite in front of those added before, at the scale of the fleets.</summary>
     protected AnimatedSprite NewSprite(string clip, Vector2 at) =>
         Node.Add(new Node(clip) { XY = at, Scale = new(BattleSide.FleetScale) }).Add(new AnimatedSprite(attack, clip));
+
+    private void BlackRevertDelay(float delay) =>
+        this.After(delay, () => bg_tween.Play(forward: false), nameof(BlackRevertDelay));
+
+    private void CloseDelay(float delay) => this.After(delay, () => Visible = false, nameof(CloseDelay));
 
     private static Vector2 Middle(bool left) => left ? new(-135, -60) : new(140, 16);
 }
