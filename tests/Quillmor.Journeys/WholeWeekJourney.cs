@@ -331,10 +331,10 @@ public sealed class WholeWeekJourney
         CloseAll(game);
         game.Skip(TimeSpan.FromMinutes(30)).Expect("Made in the workshop: Heavy Shells (8h)");
 
-        game.Click("Items").Click("Other").Click("buy_btn", near: "Servo Cube").Expect("Purchase complete.");
-        game.Click("buy_btn", near: "Servo Cube").Expect("Purchase complete.");
-        CloseAll(game);
-        game.Click("MechPlant").Click("Mechs").Click("Squall Mech").Fill("train_num_input", "1").Click("Produce").Expect("Training: 1");
+        // The form's cube row leads to the shop's materials, where the two cubes that a mech takes are bought at once.
+        game.Click("MechPlant").Click("Mechs").Click("Squall Mech").Click("cube_shop_btn").Click("buy_btn", near: "Servo Cube")
+            .Fill("num_input", "2").Click("BuyEquipMaterialWin/Buy").Expect("Purchase complete.").Key("Escape");
+        game.Fill("train_num_input", "1").Click("Produce").Expect("Training: 1");
         CloseAll(game);
         game.Skip(TimeSpan.FromMinutes(5)).Expect("Training complete: Squall Mech");
     }

@@ -96,9 +96,18 @@ public sealed class BattleManager
     private void ShowGIResult(CombatData fight)
     {
         if (CheckBattleRst(fight))
+        {
             GIBattleLogWin.OpenWindow().InitialData(KelCmn.GetGuildInstanceInfo(gi_stage).Dev);
+            // The stage's development went to the alliance's points and to the winner's contribution, which the alliance
+            // window beneath shows from what it fetched as it opened.
+            GuildManager.instance.ReqMyGuildData();
+            GuildManager.instance.ReqMyGuildMemberData();
+        }
         else
+        {
             BattleResultLose.OpenWindow();
+        }
+
         GuildInstanceManager.instance.GetInstanceInfo(bShowLoading: false);
     }
 

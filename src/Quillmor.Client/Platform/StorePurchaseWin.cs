@@ -18,7 +18,7 @@ public sealed class StorePurchaseWin : Window<StorePurchaseWin>
     public void InitialData(string productId, string title)
     {
         (product_id, answered) = (productId, false);
-        notice_label.Text = $"This store is a stand-in: no money is taken.\nConfirm to receive {title} for free.";
+        notice_label.Text = $"This store is a stand-in: no money is taken.\nConfirm to receive {title} for free.{OnTop(productId)}";
     }
 
     public void Confirm() => Answer(() => BillingService.instance.Confirm(product_id));
@@ -33,6 +33,28 @@ public sealed class StorePurchaseWin : Window<StorePurchaseWin>
         Dialog("Store", onClose: Cancel, Text(out notice_label).Centered(),
             TextButton("Cancel", Cancel).Quiet(),
             TextButton("Confirm", Confirm));
+
+    /// <summary>What the game adds to the pack, so that the screen names all that the purchase brings.</summary>
+    private static string OnTop(string productId)
+    {
+        if (CommonMB.Tables.PackOf(productId) is not { } pack)
+            return "";
+        var gain = CommonMB.Tables.GainOf(pack, CommonData.player_online_info.TotalDiamond);
+        List<string> extras = [];
+        if (gain.Bonus > 0)
+            extras.Add($"a bonus of {gain.Bonus}");
+        if (gain.FirstReward > 0)
+            extras.Add($"the first purchase's reward of {gain.FirstReward}");
+        if (gain.Milestones > 0)
+            extras.Add($"{gain.Milestones} for reaching {gain.Reached} bought");
+        string items = gain.Items ? ", and some items" : "";
+        return extras switch
+        {
+            [] => gain.Items ? "\nSome items come with them." : "",
+            [var one] => $"\nWith {one}, {gain.Diamonds} diamonds arrive{items}.",
+            [.. var most, var last] => $"\nWith {string.Join(", ", most)} and {last}, {gain.Diamonds} diamonds arrive{items}.",
+        };
+    }
 
     /// <summary>Answers once: a second click on a closing screen buys nothing more.</summary>
     private void Answer(Action answer)

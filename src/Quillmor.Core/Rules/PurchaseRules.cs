@@ -15,6 +15,14 @@ public readonly record struct StoreReceipt(string OrderId, string ProductId, str
             : null;
 }
 
+/// <summary>What a purchase brings in all: the pack, its bonus, the first purchase's reward and those of the totals it reaches.</summary>
+/// <param name="Reached">The highest total of diamonds bought whose reward it brings, or 0.</param>
+/// <param name="Items">Whether a reward brings items as well.</param>
+public readonly record struct PurchaseGain(uint Bought, uint Bonus, uint FirstReward, uint Milestones, uint Reached, bool Items)
+{
+    public long Diamonds => (long)Bought + Bonus + FirstReward + Milestones;
+}
+
 /// <summary>The diamond packs as the store sells them, and the rewards for buying them.</summary>
 public static class PurchaseRules
 {
@@ -45,6 +53,16 @@ public static class PurchaseRules
         .. tables.TotalBuyReward_Map.Values.Where(tier => tier.TotalGems > before && tier.TotalGems <= after)
             .OrderBy(tier => tier.TotalGems),
     ];
+
+    /// <summary>What a purchase of the pack brings a player who had bought so many diamonds before it.</summary>
+    public static PurchaseGain GainOf(this GameTables tables, RechargeDiamond pack, uint boughtBefore)
+    {
+        var first = boughtBefore == 0 ? tables.FirstBuyReward_Info : default;
+        var tiers = tables.TiersPassed(boughtBefore, (uint)Math.Min(uint.MaxValue, (long)boughtBefore + pack.DiamondNum));
+        return new(pack.DiamondNum, pack.GiftDiamondNum, (uint)Math.Max(0, first.Gems),
+            (uint)tiers.Sum(tier => Math.Max(0, tier.RewardGems)), (uint)tiers.Select(tier => tier.TotalGems).DefaultIfEmpty(0).Max(),
+            ItemPairs(first.ItemStr).Count > 0 || tiers.Exists(tier => ItemPairs(tier.ItemStr).Count > 0));
+    }
 
     /// <summary>The highest VIP level that so many points reach.</summary>
     public static uint VipLevelOf(this GameTables tables, uint points) =>

@@ -36,6 +36,7 @@ public static class Comments
             author.World.Now, text);
         var board = BoardOf(guild, author.World).Comments;
         board.Insert(0, comment);
+        author.Seen();
         if (board.Count > MostKept)
             board.RemoveRange(MostKept, board.Count - MostKept);
         return comment;

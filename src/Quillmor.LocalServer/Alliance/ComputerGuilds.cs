@@ -60,9 +60,15 @@ public static class ComputerGuilds
         return guild;
     }
 
-    /// <summary>Nobody logs in to a computer-run player, so each has a habit instead. Officers are never away for long.</summary>
-    internal static uint SecondsAway(GuildMember member) =>
-        member.Post == GuildPost.guild_position_member ? Absences[(int)(member.Id % (ulong)Absences.Length)] : Minute;
+    /// <summary>
+    /// Nobody logs in to a computer-run player, so each has a habit instead; officers are never away for long. One that the
+    /// world has shown doing something since was there then.
+    /// </summary>
+    internal static uint SecondsAway(GuildMember member, Player player)
+    {
+        uint habit = member.Post == GuildPost.guild_position_member ? Absences[(int)(member.Id % (ulong)Absences.Length)] : Minute;
+        return player.SecondsSinceSeen() is { } seen ? (uint)Math.Min(habit, seen) : habit;
+    }
 
     /// <summary>Applicants come while someone is there to answer them, and most are near that player's level.</summary>
     [On]

@@ -148,6 +148,7 @@ public static class Donations
             ? $"{diamonds} diamonds"
             : $"{paid.CountOf(ResourceKind(resourceType))} {ResourceKind(resourceType).ToString().ToLowerInvariant()}";
         guild.Log(player.World, $"{player.Character.Name} donated {gift} to {towards}.", EventKind.guild_event_donation);
+        player.Seen();
 
         uint medals = MedalsOf(price);
         if (medals == 0)

@@ -33,6 +33,7 @@ public static class Guilds
         (player.Character.AllianceId, player.Character.AllianceName) = (guild.Id, guild.Name);
         MakePeace(player);
         guild.Log(world, $"{player.Character.Name} {(post == guild_position_chief ? "founded" : "joined")} the alliance.");
+        player.Seen();
     }
 
     /// <summary>Takes a player in, and tells their client.</summary>

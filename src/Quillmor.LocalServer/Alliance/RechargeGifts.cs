@@ -32,6 +32,7 @@ public static class RechargeGifts
             Contents = row?.Text(ItemsColumn) ?? "",
             EndsAt = world.Now + (row == null ? ListedSeconds : (long)row.UInt(HoursColumn) * SecondsPerHour),
         });
+        player.Seen();
     }
 
     /// <summary>The running boxes that others' purchases brought the player's alliance, oldest first.</summary>

@@ -143,7 +143,7 @@ internal static class Register
         nPosition4 = member.Post,
         nDev5 = member.Contribution,
         nLevel6 = player.Character.Level,
-        nLastLoginTime7 = player.Character.IsComputer ? ComputerGuilds.SecondsAway(member)
+        nLastLoginTime7 = player.Character.IsComputer ? ComputerGuilds.SecondsAway(member, player)
             : player.IsOnline ? 0 : (uint)(player.World.Now - player.Character.LastLoginAt),
         nArmyForce8 = member.Force,
     };

@@ -35,4 +35,7 @@ public sealed class Character : Document
     public long CreatedAt { get; init; }
     public long LastLoginAt { get; set; }
     public long LastLogoutAt { get; set; }
+
+    /// <summary>A computer-run player's last deed that the world showed (<see cref="Sightings"/>); 0 before its first.</summary>
+    public long LastSeenAt { get; set; }
 }

@@ -66,14 +66,14 @@ public static class TreasureRuns
         return new STC_GAMECMD_GET_BURIED_TREASURE_DEFENDER_ARMY_T { Level2 = team.Level, nNum3 = defenders.Length }.With(defenders);
     }
 
+    /// <summary>The name that a fight's header gives a level's guards: the stage's own, beside the level as theirs.</summary>
+    internal static string GuardsName(GameTables tables, uint stage) =>
+        tables.BTDesc_Map.GetValueOrDefault(stage).Name ?? $"Stage {stage}";
+
     /// <summary>
     /// Fights the member's fleet left against the defenders left; both sides keep their losses. The wounded and the
     /// experience go to the member's roster at once, the survivors stay in the run.
     /// </summary>
-    /// <summary>The name that a fight's header and report give a level's guards: the stage's own and the level.</summary>
-    internal static string GuardsName(GameTables tables, uint stage, uint level) =>
-        $"{tables.BTDesc_Map.GetValueOrDefault(stage).Name ?? $"Stage {stage}"}, level {level}";
-
     [Handles(GAMECMD_START_COMBAT_BURIED_TREASURE)]
     public static STC_GAMECMD_START_COMBAT_BURIED_TREASURE_T Attack(Player player, CTS_GAMECMD_START_COMBAT_BURIED_TREASURE_T request)
     {
@@ -87,7 +87,7 @@ public static class TreasureRuns
         var tables = world.Tables;
         var fighter = world.Player(member.AccountId);
         var row = tables.GetBTLevelInfoFromMb(team.Stage, team.Level);
-        var guards = new Guards(row.Stage == 0 ? "" : GuardsName(tables, team.Stage, team.Level))
+        var guards = new Guards(row.Stage == 0 ? "" : GuardsName(tables, team.Stage), team.Level)
         {
             AttackBonus = row.AtkAdd,
             DefenseBonus = row.DefAdd,

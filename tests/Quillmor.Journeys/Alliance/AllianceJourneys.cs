@@ -88,7 +88,8 @@ public class AllianceJourneys
 
         game.Click("Members").Expect("Within a day").Click("item00").ExpectNo("Save");
         Assert.False(game.Find("fire_btn").Get<HitArea>()!.Enabled);
-        game.Key("Escape").Click("next_btn").Expect("Over a month ago");
+        // The computer-run members joined as the world began, which is the last that anyone saw of them.
+        game.Key("Escape").Click("next_btn").Expect("Within a day").ExpectNo("Over a month ago");
 
         game.Click("All alliances").Click("next_btn").Click("Information").Click("Help").Expect("Alliances").Key("Escape");
         game.Click("All alliances");
@@ -187,6 +188,35 @@ public class AllianceJourneys
         game.Arrange(player => Guilds.Establish(player.World.Player(player.Occupation!.OwnerId), "Overlords"));
         Search(game.Click("Alliance").Click("Search"), "Overlords").Click("View").Click("Apply").Key("Escape");
         game.Skip(TimeSpan.FromSeconds(ApplicationReview.Seconds)).ExpectAlerts();
+    }
+
+    /// <summary>A computer-run member who stays away for days by habit is seen within the day once it has written to the alliance.</summary>
+    [Fact]
+    public void A_computer_run_member_who_writes_to_the_alliance_is_seen_within_the_day()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>().Arrange(player =>
+        {
+            foreach (int number in Enumerable.Range(1, 5))
+            {
+                var robo = Characters.CreateComputer(player.World, $"Deckhand{number}", headId: 1);
+                player.Guild!.Enrol(robo);
+                // Joined long ago and not seen since, as far as anyone remembers.
+                robo.Character.LastSeenAt = 0;
+            }
+        });
+        var (idler, name) = game.OnServer(player =>
+        {
+            var robo = player.Guild!.Members.Select(member => player.World.Player(member.Id)).Where(it => it.Character.IsComputer)
+                .MaxBy(it => ComputerGuilds.SecondsAway(it.Membership!, it))!;
+            return (robo.Id, robo.Character.Name);
+        });
+        game.Click("Alliance").Click("Members");
+        Assert.StartsWith("Over a ", game.Text("login_label", near: name));
+
+        game.Arrange(player => player.World.Player(idler).Say(ChatChannel.Alliance, "Fair winds, all."));
+        game.Key("Escape").Click("Alliance").Click("Members");
+        Assert.Equal("Within a day", game.Text("login_label", near: name));
+        game.Shot("GuildInfoWin-seen").ExpectAgreement();
     }
 
     [Fact]

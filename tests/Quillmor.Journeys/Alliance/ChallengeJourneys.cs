@@ -1,3 +1,4 @@
+using Quillmor.Client.Config;
 using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Players;
@@ -62,6 +63,30 @@ public class ChallengeJourneys
 
         game.Click("close_btn", near: "Alliance Challenge").ExpectNo(Map).Click("Events").Click("Challenges");
         game.Expect($"{Game.DefaultPlayerName} cleared stage 1 of the challenge.").ExpectAgreement();
+    }
+
+    /// <summary>
+    /// A won stage's development counts in the winner's row on the alliance window that lies open beneath the map, beside a
+    /// donation's, and the row reads the same after a new start: the server keeps both.
+    /// </summary>
+    [Fact]
+    public void A_won_stage_counts_in_the_winners_contribution_on_the_open_alliance_window()
+    {
+        using var game = Game.NewPlayer().Arrange<Armada>().Arrange<InAnAlliance>().Arrange<Rich>();
+        var (stage, donation) = game.Read(() => (KelCmn.GetGuildInstanceInfo(1).Dev,
+            CommonMB.GuildDonationInfo_Map.Values.OrderBy(row => row.DonateNum).First().DevAdd));
+        game.Click("Alliance").Click("Donate").Click("guild_donate_btn").Click("Res01/donate_btn").Click("PromptWin")
+            .Key("Escape").Key("Escape").ExpectNo("GuildDonateWin");
+        game.Click("Challenge").Expect(Map).Wait(0.5).Click("Stage0").Click("Attack").Click("Max force").Click("Set sail")
+            .Expect("Skip").Click("Skip").Expect("Victory").Wait(2.5).Click("OK").Wait(0.5);
+        game.Click("close_btn", near: "Alliance Challenge").ExpectNo(Map).Click("Members");
+        Assert.Equal($"{donation + stage}", game.Text("dev_label", near: Game.DefaultPlayerName));
+        Assert.Equal(donation + stage, game.OnServer(player => player.Membership!.Contribution));
+        game.Shot("GuildInfoWin-members");
+
+        game.Restart().LogIn().Click("Alliance").Click("Members");
+        Assert.Equal($"{donation + stage}", game.Text("dev_label", near: Game.DefaultPlayerName));
+        game.ExpectAgreement();
     }
 
     [Fact]

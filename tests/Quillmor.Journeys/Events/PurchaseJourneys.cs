@@ -31,11 +31,15 @@ public sealed class PurchaseJourneys
         game.Click("DiamondLabel").Expect("RechargeWinApple").Expect("Best value");
         Assert.Equal($"{before}", game.Text("RechargeWinApple/diamond_label"));
 
-        game.Click("Buy", near: "+20%").Expect("no money is taken").Expect("500 diamonds").Click("Confirm");
+        // The screen names all that arrives: the pack, its bonus, the first purchase's reward and the first total's.
+        uint arriving = 600 + FirstReward(game) + TierRewards(game, 500);
+        game.Click("Buy", near: "+20%").Expect("no money is taken").Expect("500 diamonds")
+            .Expect($"With a bonus of 100, the first purchase's reward of {FirstReward(game)} and {TierRewards(game, 500)} for reaching 300 bought, {arriving} diamonds arrive, and some items.")
+            .Shot("StorePurchaseWin").Click("Confirm");
         game.ExpectText(MB_TEXT.RECHARGE_SUCCESS_NO_GIFT, 600, 500);
         Assert.Equal(game.Read(() => QuestManager.instance.GetRewardDiamondStr([new() { nExcelID1 = 8005, nNum2 = 10 }], 50)),
             game.Text("RewardPromptWin/pop_text"));
-        Assert.Equal(before + 600 + FirstReward(game) + TierRewards(game, 500), game.Diamonds());
+        Assert.Equal(before + arriving, game.Diamonds());
         Assert.Equal($"{game.Diamonds()}", game.Text("DiamondLabel"));
         Assert.Equal($"{game.Diamonds()}", game.Text("RechargeWinApple/diamond_label"));
         Assert.Equal(0, game.Read(() => BillingService.instance.Owned.Count));
@@ -62,9 +66,13 @@ public sealed class PurchaseJourneys
         game.Click("Buy", near: "+5%").Expect("100 diamonds").Key("Escape").ExpectNo("StorePurchaseWin");
         Assert.Equal(0u, game.Diamonds());
 
-        game.Click("Buy", near: "+5%").Key("Enter").ExpectText(MB_TEXT.RECHARGE_SUCCESS_NO_GIFT, 105, 100);
+        game.Click("Buy", near: "+5%").Expect($"{105 + FirstReward(game)} diamonds arrive").Key("Enter")
+            .ExpectText(MB_TEXT.RECHARGE_SUCCESS_NO_GIFT, 105, 100);
         game.Click("RewardPromptWin/pop_text").ExpectNo("RewardPromptWin/pop_text").Click("OK");
         Assert.Equal(105 + FirstReward(game), game.Diamonds());
+
+        // A second purchase brings no first reward: the screen says only what the pack and its bonus come to.
+        game.Click("Buy", near: "+5%").Expect("With a bonus of 5, 105 diamonds arrive.").Key("Escape").ExpectNo("StorePurchaseWin");
     }
 
     [Fact]

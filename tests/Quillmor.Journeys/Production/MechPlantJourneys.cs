@@ -88,7 +88,7 @@ public class MechPlantJourneys
         game.Click("Mechs").Click("Thunder Mech");
         Assert.False(game.Find("upgrade_btn").Get<Button>()!.Enabled);
         game.Key("Escape").Click("Squall Mech").Expect("Raise owned mechs a level").Click("Upgrade").Expect("UpgradeMechWin")
-            .Expect("Owned: 20");
+            .Expect("Owned: 20").Shot("UpgradeMechWin");
         Assert.Equal(["", ""], game.Texts("UpgradeMechWin/level_label"));
         string Time() => game.Read(() => UpgradeMechWin.Opened!.Node.FindChild("upgrade_time_label")!.Get<Label>()!.Text);
         Assert.Equal(("00:00:00", ""), (game.Text("UpgradeMechWin/time_label"), Time()));
@@ -171,6 +171,26 @@ public class MechPlantJourneys
     }
 
     /// <summary>A developed city with a plant of level 10, and medals and cubes enough for many mechs.</summary>
+    /// <summary>
+    /// The cube row of the order form leads to the shop's materials, where the cubes are sold by the number and not among
+    /// the other items; the form counts what was bought once the bag is closed.
+    /// </summary>
+    [Fact]
+    public void The_cube_row_leads_to_the_shops_materials_and_the_form_counts_the_cubes_bought()
+    {
+        using var game = InPlant().Click("Mechs").Click("Squall Mech");
+        string Held() => game.Find("cube_row").SelfAndDescendants().Select(node => node.Get<Label>()).OfType<Label>().Last().Text;
+        Assert.Equal("500", Held());
+
+        game.Click("cube_shop_btn").Expect("ItemsWin").Expect("Alloy Plate").Click("buy_btn", near: "Servo Cube")
+            .Expect("Buy materials").Fill("num_input", "4").Click("BuyEquipMaterialWin/Buy").ExpectNo("BuyEquipMaterialWin");
+        Assert.Equal("Owned: 504", game.Text("have_label", near: "Servo Cube"));
+        game.Shot("ItemsWin-materials").Click("Other").ExpectNo("Servo Cube").ExpectNo("Reactor Cube");
+        game.Key("Escape").ExpectNo("ItemsWin").Expect("TrainMechPanel");
+        Assert.Equal("504", Held());
+        game.Shot("TrainMechPanel").ExpectAgreement();
+    }
+
     private static Game InPlant() => Game.InDevelopedCity()
         .Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.MEDAL, 500) + Goods.Item(Servo, 500)))
         .Click(Plant);

@@ -165,7 +165,12 @@ public class TeamDungeonRunJourneys
         {
             WeakenLevel(game);
             string sent = level % 2 == 1 ? "Tester" : "Selkie";
-            game.Click("attack_btn", near: sent).Expect("Skip").Expect($"Gull Rock Cache, level {level}");
+            // The replay's header names the stage's guards and gives the level as theirs, whole.
+            game.Click("attack_btn", near: sent).Expect("Skip");
+            Assert.Equal(("Gull Rock Cache", $"{level}"),
+                (game.Text("right_info/char_name_label"), game.Text("right_info/char_level_label")));
+            var guards = game.Find("right_info/char_name_label");
+            Assert.True(guards.Get<Label>()!.Measure(float.PositiveInfinity).X <= guards.Size.X, "The guards' name is cut short.");
             WatchFight(game, "Victory");
             game.WaitUntil(() => game.Read(UnderAttack));
             Assert.True(mate.WaitUntil(() => mate.Read(UnderAttack)).Read(FightPlays));

@@ -125,29 +125,39 @@ public class TreasureLobbyJourneys
 
     /// <summary>
     /// The list is what the server said a moment ago: a team that has since set out, filled up or broken up is refused by
-    /// the server with its reason, and the player stays out of every team.
+    /// the server with its reason, the list is asked for again, and the player stays out of every team. With the teams under
+    /// way not shown, one that set out is then gone from the list, as is one that broke up.
     /// </summary>
     [Fact]
-    public void Joining_from_a_list_that_has_gone_stale_is_refused_with_the_servers_reason()
+    public void Joining_from_a_list_that_has_gone_stale_is_refused_with_the_servers_reason_and_brings_the_list_afresh()
     {
         using var game = TreasurePlayer().Arrange<TreasureTeamsForming>();
         game.Click("TreasureBtn").Click("item00").Expect("1/2");
         var (setOut, full, gone) = game.Read(() =>
             (BTManager.instance.team_list[0], BTManager.instance.team_list[1], BTManager.instance.team_list[2]));
+        bool Listed(BuriedTreasureList team) =>
+            game.Read(() => BTTeamListWin.Opened!.team_list.Exists(row => row.nInstanceID1 == team.nInstanceID1));
+
+        game.Arrange(player => TeamOf(player.World, setOut.nInstanceID1).Status = BTInstanceStatus.Running);
+        game.Click("join_btn", near: setOut.szLeaderName6.ToText()).Expect("That team has already set out.").Key("Enter");
+        Assert.False(Listed(setOut));
+
         game.Arrange(player =>
         {
             var world = player.World;
-            TeamOf(world, setOut.nInstanceID1).Status = BTInstanceStatus.Running;
             var crew = world.Of<Character>().IdsWhere(card => card.IsComputer).ConvertAll(world.Player)
                 .Where(rival => TreasureTeams.HunterOf(rival) is { TeamId: 0, TriesLeft: > 0 });
             foreach (var rival in crew.Take(TreasureTeams.TeamSize(player.Tables) - 1))
                 TreasureTeams.Join(rival, new CTS_GAMECMD_JOIN_BURIED_TREASURE_T { nInstanceID3 = full.nInstanceID1 });
-            TreasureTeams.Exit(world.Player(TeamOf(world, gone.nInstanceID1).CaptainId), new CTS_GAMECMD_EXIT_BURIED_TREASURE_T());
         });
-
-        game.Click("join_btn", near: setOut.szLeaderName6.ToText()).Expect("That team has already set out.").Key("Enter");
         game.Click("join_btn", near: full.szLeaderName6.ToText()).Expect("That team is full.").Key("Escape");
+        Assert.Equal($"{game.Read(() => CommonMB.BT_Cfg.MaxPlayerNum)}/{game.Read(() => CommonMB.BT_Cfg.MaxPlayerNum)}",
+            game.Text("member_label", near: full.szLeaderName6.ToText()));
+
+        game.Arrange(player => TreasureTeams.Exit(player.World.Player(TeamOf(player.World, gone.nInstanceID1).CaptainId),
+            new CTS_GAMECMD_EXIT_BURIED_TREASURE_T()));
         game.Click("join_btn", near: gone.szLeaderName6.ToText()).Expect("That team has disbanded.").Key("Enter");
+        Assert.False(Listed(gone));
         Assert.Equal(0ul, InTeam(game).Team);
         Assert.Equal(0ul, game.OnServer(player => TreasureTeams.HunterOf(player).TeamId));
         game.Expect(TeamList).ExpectAgreement();

@@ -228,6 +228,74 @@ public sealed class AllianceTests : Sea
         Assert.Equal(guilds.Select(it => it.nTotalForce10).OrderDescending(), guilds.Select(it => it.nTotalForce10));
     }
 
+    /// <summary>
+    /// A computer-run member's habit says how long it stays away, but what the world shows it doing says it was there: its
+    /// row is never older than its joining, its last chat line, letter, comment, donation, gift or attack.
+    /// </summary>
+    [Fact]
+    public void A_computer_run_member_is_last_seen_when_the_world_last_showed_it_at_work()
+    {
+        const uint Day = 86400, Hour = 3600;
+        ulong[] crew = chief.Read(player => Enumerable.Range(1, 8).Select(number =>
+        {
+            var robo = Characters.CreateComputer(player.World, $"Robo{number}", headId: 1);
+            player.Guild!.Enrol(robo);
+            return robo.Id;
+        }).ToArray());
+        uint Away(ulong id) => Members().Single(row => row.nAccountID1 == id).nLastLoginTime7;
+        Assert.All(crew, robo => Assert.Equal(0u, Away(robo)));
+
+        // Joining was the last that was seen of them: after long enough, each is away as long as its habit says.
+        Server.Skip(100 * Day);
+        ulong idler = crew.MaxBy(Away);
+        uint habit = Away(idler);
+        Assert.True(habit > 7 * Day);
+
+        var target = CityOf(outsider);
+        (string Deed, Func<Player, uint> Do)[] deeds =
+        [
+            ("a line of alliance chat", robo => Shown(() => robo.Say(ChatChannel.Alliance, "Fair winds"))),
+            ("a whisper", robo => Shown(() => robo.Whisper(robo.World.Player(chief.Id), "Fair winds"))),
+            ("a letter", robo => Shown(() => robo.World.Player(chief.Id).PostLetter(robo, "Ahoy", "Fair winds"))),
+            ("a comment on the board", robo => Shown(() => Comments.Post(robo.Guild!, robo, "Fair winds"))),
+            ("a donation", robo => Shown(() =>
+            {
+                robo.Grant(Goods.Resources(iron: 100_000, oil: 100_000, silicon: 100_000, gold: 100_000));
+                Donations.ToLevel(robo, new() { nResType3 = (uint)RESOURCE_TYPE.IRON });
+            })),
+            ("a gift for the alliance", robo => Shown(() => ComputerGuilds.BuyGiftPack(robo))),
+            ("an attack", robo =>
+            {
+                var ships = Cruisers(10);
+                robo.Grant(Goods.Ships(1, 1, 10));
+                Assaults.Start(robo, new CTS_GAMECMD_START_COMBAT_PVP_T
+                {
+                    nPosX3 = target.X,
+                    nPosY4 = target.Y,
+                    nMode5 = PVP_TYPE.combat_pvp_mode_loot,
+                    nSize6 = ships.Length * Wire.SizeOf<ArmyDeploy>(),
+                    ArmyData7 = Wire.WriteAll(ships),
+                });
+                return robo.Timers<March>().Single().SecondsLeft(robo.World);
+            }),
+        ];
+        foreach (var (deed, act) in deeds)
+        {
+            Server.Skip(2 * habit);
+            Assert.Equal(habit, Away(idler));
+            Server.Skip(chief.Read(player => act(player.World.Player(idler))));
+            Assert.True(Away(idler) == 0, $"Right after {deed} it was last seen {Away(idler)} s ago.");
+            Server.Skip(Hour);
+            Assert.InRange(Away(idler), 0u, Hour);
+        }
+
+        static uint Shown(Action deed)
+        {
+            deed();
+            return 0;
+        }
+    }
+
     private static Received Found(TestClient client, string name) =>
         client.Ask(new CTS_GAMECMD_CREATE_GUILD_T { szGuildName4 = name.ToUtf8() });
 

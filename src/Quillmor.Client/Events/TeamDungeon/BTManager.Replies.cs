@@ -86,17 +86,30 @@ public sealed partial class BTManager
                 break;
             case JoinResult.RST_INSTANCE_START:
                 KelCmn.ShowWarnWindow(MB_TEXT.TEAM_IN_COMBAT);
+                ListAfresh();
                 break;
             case JoinResult.RST_TEAM_FULL or JoinResult.RST_TEAM_FULL_1:
                 KelCmn.ShowWarnWindow(MB_TEXT.TEAM_IS_FULL);
+                ListAfresh();
                 break;
             case JoinResult.RST_INSTANCE_NOT_EXISTS:
                 KelCmn.ShowWarnWindow(MB_TEXT.TEAM_DISBAND);
+                ListAfresh();
                 break;
             case JoinResult.RST_NO_LEFT_NUM:
                 OfferReset();
                 break;
         }
+    }
+
+    /// <summary>
+    /// A team refused because it set out, filled up or broke up since the list came: the list is asked for again, so that it
+    /// no longer offers that team as one to join.
+    /// </summary>
+    private void ListAfresh()
+    {
+        if (BTTeamListWin.Opened != null)
+            ReqTeamList();
     }
 
     /// <summary>

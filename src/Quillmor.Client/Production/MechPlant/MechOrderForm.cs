@@ -40,7 +40,8 @@ internal sealed class MechOrderForm(MB_TEXT noneChosen, STRANDVALE_EVENT_TYPE de
             .. ResourceRows(),
             CostRow(out medal_row, KelCmn.GetItemInfo(GameTables.MedalItemID).IconName,
                 KelCmn.GetItemInfo(GameTables.MedalItemID).Name ?? "").Tall(RowHeight),
-            CostRow(out cube_row, CubeArt, "Cubes").Tall(RowHeight),
+            CostRow(out cube_row, CubeArt, "Cubes").Tall(RowHeight)
+                .Set(row => row.Insert(2, IconButton("shop_icon", OpenCubeShop, RowHeight).Named("cube_shop_btn"))),
             DevelopPointRow(),
         ]).Spaced(3).Growing();
 
@@ -60,4 +61,11 @@ internal sealed class MechOrderForm(MB_TEXT noneChosen, STRANDVALE_EVENT_TYPE de
         row.FollowItem(item, ShownFigure.Plain, held => ShowCost(row, each, held, plain: true));
 
     private static uint Held(uint item) => ItemsManager.instance.GetItem(item).nNum2;
+
+    /// <summary>The cubes are sold among the shop's materials, which the bag opens on; the form follows what is bought.</summary>
+    private static void OpenCubeShop()
+    {
+        ItemsWin.ShowMaterialPanel = true;
+        ItemsWin.OpenWindow();
+    }
 }

@@ -30,7 +30,7 @@ public sealed class UpgradeMechWin : Window<UpgradeMechWin>
     }
 
     protected override Node Layout() =>
-        Frame("Upgrade mechs", onClose: DismissPanel, size: new(400, 280),
+        Frame("Upgrade mechs", onClose: DismissPanel, size: new(424, 280),
             corner: DiamondPill(out diamond_label, onClick: () => RechargeWinApple.OpenWindow()),
             body: Panes(
                 Column(

@@ -44,6 +44,7 @@ public static class Chat
             }),
         };
         line.SendTo(speaker);
+        speaker.Seen();
         if (!IsBanned(speaker))
             Publish(world, id, line, speaker);
     }
@@ -76,6 +77,7 @@ public static class Chat
             szText13 = text.ToUtf8(),
         };
         speaker.Notify(GAMECMD_CHAT_PRIVATE, line);
+        speaker.Seen();
         Keep(speaker, line);
         if (listener == speaker || listener.Shuns(speaker))
             return;

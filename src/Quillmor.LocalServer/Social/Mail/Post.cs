@@ -31,8 +31,10 @@ public static class Post
 
     /// <summary>Posts a player's own words, whatever the limits on their mail.</summary>
     public static Mail PostLetter(
-        this Player receiver, Player sender, string title, string text, MAIL_TYPE type = MAIL_TYPE.MAIL_TYPE_PRIVATE) =>
-        receiver.PostMail(new Mail
+        this Player receiver, Player sender, string title, string text, MAIL_TYPE type = MAIL_TYPE.MAIL_TYPE_PRIVATE)
+    {
+        sender.Seen();
+        return receiver.PostMail(new Mail
         {
             Type = type,
             SenderId = sender.Id,
@@ -41,6 +43,7 @@ public static class Post
             Title = title,
             Text = text,
         });
+    }
 
     /// <summary>Award texts number their kinds differently from loot.</summary>
     private static string AwardEntry(Good good) => good.Kind switch
