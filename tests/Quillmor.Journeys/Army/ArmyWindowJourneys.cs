@@ -33,16 +33,26 @@ public sealed class ArmyWindowJourneys
     }
 
     [Fact]
-    public void The_march_flag_opens_on_the_ships_to_repair_and_then_on_the_fleets_away()
+    public void The_march_flag_opens_the_army_window_on_its_first_tab_whatever_it_reports()
     {
         using var game = Game.NewPlayer().Arrange<Armada>();
         var field = game.OnServer(player =>
             NearbySites.Place(player, ResourceTile.New(player.Tables, RESOURCE_TYPE.OIL, level: 1)));
 
-        game.Click("MarchAlert").Expect("Repair with gold").Key("Escape");
+        bool OnDefence()
+        {
+            var tab = game.Find("ArmyInfoWin/fleet_tab");
+            return game.Read(() => tab.Get<Checkbox>()!.Checked);
+        }
+
+        game.Click("MarchAlert").ExpectNo("Repair with gold");
+        Assert.True(OnDefence());
+        game.Click("Repair").Expect("Repair with gold").Key("Escape");
         game.ClickTile(field).Click("Attack").Click("Max force").Click("Set sail");
 
-        game.Click("MarchAlert").Expect("Marches: 1/2").Expect($"Lv.1 ({field.X},{field.Y})");
+        game.Click("MarchAlert").ExpectNo("Marches: 1/2");
+        Assert.True(OnDefence());
+        game.Click("Situation").Expect("Marches: 1/2").Expect($"Lv.1 ({field.X},{field.Y})");
     }
 
     [Fact]

@@ -15,8 +15,6 @@ public sealed class ArmyWindowWayInJourneys
         Assert.True(game.Read(() => App.Stage.Find<MarchIcon>()!.iphoneX_march_warn_icon.Active));
         Assert.False(game.Shows("NotchMarchAlert"));
         game.Click("MarchAlert").Find("ArmyInfoWin");
-        Assert.False(game.Shows("atk_status_label"));
-        game.Click("Defence");
         Assert.Equal(("00:00", "00:00"), (game.Text("atk_status_label"), game.Text("def_status_label")));
         Assert.True(game.Find("treat_icon").IsLive);
         Assert.False(game.Shows("march_icon"));

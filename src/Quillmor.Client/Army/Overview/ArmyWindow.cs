@@ -39,12 +39,6 @@ public abstract class ArmyWindow<T> : Window<T> where T : ArmyWindow<T>
         treat_icon.Active = SoldierManager.instance.HurtSoldierMap.Count > 0;
     }
 
-    /// <summary>
-    /// Turns, before the first fill, to what the march flag stands for: the fleets that are away, or else the ships that wait
-    /// for repair.
-    /// </summary>
-    public void ShowMarches() => (MarchQueue.UnderWay > 0 ? situation_tab : treat_tab).SetSilently(true);
-
     /// <summary>Opens the window, which fills itself on the next frame, when the opener has said what it is for.</summary>
     protected static T OpenAndFill()
     {

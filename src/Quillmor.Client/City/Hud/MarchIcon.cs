@@ -14,8 +14,8 @@ public sealed class MarchIcon : HudView
         set => march_warn_icon.Active = iphoneX_march_warn_icon.Active = value;
     }
 
-    /// <summary>The army window, turned to the fleets away or the ships to repair, as the flag reports.</summary>
-    private static void OpenOnMarches() => ArmyInfoWin.OpenWindow().ShowMarches();
+    /// <summary>The army window, opened as every other way into it opens it, on its first tab.</summary>
+    private static void OpenOnMarches() => Hub.OpenArmyInfoWin();
 
     protected override Node Layout() =>
         Layers(
