@@ -110,5 +110,26 @@ public sealed class MarchMessageTests
         game.ExpectNo("MarchAlert");
     }
 
+    /// <summary>
+    /// A server may say how long the own city's occupation lasts and end it without a word; when that time runs out the
+    /// client asks who holds the city, once, and so learns that it is free.
+    /// </summary>
+    [Fact]
+    public void The_own_city_is_asked_about_once_when_its_occupation_runs_out()
+    {
+        using var game = Game.NewPlayer();
+        var occupied = new STC_GAMECMD_CITY_OCCUPY_GET_OCCUPIED_STATUS_T
+        {
+            nOccupierID2 = 9,
+            szName4 = "Vane".ToUtf8(),
+            szGuildName9 = [],
+            LeftTime10 = 5,
+        };
+        game.Receive(GAMECMD_CITY_OCCUPY_GET_OCCUPIED_STATUS, Wire.Write(occupied)).Expect("SiegeAlert");
+
+        game.Skip(TimeSpan.FromSeconds(3)).Expect("SiegeAlert");
+        game.Skip(TimeSpan.FromSeconds(3)).ExpectAlerts();
+    }
+
     private static byte[] Words(params int[] words) => [.. words.SelectMany(BitConverter.GetBytes)];
 }
