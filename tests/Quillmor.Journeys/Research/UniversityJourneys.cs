@@ -84,7 +84,8 @@ public class UniversityJourneys
         using var game = Game.NewPlayer().Arrange<Rich>().Click("Castle");
         game.Click("Instant").Click("Yes").Click("Instant").Click("Yes").Wait(3).Key("Escape");
 
-        game.Click("University").Click("Instant").Click("Yes").Expect("University Lv.2").Wait(3);
+        // The confirm points at the price that the page shows beside its button.
+        game.Click("University").Click("Instant").Expect("Spend the diamonds shown").Click("Yes").Expect("University Lv.2").Wait(3);
         game.Click("Upgrade").ExpectNo("UniversityWin").Click("University").Click("Cancel").Click("Yes");
         game.Click("University").Click("Upgrade").Click("University").Click("Speed Up").Click("Finish now");
 
