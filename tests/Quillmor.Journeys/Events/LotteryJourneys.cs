@@ -10,19 +10,25 @@ public class LotteryJourneys
     private const uint Tokens = (uint)ItemExcelID.DRAW_POINT;
     private static readonly TimeSpan Gathering = TimeSpan.FromSeconds(1.7);
 
+    /// <param name="overSettings">Whether the settings window is open beneath, which the account window leaves as it is.</param>
     [Theory]
-    [InlineData(nameof(PopWriteChatMsg), 0u)]
-    [InlineData(nameof(PopWriteChatMsg), 2u)]
-    [InlineData(nameof(AccountManageWin), 2u)]
-    public void Closing_the_chat_input_or_the_account_window_offers_the_lottery_while_free_draws_are_left(string window, uint draws)
+    [InlineData(nameof(PopWriteChatMsg), 0u, false)]
+    [InlineData(nameof(PopWriteChatMsg), 2u, false)]
+    [InlineData(nameof(AccountManageWin), 2u, false)]
+    [InlineData(nameof(AccountManageWin), 2u, true)]
+    public void Closing_the_chat_input_or_the_account_window_offers_the_lottery_while_free_draws_are_left(
+        string window, uint draws, bool overSettings)
     {
         using var game = Game.NewPlayer().Inside(() => CommonData.player_online_info.FreeDrawLotteryNum = draws);
+        if (overSettings)
+            game.Click("Settings").Find(PrefabName.SettingWin);
         game.Inside(() => _ = window == nameof(PopWriteChatMsg) ? PopWriteChatMsg.OpenWindow().Node : AccountManageWin.OpenWindow().Node)
             .Expect(window);
         game.Stage.Call(window, "DismissPanel");
 
         game.ExpectNo(window);
-        if (draws == 0)
+        Assert.Equal(draws != 0 && !overSettings, game.Read(() => App.Stage.Find<DrawInfoWin>() != null));
+        if (draws == 0 || overSettings)
             game.ExpectNo("Lucky Tokens per draw: 10");
         else
             game.Expect("Lucky Tokens per draw: 10");

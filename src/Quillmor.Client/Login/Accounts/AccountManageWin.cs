@@ -19,7 +19,7 @@ public sealed class AccountManageWin : CredentialsWindow<AccountManageWin>
     public override void DismissPanel()
     {
         base.DismissPanel();
-        if (Stage.Find(nameof(SettingWin)) == null)
+        if (Stage.Find(PrefabName.SettingWin) == null)
             DrawInfoWin.OfferFreeDraws();
     }
 
