@@ -1,8 +1,6 @@
 using Quillmor.Client.Alliance;
 using Quillmor.Client.Tests.Kit;
-using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.CMNCMD;
-using Quillmor.Core.Protocol.GAMECMD;
 
 namespace Quillmor.Client.Tests.Alliance;
 

@@ -1,6 +1,4 @@
 using Quillmor.Client.Army;
-using Quillmor.Core.Net;
-using Quillmor.Core.Protocol.GAMECMD;
 
 namespace Quillmor.Client.Tests.Army;
 

@@ -1,7 +1,5 @@
 using Quillmor.Client.Army;
-using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.CMNCMD;
-using Quillmor.Core.Protocol.GAMECMD;
 
 namespace Quillmor.Client.Tests.Army;
 

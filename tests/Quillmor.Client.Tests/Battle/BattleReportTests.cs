@@ -1,7 +1,6 @@
 using Quillmor.Client.Battle;
 using Quillmor.Core.Battle;
 using Quillmor.Core.Protocol.CMNCMD;
-using Quillmor.Core.Protocol.GAMECMD;
 
 namespace Quillmor.Client.Tests.Battle;
 

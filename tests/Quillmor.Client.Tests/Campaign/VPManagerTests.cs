@@ -1,8 +1,6 @@
 using Quillmor.Client.Campaign;
 using Quillmor.Client.Tests.Kit;
 using Quillmor.Core.Battle;
-using Quillmor.Core.Net;
-using Quillmor.Core.Protocol.GAMECMD;
 
 namespace Quillmor.Client.Tests.Campaign;
 

@@ -3,7 +3,6 @@ using Quillmor.Client.Events;
 using Quillmor.Client.Tests.Kit;
 using Quillmor.Core.Config;
 using Quillmor.Core.Protocol.CMNCMD;
-using Quillmor.Core.Protocol.GAMECMD;
 
 namespace Quillmor.Client.Tests.Events;
 

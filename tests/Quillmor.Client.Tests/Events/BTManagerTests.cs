@@ -1,9 +1,7 @@
 using Quillmor.Client.Battle;
 using Quillmor.Client.Events;
 using Quillmor.Client.Tests.Kit;
-using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.CMNCMD;
-using Quillmor.Core.Protocol.GAMECMD;
 using EndReason = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_MARCH_BACK_BURIED_TREASURE_T.enum_rst;
 
 namespace Quillmor.Client.Tests.Events;

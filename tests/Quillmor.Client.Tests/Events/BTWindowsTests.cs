@@ -1,9 +1,7 @@
 using Quillmor.Client.Events;
 using Quillmor.Client.Tests.Kit;
 using Quillmor.Core.Config;
-using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.CMNCMD;
-using Quillmor.Core.Protocol.GAMECMD;
 
 namespace Quillmor.Client.Tests.Events;
 

@@ -5,8 +5,6 @@ using Quillmor.Client.MechWar;
 using Quillmor.Client.Rankings;
 using Quillmor.Client.Rankings.Championship;
 using Quillmor.Client.Tests.Kit;
-using Quillmor.Core.Net;
-using Quillmor.Core.Protocol.GAMECMD;
 
 namespace Quillmor.Client.Tests.Events;
 

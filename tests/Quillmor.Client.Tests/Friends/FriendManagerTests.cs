@@ -1,7 +1,5 @@
 using Quillmor.Client.Friends;
 using Quillmor.Client.Tests.Kit;
-using Quillmor.Core.Net;
-using Quillmor.Core.Protocol.GAMECMD;
 using AddResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_BLACK_LIST_ADD_T.enum_rst;
 using DeleteResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_DELETE_FRIEND_T.enum_rst;
 

@@ -1,6 +1,5 @@
 using Quillmor.Client.Items;
 using Quillmor.Client.Tests.Kit;
-using Quillmor.Core.Protocol.GAMECMD;
 
 namespace Quillmor.Client.Tests.Items;
 

@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using Quillmor.Core.Net;
 using Quillmor.LocalServer.Store;
 
 namespace Quillmor.Client.Tests.Net;

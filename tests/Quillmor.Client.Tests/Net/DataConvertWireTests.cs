@@ -1,6 +1,4 @@
-using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.CMNCMD;
-using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.Core.Protocol.STCCMD;
 
 namespace Quillmor.Client.Tests.Net;

@@ -1,7 +1,5 @@
 using Quillmor.Client.Net;
-using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.CMNCMD;
-using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.Core.Protocol.STCCMD;
 
 namespace Quillmor.Client.Tests.Net;

@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.CMNCMD;
 using WireFrame = Quillmor.Core.Net.Frame;
 

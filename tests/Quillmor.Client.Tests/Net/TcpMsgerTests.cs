@@ -3,9 +3,7 @@ using Quillmor.Client.Alliance;
 using Quillmor.Client.Army;
 using Quillmor.Client.Net;
 using Quillmor.Client.Player;
-using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.CMNCMD;
-using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.Core.Protocol.STCCMD;
 using static Quillmor.Tests.Bytes;
 
@@ -228,7 +226,6 @@ public sealed class TcpMsgerTests : NetStage
         Assert.Equal([Unreachable], Seen);
         Assert.False(CommonData.IPV6NET);
     }
-
 
     private static byte[] Redeem(byte body) => [6, .. BitConverter.GetBytes((uint)GAME_MSG.GAMECMD_USE_CARD), body];
 

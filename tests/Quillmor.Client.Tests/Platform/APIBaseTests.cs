@@ -1,6 +1,5 @@
 using Quillmor.Client.Platform;
 using Quillmor.Client.Tests.Net;
-using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.STCCMD;
 
 namespace Quillmor.Client.Tests.Platform;

@@ -2,8 +2,6 @@ using Quillmor.Client.Army;
 using Quillmor.Client.Items;
 using Quillmor.Client.Production;
 using Quillmor.Client.Tests.Kit;
-using Quillmor.Core.Net;
-using Quillmor.Core.Protocol.GAMECMD;
 
 namespace Quillmor.Client.Tests.Production;
 

@@ -1,7 +1,5 @@
 using Quillmor.Client.Quest;
 using Quillmor.Client.Tests.Kit;
-using Quillmor.Core.Net;
-using Quillmor.Core.Protocol.GAMECMD;
 
 namespace Quillmor.Client.Tests.Quest;
 

@@ -1,7 +1,6 @@
 using Quillmor.Client.Quest;
 using Quillmor.Client.Tests.Kit;
 using Quillmor.Core.Protocol.CMNCMD;
-using Quillmor.Core.Protocol.GAMECMD;
 
 namespace Quillmor.Client.Tests.Quest;
 

@@ -3,9 +3,7 @@ using Quillmor.Client.Config;
 using Quillmor.Client.Rankings.Championship;
 using Quillmor.Client.Tests.Kit;
 using Quillmor.Core.Config;
-using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.CMNCMD;
-using Quillmor.Core.Protocol.GAMECMD;
 
 namespace Quillmor.Client.Tests.Rankings;
 

@@ -2,8 +2,6 @@ using System.Reflection;
 using Quillmor.Client.Army;
 using Quillmor.Client.Events.MysticWaters;
 using Quillmor.Client.Tests.Kit;
-using Quillmor.Core.Net;
-using Quillmor.Core.Protocol.GAMECMD;
 
 namespace Quillmor.Client.Tests.SeaEvents;
 

@@ -1,8 +1,6 @@
 using Quillmor.Client.Army;
 using Quillmor.Client.Events.PirateCrisis;
 using Quillmor.Client.Tests.Kit;
-using Quillmor.Core.Net;
-using Quillmor.Core.Protocol.GAMECMD;
 
 namespace Quillmor.Client.Tests.SeaEvents;
 

@@ -2,7 +2,6 @@ using Quillmor.Client.Config;
 using Quillmor.Client.Tests.Kit;
 using Quillmor.Core.Config;
 using Quillmor.Core.Protocol.CMNCMD;
-using Quillmor.Core.Protocol.GAMECMD;
 
 namespace Quillmor.Client.Tests.Shell;
 

@@ -1,5 +1,4 @@
 using Quillmor.Client.Tests.Kit;
-using Quillmor.Core.Protocol.GAMECMD;
 
 namespace Quillmor.Client.Tests.Shell;
 

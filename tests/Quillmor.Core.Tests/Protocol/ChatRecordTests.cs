@@ -17,7 +17,6 @@ public sealed class ChatRecordTests
             Of<CTS_GAMECMD_GET_CHAT_WORLD_T>(5),
             Of<CTS_GAMECMD_GET_CHAT_GUILD_T>(5),
             Of<STC_GAMECMD_CHAT_WORLD_T>(92),
-            Of<STC_GAMECMD_CHAT_GUILD_T>(92),
             Of<STC_GAMECMD_CHAT_PRIVATE_T>(128),
             Of<STC_GAMECMD_WORLD_NOTIFY_T>(12),
             Of<STC_GAMECMD_CHAR_IS_ONLINE_T>(9));

@@ -1,4 +1,5 @@
 using static Quillmor.Core.Protocol.GAMECMD.GAME_MSG;
+using STC_GAMECMD_CHAT_GUILD_T = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_CHAT_WORLD_T;
 
 namespace Quillmor.Client.Social;
 

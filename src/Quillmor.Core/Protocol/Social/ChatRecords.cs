@@ -48,25 +48,10 @@ public struct CTS_GAMECMD_GET_CHAT_GUILD_T()
     public GAME_MSG nGameCmd2 = GAME_MSG.GAMECMD_GET_CHAT_GUILD;
 }
 
-/// <summary>A world line. The sender gets it too.</summary>
+/// <summary>
+/// A world line. The sender gets it too. An alliance line (<c>STC_GAMECMD_CHAT_GUILD_T</c>) is laid out alike and read as one.
+/// </summary>
 public struct STC_GAMECMD_CHAT_WORLD_T
-{
-    public uint nChatID1;
-    public const int Len2 = 32;
-    public byte[] szFrom3;
-    public const int Len4 = 32;
-    public byte[] szFromGuildName5;
-    public ulong nAccountID6;
-    public uint nTime7;
-    public uint nVip8;
-    public int nTextLen9;
-    public byte[] szText10;
-    public int nExtDataLen11;
-    public byte[] szExtData12;
-}
-
-/// <summary>An alliance line, laid out like a world line. The sender gets it too.</summary>
-public struct STC_GAMECMD_CHAT_GUILD_T
 {
     public uint nChatID1;
     public const int Len2 = 32;
