@@ -199,7 +199,10 @@ public sealed class CaravanItem : View
         var track = new Node().On(Theme.Field).Tall(BarHeight);
         var progress = new ObservedBar(onChange)
         {
-            Fill = fill, Knob = thumb, FromRight = fromRight, Padding = new Insets(ThumbSize / 2, 0),
+            Fill = fill,
+            Knob = thumb,
+            FromRight = fromRight,
+            Padding = new Insets(ThumbSize / 2, 0),
         };
         bar = progress;
         return new Node("", track, fill, thumb).With(progress).Tall(ThumbSize);
