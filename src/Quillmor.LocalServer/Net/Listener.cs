@@ -28,10 +28,11 @@ internal sealed class Listener : IDisposable
     public static Listener On(Socket listening, Action<Socket> onAccepted) => new(listening, onAccepted);
 
     /// <summary>A socket that listens on the first of the ports that is free, and accepts nothing yet.</summary>
-    /// <exception cref="WorldUnavailableException">None is free.</exception>
+    /// <exception cref="WorldUnavailableException">None is free; the last port's failure is its cause.</exception>
     public static Socket Bind(IEnumerable<int> ports)
     {
         string failure = "";
+        SocketException? cause = null;
         foreach (int port in ports)
         {
             var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
@@ -44,11 +45,11 @@ internal sealed class Listener : IDisposable
             catch (SocketException error)
             {
                 socket.Dispose();
-                failure = $"port {port}: {error.Message}";
+                (failure, cause) = ($"port {port}: {error.Message}", error);
             }
         }
 
-        throw new WorldUnavailableException($"The local server cannot listen on {failure}");
+        throw new WorldUnavailableException($"The local server cannot listen on {failure}", cause);
     }
 
     public void Dispose()
