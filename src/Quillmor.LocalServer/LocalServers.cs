@@ -28,7 +28,7 @@ public sealed class LocalServers : IDisposable
         Socket? accessSocket = null;
         try
         {
-            accessSocket = Listener.Bind([options.AccessPort]);
+            accessSocket = Listener.Bind([options.AccessPort], Listener.AccessServer);
             AccessPort = ((IPEndPoint)accessSocket.LocalEndPoint!).Port;
             settings = options.Settings ?? GameSettings.Load(options.ContentFolder, options.DataFolder);
             serving = Task.Run(() =>

@@ -145,14 +145,14 @@ public sealed class LaunchTests : IDisposable
             Assert.Equal((0, ""), server.AwaitEnd());
         }
 
-        foreach (int taken in new[] { port, port + 1 })
+        foreach (var (taken, server) in new[] { (port, "The access server"), (port + 1, "The update service") })
         {
             using var other = new TcpListener(IPAddress.Loopback, taken);
             other.Start();
             using var refused = ChildProcess.Server(folder, "--port", $"{port}");
             var (exitCode, errors) = refused.AwaitEnd();
             Assert.Equal(1, exitCode);
-            Assert.Matches($"^quillmor: The .* cannot listen on port {taken}: .*; --port names others.$", errors.TrimEnd());
+            Assert.Matches($"^quillmor: {server} cannot listen on port {taken}: .*; --port names others.$", errors.TrimEnd());
         }
     }
 
