@@ -193,7 +193,7 @@ public sealed class MBAutoUpdate : Component
     }
 
     /// <summary>What stopped the cache, in the player's words, with the folder and what to do about it.</summary>
-    internal static string CacheTrouble(Exception error, string folder)
+    private static string CacheTrouble(Exception error, string folder)
     {
         folder = Path.TrimEndingDirectorySeparator(folder);
         return error switch
@@ -203,7 +203,7 @@ public sealed class MBAutoUpdate : Component
             IOException { HResult: ReadOnlyDisk or WindowsWriteProtect } =>
                 $"The folder {folder} lies on a disk that is read-only. Make it writable to go on.",
             UnauthorizedAccessException =>
-                $"The game is not allowed to write to the folder {folder}. Give it the right to go on.",
+                $"The game is not allowed to write to the folder {folder}. Let it write there to go on.",
             _ => $"The game cannot write to the folder {folder}: {error.Message}",
         };
     }

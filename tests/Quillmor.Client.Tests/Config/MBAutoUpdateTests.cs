@@ -103,7 +103,7 @@ public sealed class MBAutoUpdateTests : IDisposable
     [Theory]
     [InlineData(28, "No space left on device", "The disk that holds the folder {0} is full. Free some space on it to go on.")]
     [InlineData(30, "Read-only file system", "The folder {0} lies on a disk that is read-only. Make it writable to go on.")]
-    [InlineData(13, "Access denied", "The game is not allowed to write to the folder {0}. Give it the right to go on.")]
+    [InlineData(13, "Access denied", "The game is not allowed to write to the folder {0}. Let it write there to go on.")]
     [InlineData(5, "Input/output error", "The game cannot write to the folder {0}: Input/output error")]
     public void ACacheThatCannotBeWrittenIsToldWithItsFolder(int errno, string message, string told)
     {
