@@ -1,8 +1,10 @@
+using System.Net.Sockets;
 using System.Runtime;
 using System.Runtime.InteropServices;
 using Quillmor.Client;
 using Quillmor.Client.Net;
 using Quillmor.LocalServer;
+using Quillmor.LocalServer.Store;
 
 namespace Quillmor.Desktop;
 
@@ -85,11 +87,15 @@ internal sealed class Launcher : IDisposable
     }
 
     /// <summary>Runs the servers until the process is told to end.</summary>
+    /// <param name="accessPort">
+    /// The update service listens on the next, so that the address to give a game stays the same from one start to the next;
+    /// 0 takes free ones.
+    /// </param>
     public void Serve(int accessPort)
     {
         ProfileOptimization.SetProfileRoot(data);
         ProfileOptimization.StartProfile(ServeProfile);
-        using var servers = StartServers(accessPort);
+        using var servers = StartServersOn(accessPort);
         Console.WriteLine($"{AttachedServers.Ready}: access server on 127.0.0.1:{servers.AccessPort}, update service at {servers.UpdateUrl}");
         stop.Token.WaitHandle.WaitOne();
     }
@@ -111,7 +117,7 @@ internal sealed class Launcher : IDisposable
         {
             ProfileOptimization.SetProfileRoot(launcher.data);
             ProfileOptimization.StartProfile(ServeProfile);
-            return AttachedServers.Run(serving => launcher.StartServers(accessPort: 0, serving), verbose, launcher.stop.Token);
+            return AttachedServers.Run(serving => launcher.StartServers(accessPort: 0, serving: serving), verbose, launcher.stop.Token);
         }
     }
 
@@ -191,11 +197,24 @@ internal sealed class Launcher : IDisposable
         return servers;
     }
 
-    private LocalServers StartServers(int accessPort, Action<string>? serving = null) => LocalServers.Start(new LocalServerOptions
+    private LocalServers StartServersOn(int accessPort)
+    {
+        try
+        {
+            return StartServers(accessPort, updatePort: accessPort == 0 ? 0 : accessPort + 1);
+        }
+        catch (WorldUnavailableException error) when (error.InnerException is SocketException)
+        {
+            throw new IOException($"{error.Message}; --port names others.", error);
+        }
+    }
+
+    private LocalServers StartServers(int accessPort, int updatePort = 0, Action<string>? serving = null) => LocalServers.Start(new LocalServerOptions
     {
         DataFolder = data,
         ContentFolder = content,
         AccessPort = accessPort,
+        UpdatePort = updatePort,
         UpdateServing = serving,
         Log = line => log?.Invoke($"server: {line}"),
         Problem = Report,

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using Quillmor.LocalServer.Tests;
 
 namespace Quillmor.Desktop.Tests;
@@ -123,6 +125,37 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains("The servers ended with exit code 137, and the game cannot go on without them", game.ErrorsSoFar);
     }
 
+    /// <summary>
+    /// <c>serve --port N</c> prints the same addresses at every start, so that a game given them once finds the servers again
+    /// after a restart; a port that is taken is named, with what to do.
+    /// </summary>
+    [Fact]
+    public async Task Serve_with_a_port_answers_at_the_same_addresses_at_every_start_and_names_a_port_in_use()
+    {
+        int port = FreePortWithTheNext();
+        string ready = $"ready: access server on 127.0.0.1:{port}, update service at http://127.0.0.1:{port + 1}";
+        for (int start = 0; start < 2; start++)
+        {
+            using var server = ChildProcess.Server(folder, "--port", $"{port}");
+            Assert.Equal(ready, server.ReadLine());
+            using var http = new HttpClient();
+            string folderUrl = await http.GetStringAsync($"http://127.0.0.1:{port + 1}/ferrowick/update/GOOGLE_PLAY/?client_version=1.0");
+            Assert.StartsWith($"http://127.0.0.1:{port + 1}/", folderUrl);
+            server.Signal("TERM");
+            Assert.Equal((0, ""), server.AwaitEnd());
+        }
+
+        foreach (var (taken, server) in new[] { (port, "The access server"), (port + 1, "The update service") })
+        {
+            using var other = new TcpListener(IPAddress.Loopback, taken);
+            other.Start();
+            using var refused = ChildProcess.Server(folder, "--port", $"{port}");
+            var (exitCode, errors) = refused.AwaitEnd();
+            Assert.Equal(1, exitCode);
+            Assert.Matches($"^quillmor: {server} cannot listen on port {taken}: .*; --port names others.$", errors.TrimEnd());
+        }
+    }
+
     [Fact]
     public void With_a_folder_for_shots_the_driver_keeps_a_picture_of_each_scene_and_window_by_its_path()
     {
@@ -154,6 +187,28 @@ public sealed class LaunchTests : IDisposable
             }
         });
         return game;
+    }
+
+    private static int FreePortWithTheNext()
+    {
+        while (true)
+        {
+            using var first = new TcpListener(IPAddress.Loopback, 0);
+            first.Start();
+            int port = ((IPEndPoint)first.LocalEndpoint).Port;
+            if (port == ushort.MaxValue)
+                continue;
+            try
+            {
+                using var next = new TcpListener(IPAddress.Loopback, port + 1);
+                next.Start();
+                return port;
+            }
+            catch (SocketException)
+            {
+                // Taken; another pair will do.
+            }
+        }
     }
 
     private static IEnumerable<int> ChildrenOf(int parent) =>
