@@ -15,7 +15,7 @@ public class GarrisonJourneys
         game.Click("Pos0").Place(4, "Picket Cruiser", "12").Click("Let allies defend");
         Assert.Equal("- 10 - - 12 -", game.Counts());
 
-        game.Click("Save").Expect("City defence saved.").Restart().LogIn().ExpectNo("troop_root/Troop2_1");
+        game.Click("Save").ExpectText(MB_TEXT.SET_DEFENSE_OK).Restart().LogIn().ExpectNo("troop_root/Troop2_1");
 
         Assert.True(game.OnServer(player => player.Get<Garrison>().AcceptsReinforcements));
         game.Click("troop_root/Troop1_1").Expect("Owned: 8").Key("Escape");
@@ -36,7 +36,7 @@ public class GarrisonJourneys
         game.Click("Defence").Click("Max force").Click("Pos0");
         game.Inside(() => DefenseManager.instance.select_soldier_map[0] = new ArmyUnit { nExcelID1 = 1, nLevel2 = 1 });
 
-        game.Click("Save").Expect("City defence saved.").ExpectNo("defense_troop_root/Troop1_1");
+        game.Click("Save").ExpectText(MB_TEXT.SET_DEFENSE_OK).ExpectNo("defense_troop_root/Troop1_1");
 
         Assert.Equal([1, 2, 3, 4, 5], game.Read(() => DefenseManager.instance.defense_soldier_map.Keys.Order().ToArray()));
     }
@@ -62,7 +62,7 @@ public class GarrisonJourneys
         Assert.Equal(0, game.Skip(TimeSpan.FromMinutes(10)).Read(() => MarchQueue.UnderWay));
         Assert.Equal("5 2 - - - -", game.Counts());
 
-        game.Click("Save").Expect("City defence saved.");
+        game.Click("Save").ExpectText(MB_TEXT.SET_DEFENSE_OK);
         Assert.Equal([(0u, 0u, 5u), (0u, 1u, 2u)], game.OnServer(player =>
             player.Get<Garrison>().Ships.Select(ship => (ship.nRow1, ship.nCol2, ship.nNum5)).Order().ToArray()));
     }
