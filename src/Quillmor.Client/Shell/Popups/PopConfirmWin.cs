@@ -18,6 +18,14 @@ public sealed class PopConfirmWin : PopupWindow<PopConfirmWin>
     /// <summary>Asks a question, in place of one that is still open. Only "Yes" runs <paramref name="on"/>.</summary>
     public void ShowPopWin(string strText, Action<Node>? on) => Ask(strText, on, mayDecline: true);
 
+    /// <summary>Asks a question whose two answers each do something, as their buttons say.</summary>
+    public void ShowChoice(string strText, (string Caption, Action Then) yes, (string Caption, Action Then) no)
+    {
+        Ask(strText, _ => yes.Then(), mayDecline: true);
+        Button1.Caption = yes.Caption;
+        (Button2.Caption, Button2.OnClick) = (no.Caption, _ => no.Then());
+    }
+
     /// <summary>The form with one button.</summary>
     public void ShowConfirmWin(string strText, Action<Node>? on) => Ask(strText, on, mayDecline: false);
 
@@ -43,7 +51,7 @@ public sealed class PopConfirmWin : PopupWindow<PopConfirmWin>
     {
         Text1.Text = question;
         (Button1.OnClick, Button1.Caption) = (on, mayDecline ? "Yes" : "OK");
-        Button2.Visible = mayDecline;
+        (Button2.OnClick, Button2.Caption, Button2.Visible) = (null, "No", mayDecline);
         Popup();
     }
 }
