@@ -74,9 +74,9 @@ public sealed class DataFolderTests : IDisposable
         first.Servers.Stop();
         DamageCharacter();
 
-        string told = AssertRefused(Folder, $"The last world that opened cleanly is kept in {WorldCopy}");
+        string told = AssertRefused(Folder, $"The last world that opened cleanly is kept as {WorldCopy}.");
 
-        Assert.Contains("rename the copy to world.db", told);
+        Assert.Contains("then rename the copy to world.db.", told);
         File.Move(WorldFile, WorldFile + ".damaged");
         File.Delete(WorldFile + "-wal");
         File.Move(WorldCopy, WorldFile);

@@ -24,7 +24,7 @@ public sealed partial class LoginManager
     {
         OfferAccountAgain();
         LoadingManager.instance.HideLoading();
-        PopConfirmWin.instance.ShowChoice(
+        PopConfirmWin.instance.ShowChoice("Commander not found",
             $"{MB_TEXT.NO_ACCOUNT.Text()} This world holds no commander for the login that this computer kept. Begin a new commander?",
             ("New commander", BeginAnew), ("Not now", () => { }));
     }
@@ -44,10 +44,10 @@ public sealed partial class LoginManager
     /// The file that kept the login was damaged, and set aside: Start would make a new account beside the old one without a
     /// word. Nothing is made until the player chooses it.
     /// </summary>
-    private void TellLoginLost(string file, string setAside) => PopConfirmWin.instance.ShowChoice(
-        $"The file that kept this computer's login, {file}, is damaged and has been set aside as {setAside}. The commander it "
-        + "logged in to stays in the world, but the game cannot reach them without it. To play them again, quit and put back a "
-        + "good copy of that file; a commander with a mail address can also log in under Account. Or begin a new commander.",
+    private void TellLoginLost(string file, string setAside) => PopConfirmWin.instance.ShowChoice("Login file damaged",
+        $"The file that kept this computer's login, {file}, is damaged, and has been set aside beside it as "
+        + $"{Path.GetFileName(setAside)}. Your commander stays in the world: to play them again, quit and put back a good copy "
+        + "of that file. A commander with a mail address can also log in under Account.",
         ("New commander", BeginAnew), ("Quit", Stage.Quit));
 
     /// <summary>Creates an account for this device, now or, once the terms are agreed to, at Start.</summary>

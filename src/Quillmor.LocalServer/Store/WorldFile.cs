@@ -82,8 +82,8 @@ internal sealed class WorldFile : IDisposable
 
     public WorldUnavailableException Damaged(string detail, Exception? cause = null) => new(
         File.Exists(CopyPath)
-            ? $"The world file {path} is damaged ({detail}). The last world that opened cleanly is kept in {CopyPath}: to go "
-              + $"back to it, quit, move {FileName} and any {FileName}-wal beside it away, and rename the copy to {FileName}. Or "
+            ? $"The world file {path} is damaged ({detail}). The last world that opened cleanly is kept as {CopyPath}. To go "
+              + $"back to it, move {FileName} and any {FileName}-wal beside it away, then rename the copy to {FileName}. Or "
               + "move them away to start a new world."
             : $"The world file {path} is damaged ({detail}). Move it away to start a new world.",
         cause);

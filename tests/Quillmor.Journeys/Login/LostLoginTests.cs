@@ -5,7 +5,7 @@ namespace Quillmor.Journeys.Login;
 /// <summary>A login that the computer can no longer use is told at once, and nothing new is made until the player chooses it.</summary>
 public sealed class LostLoginTests
 {
-    private const string SetAsideNotice = "is damaged and has been set aside";
+    private const string SetAsideNotice = "has been set aside beside it as secrets.json.damaged";
 
     [Theory]
     [InlineData("")]
