@@ -26,7 +26,7 @@ public sealed partial class LoginManager
         LoadingManager.instance.HideLoading();
         PopConfirmWin.instance.ShowChoice("Commander not found",
             $"{MB_TEXT.NO_ACCOUNT.Text()} This world holds no commander for the login that this computer kept. Begin a new commander?",
-            ("New commander", BeginAnew), ("Not now", () => { }));
+            ("New commander", BeginAnew), ("Not now", null));
     }
 
     /// <summary>A send step that logs in by the device id, and falls back on the account.</summary>

@@ -21,12 +21,13 @@ public sealed class PopConfirmWin : PopupWindow<PopConfirmWin>
     public void ShowPopWin(string strText, Action<Node>? on) => Ask(strText, on, mayDecline: true);
 
     /// <summary>Asks a question, under a title of its own, whose two answers each do something, as their buttons say.</summary>
-    public void ShowChoice(string title, string strText, (string Caption, Action Then) yes, (string Caption, Action Then) no)
+    /// <param name="no">Its action may be null, for an answer that only closes the dialog.</param>
+    public void ShowChoice(string title, string strText, (string Caption, Action Then) yes, (string Caption, Action? Then) no)
     {
         Ask(strText, _ => yes.Then(), mayDecline: true);
         title_label.Text = title;
         Button1.Caption = yes.Caption;
-        (Button2.Caption, Button2.OnClick) = (no.Caption, _ => no.Then());
+        (Button2.Caption, Button2.OnClick) = (no.Caption, _ => no.Then?.Invoke());
     }
 
     /// <summary>The form with one button.</summary>
