@@ -26,9 +26,10 @@ internal sealed class Launcher : IDisposable
     private readonly string data;
     private readonly Action<string>? log;
 
-    public Launcher(string data, bool verbose)
+    /// <param name="dataNamed">Whether the player chose the data folder, rather than taking the usual one.</param>
+    public Launcher(string data, bool verbose, bool dataNamed = true)
     {
-        this.data = WritableFolder(data);
+        this.data = WritableFolder(data, dataNamed);
         log = verbose ? Console.WriteLine : null;
         signals = [StopOn(PosixSignal.SIGINT), StopOn(PosixSignal.SIGTERM)];
     }
@@ -129,7 +130,7 @@ internal sealed class Launcher : IDisposable
     }
 
     /// <summary>Tries the folder out first: in the game a failing cache would pass for a failing network.</summary>
-    private static string WritableFolder(string path)
+    private static string WritableFolder(string path, bool named)
     {
         try
         {
@@ -139,7 +140,10 @@ internal sealed class Launcher : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new IOException($"The data folder {path} cannot be written; --data names another. ({error.Message})", error);
+            throw new IOException(named
+                ? $"The data folder {path} cannot be written; --data names another. ({error.Message})"
+                : $"The game's data folder {path} cannot be written ({error.Message}). Let your user write in it and start again.",
+                error);
         }
     }
 

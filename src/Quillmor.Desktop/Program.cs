@@ -54,7 +54,7 @@ int Launch(ParseResult given, Action<Launcher> run, bool windowed)
     bool debug = given.GetValue(verbose);
     try
     {
-        using var launcher = new Launcher(given.GetRequiredValue(data).FullName, debug);
+        using var launcher = new Launcher(given.GetRequiredValue(data).FullName, debug, dataNamed: given.GetResult(data) is { Implicit: false });
         run(launcher);
         return 0;
     }

@@ -54,6 +54,9 @@ public static class LogicDeal
                 StoredLogin.KeepAccount();
                 App.Stage.Call(nameof(LoginManager), nameof(LoginManager.EnterCorrectServer), result.nRealGroupID9);
                 break;
+            case ZEP_LOGIN_RST_BADACCOUNT when App.Stage.Find<LoginManager>() is { LoggingInAsKept: true } login:
+                login.OfferNewCommander();
+                break;
             case ZEP_LOGIN_RST_BADACCOUNT or ZEP_LOGIN_RST_BADPASS:
                 NetAlerts.Warn(result.nRst2 == ZEP_LOGIN_RST_BADPASS ? MB_TEXT.PASS_WRONG : MB_TEXT.NO_ACCOUNT);
                 App.Stage.Call(nameof(LoginManager), nameof(LoginManager.OfferAccountAgain));
