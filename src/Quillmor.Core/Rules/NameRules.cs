@@ -30,7 +30,7 @@ public static class NameRules
         rune.Value == '"' || Rune.IsWhiteSpace(rune) || Rune.IsControl(rune)
         || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format;
 
-    /// <summary>The code points that Unicode marks as ignorable by default: they show nothing where they are not supported.</summary>
+    /// <summary>The code points that Unicode calls ignorable by default: they show nothing where unsupported.</summary>
     private static bool IsDefaultIgnorable(int code) => code is 0x00AD or 0x034F or 0x061C or (>= 0x115F and <= 0x1160)
         or (>= 0x17B4 and <= 0x17B5) or (>= 0x180B and <= 0x180F) or (>= 0x200B and <= 0x200F) or (>= 0x202A and <= 0x202E)
         or (>= 0x2060 and <= 0x206F) or 0x3164 or (>= 0xFE00 and <= 0xFE0F) or 0xFEFF or 0xFFA0 or (>= 0xFFF0 and <= 0xFFF8)
@@ -39,7 +39,8 @@ public static class NameRules
     private sealed class ReadAlike : IEqualityComparer<string>
     {
         public bool Equals(string? x, string? y) =>
-            ReferenceEquals(x, y) || (x != null && y != null && string.Equals(Readable(x), Readable(y), StringComparison.OrdinalIgnoreCase));
+            ReferenceEquals(x, y)
+            || (x != null && y != null && string.Equals(Readable(x), Readable(y), StringComparison.OrdinalIgnoreCase));
 
         public int GetHashCode(string name) => StringComparer.OrdinalIgnoreCase.GetHashCode(Readable(name));
     }

@@ -76,8 +76,9 @@ public sealed class SavedWorldJourneys : IDisposable
         game.Quit();
         var after = Entries(preferences);
         Assert.DoesNotContain(name, File.ReadAllText(preferences));
-        Assert.Equal(("1", "1"), (after[AccountMarks.Tag(name) + ":NEWBIEGUIDE"], after[AccountMarks.Tag(name) + ":TRAINSOLDIER"]));
-        Assert.Superset(before.Keys.Where(key => !key.Contains(name, StringComparison.Ordinal)).ToHashSet(), after.Keys.ToHashSet());
+        string tag = AccountMarks.Tag(name);
+        Assert.Equal(("1", "1"), (after[tag + ":NEWBIEGUIDE"], after[tag + ":TRAINSOLDIER"]));
+        Assert.Superset([.. before.Keys.Where(key => !key.Contains(name, StringComparison.Ordinal))], after.Keys.ToHashSet());
 
         // The entries keep working under their new keys.
         game.Start().LogIn().ExpectNo("NewbieGuideWin").Wait(1).Expect("NewbieQuestWin").Click("Claim").Expect("First sortie");

@@ -73,17 +73,19 @@ public sealed class ChatJourneys
         game.Key("Enter").Click("alliance_channel_tab").Type(Blank);
         Assert.False(game.Find("send_alliance_btn").Get<Button>()!.Enabled);
         game.Key("Enter").Key("Escape");
-        game.Inside(() => PopWriteChatMsg.OpenWindow()).Fill("chatInput", Blank).Click("PopWriteChatMsg/Send").Expect("PopWriteChatMsg");
-        game.Key("Escape");
+        game.Inside(() => PopWriteChatMsg.OpenWindow()).Fill("chatInput", Blank).Click("PopWriteChatMsg/Send");
+        game.Expect("PopWriteChatMsg").Key("Escape");
 
         game.Click("Mail").Click("Write").Fill("recv_input", " ").Fill("content_input", "Ahoy").Click("Send")
             .ExpectText(MB_TEXT.RECEIVER_IS_NULL).Click("OK");
-        game.Fill("recv_input", "Ingrid").Fill("content_input", Blank).Click("Send").ExpectText(MB_TEXT.CONTENT_IS_NULL).Click("OK");
+        game.Fill("recv_input", "Ingrid").Fill("content_input", Blank).Click("Send")
+            .ExpectText(MB_TEXT.CONTENT_IS_NULL).Click("OK");
         game.Key("Escape").Key("Escape").Click("AllianceBtn").Click("Mail all").Fill("content_input", Blank).Click("Send")
             .ExpectText(MB_TEXT.CONTENT_IS_NULL).Click("OK").Key("Escape");
-        game.Click("Comments").Click("Write").Fill("content_input", Blank).Click("Send").ExpectText(MB_TEXT.CONTENT_IS_NULL).Click("OK");
+        game.Click("Comments").Click("Write").Fill("content_input", Blank).Click("Send")
+            .ExpectText(MB_TEXT.CONTENT_IS_NULL).Click("OK");
 
-        Assert.Equal(0, ingrid.Servers.Run(world => world.FindPlayer("Ingrid")!.MailIn(MailBox.Personal).Count(mail => mail.SenderName == "Marlow")));
+        Assert.Equal(0, ingrid.OnServer(player => player.MailIn(MailBox.Personal).Count(mail => mail.SenderName == "Marlow")));
         ingrid.OpenChat();
         Assert.DoesNotContain("Marlow", ingrid.Texts("ChatWin/charname"));
         game.ExpectAgreement();

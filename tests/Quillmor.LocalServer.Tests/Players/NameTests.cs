@@ -22,7 +22,10 @@ public sealed class NameTests : IDisposable
             + Goods.Item((uint)ItemExcelID.MODIFY_GUILD_NAME, 9)));
     }
 
-    /// <summary>A zero-width space, a no-break, ideographic, thin or line-separating blank, bidi controls, a word joiner, a byte order mark, a soft hyphen and a tag character.</summary>
+    /// <summary>
+    /// A zero-width space, a no-break, ideographic, thin or line-separating blank, bidi controls, a word joiner, a byte order
+    /// mark, a soft hyphen and a tag character.
+    /// </summary>
     public static TheoryData<string> Invisible =>
     [
         "Bay\u200Bwater", "Bay\u00A0water", "Bay\u3000water", "Bay\u2009water", "Bay\u2028water", "\u202EBaywater",
@@ -36,8 +39,7 @@ public sealed class NameTests : IDisposable
         var newcomer = server.Connect();
         newcomer.CreateAccount();
         Assert.Equal(CharacterResult.ZEP_CHAR_CREATE_RST_NAME_INVALID, newcomer.CreateCharacter(name));
-        string tide = name.Replace("Baywater", "Tidewatch", StringComparison.Ordinal).Replace("Bay", "Tide", StringComparison.Ordinal)
-            .Replace("water", "watch", StringComparison.Ordinal);
+        string tide = name.Replace("Bay", "Tide", StringComparison.Ordinal).Replace("water", "watch", StringComparison.Ordinal);
 
         Assert.Equal(RenameResult.NAME_INVALID, Rename(chief, type_char_name, name));
         Assert.Equal(RenameResult.NAME_INVALID, Rename(chief, type_guild_name, tide));
@@ -102,7 +104,12 @@ public sealed class NameTests : IDisposable
 
     private static MailResult Write(TestClient writer, string receiver)
     {
-        writer.Send(new CTS_GAMECMD_ADD_MAIL_BY_NAME_T { szToCharName4 = receiver.ToUtf8(), nTextLen7 = 4, szText8 = "Ahoy"u8.ToArray() });
+        writer.Send(new CTS_GAMECMD_ADD_MAIL_BY_NAME_T
+        {
+            szToCharName4 = receiver.ToUtf8(),
+            nTextLen7 = 4,
+            szText8 = "Ahoy"u8.ToArray(),
+        });
         return writer.Notices().Single(reply => reply.Command == GAME_MSG.GAMECMD_ADD_MAIL).As<STC_GAMECMD_ADD_MAIL_T>().nRst1;
     }
 }

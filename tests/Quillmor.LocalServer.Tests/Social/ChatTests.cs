@@ -1,6 +1,6 @@
-using Quillmor.LocalServer.Alliance;
 using Quillmor.Core.Battle;
 using Quillmor.Core.Rules;
+using Quillmor.LocalServer.Alliance;
 
 namespace Quillmor.LocalServer.Tests.Social;
 
@@ -148,7 +148,12 @@ public sealed class ChatTests : IDisposable
         speaker.Send(new CTS_GAMECMD_CHAT_WORLD_T { nTextLen3 = blank.Length, szText4 = blank });
         speaker.Send(new CTS_GAMECMD_CHAT_GUILD_T { nTextLen3 = blank.Length, szText4 = blank });
         speaker.Send(new CTS_GAMECMD_CHAT_PRIVATE_T { nPeerAccountID3 = listener.Id, nTextLen6 = blank.Length, szText7 = blank });
-        speaker.Send(new CTS_GAMECMD_ADD_MAIL_BY_NAME_T { szToCharName4 = "Listener".ToUtf8(), nTextLen7 = blank.Length, szText8 = blank });
+        speaker.Send(new CTS_GAMECMD_ADD_MAIL_BY_NAME_T
+        {
+            szToCharName4 = "Listener".ToUtf8(),
+            nTextLen7 = blank.Length,
+            szText8 = blank,
+        });
         var replies = new[]
         {
             speaker.Notices().Single(reply => reply.Command == GAMECMD_ADD_MAIL),

@@ -11,7 +11,7 @@ public static class AccountMarks
 {
     private const int Set = 1;
 
-    /// <summary>Put before the name, so that the digest is this game's own and no table of common digests gives it back.</summary>
+    /// <summary>Put before the name, so that the digest is the game's own and no table of common digests gives it back.</summary>
     private const string Prefix = "Quillmor account ";
 
     private static readonly int TagLength = SHA256.HashSizeInBytes * 2;
@@ -25,7 +25,7 @@ public static class AccountMarks
 
     private static Preferences Preferences => App.Stage.Host.Preferences;
 
-    /// <summary>Whether the logged-in account's entry of that format holds 1; a missing entry or any other value does not.</summary>
+    /// <summary>Whether the logged-in account's entry of that format holds 1; missing or otherwise, it is not set.</summary>
     public static bool IsSet(string format) => Preferences.GetInt(KeyOf(format)) == Set;
 
     public static void Mark(string format) => Preferences.SetInt(KeyOf(format), Set);
