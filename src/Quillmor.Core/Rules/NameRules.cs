@@ -23,8 +23,8 @@ public static class NameRules
     public static bool IsBadName(this GameTables tables, string name) =>
         name.EnumerateRunes().Any(IsRefused) || tables.BadNameList.Contains(name);
 
-    /// <summary>The form in which two names that read alike are equal, but for case.</summary>
-    public static string Readable(string name) => Decompositions.Of(name, IsDefaultIgnorable);
+    /// <summary>The form in which two names that read alike are equal, but for case. Plain ASCII is that form already.</summary>
+    public static string Readable(string name) => Ascii.IsValid(name) ? name : Decompositions.Of(name, IsDefaultIgnorable);
 
     private static bool IsRefused(Rune rune) =>
         rune.Value == '"' || Rune.IsWhiteSpace(rune) || Rune.IsControl(rune)

@@ -78,7 +78,8 @@ public sealed class SavedWorldJourneys : IDisposable
         Assert.DoesNotContain(name, File.ReadAllText(preferences));
         string tag = AccountMarks.Tag(name);
         Assert.Equal(("1", "1"), (after[tag + ":NEWBIEGUIDE"], after[tag + ":TRAINSOLDIER"]));
-        Assert.Superset([.. before.Keys.Where(key => !key.Contains(name, StringComparison.Ordinal))], after.Keys.ToHashSet());
+        var kept = before.Keys.Where(key => !key.Contains(name, StringComparison.Ordinal)).ToHashSet();
+        Assert.Superset(kept, after.Keys.ToHashSet());
 
         // The entries keep working under their new keys.
         game.Start().LogIn().ExpectNo("NewbieGuideWin").Wait(1).Expect("NewbieQuestWin").Click("Claim").Expect("First sortie");
