@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmor.Journeys.Commander;
 using Quillmor.LocalServer.Economy;
 using Result = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_DIRECT_BUILD_BUILDING_T.enum_rst;
 
@@ -57,6 +58,25 @@ public sealed class PopupTests
         game.Inside(() => KelCmn.ShowPromptWindow(true, "Saved."));
         game.Inside(() => KelCmn.ShowPromptWindow(false, "Too few diamonds."));
         game.Wait(3).Expect("Too few diamonds.").Click(20, 20).ExpectNo("Too few diamonds.");
+    }
+
+    [Fact]
+    public void AStayingPromptTakesTheClickThatClosesItAndNothingMore()
+    {
+        using var game = Game.NewPlayer().OpenKingdom().Click("Buildings");
+        const string Locked = "The second barracks unlocks at Castle level 6.";
+        uint iron = game.Iron();
+
+        var hammer = game.Point("build_btn", near: "Castle Lv.1").Stage.Pointer.Position;
+        game.Click("build_btn", near: "Barracks Lv.0").Expect(Locked);
+        game.Click(hammer.X, game.Stage.ScreenSize.Y - hammer.Y).ExpectNo(Locked);
+        Assert.Equal(iron, game.Iron());
+        game.ExpectNo("Build00/cancel_btn");
+
+        game.Key("Escape").Click("EventBtn").Point("Pirate Crisis");
+        game.Inside(() => KelCmn.ShowPromptWindow(false, MB_TEXT.EVENT_NOT_START.Text())).ClickInPlace();
+        game.ExpectNo("PirateCrisisWin").Expect("Pirate Crisis");
+        game.ClickInPlace().Expect("PirateCrisisWin");
     }
 
     [Fact]
