@@ -35,8 +35,11 @@ public sealed class Pointer
     /// <summary>What the first press of the present burst found under the pointer.</summary>
     private HitArea? burstTarget;
 
-    /// <summary>Whether the later presses of the present burst may still click.</summary>
-    private bool burstOpen;
+    /// <summary>Whether the later presses of the present burst click nothing: something else has come under the pointer.</summary>
+    private bool burstLost;
+
+    /// <summary>Whether a modal has come up since the first press of the present burst.</summary>
+    private bool burstEnded;
 
     internal Pointer(Stage stage, InputQueue queue) => (this.stage, this.queue) = (stage, queue);
 
@@ -88,8 +91,11 @@ public sealed class Pointer
         Handlers<IDragHandler>(pressed).FirstOrDefault()?.OnDrag(step);
     }
 
-    /// <summary>Ends the present burst: the presses that the desktop still counts as part of it click nothing.</summary>
-    internal void EndBurst() => burstOpen = false;
+    /// <summary>
+    /// Ends the present burst: the presses that the desktop still counts as part of it click nothing, but on a control that
+    /// <see cref="HitArea.Repeats"/>.
+    /// </summary>
+    internal void EndBurst() => burstEnded = true;
 
     private void Down(int clicks)
     {
@@ -99,12 +105,9 @@ public sealed class Pointer
         var hit = stage.Pick(Position);
         Hover(hit);
         if (clicks <= 1)
-            (burstTarget, burstOpen) = (hit, true);
-        else if (hit != burstTarget)
-            burstOpen = false;
-        if (hit != null && IsSettling(hit))
-            burstOpen = false;
-        if (!burstOpen)
+            (burstTarget, burstLost, burstEnded) = (hit, false, false);
+        burstLost |= hit != burstTarget || (hit != null && IsSettling(hit));
+        if (burstLost || (clicks > 1 && burstEnded && hit?.Repeats != true))
             return;
 
         pressed = hit;

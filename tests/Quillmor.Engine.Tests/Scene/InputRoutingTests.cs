@@ -75,16 +75,19 @@ public class InputRoutingTests : SceneFixture
     }
 
     [Fact]
-    public void A_modal_that_comes_up_ends_the_burst_under_way_and_a_disabled_one_does_not()
+    public void A_modal_that_comes_up_ends_the_burst_under_way_but_for_a_step()
     {
         var wait = Stage.Add(new Node().At(0, 0, -1).With(new Modal()).Hidden());
         var passing = Stage.Add(new Node().At(0, 0, -1).With(new Modal { Enabled = false }).Hidden());
-        var buy = Stage.Add(Box("", 100, 100)).Add(new HitArea());
 
         // Each comes up and goes again before the next press, as the wait for a quick reply does.
-        foreach (var (modal, clicked) in new[] { (wait, "buy"), (passing, "buy buy buy") })
+        foreach (var (modal, repeats, clicked) in new[]
+                 {
+                     (wait, false, "buy"), (wait, true, "buy buy buy"), (passing, false, "buy buy buy"),
+                 })
         {
-            buy.OnClick = _ =>
+            var button = Stage.Add(Box("", 100, 100).With(new HitArea { Repeats = repeats }));
+            button.Get<HitArea>()!.OnClick = _ =>
             {
                 Events.Add("buy");
                 modal.Active = true;
@@ -92,10 +95,12 @@ public class InputRoutingTests : SceneFixture
             };
             Click(1, 2, 3);
             AssertEvents(clicked);
+            button.Destroy();
         }
 
+        // A modal that is enabled where it stands comes up as well.
         passing.Active = true;
-        buy.OnClick = _ => Events.Add("buy");
+        Stage.Add(Box("", 100, 100).At(0, 0, -2).Clickable(Note("buy")));
         Click(1);
         passing.Get<Modal>()!.Enabled = true;
         passing.Get<Modal>()!.Enabled = false;

@@ -119,6 +119,19 @@ public sealed class MailJourneys
     }
 
     [Fact]
+    public void A_double_click_on_the_pager_turns_two_pages_each_fetched()
+    {
+        using var game = Game.NewPlayer().Arrange(player =>
+        {
+            for (int number = 1; number <= 25; number++)
+                player.PostMail(new Mail { Title = $"Note {number:D2}" });
+        });
+
+        game.Restart().LogIn().Click("Mail").Click("System").Expect("1/3").Burst("next_btn").Expect("3/3");
+        Assert.Equal((true, false), game.PagerArrows());
+    }
+
+    [Fact]
     public void A_report_that_arrives_moves_no_row_under_the_resting_pointer_and_the_list_follows_once_it_moves_on()
     {
         using var game = Game.NewPlayer();
