@@ -4,11 +4,11 @@ public sealed partial class Game
 {
     private const int DragSteps = 6;
 
-    /// <summary>The time between the clicks of a <see cref="Burst(string, int, string?)"/>.</summary>
-    public static readonly TimeSpan BurstGap = TimeSpan.FromMilliseconds(40);
-
     /// <summary>Frames for which a drag rests before it lets go, so that no list glides on.</summary>
     private const int RestingFrames = 12;
+
+    /// <summary>The time between the clicks of a <see cref="Burst(string, int, string?)"/>: a quick hand's.</summary>
+    private static readonly TimeSpan BurstGap = TimeSpan.FromMilliseconds(40);
 
     private Pointer Pointer => Stage.Pointer;
 
@@ -39,7 +39,10 @@ public sealed partial class Game
         return Burst(BurstGap, Enumerable.Repeat(() => point, clicks));
     }
 
-    /// <summary>Clicks each target in turn, so long after the one before, waiting for nothing in between.</summary>
+    /// <summary>
+    /// Clicks each target in turn, so long after the one before, waiting for nothing in between; a click on the spot of the
+    /// one before is the next click of a double or triple click.
+    /// </summary>
     public Game Burst(TimeSpan apart, params string[] targets) =>
         Burst(apart, targets.Select(target => (Func<Vector2>)(() => Locate("click", target, null, aim => aim.ForClick()))));
 

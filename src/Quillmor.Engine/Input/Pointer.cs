@@ -18,8 +18,9 @@ public enum PointerPhase
 /// </summary>
 /// <remarks>
 /// The presses of a double or triple click are one gesture: those after the first click only the control that the first
-/// found under the pointer, and none once a modal has come up since, such as the window or the wait that the first click
-/// opened. Nothing takes a press while a tween that <see cref="Tween.HoldsClicks"/> brings it into place.
+/// found under the pointer, and once a modal has come up since, such as the window or the wait that the first click
+/// opened, only a control that <see cref="HitArea.Repeats"/>. Nothing takes a press while a tween that
+/// <see cref="Tween.HoldsClicks"/> brings it into place.
 /// </remarks>
 public sealed class Pointer
 {
