@@ -64,13 +64,6 @@ public abstract class PopupWindow<T> : Window<T> where T : PopupWindow<T>
         PlayTweens(forward: false);
     }
 
-    /// <summary>Hands the click that dismissed it to what lies beneath, so that the click is not lost.</summary>
-    protected void PassClickOn()
-    {
-        Node.Get<Modal>()!.Enabled = shield.Enabled = false;
-        Stage.Pick(Stage.Pointer.Position)?.Click();
-    }
-
     /// <summary>What pops up.</summary>
     protected abstract Node Content();
 
