@@ -116,7 +116,9 @@ internal sealed class PlayerLink(GameServer server, LogicStage stage, Player pla
         byte[] bytes = text.ToUtf8();
         Send(GAMECMD_REQUEST_FAILED, Wire.Write(new STC_GAMECMD_REQUEST_FAILED_T
         {
-            nReply1 = handler.ReplyAs, nTextLen2 = bytes.Length, szText3 = bytes,
+            nReply1 = handler.ReplyAs,
+            nTextLen2 = bytes.Length,
+            szText3 = bytes,
         }));
     }
 
