@@ -1,3 +1,6 @@
+using static Quillmor.Core.Protocol.STCCMD.ZEP_LPGAMEPLAY_CLIENT_CREATEACCOUNT_RST_T.enum_rst;
+using static Quillmor.Core.Protocol.STCCMD.ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T.enum_rst;
+
 namespace Quillmor.LocalServer.Tests;
 
 /// <summary>What fails for another reason than a rule's refusal, a full disk first among them.</summary>
@@ -39,6 +42,18 @@ public sealed class FullDiskTests : IDisposable
         server.Skip(10);
         Assert.Empty(Ended);
         Assert.Equal((0, diamonds), client.Read(player => (player.Get<ErrandBook>().Started, player.Balance(GoodKind.Diamond))));
+    }
+
+    /// <summary>Before the main scene the results of the sign-up say that the database failed, which the title shows.</summary>
+    [Fact]
+    public void A_sign_up_on_a_full_disk_is_answered_at_once_with_the_database_error()
+    {
+        var newcomer = server.Connect();
+        Assert.Equal(0, (int)newcomer.CreateAccount());
+        server.FillDisk();
+
+        Assert.Equal(ZEP_CHAR_CREATE_RST_DB_ERR, newcomer.CreateCharacter("Nobody"));
+        Assert.Equal(ZEP_ACCOUNT_CREATE_RST_DB_ERR, server.Connect().CreateAccount());
     }
 
     /// <summary>Until then it waits, and holds up no other timer; afterwards it ends once.</summary>
