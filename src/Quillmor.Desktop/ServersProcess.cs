@@ -47,7 +47,7 @@ internal sealed class ServersProcess : IDisposable
     internal static readonly TimeSpan ShortLife = TimeSpan.FromMinutes(1);
 
     /// <summary>What the player reads when the servers end the game, which is kept as it was last saved.</summary>
-    internal const string Ended = "The game's servers stopped and could not be started again, so the game has to close. "
+    internal const string Ended = "The game's servers stopped and cannot be kept running, so the game has to close. "
         + "What was played until then is kept for the next start.";
 
     private readonly ProcessStartInfo start;

@@ -51,7 +51,7 @@ public sealed class LaunchTests : IDisposable
 
     /// <summary>What the game makes of its servers' lines and of their end, with a script that stands in for the servers.</summary>
     [Theory]
-    [InlineData("echo 'serving: http://u/'; echo 'ready: at once'; exit 3", "http://u/", "could not be started again, so the game has to close")]
+    [InlineData("echo 'serving: http://u/'; echo 'ready: at once'; exit 3", "http://u/", "cannot be kept running, so the game has to close")]
     [InlineData("echo 'serving: http://u/'; echo 'ready: x'; echo 'failed: the disk is full'; exit 1", "http://u/", "the disk is full")]
     [InlineData("echo 'serving: http://u/'; echo 'failed: running already'; exit 1", null, "running already")]
     [InlineData("echo 'ready: before serving'; echo '::: not a line of theirs'; exit 2", null, "before they were ready, with exit code 2")]
