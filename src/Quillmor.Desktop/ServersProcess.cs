@@ -86,7 +86,8 @@ internal sealed class ServersProcess : IDisposable
 
     /// <summary>
     /// Starts the servers. Call it before anything else opens files or pipes: the child inherits what is open at that moment
-    /// and not marked to be closed, and whoever waits for the end of such a pipe would wait for the child's.
+    /// and not marked to be closed, and whoever waits for the end of such a pipe would wait for the child's. Servers started
+    /// again inherit what is open then, which they hold until the game ends.
     /// </summary>
     /// <param name="restart">Hears of servers that are started again.</param>
     /// <param name="time">Measures how long servers that were started again lived.</param>
