@@ -20,8 +20,8 @@ public sealed partial record GameSettings(byte[] CipherTable, (int First, int Se
     /// <exception cref="InvalidDataException">A file is not JSON, or a setting is missing or bad.</exception>
     public static GameSettings Load(string contentFolder, string? dataFolder = null)
     {
-        var shipped = Read(contentFolder);
-        var own = dataFolder == null ? shipped : Read(dataFolder);
+        var shipped = Read(contentFolder, own: false);
+        var own = dataFolder == null ? shipped : Read(dataFolder, own: true);
 
         // A bad value is blamed on the file that it came from.
         T Take<T>(Func<Stored, T?> value) => value(own) ?? value(shipped)!;
@@ -35,7 +35,8 @@ public sealed partial record GameSettings(byte[] CipherTable, (int First, int Se
                 : throw Bad("cachePassPhrase", From(it => it.CachePassPhrase), "a text that is not empty"));
     }
 
-    private static Stored Read(string folder)
+    /// <param name="own">Whether the file is the player's, who may mend it or move it away, rather than the game's.</param>
+    private static Stored Read(string folder, bool own)
     {
         string path = Path.Combine(folder, FileName);
         try
@@ -45,7 +46,10 @@ public sealed partial record GameSettings(byte[] CipherTable, (int First, int Se
         }
         catch (JsonException error)
         {
-            throw new InvalidDataException($"{path} cannot be read: {error.Message}", error);
+            string where = error.LineNumber is { } line ? $" at line {line + 1}" : "";
+            throw new InvalidDataException(own
+                ? $"The settings file {path} cannot be read{where}. Mend it, or move it away to play with the game's own settings."
+                : $"The game's own settings file {path} cannot be read{where}. Install the game again to mend it.", error);
         }
     }
 

@@ -1,9 +1,11 @@
 using System.Collections.Concurrent;
+using System.Net.Sockets;
 using System.Runtime;
 using System.Runtime.InteropServices;
 using Quillmor.Client;
 using Quillmor.Client.Net;
 using Quillmor.LocalServer;
+using Quillmor.LocalServer.Store;
 
 namespace Quillmor.Desktop;
 
@@ -28,9 +30,10 @@ internal sealed class Launcher : IDisposable
     /// <summary>What the servers' process has to tell the client, which hears it on the frames' thread.</summary>
     private readonly ConcurrentQueue<Action> forTheClient = [];
 
-    public Launcher(string data, bool verbose)
+    /// <param name="dataNamed">Whether the player chose the data folder, rather than taking the usual one.</param>
+    public Launcher(string data, bool verbose, bool dataNamed = true)
     {
-        this.data = WritableFolder(data);
+        this.data = WritableFolder(data, dataNamed);
         log = verbose ? Console.WriteLine : null;
         signals = [StopOn(PosixSignal.SIGINT), StopOn(PosixSignal.SIGTERM)];
     }
@@ -89,11 +92,15 @@ internal sealed class Launcher : IDisposable
     }
 
     /// <summary>Runs the servers until the process is told to end.</summary>
+    /// <param name="accessPort">
+    /// The update service listens on the next, so that the address to give a game stays the same from one start to the next;
+    /// 0 takes free ones.
+    /// </param>
     public void Serve(int accessPort)
     {
         ProfileOptimization.SetProfileRoot(data);
         ProfileOptimization.StartProfile(ServeProfile);
-        using var servers = StartServers(accessPort);
+        using var servers = StartServersOn(accessPort);
         Console.WriteLine(AttachedServers.ReadyLine(servers));
         stop.Token.WaitHandle.WaitOne();
     }
@@ -116,7 +123,8 @@ internal sealed class Launcher : IDisposable
         {
             ProfileOptimization.SetProfileRoot(launcher.data);
             ProfileOptimization.StartProfile(ServeProfile);
-            return AttachedServers.Run(serving => launcher.StartServers(accessPort, serving), verbose, launcher.stop.Token);
+            return AttachedServers.Run(
+                serving => launcher.StartServers(accessPort, serving: serving), verbose, launcher.stop.Token);
         }
     }
 
@@ -128,7 +136,7 @@ internal sealed class Launcher : IDisposable
     }
 
     /// <summary>Tries the folder out first: in the game a failing cache would pass for a failing network.</summary>
-    private static string WritableFolder(string path)
+    private static string WritableFolder(string path, bool named)
     {
         try
         {
@@ -138,7 +146,10 @@ internal sealed class Launcher : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new IOException($"The data folder {path} cannot be written; --data names another. ({error.Message})", error);
+            throw new IOException(named
+                ? $"The data folder {path} cannot be written; --data names another. ({error.Message})"
+                : $"The game's data folder {path} cannot be written ({error.Message}). Let your user write in it and start again.",
+                error);
         }
     }
 
@@ -200,11 +211,24 @@ internal sealed class Launcher : IDisposable
         return servers;
     }
 
-    private LocalServers StartServers(int accessPort, Action<string>? serving = null) => LocalServers.Start(new LocalServerOptions
+    private LocalServers StartServersOn(int accessPort)
+    {
+        try
+        {
+            return StartServers(accessPort, updatePort: accessPort == 0 ? 0 : accessPort + 1);
+        }
+        catch (WorldUnavailableException error) when (error.InnerException is SocketException)
+        {
+            throw new IOException($"{error.Message}; --port names others.", error);
+        }
+    }
+
+    private LocalServers StartServers(int accessPort, int updatePort = 0, Action<string>? serving = null) => LocalServers.Start(new LocalServerOptions
     {
         DataFolder = data,
         ContentFolder = content,
         AccessPort = accessPort,
+        UpdatePort = updatePort,
         UpdateServing = serving,
         Log = line => log?.Invoke($"server: {line}"),
         Problem = Report,

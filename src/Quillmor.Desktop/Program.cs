@@ -19,7 +19,16 @@ updateUrl.Validators.Add(given =>
     if (!Uri.TryCreate(given.GetValueOrDefault<string>(), UriKind.Absolute, out var url) || url.Scheme is not ("http" or "https"))
         given.AddError("--update-url needs an http or https address.");
 });
-var port = new Option<ushort>("--port") { Description = "The access server's port; a free one if left out.", HelpName = "N" };
+var port = new Option<ushort>("--port")
+{
+    Description = "The access server's port, and the update service's the next one; free ones if left out.",
+    HelpName = "N",
+};
+port.Validators.Add(given =>
+{
+    if (given.GetValueOrDefault<ushort>() == ushort.MaxValue)
+        given.AddError($"--port needs a number below {ushort.MaxValue}, since the update service takes the next one.");
+});
 
 var attached = new Option<bool>("--attached")
 {
@@ -45,7 +54,7 @@ int Launch(ParseResult given, Action<Launcher> run, bool windowed)
     bool debug = given.GetValue(verbose);
     try
     {
-        using var launcher = new Launcher(given.GetRequiredValue(data).FullName, debug);
+        using var launcher = new Launcher(given.GetRequiredValue(data).FullName, debug, dataNamed: given.GetResult(data) is { Implicit: false });
         run(launcher);
         return 0;
     }

@@ -54,7 +54,7 @@ internal sealed class ServersProcess : IDisposable
     private readonly Action<string>? log;
     private readonly TimeProvider time;
 
-    /// <summary>Hears, on the thread that reads the output, that the servers are being started again, and that they are back.</summary>
+    /// <summary>Hears, on the thread that reads the output, that the servers are started again, and that they are back.</summary>
     private readonly ServersRestart? restart;
     private readonly TaskCompletionSource<string> ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource running = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -146,9 +146,14 @@ internal sealed class ServersProcess : IDisposable
             if (!again || !StartAgain())
             {
                 if (stopping)
+                {
                     running.TrySetResult();
+                }
                 else
-                    running.TrySetException(new ServersEndedException(firstRun ? failure ?? Ended : $"{Ended} {failure}".TrimEnd()));
+                {
+                    string why = firstRun ? failure ?? Ended : $"{Ended} {failure}".TrimEnd();
+                    running.TrySetException(new ServersEndedException(why));
+                }
                 return;
             }
 
@@ -172,7 +177,7 @@ internal sealed class ServersProcess : IDisposable
             var again = StartInfo(start.FileName, [.. start.ArgumentList, "--port", $"{port}"]);
             try
             {
-                var next = Process.Start(again) ?? throw new IOException($"The servers could not be started from {again.FileName}.");
+                var next = Process.Start(again) ?? throw new IOException($"The servers could not start from {again.FileName}.");
                 process.Dispose();
                 process = next;
                 return true;

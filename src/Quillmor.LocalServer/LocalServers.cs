@@ -28,12 +28,12 @@ public sealed class LocalServers : IDisposable
         Socket? accessSocket = null;
         try
         {
-            accessSocket = Listener.Bind([options.AccessPort]);
+            accessSocket = Listener.Bind([options.AccessPort], Listener.AccessServer);
             AccessPort = ((IPEndPoint)accessSocket.LocalEndPoint!).Port;
             settings = options.Settings ?? GameSettings.Load(options.ContentFolder, options.DataFolder);
             serving = Task.Run(() =>
             {
-                var update = new UpdateService(options.ContentFolder, settings, () => AccessPort, options.UpdatePort);
+                var update = ListenForUpdates(options, settings, () => AccessPort);
                 options.UpdateServing?.Invoke(update.Url);
                 return update;
             });
@@ -91,7 +91,7 @@ public sealed class LocalServers : IDisposable
     private GameServer Game => game ?? throw new InvalidOperationException("The game servers are stopped.");
 
     /// <summary>Returns once the world is up to date and all three listen.</summary>
-    /// <exception cref="WorldUnavailableException">The world is in use or damaged, or the access port is taken.</exception>
+    /// <exception cref="WorldUnavailableException">The world is in use or damaged, or the access or the update port is taken.</exception>
     public static LocalServers Start(LocalServerOptions options) => new(options);
 
     /// <summary>Runs the work as one transaction on the world's thread, after all that is due, and waits for it.</summary>
@@ -136,6 +136,19 @@ public sealed class LocalServers : IDisposable
     {
         Update.Dispose();
         Stop();
+    }
+
+    /// <exception cref="WorldUnavailableException">The port is taken; the socket's failure is its cause.</exception>
+    private static UpdateService ListenForUpdates(LocalServerOptions options, GameSettings settings, Func<int> accessPort)
+    {
+        try
+        {
+            return new UpdateService(options.ContentFolder, settings, accessPort, options.UpdatePort);
+        }
+        catch (SocketException error)
+        {
+            throw new WorldUnavailableException($"The update service cannot listen on port {options.UpdatePort}: {error.Message}", error);
+        }
     }
 
     private static Exception? FaultOf(Task starting)

@@ -52,8 +52,16 @@ internal sealed class ChildProcess : IDisposable
         }
     }
 
-    /// <summary><c>quillmor serve</c>.</summary>
-    public static ChildProcess Server(string dataFolder) => new("quillmor.dll", "serve", "--data", dataFolder);
+    /// <summary><c>quillmor serve</c>, with the options given.</summary>
+    public static ChildProcess Server(string dataFolder, params string[] options) =>
+        new("quillmor.dll", ["serve", "--data", dataFolder, .. options]);
+
+    /// <summary><c>quillmor serve</c> on the usual data folder, in the place that the system names for such folders.</summary>
+    public static ChildProcess ServerInUsualFolder(string userDataFolder) =>
+        new(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "quillmor.dll"), "serve"])
+        {
+            Environment = { ["XDG_DATA_HOME"] = userDataFolder, ["HOME"] = userDataFolder },
+        });
 
     /// <summary><c>quillmor</c>, the window with its servers' process, on the named video driver.</summary>
     public static ChildProcess Game(string dataFolder, string videoDriver, params string[] arguments) =>

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Quillmor.LocalServer.Tests;
 
 namespace Quillmor.Desktop.Tests;
@@ -10,6 +11,8 @@ public sealed class DataFolderTests : IDisposable
     private string Folder => first.Options.DataFolder;
 
     private string WorldFile => Path.Combine(Folder, "world", "world.db");
+
+    private string WorldCopy => Path.Combine(Folder, "world", "world.backup.db");
 
     public void Dispose() => first.Dispose();
 
@@ -36,6 +39,65 @@ public sealed class DataFolderTests : IDisposable
         AssertRefused(Path.Combine(Folder, dataFolder), "cannot be written");
 
         Assert.Equal("precious", File.ReadAllText(path));
+    }
+
+    /// <summary>What the player is told of each fault, and what the words must not say.</summary>
+    [Theory]
+    [InlineData("an empty world file", "world.db is damaged (it is empty). Move it away", "Restore")]
+    [InlineData("a damaged document", "cannot be read). Move it away to start a new world.", "Restore")]
+    [InlineData("damaged settings", "settings.json cannot be read at line 1. Mend it, or move it away", "invalid start")]
+    public void A_fault_is_told_in_words_that_say_what_to_do(string fault, string told, string notTold)
+    {
+        first.NewPlayer();
+        first.Servers.Stop();
+        switch (fault)
+        {
+            case "an empty world file":
+                File.WriteAllText(WorldFile, "");
+                break;
+            case "a damaged document":
+                DamageCharacter();
+                break;
+            case "damaged settings":
+                File.WriteAllText(Path.Combine(Folder, "settings.json"), "Yes, please");
+                break;
+        }
+
+        Assert.DoesNotContain(notTold, AssertRefused(Folder, told));
+    }
+
+    [Fact]
+    public void A_damaged_world_names_the_copy_of_the_last_that_opened_and_the_copy_brings_it_back()
+    {
+        var player = first.NewPlayer();
+        first.Restart();
+        first.Servers.Stop();
+        DamageCharacter();
+
+        string told = AssertRefused(Folder, $"The last world that opened cleanly is kept as {WorldCopy}.");
+
+        Assert.Contains("then rename the copy to world.db.", told);
+        File.Move(WorldFile, WorldFile + ".damaged");
+        File.Delete(WorldFile + "-wal");
+        File.Move(WorldCopy, WorldFile);
+        first.Restart();
+        first.LogInAgain(player);
+    }
+
+    [Fact]
+    public void The_usual_data_folder_that_cannot_be_written_is_told_without_naming_an_option()
+    {
+        string notAFolder = Path.Combine(Folder, "share");
+        File.WriteAllText(notAFolder, "");
+
+        using var program = ChildProcess.ServerInUsualFolder(notAFolder);
+        Assert.Null(program.AwaitReady());
+        var (exitCode, errors) = program.AwaitEnd();
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains($"data folder {notAFolder}", errors);
+        Assert.Contains("Let your user write in it", errors);
+        Assert.DoesNotContain("--data", errors);
     }
 
     [Fact]
@@ -83,7 +145,8 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal("the latest changes", File.ReadAllText(WorldFile + "-wal"));
     }
 
-    private static void AssertRefused(string dataFolder, string reason)
+    /// <summary>Returns the one line that the program ended with.</summary>
+    private static string AssertRefused(string dataFolder, string reason)
     {
         using var program = ChildProcess.Server(dataFolder);
         Assert.Null(program.AwaitReady());
@@ -92,5 +155,13 @@ public sealed class DataFolderTests : IDisposable
         string message = Assert.Single(errors.TrimEnd().Split('\n'));
         Assert.Contains(reason, message);
         Assert.Contains(dataFolder, message);
+        return message;
+    }
+
+    private void DamageCharacter()
+    {
+        using var database = new SqliteConnection($"Data Source={WorldFile};Pooling=false");
+        database.Open();
+        new SqliteCommand("UPDATE documents SET body = '{\"Level\":' WHERE kind = 'Character'", database).ExecuteNonQuery();
     }
 }

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using Microsoft.Extensions.Time.Testing;
 using Quillmor.LocalServer.Tests;
 
@@ -51,7 +53,7 @@ public sealed class LaunchTests : IDisposable
 
     /// <summary>What the game makes of its servers' lines and of their end, with a script that stands in for the servers.</summary>
     [Theory]
-    [InlineData("echo 'serving: http://u/'; echo 'ready: at once'; exit 3", "http://u/", "cannot be kept running, so the game has to close")]
+    [InlineData("echo 'serving: http://u/'; echo 'ready: at once'; exit 3", "http://u/", "cannot be kept running")]
     [InlineData("echo 'serving: http://u/'; echo 'ready: x'; echo 'failed: the disk is full'; exit 1", "http://u/", "the disk is full")]
     [InlineData("echo 'serving: http://u/'; echo 'failed: running already'; exit 1", null, "running already")]
     [InlineData("echo 'ready: before serving'; echo '::: not a line of theirs'; exit 2", null, "before they were ready, with exit code 2")]
@@ -104,7 +106,7 @@ public sealed class LaunchTests : IDisposable
         }
         else
         {
-            Assert.True(SpinWait.SpinUntil(() => heard.Count == 2 * (runs - 1), TimeSpan.FromSeconds(10)), string.Join(' ', heard));
+            Assert.True(SpinWait.SpinUntil(() => heard.Count == 2 * (runs - 1), TimeSpan.FromSeconds(10)), $"{heard.Count}");
             Assert.False(servers.Running.IsCompleted);
         }
 
@@ -170,8 +172,9 @@ public sealed class LaunchTests : IDisposable
 
         Process.GetProcessById(first).Kill();
 
-        Assert.True(SpinWait.SpinUntil(() => lines.Any(line => line.StartsWith("ready", StringComparison.Ordinal)), TimeSpan.FromSeconds(60)),
-            game.ErrorsSoFar);
+        bool readyAgain = SpinWait.SpinUntil(
+            () => lines.Any(line => line.StartsWith("ready", StringComparison.Ordinal)), TimeSpan.FromSeconds(60));
+        Assert.True(readyAgain, game.ErrorsSoFar);
         int second = Assert.Single(ChildrenOf(game.Id));
         Assert.NotEqual(first, second);
         Assert.False(game.HasExited);
@@ -183,6 +186,37 @@ public sealed class LaunchTests : IDisposable
         Assert.True(SpinWait.SpinUntil(() => game.ErrorsSoFar.Contains("quillmor: "), TimeSpan.FromSeconds(20)), game.ErrorsSoFar);
         Assert.Contains(ServersProcess.Ended, game.ErrorsSoFar);
         Assert.DoesNotContain("exit code", game.ErrorsSoFar);
+    }
+
+    /// <summary>
+    /// <c>serve --port N</c> prints the same addresses at every start, so that a game given them once finds the servers again
+    /// after a restart; a port that is taken is named, with what to do.
+    /// </summary>
+    [Fact]
+    public async Task Serve_with_a_port_answers_at_the_same_addresses_at_every_start_and_names_a_port_in_use()
+    {
+        int port = FreePortWithTheNext();
+        string ready = $"ready: access server on 127.0.0.1:{port}, update service at http://127.0.0.1:{port + 1}";
+        for (int start = 0; start < 2; start++)
+        {
+            using var server = ChildProcess.Server(folder, "--port", $"{port}");
+            Assert.Equal(ready, server.ReadLine());
+            using var http = new HttpClient();
+            string folderUrl = await http.GetStringAsync($"http://127.0.0.1:{port + 1}/ferrowick/update/GOOGLE_PLAY/?client_version=1.0");
+            Assert.StartsWith($"http://127.0.0.1:{port + 1}/", folderUrl);
+            server.Signal("TERM");
+            Assert.Equal((0, ""), server.AwaitEnd());
+        }
+
+        foreach (var (taken, server) in new[] { (port, "The access server"), (port + 1, "The update service") })
+        {
+            using var other = new TcpListener(IPAddress.Loopback, taken);
+            other.Start();
+            using var refused = ChildProcess.Server(folder, "--port", $"{port}");
+            var (exitCode, errors) = refused.AwaitEnd();
+            Assert.Equal(1, exitCode);
+            Assert.Matches($"^quillmor: {server} cannot listen on port {taken}: .*; --port names others.$", errors.TrimEnd());
+        }
     }
 
     [Fact]
@@ -216,6 +250,28 @@ public sealed class LaunchTests : IDisposable
                 later?.Enqueue(line);
         });
         return game;
+    }
+
+    private static int FreePortWithTheNext()
+    {
+        while (true)
+        {
+            using var first = new TcpListener(IPAddress.Loopback, 0);
+            first.Start();
+            int port = ((IPEndPoint)first.LocalEndpoint).Port;
+            if (port == ushort.MaxValue)
+                continue;
+            try
+            {
+                using var next = new TcpListener(IPAddress.Loopback, port + 1);
+                next.Start();
+                return port;
+            }
+            catch (SocketException)
+            {
+                // Taken; another pair will do.
+            }
+        }
     }
 
     private static IEnumerable<int> ChildrenOf(int parent) =>

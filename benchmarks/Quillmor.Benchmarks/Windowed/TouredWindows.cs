@@ -56,7 +56,7 @@ internal static class TouredWindows
         Prefab.YouWonWin, nameof(Client.Shell.BulletinWin), nameof(Client.Shell.MaintainWin),
         nameof(Client.Shell.NetErrWin), nameof(Client.Shell.NewVersionWin), nameof(Client.Shell.QuitWin),
         nameof(Client.Shell.RenewAppWin), nameof(Client.Shell.RenewLittleVersionWin),
-        nameof(Client.Shell.RenewVersionWin),
+        nameof(Client.Shell.RenewVersionWin), nameof(Client.Login.UpdateErrWin),
         Prefab.AnnounceWin, Prefab.ChatCharInfoWin, Prefab.MessageWin, Prefab.WriteMessageWin,
         Prefab.WriteSpecialMessageWin, nameof(Client.Social.PopWriteChatMsg), nameof(Client.Social.SelectCharWin),
         Prefab.CollectPosWin, Prefab.FavoriteWin, Prefab.MoveCityWin, Prefab.WorldCrystalMineInfoWin,
@@ -200,6 +200,7 @@ internal static class TouredWindows
         [nameof(Client.Shell.RenewVersionWin)] = "An update is required; shown before the login.",
         [nameof(Client.Shell.QuitWin)] = "Says that an update needs a restart, before the login.",
         [nameof(Client.Shell.NetErrWin)] = "Only when the servers cannot be reached.",
+        [nameof(Client.Login.UpdateErrWin)] = "Only when the tables cannot be updated, before the login.",
         [Prefab.NewbieGuideWin] = "Greets a new player once, before the city that the tour's player has long had.",
         [Client.Shell.LoadingBg.TemplatePath] =
             "The veil over the login and over a wait for a reply, timed with the window that follows.",

@@ -76,7 +76,7 @@ public sealed class BattleManager
     private void ShowNormalResult(CombatData fight)
     {
         if (!CheckBattleRst(fight))
-            BattleResultLose.OpenWindow();
+            BattleResultLose.OpenWindow().InitialByCombatData(fight);
     }
 
     private void ShowVPResult(CombatData fight)

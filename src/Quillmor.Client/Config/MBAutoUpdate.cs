@@ -3,11 +3,22 @@ namespace Quillmor.Client.Config;
 /// <summary>
 /// The login scene's updater: brings the table cache up to date, then lets the login load the tables. The first failed step
 /// of a login scene passes in silence and the update starts again a second later; a later one, an unanswered router or a
-/// cache that cannot be written shows a warning, and closing that tries again.
+/// cache that cannot be written is told in <see cref="UpdateErrWin"/>, with the address or the folder at fault, and the
+/// update tries again every few seconds until it gets through or the player quits.
 /// </summary>
 public sealed class MBAutoUpdate : Component
 {
     private const string FirstLaunchKey = "FirstLaunch";
+
+    /// <summary>The pause between a failed update and the next, while the notice says why.</summary>
+    private const int RetrySeconds = 5;
+
+    // The error numbers of a full disk and of a read-only one: errno on Unix, the system's code within an HRESULT on Windows.
+    private const int NoSpace = 28;
+    private const int ReadOnlyDisk = 30;
+    private const int WindowsDiskFull = unchecked((int)0x80070070);
+    private const int WindowsHandleDiskFull = unchecked((int)0x80070027);
+    private const int WindowsWriteProtect = unchecked((int)0x80070013);
 
     private static UpdateRun? latestRun;
 
@@ -15,8 +26,10 @@ public sealed class MBAutoUpdate : Component
     private TableCache cache = null!;
     private string timeStamp = "";
     private bool beginUpdate;
-    private bool awaitsRetry;
-    private bool cacheFailed;
+    private Exception? cacheError;
+
+    /// <summary>The last download of the run, which is where a failed run stopped.</summary>
+    private string lastUrl = "";
 
     /// <summary>The failed steps in this login scene.</summary>
     private int down_num;
@@ -30,7 +43,8 @@ public sealed class MBAutoUpdate : Component
 
     internal string ServiceUrl { get; init; } = App.UpdateUrl;
 
-    internal Action<string, Action<Node>> ShowWarning { get; init; } = KelCmn.ShowWarnWindowCallback;
+    /// <summary>Runs before each write into the cache, with the file's path.</summary>
+    internal Action<string>? BeforeCacheWrite { get; init; }
 
     internal Action<string> ShowQuitNotice { get; init; } = KelCmn.ShowQuitWindow;
 
@@ -51,7 +65,7 @@ public sealed class MBAutoUpdate : Component
         string content = Stage.Host.ContentFolder ?? ContentFolder.Locate();
         localDir = KelCmn.GetCachePath();
         cipher = new TableCipher(GameSettings.Load(content, Stage.Host.DataFolder));
-        cache = new TableCache(localDir, cipher, new ShippedTables(content));
+        cache = new TableCache(localDir, cipher, new ShippedTables(content)) { BeforeWrite = BeforeCacheWrite };
         CommonMB.Tables.Source = cache;
     }
 
@@ -85,7 +99,7 @@ public sealed class MBAutoUpdate : Component
     private void StartUpdate(bool sleepFirst = false)
     {
         beginUpdate = false;
-        awaitsRetry = false;
+        UpdateErrWin.Opened?.Trying();
         var routine = CommonData.VERSION == VERSION_TYPE.VERSION_INNER ? LoadWebFileFromInner() : LoadWebFileFromOut();
         RestartRoutine(nameof(Run), sleepFirst ? routine.Prepend(Wait.Seconds(1)) : routine);
     }
@@ -109,12 +123,13 @@ public sealed class MBAutoUpdate : Component
             yield break;
 
         beginUpdate = true;
-        cacheFailed = false;
+        cacheError = null;
         var run = latestRun = new UpdateRun(cache, cipher, Stage.Log);
         using var requests = steps(run).GetEnumerator();
         while (Advance(requests))
         {
-            var download = newHTTPDownload(requests.Current.Url + timeStamp);
+            lastUrl = requests.Current.Url;
+            var download = newHTTPDownload(lastUrl + timeStamp);
             yield return download.Finished;
             requests.Current.Bytes = download.Bytes;
             if (download.Error != null || download.Url.Contains(UpdateFiles.RouterPath))
@@ -140,7 +155,7 @@ public sealed class MBAutoUpdate : Component
         catch (Exception error) when (IsFileError(error))
         {
             Stage.Log($"The table cache cannot be updated: {error.Message}");
-            cacheFailed = true;
+            cacheError = error;
             return false;
         }
     }
@@ -152,19 +167,24 @@ public sealed class MBAutoUpdate : Component
     {
         if (run.Succeeded)
         {
+            UpdateErrWin.Opened?.Close();
             LoginManager.canLoadMB = true;
             Stage.Call(nameof(LoginManager), nameof(LoginManager.StartLoadAtlas));
         }
         else if (run.RouterCommand != null)
         {
             // The router's message ends the game; any other command of the router ends the update without a word.
+            UpdateErrWin.Opened?.Close();
             if (run.RouterMessage != null)
                 ShowQuitNotice(run.RouterMessage);
         }
-        else if (run.RouterFailed || cacheFailed || ++down_num >= 2)
+        else if (cacheError != null)
         {
-            awaitsRetry = true;
-            ShowWarning(KelCmn.GetWarnErrTipFromMB(MB_TEXT.NET_ERR), Retry);
+            TellAndRetry(CacheTrouble(cacheError, localDir));
+        }
+        else if (run.RouterFailed || ++down_num >= 2)
+        {
+            TellAndRetry($"{KelCmn.GetWarnErrTipFromMB(MB_TEXT.NET_ERR)}\nThe tables could not be fetched from {AddressOf(lastUrl)}.");
         }
         else
         {
@@ -172,10 +192,43 @@ public sealed class MBAutoUpdate : Component
         }
     }
 
-    // The warning window keeps its callback for later warnings, which have nothing to do with the update.
-    private void Retry(Node button)
+    /// <summary>What stopped the cache, in the player's words, with the folder and what to do about it.</summary>
+    private static string CacheTrouble(Exception error, string folder)
     {
-        if (awaitsRetry)
-            StartUpdate();
+        folder = Path.TrimEndingDirectorySeparator(folder);
+        return error switch
+        {
+            IOException { HResult: NoSpace or WindowsDiskFull or WindowsHandleDiskFull } =>
+                $"The disk that holds the folder {folder} is full. Free some space on it to go on.",
+            IOException { HResult: ReadOnlyDisk or WindowsWriteProtect } =>
+                $"The folder {folder} lies on a disk that is read-only. Make it writable to go on.",
+            UnauthorizedAccessException =>
+                $"The game is not allowed to write to the folder {folder}. Let it write there to go on.",
+            _ => $"The game cannot write to the folder {folder}: {error.Message}",
+        };
+    }
+
+    /// <summary>Scheme, host and port: where the update service is, without the paths that the updater adds.</summary>
+    private static string AddressOf(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) ? uri.GetLeftPart(UriPartial.Authority) : url;
+
+    private void TellAndRetry(string why)
+    {
+        if (KelCmn.GetObjFromPrefab(nameof(UpdateErrWin))?.Get<UpdateErrWin>() is not { } notice)
+            return;
+        notice.RevealPanel(why, () => StartUpdate());
+        LoadingManager.instance.HideLoading();
+        RestartRoutine(nameof(Run), RetryLater(notice));
+    }
+
+    private IEnumerable<Wait> RetryLater(UpdateErrWin notice)
+    {
+        for (int seconds = RetrySeconds; seconds > 0; seconds--)
+        {
+            notice.CountDown(seconds);
+            yield return Wait.Seconds(1);
+        }
+
+        StartUpdate();
     }
 }

@@ -11,6 +11,9 @@ public sealed class TableCache(string folder, TableCipher cipher, ShippedTables 
 
     private static readonly string[] RecordHeader = ["placeholder", "placeholder"];
 
+    /// <summary>Runs before each write with the file's path, and may throw as a failing disk would.</summary>
+    internal Action<string>? BeforeWrite { get; init; }
+
     public byte[]? Read(string name) =>
         name.StartsWith(ShippedTables.ResourcePrefix) ? shipped.Read(name) : ReadPlain(name + ShippedTables.Extension);
 
@@ -21,7 +24,7 @@ public sealed class TableCache(string folder, TableCipher cipher, ShippedTables 
 
     public byte[]? ReadPlain(string file) => Has(file) ? cipher.Decipher(File.ReadAllBytes(PathOf(file))) : null;
 
-    public void Write(string file, byte[] bytes) => AtomicFile.Write(PathOf(file), bytes);
+    public void Write(string file, byte[] bytes) => AtomicFile.Write(Writing(file), bytes);
 
     /// <summary>Fills the cache with the shipped tables, byte for byte as an unchanged service would serve them.</summary>
     public void CopyShippedTables()
@@ -32,7 +35,7 @@ public sealed class TableCache(string folder, TableCipher cipher, ShippedTables 
         {
             byte[] bytes = cipher.Encipher(shipped.Read(table)!);
             var entry = UpdateEntryData.Of(table, bytes);
-            File.WriteAllBytes(PathOf(entry.fileName), bytes);
+            File.WriteAllBytes(Writing(entry.fileName), bytes);
             records[entry.tableID] = entry.checksum;
         }
 
@@ -53,10 +56,17 @@ public sealed class TableCache(string folder, TableCipher cipher, ShippedTables 
     public void Store(UpdateEntryData entry, byte[] bytes)
     {
         Write(entry.fileName, bytes);
-        File.AppendAllBytes(PathOf(NewRecords), MBDeal.Write([[entry.tableID, entry.checksum]]));
+        File.AppendAllBytes(Writing(NewRecords), MBDeal.Write([[entry.tableID, entry.checksum]]));
     }
 
     private string PathOf(string file) => Path.Combine(folder, file);
+
+    private string Writing(string file)
+    {
+        string path = PathOf(file);
+        BeforeWrite?.Invoke(path);
+        return path;
+    }
 
     private void ResetRecords(Dictionary<string, string> records)
     {

@@ -6,11 +6,27 @@ public sealed partial class LoginManager
     /// <summary>The device id that is being fetched is for a mail account.</summary>
     private bool CreateAccountWithEmail;
 
+    /// <summary>The player chose a new commander over the login kept on this computer, which Start then passes by.</summary>
+    private bool beginAnew;
+
     /// <summary>The device id is known: connects to create the account.</summary>
     public void LoginWithMac()
     {
         Connect(CreateAccountWithEmail ? CreateAccountManualCallBack : CreateAccountCallBack);
         CreateAccountWithEmail = false;
+    }
+
+    /// <summary>
+    /// The world holds no account for the login kept on this computer, so Start would be refused for good: says so, with
+    /// the refusal's own words first, and offers a new commander, which is made only if the player chooses it.
+    /// </summary>
+    public void OfferNewCommander()
+    {
+        OfferAccountAgain();
+        LoadingManager.instance.HideLoading();
+        PopConfirmWin.instance.ShowChoice("Commander not found",
+            $"{MB_TEXT.NO_ACCOUNT.Text()} This world holds no commander for the login that this computer kept. Begin a new commander?",
+            ("New commander", BeginAnew), ("Not now", null));
     }
 
     /// <summary>A send step that logs in by the device id, and falls back on the account.</summary>
@@ -22,6 +38,23 @@ public sealed partial class LoginManager
             CreateAccount();
         else
             StartLogin();
+    }
+
+    /// <summary>
+    /// The file that kept the login was damaged, and set aside: Start would make a new account beside the old one without a
+    /// word. Nothing is made until the player chooses it.
+    /// </summary>
+    private void TellLoginLost(string file, string setAside) => PopConfirmWin.instance.ShowChoice("Login file damaged",
+        $"The file that kept this computer's login, {file}, is damaged, and has been set aside beside it as "
+        + $"{Path.GetFileName(setAside)}. Your commander stays in the world: to play them again, quit and put back a good copy "
+        + "of that file. A commander with a mail address can also log in under Account.",
+        ("New commander", BeginAnew), ("Quit", Stage.Quit));
+
+    /// <summary>Creates an account for this device, now or, once the terms are agreed to, at Start.</summary>
+    private void BeginAnew()
+    {
+        beginAnew = true;
+        StartLogin();
     }
 
     private static void CreateAccountCallBack() => LoginRequests.CreateAccount(mail: null, password: "");

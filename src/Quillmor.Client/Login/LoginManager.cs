@@ -41,12 +41,15 @@ public sealed partial class LoginManager : View
 
     public void StartLoadAtlas() => atlas_already = true;
 
+    /// <summary>Whether the login under way is with the account kept on this computer, rather than one typed in.</summary>
+    public bool LoggingInAsKept { get; private set; }
+
     /// <summary>Logs in with the stored account, or creates one for this device.</summary>
     public void StartLogin()
     {
         // The name in memory may be left over from a typed login that was refused.
-        if (StoredLogin.AccountName != "")
-            Connect(StartLoginCallBack);
+        if (StoredLogin.AccountName != "" && !beginAnew)
+            Connect(StartLoginCallBack, asKept: true);
         else if (DeviceUtils.Platform is DevicePlatform.Android or DevicePlatform.Ios)
             CreateAccountWithUDID();
         else if (DeviceUtils.Platform == DevicePlatform.Editor)
@@ -64,6 +67,8 @@ public sealed partial class LoginManager : View
 
     protected override void Start()
     {
+        if (Stage.Host.Secrets.SetAside is { } setAside)
+            TellLoginLost(Stage.Host.Secrets.FilePath!, setAside);
         RecallAccount();
         CommonData.select_server.ServerName = StoredLogin.ServerName;
         account_name_label.Text = StoredLogin.AccountName;
@@ -127,11 +132,12 @@ public sealed partial class LoginManager : View
             KelCmn.GetObjFromPrefab(OfferWallConnector.TemplatePath);
     }
 
-    private void Connect(Action send)
+    private void Connect(Action send, bool asKept = false)
     {
         // The overlay comes first: a connect that fails at once hides it again.
         LoadingManager.instance.ShowLoading();
         ConnectOKCallBack = send;
+        LoggingInAsKept = asKept;
         TcpMsger.BeginConnectServer();
     }
 }

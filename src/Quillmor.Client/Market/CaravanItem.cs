@@ -1,10 +1,13 @@
+using System.Numerics;
 using static Quillmor.Core.Protocol.GAMECMD.MarketResourceTrade.march_enum;
 
 namespace Quillmor.Client.Market;
 
 /// <summary>
 /// One trade on the road: the player's caravans above (From), the other party's below (To), each with a countdown and a bar
-/// for the way out and the way home. When a countdown has run out the row asks for the list again; the reply redraws the tab.
+/// for the way out and the way home. A bar runs the way its caravans go: the player's set out to the right and come home to
+/// the left, the other party's the other way about. When a countdown has run out the row asks for the list again; the reply
+/// redraws the tab.
 /// </summary>
 public sealed class CaravanItem : View
 {
@@ -160,10 +163,10 @@ public sealed class CaravanItem : View
             Column(
                 CargoLine(out from_res_icon, out from_res_num_label, out from_caravan_icon, out from_caravan_label,
                     Way(out from_go_slider, out from_go_thumb, out from_back_slider, out from_back_thumb, out from_time_label,
-                        FromSliderChange).Keep(out from_obj)),
+                        FromSliderChange, outwardFromRight: false).Keep(out from_obj)),
                 CargoLine(out to_res_icon, out to_res_num_label, out to_caravan_icon, out to_caravan_label,
                     Way(out to_go_slider, out to_go_thumb, out to_back_slider, out to_back_thumb, out to_time_label,
-                        ToSliderChange).Keep(out to_obj))).Spaced(2).Growing(),
+                        ToSliderChange, outwardFromRight: true).Keep(out to_obj))).Spaced(2).Growing(),
             Party(out to_head_icon, out to_label, "Partner"));
 
     private static Node Party(out Sprite head, out Label name, string caption) =>
@@ -179,17 +182,28 @@ public sealed class CaravanItem : View
 
     /// <summary>The bars of the way out and the way home, one shown at a time, and the time left.</summary>
     private static Node Way(out ProgressBar go, out Node goThumb, out ProgressBar back, out Node backThumb, out Label time,
-        Action onChange) =>
+        Action onChange, bool outwardFromRight) =>
         Row(
-            Layers(Track(out go, out goThumb, Tone.Accent, onChange), Track(out back, out backThumb, Tone.Good, onChange)).Growing(),
+            Layers(
+                Track(out go, out goThumb, Tone.Accent, onChange, outwardFromRight),
+                Track(out back, out backThumb, Tone.Good, onChange, !outwardFromRight)).Growing(),
             Muted(out time).Lines(1).Right().Wide(TimeWidth));
 
-    private static Node Track(out ProgressBar bar, out Node thumb, Tone tone, Action onChange)
+    private static Node Track(out ProgressBar bar, out Node thumb, Tone tone, Action onChange, bool fromRight)
     {
         var fill = new Node().On(Theme.Bar(tone)).Tall(BarHeight);
         thumb = Icon("caravan_thumb", ThumbSize);
+        // The caravan faces the way that it goes.
+        if (fromRight)
+            thumb.Scale = new Vector2(-1, 1);
         var track = new Node().On(Theme.Field).Tall(BarHeight);
-        var progress = new ObservedBar(onChange) { Fill = fill, Knob = thumb, Padding = new Insets(ThumbSize / 2, 0) };
+        var progress = new ObservedBar(onChange)
+        {
+            Fill = fill,
+            Knob = thumb,
+            FromRight = fromRight,
+            Padding = new Insets(ThumbSize / 2, 0),
+        };
         bar = progress;
         return new Node("", track, fill, thumb).With(progress).Tall(ThumbSize);
     }

@@ -14,15 +14,15 @@ public static class OwnServers
     public static void StartingAgain()
     {
         AreStartingAgain = true;
-        if (NetErrWin.Opened is { IsShown: true } window)
+        if (NetErrWin.Opened is { IsRevealed: true } window)
             window.Explain(StartingAgainText);
     }
 
-    /// <summary>Reconnects where the connection was found missing meanwhile; a connection that was not missed yet will be.</summary>
+    /// <summary>Reconnects where the connection was found missing meanwhile; one that was not missed yet will be.</summary>
     public static void Back()
     {
         AreStartingAgain = false;
-        if (NetErrWin.Opened is { IsShown: true } window)
+        if (NetErrWin.Opened is { IsRevealed: true } window)
             window.Reconnect();
     }
 }

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Quillmor.Engine;
 
 /// <summary>
-/// Stretches its <see cref="Fill"/> child over a share of the node's width and puts its <see cref="Knob"/> at the end of
-/// that. Other children cover the whole bar.
+/// Stretches its <see cref="Fill"/> child over a share of the node's width, from the left or, when <see cref="FromRight"/>,
+/// from the right, and puts its <see cref="Knob"/> at the end of that. Other children cover the whole bar.
 /// </summary>
 public class ProgressBar : Overlay
 {
@@ -13,6 +13,8 @@ public class ProgressBar : Overlay
     public Node? Fill { get; init; }
 
     public Node? Knob { get; init; }
+
+    public bool FromRight { get; init; }
 
     /// <summary>From 0 to 1; what lies outside is clamped, and "not a number" is 0.</summary>
     public float Value
@@ -40,10 +42,13 @@ public class ProgressBar : Overlay
 
     protected override void Arrange(List<Node> items, Bounds room)
     {
-        float end = room.Min.X + (room.Size.X * share);
+        float length = room.Size.X * share;
+        float end = FromRight ? room.Max.X - length : room.Min.X + length;
         foreach (var item in items)
         {
-            if (item == Fill)
+            if (item == Fill && FromRight)
+                Place(item, room with { Min = new Vector2(end, room.Min.Y) });
+            else if (item == Fill)
                 Place(item, room with { Max = new Vector2(end, room.Max.Y) });
             else if (item == Knob)
                 item.Arrange(new Vector2(end, room.Center.Y), item.Measure());

@@ -6,13 +6,16 @@ namespace Quillmor.Engine;
 /// <summary>Small values that outlast the program. The stage saves what changed at the end of each frame.</summary>
 public sealed class Preferences
 {
+    /// <summary>Ends the name under which a damaged file is set aside.</summary>
+    public const string DamagedSuffix = ".damaged";
+
     private static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
 
     private readonly string? path;
     private readonly SortedDictionary<string, string> values = new(StringComparer.Ordinal);
     private bool changed;
 
-    /// <param name="path">The file, or null to keep the values in memory. A damaged one is renamed to "*.damaged".</param>
+    /// <param name="path">The file, or null to keep the values in memory. A damaged one is renamed, see <see cref="DamagedSuffix"/>.</param>
     public Preferences(string? path = null, Action<string>? log = null)
     {
         this.path = path;
@@ -25,12 +28,14 @@ public sealed class Preferences
         }
         catch (JsonException error)
         {
-            File.Move(path, path + ".damaged", overwrite: true);
+            File.Move(path, path + DamagedSuffix, overwrite: true);
             log?.Invoke($"{path} was damaged and has been set aside: {error.Message}");
         }
     }
 
     public bool Has(string key) => values.ContainsKey(key);
+
+    public IEnumerable<string> Keys => values.Keys;
 
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) ?? fallback;
 

@@ -14,6 +14,8 @@ public sealed class ProtectedStore
     /// <summary>Begins every value this build writes; what lacks it was written by an earlier build.</summary>
     internal const string Form = "q1:";
 
+    public const string FileName = "secrets.json";
+
     private const int NonceSize = 12;
     private const int TagSize = 16;
 
@@ -27,9 +29,20 @@ public sealed class ProtectedStore
     {
         this.folder = folder;
         this.log = log;
-        values = new Preferences(folder == null ? null : Path.Combine(folder, "secrets.json"), log);
+        values = new Preferences(folder == null ? null : Path.Combine(folder, FileName), log);
         key = new(() => folder == null ? SecretKey.Fresh() : SecretKey.Open(folder, log));
     }
+
+    /// <summary>The file of secrets, when there is one.</summary>
+    public string? FilePath => folder == null ? null : Path.Combine(folder, FileName);
+
+    /// <summary>
+    /// Where the file of secrets lies set aside as damaged, by this start or an earlier one, while no new file has taken its
+    /// place: what it kept is lost to the game until the player puts a good copy back. Null when nothing was set aside.
+    /// </summary>
+    public string? SetAside => FilePath is { } file && !File.Exists(file) && File.Exists(file + Preferences.DamagedSuffix)
+        ? file + Preferences.DamagedSuffix
+        : null;
 
     /// <summary>Loads the key on another thread. A fault in it shows when a secret is stored or read.</summary>
     public void Prepare() => Task.Run(() => key.Value);

@@ -21,6 +21,9 @@ internal static class Plots
     {
         uint kind = request.nDstExcelID4;
         Require(CityRules.IsPlotKind(kind), ConvertResult.DST_NOT_RESOURCE);
+
+        // A first level under way has no building on its site yet, and is refused as the plot at work that it is.
+        Require(!BuildJob.RunsAt(player, request.nAutoID3), ConvertResult.SRC_NOT_RESOURCE);
         Require(player.City.Sites.TryGetValue(request.nAutoID3, out var building), ConvertResult.BUILDING_NOT_EXISTS);
         Require(IsIdlePlot(player, building), ConvertResult.SRC_NOT_RESOURCE);
         Require(building.Kind != kind, ConvertResult.DST_SRC_SAME);

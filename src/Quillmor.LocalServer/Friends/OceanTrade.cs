@@ -32,19 +32,20 @@ public static class OceanTrade
 
     public static Voyage? VoyageOf(Player player) => player.Timers<Voyage>().FirstOrDefault();
 
-    /// <summary>In port, not full, and not yet loaded by the player this trip; the owner's own answer is the window's.</summary>
+    /// <summary>
+    /// In port, not full, and not yet loaded by the player this trip, who has the level to load another's ship; the owner's
+    /// own answer is the window's.
+    /// </summary>
     public static bool MayLoad(Player player, Player owner)
     {
         if (player == owner)
             return MayLoadOwn(owner);
         var ship = owner.Ship();
-        return player.IsFriendOf(owner) && InPort(owner) && ship.Goods < FullLoad && !ship.LoadedBy.Contains(player.Id);
+        return player.IsFriendOf(owner) && ReachesLoadLevel(player) && InPort(owner) && ship.Goods < FullLoad
+            && !ship.LoadedBy.Contains(player.Id);
     }
 
-    /// <summary>
-    /// Another player's ship takes goods only from a commander of the "cmndef" level on; the own ship at any level. The load
-    /// flags leave the level out: the client checks it before it asks, and the load checks it again.
-    /// </summary>
+    /// <summary>Another player's ship takes goods only from a commander of the "cmndef" level on; the own ship at any level.</summary>
     public static bool ReachesLoadLevel(Player player) =>
         player.Character.Level >= player.Tables.GetCmnDefNum(CMN_DEF.WATER_PLAYER_LEVEL);
 

@@ -6,6 +6,9 @@ namespace Quillmor.LocalServer.Net;
 /// <summary>Accepts connections on one loopback port, on a thread of its own.</summary>
 internal sealed class Listener : IDisposable
 {
+    /// <summary>The servers, as a failure to listen names them.</summary>
+    public const string AccessServer = "The access server", LogicServer = "The logic server";
+
     private readonly Socket socket;
     private readonly Thread thread;
     private volatile bool closed;
@@ -21,17 +24,19 @@ internal sealed class Listener : IDisposable
     public int Port { get; }
 
     /// <summary>Listens on the first of the ports that is free; 0 stands for any.</summary>
-    public static Listener OnFirstFree(IEnumerable<int> ports, Action<Socket> onAccepted) =>
-        new(Bind(ports), onAccepted);
+    public static Listener OnFirstFree(IEnumerable<int> ports, string server, Action<Socket> onAccepted) =>
+        new(Bind(ports, server), onAccepted);
 
     /// <summary>Accepts on a socket that <see cref="Bind"/> made; what connected meanwhile waits in its queue.</summary>
     public static Listener On(Socket listening, Action<Socket> onAccepted) => new(listening, onAccepted);
 
     /// <summary>A socket that listens on the first of the ports that is free, and accepts nothing yet.</summary>
-    /// <exception cref="WorldUnavailableException">None is free.</exception>
-    public static Socket Bind(IEnumerable<int> ports)
+    /// <param name="server">Which server it is for, as a failure names it: <see cref="AccessServer"/> or <see cref="LogicServer"/>.</param>
+    /// <exception cref="WorldUnavailableException">None is free; the last port's failure is its cause.</exception>
+    public static Socket Bind(IEnumerable<int> ports, string server)
     {
         string failure = "";
+        SocketException? cause = null;
         foreach (int port in ports)
         {
             var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
@@ -44,11 +49,11 @@ internal sealed class Listener : IDisposable
             catch (SocketException error)
             {
                 socket.Dispose();
-                failure = $"port {port}: {error.Message}";
+                (failure, cause) = ($"port {port}: {error.Message}", error);
             }
         }
 
-        throw new WorldUnavailableException($"The local server cannot listen on {failure}");
+        throw new WorldUnavailableException($"{server} cannot listen on {failure}", cause);
     }
 
     public void Dispose()

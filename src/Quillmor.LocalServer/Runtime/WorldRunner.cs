@@ -41,7 +41,7 @@ internal sealed class WorldRunner : IDisposable
     /// <summary>Opens and reads the world's file, which needs no tables yet.</summary>
     /// <exception cref="WorldUnavailableException">The folder is in use, or its world cannot be read.</exception>
     public static DocumentStore Open(LocalServerOptions options) =>
-        new(Path.Combine(options.DataFolder, "world"), (options.Rules ?? Rulebook.Standard).Schema);
+        new(Path.Combine(options.DataFolder, "world"), (options.Rules ?? Rulebook.Standard).Schema, options.Report);
 
     public Rulebook Rules { get; }
 

@@ -12,8 +12,9 @@ internal sealed class DocumentStore : IDisposable
     private readonly HashSet<IDocuments> enlisted = [];
     private Thread? transactionThread;
 
+    /// <param name="report">Told of a copy of the world that could not be kept, which stops nothing.</param>
     /// <exception cref="WorldUnavailableException">The folder is in use, or its world cannot be read.</exception>
-    public DocumentStore(string folder, DocumentSchema schema)
+    public DocumentStore(string folder, DocumentSchema schema, Action<string>? report = null)
     {
         Schema = schema;
         collections = schema.Collections.ToDictionary(type => type, CreateCollection);
@@ -21,6 +22,9 @@ internal sealed class DocumentStore : IDisposable
         try
         {
             Load();
+
+            // Only a world that has been read whole is worth keeping.
+            file.KeepCopy(report ?? (_ => { }));
         }
         catch
         {

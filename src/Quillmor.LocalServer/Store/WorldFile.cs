@@ -13,11 +13,17 @@ internal sealed class WorldFile : IDisposable
 {
     public const string FileName = "world.db";
 
+    /// <summary>The last world that opened cleanly, kept beside it at each start.</summary>
+    public const string CopyName = "world.backup.db";
+
     private readonly string path;
     private readonly IReadOnlyList<MigrationStep> steps;
     private readonly FileStream folderLock;
     private readonly SqliteConnection database;
     private readonly LogCheckpoints? checkpoints;
+
+    /// <summary>Whether this start founded the file, which then has nothing yet worth a copy.</summary>
+    private bool founded;
 
     /// <param name="steps">Those of <see cref="WorldMigrations"/>, unless a test brings its own.</param>
     public WorldFile(string folder, IReadOnlyList<MigrationStep>? steps = null)
@@ -25,7 +31,7 @@ internal sealed class WorldFile : IDisposable
         this.steps = steps ?? WorldMigrations.Steps;
         path = Path.Combine(folder, FileName);
         folderLock = Lock(folder);
-        string connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+        string connectionString = ConnectionString(path);
         database = new SqliteConnection(connectionString);
         try
         {
@@ -72,8 +78,50 @@ internal sealed class WorldFile : IDisposable
         checkpoints?.Committed();
     }
 
-    public WorldUnavailableException Damaged(string detail, Exception? cause = null) =>
-        new($"The world file {path} is damaged ({detail}). Restore a copy, or move it away to start a new world.", cause);
+    private string CopyPath => Path.Combine(Path.GetDirectoryName(path)!, CopyName);
+
+    public WorldUnavailableException Damaged(string detail, Exception? cause = null) => new(
+        File.Exists(CopyPath)
+            ? $"The world file {path} is damaged ({detail}). The last world that opened cleanly is kept as {CopyPath}. To go "
+              + $"back to it, move {FileName} and any {FileName}-wal beside it away, then rename the copy to {FileName}. Or "
+              + "move them away to start a new world."
+            : $"The world file {path} is damaged ({detail}). Move it away to start a new world.",
+        cause);
+
+    /// <summary>
+    /// Copies the world, as it stands, over the copy of an earlier start. It is written under another name and then renamed,
+    /// so that a copy cut short by a crash or a full disk never takes the place of a good one. A world founded by this start
+    /// is not copied: the copy may be all that is left of the world that it replaces.
+    /// </summary>
+    /// <param name="report">Told when no copy could be made, which does not stop the world.</param>
+    public void KeepCopy(Action<string> report)
+    {
+        if (founded)
+            return;
+        string partial = CopyPath + ".partial";
+        try
+        {
+            DeleteWithJournal(partial);
+            using (var copy = new SqliteConnection(ConnectionString(partial)))
+            {
+                copy.Open();
+                database.BackupDatabase(copy);
+            }
+            File.Move(partial, CopyPath, overwrite: true);
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            report($"No copy of the world could be kept in {CopyPath}: {error.Message}");
+            try
+            {
+                DeleteWithJournal(partial);
+            }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+            {
+                // What is left is overwritten by the next copy, and never taken for one.
+            }
+        }
+    }
 
     /// <inheritdoc cref="LogCheckpoints.Completed"/>
     public int CheckpointsCompleted => checkpoints?.Completed ?? 0;
@@ -106,6 +154,15 @@ internal sealed class WorldFile : IDisposable
         }
     }
 
+    private static string ConnectionString(string file) =>
+        new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
+
+    private static void DeleteWithJournal(string file)
+    {
+        File.Delete(file);
+        File.Delete(file + "-journal");
+    }
+
     private static bool IsHeldByAnother(IOException error)
     {
         const int SharingViolation = unchecked((int)0x80070020), LinuxWouldBlock = 11, BsdWouldBlock = 35;
@@ -116,14 +173,19 @@ internal sealed class WorldFile : IDisposable
     private void CheckBeforeOpening()
     {
         if (!File.Exists(path))
+        {
+            Found();
             return;
+        }
+
         try
         {
             // Beside a read-only file it would leave a read-only log, which goes on blocking the world once the file is mended.
             using var file = File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
 
-            // In an empty file it would begin a new world, and delete the log with what is left of the old one.
-            if (file.Length == 0 && new FileInfo(path + "-wal") is { Exists: true, Length: > 0 })
+            // In an empty file it would begin a new world, and delete any log with what is left of the old one. The game
+            // itself never leaves one (see Found), so something else has emptied it.
+            if (file.Length == 0)
                 throw Damaged("it is empty");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -151,7 +213,7 @@ internal sealed class WorldFile : IDisposable
         Execute("PRAGMA synchronous = NORMAL");
         Execute("PRAGMA wal_autocheckpoint = 0");
         if (version == 0)
-            CreateTables();
+            CreateTables(database);
         else if (version < FormatVersion)
             Migrate(version);
         SavedAt = Execute("SELECT saved_at FROM clock") as long? ?? throw Damaged("its clock is missing");
@@ -185,16 +247,41 @@ internal sealed class WorldFile : IDisposable
         transaction.Commit();
     }
 
-    private void CreateTables()
+    /// <summary>
+    /// Makes a new world under another name and renames it into place, so that a start cut short on the way, as by a full
+    /// disk, leaves no empty file behind, which the next start would take for one that lost its world.
+    /// </summary>
+    private void Found()
     {
-        using var command = Command($"""
+        string fresh = path + ".new";
+        try
+        {
+            DeleteWithJournal(fresh);
+            using (var founding = new SqliteConnection(ConnectionString(fresh)))
+            {
+                founding.Open();
+                CreateTables(founding);
+            }
+            File.Move(fresh, path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new WorldUnavailableException($"A new world cannot be made in {path}: {error.Message}", error);
+        }
+        founded = true;
+    }
+
+    private void CreateTables(SqliteConnection into)
+    {
+        using var command = into.CreateCommand();
+        command.CommandText = $"""
             BEGIN;
             CREATE TABLE documents (kind TEXT NOT NULL, id INTEGER NOT NULL, body TEXT NOT NULL, PRIMARY KEY (kind, id));
             CREATE TABLE clock (saved_at INTEGER NOT NULL);
             INSERT INTO clock VALUES (0);
             PRAGMA user_version = {FormatVersion};
             COMMIT;
-            """);
+            """;
         command.ExecuteNonQuery();
     }
 

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Quillmor.Client.Config;
 using Quillmor.Core.Config;
 using Quillmor.Core.Protocol.CMNCMD;
@@ -14,15 +15,15 @@ public sealed class MBAutoUpdateTests : IDisposable
     private readonly GameTables otherTables = CommonMB.Tables;
     private readonly List<string> shown = [];
     private readonly List<string> log = [];
+    private readonly FakeTimeProvider clock = new();
     private readonly UpdateService service;
     private readonly Stage stage;
-    private Action<Node>? closeWarning;
 
     public MBAutoUpdateTests()
     {
         string content = ContentFolder.Locate();
         service = new UpdateService(content, GameSettings.Load(content), () => AccessPort);
-        stage = new Stage(new StageHost { ContentFolder = content, DataFolder = data, Log = log.Add });
+        stage = new Stage(new StageHost { ContentFolder = content, DataFolder = data, Log = log.Add, Time = clock });
         App.Attach(stage);
         CommonMB.Tables = new GameTables(new ShippedTables(content));
         LoginManager.canLoadMB = false;
@@ -60,29 +61,76 @@ public sealed class MBAutoUpdateTests : IDisposable
     }
 
     [Fact]
-    public void ClosingTheWarningTriesAgainButOnlyAfterAFailure()
+    public void AnUnansweredServiceIsNamedAndTriedAgainEveryFewSecondsUntilItAnswers()
     {
         service.Stop();
         Launch();
-        Assert.Equal(["Net error,please check internet"], shown);
+        Assert.Equal($"Net error,please check internet\nThe tables could not be fetched from {service.Url}.", Notice());
+        Assert.Equal("Trying again in 5 s.", NoticeText("retry_label"));
+
+        var failed = clock.GetUtcNow();
+        StepUntil(() => RouterRequests() == 2);
+        Assert.Equal(5, (clock.GetUtcNow() - failed).TotalSeconds, tolerance: 0.2);
+        StepUntil(() => RouterRequests() == 3);
+        Assert.False(LoginManager.canLoadMB);
 
         service.Start();
-        closeWarning!(new Node());
         StepUntil(() => LoginManager.canLoadMB);
+        Assert.Null(Notice());
 
+        // Once the update has got through, asking for another try starts nothing.
         int downloads = stage.Downloads.Started;
-        closeWarning(new Node());
+        stage.Find<UpdateErrWin>()!.TryNow();
+        StepUntil(() => stage.Downloads.InFlight == 0);
         Assert.Equal(downloads, stage.Downloads.Started);
     }
 
     [Fact]
-    public void ACacheThatCannotBeWrittenWarns()
+    public void TryingAtOnceDoesNotWaitForTheCountdown()
+    {
+        service.Stop();
+        Launch();
+        service.Start();
+
+        var failed = clock.GetUtcNow();
+        stage.Find<UpdateErrWin>()!.TryNow();
+        Assert.Equal("Trying again…", NoticeText("retry_label"));
+        StepUntil(() => LoginManager.canLoadMB);
+        Assert.True(clock.GetUtcNow() - failed < TimeSpan.FromSeconds(1));
+    }
+
+    /// <summary>A cache that cannot be written is told as it is, naming its folder, and tried again once it may be mended.</summary>
+    [Theory]
+    [InlineData(28, "No space left on device", "The disk that holds the folder {0} is full. Free some space on it to go on.")]
+    [InlineData(30, "Read-only file system", "The folder {0} lies on a disk that is read-only. Make it writable to go on.")]
+    [InlineData(13, "Access denied", "The game is not allowed to write to the folder {0}. Let it write there to go on.")]
+    [InlineData(5, "Input/output error", "The game cannot write to the folder {0}: Input/output error")]
+    public void ACacheThatCannotBeWrittenIsToldWithItsFolder(int errno, string message, string told)
+    {
+        bool failing = true;
+        Launch(beforeCacheWrite: path =>
+        {
+            if (failing)
+                throw errno == 13 ? new UnauthorizedAccessException(message) : new IOException(message, errno);
+        });
+
+        string folder = Path.TrimEndingDirectorySeparator(KelCmn.GetCachePath());
+        Assert.Equal(string.Format(told, folder), Notice());
+        Assert.Single(log, line => line.StartsWith("**** updating from:"));
+
+        failing = false;
+        StepUntil(() => LoginManager.canLoadMB);
+        Assert.Null(Notice());
+    }
+
+    [Fact]
+    public void AFileInTheCachesPlaceIsToldAsAFileError()
     {
         File.WriteAllText(Path.TrimEndingDirectorySeparator(KelCmn.GetCachePath()), "a file in the folder's place");
 
         Launch();
 
-        Assert.NotNull(closeWarning);
+        Assert.StartsWith($"The game cannot write to the folder {Path.TrimEndingDirectorySeparator(KelCmn.GetCachePath())}: ", Notice());
         Assert.Single(log, line => line.StartsWith("**** updating from:"));
     }
 
@@ -93,12 +141,12 @@ public sealed class MBAutoUpdateTests : IDisposable
         service.ServeTable("download", "placeholder\tplaceholder\n");
 
         Launch();
-        Assert.Equal(["Net error,please check internet"], shown);
+        Assert.StartsWith("Net error,please check internet\n", Notice());
         Assert.Equal(2, Runs());
 
-        closeWarning!(new Node());
-        StepUntil(() => shown.Count == 2);
-        Assert.Equal(3, Runs());
+        StepUntil(() => Runs() == 3);
+        StepUntil(() => stage.Downloads.InFlight == 0 && NoticeText("retry_label") == "Trying again in 5 s.");
+        Assert.StartsWith("Net error,please check internet\n", Notice());
         Assert.False(LoginManager.canLoadMB);
     }
 
@@ -114,7 +162,7 @@ public sealed class MBAutoUpdateTests : IDisposable
             stage.Step();
 
         Assert.Equal(message == null ? [] : [message], shown);
-        Assert.Equal((null, false, 1), (closeWarning, LoginManager.canLoadMB, stage.Downloads.Started));
+        Assert.Equal((null, false, 1), (Notice(), LoginManager.canLoadMB, stage.Downloads.Started));
     }
 
     [Theory]
@@ -134,26 +182,35 @@ public sealed class MBAutoUpdateTests : IDisposable
 
     private int Runs() => log.Count(line => line.StartsWith("**** updating from:"));
 
-    private void Launch(Func<bool>? until = null)
+    private int RouterRequests() => log.Count(line => line.StartsWith("**** updateRouter:"));
+
+    /// <summary>The reason that the update's notice gives, while it is shown.</summary>
+    private string? Notice() =>
+        stage.Find<UpdateErrWin>() is { IsShown: true } notice && notice.Node.FindChild("reason")!.IsLive ? NoticeText("reason") : null;
+
+    private string? NoticeText(string label) => stage.Find<UpdateErrWin>()?.Node.FindChild(label)?.Get<Label>()?.Text;
+
+    private void Launch(Func<bool>? until = null, Action<string>? beforeCacheWrite = null)
     {
         stage.Add(new Node().With(new MBAutoUpdate
         {
             ServiceUrl = service.Url,
             ShowQuitNotice = shown.Add,
-            ShowWarning = (text, callback) =>
-            {
-                shown.Add(text);
-                closeWarning = callback;
-            },
+            BeforeCacheWrite = beforeCacheWrite,
         }));
-        StepUntil(until ?? (() => LoginManager.canLoadMB || shown.Count > 0));
+        StepUntil(until ?? (() => LoginManager.canLoadMB || shown.Count > 0 || Notice() != null));
     }
 
+    /// <summary>Steps the stage; time passes only while no download is under way, as in the game's journeys.</summary>
     private void StepUntil(Func<bool> done) => Assert.True(SpinWait.SpinUntil(
         () =>
         {
             stage.Step();
-            return done();
+            if (done())
+                return true;
+            if (stage.Downloads.InFlight == 0)
+                clock.Advance(TimeSpan.FromSeconds(0.1));
+            return false;
         },
         TimeSpan.FromSeconds(20)));
 }

@@ -41,7 +41,7 @@ public class BuiltListsTests
         var listed = global::Quillmor.Client.DeclaredTemplates.All.Select(recipe => (recipe.Path, recipe.Make().GetType()));
 
         Assert.Equal(declared, listed);
-        Assert.Equal(176, listed.Count());
+        Assert.Equal(177, listed.Count());
     }
 
     /// <summary>The rule of the generator: a struct of a protocol namespace, or one with a public field that ends in a number.</summary>

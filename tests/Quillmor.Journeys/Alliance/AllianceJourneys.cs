@@ -105,6 +105,31 @@ public class AllianceJourneys
         game.Skip(UntilCavesClose(game)).Click("Leave").Click("Yes").ExpectNo("GuildInfoWin").Click("Alliance").Expect("Join an alliance");
     }
 
+    /// <summary>
+    /// The server weighs the alliances' fleets a few at a time, so a card asked for after the list may weigh its alliance
+    /// anew; the list's row then reads as the card does.
+    /// </summary>
+    [Fact]
+    public void A_card_that_weighs_its_alliance_anew_brings_the_new_force_to_the_list()
+    {
+        using var game = Game.NewPlayer().Click("Alliance");
+        string name = game.Text("item00/guild_name_label");
+        game.Arrange(player =>
+        {
+            // The chief's fleet is lost since the list was read, and the alliance is due to be weighed again.
+            var guild = player.World.Of<Guild>().All().Single(each => each.Name == name);
+            var chief = player.World.Player(guild.Chief.Id);
+            foreach (var stack in chief.Roster.Ships.ToList())
+                Assert.True(chief.TryCharge(Goods.Ships(stack.Kind, stack.Level, stack.Count)));
+            guild.MusteredAt = 0;
+        });
+        string listed = game.Text("item00/force_label");
+
+        string card = game.Click("item00").Expect("GuildCardWin").Text("GuildCardWin/force_label");
+        Assert.NotEqual(listed, card);
+        Assert.Equal(card, game.Text("guild_list_grid/item00/force_label"));
+    }
+
     [Fact]
     public void Leaving_for_a_new_alliance_leaves_the_old_allies_and_their_talk_behind()
     {

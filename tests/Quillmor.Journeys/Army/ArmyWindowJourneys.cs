@@ -79,7 +79,9 @@ public sealed class ArmyWindowJourneys
         game.Click("SiegeDetailWin/Recall").Expect("Call this fleet home?").Click("No").Key("Escape");
         game.Click("item02/Recall").Expect("Call this fleet home?").Click("Yes").ExpectNo("Looted");
         Assert.Equal(diamonds, game.Read(() => CommonData.player_online_info.Diamond));
-        game.Click("item01/Recall").ExpectNo("Reinforcing").Click("item00/Recall").Key("Escape").ExpectNo("Defending your city");
+        game.Click("item01/Recall").ExpectNo("Reinforcing").Click("item00/Recall");
+        // Recalling the defence saves an empty one: its message says that the ships may sail, not that a defence stands.
+        game.Expect("The ships outside it are free to sail.").ExpectNo("saved").Key("Escape").ExpectNo("Defending your city");
     }
 
     [Fact]

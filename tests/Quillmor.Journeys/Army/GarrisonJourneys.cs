@@ -15,7 +15,7 @@ public class GarrisonJourneys
         game.Click("Pos0").Place(4, "Picket Cruiser", "12").Click("Let allies defend");
         Assert.Equal("- 10 - - 12 -", game.Counts());
 
-        game.Click("Save").Expect("City defence saved.").Restart().LogIn().ExpectNo("troop_root/Troop2_1");
+        game.Click("Save").ExpectText(MB_TEXT.SET_DEFENSE_OK).Restart().LogIn().ExpectNo("troop_root/Troop2_1");
 
         Assert.True(game.OnServer(player => player.Get<Garrison>().AcceptsReinforcements));
         game.Click("troop_root/Troop1_1").Expect("Owned: 8").Key("Escape");
@@ -27,6 +27,31 @@ public class GarrisonJourneys
         game.Inside(() => DefenseManager.instance.GetDefenseData(march_detail: false)).ExpectNo("ArmyInfoWin");
     }
 
+    /// <summary>
+    /// The ships that stand in the defence are in none of the counts of ships at home; wherever those come up short, the
+    /// window says where the others are and how to free them, until they are recalled.
+    /// </summary>
+    [Fact]
+    public void Ships_on_guard_are_named_wherever_the_ships_at_home_fall_short()
+    {
+        const string OnGuard = "20 in the city's defence cannot sail", Note = "30 ships in the city's defence cannot sail";
+        using var game = Game.NewPlayer().Arrange<Neighbour>();
+        game.Click("Army").Click("Max force").Click("Save").ExpectText(MB_TEXT.SET_DEFENSE_OK).Key("Escape").Key("Escape");
+
+        var rival = game.OnServer(player => player.World.FindPlayer(Neighbour.Name)!.Character.Position);
+        game.DeployAgainst(rival, COMBAT_TYPE.combat_type_pvp).Click("Max force").Expect("no ships at home").Expect(Note);
+        game.Key("Escape").Click("Pos0").Expect("No more ships at home to place.").Expect(Note).Key("Escape").Key("Escape");
+
+        game.Click("BarrackObj1").Click("Ships");
+        Assert.Equal(("Owned: 0", OnGuard), (game.Text("item00/soldier_num"), game.Text("item00/guard_label")));
+        game.Click("Picket Cruiser").Expect("Owned: 0").Expect(OnGuard).Click("detail_btn").Expect("ArmyDetailInfoWin");
+        Assert.Equal(OnGuard, game.Text("ArmyDetailInfoWin/guard_label"));
+        game.Key("Escape").Key("Escape").Key("Escape");
+
+        game.Click("Army").Click("Situation").Click("item00/Recall").ExpectText(MB_TEXT.SET_DEFENSE_OK).Key("Escape").Key("Escape");
+        game.Click("BarrackObj1").Click("Ships").Expect("Owned: 20").ExpectNo("cannot sail");
+    }
+
     [Fact]
     public void The_wall_window_edits_the_garrison_and_an_empty_stack_is_not_kept()
     {
@@ -36,7 +61,7 @@ public class GarrisonJourneys
         game.Click("Defence").Click("Max force").Click("Pos0");
         game.Inside(() => DefenseManager.instance.select_soldier_map[0] = new ArmyUnit { nExcelID1 = 1, nLevel2 = 1 });
 
-        game.Click("Save").Expect("City defence saved.").ExpectNo("defense_troop_root/Troop1_1");
+        game.Click("Save").ExpectText(MB_TEXT.SET_DEFENSE_OK).ExpectNo("defense_troop_root/Troop1_1");
 
         Assert.Equal([1, 2, 3, 4, 5], game.Read(() => DefenseManager.instance.defense_soldier_map.Keys.Order().ToArray()));
     }
@@ -62,7 +87,7 @@ public class GarrisonJourneys
         Assert.Equal(0, game.Skip(TimeSpan.FromMinutes(10)).Read(() => MarchQueue.UnderWay));
         Assert.Equal("5 2 - - - -", game.Counts());
 
-        game.Click("Save").Expect("City defence saved.");
+        game.Click("Save").ExpectText(MB_TEXT.SET_DEFENSE_OK);
         Assert.Equal([(0u, 0u, 5u), (0u, 1u, 2u)], game.OnServer(player =>
             player.Get<Garrison>().Ships.Select(ship => (ship.nRow1, ship.nCol2, ship.nNum5)).Order().ToArray()));
     }

@@ -90,6 +90,85 @@ public sealed class ReplayJourneys
         Assert.Equal(["Cell0", "Cell2", "Cell3", "Cell4", "Cell5"], under);
     }
 
+    [Theory]
+    [InlineData(Cruiser, 1, true)]
+    [InlineData(Destroyer, 7, true)]
+    [InlineData(Carrier, 5, true)]
+    [InlineData(Carrier, 100, true)]
+    [InlineData(Cruiser, 8, false)]
+    [InlineData(Destroyer, 0, false)]
+    public void A_shot_leaves_at_the_depth_of_its_ship_or_from_the_origin_for_a_ship_of_no_known_level(
+        uint kind, uint level, bool known)
+    {
+        using var game = Game.NewPlayer();
+        var stack = new CombatLogArmyUnit { nExcelID3 = Cruiser, nLevel4 = 1, fAtk5 = 1, fDef6 = 1, nNum7 = 500 };
+        Launch(game, new CombatData
+        {
+            bAttackerFirst = 1,
+            Attacker = new([stack with { nExcelID3 = kind, nLevel4 = level, nNum7 = 1, nRow1 = 1, nCol2 = 1 }]),
+            Defender = new([stack]),
+        });
+
+        Node? shot = null;
+        PlayUntil(game, 0.01, () => (shot = game.Stage.Find("LeftScene")?.FindChild(nameof(FireBullet))) != null);
+        var cell = game.Stage.Find("LeftScene")!.FindChild("Cell4")!.Position;
+        Assert.Equal(known ? cell.Z : 0, shot!.Z);
+
+        // Ahead of its ship, a shot is well away from the root's origin; from there, it has not gone far in a hundredth of a second.
+        Assert.Equal(known, shot.XY.Length() > 40);
+    }
+
+    [Fact]
+    public void Each_carrier_of_a_side_flies_a_plane_of_its_own()
+    {
+        using var game = Game.NewPlayer();
+        var carrier = new CombatLogArmyUnit { nExcelID3 = Carrier, nLevel4 = 5, fAtk5 = 1, fDef6 = 1, nNum7 = 10 };
+        Launch(game, new CombatData
+        {
+            bAttackerFirst = 1,
+            Attacker = new([carrier, carrier with { nCol2 = 2 }]),
+            Defender = new([carrier with { nExcelID3 = Cruiser, nNum7 = 5000 }]),
+        });
+
+        var flown = new HashSet<Node>();
+        PlayUntil(game, 0.05, () =>
+        {
+            flown.UnionWith(game.Stage.Find("LeftScene")!.SelfAndDescendants()
+                .Where(node => node is { IsLive: true } && node.Name.StartsWith("Aircraft")));
+            return game.Stage.Find("battle_round")!.Get<Label>()!.Text.StartsWith("Round 2");
+        });
+        Assert.Equal(2, flown.Count);
+    }
+
+    [Fact]
+    public void A_bomber_strike_lays_its_first_wave_halfway_from_the_cell_that_called_it_to_the_enemy()
+    {
+        using var game = Game.NewPlayer();
+        var stack = new CombatLogArmyUnit { nExcelID3 = Cruiser, nLevel4 = 1, fAtk5 = 1, fDef6 = 1, nNum7 = 5000 };
+        var waves = new List<(Vector2 Cell, Vector2 First, Vector2 Second)>();
+        static Vector2 At(Node node) => node.ToScreen.Translation;
+        List<Node> Fires() => game.Stage.Find("LeftScene")?.SelfAndDescendants()
+            .Where(node => node is { Name: BattleClips.BomberFire, IsLive: true }).ToList() ?? [];
+        foreach (uint column in new uint[] { 0, 2 })
+        {
+            Launch(game, new CombatData
+            {
+                bAttackerFirst = 1,
+                Attacker = new([stack with { nCol2 = column, nNum7 = 1 }]) { Bomber = new(1, 1) },
+                Defender = new([stack]),
+            });
+            PlayUntil(game, 0.05, () => Fires().Count > 0);
+            var fires = Fires();
+            var cell = game.Stage.Find("LeftScene")!.FindChild($"Cell{column}")!;
+            waves.Add((At(cell), At(fires[0]), At(fires[1])));
+            game.Inside(() => BattleScene.Opened!.SkipBattle());
+        }
+
+        // The second wave falls on the enemy, whoever called it.
+        Assert.Equal(waves[0].Second, waves[1].Second);
+        Assert.All(waves, wave => Assert.True(Vector2.Distance(Vector2.Lerp(wave.Cell, wave.Second, 0.5f), wave.First) < 2));
+    }
+
     [Fact]
     public void Skipping_in_mid_flight_reports_once_and_leaves_nothing_behind()
     {

@@ -139,6 +139,15 @@ public sealed class ReportJourneys
         Assert.True(game.Read(() => BattleScene.EndBattleCallback == null));
     }
 
+    [Fact]
+    public void The_advice_after_a_raid_on_a_city_with_no_fleet_says_so_rather_than_that_a_fleet_was_beaten()
+    {
+        using var game = Game.NewPlayer();
+        var raid = SampleFight.Combat(attackerId: 77) with { DefenderAccountID = game.PlayerId, DefenderArmyArray = [] };
+        game.Inside(() => BattleLogWin.OpenWindow().InitialByMail(MailOf(raid.ToLog()), bChatLog: false)).Click("Watch");
+        game.Click("Skip").Expect("Your city had no fleet to defend it").ExpectNo("Your fleet was beaten");
+    }
+
     [Theory]
     [InlineData(true, "You defeated Corsair Vane and broke the siege")]
     [InlineData(false, "You failed to drive off Corsair Vane")]

@@ -81,6 +81,22 @@ internal static class CityScreenProbe
             return node;
         }
 
+        /// <summary>The screen's box of what the arrow paints, through its whole bob.</summary>
+        public Bounds PaintedSpan(Node arrow)
+        {
+            var icon = arrow.Children.Single(child => child.Get<Sprite>() != null);
+            var (painted, natural) = game.PaintedShare(icon.Get<Sprite>()!.SpriteName);
+            var drawn = natural * Math.Min(icon.Size.X / natural.X, icon.Size.Y / natural.Y);
+            // A picture's rows run down from its top, while y runs up.
+            var box = new Bounds(
+                (new Vector2(painted.Min.X, 1 - painted.Max.Y) - new Vector2(0.5f)) * drawn,
+                (new Vector2(painted.Max.X, 1 - painted.Min.Y) - new Vector2(0.5f)) * drawn);
+            var bob = icon.Get<MoveTween>()!;
+            var toScreen = arrow.ToScreen;
+            Bounds At(Vector2 offset) => new Bounds(box.Min + offset, box.Max + offset).Transform(toScreen);
+            return At(bob.From).Union(At(bob.To));
+        }
+
         /// <summary>
         /// Where the arrow's point is painted at the two ends of its bob: the lowest painted pixel of one that points
         /// down, the highest of one that points up, in the middle of its painted width.

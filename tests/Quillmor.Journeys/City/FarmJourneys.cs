@@ -45,9 +45,27 @@ public class FarmJourneys
         game.Click("Buy a queue").Expect("You now have 3 build queues.");
         Assert.Equal("2/3", game.Read(() => BuildingManager.instance.BuildQueue_label!.Text));
 
-        game.Click("PromptWin").Click("Tile0").ExpectNo("Demolish").ExpectNo("Convert").Click("Cancel").Click("Yes")
+        game.Click("PromptWin").Click("Tile0").ExpectNo("Demolish").Click("Cancel").Click("Yes")
             .Click("Tile0").Expect("BuildWin");
         Assert.Equal("1/3", game.Read(() => BuildingManager.instance.BuildQueue_label!.Text));
+    }
+
+    [Fact]
+    public void A_plot_at_work_may_be_asked_to_convert_and_the_refusal_says_why_and_changes_nothing()
+    {
+        using var game = Game.NewPlayer()
+            .Arrange(player => player.Start(new BuildJob { Building = new(FirstPlot, BuildingKind.SteelFactory, 0) }, seconds: 1000))
+            .Restart().LogIn().Click(ToFarm);
+        uint diamonds = game.OnServer(player => player.Balance(GoodKind.Diamond));
+
+        game.Click("Tile0").Expect("Steel Factory Lv.0").ExpectNo("Demolish");
+        game.Click("Convert").Click("Oil Refinery").Click("Convert").Click("Yes")
+            .Expect("cannot be converted while it is being built or upgraded").Click("OK");
+        game.Expect("ChangeResBuildingWin").Key("Escape").Key("Escape");
+        Assert.Equal(diamonds, game.OnServer(player => player.Balance(GoodKind.Diamond)));
+
+        game.Skip(TimeSpan.FromSeconds(1000)).Expect("Steel Factory built!");
+        Assert.Equal(("1", "Steel Factory"), (game.Text("Tile0/level_label"), game.Text("Tile0/name_label")));
     }
 
     [Fact]

@@ -85,6 +85,25 @@ public class GuideArrowJourneys
         Assert.True(game.Covers(CityMap));
     }
 
+    /// <summary>An arrow over a building of the city hides no name plate, its own or a neighbour's, anywhere in its bob.</summary>
+    [Theory]
+    [InlineData(CASTLE)]
+    [InlineData(UNIVERSITY)]
+    [InlineData(BARRACK)]
+    [InlineData(MINT)]
+    [InlineData(AirCraftCarrier)]
+    public void An_arrow_over_the_city_hides_no_name(BuildingSort sort)
+    {
+        using var game = Game.NewPlayer();
+        game.Tell(CityMap, Position, sort).Tell(CityMap, Arrow, sort).Skip(TimeSpan.FromSeconds(3));
+
+        var span = game.PaintedSpan(Assert.Single(game.Arrows()));
+        var hidden = game.Stage.Find(CityMap)!.SelfAndDescendants()
+            .Where(node => node.IsLive && node.Get<Label>() is { Text: not "" })
+            .Where(node => node.ScreenBounds.Overlaps(span)).Select(node => node.Get<Label>()!.Text);
+        Assert.Empty(hidden);
+    }
+
     /// <summary>
     /// An arrow at a window's control belongs to that window's depth: it stands over the window, and whatever opens over
     /// the window, a prompt say, covers it as it covers the control.

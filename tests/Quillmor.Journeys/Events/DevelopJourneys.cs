@@ -36,6 +36,9 @@ public class DevelopJourneys
         Assert.Equal(["duihao", "duihao", "xhao", "xhao"], Marks(game));
         Assert.Equal("350", game.Text("status_obj/point_label"));
         Assert.Equal(2, MailTitles(game).Count(title => title == "Develop contest: points reached"));
+        // The rules send the player to the mail, where those rewards wait to be claimed.
+        game.Click("How to earn");
+        Assert.Contains("milestone reached sends its reward by mail at once, to claim there", game.Text("rule_desc"));
 
         // Kinds that the event does not list earn nothing.
         game.Arrange(player => DevelopEvent.Award(player, STRANDVALE_EVENT_TYPE.MECH_TROOPS, 5000));

@@ -66,8 +66,9 @@ public sealed class OceanTradeJourneys
         ingrid.Arrange(player => FriendLists.Apply(player, new() { nObjID3 = marlowId }));
         marlow.Click("FriendsBtn").Click("Applications").Click("Accept", near: "Ingrid").Key("Escape").Key("Escape");
 
-        marlow.Click("OceanTradeBtn").Expect("Ocean trade").Click("Ingrid").Expect("Ingrid's port").Expect("My port").Click("Load goods");
-        marlow.Expect($"Reach commander level {FriendLevel} to load a friend's ship.").Click("OK");
+        // Below the level neither the port's mark nor the ship offers a load.
+        marlow.Click("OceanTradeBtn").Expect("Ocean trade").ExpectNo("OceanTradeWin/item00/water_icon").Click("Ingrid")
+            .Expect("Ingrid's port").Expect("My port").ExpectNo("OceanTradeWin/Load goods").ExpectNo("add_goods_icon");
         marlow.Arrange(player =>
         {
             player.Character.Level = FriendLevel;
@@ -85,7 +86,7 @@ public sealed class OceanTradeJourneys
         marlow.Key("Escape");
 
         ingrid.Click("OceanTradeBtn").Click("Log").Expect("Marlow").Click("Marlow").ExpectNo("ShippingLogWin").Expect("My port");
-        ingrid.Click("Load goods").Expect("Reach commander level").Click("OK").Key("Escape");
+        ingrid.ExpectNo("OceanTradeWin/Load goods").Key("Escape");
         ingrid.Click("OceanTradeBtn").Click("Log").Click("Card").Expect("Marlow Lv.").Key("Escape");
     }
 

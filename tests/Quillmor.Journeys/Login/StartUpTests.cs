@@ -34,7 +34,7 @@ public sealed class StartUpTests
         string obstacle = Path.Combine(game.DataFolder, "cache", "item.txt");
         File.Delete(obstacle);
         Directory.CreateDirectory(obstacle);
-        int fetched = Downloaded(game.Start().ExpectText(MB_TEXT.NET_ERR));
+        int fetched = Downloaded(game.Start().Expect($"The game cannot write to the folder {Path.GetDirectoryName(obstacle)}: "));
         Assert.InRange(fetched, 1, tables.Length - 1);
         Assert.Equal((float)fetched / tables.Length, game.Find("progress_bar").Get<ProgressBar>()!.Value);
 
@@ -43,15 +43,34 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void With_the_update_service_down_closing_the_warning_tries_again()
+    public void With_the_update_service_down_the_notice_names_it_and_tries_again_by_itself_or_at_Enter()
     {
         using var game = Game.Launch(prepare: game => game.StopServers());
 
         // The title screen offers Start and the terms before any server is chosen.
-        game.ExpectText(MB_TEXT.NET_ERR);
+        game.ExpectText(MB_TEXT.NET_ERR).Expect($"The tables could not be fetched from {game.Servers.UpdateUrl}.");
         Assert.True(game.Find("start_btn").IsLive && game.Find("term_check_box").IsLive);
         Assert.Equal("", game.Text("server_name_label"));
-        game.StartServers().Key("Escape").Expect("Home Waters");
+        game.Expect("Trying again in").Wait(6).ExpectText(MB_TEXT.NET_ERR);
+
+        game.StartServers().Wait(6).Expect("Home Waters").ExpectNo("UpdateErrWin/reason");
+        game.Quit().StopServers().Start().ExpectText(MB_TEXT.NET_ERR);
+        game.StartServers().Key("Enter").Expect("Home Waters");
+    }
+
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("Quit")]
+    public void With_the_update_service_down_the_player_may_quit(string way)
+    {
+        using var game = Game.Launch(prepare: game => game.StopServers());
+        game.ExpectText(MB_TEXT.NET_ERR);
+
+        if (way == "Escape")
+            game.Key(way);
+        else
+            game.Click("UpdateErrWin/Quit");
+        Assert.True(game.Stage.QuitRequested);
     }
 
     [Fact]

@@ -247,6 +247,9 @@ public class MarketJourneys
         Assert.InRange(gold - sender.Gold(), 1000u - MarketRules.Step, 1000u);
 
         asker.Click("Caravans").Expect("CaravanItem");
+        // Each sees the caravans set out from the sender's side of the row: the sender's own from the left, towards the partner,
+        // the asker's from the partner on the right.
+        Assert.Equal(("left", "right"), (SideOfBar(sender, "from_go"), SideOfBar(asker, "to_go")));
         gold = asker.Gold();
         asker.Skip(Leg).Wait(3);
         AssertDelivered(gold, asker.Gold(), 1000);
@@ -265,6 +268,10 @@ public class MarketJourneys
         game.Arrange(player => player.Grant(gift)).ExpectAgreement();
         Assert.Equal(("1K", "3K/1K"), (game.Text("offering_res_input"), game.Text("capacity_label")));
     }
+
+    /// <summary>Which half of its bar a caravan's thumb is in.</summary>
+    private static string SideOfBar(Game game, string way) =>
+        game.Find($"{way}_thumb").ScreenBounds.Center.X < game.Find($"{way}_slider").ScreenBounds.Center.X ? "left" : "right";
 
     private static string StockText(Game game, PlayerFigure figure) =>
         game.Read(() => KelCmn.GetNumStr(ShownFigure.Held(figure)));

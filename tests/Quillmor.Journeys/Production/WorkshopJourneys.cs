@@ -158,12 +158,14 @@ public class WorkshopJourneys
     public void The_help_on_materials_leads_to_the_shop_and_a_material_opens_the_equipment()
     {
         using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Item(51002)));
-        game.Click("WorkShopObj").Click("Equipment").Click("equip_grid/item00/Open").Click("help_btn").Expect("Equipment materials")
+        game.Click("WorkShopObj").Click("Equipment").Click("equip_grid/item00/Open").Click("help_btn").Expect("EquipMaterialHelpWin")
             .ExpectNo("chip9");
         game.Click("Shop").Expect("ItemsWin").Expect("Circuit Board").Key("Escape").Key("Escape").Key("Escape").Key("Escape");
         game.Click("Items").Click("Bag").Click("Materials").Click("use_btn", near: "Circuit Board")
             .Expect("Makes 1-star equipment").Key("Escape").Key("Escape");
-        game.Click("Missile").Click("material_help_btn").Expect("Equipment materials").Click("Shop").Expect("Circuit Board");
+        // A special weapon's research takes medals and blueprints, whose sources its help names beside the equipment's.
+        game.Click("Missile").Click("material_help_btn").Expect("EquipMaterialHelpWin").Expect("and medals under Other")
+            .Expect("brings medals and blueprints by mail").Click("Shop").Expect("Circuit Board");
     }
 
     [Fact]

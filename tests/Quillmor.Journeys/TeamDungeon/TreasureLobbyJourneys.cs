@@ -113,14 +113,14 @@ public class TreasureLobbyJourneys
         Assert.Equal((true, "prompt_battle"), Badge(game));
     }
 
-    /// <summary>The help on equipment materials leads to the chart, and closing the chart finds the help still open.</summary>
+    /// <summary>The help on materials leads to the chart, and closing the chart finds the help still open.</summary>
     [Fact]
     public void The_help_on_materials_leads_to_the_chart()
     {
         using var game = TreasurePlayer();
-        game.Click("WorkShopObj").Click("Equipment").Click("equip_grid/item00/Open").Click("help_btn").Expect("Equipment materials");
+        game.Click("WorkShopObj").Click("Equipment").Click("equip_grid/item00/Open").Click("help_btn").Expect("EquipMaterialHelpWin");
         game.Click("bt_btn").Expect(Chart).Expect("Tries left: 3").Click("BTStageWin/close_btn");
-        game.ExpectNo(Chart).Expect("Equipment materials").ExpectAgreement();
+        game.ExpectNo(Chart).Expect("EquipMaterialHelpWin").ExpectAgreement();
     }
 
     /// <summary>

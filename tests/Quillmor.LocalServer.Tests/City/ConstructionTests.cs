@@ -2,6 +2,7 @@ using Quillmor.Core.Rules;
 using Quillmor.LocalServer.City;
 using Quillmor.LocalServer.Research;
 using BuildResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_BUILD_BUILDING_T.enum_rst;
+using ConvertResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_TRANSFER_RESOURCE_BUILDING_T.enum_rst;
 using QueueResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_BUY_BUILD_QUEUE_T.enum_rst;
 
 namespace Quillmor.LocalServer.Tests.City;
@@ -143,13 +144,27 @@ public class ConstructionTests : CityFixture
         Client.Stage(player => player.Start(new BuildJob { Building = new(FirstPlot + 3, Steel, 5) }, seconds: 1000));
         uint diamonds = Diamonds;
 
-        Client.Ask(new CTS_GAMECMD_TRANSFER_RESOURCE_BUILDING_T { nAutoID3 = site, nDstExcelID4 = BuildingKind.OilRefinery });
+        Assert.Equal(allowed ? ConvertResult.RST_OK : ConvertResult.SRC_NOT_RESOURCE, Convert(site).nRst1);
         Assert.Equal(allowed, Client.Read(player => player.City.Sites[site]) == new Building(site, BuildingKind.OilRefinery, 5));
         Assert.Equal(allowed ? Tables.GetChangeResPrice(5) : 0, diamonds - Diamonds);
 
         Client.Ask(new CTS_GAMECMD_DESTROY_BUILDING_T { nAutoID3 = site });
         Assert.Equal(allowed ? 0u : 5u, LevelAt(site));
     }
+
+    [Fact]
+    public void A_plot_whose_first_level_is_under_way_is_refused_its_conversion_as_one_at_work()
+    {
+        Assert.Equal(BuildResult.RST_OK, Build(Steel, FirstPlot).nRst1);
+        uint diamonds = Diamonds;
+
+        Assert.Equal(ConvertResult.SRC_NOT_RESOURCE, Convert(FirstPlot).nRst1);
+        Assert.Equal(diamonds, Diamonds);
+    }
+
+    private STC_GAMECMD_TRANSFER_RESOURCE_BUILDING_T Convert(uint site) => Client
+        .Ask(new CTS_GAMECMD_TRANSFER_RESOURCE_BUILDING_T { nAutoID3 = site, nDstExcelID4 = BuildingKind.OilRefinery })
+        .As<STC_GAMECMD_TRANSFER_RESOURCE_BUILDING_T>();
 
     private STC_GAMECMD_DIRECT_BUILD_BUILDING_T BuildAtOnce(uint kind, uint site) => Client
         .Ask(new CTS_GAMECMD_DIRECT_BUILD_BUILDING_T { nExcelID3 = kind, nAutoID4 = site })

@@ -18,6 +18,10 @@ public sealed class OceanTradeTests : IDisposable
     private static LoadResult Load(TestClient loader, TestClient owner) =>
         loader.Ask(new CTS_GAMECMD_WATER_WISH_TREE_T { nObjID3 = owner.Id }).As<STC_GAMECMD_WATER_WISH_TREE_T>().nRst1;
 
+    private static FriendUnit PortOf(TestClient asker, TestClient friend) =>
+        asker.Ask(new CTS_GAMECMD_GET_FRIEND_LIST_T { nPage3 = 0, nPageSize4 = 10 })
+            .ListAfter<STC_GAMECMD_GET_FRIEND_LIST_T, FriendUnit>().Single(unit => unit.nAccountID1 == friend.Id);
+
     /// <summary>Exactly one of the four states, so that the window never draws a blank ship.</summary>
     private static string StateOf(STC_GAMECMD_GET_WISH_TREE_T ship)
     {
@@ -72,22 +76,26 @@ public sealed class OceanTradeTests : IDisposable
     {
         var (owner, friend, stranger) = (server.NewPlayer("Owner"), server.NewPlayer("Friend"), server.NewPlayer("Stranger"));
         Befriend(owner, friend);
-        Assert.Equal((1, 0), (Other(friend, owner).bCanWater2, Other(stranger, owner).bCanWater2));
-        Assert.Equal(Own(owner).bCanWater1, Other(owner, owner).bCanWater2);
-        Assert.Equal(LoadResult.ALREADY_WATERED, Load(stranger, owner));
 
-        // The flag leaves the level out; the load itself refuses a commander below it and changes nothing.
+        // Below the level no flag offers the load, the port row's included, and the load itself is refused.
         int level = server.Servers.Run(world => world.Tables.GetCmnDefNum(CMN_DEF.WATER_PLAYER_LEVEL));
         Assert.True(level > 1);
         friend.Stage(player => player.Character.Level = (uint)level - 1);
         Assert.Equal((LoadResult.LEVEL_LIMIT, 0u), (Load(friend, owner), Own(owner).nWateredNum3));
-        Assert.Equal(1, Other(friend, owner).bCanWater2);
+        Assert.Equal((0, 0), (Other(friend, owner).bCanWater2, PortOf(friend, owner).bCanWater6));
         friend.Stage(player => player.Character.Level = (uint)level);
+        stranger.Stage(player => player.Character.Level = (uint)level);
+        Assert.Equal((1, 1, 0), (Other(friend, owner).bCanWater2, PortOf(friend, owner).bCanWater6, Other(stranger, owner).bCanWater2));
+        Assert.Equal(Own(owner).bCanWater1, Other(owner, owner).bCanWater2);
+        Assert.Equal(LoadResult.ALREADY_WATERED, Load(stranger, owner));
         Assert.Equal((LoadResult.RST_OK, LoadResult.ALREADY_WATERED), (Load(friend, owner), Load(friend, owner)));
         Assert.Equal((0, 1u), (Other(friend, owner).bCanWater2, Other(friend, owner).nWateredNum4));
 
-        var log = owner.Ask(GAMECMD_GET_WISH_TREE_LOG).ListAfter<STC_GAMECMD_GET_WISH_TREE_LOG_T, WishTreeLog>();
-        Assert.Equal(("Friend", 1), (log.Single().szName4.ToText(), (int)log.Single().bCanWater7));
+        // The log offers the owner a load of the loader's ship from the level on.
+        WishTreeLog LogEntry() => owner.Ask(GAMECMD_GET_WISH_TREE_LOG).ListAfter<STC_GAMECMD_GET_WISH_TREE_LOG_T, WishTreeLog>().Single();
+        Assert.Equal(("Friend", 0), (LogEntry().szName4.ToText(), (int)LogEntry().bCanWater7));
+        owner.Stage(player => player.Character.Level = (uint)level);
+        Assert.Equal(1, LogEntry().bCanWater7);
 
         // The ship is one good short of full; another's load sets it sailing, and the owner hears of both ends.
         owner.Stage(player => player.Ship().Goods = OceanTrade.FullLoad - 1);

@@ -27,7 +27,8 @@ public sealed class FullDiskTests : IDisposable
     public void A_request_that_fails_is_answered_at_once_in_words_and_changes_nothing(string failure, string text)
     {
         uint diamonds = client.Holdings[GoodKind.Diamond];
-        byte[] request = Wire.Write(new ErrandRequest { nSeconds3 = 5, nPrice4 = 1, bFail5 = failure == "a rule that throws" ? (byte)1 : (byte)0 });
+        byte fails = failure == "a rule that throws" ? (byte)1 : (byte)0;
+        byte[] request = Wire.Write(new ErrandRequest { nSeconds3 = 5, nPrice4 = 1, bFail5 = fails });
         if (failure == "a full disk")
             server.FillDisk();
 

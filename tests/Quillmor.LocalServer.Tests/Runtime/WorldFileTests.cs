@@ -29,6 +29,80 @@ public sealed class WorldFileTests : IDisposable
         Assert.Equal(LogCheckpoints.CommitsApart, (long)new SqliteCommand("SELECT COUNT(*) FROM documents", database).ExecuteScalar()!);
     }
 
+    private string WorldPath => Path.Combine(folder, WorldFile.FileName);
+
+    private string CopyPath => Path.Combine(folder, WorldFile.CopyName);
+
+    [Fact]
+    public void An_empty_world_file_is_refused_and_left_as_it_is()
+    {
+        File.WriteAllBytes(WorldPath, []);
+
+        Assert.Contains("is damaged (it is empty)", Assert.Throws<WorldUnavailableException>(() => new WorldFile(folder)).Message);
+        Assert.Equal(0, new FileInfo(WorldPath).Length);
+    }
+
+    /// <summary>A journal that cannot be made stops a start as SQLite begins to write, after it has made the file.</summary>
+    [Theory]
+    [InlineData("-journal")]
+    [InlineData(".new-journal")]
+    public void A_new_world_cut_short_leaves_nothing_that_the_next_start_refuses(string journal)
+    {
+        Directory.CreateDirectory(WorldPath + journal);
+        Assert.Throws<WorldUnavailableException>(() => new WorldFile(folder));
+
+        Directory.Delete(WorldPath + journal);
+        using (var file = new WorldFile(folder))
+            file.Write([new StoredDocument("Note", 1, "{}"u8.ToArray())], 5);
+        using var again = new WorldFile(folder);
+        Assert.Equal([("Note", 1ul)], again.ReadAll().Select(stored => (stored.Kind, stored.Id)));
+        Assert.Equal(5, again.SavedAt);
+    }
+
+    [Fact]
+    public void Each_start_but_the_first_keeps_a_copy_of_the_world_as_it_opened()
+    {
+        var problems = new List<string>();
+        using (var file = new WorldFile(folder))
+        {
+            file.KeepCopy(problems.Add);
+            file.Write([new StoredDocument("Note", 1, "{}"u8.ToArray())], 5);
+        }
+        Assert.False(File.Exists(CopyPath));
+
+        using (var file = new WorldFile(folder))
+        {
+            file.KeepCopy(problems.Add);
+            file.Write([new StoredDocument("Note", 2, "{}"u8.ToArray())], 6);
+        }
+
+        File.Move(CopyPath, WorldPath, overwrite: true);
+        File.Delete(WorldPath + "-wal");
+        using var restored = new WorldFile(folder);
+        Assert.Equal([1ul], restored.ReadAll().Select(stored => stored.Id));
+        Assert.Equal(5, restored.SavedAt);
+        Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void A_copy_that_cannot_be_made_is_reported_keeps_the_earlier_one_and_stops_nothing()
+    {
+        using (var file = new WorldFile(folder))
+            file.Write([new StoredDocument("Note", 1, "{}"u8.ToArray())], 5);
+        File.WriteAllText(CopyPath, "the earlier copy");
+        Directory.CreateDirectory(CopyPath + ".partial");
+
+        var problems = new List<string>();
+        using (var file = new WorldFile(folder))
+        {
+            file.KeepCopy(problems.Add);
+            file.Write([new StoredDocument("Note", 2, "{}"u8.ToArray())], 6);
+        }
+
+        Assert.Contains(CopyPath, Assert.Single(problems));
+        Assert.Equal("the earlier copy", File.ReadAllText(CopyPath));
+    }
+
     [Fact]
     public void A_setting_that_stops_the_start_leaves_the_world_free_for_the_next()
     {

@@ -14,7 +14,7 @@ internal sealed class ShipClassRow
     private const float LockedAlpha = 0.55f;
 
     private ShipPicture soldier_picture = null!;
-    private Label soldier_name = null!, soldier_desc = null!, soldier_num = null!, unlock_label = null!;
+    private Label soldier_name = null!, soldier_desc = null!, soldier_num = null!, unlock_label = null!, guard_label = null!;
     private PushButton select_btn = null!;
     private Button row_tap = null!;
 
@@ -25,13 +25,15 @@ internal sealed class ShipClassRow
         CardRow(
             Embed(out soldier_picture).Sized(PictureWidth, Height - (2 * Theme.Gap)),
             Column(
-                Row(Strong(out soldier_name).Growing(), Text(out soldier_num)),
+                Row(Strong(out soldier_name).Growing(), Caption(out guard_label).Lines(1), Text(out soldier_num)).Spaced(Theme.Gap),
                 Muted(out soldier_desc),
                 Text(out unlock_label).Toned(Tone.Bad)).Spaced(2).Growing(),
             TextButton(out select_btn, "Select", choose).Wide(ButtonWidth))
             .Padded(new Insets(Theme.Gap, 0, 2 * Theme.Gap, 0)).Tall(Height).Tappable(choose).Set(row => row_tap = row.Get<Button>()!);
 
-    /// <param name="owned">The row whose count in the roster the line shows, and follows while it is shown.</param>
+    /// <param name="owned">
+    /// The row whose count in the roster the line shows, beside those in the garrison, and follows while it is shown.
+    /// </param>
     /// <param name="unlock">What the kind waits for, shown instead of the description while it cannot be ordered.</param>
     public void Show(long type, long level, string? name, SoldierMBInfo owned, string? description, string unlock, bool canOrder)
     {
@@ -39,6 +41,7 @@ internal sealed class ShipClassRow
         soldier_picture.Node.Alpha = canOrder ? 1 : LockedAlpha;
         (soldier_name.Text, soldier_desc.Text, unlock_label.Text) = (name, description, unlock);
         owned.ShowOwned(soldier_num);
+        owned.ShowOnGuard(guard_label);
         (soldier_desc.Visible, unlock_label.Visible, select_btn.Enabled, row_tap.Enabled) = (canOrder, !canOrder, canOrder, canOrder);
     }
 }

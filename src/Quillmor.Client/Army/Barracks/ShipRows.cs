@@ -14,6 +14,13 @@ internal static class ShipRows
         public void ShowOwned(Label label) =>
             label.Node.FollowsStock("ships owned", () => label.Text, ship.OwnedText, () => label.Text = ship.OwnedText()).Follow();
 
+        /// <summary>
+        /// Writes how many of them stand in the city's defence, which the count owned leaves out, and again whenever the
+        /// roster or the garrison changes; nothing while there are none.
+        /// </summary>
+        public void ShowOnGuard(Label label) =>
+            label.FollowsText("ships on guard", () => DefenseManager.instance.OnGuardText(ship.ExcelID, ship.Level));
+
         /// <summary>An empty row after the last level.</summary>
         public SoldierMBInfo NextLevel() => KelCmn.GetSoldierInfoFromMb(ship.ExcelID, ship.Level + 1);
     }

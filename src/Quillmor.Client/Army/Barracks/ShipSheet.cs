@@ -2,7 +2,7 @@ namespace Quillmor.Client.Army;
 
 /// <summary>
 /// What the pages that order one kind and level of ship show of it, in the barracks and the mech plant alike: its picture
-/// with the number owned, what it is strong and weak against, its talent, the hits it takes and its figures. Its host places
+/// with the number owned and the number in the garrison, what it is strong and weak against, its talent, the hits it takes and its figures. Its host places
 /// the two pieces.
 /// </summary>
 internal sealed class ShipSheet
@@ -11,7 +11,7 @@ internal sealed class ShipSheet
 
     private ShipPicture soldier_picture = null!;
     private StrikeDiagram defender_obj = null!;
-    private Label have_soldier_label = null!;
+    private Label have_soldier_label = null!, guard_label = null!;
     private Label soldier_atk = null!, soldier_def = null!, load_label = null!, death_rate_label = null!;
     private Label soldier_talent_label = null!, strong_label = null!, weak_label = null!;
 
@@ -21,7 +21,8 @@ internal sealed class ShipSheet
             Layers(
                 Embed(out soldier_picture),
                 Row(OverArt(out have_soldier_label), Icon("info_icon", Theme.SmallIconSize)).Padded(Theme.Gap)
-                    .Aligned(Align.End, Align.Start))
+                    .Aligned(Align.End, Align.Start),
+                Row(OverArt(out guard_label)).Padded(Theme.Gap).Aligned(Align.End, Align.End))
                 .Tappable(openDetail).Named("detail_btn").Growing(),
             Inset(Row(
                 Column(
@@ -42,6 +43,7 @@ internal sealed class ShipSheet
     {
         soldier_picture.Show(ship.ExcelID, ship.Level);
         ship.ShowOwned(have_soldier_label);
+        ship.ShowOnGuard(guard_label);
         soldier_atk.Text = $"{MB_TEXT.ATK_TITLE.Text()}:{ship.ATK}";
         soldier_def.Text = $"{MB_TEXT.DEF_TITLE.Text()}:{ship.DEF}";
         load_label.Text = MB_TEXT.TRANSPORT.Text(ship.Traffic);

@@ -10,6 +10,8 @@ public sealed class SelectSoldierWin : Window<SelectSoldierWin>
     private const int StacksPerLine = 4;
 
     private readonly List<SelectSoldierItem> item_list = [];
+    private const string NoneLeft = "No more ships at home to place.";
+
     private Grid soldier_panel = null!;
     private Label com_label = null!;
     private CountPicker count_picker = null!;
@@ -22,16 +24,19 @@ public sealed class SelectSoldierWin : Window<SelectSoldierWin>
     public static FinishSelectDelegate? FinishSelectCallBack { get; set; }
 
     public void InitialData(int nPos, IReadOnlyDictionary<int, ArmyUnit> hashSelectedSoldier) =>
-        Fill(nPos, hashSelectedSoldier, []);
+        Fill(nPos, hashSelectedSoldier, [], SoldierDeployWin.WithGuardNote(NoneLeft));
 
+    /// <summary>The garrison's own ships are offered here, so nothing stands apart from the list.</summary>
     public void InitialDefenseData(int nPos, IReadOnlyDictionary<int, ArmyUnit> hashSelectedSoldier) =>
-        Fill(nPos, hashSelectedSoldier, DefenseManager.instance.defense_soldier_map.Values);
+        Fill(nPos, hashSelectedSoldier, DefenseManager.instance.defense_soldier_map.Values, NoneLeft);
 
     public void InitialBTData(int nPos, IReadOnlyDictionary<int, ArmyUnit> hashSelectedSoldier) =>
-        Fill(nPos, hashSelectedSoldier, BTManager.instance.my_deploy_array.Select(ArmyRules.ToUnit));
+        Fill(nPos, hashSelectedSoldier, BTManager.instance.my_deploy_array.Select(ArmyRules.ToUnit),
+            SoldierDeployWin.WithGuardNote(NoneLeft));
 
     public void InitialAllianceCrystalData(int nPos, IReadOnlyDictionary<int, ArmyUnit> hashSelectedSoldier) =>
-        Fill(nPos, hashSelectedSoldier, AllianceCrystalManager.instance.my_deploy_array.Select(ArmyRules.ToUnit));
+        Fill(nPos, hashSelectedSoldier, AllianceCrystalManager.instance.my_deploy_array.Select(ArmyRules.ToUnit),
+            SoldierDeployWin.WithGuardNote(NoneLeft));
 
     public override void DismissPanel()
     {
@@ -49,8 +54,10 @@ public sealed class SelectSoldierWin : Window<SelectSoldierWin>
                 Row(Embed(out count_picker).Growing(), TextButton("Confirm", FinishSelectSoldier)).Spaced(Theme.Margin))
                 .Spaced(8));
 
-    private void Fill(int place, IReadOnlyDictionary<int, ArmyUnit> picks, IEnumerable<ArmyUnit> stationed)
+    /// <param name="empty">What the list says when it offers nothing.</param>
+    private void Fill(int place, IReadOnlyDictionary<int, ArmyUnit> picks, IEnumerable<ArmyUnit> stationed, string empty)
     {
+        soldier_panel.WhenEmpty!.Get<Label>()!.Text = empty;
         var pool = ShipPool.AtHome(stationed);
         foreach (var pick in picks.Values)
             pool.Take(pick);

@@ -66,7 +66,7 @@ public sealed partial class SoldierDeployWin : ArmyWindow<SoldierDeployWin>, IGu
         };
         bool redeploys = now_combat_type is combat_type_bt_deploy or combat_type_alliance_crystal_deploy;
         if (select_soldier_map.Count == 0 && !redeploys)
-            KelCmn.ShowPromptWindow(bAutoClose: false, MB_TEXT.NOT_ENOUGH_SOLDIER_DEPLOY.Text());
+            KelCmn.ShowPromptWindow(bAutoClose: false, WithGuardNote(MB_TEXT.NOT_ENOUGH_SOLDIER_DEPLOY.Text()));
         InitialData();
         if (now_combat_type == combat_type_victor_path)
             NewbieQuestManager.instance.GuideMarchStart();
@@ -116,6 +116,10 @@ public sealed partial class SoldierDeployWin : ArmyWindow<SoldierDeployWin>, IGu
     }
 
     protected override void FleetTabInit() => deploy_panel.InitialData(now_combat_type);
+
+    /// <summary>A lack of ships at home names those that the garrison holds, which cannot sail.</summary>
+    internal static string WithGuardNote(string lack) =>
+        DefenseManager.instance.GuardNote is { Length: > 0 } note ? $"{lack} {note}" : lack;
 
     private static bool CheckMarchTroops() => select_soldier_map.Values.Any(stack => stack.nNum3 > 0);
 

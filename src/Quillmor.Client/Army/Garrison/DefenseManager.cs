@@ -17,6 +17,25 @@ public sealed class DefenseManager : Manager<DefenseManager>
     /// <summary>1 while an ally's reinforcement takes over the defence when it arrives.</summary>
     public byte auto_accept_assist { get; private set; }
 
+    /// <summary>The ships of the saved garrison, which are not at home to sail.</summary>
+    public uint ShipsOnGuard => (uint)defense_soldier_map.Values.Sum(stack => (long)stack.nNum3);
+
+    /// <summary>
+    /// Tells a player who finds fewer ships at home than they own where the others are and how to free them; "" while the
+    /// garrison holds none.
+    /// </summary>
+    public string GuardNote => ShipsOnGuard is var ships and > 0
+        ? $"{ships} ships in the city's defence cannot sail: recall them from the Army window's Situation tab."
+        : "";
+
+    /// <summary>How many ships of that type and level stand in the saved garrison.</summary>
+    public uint OnGuard(long type, long level) => (uint)defense_soldier_map.Values
+        .Where(stack => stack.nExcelID1 == type && stack.nLevel2 == level).Sum(stack => (long)stack.nNum3);
+
+    /// <summary>What a count of the ships at home adds for those of the same kind in the garrison; "" when there are none.</summary>
+    public string OnGuardText(long type, long level) =>
+        OnGuard(type, level) is var ships and > 0 ? $"{ships} in the city's defence cannot sail" : "";
+
     /// <param name="march_detail">Has the reply open the troop detail window.</param>
     public void GetDefenseData(bool march_detail)
     {

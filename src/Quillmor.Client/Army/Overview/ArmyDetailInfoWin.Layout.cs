@@ -6,6 +6,7 @@ partial class ArmyDetailInfoWin
     private Sprite soldier_icon = null!;
     private Label soldier_name = null!;
     private Label soldier_num = null!;
+    private Label guard_label = null!;
     private Label soldier_strong = null!;
     private Label soldier_weak = null!;
     private Label soldier_transport = null!;
@@ -24,6 +25,7 @@ partial class ArmyDetailInfoWin
                 Column(
                     Showcase(out soldier_icon).Growing(),
                     Strong(out soldier_num).Centered(),
+                    Caption(out guard_label).Centered(),
                     Inset(Text(out soldier_talent), Text(out soldier_transport), Text(out death_rate_label)).Spaced(2)).Wide(150),
                 Column(
                     Card(

@@ -38,6 +38,9 @@ public sealed partial class SoldierManager
             if (isHeld)
                 figure.InitialDefenseData(stack);
         }
+
+        // What counts the ships at home beside those on guard follows the garrison as it follows the roster.
+        RosterChanged.Raise();
     }
 
     /// <summary>Without a city there are no figures, and redrawing them does nothing.</summary>

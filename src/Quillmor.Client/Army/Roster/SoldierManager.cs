@@ -15,7 +15,7 @@ public sealed partial class SoldierManager : Manager<SoldierManager>
     /// <summary>Raised when new force figures have come.</summary>
     public Signal ForceChanged { get; } = new();
 
-    /// <summary>Raised after every change of the roster, asked for or not.</summary>
+    /// <summary>Raised after every change of the roster or of the saved garrison, asked for or not.</summary>
     public Signal RosterChanged { get; } = new();
 
     /// <summary>The ships that are neither in the garrison nor at sea, by <see cref="Key"/>. A stack may be empty.</summary>

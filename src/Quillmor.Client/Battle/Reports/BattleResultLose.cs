@@ -4,12 +4,24 @@ namespace Quillmor.Client.Battle;
 [Template(PrefabName.BattleResultLose)]
 public sealed class BattleResultLose : Window<BattleResultLose>
 {
+    private const string Beaten = "Your fleet was beaten. Come back stronger.";
+    private const string Unguarded = "Your city had no fleet to defend it. Train ships to hold it.";
+
+    private Label advice_label = null!;
+
+    /// <summary>Names what lost the fight: the player's fleet, or a city that had none.</summary>
+    public void InitialByCombatData(CombatData fight)
+    {
+        var side = fight.AttackerAccountID == CommonData.player_online_info.AccountID ? fight.Attacker : fight.Defender;
+        advice_label.Text = side.Army.Any(stack => stack.nNum7 > 0) ? Beaten : Unguarded;
+    }
+
     protected override Node Layout() =>
         Frame("Defeat", onClose: DismissPanel, size: FrameSize.Medium,
             body: Panes(
                 Column(
                     Icon("loss_icon", 72).Aligned(x: Align.Center),
-                    Muted("Your fleet was beaten. Come back stronger.").Centered()).Packed(Align.Center).Wide(96),
+                    Muted(out advice_label, Beaten).Centered()).Packed(Align.Center).Wide(96),
                 Column(
                     Advice("barrack", "Train more and better ships", "Train", EnhanceTrain),
                     Advice("university", "Research better weapons", "Research", EnhanceTech),

@@ -23,6 +23,12 @@ partial class BattleMatrix
     /// <summary>The wake, and the soot of a launch. The ship's view places and plays them.</summary>
     internal AnimatedSprite dust_anim1 = null!, soot_anim = null!;
 
+    /// <summary>The cell's own bomber strike, which its side lays over the field.</summary>
+    internal BomberAnim bomber_obj = null!;
+
+    /// <summary>The plane of a carrier's bombing run from this cell, on the path that its side lays over the enemy.</summary>
+    internal Node aircraft_bomb_obj = null!;
+
     /// <summary>Adds a muzzle flash to the cell.</summary>
     internal AnimatedSprite NewFlash(Vector3 position, Vector3 rotation = default)
     {

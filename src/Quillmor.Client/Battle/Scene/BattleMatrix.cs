@@ -90,7 +90,7 @@ public sealed partial class BattleMatrix(BattleSide side) : Component
         StrikeAnim? strike = battle_data.AttackData.SoldierID switch
         {
             StrikeKind.Missile => side.Missile,
-            StrikeKind.Bomber => side.Bomber,
+            StrikeKind.Bomber => bomber_obj,
             _ => null,
         };
         if (strike == null)

@@ -35,11 +35,6 @@ public sealed class BattleSide(bool attack) : Component
 
     public MissileAnim Missile { get; } = new(attack);
 
-    public BomberAnim Bomber { get; } = new(attack);
-
-    /// <summary>The planes of a carrier's bombing run.</summary>
-    public Node Aircraft { get; } = new Node("Aircraft").Hidden();
-
     /// <summary>The turned rasters of the cells' particles, alike from ship to ship, as their wakes are.</summary>
     public TurnedParticles TurnedParticles { get; } = new();
 
@@ -81,17 +76,23 @@ public sealed class BattleSide(bool attack) : Component
         Node.Add(Preload.At(FleetScale * FireBullet.UsualSize, FireBullet.Sprites));
         Node.Add(Sky());
         Node.Add(new Node(nameof(MissileAnim)).With(Missile).Hidden());
-        Node.Add(new Node(nameof(BomberAnim)).With(Bomber).Hidden());
+        foreach (var (slot, cell) in cells.Index())
+            Node.Add(new Node($"{nameof(BomberAnim)}{slot}").With(cell.bomber_obj = new BomberAnim(cell)).Hidden());
     }
 
-    /// <summary>Lays the fixed path of the <see cref="Aircraft"/> over the enemy, as the bombs fall there.</summary>
+    /// <summary>Lays the fixed path of each cell's plane over the enemy, as the bombs fall there.</summary>
     private Node Sky()
     {
         const float scale = 0.62f;
         float turn = attack ? 0 : 165.5f;
         string squadron = $"squadron_{BattleClips.SideName(attack)}";
-        Aircraft.Add(Turned(Art(squadron).At(0, 0), -turn, 1 / scale));
-        var sky = new Node("", Aircraft, Preload.At(1 / scale, [squadron]));
+        var sky = new Node("", Preload.At(1 / scale, [squadron]));
+        foreach (var (slot, cell) in cells.Index())
+        {
+            cell.aircraft_bomb_obj = new Node($"Aircraft{slot}", Turned(Art(squadron).At(0, 0), -turn, 1 / scale)).Hidden();
+            sky.Add(cell.aircraft_bomb_obj);
+        }
+
         return Turned(sky, turn, scale).At(attack ? -60 : -47, attack ? -45 : -122);
     }
 

@@ -181,6 +181,9 @@ public sealed partial class BuildingManager
                 ChangeResBuildingWin.Opened?.DismissPanel();
                 KelCmn.ShowPromptWindow(MB_TEXT.CHANGE_RES_TYPE_OK);
                 break;
+            case ConvertResult.SRC_NOT_RESOURCE:
+                KelCmn.ShowWarnWindow(MB_TEXT.CHANGE_RES_TYPE_BUSY);
+                break;
             case ConvertResult.DIAMOND_NOT_ENOUGH:
                 KelCmn.ShowRechargePromptWindow();
                 break;

@@ -187,7 +187,8 @@ partial class MainCity
     private Vector3? MapArrow(BuildingSort sort) => sort switch
     {
         CASTLE => Sites.chengbao_obj.Position + new Vector3(0, -25, -1),
-        UNIVERSITY => Sites.yanjiuyuan_obj.Position,
+        // On the building itself, clear of the name plate of the plot behind it.
+        UNIVERSITY => Sites.yanjiuyuan_obj.Position + new Vector3(0, -25, -1),
         BARRACK => Sites.bingying_obj.Position + new Vector3(18, -32, -1),
         // The middle of the first mint's ground, its plot: an empty site takes clicks on its ground alone.
         MINT => new Vector3(CityPlan.Mints[0], Sites.mint_obj.Z - 1),

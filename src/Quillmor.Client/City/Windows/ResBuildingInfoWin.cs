@@ -18,7 +18,9 @@ public sealed class ResBuildingInfoWin : BuildingWindow<ResBuildingInfoWin>
     public override void InitialData(BuildingManager.BuildingStateInfo unit)
     {
         base.InitialData(unit);
-        change_btn.Visible = destroy_btn.Visible = unit.ExcelID != BuildingKind.Mint && !unit.IsBusy;
+        // A building at work may still be asked to convert: the server turns that down, and the player is told why.
+        change_btn.Visible = unit.ExcelID != BuildingKind.Mint;
+        destroy_btn.Visible = change_btn.Visible && !unit.IsBusy;
     }
 
     protected override Node Layout() =>

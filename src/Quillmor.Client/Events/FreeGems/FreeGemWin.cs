@@ -7,6 +7,7 @@ public sealed class FreeGemWin : Window<FreeGemWin>
     private const float Width = 320;
 
     private Grid reward_grid = null!;
+    private Label empty_label = null!;
 
     /// <summary>Whether the row of that task is listed, by the platform, the switches and the server's statuses.</summary>
     public static bool IsOffered(FreeGemType kind)
@@ -33,6 +34,24 @@ public sealed class FreeGemWin : Window<FreeGemWin>
         _ => false,
     };
 
+    /// <summary>Why no task is listed: the diamonds that those already done have brought, or that none is on offer.</summary>
+    public static string WhyEmpty()
+    {
+        var statuses = FreeGemManager.instance.FreeGemStatusMap;
+        var kinds = CommonMB.FreeGemInfo_Map.Values.Select(row => (FreeGemType)row.ExcelID).Distinct().ToList();
+        long received = kinds.Where(kind => !IsLeftOutHere(kind))
+            .Select(kind => statuses.GetValueOrDefault((uint)kind))
+            .Where(status => status is { bOnOff2: 1, CanFetch4: 0 }).Sum(status => (long)status.nDiamond3);
+        if (received > 0)
+            return $"You have received all {received} free diamonds on offer. No task gives more now.";
+        bool waitsForStore = DeviceUtils.Platform == DevicePlatform.Android && !FreeGemManager.can_rate
+            && kinds.Contains(FreeGemType.RATE)
+            && statuses.GetValueOrDefault((uint)FreeGemType.RATE) is { bOnOff2: 1, CanFetch4: 1 };
+        return waitsForStore
+            ? "Rating the game needs the store, which has not answered. No other task gives diamonds now."
+            : "No task gives free diamonds now.";
+    }
+
     public void InitialData()
     {
         reward_grid.Clear();
@@ -41,15 +60,17 @@ public sealed class FreeGemWin : Window<FreeGemWin>
             if (IsOffered((FreeGemType)row.ExcelID))
                 reward_grid.Add<FreeGemItem>($"item{index:D2}").InitialData(row);
         }
+
+        empty_label.Text = WhyEmpty();
     }
 
     protected override void Start() => FreeGemManager.instance.ReqFreeGemData();
 
-    /// <summary>As tall as its few offers, so that one offer stands in no empty window.</summary>
+    /// <summary>As tall as its few offers, so that one offer stands in no empty window; without one it says why.</summary>
     protected override Node Layout()
     {
         var dialog = Dialog("Free diamonds", DismissPanel,
-            Layers(Cells(out reward_grid), Muted("").Hidden().Keep(out Node empty))).Wide(Width);
+            Layers(Cells(out reward_grid), Muted(out empty_label).Centered().Hidden().Keep(out Node empty))).Wide(Width);
         reward_grid.WhenEmpty = empty;
         return dialog;
     }

@@ -54,6 +54,9 @@ public static class LogicDeal
                 StoredLogin.KeepAccount();
                 App.Stage.Call(nameof(LoginManager), nameof(LoginManager.EnterCorrectServer), result.nRealGroupID9);
                 break;
+            case ZEP_LOGIN_RST_BADACCOUNT when App.Stage.Find<LoginManager>() is { LoggingInAsKept: true } login:
+                login.OfferNewCommander();
+                break;
             case ZEP_LOGIN_RST_BADACCOUNT or ZEP_LOGIN_RST_BADPASS:
                 NetAlerts.Warn(result.nRst2 == ZEP_LOGIN_RST_BADPASS ? MB_TEXT.PASS_WRONG : MB_TEXT.NO_ACCOUNT);
                 App.Stage.Call(nameof(LoginManager), nameof(LoginManager.OfferAccountAgain));
@@ -103,6 +106,7 @@ public static class LogicDeal
     private static void LoggedIn(ZEP_LPGAMEPLAY_CLIENT_LOGIN_RST_T result)
     {
         CommonData.player_online_info.AccountName = result.szAccount6.ToText();
+        AccountMarks.CarryOver();
         bool inMainScene = App.Stage.Find(nameof(SceneManager)) != null;
         LoadingManager.instance.HideLoading();
         if (inMainScene)

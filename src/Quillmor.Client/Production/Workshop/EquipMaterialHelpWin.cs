@@ -1,6 +1,9 @@
 namespace Quillmor.Client.Production;
 
-/// <summary>Where equipment materials come from, with a way to each place. It stays open beneath the windows it opens.</summary>
+/// <summary>
+/// Where the materials of equipment and of the special weapons come from, medals and blueprints among them, with a way to
+/// each place that has one. It stays open beneath the windows it opens.
+/// </summary>
 [Template(PrefabName.EquipMaterialHelpWin)]
 public sealed class EquipMaterialHelpWin : Window<EquipMaterialHelpWin>
 {
@@ -23,17 +26,23 @@ public sealed class EquipMaterialHelpWin : Window<EquipMaterialHelpWin>
         chip9.Active = KelCmn.GetServerControl(GAME_FEATURE.BURIEDTREASURE).Value > NinthStageAfter;
 
     protected override Node Layout() =>
-        Dialog("Equipment materials", DismissPanel,
+        Dialog("Materials", DismissPanel,
             Column(
-                Source("item_material_1", "The shop", "Alloy plates, circuit boards and lenses, for diamonds.",
+                Source("item_material_1", "The shop",
+                    "Blueprints, alloy plates, circuit boards and lenses under Materials, and medals under Other, for diamonds.",
                     TextButton("Shop", OpenShopWin).Named("shop_btn")),
-                Source("flag_icon", "The campaign", "Each stage won may leave materials behind.",
+                Source(KelCmn.GetItemInfo((uint)ItemExcelID.MEDAL).IconName ?? "", "The daily allowance",
+                    "The first login of each day brings medals and blueprints by mail.", way: null),
+                Source("flag_icon", "The campaign", "Each stage won may leave medals or equipment materials behind.",
                     TextButton("Campaign", OpenConquest).Named("conquest_btn")),
                 Source("item_material_3", "The treasure hunt", "Teams that dig deep bring back the finest lenses.",
                     Row(Caption("Stage 9").Keep(out chip9).Hidden(), TextButton("Hunt", OpenBTWin).Named("bt_btn"))
                         .Spaced(Theme.Gap))).Spaced(Theme.Gap));
 
-    private static Node Source(string icon, string title, string text, Node way) =>
-        CardRow(Portrait(out _, icon, size: 36), Column(Strong(title), Paragraph(text)).Spaced(2).Growing(), way)
-            .Spaced(Theme.Gap).Padded(Theme.Gap);
+    /// <param name="way">The button to the place; none where the materials come by themselves.</param>
+    private static Node Source(string icon, string title, string text, Node? way)
+    {
+        var (picture, words) = (Portrait(out _, icon, size: 36), Column(Strong(title), Paragraph(text)).Spaced(2).Growing());
+        return (way is null ? CardRow(picture, words) : CardRow(picture, words, way)).Spaced(Theme.Gap).Padded(Theme.Gap);
+    }
 }

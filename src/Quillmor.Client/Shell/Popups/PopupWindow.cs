@@ -46,7 +46,7 @@ public abstract class PopupWindow<T> : Window<T> where T : PopupWindow<T>
     protected virtual bool Blocks => true;
 
     /// <summary>Whether it is up, or on its way up or down.</summary>
-    public bool IsShown => Node.Children.Any(child => child.Active);
+    public bool IsRevealed => Node.Children.Any(child => child.Active);
 
     public virtual void RevealPanel()
     {

@@ -130,7 +130,7 @@ public sealed class CVAAnim : ShipAnim
     /// <summary>After a pause, the squadron crosses over the enemy.</summary>
     private void PlayAircraftBomb(float fDelay) => this.After(fDelay, () =>
     {
-        var planes = now_matrix.Side.Aircraft;
+        var planes = now_matrix.aircraft_bomb_obj;
         float seconds = IsLeft ? 1 : 1.5f;
         (planes.Active, planes.Position) = (true, new(-250, IsLeft ? -140 : -390, -9));
         MoveTween.Begin(planes, seconds, Node.XY + new Vector2(390, 234), finished: () => planes.Active = false);

@@ -71,7 +71,7 @@ public abstract class ShipAnim : Component
         wake.Play(clip);
     }
 
-    /// <param name="offset">From the cell, in the side's root; null fires from that root's origin.</param>
+    /// <param name="offset">From the cell, at its depth, in the side's root; null fires from that root's origin.</param>
     protected void Shoot(Vector2? offset) => now_matrix.Side.NewBullet()
-        .Fire(now_matrix.now_matrix_data, new Vector3(Node.XY + offset ?? Vector2.Zero, Node.Z - 1));
+        .Fire(now_matrix.now_matrix_data, offset is { } by ? Node.Position + new Vector3(by, 0) : Vector3.Zero);
 }

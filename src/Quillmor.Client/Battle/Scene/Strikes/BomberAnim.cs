@@ -2,14 +2,15 @@ using System.Numerics;
 
 namespace Quillmor.Client.Battle;
 
-/// <summary>Bombers cross the screen and lay two waves of fire on the way to the enemy.</summary>
-public sealed class BomberAnim(bool attack) : StrikeAnim(attack)
+/// <summary>Bombers cross the screen and lay two waves of fire on the way from the cell that called them to the enemy.</summary>
+public sealed class BomberAnim(BattleMatrix cell) : StrikeAnim(cell.Side.Attack)
 {
     private AnimatedSprite cover_anim = null!, fire_anim1 = null!, fire_anim2 = null!, fire_anim3 = null!;
 
     /// <remarks>The third wave is in the overlay but no strike lays it.</remarks>
     public override void Fire()
     {
+        LayWaves();
         Open(brightens: 1.6f, closes: 2);
         SoundManager.PlayBomberFly();
         CoverAnimDelay(0.1f);
@@ -23,13 +24,21 @@ public sealed class BomberAnim(bool attack) : StrikeAnim(attack)
     protected override void OnAttach()
     {
         base.OnAttach();
-        fire_anim1 = NewSprite(BattleClips.BomberFire, Vector2.Lerp(Home, Target, 0.5f));
+        fire_anim1 = NewSprite(BattleClips.BomberFire, Vector2.Zero);
         fire_anim2 = NewSprite(BattleClips.BomberFire, Target);
-        fire_anim3 = NewSprite(BattleClips.BomberFire, Vector2.Lerp(Home, Target, 0.75f));
+        fire_anim3 = NewSprite(BattleClips.BomberFire, Vector2.Zero);
         cover_anim = NewSprite(BattleClips.BomberCover, Vector2.Zero);
 
         // The second wave must have burnt out when the overlay closes.
         fire_anim2.Rate *= 1.6f;
+    }
+
+    /// <summary>The waves on the way start from the cell, wherever its formation stands now.</summary>
+    private void LayWaves()
+    {
+        var home = PlaceOf(cell.Node);
+        fire_anim1.Node.XY = Vector2.Lerp(home, Target, 0.5f);
+        fire_anim3.Node.XY = Vector2.Lerp(home, Target, 0.75f);
     }
 
     private void CoverAnimDelay(float delay) => this.After(delay, cover_anim.Play, nameof(CoverAnimDelay));

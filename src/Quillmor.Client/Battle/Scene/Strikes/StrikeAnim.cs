@@ -33,6 +33,10 @@ public abstract class StrikeAnim(bool attack) : Component
         CloseDelay(closes);
     }
 
+    /// <summary>Where a node of the field lies in the overlay.</summary>
+    protected Vector2 PlaceOf(Node node) =>
+        Matrix3x2.Invert(Node.ToWorld, out var fromWorld) ? Vector2.Transform(node.ToWorld.Translation, fromWorld) : Vector2.Zero;
+
     /// <summary>Adds a sprite in front of those added before, at the scale of the fleets.</summary>
     protected AnimatedSprite NewSprite(string clip, Vector2 at) =>
         Node.Add(new Node(clip) { XY = at, Scale = new(BattleSide.FleetScale) }).Add(new AnimatedSprite(attack, clip));

@@ -1,0 +1,70 @@
+using Quillmor.LocalServer.Accounts;
+
+namespace Quillmor.Journeys.Login;
+
+/// <summary>A login that the computer can no longer use is told at once, and nothing new is made until the player chooses it.</summary>
+public sealed class LostLoginTests
+{
+    private const string SetAsideNotice = "has been set aside beside it as secrets.json.damaged";
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{ \"AccountName\": \"q1:")]
+    [InlineData("null")]
+    public void A_damaged_file_of_secrets_is_told_and_a_good_copy_put_back_brings_the_commander_back(string damaged)
+    {
+        using var game = Game.NewPlayer();
+        ulong id = game.PlayerId;
+        string secrets = SecretsOf(game);
+        game.Quit();
+        byte[] good = File.ReadAllBytes(secrets);
+        File.WriteAllText(secrets, damaged);
+
+        game.Start().Expect(SetAsideNotice).Expect(secrets).Expect("New commander");
+        Assert.Equal(1, Guests(game));
+
+        game.Quit();
+        File.WriteAllBytes(secrets, good);
+        Assert.Equal(id, game.Start().ExpectNo(SetAsideNotice).LogIn().PlayerId);
+    }
+
+    [Fact]
+    public void A_new_commander_in_place_of_a_lost_login_is_made_only_when_chosen_and_then_the_notice_is_gone()
+    {
+        using var game = Game.NewPlayer();
+        ulong id = game.PlayerId;
+        game.Quit();
+        File.WriteAllText(SecretsOf(game), "{");
+
+        // A second start finds the file still set aside, and still says so.
+        game.Start().Expect(SetAsideNotice).Quit().Start().Expect(SetAsideNotice);
+        Assert.Equal(1, Guests(game));
+
+        game.Click("New commander").Acknowledge(MB_TEXT.MUST_AGREE_TERM).Click("term_check_box").Click("Start");
+        Assert.NotEqual(id, game.Fill("char_name", "Tess").Click("Set sail").ExpectMainScene().PlayerId);
+        Assert.Equal(2, Guests(game));
+        game.Restart().ExpectNo(SetAsideNotice).LogIn();
+    }
+
+    [Fact]
+    public void A_kept_login_that_the_world_does_not_hold_is_told_so_and_start_offers_a_new_commander()
+    {
+        using var game = Game.NewPlayer();
+        game.Stage.Host.Secrets.SetString("AccountName", "guest-000000000000000000000000");
+        game.Restart().AwaitServer();
+
+        string question = "This world holds no commander for the login that this computer kept";
+        game.Click("Start").ExpectText(MB_TEXT.NO_ACCOUNT).Expect(question).Click("Not now");
+        game.Click("Start").Expect(question).Click("New commander").Acknowledge(MB_TEXT.MUST_AGREE_TERM);
+        Assert.Equal(1, Guests(game));
+
+        game.Click("term_check_box").Click("Start").Click("Set sail").ExpectMainScene();
+        Assert.Equal(2, Guests(game));
+        ulong id = game.PlayerId;
+        Assert.Equal(id, game.Restart().LogIn().PlayerId);
+    }
+
+    private static string SecretsOf(Game game) => Path.Combine(game.DataFolder, "protected", ProtectedStore.FileName);
+
+    private static int Guests(Game game) => game.Servers.Run(world => world.Of<Account>().Where(account => account.Credential != null).Count);
+}
