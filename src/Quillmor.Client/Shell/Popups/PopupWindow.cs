@@ -45,6 +45,9 @@ public abstract class PopupWindow<T> : Window<T> where T : PopupWindow<T>
     /// <summary>Whether it takes all clicks and keys while it is shown.</summary>
     protected virtual bool Blocks => true;
 
+    /// <summary>Whether it is up, or on its way up or down.</summary>
+    public bool IsRevealed => Node.Children.Any(child => child.Active);
+
     public virtual void RevealPanel()
     {
         BringToFront();
