@@ -22,7 +22,11 @@ public sealed class ProtectedStore
     private readonly string? folder;
     private readonly Preferences values;
     private readonly Action<string>? log;
-    private readonly Lazy<byte[]?> key;
+    /// <summary>The key as the folder held it at the start.</summary>
+    private readonly Lazy<byte[]?> found;
+
+    /// <summary>The key made for the first secret stored, when the folder held none.</summary>
+    private byte[]? made;
 
     /// <param name="folder">Where to keep them, or null for memory only.</param>
     public ProtectedStore(string? folder = null, Action<string>? log = null)
@@ -30,22 +34,32 @@ public sealed class ProtectedStore
         this.folder = folder;
         this.log = log;
         values = new Preferences(folder == null ? null : Path.Combine(folder, FileName), log);
-        key = new(() => folder == null ? SecretKey.Fresh() : SecretKey.Open(folder, log));
+        found = new(() => folder == null ? SecretKey.Fresh() : SecretKey.Find(folder, log));
     }
 
-    /// <summary>The file of secrets, when there is one.</summary>
-    public string? FilePath => folder == null ? null : Path.Combine(folder, FileName);
-
     /// <summary>
-    /// Where the file of secrets lies set aside as damaged, by this start or an earlier one, while no new file has taken its
-    /// place: what it kept is lost to the game until the player puts a good copy back. Null when nothing was set aside.
+    /// The file of secrets or their key that lies set aside as damaged, by this start or an earlier one, while no new file
+    /// has taken its place: what was kept is lost to the game until the player puts a good copy back. Null when nothing was
+    /// set aside. Nothing new is made in its place until a secret is stored.
     /// </summary>
-    public string? SetAside => FilePath is { } file && !File.Exists(file) && File.Exists(file + Preferences.DamagedSuffix)
-        ? file + Preferences.DamagedSuffix
-        : null;
+    public SetAsideFile? SetAside
+    {
+        get
+        {
+            if (folder == null)
+                return null;
+
+            // A damaged key is set aside as it is read.
+            _ = found.Value;
+            return new[] { FileName, SecretKey.FileName }.Select(name => Path.Combine(folder, name))
+                .Where(file => !File.Exists(file) && File.Exists(file + Preferences.DamagedSuffix))
+                .Select(file => new SetAsideFile(file, file + Preferences.DamagedSuffix))
+                .FirstOrDefault();
+        }
+    }
 
     /// <summary>Loads the key on another thread. A fault in it shows when a secret is stored or read.</summary>
-    public void Prepare() => Task.Run(() => key.Value);
+    public void Prepare() => Task.Run(() => found.Value);
 
     public bool Has(string key) => Read(key) != null;
 
@@ -61,7 +75,7 @@ public sealed class ProtectedStore
     /// </summary>
     public void SetStrings(params ReadOnlySpan<(string Key, string Value)> secrets)
     {
-        if (key.Value is not { } cipherKey)
+        if ((Key ?? MakeKey()) is not { } cipherKey)
             return;
         foreach (var (name, value) in secrets)
             values.SetString(name, Seal(cipherKey, name, value));
@@ -74,13 +88,28 @@ public sealed class ProtectedStore
         values.Save();
     }
 
+    private byte[]? Key => made ?? found.Value;
+
+    private byte[]? MakeKey()
+    {
+        try
+        {
+            return made = SecretKey.Make(folder!, log);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or CryptographicException)
+        {
+            log?.Invoke($"The key of the secrets in {folder} cannot be made, so none is kept: {error.Message}");
+            return null;
+        }
+    }
+
     private string? Read(string name)
     {
         if (!values.Has(name))
             return null;
         string stored = values.GetString(name);
         if (stored.StartsWith(Form, StringComparison.Ordinal))
-            return key.Value is { } cipherKey ? Unseal(cipherKey, name, stored) : null;
+            return Key is { } cipherKey ? Unseal(cipherKey, name, stored) : null;
         return ReadEarlier(name, stored);
     }
 
@@ -136,3 +165,6 @@ public sealed class ProtectedStore
         return Encoding.UTF8.GetString(plain);
     }
 }
+
+/// <summary>A file of the protected store, and the name under which it lies set aside as damaged.</summary>
+public sealed record SetAsideFile(string File, string AsDamaged);
