@@ -28,6 +28,12 @@ public sealed class ProtectedStore
     /// <summary>The key made for the first secret stored, when the folder held none.</summary>
     private byte[]? made;
 
+    /// <summary>Secrets that could not be stored yet, which this run reads all the same.</summary>
+    private readonly Dictionary<string, string> pending = new(StringComparer.Ordinal);
+
+    /// <summary>Storing failed, and has not succeeded since.</summary>
+    private bool failing;
+
     /// <param name="folder">Where to keep them, or null for memory only.</param>
     public ProtectedStore(string? folder = null, Action<string>? log = null)
     {
@@ -58,6 +64,12 @@ public sealed class ProtectedStore
         }
     }
 
+    /// <summary>
+    /// Told, with the folder and the error, when a secret cannot be stored: once, as the first store fails, and again only
+    /// after one has succeeded meanwhile. What was not stored is tried again with the next secret and at <see cref="Flush"/>.
+    /// </summary>
+    public event Action<string, Exception>? Unwritable;
+
     /// <summary>Loads the key on another thread. A fault in it shows when a secret is stored or read.</summary>
     public void Prepare() => Task.Run(() => found.Value);
 
@@ -70,41 +82,62 @@ public sealed class ProtectedStore
     public void SetString(string key, string value) => SetStrings((key, value));
 
     /// <summary>
-    /// Stores secrets that belong together in one write, so that an end at any moment leaves all of them or none. Without
-    /// a key none is stored.
+    /// Stores secrets that belong together in one write, so that an end at any moment leaves all of them or none. One that
+    /// cannot be written is told through <see cref="Unwritable"/>.
     /// </summary>
     public void SetStrings(params ReadOnlySpan<(string Key, string Value)> secrets)
     {
-        if ((Key ?? MakeKey()) is not { } cipherKey)
-            return;
         foreach (var (name, value) in secrets)
-            values.SetString(name, Seal(cipherKey, name, value));
-        values.Save();
+            pending[name] = value;
+        Store();
     }
 
     public void Delete(string key)
     {
+        pending.Remove(key);
         values.Delete(key);
-        values.Save();
+        Store();
+    }
+
+    /// <summary>Stores what could not be stored before, as at the end.</summary>
+    public void Flush()
+    {
+        if (failing)
+            Store();
+    }
+
+    private void Store()
+    {
+        try
+        {
+            if (pending.Count > 0)
+            {
+                // Without a folder, the key found is a fresh one.
+                byte[] cipherKey = Key ?? (made = SecretKey.Make(folder!, log));
+                foreach (var (name, value) in pending)
+                    values.SetString(name, Seal(cipherKey, name, value));
+            }
+            values.Flush();
+            pending.Clear();
+            failing = false;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or CryptographicException)
+        {
+            log?.Invoke($"The secrets in {folder} cannot be stored: {error.Message}");
+            if (!failing)
+            {
+                failing = true;
+                Unwritable?.Invoke(folder!, error);
+            }
+        }
     }
 
     private byte[]? Key => made ?? found.Value;
 
-    private byte[]? MakeKey()
-    {
-        try
-        {
-            return made = SecretKey.Make(folder!, log);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or CryptographicException)
-        {
-            log?.Invoke($"The key of the secrets in {folder} cannot be made, so none is kept: {error.Message}");
-            return null;
-        }
-    }
-
     private string? Read(string name)
     {
+        if (pending.TryGetValue(name, out string? waiting))
+            return waiting;
         if (!values.Has(name))
             return null;
         string stored = values.GetString(name);
