@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net.Sockets;
 using System.Runtime;
 using System.Runtime.InteropServices;
@@ -25,6 +26,9 @@ internal sealed class Launcher : IDisposable
     private readonly PosixSignalRegistration[] signals;
     private readonly string data;
     private readonly Action<string>? log;
+
+    /// <summary>What the servers' process has to tell the client, which hears it on the frames' thread.</summary>
+    private readonly ConcurrentQueue<Action> forTheClient = [];
 
     /// <param name="dataNamed">Whether the player chose the data folder, rather than taking the usual one.</param>
     public Launcher(string data, bool verbose, bool dataNamed = true)
@@ -97,12 +101,13 @@ internal sealed class Launcher : IDisposable
         ProfileOptimization.SetProfileRoot(data);
         ProfileOptimization.StartProfile(ServeProfile);
         using var servers = StartServersOn(accessPort);
-        Console.WriteLine($"{AttachedServers.Ready}: access server on 127.0.0.1:{servers.AccessPort}, update service at {servers.UpdateUrl}");
+        Console.WriteLine(AttachedServers.ReadyLine(servers));
         stop.Token.WaitHandle.WaitOne();
     }
 
     /// <summary>The servers of a game that started them as its child (<see cref="AttachedServers"/>).</summary>
-    public static int ServeAttached(string data, bool verbose)
+    /// <param name="accessPort">0 for any free port; servers started again take the one that they had.</param>
+    public static int ServeAttached(string data, bool verbose, int accessPort = 0)
     {
         Launcher launcher;
         try
@@ -118,7 +123,8 @@ internal sealed class Launcher : IDisposable
         {
             ProfileOptimization.SetProfileRoot(launcher.data);
             ProfileOptimization.StartProfile(ServeProfile);
-            return AttachedServers.Run(serving => launcher.StartServers(accessPort: 0, serving: serving), verbose, launcher.stop.Token);
+            return AttachedServers.Run(
+                serving => launcher.StartServers(accessPort, serving: serving), verbose, launcher.stop.Token);
         }
     }
 
@@ -187,6 +193,8 @@ internal sealed class Launcher : IDisposable
         {
             if (servers.IsFaulted && !stop.IsCancellationRequested)
                 servers.GetAwaiter().GetResult();
+            while (forTheClient.TryDequeue(out var tell))
+                tell();
             int finished = stage.Downloads.Finished;
             bool news = finished != downloadsSeen;
             downloadsSeen = finished;
@@ -196,7 +204,9 @@ internal sealed class Launcher : IDisposable
 
     private ServersProcess StartServersProcess(Action<string> serving)
     {
-        var servers = ServersProcess.Start(ServersCommand.Of(ServeVerb), data, verbose: log != null, serving, log);
+        var restart = new ServersRestart(
+            Begun: () => forTheClient.Enqueue(OwnServers.StartingAgain), Back: () => forTheClient.Enqueue(OwnServers.Back));
+        var servers = ServersProcess.Start(ServersCommand.Of(ServeVerb), data, verbose: log != null, serving, log, restart);
         ServersProcessId = servers.Id;
         return servers;
     }

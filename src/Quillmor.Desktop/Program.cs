@@ -45,7 +45,7 @@ var play = new RootCommand("Quillmor, a naval strategy game. It starts its own s
 };
 play.SetAction(given => Launch(given, launcher => launcher.Play(given.GetValue(updateUrl)), windowed: true));
 serve.SetAction(given => given.GetValue(attached)
-    ? Launcher.ServeAttached(given.GetRequiredValue(data).FullName, given.GetValue(verbose))
+    ? Launcher.ServeAttached(given.GetRequiredValue(data).FullName, given.GetValue(verbose), given.GetValue(port))
     : Launch(given, launcher => launcher.Serve(given.GetValue(port)), windowed: false));
 return play.Parse(args).Invoke();
 

@@ -44,7 +44,7 @@ internal sealed class WindowEvents(GameWindow window, Stage stage)
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN when next.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 MoveTo(next.button.x, next.button.y);
-                stage.Pointer.Press();
+                stage.Pointer.Press(next.button.clicks);
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when next.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 stage.Pointer.Release();

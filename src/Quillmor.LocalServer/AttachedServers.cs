@@ -13,6 +13,8 @@ public static class AttachedServers
     /// <summary>The line that says that the servers are ready; the access port follows.</summary>
     public const string Ready = "ready";
 
+    private const string ReadyAt = $"{Ready}: access server on 127.0.0.1:";
+
     /// <summary>The line that says why the servers did not start, before the process ends.</summary>
     public const string Failed = "failed: ";
 
@@ -24,7 +26,7 @@ public static class AttachedServers
         {
             var inputEnds = Task.Run(() => Console.OpenStandardInput().CopyTo(Stream.Null));
             using var servers = start(url => Console.WriteLine($"{Serving}{url}"));
-            Console.WriteLine($"{Ready}: access server on 127.0.0.1:{servers.AccessPort}, update service at {servers.UpdateUrl}");
+            Console.WriteLine(ReadyLine(servers));
             Task.WaitAny(inputEnds, Task.Delay(Timeout.Infinite, stop));
             return 0;
         }
@@ -33,6 +35,16 @@ public static class AttachedServers
             return Fail(error, verbose);
         }
     }
+
+    /// <summary>The line that says that the servers are ready, and where.</summary>
+    public static string ReadyLine(LocalServers servers) =>
+        $"{ReadyAt}{servers.AccessPort}, update service at {servers.UpdateUrl}";
+
+    /// <summary>The access port that a <see cref="ReadyLine"/> names; null for another line.</summary>
+    public static int? AccessPortOf(string line) =>
+        line.StartsWith(ReadyAt, StringComparison.Ordinal) && int.TryParse(line[ReadyAt.Length..].Split(',')[0], out int port)
+            ? port
+            : null;
 
     /// <summary>Says why the servers did not start.</summary>
     /// <returns>The process's exit code.</returns>

@@ -85,6 +85,9 @@ public sealed class LocalServers : IDisposable
     /// <summary>The open connections, with counts from which a driver can tell that nothing is in flight.</summary>
     public IReadOnlyList<ConnectionInfo> Connections => game?.Connections ?? [];
 
+    /// <summary>What runs the world, for tests that reach into it.</summary>
+    internal WorldRunner Runner => Game.Runner;
+
     private GameServer Game => game ?? throw new InvalidOperationException("The game servers are stopped.");
 
     /// <summary>Returns once the world is up to date and all three listen.</summary>

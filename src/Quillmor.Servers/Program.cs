@@ -3,14 +3,16 @@ using Quillmor.Core;
 using Quillmor.LocalServer;
 
 // The game's servers alone, compiled to machine code, as the game starts them beside itself:
-// quillmor-servers serve --data DIR --attached [--verbose]. The game has checked the folder already.
+// quillmor-servers serve --data DIR --attached [--verbose] [--port N]. The game has checked the folder already; it names the
+// access port when it starts the servers again.
 if (args is not ["serve", "--data", var data, "--attached", .. var rest])
 {
-    Console.Error.WriteLine("usage: quillmor-servers serve --data DIR --attached [--verbose]");
+    Console.Error.WriteLine("usage: quillmor-servers serve --data DIR --attached [--verbose] [--port N]");
     return 2;
 }
 
 bool verbose = rest.Contains("--verbose");
+int port = rest.SkipWhile(arg => arg != "--port").Skip(1).Select(int.Parse).FirstOrDefault();
 using var stop = new CancellationTokenSource();
 using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopOn);
 using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopOn);
@@ -18,6 +20,7 @@ return AttachedServers.Run(serving => LocalServers.Start(new LocalServerOptions
 {
     DataFolder = data,
     ContentFolder = ContentFolder.Locate(),
+    AccessPort = port,
     UpdateServing = serving,
     Log = line =>
     {

@@ -1,6 +1,8 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using Microsoft.Extensions.Time.Testing;
 using Quillmor.LocalServer.Tests;
 
 namespace Quillmor.Desktop.Tests;
@@ -51,7 +53,7 @@ public sealed class LaunchTests : IDisposable
 
     /// <summary>What the game makes of its servers' lines and of their end, with a script that stands in for the servers.</summary>
     [Theory]
-    [InlineData("echo 'serving: http://u/'; echo 'ready: at once'; exit 3", "http://u/", "ended with exit code 3, and the game cannot go on")]
+    [InlineData("echo 'serving: http://u/'; echo 'ready: at once'; exit 3", "http://u/", "cannot be kept running")]
     [InlineData("echo 'serving: http://u/'; echo 'ready: x'; echo 'failed: the disk is full'; exit 1", "http://u/", "the disk is full")]
     [InlineData("echo 'serving: http://u/'; echo 'failed: running already'; exit 1", null, "running already")]
     [InlineData("echo 'ready: before serving'; echo '::: not a line of theirs'; exit 2", null, "before they were ready, with exit code 2")]
@@ -67,6 +69,51 @@ public sealed class LaunchTests : IDisposable
         var end = await Assert.ThrowsAnyAsync<IOException>(() => servers.Running.WaitAsync(TimeSpan.FromSeconds(10)));
         Assert.Contains(why, end.Message);
         Assert.Equal(url != null, end is ServersEndedException);
+    }
+
+    /// <summary>
+    /// Servers that end by themselves once they were ready are started again on their access port, and the client hears when
+    /// they are back; ending again soon after that, they end the game in a player's words.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false, 2, false)]
+    [InlineData(2, false, 2, true)]
+    [InlineData(2, true, 3, false)]
+    public async Task Servers_that_end_while_the_game_plays_are_started_again_unless_they_end_again_soon(
+        int deaths, bool longLives, int runs, bool gameEnds)
+    {
+        string script = $"""
+            n=$(($(cat "$2/runs" 2>/dev/null || echo 0) + 1)); echo $n > "$2/runs"; echo "$4 $5" >> "$2/ports"
+            echo 'serving: http://u/'; echo 'ready: access server on 127.0.0.1:4242, update service at http://u/'
+            if [ $n -gt {deaths} ]; then cat; else exit 137; fi
+            """;
+        var clock = new FakeTimeProvider();
+        var heard = new ConcurrentQueue<string>();
+        var restart = new ServersRestart(() => heard.Enqueue("begun"), () =>
+        {
+            heard.Enqueue("back");
+            if (longLives)
+                clock.Advance(ServersProcess.ShortLife);
+        });
+        var servers = ServersProcess.Start(
+            new ServersCommand("sh", ["-c", script, "sh"]), folder, verbose: false, _ => { }, log: null, restart, clock);
+
+        Assert.Equal("http://u/", servers.AwaitReady());
+        if (gameEnds)
+        {
+            var end = await Assert.ThrowsAsync<ServersEndedException>(() => servers.Running.WaitAsync(TimeSpan.FromSeconds(10)));
+            Assert.Equal(ServersProcess.Ended, end.Message);
+        }
+        else
+        {
+            Assert.True(SpinWait.SpinUntil(() => heard.Count == 2 * (runs - 1), TimeSpan.FromSeconds(10)), $"{heard.Count}");
+            Assert.False(servers.Running.IsCompleted);
+        }
+
+        servers.Dispose();
+        Assert.Equal($"{runs}", File.ReadAllText(Path.Combine(folder, "runs")).Trim());
+        Assert.Equal([" ", .. Enumerable.Repeat("--port 4242", runs - 1)], File.ReadAllLines(Path.Combine(folder, "ports")));
+        Assert.Equal(gameEnds, servers.Running.IsFaulted);
     }
 
     /// <summary>The data folder is one argument whatever it holds, and the servers end in good order with their input.</summary>
@@ -111,18 +158,34 @@ public sealed class LaunchTests : IDisposable
         Assert.NotNull(next.AwaitReady());
     }
 
-    /// <summary>Servers that end while the game plays end it with their reason, rather than leave it to reconnect to nothing.</summary>
+    /// <summary>
+    /// Servers killed while the game plays are started again on the same world; killed again soon after, they end the game
+    /// with a line in a player's words.
+    /// </summary>
     [Fact]
-    public void Servers_that_end_while_the_game_plays_end_it_with_a_line_that_says_so()
+    public void Servers_killed_while_the_game_plays_are_started_again_once_and_then_end_it_with_a_line_that_says_so()
     {
         using var display = ChildProcess.Display(out string name);
-        using var game = Playing(name);
+        var lines = new ConcurrentQueue<string>();
+        using var game = Playing(name, lines);
+        int first = Assert.Single(ChildrenOf(game.Id));
 
-        Process.GetProcessById(Assert.Single(ChildrenOf(game.Id))).Kill();
+        Process.GetProcessById(first).Kill();
 
-        // The game then shows that reason in a box of its own, as for servers that fail to start, and waits for a click.
+        bool readyAgain = SpinWait.SpinUntil(
+            () => lines.Any(line => line.StartsWith("ready", StringComparison.Ordinal)), TimeSpan.FromSeconds(60));
+        Assert.True(readyAgain, game.ErrorsSoFar);
+        int second = Assert.Single(ChildrenOf(game.Id));
+        Assert.NotEqual(first, second);
+        Assert.False(game.HasExited);
+        Assert.DoesNotContain("quillmor: ", game.ErrorsSoFar);
+
+        Process.GetProcessById(second).Kill();
+
+        // The game then shows that line in a box of its own, as for servers that fail to start, and waits for a click.
         Assert.True(SpinWait.SpinUntil(() => game.ErrorsSoFar.Contains("quillmor: "), TimeSpan.FromSeconds(20)), game.ErrorsSoFar);
-        Assert.Contains("The servers ended with exit code 137, and the game cannot go on without them", game.ErrorsSoFar);
+        Assert.Contains(ServersProcess.Ended, game.ErrorsSoFar);
+        Assert.DoesNotContain("exit code", game.ErrorsSoFar);
     }
 
     /// <summary>
@@ -170,7 +233,8 @@ public sealed class LaunchTests : IDisposable
     }
 
     /// <summary>The game on the display named, once it shows its first scene with its servers ready; its output is read on.</summary>
-    private ChildProcess Playing(string display)
+    /// <param name="later">Gets the lines of the output after that.</param>
+    private ChildProcess Playing(string display, ConcurrentQueue<string>? later = null)
     {
         var game = ChildProcess.GameOn(display, folder, "--verbose");
         var seen = new HashSet<string>();
@@ -182,9 +246,8 @@ public sealed class LaunchTests : IDisposable
         Assert.True(seen.Count == 2 && !game.HasExited, "The game did not start.");
         _ = Task.Run(() =>
         {
-            while (game.ReadLine() != null)
-            {
-            }
+            while (game.ReadLine() is { } line)
+                later?.Enqueue(line);
         });
         return game;
     }

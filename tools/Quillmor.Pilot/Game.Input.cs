@@ -7,6 +7,9 @@ public sealed partial class Game
     /// <summary>Frames for which a drag rests before it lets go, so that no list glides on.</summary>
     private const int RestingFrames = 12;
 
+    /// <summary>The time between the clicks of a <see cref="Burst(string, int, string?)"/>: a quick hand's.</summary>
+    private static readonly TimeSpan BurstGap = TimeSpan.FromMilliseconds(40);
+
     private Pointer Pointer => Stage.Pointer;
 
     /// <summary>Clicks a text or a named node where a person would, scrolling its list if need be.</summary>
@@ -25,6 +28,46 @@ public sealed partial class Game
 
     /// <summary>Clicks where the pointer rests, whatever lies there now.</summary>
     public Game ClickInPlace() => ClickAt(Pointer.Position);
+
+    /// <summary>
+    /// Clicks a target so many times, <see cref="BurstGap"/> apart, with the pointer still, as the double or triple click
+    /// that the desktop counts; it waits for nothing between the clicks, and each lands on whatever has come there since.
+    /// </summary>
+    public Game Burst(string target, int clicks = 2, string? near = null)
+    {
+        var point = Locate("click", target, near, aim => aim.ForClick());
+        return Burst(BurstGap, Enumerable.Repeat(() => point, clicks));
+    }
+
+    /// <summary>
+    /// Clicks each target in turn, so long after the one before, waiting for nothing in between; a click on the spot of the
+    /// one before is the next click of a double or triple click.
+    /// </summary>
+    public Game Burst(TimeSpan apart, params string[] targets) =>
+        Burst(apart, targets.Select(target => (Func<Vector2>)(() => Locate("click", target, null, aim => aim.ForClick()))));
+
+    private Game Burst(TimeSpan apart, IEnumerable<Func<Vector2>> points)
+    {
+        (Vector2 Point, int Clicks)? last = null;
+        foreach (var aim in points)
+        {
+            if (last != null)
+            {
+                for (var left = apart; left > TimeSpan.Zero; left -= Rig.FrameTime)
+                    rig.Pass(left < Rig.FrameTime ? left : Rig.FrameTime);
+            }
+
+            var point = aim();
+            int clicks = last is { } before && before.Point == point ? before.Clicks + 1 : 1;
+            Pointer.MoveTo(point);
+            Pointer.Press(clicks);
+            Pointer.Release();
+            rig.Pass(TimeSpan.Zero);
+            last = (point, clicks);
+        }
+
+        return Settle();
+    }
 
     /// <summary>Types into the field that has the focus.</summary>
     public Game Type(string text)

@@ -5,7 +5,7 @@ namespace Quillmor.Client.Kit;
 
 /// <summary>
 /// What all windows do alike: the device's scale, a place in the depth stack, a veil that blocks clicks and keys, Esc and
-/// a short fade. A subclass need not call the base of any of its life steps.
+/// a short fade, during which it takes no clicks. A subclass need not call the base of any of its life steps.
 /// </summary>
 public abstract class Window : View
 {
@@ -58,7 +58,7 @@ public abstract class Window : View
     protected sealed override void OnAttach()
     {
         Node.Add(new Modal { OnEscape = OnEscape, OnEnter = OnEnter, Bound = OnClickOutside });
-        Node.Add(new AlphaTween(0, 1) { Duration = FadeSeconds, Ease = Ease.Out, AutoPlay = true });
+        Node.Add(new AlphaTween(0, 1) { Duration = FadeSeconds, Ease = Ease.Out, AutoPlay = true, HoldsClicks = true });
         if (HasVeil)
             Node.Add(NewVeil());
         KelCmn.SetTransformLocalScale(Node, bChat: false);

@@ -10,6 +10,9 @@ public enum GAME_MSG : uint
     GAMECMD_FIRST_RECHARGE_AWARD = 4,
     GAMECMD_TOTAL_RECHARGE_AWARD = 5,
 
+    /// <summary>A request failed on the server: <see cref="STC_GAMECMD_REQUEST_FAILED_T"/>.</summary>
+    GAMECMD_REQUEST_FAILED = 999,
+
     // Character
     GAMECMD_GET_NOTIFICATION = 1001,
     GAMECMD_REGISTER_ACCOUNT = 1002,

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Quillmor.Core.Rules;
 
 /// <summary>The limits of mail and chat. Lengths count UTF-16 units.</summary>
@@ -10,6 +13,13 @@ public static class MessageRules
 
     /// <summary>The lines of a channel that the client holds and the server keeps.</summary>
     public const int RecentChatLines = 20;
+
+    /// <summary>
+    /// Whether a text shows nothing: it is empty, or only blanks, line breaks and characters that draw nothing. Such a
+    /// text counts as empty wherever one is sent.
+    /// </summary>
+    public static bool IsBlank(string text) => text.EnumerateRunes().All(rune =>
+        Rune.IsWhiteSpace(rune) || Rune.IsControl(rune) || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format);
 
     /// <summary>The box that holds mail of this type; null for an unknown type.</summary>
     public static MailBox? Box(this MAIL_TYPE type) => type switch

@@ -17,6 +17,12 @@ public class HitArea : Component
     /// <summary>The callback set from code, which replaces the earlier one. It is given the clicked node.</summary>
     public Action<Node>? OnClick { get; set; }
 
+    /// <summary>
+    /// Whether each click of a double or triple click on it counts, although a modal has come up since the first, as the
+    /// wait for the reply to that click: a step such as a pager's arrow, whose every press asks for one more.
+    /// </summary>
+    public bool Repeats { get; init; }
+
     /// <summary>Narrows the box to a shape: given a point in the node's units, says whether it is inside.</summary>
     public Func<Vector2, bool>? Shape { get; set; }
 

@@ -16,6 +16,12 @@ public enum PointerPhase
 /// The mouse, in screen pixels from the lower left corner. The host posts what happens; the frame turns it into
 /// hovers, presses, drags and clicks. What was pressed keeps the pointer until the release.
 /// </summary>
+/// <remarks>
+/// The presses of a double or triple click are one gesture: those after the first click only the control that the first
+/// found under the pointer, and once a modal has come up since, such as the window or the wait that the first click
+/// opened, only a control that <see cref="HitArea.Repeats"/>. Nothing takes a press while a tween that
+/// <see cref="Tween.HoldsClicks"/> brings it into place.
+/// </remarks>
 public sealed class Pointer
 {
     /// <summary>A press that moves further than this many pixels is a drag, and no click.</summary>
@@ -26,6 +32,15 @@ public sealed class Pointer
     private readonly List<Component> pressHandlers = [];
     private HitArea? pressed;
     private Vector2 draggedTo;
+
+    /// <summary>What the first press of the present burst found under the pointer.</summary>
+    private HitArea? burstTarget;
+
+    /// <summary>Whether the later presses of the present burst click nothing: something else has come under the pointer.</summary>
+    private bool burstLost;
+
+    /// <summary>Whether a modal has come up since the first press of the present burst.</summary>
+    private bool burstEnded;
 
     internal Pointer(Stage stage, InputQueue queue) => (this.stage, this.queue) = (stage, queue);
 
@@ -42,7 +57,8 @@ public sealed class Pointer
 
     public void MoveTo(Vector2 position) => queue.Post(() => Move(position));
 
-    public void Press() => queue.Post(Down, lastOfFrame: true);
+    /// <param name="clicks">Its place in a double or triple click, as the desktop counts them: 1 for a press on its own.</param>
+    public void Press(int clicks = 1) => queue.Post(() => Down(clicks), lastOfFrame: true);
 
     public void Release() => queue.Post(Up, lastOfFrame: true);
 
@@ -76,13 +92,26 @@ public sealed class Pointer
         Handlers<IDragHandler>(pressed).FirstOrDefault()?.OnDrag(step);
     }
 
-    private void Down()
+    /// <summary>
+    /// Ends the present burst: the presses that the desktop still counts as part of it click nothing, but on a control that
+    /// <see cref="HitArea.Repeats"/>.
+    /// </summary>
+    internal void EndBurst() => burstEnded = true;
+
+    private void Down(int clicks)
     {
         if (IsDown)
             return;
         (IsDown, IsDragging, Phase, draggedTo) = (true, false, PointerPhase.Began, Position);
-        pressed = stage.Pick(Position);
-        Hover(pressed);
+        var hit = stage.Pick(Position);
+        Hover(hit);
+        if (clicks <= 1)
+            (burstTarget, burstLost, burstEnded) = (hit, false, false);
+        burstLost |= hit != burstTarget || (hit != null && IsSettling(hit));
+        if (burstLost || (clicks > 1 && burstEnded && hit?.Repeats != true))
+            return;
+
+        pressed = hit;
         pressed?.IsPressed = true;
         pressHandlers.AddRange(Handlers<IPressHandler>(pressed).Cast<Component>());
         stage.Keyboard.Focus = pressed?.Node.Get<IFocusable>() is { CanFocus: true } focusable ? focusable : null;
@@ -127,6 +156,18 @@ public sealed class Pointer
         Hovered?.IsHovered = false;
         Hovered = area;
         area?.IsHovered = true;
+    }
+
+    /// <summary>Whether the area is on its way into place, and not yet where the player will see it stand.</summary>
+    private static bool IsSettling(HitArea area)
+    {
+        for (var node = area.Node; node != null; node = node.Parent)
+        {
+            if (node.Components.Any(component => component is Tween { IsPlaying: true, HoldsClicks: true, IsRunning: true }))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>The running handlers on the hit node and above it, nearest first.</summary>

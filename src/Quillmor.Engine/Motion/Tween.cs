@@ -36,6 +36,12 @@ public abstract class Tween : Component
     /// <summary>Plays as soon as the node is on the stage.</summary>
     public bool AutoPlay { get; init; }
 
+    /// <summary>
+    /// While it plays, nothing on its node or beneath it takes a press: it brings them into place, as a window that opens,
+    /// and a press meant for what stood there before must not work what comes.
+    /// </summary>
+    public bool HoldsClicks { get; init; }
+
     /// <summary>Called when a play reaches either end, however long the frame was. It may replay or destroy the node.</summary>
     public Action? Finished { get; set; }
 

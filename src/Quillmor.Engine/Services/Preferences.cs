@@ -44,6 +44,8 @@ public sealed class Preferences
 
     public bool Has(string key) => values.ContainsKey(key);
 
+    public IEnumerable<string> Keys => values.Keys;
+
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) ?? fallback;
 
     public int GetInt(string key, int fallback = 0) => Parse(key, fallback);

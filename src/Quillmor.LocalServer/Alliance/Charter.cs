@@ -46,7 +46,7 @@ internal static class Charter
         return new();
     }
 
-    /// <summary>Names are unique whatever their case, but an alliance may change the case of its own.</summary>
+    /// <summary>Names that read alike are one name whatever their case, but an alliance may change the case of its own.</summary>
     [On]
     internal static void Rename(AllianceRenaming renaming)
     {

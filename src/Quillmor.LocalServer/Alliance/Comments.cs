@@ -49,8 +49,8 @@ public static class Comments
     {
         var guild = player.Guild ?? throw Refuse(AddResult.RST_NO_GUILD);
         Require(player.FindStatus(STATUS_DETAIL_TYPE.BAN_MAIL) == null, AddResult.RST_BANNED);
-        Require(request.szText4.Length is > 0 and <= MostTextBytes && request.nTextLen3 == request.szText4.Length,
-            AddResult.RST_BAD_TEXT);
+        Require(request.szText4.Length <= MostTextBytes && request.nTextLen3 == request.szText4.Length
+            && !MessageRules.IsBlank(request.szText4.ToText()), AddResult.RST_BAD_TEXT);
         return new() { nID2 = Post(guild, player, request.szText4.ToText()).Id };
     }
 

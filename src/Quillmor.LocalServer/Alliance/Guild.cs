@@ -3,7 +3,8 @@ namespace Quillmor.LocalServer.Alliance;
 /// <summary>An alliance. Its members change through <see cref="Guilds"/>, which keeps their cards in step.</summary>
 public sealed class Guild : Document
 {
-    internal static readonly DocumentIndex<Guild, string> ByName = new(guild => guild.Name, StringComparer.OrdinalIgnoreCase);
+    /// <summary>Names that read alike, whatever their case, are one name.</summary>
+    internal static readonly DocumentIndex<Guild, string> ByName = new(guild => guild.Name, NameRules.SameName);
 
     public string Name { get; set; } = "";
     public string Introduction { get; set; } = "";

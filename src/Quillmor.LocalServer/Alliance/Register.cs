@@ -73,12 +73,16 @@ internal static class Register
         return new STC_GAMECMD_GET_GUILD_LIST_T { nTotalNum2 = (uint)all.Count, nNum3 = page.Count }.With(page);
     }
 
-    /// <summary>Finds any part of a name. The shortest names come first, so the cap never hides an exact match.</summary>
+    /// <summary>
+    /// Finds any part of a name, as names read (<see cref="NameRules.Readable"/>), so that look-alikes come up together. The
+    /// shortest names come first, so the cap never hides an exact match.
+    /// </summary>
     [Handles(GAME_MSG.GAMECMD_SEARCH_GUILD)]
     internal static Message<STC_GAMECMD_SEARCH_GUILD_T> Search(Player player, CTS_GAMECMD_SEARCH_GUILD_T request)
     {
-        string wanted = request.szName4.ToText().Trim();
-        var found = Rows(player).Where(row => row.szGuildName3.ToText().Contains(wanted, StringComparison.OrdinalIgnoreCase))
+        string wanted = NameRules.Readable(request.szName4.ToText().Trim());
+        var found = Rows(player)
+            .Where(row => NameRules.Readable(row.szGuildName3.ToText()).Contains(wanted, StringComparison.OrdinalIgnoreCase))
             .OrderBy(row => row.szGuildName3.Length).Take(MostFound).OrderBy(row => row.nRank6).ToList();
         return new STC_GAMECMD_SEARCH_GUILD_T { nNum2 = found.Count }.With(found);
     }

@@ -32,11 +32,10 @@ internal static class Identity
         return new() { nExcelID2 = item.ExcelID, bBuyFirst3 = request.bBuyFirst5, nDiamond4 = diamonds, nHeadID5 = head };
     }
 
-    /// <summary>Names are unique whatever their case, but a commander may change the case of their own.</summary>
+    /// <summary>Names that read alike are one name whatever their case, but a commander may change the case of theirs.</summary>
     private static void RenameCommander(Player player, string name)
     {
-        var holder = player.World.FindPlayer(name);
-        Require(holder == null || (holder == player && name != player.Character.Name), NameResult.CHAR_NAME_EXIST);
+        Require(!player.World.IsNameTaken(name, besides: player) && name != player.Character.Name, NameResult.CHAR_NAME_EXIST);
         player.Character.Name = name;
     }
 

@@ -90,7 +90,7 @@ internal sealed class LogicStage(GameServer server, Connection connection) : Ser
         string credential = request.szPass9.ToText();
         ulong accountId = 0;
         if (!Try("A login", () => accountId = AccountRules.Authenticate(World, request.szAccount3.ToText(), credential).Id,
-                code => SendLoginFailure((LoginResult)code)))
+                code => SendLoginFailure((LoginResult)code), () => SendLoginFailure(LoginResult.ZEP_LOGIN_RST_DBERR)))
         {
             return;
         }
@@ -112,6 +112,10 @@ internal sealed class LogicStage(GameServer server, Connection connection) : Ser
                 code => Reply(new ZEP_LPGAMEPLAY_CLIENT_CREATEACCOUNT_RST_T
                 {
                     nRst2 = (ZEP_LPGAMEPLAY_CLIENT_CREATEACCOUNT_RST_T.enum_rst)code,
+                }),
+                () => Reply(new ZEP_LPGAMEPLAY_CLIENT_CREATEACCOUNT_RST_T
+                {
+                    nRst2 = ZEP_LPGAMEPLAY_CLIENT_CREATEACCOUNT_RST_T.enum_rst.ZEP_ACCOUNT_CREATE_RST_DB_ERR,
                 })))
         {
             return;
@@ -128,6 +132,10 @@ internal sealed class LogicStage(GameServer server, Connection connection) : Ser
                 code => Reply(new ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T
                 {
                     nRst2 = (ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T.enum_rst)code,
+                }),
+                () => Reply(new ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T
+                {
+                    nRst2 = ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T.enum_rst.ZEP_CHAR_CREATE_RST_DB_ERR,
                 })))
         {
             return;
@@ -176,8 +184,9 @@ internal sealed class LogicStage(GameServer server, Connection connection) : Ser
         Server.Runner.Later(() => player.Character.LastLogoutAt = World.Now);
     }
 
-    private bool Try(string what, Action rule, Action<Enum> onRefusal) =>
-        Server.Runner.Attempt(what, () => Server.Runner.Transact(rule), refusal => onRefusal(refusal.Code));
+    /// <param name="onFailure">Answers a failure that is no refusal, which the client would otherwise wait out.</param>
+    private bool Try(string what, Action rule, Action<Enum> onRefusal, Action onFailure) =>
+        Server.Runner.Attempt(what, () => Server.Runner.Transact(rule), refusal => onRefusal(refusal.Code), _ => onFailure());
 
     private void SendLoginFailure(LoginResult result) => Reply(new ZEP_LPGAMEPLAY_CLIENT_LOGIN_RST_T { nRst2 = result });
 

@@ -87,7 +87,8 @@ internal sealed class PlayerLink(GameServer server, LogicStage stage, Player pla
                 if (IsLastAwaited(command))
                     server.Runner.Transact(() => finished = (uint)QuestBook.FinishedCount(Player));
                 Reply(command, handler, handler.ReplyTo(refusal), finished);
-            });
+            },
+            error => Fail(handler, error));
     }
 
     private bool IsLastAwaited(GAME_MSG command) => unanswered.Count == 1 && unanswered.Contains(command);
@@ -104,6 +105,21 @@ internal sealed class PlayerLink(GameServer server, LogicStage stage, Player pla
             Send(GAMECMD_GET_FINISHED_QUEST_NUM,
                 Wire.Write(new STC_GAMECMD_GET_FINISHED_QUEST_NUM_T { nNum2 = finishedQuests }));
         }
+    }
+
+    /// <summary>Tells the client at once that nothing came of its request, which it would otherwise wait out.</summary>
+    private void Fail(RequestHandler handler, Exception error)
+    {
+        string text = WriteFailure.IsDiskFull(error)
+            ? "The game could not save: the disk is full. Nothing was changed. Free some space on it, then try again."
+            : "Something went wrong, and nothing was changed. Please try again.";
+        byte[] bytes = text.ToUtf8();
+        Send(GAMECMD_REQUEST_FAILED, Wire.Write(new STC_GAMECMD_REQUEST_FAILED_T
+        {
+            nReply1 = handler.ReplyAs,
+            nTextLen2 = bytes.Length,
+            szText3 = bytes,
+        }));
     }
 
     private void ReleaseNotices()

@@ -8,7 +8,8 @@ public sealed class Character : Document
     /// <summary>The members of an alliance.</summary>
     public static readonly DocumentIndex<Character, ulong> ByAlliance = new(character => character.AllianceId);
 
-    internal static readonly DocumentIndex<Character, string> ByName = new(it => it.Name, StringComparer.OrdinalIgnoreCase);
+    /// <summary>Names that read alike, whatever their case, are one name.</summary>
+    internal static readonly DocumentIndex<Character, string> ByName = new(it => it.Name, NameRules.SameName);
 
     public string Name { get; set; } = "";
     public uint HeadId { get; set; }

@@ -19,7 +19,7 @@ public static class Characters
     {
         Require(world.FindPlayer(account.Id) == null, Result.ZEP_CHAR_CREATE_RST_ALREADYEXISTCHAR);
         Require(IsValidName(world.Tables, name), Result.ZEP_CHAR_CREATE_RST_NAME_INVALID);
-        Require(world.FindPlayer(name) == null, Result.ZEP_CHAR_CREATE_RST_NAMEDUP);
+        Require(!world.IsNameTaken(name), Result.ZEP_CHAR_CREATE_RST_NAMEDUP);
         Require(headId is >= 1 and <= Character.HeadCount, Result.ZEP_CHAR_CREATE_RST_DB_ERR);
         var home = world.Map.FindFreeTile(near ?? Map.Centre, radius) ?? throw Refuse(Result.ZEP_CHAR_CREATE_RST_WORLD_FULL);
 

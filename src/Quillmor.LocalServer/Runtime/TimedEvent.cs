@@ -56,7 +56,12 @@ internal sealed class Schedule : IDocumentObserver<TimedEvent>
     private readonly Dictionary<ulong, long> endById = [];
     private readonly HashSet<ulong> setAside = [];
 
+    /// <summary>Those held back until <see cref="Release"/>, with their ends.</summary>
+    private readonly Dictionary<ulong, long> held = [];
+
     public (long EndsAt, ulong Id)? Next => queue.Count > 0 ? queue.Min : null;
+
+    public bool HasHeld => held.Count > 0;
 
     /// <summary>Leaves a timer out for the rest of this run.</summary>
     public void SetAside(ulong id)
@@ -65,11 +70,37 @@ internal sealed class Schedule : IDocumentObserver<TimedEvent>
         Update(id, null);
     }
 
+    /// <summary>Leaves a timer out until <see cref="Release"/>.</summary>
+    public void Hold(ulong id)
+    {
+        if (endById.Remove(id, out long endsAt))
+        {
+            queue.Remove((endsAt, id));
+            held[id] = endsAt;
+        }
+    }
+
+    public void Release()
+    {
+        foreach (var (id, endsAt) in held)
+            queue.Add((endById[id] = endsAt, id));
+        held.Clear();
+    }
+
     public void Update(ulong id, TimedEvent? timer)
     {
         if (endById.Remove(id, out long endsAt))
             queue.Remove((endsAt, id));
-        if (timer != null && !setAside.Contains(id))
+        if (held.ContainsKey(id))
+        {
+            if (timer == null)
+                held.Remove(id);
+            else
+                held[id] = timer.EndsAt;
+        }
+        else if (timer != null && !setAside.Contains(id))
+        {
             queue.Add((endById[id] = timer.EndsAt, id));
+        }
     }
 }

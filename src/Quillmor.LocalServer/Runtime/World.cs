@@ -66,9 +66,23 @@ public sealed class World
 
     public Player? FindPlayer(ulong id) => Of<Character>().Contains(id) ? new Player(this, id) : null;
 
-    /// <summary>Names are compared without regard to case.</summary>
-    public Player? FindPlayer(string name) =>
-        Of<Character>().Find(Character.ByName, name) is [var found] ? Player(found.Id) : null;
+    /// <summary>
+    /// The commander that a typed name means: names that read alike, whatever their case, mean one commander. Worlds of
+    /// earlier builds may hold several that read alike, and then the one spelt exactly so, or else in another case, is meant.
+    /// </summary>
+    public Player? FindPlayer(string name)
+    {
+        var holders = HoldersOf(name);
+        var meant = holders.Count == 1 ? holders[0]
+            : holders.SingleOrDefault(it => it.Name == name)
+            ?? holders.SingleOrDefault(it => string.Equals(it.Name, name, StringComparison.OrdinalIgnoreCase));
+        return meant == null ? null : Player(meant.Id);
+    }
+
+    /// <summary>Whether a commander's name, other than that of <paramref name="besides"/>, reads as this one.</summary>
+    public bool IsNameTaken(string name, Player? besides = null) => HoldersOf(name).Exists(it => it.Id != besides?.Id);
+
+    private List<Character> HoldersOf(string name) => Of<Character>().Find(Character.ByName, name);
 
     /// <summary>Calls every <see cref="OnAttribute"/> method that takes this type. Features may raise their own.</summary>
     public void Raise<TEvent>(TEvent happening) where TEvent : class => rules.Raise(happening);

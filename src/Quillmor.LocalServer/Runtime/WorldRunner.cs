@@ -5,12 +5,18 @@ namespace Quillmor.LocalServer.Runtime;
 /// <summary>Runs requests and due timers against the world: rule, commit, reply, notices.</summary>
 internal sealed class WorldRunner : IDisposable
 {
+    /// <summary>How often the timers whose end could not be saved are tried again while nothing else is written.</summary>
+    internal const long SecondsBetweenRetries = 5;
+
     private readonly DocumentStore store;
     private readonly LocalServerOptions options;
     private readonly Schedule schedule = new();
     private readonly Queue<Action> followUps = [];
     private readonly Queue<(string What, Action Work)> chores = [];
     private bool doingChore;
+
+    /// <summary>When the timers held back by a failed write are next tried, and how many writes had been made by then.</summary>
+    private (long At, long Writes) retry;
 
     /// <param name="store">The world from <see cref="Open"/>, which this takes over; opened here if it is not given.</param>
     public WorldRunner(LocalServerOptions options, GameTables tables, DocumentStore? store = null)
@@ -38,6 +44,9 @@ internal sealed class WorldRunner : IDisposable
         new(Path.Combine(options.DataFolder, "world"), (options.Rules ?? Rulebook.Standard).Schema, options.Report);
 
     public Rulebook Rules { get; }
+
+    /// <summary>The world's store, for tests that make its writes fail.</summary>
+    internal DocumentStore Store => store;
 
     /// <inheritdoc cref="DocumentStore.WritingPreparations"/>
     public IEnumerable<Action> WritingPreparations => store.WritingPreparations;
@@ -80,13 +89,27 @@ internal sealed class WorldRunner : IDisposable
         {
             while (followUps.TryDequeue(out var work))
                 Attempt("A follow-up", () => Transact(work));
+            if (schedule.HasHeld && (store.Writes != retry.Writes || now >= retry.At))
+                schedule.Release();
             if (schedule.Next is { } due && due.EndsAt <= now)
             {
                 World.AdvanceTo(due.EndsAt);
+                Exception? failure = null;
+                if (Attempt($"Timer {due.Id}", () => Transact(() => End(due.Id)), onFailure: error => failure = error))
+                    continue;
 
-                // A timer that fails stays in the store, to be tried again at the next start rather than in a loop.
-                if (!Attempt($"Timer {due.Id}", () => Transact(() => End(due.Id))))
+                // One whose end could not be written is tried again once a write goes through, or after a while. Any other
+                // that fails stays in the store, to be tried again at the next start rather than in a loop.
+                if (failure != null && WriteFailure.IsOf(failure))
+                {
+                    schedule.Hold(due.Id);
+                    retry = (now + SecondsBetweenRetries, store.Writes);
+                }
+                else
+                {
                     schedule.SetAside(due.Id);
+                }
+
                 continue;
             }
 
@@ -140,8 +163,11 @@ internal sealed class WorldRunner : IDisposable
     /// <summary>Queues a transaction for the next <see cref="CatchUp"/>.</summary>
     public void Later(Action work) => followUps.Enqueue(work);
 
-    /// <summary>Says whether the work went through. A refusal or bad input is logged, anything else reported.</summary>
-    public bool Attempt(string what, Action work, Action<Refusal>? onRefusal = null)
+    /// <summary>
+    /// Says whether the work went through. A refusal, bad input or a file that could not be written is logged, anything else
+    /// reported. Whatever failed for another reason than a refusal is handed to <paramref name="onFailure"/>.
+    /// </summary>
+    public bool Attempt(string what, Action work, Action<Refusal>? onRefusal = null, Action<Exception>? onFailure = null)
     {
         try
         {
@@ -156,10 +182,17 @@ internal sealed class WorldRunner : IDisposable
         catch (WireException error)
         {
             options.Log($"{what} was malformed: {error.Message}");
+            onFailure?.Invoke(error);
+        }
+        catch (Exception error) when (WriteFailure.IsOf(error))
+        {
+            options.Log($"{what} could not be saved: {error.Message}");
+            onFailure?.Invoke(error);
         }
         catch (Exception error)
         {
             options.Report($"{what} failed: {error}");
+            onFailure?.Invoke(error);
         }
 
         return false;

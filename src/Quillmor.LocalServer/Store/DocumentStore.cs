@@ -35,6 +35,12 @@ internal sealed class DocumentStore : IDisposable
 
     public DocumentSchema Schema { get; }
 
+    /// <summary>How many transactions have written to the file since it was opened.</summary>
+    public long Writes { get; private set; }
+
+    /// <summary>What the next writes fail with instead, as a full disk would have them; null lets them through again.</summary>
+    internal Exception? WritesFailWith { get; set; }
+
     /// <summary>The world's time at its last change, in seconds since 1970.</summary>
     public long SavedAt => file.SavedAt;
 
@@ -97,8 +103,12 @@ internal sealed class DocumentStore : IDisposable
         var changes = new List<StoredDocument>();
         foreach (var collection in enlisted)
             collection.CollectChanges(changes);
-        if (changes.Count > 0)
-            file.Write(changes, now);
+        if (changes.Count == 0)
+            return;
+        if (WritesFailWith is { } failure)
+            throw failure;
+        file.Write(changes, now);
+        Writes++;
     }
 
     /// <summary>Documents of a kind that no class claims are left alone in the file.</summary>

@@ -11,6 +11,9 @@ public sealed class KitStage : IDisposable
 {
     private const float PixelsPerUnit = 720f / 320;
 
+    /// <summary>The steps in which a click waits for the windows that are opening.</summary>
+    private const double OpeningStep = 0.05;
+
     private static readonly Assets Shipped = new(ContentFolder.Locate());
 
     private static readonly Lazy<GameTables> Tables = new(() => GameTables.LoadShipped(ContentFolder.Locate()));
@@ -54,8 +57,15 @@ public sealed class KitStage : IDisposable
 
     public void Click(string name) => Click(Stage.Find(name)!.ScreenBounds.Center);
 
+    /// <summary>Clicks as a person does, once the windows that are opening stand in place.</summary>
     public void Click(Vector2 pixel)
     {
+        while (Stage.Root.SelfAndDescendants().Any(node => node.IsLive
+                   && node.Components.Any(component => component is Tween { IsPlaying: true, HoldsClicks: true })))
+        {
+            Pass(OpeningStep);
+        }
+
         Stage.Pointer.MoveTo(pixel);
         Stage.Pointer.Press();
         Stage.Pointer.Release();

@@ -57,6 +57,20 @@ public sealed class KelCmnTests : IDisposable
     public void A_listed_name_is_bad_only_as_a_whole(string name, bool isBad) =>
         Assert.Equal(isBad, KelCmn.IsContainBadName(name));
 
+    /// <summary>Blanks other than the space and characters that draw nothing make names that look like others.</summary>
+    [Theory]
+    [InlineData("Bay\u200Bwater", true)]
+    [InlineData("Tide\u00A0watch", true)]
+    [InlineData("Tide\u3000watch", true)]
+    [InlineData("\u2067Tidewatch\u2069", true)]
+    [InlineData("Tide\u200Dwatch", true)]
+    [InlineData("Tidewatch\U000E007F", true)]
+    [InlineData("Ｔｉｄｅｗａｔｃｈ", false)]
+    [InlineData("Caf\u00E9", false)]
+    [InlineData("Cafe\u0301", false)]
+    public void A_blank_of_any_kind_or_a_character_that_shows_nothing_makes_a_name_bad(string name, bool isBad) =>
+        Assert.Equal(isBad, KelCmn.IsContainBadName(name));
+
     [Theory]
     [InlineData("an admin here", "an ** here")]
     [InlineData("administrator", "**istrator")]

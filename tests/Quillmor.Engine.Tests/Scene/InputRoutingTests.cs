@@ -55,6 +55,82 @@ public class InputRoutingTests : SceneFixture
     }
 
     [Fact]
+    public void The_later_clicks_of_a_burst_reach_only_the_control_that_its_first_found()
+    {
+        var step = Stage.Add(Box("", 100, 100)).Add(new HitArea { OnClick = _ => Events.Add("more") });
+        Click(1, 2, 3);
+        AssertEvents("more more more");
+
+        // A row that its first click removes lets the next one move up under the pointer.
+        step.OnClick = node =>
+        {
+            Events.Add("claimed");
+            node.Destroy();
+            Stage.Add(Box("", 100, 100).Clickable(Note("next claimed")));
+        };
+        Click(1, 2, 3);
+        AssertEvents("claimed");
+        Click(1);
+        AssertEvents("next claimed");
+    }
+
+    [Fact]
+    public void A_modal_that_comes_up_ends_the_burst_under_way_but_for_a_step()
+    {
+        var wait = Stage.Add(new Node().At(0, 0, -1).With(new Modal()).Hidden());
+        var passing = Stage.Add(new Node().At(0, 0, -1).With(new Modal { Enabled = false }).Hidden());
+
+        // Each comes up and goes again before the next press, as the wait for a quick reply does.
+        foreach (var (modal, repeats, clicked) in new[]
+                 {
+                     (wait, false, "buy"), (wait, true, "buy buy buy"), (passing, false, "buy buy buy"),
+                 })
+        {
+            var button = Stage.Add(Box("", 100, 100).With(new HitArea { Repeats = repeats }));
+            button.Get<HitArea>()!.OnClick = _ =>
+            {
+                Events.Add("buy");
+                modal.Active = true;
+                modal.Active = false;
+            };
+            Click(1, 2, 3);
+            AssertEvents(clicked);
+            button.Destroy();
+        }
+
+        // A modal that is enabled where it stands comes up as well.
+        passing.Active = true;
+        Stage.Add(Box("", 100, 100).At(0, 0, -2).Clickable(Note("buy")));
+        Click(1);
+        passing.Get<Modal>()!.Enabled = true;
+        passing.Get<Modal>()!.Enabled = false;
+        Click(2);
+        AssertEvents("buy");
+    }
+
+    [Fact]
+    public void Nothing_takes_a_press_while_a_tween_that_holds_clicks_brings_it_into_place()
+    {
+        Stage.Add(Box("", 100, 100).Clickable(Note("beneath")));
+        var window = Stage.Add(new Node().At(0, 0, -1).With(new Modal { Bound = Note("beside") })
+            .With(new AlphaTween(0, 1) { Duration = 0.2f, AutoPlay = true, HoldsClicks = true }));
+        window.Add(Box("", 40, 40).Clickable(Note("upgrade")));
+        var fading = window.Add(Box("", 20, 20).At(60, 0).Clickable(Note("sliding")))
+            .With(new AlphaTween(0, 1) { Duration = 5, AutoPlay = true });
+
+        Click(1);
+        Click(1, at: new Vector2(80, 80));
+        AssertEvents("");
+
+        Step(0.2);
+        Click(1);
+        Click(1, at: new Vector2(80, 80));
+        Click(1, at: new Vector2(60, 0));
+        AssertEvents("upgrade beside sliding");
+        Assert.True(fading.Get<AlphaTween>()!.IsPlaying);
+    }
+
+    [Fact]
     public void Tabs_fire_once_after_their_pages_have_switched()
     {
         var group = new RadioGroup();
@@ -108,6 +184,22 @@ public class InputRoutingTests : SceneFixture
         Assert.Equal(100, list.Offset, 0.01f);
         list.Reveal(rows.Children[2]);
         Assert.Equal(40, list.Offset, 0.01f);
+    }
+
+    /// <summary>Presses and releases at one point for each count given, as the desktop counts a double or triple click.</summary>
+    private void Click(params int[] counts) => Click(counts, Vector2.Zero);
+
+    private void Click(int count, Vector2 at) => Click([count], at);
+
+    private void Click(int[] counts, Vector2 at)
+    {
+        Stage.Pointer.MoveTo(Stage.Camera.WorldToScreen(at));
+        foreach (int count in counts)
+        {
+            Stage.Pointer.Press(count);
+            Stage.Pointer.Release();
+            Step(0.04);
+        }
     }
 
     private sealed class Field(List<string> events) : Component, IFocusable

@@ -170,6 +170,43 @@ public sealed class ReplayJourneys
     }
 
     [Fact]
+    public void A_missile_rises_from_the_cell_that_called_it_and_its_overlay_has_gone_before_the_warheads_fall()
+    {
+        const double frame = 0.05;
+        using var game = Game.NewPlayer();
+        var stack = new CombatLogArmyUnit { nExcelID3 = Cruiser, nLevel4 = 1, fAtk5 = 1, fDef6 = 1, nNum7 = 5000 };
+        var sure = new CombatStrike(Atk: 1, Rate: 1);
+        static Vector2 At(Node node) => node.ToScreen.Translation;
+        List<Node> Launches(string side) => game.Stage.Find(side)?.SelfAndDescendants()
+            .Where(node => node is { Name: BattleClips.MissileLaunch, IsLive: true }).ToList() ?? [];
+        foreach (var (attack, row, column) in new[] { (true, 0u, 0u), (true, 1u, 2u), (false, 0u, 2u), (false, 1u, 0u) })
+        {
+            string side = attack ? "LeftScene" : "RightScene";
+            var caller = stack with { nRow1 = row, nCol2 = column, nNum7 = 1 };
+            Launch(game, new CombatData
+            {
+                bAttackerFirst = (byte)(attack ? 1 : 0),
+                Attacker = new([attack ? caller : stack]) { Missile = attack ? sure : default },
+                Defender = new([attack ? stack : caller]) { Missile = attack ? default : sure },
+            });
+            PlayUntil(game, frame, () => Launches(side).Count > 0);
+            var launch = Launches(side).Single();
+            var cell = game.Stage.Find(side)!.FindChild($"Cell{(row * BattleLogicManager.MAX_COLUMN) + column}")!;
+            Assert.True(Vector2.Distance(At(cell), At(launch)) < 2, $"The missile of {cell.Name} rose at {At(launch)}, not at {At(cell)}.");
+            for (int shot = 0; Launches(side).Count > 0; shot++)
+            {
+                Snap(game, $"missile-{side}-{cell.Name}-{shot:D2}");
+                Assert.Null(game.Stage.Find(attack ? "RightScene" : "LeftScene")!.FindChild(nameof(FireBullet)));
+                game.Frame(TimeSpan.FromSeconds(frame * 2));
+            }
+
+            PlayUntil(game, frame, () => game.Stage.Find(attack ? "RightScene" : "LeftScene")!.FindChild(nameof(FireBullet)) != null);
+            Snap(game, $"missile-{side}-{cell.Name}-falls");
+            game.Inside(() => BattleScene.Opened!.SkipBattle());
+        }
+    }
+
+    [Fact]
     public void Skipping_in_mid_flight_reports_once_and_leaves_nothing_behind()
     {
         using var game = Game.NewPlayer();
@@ -271,6 +308,13 @@ public sealed class ReplayJourneys
         return (node.FindChild("soot_anim")!.Position, node.FindChild("fire_anim")!.Position,
             node.FindChild("dust_anim1")!.Get<AnimatedSprite>()!.Visible);
     });
+
+    /// <summary>With <c>QUILLMOR_SHOTS</c> set, keeps the screen as it is now.</summary>
+    private static void Snap(Game game, string name)
+    {
+        if (Environment.GetEnvironmentVariable("QUILLMOR_SHOTS") is { Length: > 0 } folder)
+            game.Shot(Path.Combine(folder, $"{name}.png"), scale: 0.5f);
+    }
 
     private static bool HasReported(Game game) => game.Read(() => BattleScene.EndBattleCallback == null);
 

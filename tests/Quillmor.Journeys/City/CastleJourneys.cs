@@ -27,6 +27,17 @@ public class CastleJourneys
     }
 
     [Fact]
+    public void A_click_on_the_castle_window_before_it_has_opened_does_nothing()
+    {
+        using var game = Game.NewPlayer();
+        uint iron = game.Iron();
+
+        game.Burst(TimeSpan.FromMilliseconds(50), "Castle", "Upgrade").Expect("Castle Lv.1");
+        Assert.Equal(iron, game.Iron());
+        game.ExpectNo("CastleObj/time_slider").Click("Upgrade").Expect("CastleObj/time_slider");
+    }
+
+    [Fact]
     public void The_upgrade_button_follows_the_stocks_while_the_window_is_open()
     {
         using var game = Game.NewPlayer().Click("Castle").Expect("Castle Lv.1");

@@ -54,6 +54,17 @@ public class TimedShopJourneys
     }
 
     [Fact]
+    public void A_triple_click_on_buy_sells_one()
+    {
+        using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Diamonds(1000)));
+        uint diamonds = game.Click("LimitShopBtn").Click(SpeedUp).Diamonds();
+
+        game.Burst("Buy", clicks: 3).Expect("Purchase complete.");
+        Assert.Equal(("1/5", "1"), (game.Text("buy_label"), game.Text("own_label")));
+        Assert.Equal(diamonds - 45, game.Diamonds());
+    }
+
+    [Fact]
     public void A_material_is_bought_by_the_number_within_what_the_offer_allows()
     {
         using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Diamonds(5000)));

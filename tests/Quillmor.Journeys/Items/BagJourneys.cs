@@ -48,6 +48,19 @@ public class BagJourneys
     }
 
     [Fact]
+    public void A_double_click_on_a_price_buys_one_and_each_click_on_a_step_counts()
+    {
+        using var game = Game.NewPlayer().Click("Items");
+
+        game.Burst("buy_btn", near: "Speed-up (15m)").Expect("Purchase complete.");
+        Assert.Equal(("288", "Owned: 1"), (game.Text("ItemsWin/diamond_label"), game.Text("have_label", near: "Speed-up (15m)")));
+
+        // A step of the amount takes each click.
+        game.Click("Other").Click("buy_btn", near: "Medal").Burst("more_btn", clicks: 3);
+        Assert.Equal("4", game.Text("num_input"));
+    }
+
+    [Fact]
     public void The_most_medals_follow_the_diamonds_while_the_window_is_open()
     {
         using var game = Game.NewPlayer().Click("Items").Click("Other").Click("buy_btn", near: "Medal");

@@ -1,3 +1,4 @@
+using Quillmor.Client.Net;
 using Quillmor.LocalServer.Net;
 using static Quillmor.Core.Protocol.GAMECMD.GAME_MSG;
 
@@ -175,6 +176,31 @@ public sealed class ConnectionTests
         game.Stage.Call(PrefabName.RedeemWin, "ReqRedeem");
         game.Click("Reconnect").Expect("Reconnect");
         game.StartServers().Click("Reconnect").Acknowledge(MB_TEXT.NET_ERR).Click("Redeem").ExpectText(MB_TEXT.REDEEM_SUCCESS);
+    }
+
+    /// <summary>
+    /// The game's own servers that are started again, whether the client has missed them yet or not, are waited for in words,
+    /// and then the city logs in again by itself, with its work under way.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Servers_started_again_are_waited_for_and_then_the_city_logs_in_again_by_itself(bool toldFirst)
+    {
+        using var game = Game.NewPlayer().Click("Castle").Click("Upgrade").Expect("CastleObj/time_slider");
+        if (toldFirst)
+            game.Inside(OwnServers.StartingAgain);
+        game.StopServers().Expect("Reconnect");
+        if (!toldFirst)
+            game.Inside(OwnServers.StartingAgain);
+        game.Expect("servers stopped and are starting again");
+
+        game.StartServers().Inside(OwnServers.Back);
+
+        game.ExpectNo("Reconnect").ExpectNo("LoadingBg").Expect("CastleObj/time_slider");
+        Assert.Single(game.Servers.Connections);
+        game.Skip(TimeSpan.FromMinutes(1)).ExpectNo("CastleObj/time_slider");
+        Assert.Equal("2", game.Text("CastleObj/level_label"));
     }
 
     [Fact]

@@ -28,6 +28,9 @@ public sealed class NewPlayerTests
         (string, MB_TEXT)[] refused =
         [
             ("Two words", MB_TEXT.BAD_CHAR),
+            ("Mar\u200Blow", MB_TEXT.BAD_CHAR),
+            ("Two\u00A0words", MB_TEXT.BAD_CHAR),
+            ("ＭＡＲＬＯＷ", MB_TEXT.CHAR_NAME_DUPLICATE),
             (new string('é', 16) + "x", MB_TEXT.NAME_TOO_LONG),
             ("Marlow", MB_TEXT.CHAR_NAME_DUPLICATE),
             ("", MB_TEXT.NAME_IS_NULL),

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quillmor.Client.Market;
+using Quillmor.Client.Quest;
 
 namespace Quillmor.Journeys.Login;
 
@@ -58,6 +59,34 @@ public sealed class SavedWorldJourneys : IDisposable
         game.ExpectText(MB_TEXT.REDEEM_HAS_USED).ExpectAgreement();
         ExpectSecretsStoredAnew();
     }
+
+    /// <summary>
+    /// A newcomer of a build that keyed the guide's entries by the account's name, past the dialog and with ships trained, finds
+    /// the guide where they left it, and the world-readable preferences no longer hold the name, which logs the account in.
+    /// </summary>
+    [Fact]
+    public void A_newcomer_finds_the_guide_as_they_left_it_and_the_preferences_no_longer_name_the_account()
+    {
+        Copy(Path.Combine(AppContext.BaseDirectory, "Saved", "world-2-newcomer"), data);
+        string preferences = Path.Combine(data, "preferences.json");
+        var before = Entries(preferences);
+        string name = before.Keys.Single(key => key.EndsWith(":NEWBIEGUIDE", StringComparison.Ordinal)).Split(':')[0];
+
+        using var game = Game.Launch(data).LogIn().ExpectNo("NewbieGuideWin").Wait(1).Expect("NewbieQuestWin").Expect("Claim");
+        game.Quit();
+        var after = Entries(preferences);
+        Assert.DoesNotContain(name, File.ReadAllText(preferences));
+        string tag = AccountMarks.Tag(name);
+        Assert.Equal(("1", "1"), (after[tag + ":NEWBIEGUIDE"], after[tag + ":TRAINSOLDIER"]));
+        var kept = before.Keys.Where(key => !key.Contains(name, StringComparison.Ordinal)).ToHashSet();
+        Assert.Superset(kept, after.Keys.ToHashSet());
+
+        // The entries keep working under their new keys.
+        game.Start().LogIn().ExpectNo("NewbieGuideWin").Wait(1).Expect("NewbieQuestWin").Click("Claim").Expect("First sortie");
+    }
+
+    private static Dictionary<string, string> Entries(string path) =>
+        JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))!;
 
     /// <summary>The stored login that an earlier build enciphered has been read once and is kept in this build's form.</summary>
     private void ExpectSecretsStoredAnew()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmor.Journeys.Commander;
 using Quillmor.LocalServer.Economy;
 using Result = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_DIRECT_BUILD_BUILDING_T.enum_rst;
 
@@ -159,19 +160,28 @@ public sealed class PopupTests
     }
 
     [Fact]
-    public void AClickBesideAStayingPromptClosesItAndStillActs()
+    public void AStayingPromptTakesTheClickThatClosesItAndNothingMore()
     {
         using var game = Game.NewPlayer();
+        uint iron = game.Iron();
         // Through covers, as the driver's own clicks refuse them.
-        Game ClickOn(string target) =>
-            game.Find(target).ScreenBounds.Center is var at ? game.Click(at.X, game.Stage.ScreenSize.Y - at.Y) : game;
+        Game ClickOn(string target, string? near = null) =>
+            game.Find(target, near).ScreenBounds.Center is var at ? game.Click(at.X, game.Stage.ScreenSize.Y - at.Y) : game;
 
         game.Inside(() => KelCmn.ShowPromptWindow(false, "Too few diamonds."));
-        ClickOn("Castle").ExpectNo("Too few diamonds.").Expect("CastleInfoWin").Key("Escape");
-
-        // A click on the message itself only closes it, although the castle lies beneath.
+        ClickOn("Castle").ExpectNo("Too few diamonds.").ExpectNo("CastleInfoWin");
         game.Inside(() => KelCmn.ShowPromptWindow(false, "Too few diamonds."));
         ClickOn("PromptWin/box").ExpectNo("Too few diamonds.").ExpectNo("CastleInfoWin");
+
+        // City status's lock raises one over the row of the castle, whose hammer would start a paid upgrade.
+        const string Locked = "The second barracks unlocks at Castle level 6.";
+        game.OpenKingdom().Click("Buildings").Click("build_btn", near: "Barracks Lv.0").Expect(Locked);
+        ClickOn("build_btn", near: "Castle Lv.1").ExpectNo(Locked).ExpectNo("Build00/cancel_btn");
+        Assert.Equal(iron, game.Iron());
+
+        game.Key("Escape").Click("EventBtn").Point("Pirate Crisis")
+            .Inside(() => KelCmn.ShowPromptWindow(false, MB_TEXT.EVENT_NOT_START.Text()));
+        ClickOn("Pirate Crisis").ExpectNo("PirateCrisisWin").Click("Pirate Crisis").Expect("PirateCrisisWin");
     }
 
     [Fact]

@@ -61,6 +61,36 @@ public sealed class ChatJourneys
             game.Texts("ChatWin/content").Where(line => !line.Contains(' ')));
     }
 
+    /// <summary>Spaces, a tab, a line break and a zero-width space: a text that shows nothing counts as empty.</summary>
+    [Fact]
+    public void A_blank_line_or_mail_is_sent_nowhere()
+    {
+        const string Blank = "  \t \n\u200B ";
+        using var ingrid = Game.NewPlayer("Ingrid").Arrange<InAnAlliance>();
+        using var game = ingrid.AnotherPlayer("Marlow").Arrange<InAnAlliance>();
+        game.OpenChat().Type(Blank);
+        Assert.False(game.Find("send_btn").Get<Button>()!.Enabled);
+        game.Key("Enter").Click("alliance_channel_tab").Type(Blank);
+        Assert.False(game.Find("send_alliance_btn").Get<Button>()!.Enabled);
+        game.Key("Enter").Key("Escape");
+        game.Inside(() => PopWriteChatMsg.OpenWindow()).Fill("chatInput", Blank).Click("PopWriteChatMsg/Send");
+        game.Expect("PopWriteChatMsg").Key("Escape");
+
+        game.Click("Mail").Click("Write").Fill("recv_input", " ").Fill("content_input", "Ahoy").Click("Send")
+            .ExpectText(MB_TEXT.RECEIVER_IS_NULL).Click("OK");
+        game.Fill("recv_input", "Ingrid").Fill("content_input", Blank).Click("Send")
+            .ExpectText(MB_TEXT.CONTENT_IS_NULL).Click("OK");
+        game.Key("Escape").Key("Escape").Click("AllianceBtn").Click("Mail all").Fill("content_input", Blank).Click("Send")
+            .ExpectText(MB_TEXT.CONTENT_IS_NULL).Click("OK").Key("Escape");
+        game.Click("Comments").Click("Write").Fill("content_input", Blank).Click("Send")
+            .ExpectText(MB_TEXT.CONTENT_IS_NULL).Click("OK");
+
+        Assert.Equal(0, ingrid.OnServer(player => player.MailIn(MailBox.Personal).Count(mail => mail.SenderName == "Marlow")));
+        ingrid.OpenChat();
+        Assert.DoesNotContain("Marlow", ingrid.Texts("ChatWin/charname"));
+        game.ExpectAgreement();
+    }
+
     [Fact]
     public void The_list_follows_new_lines_only_from_its_end_and_the_window_frees_its_depth()
     {

@@ -77,6 +77,27 @@ public sealed class MailJourneys
     }
 
     [Fact]
+    public void A_quick_hand_claims_only_the_award_that_it_aimed_at()
+    {
+        using var game = Game.NewPlayer();
+        game.Arrange(player =>
+        {
+            player.PostAward("Older prize", "For the convoy.", Goods.Diamonds(5));
+            player.PostAward("Newer prize", "For the blockade.", Goods.Diamonds(7));
+        });
+        uint diamonds = game.Diamonds();
+
+        // The older award's row moves up under the pointer, and the rest of the double click does not take it.
+        game.Click("Mail").Click("System").Burst("Claim", near: "Newer prize").ExpectNo("Newer prize").Expect("Older prize");
+        Assert.Equal(diamonds + 7, game.Diamonds());
+
+        // In the reader, "Write a mail" stands where Claim stood.
+        game.Click("RewardPromptWin/pop_text").Click("Older prize").Burst("Claim", clicks: 3).ExpectNo("Older prize");
+        Assert.Equal(diamonds + 12, game.Diamonds());
+        game.ExpectNo("WriteMessageWin");
+    }
+
+    [Fact]
     public void Pages_are_fetched_as_they_are_turned_and_close_up_after_a_deletion()
     {
         using var game = Game.NewPlayer();
@@ -95,6 +116,19 @@ public sealed class MailJourneys
 
         static IEnumerable<string> Notes(int newest, int count) =>
             Enumerable.Range(0, count).Select(i => $"Note {newest - i:D2}");
+    }
+
+    [Fact]
+    public void A_double_click_on_the_pager_turns_two_pages_each_fetched()
+    {
+        using var game = Game.NewPlayer().Arrange(player =>
+        {
+            for (int number = 1; number <= 25; number++)
+                player.PostMail(new Mail { Title = $"Note {number:D2}" });
+        });
+
+        game.Restart().LogIn().Click("Mail").Click("System").Expect("1/3").Burst("next_btn").Expect("3/3");
+        Assert.Equal((true, false), game.PagerArrows());
     }
 
     [Fact]

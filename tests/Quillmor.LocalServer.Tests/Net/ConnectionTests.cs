@@ -113,7 +113,8 @@ public sealed class ConnectionTests(ITestOutputHelper output) : IDisposable
         client.SendMessage([200]);
         client.Send((GAME_MSG)999_999);
 
-        Assert.Empty(client.Notices());
+        // Only the request whose command is known is told that it failed, in place of its reply.
+        Assert.Equal([GAMECMD_REQUEST_FAILED], client.Notices().Select(notice => notice.Command));
         Assert.Contains("No handler for 999999", server.TakeProblem());
     }
 

@@ -25,7 +25,7 @@ public sealed class WorldTests : IDisposable
         client.Send(new ErrandRequest { nSeconds3 = 5, nPrice4 = 1, bFail5 = 1 });
 
         Assert.Equal(Wire.Write(new ErrandReply { nRst1 = ErrandReply.enum_rst.TOO_DEAR }), refusal.Body);
-        Assert.Empty(client.Notices());
+        Assert.Equal([GAMECMD_REQUEST_FAILED], client.Notices().Select(notice => notice.Command));
         Assert.Contains(server.Log, line => line.Contains("TOO_DEAR"));
         Assert.Contains("Sunk.", server.TakeProblem());
         server.Skip(10);

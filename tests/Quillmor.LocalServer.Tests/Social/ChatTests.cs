@@ -1,5 +1,6 @@
 using Quillmor.Core.Battle;
 using Quillmor.Core.Rules;
+using Quillmor.LocalServer.Alliance;
 
 namespace Quillmor.LocalServer.Tests.Social;
 
@@ -132,6 +133,39 @@ public sealed class ChatTests : IDisposable
         Assert.Equal("Corsair", CombatData.FromLog(report.szExtData16).AttackerName);
 
         static ArmyDeploy[] Cruisers(uint count) => Fleet.Deploy(new ShipStack(SoldierKind.Cruiser, 1, count));
+    }
+
+    /// <summary>Spaces, a tab, a line break and a zero-width space, from a client that sends them all the same.</summary>
+    [Fact]
+    public void A_text_of_blanks_is_said_written_and_posted_nowhere()
+    {
+        var (speaker, listener) = (server.NewPlayer("Speaker"), server.NewPlayer("Listener"));
+        speaker.Stage(player => Guilds.Establish(player, "Kestrels").Enrol(player.World.Player(listener.Id)));
+        listener.Send(GAMECMD_GET_CHAT_WORLD);
+        listener.Notices();
+        byte[] blank = " \t\n\u200B ".ToUtf8();
+
+        speaker.Send(new CTS_GAMECMD_CHAT_WORLD_T { nTextLen3 = blank.Length, szText4 = blank });
+        speaker.Send(new CTS_GAMECMD_CHAT_GUILD_T { nTextLen3 = blank.Length, szText4 = blank });
+        speaker.Send(new CTS_GAMECMD_CHAT_PRIVATE_T { nPeerAccountID3 = listener.Id, nTextLen6 = blank.Length, szText7 = blank });
+        speaker.Send(new CTS_GAMECMD_ADD_MAIL_BY_NAME_T
+        {
+            szToCharName4 = "Listener".ToUtf8(),
+            nTextLen7 = blank.Length,
+            szText8 = blank,
+        });
+        var replies = new[]
+        {
+            speaker.Notices().Single(reply => reply.Command == GAMECMD_ADD_MAIL),
+            speaker.Ask(new CTS_GAMECMD_ADD_GUILD_MAIL_T { nTextLen5 = blank.Length, szText6 = blank }),
+            speaker.Ask(new CTS_GAMECMD_ADD_GM_MAIL_T { nTextLen3 = blank.Length, szText4 = blank }),
+            speaker.Ask(new CTS_GAMECMD_ADD_GUILD_COMMENT_T { nTextLen3 = blank.Length, szText4 = blank }),
+        };
+
+        Assert.All(replies, reply => Assert.True(BitConverter.ToInt32(reply.Body) < 0));
+        Assert.Empty(listener.Notices());
+        Assert.Equal((0, 0), listener.Read(player => (player.MailIn(MailBox.Personal).Count(mail => mail.SenderName == "Speaker"),
+            Comments.Of(player.Guild!, player.World).Count)));
     }
 
     private static CTS_GAMECMD_CHAT_WORLD_T WorldLine(byte[] report) =>

@@ -114,6 +114,13 @@ public sealed class TestClient : IDisposable
         return Await(Wire.Read<ZEP_LPGAMEPLAY_CLIENT_GAME_CMD_T>(Wire.Write(request)).nGameCmd2);
     }
 
+    /// <summary>Sends a request already written and waits for the notice that it failed, in place of its reply.</summary>
+    public STC_GAMECMD_REQUEST_FAILED_T AskInVain(byte[] request)
+    {
+        SendMessage(request);
+        return Await(GAMECMD_REQUEST_FAILED).As<STC_GAMECMD_REQUEST_FAILED_T>();
+    }
+
     /// <summary>Sends a request already written and waits for its reply.</summary>
     public Received Ask(byte[] request)
     {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 using Quillmor.Core;
 using Quillmor.Core.Config;
@@ -92,6 +93,10 @@ public sealed class TestServer : IDisposable
         Clock.Advance(TimeSpan.FromSeconds(downSeconds));
         Servers.Restart();
     }
+
+    /// <summary>From now on the world's writes fail as on a full disk; with false they go through again.</summary>
+    public void FillDisk(bool full = true) =>
+        Servers.Run(_ => Servers.Runner.Store.WritesFailWith = full ? new SqliteException("database or disk is full", 13) : null);
 
     /// <summary>The oldest problem that the server has reported.</summary>
     public string TakeProblem()

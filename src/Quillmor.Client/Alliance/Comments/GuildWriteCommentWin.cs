@@ -9,13 +9,13 @@ public sealed class GuildWriteCommentWin : Window<GuildWriteCommentWin>
 
     private TextInput content_input = null!;
 
-    /// <summary>A player under the mail ban is refused without a word.</summary>
+    /// <summary>A player under the mail ban is refused without a word; a text of blanks counts as empty.</summary>
     public void SendComment()
     {
         if (KingdomStatusManager.Instance.IsHeld(STATUS_DETAIL_TYPE.BAN_MAIL))
             return;
         string text = content_input.Text;
-        if (KelCmn.Demand(text.Length >= 1, MB_TEXT.CONTENT_IS_NULL)
+        if (KelCmn.Demand(!MessageRules.IsBlank(text), MB_TEXT.CONTENT_IS_NULL)
             && KelCmn.Demand(text.Length <= MostCharacters, MB_TEXT.CONTENT_TOO_LONG))
         {
             GuildManager.instance.AddComment(text);

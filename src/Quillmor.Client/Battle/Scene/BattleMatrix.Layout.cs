@@ -23,8 +23,11 @@ partial class BattleMatrix
     /// <summary>The wake, and the soot of a launch. The ship's view places and plays them.</summary>
     internal AnimatedSprite dust_anim1 = null!, soot_anim = null!;
 
-    /// <summary>The cell's own bomber strike, which its side lays over the field.</summary>
+    /// <summary>The cell's own strikes, which its side lays over the field.</summary>
     internal BomberAnim bomber_obj = null!;
+
+    /// <inheritdoc cref="bomber_obj"/>
+    internal MissileAnim missile_obj = null!;
 
     /// <summary>The plane of a carrier's bombing run from this cell, on the path that its side lays over the enemy.</summary>
     internal Node aircraft_bomb_obj = null!;

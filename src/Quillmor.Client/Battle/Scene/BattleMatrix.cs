@@ -89,7 +89,7 @@ public sealed partial class BattleMatrix(BattleSide side) : Component
     {
         StrikeAnim? strike = battle_data.AttackData.SoldierID switch
         {
-            StrikeKind.Missile => side.Missile,
+            StrikeKind.Missile => missile_obj,
             StrikeKind.Bomber => bomber_obj,
             _ => null,
         };

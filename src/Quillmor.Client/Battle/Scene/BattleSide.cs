@@ -33,8 +33,6 @@ public sealed class BattleSide(bool attack) : Component
     /// <summary>Slides the formation in.</summary>
     public MoveTween TroopTween { get; } = new(new(0, -SlideLength), default) { Duration = SlideSeconds, Ease = Ease.Out };
 
-    public MissileAnim Missile { get; } = new(attack);
-
     /// <summary>The turned rasters of the cells' particles, alike from ship to ship, as their wakes are.</summary>
     public TurnedParticles TurnedParticles { get; } = new();
 
@@ -75,9 +73,11 @@ public sealed class BattleSide(bool attack) : Component
         Node.Add(Turned(slide, -CellTurn, FleetScale).At(attack ? -160 : 164, attack ? -20 : -24));
         Node.Add(Preload.At(FleetScale * FireBullet.UsualSize, FireBullet.Sprites));
         Node.Add(Sky());
-        Node.Add(new Node(nameof(MissileAnim)).With(Missile).Hidden());
         foreach (var (slot, cell) in cells.Index())
+        {
+            Node.Add(new Node($"{nameof(MissileAnim)}{slot}").With(cell.missile_obj = new MissileAnim(cell)).Hidden());
             Node.Add(new Node($"{nameof(BomberAnim)}{slot}").With(cell.bomber_obj = new BomberAnim(cell)).Hidden());
+        }
     }
 
     /// <summary>Lays the fixed path of each cell's plane over the enemy, as the bombs fall there.</summary>

@@ -60,9 +60,10 @@ public static partial class Ui
 
     internal static void PlayClickSound() => ClickSound?.Invoke();
 
+    /// <summary>A step of a pager or an amount, which takes each click of a double or triple click.</summary>
     private static Node MarkButton(string name, Action onClick, params Vector2[][] strokes) =>
         new Node(name, Mark(strokes).At(0, 0))
-            .With(new PushButton(Theme.QuietButton) { Bound = onClick })
+            .With(new PushButton(Theme.QuietButton) { Bound = onClick, Repeats = true })
             .Sized(Theme.SmallControlHeight, Theme.SmallControlHeight);
 
     private static Node Mark(params Vector2[][] strokes) => new Node().With(new Polyline(SKColors.White, MarkStroke, strokes));

@@ -22,9 +22,20 @@ public static partial class GameLogicMsg
 
     /// <summary>Null for a number that has no row. Looking a row up makes its manager, if there is none yet.</summary>
     internal static Action<byte[]>? HandlerOf(GAME_MSG command) =>
-        AccountRow(command) ?? PlayerRow(command) ?? ItemRow(command) ?? QuestRow(command)
+        FailureRow(command) ?? AccountRow(command) ?? PlayerRow(command) ?? ItemRow(command) ?? QuestRow(command)
         ?? BuildingRow(command) ?? ArmyRow(command) ?? ResearchRow(command) ?? ProductionRow(command) ?? MarketRow(command)
         ?? MapRow(command) ?? MarchRow(command)
         ?? AllianceRow(command) ?? AllianceInstanceRow(command) ?? MessageRow(command) ?? FriendRow(command)
         ?? RankingRow(command) ?? EventRow(command) ?? ArenaRow(command) ?? CampaignRow(command) ?? SeaEventRow(command);
+
+    private static Action<byte[]>? FailureRow(GAME_MSG command) =>
+        command == GAME_MSG.GAMECMD_REQUEST_FAILED ? RequestFailed : null;
+
+    /// <summary>Nothing came of a request: its wait ends, and the player reads why. Nothing is booked.</summary>
+    private static void RequestFailed(byte[] body)
+    {
+        var failure = Wire.Read<STC_GAMECMD_REQUEST_FAILED_T>(body);
+        LoadingManager.instance.CheckCmdReturn(failure.nReply1);
+        KelCmn.ShowWarnWindow(failure.szText3.ToText());
+    }
 }

@@ -106,6 +106,7 @@ public static class LogicDeal
     private static void LoggedIn(ZEP_LPGAMEPLAY_CLIENT_LOGIN_RST_T result)
     {
         CommonData.player_online_info.AccountName = result.szAccount6.ToText();
+        AccountMarks.CarryOver();
         bool inMainScene = App.Stage.Find(nameof(SceneManager)) != null;
         LoadingManager.instance.HideLoading();
         if (inMainScene)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Quillmor.Core.Protocol.CMNCMD.BuildingSort;
 
 namespace Quillmor.Client.Quest;
@@ -13,8 +12,6 @@ public sealed class NewbieQuestManager : Manager<NewbieQuestManager>
     public const string train_soldier_key = "{0}:TRAINSOLDIER";
     public const string attack_victorpath_key = "{0}:ATTACKVICTORPATH";
     public const string use_ore_item = "{0}:USEOREITEM";
-
-    private const int MarkSet = 1;
 
     /// <summary>Where each quest's work begins, by quest id, and where the chain's end points.</summary>
     private static readonly Dictionary<int, BuildingSort> LocateTypes = new()
@@ -61,13 +58,13 @@ public sealed class NewbieQuestManager : Manager<NewbieQuestManager>
     };
 
     public static bool WhetherFinishNewbieQuest(string strQuestKey) =>
-        App.Stage.Host.Preferences.GetInt(AccountKey(strQuestKey)) == MarkSet;
+        AccountMarks.IsSet(strQuestKey);
 
     public void FinishNewbieQuest(string strQuestKey)
     {
         if (finish_newbie || WhetherFinishNewbieQuest(strQuestKey))
             return;
-        App.Stage.Host.Preferences.SetInt(AccountKey(strQuestKey), MarkSet);
+        AccountMarks.Mark(strQuestKey);
     }
 
     /// <summary>Offers the newbie quest window once the current quest is done.</summary>
@@ -188,9 +185,6 @@ public sealed class NewbieQuestManager : Manager<NewbieQuestManager>
         if (close && !finish_newbie)
             LocateArrow(CLOSE_KING_INFO_WIN);
     }
-
-    private static string AccountKey(string strQuestKey) =>
-        string.Format(CultureInfo.InvariantCulture, strQuestKey, CommonData.player_online_info.AccountName);
 
     /// <summary>Shows an arrow while that quest is the open one, and is still to do or done, as the member asks.</summary>
     private void Guide(NewbieQuest quest, bool open, BuildingSort arrow)

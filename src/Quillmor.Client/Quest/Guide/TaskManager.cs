@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 
 namespace Quillmor.Client.Quest;
@@ -17,7 +16,6 @@ public sealed class TaskManager : Manager<TaskManager>
 
     private const string DelayCheckName = "DelayCheck";
     private const double DelayCheckSeconds = 0.5;
-    private const int EntrySet = 1;
 
     private static readonly Vector2 OffScreen = new(-1000, 10);
 
@@ -49,15 +47,15 @@ public sealed class TaskManager : Manager<TaskManager>
     }
 
     /// <summary>A player who has claimed a newbie quest counts as past the dialog, even on a device without the entry.</summary>
-    public bool WhetherFinishNewbieGuide() => Step > 0 || IsSet(NEWBIE_GUIDE);
+    public bool WhetherFinishNewbieGuide() => Step > 0 || AccountMarks.IsSet(NEWBIE_GUIDE);
 
-    public bool WhetherFinishNewbieQuest() => Step >= CommonMB.NewBieQuestInfo_Map.Count || IsSet(NEWBIE_QUEST);
+    public bool WhetherFinishNewbieQuest() => Step >= CommonMB.NewBieQuestInfo_Map.Count || AccountMarks.IsSet(NEWBIE_QUEST);
 
-    public void FinishNewbieGuide() => Set(NEWBIE_GUIDE);
+    public void FinishNewbieGuide() => AccountMarks.Mark(NEWBIE_GUIDE);
 
     public void FinishNewbieQuest()
     {
-        Set(NEWBIE_QUEST);
+        AccountMarks.Mark(NEWBIE_QUEST);
         ParkIcon();
         StopRoutine(DelayCheckName);
         QuestManager.instance.GetGuideQuest();
@@ -93,13 +91,6 @@ public sealed class TaskManager : Manager<TaskManager>
     public void ShowNewBieIcon(bool bShow) => newbie_icon?.Active = bShow;
 
     public void OnProcessGetFeeQuestDelegate() => LoadingManager.instance.HideLoading();
-
-    private static bool IsSet(string key) => App.Stage.Host.Preferences.GetInt(AccountKey(key)) == EntrySet;
-
-    private static void Set(string key) => App.Stage.Host.Preferences.SetInt(AccountKey(key), EntrySet);
-
-    private static string AccountKey(string key) =>
-        string.Format(CultureInfo.InvariantCulture, key, CommonData.player_online_info.AccountName);
 
     private void ParkIcon() => newbie_icon?.Position = new Vector3(OffScreen, 0);
 

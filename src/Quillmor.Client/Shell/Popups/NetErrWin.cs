@@ -13,7 +13,9 @@ public sealed class NetErrWin : PopupWindow<NetErrWin>
     public override void RevealPanel()
     {
         LoadingManager.instance.HideLoading();
-        Explain("The server cannot be reached. Check your connection and try again.");
+        Explain(OwnServers.AreStartingAgain
+            ? OwnServers.StartingAgainText
+            : "The server cannot be reached. Check your connection and try again.");
         base.RevealPanel();
     }
 

@@ -45,6 +45,9 @@ public abstract class PopupWindow<T> : Window<T> where T : PopupWindow<T>
     /// <summary>Whether it takes all clicks and keys while it is shown.</summary>
     protected virtual bool Blocks => true;
 
+    /// <summary>Whether it is up, or on its way up or down.</summary>
+    public bool IsRevealed => Node.Children.Any(child => child.Active);
+
     public virtual void RevealPanel()
     {
         BringToFront();
@@ -62,13 +65,6 @@ public abstract class PopupWindow<T> : Window<T> where T : PopupWindow<T>
 
         shield.Enabled = Node.Get<Modal>()!.Enabled;
         PlayTweens(forward: false);
-    }
-
-    /// <summary>Hands the click that dismissed it to what lies beneath, so that the click is not lost.</summary>
-    protected void PassClickOn()
-    {
-        Node.Get<Modal>()!.Enabled = shield.Enabled = false;
-        Stage.Pick(Stage.Pointer.Position)?.Click();
     }
 
     /// <summary>What pops up.</summary>

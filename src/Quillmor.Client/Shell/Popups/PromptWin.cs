@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Quillmor.Client.Shell;
 
 /// <summary>
-/// A short message. It passes by itself and lets clicks through, or it stays until any click or key closes it; a click beside
-/// it also reaches what lies beneath.
+/// A short message. It passes by itself and lets clicks through, or it stays until any click or key closes it; the click that
+/// closes it does nothing else.
 /// </summary>
 [Template(PrefabName.PromptWin)]
 public sealed class PromptWin : PopupWindow<PromptWin>
@@ -82,14 +82,8 @@ public sealed class PromptWin : PopupWindow<PromptWin>
 
     protected override void OnEnter() => UnRevealPanel();
 
-    /// <summary>A click beside the message closes it and still does what it was aimed at.</summary>
-    protected override void OnClickOutside()
-    {
-        bool onMessage = box.ScreenBounds.Contains(Stage.Pointer.Position);
-        UnRevealPanel();
-        if (!onMessage)
-            PassClickOn();
-    }
+    /// <summary>What lies beneath the veil of a message that stays is out of reach until the message is closed.</summary>
+    protected override void OnClickOutside() => UnRevealPanel();
 
     /// <summary>
     /// The widest shape of a passing message that has a clear place, and that place, in the message's units; null when the

@@ -19,9 +19,9 @@ partial class ChatManager
         return InAlliance;
     }
 
-    /// <summary>Whether a typed line may go out. Only one that is too long is told why not.</summary>
+    /// <summary>Whether a typed line may go out; a blank one counts as empty. Only a line too long is told why not.</summary>
     public static bool MaySend(string text) =>
-        !KingdomStatusManager.Instance.IsHeld(STATUS_DETAIL_TYPE.BAN_CHAT) && text != ""
+        !KingdomStatusManager.Instance.IsHeld(STATUS_DETAIL_TYPE.BAN_CHAT) && !MessageRules.IsBlank(text)
         && KelCmn.Demand(text.Length <= MessageRules.LongestChatLine, MB_TEXT.CONTENT_TOO_LONG);
 
     /// <param name="battle_log">A report's <see cref="MailUnit"/>; empty for a plain line.</param>

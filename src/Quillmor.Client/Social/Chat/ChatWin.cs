@@ -65,8 +65,8 @@ public sealed partial class ChatWin : Window
 
     protected override void Start() => ResetWinPosition();
 
-    /// <summary>An empty line is not sent, so "Send" is greyed out until there is something to say.</summary>
-    protected override void Update() => send_btn.Enabled = send_alliance_btn.Enabled = input_text.Text != "";
+    /// <summary>An empty or blank line is not sent, so "Send" is greyed out until there is something to say.</summary>
+    protected override void Update() => send_btn.Enabled = send_alliance_btn.Enabled = !MessageRules.IsBlank(input_text.Text);
 
     protected override void OnClickOutside() => DismissPanel();
 

@@ -2,13 +2,13 @@ using Result = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_ADD_MAIL_T.enum_rst;
 
 namespace Quillmor.Client.Social;
 
-// Sends what the compose windows hold. A ban refuses without a word.
+// Sends what the compose windows hold. A ban refuses without a word, and a receiver or a text of blanks counts as empty.
 partial class MessageManager
 {
     public void SendMailByName(string strReceiveName, string strTitleName, string strContent)
     {
         if (KingdomStatusManager.Instance.IsHeld(STATUS_DETAIL_TYPE.BAN_MAIL)
-            || !KelCmn.Demand(strReceiveName != "", MB_TEXT.RECEIVER_IS_NULL)
+            || !KelCmn.Demand(!MessageRules.IsBlank(strReceiveName), MB_TEXT.RECEIVER_IS_NULL)
             || !KelCmn.Demand(strReceiveName.Length <= MessageRules.LongestReceiver, MB_TEXT.RECEIVE_TOO_LONG)
             || !CheckContent(strContent))
         {
@@ -73,7 +73,8 @@ partial class MessageManager
             WriteSpecialMessageWin.Opened?.DismissPanel();
     }
 
+    /// <summary>A text of blanks counts as empty.</summary>
     private static bool CheckContent(string text) =>
-        KelCmn.Demand(text != "", MB_TEXT.CONTENT_IS_NULL)
+        KelCmn.Demand(!MessageRules.IsBlank(text), MB_TEXT.CONTENT_IS_NULL)
         && KelCmn.Demand(text.Length <= MessageRules.LongestMail, MB_TEXT.CONTENT_TOO_LONG);
 }

@@ -165,7 +165,7 @@ public static class Chat
 
     private static uint NextId(World world) => (uint)world.NextId(nameof(Chat));
 
-    private static bool Fits(string text) => text.Length is > 0 and <= MessageRules.LongestChatLine;
+    private static bool Fits(string text) => !MessageRules.IsBlank(text) && text.Length <= MessageRules.LongestChatLine;
 
     private static bool IsBanned(Player player) => player.FindStatus(STATUS_DETAIL_TYPE.BAN_CHAT) != null;
 

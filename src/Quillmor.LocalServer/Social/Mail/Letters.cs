@@ -58,7 +58,7 @@ internal static class Letters
     }
 
     private static bool Fits(string title, string text) =>
-        title.Length <= MessageRules.LongestTitle && text.Length is > 0 and <= MessageRules.LongestMail;
+        title.Length <= MessageRules.LongestTitle && !MessageRules.IsBlank(text) && text.Length <= MessageRules.LongestMail;
 
     /// <summary>Counts a mail against the day's allowance; false when that is used up.</summary>
     private static bool TakeStamp(Player sender)

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Quillmor.Client.Battle;
 
 /// <summary>Bombers cross the screen and lay two waves of fire on the way from the cell that called them to the enemy.</summary>
-public sealed class BomberAnim(BattleMatrix cell) : StrikeAnim(cell.Side.Attack)
+public sealed class BomberAnim(BattleMatrix cell) : StrikeAnim(cell)
 {
     private AnimatedSprite cover_anim = null!, fire_anim1 = null!, fire_anim2 = null!, fire_anim3 = null!;
 
@@ -36,7 +36,7 @@ public sealed class BomberAnim(BattleMatrix cell) : StrikeAnim(cell.Side.Attack)
     /// <summary>The waves on the way start from the cell, wherever its formation stands now.</summary>
     private void LayWaves()
     {
-        var home = PlaceOf(cell.Node);
+        var home = Home;
         fire_anim1.Node.XY = Vector2.Lerp(home, Target, 0.5f);
         fire_anim3.Node.XY = Vector2.Lerp(home, Target, 0.75f);
     }

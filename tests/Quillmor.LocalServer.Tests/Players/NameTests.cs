@@ -1,0 +1,115 @@
+using Quillmor.LocalServer.Alliance;
+using static Quillmor.Core.Protocol.GAMECMD.CTS_GAMECMD_CHANGE_NAME_T.enum_rst;
+using CharacterResult = Quillmor.Core.Protocol.STCCMD.ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T.enum_rst;
+using FoundResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_CREATE_GUILD_T.enum_rst;
+using MailResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_ADD_MAIL_T.enum_rst;
+using RenameResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_CHANGE_NAME_T.enum_rst;
+
+namespace Quillmor.LocalServer.Tests.Players;
+
+/// <summary>Names that a player could not tell apart from another on the screen, in mail or in chat.</summary>
+public sealed class NameTests : IDisposable
+{
+    private readonly TestServer server = new();
+    private readonly TestClient chief;
+
+    public NameTests()
+    {
+        server.NewPlayer("Baywater");
+        chief = server.NewPlayer("Chief");
+        chief.Stage(player => Guilds.Establish(player, "Tidewatch"));
+        chief.Stage(player => player.Grant(Goods.Item((uint)ItemExcelID.MODIFY_CHAR_NAME, 9)
+            + Goods.Item((uint)ItemExcelID.MODIFY_GUILD_NAME, 9)));
+    }
+
+    /// <summary>
+    /// A zero-width space, a no-break, ideographic, thin or line-separating blank, bidi controls, a word joiner, a byte order
+    /// mark, a soft hyphen and a tag character.
+    /// </summary>
+    public static TheoryData<string> Invisible =>
+    [
+        "Bay\u200Bwater", "Bay\u00A0water", "Bay\u3000water", "Bay\u2009water", "Bay\u2028water", "\u202EBaywater",
+        "Bay\u200Ewater", "Bay\u2060water", "Baywater\uFEFF", "Bay\u00ADwater", "Bay\U000E0020water",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Invisible))]
+    public void A_name_with_a_blank_or_a_character_that_shows_nothing_is_refused_wherever_a_name_is_chosen(string name)
+    {
+        var newcomer = server.Connect();
+        newcomer.CreateAccount();
+        Assert.Equal(CharacterResult.ZEP_CHAR_CREATE_RST_NAME_INVALID, newcomer.CreateCharacter(name));
+        string tide = name.Replace("Bay", "Tide", StringComparison.Ordinal).Replace("water", "watch", StringComparison.Ordinal);
+
+        Assert.Equal(RenameResult.NAME_INVALID, Rename(chief, type_char_name, name));
+        Assert.Equal(RenameResult.NAME_INVALID, Rename(chief, type_guild_name, tide));
+        var founder = server.NewPlayer("Founder");
+        Assert.Equal(FoundResult.RST_NAME_INVALID, founder.Ask(new CTS_GAMECMD_CREATE_GUILD_T { szGuildName4 = tide.ToUtf8() })
+            .As<STC_GAMECMD_CREATE_GUILD_T>().nRst1);
+    }
+
+    /// <summary>Full-width letters, a ligature, a decomposed accent, another case and a character that draws nothing.</summary>
+    [Theory]
+    [InlineData("ＢＡＹＷＡＴＥＲ", "Ｔｉｄｅｗａｔｃｈ")]
+    [InlineData("baywater", "TIDEWATCH")]
+    [InlineData("Bay\uFE0Fwater", "Tide\u3164watch")]
+    public void A_name_that_reads_as_one_taken_is_taken(string commander, string alliance)
+    {
+        var newcomer = server.Connect();
+        newcomer.CreateAccount();
+        Assert.Equal(CharacterResult.ZEP_CHAR_CREATE_RST_NAMEDUP, newcomer.CreateCharacter(commander));
+        Assert.Equal(RenameResult.CHAR_NAME_EXIST, Rename(chief, type_char_name, commander));
+        var founder = server.NewPlayer("Founder");
+        Assert.Equal(FoundResult.RST_NAME_DUP, founder.Ask(new CTS_GAMECMD_CREATE_GUILD_T { szGuildName4 = alliance.ToUtf8() })
+            .As<STC_GAMECMD_CREATE_GUILD_T>().nRst1);
+
+        // Its own alliance may change to a look-alike of its name, as it may change the case.
+        Assert.Equal(RenameResult.RST_OK, Rename(chief, type_guild_name, alliance));
+    }
+
+    [Fact]
+    public void Composed_and_decomposed_accents_and_ligatures_are_one_name()
+    {
+        var (cafe, newcomer) = (server.NewPlayer("Caf\u00E9"), server.Connect());
+        newcomer.CreateAccount();
+        Assert.Equal(CharacterResult.ZEP_CHAR_CREATE_RST_NAMEDUP, newcomer.CreateCharacter("Cafe\u0301"));
+        Assert.Equal(RenameResult.RST_OK, Rename(chief, type_char_name, "\uFB01nwake"));
+        Assert.Equal(CharacterResult.ZEP_CHAR_CREATE_RST_NAMEDUP, newcomer.CreateCharacter("Finwake"));
+        Assert.Equal(MailResult.RST_OK, Write(cafe, "finwake"));
+        Assert.Single(chief.Read(player => player.MailIn(MailBox.Personal)), mail => mail.SenderName == "Caf\u00E9");
+    }
+
+    /// <summary>Look-alikes that a world of an earlier build holds keep their names, and each is reached by its own.</summary>
+    [Fact]
+    public void Look_alikes_stored_before_keep_their_names_and_mail_reaches_the_one_spelt_so()
+    {
+        var (plain, hidden) = (server.NewPlayer("Writer"), server.NewPlayer("Baywatr"));
+        hidden.Stage(player => player.Character.Name = "Bay\u200Bwater");
+        server.Restart();
+        plain = server.LogInAgain(plain);
+
+        Assert.Equal(MailResult.RST_OK, Write(plain, "Bay\u200Bwater"));
+        Assert.Equal(MailResult.RST_OK, Write(plain, "BAYWATER"));
+        Assert.Equal(MailResult.RST_OK, Write(plain, "Baywater"));
+        Assert.Equal(1, hidden.Read(player => player.MailIn(MailBox.Personal).Count(mail => mail.SenderName == "Writer")));
+        Assert.Equal(("Bay\u200Bwater", 2), hidden.Read(player => (player.Character.Name,
+            player.World.FindPlayer("Baywater")!.MailIn(MailBox.Personal).Count(mail => mail.SenderName == "Writer"))));
+    }
+
+    public void Dispose() => server.Dispose();
+
+    private static RenameResult Rename(TestClient client, CTS_GAMECMD_CHANGE_NAME_T.enum_rst whose, string name) =>
+        client.Ask(new CTS_GAMECMD_CHANGE_NAME_T { nType3 = whose, Len4 = name.ToUtf8().Length, szName5 = name.ToUtf8() })
+            .As<STC_GAMECMD_CHANGE_NAME_T>().nRst1;
+
+    private static MailResult Write(TestClient writer, string receiver)
+    {
+        writer.Send(new CTS_GAMECMD_ADD_MAIL_BY_NAME_T
+        {
+            szToCharName4 = receiver.ToUtf8(),
+            nTextLen7 = 4,
+            szText8 = "Ahoy"u8.ToArray(),
+        });
+        return writer.Notices().Single(reply => reply.Command == GAME_MSG.GAMECMD_ADD_MAIL).As<STC_GAMECMD_ADD_MAIL_T>().nRst1;
+    }
+}

@@ -1,0 +1,98 @@
+using static Quillmor.Core.Protocol.STCCMD.ZEP_LPGAMEPLAY_CLIENT_CREATEACCOUNT_RST_T.enum_rst;
+using static Quillmor.Core.Protocol.STCCMD.ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T.enum_rst;
+
+namespace Quillmor.LocalServer.Tests;
+
+/// <summary>What fails for another reason than a rule's refusal, a full disk first among them.</summary>
+public sealed class FullDiskTests : IDisposable
+{
+    private readonly TestServer server = new();
+    private readonly TestClient client;
+
+    public FullDiskTests() => client = server.NewPlayer();
+
+    private List<string> Ended => client.Read(player => player.Get<ErrandBook>().Ended.ToList());
+
+    public void Dispose() => server.Dispose();
+
+    public static TheoryData<string, string> Failures => new()
+    {
+        { "a full disk", "could not save: the disk is full" },
+        { "a rule that throws", "Something went wrong, and nothing was changed" },
+        { "a request cut short", "Something went wrong, and nothing was changed" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void A_request_that_fails_is_answered_at_once_in_words_and_changes_nothing(string failure, string text)
+    {
+        uint diamonds = client.Holdings[GoodKind.Diamond];
+        byte fails = failure == "a rule that throws" ? (byte)1 : (byte)0;
+        byte[] request = Wire.Write(new ErrandRequest { nSeconds3 = 5, nPrice4 = 1, bFail5 = fails });
+        if (failure == "a full disk")
+            server.FillDisk();
+
+        var answer = client.AskInVain(failure == "a request cut short" ? request[..7] : request);
+        server.FillDisk(false);
+
+        Assert.Equal(Errands.Start, answer.nReply1);
+        Assert.Contains(text, answer.szText3.ToText());
+        if (failure == "a rule that throws")
+            Assert.Contains("Sunk.", server.TakeProblem());
+        Assert.Empty(client.Notices());
+        server.Skip(10);
+        Assert.Empty(Ended);
+        Assert.Equal((0, diamonds), client.Read(player => (player.Get<ErrandBook>().Started, player.Balance(GoodKind.Diamond))));
+    }
+
+    /// <summary>Before the main scene the results of the sign-up say that the database failed, which the title shows.</summary>
+    [Fact]
+    public void A_sign_up_on_a_full_disk_is_answered_at_once_with_the_database_error()
+    {
+        var newcomer = server.Connect();
+        Assert.Equal(0, (int)newcomer.CreateAccount());
+        server.FillDisk();
+
+        Assert.Equal(ZEP_CHAR_CREATE_RST_DB_ERR, newcomer.CreateCharacter("Nobody"));
+        Assert.Equal(ZEP_ACCOUNT_CREATE_RST_DB_ERR, server.Connect().CreateAccount());
+    }
+
+    /// <summary>Until then it waits, and holds up no other timer; afterwards it ends once.</summary>
+    [Theory]
+    [InlineData("a write goes through")]
+    [InlineData("a while passes")]
+    public void A_timer_due_on_a_full_disk_ends_once_there_is_room_again(string then)
+    {
+        client.Stage(player => player.Start(new Errand { Name = "patient" }, 1));
+        server.FillDisk();
+        server.Skip(2);
+        Assert.Empty(Ended);
+        client.Notices();
+
+        server.FillDisk(false);
+        if (then == "a write goes through")
+            client.Stage(player => player.Get<ErrandBook>().Started++);
+        else
+            server.Skip(WorldRunner.SecondsBetweenRetries);
+
+        Assert.StartsWith("patient after", Assert.Single(Ended));
+        Assert.Contains(client.Notices(), notice => notice.Command == Errands.Done);
+        Assert.Empty(client.Read(player => player.Timers<Errand>()));
+        server.Skip(60);
+        Assert.Single(Ended);
+    }
+
+    [Fact]
+    public void A_timer_whose_end_cannot_be_saved_is_tried_again_while_the_disk_stays_full_and_then_ends()
+    {
+        client.Stage(player => player.Start(new Errand { Name = "patient" }, 1));
+        server.FillDisk();
+        for (int i = 0; i < 4; i++)
+            server.Skip(WorldRunner.SecondsBetweenRetries);
+
+        Assert.True(server.Log.Count(line => line.Contains("could not be saved") && line.Contains("Timer")) >= 4);
+        server.FillDisk(false);
+        server.Skip(WorldRunner.SecondsBetweenRetries);
+        Assert.Single(Ended);
+    }
+}
