@@ -16,6 +16,7 @@ public static class App
             return;
         Stage = stage;
         stage.Templates.RegisterAll(DeclaredTemplates.All);
+        StorageNotices.Watch(stage.Host);
     }
 
     /// <summary>Shows the title's picture until <see cref="Start"/>, which has to wait for the servers.</summary>

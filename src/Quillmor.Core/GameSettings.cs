@@ -25,7 +25,7 @@ public sealed partial record GameSettings(byte[] CipherTable, (int First, int Se
 
         // A bad value is blamed on the file that it came from.
         T Take<T>(Func<Stored, T?> value) => value(own) ?? value(shipped)!;
-        string From<T>(Func<Stored, T?> value) => value(own) != null ? own.Path : shipped.Path;
+        Stored From<T>(Func<Stored, T?> value) => value(own) != null ? own : shipped;
 
         return new GameSettings(
             ParseTable(Take(it => it.CipherTable), From(it => it.CipherTable)),
@@ -42,29 +42,34 @@ public sealed partial record GameSettings(byte[] CipherTable, (int First, int Se
         try
         {
             string json = File.Exists(path) ? File.ReadAllText(path) : "{}";
-            return (JsonSerializer.Deserialize(json, StoredSettings.Default.Stored) ?? new()) with { Path = path };
+            return (JsonSerializer.Deserialize(json, StoredSettings.Default.Stored) ?? new()) with { Path = path, Own = own };
         }
         catch (JsonException error)
         {
             string where = error.LineNumber is { } line ? $" at line {line + 1}" : "";
             throw new InvalidDataException(own
-                ? $"The settings file {path} cannot be read{where}. Mend it, or move it away to play with the game's own settings."
-                : $"The game's own settings file {path} cannot be read{where}. Install the game again to mend it.", error);
+                ? $"The settings file {path} cannot be read{where}. {MendOwn}"
+                : $"The game's own settings file {path} cannot be read{where}. {MendShipped}", error);
         }
     }
 
-    private static byte[] ParseTable(string? hex, string path) =>
+    private const string MendOwn = "Mend it, or move it away to play with the game's own settings.";
+
+    private const string MendShipped = "Install the game again to mend it.";
+
+    private static byte[] ParseTable(string? hex, Stored file) =>
         hex is { Length: TableDigits } && hex.All(char.IsAsciiHexDigit) && Convert.FromHexString(hex) is var table
             && table.Distinct().Count() == table.Length
             ? table
-            : throw Bad("cipherTable", path, $"{TableDigits} hexadecimal digits that hold each byte value once");
+            : throw Bad("cipherTable", file, $"{TableDigits} hexadecimal digits that hold each byte value once");
 
-    private static (int, int)[] ParseSwaps(int[][]? pairs, string path) =>
+    private static (int, int)[] ParseSwaps(int[][]? pairs, Stored file) =>
         pairs is [[var a, var b], [var c, var d]] && new[] { a, b, c, d }.Intersect(Enumerable.Range(0, KeyLength)).Count() == 4
             ? [(a, b), (c, d)]
-            : throw Bad("keySwaps", path, $"two pairs of positions from 0 to {KeyLength - 1}, all different");
+            : throw Bad("keySwaps", file, $"two pairs of positions from 0 to {KeyLength - 1}, all different");
 
-    private static InvalidDataException Bad(string key, string path, string rule) => new($"\"{key}\" in {path} must be {rule}.");
+    private static InvalidDataException Bad(string key, Stored file, string rule) =>
+        new($"\"{key}\" in {file.Path} must be {rule}. {(file.Own ? MendOwn : MendShipped)}");
 
     [JsonSourceGenerationOptions(JsonSerializerDefaults.Web)]
     [JsonSerializable(typeof(Stored))]
@@ -74,5 +79,9 @@ public sealed partial record GameSettings(byte[] CipherTable, (int First, int Se
     {
         [JsonIgnore]
         public string Path { get; init; } = "";
+
+        /// <summary>Whether the file is the player's, who may mend it or move it away, rather than the game's.</summary>
+        [JsonIgnore]
+        public bool Own { get; init; }
     }
 }

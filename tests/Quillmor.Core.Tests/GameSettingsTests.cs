@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Quillmor.Core.Tests;
 
 public sealed class GameSettingsTests : IDisposable
@@ -27,6 +29,20 @@ public sealed class GameSettingsTests : IDisposable
 
         Assert.Contains(named, message);
         Assert.Contains(Path.Combine(data, GameSettings.FileName), message);
+        Assert.EndsWith("Mend it, or move it away to play with the game's own settings.", message);
+    }
+
+    [Fact]
+    public void ABadValueInTheGamesOwnSettingsAsksForTheGameToBeInstalledAgain()
+    {
+        var shipped = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFolder.Locate(), GameSettings.FileName)))!;
+        shipped["keySwaps"] = JsonNode.Parse("[[0, 1], [2, 16]]");
+        File.WriteAllText(Path.Combine(data, GameSettings.FileName), shipped.ToJsonString());
+
+        string message = Assert.Throws<InvalidDataException>(() => GameSettings.Load(data)).Message;
+
+        Assert.StartsWith($"\"keySwaps\" in {Path.Combine(data, GameSettings.FileName)} must be", message);
+        Assert.EndsWith("Install the game again to mend it.", message);
     }
 
     private GameSettings LoadWith(string json)

@@ -100,6 +100,36 @@ public sealed class DataFolderTests : IDisposable
         Assert.DoesNotContain("--data", errors);
     }
 
+    /// <summary>A small disk of its own, filled up, on which the servers' first start tries to found the world.</summary>
+    [Fact]
+    public void A_world_that_finds_a_full_disk_is_told_so_in_words_that_say_what_to_do()
+    {
+        string disk = Directory.CreateDirectory(Path.Combine(Folder, "full disk")).FullName;
+        Run("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", disk);
+        try
+        {
+            using (var filler = File.Create(Path.Combine(disk, "filler")))
+            {
+                try
+                {
+                    while (true)
+                        filler.Write(new byte[4096]);
+                }
+                catch (IOException)
+                {
+                    // Full.
+                }
+            }
+
+            string told = AssertRefused(disk, "A new world cannot be made. The disk that holds the folder");
+            Assert.EndsWith("world is full. Free some space on it and start the game again.", told);
+        }
+        finally
+        {
+            Run("umount", disk);
+        }
+    }
+
     [Fact]
     public void A_bad_setting_in_the_data_folder_is_named()
     {
@@ -156,6 +186,13 @@ public sealed class DataFolderTests : IDisposable
         Assert.Contains(reason, message);
         Assert.Contains(dataFolder, message);
         return message;
+    }
+
+    private static void Run(string program, params string[] arguments)
+    {
+        using var run = System.Diagnostics.Process.Start(program, arguments);
+        run.WaitForExit();
+        Assert.True(run.ExitCode == 0, $"{program} {string.Join(' ', arguments)} ended with exit code {run.ExitCode}");
     }
 
     private void DamageCharacter()

@@ -13,13 +13,6 @@ public sealed class MBAutoUpdate : Component
     /// <summary>The pause between a failed update and the next, while the notice says why.</summary>
     private const int RetrySeconds = 5;
 
-    // The error numbers of a full disk and of a read-only one: errno on Unix, the system's code within an HRESULT on Windows.
-    private const int NoSpace = 28;
-    private const int ReadOnlyDisk = 30;
-    private const int WindowsDiskFull = unchecked((int)0x80070070);
-    private const int WindowsHandleDiskFull = unchecked((int)0x80070027);
-    private const int WindowsWriteProtect = unchecked((int)0x80070013);
-
     private static UpdateRun? latestRun;
 
     private TableCipher cipher = null!;
@@ -193,20 +186,7 @@ public sealed class MBAutoUpdate : Component
     }
 
     /// <summary>What stopped the cache, in the player's words, with the folder and what to do about it.</summary>
-    private static string CacheTrouble(Exception error, string folder)
-    {
-        folder = Path.TrimEndingDirectorySeparator(folder);
-        return error switch
-        {
-            IOException { HResult: NoSpace or WindowsDiskFull or WindowsHandleDiskFull } =>
-                $"The disk that holds the folder {folder} is full. Free some space on it to go on.",
-            IOException { HResult: ReadOnlyDisk or WindowsWriteProtect } =>
-                $"The folder {folder} lies on a disk that is read-only. Make it writable to go on.",
-            UnauthorizedAccessException =>
-                $"The game is not allowed to write to the folder {folder}. Let it write there to go on.",
-            _ => $"The game cannot write to the folder {folder}: {error.Message}",
-        };
-    }
+    private static string CacheTrouble(Exception error, string folder) => FolderTrouble.Told(error, folder, then: "to go on");
 
     /// <summary>Scheme, host and port: where the update service is, without the paths that the updater adds.</summary>
     private static string AddressOf(string url) =>

@@ -41,11 +41,11 @@ public sealed partial class LoginManager
     }
 
     /// <summary>
-    /// The file that kept the login was damaged, and set aside: Start would make a new account beside the old one without a
-    /// word. Nothing is made until the player chooses it.
+    /// A file that kept the login, or the key that sealed it, was damaged and set aside: Start would make a new account
+    /// beside the old one without a word. Nothing is made until the player chooses it.
     /// </summary>
     private void TellLoginLost(string file, string setAside) => PopConfirmWin.instance.ShowChoice("Login file damaged",
-        $"The file that kept this computer's login, {file}, is damaged, and has been set aside beside it as "
+        $"A file that kept this computer's login, {file}, is damaged, and has been set aside beside it as "
         + $"{Path.GetFileName(setAside)}. Your commander stays in the world: to play them again, quit and put back a good copy "
         + "of that file. A commander with a mail address can also log in under Account.",
         ("New commander", BeginAnew), ("Quit", Stage.Quit));

@@ -68,7 +68,7 @@ public sealed partial class LoginManager : View
     protected override void Start()
     {
         if (Stage.Host.Secrets.SetAside is { } setAside)
-            TellLoginLost(Stage.Host.Secrets.FilePath!, setAside);
+            TellLoginLost(setAside.File, setAside.AsDamaged);
         RecallAccount();
         CommonData.select_server.ServerName = StoredLogin.ServerName;
         account_name_label.Text = StoredLogin.AccountName;

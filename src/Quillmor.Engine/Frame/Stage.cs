@@ -261,7 +261,10 @@ public sealed class Stage : IDisposable
         Covers.Clear();
         Downloads.Dispose();
         Paint.Dispose();
-        SavePreferences();
+
+        // What a full disk kept out may go in now that the player has freed some space.
+        Guard("Saving the preferences", Host.Preferences.Flush);
+        Guard("Storing the secrets", Host.Secrets.Flush);
     }
 
     internal void Admit(ReadOnlySpan<Node> nodes)

@@ -15,6 +15,9 @@ public sealed class Preferences
     private readonly SortedDictionary<string, string> values = new(StringComparer.Ordinal);
     private bool changed;
 
+    /// <summary>A write failed, and none has succeeded since: the file lacks what memory holds.</summary>
+    private bool unsaved;
+
     /// <param name="path">The file, or null to keep the values in memory. A damaged one is renamed, see <see cref="DamagedSuffix"/>.</param>
     public Preferences(string? path = null, Action<string>? log = null)
     {
@@ -32,6 +35,12 @@ public sealed class Preferences
             log?.Invoke($"{path} was damaged and has been set aside: {error.Message}");
         }
     }
+
+    /// <summary>
+    /// Told, with the file and the error, when it cannot be written: once, as the first write fails, and again only after a
+    /// write has succeeded meanwhile.
+    /// </summary>
+    public event Action<string, Exception>? Unwritable;
 
     public bool Has(string key) => values.ContainsKey(key);
 
@@ -55,13 +64,41 @@ public sealed class Preferences
 
     public void Delete(string key) => changed |= values.Remove(key);
 
-    /// <summary>Writes the file if anything changed. After a failure the next change tries again.</summary>
+    /// <summary>Writes the file if anything changed. After a failure the next change tries again, and so does <see cref="Flush"/>.</summary>
+    /// <exception cref="IOException">The file cannot be written; also <see cref="UnauthorizedAccessException"/>.</exception>
     public void Save()
     {
-        if (!changed || path == null)
+        if (changed)
+            Write();
+    }
+
+    /// <summary>Writes the file if anything changed or a write failed since the last that succeeded, as at the end.</summary>
+    /// <inheritdoc cref="Save" path="/exception"/>
+    public void Flush()
+    {
+        if (changed || unsaved)
+            Write();
+    }
+
+    private void Write()
+    {
+        if (path == null)
             return;
         changed = false;
-        AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, Readable));
+        try
+        {
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, Readable));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            if (!unsaved)
+            {
+                unsaved = true;
+                Unwritable?.Invoke(path, error);
+            }
+            throw;
+        }
+        unsaved = false;
     }
 
     private T Parse<T>(string key, T fallback) where T : IParsable<T> =>

@@ -22,7 +22,17 @@ public sealed class ProtectedStore
     private readonly string? folder;
     private readonly Preferences values;
     private readonly Action<string>? log;
-    private readonly Lazy<byte[]?> key;
+    /// <summary>The key as the folder held it at the start.</summary>
+    private readonly Lazy<byte[]?> found;
+
+    /// <summary>The key made for the first secret stored, when the folder held none.</summary>
+    private byte[]? made;
+
+    /// <summary>Secrets that could not be stored yet, which this run reads all the same.</summary>
+    private readonly Dictionary<string, string> pending = new(StringComparer.Ordinal);
+
+    /// <summary>Storing failed, and has not succeeded since.</summary>
+    private bool failing;
 
     /// <param name="folder">Where to keep them, or null for memory only.</param>
     public ProtectedStore(string? folder = null, Action<string>? log = null)
@@ -30,22 +40,38 @@ public sealed class ProtectedStore
         this.folder = folder;
         this.log = log;
         values = new Preferences(folder == null ? null : Path.Combine(folder, FileName), log);
-        key = new(() => folder == null ? SecretKey.Fresh() : SecretKey.Open(folder, log));
+        found = new(() => folder == null ? SecretKey.Fresh() : SecretKey.Find(folder, log));
     }
 
-    /// <summary>The file of secrets, when there is one.</summary>
-    public string? FilePath => folder == null ? null : Path.Combine(folder, FileName);
+    /// <summary>
+    /// The file of secrets or their key that lies set aside as damaged, by this start or an earlier one, while no new file
+    /// has taken its place: what was kept is lost to the game until the player puts a good copy back. Null when nothing was
+    /// set aside. Nothing new is made in its place until a secret is stored.
+    /// </summary>
+    public SetAsideFile? SetAside
+    {
+        get
+        {
+            if (folder == null)
+                return null;
+
+            // A damaged key is set aside as it is read.
+            _ = found.Value;
+            return new[] { FileName, SecretKey.FileName }.Select(name => Path.Combine(folder, name))
+                .Where(file => !File.Exists(file) && File.Exists(file + Preferences.DamagedSuffix))
+                .Select(file => new SetAsideFile(file, file + Preferences.DamagedSuffix))
+                .FirstOrDefault();
+        }
+    }
 
     /// <summary>
-    /// Where the file of secrets lies set aside as damaged, by this start or an earlier one, while no new file has taken its
-    /// place: what it kept is lost to the game until the player puts a good copy back. Null when nothing was set aside.
+    /// Told, with the folder and the error, when a secret cannot be stored: once, as the first store fails, and again only
+    /// after one has succeeded meanwhile. What was not stored is tried again with the next secret and at <see cref="Flush"/>.
     /// </summary>
-    public string? SetAside => FilePath is { } file && !File.Exists(file) && File.Exists(file + Preferences.DamagedSuffix)
-        ? file + Preferences.DamagedSuffix
-        : null;
+    public event Action<string, Exception>? Unwritable;
 
     /// <summary>Loads the key on another thread. A fault in it shows when a secret is stored or read.</summary>
-    public void Prepare() => Task.Run(() => key.Value);
+    public void Prepare() => Task.Run(() => found.Value);
 
     public bool Has(string key) => Read(key) != null;
 
@@ -56,31 +82,67 @@ public sealed class ProtectedStore
     public void SetString(string key, string value) => SetStrings((key, value));
 
     /// <summary>
-    /// Stores secrets that belong together in one write, so that an end at any moment leaves all of them or none. Without
-    /// a key none is stored.
+    /// Stores secrets that belong together in one write, so that an end at any moment leaves all of them or none. One that
+    /// cannot be written is told through <see cref="Unwritable"/>.
     /// </summary>
     public void SetStrings(params ReadOnlySpan<(string Key, string Value)> secrets)
     {
-        if (key.Value is not { } cipherKey)
-            return;
         foreach (var (name, value) in secrets)
-            values.SetString(name, Seal(cipherKey, name, value));
-        values.Save();
+            pending[name] = value;
+        Store();
     }
 
     public void Delete(string key)
     {
+        pending.Remove(key);
         values.Delete(key);
-        values.Save();
+        Store();
     }
+
+    /// <summary>Stores what could not be stored before, as at the end.</summary>
+    public void Flush()
+    {
+        if (failing)
+            Store();
+    }
+
+    private void Store()
+    {
+        try
+        {
+            if (pending.Count > 0)
+            {
+                // Without a folder, the key found is a fresh one.
+                byte[] cipherKey = Key ?? (made = SecretKey.Make(folder!, log));
+                foreach (var (name, value) in pending)
+                    values.SetString(name, Seal(cipherKey, name, value));
+            }
+            values.Flush();
+            pending.Clear();
+            failing = false;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or CryptographicException)
+        {
+            log?.Invoke($"The secrets in {folder} cannot be stored: {error.Message}");
+            if (!failing)
+            {
+                failing = true;
+                Unwritable?.Invoke(folder!, error);
+            }
+        }
+    }
+
+    private byte[]? Key => made ?? found.Value;
 
     private string? Read(string name)
     {
+        if (pending.TryGetValue(name, out string? waiting))
+            return waiting;
         if (!values.Has(name))
             return null;
         string stored = values.GetString(name);
         if (stored.StartsWith(Form, StringComparison.Ordinal))
-            return key.Value is { } cipherKey ? Unseal(cipherKey, name, stored) : null;
+            return Key is { } cipherKey ? Unseal(cipherKey, name, stored) : null;
         return ReadEarlier(name, stored);
     }
 
@@ -136,3 +198,6 @@ public sealed class ProtectedStore
         return Encoding.UTF8.GetString(plain);
     }
 }
+
+/// <summary>A file of the protected store, and the name under which it lies set aside as damaged.</summary>
+public sealed record SetAsideFile(string File, string AsDamaged);

@@ -17,36 +17,50 @@ internal static class SecretKey
     public static byte[] Fresh() => RandomNumberGenerator.GetBytes(Size);
 
     /// <summary>
-    /// The key in the folder, made if there is none. A damaged one is set aside, for what it sealed is lost anyway. Null
-    /// if the folder cannot be used.
+    /// The key in the folder, or null if there is none. A damaged one is set aside and taken for none: what it sealed cannot
+    /// be read without it, and a good copy put back in its place brings that back. Null as well if the folder cannot be read.
     /// </summary>
-    public static byte[]? Open(string folder, Action<string>? log)
+    public static byte[]? Find(string folder, Action<string>? log)
     {
-        string path = Path.Combine(folder, FileName);
         try
         {
-            var directory = Directory.CreateDirectory(folder);
-            if (!OperatingSystem.IsWindows())
-                directory.UnixFileMode = OwnerOnly;
-            while (true)
-            {
-                if (File.Exists(path))
-                {
-                    if (Unwrap(File.ReadAllBytes(path)) is { Length: Size } key)
-                        return key;
-                    File.Move(path, path + ".damaged", overwrite: true);
-                    log?.Invoke($"{path} was damaged and has been set aside; the secrets it kept are gone.");
-                }
-                byte[] fresh = Fresh();
-                if (AtomicFile.CreateOwnerOnly(path, Wrap(fresh)))
-                    return fresh;
-            }
+            return Read(Path.Combine(folder, FileName), log);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or CryptographicException)
         {
-            log?.Invoke($"The key of the secrets in {folder} cannot be used, so none is kept: {error.Message}");
+            log?.Invoke($"The key of the secrets in {folder} cannot be read, so none is kept: {error.Message}");
             return null;
         }
+    }
+
+    /// <summary>The key in the folder, made if there is none, as for the first secret that is stored.</summary>
+    /// <exception cref="IOException">The key cannot be written; also <see cref="UnauthorizedAccessException"/>.</exception>
+    public static byte[] Make(string folder, Action<string>? log)
+    {
+        var directory = Directory.CreateDirectory(folder);
+        if (!OperatingSystem.IsWindows())
+            directory.UnixFileMode = OwnerOnly;
+        string path = Path.Combine(folder, FileName);
+        while (true)
+        {
+            // Another start may have made one first.
+            if (Read(path, log) is { } key)
+                return key;
+            byte[] fresh = Fresh();
+            if (AtomicFile.CreateOwnerOnly(path, Wrap(fresh)))
+                return fresh;
+        }
+    }
+
+    private static byte[]? Read(string path, Action<string>? log)
+    {
+        if (!File.Exists(path))
+            return null;
+        if (Unwrap(File.ReadAllBytes(path)) is { Length: Size } key)
+            return key;
+        File.Move(path, path + Preferences.DamagedSuffix, overwrite: true);
+        log?.Invoke($"{path} was damaged and has been set aside; the secrets that it sealed cannot be read without it.");
+        return null;
     }
 
     private static byte[] Wrap(byte[] key) => OperatingSystem.IsWindows() ? UserBound.Wrap(key) : key;

@@ -16,6 +16,9 @@ internal sealed class WorldFile : IDisposable
     /// <summary>The last world that opened cleanly, kept beside it at each start.</summary>
     public const string CopyName = "world.backup.db";
 
+    /// <summary>Begins the words of a world that cannot be opened for a fault that the player can mend.</summary>
+    private const string OpenLead = "The world cannot be opened.";
+
     private readonly string path;
     private readonly IReadOnlyList<MigrationStep> steps;
     private readonly FileStream folderLock;
@@ -78,7 +81,9 @@ internal sealed class WorldFile : IDisposable
         checkpoints?.Committed();
     }
 
-    private string CopyPath => Path.Combine(Path.GetDirectoryName(path)!, CopyName);
+    private string Folder => Path.GetDirectoryName(path)!;
+
+    private string CopyPath => Path.Combine(Folder, CopyName);
 
     public WorldUnavailableException Damaged(string detail, Exception? cause = null) => new(
         File.Exists(CopyPath)
@@ -150,8 +155,32 @@ internal sealed class WorldFile : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new WorldUnavailableException($"The folder {folder} cannot be written: {error.Message}", error);
+            throw Unwritable(folder, OpenLead, error, $"The folder {folder} cannot be written: {error.Message}");
         }
+    }
+
+    /// <summary>
+    /// What keeps the world's folder from being written, when the player can mend it: then the words say what to do, and
+    /// otherwise are <paramref name="otherwise"/>.
+    /// </summary>
+    private static WorldUnavailableException Unwritable(string folder, string lead, Exception error, string otherwise) =>
+        FaultOf(error) is var fault and not FolderFault.Other
+            ? new($"{lead} {FolderTrouble.Told(fault, folder, then: "and start the game again", error.Message)}", error)
+            : new(otherwise, error);
+
+    /// <summary>Why the world's files could not be written, as the system or SQLite tells it.</summary>
+    internal static FolderFault FaultOf(Exception error)
+    {
+        const int Full = 13, ReadOnly = 8;
+        return error switch
+        {
+            SqliteException { SqliteErrorCode: Full } => FolderFault.Full,
+
+            // Past the checks before opening, this comes of a log or index file beside the world that may not be written.
+            SqliteException { SqliteErrorCode: ReadOnly } => FolderFault.Denied,
+            SqliteException => FolderFault.Other,
+            _ => FolderTrouble.Of(error),
+        };
     }
 
     private static string ConnectionString(string file) =>
@@ -190,7 +219,7 @@ internal sealed class WorldFile : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new WorldUnavailableException($"The world file {path} cannot be written: {error.Message}", error);
+            throw Unwritable(Folder, OpenLead, error, $"The world file {path} cannot be written: {error.Message}");
         }
     }
 
@@ -264,9 +293,9 @@ internal sealed class WorldFile : IDisposable
             }
             File.Move(fresh, path);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException || FaultOf(error) != FolderFault.Other)
         {
-            throw new WorldUnavailableException($"A new world cannot be made in {path}: {error.Message}", error);
+            throw Unwritable(Folder, "A new world cannot be made.", error, $"A new world cannot be made in {path}: {error.Message}");
         }
         founded = true;
     }
@@ -296,7 +325,7 @@ internal sealed class WorldFile : IDisposable
             const int Corrupt = 11, NotADatabase = 26, MissingTable = 1;
             throw error.SqliteErrorCode is Corrupt or NotADatabase or MissingTable
                 ? Damaged(error.Message, error)
-                : new WorldUnavailableException($"The world file {path} cannot be used: {error.Message}", error);
+                : Unwritable(Folder, OpenLead, error, $"The world file {path} cannot be used: {error.Message}");
         }
     }
 

@@ -5,36 +5,45 @@ namespace Quillmor.Journeys.Login;
 /// <summary>A login that the computer can no longer use is told at once, and nothing new is made until the player chooses it.</summary>
 public sealed class LostLoginTests
 {
-    private const string SetAsideNotice = "has been set aside beside it as secrets.json.damaged";
+    private const string SetAsideNotice = "has been set aside beside it as secrets.";
+
+    /// <summary>The file of the key that seals the secrets.</summary>
+    private const string KeyFile = "secrets.key";
 
     [Theory]
-    [InlineData("")]
-    [InlineData("{ \"AccountName\": \"q1:")]
-    [InlineData("null")]
-    public void A_damaged_file_of_secrets_is_told_and_a_good_copy_put_back_brings_the_commander_back(string damaged)
+    [InlineData(ProtectedStore.FileName, "")]
+    [InlineData(ProtectedStore.FileName, "{ \"AccountName\": \"q1:")]
+    [InlineData(ProtectedStore.FileName, "null")]
+    [InlineData(KeyFile, "")]
+    [InlineData(KeyFile, "a key cut short")]
+    public void A_damaged_file_of_secrets_or_of_their_key_is_told_and_a_good_copy_put_back_brings_the_commander_back(
+        string file, string damaged)
     {
         using var game = Game.NewPlayer();
         ulong id = game.PlayerId;
-        string secrets = SecretsOf(game);
+        string secrets = Path.Combine(game.DataFolder, "protected", file);
         game.Quit();
         byte[] good = File.ReadAllBytes(secrets);
         File.WriteAllText(secrets, damaged);
 
-        game.Start().Expect(SetAsideNotice).Expect(secrets).Expect("New commander");
+        game.Start().Expect($"{SetAsideNotice}{Path.GetExtension(file)[1..]}.damaged").Expect(secrets).Expect("New commander");
         Assert.Equal(1, Guests(game));
+        Assert.False(File.Exists(secrets));
 
         game.Quit();
         File.WriteAllBytes(secrets, good);
         Assert.Equal(id, game.Start().ExpectNo(SetAsideNotice).LogIn().PlayerId);
     }
 
-    [Fact]
-    public void A_new_commander_in_place_of_a_lost_login_is_made_only_when_chosen_and_then_the_notice_is_gone()
+    [Theory]
+    [InlineData(ProtectedStore.FileName)]
+    [InlineData(KeyFile)]
+    public void A_new_commander_in_place_of_a_lost_login_is_made_only_when_chosen_and_then_the_notice_is_gone(string file)
     {
         using var game = Game.NewPlayer();
         ulong id = game.PlayerId;
         game.Quit();
-        File.WriteAllText(SecretsOf(game), "{");
+        File.WriteAllText(Path.Combine(game.DataFolder, "protected", file), "{");
 
         // A second start finds the file still set aside, and still says so.
         game.Start().Expect(SetAsideNotice).Quit().Start().Expect(SetAsideNotice);
@@ -63,8 +72,6 @@ public sealed class LostLoginTests
         ulong id = game.PlayerId;
         Assert.Equal(id, game.Restart().LogIn().PlayerId);
     }
-
-    private static string SecretsOf(Game game) => Path.Combine(game.DataFolder, "protected", ProtectedStore.FileName);
 
     private static int Guests(Game game) => game.Servers.Run(world => world.Of<Account>().Where(account => account.Credential != null).Count);
 }

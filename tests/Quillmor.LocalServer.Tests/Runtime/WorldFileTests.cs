@@ -59,6 +59,28 @@ public sealed class WorldFileTests : IDisposable
         Assert.Equal(5, again.SavedAt);
     }
 
+    /// <summary>The causes as the system and SQLite report them, each of which the player can mend.</summary>
+    [Theory]
+    [InlineData("SQLite", 13, FolderFault.Full)]
+    [InlineData("system", 28, FolderFault.Full)]
+    [InlineData("system", unchecked((int)0x80070070), FolderFault.Full)]
+    [InlineData("system", 30, FolderFault.ReadOnly)]
+    [InlineData("SQLite", 8, FolderFault.Denied)]
+    [InlineData("denied", 13, FolderFault.Denied)]
+    [InlineData("SQLite", 14, FolderFault.Other)]
+    [InlineData("system", 5, FolderFault.Other)]
+    public void What_keeps_the_world_from_being_written_is_known_by_its_cause(string from, int code, FolderFault fault)
+    {
+        Exception error = from switch
+        {
+            "SQLite" => new SqliteException($"SQLite Error {code}", code),
+            "denied" => new UnauthorizedAccessException("Access to the path is denied."),
+            _ => new IOException("The system's words", code),
+        };
+
+        Assert.Equal(fault, WorldFile.FaultOf(error));
+    }
+
     [Fact]
     public void Each_start_but_the_first_keeps_a_copy_of_the_world_as_it_opened()
     {
