@@ -80,7 +80,6 @@ public sealed partial class GuildManager
         if (reader.Read<STC_GAMECMD_GET_GUILD_CARD_T>().nRst1 != STC_GAMECMD_GET_GUILD_CARD_T.enum_rst.RST_OK)
             return;
         var card = reader.Read<GuildCard>();
-        TakeStanding(card.nGuildID1, card.nRank7, card.nArmyForce8);
         GuildCardWin.OpenWindow().InitialData(card);
     }
 
@@ -104,33 +103,6 @@ public sealed partial class GuildManager
     {
         if (Wire.Read<STC_GAMECMD_CANCEL_JOIN_GUILD_T>(szBuff) is { nRst1: 0 } reply)
             RefreshDataAfterApply(bApply: false, reply.nGuildID2);
-    }
-
-    /// <summary>
-    /// The server weighs the alliances' fleets a few at a time, so a card or the player's own alliance, read after the list,
-    /// may bring a newer rank and force than the list's row of that alliance. The rows take them, and an open list shows them
-    /// where it stands, so that both read the same.
-    /// </summary>
-    private void TakeStanding(ulong nGuildID, uint rank, uint force)
-    {
-        bool changed = Take(guild_list) | Take(search_guild_list);
-        if (!changed)
-            return;
-        GuildCreateWin.Opened?.InitialData(bReset: false);
-        RedrawMainWindow();
-
-        bool Take(List<GuildSmpInfo> list)
-        {
-            bool changed = false;
-            foreach (ref var guild in CollectionsMarshal.AsSpan(list))
-            {
-                if (guild.nGuildID1 != nGuildID || (guild.nRank6, guild.nTotalForce10) == (rank, force))
-                    continue;
-                (guild.nRank6, guild.nTotalForce10, changed) = (rank, force, true);
-            }
-
-            return changed;
-        }
     }
 
     private void RefreshDataAfterApply(bool bApply, ulong nGuildID)

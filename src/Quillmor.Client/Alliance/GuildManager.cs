@@ -169,7 +169,6 @@ public sealed partial class GuildManager : Manager<GuildManager>
     {
         bool progressed = (guild.nLevel12, guild.nDev7) != (my_guild_info.nLevel12, my_guild_info.nDev7);
         my_guild_info = guild;
-        TakeStanding(guild.nGuildID1, guild.nRank8, guild.nArmyForce9);
         var alliance = (guild.nGuildID1, guild.szGuildName3.ToText());
         bool changed = alliance != (player_online_info.AllianceID, player_online_info.AllianceName);
         (player_online_info.AllianceID, player_online_info.AllianceName) = alliance;

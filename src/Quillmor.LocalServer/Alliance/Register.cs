@@ -59,18 +59,16 @@ internal static class Register
     {
         var guild = player.World.Of<Guild>().Find(request.nGuildID3)
             ?? throw Refuse(STC_GAMECMD_GET_GUILD_CARD_T.enum_rst.RST_NO_GUILD);
-        // Weighed as the list weighs it, so that a card opened from its row shows the row's force.
-        if (IsStale(guild, player.World))
-            guild.Muster(player.World);
         return new STC_GAMECMD_GET_GUILD_CARD_T().With([CardOf(guild, player)]);
     }
 
     [Handles(GAME_MSG.GAMECMD_GET_GUILD_LIST)]
     internal static Message<STC_GAMECMD_GET_GUILD_LIST_T> List(Player player, CTS_GAMECMD_GET_GUILD_LIST_T request)
     {
-        var all = Rows(player);
-        var page = all.Page(request.nPage3, request.nPageSize4);
-        return new STC_GAMECMD_GET_GUILD_LIST_T { nTotalNum2 = (uint)all.Count, nNum3 = page.Count }.With(page);
+        List<Guild> Shown(List<Guild> ranking) => ranking.Page(request.nPage3, request.nPageSize4);
+        var ranking = Reweighed(player.World, Shown);
+        var page = RowsOf(Shown(ranking), ranking, player);
+        return new STC_GAMECMD_GET_GUILD_LIST_T { nTotalNum2 = (uint)ranking.Count, nNum3 = page.Count }.With(page);
     }
 
     /// <summary>
@@ -81,15 +79,22 @@ internal static class Register
     internal static Message<STC_GAMECMD_SEARCH_GUILD_T> Search(Player player, CTS_GAMECMD_SEARCH_GUILD_T request)
     {
         string wanted = NameRules.Readable(request.szName4.ToText().Trim());
-        var found = Rows(player)
-            .Where(row => NameRules.Readable(row.szGuildName3.ToText()).Contains(wanted, StringComparison.OrdinalIgnoreCase))
-            .OrderBy(row => row.szGuildName3.Length).Take(MostFound).OrderBy(row => row.nRank6).ToList();
+        IEnumerable<Guild> Found(List<Guild> ranking) => ranking
+            .Where(guild => NameRules.Readable(guild.Name).Contains(wanted, StringComparison.OrdinalIgnoreCase))
+            .OrderBy(guild => guild.Name.ToUtf8().Length).Take(MostFound);
+        var ranking = Reweighed(player.World, Found);
+        var found = RowsOf(Found(ranking), ranking, player).OrderBy(row => row.nRank6).ToList();
         return new STC_GAMECMD_SEARCH_GUILD_T { nNum2 = found.Count }.With(found);
     }
 
     private static bool IsStale(Guild guild, World world) => world.Now >= guild.MusteredAt + MusterSeconds;
 
-    private static List<Guild> Ranking(World world)
+    /// <summary>
+    /// The ranking for a reply that shows these alliances. A few of the oldest forces are weighed again for each read, so
+    /// that the whole ranking follows the fleets, and then every old one that the reply shows, so that a card asked for a
+    /// moment later finds its row's force and rank.
+    /// </summary>
+    private static List<Guild> Reweighed(World world, Func<List<Guild>, IEnumerable<Guild>> shown)
     {
         var all = world.Of<Guild>().All();
         var stale = all.Where(guild => IsStale(guild, world)).OrderBy(guild => guild.MusteredAt);
@@ -100,11 +105,28 @@ internal static class Register
             weighed += guild.Members.Count;
         }
 
-        return [.. all.OrderByDescending(guild => guild.Force)];
+        return Ranking(world, shown);
     }
 
-    private static List<GuildSmpInfo> Rows(Player reader) =>
-        [.. Ranking(reader.World).Select((guild, index) => RowOf(guild, index, reader))];
+    /// <summary>
+    /// The alliances by force, once none of those shown has an old one. Weighing one again may bring another in among them,
+    /// and each is weighed once at most, so this ends.
+    /// </summary>
+    private static List<Guild> Ranking(World world, Func<List<Guild>, IEnumerable<Guild>> shown)
+    {
+        var all = world.Of<Guild>().All();
+        while (true)
+        {
+            List<Guild> ranking = [.. all.OrderByDescending(guild => guild.Force)];
+            var stale = shown(ranking).Where(guild => IsStale(guild, world)).ToList();
+            if (stale.Count == 0)
+                return ranking;
+            stale.ForEach(guild => guild.Muster(world));
+        }
+    }
+
+    private static List<GuildSmpInfo> RowsOf(IEnumerable<Guild> shown, List<Guild> ranking, Player reader) =>
+        [.. shown.Select(guild => RowOf(guild, ranking.IndexOf(guild), reader))];
 
     private static GuildSmpInfo RowOf(Guild guild, int index, Player reader) => new()
     {
@@ -121,7 +143,7 @@ internal static class Register
 
     private static GuildCard CardOf(Guild guild, Player reader)
     {
-        var row = RowOf(guild, Ranking(reader.World).IndexOf(guild), reader);
+        var row = RowOf(guild, Ranking(reader.World, _ => [guild]).IndexOf(guild), reader);
         byte[] introduction = guild.Introduction.ToUtf8();
         return new()
         {

@@ -6,6 +6,7 @@ using Quillmor.Client.WorldMap;
 using Quillmor.Journeys.Marches;
 using Quillmor.Journeys.Social;
 using Quillmor.LocalServer.Alliance;
+using Quillmor.LocalServer.Army;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.Players;
@@ -106,28 +107,32 @@ public class AllianceJourneys
     }
 
     /// <summary>
-    /// The server weighs the alliances' fleets a few at a time, so a card asked for after the list may weigh its alliance
-    /// anew; the list's row then reads as the card does.
+    /// The server weighs the alliances' fleets a few at a time, the oldest first, yet the list weighs again each alliance
+    /// that it shows, so that it follows a lost fleet at once and a card asked for a moment later reads as its row.
     /// </summary>
     [Fact]
-    public void A_card_that_weighs_its_alliance_anew_brings_the_new_force_to_the_list()
+    public void A_list_and_a_card_asked_a_moment_apart_show_one_newly_weighed_force_and_rank()
     {
-        using var game = Game.NewPlayer().Click("Alliance");
-        string name = game.Text("item00/guild_name_label");
+        using var game = Game.NewPlayer();
+        string name = "";
         game.Arrange(player =>
         {
-            // The chief's fleet is lost since the list was read, and the alliance is due to be weighed again.
-            var guild = player.World.Of<Guild>().All().Single(each => each.Name == name);
+            // Every alliance is due to be weighed again, the others before the strongest, whose chief's fleet is lost since.
+            var guilds = player.World.Of<Guild>().All();
+            guilds.ForEach(each => each.MusteredAt = 0);
+            var guild = guilds.MaxBy(each => each.Force)!;
             var chief = player.World.Player(guild.Chief.Id);
             foreach (var stack in chief.Roster.Ships.ToList())
                 Assert.True(chief.TryCharge(Goods.Ships(stack.Kind, stack.Level, stack.Count)));
-            guild.MusteredAt = 0;
+            (guild.MusteredAt, name) = (1, guild.Name);
         });
-        string listed = game.Text("item00/force_label");
 
-        string card = game.Click("item00").Expect("GuildCardWin").Text("GuildCardWin/force_label");
-        Assert.NotEqual(listed, card);
-        Assert.Equal(card, game.Text("guild_list_grid/item00/force_label"));
+        game.Click("Alliance");
+        var listed = (game.Text("rank_label", near: name), game.Text("force_label", near: name));
+        game.Click("View", near: name).Expect("GuildCardWin");
+        Assert.Equal(listed, (game.Text("GuildCardWin/rank_label"), game.Text("GuildCardWin/force_label")));
+        Assert.True(game.OnServer(player => player.World.Of<Guild>().All().Single(each => each.Name == name) is var guild
+            && guild.Force == guild.Members.Sum(member => (long)player.World.Player(member.Id).FleetForce())));
     }
 
     [Fact]

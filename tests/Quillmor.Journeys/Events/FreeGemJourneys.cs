@@ -23,6 +23,6 @@ public sealed class FreeGemJourneys
     public void A_store_that_cannot_list_its_purchases_hides_the_rating_row()
     {
         using var game = Game.NewPlayer().Inside(() => FreeGemManager.can_rate = false);
-        game.Click("FreeGemBtn").Expect("FreeGemWin").ExpectNo("FreeGemItem").Expect("Rating the game needs the store");
+        game.Click("FreeGemBtn").Expect("FreeGemWin").ExpectNo("FreeGemItem").Expect("Rating the game needs the store, which could not list your purchases.");
     }
 }

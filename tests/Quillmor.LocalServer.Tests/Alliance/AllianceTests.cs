@@ -163,6 +163,36 @@ public sealed class AllianceTests : Sea
         Assert.Equal("Ospreys", Leader());
     }
 
+    /// <summary>
+    /// A read weighs again only a few old alliances of its own accord, the oldest first, yet every old one that it shows: the
+    /// row then has the force and rank that the card asked for a moment later has.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_list_or_a_search_shows_each_alliance_as_its_card_then_does(bool search)
+    {
+        chief.Stage(player =>
+        {
+            var crew = Enumerable.Range(0, 10).Select(number => Characters.CreateComputer(player.World, $"Cog{number}", 1)).ToList();
+            var cogs = Guilds.Establish(crew[0], "Cogs");
+            crew.Skip(1).ToList().ForEach(cog => cogs.Enrol(cog));
+            (cogs.MusteredAt, player.Guild!.MusteredAt) = (0, 1);
+        });
+        foreach (var kestrel in new[] { chief, vice, member })
+            kestrel.Stage(player => player.TryCharge(Goods.Ships(1, 1, Stock)));
+
+        var row = (search
+            ? outsider.Ask(new CTS_GAMECMD_SEARCH_GUILD_T { szName4 = "Kestrels".ToUtf8() })
+                .ListAfter<STC_GAMECMD_SEARCH_GUILD_T, GuildSmpInfo>()
+            : outsider.Ask(new CTS_GAMECMD_GET_GUILD_LIST_T { nPageSize4 = 10 })
+                .ListAfter<STC_GAMECMD_GET_GUILD_LIST_T, GuildSmpInfo>()).Single(row => row.nGuildID1 == guildId);
+        var card = outsider.Ask(new CTS_GAMECMD_GET_GUILD_CARD_T { nGuildID3 = guildId })
+            .ListAfter<STC_GAMECMD_GET_GUILD_CARD_T, GuildCard>()[0];
+        Assert.Equal((card.nRank7, card.nArmyForce8), (row.nRank6, row.nTotalForce10));
+        Assert.Equal(0u, row.nTotalForce10);
+    }
+
     [Fact]
     public void The_log_is_filtered_paged_newest_first_and_limited_by_kind()
     {

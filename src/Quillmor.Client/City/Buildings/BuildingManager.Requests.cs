@@ -5,7 +5,8 @@ using QueueResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_BUY_BUILD_QUEUE_T
 
 namespace Quillmor.Client.City;
 
-// What the player asks of the server, each request followed by the handler of its reply. Other result codes show nothing.
+// What the player asks of the server, each request followed by the handler of its reply. A result code that its handler does
+// not name shows nothing.
 public sealed partial class BuildingManager
 {
     private const int CastleGuideStep = 3;
@@ -175,13 +176,14 @@ public sealed partial class BuildingManager
         switch (reply.nRst1)
         {
             case ConvertResult.RST_OK:
-                Res_Map.GetValueOrDefault(reply.nAutoID2)?.ChangeResType(reply.nDstExcelID3);
                 PlayerInfoManager.instance.SubDiamonds(reply.nDiamond4);
+                Res_Map.GetValueOrDefault(reply.nAutoID2)?.ChangeResType(reply.nDstExcelID3);
                 ResBuildingInfoWin.Opened?.DismissPanel();
                 ChangeResBuildingWin.Opened?.DismissPanel();
                 KelCmn.ShowPromptWindow(MB_TEXT.CHANGE_RES_TYPE_OK);
                 break;
             case ConvertResult.SRC_NOT_RESOURCE:
+                // Convert shows on a plot at work as well, so the refusal of that click says why it was turned down.
                 KelCmn.ShowWarnWindow(MB_TEXT.CHANGE_RES_TYPE_BUSY);
                 break;
             case ConvertResult.DIAMOND_NOT_ENOUGH:

@@ -48,7 +48,7 @@ public sealed class FreeGemWin : Window<FreeGemWin>
             && kinds.Contains(FreeGemType.RATE)
             && statuses.GetValueOrDefault((uint)FreeGemType.RATE) is { bOnOff2: 1, CanFetch4: 1 };
         return waitsForStore
-            ? "Rating the game needs the store, which has not answered. No other task gives diamonds now."
+            ? "Rating the game needs the store, which could not list your purchases. No other task gives diamonds now."
             : "No task gives free diamonds now.";
     }
 
