@@ -69,7 +69,8 @@ internal sealed class GameServer : IDisposable
         {
             thread = new WorldThread(options.Time, DoDueWork, error => options.Report($"The server failed: {error}"));
             thread.Invoke(Runner.Start);
-            logic = Listener.OnFirstFree(LogicPorts(options), Listener.LogicServer, socket => Accept(socket, it => new LogicStage(this, it)));
+            logic = Listener.OnFirstFree(
+                LogicPorts(options), Listener.LogicServer, socket => Accept(socket, it => new LogicStage(this, it)));
             access = Listener.On(
                 accessSocket ?? Listener.Bind([options.AccessPort], Listener.AccessServer), socket => Accept(socket, it => new AccessStage(this, it)));
             _ = Task.Run(PrepareLogin);

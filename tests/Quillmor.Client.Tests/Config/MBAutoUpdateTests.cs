@@ -92,7 +92,8 @@ public sealed class MBAutoUpdateTests : IDisposable
         service.Stop();
         stage.Add(new Node(nameof(UpdateErrWin)));
         Launch(until: () => RouterRequests() == 2);
-        Assert.Contains(log, line => line.Contains($"The tables could not be fetched from {service.Url}.", StringComparison.Ordinal));
+        string reason = $"The tables could not be fetched from {service.Url}.";
+        Assert.Contains(log, line => line.Contains(reason, StringComparison.Ordinal));
 
         service.Start();
         StepUntil(() => LoginManager.canLoadMB);

@@ -61,7 +61,9 @@ public sealed class ChatJourneys
             game.Texts("ChatWin/content").Where(line => !line.Contains(' ')));
     }
 
-    /// <summary>Spaces, a tab, a line break, a zero-width space and a Hangul filler: a text that shows nothing counts as empty.</summary>
+    /// <summary>
+    /// Spaces, a tab, a line break, a zero-width space and a Hangul filler: a text that shows nothing counts as empty.
+    /// </summary>
     [Fact]
     public void A_blank_line_or_mail_is_sent_nowhere()
     {
