@@ -22,6 +22,9 @@ public sealed record LocalServerOptions
     /// <summary>0 for any free port.</summary>
     public int UpdatePort { get; init; }
 
+    /// <summary>The ports given to the access server and the update service, which the logic server leaves to them.</summary>
+    internal IEnumerable<int> GivenPorts => new[] { AccessPort, UpdatePort }.Where(port => port != 0);
+
     /// <summary>
     /// Hears the update service's address as soon as it listens, on another thread, while the world may still be opening.
     /// The access port that its server list names listens already, and a client that connects to it waits until the world is

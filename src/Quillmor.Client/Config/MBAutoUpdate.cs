@@ -192,20 +192,31 @@ public sealed class MBAutoUpdate : Component
     private static string AddressOf(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri) ? uri.GetLeftPart(UriPartial.Authority) : url;
 
+    /// <summary>
+    /// Shows why in the notice and tries again after a pause. Without a notice, whose missing template the stage reports,
+    /// the reason goes to the log and the update tries again all the same.
+    /// </summary>
     private void TellAndRetry(string why)
     {
-        if (KelCmn.GetObjFromPrefab(nameof(UpdateErrWin))?.Get<UpdateErrWin>() is not { } notice)
-            return;
-        notice.RevealPanel(why, () => StartUpdate());
-        LoadingManager.instance.HideLoading();
+        var notice = KelCmn.GetObjFromPrefab(nameof(UpdateErrWin))?.Get<UpdateErrWin>();
+        if (notice != null)
+        {
+            notice.RevealPanel(why, () => StartUpdate());
+            LoadingManager.instance.HideLoading();
+        }
+        else
+        {
+            Stage.Log($"The update failed: {why}");
+        }
+
         RestartRoutine(nameof(Run), RetryLater(notice));
     }
 
-    private IEnumerable<Wait> RetryLater(UpdateErrWin notice)
+    private IEnumerable<Wait> RetryLater(UpdateErrWin? notice)
     {
         for (int seconds = RetrySeconds; seconds > 0; seconds--)
         {
-            notice.CountDown(seconds);
+            notice?.CountDown(seconds);
             yield return Wait.Seconds(1);
         }
 

@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Text;
-
 namespace Quillmor.Core.Rules;
 
 /// <summary>The limits of mail and chat. Lengths count UTF-16 units.</summary>
@@ -18,8 +15,7 @@ public static class MessageRules
     /// Whether a text shows nothing: it is empty, or only blanks, line breaks and characters that draw nothing. Such a
     /// text counts as empty wherever one is sent.
     /// </summary>
-    public static bool IsBlank(string text) => text.EnumerateRunes().All(rune =>
-        Rune.IsWhiteSpace(rune) || Rune.IsControl(rune) || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format);
+    public static bool IsBlank(string text) => text.EnumerateRunes().All(Invisibles.ShowsNothing);
 
     /// <summary>The box that holds mail of this type; null for an unknown type.</summary>
     public static MailBox? Box(this MAIL_TYPE type) => type switch

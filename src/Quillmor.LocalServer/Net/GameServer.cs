@@ -69,7 +69,8 @@ internal sealed class GameServer : IDisposable
         {
             thread = new WorldThread(options.Time, DoDueWork, error => options.Report($"The server failed: {error}"));
             thread.Invoke(Runner.Start);
-            logic = Listener.OnFirstFree(LogicPorts(), Listener.LogicServer, socket => Accept(socket, it => new LogicStage(this, it)));
+            logic = Listener.OnFirstFree(
+                LogicPorts(options), Listener.LogicServer, socket => Accept(socket, it => new LogicStage(this, it)));
             access = Listener.On(
                 accessSocket ?? Listener.Bind([options.AccessPort], Listener.AccessServer), socket => Accept(socket, it => new AccessStage(this, it)));
             _ = Task.Run(PrepareLogin);
@@ -154,9 +155,14 @@ internal sealed class GameServer : IDisposable
         });
     }
 
+    /// <summary>Ports at random for the logic server, which leaves alone those given to the other two.</summary>
+    /// <param name="pick">Picks a port from the lowest up to but not including the highest.</param>
+    internal static IEnumerable<int> LogicPorts(LocalServerOptions options, Func<int, int, int> pick) =>
+        Enumerable.Range(0, LogicPortTries).Select(_ => pick(LowestLogicPort, short.MaxValue))
+            .Where(port => !options.GivenPorts.Contains(port));
+
     [SuppressMessage("ApiDesign", "RS0030", Justification = "A port is no game rule; servers started together must try others.")]
-    private static IEnumerable<int> LogicPorts() =>
-        Enumerable.Range(0, LogicPortTries).Select(_ => Random.Shared.Next(LowestLogicPort, short.MaxValue));
+    private static IEnumerable<int> LogicPorts(LocalServerOptions options) => LogicPorts(options, Random.Shared.Next);
 
     private void Accept(Socket socket, Func<Connection, ServerStage> createStage)
     {

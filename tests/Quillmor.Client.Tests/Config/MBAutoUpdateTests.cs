@@ -85,6 +85,20 @@ public sealed class MBAutoUpdateTests : IDisposable
         Assert.Equal(downloads, stage.Downloads.Started);
     }
 
+    /// <summary>A node of the notice's name that is no notice stands for a notice that cannot be made.</summary>
+    [Fact]
+    public void AnUpdateWhoseNoticeCannotBeMadeIsTriedAgainAllTheSame()
+    {
+        service.Stop();
+        stage.Add(new Node(nameof(UpdateErrWin)));
+        Launch(until: () => RouterRequests() == 2);
+        string reason = $"The tables could not be fetched from {service.Url}.";
+        Assert.Contains(log, line => line.Contains(reason, StringComparison.Ordinal));
+
+        service.Start();
+        StepUntil(() => LoginManager.canLoadMB);
+    }
+
     [Fact]
     public void TryingAtOnceDoesNotWaitForTheCountdown()
     {

@@ -54,6 +54,7 @@ public sealed class KelCmnTests : IDisposable
     [InlineData("badminton", false)]
     [InlineData("a\tb", true)]
     [InlineData("a\"b", true)]
+    [InlineData("", true)]
     public void A_listed_name_is_bad_only_as_a_whole(string name, bool isBad) =>
         Assert.Equal(isBad, KelCmn.IsContainBadName(name));
 
@@ -65,6 +66,15 @@ public sealed class KelCmnTests : IDisposable
     [InlineData("\u2067Tidewatch\u2069", true)]
     [InlineData("Tide\u200Dwatch", true)]
     [InlineData("Tidewatch\U000E007F", true)]
+    [InlineData("\u3164", true)]
+    [InlineData("Bay\u3164water", true)]
+    [InlineData("\u115F\u1160", true)]
+    [InlineData("Bay\uFFA0water", true)]
+    [InlineData("Bay\uFE0Fwater", true)]
+    [InlineData("Bay\U000E0100water", true)]
+    [InlineData("Bay\u180Bwater", true)]
+    [InlineData("Bay\u034Fwater", true)]
+    [InlineData("Bay\u17B4water", true)]
     [InlineData("Ｔｉｄｅｗａｔｃｈ", false)]
     [InlineData("Caf\u00E9", false)]
     [InlineData("Cafe\u0301", false)]

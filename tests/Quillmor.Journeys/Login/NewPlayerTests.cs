@@ -30,6 +30,8 @@ public sealed class NewPlayerTests
             ("Two words", MB_TEXT.BAD_CHAR),
             ("Mar\u200Blow", MB_TEXT.BAD_CHAR),
             ("Two\u00A0words", MB_TEXT.BAD_CHAR),
+            ("Mar\u3164low", MB_TEXT.BAD_CHAR),
+            ("\u3164", MB_TEXT.BAD_CHAR),
             ("ＭＡＲＬＯＷ", MB_TEXT.CHAR_NAME_DUPLICATE),
             (new string('é', 16) + "x", MB_TEXT.NAME_TOO_LONG),
             ("Marlow", MB_TEXT.CHAR_NAME_DUPLICATE),

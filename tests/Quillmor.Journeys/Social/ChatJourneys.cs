@@ -61,11 +61,13 @@ public sealed class ChatJourneys
             game.Texts("ChatWin/content").Where(line => !line.Contains(' ')));
     }
 
-    /// <summary>Spaces, a tab, a line break and a zero-width space: a text that shows nothing counts as empty.</summary>
+    /// <summary>
+    /// Spaces, a tab, a line break, a zero-width space and a Hangul filler: a text that shows nothing counts as empty.
+    /// </summary>
     [Fact]
     public void A_blank_line_or_mail_is_sent_nowhere()
     {
-        const string Blank = "  \t \n\u200B ";
+        const string Blank = "  \t \n\u200B\u3164 ";
         using var ingrid = Game.NewPlayer("Ingrid").Arrange<InAnAlliance>();
         using var game = ingrid.AnotherPlayer("Marlow").Arrange<InAnAlliance>();
         game.OpenChat().Type(Blank);

@@ -24,12 +24,15 @@ public sealed class NameTests : IDisposable
 
     /// <summary>
     /// A zero-width space, a no-break, ideographic, thin or line-separating blank, bidi controls, a word joiner, a byte order
-    /// mark, a soft hyphen and a tag character.
+    /// mark, a soft hyphen, a tag character, Hangul fillers (alone too), variation selectors, a combining grapheme joiner and
+    /// a Khmer inherent vowel.
     /// </summary>
     public static TheoryData<string> Invisible =>
     [
         "Bay\u200Bwater", "Bay\u00A0water", "Bay\u3000water", "Bay\u2009water", "Bay\u2028water", "\u202EBaywater",
-        "Bay\u200Ewater", "Bay\u2060water", "Baywater\uFEFF", "Bay\u00ADwater", "Bay\U000E0020water",
+        "Bay\u200Ewater", "Bay\u2060water", "Baywater\uFEFF", "Bay\u00ADwater", "Bay\U000E0020water", "Bay\u3164water",
+        "\u3164", "\u115F\u1160", "Bay\uFFA0water", "Bay\uFE0Fwater", "Bay\U000E0100water", "Bay\u034Fwater",
+        "Bay\u17B5water",
     ];
 
     [Theory]
@@ -48,11 +51,10 @@ public sealed class NameTests : IDisposable
             .As<STC_GAMECMD_CREATE_GUILD_T>().nRst1);
     }
 
-    /// <summary>Full-width letters, a ligature, a decomposed accent, another case and a character that draws nothing.</summary>
+    /// <summary>Full-width letters and another case.</summary>
     [Theory]
     [InlineData("ＢＡＹＷＡＴＥＲ", "Ｔｉｄｅｗａｔｃｈ")]
     [InlineData("baywater", "TIDEWATCH")]
-    [InlineData("Bay\uFE0Fwater", "Tide\u3164watch")]
     public void A_name_that_reads_as_one_taken_is_taken(string commander, string alliance)
     {
         var newcomer = server.Connect();

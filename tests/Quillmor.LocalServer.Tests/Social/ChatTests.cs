@@ -135,7 +135,10 @@ public sealed class ChatTests : IDisposable
         static ArmyDeploy[] Cruisers(uint count) => Fleet.Deploy(new ShipStack(SoldierKind.Cruiser, 1, count));
     }
 
-    /// <summary>Spaces, a tab, a line break and a zero-width space, from a client that sends them all the same.</summary>
+    /// <summary>
+    /// Spaces, a tab, a line break, a zero-width space, Hangul fillers and a variation selector, from a client that sends them
+    /// all the same.
+    /// </summary>
     [Fact]
     public void A_text_of_blanks_is_said_written_and_posted_nowhere()
     {
@@ -143,7 +146,7 @@ public sealed class ChatTests : IDisposable
         speaker.Stage(player => Guilds.Establish(player, "Kestrels").Enrol(player.World.Player(listener.Id)));
         listener.Send(GAMECMD_GET_CHAT_WORLD);
         listener.Notices();
-        byte[] blank = " \t\n\u200B ".ToUtf8();
+        byte[] blank = " \t\n\u200B\u3164\uFFA0\uFE0F ".ToUtf8();
 
         speaker.Send(new CTS_GAMECMD_CHAT_WORLD_T { nTextLen3 = blank.Length, szText4 = blank });
         speaker.Send(new CTS_GAMECMD_CHAT_GUILD_T { nTextLen3 = blank.Length, szText4 = blank });
