@@ -33,17 +33,20 @@ public static class OceanTrade
     public static Voyage? VoyageOf(Player player) => player.Timers<Voyage>().FirstOrDefault();
 
     /// <summary>
-    /// In port, not full, and not yet loaded by the player this trip, who has the level to load another's ship; the owner's
-    /// own answer is the window's.
+    /// In port, not full, and not yet loaded by the player this trip; the owner's own answer is the window's. A ship's window
+    /// leaves the commander's level to the client, whose warning names the level that loading another's ship takes.
     /// </summary>
-    public static bool MayLoad(Player player, Player owner)
+    public static bool ShipTakesLoad(Player player, Player owner)
     {
         if (player == owner)
             return MayLoadOwn(owner);
         var ship = owner.Ship();
-        return player.IsFriendOf(owner) && ReachesLoadLevel(player) && InPort(owner) && ship.Goods < FullLoad
-            && !ship.LoadedBy.Contains(player.Id);
+        return player.IsFriendOf(owner) && InPort(owner) && ship.Goods < FullLoad && !ship.LoadedBy.Contains(player.Id);
     }
+
+    /// <summary>The ship takes a load and the player has the level for it: only then do a port's row and the log mark it.</summary>
+    public static bool MayLoad(Player player, Player owner) =>
+        ShipTakesLoad(player, owner) && (player == owner || ReachesLoadLevel(player));
 
     /// <summary>Another player's ship takes goods only from a commander of the "cmndef" level on; the own ship at any level.</summary>
     public static bool ReachesLoadLevel(Player player) =>
@@ -87,7 +90,7 @@ public static class OceanTrade
         return new()
         {
             nObjID1 = owner.Id,
-            bCanWater2 = Convert.ToByte(MayLoad(player, owner)),
+            bCanWater2 = Convert.ToByte(ShipTakesLoad(player, owner)),
             bRipe3 = Convert.ToByte(ship.Unclaimed),
             nWateredNum4 = Math.Min(ship.Goods, FullLoad),
             nRipeLeftTime5 = VoyageOf(owner)?.SecondsLeft(player.World) ?? 0,

@@ -66,9 +66,10 @@ public sealed class OceanTradeJourneys
         ingrid.Arrange(player => FriendLists.Apply(player, new() { nObjID3 = marlowId }));
         marlow.Click("FriendsBtn").Click("Applications").Click("Accept", near: "Ingrid").Key("Escape").Key("Escape");
 
-        // Below the level neither the port's mark nor the ship offers a load.
+        // Below the level the port's row bears no mark, and the ship's load names the level that it takes.
         marlow.Click("OceanTradeBtn").Expect("Ocean trade").ExpectNo("OceanTradeWin/item00/water_icon").Click("Ingrid")
-            .Expect("Ingrid's port").Expect("My port").ExpectNo("OceanTradeWin/Load goods").ExpectNo("add_goods_icon");
+            .Expect("Ingrid's port").Expect("My port").Click("Load goods");
+        marlow.Expect($"Reach commander level {FriendLevel} to load a friend's ship.").Click("OK");
         marlow.Arrange(player =>
         {
             player.Character.Level = FriendLevel;
@@ -86,7 +87,7 @@ public sealed class OceanTradeJourneys
         marlow.Key("Escape");
 
         ingrid.Click("OceanTradeBtn").Click("Log").Expect("Marlow").Click("Marlow").ExpectNo("ShippingLogWin").Expect("My port");
-        ingrid.ExpectNo("OceanTradeWin/Load goods").Key("Escape");
+        ingrid.Click("Load goods").Expect("Reach commander level").Click("OK").Key("Escape");
         ingrid.Click("OceanTradeBtn").Click("Log").Click("Card").Expect("Marlow Lv.").Key("Escape");
     }
 

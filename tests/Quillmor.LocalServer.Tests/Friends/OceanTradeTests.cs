@@ -77,12 +77,13 @@ public sealed class OceanTradeTests : IDisposable
         var (owner, friend, stranger) = (server.NewPlayer("Owner"), server.NewPlayer("Friend"), server.NewPlayer("Stranger"));
         Befriend(owner, friend);
 
-        // Below the level no flag offers the load, the port row's included, and the load itself is refused.
+        // Below the level the port row offers no load and the load itself is refused; the ship's window still shows its
+        // load, so that the client's warning can name the level.
         int level = server.Servers.Run(world => world.Tables.GetCmnDefNum(CMN_DEF.WATER_PLAYER_LEVEL));
         Assert.True(level > 1);
         friend.Stage(player => player.Character.Level = (uint)level - 1);
         Assert.Equal((LoadResult.LEVEL_LIMIT, 0u), (Load(friend, owner), Own(owner).nWateredNum3));
-        Assert.Equal((0, 0), (Other(friend, owner).bCanWater2, PortOf(friend, owner).bCanWater6));
+        Assert.Equal((1, 0), (Other(friend, owner).bCanWater2, PortOf(friend, owner).bCanWater6));
         friend.Stage(player => player.Character.Level = (uint)level);
         stranger.Stage(player => player.Character.Level = (uint)level);
         Assert.Equal((1, 1, 0), (Other(friend, owner).bCanWater2, PortOf(friend, owner).bCanWater6, Other(stranger, owner).bCanWater2));
