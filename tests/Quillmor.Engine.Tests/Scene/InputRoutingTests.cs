@@ -109,6 +109,52 @@ public class InputRoutingTests : SceneFixture
     }
 
     [Fact]
+    public void A_quick_second_flick_of_a_list_drags_it_on_whatever_row_has_come_under_the_pointer()
+    {
+        var rows = new Node().With(new Grid());
+        for (int i = 0; i < 40; i++)
+            rows.Add(Box("", 80, 20).Clickable(Note($"row{i}")));
+        var list = Stage.Add(Box("", 100, 100)).Add(new ScrollPanel(rows) { Thumb = new Node().Wide(4) });
+
+        // The desktop counts the second press as the second click of a double click.
+        StrokeCounted(1, new(0, -30), new(0, 10));
+        StrokeCounted(2, new(0, -30), new(0, 10));
+        Assert.Equal(80, list.Offset, 0.01f);
+
+        // A drag begins no double click: the quick clicks after it are a first and a second on the row now there.
+        Click([3, 4], new Vector2(0, -30));
+        AssertEvents("row8 row8");
+    }
+
+    [Fact]
+    public void A_later_press_of_a_burst_drags_a_map_but_clicks_only_what_the_first_found()
+    {
+        var map = Stage.Add(new Node().With(new Panner()));
+        map.Add(Box("", 1000, 1000).Clickable(Note("ground")));
+        map.Add(Box("", 20, 20).Clickable(Note("farm")));
+        map.Add(Box("", 20, 20).At(0, -40).Clickable(Note("mine")));
+        map.Add(Box("", 20, 20).At(0, -80)).Add(new HitArea
+        {
+            OnClick = node =>
+            {
+                Events.Add("claimed");
+                node.Destroy();
+            },
+        });
+
+        // The second flick begins on the mine that the first brought under the pointer.
+        StrokeCounted(1, Vector2.Zero, new(0, 40));
+        StrokeCounted(2, Vector2.Zero, new(0, 40));
+        Assert.Equal(new Vector2(0, 80), map.XY);
+
+        // Once the first click has taken the chest away, the rest of the gesture clicks nothing, but drags the ground.
+        Click(1, 2);
+        StrokeCounted(3, Vector2.Zero, new(0, 40));
+        Assert.Equal(new Vector2(0, 120), map.XY);
+        AssertEvents("claimed");
+    }
+
+    [Fact]
     public void Nothing_takes_a_press_while_a_tween_that_holds_clicks_brings_it_into_place()
     {
         Stage.Add(Box("", 100, 100).Clickable(Note("beneath")));
@@ -200,6 +246,16 @@ public class InputRoutingTests : SceneFixture
             Stage.Pointer.Release();
             Step(0.04);
         }
+    }
+
+    /// <summary>Moves its node as far as the pointer drags, as a map does.</summary>
+    private sealed class Panner : Component, IPressHandler, IDragHandler
+    {
+        public void OnPress(bool pressed)
+        {
+        }
+
+        public void OnDrag(Vector2 step) => Node.XY += Node.ScreenStepToLocal(step);
     }
 
     private sealed class Field(List<string> events) : Component, IFocusable
