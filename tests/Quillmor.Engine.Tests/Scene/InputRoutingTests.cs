@@ -177,6 +177,25 @@ public class InputRoutingTests : SceneFixture
     }
 
     [Fact]
+    public void A_modal_takes_no_click_beside_its_window_until_all_that_it_holds_stands_in_place()
+    {
+        var window = Stage.Add(new Node().At(0, 0, -1).With(new Modal { Bound = Note("beside") })
+            .With(new AlphaTween(0, 1) { Duration = 0.1f, AutoPlay = true, HoldsClicks = true }));
+        window.Add(Box("", 40, 40).Clickable(Note("yes")))
+            .With(new ScaleTween(0.9f, 1) { Duration = 0.3f, AutoPlay = true, HoldsClicks = true });
+
+        Step(0.2);
+        Click(1);
+        Click(1, at: new Vector2(80, 80));
+        AssertEvents("");
+
+        Step(0.1);
+        Click(1);
+        Click(1, at: new Vector2(80, 80));
+        AssertEvents("yes beside");
+    }
+
+    [Fact]
     public void Tabs_fire_once_after_their_pages_have_switched()
     {
         var group = new RadioGroup();
