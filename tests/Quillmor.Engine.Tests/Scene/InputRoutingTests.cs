@@ -111,10 +111,7 @@ public class InputRoutingTests : SceneFixture
     [Fact]
     public void A_quick_second_flick_of_a_list_drags_it_on_whatever_row_has_come_under_the_pointer()
     {
-        var rows = new Node().With(new Grid());
-        for (int i = 0; i < 40; i++)
-            rows.Add(Box("", 80, 20).Clickable(Note($"row{i}")));
-        var list = Stage.Add(Box("", 100, 100)).Add(new ScrollPanel(rows) { Thumb = new Node().Wide(4) });
+        var (list, _) = List(40);
 
         // The desktop counts the second press as the second click of a double click.
         StrokeCounted(1, new(0, -30), new(0, 10));
@@ -164,13 +161,11 @@ public class InputRoutingTests : SceneFixture
         var fading = window.Add(Box("", 20, 20).At(60, 0).Clickable(Note("sliding")))
             .With(new AlphaTween(0, 1) { Duration = 5, AutoPlay = true });
 
-        Click(1);
-        Click(1, at: new Vector2(80, 80));
+        ClickOnAndBeside();
         AssertEvents("");
 
         Step(0.2);
-        Click(1);
-        Click(1, at: new Vector2(80, 80));
+        ClickOnAndBeside();
         Click(1, at: new Vector2(60, 0));
         AssertEvents("upgrade beside sliding");
         Assert.True(fading.Get<AlphaTween>()!.IsPlaying);
@@ -185,13 +180,11 @@ public class InputRoutingTests : SceneFixture
             .With(new ScaleTween(0.9f, 1) { Duration = 0.3f, AutoPlay = true, HoldsClicks = true });
 
         Step(0.2);
-        Click(1);
-        Click(1, at: new Vector2(80, 80));
+        ClickOnAndBeside();
         AssertEvents("");
 
         Step(0.1);
-        Click(1);
-        Click(1, at: new Vector2(80, 80));
+        ClickOnAndBeside();
         AssertEvents("yes beside");
     }
 
@@ -229,10 +222,7 @@ public class InputRoutingTests : SceneFixture
     [Fact]
     public void A_list_scrolls_by_wheel_drag_and_bar_and_clipped_rows_take_no_clicks()
     {
-        var rows = new Node().With(new Grid());
-        for (int i = 0; i < 20; i++)
-            rows.Add(Box("", 80, 20).Clickable(Note($"row{i}")));
-        var list = Stage.Add(Box("", 100, 100)).Add(new ScrollPanel(rows) { Thumb = new Node().Wide(4) });
+        var (list, rows) = List(20);
 
         Stroke(new Vector2(0, -60));
         Stroke(new(0, -20), new(0, 40));
@@ -249,6 +239,22 @@ public class InputRoutingTests : SceneFixture
         Assert.Equal(100, list.Offset, 0.01f);
         list.Reveal(rows.Children[2]);
         Assert.Equal(40, list.Offset, 0.01f);
+    }
+
+    /// <summary>A list of so many rows, 20 high, in a box 100 high, each of which notes its clicks.</summary>
+    private (ScrollPanel List, Node Rows) List(int count)
+    {
+        var rows = new Node().With(new Grid());
+        for (int i = 0; i < count; i++)
+            rows.Add(Box("", 80, 20).Clickable(Note($"row{i}")));
+        return (Stage.Add(Box("", 100, 100)).Add(new ScrollPanel(rows) { Thumb = new Node().Wide(4) }), rows);
+    }
+
+    /// <summary>Clicks the window in the middle, then beside it.</summary>
+    private void ClickOnAndBeside()
+    {
+        Click(1);
+        Click(1, at: new Vector2(80, 80));
     }
 
     /// <summary>Presses and releases at one point for each count given, as the desktop counts a double or triple click.</summary>
