@@ -124,7 +124,8 @@ public sealed class Pointer
         mayClick = !burstLost && !(later && burstEnded && hit?.Repeats != true);
         pressed?.IsPressed = mayClick;
         pressHandlers.AddRange(Handlers<IPressHandler>(pressed).Cast<Component>());
-        stage.Keyboard.Focus = pressed?.Node.Get<IFocusable>() is { CanFocus: true } focusable ? focusable : null;
+        if (mayClick)
+            stage.Keyboard.Focus = pressed?.Node.Get<IFocusable>() is { CanFocus: true } focusable ? focusable : null;
         TellPressHandlers(true);
     }
 

@@ -130,12 +130,14 @@ public class InputRoutingTests : SceneFixture
         map.Add(Box("", 1000, 1000).Clickable(Note("ground")));
         map.Add(Box("", 20, 20).Clickable(Note("farm")));
         map.Add(Box("", 20, 20).At(0, -40).Clickable(Note("mine")));
+        var note = Stage.Add(Box("", 10, 10).At(200, 200)).Add(new Field(Events));
         map.Add(Box("", 20, 20).At(0, -80)).Add(new HitArea
         {
             OnClick = node =>
             {
                 Events.Add("claimed");
                 node.Destroy();
+                Stage.Keyboard.Focus = note;
             },
         });
 
@@ -144,11 +146,13 @@ public class InputRoutingTests : SceneFixture
         StrokeCounted(2, Vector2.Zero, new(0, 40));
         Assert.Equal(new Vector2(0, 80), map.XY);
 
-        // Once the first click has taken the chest away, the rest of the gesture clicks nothing, but drags the ground.
+        // Once the first click has taken the chest away and put a note in focus, the rest of the gesture clicks nothing and
+        // leaves the focus, but drags the ground.
         Click(1, 2);
         StrokeCounted(3, Vector2.Zero, new(0, 40));
         Assert.Equal(new Vector2(0, 120), map.XY);
         AssertEvents("claimed");
+        Assert.Same(note, Stage.Keyboard.Focus);
     }
 
     [Fact]
