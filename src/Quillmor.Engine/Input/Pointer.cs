@@ -19,8 +19,9 @@ public enum PointerPhase
 /// <remarks>
 /// The presses of a double or triple click are one gesture: those after the first click only the control that the first
 /// found under the pointer, and once a modal has come up since, such as the window or the wait that the first click
-/// opened, only a control that <see cref="HitArea.Repeats"/>. Nothing takes a press while a tween that
-/// <see cref="Tween.HoldsClicks"/> brings it into place.
+/// opened, only a control that <see cref="HitArea.Repeats"/>. The rule is for clicks alone: such a press still drags what
+/// lies under it, and a press that became a drag begins no gesture, so the next is a first click again. Nothing takes a
+/// press while a tween that <see cref="Tween.HoldsClicks"/> brings it into place.
 /// </remarks>
 public sealed class Pointer
 {
@@ -41,6 +42,12 @@ public sealed class Pointer
 
     /// <summary>Whether a modal has come up since the first press of the present burst.</summary>
     private bool burstEnded;
+
+    /// <summary>Whether the last press became a drag, after which the desktop's count of the presses means nothing.</summary>
+    private bool draggedLast;
+
+    /// <summary>Whether the present press may end in a click, and not only in a drag.</summary>
+    private bool mayClick;
 
     internal Pointer(Stage stage, InputQueue queue) => (this.stage, this.queue) = (stage, queue);
 
@@ -105,16 +112,20 @@ public sealed class Pointer
         (IsDown, IsDragging, Phase, draggedTo) = (true, false, PointerPhase.Began, Position);
         var hit = stage.Pick(Position);
         Hover(hit);
-        if (clicks <= 1)
+        bool later = clicks > 1 && !draggedLast;
+        if (!later)
             (burstTarget, burstLost, burstEnded) = (hit, false, false);
-        burstLost |= hit != burstTarget || (hit != null && IsSettling(hit));
-        if (burstLost || (clicks > 1 && burstEnded && hit?.Repeats != true))
+        bool settling = hit != null && IsSettling(hit);
+        burstLost |= hit != burstTarget || settling;
+        if (settling)
             return;
 
         pressed = hit;
-        pressed?.IsPressed = true;
+        mayClick = !burstLost && !(later && burstEnded && hit?.Repeats != true);
+        pressed?.IsPressed = mayClick;
         pressHandlers.AddRange(Handlers<IPressHandler>(pressed).Cast<Component>());
-        stage.Keyboard.Focus = pressed?.Node.Get<IFocusable>() is { CanFocus: true } focusable ? focusable : null;
+        if (mayClick)
+            stage.Keyboard.Focus = pressed?.Node.Get<IFocusable>() is { CanFocus: true } focusable ? focusable : null;
         TellPressHandlers(true);
     }
 
@@ -122,7 +133,7 @@ public sealed class Pointer
     {
         if (!IsDown)
             return;
-        (IsDown, Phase) = (false, PointerPhase.Ended);
+        (IsDown, Phase, draggedLast) = (false, PointerPhase.Ended, IsDragging);
         var released = pressed;
         pressed = null;
         released?.IsPressed = false;
@@ -130,7 +141,7 @@ public sealed class Pointer
         pressHandlers.Clear();
 
         // Picking again keeps the click from a control that something has covered since the press.
-        if (released != null && !IsDragging && stage.Pick(draggedTo) == released)
+        if (released != null && mayClick && !IsDragging && stage.Pick(draggedTo) == released)
             released.Click();
     }
 
@@ -158,16 +169,21 @@ public sealed class Pointer
         area?.IsHovered = true;
     }
 
-    /// <summary>Whether the area is on its way into place, and not yet where the player will see it stand.</summary>
+    /// <summary>
+    /// Whether the area is on its way into place, and not yet where the player will see it stand. A modal, which takes the
+    /// clicks beside its window, waits as well for all that it holds to come into place.
+    /// </summary>
     private static bool IsSettling(HitArea area)
     {
-        for (var node = area.Node; node != null; node = node.Parent)
-        {
-            if (node.Components.Any(component => component is Tween { IsPlaying: true, HoldsClicks: true, IsRunning: true }))
-                return true;
-        }
+        var holding = area is Modal ? Ancestors(area.Node).Concat(area.Node.SelfAndDescendants()) : Ancestors(area.Node);
+        return holding.Any(node => node.Components.Any(component =>
+            component is Tween { IsPlaying: true, HoldsClicks: true, IsRunning: true }));
+    }
 
-        return false;
+    private static IEnumerable<Node> Ancestors(Node node)
+    {
+        for (var above = node; above != null; above = above.Parent)
+            yield return above;
     }
 
     /// <summary>The running handlers on the hit node and above it, nearest first.</summary>

@@ -109,6 +109,53 @@ public class InputRoutingTests : SceneFixture
     }
 
     [Fact]
+    public void A_quick_second_flick_of_a_list_drags_it_on_whatever_row_has_come_under_the_pointer()
+    {
+        var (list, _) = List(40);
+
+        // The desktop counts the second press as the second click of a double click.
+        StrokeCounted(1, new(0, -30), new(0, 10));
+        StrokeCounted(2, new(0, -30), new(0, 10));
+        Assert.Equal(80, list.Offset, 0.01f);
+
+        // A drag begins no double click: the quick clicks after it are a first and a second on the row now there.
+        Click([3, 4], new Vector2(0, -30));
+        AssertEvents("row8 row8");
+    }
+
+    [Fact]
+    public void A_later_press_of_a_burst_drags_a_map_but_clicks_only_what_the_first_found()
+    {
+        var map = Stage.Add(new Node().With(new Panner()));
+        map.Add(Box("", 1000, 1000).Clickable(Note("ground")));
+        map.Add(Box("", 20, 20).Clickable(Note("farm")));
+        map.Add(Box("", 20, 20).At(0, -40).Clickable(Note("mine")));
+        var note = Stage.Add(Box("", 10, 10).At(200, 200)).Add(new Field(Events));
+        map.Add(Box("", 20, 20).At(0, -80)).Add(new HitArea
+        {
+            OnClick = node =>
+            {
+                Events.Add("claimed");
+                node.Destroy();
+                Stage.Keyboard.Focus = note;
+            },
+        });
+
+        // The second flick begins on the mine that the first brought under the pointer.
+        StrokeCounted(1, Vector2.Zero, new(0, 40));
+        StrokeCounted(2, Vector2.Zero, new(0, 40));
+        Assert.Equal(new Vector2(0, 80), map.XY);
+
+        // Once the first click has taken the chest away and put a note in focus, the rest of the gesture clicks nothing and
+        // leaves the focus, but drags the ground.
+        Click(1, 2);
+        StrokeCounted(3, Vector2.Zero, new(0, 40));
+        Assert.Equal(new Vector2(0, 120), map.XY);
+        AssertEvents("claimed");
+        Assert.Same(note, Stage.Keyboard.Focus);
+    }
+
+    [Fact]
     public void Nothing_takes_a_press_while_a_tween_that_holds_clicks_brings_it_into_place()
     {
         Stage.Add(Box("", 100, 100).Clickable(Note("beneath")));
@@ -118,16 +165,31 @@ public class InputRoutingTests : SceneFixture
         var fading = window.Add(Box("", 20, 20).At(60, 0).Clickable(Note("sliding")))
             .With(new AlphaTween(0, 1) { Duration = 5, AutoPlay = true });
 
-        Click(1);
-        Click(1, at: new Vector2(80, 80));
+        ClickOnAndBeside();
         AssertEvents("");
 
         Step(0.2);
-        Click(1);
-        Click(1, at: new Vector2(80, 80));
+        ClickOnAndBeside();
         Click(1, at: new Vector2(60, 0));
         AssertEvents("upgrade beside sliding");
         Assert.True(fading.Get<AlphaTween>()!.IsPlaying);
+    }
+
+    [Fact]
+    public void A_modal_takes_no_click_beside_its_window_until_all_that_it_holds_stands_in_place()
+    {
+        var window = Stage.Add(new Node().At(0, 0, -1).With(new Modal { Bound = Note("beside") })
+            .With(new AlphaTween(0, 1) { Duration = 0.1f, AutoPlay = true, HoldsClicks = true }));
+        window.Add(Box("", 40, 40).Clickable(Note("yes")))
+            .With(new ScaleTween(0.9f, 1) { Duration = 0.3f, AutoPlay = true, HoldsClicks = true });
+
+        Step(0.2);
+        ClickOnAndBeside();
+        AssertEvents("");
+
+        Step(0.1);
+        ClickOnAndBeside();
+        AssertEvents("yes beside");
     }
 
     [Fact]
@@ -164,10 +226,7 @@ public class InputRoutingTests : SceneFixture
     [Fact]
     public void A_list_scrolls_by_wheel_drag_and_bar_and_clipped_rows_take_no_clicks()
     {
-        var rows = new Node().With(new Grid());
-        for (int i = 0; i < 20; i++)
-            rows.Add(Box("", 80, 20).Clickable(Note($"row{i}")));
-        var list = Stage.Add(Box("", 100, 100)).Add(new ScrollPanel(rows) { Thumb = new Node().Wide(4) });
+        var (list, rows) = List(20);
 
         Stroke(new Vector2(0, -60));
         Stroke(new(0, -20), new(0, 40));
@@ -186,6 +245,22 @@ public class InputRoutingTests : SceneFixture
         Assert.Equal(40, list.Offset, 0.01f);
     }
 
+    /// <summary>A list of so many rows, 20 high, in a box 100 high, each of which notes its clicks.</summary>
+    private (ScrollPanel List, Node Rows) List(int count)
+    {
+        var rows = new Node().With(new Grid());
+        for (int i = 0; i < count; i++)
+            rows.Add(Box("", 80, 20).Clickable(Note($"row{i}")));
+        return (Stage.Add(Box("", 100, 100)).Add(new ScrollPanel(rows) { Thumb = new Node().Wide(4) }), rows);
+    }
+
+    /// <summary>Clicks the window in the middle, then beside it.</summary>
+    private void ClickOnAndBeside()
+    {
+        Click(1);
+        Click(1, at: new Vector2(80, 80));
+    }
+
     /// <summary>Presses and releases at one point for each count given, as the desktop counts a double or triple click.</summary>
     private void Click(params int[] counts) => Click(counts, Vector2.Zero);
 
@@ -200,6 +275,16 @@ public class InputRoutingTests : SceneFixture
             Stage.Pointer.Release();
             Step(0.04);
         }
+    }
+
+    /// <summary>Moves its node as far as the pointer drags, as a map does.</summary>
+    private sealed class Panner : Component, IPressHandler, IDragHandler
+    {
+        public void OnPress(bool pressed)
+        {
+        }
+
+        public void OnDrag(Vector2 step) => Node.XY += Node.ScreenStepToLocal(step);
     }
 
     private sealed class Field(List<string> events) : Component, IFocusable

@@ -33,10 +33,14 @@ public abstract class SceneFixture
     }
 
     /// <summary>Presses at the first point, moves through the others and releases; (0, 0) is the screen's centre.</summary>
-    protected void Stroke(params Vector2[] points)
+    protected void Stroke(params Vector2[] points) => StrokeCounted(1, points);
+
+    /// <inheritdoc cref="Stroke(Vector2[])"/>
+    /// <param name="clicks">The press's place in a double or triple click, as the desktop counts them.</param>
+    protected void StrokeCounted(int clicks, params Vector2[] points)
     {
         Stage.Pointer.MoveTo(Stage.Camera.WorldToScreen(points[0]));
-        Stage.Pointer.Press();
+        Stage.Pointer.Press(clicks);
         foreach (var point in points.Skip(1))
             Stage.Pointer.MoveTo(Stage.Camera.WorldToScreen(point));
         Stage.Pointer.Release();

@@ -31,8 +31,8 @@ public abstract class PopupWindow<T> : Window<T> where T : PopupWindow<T>
     private const float Rise = 8;
 
     private readonly MoveTween popwin_position =
-        new(new Vector2(0, -Rise), Vector2.Zero) { Duration = PopSeconds, Ease = Ease.Out };
-    private readonly ScaleTween popwin_scale = new(SmallScale, 1) { Duration = PopSeconds, Ease = Ease.Out };
+        new(new Vector2(0, -Rise), Vector2.Zero) { Duration = PopSeconds, Ease = Ease.Out, HoldsClicks = true };
+    private readonly ScaleTween popwin_scale = new(SmallScale, 1) { Duration = PopSeconds, Ease = Ease.Out, HoldsClicks = true };
 
     /// <summary>Lies over the buttons while they fade out, so that a double click acts once.</summary>
     private readonly Modal shield = new() { Enabled = false };
