@@ -96,6 +96,19 @@ public sealed class LostLoginTests
         Assert.Equal(2, Guests(game));
     }
 
+    [Fact]
+    public void A_start_before_the_tables_are_in_goes_on_once_they_have_chosen_a_server()
+    {
+        using var game = Game.Launch(prepare: game => game.StopServers());
+        game.ExpectText(MB_TEXT.NET_ERR).Inside(() => App.Stage.Call("LoginManager", nameof(LoginManager.StartLogin)));
+        string terms = game.Read(() => MB_TEXT.MUST_AGREE_TERM.Text());
+        game.ExpectNo(terms);
+
+        game.StartServers().Wait(6).Acknowledge(MB_TEXT.MUST_AGREE_TERM).Expect("Home Waters");
+        game.Click("term_check_box").Click("Start").Click("Set sail").ExpectMainScene();
+        Assert.Equal(1, Guests(game));
+    }
+
     private static string SecretsOf(Game game) => Path.Combine(game.DataFolder, "protected", ProtectedStore.FileName);
 
     private static int Guests(Game game) => game.Servers.Run(world => world.Of<Account>().Where(account => account.Credential != null).Count);
