@@ -9,6 +9,9 @@ public sealed partial class LoginManager
     /// <summary>The player chose a new commander over the login kept on this computer, which Start then passes by.</summary>
     private bool beginAnew;
 
+    /// <summary>The new account is stored: Start logs in with it from now on.</summary>
+    public void NewAccountKept() => beginAnew = false;
+
     /// <summary>The device id is known: connects to create the account.</summary>
     public void LoginWithMac()
     {

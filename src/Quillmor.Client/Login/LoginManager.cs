@@ -44,9 +44,24 @@ public sealed partial class LoginManager : View
     /// <summary>Whether the login under way is with the account kept on this computer, rather than one typed in.</summary>
     public bool LoggingInAsKept { get; private set; }
 
-    /// <summary>Logs in with the stored account, or creates one for this device.</summary>
+    /// <summary>Start was pressed while the tables were loading: it goes on once they have chosen a server.</summary>
+    private bool startOnceChosen;
+
+    private static bool ServerChosen => CommonData.select_server.ServerPort != 0;
+
+    /// <summary>Logs in with the stored account, or creates one for this device, on the server chosen.</summary>
     public void StartLogin()
     {
+        if (!ServerChosen)
+        {
+            // Without a server the connection would go nowhere, and be told as a network that cannot be reached.
+            if (alreadyLoadMB)
+                KelCmn.ShowWarnWindow(MB_TEXT.LOGIN_ERR);
+            else
+                startOnceChosen = true;
+            return;
+        }
+
         // The name in memory may be left over from a typed login that was refused.
         if (StoredLogin.AccountName != "" && !beginAnew)
             Connect(StartLoginCallBack, asKept: true);
@@ -130,6 +145,11 @@ public sealed partial class LoginManager : View
         version_label.Text = $"v{CommonMB.ClientVersion}";
         if (KelCmn.GetCmnDefNum(CMN_DEF.OPEN_GAME_TAPJOY) == 1)
             KelCmn.GetObjFromPrefab(OfferWallConnector.TemplatePath);
+        if (startOnceChosen && ServerChosen)
+        {
+            startOnceChosen = false;
+            StartLogin();
+        }
     }
 
     private void Connect(Action send, bool asKept = false)

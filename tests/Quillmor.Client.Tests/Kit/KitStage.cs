@@ -24,9 +24,10 @@ public sealed class KitStage : IDisposable
     private GameTables? earlierTables;
 
     /// <param name="assets">Other than the shipped art made at once, such as art made in the background.</param>
-    public KitStage(Assets? assets = null)
+    /// <param name="preferences">Kept in a file, in place of those kept in memory.</param>
+    public KitStage(Assets? assets = null, Preferences? preferences = null)
     {
-        Stage = new Stage(new StageHost { Time = Clock, Assets = assets ?? Shipped });
+        Stage = new Stage(new StageHost { Time = Clock, Assets = assets ?? Shipped, Preferences = preferences ?? new() });
         Stage.ProblemReported += problems.Add;
         App.Attach(Stage);
         Stage.Templates.RegisterAll(DeclaredTemplates.All);

@@ -5,7 +5,7 @@ namespace Quillmor.Client.Tests.Quest;
 
 public sealed class AccountMarksTests : IDisposable
 {
-    private readonly KitStage kit = new();
+    private KitStage kit = new();
 
     private Preferences Preferences => kit.Stage.Host.Preferences;
 
@@ -43,5 +43,38 @@ public sealed class AccountMarksTests : IDisposable
         CommonData.player_online_info.AccountName = "guest-0a1b2c";
         Assert.Equal((true, false), (AccountMarks.IsSet(TaskManager.NEWBIE_GUIDE),
             AccountMarks.IsSet(NewbieQuestManager.train_soldier_key)));
+    }
+
+    /// <summary>The move happens in the login's answer, which must go on whatever the disk does.</summary>
+    [Fact]
+    public void Entries_move_in_memory_and_reach_the_file_only_with_the_stages_own_save()
+    {
+        string folder = Directory.CreateTempSubdirectory("quillmor-marks-").FullName;
+        try
+        {
+            string file = Path.Combine(folder, "data", "preferences.json");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllText(file, """{ "guest-0a1b2c:NEWBIEGUIDE": "1" }""");
+            kit.Dispose();
+            kit = new KitStage(preferences: new Preferences(file));
+            string moved = AccountMarks.Tag("guest-0a1b2c") + ":NEWBIEGUIDE";
+
+            // A folder that cannot be written: a file stands where it should be.
+            string data = Path.GetDirectoryName(file)!, away = data + ".away";
+            Directory.Move(data, away);
+            File.WriteAllText(data, "");
+            AccountMarks.CarryOver();
+            Assert.Equal(("1", ""), (Preferences.GetString(moved), Preferences.GetString("guest-0a1b2c:NEWBIEGUIDE")));
+
+            File.Delete(data);
+            Directory.Move(away, data);
+            Assert.Contains("guest-0a1b2c:NEWBIEGUIDE", File.ReadAllText(file));
+            kit.Pass();
+            Assert.Equal([moved], new Preferences(file).Keys);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

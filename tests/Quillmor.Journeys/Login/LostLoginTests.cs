@@ -73,5 +73,52 @@ public sealed class LostLoginTests
         Assert.Equal(id, game.Restart().LogIn().PlayerId);
     }
 
+    [Fact]
+    public void The_new_commander_is_the_one_that_start_logs_in_with_once_the_character_panel_is_closed()
+    {
+        using var game = Game.NewPlayer();
+        game.Stage.Host.Secrets.SetString("AccountName", "guest-000000000000000000000000");
+        game.Restart().AwaitServer().Click("term_check_box").Click("Start").Click("New commander");
+        Assert.Equal(2, Guests(game));
+
+        game.Expect("char_name").Key("Escape").Click("Start").Expect("char_name").Key("Escape").Click("Start");
+        Assert.Equal(2, Guests(game));
+        game.Click("Set sail").ExpectMainScene();
+        Assert.Equal(2, Guests(game));
+    }
+
+    [Fact]
+    public void A_new_commander_chosen_while_no_server_is_chosen_connects_nowhere_and_is_made_once_one_is()
+    {
+        using var game = Game.NewPlayer();
+        game.Quit().ServeServers();
+        File.WriteAllText(SecretsOf(game), "{");
+
+        game.Start().Acknowledge(MB_TEXT.LOGIN_ERR).Click("New commander").Acknowledge(MB_TEXT.LOGIN_ERR);
+        game.Click("term_check_box").Click("Start").Acknowledge(MB_TEXT.LOGIN_ERR);
+        Assert.Empty(game.Servers.Connections);
+        Assert.Equal(1, Guests(game));
+
+        game.ServeServers(("Home Waters", "", 1, 0));
+        game.Quit().Start().Expect(SetAsideNotice).Click("New commander").Acknowledge(MB_TEXT.MUST_AGREE_TERM);
+        game.Click("term_check_box").Click("Start").Click("Set sail").ExpectMainScene();
+        Assert.Equal(2, Guests(game));
+    }
+
+    [Fact]
+    public void A_start_before_the_tables_are_in_goes_on_once_they_have_chosen_a_server()
+    {
+        using var game = Game.Launch(prepare: game => game.StopServers());
+        game.ExpectText(MB_TEXT.NET_ERR).Inside(() => App.Stage.Call("LoginManager", nameof(LoginManager.StartLogin)));
+        string terms = game.Read(() => MB_TEXT.MUST_AGREE_TERM.Text());
+        game.ExpectNo(terms);
+
+        game.StartServers().Wait(6).Acknowledge(MB_TEXT.MUST_AGREE_TERM).Expect("Home Waters");
+        game.Click("term_check_box").Click("Start").Click("Set sail").ExpectMainScene();
+        Assert.Equal(1, Guests(game));
+    }
+
+    private static string SecretsOf(Game game) => Path.Combine(game.DataFolder, "protected", ProtectedStore.FileName);
+
     private static int Guests(Game game) => game.Servers.Run(world => world.Of<Account>().Where(account => account.Credential != null).Count);
 }

@@ -50,15 +50,35 @@ public sealed class ChatJourneys
         game.Wait(11).Say("five").ExpectNo("too fast");
         game.Say(new string('x', 201)).Expect("too long").Click("OK");
         game.Arrange(player => player.GrantStatus(STATUS_DETAIL_TYPE.BAN_CHAT, 600)).Fill("input_text", "six").Key("Enter");
-        game.Inside(() => PopWriteChatMsg.OpenWindow()).Fill("chatInput", "seven").Click("PopWriteChatMsg/Send");
-        game.Skip(TimeSpan.FromSeconds(600)).Fill("chatInput", "").Click("PopWriteChatMsg/Send");
-        game.Fill("chatInput", "eight").Click("PopWriteChatMsg/Send").ExpectNo("PopWriteChatMsg");
+        game.Skip(TimeSpan.FromSeconds(600)).Fill("input_text", "eight").Key("Enter");
 
         game.DropConnections().Wait(10);
 
         // The computer-run players talk too, in whole sentences.
         Assert.Equal(["one", "two", "three", "four", "five", "eight"],
             game.Texts("ChatWin/content").Where(line => !line.Contains(' ')));
+    }
+
+    /// <summary>The pop-up sends what was typed and closes; the server keeps a line under a ban to its speaker.</summary>
+    [Fact]
+    public void The_world_chat_pop_up_sends_the_line_as_typed_and_closes()
+    {
+        using var ingrid = Game.NewPlayer("Ingrid");
+        using var game = ingrid.AnotherPlayer("Marlow");
+        game.Inside(() => PopWriteChatMsg.OpenWindow()).Fill("chatInput", " \t\u200B").Click("PopWriteChatMsg/Send");
+        game.ExpectNo("PopWriteChatMsg");
+
+        game.Inside(() => PopWriteChatMsg.OpenWindow()).Fill("chatInput", new string('x', 201)).Click("PopWriteChatMsg/Send");
+        game.ExpectText(MB_TEXT.CONTENT_TOO_LONG).Click("OK").Expect("PopWriteChatMsg").Key("Escape").ExpectNo("PopWriteChatMsg");
+
+        game.Arrange(player => player.GrantStatus(STATUS_DETAIL_TYPE.BAN_CHAT, 600));
+        game.Inside(() => PopWriteChatMsg.OpenWindow()).Fill("chatInput", "Banned").Click("PopWriteChatMsg/Send");
+        game.ExpectNo("PopWriteChatMsg").OpenChat().Expect("Banned");
+        game.Skip(TimeSpan.FromSeconds(600)).Key("Escape");
+        game.Inside(() => PopWriteChatMsg.OpenWindow()).Fill("chatInput", "Free again").Click("PopWriteChatMsg/Send");
+        game.ExpectNo("PopWriteChatMsg");
+
+        ingrid.OpenChat().Expect("Free again").ExpectNo("Banned");
     }
 
     /// <summary>
@@ -76,7 +96,7 @@ public sealed class ChatJourneys
         Assert.False(game.Find("send_alliance_btn").Get<Button>()!.Enabled);
         game.Key("Enter").Key("Escape");
         game.Inside(() => PopWriteChatMsg.OpenWindow()).Fill("chatInput", Blank).Click("PopWriteChatMsg/Send");
-        game.Expect("PopWriteChatMsg").Key("Escape");
+        game.ExpectNo("PopWriteChatMsg");
 
         game.Click("Mail").Click("Write").Fill("recv_input", " ").Fill("content_input", "Ahoy").Click("Send")
             .ExpectText(MB_TEXT.RECEIVER_IS_NULL).Click("OK");

@@ -91,6 +91,7 @@ public static class LogicDeal
         {
             CommonData.player_online_info.AccountName = result.szAccount4.ToText();
             StoredLogin.KeepAccount();
+            App.Stage.Find<LoginManager>()?.NewAccountKept();
             ShowCreateCharPanel();
             return;
         }

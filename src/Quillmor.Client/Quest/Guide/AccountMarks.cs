@@ -36,7 +36,9 @@ public static class AccountMarks
 
     /// <summary>
     /// Earlier builds wrote the account's name itself into the keys. Each such entry, of whichever account, moves with its
-    /// value under the digest of the name that it holds; where the moved entry is set already, it stays set.
+    /// value under the digest of the name that it holds; where the moved entry is set already, it stays set. The stage saves
+    /// the move with the frame, so that a disk that cannot be written stops no login, and the file keeps the old entries
+    /// until the new ones are written in their place.
     /// </summary>
     public static void CarryOver()
     {
@@ -51,8 +53,6 @@ public static class AccountMarks
                 Preferences.SetString(moved, Preferences.GetString(key));
             Preferences.Delete(key);
         }
-
-        Preferences.Save();
     }
 
     private static string KeyOf(string format) => Format(format, Tag(CommonData.player_online_info.AccountName ?? ""));

@@ -22,7 +22,10 @@ partial class ChatManager
     /// <summary>Whether a typed line may go out; a blank one counts as empty. Only a line too long is told why not.</summary>
     public static bool MaySend(string text) =>
         !KingdomStatusManager.Instance.IsHeld(STATUS_DETAIL_TYPE.BAN_CHAT) && !MessageRules.IsBlank(text)
-        && KelCmn.Demand(text.Length <= MessageRules.LongestChatLine, MB_TEXT.CONTENT_TOO_LONG);
+        && FitsOrWarn(text);
+
+    /// <summary>Whether a line is short enough for the server to take; a longer one is told so.</summary>
+    public static bool FitsOrWarn(string text) => KelCmn.Demand(text.Length <= MessageRules.LongestChatLine, MB_TEXT.CONTENT_TOO_LONG);
 
     /// <param name="battle_log">A report's <see cref="MailUnit"/>; empty for a plain line.</param>
     public void SendWorldData(string strChat, byte[] battle_log)

@@ -23,11 +23,20 @@ public sealed class PopWriteChatMsg : Window<PopWriteChatMsg>
             TextButton("Cancel", DismissPanel).Quiet(),
             TextButton("Send", clickButtonToDelegate));
 
+    /// <summary>
+    /// Sends the line as typed, under a ban too, and closes; a line that shows nothing goes nowhere. A line too long is told at
+    /// once and kept: the server would refuse it without an answer, and the player wait out the overlay.
+    /// </summary>
     private void clickButtonToDelegate()
     {
-        if (!ChatManager.MaySend(chatInput.Text))
-            return;
-        ChatManager.instance.SendWorldData(chatInput.Text, []);
-        DismissPanel();
+        if (MessageRules.IsBlank(chatInput.Text))
+        {
+            DismissPanel();
+        }
+        else if (ChatManager.FitsOrWarn(chatInput.Text))
+        {
+            ChatManager.instance.SendWorldData(chatInput.Text, []);
+            DismissPanel();
+        }
     }
 }
