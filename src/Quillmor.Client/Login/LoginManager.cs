@@ -47,6 +47,9 @@ public sealed partial class LoginManager : View
     /// <summary>Start was pressed while the tables were loading: it goes on once they have chosen a server.</summary>
     private bool startOnceChosen;
 
+    /// <summary>The server's version check stopped the login before the tables were loaded: only an update goes on.</summary>
+    private bool stoppedByVersion;
+
     private static bool ServerChosen => CommonData.select_server.ServerPort != 0;
 
     /// <summary>Logs in with the stored account, or creates one for this device, on the server chosen.</summary>
@@ -55,7 +58,9 @@ public sealed partial class LoginManager : View
         if (!ServerChosen)
         {
             // Without a server the connection would go nowhere, and be told as a network that cannot be reached.
-            if (alreadyLoadMB)
+            if (stoppedByVersion)
+                CheckVersion();
+            else if (alreadyLoadMB)
                 KelCmn.ShowWarnWindow(MB_TEXT.LOGIN_ERR);
             else
                 startOnceChosen = true;
@@ -134,6 +139,7 @@ public sealed partial class LoginManager : View
         if (IsStoreEdition && !CheckVersion())
         {
             alreadyLoadMB = true;
+            stoppedByVersion = true;
             return;
         }
 

@@ -95,6 +95,15 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_version_that_stops_the_login_answers_start_with_its_notice_again()
+    {
+        using var game = LoginSteps.LaunchWith("version", "AppID\tVersion\n1001\t2.0\n");
+        game.Click("RenewVersionWin/close_btn").ExpectNo("RenewVersionWin").Click("Start");
+        Assert.NotEmpty(game.Texts("RenewVersionWin"));
+        Assert.Empty(game.Servers.Connections);
+    }
+
+    [Fact]
     public void A_player_picks_a_server_and_the_choice_is_kept()
     {
         using var game = Game.Launch(
