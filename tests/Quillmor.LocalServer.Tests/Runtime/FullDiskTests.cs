@@ -1,3 +1,4 @@
+using Quillmor.LocalServer.Net;
 using static Quillmor.Core.Protocol.STCCMD.ZEP_LPGAMEPLAY_CLIENT_CREATEACCOUNT_RST_T.enum_rst;
 using static Quillmor.Core.Protocol.STCCMD.ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T.enum_rst;
 
@@ -43,6 +44,24 @@ public sealed class FullDiskTests : IDisposable
         server.Skip(10);
         Assert.Empty(Ended);
         Assert.Equal((0, diamonds), client.Read(player => (player.Get<ErrandBook>().Started, player.Balance(GoodKind.Diamond))));
+    }
+
+    /// <summary>The main scene's wait ends all the same, so that the client is not left behind its overlay.</summary>
+    [Fact]
+    public void A_request_that_the_main_scene_waits_for_ends_the_wait_when_it_fails()
+    {
+        var newcomer = server.Connect();
+        newcomer.CreateAccount();
+        Assert.Equal(0, (int)newcomer.CreateCharacter("Latecomer"));
+        foreach (var command in PlayerLink.MainSceneRequests.Where(command => command != GAMECMD_GET_CHAR_ATB))
+            newcomer.Ask(command);
+        server.Skip(60);
+        server.FillDisk();
+
+        newcomer.AskInVain(TestClient.Request(GAMECMD_GET_CHAR_ATB));
+        server.FillDisk(false);
+
+        Assert.Contains(newcomer.Notices(), notice => notice.Command == GAMECMD_GET_FINISHED_QUEST_NUM);
     }
 
     /// <summary>Before the main scene the results of the sign-up say that the database failed, which the title shows.</summary>
