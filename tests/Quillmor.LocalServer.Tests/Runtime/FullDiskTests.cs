@@ -46,6 +46,27 @@ public sealed class FullDiskTests : IDisposable
         Assert.Equal((0, diamonds), client.Read(player => (player.Get<ErrandBook>().Started, player.Balance(GoodKind.Diamond))));
     }
 
+    /// <summary>What was saved stays, so a fault in sending the reply is a problem of the server's, not a failed request.</summary>
+    [Fact]
+    public void A_fault_after_the_commit_is_reported_and_not_told_as_a_failure()
+    {
+        server.Servers.Stop();
+        using var runner = new WorldRunner(server.Options, server.Options.Tables!);
+        runner.Start();
+        Exception? told = null;
+
+        bool went = runner.Attempt("A reply",
+            () => runner.Transact(
+                () => runner.World.Player(client.Id).Get<ErrandBook>().Started++,
+                () => throw new IOException("The connection broke.")),
+            onFailure: error => told = error);
+
+        Assert.False(went);
+        Assert.Null(told);
+        Assert.Contains("The connection broke.", server.TakeProblem());
+        runner.Transact(() => Assert.Equal(1, runner.World.Player(client.Id).Get<ErrandBook>().Started));
+    }
+
     /// <summary>The main scene's wait ends all the same, so that the client is not left behind its overlay.</summary>
     [Fact]
     public void A_request_that_the_main_scene_waits_for_ends_the_wait_when_it_fails()
