@@ -1,3 +1,4 @@
+using static Quillmor.Core.Protocol.STCCMD.ZEP_LPGAMEPLAY_CLIENT_LOGIN_RST_T.enum_rst;
 using Quillmor.LocalServer.Net;
 using static Quillmor.Core.Protocol.STCCMD.ZEP_LPGAMEPLAY_CLIENT_CREATEACCOUNT_RST_T.enum_rst;
 using static Quillmor.Core.Protocol.STCCMD.ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T.enum_rst;
@@ -95,6 +96,19 @@ public sealed class FullDiskTests : IDisposable
 
         Assert.Equal(ZEP_CHAR_CREATE_RST_DB_ERR, newcomer.CreateCharacter("Nobody"));
         Assert.Equal(ZEP_ACCOUNT_CREATE_RST_DB_ERR, server.Connect().CreateAccount());
+    }
+
+    /// <summary>The connection that the player is in the game on stays, as the login that would replace it did not go through.</summary>
+    [Fact]
+    public void A_login_on_a_full_disk_is_answered_with_the_database_error_and_keeps_the_earlier_connection()
+    {
+        server.Skip(5);
+        server.FillDisk();
+
+        Assert.Equal(ZEP_LOGIN_RST_DBERR, server.Connect().LogIn(client.Account, TestClient.Digest("")).nRst2);
+        server.FillDisk(false);
+        Assert.True(client.Read(player => player.IsOnline));
+        client.Ask(GAMECMD_GET_SERVER_TIME);
     }
 
     /// <summary>Until then it waits, and holds up no other timer; afterwards it ends once.</summary>
