@@ -107,7 +107,7 @@ internal sealed class Launcher : IDisposable
 
     /// <summary>The servers of a game that started them as its child (<see cref="AttachedServers"/>).</summary>
     /// <param name="accessPort">0 for any free port; servers started again take the one that they had.</param>
-    public static int ServeAttached(string data, bool verbose, int accessPort = 0)
+    public static int ServeAttached(string data, bool verbose, int accessPort = 0, int updatePort = 0)
     {
         Launcher launcher;
         try
@@ -124,7 +124,7 @@ internal sealed class Launcher : IDisposable
             ProfileOptimization.SetProfileRoot(launcher.data);
             ProfileOptimization.StartProfile(ServeProfile);
             return AttachedServers.Run(
-                serving => launcher.StartServers(accessPort, serving: serving), verbose, launcher.stop.Token);
+                serving => launcher.StartServers(accessPort, updatePort, serving), verbose, launcher.stop.Token);
         }
     }
 

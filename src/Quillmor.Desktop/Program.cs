@@ -35,9 +35,14 @@ var attached = new Option<bool>("--attached")
     Description = "As the game starts its servers: say where the update service listens at once, and end with the input.",
     Hidden = true,
 };
+var updatePort = new Option<ushort>("--update-port")
+{
+    Description = "As the game starts its servers again: the update service's port, which the game has been told already.",
+    Hidden = true,
+};
 var serve = new Command(Launcher.ServeVerb, "Run only the servers, with no window. Prints a line beginning with 'ready'.")
 {
-    port, attached,
+    port, attached, updatePort,
 };
 var play = new RootCommand("Quillmor, a naval strategy game. It starts its own servers and plays offline.")
 {
@@ -45,7 +50,8 @@ var play = new RootCommand("Quillmor, a naval strategy game. It starts its own s
 };
 play.SetAction(given => Launch(given, launcher => launcher.Play(given.GetValue(updateUrl)), windowed: true));
 serve.SetAction(given => given.GetValue(attached)
-    ? Launcher.ServeAttached(given.GetRequiredValue(data).FullName, given.GetValue(verbose), given.GetValue(port))
+    ? Launcher.ServeAttached(
+        given.GetRequiredValue(data).FullName, given.GetValue(verbose), given.GetValue(port), given.GetValue(updatePort))
     : Launch(given, launcher => launcher.Serve(given.GetValue(port)), windowed: false));
 return play.Parse(args).Invoke();
 

@@ -66,6 +66,9 @@ internal sealed class ServersProcess : IDisposable
     /// <summary>The one that the servers named when they were first ready, which they take again when started again.</summary>
     private int? accessPort;
 
+    /// <summary>The update service's, from the address that the game was told at the first start.</summary>
+    private int? updatePort;
+
     /// <param name="serving">Told the update service's address as soon as it listens.</param>
     /// <param name="log">Given the lines of the servers' debug output; null drops them.</param>
     private ServersProcess(
@@ -167,14 +170,18 @@ internal sealed class ServersProcess : IDisposable
         }
     }
 
-    /// <summary>Starts the servers anew on the access port that they had, unless they are being ended.</summary>
+    /// <summary>
+    /// Starts the servers anew on the access port that they had, and the update service on its port, where the game looks
+    /// for it; unless they are being ended.
+    /// </summary>
     private bool StartAgain()
     {
         lock (starting)
         {
             if (stopping || accessPort is not { } port)
                 return false;
-            var again = StartInfo(start.FileName, [.. start.ArgumentList, "--port", $"{port}"]);
+            string[] update = updatePort is { } taken ? ["--update-port", $"{taken}"] : [];
+            var again = StartInfo(start.FileName, [.. start.ArgumentList, "--port", $"{port}", .. update]);
             try
             {
                 var next = Process.Start(again) ?? throw new IOException($"The servers could not start from {again.FileName}.");
@@ -218,6 +225,7 @@ internal sealed class ServersProcess : IDisposable
                 if (line.StartsWith(AttachedServers.Ready, StringComparison.Ordinal) && updateUrl != null)
                 {
                     accessPort ??= AttachedServers.AccessPortOf(line);
+                    updatePort ??= Uri.TryCreate(updateUrl, UriKind.Absolute, out var url) && !url.IsDefaultPort ? url.Port : null;
                     ready.TrySetResult(updateUrl);
                     onReady?.Invoke();
                 }

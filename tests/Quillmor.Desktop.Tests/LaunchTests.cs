@@ -83,8 +83,8 @@ public sealed class LaunchTests : IDisposable
         int deaths, bool longLives, int runs, bool gameEnds)
     {
         string script = $"""
-            n=$(($(cat "$2/runs" 2>/dev/null || echo 0) + 1)); echo $n > "$2/runs"; echo "$4 $5" >> "$2/ports"
-            echo 'serving: http://u/'; echo 'ready: access server on 127.0.0.1:4242, update service at http://u/'
+            n=$(($(cat "$2/runs" 2>/dev/null || echo 0) + 1)); echo $n > "$2/runs"; echo "$4 $5 $6 $7" >> "$2/ports"
+            echo 'serving: http://u:4343/'; echo 'ready: access server on 127.0.0.1:4242, update service at http://u:4343/'
             if [ $n -gt {deaths} ]; then cat; else exit 137; fi
             """;
         var clock = new FakeTimeProvider();
@@ -98,7 +98,7 @@ public sealed class LaunchTests : IDisposable
         var servers = ServersProcess.Start(
             new ServersCommand("sh", ["-c", script, "sh"]), folder, verbose: false, _ => { }, log: null, restart, clock);
 
-        Assert.Equal("http://u/", servers.AwaitReady());
+        Assert.Equal("http://u:4343/", servers.AwaitReady());
         if (gameEnds)
         {
             var end = await Assert.ThrowsAsync<ServersEndedException>(() => servers.Running.WaitAsync(TimeSpan.FromSeconds(10)));
@@ -112,7 +112,8 @@ public sealed class LaunchTests : IDisposable
 
         servers.Dispose();
         Assert.Equal($"{runs}", File.ReadAllText(Path.Combine(folder, "runs")).Trim());
-        Assert.Equal([" ", .. Enumerable.Repeat("--port 4242", runs - 1)], File.ReadAllLines(Path.Combine(folder, "ports")));
+        Assert.Equal(
+            ["   ", .. Enumerable.Repeat("--port 4242 --update-port 4343", runs - 1)], File.ReadAllLines(Path.Combine(folder, "ports")));
         Assert.Equal(gameEnds, servers.Running.IsFaulted);
     }
 

@@ -18,11 +18,14 @@ public static class OwnServers
             window.Explain(StartingAgainText);
     }
 
-    /// <summary>Reconnects where the connection was found missing meanwhile; one that was not missed yet will be.</summary>
+    /// <summary>
+    /// Reconnects where the connection was found missing meanwhile; one that was not missed yet will be. Where the player
+    /// has pressed Reconnect already, that connection is left to go on.
+    /// </summary>
     public static void Back()
     {
         AreStartingAgain = false;
-        if (NetErrWin.Opened is { IsRevealed: true } window)
+        if (NetErrWin.Opened is { IsUp: true } window && TcpMsger.tcpstate == TcpSate.nothing)
             window.Reconnect();
     }
 }

@@ -151,35 +151,43 @@ internal sealed class LogicStage(GameServer server, Connection connection) : Ser
             return;
 
         var player = World.Player(accountId);
-        World.Online.GetValueOrDefault(accountId)?.Stage.Close("a new login replaces it");
+        var replaced = World.Online.GetValueOrDefault(accountId);
         link = World.Online[accountId] = new PlayerLink(Server, this, player);
         var result = new ZEP_LPGAMEPLAY_CLIENT_LOGIN_RST_T { nRst2 = LoginResult.ZEP_LOGIN_RST_SUCCEED };
+        var failure = LoginResult.ZEP_LOGIN_RST_OTHEREER;
         bool entered = Server.Runner.Attempt($"The login of {player}", () => Server.Runner.Transact(() =>
-        {
-            var account = World.Of<Account>()[accountId];
-            (result.szAccount6, result.szDeviceID4) = (account.Name.ToUtf8(), account.DeviceId.ToUtf8());
-            result.szPass8 = credential.ToUtf8();
-            player.Character.LastLoginAt = World.Now;
-            World.Raise(new LoggedIn(player));
-        }, () => Reply(result)));
+            {
+                var account = World.Of<Account>()[accountId];
+                (result.szAccount6, result.szDeviceID4) = (account.Name.ToUtf8(), account.DeviceId.ToUtf8());
+                result.szPass8 = credential.ToUtf8();
+                player.Character.LastLoginAt = World.Now;
+                World.Raise(new LoggedIn(player));
+            }, () => Reply(result)),
+            onFailure: error => failure = WriteFailure.IsDiskFull(error) ? LoginResult.ZEP_LOGIN_RST_DBERR : failure);
 
         if (entered)
         {
             Server.Options.Log($"Connection {Connection.Id} is {player}.");
+            replaced?.Stage.Close("a new login replaces it");
             return;
         }
 
+        // A login that did not go through leaves the one before it as it was.
         LogOut();
-        SendLoginFailure(LoginResult.ZEP_LOGIN_RST_OTHEREER);
+        if (replaced != null)
+            World.Online[accountId] = replaced;
+        SendLoginFailure(failure);
     }
 
     private void LogOut()
     {
         identity = null;
-        if (link?.Player is not { } player)
+        if (link is not { Player: var player } own)
             return;
 
         link = null;
+        if (World.Online.GetValueOrDefault(player.Id) != own)
+            return;
         World.Online.Remove(player.Id);
         Server.Runner.Later(() => player.Character.LastLogoutAt = World.Now);
     }

@@ -82,23 +82,39 @@ internal sealed class PlayerLink(GameServer server, LogicStage stage, Player pla
                         finished = (uint)QuestBook.FinishedCount(Player);
                 },
                 () => Reply(command, handler, reply, finished)),
-            refusal =>
-            {
-                if (IsLastAwaited(command))
-                    server.Runner.Transact(() => finished = (uint)QuestBook.FinishedCount(Player));
-                Reply(command, handler, handler.ReplyTo(refusal), finished);
-            },
-            error => Fail(handler, error));
+            refusal => Reply(command, handler, handler.ReplyTo(refusal), FinishedIfLastAwaited(command)),
+            error => Fail(command, handler, error));
     }
 
     private bool IsLastAwaited(GAME_MSG command) => unanswered.Count == 1 && unanswered.Contains(command);
+
+    /// <summary>
+    /// The number of finished quests if this request ends the main scene's wait, else 0 as nobody reads it. Reading it may
+    /// have to write the player's first quests; if that cannot be saved, 0 lets the wait end all the same.
+    /// </summary>
+    private uint FinishedIfLastAwaited(GAME_MSG command)
+    {
+        uint finished = 0;
+        if (IsLastAwaited(command))
+        {
+            server.Runner.Attempt($"The finished quests of {Player}",
+                () => server.Runner.Transact(() => finished = (uint)QuestBook.FinishedCount(Player)));
+        }
+
+        return finished;
+    }
 
     private void Reply(GAME_MSG command, RequestHandler handler, byte[]? reply, uint finishedQuests)
     {
         if (reply == null || server.WithheldReplies.Remove(command))
             return;
         Send(handler.ReplyAs, reply);
+        Answered(command, finishedQuests);
+    }
 
+    /// <summary>Takes a request that the main scene waits for off the list, once it has its reply or its failure.</summary>
+    private void Answered(GAME_MSG command, uint finishedQuests)
+    {
         // The client awaits this number too but never asks for it. Sent last, it ends the wait with everything in place.
         if (unanswered.Remove(command) && unanswered.Count == 0)
         {
@@ -108,8 +124,9 @@ internal sealed class PlayerLink(GameServer server, LogicStage stage, Player pla
     }
 
     /// <summary>Tells the client at once that nothing came of its request, which it would otherwise wait out.</summary>
-    private void Fail(RequestHandler handler, Exception error)
+    private void Fail(GAME_MSG command, RequestHandler handler, Exception error)
     {
+        uint finished = FinishedIfLastAwaited(command);
         string text = WriteFailure.IsDiskFull(error)
             ? "The game could not save: the disk is full. Nothing was changed. Free some space on it, then try again."
             : "Something went wrong, and nothing was changed. Please try again.";
@@ -120,6 +137,7 @@ internal sealed class PlayerLink(GameServer server, LogicStage stage, Player pla
             nTextLen2 = bytes.Length,
             szText3 = bytes,
         }));
+        Answered(command, finished);
     }
 
     private void ReleaseNotices()

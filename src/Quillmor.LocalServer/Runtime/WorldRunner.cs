@@ -15,6 +15,9 @@ internal sealed class WorldRunner : IDisposable
     private readonly Queue<(string What, Action Work)> chores = [];
     private bool doingChore;
 
+    /// <summary>Whether the work of the <see cref="Attempt"/> under way has committed a transaction.</summary>
+    private bool committed;
+
     /// <summary>When the timers held back by a failed write are next tried, and how many writes had been made by then.</summary>
     private (long At, long Writes) retry;
 
@@ -145,6 +148,7 @@ internal sealed class WorldRunner : IDisposable
             foreach (var outbox in transaction.Outboxes.Values.ToList())
                 outbox.Seal();
         });
+        committed = true;
 
         foreach (var outbox in transaction.Outboxes.Values)
             outbox.SendEarlyNotices();
@@ -165,14 +169,21 @@ internal sealed class WorldRunner : IDisposable
 
     /// <summary>
     /// Says whether the work went through. A refusal, bad input or a file that could not be written is logged, anything else
-    /// reported. Whatever failed for another reason than a refusal is handed to <paramref name="onFailure"/>.
+    /// reported. Whatever failed for another reason than a refusal before a transaction of the work was committed is handed
+    /// to <paramref name="onFailure"/>; after that, what was saved stays, so the failure is only reported.
     /// </summary>
     public bool Attempt(string what, Action work, Action<Refusal>? onRefusal = null, Action<Exception>? onFailure = null)
     {
+        bool outer = committed;
+        committed = false;
         try
         {
             work();
             return true;
+        }
+        catch (Exception error) when (committed)
+        {
+            options.Report($"{what} failed after it was saved: {error}");
         }
         catch (Refusal refusal)
         {
@@ -193,6 +204,11 @@ internal sealed class WorldRunner : IDisposable
         {
             options.Report($"{what} failed: {error}");
             onFailure?.Invoke(error);
+        }
+        finally
+        {
+            // Work within work: what the inner committed, the outer did too.
+            committed |= outer;
         }
 
         return false;

@@ -6,16 +6,12 @@ namespace Quillmor.LocalServer.Store;
 internal static class WriteFailure
 {
     private const int SqliteIoError = 10, SqliteFull = 13;
-    /// <summary>ENOSPC, on Linux and on macOS alike.</summary>
-    private const int NoSpace = 28;
-
-    private const int WindowsDiskFull = unchecked((int)0x80070070), WindowsHandleDiskFull = unchecked((int)0x80070027);
 
     /// <summary>The disk is full, or the file's size has reached a limit.</summary>
     public static bool IsDiskFull(Exception error) => error switch
     {
         SqliteException sqlite => sqlite.SqliteErrorCode == SqliteFull,
-        IOException io => io.HResult is NoSpace or WindowsDiskFull or WindowsHandleDiskFull,
+        IOException io => FolderTrouble.Of(io) == FolderFault.Full,
         _ => false,
     };
 

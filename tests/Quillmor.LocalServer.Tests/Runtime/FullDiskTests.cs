@@ -1,5 +1,7 @@
+using Quillmor.LocalServer.Net;
 using static Quillmor.Core.Protocol.STCCMD.ZEP_LPGAMEPLAY_CLIENT_CREATEACCOUNT_RST_T.enum_rst;
 using static Quillmor.Core.Protocol.STCCMD.ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T.enum_rst;
+using static Quillmor.Core.Protocol.STCCMD.ZEP_LPGAMEPLAY_CLIENT_LOGIN_RST_T.enum_rst;
 
 namespace Quillmor.LocalServer.Tests;
 
@@ -45,6 +47,45 @@ public sealed class FullDiskTests : IDisposable
         Assert.Equal((0, diamonds), client.Read(player => (player.Get<ErrandBook>().Started, player.Balance(GoodKind.Diamond))));
     }
 
+    /// <summary>What was saved stays, so a fault in sending the reply is a problem of the server's, not a failed request.</summary>
+    [Fact]
+    public void A_fault_after_the_commit_is_reported_and_not_told_as_a_failure()
+    {
+        server.Servers.Stop();
+        using var runner = new WorldRunner(server.Options, server.Options.Tables!);
+        runner.Start();
+        Exception? told = null;
+
+        bool went = runner.Attempt("A reply",
+            () => runner.Transact(
+                () => runner.World.Player(client.Id).Get<ErrandBook>().Started++,
+                () => throw new IOException("The connection broke.")),
+            onFailure: error => told = error);
+
+        Assert.False(went);
+        Assert.Null(told);
+        Assert.Contains("The connection broke.", server.TakeProblem());
+        runner.Transact(() => Assert.Equal(1, runner.World.Player(client.Id).Get<ErrandBook>().Started));
+    }
+
+    /// <summary>The main scene's wait ends all the same, so that the client is not left behind its overlay.</summary>
+    [Fact]
+    public void A_request_that_the_main_scene_waits_for_ends_the_wait_when_it_fails()
+    {
+        var newcomer = server.Connect();
+        newcomer.CreateAccount();
+        Assert.Equal(0, (int)newcomer.CreateCharacter("Latecomer"));
+        foreach (var command in PlayerLink.MainSceneRequests.Where(command => command != GAMECMD_GET_CHAR_ATB))
+            newcomer.Ask(command);
+        server.Skip(60);
+        server.FillDisk();
+
+        newcomer.AskInVain(TestClient.Request(GAMECMD_GET_CHAR_ATB));
+        server.FillDisk(false);
+
+        Assert.Contains(newcomer.Notices(), notice => notice.Command == GAMECMD_GET_FINISHED_QUEST_NUM);
+    }
+
     /// <summary>Before the main scene the results of the sign-up say that the database failed, which the title shows.</summary>
     [Fact]
     public void A_sign_up_on_a_full_disk_is_answered_at_once_with_the_database_error()
@@ -55,6 +96,19 @@ public sealed class FullDiskTests : IDisposable
 
         Assert.Equal(ZEP_CHAR_CREATE_RST_DB_ERR, newcomer.CreateCharacter("Nobody"));
         Assert.Equal(ZEP_ACCOUNT_CREATE_RST_DB_ERR, server.Connect().CreateAccount());
+    }
+
+    /// <summary>The connection that the player is in the game on stays, as the login that would replace it did not go through.</summary>
+    [Fact]
+    public void A_login_on_a_full_disk_is_answered_with_the_database_error_and_keeps_the_earlier_connection()
+    {
+        server.Skip(5);
+        server.FillDisk();
+
+        Assert.Equal(ZEP_LOGIN_RST_DBERR, server.Connect().LogIn(client.Account, TestClient.Digest("")).nRst2);
+        server.FillDisk(false);
+        Assert.True(client.Read(player => player.IsOnline));
+        client.Ask(GAMECMD_GET_SERVER_TIME);
     }
 
     /// <summary>Until then it waits, and holds up no other timer; afterwards it ends once.</summary>

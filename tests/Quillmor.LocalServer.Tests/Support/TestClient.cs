@@ -152,8 +152,11 @@ public sealed class TestClient : IDisposable
 
     public void Send<TRequest>(TRequest request) where TRequest : struct => SendMessage(Wire.Write(request));
 
-    public void Send(GAME_MSG command) =>
-        SendMessage([.. Wire.Write(new ZEP_LPGAMEPLAY_CLIENT_GAME_CMD_T { nGameCmd2 = command }), .. new byte[64]]);
+    public void Send(GAME_MSG command) => SendMessage(Request(command));
+
+    /// <summary>A request whose fields are all zero.</summary>
+    public static byte[] Request(GAME_MSG command) =>
+        [.. Wire.Write(new ZEP_LPGAMEPLAY_CLIENT_GAME_CMD_T { nGameCmd2 = command }), .. new byte[64]];
 
     public void SendMessage(byte[] message) => Socket.Send(keys.Seal(0, SUBCMD.CLIENT_CLS4Web_DATA, message).ToBytes());
 

@@ -48,6 +48,9 @@ public abstract class PopupWindow<T> : Window<T> where T : PopupWindow<T>
     /// <summary>Whether it is up, or on its way up or down.</summary>
     public bool IsRevealed => Node.Children.Any(child => child.Active);
 
+    /// <summary>Whether it is up or on its way up, and not being dismissed.</summary>
+    public bool IsUp => IsRevealed && popwin_scale.IsForward;
+
     public virtual void RevealPanel()
     {
         BringToFront();
