@@ -27,6 +27,34 @@ public sealed class DataFolderTests : IDisposable
         first.LogInAgain(player);
     }
 
+    /// <summary>
+    /// A game holds its folder even while it has no servers on the world, as when they are started again or when it plays on
+    /// another's update service, so that two games never write the same preferences and secrets.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_game_is_turned_away_while_the_first_has_no_servers(bool onAnotherService)
+    {
+        string[] nowhere = ["--update-url", "http://127.0.0.1:9/"];
+        first.Servers.Stop();
+        using var display = ChildProcess.Display(out string name);
+        using var game = ChildProcess.GameOn(name, Folder, [.. nowhere, "--verbose"]);
+        while (game.ReadLine() is { } line && !line.StartsWith("scene:", StringComparison.Ordinal))
+        {
+        }
+        Assert.False(game.HasExited, game.ErrorsSoFar);
+
+        using var second = ChildProcess.Game(Folder, videoDriver: "dummy", onAnotherService ? nowhere : []);
+        var (exitCode, errors) = second.AwaitEnd();
+
+        Assert.Equal(1, exitCode);
+        string message = Assert.Single(errors.TrimEnd().Split('\n'));
+        Assert.Contains("running already", message);
+        Assert.Contains(Folder, message);
+        Assert.False(game.HasExited, game.ErrorsSoFar);
+    }
+
     [Theory]
     [InlineData("data", "data")]
     [InlineData("data/world", "data")]
