@@ -21,6 +21,9 @@ internal sealed class Launcher : IDisposable
     private const string StartProfile = "start.profile";
     private const string ServeProfile = "serve.profile";
 
+    /// <summary>The file in the data folder that a running game keeps open.</summary>
+    private const string GameLock = "game.lock";
+
     private readonly string content = ContentFolder.Locate();
     private readonly CancellationTokenSource stop = new();
     private readonly PosixSignalRegistration[] signals;
@@ -52,6 +55,10 @@ internal sealed class Launcher : IDisposable
     /// <summary>Starts the game and leaves its frames to <paramref name="run"/>.</summary>
     public void Play(string? updateUrl, Action<FrameLoop> run)
     {
+        // Its servers hold the world, but not between their end and their start again, nor a game given another's update
+        // service: a second game would write the same preferences and secrets meanwhile.
+        using var held = HoldDataFolder();
+
         // The servers take longest to start, so they go first, in a process of their own; they read the settings as well.
         // Their update service listens before the world is open, so that the title screen can fetch the tables meanwhile.
         var serving = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -152,6 +159,10 @@ internal sealed class Launcher : IDisposable
                 error);
         }
     }
+
+    /// <summary>Keeps a second game out of the data folder, before anything starts, for as long as this one runs.</summary>
+    private FileStream HoldDataFolder() => LockFile.Take(Path.Combine(data, GameLock), held =>
+        new IOException($"The data folder {data} is in use. Is the game running already?", held));
 
     private static void Report(string problem) => Console.Error.WriteLine($"problem: {problem}");
 

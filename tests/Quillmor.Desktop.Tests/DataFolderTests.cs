@@ -27,6 +27,34 @@ public sealed class DataFolderTests : IDisposable
         first.LogInAgain(player);
     }
 
+    /// <summary>
+    /// A game holds its folder even while it has no servers on the world, as when they are started again or when it plays on
+    /// another's update service, so that two games never write the same preferences and secrets.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_game_is_turned_away_while_the_first_has_no_servers(bool onAnotherService)
+    {
+        string[] nowhere = ["--update-url", "http://127.0.0.1:9/"];
+        first.Servers.Stop();
+        using var display = ChildProcess.Display(out string name);
+        using var game = ChildProcess.GameOn(name, Folder, [.. nowhere, "--verbose"]);
+        while (game.ReadLine() is { } line && !line.StartsWith("scene:", StringComparison.Ordinal))
+        {
+        }
+        Assert.False(game.HasExited, game.ErrorsSoFar);
+
+        using var second = ChildProcess.Game(Folder, videoDriver: "dummy", onAnotherService ? nowhere : []);
+        var (exitCode, errors) = second.AwaitEnd();
+
+        Assert.Equal(1, exitCode);
+        string message = Assert.Single(errors.TrimEnd().Split('\n'));
+        Assert.Contains("running already", message);
+        Assert.Contains(Folder, message);
+        Assert.False(game.HasExited, game.ErrorsSoFar);
+    }
+
     [Theory]
     [InlineData("data", "data")]
     [InlineData("data/world", "data")]
@@ -101,7 +129,7 @@ public sealed class DataFolderTests : IDisposable
     }
 
     /// <summary>A small disk of its own, filled up, on which the servers' first start tries to found the world.</summary>
-    [Fact]
+    [FactWhenPrivileged]
     public void A_world_that_finds_a_full_disk_is_told_so_in_words_that_say_what_to_do()
     {
         string disk = Directory.CreateDirectory(Path.Combine(Folder, "full disk")).FullName;
@@ -200,5 +228,15 @@ public sealed class DataFolderTests : IDisposable
         using var database = new SqliteConnection($"Data Source={WorldFile};Pooling=false");
         database.Open();
         new SqliteCommand("UPDATE documents SET body = '{\"Level\":' WHERE kind = 'Character'", database).ExecuteNonQuery();
+    }
+}
+
+/// <summary>A test that mounts a disk of its own, which only a privileged user may: for others it is skipped, saying so.</summary>
+public sealed class FactWhenPrivilegedAttribute : FactAttribute
+{
+    public FactWhenPrivilegedAttribute()
+    {
+        if (!Environment.IsPrivilegedProcess)
+            Skip = "Mounting a disk of its own needs root.";
     }
 }

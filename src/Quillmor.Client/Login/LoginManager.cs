@@ -44,7 +44,7 @@ public sealed partial class LoginManager : View
     /// <summary>Whether the login under way is with the account kept on this computer, rather than one typed in.</summary>
     public bool LoggingInAsKept { get; private set; }
 
-    /// <summary>Start was pressed while the tables were loading: it goes on once they have chosen a server.</summary>
+    /// <summary>Start was pressed while the tables were loading: it goes on once they are in.</summary>
     private bool startOnceChosen;
 
     /// <summary>The server's version check stopped the login before the tables were loaded: only an update goes on.</summary>
@@ -151,7 +151,8 @@ public sealed partial class LoginManager : View
         version_label.Text = $"v{CommonMB.ClientVersion}";
         if (KelCmn.GetCmnDefNum(CMN_DEF.OPEN_GAME_TAPJOY) == 1)
             KelCmn.GetObjFromPrefab(OfferWallConnector.TemplatePath);
-        if (startOnceChosen && ServerChosen)
+        // A press that waited goes on as one made now would, which is told when no server could be chosen.
+        if (startOnceChosen)
         {
             startOnceChosen = false;
             StartLogin();

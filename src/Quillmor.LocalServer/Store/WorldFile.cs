@@ -147,11 +147,8 @@ internal sealed class WorldFile : IDisposable
                 Directory.CreateDirectory(folder);
             else
                 Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-            return File.Open(Path.Combine(folder, "world.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (IOException error) when (IsHeldByAnother(error))
-        {
-            throw new WorldUnavailableException($"The world in {folder} is in use. Is the game running already?", error);
+            return LockFile.Take(Path.Combine(folder, "world.lock"), held =>
+                new WorldUnavailableException($"The world in {folder} is in use. Is the game running already?", held));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -190,12 +187,6 @@ internal sealed class WorldFile : IDisposable
     {
         File.Delete(file);
         File.Delete(file + "-journal");
-    }
-
-    private static bool IsHeldByAnother(IOException error)
-    {
-        const int SharingViolation = unchecked((int)0x80070020), LinuxWouldBlock = 11, BsdWouldBlock = 35;
-        return error.HResult is SharingViolation or LinuxWouldBlock or BsdWouldBlock;
     }
 
     /// <summary>Turns away the files to which SQLite would do harm just by opening them.</summary>

@@ -118,6 +118,21 @@ public sealed class LostLoginTests
         Assert.Equal(1, Guests(game));
     }
 
+    /// <summary>A press that waited for the tables is answered once they are in, though they found no server to choose.</summary>
+    [Fact]
+    public void A_start_before_the_tables_are_in_is_told_when_they_choose_no_server()
+    {
+        using var game = Game.Launch(prepare: game =>
+        {
+            game.ServeServers();
+            game.StopServers();
+        });
+        game.ExpectText(MB_TEXT.NET_ERR).Inside(() => App.Stage.Call("LoginManager", nameof(LoginManager.StartLogin)));
+
+        game.StartServers().Wait(6).Acknowledge(MB_TEXT.LOGIN_ERR);
+        Assert.Empty(game.Servers.Connections);
+    }
+
     private static string SecretsOf(Game game) => Path.Combine(game.DataFolder, "protected", ProtectedStore.FileName);
 
     private static int Guests(Game game) => game.Servers.Run(world => world.Of<Account>().Where(account => account.Credential != null).Count);
