@@ -128,11 +128,15 @@ public sealed class DataFolderTests : IDisposable
         Assert.DoesNotContain("--data", errors);
     }
 
-    /// <summary>A small disk of its own, filled up, on which the servers' first start tries to found the world.</summary>
-    [FactWhenPrivileged]
+    /// <summary>
+    /// A small disk of its own, filled up, on which the servers' first start tries to found the world. Mounting it takes
+    /// root, as the machines that run these tests give.
+    /// </summary>
+    [Fact]
     public void A_world_that_finds_a_full_disk_is_told_so_in_words_that_say_what_to_do()
     {
         string disk = Directory.CreateDirectory(Path.Combine(Folder, "full disk")).FullName;
+        Assert.True(Environment.IsPrivilegedProcess, "Mounting a small disk for this test needs root.");
         Run("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", disk);
         try
         {
@@ -228,15 +232,5 @@ public sealed class DataFolderTests : IDisposable
         using var database = new SqliteConnection($"Data Source={WorldFile};Pooling=false");
         database.Open();
         new SqliteCommand("UPDATE documents SET body = '{\"Level\":' WHERE kind = 'Character'", database).ExecuteNonQuery();
-    }
-}
-
-/// <summary>A test that mounts a disk of its own, which only a privileged user may: for others it is skipped, saying so.</summary>
-public sealed class FactWhenPrivilegedAttribute : FactAttribute
-{
-    public FactWhenPrivilegedAttribute()
-    {
-        if (!Environment.IsPrivilegedProcess)
-            Skip = "Mounting a disk of its own needs root.";
     }
 }
