@@ -155,6 +155,7 @@ internal sealed class LogicStage(GameServer server, Connection connection) : Ser
         link = World.Online[accountId] = new PlayerLink(Server, this, player);
         var result = new ZEP_LPGAMEPLAY_CLIENT_LOGIN_RST_T { nRst2 = LoginResult.ZEP_LOGIN_RST_SUCCEED };
         var failure = LoginResult.ZEP_LOGIN_RST_OTHEREER;
+        bool saved = false;
         bool entered = Server.Runner.Attempt($"The login of {player}", () => Server.Runner.Transact(() =>
             {
                 var account = World.Of<Account>()[accountId];
@@ -162,20 +163,25 @@ internal sealed class LogicStage(GameServer server, Connection connection) : Ser
                 result.szPass8 = credential.ToUtf8();
                 player.Character.LastLoginAt = World.Now;
                 World.Raise(new LoggedIn(player));
-            }, () => Reply(result)),
+            }, () =>
+            {
+                saved = true;
+                Reply(result);
+            }),
             onFailure: error => failure = WriteFailure.IsDiskFull(error) ? LoginResult.ZEP_LOGIN_RST_DBERR : failure);
 
-        if (entered)
+        // A fault after the login was saved and answered is the server's problem, not a failed login.
+        if (entered || saved)
         {
             Server.Options.Log($"Connection {Connection.Id} is {player}.");
             replaced?.Stage.Close("a new login replaces it");
             return;
         }
 
-        // A login that did not go through leaves the one before it as it was.
-        LogOut();
+        // A login that did not go through leaves the one before it as it was, online and with no logout stamped.
         if (replaced != null)
             World.Online[accountId] = replaced;
+        LogOut();
         SendLoginFailure(failure);
     }
 
