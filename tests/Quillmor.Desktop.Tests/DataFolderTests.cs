@@ -162,6 +162,24 @@ public sealed class DataFolderTests : IDisposable
         }
     }
 
+    /// <summary>A folder named after --data on a read-only disk, which takes root to mount, as the full disk does.</summary>
+    [Fact]
+    public void A_named_data_folder_on_a_read_only_disk_is_told_in_words_that_say_what_to_do()
+    {
+        string disk = Directory.CreateDirectory(Path.Combine(Folder, "read-only disk")).FullName;
+        Assert.True(Environment.IsPrivilegedProcess, "Mounting a small disk for this test needs root.");
+        Run("mount", "-t", "tmpfs", "-o", "ro,size=1m", "tmpfs", disk);
+        try
+        {
+            string told = AssertRefused(disk, $"The folder {disk} lies on a disk that is read-only.");
+            Assert.EndsWith("Make it writable and start the game again, or name another folder after --data.", told);
+        }
+        finally
+        {
+            Run("umount", disk);
+        }
+    }
+
     /// <summary>
     /// SQLite cannot open a file whose path is longer than its own bound, and says only that it cannot: the path is told as
     /// too long, with the length that works, and a folder of that length holds the world and its copy.
