@@ -109,7 +109,7 @@ public sealed class LostLoginTests
     public void A_start_before_the_tables_are_in_goes_on_once_they_have_chosen_a_server()
     {
         using var game = Game.Launch(prepare: game => game.StopServers());
-        game.ExpectText(MB_TEXT.NET_ERR).Inside(() => App.Stage.Call("LoginManager", nameof(LoginManager.StartLogin)));
+        game.Expect("Nothing answers at").Inside(() => App.Stage.Call("LoginManager", nameof(LoginManager.StartLogin)));
         string terms = game.Read(() => MB_TEXT.MUST_AGREE_TERM.Text());
         game.ExpectNo(terms);
 
@@ -127,7 +127,7 @@ public sealed class LostLoginTests
             game.ServeServers();
             game.StopServers();
         });
-        game.ExpectText(MB_TEXT.NET_ERR).Inside(() => App.Stage.Call("LoginManager", nameof(LoginManager.StartLogin)));
+        game.Expect("Nothing answers at").Inside(() => App.Stage.Call("LoginManager", nameof(LoginManager.StartLogin)));
 
         game.StartServers().Wait(6).Acknowledge(MB_TEXT.LOGIN_ERR);
         Assert.Empty(game.Servers.Connections);
