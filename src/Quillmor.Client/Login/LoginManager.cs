@@ -89,6 +89,8 @@ public sealed partial class LoginManager : View
     {
         if (Stage.Host.Secrets.SetAside is { } setAside)
             TellLoginLost(setAside.File, setAside.AsDamaged);
+        else if (Stage.Host.Secrets.Restored is { } restored)
+            TellLoginRestored(restored.File, restored.AsDamaged);
         RecallAccount();
         CommonData.select_server.ServerName = StoredLogin.ServerName;
         account_name_label.Text = StoredLogin.AccountName;
