@@ -49,8 +49,11 @@ public sealed class StorageTests : IDisposable
     {
         File.WriteAllText(PreferenceFile, content);
 
-        Assert.False(Open().Preferences.Has("volume"));
+        var preferences = Open().Preferences;
+        Assert.False(preferences.Has("volume"));
         Assert.Equal(content, File.ReadAllText(PreferenceFile + ".damaged"));
+        Assert.Equal(content.Contains("volume") ? ["volume"] : [], preferences.Damaged?.Names);
+        Assert.Null(Open().Preferences.Damaged);
     }
 
     [Fact]
