@@ -151,7 +151,8 @@ public sealed class ProtectedStore
             return;
         }
 
-        if (Key is { } written)
+        // A store in memory only has nothing to copy.
+        if (folder != null && Key is { } written)
             KeepCopy(written);
     }
 
