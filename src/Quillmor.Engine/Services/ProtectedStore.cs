@@ -8,7 +8,8 @@ namespace Quillmor.Engine;
 /// <summary>
 /// Keeps secrets apart from the preferences: enciphered, in a folder that only the user can open. Each value is sealed
 /// with AES-GCM under a key that lies in that folder too (on Windows itself tied to the user's account), with a fresh
-/// nonce and its own name bound in, so that a value moved to another name, or altered, reads as absent.
+/// nonce and its own name bound in, so that a value moved to another name, or altered, reads as absent. A copy of both lies
+/// beside them (<see cref="SecretsCopy"/>), from which a damaged file of either is put back as the store opens.
 /// </summary>
 public sealed class ProtectedStore
 {
