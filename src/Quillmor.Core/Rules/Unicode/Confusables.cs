@@ -22,12 +22,12 @@ internal static class Confusables
         var (prototypes, asciiSources) = Loaded.Value;
 
         // Most names are plain ASCII, which is its own decomposition, and few ASCII characters have another prototype.
-        if (Ascii.IsValid(text) && !text.AsSpan().ContainsAny(asciiSources))
+        bool isAscii = Ascii.IsValid(text);
+        if (isAscii && !text.AsSpan().ContainsAny(asciiSources))
             return text;
 
-        string decomposed = Decompositions.Of(text, dropped);
-        var result = new StringBuilder(decomposed.Length);
-        foreach (var rune in decomposed.EnumerateRunes())
+        var result = new StringBuilder(text.Length + 4);
+        foreach (var rune in (isAscii ? text : Decompositions.Of(text, dropped)).EnumerateRunes())
         {
             if (prototypes.TryGetValue(rune.Value, out string? prototype))
                 result.Append(prototype);
@@ -35,7 +35,8 @@ internal static class Confusables
                 result.Append(rune.ToString());
         }
 
-        return Decompositions.Of(result.ToString(), dropped);
+        string replaced = result.ToString();
+        return Ascii.IsValid(replaced) ? replaced : Decompositions.Of(replaced, dropped);
     }
 
     private static Tables Load()
