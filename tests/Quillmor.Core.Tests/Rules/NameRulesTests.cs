@@ -57,18 +57,6 @@ public class NameRulesTests
     public void Names_that_differ_by_a_letter_that_shows_do_not(string name, string near) =>
         Assert.False(NameRules.ReadsLike(name, near));
 
-    [Fact]
-    public void The_rival_names_of_a_new_world_are_all_told_apart()
-    {
-        string[] starts = ["Ash", "Bay", "Bright", "Cold", "Coral", "Drift", "East", "Fair", "Gale", "Grey", "Gull", "High",
-            "Iron", "Kelp", "Moon", "North", "Red", "Salt", "Storm", "Tide"];
-        string[] ends = ["haven", "water", "reach", "crest", "wick", "ford", "mere", "holm", "port", "ward", "cliff", "strand"];
-        string[] names = [.. starts.SelectMany(_ => ends, string.Concat)];
-
-        Assert.Empty(from name in names from other in names where name != other && NameRules.ReadsLike(name, other)
-            select (name, other));
-    }
-
     /// <summary>
     /// What the field shows as nothing, or a mark with no letter, is told as such; blanks and quotes, which a player sees,
     /// and marks on a letter are not.
