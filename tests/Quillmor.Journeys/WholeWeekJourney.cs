@@ -133,7 +133,7 @@ public sealed class WholeWeekJourney
 
     private static void SettleIn(Game game)
     {
-        game.Click("Mail").Click("System").Click("Claim").ExpectNo("Supplies for a new harbour").Wait(2).Key("Escape");
+        game.Click("Mail").Click("System").Click("Claim").ExpectNo("Supplies for a new harbour").Key("Escape");
         game.OpenChat().Say("Fair winds, all").Expect("Fair winds, all").Key("Escape");
     }
 

@@ -193,7 +193,7 @@ public class BagJourneys
     {
         using var game = Game.NewPlayer().Restart(closedFor: TimeSpan.FromDays(1)).LogIn();
 
-        game.Click("Mail").Click("System").Click("Claim", near: "Daily allowance").Wait(3).Click("close_btn");
+        game.Click("Mail").Click("System").Click("Claim", near: "Daily allowance").Click("close_btn");
 
         game.Click("Items").Click("Bag").Click("Other");
         Assert.Equal(("400", "Owned: 15"), (game.Text("ItemsWin/diamond_label"), game.Text("have_label", near: "Medal")));
