@@ -139,6 +139,7 @@ public sealed class Stage : IDisposable
         if (input.HasEvents)
             inputSeconds = now;
         input.Deliver();
+        Pointer.EndInput();
         Lifecycle.StartPending();
         Lifecycle.Update();
         Routines.ResumeDue();
