@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 
 namespace Quillmor.Engine;
 
@@ -250,16 +251,31 @@ public sealed class Pointer
         private static string LookOf(HitArea area)
         {
             var box = area.Node.ScreenBounds;
-            var holder = area.Node.GetInParents<View>()?.Node ?? area.Node;
-            var texts = Shown(holder).Select(node => node.Get<Label>()?.Text).OfType<string>()
-                .Select(text => new string([.. text.Where(letter => !char.IsAsciiDigit(letter))]));
-            return $"{area.Node.Path} {Round(box.Min)} {Round(box.Max)} {string.Join('|', texts)}";
+            var look = new StringBuilder($"{area.Node.Path} {Round(box.Min)} {Round(box.Max)}");
+            var pending = new Stack<Node>([area.Node.GetInParents<View>()?.Node ?? area.Node]);
+            while (pending.TryPop(out var node))
+            {
+                if (node.Get<Label>()?.Text is { } text)
+                {
+                    look.Append('|');
+                    foreach (char letter in text)
+                    {
+                        if (!char.IsAsciiDigit(letter))
+                            look.Append(letter);
+                    }
+                }
+
+                for (int i = node.Children.Count - 1; i >= 0; i--)
+                {
+                    if (node.Children[i] is { Active: true, IsDestroyed: false } child)
+                        pending.Push(child);
+                }
+            }
+
+            return look.ToString();
         }
 
         private static Vector2 Round(Vector2 point) => new(MathF.Round(point.X), MathF.Round(point.Y));
-
-        private static IEnumerable<Node> Shown(Node node) =>
-            node.Children.Where(child => child.Active && !child.IsDestroyed).SelectMany(Shown).Prepend(node);
     }
 
     /// <summary>The running handlers on the hit node and above it, nearest first.</summary>
