@@ -83,8 +83,8 @@ public partial class BuildSheet : View
             & ShowCost(silicon_row, info.Silicon, PlayerFigure.Silicon);
     }
 
-    /// <summary>The castle's level as its row writes it, the held and the needed alike: "Lv.5".</summary>
-    private static string CastleLevel(uint level) => KelCmn.GetLevelStr(level);
+    /// <summary>The castle's level as its row writes it, the held and the needed alike: "Lv5".</summary>
+    private static string CastleLevel(uint level) => FormattableString.Invariant($"Lv{level}");
 
     /// <summary>
     /// A building at its highest level has no next level to cost: the table, its development points, the time and the price give way to a line
