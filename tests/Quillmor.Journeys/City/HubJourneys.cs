@@ -41,13 +41,13 @@ public class HubJourneys
             ("Treasure", "to unlock the buried treasure hunt"),
             ("Trade", "OceanTradeWin"),
             ("Login", "LoginRewardWin"),
-            ("Rankings", "RankWin"),
             ("Events", "EventWin"),
             ("Deals", "LimitShopWin"),
         ];
 
         foreach (var (word, window) in buttons)
             game.Click($"OfferIcons/{word}").Expect(window).Key("Escape").ExpectNo(window);
+        game.Click("max_force_label").Expect("RankWin");
     }
 
     [Fact]

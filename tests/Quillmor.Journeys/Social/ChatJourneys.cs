@@ -35,6 +35,7 @@ public sealed class ChatJourneys
         marlow.Say("Psst").Expect("To Ingrid");
         ingrid.Click("Private").Expect("From Marlow").Expect("Psst").Quit();
         marlow.Say("Still there?").Expect("That commander is offline.");
+        Assert.Equal("Still there?", Typed(marlow));
 
         // What was missed in the shared channels, and the whispers heard, come with the next login.
         ingrid.Start().LogIn().OpenChat().Expect("Who goes there?").Click("alliance_channel_tab").Expect("Anyone?");

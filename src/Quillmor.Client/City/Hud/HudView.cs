@@ -10,7 +10,7 @@ public abstract class HudView : View
     protected const float TileSize = 28;
 
     /// <summary>A tile with a word under its icon.</summary>
-    protected const float LabelledTileWidth = 38, LabelledTileHeight = 32;
+    protected const float LabelledTileWidth = TileSize, LabelledTileHeight = 34;
 
     private const float NavigationIconSize = 18;
     private const float LabelledIconSize = 16;

@@ -6,7 +6,7 @@ namespace Quillmor.Client.City;
 public sealed class OfferIcons : HudView
 {
     private const float Width = 100;
-    private const float Height = 172;
+    private const float Height = 182;
     private const float Gap = 3;
 
     private Node draw_btn = null!, free_gem_btn = null!, limit_shop_btn = null!, login_reward_mark = null!;
@@ -33,8 +33,7 @@ public sealed class OfferIcons : HudView
                     .Badged(Icon(out treasure_prompt, "prompt", Theme.SmallIconSize).Named("prompt_icon")),
                 Labelled(out _, "OceanTradeBtn", "trade_icon", "Trade", () => Hub.OpenOceanTradeWin()),
                 Labelled(out _, "LoginRewardBtn", "login_icon", "Login", () => Hub.OpenContinuesLoginWin())
-                    .Badged(Dot(out login_reward_mark).With(Pulse())),
-                Labelled(out _, "RankBtn", "rank_icon", "Rankings", () => Hub.ShowForceIntro())),
+                    .Badged(Dot(out login_reward_mark).With(Pulse()))),
             Column(
                 Labelled(out _, "EventBtn", "event_icon", "Events", () => Hub.OpenEventWin()),
                 Labelled(out _, "RechargeEventBtn", "gift_icon", "Bonus", () => Hub.OpenRechargeEvent()),
@@ -45,6 +44,6 @@ public sealed class OfferIcons : HudView
         draw_btn.Add(Pulse());
         foreach (var column in icons.Children)
             column.Spaced(Gap).Aligned(y: Align.Start);
-        return icons.Spaced(Gap).Packed(Align.End).Sized(Width, Height);
+        return icons.Packed(Align.End).Sized(Width, Height);
     }
 }
