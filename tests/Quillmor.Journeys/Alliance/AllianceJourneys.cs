@@ -98,7 +98,8 @@ public class AllianceJourneys
         game.Click("item00").Expect("Mail the chief").ExpectNo("Apply").Key("Escape");
 
         game.Click("Events").Expect("Marlow joined the alliance.").Click("next_btn").Expect("founded the alliance.");
-        game.Expect("Donations").Click("Challenges").ExpectNo("founded the alliance.").Expect("1/1");
+        game.Expect("Donations").Click("Challenges").ExpectNo("founded the alliance.");
+        Assert.Equal("", game.Text("GuildInfoWin/page_num"));
         Assert.DoesNotContain(game.Find("event_grid").Children, row => row.Active);
         game.Click("All").Click("Combat").ExpectNo("Marlow joined").Click("Members").Click("Events").Expect("Marlow joined");
         game.Click("Leave").Click("Yes").Expect("10 minutes after joining").Click("OK").Skip(Probation);
@@ -161,7 +162,8 @@ public class AllianceJourneys
         foreach (var (name, warning) in new[]
         {
             ("Two words", "no spaces"), ("", "at least one character"), (new string('é', 17), "too long"),
-            ("tidewatch", "already taken"), ("Kestrels", "enough gold"),
+            ("tidewatch", "already taken"), ("T\u0456dewatch", "reads like it"), ("Tide\u2060watch", "does not show"),
+            ("\u0301", "does not show"), ("Kestrels", "enough gold"),
         })
         {
             game.Fill("guild_name_input", name).Click("Found the alliance").Expect(warning).Click("OK");
