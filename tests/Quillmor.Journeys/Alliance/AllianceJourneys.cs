@@ -103,7 +103,8 @@ public class AllianceJourneys
         game.Click("All").Click("Combat").ExpectNo("Marlow joined").Click("Members").Click("Events").Expect("Marlow joined");
         game.Click("Leave").Click("Yes").Expect("10 minutes after joining").Click("OK").Skip(Probation);
         game.Skip(UntilCavesOpen(game)).Click("Leave").Click("Yes").Expect("during the crystal cave contest").Click("OK");
-        game.Skip(UntilCavesClose(game)).Click("Leave").Click("Yes").ExpectNo("GuildInfoWin").Click("Alliance").Expect("Join an alliance");
+        game.Skip(UntilCavesClose(game)).Click("Leave").Click("Yes").ExpectNo("GuildInfoWin").Expect("You have left Tidewatch.");
+        game.Click("Alliance").Expect("Join an alliance");
     }
 
     /// <summary>
