@@ -187,7 +187,7 @@ public sealed class FriendItem : View
     public static Node Header() =>
         ListHeader(
             Caption("Level").Right().Wide(LevelWidth), Caption("Commander").Growing(), Caption("Alliance").Wide(GuildWidth),
-            Caption("Force").Right().Wide(ForceWidth), Caption("Last seen").Right().Wide(LoginWidth));
+            Caption("Force").Right().Wide(ForceWidth), Caption("Active").Right().Wide(LoginWidth));
 
     /// <summary>The seconds since the friend's last login, as a text of the table.</summary>
     public static string LoginText(uint seconds) => (long)(int)seconds switch

@@ -222,7 +222,9 @@ public class CastleJourneys
         game.Click("Warehouse").Click("Upgrade").ExpectNo("WareHouseInfoWin");
 
         game.OpenKingdom().Click("Buildings").Click("build_btn", near: "University Lv.10").Expect("LackBuildQueueWin");
-        game.Click("Build now").Click("Yes").Expect("University upgraded!").Expect("University Lv.11");
+        string price = game.Text("instant_build_price");
+        game.Click("Build now").ExpectNo("LackBuildQueueWin").Expect($"Finish building at once for {price} diamonds?");
+        game.Click("Yes").Expect("University upgraded!").Expect("University Lv.11");
         Assert.Equal("2/2", game.Text("BuildQueue_label"));
     }
 

@@ -103,7 +103,7 @@ public sealed class ChatJourneys
         game.ExpectNo("PopWriteChatMsg");
 
         game.Inside(() => PopWriteChatMsg.OpenWindow()).Fill("chatInput", new string('x', 201)).Click("PopWriteChatMsg/Send");
-        game.ExpectText(MB_TEXT.CONTENT_TOO_LONG).Click("OK").Expect("PopWriteChatMsg").Key("Escape").ExpectNo("PopWriteChatMsg");
+        game.Expect("That text is too long: it may hold 200 characters, and this one has 201.").Click("OK").Expect("PopWriteChatMsg").Key("Escape").ExpectNo("PopWriteChatMsg");
 
         game.Arrange(player => player.GrantStatus(STATUS_DETAIL_TYPE.BAN_CHAT, 600));
         game.Inside(() => PopWriteChatMsg.OpenWindow()).Fill("chatInput", "Banned").Click("PopWriteChatMsg/Send");

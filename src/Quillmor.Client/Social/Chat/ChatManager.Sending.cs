@@ -28,7 +28,7 @@ partial class ChatManager
         && FitsOrWarn(text);
 
     /// <summary>Whether a line is short enough for the server to take; a longer one is told so.</summary>
-    public static bool FitsOrWarn(string text) => KelCmn.Demand(text.Length <= MessageRules.LongestChatLine, MB_TEXT.CONTENT_TOO_LONG);
+    public static bool FitsOrWarn(string text) => KelCmn.CheckLength(text, MessageRules.LongestChatLine);
 
     /// <param name="battle_log">A report's <see cref="MailUnit"/>; empty for a plain line.</param>
     /// <returns>Whether it went out; without a connection the player has been warned.</returns>
