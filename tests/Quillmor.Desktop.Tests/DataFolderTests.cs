@@ -182,7 +182,8 @@ public sealed class DataFolderTests : IDisposable
 
     /// <summary>
     /// SQLite cannot open a file whose path is longer than its own bound, and says only that it cannot: the path is told as
-    /// too long, with the length that works, and a folder of that length holds the world and its copy.
+    /// too long, with the length that works, and a folder of that length holds the world and its copy. A world that is
+    /// there already is not turned away for want of room for its copy.
     /// </summary>
     [Fact]
     public void A_data_folder_whose_path_is_too_long_for_the_world_is_told_with_the_length_that_works()
@@ -198,6 +199,17 @@ public sealed class DataFolderTests : IDisposable
             program.Kill();
         }
         Assert.True(File.Exists(Path.Combine(longest, "world", "world.backup.db")));
+
+        // A world that is there already still opens where its copy would not fit, and goes without the copy.
+        string held = PathOf(480);
+        Directory.CreateDirectory(Path.Combine(held, "world"));
+        File.Copy(Path.Combine(longest, "world", "world.backup.db"), Path.Combine(held, "world", "world.db"));
+        using (var program = ChildProcess.Server(held))
+        {
+            Assert.NotNull(program.AwaitReady());
+            program.Signal("KILL");
+            Assert.StartsWith("problem: No copy of the world could be kept", program.AwaitEnd().Errors, StringComparison.Ordinal);
+        }
 
         // A folder's name has at most 255 characters of its own.
         string PathOf(int length)

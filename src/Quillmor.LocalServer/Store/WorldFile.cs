@@ -20,6 +20,9 @@ internal sealed class WorldFile : IDisposable
     /// <summary>Ends the name under which the copy is written before it takes its place.</summary>
     private const string PartialSuffix = ".partial";
 
+    /// <summary>Ends the name under which a new world is made before it takes the world's place.</summary>
+    private const string FoundingSuffix = ".new";
+
     /// <summary>
     /// The longest path of a file that SQLite opens, in bytes: its own bound of 512, less the room that it keeps for the
     /// suffix of a journal.
@@ -151,13 +154,15 @@ internal sealed class WorldFile : IDisposable
 
     /// <summary>
     /// Turns away a folder whose path leaves SQLite no room for the names of the world's files, which it would tell only as a
-    /// file that it cannot open, and names the length that works.
+    /// file that it cannot open, and names the length that works. A new world needs room for its copy too; a world that is
+    /// there already is never turned away for want of room for a copy, which it then goes without, as the log says.
     /// </summary>
     private static void CheckLength(string folder)
     {
         string world = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
         string data = Path.GetDirectoryName(world) ?? world;
-        int longestName = Encoding.UTF8.GetByteCount(world[data.Length..]) + 1 + CopyName.Length + PartialSuffix.Length;
+        string longestFile = File.Exists(Path.Combine(world, FileName)) ? FileName + FoundingSuffix : CopyName + PartialSuffix;
+        int longestName = Encoding.UTF8.GetByteCount(world[data.Length..]) + 1 + longestFile.Length;
         int bytes = Encoding.UTF8.GetByteCount(data), most = LongestPath - longestName;
         if (bytes <= most)
             return;
@@ -305,7 +310,7 @@ internal sealed class WorldFile : IDisposable
     /// </summary>
     private void Found()
     {
-        string fresh = path + ".new";
+        string fresh = path + FoundingSuffix;
         try
         {
             DeleteWithJournal(fresh);
