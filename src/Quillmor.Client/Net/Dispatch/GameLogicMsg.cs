@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Quillmor.Core.Protocol.STCCMD;
 
 namespace Quillmor.Client.Net;
@@ -17,8 +18,19 @@ public static partial class GameLogicMsg
         var command = Wire.Read<ZEP_LPGAMEPLAY_CLIENT_GAME_CMD_T>(pData).nGameCmd2;
         LoadingManager.instance.LoginRemoveInitialData(command);
         LoadingManager.instance.CheckCmdReturn(command);
-        HandlerOf(command)?.Invoke(pData[headerSize..]);
+        if (HandlerOf(command) is { } handler)
+            handler(pData[headerSize..]);
+        else if (!Unread.ContainsKey(command))
+            App.Stage.Report($"No row for {command} ({command:D}).");
     }
+
+    /// <summary>Replies that have no row on purpose, each with the reason. Any other reply without a row is reported.</summary>
+    internal static readonly FrozenDictionary<GAME_MSG, string> Unread = new Dictionary<GAME_MSG, string>
+    {
+        [GAME_MSG.GAMECMD_GET_FINISHED_QUEST_NUM] = "it only ends the wait after a login",
+        [GAME_MSG.GAMECMD_STORE_BILL] = "a receipt is credited by GAMECMD_RECHARGE_DIAMOND, which says how it went",
+        [GAME_MSG.GAMECMD_STORE_RECEIPT] = "as GAMECMD_STORE_BILL",
+    }.ToFrozenDictionary();
 
     /// <summary>Null for a number that has no row. Looking a row up makes its manager, if there is none yet.</summary>
     internal static Action<byte[]>? HandlerOf(GAME_MSG command) =>
