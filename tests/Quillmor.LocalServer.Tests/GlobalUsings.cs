@@ -11,3 +11,5 @@ global using Quillmor.LocalServer.Social;
 global using Quillmor.LocalServer.Store;
 global using Quillmor.LocalServer.WorldMap;
 global using static Quillmor.Core.Protocol.GAMECMD.GAME_MSG;
+global using Quillmor.LocalServer.Tests.Support;
+global using Quillmor.LocalServer.Tests.Runtime;

@@ -4,7 +4,7 @@ using GiftResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_USE_CARD_T.enum_rs
 using LoginResult = Quillmor.Core.Protocol.STCCMD.ZEP_LPGAMEPLAY_CLIENT_LOGIN_RST_T.enum_rst;
 using RegisterResult = Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_REGISTER_ACCOUNT_T.enum_rst;
 
-namespace Quillmor.LocalServer.Tests;
+namespace Quillmor.LocalServer.Tests.Accounts;
 
 public sealed class AccountTests : IDisposable
 {

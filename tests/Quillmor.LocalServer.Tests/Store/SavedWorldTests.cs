@@ -10,7 +10,7 @@ using Quillmor.LocalServer.Market;
 using Quillmor.LocalServer.Quests;
 using Quillmor.LocalServer.Research;
 
-namespace Quillmor.LocalServer.Tests;
+namespace Quillmor.LocalServer.Tests.Store;
 
 /// <summary>
 /// Worlds saved by earlier builds, kept in <c>tests/Shared/Saved</c> as the data folders of a player with the pilot's script
