@@ -1,11 +1,11 @@
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Quillmor.Core.Rules;
-using Quillmor.LocalServer.Accounts;
 using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.Arena;
 using Quillmor.LocalServer.Campaign;
 using Quillmor.LocalServer.City;
+using Quillmor.LocalServer.Login;
 using Quillmor.LocalServer.Market;
 using Quillmor.LocalServer.Quests;
 using Quillmor.LocalServer.Research;
