@@ -50,10 +50,11 @@ public sealed partial class PairingTests : NetStage
         Assert.True(idle.Count == 0, string.Join('\n', idle));
     }
 
+    /// <summary>The older list's requests are kept for the calls that nothing in the game makes, and go unhandled.</summary>
     [Fact]
-    public void Every_request_of_the_client_is_handled()
+    public void Every_request_of_the_game_s_list_is_handled()
     {
-        var unhandled = SentByTheClient().Where(command => Rulebook.Standard.HandlerOf(command) == null);
+        var unhandled = SentByTheClient().Where(command => Enum.IsDefined(command) && Rulebook.Standard.HandlerOf(command) == null);
 
         Assert.Empty(unhandled);
     }
@@ -84,7 +85,8 @@ public sealed partial class PairingTests : NetStage
             if (!name.StartsWith("CTS_", StringComparison.Ordinal))
                 continue;
             var type = records.GetType($"{metadata.GetString(reference.Namespace)}.{name}", throwOnError: true)!;
-            if (type.GetField("nGameCmd2")?.FieldType != typeof(GAME_MSG))
+            // The older requests name their command in an enumeration of their own.
+            if (type.GetField("nGameCmd2")?.FieldType is not { IsEnum: true })
                 continue;
             sent.Add((GAME_MSG)commandOf.MakeGenericMethod(type).Invoke(null, null)!);
         }

@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using Quillmor.Core.Protocol.CTSCMD;
 using Quillmor.Core.Protocol.STCCMD;
 
 namespace Quillmor.Client.Net;
@@ -30,6 +31,8 @@ public static partial class GameLogicMsg
         [GAME_MSG.GAMECMD_GET_FINISHED_QUEST_NUM] = "it only ends the wait after a login",
         [GAME_MSG.GAMECMD_STORE_BILL] = "a receipt is credited by GAMECMD_RECHARGE_DIAMOND, which says how it went",
         [GAME_MSG.GAMECMD_STORE_RECEIPT] = "as GAMECMD_STORE_BILL",
+        [(GAME_MSG)SUB_CTS_MSG.CTS_GAMECMD_OPERATE_SET_VIP_DISPLAY] =
+            "the older settings window's switch waits for it on the overlay alone; the window reads it only when called",
     }.ToFrozenDictionary();
 
     /// <summary>Null for a number that has no row. Looking a row up makes its manager, if there is none yet.</summary>
