@@ -1,5 +1,5 @@
 using Microsoft.Data.Sqlite;
-using Quillmor.LocalServer.Tests;
+using Quillmor.LocalServer.Tests.Support;
 
 namespace Quillmor.Desktop.Tests;
 

@@ -3,7 +3,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.Extensions.Time.Testing;
-using Quillmor.LocalServer.Tests;
+using Quillmor.LocalServer.Tests.Support;
 
 namespace Quillmor.Desktop.Tests;
 

@@ -1,7 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Quillmor.Core;
 
-namespace Quillmor.LocalServer.Tests;
+namespace Quillmor.LocalServer.Tests.Runtime;
 
 public sealed class WorldFileTests : IDisposable
 {

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+using Quillmor.Core.Protocol.CTSCMD;
 using Quillmor.Core.Protocol.STCCMD;
 
 namespace Quillmor.Client.Net;
@@ -17,8 +19,21 @@ public static partial class GameLogicMsg
         var command = Wire.Read<ZEP_LPGAMEPLAY_CLIENT_GAME_CMD_T>(pData).nGameCmd2;
         LoadingManager.instance.LoginRemoveInitialData(command);
         LoadingManager.instance.CheckCmdReturn(command);
-        HandlerOf(command)?.Invoke(pData[headerSize..]);
+        if (HandlerOf(command) is { } handler)
+            handler(pData[headerSize..]);
+        else if (!Unread.ContainsKey(command))
+            App.Stage.Report($"No row for {command} ({command:D}).");
     }
+
+    /// <summary>Replies that have no row on purpose, each with the reason. Any other reply without a row is reported.</summary>
+    internal static readonly FrozenDictionary<GAME_MSG, string> Unread = new Dictionary<GAME_MSG, string>
+    {
+        [GAME_MSG.GAMECMD_GET_FINISHED_QUEST_NUM] = "it only ends the wait after a login",
+        [GAME_MSG.GAMECMD_STORE_BILL] = "a receipt is credited by GAMECMD_RECHARGE_DIAMOND, which says how it went",
+        [GAME_MSG.GAMECMD_STORE_RECEIPT] = "as GAMECMD_STORE_BILL",
+        [(GAME_MSG)SUB_CTS_MSG.CTS_GAMECMD_OPERATE_SET_VIP_DISPLAY] =
+            "the older settings window's switch waits for it on the overlay alone; the window reads it only when called",
+    }.ToFrozenDictionary();
 
     /// <summary>Null for a number that has no row. Looking a row up makes its manager, if there is none yet.</summary>
     internal static Action<byte[]>? HandlerOf(GAME_MSG command) =>
