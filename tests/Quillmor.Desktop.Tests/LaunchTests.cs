@@ -220,6 +220,36 @@ public sealed class LaunchTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Its debug output sent to a full disk, the program plays on and ends in good order; the lines are lost. A connection
+    /// to its access server, once it listens, has it log lines after the one that says that it is ready.
+    /// </summary>
+    [Fact]
+    public void Output_that_cannot_be_written_is_dropped_and_the_program_goes_on()
+    {
+        int port = FreePortWithTheNext();
+        using var server = ChildProcess.ServerWritingTo("/dev/full", folder, "--port", $"{port}", "--verbose");
+        bool listens = SpinWait.SpinUntil(() =>
+        {
+            try
+            {
+                using var client = new TcpClient();
+                client.Connect(IPAddress.Loopback, port);
+                return true;
+            }
+            catch (SocketException)
+            {
+                Thread.Sleep(50);
+                return server.HasExited;
+            }
+        }, TimeSpan.FromMinutes(1));
+        Thread.Sleep(1000);
+
+        Assert.True(listens && !server.HasExited, server.ErrorsSoFar);
+        server.Signal("TERM");
+        Assert.Equal((0, ""), server.AwaitEnd());
+    }
+
     [Fact]
     public void With_a_folder_for_shots_the_driver_keeps_a_picture_of_each_scene_and_window_by_its_path()
     {
