@@ -66,8 +66,10 @@ internal sealed class WorldFile : IDisposable
     public void Write(List<StoredDocument> changes, long now)
     {
         using var transaction = database.BeginTransaction();
+        long bytes = 0;
         foreach (var (kind, id, body) in changes)
         {
+            bytes += body?.Length ?? 0;
             if (body == null)
                 Execute("DELETE FROM documents WHERE kind = $1 AND id = $2", kind, (long)id);
             else
@@ -78,10 +80,43 @@ internal sealed class WorldFile : IDisposable
             Execute("UPDATE clock SET saved_at = $1", now);
         transaction.Commit();
         SavedAt = now;
-        checkpoints?.Committed();
+        if (checkpoints?.Committed(bytes) == true && LogBytes > LogCheckpoints.MostLogBytes)
+            MoveLog();
     }
 
     private string Folder => Path.GetDirectoryName(path)!;
+
+    /// <summary>
+    /// The size of the log's file, which is cut down to <see cref="LogCheckpoints.MostLogBytes"/> as soon as the log begins
+    /// anew: above that, the log itself holds more.
+    /// </summary>
+    private long LogBytes
+    {
+        get
+        {
+            try
+            {
+                return new FileInfo(path + "-wal").Length;
+            }
+            catch (IOException)
+            {
+                return 0;
+            }
+        }
+    }
+
+    /// <summary>Moves the log into the file after a commit; the commit stands whether or not that goes through.</summary>
+    private void MoveLog()
+    {
+        try
+        {
+            checkpoints!.MoveOn(database);
+        }
+        catch (SqliteException)
+        {
+            // The log's own thread takes it up.
+        }
+    }
 
     private string CopyPath => Path.Combine(Folder, CopyName);
 
@@ -232,6 +267,7 @@ internal sealed class WorldFile : IDisposable
         Execute("PRAGMA journal_mode = WAL");
         Execute("PRAGMA synchronous = NORMAL");
         Execute("PRAGMA wal_autocheckpoint = 0");
+        Execute($"PRAGMA journal_size_limit = {LogCheckpoints.MostLogBytes}");
         if (version == 0)
             CreateTables(database);
         else if (version < FormatVersion)

@@ -29,6 +29,28 @@ public sealed class WorldFileTests : IDisposable
         Assert.Equal(LogCheckpoints.CommitsApart, (long)new SqliteCommand("SELECT COUNT(*) FROM documents", database).ExecuteScalar()!);
     }
 
+    /// <summary>A few documents written again and again, each large, as a busy world's are, beside a small file.</summary>
+    [Fact]
+    public void The_log_stays_bounded_however_much_is_written()
+    {
+        byte[] body = System.Text.Encoding.UTF8.GetBytes($"{{\"Text\":\"{new string('x', 40_000)}\"}}");
+        long largest = 0;
+        using var file = new WorldFile(folder);
+        for (int commit = 1; commit <= 2 * LogCheckpoints.CommitsApart; commit++)
+        {
+            file.Write([new StoredDocument("Note", (ulong)(commit % 8), body)], commit);
+            largest = Math.Max(largest, new FileInfo(WorldPath + "-wal").Length);
+        }
+
+        // Commits that come while a move runs stay behind it in the log until the next.
+        Assert.True(largest < 2 * LogCheckpoints.MostLogBytes, $"The log grew to {largest} bytes.");
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            file.Write([new StoredDocument("Note", 1, body)], 1_000);
+            return new FileInfo(WorldPath + "-wal").Length <= LogCheckpoints.MostLogBytes;
+        }, TimeSpan.FromSeconds(30)));
+    }
+
     private string WorldPath => Path.Combine(folder, WorldFile.FileName);
 
     private string CopyPath => Path.Combine(folder, WorldFile.CopyName);
