@@ -20,6 +20,7 @@ internal sealed class WorldFile : IDisposable
     private const string OpenLead = "The world cannot be opened.";
 
     private readonly string path;
+    private readonly string? dataFolder;
     private readonly IReadOnlyList<MigrationStep> steps;
     private readonly FileStream folderLock;
     private readonly SqliteConnection database;
@@ -29,11 +30,13 @@ internal sealed class WorldFile : IDisposable
     private bool founded;
 
     /// <param name="steps">Those of <see cref="WorldMigrations"/>, unless a test brings its own.</param>
-    public WorldFile(string folder, IReadOnlyList<MigrationStep>? steps = null)
+    /// <param name="dataFolder">The game's folder that holds this one, whose size the words of a full disk give.</param>
+    public WorldFile(string folder, IReadOnlyList<MigrationStep>? steps = null, string? dataFolder = null)
     {
         this.steps = steps ?? WorldMigrations.Steps;
+        this.dataFolder = dataFolder;
         path = Path.Combine(folder, FileName);
-        folderLock = Lock(folder);
+        folderLock = Lock(folder, dataFolder);
         string connectionString = ConnectionString(path);
         database = new SqliteConnection(connectionString);
         try
@@ -173,7 +176,7 @@ internal sealed class WorldFile : IDisposable
         folderLock.Dispose();
     }
 
-    private static FileStream Lock(string folder)
+    private static FileStream Lock(string folder, string? dataFolder)
     {
         try
         {
@@ -187,7 +190,7 @@ internal sealed class WorldFile : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw Unwritable(folder, OpenLead, error, $"The folder {folder} cannot be written: {error.Message}");
+            throw Unwritable(folder, OpenLead, error, $"The folder {folder} cannot be written: {error.Message}", dataFolder);
         }
     }
 
@@ -195,9 +198,10 @@ internal sealed class WorldFile : IDisposable
     /// What keeps the world's folder from being written, when the player can mend it: then the words say what to do, and
     /// otherwise are <paramref name="otherwise"/>.
     /// </summary>
-    private static WorldUnavailableException Unwritable(string folder, string lead, Exception error, string otherwise) =>
+    private static WorldUnavailableException Unwritable(
+        string folder, string lead, Exception error, string otherwise, string? dataFolder) =>
         FaultOf(error) is var fault and not FolderFault.Other
-            ? new($"{lead} {FolderTrouble.Told(fault, folder, then: "and start the game again", error.Message)}", error)
+            ? new($"{lead} {FolderTrouble.Told(fault, folder, then: "and start the game again", error.Message, dataFolder)}", error)
             : new(otherwise, error);
 
     /// <summary>Why the world's files could not be written, as the system or SQLite tells it.</summary>
@@ -245,7 +249,7 @@ internal sealed class WorldFile : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw Unwritable(Folder, OpenLead, error, $"The world file {path} cannot be written: {error.Message}");
+            throw Unwritable(Folder, OpenLead, error, $"The world file {path} cannot be written: {error.Message}", dataFolder);
         }
     }
 
@@ -322,7 +326,8 @@ internal sealed class WorldFile : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException || FaultOf(error) != FolderFault.Other)
         {
-            throw Unwritable(Folder, "A new world cannot be made.", error, $"A new world cannot be made in {path}: {error.Message}");
+            throw Unwritable(
+                Folder, "A new world cannot be made.", error, $"A new world cannot be made in {path}: {error.Message}", dataFolder);
         }
         founded = true;
     }
@@ -352,7 +357,7 @@ internal sealed class WorldFile : IDisposable
             const int Corrupt = 11, NotADatabase = 26, MissingTable = 1;
             throw error.SqliteErrorCode is Corrupt or NotADatabase or MissingTable
                 ? Damaged(error.Message, error)
-                : Unwritable(Folder, OpenLead, error, $"The world file {path} cannot be used: {error.Message}");
+                : Unwritable(Folder, OpenLead, error, $"The world file {path} cannot be used: {error.Message}", dataFolder);
         }
     }
 
