@@ -132,6 +132,22 @@ public sealed class LaunchTests : IDisposable
         Assert.True(servers.Running.IsCompletedSuccessfully);
     }
 
+    /// <summary>The servers' last line, that the world could not be saved as it closed, is kept for the game to tell.</summary>
+    [Fact]
+    public void What_the_servers_could_not_save_as_they_closed_is_kept_for_the_game_to_tell()
+    {
+        var servers = ServersProcess.Start(
+            new ServersCommand("sh", ["-c", "echo 'serving: http://u/'; echo ready; cat; echo 'unsaved: The disk is full.'", "sh"]),
+            folder, verbose: false, _ => { }, log: null);
+        servers.AwaitReady();
+        Assert.Null(servers.UnsavedAtClose);
+
+        servers.Dispose();
+
+        Assert.Equal("The disk is full.", servers.UnsavedAtClose);
+        Assert.True(servers.Running.IsCompletedSuccessfully);
+    }
+
     /// <summary>The servers run in a process of their own, which ends with the game's however that ends, and closes the world.</summary>
     /// <remarks>The game's window is on a display of the test's own, as it must be open and playing.</remarks>
     [Theory]

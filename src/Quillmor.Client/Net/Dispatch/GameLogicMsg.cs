@@ -28,8 +28,12 @@ public static partial class GameLogicMsg
         ?? AllianceRow(command) ?? AllianceInstanceRow(command) ?? MessageRow(command) ?? FriendRow(command)
         ?? RankingRow(command) ?? EventRow(command) ?? ArenaRow(command) ?? CampaignRow(command) ?? SeaEventRow(command);
 
-    private static Action<byte[]>? FailureRow(GAME_MSG command) =>
-        command == GAME_MSG.GAMECMD_REQUEST_FAILED ? RequestFailed : null;
+    private static Action<byte[]>? FailureRow(GAME_MSG command) => command switch
+    {
+        GAME_MSG.GAMECMD_REQUEST_FAILED => RequestFailed,
+        GAME_MSG.GAMECMD_WORLD_NOT_SAVED => WorldNotSaved,
+        _ => null,
+    };
 
     /// <summary>Nothing came of a request: its wait ends, and the player reads why. Nothing is booked.</summary>
     private static void RequestFailed(byte[] body)
@@ -38,4 +42,8 @@ public static partial class GameLogicMsg
         LoadingManager.instance.CheckCmdReturn(failure.nReply1);
         KelCmn.ShowWarnWindow(failure.szText3.ToText());
     }
+
+    /// <summary>What the world does by itself cannot be saved: the player reads why, and what to do, as for a request.</summary>
+    private static void WorldNotSaved(byte[] body) =>
+        KelCmn.ShowWarnWindow(Wire.Read<STC_GAMECMD_WORLD_NOT_SAVED_T>(body).szText2.ToText());
 }
