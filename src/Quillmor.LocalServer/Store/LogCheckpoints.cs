@@ -11,8 +11,9 @@ namespace Quillmor.LocalServer.Store;
 /// The log is moved every so many commits and every so many bytes written, so that a few large commits do not let it grow
 /// far; a move that left some of it behind, as commits came meanwhile, is followed by another at the next commit. Once all
 /// of it has been moved, the next commit begins the log anew and cuts its file down to <see cref="MostLogBytes"/>. Commits
-/// that come faster than the thread can catch up with, in a burst, let it grow on: so every so many bytes the committing
-/// thread looks at the size of the file, and moves the log itself once it has grown past that.
+/// that come all the time, as the computer-run players' small ones do, or in a burst, can keep a move from ever catching up
+/// with them, and the log would grow on: so every so many commits or bytes the committing thread looks at the size of the
+/// file, and moves the log itself once it has grown past that, with no commit coming meanwhile.
 /// </remarks>
 internal sealed class LogCheckpoints : IDisposable
 {
@@ -21,6 +22,12 @@ internal sealed class LogCheckpoints : IDisposable
 
     /// <summary>What is written between two moves at most; the log takes two or three times as much, with the pages around it.</summary>
     public const long BytesApart = 1L << 20;
+
+    /// <summary>
+    /// How often the committing thread looks at the size of the log's file. A commit of a small document still takes a few
+    /// pages of log, so this many take some hundreds of kilobytes.
+    /// </summary>
+    public const int CommitsBetweenLooks = 50;
 
     /// <summary>The size to which the log's file is cut once it begins anew: room for a move's worth or so.</summary>
     public const long MostLogBytes = 4L << 20;
@@ -48,7 +55,9 @@ internal sealed class LogCheckpoints : IDisposable
     public int Completed => Volatile.Read(ref completed);
 
     /// <summary>Counts a commit of so many bytes, and wakes the thread every so many commits or bytes.</summary>
-    /// <returns>Whether the committing thread should look whether the log has grown past its bound, every so many bytes.</returns>
+    /// <returns>
+    /// Whether the committing thread should look whether the log has grown past its bound, every so many commits or bytes.
+    /// </returns>
     public bool Committed(long bytes)
     {
         bytesSinceWake += bytes;
@@ -59,7 +68,7 @@ internal sealed class LogCheckpoints : IDisposable
             wake.Set();
         }
 
-        if (bytesSinceLook < BytesApart)
+        if (bytesSinceLook < BytesApart && commits % CommitsBetweenLooks != 0)
             return false;
         bytesSinceLook = 0;
         return true;
