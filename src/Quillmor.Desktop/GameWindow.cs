@@ -86,6 +86,7 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
         {
             surface.Present(stage.Host.Assets.Sprites.BytesLetGo);
             FramesShown++;
+            stage.FrameShown();
         }
         else
         {

@@ -161,7 +161,8 @@ public class AllianceJourneys
         foreach (var (name, warning) in new[]
         {
             ("Two words", "no spaces"), ("", "at least one character"), (new string('é', 17), "too long"),
-            ("tidewatch", "already taken"), ("Kestrels", "enough gold"),
+            ("tidewatch", "already taken"), ("T\u0456dewatch", "reads like it"), ("Tide\u2060watch", "does not show"),
+            ("\u0301", "does not show"), ("Kestrels", "enough gold"),
         })
         {
             game.Fill("guild_name_input", name).Click("Found the alliance").Expect(warning).Click("OK");

@@ -209,7 +209,7 @@ public class CastleJourneys
     {
         using var game = Game.InDevelopedCity()
             .Arrange(player => player.TryCharge(Goods.Diamonds(player.Balance(GoodKind.Diamond))));
-        Game Refused() => game.Expect("You do not have enough diamonds.").Click("PromptWin").ExpectNo("PromptWin")
+        Game Refused() => game.Expect("You do not have enough diamonds.").Click("PromptWin/box").ExpectNo("PromptWin")
             .Expect("RechargeWinApple").Key("Escape").ExpectNo("RechargeWinApple");
 
         game.Click("BuyQueueBtn").Click("Yes");

@@ -45,7 +45,7 @@ public class FarmJourneys
         game.Click("Buy a queue").Expect("You now have 3 build queues.");
         Assert.Equal("2/3", game.Read(() => BuildingManager.instance.BuildQueue_label!.Text));
 
-        game.Click("PromptWin").Click("Tile0").ExpectNo("Demolish").Click("Cancel").Click("Yes")
+        game.Click("PromptWin/box").Click("Tile0").ExpectNo("Demolish").Click("Cancel").Click("Yes")
             .Click("Tile0").Expect("BuildWin");
         Assert.Equal("1/3", game.Read(() => BuildingManager.instance.BuildQueue_label!.Text));
     }

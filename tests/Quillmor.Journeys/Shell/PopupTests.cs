@@ -57,7 +57,7 @@ public sealed class PopupTests
 
         game.Inside(() => KelCmn.ShowPromptWindow(true, "Saved."));
         game.Inside(() => KelCmn.ShowPromptWindow(false, "Too few diamonds."));
-        game.Wait(3).Expect("Too few diamonds.").Click(20, 20).ExpectNo("Too few diamonds.");
+        game.Wait(3).Expect("Too few diamonds.").Click("Too few diamonds.").ExpectNo("Too few diamonds.");
     }
 
     [Fact]
@@ -160,28 +160,31 @@ public sealed class PopupTests
     }
 
     [Fact]
-    public void AStayingPromptTakesTheClickThatClosesItAndNothingMore()
+    public void AStayingPromptVeilsNothingAndGoesOnAClickOnItWhileAClickBesideItDoesItsOwn()
     {
         using var game = Game.NewPlayer();
-        uint iron = game.Iron();
-        // Through covers, as the driver's own clicks refuse them.
-        Game ClickOn(string target, string? near = null) =>
-            game.Find(target, near).ScreenBounds.Center is var at ? game.Click(at.X, game.Stage.ScreenSize.Y - at.Y) : game;
+        bool Veiled() => game.Read(() => App.Stage.Root.SelfAndDescendants().Any(node => node.IsLive && node.Name == Client.Kit.Window.VeilName));
 
+        // A click on it closes it and nothing beneath it.
         game.Inside(() => KelCmn.ShowPromptWindow(false, "Too few diamonds."));
-        ClickOn("Castle").ExpectNo("Too few diamonds.").ExpectNo("CastleInfoWin");
-        game.Inside(() => KelCmn.ShowPromptWindow(false, "Too few diamonds."));
-        ClickOn("PromptWin/box").ExpectNo("Too few diamonds.").ExpectNo("CastleInfoWin");
+        Assert.False(Veiled());
+        game.Click("Too few diamonds.").ExpectNo("Too few diamonds.").ExpectNo("CastleInfoWin");
 
-        // City status's lock raises one over the row of the castle, whose hammer would start a paid upgrade.
+        // A click beside it works what it lands on, and the message stays until it is clicked, or closed by Esc.
+        game.Inside(() => KelCmn.ShowPromptWindow(false, "Too few diamonds."));
+        game.Click("Castle").Expect("CastleInfoWin").Expect("Too few diamonds.");
+        game.Key("Escape").ExpectNo("Too few diamonds.").Expect("CastleInfoWin").Key("Escape");
+
+        // City status's lock raises one over the list; the castle's hammer beside it starts the upgrade.
         const string Locked = "The second barracks unlocks at Castle level 6.";
+        uint iron = game.Iron();
         game.OpenKingdom().Click("Buildings").Click("build_btn", near: "Barracks Lv.0").Expect(Locked);
-        ClickOn("build_btn", near: "Castle Lv.1").ExpectNo(Locked).ExpectNo("Build00/cancel_btn");
-        Assert.Equal(iron, game.Iron());
+        game.Click("build_btn", near: "Castle Lv.1").Expect("Build00/cancel_btn").Expect(Locked);
+        Assert.True(game.Iron() < iron);
+        game.Click(Locked).ExpectNo(Locked);
 
-        game.Key("Escape").Click("EventBtn").Point("Pirate Crisis")
-            .Inside(() => KelCmn.ShowPromptWindow(false, MB_TEXT.EVENT_NOT_START.Text()));
-        ClickOn("Pirate Crisis").ExpectNo("PirateCrisisWin").Click("Pirate Crisis").Expect("PirateCrisisWin");
+        game.Key("Escape").Click("EventBtn").Inside(() => KelCmn.ShowPromptWindow(false, MB_TEXT.EVENT_NOT_START.Text()));
+        game.Click("Pirate Crisis").Expect("PirateCrisisWin");
     }
 
     [Fact]

@@ -61,7 +61,7 @@ public sealed partial class GuildCreateWin : Window<GuildCreateWin>
     private void CreateGuild()
     {
         string name = guild_name_input.Text;
-        if (KelCmn.Demand(name != "" && !KelCmn.IsContainBadName(name), MB_TEXT.BAD_CHAR) && FitsNameField(name))
+        if (KelCmn.Demand(name != "", MB_TEXT.BAD_CHAR) && KelCmn.CheckNameChars(name) && FitsNameField(name))
             Manager.CreateGuild(name);
     }
 }

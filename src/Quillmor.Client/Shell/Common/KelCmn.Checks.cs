@@ -21,6 +21,13 @@ public static partial class KelCmn
     /// <inheritdoc cref="NameRules.IsBadName"/>
     public static bool IsContainBadName(string strCheck) => Tables.IsBadName(strCheck);
 
+    /// <summary>
+    /// Warns of a character in a chosen name that does not show in the field (<see cref="NameRules.HoldsUnseen"/>), and
+    /// else of what <see cref="IsContainBadName"/> refuses.
+    /// </summary>
+    public static bool CheckNameChars(string name) =>
+        Demand(!NameRules.HoldsUnseen(name), MB_TEXT.NAME_UNSEEN_CHAR) && Demand(!IsContainBadName(name), MB_TEXT.BAD_CHAR);
+
     /// <summary>Stars out every listed bad name inside the text.</summary>
     public static string ReplaceBadChar(string strCheck) => Tables.BadNameList
         .Where(bad => bad.Length > 0)
