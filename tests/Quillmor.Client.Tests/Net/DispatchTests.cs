@@ -103,7 +103,7 @@ public sealed class DispatchTests : NetStage
     [Fact]
     public void Every_block_of_rows_is_consulted()
     {
-        Assert.Equal(369, Enumerable.Range(0, 35000).Count(number => GameLogicMsg.HandlerOf((GAME_MSG)number) != null));
+        Assert.Equal(370, Enumerable.Range(0, 35000).Count(number => GameLogicMsg.HandlerOf((GAME_MSG)number) != null));
         Assert.Null(GameLogicMsg.HandlerOf(GAME_MSG.GAMECMD_GET_FINISHED_QUEST_NUM));
     }
 
