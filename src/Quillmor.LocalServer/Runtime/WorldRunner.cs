@@ -164,7 +164,14 @@ internal sealed class WorldRunner : IDisposable
     {
         schedule.Release();
         ReleaseFollowUps();
-        CatchUp();
+        CatchUp(giveWay: () => true);
+
+        // Nothing waited to be tried again, as when only a pulse failed: the world's time tells whether the disk has room.
+        if (Unsaved != null && store.Writes == writesWhenUnsaved
+            && Attempt("The world's time", () => store.Touch(World.Now)) && !schedule.HasHeld && heldFollowUps.Count == 0)
+        {
+            Unsaved = null;
+        }
     }
 
     /// <summary>

@@ -81,6 +81,15 @@ internal sealed class DocumentStore : IDisposable
         }
     }
 
+    /// <summary>Writes the world's time alone, to learn whether the file can be written again.</summary>
+    public void Touch(long now)
+    {
+        if (WritesFailWith is { } failure)
+            throw failure;
+        file.Write([], now);
+        Writes++;
+    }
+
     public void Enlist(IDocuments collection)
     {
         if (transactionThread != Thread.CurrentThread)

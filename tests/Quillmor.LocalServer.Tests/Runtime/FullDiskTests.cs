@@ -163,6 +163,27 @@ public sealed class FullDiskTests : IDisposable
         Assert.Null(server.Servers.UnsavedAtClose);
     }
 
+    /// <summary>What failed and needs no second try, as a chore, leaves the world unsaved at its close only while the disk is full.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_world_whose_chore_could_not_be_saved_is_unsaved_at_its_close_while_the_disk_stays_full(bool full)
+    {
+        server.Servers.Stop();
+        using var runner = new WorldRunner(server.Options, server.Options.Tables!);
+        runner.Start();
+        runner.Store.WritesFailWith = new Microsoft.Data.Sqlite.SqliteException("database or disk is full", 13);
+        runner.Meanwhile("A chore", () => runner.World.Player(client.Id).Get<ErrandBook>().Started++);
+        runner.CatchUp();
+        Assert.NotNull(runner.Unsaved);
+
+        if (!full)
+            runner.Store.WritesFailWith = null;
+        runner.Finish();
+
+        Assert.Equal(full, runner.Unsaved != null);
+    }
+
     /// <summary>The main scene's wait ends all the same, so that the client is not left behind its overlay.</summary>
     [Fact]
     public void A_request_that_the_main_scene_waits_for_ends_the_wait_when_it_fails()
