@@ -40,7 +40,10 @@ partial class MechWarWin
     private Node RankPage() => RankPage(Embed(out my_rank), RankWidth);
 }
 
-/// <summary>One boss city of the list: its name, what its remaining force is worth in medals, and that force.</summary>
+/// <summary>
+/// One boss city of the list: its name, what its remaining force is worth in medals, and that force. A tap shows it on the
+/// world map.
+/// </summary>
 public sealed class MechWarItem : View
 {
     private const string MechIcon = "dragon_world";
@@ -48,14 +51,27 @@ public sealed class MechWarItem : View
     private Sprite dragon_icon = null!;
     private Label dragon_name = null!, medal_num_label = null!, force_label = null!;
     private ProgressBar force_slider = null!;
+    private WorldBossCityListUnit now_mech;
 
     public void InitialData(WorldBossCityListUnit sMechWarCity)
     {
+        now_mech = sMechWarCity;
         dragon_icon.SpriteName = MechIcon;
         medal_num_label.Text = $"{MedalsOf(sMechWarCity.nArmyForce6, CommonMB.DragonMedalRatio)}";
         force_label.Text = $"{KelCmn.GetNumStr(sMechWarCity.nArmyForce6)}/{KelCmn.GetNumStr(sMechWarCity.nTotalArmyForce7)}";
         force_slider.Value = ShareOf(sMechWarCity.nArmyForce6, sMechWarCity.nTotalArmyForce7);
         dragon_name.Text = sMechWarCity.szName2.ToText();
+    }
+
+    /// <summary>Closes the event windows and centres the world map on the mech.</summary>
+    public void LocateMech()
+    {
+        EventWin.Opened?.DismissPanel();
+        MechWarWin.Opened?.DismissPanel();
+        SceneManager.instance.OpenGlobalMapLocation((int)now_mech.nPosX3, (int)now_mech.nPosY4);
+
+        // The mech may have risen after the map's blocks were fetched.
+        TiledStorgeCacheData.Existing?.GPSRefreshAllUnit();
     }
 
     /// <summary>What a force is worth in medals, in single precision; 0 when the ratio gives no worth.</summary>
@@ -70,7 +86,8 @@ public sealed class MechWarItem : View
             Column(
                 Text(out dragon_name).Lines(1),
                 Row(Icon("dragon_medal", Theme.SmallIconSize), Strong(out medal_num_label).Lines(1)).Spaced(2),
-                Progress(out force_slider, out force_label, Tone.Enemy)).Spaced(2).Growing());
+                Progress(out force_slider, out force_label, Tone.Enemy)).Spaced(2).Growing())
+        .Tappable(LocateMech);
 }
 
 /// <summary>One row of the player board; rank 0 is the player, unranked.</summary>

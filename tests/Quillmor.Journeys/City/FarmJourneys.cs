@@ -79,7 +79,8 @@ public class FarmJourneys
         Assert.Equal("2/2", game.Text("BuildQueue_label"));
 
         game.Click(ToFarm).Click("Tile1").Click("Oil Refinery").Click("Build").Expect("Builders busy");
-        game.Click("Build now").Click("Yes").Expect("Oil Refinery built!");
+        string price = game.Text("instant_build_price");
+        game.Click("Build now").Expect($"Finish building at once for {price} diamonds?").Click("Yes").Expect("Oil Refinery built!");
         Assert.Equal(("1", "2/2"), (game.Text("Tile1/level_label"), game.Text("BuildQueue_label")));
     }
 

@@ -1,5 +1,6 @@
 using Quillmor.Client.Items;
 using Quillmor.Client.MechWar;
+using Quillmor.Client.WorldMap;
 using Quillmor.Journeys.Marches;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Events;
@@ -34,6 +35,11 @@ public class MechWarJourneys
             (game.Text("my_rank/rank_label"), game.Text("my_rank/char_name"), game.Text("my_rank/medal_label")));
         Assert.Equal("01", game.Text("line00/band_label"));
         game.Click("help_btn").Expect("SettingWin").Expect("Rogue mechs surface").ExpectAgreement();
+
+        // A mech's row, whose name tells where it stands, leads there on the map.
+        var first = game.OnServer(player => MechWarEvent.Bosses(player.World, 0)[0].Position);
+        game.Key("Escape").Click("Mechs").Click(names[0]).ExpectNo("MechWarWin").ExpectNo("EventWin");
+        game.Expect($"( {first.X},{first.Y} )").Click(TiledStorgeSlot.NameOf(first.X, first.Y)).Expect("MechWarInfoWin").Expect(names[0]);
     }
 
     [Fact]

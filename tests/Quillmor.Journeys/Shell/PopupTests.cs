@@ -27,6 +27,47 @@ public sealed class PopupTests
         Assert.Same(kept, game.Stage.Find(PrefabName.PopWarnWin));
     }
 
+    /// <summary>
+    /// A message that names a long path, an address or an error wraps within its box, which keeps its buttons on the screen:
+    /// the text scrolls past the height that the screen leaves it. The driver fails any text that reaches outside its box.
+    /// </summary>
+    [Theory]
+    [InlineData("PopWarnWin", "OK")]
+    [InlineData("PopConfirmWin", "Yes")]
+    [InlineData("QuitWin", "Quit")]
+    public void A_message_of_any_length_wraps_and_keeps_its_buttons_on_the_screen(string box, string button)
+    {
+        using var game = Game.Blank();
+        string path = "/home/" + string.Join('/', Enumerable.Repeat(new string('d', 100), 6));
+        string error = string.Join(' ', Enumerable.Range(1, 300).Select(i => $"word{i}"));
+        var calls = heard;
+        foreach (string text in new[] { $"The folder {path} cannot be written.", $"Nothing answers at http://{new string('h', 400)}:9.", error })
+        {
+            game.Inside(() =>
+            {
+                switch (box)
+                {
+                    case "PopWarnWin":
+                        KelCmn.ShowWarnWindow(text);
+                        break;
+                    case "PopConfirmWin":
+                        PopConfirmWin.instance.ShowPopWin(text, _ => calls.Add("yes"));
+                        break;
+                    default:
+                        KelCmn.ShowQuitWindow(text);
+                        break;
+                }
+            });
+            game.Expect(text[..10]);
+            var shown = game.Find($"{box}/{button}").ScreenBounds;
+            Assert.True(shown.Min.Y >= 0 && shown.Max.Y <= game.Stage.ScreenSize.Y, $"{button} lies at {shown}");
+            game.Click($"{box}/{button}");
+            if (box == "QuitWin")
+                Assert.True(game.Stage.QuitRequested);
+            game.ExpectNo(text[..10]);
+        }
+    }
+
     [Fact]
     public void OnlyYesToTheLatestQuestionActsAndItsCallbackMayAskAgain()
     {

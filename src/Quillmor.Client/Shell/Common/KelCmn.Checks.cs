@@ -44,6 +44,10 @@ public static partial class KelCmn
         && Demand(IsNumOrLetter(strPass), MB_TEXT.PASS_ISONLY_NUM_LETTER)
         && Demand(strPass.Length <= LongestPassword, MB_TEXT.PASS_TOO_LONG);
 
+    /// <summary>Whether the text holds no more than the most; if not, the warning names the most and the text's length.</summary>
+    public static bool CheckLength(string text, int most) =>
+        Demand(text.Length <= most, MB_TEXT.CONTENT_TOO_LONG, most, text.Length);
+
     /// <summary>Returns the condition, and shows the warning when it does not hold. For chains of checks.</summary>
     public static bool Demand(bool condition, MB_TEXT warning, params object?[] arguments)
     {
