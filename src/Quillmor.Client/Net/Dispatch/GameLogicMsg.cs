@@ -43,8 +43,12 @@ public static partial class GameLogicMsg
         ?? AllianceRow(command) ?? AllianceInstanceRow(command) ?? MessageRow(command) ?? FriendRow(command)
         ?? RankingRow(command) ?? EventRow(command) ?? ArenaRow(command) ?? CampaignRow(command) ?? SeaEventRow(command);
 
-    private static Action<byte[]>? FailureRow(GAME_MSG command) =>
-        command == GAME_MSG.GAMECMD_REQUEST_FAILED ? RequestFailed : null;
+    private static Action<byte[]>? FailureRow(GAME_MSG command) => command switch
+    {
+        GAME_MSG.GAMECMD_REQUEST_FAILED => RequestFailed,
+        GAME_MSG.GAMECMD_WORLD_NOT_SAVED => WorldNotSaved,
+        _ => null,
+    };
 
     /// <summary>Nothing came of a request: its wait ends, and the player reads why. Nothing is booked.</summary>
     private static void RequestFailed(byte[] body)
@@ -55,4 +59,8 @@ public static partial class GameLogicMsg
         if (failure.nReply1 is GAME_MSG.GAMECMD_CHAT_WORLD or GAME_MSG.GAMECMD_CHAT_GUILD or GAME_MSG.GAMECMD_CHAT_PRIVATE)
             ChatManager.instance.Refused(failure.nReply1);
     }
+
+    /// <summary>What the world does by itself cannot be saved: the player reads why, and what to do, as for a request.</summary>
+    private static void WorldNotSaved(byte[] body) =>
+        KelCmn.ShowWarnWindow(Wire.Read<STC_GAMECMD_WORLD_NOT_SAVED_T>(body).szText2.ToText());
 }
