@@ -230,8 +230,8 @@ internal sealed class WindowTour(Hand hand, string data)
     }
 
     /// <summary>
-    /// Taps, and runs frames until what the tap opens stands with no work pending and without the veil that waits for
-    /// a reply; a tap that sent a request waits for a reply as well.
+    /// Taps, and runs frames until what the tap opens stands in place with no work pending and without the veil that waits
+    /// for a reply; a tap that sent a request waits for a reply as well.
     /// </summary>
     private bool Settle(Action tap, Func<bool> shown, double seconds = SettlingSeconds)
     {
@@ -241,7 +241,7 @@ internal sealed class WindowTour(Hand hand, string data)
         {
             var traffic = TcpMsger.Traffic();
             return shown() && !Stage.HasPendingWork && Stage.Find(LoadingBg.TemplatePath) == null
-                && (traffic.FramesSent == sent || traffic.FramesReceived != received);
+                && (traffic.FramesSent == sent || traffic.FramesReceived != received) && hand.AtRest();
         });
     }
 
