@@ -18,8 +18,8 @@ namespace Quillmor.Benchmarks;
 /// What the windows of the tour show beyond a developed city, a fleet and an alliance, in which the player is a vice chief:
 /// a rival, two sites and a free tile close by, a defence in the arena and a guard in the city, a friend and a player who
 /// asks to be one, a letter, a battle report and a scout's report in the mail, a word in
-/// the world's chat, three allies' ships in the city, items to use from the bag, and a commander a point short of the next
-/// level. Where the sites lie is written beside the world, for the tour to find their tiles.
+/// the world's chat, three allies' ships in the city, items to use from the bag, a build queue bought, and a commander a
+/// point short of the next level. Where the sites lie is written beside the world, for the tour to find their tiles.
 /// </summary>
 internal sealed class TouredWorld(string data) : IStage
 {
@@ -65,6 +65,10 @@ internal sealed class TouredWorld(string data) : IStage
             ItemExcelID.NORMAL_DRAGON_EGG, ItemExcelID.MODIFY_CHAR_NAME, ItemExcelID.MODIFY_HEAD_ICON,
             ItemExcelID.LOCATE_MOVE_CITY,
         }.Select(item => Goods.Item((uint)item))));
+
+        // The first queue bought, so that the farm's button that buys one shows the rank that the next needs: were it left to
+        // the tour's own Yes in the city, the route would lose its way whenever that Yes came after it.
+        player.Character.BoughtBuildQueues = Math.Max(player.Character.BoughtBuildQueues, 1);
 
         // A point short of the next level, which the first fight of the tour brings.
         var card = player.Character;

@@ -222,11 +222,15 @@ internal sealed class WindowTour(Hand hand, string data)
             () => TiledStorgeCacheData.instance.GetTileStatus((int)x, (int)y) != TiledCacheUnit.UnitStatus.Loading, RouteSeconds);
     }
 
-    /// <summary>Opens the window again by its route, untimed, and lets it settle with its data.</summary>
+    /// <summary>Opens the window again by its route, untimed, and lets it settle with its data; says so if it does not open.</summary>
     private bool Reopen(Vector2 route, string window)
     {
         hand.CloseWindows();
-        return Settle(() => hand.Tap(route), () => Stage.Find(window) != null);
+        if (Settle(() => hand.Tap(route), () => Stage.Find(window) != null, RouteSeconds))
+            return true;
+        Console.Error.WriteLine($"{window} did not open again at {route}, so its controls went untoured. On the screen:");
+        Console.Error.WriteLine(new Screen(Stage).Describe());
+        return false;
     }
 
     /// <summary>
