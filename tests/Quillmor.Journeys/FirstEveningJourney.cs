@@ -40,8 +40,9 @@ public sealed class FirstEveningJourney
         game.Click("term_check_box").Click("Start").Fill("char_name", "Marlow").Click("Set sail");
         game.Click("EventWin/close_btn").Expect("Welcome to Quillmor").Click("Carry on");
         game.Click("Mail").Click("Welcome, Marlow").Expect("scout before you attack").Click("Back");
-        game.Click("System").Click("Supplies for a new harbour").Expect("Click Claim").Click("Claim")
-            .ExpectNo("Supplies for a new harbour").Expect("RewardPromptWin").Wait(2).Key("Escape");
+        game.Click("System").Click("Supplies for a new harbour").Expect("Go back to the list and click Claim.");
+        game.Click("Back").Click("Claim", near: "Supplies for a new harbour").ExpectNo("Supplies for a new harbour")
+            .Expect("RewardPromptWin").Wait(2).Key("Escape");
     }
 
     private static void BuildUp(Game game)

@@ -35,19 +35,6 @@ public sealed class ForceRankItem : View
         Show(sRankForce.nRank1, sRankForce.szName3, sRankForce.szGuildName5, sRankForce.nLevel6, KelCmn.GetNumStr(sRankForce.nArmyForce7));
     }
 
-    /// <summary>
-    /// A row of a force board, the own row above the page or one of the page: the player's own level and force follow the
-    /// player's while the board is open.
-    /// </summary>
-    /// <param name="force">The force that the board ranks by: the strongest fleet's or the total.</param>
-    public void InitialFollowingData(RankArmyForceUnit sRankForce, PlayerFigure force)
-    {
-        InitialData(sRankForce);
-        bool own = sRankForce.nAccountID8 == CommonData.player_online_info.AccountID;
-        level_label.ShowFigure(own ? PlayerFigure.Level : null);
-        force_label.ShowFigure(own ? force : null, KelCmn.GetNumStr);
-    }
-
     public void InitialTroopKillData(RankKilledArmyForceUnit sRankKill)
     {
         (is_troop_kill, now_troop_kill_data) = (true, sRankKill);
@@ -92,13 +79,6 @@ public sealed class VpRankItem : View
             ($"{vp_data.nRank1}", DataConvert.BytesToStr(vp_data.szName3), DataConvert.BytesToStr(vp_data.szGuildName5),
                 $"{vp_data.nLevel6}", KelCmn.GetNumStr(vp_data.nStar7));
         RankColumns.ShowGuild(guild_label);
-    }
-
-    /// <summary>A row of the board, the own row above the page or one of the page: the player's own level follows.</summary>
-    public void InitialFollowingData(RankVictorPathStarUnit vp_data)
-    {
-        InitialData(vp_data);
-        level_label.ShowFigure(vp_data.nAccountID8 == CommonData.player_online_info.AccountID ? PlayerFigure.Level : null);
     }
 
     public void OpenInfoWin() => PlayerInfoManager.instance.OpenPlayerCardWin(now_data.nAccountID8, bSmp: true);

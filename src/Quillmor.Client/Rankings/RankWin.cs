@@ -151,21 +151,21 @@ public sealed partial class RankWin : Window<RankWin>
 
     public void InitMaxPowerTab()
     {
-        ShowForceBoard(Ranks.MaxForceRankList, PlayerFigure.Force);
+        ShowForceBoard(Ranks.MaxForceRankList);
         (max_force_title.Active, total_force_title.Active) = (true, false);
     }
 
     public void InitTotalPowerTab()
     {
-        ShowForceBoard(Ranks.TotalForceRankList, PlayerFigure.TotalForce);
+        ShowForceBoard(Ranks.TotalForceRankList);
         (max_force_title.Active, total_force_title.Active) = (false, true);
     }
 
     public void InitCampaignTab()
     {
         ShowBoard(vp_obj, Ranks.vp_total_num, vp_panel);
-        my_vp_item.InitialFollowingData(Ranks.my_vp_rank_data);
-        BoardRows.Fill(vp_item_array, Ranks.VpRankList, (row, data) => row.InitialFollowingData(data));
+        my_vp_item.InitialData(Ranks.my_vp_rank_data);
+        BoardRows.Fill(vp_item_array, Ranks.VpRankList, (row, data) => row.InitialData(data));
     }
 
     public void InitTroopKillTab()
@@ -253,11 +253,11 @@ public sealed partial class RankWin : Window<RankWin>
         Ranks.GetCampaignForRank();
     }
 
-    private void ShowForceBoard(List<RankArmyForceUnit> list, PlayerFigure force)
+    private void ShowForceBoard(List<RankArmyForceUnit> list)
     {
         ShowBoard(force_obj, Ranks.froce_total_num, force_panel);
-        my_force_item.InitialFollowingData(Ranks.my_force_rank_data, force);
-        BoardRows.Fill(force_item_array, list, (row, data) => row.InitialFollowingData(data, force));
+        my_force_item.InitialData(Ranks.my_force_rank_data);
+        BoardRows.Fill(force_item_array, list, (row, data) => row.InitialData(data));
     }
 
     /// <summary>Hides the tab list, slides the board in, lowers the page to the count and labels it.</summary>

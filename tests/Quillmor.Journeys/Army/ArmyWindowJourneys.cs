@@ -109,6 +109,61 @@ public sealed class ArmyWindowJourneys
         game.Key("Escape").DeployAgainst(new Position(1, 1), combat_type_pvp).Click("Situation").Expect("Marches: 3/2");
     }
 
+    /// <summary>
+    /// A running row shows 0 seconds left for one second before its final state; a row filled at its end shows that at once.
+    /// </summary>
+    [Fact]
+    public void A_rows_last_second_shows_no_time_left_before_its_end()
+    {
+        using var game = Game.NewPlayer().Click("Army").Click("Situation").Expect("Marches: 0/2");
+        // Filled in the frame that sets the times, so that no time passes between them.
+        game.Inside(() =>
+        {
+            var (marches, now) = (MarchManager.instance, (uint)DataConvert.Now);
+            marches.CollectMap[1] = new()
+            {
+                nCombatType11 = combat_type_worldres,
+                nType2 = 1,
+                nLevel3 = 1,
+                fProduction8 = 1,
+                nTotalTime7 = 10,
+                nLoad10 = 100,
+                nLeftTime6 = now + 2,
+            };
+            marches.MarchMap[2] = new()
+            {
+                nCombatType2 = combat_type_pvp,
+                nMarchType3 = MARCH_TYPE.march_type_advance,
+                szName9 = "Reef".ToUtf8(),
+                nTotalTime5 = 10,
+                nMarchTime4 = now + 2,
+            };
+            marches.MarchMap[3] = new()
+            {
+                nCombatType2 = combat_type_pvp,
+                nMarchType3 = MARCH_TYPE.march_type_back,
+                szName9 = "Cove".ToUtf8(),
+                nTotalTime5 = 10,
+                nMarchTime4 = now,
+            };
+            KelCmn.SendMessage(PrefabName.ArmyInfoWin, nameof(ArmyInfoWin.InitialData));
+        });
+        string[] Labels() => [.. new[] { "item00", "item01", "item02" }.Select(row => game.Text($"{row}/progress_label"))];
+        string[] ASecondOn()
+        {
+            game.Skip(TimeSpan.FromSeconds(1));
+            return Labels();
+        }
+        float MarchBar() => game.Find("item01/progress_slider").Get<ProgressBar>()!.Value;
+
+        Assert.Equal(["Gathered 8/100", "Arrives in 2s", ""], Labels());
+        Assert.Equal(["Gathered 9/100", "Arrives in 1s", ""], ASecondOn());
+        Assert.Equal(["Gathered 10/100", "Arrives in 0s", ""], ASecondOn());
+        Assert.Equal(1, MarchBar());
+        Assert.Equal(["Gathered 100/100", "", ""], ASecondOn());
+        Assert.Equal(1, MarchBar());
+    }
+
     [Fact]
     public void Damaged_ships_are_repaired_for_what_the_tab_announces()
     {

@@ -20,6 +20,26 @@ public class KingdomStatusJourneys
         Assert.False(game.Read(() => KingdomStatusManager.Instance.IsHeld(STATUS_DETAIL_TYPE.MARCH_ACC)));
     }
 
+    /// <summary>A boost whose end has come when its row is filled shows no time, not even its last second's.</summary>
+    [Fact]
+    public void A_boost_that_ends_in_the_second_its_row_is_filled_shows_no_time()
+    {
+        using var game = Game.NewPlayer().OpenKingdom().Expect("Res01");
+        void HoldEndingNow(STATUS_DETAIL_TYPE status) => game.Inside(() =>
+        {
+            KingdomStatusManager.Instance.KingdomStatusMap[(ulong)status] =
+                new() { nEventID1 = (ulong)status, nExcelID2 = status, nLeftTime3 = (uint)DataConvert.Now };
+            KelCmn.SendMessage(PrefabName.KingdomStatusWin, nameof(KingdomStatusWin.InitialData));
+        });
+
+        HoldEndingNow(STATUS_DETAIL_TYPE.OIL_STATUS);
+        Assert.Equal("", game.Text("Res01/res_add_label"));
+        game.Click("Statuses").Expect("Training Speed");
+        HoldEndingNow(STATUS_DETAIL_TYPE.TRAIN_ACC);
+        Assert.Equal("Training Speed", game.Text("Status00/status_name"));
+        game.ExpectNo("Status00/time_label");
+    }
+
     /// <summary>The rows are in the order of their ids, iron first; a boost shows its last second at "0m", and then nothing.</summary>
     [Fact]
     public void The_resources_stand_in_order_and_a_boost_shows_its_last_second()

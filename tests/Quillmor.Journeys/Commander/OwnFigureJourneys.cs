@@ -75,7 +75,7 @@ public sealed class OwnFigureJourneys
     }
 
     [Fact]
-    public void The_force_on_the_city_screen_the_own_city_and_the_own_card_follows_ships_gained_behind_the_players_clicks()
+    public void The_force_on_the_city_screen_and_the_own_city_follows_ships_gained_behind_the_players_clicks()
     {
         using var game = Game.NewPlayer();
         string before = game.Text("max_force_label");
@@ -92,40 +92,66 @@ public sealed class OwnFigureJourneys
         game.Key("Escape").Click("To city").Expect("max_force_label");
         Assert.NotEqual(before, game.Text("max_force_label"));
         Assert.Equal(game.Read(() => KelCmn.GetNumStr(fleet)), game.Text("max_force_label"));
-        shown = game.Text("max_force_label");
+    }
 
-        game.Inside(() => Client.Player.PlayerInfoManager.instance.OpenPlayerCardWin(CommonData.player_online_info.AccountID, bSmp: true))
-            .Expect("PlayerSmpInfoWin");
-        // Stronger ships take the fleet's positions.
-        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Carrier, 3, 5000))).ExpectAgreement();
-        Assert.NotEqual(shown, game.Text("PlayerSmpInfoWin/force_label"));
+    /// <summary>The small card and the chat's card of the player alike.</summary>
+    [Theory]
+    [InlineData(true, "PlayerSmpInfoWin")]
+    [InlineData(false, "ChatCharInfoWin")]
+    public void The_own_card_shows_the_level_and_force_of_its_reply_until_it_is_asked_for_again(bool small, string window)
+    {
+        using var game = Game.NewPlayer();
+        void OpenOwnCard() =>
+            game.Inside(() => Client.Player.PlayerInfoManager.instance.OpenPlayerCardWin(CommonData.player_online_info.AccountID, small))
+                .Expect(window);
+        string Card() => game.Text($"{window}/char_name_label") + " " + game.Text($"{window}/force_label");
+
+        OpenOwnCard();
+        string asked = Card();
+        Assert.Equal($"{Game.DefaultPlayerName} Lv.1 {game.Text("max_force_label")}", asked);
+
+        // Stronger ships take the fleet's positions, and the experience makes a level.
+        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Carrier, 3, 5000) + Goods.Experience(55))).Expect("LevelUpWin");
+        game.ExpectAgreement();
+        Assert.Equal(asked, Card());
+
+        game.Wait(2.1).ExpectNo("LevelUpWin").Key("Escape").ExpectNo(window);
+        OpenOwnCard();
+        Assert.Equal($"{Game.DefaultPlayerName} Lv.2 {game.Text("max_force_label")}", Card());
+        Assert.NotEqual(asked, Card());
     }
 
     [Fact]
-    public void The_own_row_of_the_strongest_fleets_board_follows_ships_gained_and_a_level_up_while_it_is_open()
+    public void The_own_row_of_the_strongest_fleets_board_keeps_its_replys_level_and_force_until_the_next_reply()
     {
         using var game = Game.NewPlayer().Click("ForcePlate").Expect("RankWin").Click("Rank1MaxForce").Expect("force_obj/my_row");
-        string before = game.Text("force_obj/my_row/force_label");
+        string Row() => game.Text("force_obj/my_row/level_label") + " " + game.Text("force_obj/my_row/force_label");
+        string before = Row();
 
         game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 10) + Goods.Experience(55))).Expect("LevelUpWin");
         game.ExpectAgreement();
-        Assert.NotEqual(before, game.Text("force_obj/my_row/force_label"));
-        Assert.Equal("2", game.Text("force_obj/my_row/level_label"));
+        Assert.Equal(before, Row());
+
+        game.Wait(2.1).ExpectNo("LevelUpWin").Click("force_obj/back_btn").Click("Rank1MaxForce").Expect("force_obj/my_row");
+        Assert.StartsWith("2 ", Row());
+        Assert.NotEqual(before, Row());
     }
 
     [Fact]
-    public void The_players_rows_of_the_total_force_board_follow_the_total_and_not_the_strongest_fleet()
+    public void The_players_rows_of_the_total_force_board_show_the_replys_total_and_not_the_strongest_fleet()
     {
         // Strong enough to lead the board, so that the page holds the player too.
         using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 60000))).ExpectAgreement();
         game.Click("ForcePlate").Expect("RankWin").Click("Rank1TotalForce").Expect("force_obj/my_row");
         Assert.Equal(Game.DefaultPlayerName, game.Text("force_grid/item00/name_label"));
-
-        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 1000))).ExpectAgreement();
         var (total, fleet) = game.OnServer(player => (player.TotalForce(), player.FleetForce()));
         Assert.NotEqual(total, fleet);
         string shown = game.Read(() => KelCmn.GetNumStr(total));
-        Assert.Equal((shown, shown), (game.Text("force_obj/my_row/force_label"), game.Text("force_grid/item00/force_label")));
+        (string, string) Rows() => (game.Text("force_obj/my_row/force_label"), game.Text("force_grid/item00/force_label"));
+        Assert.Equal((shown, shown), Rows());
+
+        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 1000))).ExpectAgreement();
+        Assert.Equal((shown, shown), Rows());
     }
     [Fact]
     public void The_own_row_of_the_alliances_members_follows_ships_gained_and_a_level_up_while_it_is_open()

@@ -62,7 +62,8 @@ public sealed class MailJourneys
 
         game.Click("close_btn").Click("Mail").Click("Salvage");
         Assert.Equal("+10", game.Text("award_obj"));
-        game.Key("Escape").Click("Prize").ExpectNo("Delete");
+        // The reader of an award shows its goods and no button but Back: the row claims it.
+        game.Key("Escape").Click("Prize").ExpectNo("Delete").ExpectNo("Claim").ExpectNo("Reply").ExpectNo("Sender");
         Assert.Equal("+7 +1 +5K +3 +4 +2 +20", game.Text("award_obj"));
         game.Click("Back").Click("Delete all").Click("Yes").ExpectNo("Salvage");
         Assert.Equal("2", game.Text("mail_count"));
@@ -91,10 +92,10 @@ public sealed class MailJourneys
         game.Click("Mail").Click("System").Burst("Claim", near: "Newer prize").ExpectNo("Newer prize").Expect("Older prize");
         Assert.Equal(diamonds + 7, game.Diamonds());
 
-        // In the reader, "Write a mail" stands where Claim stood.
-        game.Click("RewardPromptWin/pop_text").Click("Older prize").Burst("Claim", clicks: 3).ExpectNo("Older prize");
+        // The rest of a triple click on the last award's row meets an empty list, and opens nothing.
+        game.Click("RewardPromptWin/pop_text").Burst("Claim", clicks: 3, near: "Older prize").ExpectNo("Older prize");
         Assert.Equal(diamonds + 12, game.Diamonds());
-        game.ExpectNo("WriteMessageWin");
+        game.ExpectNo("WriteMessageWin").ExpectNo("MailDetailPanel/title_label");
     }
 
     [Fact]

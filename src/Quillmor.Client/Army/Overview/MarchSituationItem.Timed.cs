@@ -11,8 +11,9 @@ public sealed partial class MarchSituationItem
         Show(IconOf(march), TargetOf(march), () => ShowMarchDetail(march), () => SpeedUp(march));
         operate_btn.Caption = MB_TEXT.SPEED_UP.Text();
         var leg = march.nMarchType3 == MARCH_TYPE.march_type_advance ? MB_TEXT.MARCH_GO : MB_TEXT.MARCH_RETURN;
-        Run(march.nMarchTime4, left =>
-            (CountdownView.Share(left, march.nTotalTime5), left == 0 ? "" : leg.Text(KelCmn.GetFullTimeStrFromSec(left))));
+        Run(march.nMarchTime4, left => left is { } running
+            ? (CountdownView.Share(running, march.nTotalTime5), leg.Text(KelCmn.GetFullTimeStrFromSec(running)))
+            : (1, ""));
     }
 
     public void InitialCollectData(CollectMarchStatus site)
@@ -107,16 +108,29 @@ public sealed partial class MarchSituationItem
         MarchManager.instance.ReqSiegeArmyInfo(siege.nCharID1, bSelf: true);
     }
 
-    /// <param name="takenWith">The haul so far, by the seconds left. At the end it is the whole load.</param>
+    /// <param name="takenWith">The haul so far, by the seconds left, 0 among them. Once it has ended it is the whole load.</param>
     private void RunHaul(MB_TEXT text, uint endTime, uint load, Func<int, uint> takenWith) => Run(endTime, left =>
     {
-        uint taken = left == 0 ? load : takenWith(left);
+        uint taken = left is { } running ? takenWith(running) : load;
         return (load == 0 ? 1 : (float)taken / load, text.Text(KelCmn.GetNumStr(taken), KelCmn.GetNumStr(load)));
     });
 
-    private void Run(uint endTime, Func<int, (float Share, string Text)> stateWith)
+    /// <summary>
+    /// Shows the running state each second down to 0 seconds left, and a second after that the final state. A row filled
+    /// at or after its end shows the final state at once.
+    /// </summary>
+    /// <param name="stateWith">The state by the seconds left; null for the final state.</param>
+    private void Run(uint endTime, Func<int?, (float Share, string Text)> stateWith)
     {
         progress_slider.Node.Active = true;
-        Countdown.Begin(Node, endTime, left => (progress_slider.Value, progress_label.Text) = stateWith(left));
+        void Show(int? left) => (progress_slider.Value, progress_label.Text) = stateWith(left);
+        if (endTime <= DataConvert.Now)
+        {
+            Countdown.Stop(Node);
+            Show(null);
+            return;
+        }
+
+        Countdown.BeginToEnd(Node, endTime, left => Show(left), () => Show(null));
     }
 }

@@ -15,14 +15,9 @@ public abstract class PlayerCardWindow<T> : Window<T> where T : PlayerCardWindow
     public virtual void InitialData(STC_GAMECMD_GET_PLAYER_CARD_T card)
     {
         now_data = card;
-        string name = card.szName4.ToText();
-        string NamedLevel(ulong level) => KelCmn.GetLevelStr(name, (long)level);
-
-        // The player's own card follows the level and the force that the city shows; another's keeps what its reply said.
-        char_name_label.ShowFigure(IsOwnCard ? PlayerFigure.Level : null, NamedLevel);
-        force_label.ShowFigure(IsOwnCard ? PlayerFigure.Force : null, KelCmn.GetNumStr);
-        if (!IsOwnCard)
-            (char_name_label.Text, force_label.Text) = (NamedLevel(card.nLevel5), KelCmn.GetNumStr(card.nArmyForce9));
+        // Every card, the player's own too, shows the record that its reply gave when it was asked for.
+        char_name_label.Text = KelCmn.GetLevelStr(card.szName4.ToText(), card.nLevel5);
+        force_label.Text = KelCmn.GetNumStr(card.nArmyForce9);
         guild_name_label.Text = card.szGuildName12.ToText();
         mail_btn.Enabled = !IsOwnCard;
         friend_btn.Node.Active = !IsOwnCard;

@@ -19,8 +19,17 @@ public abstract class StatusItem : View
         now_info = sStatusInfo;
         (status_icon.SpriteName, status_name.Text) = (sStatusInfo.IconName, sStatusInfo.Title);
         ShowDetails();
-        var held = KingdomStatusManager.Instance.GetStatus((STATUS_DETAIL_TYPE)sStatusInfo.StatusID);
-        Countdown.BeginToEnd(Node, endTime: held.nLeftTime3, ShowTimeLeft, ShowEnded);
+        // A boost whose end has come, in this very second too, shows no time at all.
+        uint end = KingdomStatusManager.Instance.GetStatus((STATUS_DETAIL_TYPE)sStatusInfo.StatusID).nLeftTime3;
+        if (end <= DataConvert.Now)
+        {
+            Countdown.Stop(Node);
+            ShowEnded();
+        }
+        else
+        {
+            Countdown.BeginToEnd(Node, end, ShowTimeLeft, ShowEnded);
+        }
     }
 
     protected abstract void ShowDetails();

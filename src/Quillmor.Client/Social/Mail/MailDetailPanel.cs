@@ -11,7 +11,7 @@ public sealed class MailDetailPanel : View
     private readonly AlphaTween fade = new(0, 1) { Duration = FadeSeconds };
 
     private Label title_label = null!, from_label = null!, date_label = null!, content_label = null!;
-    private PushButton reply_obj = null!, delete_obj = null!, add_friend_obj = null!, claim_obj = null!;
+    private PushButton reply_obj = null!, delete_obj = null!, add_friend_obj = null!;
     private ScrollPanel page = null!;
     private Grid award_obj = null!;
     private MailUnit now_unit;
@@ -28,7 +28,6 @@ public sealed class MailDetailPanel : View
         Reveal(mail.szTitle12, sender, mail.nTime6, mail.szText14);
         reply_obj.Visible = !IsFromSystem || mail.Flag == MAIL_FLAG.MAIL_GM;
         delete_obj.Visible = !IsFromSystem || mail.Flag != MAIL_FLAG.MAIL_FLAG_AWARD;
-        claim_obj.Visible = !delete_obj.Visible;
         add_friend_obj.Visible = !IsFromSystem && mail.Flag != MAIL_FLAG.MAIL_FLAG_SHOW_LOOT;
         if (mail.Flag == MAIL_FLAG.MAIL_FLAG_AWARD)
             ShowGoods(MailGoods.OfAward(mail.szExtData16.ToText()));
@@ -39,7 +38,7 @@ public sealed class MailDetailPanel : View
     public void RevealAnnouncePanel(Web_Notification_T notice)
     {
         Reveal(notice.pszTitle5, MB_TEXT.SYSTEM.Text(), notice.nTime3, notice.pszContent7);
-        reply_obj.Visible = delete_obj.Visible = add_friend_obj.Visible = claim_obj.Visible = false;
+        reply_obj.Visible = delete_obj.Visible = add_friend_obj.Visible = false;
     }
 
     public void ClosePanel()
@@ -63,8 +62,7 @@ public sealed class MailDetailPanel : View
                 Spacer(),
                 TextButton(out delete_obj, "Delete", DeleteMail).Quiet().WithIcon("trash_icon").Wide(ButtonWidth),
                 TextButton(out add_friend_obj, "Sender", AddFriend).Quiet().WithIcon("player_icon").Wide(ButtonWidth),
-                TextButton(out reply_obj, "Reply", ReplyMail).WithIcon("edit_icon").Wide(ButtonWidth),
-                TextButton(out claim_obj, "Claim", ClaimAwardMail).Diamond().Wide(ButtonWidth)))
+                TextButton(out reply_obj, "Reply", ReplyMail).WithIcon("edit_icon").Wide(ButtonWidth)))
             .Spaced(6).With(fade);
 
     private void Reveal(byte[] title, string sender, uint time, byte[] content)
@@ -88,13 +86,6 @@ public sealed class MailDetailPanel : View
         if (now_unit.nMailID1 == 0)
             return;
         MessageManager.ReqDeleteMail(now_unit.nMailID1);
-        ClosePanel();
-    }
-
-    /// <summary>Claims the award where it is read; the list then drops it, and a banner tells what it brought.</summary>
-    private void ClaimAwardMail()
-    {
-        MessageManager.ClaimAwardMail(now_unit.nMailID1);
         ClosePanel();
     }
 
