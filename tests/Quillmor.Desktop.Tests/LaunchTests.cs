@@ -168,8 +168,13 @@ public sealed class LaunchTests : IDisposable
     {
         using var display = ChildProcess.Display(out string name);
         using var game = Playing(name);
+        int servers = Assert.Single(ChildrenOf(game.Id));
 
         Assert.Empty(ServersCodeIn(game.Id));
+
+        // The servers close the world in the data folder as the game ends, before the folder goes.
+        game.Signal("TERM");
+        Assert.True(SpinWait.SpinUntil(() => !IsRunning(servers), TimeSpan.FromSeconds(30)), "The servers outlived the game.");
     }
 
     /// <summary>
