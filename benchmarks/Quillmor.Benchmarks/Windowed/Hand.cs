@@ -107,10 +107,7 @@ internal sealed class Hand
         return Await("the click", () => !Stage.HasPendingWork);
     }
 
-    /// <summary>
-    /// Where a target of the test driver's takes a click once it has come to rest, and stands where the pointer lets it take
-    /// one, within those seconds.
-    /// </summary>
+    /// <summary>Where a target of the test driver's takes a click once it has come to rest in its place, within those seconds.</summary>
     /// <param name="near">A text in the same row, as the driver's own clicks take it.</param>
     public Vector2? Find(string target, double seconds, string? near = null)
     {
@@ -122,7 +119,7 @@ internal sealed class Hand
         }) ? point : null;
     }
 
-    /// <summary>Whether what a press there would hit stands in place: the pointer lets nothing take one on its way there.</summary>
+    /// <summary>Whether what a press there would hit stands in place: the pointer lets nothing on its way into place take one.</summary>
     public bool TakesPress(Vector2 point) => Stage.Pick(point) is not { } hit || !Pointer.IsSettling(hit);
 
     /// <summary>Whether all that takes clicks in front stands in place, as no window on its way in does.</summary>
