@@ -43,10 +43,10 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
     }
 
     /// <summary>Tells the player why the game cannot go on, in a box of its own, and waits until it is closed.</summary>
-    /// <remarks>The box does not wrap its text, so each sentence gets a line.</remarks>
+    /// <remarks>The box does not wrap its text, so <see cref="AlertText"/> does.</remarks>
     /// <param name="started">Whether the game had started, and so has stopped, rather than not started.</param>
     public static void Alert(string reason, bool started = false) => SDL_ShowSimpleMessageBox(
-        SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, started ? $"{Title} has stopped" : $"{Title} cannot start", reason.Replace(". ", ".\n").Replace("; ", ";\n"), null);
+        SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, started ? $"{Title} has stopped" : $"{Title} cannot start", AlertText.Of(reason), null);
 
     public bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
@@ -86,6 +86,7 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
         {
             surface.Present(stage.Host.Assets.Sprites.BytesLetGo);
             FramesShown++;
+            stage.FrameShown();
         }
         else
         {

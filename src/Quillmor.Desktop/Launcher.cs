@@ -154,7 +154,9 @@ internal sealed class Launcher : IDisposable
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw new IOException(named
-                ? $"The data folder {path} cannot be written; --data names another. ({error.Message})"
+                ? FolderTrouble.Of(error) is var fault and not FolderFault.Other
+                    ? FolderTrouble.Told(fault, path, then: "and start the game again, or name another folder after --data", error.Message)
+                    : $"The data folder {path} cannot be written ({error.Message}). Name another folder after --data and start the game again."
                 : $"The game's data folder {path} cannot be written ({error.Message}). Let your user write in it and start again.",
                 error);
         }

@@ -162,6 +162,65 @@ public sealed class DataFolderTests : IDisposable
         }
     }
 
+    /// <summary>A folder named after --data on a read-only disk, which takes root to mount, as the full disk does.</summary>
+    [Fact]
+    public void A_named_data_folder_on_a_read_only_disk_is_told_in_words_that_say_what_to_do()
+    {
+        string disk = Directory.CreateDirectory(Path.Combine(Folder, "read-only disk")).FullName;
+        Assert.True(Environment.IsPrivilegedProcess, "Mounting a small disk for this test needs root.");
+        Run("mount", "-t", "tmpfs", "-o", "ro,size=1m", "tmpfs", disk);
+        try
+        {
+            string told = AssertRefused(disk, $"The folder {disk} lies on a disk that is read-only.");
+            Assert.EndsWith("Make it writable and start the game again, or name another folder after --data.", told);
+        }
+        finally
+        {
+            Run("umount", disk);
+        }
+    }
+
+    /// <summary>
+    /// SQLite cannot open a file whose path is longer than its own bound, and says only that it cannot: the path is told as
+    /// too long, with the length that works, and a folder of that length holds the world and its copy. A world that is
+    /// there already is not turned away for want of room for its copy.
+    /// </summary>
+    [Fact]
+    public void A_data_folder_whose_path_is_too_long_for_the_world_is_told_with_the_length_that_works()
+    {
+        string told = AssertRefused(PathOf(475), "is too long for the world: it has 475 characters");
+        Assert.Contains("fit only in a folder whose path has at most 474. Name a folder with a shorter path after --data", told);
+
+        string longest = PathOf(474);
+        for (int start = 0; start < 2; start++)
+        {
+            using var program = ChildProcess.Server(longest);
+            Assert.NotNull(program.AwaitReady());
+            program.Kill();
+        }
+        Assert.True(File.Exists(Path.Combine(longest, "world", "world.backup.db")));
+
+        // A world that is there already still opens where its copy would not fit, and goes without the copy.
+        string held = PathOf(480);
+        Directory.CreateDirectory(Path.Combine(held, "world"));
+        File.Copy(Path.Combine(longest, "world", "world.backup.db"), Path.Combine(held, "world", "world.db"));
+        using (var program = ChildProcess.Server(held))
+        {
+            Assert.NotNull(program.AwaitReady());
+            program.Signal("KILL");
+            Assert.StartsWith("problem: No copy of the world could be kept", program.AwaitEnd().Errors, StringComparison.Ordinal);
+        }
+
+        // A folder's name has at most 255 characters of its own.
+        string PathOf(int length)
+        {
+            string path = Path.Combine(Folder, "deep");
+            while (length - path.Length > 200)
+                path = Path.Combine(path, new string('d', 100));
+            return Path.Combine(path, new string('e', length - path.Length - 1));
+        }
+    }
+
     [Fact]
     public void A_bad_setting_in_the_data_folder_is_named()
     {

@@ -42,7 +42,7 @@ public sealed class FirstEveningJourney
         game.Click("Mail").Click("Welcome, Marlow").Expect("scout before you attack").Click("Back");
         game.Click("System").Click("Supplies for a new harbour").Expect("Go back to the list and click Claim.");
         game.Click("Back").Click("Claim", near: "Supplies for a new harbour").ExpectNo("Supplies for a new harbour")
-            .Expect("RewardPromptWin").Wait(2).Key("Escape");
+            .ExpectNo("RewardPromptWin").Key("Escape");
     }
 
     private static void BuildUp(Game game)

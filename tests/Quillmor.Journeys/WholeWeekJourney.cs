@@ -133,7 +133,7 @@ public sealed class WholeWeekJourney
 
     private static void SettleIn(Game game)
     {
-        game.Click("Mail").Click("System").Click("Claim").ExpectNo("Supplies for a new harbour").Wait(2).Key("Escape");
+        game.Click("Mail").Click("System").Click("Claim").ExpectNo("Supplies for a new harbour").Key("Escape");
         game.OpenChat().Say("Fair winds, all").Expect("Fair winds, all").Key("Escape");
     }
 
@@ -169,7 +169,7 @@ public sealed class WholeWeekJourney
     private static void WorkForTheAlliance(Game game)
     {
         game.Click("Donate").Expect("GuildDonateWin").Click("Donate", near: "Massed Guns Lv.0");
-        game.Click("Res01/donate_btn").Click("PromptWin").Click("Back").Key("Escape");
+        game.Click("Res01/donate_btn").Click("PromptWin/box").Click("Back").Key("Escape");
         game.Click("Gifts").Expect("Rules").Key("Escape");
         game.Click("Comments").Click("Write").Fill("content_input", "Glad to sail with you.").Click("Send");
         game.Expect("Glad to sail with you.").Key("Escape");

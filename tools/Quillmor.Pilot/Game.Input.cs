@@ -26,8 +26,16 @@ public sealed partial class Game
         return Settle();
     }
 
-    /// <summary>Clicks where the pointer rests, whatever lies there now.</summary>
-    public Game ClickInPlace() => ClickAt(Pointer.Position);
+    /// <summary>
+    /// Clicks where the pointer rests, with the pointer still: what has come there since it last moved or pressed takes no
+    /// click.
+    /// </summary>
+    public Game ClickInPlace()
+    {
+        Pointer.Press();
+        Pointer.Release();
+        return Settle();
+    }
 
     /// <summary>
     /// Clicks a target so many times, <see cref="BurstGap"/> apart, with the pointer still, as the double or triple click
@@ -59,7 +67,8 @@ public sealed partial class Game
 
             var point = aim();
             int clicks = last is { } before && before.Point == point ? before.Clicks + 1 : 1;
-            Pointer.MoveTo(point);
+            if (clicks == 1)
+                MoveOnto(point);
             Pointer.Press(clicks);
             Pointer.Release();
             rig.Pass(TimeSpan.Zero);
@@ -119,10 +128,21 @@ public sealed partial class Game
 
     private Game ClickAt(Vector2 point)
     {
-        Pointer.MoveTo(point);
+        MoveOnto(point);
         Pointer.Press();
         Pointer.Release();
         return Settle();
+    }
+
+    /// <summary>
+    /// Moves the pointer onto a point as a hand aims at what it will click there: from beside it, when it rests there already.
+    /// A control that has come under a pointer at rest takes no click until the pointer moves.
+    /// </summary>
+    private void MoveOnto(Vector2 point)
+    {
+        if (Pointer.Position == point)
+            Pointer.MoveTo(point + Vector2.One);
+        Pointer.MoveTo(point);
     }
 
     private Game WheelAt(Vector2 point, float notches)

@@ -106,7 +106,7 @@ public sealed partial class GuildManager : Manager<GuildManager>
     {
         var result = Wire.Read<STC_GAMECMD_EXIT_GUILD_T>(szBuff).nRst1;
         if (result == ExitResult.RST_OK)
-            ForgetGuild();
+            HaveLeft();
         else if (result == ExitResult.RST_IN_GLOBAL_MINE)
             KelCmn.ShowWarnWindow(MB_TEXT.CAN_NOT_LEAVE_ALLIANCE_IN_CRYSTAL);
         else if (result == ExitResult.RST_JUST_JOIN)
@@ -219,6 +219,14 @@ public sealed partial class GuildManager : Manager<GuildManager>
     }
 
     /// <summary>The lists stay as they are: whatever shows one fetches it first.</summary>
+    /// <summary>The alliance's window closes with the membership, so a word says that the leave went through.</summary>
+    private void HaveLeft()
+    {
+        string name = player_online_info.AllianceName ?? "";
+        ForgetGuild();
+        KelCmn.ShowPromptWindow(MB_TEXT.GUILD_LEFT, name);
+    }
+
     private void ForgetGuild()
     {
         Keep(default);

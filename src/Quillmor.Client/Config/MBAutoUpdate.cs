@@ -24,6 +24,12 @@ public sealed class MBAutoUpdate : Component
     /// <summary>The last download of the run, which is where a failed run stopped.</summary>
     private string lastUrl = "";
 
+    /// <summary>Whether nothing answered the last download at all.</summary>
+    private bool lastUnanswered;
+
+    /// <summary>Why the last download failed, or null.</summary>
+    private string? lastError;
+
     /// <summary>The failed steps in this login scene.</summary>
     private int down_num;
 
@@ -125,6 +131,7 @@ public sealed class MBAutoUpdate : Component
             var download = newHTTPDownload(lastUrl + timeStamp);
             yield return download.Finished;
             requests.Current.Bytes = download.Bytes;
+            (lastUnanswered, lastError) = (download.Unanswered, download.Error);
             if (download.Error != null || download.Url.Contains(UpdateFiles.RouterPath))
                 Stage.Log($"**** rst:{download.IsDone},{download.Error},{download.Bytes.Length},{download.Bytes.Length}");
         }
@@ -177,12 +184,28 @@ public sealed class MBAutoUpdate : Component
         }
         else if (run.RouterFailed || ++down_num >= 2)
         {
-            TellAndRetry($"{KelCmn.GetWarnErrTipFromMB(MB_TEXT.NET_ERR)}\nThe tables could not be fetched from {AddressOf(lastUrl)}.");
+            TellAndRetry(Unreached());
         }
         else
         {
             StartUpdate(sleepFirst: true);
         }
+    }
+
+    /// <summary>
+    /// Why the update service gave no tables. An address on this computer is no matter of the internet: nothing listens
+    /// there, or what does is no update service.
+    /// </summary>
+    private string Unreached()
+    {
+        string address = AddressOf(lastUrl);
+        if (!Uri.TryCreate(lastUrl, UriKind.Absolute, out var url) || !url.IsLoopback)
+            return $"{KelCmn.GetWarnErrTipFromMB(MB_TEXT.NET_ERR)}\nThe tables could not be fetched from {address}.";
+        return lastUnanswered
+            ? $"Nothing answers at {address} on this computer.\nNo update service listens there: start the servers that this "
+              + "address belongs to, or start the game again with the address that they print."
+            : $"The update service at {address} on this computer gave no tables ({lastError ?? "its answer could not be read"}).\nCheck that the address is "
+              + "the one that the servers print, and start the game again with it.";
     }
 
     /// <summary>What stopped the cache, in the player's words, with the folder and what to do about it.</summary>

@@ -149,7 +149,7 @@ public sealed class FriendWin : Window<FriendWin>
                 row.InitialData(Manager.friend_list[i]);
         }
 
-        friend_page_num.Text = $"{now_page_num}/{pages}";
+        friend_page_num.Text = KelCmn.GetPageText(now_page_num, pages, Manager.friend_total_num);
         RefreshApplyPrompt();
         if (reset)
         {
@@ -187,7 +187,7 @@ public sealed class FriendItem : View
     public static Node Header() =>
         ListHeader(
             Caption("Level").Right().Wide(LevelWidth), Caption("Commander").Growing(), Caption("Alliance").Wide(GuildWidth),
-            Caption("Force").Right().Wide(ForceWidth), Caption("Last seen").Right().Wide(LoginWidth));
+            Caption("Force").Right().Wide(ForceWidth), Caption("Active").Right().Wide(LoginWidth));
 
     /// <summary>The seconds since the friend's last login, as a text of the table.</summary>
     public static string LoginText(uint seconds) => (long)(int)seconds switch

@@ -53,7 +53,7 @@ public sealed partial class LoginManager
         string name = char_name.Text;
         if (KelCmn.Demand(name != "", MB_TEXT.NAME_IS_NULL)
             && select_head_icon != null
-            && KelCmn.Demand(!KelCmn.IsContainBadName(name), MB_TEXT.BAD_CHAR)
+            && KelCmn.CheckNameChars(name)
             && KelCmn.Demand(name.ToUtf8().Length <= NameRules.MaxBytes, MB_TEXT.NAME_TOO_LONG)
             && LoginRequests.CreateCharacter(name, select_head_icon.Number))
         {

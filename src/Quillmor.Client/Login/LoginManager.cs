@@ -87,8 +87,7 @@ public sealed partial class LoginManager : View
 
     protected override void Start()
     {
-        if (Stage.Host.Secrets.SetAside is { } setAside)
-            TellLoginLost(setAside.File, setAside.AsDamaged);
+        TellDamagedFiles();
         RecallAccount();
         CommonData.select_server.ServerName = StoredLogin.ServerName;
         account_name_label.Text = StoredLogin.AccountName;
@@ -107,6 +106,20 @@ public sealed partial class LoginManager : View
         // The server takes a while over the password, and the frames wait for its answer: the garbage of the start is
         // collected now rather than in the frames that build the city.
         GC.Collect();
+    }
+
+    /// <summary>Tells what became of the files of this computer that were found damaged, one notice after the other.</summary>
+    private void TellDamagedFiles()
+    {
+        Action? login = Stage.Host.Secrets.SetAside is { } setAside ? () => TellLoginLost(setAside.File, setAside.AsDamaged)
+            : Stage.Host.Secrets.Restored is { } restored ? () => TellLoginRestored(restored.File, restored.AsDamaged)
+            : null;
+        if (StorageNotices.PreferencesReset(Stage.Host) is not { } preferences)
+            login?.Invoke();
+        else if (login == null)
+            KelCmn.ShowWarnWindow(preferences);
+        else
+            KelCmn.ShowWarnWindowCallback(preferences, _ => login());
     }
 
     private static void RecallAccount()

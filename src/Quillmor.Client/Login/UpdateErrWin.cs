@@ -53,7 +53,7 @@ public sealed class UpdateErrWin : PopupWindow<UpdateErrWin>
     protected override void OnEnter() => TryNow();
 
     protected override Node Content() =>
-        Dialog("Notice", onClose: null, Column(Text(out reason).Centered(), Muted(out retry_label).Centered()),
+        Dialog("Notice", onClose: null, Column(Message(Text(out reason).Centered()), Muted(out retry_label).Centered()),
             TextButton("Quit", QuitGame).Quiet(),
             TextButton("Try now", TryNow));
 }

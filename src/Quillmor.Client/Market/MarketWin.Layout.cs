@@ -31,7 +31,7 @@ partial class MarketWin
                 Tab(out trade_tab, "Trade", TradePage()),
                 Tab(out alliance_tab, "Alliance", AlliancePage()),
                 Tab(out caravan_tab, "Caravans", CaravanPage())),
-            corner: TextButton("Help", OpenMarketHelp).Small().Quiet());
+            corner: IconButton("help_icon", OpenMarketHelp).Named("help_btn"));
 
     private Node TradePage() =>
         Layers(

@@ -15,6 +15,43 @@ internal static class StorageNotices
             "so that it is kept");
     }
 
+    /// <summary>The damaged preferences have been told in this run.</summary>
+    private static bool preferencesTold;
+
+    /// <summary>The player's own choices among the preferences, by the start of the name under which each is kept.</summary>
+    private static readonly (string Key, string Choice)[] Choices =
+    [
+        (PlayerSettings.MusicKey, "the music's volume"),
+        (PlayerSettings.EffectsKey, "the volume of the sounds"),
+        (PlayerSettings.AlertKey, "whether the game sends reminders"),
+        (PlayerSettings.AlertSoundKey, "whether its reminders make a sound"),
+        (nameof(StoredLogin.ServerName), "the server chosen"),
+        (SavedFormations.KeyPrefix, "the saved formations"),
+    ];
+
+    /// <summary>
+    /// What to tell once, at the start, when the file of preferences was found damaged and set aside: which of the player's
+    /// choices it showed, as far as it can be read, are back to their defaults. Null when it was sound.
+    /// </summary>
+    public static string? PreferencesReset(StageHost host)
+    {
+        if (host.Preferences.Damaged is not { } damaged || preferencesTold)
+            return null;
+        preferencesTold = true;
+        string[] reset = [.. Choices.Where(choice => damaged.Names.Any(name => name.StartsWith(choice.Key, StringComparison.Ordinal)))
+            .Select(choice => choice.Choice)];
+        string told = $"Your preferences in {damaged.File} were damaged, and have been set aside beside it as "
+            + $"{Path.GetFileName(damaged.AsDamaged)}.";
+        return reset.Length > 0
+            ? reset.Length == 1
+                ? $"{told} This choice of yours is back to its default: {reset[0]}."
+                : $"{told} These choices of yours are back to their defaults: {Listed(reset)}."
+            : $"{told} Nothing in it could be read, so any choice that it held, such as the volumes, the reminders, the server "
+              + "chosen or the saved formations, is back to its default.";
+    }
+
+    private static string Listed(string[] items) => $"{string.Join(", ", items[..^1])} and {items[^1]}";
+
     private static void Tell(string what, string folder, Exception error, string kept) =>
         KelCmn.ShowWarnWindow($"{what} {FolderTrouble.Told(error, folder, then: $"before you quit, {kept}")}");
 }

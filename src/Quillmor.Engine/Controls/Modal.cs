@@ -12,7 +12,13 @@ public sealed class Modal : HitArea
 
     public Action? OnEnter { get; set; }
 
-    internal override bool Contains(Vector2 point) => true;
+    /// <summary>
+    /// Lets every click through to what lies beneath, and leaves the fields beneath in reach: it answers only the Esc or
+    /// Enter that no field takes. A message that stays in front without holding the screen has one.
+    /// </summary>
+    public bool PassesClicks { get; set; }
+
+    internal override bool Contains(Vector2 point) => !PassesClicks;
 
     protected override void OnShow() => EndBurst();
 

@@ -90,6 +90,12 @@ public sealed class Stage : IDisposable
 
     internal void NoteLayoutChange() => LayoutChanges++;
 
+    /// <summary>How many frames the host has put on the screen; none under a host that shows none, as in tests.</summary>
+    public long FramesShown { get; private set; }
+
+    /// <summary>The host has put the frame that it drew last on the screen.</summary>
+    public void FrameShown() => FramesShown++;
+
     /// <summary>Whether pointer or key events wait for the next step.</summary>
     public bool HasPendingInput => input.HasEvents;
 
@@ -139,6 +145,7 @@ public sealed class Stage : IDisposable
         if (input.HasEvents)
             inputSeconds = now;
         input.Deliver();
+        Pointer.EndInput();
         Lifecycle.StartPending();
         Lifecycle.Update();
         Routines.ResumeDue();

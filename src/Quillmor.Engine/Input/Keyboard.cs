@@ -2,7 +2,7 @@ namespace Quillmor.Engine;
 
 /// <summary>
 /// Routes keys and text: to the focused field, then to the frontmost <see cref="Modal"/>. Nothing behind that modal
-/// gets any.
+/// gets any, unless it <see cref="Modal.PassesClicks"/>.
 /// </summary>
 public sealed class Keyboard
 {
@@ -32,7 +32,7 @@ public sealed class Keyboard
 
     public void Press(KeyStroke stroke) => queue.Post(() => Route(stroke), lastOfFrame: stroke.Key is Key.Escape or Key.Enter);
 
-    public void Type(string text) => queue.Post(() => Reachable(out _).Find(each => each == Focus)?.OnText(text));
+    public void Type(string text) => queue.Post(() => Reachable(out _, out _).Find(each => each == Focus)?.OnText(text));
 
     internal void BeginFrame()
     {
@@ -42,7 +42,7 @@ public sealed class Keyboard
 
     private void Route(KeyStroke stroke)
     {
-        var fields = Reachable(out var modal);
+        var fields = Reachable(out var modal, out var passing);
         int focused = Focus == null ? -1 : fields.IndexOf(Focus);
         if (stroke.Key == Key.Tab && fields.Count > 0)
         {
@@ -57,22 +57,29 @@ public sealed class Keyboard
 
         if (focused >= 0 && fields[focused].OnKey(stroke))
             return;
-        if (modal != null)
+        if (passing != null && stroke.Key is Key.Escape or Key.Enter)
+            passing.Handle(stroke);
+        else if (modal != null)
             modal.Handle(stroke);
         else
             Unhandled?.Invoke(stroke);
     }
 
     /// <summary>The fields in front of the frontmost modal, in the order of their layout.</summary>
-    private List<IFocusable> Reachable(out Modal? modal)
+    /// <param name="passing">The frontmost of those that let clicks through, in front of that modal.</param>
+    private List<IFocusable> Reachable(out Modal? modal, out Modal? passing)
     {
         var fields = new List<IFocusable>();
-        modal = null;
+        (modal, passing) = (null, null);
         foreach (var item in stage.Display.Rebuild())
         {
-            if (item.Node.Get<Modal>() is { Enabled: true } nearer)
+            if (item.Node.Get<Modal>() is { Enabled: true, PassesClicks: true } note)
             {
-                modal = nearer;
+                passing = note;
+            }
+            else if (item.Node.Get<Modal>() is { Enabled: true } nearer)
+            {
+                (modal, passing) = (nearer, null);
                 fields.Clear();
             }
             else if (item.Node.Get<IFocusable>() is { CanFocus: true } focusable)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 
 namespace Quillmor.Engine;
 
@@ -22,6 +23,10 @@ public enum PointerPhase
 /// opened, only a control that <see cref="HitArea.Repeats"/>. The rule is for clicks alone: such a press still drags what
 /// lies under it, and a press that became a drag begins no gesture, so the next is a first click again. Nothing takes a
 /// press while a tween that <see cref="Tween.HoldsClicks"/> brings it into place.
+/// <para>
+/// A control that has come under a resting pointer since it last moved or last pressed, by appearing there or by moving
+/// there, clicks nothing until the pointer moves (<see cref="HasComeUnder"/>): the player aimed at what lay there before.
+/// </para>
 /// </remarks>
 public sealed class Pointer
 {
@@ -49,6 +54,15 @@ public sealed class Pointer
     /// <summary>Whether the present press may end in a click, and not only in a drag.</summary>
     private bool mayClick;
 
+    /// <summary>
+    /// What lay under the pointer when it last moved, or at the last press that could click; null once the player has turned
+    /// the wheel or dragged, which moves what lies under the pointer by his own hand.
+    /// </summary>
+    private Rest? rest;
+
+    /// <summary>Whether the pointer has moved in this frame, or rests on what is still on its way into place.</summary>
+    private bool restPending;
+
     internal Pointer(Stage stage, InputQueue queue) => (this.stage, this.queue) = (stage, queue);
 
     public Vector2 Position { get; private set; } = new(-1);
@@ -71,11 +85,34 @@ public sealed class Pointer
 
     public void Wheel(float notches) => queue.Post(() => Turn(notches));
 
+    /// <summary>
+    /// Whether a press on the area now would click nothing because it has come under the resting pointer since the pointer
+    /// last moved or last pressed: it appeared there, or moved there, or stands where another control stood. A control
+    /// that was under the pointer then, or one built again in its place with the same names and texts (figures aside),
+    /// has not come. It holds until the pointer moves; a turn of the wheel or a drag lets the next press take whatever
+    /// lies there. The place of the last move counts while what it found there was still on its way into place.
+    /// </summary>
+    public bool HasComeUnder(HitArea? area) => !restPending && rest != null && !rest.Holds(area);
+
     internal void BeginFrame()
     {
         Phase = IsDown ? PointerPhase.Held : PointerPhase.Idle;
-        if (!IsDown)
-            Hover(stage.Display.Pick(Position));
+        if (IsDown)
+            return;
+        Hover(stage.Display.Pick(Position));
+
+        // A window that opens where the pointer was moved: its controls are where the player moved to once they stand.
+        restPending |= rest is { Settled: false };
+    }
+
+    /// <summary>Takes what the pointer moved onto in this frame, before the frame's updates change it.</summary>
+    internal void EndInput() => TakeRest();
+
+    private void TakeRest()
+    {
+        if (restPending)
+            rest = new Rest(stage.Pick(Position));
+        restPending = false;
     }
 
     private void Move(Vector2 position)
@@ -86,6 +123,7 @@ public sealed class Pointer
         if (!IsDown)
         {
             Hover(stage.Display.Pick(position));
+            restPending = true;
             return;
         }
 
@@ -121,7 +159,11 @@ public sealed class Pointer
             return;
 
         pressed = hit;
-        mayClick = !burstLost && !(later && burstEnded && hit?.Repeats != true);
+        TakeRest();
+        bool cameUnder = HasComeUnder(hit);
+        if (!cameUnder)
+            rest = new Rest(hit);
+        mayClick = !burstLost && !cameUnder && !(later && burstEnded && hit?.Repeats != true);
         pressed?.IsPressed = mayClick;
         pressHandlers.AddRange(Handlers<IPressHandler>(pressed).Cast<Component>());
         if (mayClick)
@@ -134,6 +176,8 @@ public sealed class Pointer
         if (!IsDown)
             return;
         (IsDown, Phase, draggedLast) = (false, PointerPhase.Ended, IsDragging);
+        if (IsDragging)
+            (rest, restPending) = (null, false);
         var released = pressed;
         pressed = null;
         released?.IsPressed = false;
@@ -147,6 +191,7 @@ public sealed class Pointer
 
     private void Turn(float notches)
     {
+        (rest, restPending) = (null, false);
         foreach (var handler in Handlers<IWheelHandler>(stage.Pick(Position)))
         {
             if (handler.OnWheel(notches))
@@ -184,6 +229,53 @@ public sealed class Pointer
     {
         for (var above = node; above != null; above = above.Parent)
             yield return above;
+    }
+
+    /// <summary>
+    /// What lay under the pointer: the control, and what it looked like, so that one built again in its place, as a list
+    /// that is filled again builds its rows, is known for the same. The look is taken once the frame's input is in.
+    /// </summary>
+    private sealed class Rest(HitArea? area)
+    {
+        private readonly string? look = area == null ? null : LookOf(area);
+
+        /// <summary>Whether it stood in place, and was not still on its way there.</summary>
+        public bool Settled { get; } = area == null || !IsSettling(area);
+
+        public bool Holds(HitArea? other) => other == area || (other != null && look != null && LookOf(other) == look);
+
+        /// <summary>
+        /// Its names from the top, its box on the screen, and the texts of the view that holds it, such as its row, with
+        /// their figures left out, so that a count or a clock that has moved on makes no difference.
+        /// </summary>
+        private static string LookOf(HitArea area)
+        {
+            var box = area.Node.ScreenBounds;
+            var look = new StringBuilder($"{area.Node.Path} {Round(box.Min)} {Round(box.Max)}");
+            var pending = new Stack<Node>([area.Node.GetInParents<View>()?.Node ?? area.Node]);
+            while (pending.TryPop(out var node))
+            {
+                if (node.Get<Label>()?.Text is { } text)
+                {
+                    look.Append('|');
+                    foreach (char letter in text)
+                    {
+                        if (!char.IsAsciiDigit(letter))
+                            look.Append(letter);
+                    }
+                }
+
+                for (int i = node.Children.Count - 1; i >= 0; i--)
+                {
+                    if (node.Children[i] is { Active: true, IsDestroyed: false } child)
+                        pending.Push(child);
+                }
+            }
+
+            return look.ToString();
+        }
+
+        private static Vector2 Round(Vector2 point) => new(MathF.Round(point.X), MathF.Round(point.Y));
     }
 
     /// <summary>The running handlers on the hit node and above it, nearest first.</summary>

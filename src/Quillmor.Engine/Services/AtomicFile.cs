@@ -10,12 +10,17 @@ public static class AtomicFile
     /// Writes the file only if there is none yet, readable and writable by its owner alone on Unix from the moment it
     /// exists. False when another was there first.
     /// </summary>
-    public static bool CreateOwnerOnly(string path, ReadOnlySpan<byte> content)
+    public static bool CreateOwnerOnly(string path, ReadOnlySpan<byte> content) => Put(path, content, OwnerOnly(), overwrite: false);
+
+    /// <summary>Writes the file, readable and writable by its owner alone on Unix from the moment it exists.</summary>
+    public static void WriteOwnerOnly(string path, ReadOnlySpan<byte> content) => Put(path, content, OwnerOnly(), overwrite: true);
+
+    private static FileStreamOptions OwnerOnly()
     {
         var options = new FileStreamOptions();
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        return Put(path, content, options, overwrite: false);
+        return options;
     }
 
     private static bool Put(string path, ReadOnlySpan<byte> content, FileStreamOptions options, bool overwrite)

@@ -18,6 +18,9 @@ public sealed class Download
     /// <summary>Why it failed: no connection, a status other than success, a time-out. Null after a success.</summary>
     public string? Error { get; private set; }
 
+    /// <summary>No connection could be made: nothing listens at the address, or it cannot be reached.</summary>
+    public bool Unanswered { get; private set; }
+
     /// <summary>The whole body after a success, otherwise empty.</summary>
     public byte[] Bytes { get; private set; } = [];
 
@@ -27,9 +30,9 @@ public sealed class Download
     /// <summary>From 0 to 1. It stays 0 until the end when the server does not tell the length.</summary>
     public float Progress { get; internal set; }
 
-    internal void Finish(byte[] bytes, string? error)
+    internal void Finish(byte[] bytes, string? error, bool unanswered = false)
     {
-        (Bytes, Error, Progress) = (bytes, error, 1);
+        (Bytes, Error, Unanswered, Progress) = (bytes, error, unanswered, 1);
         done = true;
     }
 }

@@ -51,7 +51,8 @@ public sealed class Downloads(TimeProvider time) : IDisposable
         }
         catch (Exception error)
         {
-            download.Finish([], silence.IsCancellationRequested ? "The request timed out." : error.Message);
+            download.Finish([], silence.IsCancellationRequested ? "The request timed out." : error.Message,
+                unanswered: error is HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError });
         }
         finally
         {

@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Quillmor.Engine;
 
@@ -24,17 +26,22 @@ public sealed class Preferences
         this.path = path;
         if (!File.Exists(path))
             return;
+        byte[] content = File.ReadAllBytes(path);
         try
         {
-            var stored = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path));
+            var stored = JsonSerializer.Deserialize<Dictionary<string, string>>(content);
             values = new(stored ?? throw new JsonException("It holds no values."), StringComparer.Ordinal);
         }
         catch (JsonException error)
         {
             File.Move(path, path + DamagedSuffix, overwrite: true);
             log?.Invoke($"{path} was damaged and has been set aside: {error.Message}");
+            Damaged = new DamagedFile(path, path + DamagedSuffix, NamesIn(Encoding.UTF8.GetString(content)));
         }
     }
+
+    /// <summary>The file that was found damaged and set aside as this one opened, so that every value is back to its default.</summary>
+    public DamagedFile? Damaged { get; }
 
     /// <summary>
     /// Told, with the file and the error, when it cannot be written: once, as the first write fails, and again only after a
@@ -101,6 +108,13 @@ public sealed class Preferences
         unsaved = false;
     }
 
+    /// <summary>The names that a damaged file still shows, as far as it can be read.</summary>
+    private static string[] NamesIn(string damaged) =>
+        [.. Regex.Matches(damaged, @"""((?:[^""\\]|\\.)+)""\s*:").Select(name => name.Groups[1].Value).Distinct()];
+
     private T Parse<T>(string key, T fallback) where T : IParsable<T> =>
         T.TryParse(values.GetValueOrDefault(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 }
+
+/// <summary>A file set aside as damaged, with the names of the values that it still showed.</summary>
+public sealed record DamagedFile(string File, string AsDamaged, IReadOnlyList<string> Names);

@@ -1,13 +1,15 @@
 using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 
 namespace Quillmor.Engine;
 
 /// <summary>
 /// Keeps secrets apart from the preferences: enciphered, in a folder that only the user can open. Each value is sealed
 /// with AES-GCM under a key that lies in that folder too (on Windows itself tied to the user's account), with a fresh
-/// nonce and its own name bound in, so that a value moved to another name, or altered, reads as absent.
+/// nonce and its own name bound in, so that a value moved to another name, or altered, reads as absent. A copy of both lies
+/// beside them (<see cref="SecretsCopy"/>), from which a damaged file of either is put back as the store opens.
 /// </summary>
 public sealed class ProtectedStore
 {
@@ -16,14 +18,23 @@ public sealed class ProtectedStore
 
     public const string FileName = "secrets.json";
 
+    /// <summary>The copy of the secrets and their key, beside them.</summary>
+    public const string CopyName = SecretsCopy.FileName;
+
     private const int NonceSize = 12;
     private const int TagSize = 16;
 
     private readonly string? folder;
-    private readonly Preferences values;
     private readonly Action<string>? log;
-    /// <summary>The key as the folder held it at the start.</summary>
+
+    /// <summary>The key as the folder held it at the start, once the store is open.</summary>
     private readonly Lazy<byte[]?> found;
+
+    /// <summary>The file of secrets, read as the store opens.</summary>
+    private Preferences values = null!;
+
+    /// <summary>The damaged file that the copy took the place of as the store opened.</summary>
+    private SetAsideFile? restored;
 
     /// <summary>The key made for the first secret stored, when the folder held none.</summary>
     private byte[]? made;
@@ -39,8 +50,7 @@ public sealed class ProtectedStore
     {
         this.folder = folder;
         this.log = log;
-        values = new Preferences(folder == null ? null : Path.Combine(folder, FileName), log);
-        found = new(() => folder == null ? SecretKey.Fresh() : SecretKey.Find(folder, log));
+        found = new(Open);
     }
 
     /// <summary>
@@ -55,12 +65,22 @@ public sealed class ProtectedStore
             if (folder == null)
                 return null;
 
-            // A damaged key is set aside as it is read.
+            // A damaged file is set aside as the store opens.
             _ = found.Value;
-            return new[] { FileName, SecretKey.FileName }.Select(name => Path.Combine(folder, name))
-                .Where(file => !File.Exists(file) && File.Exists(file + Preferences.DamagedSuffix))
-                .Select(file => new SetAsideFile(file, file + Preferences.DamagedSuffix))
-                .FirstOrDefault();
+            return LyingAside(folder);
+        }
+    }
+
+    /// <summary>
+    /// The file of secrets or their key that was found damaged as the store opened and set aside, and in whose place the
+    /// copy kept beside them was put back, so that what was kept is there as before. Null when nothing was put back.
+    /// </summary>
+    public SetAsideFile? Restored
+    {
+        get
+        {
+            _ = found.Value;
+            return restored;
         }
     }
 
@@ -95,7 +115,7 @@ public sealed class ProtectedStore
     public void Delete(string key)
     {
         pending.Remove(key);
-        values.Delete(key);
+        Values.Delete(key);
         Store();
     }
 
@@ -115,9 +135,9 @@ public sealed class ProtectedStore
                 // Without a folder, the key found is a fresh one.
                 byte[] cipherKey = Key ?? (made = SecretKey.Make(folder!, log));
                 foreach (var (name, value) in pending)
-                    values.SetString(name, Seal(cipherKey, name, value));
+                    Values.SetString(name, Seal(cipherKey, name, value));
             }
-            values.Flush();
+            Values.Flush();
             pending.Clear();
             failing = false;
         }
@@ -129,18 +149,121 @@ public sealed class ProtectedStore
                 failing = true;
                 Unwritable?.Invoke(folder!, error);
             }
+            return;
         }
+
+        // A store in memory only has nothing to copy.
+        if (folder != null && Key is { } written)
+            KeepCopy(written);
     }
 
     private byte[]? Key => made ?? found.Value;
+
+    private Preferences Values
+    {
+        get
+        {
+            _ = found.Value;
+            return values;
+        }
+    }
+
+    /// <summary>
+    /// Reads the file of secrets and their key, each set aside if it is damaged. A damaged one is put back from the copy kept
+    /// beside them, if that is sound; a sound store is copied, unless the copy holds it already.
+    /// </summary>
+    private byte[]? Open()
+    {
+        if (folder == null)
+        {
+            values = new Preferences();
+            return SecretKey.Fresh();
+        }
+
+        string path = Path.Combine(folder, FileName);
+        values = new Preferences(path, log);
+        byte[]? key = SecretKey.Find(folder, log);
+        if (LyingAside(folder) is { } damaged)
+        {
+            if (SoundCopy() is not (var copiedKey, var secrets))
+                return key;
+            try
+            {
+                SecretKey.Put(folder, copiedKey);
+
+                // Where only the key was damaged, secrets newer than the copy, sealed under the same key, are kept.
+                var current = Sealed(values);
+                if (current.Count == 0 || !current.All(secret => Unseal(copiedKey, secret.Key, secret.Value) != null))
+                    AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(secrets));
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or CryptographicException)
+            {
+                log?.Invoke($"The copy of the secrets in {folder} cannot be put back: {error.Message}");
+                return key;
+            }
+
+            values = new Preferences(path, log);
+            restored = damaged;
+            log?.Invoke($"{damaged.File} was damaged; the copy kept beside it has been put in its place.");
+            return copiedKey;
+        }
+
+        // A sound store whose copy is missing or behind it is copied now. Values of an earlier build are copied once they
+        // are stored anew.
+        var all = Sealed(values);
+        if (key != null && all.Count > 0 && all.Count == values.Keys.Count()
+            && all.All(secret => Unseal(key, secret.Key, secret.Value) != null)
+            && !(SecretsCopy.Read(folder) is (var kept, var keptSecrets) && kept.AsSpan().SequenceEqual(key) && Same(keptSecrets, all)))
+        {
+            KeepCopy(key, all);
+        }
+        return key;
+    }
+
+    /// <summary>The copy, if it is there and every value in it opens under its key.</summary>
+    private (byte[] Key, Dictionary<string, string> Secrets)? SoundCopy() =>
+        SecretsCopy.Read(folder!) is (var key, var secrets)
+        && secrets.All(secret => secret.Value.StartsWith(Form, StringComparison.Ordinal) && Unseal(key, secret.Key, secret.Value) != null)
+            ? (key, secrets)
+            : null;
+
+    /// <summary>The values in this build's form.</summary>
+    private static Dictionary<string, string> Sealed(Preferences values) => values.Keys
+        .Select(name => (Name: name, Value: values.GetString(name)))
+        .Where(secret => secret.Value.StartsWith(Form, StringComparison.Ordinal))
+        .ToDictionary(secret => secret.Name, secret => secret.Value, StringComparer.Ordinal);
+
+    private static bool Same(Dictionary<string, string> one, Dictionary<string, string> other) =>
+        one.Count == other.Count && one.All(secret => other.GetValueOrDefault(secret.Key) == secret.Value);
+
+    private void KeepCopy(byte[] key) => KeepCopy(key, Sealed(values));
+
+    /// <summary>A copy that cannot be written is only told: the secrets themselves are written.</summary>
+    private void KeepCopy(byte[] key, Dictionary<string, string> secrets)
+    {
+        try
+        {
+            SecretsCopy.Keep(folder!, key, secrets);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or CryptographicException)
+        {
+            log?.Invoke($"No copy of the secrets could be kept in {folder}: {error.Message}");
+        }
+    }
+
+    private static SetAsideFile? LyingAside(string folder) => new[] { FileName, SecretKey.FileName }
+        .Select(name => Path.Combine(folder, name))
+        .Where(file => !File.Exists(file) && File.Exists(file + Preferences.DamagedSuffix))
+        .Select(file => new SetAsideFile(file, file + Preferences.DamagedSuffix))
+        .FirstOrDefault();
 
     private string? Read(string name)
     {
         if (pending.TryGetValue(name, out string? waiting))
             return waiting;
-        if (!values.Has(name))
+        if (!Values.Has(name))
             return null;
-        string stored = values.GetString(name);
+        string stored = Values.GetString(name);
         if (stored.StartsWith(Form, StringComparison.Ordinal))
             return Key is { } cipherKey ? Unseal(cipherKey, name, stored) : null;
         return ReadEarlier(name, stored);

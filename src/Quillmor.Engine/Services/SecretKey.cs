@@ -52,11 +52,21 @@ internal static class SecretKey
         }
     }
 
+    /// <summary>The key in the form that its file holds.</summary>
+    public static byte[] Stored(byte[] key) => Wrap(key);
+
+    /// <summary>The key from the form that its file holds, or null if that is damaged.</summary>
+    public static byte[]? FromStored(byte[] stored) => Unwrap(stored) is { Length: Size } key ? key : null;
+
+    /// <summary>Puts a key in its file, in place of any there, as when a copy of it is put back.</summary>
+    /// <exception cref="IOException">The key cannot be written; also <see cref="UnauthorizedAccessException"/>.</exception>
+    public static void Put(string folder, byte[] key) => AtomicFile.WriteOwnerOnly(Path.Combine(folder, FileName), Wrap(key));
+
     private static byte[]? Read(string path, Action<string>? log)
     {
         if (!File.Exists(path))
             return null;
-        if (Unwrap(File.ReadAllBytes(path)) is { Length: Size } key)
+        if (FromStored(File.ReadAllBytes(path)) is { } key)
             return key;
         File.Move(path, path + Preferences.DamagedSuffix, overwrite: true);
         log?.Invoke($"{path} was damaged and has been set aside; the secrets that it sealed cannot be read without it.");

@@ -2,13 +2,19 @@ using SkiaSharp;
 
 namespace Quillmor.Engine;
 
-/// <summary>The shipped fonts by file name, with the system's fonts behind them for other scripts.</summary>
+/// <summary>
+/// The shipped fonts by file name. Behind them stand the shipped fonts of the folder's <c>fallback</c> folder, such as the
+/// emoji, so that those draw alike on every machine, and then the system's fonts for other scripts.
+/// </summary>
 public sealed class FontLibrary(string? folder)
 {
     private readonly Lock gate = new();
     private readonly Dictionary<string, Font> shipped = [];
     private readonly Dictionary<(string Family, int Weight), Font> system = [];
     private readonly Dictionary<(int CodePoint, int Weight), Font?> fallbacks = [];
+
+    // Read when a character is first missing, since most texts never need them.
+    private List<Font>? shippedFallbacks;
 
     /// <summary>The font of <c>NAME.otf</c>, or the system's default when that cannot be read.</summary>
     public Font this[string name]
@@ -33,9 +39,28 @@ public sealed class FontLibrary(string? folder)
         lock (gate)
         {
             if (!fallbacks.TryGetValue((codePoint, weight), out var font))
-                fallbacks[(codePoint, weight)] = font = FromSystem(codePoint, weight);
+                fallbacks[(codePoint, weight)] = font = FromShipped(codePoint) ?? FromSystem(codePoint, weight);
             return font;
         }
+    }
+
+    private Font? FromShipped(int codePoint)
+    {
+        shippedFallbacks ??= ReadFallbacks();
+        return shippedFallbacks.Find(font => font.Has(codePoint));
+    }
+
+    private List<Font> ReadFallbacks()
+    {
+        string? path = folder == null ? null : Path.Combine(folder, "fallback");
+        if (path == null || !Directory.Exists(path))
+            return [];
+        return [.. Directory.GetFiles(path)
+            .Where(file => Path.GetExtension(file) is ".ttf" or ".otf")
+            .Order(StringComparer.Ordinal)
+            .Select(SKTypeface.FromFile)
+            .OfType<SKTypeface>()
+            .Select(typeface => new Font(this, typeface))];
     }
 
     private Font? FromSystem(int codePoint, int weight)

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text;
 
 namespace Quillmor.LocalServer.Accounts;
@@ -11,4 +12,22 @@ public static class Names
     public static bool IsWellFormed(string name) =>
         Encoding.UTF8.GetByteCount(name) is > 0 and <= NameRules.MaxBytes
         && !name.Any(c => char.IsControl(c) || c == BrokenCharacter);
+}
+
+/// <summary>
+/// Finds the documents whose name a player could take for a given one (<see cref="NameRules.ReadsLike"/>), through an
+/// index for each of <see cref="NameRules.Skeletons"/>, so a look-up costs the same however many names the world holds.
+/// Declare it once, as a static read-only field.
+/// </summary>
+public sealed class LookAlikes<T>(Func<T, string> nameOf) where T : Document
+{
+    private readonly ImmutableArray<DocumentIndex<T, string>> bySkeleton =
+        [.. NameRules.Skeletons.Select(skeleton => new DocumentIndex<T, string>(document => skeleton(nameOf(document))))];
+
+    /// <summary>Those whose name reads like this one, by rising id.</summary>
+    public List<T> Of(Documents<T> documents, string name) =>
+    [
+        .. bySkeleton.Zip(NameRules.Skeletons, (index, skeleton) => documents.Find(index, skeleton(name)))
+            .SelectMany(found => found).DistinctBy(document => document.Id).OrderBy(document => document.Id),
+    ];
 }

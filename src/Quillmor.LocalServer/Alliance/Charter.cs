@@ -15,7 +15,7 @@ internal static class Charter
         var (name, cost) = (request.szGuildName4.ToText(), player.Tables.CreateGuild_Cost);
         Require(player.Guild == null, CreateResult.RST_ALREADY_IN_GUILD);
         Require(Characters.IsValidName(player.Tables, name), CreateResult.RST_NAME_INVALID);
-        Require(player.World.Of<Guild>().Find(Guild.ByName, name).Count == 0, CreateResult.RST_NAME_DUP);
+        Require(Guild.ByLookAlike.Of(player.World.Of<Guild>(), name).Count == 0, CreateResult.RST_NAME_DUP);
         player.Charge(Goods.Resources(gold: cost), CreateResult.RST_GOLD);
         return new() { nGuildID2 = Guilds.Establish(player, name).Id, nGold3 = cost };
     }
@@ -46,7 +46,10 @@ internal static class Charter
         return new();
     }
 
-    /// <summary>Names that read alike are one name whatever their case, but an alliance may change the case of its own.</summary>
+    /// <summary>
+    /// A name that reads like another alliance's is taken, but an alliance may change its own to a look-alike, such as
+    /// another case.
+    /// </summary>
     [On]
     internal static void Rename(AllianceRenaming renaming)
     {
@@ -54,7 +57,7 @@ internal static class Charter
         if (player.Membership?.Post != GuildPost.guild_position_chief)
             return;
         var (world, guild) = (player.World, player.Guild!);
-        bool isFree = world.Of<Guild>().Find(Guild.ByName, name).All(holder => holder == guild);
+        bool isFree = Guild.ByLookAlike.Of(world.Of<Guild>(), name).All(holder => holder == guild);
         Require(isFree && name != guild.Name, NameResult.GUILD_NAME_EXIST);
         guild.Name = name;
         foreach (var member in guild.Members.Select(it => world.Player(it.Id)))

@@ -3,8 +3,8 @@ namespace Quillmor.LocalServer.Alliance;
 /// <summary>An alliance. Its members change through <see cref="Guilds"/>, which keeps their cards in step.</summary>
 public sealed class Guild : Document
 {
-    /// <summary>Names that read alike, whatever their case, are one name.</summary>
-    internal static readonly DocumentIndex<Guild, string> ByName = new(guild => guild.Name, NameRules.SameName);
+    /// <summary>A name that a player could take for another, of any script and case, is taken by that one.</summary>
+    internal static readonly LookAlikes<Guild> ByLookAlike = new(guild => guild.Name);
 
     public string Name { get; set; } = "";
     public string Introduction { get; set; } = "";

@@ -78,6 +78,7 @@ public static class FriendLists
     {
         var friend = player.World.FindPlayer(request.nFriendID3) ?? throw Refuse(DeleteResult.RST_NO_EVENT);
         Require(Friendship.Part(player, friend), DeleteResult.RST_NO_EVENT);
+        player.World.Raise(new FriendshipEnded(player, friend));
         return new() { nObjID2 = friend.Id };
     }
 

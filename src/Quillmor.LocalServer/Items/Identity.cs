@@ -32,7 +32,7 @@ internal static class Identity
         return new() { nExcelID2 = item.ExcelID, bBuyFirst3 = request.bBuyFirst5, nDiamond4 = diamonds, nHeadID5 = head };
     }
 
-    /// <summary>Names that read alike are one name whatever their case, but a commander may change the case of theirs.</summary>
+    /// <summary>A name that reads like another commander's is taken, but a commander may change theirs to a look-alike.</summary>
     private static void RenameCommander(Player player, string name)
     {
         Require(!player.World.IsNameTaken(name, besides: player) && name != player.Character.Name, NameResult.CHAR_NAME_EXIST);

@@ -6,6 +6,9 @@ public sealed record FriendshipAsked(Player Player, Player Other)
     public bool IsFriend { get; set; }
 }
 
+/// <summary>Told by whoever keeps the friend lists when two players are friends no more.</summary>
+public sealed record FriendshipEnded(Player One, Player Other);
+
 /// <summary>Who may fight whom, and who may help.</summary>
 public static class Allegiance
 {

@@ -8,8 +8,11 @@ public sealed class Character : Document
     /// <summary>The members of an alliance.</summary>
     public static readonly DocumentIndex<Character, ulong> ByAlliance = new(character => character.AllianceId);
 
-    /// <summary>Names that read alike, whatever their case, are one name.</summary>
+    /// <summary>Names that read alike, whatever their case, mean one commander.</summary>
     internal static readonly DocumentIndex<Character, string> ByName = new(it => it.Name, NameRules.SameName);
+
+    /// <summary>A name that a player could take for another, of any script and case, is taken by that one.</summary>
+    internal static readonly LookAlikes<Character> ByLookAlike = new(it => it.Name);
 
     public string Name { get; set; } = "";
     public uint HeadId { get; set; }

@@ -79,8 +79,12 @@ public sealed class World
         return meant == null ? null : Player(meant.Id);
     }
 
-    /// <summary>Whether a commander's name, other than that of <paramref name="besides"/>, reads as this one.</summary>
-    public bool IsNameTaken(string name, Player? besides = null) => HoldersOf(name).Exists(it => it.Id != besides?.Id);
+    /// <summary>
+    /// Whether a commander other than <paramref name="besides"/> has a name that a player could take for this one
+    /// (<see cref="NameRules.ReadsLike"/>).
+    /// </summary>
+    public bool IsNameTaken(string name, Player? besides = null) =>
+        Character.ByLookAlike.Of(Of<Character>(), name).Exists(it => it.Id != besides?.Id);
 
     private List<Character> HoldersOf(string name) => Of<Character>().Find(Character.ByName, name);
 

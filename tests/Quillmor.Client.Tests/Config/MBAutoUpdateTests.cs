@@ -65,7 +65,8 @@ public sealed class MBAutoUpdateTests : IDisposable
     {
         service.Stop();
         Launch();
-        Assert.Equal($"Net error,please check internet\nThe tables could not be fetched from {service.Url}.", Notice());
+        Assert.Equal($"Nothing answers at {service.Url} on this computer.\nNo update service listens there: start the servers "
+            + "that this address belongs to, or start the game again with the address that they print.", Notice());
         Assert.Equal("Trying again in 5 s.", NoticeText("retry_label"));
 
         var failed = clock.GetUtcNow();
@@ -92,7 +93,7 @@ public sealed class MBAutoUpdateTests : IDisposable
         service.Stop();
         stage.Add(new Node(nameof(UpdateErrWin)));
         Launch(until: () => RouterRequests() == 2);
-        string reason = $"The tables could not be fetched from {service.Url}.";
+        string reason = $"Nothing answers at {service.Url} on this computer.";
         Assert.Contains(log, line => line.Contains(reason, StringComparison.Ordinal));
 
         service.Start();
@@ -155,12 +156,13 @@ public sealed class MBAutoUpdateTests : IDisposable
         service.ServeTable("download", "placeholder\tplaceholder\n");
 
         Launch();
-        Assert.StartsWith("Net error,please check internet\n", Notice());
+        string told = $"The update service at {service.Url} on this computer gave no tables";
+        Assert.StartsWith(told, Notice());
         Assert.Equal(2, Runs());
 
         StepUntil(() => Runs() == 3);
         StepUntil(() => stage.Downloads.InFlight == 0 && NoticeText("retry_label") == "Trying again in 5 s.");
-        Assert.StartsWith("Net error,please check internet\n", Notice());
+        Assert.StartsWith(told, Notice());
         Assert.False(LoginManager.canLoadMB);
     }
 

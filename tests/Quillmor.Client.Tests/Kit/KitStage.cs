@@ -67,6 +67,9 @@ public sealed class KitStage : IDisposable
             Pass(OpeningStep);
         }
 
+        // A hand moves onto what it aims at, from beside it when the pointer rests there already.
+        if (Stage.Pointer.Position == pixel)
+            Stage.Pointer.MoveTo(pixel + Vector2.One);
         Stage.Pointer.MoveTo(pixel);
         Stage.Pointer.Press();
         Stage.Pointer.Release();

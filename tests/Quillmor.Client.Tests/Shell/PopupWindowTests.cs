@@ -28,13 +28,32 @@ public sealed class PopupWindowTests : IDisposable
 
         KelCmn.ShowPromptWindow(false, "Too few diamonds.");
         kit.Pass();
+        var message = kit.Stage.Find("pop_text")!.ScreenBounds.Center;
         kit.Pass(FadedIn);
-        Press(kit.Pixel(-150, 150));
+        Press(message);
         kit.Pass(1);
         Assert.True(PromptWin.Opened!.IsRevealed);
-        Press(kit.Pixel(-150, 150));
+        Press(message);
         kit.Pass(1);
         Assert.False(PromptWin.Opened!.IsRevealed);
+    }
+
+    /// <summary>
+    /// The frames after it are held back, as while their pictures are made, or slow to draw: its second counts from the
+    /// first that reaches the screen.
+    /// </summary>
+    [Fact]
+    public void A_passing_prompt_stands_a_second_on_the_screen_before_it_goes()
+    {
+        kit.Stage.FrameShown();
+        KelCmn.ShowPromptWindow(true, "That position is off the map.");
+        kit.Pass(0.6);
+        kit.Stage.FrameShown();
+        kit.Pass();
+        kit.Pass(0.95);
+        Assert.True(PromptWin.Opened!.IsUp);
+        kit.Pass(0.1);
+        Assert.False(PromptWin.Opened!.IsUp);
     }
 
     /// <summary>A press and a release in one frame, at once, as a quick hand gives them.</summary>

@@ -75,6 +75,76 @@ public class InputRoutingTests : SceneFixture
     }
 
     [Fact]
+    public void A_control_that_comes_under_a_resting_pointer_takes_no_press_until_the_pointer_moves()
+    {
+        // What the first press on "use" leaves under the pointer, and what a second press there clicks with the pointer
+        // still and after it has moved.
+        var cases = new (string What, Action<Node> Change, string Still, string Moved)[]
+        {
+            ("the control, which stays", _ => { }, "use use", "use use"),
+            ("what lay behind it", spot => spot.Destroy(), "use", "use ground"),
+            ("a control that appears in its place", spot => Replace(spot, "buy", "Buy and use"), "use", "use buy"),
+            ("a control that moves there", spot => (spot.Active, Stage.Find("next")!.Y) = (false, 0), "use", "use next"),
+            ("the same row built again", spot => Replace(spot, "use", "Dock Lv.2"), "use use", "use use"),
+            ("the row of another entry", spot => Replace(spot, "use", "Harbour Lv.1"), "use", "use use"),
+        };
+
+        foreach (var (what, change, still, moved) in cases)
+        {
+            foreach (bool moves in (bool[])[false, true])
+            {
+                Stage.Add(Box("ground", 300, 300).At(0, 0, 1).Clickable(Note("ground")));
+                Stage.Add(Box("next", 100, 100).At(0, -200).Clickable(Note("next")));
+                var spot = Stage.Add(Row("use", "Dock Lv.1"));
+                Click(1);
+                change(spot);
+                Step();
+                if (moves)
+                    Click(1);
+                else
+                    PressInPlace();
+                Assert.True(string.Join(' ', Events) == (moves ? moved : still), $"{what}, the pointer {(moves ? "moved" : "still")}: {string.Join(' ', Events)}");
+                Events.Clear();
+                foreach (var node in Stage.Root.Children.ToList())
+                    node.Destroy();
+                Step();
+            }
+        }
+
+        void Replace(Node spot, string name, string caption)
+        {
+            spot.Destroy();
+            Stage.Add(Row(name, caption));
+        }
+
+        Node Row(string name, string caption) =>
+            new Node(name, new Node().With(new Label(Widgets.WidgetFixture.Style, caption))).Sized(100, 100).At(0, 0)
+                .Clickable(Note(name));
+    }
+
+    [Fact]
+    public void A_turn_of_the_wheel_or_a_window_that_opens_where_the_pointer_was_moved_lets_a_resting_pointer_click()
+    {
+        var (_, rows) = List(20);
+        Click(1, at: new Vector2(0, -30));
+        Stage.Pointer.Wheel(-1);
+        Step(1);
+        PressInPlace();
+        AssertEvents("row4 row5");
+
+        // The window rises into place under a pointer that has just moved there.
+        var window = Stage.Add(new Node().At(0, 0, -1).With(new Modal())
+            .With(new MoveTween(new Vector2(0, -60), Vector2.Zero) { Duration = 0.2f, AutoPlay = true, HoldsClicks = true }));
+        window.Add(Box("", 40, 40).Clickable(Note("upgrade")));
+        Stage.Pointer.MoveTo(Stage.Camera.WorldToScreen(Vector2.Zero));
+        Step(0.1);
+        Step(0.1);
+        Step();
+        PressInPlace();
+        AssertEvents("upgrade");
+    }
+
+    [Fact]
     public void A_modal_that_comes_up_ends_the_burst_under_way_but_for_a_step()
     {
         var wait = Stage.Add(new Node().At(0, 0, -1).With(new Modal()).Hidden());
@@ -254,6 +324,14 @@ public class InputRoutingTests : SceneFixture
         return (Stage.Add(Box("", 100, 100)).Add(new ScrollPanel(rows) { Thumb = new Node().Wide(4) }), rows);
     }
 
+    /// <summary>Presses and releases where the pointer rests.</summary>
+    private void PressInPlace()
+    {
+        Stage.Pointer.Press();
+        Stage.Pointer.Release();
+        Step(0.04);
+    }
+
     /// <summary>Clicks the window in the middle, then beside it.</summary>
     private void ClickOnAndBeside()
     {
@@ -268,7 +346,7 @@ public class InputRoutingTests : SceneFixture
 
     private void Click(int[] counts, Vector2 at)
     {
-        Stage.Pointer.MoveTo(Stage.Camera.WorldToScreen(at));
+        MoveOnto(at);
         foreach (int count in counts)
         {
             Stage.Pointer.Press(count);

@@ -39,12 +39,20 @@ public abstract class SceneFixture
     /// <param name="clicks">The press's place in a double or triple click, as the desktop counts them.</param>
     protected void StrokeCounted(int clicks, params Vector2[] points)
     {
-        Stage.Pointer.MoveTo(Stage.Camera.WorldToScreen(points[0]));
+        MoveOnto(points[0]);
         Stage.Pointer.Press(clicks);
         foreach (var point in points.Skip(1))
             Stage.Pointer.MoveTo(Stage.Camera.WorldToScreen(point));
         Stage.Pointer.Release();
         Step();
+    }
+
+    /// <summary>Moves the pointer onto a point, from beside it if it rests there already, as a hand aims at a control.</summary>
+    protected void MoveOnto(Vector2 point)
+    {
+        var screen = Stage.Camera.WorldToScreen(point);
+        Stage.Pointer.MoveTo(screen + new Vector2(1, 1));
+        Stage.Pointer.MoveTo(screen);
     }
 
     protected Action Note(string what) => () => Events.Add(what);

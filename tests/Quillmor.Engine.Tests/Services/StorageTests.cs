@@ -49,8 +49,11 @@ public sealed class StorageTests : IDisposable
     {
         File.WriteAllText(PreferenceFile, content);
 
-        Assert.False(Open().Preferences.Has("volume"));
+        var preferences = Open().Preferences;
+        Assert.False(preferences.Has("volume"));
         Assert.Equal(content, File.ReadAllText(PreferenceFile + ".damaged"));
+        Assert.Equal(content.Contains("volume") ? ["volume"] : [], preferences.Damaged?.Names);
+        Assert.Null(Open().Preferences.Damaged);
     }
 
     [Fact]
@@ -110,6 +113,53 @@ public sealed class StorageTests : IDisposable
 
         var read = Open().Secrets;
         Assert.Equal(("guest-7", false, "gone"), (read.GetString("name"), read.Has("pass"), read.GetString("pass", "gone")));
+    }
+
+    /// <summary>A damaged file of secrets or of their key is put back from the copy kept beside them, which is sealed as they are.</summary>
+    [Theory]
+    [InlineData("secrets.json", "{ \"name\": \"q1:")]
+    [InlineData("secrets.json", "")]
+    [InlineData("secrets.key", "a key cut short")]
+    public void A_damaged_file_of_secrets_or_of_their_key_is_put_back_from_the_copy_beside_them(string file, string damaged)
+    {
+        Open().Secrets.SetStrings(("name", "guest-7"), ("pass", "digest"));
+        string vault = Path.Combine(folder, "protected"), copy = Path.Combine(vault, "secrets.backup");
+        Assert.DoesNotContain("guest-7", File.ReadAllText(copy));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(copy));
+        File.WriteAllText(Path.Combine(vault, file), damaged);
+
+        var read = Open().Secrets;
+        Assert.Equal(("guest-7", "digest"), (read.GetString("name"), read.GetString("pass")));
+        Assert.Equal((Path.Combine(vault, file), null), (read.Restored?.File, read.SetAside));
+        Assert.Equal(damaged, File.ReadAllText(Path.Combine(vault, file + ".damaged")));
+
+        // It is told once: the next start finds the store sound.
+        var next = Open().Secrets;
+        Assert.Equal(("guest-7", null, null), (next.GetString("name"), next.Restored, next.SetAside));
+    }
+
+    /// <summary>
+    /// A folder of a build that kept no copy gets one at its next start; a file damaged while the copy is damaged too stays set
+    /// aside, and nothing is made in its place.
+    /// </summary>
+    [Fact]
+    public void A_folder_without_a_copy_gets_one_at_the_start_and_a_damaged_copy_puts_nothing_back()
+    {
+        string vault = CopySaved("world-2-newcomer"), copy = Path.Combine(vault, "secrets.backup");
+        string login = Open().Secrets.GetString("AccountName");
+        Assert.StartsWith("guest-", login);
+        Assert.True(File.Exists(copy));
+
+        File.WriteAllText(Path.Combine(vault, "secrets.json"), "{");
+        Assert.Equal(login, Open().Secrets.GetString("AccountName"));
+
+        File.WriteAllText(Path.Combine(vault, "secrets.json"), "{");
+        File.WriteAllText(copy, File.ReadAllText(copy)[..40]);
+        var lost = Open().Secrets;
+        Assert.Equal((false, null), (lost.Has("AccountName"), lost.Restored));
+        Assert.Equal(Path.Combine(vault, "secrets.json"), lost.SetAside?.File);
+        Assert.False(File.Exists(Path.Combine(vault, "secrets.json")));
     }
 
     /// <summary>A player's stored login from an earlier build, whose cipher kept its keys as XML, is read and stored anew.</summary>

@@ -25,6 +25,20 @@ public sealed class LabelTests : WidgetFixture
         })));
     }
 
+    /// <summary>A system may have some emoji and not others; the shipped ones draw all of them, and alike.</summary>
+    [Theory]
+    [InlineData("🚢")]
+    [InlineData("😀")]
+    [InlineData("Ahoy 🚢⚓ 😀!")]
+    public void Emoji_are_drawn_by_the_shipped_font_whatever_the_system_has(string text)
+    {
+        var glyphs = new ShapedText(Markup.Parse(text), Style.Font).Glyphs(0, text.Length).ToArray();
+        Assert.DoesNotContain(glyphs, glyph => glyph.Id == 0);
+        var emoji = glyphs.Where(glyph => char.IsSurrogate(text[glyph.Index]) || text[glyph.Index] == '⚓').ToArray();
+        Assert.NotEmpty(emoji);
+        Assert.NotSame(Style.Font, Assert.Single(emoji.Select(glyph => glyph.Font).Distinct()));
+    }
+
     [Theory]
     [InlineData("one two three", 200, 1)]
     [InlineData("one two three", 45, 2)]

@@ -9,7 +9,7 @@ public abstract class WidgetFixture : IDisposable
 {
     private const int Side = 200;
 
-    protected static readonly TextStyle Style = new(new FontLibrary(FontFolder())["Inter-Medium"], 10, SKColors.White);
+    protected internal static readonly TextStyle Style = new(new FontLibrary(FontFolder())["Inter-Medium"], 10, SKColors.White);
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
 

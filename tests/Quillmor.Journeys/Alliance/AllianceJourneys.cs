@@ -98,12 +98,14 @@ public class AllianceJourneys
         game.Click("item00").Expect("Mail the chief").ExpectNo("Apply").Key("Escape");
 
         game.Click("Events").Expect("Marlow joined the alliance.").Click("next_btn").Expect("founded the alliance.");
-        game.Expect("Donations").Click("Challenges").ExpectNo("founded the alliance.").Expect("1/1");
+        game.Expect("Donations").Click("Challenges").ExpectNo("founded the alliance.");
+        Assert.Equal("", game.Text("GuildInfoWin/page_num"));
         Assert.DoesNotContain(game.Find("event_grid").Children, row => row.Active);
         game.Click("All").Click("Combat").ExpectNo("Marlow joined").Click("Members").Click("Events").Expect("Marlow joined");
         game.Click("Leave").Click("Yes").Expect("10 minutes after joining").Click("OK").Skip(Probation);
         game.Skip(UntilCavesOpen(game)).Click("Leave").Click("Yes").Expect("during the crystal cave contest").Click("OK");
-        game.Skip(UntilCavesClose(game)).Click("Leave").Click("Yes").ExpectNo("GuildInfoWin").Click("Alliance").Expect("Join an alliance");
+        game.Skip(UntilCavesClose(game)).Click("Leave").Click("Yes").ExpectNo("GuildInfoWin").Expect("You have left Tidewatch.");
+        game.Click("Alliance").Expect("Join an alliance");
     }
 
     /// <summary>
@@ -161,7 +163,8 @@ public class AllianceJourneys
         foreach (var (name, warning) in new[]
         {
             ("Two words", "no spaces"), ("", "at least one character"), (new string('é', 17), "too long"),
-            ("tidewatch", "already taken"), ("Kestrels", "enough gold"),
+            ("tidewatch", "already taken"), ("T\u0456dewatch", "reads like it"), ("Tide\u2060watch", "does not show"),
+            ("\u0301", "does not show"), ("Kestrels", "enough gold"),
         })
         {
             game.Fill("guild_name_input", name).Click("Found the alliance").Expect(warning).Click("OK");
@@ -285,10 +288,11 @@ public class AllianceJourneys
         Assert.Equal(inOrder.Select(it => ($"{it.Contribution}", it.Shown)),
             inOrder.Select((_, row) => (game.Text($"item{row:D2}/dev_label"), game.Text($"item{row:D2}/login_label"))));
         Assert.Equal("member_icon", game.Find("item01/post_icon").Get<Sprite>()!.SpriteName);
-        // A plain member may give no post: the tabs show the member's post but take no press, and nothing saves it.
-        Assert.Equal([(false, false), (false, false), (true, false)], PostTabs(game.Click("item01")));
-        game.ExpectNo("GuildMemberWin/Save").Key("Escape");
-        Assert.Equal([(true, false), (false, false), (false, false)], PostTabs(game.Click("item00")));
+        // A plain member may give no post: the member's post is a line, and no switch or Save is offered.
+        Assert.Equal("Member", game.Click("item01").Text("GuildMemberWin/post_label"));
+        game.ExpectNo("GuildMemberWin/chief_tab").ExpectNo("GuildMemberWin/Save").Key("Escape");
+        Assert.Equal("Chief", game.Click("item00").Text("GuildMemberWin/post_label"));
+        game.ExpectNo("GuildMemberWin/member_tab");
 
         game.Key("Escape").Click("All alliances").Inside(() => GuildManager.instance.ReqGuildListRst(guilds));
         Assert.Equal(10, game.Find("guild_list_grid").Children.Count);
@@ -305,12 +309,6 @@ public class AllianceJourneys
 
     private static string[] Profile(Game game) =>
         [game.Text("profile/guild_name_label"), game.Text("profile/leader_label"), game.Text("profile/member_label")];
-
-    /// <summary>Whether each of the member window's post tabs, chief to member, is checked and takes a press.</summary>
-    private static (bool Checked, bool Enabled)[] PostTabs(Game game) =>
-        [.. new[] { "chief_tab", "deputy_tab", "member_tab" }
-            .Select(tab => game.Find($"GuildMemberWin/{tab}").Get<Checkbox>()!)
-            .Select(tab => (tab.Checked, tab.Enabled))];
 
     private static Game Reopen(Game game) => game.Key("Escape").Click("Alliance");
 

@@ -75,7 +75,7 @@ public class ChallengeJourneys
         using var game = Game.NewPlayer().Arrange<Armada>().Arrange<InAnAlliance>().Arrange<Rich>();
         var (stage, donation) = game.Read(() => (KelCmn.GetGuildInstanceInfo(1).Dev,
             CommonMB.GuildDonationInfo_Map.Values.OrderBy(row => row.DonateNum).First().DevAdd));
-        game.Click("Alliance").Click("Donate").Click("guild_donate_btn").Click("Res01/donate_btn").Click("PromptWin")
+        game.Click("Alliance").Click("Donate").Click("guild_donate_btn").Click("Res01/donate_btn").Click("PromptWin/box")
             .Key("Escape").Key("Escape").ExpectNo("GuildDonateWin");
         game.Click("Challenge").Expect(Map).Wait(0.5).Click("Stage0").Click("Attack").Click("Max force").Click("Set sail")
             .Expect("Skip").Click("Skip").Expect("Victory").Wait(2.5).Click("OK").Wait(0.5);

@@ -167,19 +167,19 @@ public sealed class DonationJourneys
         string[] beneath = [.. new[] { "Res01", "Res02", "Res03", "Res04" }.SelectMany(row => new[]
             { $"{row}/need_label", $"{row}/point_label", $"{row}/donate_btn", $"{row}/diamond_donate_btn" })];
         Assert.All(beneath, part => Assert.False(game.Find(part).ScreenBounds.Overlaps(thanks), $"The thanks hide {part}."));
-        game.Click("PromptWin");
+        game.Click("PromptWin/box");
         Assert.EndsWith("/" + Price(1), game.Text("Res01/need_label"));
         Assert.Equal(Price(0), game.Text("Res02/need_label").Split('/')[1]);
 
         game.Click("Res02/diamond_donate_btn").ExpectText(MB_TEXT.GUILD_DONATE_OK, rows[0].DevAdd, MedalsOf(rows[0]))
-            .Click("PromptWin");
+            .Click("PromptWin/box");
         Assert.Equal($"{rows[1].DiamondCost}", game.Text("Res02/need_diamond_label"));
         Assert.Equal($"{rows[0].DevAdd + rows[0].DevAdd}/{TechTarget(game, Guns, 1)}",
             game.Click("Back").Text("Tech00/tech_dev_label"));
 
         // The level's own button, and the same count.
         game.Click("guild_donate_btn").Click("Res02/donate_btn").ExpectText(MB_TEXT.GUILD_DONATE_OK, rows[1].DevAdd,
-            MedalsOf(rows[1])).Click("PromptWin").Click("Back");
+            MedalsOf(rows[1])).Click("PromptWin/box").Click("Back");
         Assert.Equal($"{rows[1].DevAdd}/1200", game.Text("guild_exp_label"));
         Assert.Equal(game.OnServer(player => player.Membership!.Contribution),
             rows[0].DevAdd + rows[0].DevAdd + rows[1].DevAdd + 0u);
@@ -188,7 +188,7 @@ public sealed class DonationJourneys
         // A resource that the fetch did not list stays unlisted until the next fetch, which brings the server's count.
         game.Inside(() => GuildManager.instance.guild_donation_map.Remove(Gold));
         game.Click("guild_donate_btn").Click("Res04/donate_btn").ExpectText(MB_TEXT.GUILD_DONATE_OK, rows[0].DevAdd,
-            MedalsOf(rows[0])).Click("PromptWin");
+            MedalsOf(rows[0])).Click("PromptWin/box");
         Assert.False(game.Read(() => GuildManager.instance.guild_donation_map.ContainsKey(Gold)));
         Assert.EndsWith("/" + Price(0), game.Text("Res04/need_label"));
         game.Key("Escape").Key("Escape").Click("Donate").Click("guild_donate_btn");
@@ -205,7 +205,7 @@ public sealed class DonationJourneys
         Assert.Equal("0", game.Text("dev_label", near: Game.DefaultPlayerName));
 
         // The page comes from the list fetched as the window opened; the donation's reply brings the new figure to it.
-        game.Click("Information").Click("Donate").Click("guild_donate_btn").Click("Res01/donate_btn").Click("PromptWin")
+        game.Click("Information").Click("Donate").Click("guild_donate_btn").Click("Res01/donate_btn").Click("PromptWin/box")
             .Key("Escape").Key("Escape").ExpectNo("GuildDonateWin").Click("Members");
         Assert.Equal($"{first.DevAdd}", game.Text("dev_label", near: Game.DefaultPlayerName));
         Assert.Equal(first.DevAdd, game.OnServer(player => player.Membership!.Contribution));
@@ -232,7 +232,7 @@ public sealed class DonationJourneys
         Assert.DoesNotContain("[FF0000]", game.Find("Res01/need_label").Get<Label>()!.Text);
 
         game.Arrange(player => player.TryCharge(Goods.Diamonds(player.Balance(GoodKind.Diamond))));
-        game.Click("Res03/diamond_donate_btn").ExpectText(MB_TEXT.DIAMOND_NOT_ENOUGH).Click("PromptWin").Expect("RechargeWinApple");
+        game.Click("Res03/diamond_donate_btn").ExpectText(MB_TEXT.DIAMOND_NOT_ENOUGH).Click("PromptWin/box").Expect("RechargeWinApple");
         game.Key("Escape").ExpectNo("RechargeWinApple").Click("Back");
 
         game.Click("Donate", near: "Massed Guns Lv.2").Click("Res01/donate_btn").ExpectText(MB_TEXT.GUILD_TECH_LIMIT_LEVEL)
@@ -289,7 +289,7 @@ public sealed class DonationJourneys
             .. Wire.WriteAll(rewards),
         ];
         game.Inside(() => GuildManager.instance.DonateGuildUpgradeRst(thanks)).ExpectText(MB_TEXT.GUILD_DONATE_OK, 10, 2)
-            .Click("PromptWin").ExpectAgreement();
+            .Click("PromptWin/box").ExpectAgreement();
 
         // A reply cut short within its rewards counts, books and thanks nothing.
         var before = game.Read(() => (GuildManager.instance.DonationsOf(1), CommonData.player_online_info.Diamond,

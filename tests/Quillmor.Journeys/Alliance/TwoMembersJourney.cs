@@ -25,7 +25,7 @@ public sealed class TwoMembersJourney
         // Four donations of iron raise the guns to their first level.
         founder.Click("Donate").Click("Donate", near: "Massed Guns Lv.0");
         for (int donation = 0; donation < 4; donation++)
-            founder.Click("Res01/donate_btn").Click("PromptWin");
+            founder.Click("Res01/donate_btn").Click("PromptWin/box");
         founder.Click("Back").Expect("Massed Guns Lv.1").Key("Escape");
         founder.Click("Comments").Click("Write").Fill("content_input", "Rally at dawn.").Click("Send").Expect("Rally at dawn.");
         founder.Key("Escape").Key("Escape");

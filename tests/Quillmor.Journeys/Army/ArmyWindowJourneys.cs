@@ -181,7 +181,8 @@ public sealed class ArmyWindowJourneys
 
         uint price = uint.Parse(game.Fill("item01/num_input", "9999999999").Text("diamond_treat_label"));
         game.Click("Repair with diamonds").Expect("have been repaired");
-        Assert.Equal(("0", "0"), (game.Text("gold_treat_label"), game.Text("diamond_treat_label")));
+        // With nothing left to repair, neither button can pay, so neither price shows.
+        Assert.Equal((false, false), (game.Shows("gold_treat_label"), game.Shows("diamond_treat_label")));
         Assert.Empty(game.Texts("treat_grid/hurt_num"));
         Assert.Equal((before.Gold - 65, before.Diamonds - price), Purse());
         Assert.Equal((false, false),

@@ -100,6 +100,21 @@ public class CastleJourneys
         Assert.Equal("2", game.Text(CastleLevel));
     }
 
+    /// <summary>Diamonds finish a level whose castle is high enough; the price shows only while they can.</summary>
+    [Fact]
+    public void The_instant_price_shows_only_while_the_castle_lets_it_be_paid()
+    {
+        using var game = Game.NewPlayer();
+        bool PriceShown() => game.Shows("WareHouseInfoWin/BuildingInfoPanel/diamond_label");
+        bool InstantOpen() => game.Find("WareHouseInfoWin/button_2").Get<Button>()!.Enabled;
+
+        game.Click("Warehouse").Expect("Castle");
+        Assert.Equal((false, false), (InstantOpen(), PriceShown()));
+        game.Key("Escape").Click("Castle").Click("Instant").Click("Yes").Wait(2).Key("Escape");
+        game.Click("Warehouse");
+        Assert.Equal((true, true), (InstantOpen(), PriceShown()));
+    }
+
     [Fact]
     public void At_the_level_cap_both_buttons_say_so()
     {
@@ -143,7 +158,7 @@ public class CastleJourneys
     }
 
     [Fact]
-    public void The_speed_up_window_prices_what_is_held_too_and_rests_a_second_at_nothing_before_it_closes()
+    public void The_speed_up_window_shows_a_price_only_above_its_buy_button_and_rests_a_second_at_nothing_before_it_closes()
     {
         using var game = Game.NewPlayer();
         game.Click("Castle").Click("Upgrade").Click("Castle").Click("Speed Up").Expect("AccelerateWin");
@@ -152,12 +167,19 @@ public class CastleJourneys
             .Where(node => node.Name == "diamond_obj").Select(node => node.Active).ToArray());
         uint Price(uint item) => game.Read(() => KelCmn.GetShopInfo(item).Price);
 
-        // Held items first, with their shop price but no diamond beside it; then the shop's, with no count.
+        // Held items first, with their shop price kept out of sight, as nothing is bought there; then the shop's, with their
+        // diamond and no count. None says to click Speed Up, in the window that does it.
         Assert.Equal(
             [.. held.OrderBy(item => item.nExcelID1).Select(item => $"{Price(item.nExcelID1)}"),
                 .. forSale.OrderBy(item => item.ExcelID).Select(item => $"{Price(item.ExcelID)}")],
-            game.Texts("price_label"));
+            game.Read(() => Client.App.Stage.Root.SelfAndDescendants().Where(node => node.Name == "price_label")
+                .Select(node => node.Get<Label>()!.Text).ToArray()));
+        Assert.Equal([.. forSale.OrderBy(item => item.ExcelID).Select(item => $"{Price(item.ExcelID)}")], game.Texts("price_label"));
         Assert.Equal([.. held.Select(_ => false), .. forSale.Select(_ => true)], Marks());
+        Assert.Equal([.. held.Select(_ => false), .. forSale.Select(_ => true)],
+            game.Read(() => Client.App.Stage.Root.SelfAndDescendants().Where(node => node.Name == "price_label")
+                .Select(node => node.Parent!.Alpha > 0).ToArray()));
+        Assert.DoesNotContain(game.Texts("AccItem/desc_label"), text => text.Contains("Speed Up"));
         Assert.Equal(held.Count, game.Texts("have_label").Count(text => text.Length > 0));
 
         int left = game.Read(() => BuildingManager.instance.CastleObj!.build_end_time - DataConvert.Now);
@@ -200,7 +222,9 @@ public class CastleJourneys
         game.Click("Warehouse").Click("Upgrade").ExpectNo("WareHouseInfoWin");
 
         game.OpenKingdom().Click("Buildings").Click("build_btn", near: "University Lv.10").Expect("LackBuildQueueWin");
-        game.Click("Build now").Click("Yes").Expect("University upgraded!").Expect("University Lv.11");
+        string price = game.Text("instant_build_price");
+        game.Click("Build now").ExpectNo("LackBuildQueueWin").Expect($"Finish building at once for {price} diamonds?");
+        game.Click("Yes").Expect("University upgraded!").Expect("University Lv.11");
         Assert.Equal("2/2", game.Text("BuildQueue_label"));
     }
 
@@ -209,7 +233,7 @@ public class CastleJourneys
     {
         using var game = Game.InDevelopedCity()
             .Arrange(player => player.TryCharge(Goods.Diamonds(player.Balance(GoodKind.Diamond))));
-        Game Refused() => game.Expect("You do not have enough diamonds.").Click("PromptWin").ExpectNo("PromptWin")
+        Game Refused() => game.Expect("You do not have enough diamonds.").Click("PromptWin/box").ExpectNo("PromptWin")
             .Expect("RechargeWinApple").Key("Escape").ExpectNo("RechargeWinApple");
 
         game.Click("BuyQueueBtn").Click("Yes");

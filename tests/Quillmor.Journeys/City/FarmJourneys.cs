@@ -45,7 +45,7 @@ public class FarmJourneys
         game.Click("Buy a queue").Expect("You now have 3 build queues.");
         Assert.Equal("2/3", game.Read(() => BuildingManager.instance.BuildQueue_label!.Text));
 
-        game.Click("PromptWin").Click("Tile0").ExpectNo("Demolish").Click("Cancel").Click("Yes")
+        game.Click("PromptWin/box").Click("Tile0").ExpectNo("Demolish").Click("Cancel").Click("Yes")
             .Click("Tile0").Expect("BuildWin");
         Assert.Equal("1/3", game.Read(() => BuildingManager.instance.BuildQueue_label!.Text));
     }
@@ -79,7 +79,8 @@ public class FarmJourneys
         Assert.Equal("2/2", game.Text("BuildQueue_label"));
 
         game.Click(ToFarm).Click("Tile1").Click("Oil Refinery").Click("Build").Expect("Builders busy");
-        game.Click("Build now").Click("Yes").Expect("Oil Refinery built!");
+        string price = game.Text("instant_build_price");
+        game.Click("Build now").Expect($"Finish building at once for {price} diamonds?").Click("Yes").Expect("Oil Refinery built!");
         Assert.Equal(("1", "2/2"), (game.Text("Tile1/level_label"), game.Text("BuildQueue_label")));
     }
 

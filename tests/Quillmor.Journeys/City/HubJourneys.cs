@@ -30,6 +30,26 @@ public class HubJourneys
             game.Click(button).Expect(window).Key("Escape").ExpectNo(window);
     }
 
+    /// <summary>Each button on the right says in a word what it opens, and the word leads there.</summary>
+    [Fact]
+    public void The_right_hand_buttons_open_what_their_words_say()
+    {
+        using var game = Game.InDevelopedCity();
+        (string Word, string Window)[] buttons =
+        [
+            ("Arena", "The arena opens at commander level"),
+            ("Treasure", "to unlock the buried treasure hunt"),
+            ("Trade", "OceanTradeWin"),
+            ("Login", "LoginRewardWin"),
+            ("Events", "EventWin"),
+            ("Deals", "LimitShopWin"),
+        ];
+
+        foreach (var (word, window) in buttons)
+            game.Click($"OfferIcons/{word}").Expect(window).Key("Escape").ExpectNo(window);
+        game.Click("max_force_label").Expect("RankWin");
+    }
+
     [Fact]
     public void The_button_row_stays_on_its_plate_after_its_far_end_is_pressed()
     {

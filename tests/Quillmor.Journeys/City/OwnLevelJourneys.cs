@@ -263,7 +263,7 @@ public sealed class OwnLevelJourneys
         string before = game.Expect($"{panel}/march_label").Text($"{panel}/march_label");
 
         // Short of diamonds for a speed-up, the player is sent to the store over the window, which stays beneath.
-        game.Inside(KelCmn.ShowRechargePromptWindow).Click("PromptWin");
+        game.Inside(KelCmn.ShowRechargePromptWindow).Click("PromptWin/box");
         game.Click("Buy", near: "1.99").Click("Confirm").Click("OK").Key("Escape").ExpectNo("RechargeWinApple").ExpectAgreement();
         Assert.Equal((1u, game.Read(MarchQueue.Describe)),
             (game.Read(() => CommonData.player_online_info.Vip), game.Text($"{panel}/march_label")));

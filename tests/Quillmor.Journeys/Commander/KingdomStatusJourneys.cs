@@ -208,12 +208,12 @@ public class KingdomStatusJourneys
     {
         using var game = Game.NewPlayer().OpenKingdom().Click("Buildings");
 
-        // Its button can only say so, and looks locked; the message that stays veils what it holds.
+        // Its button can only say so, and looks locked; the message that stays holds nothing beneath it.
         Assert.Equal("lock_icon", game.Read(() => App.Stage.Root.SelfAndDescendants()
             .Select(node => node.Get<BuildingStatusItem>()).OfType<BuildingStatusItem>().Single(row => row.Building.IsUnbuiltBarracks)
             .Node.FindChild("build_btn")!.Get<PushButton>()!.Icon.SpriteName));
         game.Click("build_btn", near: "Barracks Lv.0").Expect("The second barracks unlocks at Castle level 6.").Shot("PromptWin-stays");
-        Assert.True(game.Read(() => PromptWin.Opened!.Node.Children[0] is { Active: true } veil && veil.Get<Panel>() != null));
+        Assert.Null(game.Read(() => PromptWin.Opened!.Node.FindChild(Client.Kit.Window.VeilName)));
         game.Key("Escape").ExpectNo("The second barracks unlocks at Castle level 6.");
     }
 

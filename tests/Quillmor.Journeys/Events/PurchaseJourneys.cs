@@ -60,7 +60,7 @@ public sealed class PurchaseJourneys
     {
         using var game = Game.NewPlayer().Arrange(player => player.TryCharge(Goods.Diamonds(player.Balance(GoodKind.Diamond))))
             .Restart().LogIn();
-        game.Click("BuyQueueBtn").Click("Yes").ExpectText(MB_TEXT.DIAMOND_NOT_ENOUGH).Click("PromptWin").Expect("RechargeWinApple");
+        game.Click("BuyQueueBtn").Click("Yes").ExpectText(MB_TEXT.DIAMOND_NOT_ENOUGH).Click("PromptWin/box").Expect("RechargeWinApple");
 
         game.Click("Buy", near: "+5%").Expect("100 diamonds").Click("Cancel").ExpectNo("StorePurchaseWin");
         game.Click("Buy", near: "+5%").Expect("100 diamonds").Key("Escape").ExpectNo("StorePurchaseWin");

@@ -9,6 +9,9 @@ public class TimedShopJourneys
 {
     private const string Chest = "60/60", Plates = "500/500", Satellite = "10/10", SpeedUp = "40/40";
 
+    /// <summary>Whether the price above Buy is on show, as it is only while the offer can be bought.</summary>
+    private static bool PriceShown(Game game) => game.Shows("LimitItemDetailPanel/price_label");
+
     private static bool Buyable(Game game) => game.Find("LimitItemDetailPanel/buy_btn").Get<Button>()!.Enabled;
 
     [Fact]
@@ -108,12 +111,13 @@ public class TimedShopJourneys
         });
         using var rival = game.AnotherPlayer("Rival").Arrange(player => player.Grant(Goods.Diamonds(1000)));
         game.Click("LimitShopBtn").Click("1/10");
+        Assert.True(PriceShown(game));
 
         rival.Click("LimitShopBtn").Click("1/10").Click("Buy").Expect("Purchase complete.");
         Assert.Equal("0/10", rival.Text("total_label"));
 
         game.Click("Buy").Expect("There is not enough of that item.").Click("OK");
-        Assert.Equal(("0/10", false), (game.Text("total_label"), Buyable(game)));
+        Assert.Equal(("0/10", false, false), (game.Text("total_label"), Buyable(game), PriceShown(game)));
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 using Quillmor.Client.Friends;
+using Quillmor.Journeys.Marches;
 using Quillmor.Journeys.Social;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Friends;
+using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.WorldMap;
 
 namespace Quillmor.Journeys.Friends;
@@ -73,6 +75,37 @@ public sealed class FriendJourneys
         ingrid.WaitUntil(() => !ingrid.Shows("BlackListItem")).Key("Escape");
         marlow.Say("Back again");
         ingrid.OpenChat().Expect("Back again");
+    }
+
+    [Fact]
+    public void A_friendship_ended_sends_the_friends_ships_home_and_ships_of_no_friend_or_ally_may_not_defend()
+    {
+        using var marlow = Game.NewPlayer();
+        using var ingrid = marlow.AnotherPlayer("Ingrid").Arrange<Armada>();
+        marlow.Arrange(player =>
+        {
+            var friend = player.World.FindPlayer("Ingrid")!;
+            player.Friendships().Friends.Add(friend.Id);
+            friend.Friendships().Friends.Add(player.Id);
+        });
+        ingrid.Launch("Assist", marlow.CityOf(Game.DefaultPlayerName));
+        marlow.SkipToArrival().Click("AssistAlert").Click("item00/Troops").Expect("Ingrid").Click("Set as defender");
+        Assert.Contains("Defender", marlow.Text("AssistWarnWin/item00"));
+        marlow.Key("Escape");
+
+        ingrid.Click("FriendsBtn").Click("Marlow").Click("FriendMemberWin/Delete").ExpectNo("Marlow").Key("Escape");
+        marlow.ExpectAlerts();
+        // The wounded of the armada keep the march icon up.
+        ingrid.SkipToNextEnd().Expect("Your fleet has returned.").ExpectAlerts("MarchAlert");
+        Assert.Empty(ingrid.OnServer(player => player.SentReinforcements));
+
+        // Ships stationed before a friendship's end sent them home stay, but are not taken as the city's defender.
+        marlow.Arrange(player => Reinforcements.Station(player.World.FindPlayer("Ingrid")!, player, MarchSteps.Raiders));
+        marlow.Restart().LogIn().Click("AssistAlert").Click("item00/Troops").Click("Set as defender").Expect("Set as defender");
+        Assert.False(marlow.OnServer(player => player.Guests.Single().Defends));
+        marlow.Key("Escape");
+        Assert.DoesNotContain("Defender", marlow.Text("AssistWarnWin/item00"));
+        marlow.Click("item00/Troops").Click("Send home").ExpectAlerts();
     }
 
     [Fact]

@@ -15,7 +15,8 @@ public sealed class OceanTradeJourneys
         using var game = Game.NewPlayer();
         var (voyage, wait, _) = game.OnServer(player => OceanTrade.Settings(player.Tables));
         Assert.True(ShipMarks(game) is (true, true, false));
-        game.Click("OceanTradeBtn").Expect("Ocean trade").Expect("1/1");
+        game.Click("OceanTradeBtn").Expect("Ocean trade");
+        Assert.Equal("", game.Text("shipping_page_num"));
         for (int good = 1; good < OceanTrade.FullLoad; good++)
         {
             game.Click("Load goods").Expect("Next load in").ExpectNo("OceanTradeWin/Load goods");

@@ -153,8 +153,18 @@ public class BagJourneys
 
         game.Key("Escape").Click("use_btn", near: "New Papers");
         Refused("two words", "not allowed");
+        Refused("Ne\u200Bmo", "does not show");
         Refused(new string('海', 11), "too long");
         Refused(Game.DefaultPlayerName, "already taken");
+        string rival = game.OnServer(player =>
+            player.World.Of<Character>().All().First(it => it.IsComputer && it.Name.Contains('a')).Name);
+        Refused(rival.Replace('a', '\u0430'), "reads like it");
+
+        // The server decides on an empty name, and charges nothing for it.
+        var requests = game.Servers.RecordRequests();
+        Refused("", "at least one character");
+        Assert.Contains(GAME_MSG.GAMECMD_CHANGE_NAME, requests);
+        Assert.Equal(1u, game.OnServer(player => player.Bag.CountOf(7000)));
         game.Fill("new_name_input", "Nemo").Click("Rename").Expect("Your name has been changed.").ExpectNo("New Papers");
         Assert.Equal("Nemo", game.Text("CommanderCard/name_label"));
 
@@ -171,6 +181,7 @@ public class BagJourneys
         game.Click("Bag").Click("use_btn", near: "New Charter");
 
         game.Fill("new_name_input", "tidewatch").Key("Enter").Expect("already").Click("OK");
+        game.Fill("new_name_input", "T\u0456dewatch").Key("Enter").Expect("reads like it").Click("OK");
         game.Fill("new_name_input", "Saltmarsh").Key("Enter").ExpectNo("New Charter").Wait(3);
 
         game.Click("close_btn").Click("AllianceBtn").Expect("Saltmarsh").ExpectNo("Driftwood");
@@ -182,7 +193,7 @@ public class BagJourneys
     {
         using var game = Game.NewPlayer().Restart(closedFor: TimeSpan.FromDays(1)).LogIn();
 
-        game.Click("Mail").Click("System").Click("Claim", near: "Daily allowance").Wait(3).Click("close_btn");
+        game.Click("Mail").Click("System").Click("Claim", near: "Daily allowance").Click("close_btn");
 
         game.Click("Items").Click("Bag").Click("Other");
         Assert.Equal(("400", "Owned: 15"), (game.Text("ItemsWin/diamond_label"), game.Text("have_label", near: "Medal")));

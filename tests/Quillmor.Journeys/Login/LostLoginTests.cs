@@ -7,26 +7,48 @@ public sealed class LostLoginTests
 {
     private const string SetAsideNotice = "has been set aside beside it as secrets.";
 
+    private const string RestoredNotice = "The copy that the game keeps beside it has been put in its place";
+
     /// <summary>The file of the key that seals the secrets.</summary>
     private const string KeyFile = "secrets.key";
 
+    /// <summary>The copy kept beside the login takes the place of a damaged file, and says so once; the same commander plays on.</summary>
     [Theory]
     [InlineData(ProtectedStore.FileName, "")]
     [InlineData(ProtectedStore.FileName, "{ \"AccountName\": \"q1:")]
     [InlineData(ProtectedStore.FileName, "null")]
     [InlineData(KeyFile, "")]
     [InlineData(KeyFile, "a key cut short")]
-    public void A_damaged_file_of_secrets_or_of_their_key_is_told_and_a_good_copy_put_back_brings_the_commander_back(
+    public void A_damaged_file_of_secrets_or_of_their_key_is_put_back_from_the_copy_and_the_commander_plays_on(
         string file, string damaged)
     {
         using var game = Game.NewPlayer();
         ulong id = game.PlayerId;
         string secrets = Path.Combine(game.DataFolder, "protected", file);
         game.Quit();
-        byte[] good = File.ReadAllBytes(secrets);
         File.WriteAllText(secrets, damaged);
 
-        game.Start().Expect($"{SetAsideNotice}{Path.GetExtension(file)[1..]}.damaged").Expect(secrets).Expect("New commander");
+        game.Start().Expect(secrets).Expect($"{Path.GetFileName(secrets)}.damaged. {RestoredNotice}").Click("PopWarnWin/OK");
+        Assert.Equal(id, game.LogIn().PlayerId);
+        Assert.Equal(1, Guests(game));
+        game.Restart().ExpectNo(RestoredNotice).ExpectNo(SetAsideNotice).LogIn();
+    }
+
+    /// <summary>With the copy damaged as well, the notice says so, and a good copy put back by hand brings the commander back.</summary>
+    [Theory]
+    [InlineData(ProtectedStore.FileName)]
+    [InlineData(KeyFile)]
+    public void A_damaged_file_whose_copy_is_damaged_too_is_told_and_a_good_copy_put_back_brings_the_commander_back(string file)
+    {
+        using var game = Game.NewPlayer();
+        ulong id = game.PlayerId;
+        string secrets = Path.Combine(game.DataFolder, "protected", file);
+        game.Quit();
+        byte[] good = File.ReadAllBytes(secrets);
+        LoseLogin(game, file);
+
+        game.Start().Expect($"{SetAsideNotice}{Path.GetExtension(file)[1..]}.damaged").Expect(secrets)
+            .Expect($"{ProtectedStore.CopyName}, is missing or damaged too").Expect("New commander");
         Assert.Equal(1, Guests(game));
         Assert.False(File.Exists(secrets));
 
@@ -43,7 +65,7 @@ public sealed class LostLoginTests
         using var game = Game.NewPlayer();
         ulong id = game.PlayerId;
         game.Quit();
-        File.WriteAllText(Path.Combine(game.DataFolder, "protected", file), "{");
+        LoseLogin(game, file);
 
         // A second start finds the file still set aside, and still says so.
         game.Start().Expect(SetAsideNotice).Quit().Start().Expect(SetAsideNotice);
@@ -92,7 +114,7 @@ public sealed class LostLoginTests
     {
         using var game = Game.NewPlayer();
         game.Quit().ServeServers();
-        File.WriteAllText(SecretsOf(game), "{");
+        LoseLogin(game, ProtectedStore.FileName);
 
         game.Start().Acknowledge(MB_TEXT.LOGIN_ERR).Click("New commander").Acknowledge(MB_TEXT.LOGIN_ERR);
         game.Click("term_check_box").Click("Start").Acknowledge(MB_TEXT.LOGIN_ERR);
@@ -109,7 +131,7 @@ public sealed class LostLoginTests
     public void A_start_before_the_tables_are_in_goes_on_once_they_have_chosen_a_server()
     {
         using var game = Game.Launch(prepare: game => game.StopServers());
-        game.ExpectText(MB_TEXT.NET_ERR).Inside(() => App.Stage.Call("LoginManager", nameof(LoginManager.StartLogin)));
+        game.Expect("Nothing answers at").Inside(() => App.Stage.Call("LoginManager", nameof(LoginManager.StartLogin)));
         string terms = game.Read(() => MB_TEXT.MUST_AGREE_TERM.Text());
         game.ExpectNo(terms);
 
@@ -127,13 +149,18 @@ public sealed class LostLoginTests
             game.ServeServers();
             game.StopServers();
         });
-        game.ExpectText(MB_TEXT.NET_ERR).Inside(() => App.Stage.Call("LoginManager", nameof(LoginManager.StartLogin)));
+        game.Expect("Nothing answers at").Inside(() => App.Stage.Call("LoginManager", nameof(LoginManager.StartLogin)));
 
         game.StartServers().Wait(6).Acknowledge(MB_TEXT.LOGIN_ERR);
         Assert.Empty(game.Servers.Connections);
     }
 
-    private static string SecretsOf(Game game) => Path.Combine(game.DataFolder, "protected", ProtectedStore.FileName);
+    /// <summary>Damages a file of the login and the copy kept beside it, which could otherwise put it back.</summary>
+    private static void LoseLogin(Game game, string file)
+    {
+        File.WriteAllText(Path.Combine(game.DataFolder, "protected", file), "{");
+        File.WriteAllText(Path.Combine(game.DataFolder, "protected", ProtectedStore.CopyName), "{");
+    }
 
     private static int Guests(Game game) => game.Servers.Run(world => world.Of<Account>().Where(account => account.Credential != null).Count);
 }

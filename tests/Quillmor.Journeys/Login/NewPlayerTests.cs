@@ -28,11 +28,14 @@ public sealed class NewPlayerTests
         (string, MB_TEXT)[] refused =
         [
             ("Two words", MB_TEXT.BAD_CHAR),
-            ("Mar\u200Blow", MB_TEXT.BAD_CHAR),
+            ("Mar\u200Blow", MB_TEXT.NAME_UNSEEN_CHAR),
             ("Two\u00A0words", MB_TEXT.BAD_CHAR),
-            ("Mar\u3164low", MB_TEXT.BAD_CHAR),
-            ("\u3164", MB_TEXT.BAD_CHAR),
+            ("Mar\u3164low", MB_TEXT.NAME_UNSEEN_CHAR),
+            ("\u3164", MB_TEXT.NAME_UNSEEN_CHAR),
+            ("\u0301\u0301", MB_TEXT.NAME_UNSEEN_CHAR),
             ("ＭＡＲＬＯＷ", MB_TEXT.CHAR_NAME_DUPLICATE),
+            ("M\u0430rl\u043Ew", MB_TEXT.CHAR_NAME_DUPLICATE),
+            ("MARL0W", MB_TEXT.CHAR_NAME_DUPLICATE),
             (new string('é', 16) + "x", MB_TEXT.NAME_TOO_LONG),
             ("Marlow", MB_TEXT.CHAR_NAME_DUPLICATE),
             ("", MB_TEXT.NAME_IS_NULL),

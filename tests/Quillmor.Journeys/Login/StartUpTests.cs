@@ -48,13 +48,16 @@ public sealed class StartUpTests
         using var game = Game.Launch(prepare: game => game.StopServers());
 
         // The title screen offers Start and the terms before any server is chosen.
-        game.ExpectText(MB_TEXT.NET_ERR).Expect($"The tables could not be fetched from {game.Servers.UpdateUrl}.");
+        // The address is on this computer, so the internet is not at fault.
+        string unanswered = $"Nothing answers at {game.Servers.UpdateUrl} on this computer.";
+        game.Expect(unanswered).Expect("start the servers that this address belongs to");
+        game.ExpectNo(game.Read(() => MB_TEXT.NET_ERR.Text()));
         Assert.True(game.Find("start_btn").IsLive && game.Find("term_check_box").IsLive);
         Assert.Equal("", game.Text("server_name_label"));
-        game.Expect("Trying again in").Wait(6).ExpectText(MB_TEXT.NET_ERR);
+        game.Expect("Trying again in").Wait(6).Expect(unanswered);
 
         game.StartServers().Wait(6).Expect("Home Waters").ExpectNo("UpdateErrWin/reason");
-        game.Quit().StopServers().Start().ExpectText(MB_TEXT.NET_ERR);
+        game.Quit().StopServers().Start().Expect(unanswered);
         game.StartServers().Key("Enter").Expect("Home Waters");
     }
 
@@ -64,7 +67,7 @@ public sealed class StartUpTests
     public void With_the_update_service_down_the_player_may_quit(string way)
     {
         using var game = Game.Launch(prepare: game => game.StopServers());
-        game.ExpectText(MB_TEXT.NET_ERR);
+        game.Expect("Nothing answers at");
 
         if (way == "Escape")
             game.Key(way);

@@ -170,7 +170,7 @@ public sealed class ExpeditionJourneys
         }
 
         game.Click("Mail").Click("System").Click($"Scout report: {Neighbour.Name}");
-        Assert.EndsWith(" 5", game.Expect($"{Neighbour.Name}[{city.X},{city.Y}]").Text("Pos0"));
+        Assert.EndsWith(" 5", game.Expect($"{Neighbour.Name} [{city.X},{city.Y}]").Text("Pos0"));
     }
 
     [Fact]
@@ -179,7 +179,9 @@ public sealed class ExpeditionJourneys
         using var game = Game.NewPlayer().Arrange<Armada>().Arrange<Neighbour>().Arrange<InAnAlliance>();
         var (city, field) = (game.CityOf(Neighbour.Name), PlaceSite(game, combat_type_worldres));
         game.Arrange(player => player.World.FindPlayer(Neighbour.Name)!.GrantStatus(STATUS_DETAIL_TYPE.PROTECT_STATUS, 600));
-        game.ClickTile(city).Click("Scout").Click("Yes").Expect("cannot be scouted").Click("OK").Key("Escape");
+        long gold = game.Read(() => CommonData.player_online_info.Gold);
+        game.ClickTile(city).Click("Scout").Click("Yes").Expect("protected by a Peace Shield and cannot be scouted").Click("OK").Key("Escape");
+        Assert.Equal(gold, game.Read(() => CommonData.player_online_info.Gold));
         game.Launch("Attack", city).Expect("protected by a Peace Shield").Click("OK");
 
         game.Arrange(player => player.TryCharge(Goods.Energy(player.Balance(GoodKind.Energy))));

@@ -17,7 +17,8 @@ public class MarketJourneys
     public void A_computer_run_offer_is_taken_and_both_caravans_go_out_deliver_and_come_home()
     {
         using var game = Game.NewPlayer();
-        game.Click("Market").Expect("Market Lv.1").Click("Trade").Expect("item09").Expect("1/");
+        Assert.Equal("Market", game.Click("Market").Expect("Market Lv.1").Click("MarketWin/help_btn").Text("help_title"));
+        game.Key("Escape").Expect("MarketWin").Click("Trade").Expect("item09").Expect("1/");
         game.Click("offering_res_label").Click("offering_obj/Oil").Click("lookingfor_res_label").Click("lookingfor_obj/Iron");
         var deal = game.Read(() => MarketManager.instance.resource_deal_list[0]);
         (uint iron, uint oil) = (game.Iron(), game.Oil());

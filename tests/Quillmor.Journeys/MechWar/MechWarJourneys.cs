@@ -149,7 +149,7 @@ public class MechWarJourneys
         Assert.Equal(medals - 10, game.Read(() => ItemsManager.instance.GetItem((uint)ItemExcelID.MEDAL).nNum2));
         Assert.Equal(2u, game.OnServer(player => (uint)player.Roster.Ships.Where(stack => stack is { Kind: 4, Level: 105 })
             .Sum(stack => stack.Count)));
-        game.ExpectNo("Mech Pod").ExpectAgreement();
+        game.ExpectNo("ItemsWin/Mech Pod").ExpectAgreement();
     }
 
     /// <summary>The weakest mech, and of those the nearest: the one that a new city gets beside it.</summary>

@@ -91,6 +91,6 @@ public sealed class DailyQuestJourneys
         game.Arrange(player => player.Charge(Goods.Diamonds(player.Balance(GoodKind.Diamond)), GoodKind.Diamond))
             .Restart().LogIn();
         game.Click("QuestsBtn").Click("Daily").Click("Draw new").Click("Yes");
-        game.ExpectText(MB_TEXT.DIAMOND_NOT_ENOUGH).Click("PromptWin").Expect("RechargeWinApple");
+        game.ExpectText(MB_TEXT.DIAMOND_NOT_ENOUGH).Click("PromptWin/box").Expect("RechargeWinApple");
     }
 }

@@ -84,8 +84,9 @@ public class UniversityJourneys
         using var game = Game.NewPlayer().Arrange<Rich>().Click("Castle");
         game.Click("Instant").Click("Yes").Click("Instant").Click("Yes").Wait(3).Key("Escape");
 
-        // The confirm points at the price that the page shows beside its button.
-        game.Click("University").Click("Instant").Expect("Spend the diamonds shown").Click("Yes").Expect("University Lv.2").Wait(3);
+        // The confirm names the price of the next level, which the page shows beside its button.
+        int price = game.Read(() => KelCmn.GetBuildingInfoFromMb((int)BuildingKind.University, 2).DiamondPrice);
+        game.Click("University").Expect($"{price}").Click("Instant").Expect($"Finish building at once for {price} diamonds?").Click("Yes").Expect("University Lv.2").Wait(3);
         game.Click("Upgrade").ExpectNo("UniversityWin").Click("University").Click("Cancel").Click("Yes");
         game.Click("University").Click("Upgrade").Click("University").Click("Speed Up").Click("Finish now");
 

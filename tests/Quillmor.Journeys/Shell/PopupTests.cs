@@ -27,6 +27,47 @@ public sealed class PopupTests
         Assert.Same(kept, game.Stage.Find(PrefabName.PopWarnWin));
     }
 
+    /// <summary>
+    /// A message that names a long path, an address or an error wraps within its box, which keeps its buttons on the screen:
+    /// the text scrolls past the height that the screen leaves it. The driver fails any text that reaches outside its box.
+    /// </summary>
+    [Theory]
+    [InlineData("PopWarnWin", "OK")]
+    [InlineData("PopConfirmWin", "Yes")]
+    [InlineData("QuitWin", "Quit")]
+    public void A_message_of_any_length_wraps_and_keeps_its_buttons_on_the_screen(string box, string button)
+    {
+        using var game = Game.Blank();
+        string path = "/home/" + string.Join('/', Enumerable.Repeat(new string('d', 100), 6));
+        string error = string.Join(' ', Enumerable.Range(1, 300).Select(i => $"word{i}"));
+        var calls = heard;
+        foreach (string text in new[] { $"The folder {path} cannot be written.", $"Nothing answers at http://{new string('h', 400)}:9.", error })
+        {
+            game.Inside(() =>
+            {
+                switch (box)
+                {
+                    case "PopWarnWin":
+                        KelCmn.ShowWarnWindow(text);
+                        break;
+                    case "PopConfirmWin":
+                        PopConfirmWin.instance.ShowPopWin(text, _ => calls.Add("yes"));
+                        break;
+                    default:
+                        KelCmn.ShowQuitWindow(text);
+                        break;
+                }
+            });
+            game.Expect(text[..10]);
+            var shown = game.Find($"{box}/{button}").ScreenBounds;
+            Assert.True(shown.Min.Y >= 0 && shown.Max.Y <= game.Stage.ScreenSize.Y, $"{button} lies at {shown}");
+            game.Click($"{box}/{button}");
+            if (box == "QuitWin")
+                Assert.True(game.Stage.QuitRequested);
+            game.ExpectNo(text[..10]);
+        }
+    }
+
     [Fact]
     public void OnlyYesToTheLatestQuestionActsAndItsCallbackMayAskAgain()
     {
@@ -57,7 +98,7 @@ public sealed class PopupTests
 
         game.Inside(() => KelCmn.ShowPromptWindow(true, "Saved."));
         game.Inside(() => KelCmn.ShowPromptWindow(false, "Too few diamonds."));
-        game.Wait(3).Expect("Too few diamonds.").Click(20, 20).ExpectNo("Too few diamonds.");
+        game.Wait(3).Expect("Too few diamonds.").Click("Too few diamonds.").ExpectNo("Too few diamonds.");
     }
 
     [Fact]
@@ -160,28 +201,31 @@ public sealed class PopupTests
     }
 
     [Fact]
-    public void AStayingPromptTakesTheClickThatClosesItAndNothingMore()
+    public void AStayingPromptVeilsNothingAndGoesOnAClickOnItWhileAClickBesideItDoesItsOwn()
     {
         using var game = Game.NewPlayer();
-        uint iron = game.Iron();
-        // Through covers, as the driver's own clicks refuse them.
-        Game ClickOn(string target, string? near = null) =>
-            game.Find(target, near).ScreenBounds.Center is var at ? game.Click(at.X, game.Stage.ScreenSize.Y - at.Y) : game;
+        bool Veiled() => game.Read(() => App.Stage.Root.SelfAndDescendants().Any(node => node.IsLive && node.Name == Client.Kit.Window.VeilName));
 
+        // A click on it closes it and nothing beneath it.
         game.Inside(() => KelCmn.ShowPromptWindow(false, "Too few diamonds."));
-        ClickOn("Castle").ExpectNo("Too few diamonds.").ExpectNo("CastleInfoWin");
-        game.Inside(() => KelCmn.ShowPromptWindow(false, "Too few diamonds."));
-        ClickOn("PromptWin/box").ExpectNo("Too few diamonds.").ExpectNo("CastleInfoWin");
+        Assert.False(Veiled());
+        game.Click("Too few diamonds.").ExpectNo("Too few diamonds.").ExpectNo("CastleInfoWin");
 
-        // City status's lock raises one over the row of the castle, whose hammer would start a paid upgrade.
+        // A click beside it works what it lands on, and the message stays until it is clicked, or closed by Esc.
+        game.Inside(() => KelCmn.ShowPromptWindow(false, "Too few diamonds."));
+        game.Click("Castle").Expect("CastleInfoWin").Expect("Too few diamonds.");
+        game.Key("Escape").ExpectNo("Too few diamonds.").Expect("CastleInfoWin").Key("Escape");
+
+        // City status's lock raises one over the list; the castle's hammer beside it starts the upgrade.
         const string Locked = "The second barracks unlocks at Castle level 6.";
+        uint iron = game.Iron();
         game.OpenKingdom().Click("Buildings").Click("build_btn", near: "Barracks Lv.0").Expect(Locked);
-        ClickOn("build_btn", near: "Castle Lv.1").ExpectNo(Locked).ExpectNo("Build00/cancel_btn");
-        Assert.Equal(iron, game.Iron());
+        game.Click("build_btn", near: "Castle Lv.1").Expect("Build00/cancel_btn").Expect(Locked);
+        Assert.True(game.Iron() < iron);
+        game.Click(Locked).ExpectNo(Locked);
 
-        game.Key("Escape").Click("EventBtn").Point("Pirate Crisis")
-            .Inside(() => KelCmn.ShowPromptWindow(false, MB_TEXT.EVENT_NOT_START.Text()));
-        ClickOn("Pirate Crisis").ExpectNo("PirateCrisisWin").Click("Pirate Crisis").Expect("PirateCrisisWin");
+        game.Key("Escape").Click("EventBtn").Inside(() => KelCmn.ShowPromptWindow(false, MB_TEXT.EVENT_NOT_START.Text()));
+        game.Click("Pirate Crisis").Expect("PirateCrisisWin");
     }
 
     [Fact]

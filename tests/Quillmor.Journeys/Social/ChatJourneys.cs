@@ -21,7 +21,7 @@ public sealed class ChatJourneys
         ingrid.ExpectNo("ChatWin/Anyone?").Click("alliance_channel_tab").Expect("Anyone?");
 
         marlow.Wait(2).Click("Private").ExpectNo("chanel_label").Say("Psst").Expect("Choose a commander");
-        Assert.Equal("", marlow.Find("input_text").Get<TextInput>()!.Text);
+        Assert.Equal("Psst", marlow.Find("input_text").Get<TextInput>()!.Text);
         marlow.Wait(2);
         marlow.Click("all_channel_tab");
         Assert.Equal(marlow.Text("all_channel_tab"), marlow.Text("chanel_label"));
@@ -35,11 +35,36 @@ public sealed class ChatJourneys
         marlow.Say("Psst").Expect("To Ingrid");
         ingrid.Click("Private").Expect("From Marlow").Expect("Psst").Quit();
         marlow.Say("Still there?").Expect("That commander is offline.");
+        Assert.Equal("Still there?", Typed(marlow));
 
         // What was missed in the shared channels, and the whispers heard, come with the next login.
         ingrid.Start().LogIn().OpenChat().Expect("Who goes there?").Click("alliance_channel_tab").Expect("Anyone?");
         ingrid.Click("Private").Expect("Psst").ExpectNo("Still there?").Key("Escape");
         Assert.Equal("Marlow: Psst", ingrid.Text("chat_smp_label1"));
+    }
+
+    /// <summary>A reply typed before its partner is chosen, or turned away by a full disk, stays to be sent again.</summary>
+    [Fact]
+    public void A_refused_line_stays_in_the_field_and_the_refusal_says_how_to_choose_a_partner()
+    {
+        using var marlow = Game.NewPlayer();
+        using var ingrid = marlow.AnotherPlayer("Ingrid");
+        marlow.OpenChat().Say("Ahoy");
+        ingrid.OpenChat().Click("Ahoy").Click("Whisper").Expect("to:Marlow").Say("Fair winds?");
+        marlow.Click("Private").Expect("Fair winds?").Say("Aye");
+        marlow.ExpectText(MB_TEXT.YOU_NOT_SELECT_PRIVATE).Expect("then Whisper");
+        Assert.Equal("Aye", Typed(marlow));
+
+        marlow.Wait(2).Click("Fair winds?").Click("Whisper").Expect("to:Ingrid");
+        Assert.Equal("Aye", Typed(marlow));
+        marlow.Key("Enter").Expect("To Ingrid");
+        ingrid.Expect("Aye");
+
+        FillDisk(marlow).Click("all_channel_tab").Say("Land ho").Expect("the disk is full").Click("OK");
+        Assert.Equal("Land ho", Typed(marlow));
+        FillDisk(marlow, full: false).Click("ChatWin/Send");
+        ingrid.Click("all_channel_tab").Expect("Land ho");
+        Assert.Equal("", Typed(marlow));
     }
 
     [Fact]
@@ -59,6 +84,15 @@ public sealed class ChatJourneys
             game.Texts("ChatWin/content").Where(line => !line.Contains(' ')));
     }
 
+    private static string Typed(Game game) => game.Find("ChatWin/input_text").Get<TextInput>()!.Text;
+
+    private static Game FillDisk(Game game, bool full = true)
+    {
+        game.Servers.Run(_ => game.Servers.Runner.Store.WritesFailWith =
+            full ? new Microsoft.Data.Sqlite.SqliteException("database or disk is full", 13) : null);
+        return game;
+    }
+
     /// <summary>The pop-up sends what was typed and closes; the server keeps a line under a ban to its speaker.</summary>
     [Fact]
     public void The_world_chat_pop_up_sends_the_line_as_typed_and_closes()
@@ -69,7 +103,7 @@ public sealed class ChatJourneys
         game.ExpectNo("PopWriteChatMsg");
 
         game.Inside(() => PopWriteChatMsg.OpenWindow()).Fill("chatInput", new string('x', 201)).Click("PopWriteChatMsg/Send");
-        game.ExpectText(MB_TEXT.CONTENT_TOO_LONG).Click("OK").Expect("PopWriteChatMsg").Key("Escape").ExpectNo("PopWriteChatMsg");
+        game.Expect("That text is too long: it may hold 200 characters, and this one has 201.").Click("OK").Expect("PopWriteChatMsg").Key("Escape").ExpectNo("PopWriteChatMsg");
 
         game.Arrange(player => player.GrantStatus(STATUS_DETAIL_TYPE.BAN_CHAT, 600));
         game.Inside(() => PopWriteChatMsg.OpenWindow()).Fill("chatInput", "Banned").Click("PopWriteChatMsg/Send");

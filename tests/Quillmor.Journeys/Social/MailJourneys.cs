@@ -69,10 +69,10 @@ public sealed class MailJourneys
         Assert.Equal("2", game.Text("mail_count"));
 
         uint diamonds = game.Diamonds();
-        game.Click("Claim", near: "Prize").ExpectNo("Prize");
-        Assert.Equal("Rewards: Diamonds*7, Iron*1, Oil*5K, Silicon*3, Gold*4, Speed-up (1m)*2, Harrier Destroyer*20",
-            game.Text("RewardPromptWin/pop_text"));
-        game.Click("RewardPromptWin/pop_text").Click("Claim").ExpectNo("Supplies for a new harbour");
+        // A claim says nothing of its own: the row goes, and the diamonds come to the top bar.
+        game.Click("Claim", near: "Prize").ExpectNo("Prize").ExpectNo("RewardPromptWin/pop_text");
+        Assert.Equal(diamonds + 7, game.Diamonds());
+        game.Click("Claim").ExpectNo("Supplies for a new harbour");
         Assert.Equal(diamonds + 7 + 50, game.Diamonds());
         game.Click("close_btn").ExpectNo("mail_count");
     }
@@ -93,7 +93,7 @@ public sealed class MailJourneys
         Assert.Equal(diamonds + 7, game.Diamonds());
 
         // The rest of a triple click on the last award's row meets an empty list, and opens nothing.
-        game.Click("RewardPromptWin/pop_text").Burst("Claim", clicks: 3, near: "Older prize").ExpectNo("Older prize");
+        game.Burst("Claim", clicks: 3, near: "Older prize").ExpectNo("Older prize");
         Assert.Equal(diamonds + 12, game.Diamonds());
         game.ExpectNo("WriteMessageWin").ExpectNo("MailDetailPanel/title_label");
     }

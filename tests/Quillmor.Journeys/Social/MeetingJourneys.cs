@@ -37,7 +37,7 @@ public sealed class MeetingJourneys
         // The member's donations raise the guns for both.
         mate.Click("Alliance").Click("Donate").Click("Donate", near: "Massed Guns Lv.0");
         for (int donation = 0; donation < 4; donation++)
-            mate.Click("Res01/donate_btn").Click("PromptWin");
+            mate.Click("Res01/donate_btn").Click("PromptWin/box");
         mate.Click("Back").Expect("Massed Guns Lv.1").Key("Escape").Key("Escape");
         chief.Click("Alliance").Click("Donate").Expect("Massed Guns Lv.1").Key("Escape");
         chief.Click("Events").Click("Donations").Expect("Corsair donated 1000 iron to Massed Guns.").Key("Escape");

@@ -54,7 +54,8 @@ public class TreasureLobbyJourneys
         game.Key("Escape");
         game.Click("item01").Expect("BTLootInfoWin").Expect("Smugglers' Cove").Key("Escape");
         game.Click("item00").Expect("Gull Rock Cache").ExpectText(MB_TEXT.FORCE_TITLE, game.Read(() => KelCmn.GetNumStr(CommonMB.Tables.StageForce(1))));
-        game.Expect("1/1").ExpectNo("team_grid/item00");
+        game.ExpectNo("team_grid/item00");
+        Assert.Equal(("", (false, false)), (game.Text("BTTeamListWin/page_num"), game.PagerArrows()));
         game.Click("Drops").Expect("BTLootInfoWin").Key("Escape").Key("Escape").Click("BTStageWin/close_btn");
         game.ExpectNo(Chart).ExpectAgreement();
     }

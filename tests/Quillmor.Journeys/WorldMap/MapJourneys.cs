@@ -185,7 +185,7 @@ public sealed class MapJourneys
         game.Arrange(player => player.Charge(Goods.Diamonds(300), ItemExcelID.LOCATE_MOVE_CITY));
         game.Arrange(player => player.Grant(Goods.Diamonds(price - 1)));
         game.ClickTile(second).Expect("Owned: 0").Click("Buy and use").Click("Yes").Expect("not have enough diamonds");
-        game.Click("PromptWin").Expect("RechargeWinApple").Key("Escape").Arrange(player => player.Grant(Goods.Diamonds(1))).Click("Buy and use").Click("Yes");
+        game.Click("PromptWin/box").Expect("RechargeWinApple").Key("Escape").Arrange(player => player.Grant(Goods.Diamonds(1))).Click("Buy and use").Click("Yes");
         Assert.Equal(second, game.Home());
 
         game.Key("Escape").Wait(2).Arrange(player => player.Grant(Goods.Item((uint)ItemExcelID.LOCATE_MOVE_CITY)));

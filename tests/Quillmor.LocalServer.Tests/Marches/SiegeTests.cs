@@ -151,6 +151,49 @@ public class SiegeTests : Sea
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_end_of_a_friendship_sends_home_the_help_that_no_alliance_keeps_and_a_stranger_may_not_defend(bool byHost)
+    {
+        var (host, friend, ally) = (Commander("Host", Alliance), Commander("Friend"), Commander("Ally", Alliance));
+        foreach (var other in new[] { friend, ally })
+        {
+            other.Ask(new CTS_GAMECMD_APPLY_FRIEND_T { nObjID3 = host.Id });
+            host.Ask(new CTS_GAMECMD_APPROVE_FRIEND_T { nObjID3 = other.Id });
+        }
+
+        Arrive(Reinforce(friend, host, Cruisers(10)), friend);
+        Arrive(Reinforce(host, friend, Cruisers(20)), host);
+        Arrive(Reinforce(ally, host, Cruisers(30)), ally);
+        uint chosen = Help(host).Single(it => it.nAccountID1 == friend.Id).nID2;
+        Assert.Equal(0, Code(host.Ask(new CTS_GAMECMD_ASSIST_DEFENDER_SET_STATUS_T { nID3 = chosen, nStatus4 = 1 })));
+        Array.ForEach([host, friend, ally], client => client.Notices());
+
+        foreach (var other in new[] { friend, ally })
+        {
+            var (one, two) = byHost ? (host, other) : (other, host);
+            one.Ask(new CTS_GAMECMD_DELETE_FRIEND_T { nFriendID3 = two.Id });
+        }
+
+        // The ally's ships stay: the alliance still ties them. Both sides hear of the help that leaves.
+        Assert.Contains(GAMECMD_GET_RECEIVED_ASSIST_DEFENDER, Heard(host));
+        Assert.Contains(GAMECMD_AUTO_RECALL_ARMY_NOTIFY, Heard(friend));
+        Assert.Equal([(ally.Id, 0)], Help(host).Select(it => (it.nAccountID1, (int)it.nStatus10)));
+        Assert.Empty(Help(friend));
+        Assert.Equal([host.Id], Sent(ally).Select(it => it.nAccountID1));
+        Server.Skip(Crossing);
+        Assert.Equal((Stock, Stock), (AtHome(friend), AtHome(host)));
+
+        // Ships left from before, whose owner is no friend or ally now, are not taken as the defender, and may be let go.
+        var stranger = Commander("Stranger");
+        host.Stage(player => Reinforcements.Station(player.World.Player(stranger.Id), player, Cruisers(5)));
+        uint stale = Help(host).Single(it => it.nAccountID1 == stranger.Id).nID2;
+        Assert.Equal([-10, 0], new byte[] { 1, 0 }.Select(status =>
+            Code(host.Ask(new CTS_GAMECMD_ASSIST_DEFENDER_SET_STATUS_T { nID3 = stale, nStatus4 = status }))));
+        Assert.All(Help(host), it => Assert.Equal(0, it.nStatus10));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_counter_siege_is_answered_with_its_log_and_counts_as_the_citys_own_win(bool byGuest)

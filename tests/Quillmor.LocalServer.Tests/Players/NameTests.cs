@@ -24,15 +24,15 @@ public sealed class NameTests : IDisposable
 
     /// <summary>
     /// A zero-width space, a no-break, ideographic, thin or line-separating blank, bidi controls, a word joiner, a byte order
-    /// mark, a soft hyphen, a tag character, Hangul fillers (alone too), variation selectors, a combining grapheme joiner and
-    /// a Khmer inherent vowel.
+    /// mark, a soft hyphen, a tag character, Hangul fillers (alone too), variation selectors, a combining grapheme joiner, a
+    /// Khmer inherent vowel, and combining marks with no letter beneath them.
     /// </summary>
     public static TheoryData<string> Invisible =>
     [
         "Bay\u200Bwater", "Bay\u00A0water", "Bay\u3000water", "Bay\u2009water", "Bay\u2028water", "\u202EBaywater",
         "Bay\u200Ewater", "Bay\u2060water", "Baywater\uFEFF", "Bay\u00ADwater", "Bay\U000E0020water", "Bay\u3164water",
         "\u3164", "\u115F\u1160", "Bay\uFFA0water", "Bay\uFE0Fwater", "Bay\U000E0100water", "Bay\u034Fwater",
-        "Bay\u17B5water",
+        "Bay\u17B5water", "\u0301", "\u0301\u0308", "\u20DDBaywater",
     ];
 
     [Theory]
@@ -51,10 +51,14 @@ public sealed class NameTests : IDisposable
             .As<STC_GAMECMD_CREATE_GUILD_T>().nRst1);
     }
 
-    /// <summary>Full-width letters and another case.</summary>
+    /// <summary>Full-width letters, another case, and letters of other scripts that look the same, also in another case.</summary>
     [Theory]
     [InlineData("ＢＡＹＷＡＴＥＲ", "Ｔｉｄｅｗａｔｃｈ")]
     [InlineData("baywater", "TIDEWATCH")]
+    [InlineData("B\u0430ywater", "T\u0456dewatch")]
+    [InlineData("\u0392\u0430yw\u0430ter", "Tidew\u03B1tch")]
+    [InlineData("\u0412\u0410\u04AEWATER", "\u0422IDEW\u0410T\u0421H")]
+    [InlineData("Baywate\u0433", "Tidewatc\u04BB")]
     public void A_name_that_reads_as_one_taken_is_taken(string commander, string alliance)
     {
         var newcomer = server.Connect();

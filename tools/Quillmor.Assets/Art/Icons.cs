@@ -27,8 +27,11 @@ internal sealed class Icons : Family
         ["rank_icon"] = "M7 4h10v5a5 5 0 0 1-10 0zM7 6H3.5q0 5 4 5.3M17 6h3.5q0 5-4 5.3M12 14v6M8 20.5h8",
         ["friend_icon"] = Ring(9, 8, 3.5f) + "M2.5 20q.5-5.5 6.5-5.5t6.5 5.5M16 4.7a3.5 3.5 0 0 1 0 6.6M18 14.8q3.2 1.2 3.5 5.2",
         ["player_icon"] = Person,
-        ["event_icon"] = "M6 5h12q2 0 2 2v11.5q0 2-2 2H6q-2 0-2-2V7q0-2 2-2zM4 10h16M8.5 3v4M15.5 3v4M9 15l2.2 2 4-3.8",
+        ["event_icon"] = Burst,
+        ["login_icon"] = "M6 5h12q2 0 2 2v11.5q0 2-2 2H6q-2 0-2-2V7q0-2 2-2zM4 10h16M8.5 3v4M15.5 3v4M9 15l2.2 2 4-3.8",
         ["shop_icon"] = "M2.5 4h3L8 15.5h10.5L21 7.5H6.5" + Ring(9.5f, 19.7f, 0.9f) + Ring(17, 19.7f, 0.9f),
+        ["timed_shop_icon"] = "M5 8.5h14l-1.2 12H6.2zM9 8.5V7a3 3 0 0 1 6 0v1.5" + Ring(12, 14.5f, 3.3f) + "M12 12.8v1.9l1.3 1",
+        ["trade_icon"] = "M2.5 14.5h19l-3 5h-13zM6 14.5V11h5.5v3.5M11.5 14.5V8H18v6.5M14.7 8V4.5",
         ["gift_icon"] = "M3.5 8h17v4h-17zM5 12v8.5h14V12M12 8v12.5M12 8C4 8 8-.5 12 8c4-8.5 8 0 0 0",
         ["clock_icon"] = Disc + "M12 7v5l3.5 2",
         ["caravan_icon"] = "M2.5 6.5h12v9.5h-12zM14.5 9.5h3.5l3.5 4v2.5h-7" + Ring(6.5f, 18, 2) + Ring(17.5f, 18, 2),
@@ -98,6 +101,17 @@ internal sealed class Icons : Family
         yield return ("attack_btn_black", Blank().Glyph(Disc + CrossedSwords, Steel.Darker(0.35f), fill: Gunmetal.Darker(0.5f)));
         yield return ("player_info_btn", Blank().Glyph(Card, White));
     }
+
+    /// <summary>A firework: eight sparks round a spark.</summary>
+    private static string Burst => Ring(12, 12, 1.2f) +
+        string.Concat(Enumerable.Range(0, 8).Select(i =>
+        {
+            double angle = i * Math.PI / 4;
+            (float inner, float outer) = i % 2 == 0 ? (4f, 9.5f) : (4.5f, 7.5f);
+            (float x1, float y1) = ((float)(12 + (inner * Math.Cos(angle))), (float)(12 + (inner * Math.Sin(angle))));
+            (float x2, float y2) = ((float)(12 + (outer * Math.Cos(angle))), (float)(12 + (outer * Math.Sin(angle))));
+            return FormattableString.Invariant($"M{x1:0.##} {y1:0.##}L{x2:0.##} {y2:0.##}");
+        }));
 
     /// <summary>Two blades crossed under their hilts.</summary>
     private const string CrossedSwords = "M7.5 7.5l9 9M16.5 7.5l-9 9M6 14.5l3.5 3.5M18 14.5L14.5 18";

@@ -45,14 +45,14 @@ internal sealed partial class Proofreader(Screen screen)
         if (screen.Stage.Find(PrefabName.PromptWin) is { } message)
         {
             bool stays = message.Get<Modal>() is { Enabled: true };
-            foreach (var hidden in HiddenByMessage(message, stays ? [.. Prints(screen.Beneath)] : prints))
+            foreach (var hidden in HiddenByMessage(message, prints))
                 yield return $"{Name(hidden)} is hidden by the {(stays ? "message that stays" : "passing message")}";
         }
     }
 
     /// <summary>
-    /// The texts that a message covers: the window's beneath one that stays, those in front beneath one that passes by
-    /// itself and lets clicks through. Either must stand clear of every text, or it hides what it reports.
+    /// The texts in front that a message covers. Both kinds let clicks through to what lies beneath, so either must stand
+    /// clear of every text, or it hides what it reports.
     /// </summary>
     private IEnumerable<Print> HiddenByMessage(Node message, Print[] beneath)
     {

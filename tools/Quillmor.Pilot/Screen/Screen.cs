@@ -138,7 +138,7 @@ internal sealed class Screen
             yield return type;
     }
 
-    private bool HidesAllBehind(Placed item) => item.Node.Get<Modal>() is { Enabled: true }
+    private bool HidesAllBehind(Placed item) => item.Node.Get<Modal>() is { Enabled: true, PassesClicks: false }
         || (item.Alpha >= 1 && item.Node.Get<Widget>() is { Enabled: true, IsOpaque: true }
             && item.Bounds.Intersect(item.Clip).Contains(Whole.Inflate(-1)));
 

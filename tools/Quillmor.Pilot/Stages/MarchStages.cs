@@ -2,6 +2,7 @@ using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Rules;
 using Quillmor.LocalServer.Army;
 using Quillmor.LocalServer.Battle;
+using Quillmor.LocalServer.Friends;
 using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.WorldMap;
 
@@ -71,7 +72,10 @@ public sealed class Besieged : IStage
     }
 }
 
-/// <summary>An ally's ships are stationed in the player's city, enough to end the siege of <see cref="Besieged"/>.</summary>
+/// <summary>
+/// The ships of a friend, or of an ally where she is one already, are stationed in the player's city, enough to end the
+/// siege of <see cref="Besieged"/>.
+/// </summary>
 public sealed class Reinforced : IStage
 {
     public const string Name = "Isolde";
@@ -79,6 +83,13 @@ public sealed class Reinforced : IStage
     public void Arrange(Player player)
     {
         var ships = Fleet.Deploy(new ShipStack(SoldierKind.Cruiser, 2, 20), new ShipStack(SoldierKind.Destroyer, 2, 15));
-        Reinforcements.Station(Neighbour.Of(player, Name), player, ships);
+        var friend = Neighbour.Of(player, Name);
+        if (!friend.MayHelp(player))
+        {
+            player.Friendships().Friends.Add(friend.Id);
+            friend.Friendships().Friends.Add(player.Id);
+        }
+
+        Reinforcements.Station(friend, player, ships);
     }
 }

@@ -16,7 +16,7 @@ public sealed class GuildWriteCommentWin : Window<GuildWriteCommentWin>
             return;
         string text = content_input.Text;
         if (KelCmn.Demand(!MessageRules.IsBlank(text), MB_TEXT.CONTENT_IS_NULL)
-            && KelCmn.Demand(text.Length <= MostCharacters, MB_TEXT.CONTENT_TOO_LONG))
+            && KelCmn.CheckLength(text, MostCharacters))
         {
             GuildManager.instance.AddComment(text);
         }

@@ -15,7 +15,7 @@ public sealed partial class GuildCreateWin : Window<GuildCreateWin>
         if (guild_list_tab.Checked)
         {
             guild_list.Show(fromStart: bReset);
-            page_num.Text = $"{now_page_num}/{GuildListView.PageCount}";
+            page_num.Text = KelCmn.GetPageText(now_page_num, GuildListView.PageCount, GuildManager.instance.guild_num_max);
         }
         else if (search_tab.Checked)
         {
@@ -61,7 +61,7 @@ public sealed partial class GuildCreateWin : Window<GuildCreateWin>
     private void CreateGuild()
     {
         string name = guild_name_input.Text;
-        if (KelCmn.Demand(name != "" && !KelCmn.IsContainBadName(name), MB_TEXT.BAD_CHAR) && FitsNameField(name))
+        if (KelCmn.Demand(name != "", MB_TEXT.BAD_CHAR) && KelCmn.CheckNameChars(name) && FitsNameField(name))
             Manager.CreateGuild(name);
     }
 }

@@ -19,7 +19,7 @@ public sealed class GuildIntroWin : Window<GuildIntroWin>
     {
         string text = content_input.Text;
         if (KelCmn.Demand(text != "", MB_TEXT.CONTENT_IS_NULL)
-            && KelCmn.Demand(text.Length <= MostCharacters, MB_TEXT.CONTENT_TOO_LONG))
+            && KelCmn.CheckLength(text, MostCharacters))
         {
             GuildManager.instance.SaveGuildIntro(text);
         }

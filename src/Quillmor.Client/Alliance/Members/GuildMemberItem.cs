@@ -14,7 +14,7 @@ public sealed class GuildMemberItem : GuildRow<GuildMemberUnit>
         ListHeader(
             Space().Wide(IconWidth), Caption("Commander").Growing(), Caption("Level").Right().Wide(LevelWidth),
             Caption("Force").Right().Wide(FigureWidth), Caption("Contribution").Right().Wide(FigureWidth),
-            Caption("Last seen").Right().Wide(LoginWidth));
+            Caption("Active").Right().Wide(LoginWidth));
 
     public static string IconOf(GuildPost post) => post switch
     {

@@ -10,6 +10,9 @@ public static class SavedFormations
 {
     public const int Slots = 3;
 
+    /// <summary>Begins the name under which each is kept; the slot's number ends it.</summary>
+    internal const string KeyPrefix = "formation_head";
+
     /// <param name="slot">From 1.</param>
     public static Dictionary<int, ArmyUnit> Load(int slot) => Parse(App.Stage.Host.Preferences.GetString(Key(slot)));
 
@@ -36,5 +39,5 @@ public static class SavedFormations
     private static uint? Number(string text) =>
         uint.TryParse(text, CultureInfo.InvariantCulture, out uint number) ? number : null;
 
-    private static string Key(int slot) => $"formation_head{slot}";
+    private static string Key(int slot) => $"{KeyPrefix}{slot}";
 }

@@ -35,9 +35,9 @@ public sealed class TreatPanel : View
                 DiamondPill(out diamond_label, onClick: () => RechargeWinApple.OpenWindow())),
             ScrollList(out treat_grid, empty: ""),
             Buttons(
-                Column(DiamondPrice(out diamond_treat_label), TextButton(out diamond_treat_btn, "Repair with diamonds", DiamondTreatSoldier).Diamond()),
+                Column(DiamondPrice(out diamond_treat_label).PaidBy(() => diamond_treat_btn), TextButton(out diamond_treat_btn, "Repair with diamonds", DiamondTreatSoldier).Diamond()),
                 Column(
-                    Amount(KelCmn.GetGoldIconName(), out gold_treat_label),
+                    Amount(KelCmn.GetGoldIconName(), out gold_treat_label).PaidBy(() => gold_treat_btn),
                     TextButton(out gold_treat_btn, "Repair with gold", GoldTreatSoldier))));
 
     private void RefreshTreaGoldAndDiamond()

@@ -131,7 +131,7 @@ public sealed partial class BattleLogWin : Window<BattleLogWin>
 
     private void ForwardToAlliance() => Forward(ChatManager.instance.SendAlliancedData, toAlliance: true);
 
-    private void Forward(Action<string, byte[]> send, bool toAlliance)
+    private void Forward(Func<string, byte[], bool> send, bool toAlliance)
     {
         // A commander in no alliance has no channel to share with: the report would be told shared and go nowhere.
         if (toAlliance && !ChatManager.MaySendToAlliance())

@@ -82,7 +82,17 @@ public sealed partial class BuildingManager
         if (Card.NewbieGuideStep == CastleGuideStep && !NewbieQuestManager.instance.CheckFinishQuest(CastleGuideQuest, 0))
             SureInstantBuild(null);
         else
-            PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_INSTANT_BUILD.Text(), SureInstantBuild);
+            PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_INSTANT_BUILD.Text(InstantPrice(nBuildingType, nAutoID)), SureInstantBuild);
+    }
+
+    /// <summary>
+    /// The price of the next level at once, as the building's window shows it, so that the question still names it when the
+    /// window that showed it has closed. The price that counts is the server's.
+    /// </summary>
+    private uint InstantPrice(uint kind, uint autoId)
+    {
+        uint level = Find(kind, autoId)?.now_level ?? LevelOf(kind);
+        return (uint)KelCmn.GetBuildingInfoFromMb((int)kind, (int)level + 1).DiamondPrice;
     }
 
     /// <summary>Builds the building that waits at once.</summary>

@@ -66,7 +66,7 @@ public sealed partial class CityHud : View
             Embed(out ResourceBar _).Named(nameof(ResourceBar)).At(84, 143),
             Only(CityOnly,
                 Embed(out status).At(134, 122),
-                Embed(out offers).At(184, 36).Keep(out right_icon_obj))).Keep(out top_bar),
+                Embed(out offers).At(184, 19).Keep(out right_icon_obj))).Keep(out top_bar),
         Only(WorldOnly, Embed(out WorldBar _).At(-164, 132)).Keep(out world_top_bar),
         Only(CityOnly, Embed(out guide_bar).Hidden()).At(-164, 80).Keep(out guide_quest_bar),
         Group(

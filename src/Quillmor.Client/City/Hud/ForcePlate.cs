@@ -11,7 +11,9 @@ public sealed class ForcePlate : HudView
 
     protected override Node Layout()
     {
-        var chip = Chip(Icon("attack_icon", ChipIconSize), Caption("Force"), Figure(out force_label, "max_force_label").Shows(PlayerFigure.Force, KelCmn.GetNumStr));
+        // The trophy says where a tap leads: the rankings, which are ordered by force first.
+        var chip = Chip(Icon("attack_icon", ChipIconSize), Caption("Force"),
+            Figure(out force_label, "max_force_label").Shows(PlayerFigure.Force, KelCmn.GetNumStr), Icon("rank_icon", ChipIconSize));
         return Row(chip.Tappable(() => Hub.ShowForceIntro())).Wide(Width);
     }
 }

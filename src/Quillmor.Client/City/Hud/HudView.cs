@@ -9,7 +9,11 @@ public abstract class HudView : View
     protected const float ChipIconSize = 10;
     protected const float TileSize = 28;
 
+    /// <summary>A tile with a word under its icon.</summary>
+    protected const float LabelledTileWidth = TileSize, LabelledTileHeight = 34;
+
     private const float NavigationIconSize = 18;
+    private const float LabelledIconSize = 16;
     private const float PulseScale = 1.15f;
     private const float PulseSeconds = 0.5f;
 
@@ -33,6 +37,14 @@ public abstract class HudView : View
         var tile = Row(Icon(out icon, sprite, NavigationIconSize, field: "")).Centered().On(Theme.Plate).Tappable(onClick);
         icon.Tint = Theme.Color(tone);
         return tile.Named(name).Sized(TileSize, TileSize);
+    }
+
+    /// <summary>A square button with one picture over the word that says what it opens.</summary>
+    protected static Node Labelled(out Sprite icon, string name, string sprite, string caption, Action onClick)
+    {
+        var tile = Column(Icon(out icon, sprite, LabelledIconSize, field: ""), Caption(caption).Lines(1).Centered())
+            .Spaced(1).Centered().On(Theme.Plate).Tappable(onClick);
+        return tile.Named(name).Sized(LabelledTileWidth, LabelledTileHeight);
     }
 
     /// <summary>A tween that asks for attention while it plays.</summary>

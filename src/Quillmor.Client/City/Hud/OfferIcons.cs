@@ -1,10 +1,13 @@
 namespace Quillmor.Client.City;
 
-/// <summary>Events, offers and contests along the right edge. Each stays hidden until its feature shows it.</summary>
+/// <summary>
+/// Events, offers and contests along the right edge, each an icon over a word. Each stays hidden until its feature shows it.
+/// </summary>
 public sealed class OfferIcons : HudView
 {
     private const float Width = 100;
-    private const float Height = 148;
+    private const float Height = 182;
+    private const float Gap = 3;
 
     private Node draw_btn = null!, free_gem_btn = null!, limit_shop_btn = null!, login_reward_mark = null!;
     private Sprite limit_item_icon = null!, treasure_prompt = null!;
@@ -25,24 +28,22 @@ public sealed class OfferIcons : HudView
     {
         var icons = Row(
             Column(
-                Tile(out _, "ArenaBtn", "arena_btn", () => Hub.OpenArenaWin()),
-                Tile(out _, "TreasureBtn", "treasure_btn", () => Hub.OpenWC())
+                Labelled(out _, "ArenaBtn", "arena_btn", "Arena", () => Hub.OpenArenaWin()),
+                Labelled(out _, "TreasureBtn", "treasure_btn", "Treasure", () => Hub.OpenWC())
                     .Badged(Icon(out treasure_prompt, "prompt", Theme.SmallIconSize).Named("prompt_icon")),
-                Tile(out _, "OceanTradeBtn", "share_icon", () => Hub.OpenOceanTradeWin()),
-                Tile(out _, "LoginRewardBtn", "star_icon", () => Hub.OpenContinuesLoginWin())
+                Labelled(out _, "OceanTradeBtn", "trade_icon", "Trade", () => Hub.OpenOceanTradeWin()),
+                Labelled(out _, "LoginRewardBtn", "login_icon", "Login", () => Hub.OpenContinuesLoginWin())
                     .Badged(Dot(out login_reward_mark).With(Pulse()))),
             Column(
-                Tile(out _, "EventBtn", "event_icon", () => Hub.OpenEventWin()),
-                Tile(out _, "RechargeEventBtn", "gift_icon", () => Hub.OpenRechargeEvent()),
-                Tile(out _, "LimitShopBtn", "shop_icon", () => Hub.OpenLimitShopWin()).Keep(out limit_shop_btn),
-                Tile(out _, "DrawBtn", "dice_icon", () => Hub.OpenDrawWin()).Keep(out draw_btn),
-                Offer("FreeGemBtn", KitSprites.Diamond, () => Hub.OpenFreeGemWin()).Keep(out free_gem_btn)));
+                Labelled(out _, "EventBtn", "event_icon", "Events", () => Hub.OpenEventWin()),
+                Labelled(out _, "RechargeEventBtn", "gift_icon", "Bonus", () => Hub.OpenRechargeEvent()),
+                Labelled(out _, "LimitShopBtn", "timed_shop_icon", "Deals", () => Hub.OpenLimitShopWin()).Keep(out limit_shop_btn),
+                Labelled(out _, "DrawBtn", "dice_icon", "Draw", () => Hub.OpenDrawWin()).Keep(out draw_btn),
+                Labelled(out _, "FreeGemBtn", KitSprites.Diamond, "Free", () => Hub.OpenFreeGemWin()).Hidden().Keep(out free_gem_btn)));
         limit_shop_btn.Badged(Icon(out limit_item_icon, size: Theme.SmallIconSize).Hidden());
         draw_btn.Add(Pulse());
         foreach (var column in icons.Children)
-            column.Aligned(y: Align.Start);
+            column.Spaced(Gap).Aligned(y: Align.Start);
         return icons.Packed(Align.End).Sized(Width, Height);
     }
-
-    private static Node Offer(string name, string sprite, Action onClick) => Tile(out _, name, sprite, onClick).Hidden();
 }

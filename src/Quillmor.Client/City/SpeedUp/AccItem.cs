@@ -30,7 +30,7 @@ public sealed class AccItem : View
                 Caption(out have_label).Centered(),
                 Row(Icon(KitSprites.Diamond, Theme.SmallIconSize).Named(nameof(diamond_obj)).Keep(out diamond_obj),
                         Strong(out price_label).Lines(1))
-                    .Spaced(3).Packed(Align.Center),
+                    .Spaced(3).Packed(Align.Center).PaidBy(() => buy_use_btn),
                 TextButton(out use_btn, "Use", AccUseItem).Small(),
                 TextButton(out buy_use_btn, "Buy and use", BuyAccUseItem).Diamond().Small()).Spaced(2).Wide(ButtonWidth));
 
@@ -40,8 +40,7 @@ public sealed class AccItem : View
         (item_icon.SpriteName, item_name_label.Text, desc_label.Text) = (item.IconName, item.Name, item.ItemDesc);
         price_label.Text = $"{KelCmn.GetShopInfo(id).Price}";
 
-        // Beside an item held, the price is only a reminder of what one more would cost.
-        price_label.Style = held == null ? Theme.Strong : Theme.Caption;
+        // The price shows, with its diamond, only above the button that pays it: an item held is used, not bought.
         have_label.Text = held == null ? "" : MB_TEXT.HAVE_NUMBER.Text(held);
         use_btn.Visible = held != null;
         diamond_obj.Active = buy_use_btn.Visible = held == null;

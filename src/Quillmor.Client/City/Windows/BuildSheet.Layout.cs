@@ -12,7 +12,7 @@ partial class BuildSheet
     private Sprite building_icon = null!;
     private Label building_name = null!, building_desc = null!, building_next_desc = null!, develop_point_label = null!;
     private CostLine castle_row = null!, iron_row = null!, oil_row = null!, silicon_row = null!;
-    private Node develop_point_obj = null!, cost_obj = null!, top_level_obj = null!, time_obj = null!, price_obj = null!;
+    private Node develop_point_obj = null!, cost_obj = null!, top_level_obj = null!, time_obj = null!;
     private Label top_level_label = null!;
 
     protected override Node Layout() =>
@@ -35,7 +35,7 @@ partial class BuildSheet
                 Buttons(
                     Column(TextButton(out button_1), Amount("clock_icon", out time_label).Tall(PriceLineHeight).Keep(out time_obj)),
                     Column(TextButton(out button_2).Diamond(),
-                        DiamondPrice(out diamond_label).Tall(PriceLineHeight).Keep(out price_obj)))));
+                        DiamondPrice(out diamond_label).Tall(PriceLineHeight).PaidBy(() => button_2)))));
 
     internal static Node ResourceRow(out CostLine row, RESOURCE_TYPE resource, float height = RowHeight) =>
         CostRow(out row, KelCmn.GetResIconName(resource), KelCmn.GetResName(resource), $"{resource}_row".ToLowerInvariant())

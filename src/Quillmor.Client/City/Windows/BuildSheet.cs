@@ -95,7 +95,7 @@ public partial class BuildSheet : View
         cost_obj.Active = !top;
         top_level_obj.Active = top;
         develop_point_obj.Active &= !top;
-        time_obj.Alpha = price_obj.Alpha = top ? 0 : 1;
+        time_obj.Alpha = top ? 0 : 1;
         top_level_label.Text = top ? MB_TEXT.EQUIP_MAX_LEVEL.Text(level) : "";
     }
 

@@ -100,7 +100,7 @@ public sealed class LimitItemDetailPanel : View
                 StatRow("You hold", out own_label),
                 StatRow("Ends in", out time_label),
                 Spacer(),
-                DiamondPrice(out price_label),
+                DiamondPrice(out price_label).PaidBy(() => buy_btn),
                 Buttons(TextButton("Back", CloseItemDetailPanel).Quiet(), TextButton(out buy_btn, "Buy", BuyItem).Diamond())));
     }
 
@@ -109,7 +109,7 @@ public sealed class LimitItemDetailPanel : View
         now_info = KelCmn.GetItemInfo(id);
         own_label.ShowItem(id);
         (item_icon.SpriteName, name_label.Text) = (now_info.IconName ?? "", now_info.Name ?? "");
-        desc_label.Text = now_info.ItemDesc ?? "";
+        desc_label.Text = KelCmn.GetItemDesc(now_info);
         info_btn.Active = now_info.ShowType == (int)ItemType.Chest;
         equip_property_obj.Active = false;
     }

@@ -17,7 +17,7 @@ public abstract class ItemRow : View
     {
         now_item_info = KelCmn.GetItemInfo(held.nExcelID1);
         (item_icon.SpriteName, title_label.Text, desc_label.Text) =
-            (now_item_info.IconName, now_item_info.Name, now_item_info.ItemDesc);
+            (now_item_info.IconName, now_item_info.Name, KelCmn.GetItemDesc(now_item_info));
         have_label.ShowItem(held.nExcelID1, count => MB_TEXT.HAVE_NUMBER.Text(count), redraw);
         info_btn.Node.Active = now_item_info.ShowType == (int)ItemType.Chest;
     }

@@ -32,7 +32,10 @@ public sealed class ChangeNameWin : Window<ChangeNameWin>
         new_name_input.Focus();
     }
 
-    /// <summary>Sends nothing for a window that was never set up for one of the two rename items.</summary>
+    /// <summary>
+    /// Sends an empty name, which the server refuses, as it decides whether a rename item is owned. Sends nothing for a window
+    /// that was never set up for one of the two rename items.
+    /// </summary>
     private void UseItem()
     {
         string name = new_name_input.Text;
@@ -42,7 +45,7 @@ public sealed class ChangeNameWin : Window<ChangeNameWin>
             ItemExcelID.MODIFY_CHAR_NAME => ChangeNameType.CHAR_NAME,
             _ => null,
         };
-        if (KelCmn.Demand(!KelCmn.IsContainBadName(name), MB_TEXT.BAD_CHAR)
+        if ((name == "" || KelCmn.CheckNameChars(name))
             && KelCmn.Demand(name.ToUtf8().Length <= NameRules.MaxBytes, MB_TEXT.NAME_TOO_LONG)
             && whose != null)
         {

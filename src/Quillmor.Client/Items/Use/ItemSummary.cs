@@ -8,7 +8,7 @@ public sealed class ItemSummary : View
 
     public void Show(ItemInfo item)
     {
-        (item_icon.SpriteName, item_name_label.Text, item_desc_label.Text) = (item.IconName, item.Name, item.ItemDesc);
+        (item_icon.SpriteName, item_name_label.Text, item_desc_label.Text) = (item.IconName, item.Name, KelCmn.GetItemDesc(item));
         item_desc_label.Visible = item_desc_label.Text != "";
     }
 

@@ -40,6 +40,9 @@ public static class Styling
         /// <summary>A button that spends diamonds.</summary>
         public Node Diamond() => node.Change<PushButton>(button => button.Look = Theme.DiamondButton);
 
+        /// <summary>A price that shows only while the button that pays it can be pressed; greyed, it keeps its room unseen.</summary>
+        public Node PaidBy(Func<PushButton> button) => node.With(new PaidByButton(button));
+
         /// <summary>A button that destroys or attacks.</summary>
         public Node Danger() => node.Change<PushButton>(button => button.Look = Theme.DangerButton);
 

@@ -29,6 +29,9 @@ public static partial class Ui
     private const float DialogWidth = 260;
     private const float DialogMinBodyHeight = 32;
 
+    /// <summary>The tallest that a message stands in a dialog: with its title and buttons the dialog still fits the screen.</summary>
+    private const float TallestMessage = 180;
+
     /// <summary>A window's frame: title bar, close button and a body that fills the rest.</summary>
     /// <param name="onClose">Null leaves the close button out.</param>
     /// <param name="corner">Stands beside the close button.</param>
@@ -73,6 +76,20 @@ public static partial class Ui
         if (!buttons.IsEmpty)
             content.Add(Buttons(buttons));
         return Chrome(title, onClose, corner: null, content).Wide(DialogWidth);
+    }
+
+    /// <summary>
+    /// A dialog's text, of any length: one that names a path, an address or an error wraps within the dialog, and past the
+    /// height that keeps the dialog and its buttons on the screen it scrolls.
+    /// </summary>
+    public static Node Message(Node text)
+    {
+        var column = Column(text).Padded(new Insets(ThumbLane, 0, 0, 0));
+        column.MinSize = new Vector2(0, DialogMinBodyHeight);
+        column.Get<Flow>()!.Along = Align.Center;
+        var scroll = Scroll(column);
+        scroll.MaxSize = new Vector2(float.PositiveInfinity, TallestMessage);
+        return scroll;
     }
 
     /// <summary>A column in a window's box with no title bar: a tip, a banner. A click on it counts as one outside.</summary>

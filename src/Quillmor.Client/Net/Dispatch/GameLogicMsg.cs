@@ -37,5 +37,7 @@ public static partial class GameLogicMsg
         var failure = Wire.Read<STC_GAMECMD_REQUEST_FAILED_T>(body);
         LoadingManager.instance.CheckCmdReturn(failure.nReply1);
         KelCmn.ShowWarnWindow(failure.szText3.ToText());
+        if (failure.nReply1 is GAME_MSG.GAMECMD_CHAT_WORLD or GAME_MSG.GAMECMD_CHAT_GUILD or GAME_MSG.GAMECMD_CHAT_PRIVATE)
+            ChatManager.instance.Refused(failure.nReply1);
     }
 }

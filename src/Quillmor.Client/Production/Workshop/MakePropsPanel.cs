@@ -32,7 +32,7 @@ public sealed class MakePropsPanel : View
         (now_info, now_crystal_info) = (item, default);
         (gold_row.Node.Active, medal_row.Node.Active, crystal_row.Node.Active) = (true, true, false);
         var info = KelCmn.GetItemInfo(item.ExcelID);
-        (props_icon.SpriteName, props_name.Text, props_desc.Text) = (info.IconName, info.Name, info.ItemDesc);
+        (props_icon.SpriteName, props_name.Text, props_desc.Text) = (info.IconName, info.Name, KelCmn.GetItemDesc(info));
         have_props_label.ShowItem(item.ExcelID, HaveNumber);
         StartAmount(() => GetMaxMakeNum(item));
     }

@@ -38,7 +38,7 @@ public sealed class PropsItem : View
             return;
         (now_item_info, now_crystal_info) = (recipe, default);
         var item = KelCmn.GetItemInfo(recipe.ExcelID);
-        (props_icon.SpriteName, props_name.Text, props_desc.Text) = (item.IconName, item.Name, item.ItemDesc);
+        (props_icon.SpriteName, props_name.Text, props_desc.Text) = (item.IconName, item.Name, KelCmn.GetItemDesc(item));
         props_num.ShowItem(recipe.ExcelID, MakePropsPanel.HaveNumber);
     }
 

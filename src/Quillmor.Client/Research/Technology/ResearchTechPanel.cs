@@ -60,7 +60,7 @@ public sealed class ResearchTechPanel : ResearchSheet
             about: Paragraph(out tech_desc),
             footer: Column(Spacer(), Buttons(
                 Offer(TextButton(out button_1, "Research", ResearchTech), Amount("clock_icon", out time_label)),
-                Offer(TextButton(out button_2, "Instant", InstantResearch).Diamond(), DiamondPrice(out diamond_label)))));
+                Offer(TextButton(out button_2, "Instant", InstantResearch).Diamond(), DiamondPrice(out diamond_label).PaidBy(() => button_2)))));
 
     /// <summary>The buttons and the time follow the stocks and the university's level, as its row does.</summary>
     protected override void OnCreate() =>

@@ -21,6 +21,13 @@ public static partial class KelCmn
     /// <inheritdoc cref="NameRules.IsBadName"/>
     public static bool IsContainBadName(string strCheck) => Tables.IsBadName(strCheck);
 
+    /// <summary>
+    /// Warns of a character in a chosen name that does not show in the field (<see cref="NameRules.HoldsUnseen"/>), and
+    /// else of what <see cref="IsContainBadName"/> refuses.
+    /// </summary>
+    public static bool CheckNameChars(string name) =>
+        Demand(!NameRules.HoldsUnseen(name), MB_TEXT.NAME_UNSEEN_CHAR) && Demand(!IsContainBadName(name), MB_TEXT.BAD_CHAR);
+
     /// <summary>Stars out every listed bad name inside the text.</summary>
     public static string ReplaceBadChar(string strCheck) => Tables.BadNameList
         .Where(bad => bad.Length > 0)
@@ -36,6 +43,10 @@ public static partial class KelCmn
         Demand(strPass.Length >= ShortestPassword, MB_TEXT.PASS_TOO_SHORT)
         && Demand(IsNumOrLetter(strPass), MB_TEXT.PASS_ISONLY_NUM_LETTER)
         && Demand(strPass.Length <= LongestPassword, MB_TEXT.PASS_TOO_LONG);
+
+    /// <summary>Whether the text holds no more than the most; if not, the warning names the most and the text's length.</summary>
+    public static bool CheckLength(string text, int most) =>
+        Demand(text.Length <= most, MB_TEXT.CONTENT_TOO_LONG, most, text.Length);
 
     /// <summary>Returns the condition, and shows the warning when it does not hold. For chains of checks.</summary>
     public static bool Demand(bool condition, MB_TEXT warning, params object?[] arguments)

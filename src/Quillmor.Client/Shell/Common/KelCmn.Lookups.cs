@@ -36,6 +36,13 @@ public static partial class KelCmn
 
     public static ItemInfo GetItemInfo(uint nExcelID) => Tables.GetItemInfo(nExcelID);
 
+    /// <summary>
+    /// What an item does, and for a speed-up how to use it. The speed-up window, where it is used, shows the description alone.
+    /// </summary>
+    public static string GetItemDesc(ItemInfo item) => (UseItemType)item.UseType == UseItemType.ACC
+        ? $"{item.ItemDesc} {MB_TEXT.ACC_ITEM_USE_HINT.Text()}"
+        : item.ItemDesc ?? "";
+
     public static ShopItemInfo GetShopInfo(uint nExcelID) => Tables.GetShopInfo(nExcelID);
 
     public static EquipMakeInfo GetEquipMakeInfo(uint nExcelID) => Tables.GetEquipMakeInfo(nExcelID);

@@ -98,7 +98,7 @@ internal static class ClearPlace
         return Array.TrueForAll(texts, text => !text.Overlaps(box));
     }
 
-    private static bool HidesAllBehind(Stage stage, Placed item) => item.Node.Get<Modal>() is { Enabled: true }
+    private static bool HidesAllBehind(Stage stage, Placed item) => item.Node.Get<Modal>() is { Enabled: true, PassesClicks: false }
         || (item.Alpha >= 1 && item.Node.Get<Widget>() is { Enabled: true, IsOpaque: true }
             && item.Bounds.Intersect(item.Clip).Contains(new Bounds(Vector2.Zero, stage.ScreenSize).Inflate(-1)));
 

@@ -43,7 +43,7 @@ public sealed class NetErrWin : PopupWindow<NetErrWin>
     protected override void OnEnter() => Reconnect();
 
     protected override Node Content() =>
-        Dialog("No connection", onClose: null, Text(out reason).Centered(),
+        Dialog("No connection", onClose: null, Message(Text(out reason).Centered()),
             TextButton("Quit", QuitGame).Quiet(),
             TextButton("Reconnect", Reconnect));
 }

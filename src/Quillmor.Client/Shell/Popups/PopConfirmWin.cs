@@ -47,7 +47,7 @@ public sealed class PopConfirmWin : PopupWindow<PopConfirmWin>
     protected override void OnEnter() => Button1.Click();
 
     protected override Node Content() =>
-        Dialog(Title(out title_label, UsualTitle), onClose: null, Text(out Text1).Centered(),
+        Dialog(Title(out title_label, UsualTitle), onClose: null, Message(Text(out Text1).Centered()),
             TextButton(out Button2, "No", Dismiss).Quiet(),
             TextButton(out Button1, "Yes", Dismiss));
 

@@ -27,5 +27,5 @@ public sealed class PopWarnWin : PopupWindow<PopWarnWin>
     protected override void OnEnter() => Button.Click();
 
     protected override Node Content() =>
-        Dialog("Notice", onClose: null, Text(out pop_text).Centered(), TextButton(out Button, "OK", DismissPanel));
+        Dialog("Notice", onClose: null, Message(Text(out pop_text).Centered()), TextButton(out Button, "OK", DismissPanel));
 }

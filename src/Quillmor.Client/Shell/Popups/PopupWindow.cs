@@ -66,7 +66,7 @@ public abstract class PopupWindow<T> : Window<T> where T : PopupWindow<T>
             return;
         }
 
-        shield.Enabled = Node.Get<Modal>()!.Enabled;
+        shield.Enabled = Node.Get<Modal>() is { Enabled: true, PassesClicks: false };
         PlayTweens(forward: false);
     }
 
@@ -87,13 +87,19 @@ public abstract class PopupWindow<T> : Window<T> where T : PopupWindow<T>
         return Layers(Content().With(popwin_position).With(popwin_scale), new Node().With(shield)).Hidden();
     }
 
-    /// <summary>Dismisses it after that time, counted from the latest call.</summary>
+    /// <summary>
+    /// Dismisses it after that time on the screen, counted from the first frame shown since the latest call: a frame that is
+    /// slow to draw, or held back while its pictures are made, takes none of it.
+    /// </summary>
     protected void CloseAfter(double seconds) => RestartRoutine(nameof(CloseCountdown), CloseCountdown(seconds));
 
     protected void StopCloseCountdown() => StopRoutine(nameof(CloseCountdown));
 
     private IEnumerable<Wait> CloseCountdown(double seconds)
     {
+        long shown = Stage.FramesShown;
+        if (shown > 0)
+            yield return Wait.Until(() => Stage.FramesShown > shown);
         yield return Wait.Seconds(seconds);
         DismissPanel();
     }

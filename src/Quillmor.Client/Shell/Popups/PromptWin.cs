@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Quillmor.Client.Shell;
 
 /// <summary>
-/// A short message. It passes by itself and lets clicks through, or it stays until any click or key closes it; the click that
-/// closes it does nothing else.
+/// A short message. It passes by itself and lets clicks through, or it stays until a click on it, Esc or Enter closes it;
+/// a click beside one that stays does what it would do without it, and the message stays.
 /// </summary>
 [Template(PrefabName.PromptWin)]
 public sealed class PromptWin : PopupWindow<PromptWin>
@@ -25,8 +25,8 @@ public sealed class PromptWin : PopupWindow<PromptWin>
     private Label pop_text = null!;
     private Node box = null!;
 
-    /// <summary>Behind a message that stays: it holds every click and key until it is closed, and the screen shows so.</summary>
-    private Node? veil;
+    /// <summary>On a message that stays, and takes the click that closes it; a passing message has it off.</summary>
+    private HitArea collider = null!;
     private bool is_open = true;
     private bool staysOpen;
 
@@ -47,8 +47,7 @@ public sealed class PromptWin : PopupWindow<PromptWin>
         box.Padded(bAutoClose ? PassingPadding : Theme.Margin);
         (box.Parent!.XY, box.Parent.MaxSize) = (Vector2.Zero, new Vector2(Width, float.PositiveInfinity));
         RevealPanel();
-        veil ??= Node.Insert(0, NewVeil());
-        veil.Active = staysOpen;
+        collider.Enabled = staysOpen;
 
         // A passing message goes to the highest clear place; one that stays keeps to the middle while that hides no text.
         MoveClear(keep: !bAutoClose);
@@ -82,8 +81,12 @@ public sealed class PromptWin : PopupWindow<PromptWin>
 
     protected override void OnEnter() => UnRevealPanel();
 
-    /// <summary>What lies beneath the veil of a message that stays is out of reach until the message is closed.</summary>
-    protected override void OnClickOutside() => UnRevealPanel();
+    /// <summary>A message that stays holds nothing beneath it: only the keys that no field takes close it.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Node.Get<Modal>()!.PassesClicks = true;
+    }
 
     /// <summary>
     /// The widest shape of a passing message that has a clear place, and that place, in the message's units; null when the
@@ -125,5 +128,6 @@ public sealed class PromptWin : PopupWindow<PromptWin>
     // readable over anything. It is as wide as its text, up to a limit.
     protected override Node Content() =>
         Popup(Strong(out pop_text).Centered()).On(Theme.Selection with { Radius = Theme.WindowRadius })
-            .Set(node => node.MaxSize = new Vector2(Width, float.PositiveInfinity)).Keep(out box);
+            .Set(node => node.MaxSize = new Vector2(Width, float.PositiveInfinity))
+            .With(collider = new HitArea { Bound = UnRevealPanel, Enabled = false }).Keep(out box);
 }

@@ -30,5 +30,5 @@ public sealed class QuitWin : PopupWindow<QuitWin>
     protected override void OnEnter() => QuitGame();
 
     protected override Node Content() =>
-        Dialog("Notice", onClose: null, Text(out pop_text).Centered(), TextButton("Quit", QuitGame));
+        Dialog("Notice", onClose: null, Message(Text(out pop_text).Centered()), TextButton("Quit", QuitGame));
 }

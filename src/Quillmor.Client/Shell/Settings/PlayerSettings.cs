@@ -4,10 +4,10 @@ namespace Quillmor.Client.Shell;
 public static class PlayerSettings
 {
     private const string ChosenKey = "setting_first";
-    private const string MusicKey = "setting_music_vol";
-    private const string EffectsKey = "other_music_vol";
-    private const string AlertKey = "setting_alert_on";
-    private const string AlertSoundKey = "setting_alert_sound_on";
+    internal const string MusicKey = "setting_music_vol";
+    internal const string EffectsKey = "other_music_vol";
+    internal const string AlertKey = "setting_alert_on";
+    internal const string AlertSoundKey = "setting_alert_sound_on";
 
     /// <summary>False until the settings window has been opened; only then are volumes and alerts stored.</summary>
     public static bool Chosen => Store.GetInt(ChosenKey) != 0;

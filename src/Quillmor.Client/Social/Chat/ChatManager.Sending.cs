@@ -8,6 +8,9 @@ partial class ChatManager
     private int limit, send_num, last_send_time;
     private int battle_forward_limit, last_battle_forward_time;
 
+    /// <summary>The last plain line sent, and on which command, to be given back to the field if the server refuses it.</summary>
+    private (GAME_MSG Command, string Text)? last_line;
+
     /// <summary>Whether the alliance channel has anyone to carry a line to.</summary>
     public static bool InAlliance => CommonData.player_online_info.AllianceID != 0;
 
@@ -25,13 +28,15 @@ partial class ChatManager
         && FitsOrWarn(text);
 
     /// <summary>Whether a line is short enough for the server to take; a longer one is told so.</summary>
-    public static bool FitsOrWarn(string text) => KelCmn.Demand(text.Length <= MessageRules.LongestChatLine, MB_TEXT.CONTENT_TOO_LONG);
+    public static bool FitsOrWarn(string text) => KelCmn.CheckLength(text, MessageRules.LongestChatLine);
 
     /// <param name="battle_log">A report's <see cref="MailUnit"/>; empty for a plain line.</param>
-    public void SendWorldData(string strChat, byte[] battle_log)
+    /// <returns>Whether it went out; without a connection the player has been warned.</returns>
+    public bool SendWorldData(string strChat, byte[] battle_log)
     {
         byte[] text = Prepare(strChat, battle_log);
-        TcpMsger.Request(new CTS_GAMECMD_CHAT_WORLD_T
+        Remember(GAME_MSG.GAMECMD_CHAT_WORLD, strChat, battle_log);
+        return TcpMsger.Request(new CTS_GAMECMD_CHAT_WORLD_T
         {
             nTextLen3 = text.Length,
             szText4 = text,
@@ -41,10 +46,11 @@ partial class ChatManager
     }
 
     /// <inheritdoc cref="SendWorldData"/>
-    public void SendAlliancedData(string strChat, byte[] battle_log)
+    public bool SendAlliancedData(string strChat, byte[] battle_log)
     {
         byte[] text = Prepare(strChat, battle_log);
-        TcpMsger.SendLogicData(new CTS_GAMECMD_CHAT_GUILD_T
+        Remember(GAME_MSG.GAMECMD_CHAT_GUILD, strChat, battle_log);
+        return TcpMsger.SendLogicData(new CTS_GAMECMD_CHAT_GUILD_T
         {
             nTextLen3 = text.Length,
             szText4 = text,
@@ -53,10 +59,12 @@ partial class ChatManager
         });
     }
 
-    public void SendPrivateData(string chat_data)
+    /// <inheritdoc cref="SendWorldData"/>
+    public bool SendPrivateData(string chat_data)
     {
         byte[] text = Prepare(chat_data, []);
-        TcpMsger.SendLogicData(new CTS_GAMECMD_CHAT_PRIVATE_T
+        Remember(GAME_MSG.GAMECMD_CHAT_PRIVATE, chat_data, []);
+        return TcpMsger.SendLogicData(new CTS_GAMECMD_CHAT_PRIVATE_T
         {
             nPeerAccountID3 = to_char_id,
             szTo5 = to_char_name.ToUtf8(),
@@ -64,6 +72,18 @@ partial class ChatManager
             szText7 = text,
         });
     }
+
+    /// <summary>The server turned a request away: a plain line that it did not take goes back to the chat's field.</summary>
+    public void Refused(GAME_MSG command)
+    {
+        if (last_line is { } line && line.Command == command)
+            chat_win?.PutBack(line.Text);
+        last_line = null;
+    }
+
+    /// <summary>Keeps a plain line to give back; a forwarded report is the report window's.</summary>
+    private void Remember(GAME_MSG command, string text, byte[] report) =>
+        last_line = report.Length == 0 ? (command, text) : null;
 
     /// <summary>Counts a line, shows the prompts that are due, and gives its bytes.</summary>
     private byte[] Prepare(string text, byte[] report)

@@ -90,7 +90,12 @@ public sealed partial class ChatManager : Manager<ChatManager>
             new(notice.nChatID1, GAMECMD_WORLD_NOTIFY, MB_TEXT.SYSTEM.Text(), notice.nTime2, notice.szText4.ToText()));
     }
 
-    public void ProcessPrivateNoOnline(byte[] body) => KelCmn.ShowPromptWindow(MB_TEXT.PLAYER_NO_ONLINE);
+    /// <summary>The whisper reached nobody, so it goes back to the field to be sent later.</summary>
+    public void ProcessPrivateNoOnline(byte[] body)
+    {
+        KelCmn.ShowPromptWindow(MB_TEXT.PLAYER_NO_ONLINE);
+        Refused(GAMECMD_CHAT_PRIVATE);
+    }
 
     /// <summary>Shows the two newest entries of the chosen channel, the newest first.</summary>
     public void RefreshChatSmpUI()

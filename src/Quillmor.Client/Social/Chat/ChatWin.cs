@@ -36,10 +36,13 @@ public sealed partial class ChatWin : Window
         Slide(forward: false);
     }
 
+    /// <summary>Turns to the private channel; a partner chosen while it is shown keeps what was typed for them.</summary>
     public void ChangeChanelToPrivate()
     {
+        string typed = private_channel_tab.Checked ? input_text.Text : "";
         private_channel_tab.SetSilently(true);
         ChangeChannel();
+        input_text.Text = typed;
     }
 
     /// <summary>Refills the rows. The list stays where the player left it, which at its end means following new lines.</summary>
@@ -100,30 +103,39 @@ public sealed partial class ChatWin : Window
         RefreshUI();
     }
 
+    /// <summary>
+    /// Sends the typed line on the current channel. A line that is refused here stays in the field to be sent again, and so
+    /// does one that the server turns away (<see cref="PutBack"/>).
+    /// </summary>
     private void SendChatData()
     {
         var (chat, text) = (ChatManager.instance, input_text.Text);
         if (!ChatManager.MaySend(text))
             return;
-        switch (ChatManager.chat_channel)
+        bool sent = ChatManager.chat_channel switch
         {
-            case CHATCHANNEL.ALL_CHANNEL:
-                chat.SendWorldData(text, []);
-                break;
-            case CHATCHANNEL.ALLIANCE_CHANNEL when !ChatManager.MaySendToAlliance():
-                return;
-            case CHATCHANNEL.ALLIANCE_CHANNEL:
-                chat.SendAlliancedData(text, []);
-                break;
-            case CHATCHANNEL.PRIVATE_CHANNEL
-                when chat.to_char_id == 0 || chat.to_char_id == CommonData.player_online_info.AccountID:
-                KelCmn.ShowPromptWindow(MB_TEXT.YOU_NOT_SELECT_PRIVATE);
-                break;
-            case CHATCHANNEL.PRIVATE_CHANNEL:
-                chat.SendPrivateData(text);
-                break;
-        }
+            CHATCHANNEL.ALL_CHANNEL => chat.SendWorldData(text, []),
+            CHATCHANNEL.ALLIANCE_CHANNEL => ChatManager.MaySendToAlliance() && chat.SendAlliancedData(text, []),
+            CHATCHANNEL.PRIVATE_CHANNEL when chat.to_char_id == 0 || chat.to_char_id == CommonData.player_online_info.AccountID =>
+                NoPartner(),
+            CHATCHANNEL.PRIVATE_CHANNEL => chat.SendPrivateData(text),
+            _ => true,
+        };
+        if (sent)
+            input_text.Text = "";
+    }
 
-        input_text.Text = "";
+    /// <summary>Tells how to choose whom to whisper to; nothing was sent.</summary>
+    private static bool NoPartner()
+    {
+        KelCmn.ShowPromptWindow(MB_TEXT.YOU_NOT_SELECT_PRIVATE);
+        return false;
+    }
+
+    /// <summary>Gives a line that the server did not take back to the field, unless the player has begun another.</summary>
+    public void PutBack(string text)
+    {
+        if (input_text.Text == "")
+            input_text.Text = text;
     }
 }

@@ -12,27 +12,6 @@ public static class MailGoods
             ? KelCmn.GetIconFromSoldierID(award.Id, award.Level)
             : KelCmn.GetIconNameByTypeID(award.Type, award.Id), award.Amount);
 
-    /// <summary>
-    /// What a claimed award brought, in the words of the reward banner; the diamonds are those that the claim gave. Null
-    /// when it brought nothing.
-    /// </summary>
-    public static string? Claimed(string text, uint diamonds)
-    {
-        var awards = Awards(text).ToList();
-        int Resource(RESOURCE_TYPE kind) => (int)awards
-            .Where(award => award.Type == AWARD_TYPE.award_type_resource && award.Id == (uint)kind)
-            .Sum(award => (long)award.Amount);
-        string? Listed(AWARD_TYPE type, Func<Award, string> entry) =>
-            string.Join("*", awards.Where(award => award.Type == type).Select(entry)) is { Length: > 0 } list ? list : null;
-
-        var reward = new QuestReward(0, Resource(RESOURCE_TYPE.IRON), Resource(RESOURCE_TYPE.OIL),
-            Resource(RESOURCE_TYPE.SILICON), Resource(RESOURCE_TYPE.GOLD), (int)diamonds,
-            Listed(AWARD_TYPE.award_type_item, award => $"{award.Id}*{award.Amount}"),
-            Listed(AWARD_TYPE.award_type_solider, award => $"{award.Id}*{award.Level}*{award.Amount}"),
-            Listed(AWARD_TYPE.award_type_equipment, award => $"{award.Id}*{award.Amount}"));
-        return reward == new QuestReward(0, 0, 0, 0, 0, 0, null) ? null : QuestRewards.GetRewardStr(reward);
-    }
-
     public static IEnumerable<(string Icon, uint Amount)> OfLoot(string text) =>
         from parts in Entries(text)
         where parts.Length == 3 && IsShown((LootKind)parts[0])

@@ -76,5 +76,5 @@ partial class MessageManager
     /// <summary>A text of blanks counts as empty.</summary>
     private static bool CheckContent(string text) =>
         KelCmn.Demand(!MessageRules.IsBlank(text), MB_TEXT.CONTENT_IS_NULL)
-        && KelCmn.Demand(text.Length <= MessageRules.LongestMail, MB_TEXT.CONTENT_TOO_LONG);
+        && KelCmn.CheckLength(text, MessageRules.LongestMail);
 }

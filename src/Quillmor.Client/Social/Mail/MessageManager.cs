@@ -115,9 +115,6 @@ public sealed partial class MessageManager : Manager<MessageManager>
         if (reply.nRst1 == STC_GAMECMD_FETCH_MAIL_AWARD_T.enum_rst.RST_OK)
         {
             PlayerInfoManager.instance.AddDiamonds(reply.nDiamond3);
-            string award = SysMsgMap.Find(reply.nMailID2)?.szExtData16.ToText() ?? "";
-            if (MailGoods.Claimed(award, reply.nDiamond3) is { } brought)
-                RewardPromptWin.Banner?.ShowRewardWin(brought, bAutoClose: true);
             if (SysMsgMap.Remove(reply.nMailID2))
                 FillGap(SysMsgMap, from: SysMsgMap.Count);
         }

@@ -77,11 +77,30 @@ public static class Reinforcements
     public static STC_GAMECMD_ASSIST_DEFENDER_SET_STATUS_T Choose(Player host, CTS_GAMECMD_ASSIST_DEFENDER_SET_STATUS_T request)
     {
         var (guests, accepts) = (host.Guests, request.nStatus4 == 1);
-        Require(guests.Any(guest => guest.Id == request.nID3), StatusResult.RST_OBJ_NOT_EXIST);
+        var chosen = guests.Find(guest => guest.Id == request.nID3) ?? throw Refuse(StatusResult.RST_OBJ_NOT_EXIST);
         Require(!(accepts && host.IsBesieged), StatusResult.RST_SELF_OCCUPIED);
+
+        // Ships whose owner is no longer a friend or an ally would stand aside against their owner's attack.
+        Require(!accepts || host.World.Player(chosen.OwnerId).MayHelp(host), StatusResult.RST_OBJ_LOCKED);
         foreach (var guest in guests)
             guest.Defends = accepts && guest.Id == request.nID3;
         return new() { nID2 = request.nID3, nStatus3 = Convert.ToByte(accepts) };
+    }
+
+    /// <summary>Help between the two goes home where no other tie, such as an alliance, lets it stay.</summary>
+    [On]
+    internal static void PartWays(FriendshipEnded ended)
+    {
+        var (one, other) = (ended.One, ended.Other);
+        var between = one.Guests.Where(it => it.OwnerId == other.Id).Concat(other.Guests.Where(it => it.OwnerId == one.Id));
+        foreach (var guest in between.ToList())
+        {
+            var (owner, host) = (one.World.Player(guest.OwnerId), one.World.Player(guest.HostId));
+            if (owner.MayHelp(host))
+                continue;
+            Dismiss(host, new() { nDefenderID3 = owner.Id, nID4 = (uint)guest.Id });
+            Situation.PushHelp(host);
+        }
     }
 
     internal static void Arrive(Player player, March march)
