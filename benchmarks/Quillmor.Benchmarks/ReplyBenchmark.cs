@@ -3,7 +3,7 @@ using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.Core.Rules;
 using Quillmor.LocalServer.Rivals;
-using Quillmor.LocalServer.Tests;
+using Quillmor.LocalServer.Tests.Support;
 using Quillmor.Pilot;
 
 namespace Quillmor.Benchmarks;

@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Quillmor.LocalServer.Store;
-using Quillmor.LocalServer.Tests;
+using Quillmor.LocalServer.Tests.Support;
 
 namespace Quillmor.Benchmarks;
 

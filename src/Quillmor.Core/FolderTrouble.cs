@@ -29,17 +29,20 @@ public static class FolderTrouble
         _ => FolderFault.Other,
     };
 
-    /// <inheritdoc cref="Told(FolderFault, string, string, string)"/>
-    public static string Told(Exception error, string folder, string then) => Told(Of(error), folder, then, error.Message);
+    /// <inheritdoc cref="Told(FolderFault, string, string, string, string?)"/>
+    public static string Told(Exception error, string folder, string then, string? dataFolder = null) =>
+        Told(Of(error), folder, then, error.Message, dataFolder);
 
     /// <param name="then">What mending it leads to, to follow the remedy, as "to go on".</param>
     /// <param name="detail">The system's words, for a fault that has no remedy of its own.</param>
-    public static string Told(FolderFault fault, string folder, string then, string detail)
+    /// <param name="dataFolder">The game's data folder, whose size a full disk's words give, and what of it may go.</param>
+    public static string Told(FolderFault fault, string folder, string then, string detail, string? dataFolder = null)
     {
         folder = Path.TrimEndingDirectorySeparator(folder);
         return fault switch
         {
-            FolderFault.Full => $"The disk that holds the folder {folder} is full. Free some space on it {then}.",
+            FolderFault.Full => $"The disk that holds the folder {folder} is full. Free some space on it {then}."
+                + (dataFolder != null && GameFolders.Told(dataFolder) is { } usage ? $" {usage}" : ""),
             FolderFault.ReadOnly => $"The folder {folder} lies on a disk that is read-only. Make it writable {then}.",
             FolderFault.Denied => $"The game is not allowed to write to the folder {folder}. Let it write there {then}.",
             _ => $"The game cannot write to the folder {folder}: {detail}",

@@ -62,7 +62,26 @@ internal sealed class Launcher : IDisposable
         // The servers take longest to start, so they go first, in a process of their own; they read the settings as well.
         // Their update service listens before the world is open, so that the title screen can fetch the tables meanwhile.
         var serving = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
-        using var servers = updateUrl == null ? StartServersProcess(serving.SetResult) : null;
+        var servers = updateUrl == null ? StartServersProcess(serving.SetResult) : null;
+        try
+        {
+            Play(updateUrl, run, servers, serving);
+        }
+        finally
+        {
+            servers?.Dispose();
+        }
+
+        // The window has gone; a world that its servers could not save as they closed is told all the same.
+        if (servers?.UnsavedAtClose is { } unsaved)
+        {
+            Report(unsaved);
+            GameWindow.Alert(unsaved, started: true);
+        }
+    }
+
+    private void Play(string? updateUrl, Action<FrameLoop> run, ServersProcess? servers, TaskCompletionSource<string> serving)
+    {
         var starting = Task.Run(() => servers?.AwaitReady());
 
         // The runtime notes what it had to compile, and at the next start compiles that ahead on another core.
@@ -107,9 +126,15 @@ internal sealed class Launcher : IDisposable
     {
         ProfileOptimization.SetProfileRoot(data);
         ProfileOptimization.StartProfile(ServeProfile);
-        using var servers = StartServersOn(accessPort);
-        Console.WriteLine(AttachedServers.ReadyLine(servers));
-        stop.Token.WaitHandle.WaitOne();
+        var servers = StartServersOn(accessPort);
+        using (servers)
+        {
+            Console.WriteLine(AttachedServers.ReadyLine(servers));
+            stop.Token.WaitHandle.WaitOne();
+        }
+
+        if (servers.UnsavedAtClose is { } unsaved)
+            Report(unsaved);
     }
 
     /// <summary>The servers of a game that started them as its child (<see cref="AttachedServers"/>).</summary>

@@ -1,6 +1,9 @@
 using System.CommandLine;
 using Quillmor.Desktop;
 
+// The output may go to a file on a disk that fills up: a line that cannot be written is dropped, and the game goes on.
+ProgramOutput.Guard();
+
 var data = new Option<DirectoryInfo>("--data")
 {
     Description = "The per-user folder: preferences, the table cache and the local world.",

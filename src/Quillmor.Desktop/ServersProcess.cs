@@ -81,6 +81,9 @@ internal sealed class ServersProcess : IDisposable
 
     public int Id => process.Id;
 
+    /// <summary>What the player reads, once the servers have ended, when they could not save the world before it closed.</summary>
+    public string? UnsavedAtClose { get; private set; }
+
     /// <summary>
     /// Fails with the servers' reason when they end, before they are ready or while the game plays, unless
     /// <see cref="Dispose"/> ended them.
@@ -219,6 +222,10 @@ internal sealed class ServersProcess : IDisposable
             else if (line.StartsWith(AttachedServers.Failed, StringComparison.Ordinal))
             {
                 failure = line[AttachedServers.Failed.Length..];
+            }
+            else if (line.StartsWith(AttachedServers.Unsaved, StringComparison.Ordinal))
+            {
+                UnsavedAtClose = line[AttachedServers.Unsaved.Length..];
             }
             else
             {

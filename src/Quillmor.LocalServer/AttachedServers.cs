@@ -18,6 +18,9 @@ public static class AttachedServers
     /// <summary>The line that says why the servers did not start, before the process ends.</summary>
     public const string Failed = "failed: ";
 
+    /// <summary>The line, as the servers end, that says that the world could not be saved before it closed, and what to do.</summary>
+    public const string Unsaved = "unsaved: ";
+
     /// <summary>Runs the servers that <paramref name="start"/> starts, given the listener of the update service's address.</summary>
     /// <returns>The process's exit code.</returns>
     public static int Run(Func<Action<string>, LocalServers> start, bool verbose, CancellationToken stop)
@@ -25,9 +28,15 @@ public static class AttachedServers
         try
         {
             var inputEnds = Task.Run(() => Console.OpenStandardInput().CopyTo(Stream.Null));
-            using var servers = start(url => Console.WriteLine($"{Serving}{url}"));
-            Console.WriteLine(ReadyLine(servers));
-            Task.WaitAny(inputEnds, Task.Delay(Timeout.Infinite, stop));
+            var servers = start(url => Console.WriteLine($"{Serving}{url}"));
+            using (servers)
+            {
+                Console.WriteLine(ReadyLine(servers));
+                Task.WaitAny(inputEnds, Task.Delay(Timeout.Infinite, stop));
+            }
+
+            if (servers.UnsavedAtClose is { } unsaved)
+                Console.WriteLine($"{Unsaved}{unsaved.ReplaceLineEndings(" ")}");
             return 0;
         }
         catch (Exception error)

@@ -115,13 +115,23 @@ public sealed class LocalServers : IDisposable
     /// <summary>The next request with this number is carried out, but its reply is lost.</summary>
     public void WithholdNextReply(GAME_MSG command) => Run(_ => Game.WithheldReplies.Add(command));
 
+    /// <summary>The next request with this number is carried out, but sending its reply fails.</summary>
+    public void BreakNextReply(GAME_MSG command) => Run(_ => Game.BrokenReplies.Add(command));
+
     /// <summary>The game commands that arrive from now on, in their order.</summary>
     public IReadOnlyCollection<GAME_MSG> RecordRequests() => Run(_ => Game.RecordedRequests = []);
+
+    /// <summary>
+    /// What the player reads when the world could not be saved before the last <see cref="Stop"/> closed it; null when all
+    /// was saved.
+    /// </summary>
+    public string? UnsavedAtClose { get; private set; }
 
     /// <summary>Stops the access and the logic server and closes the world. <see cref="Update"/> goes on.</summary>
     public void Stop()
     {
-        game?.Dispose();
+        if (game != null)
+            UnsavedAtClose = game.Close();
         game = null;
     }
 

@@ -5,6 +5,7 @@ using Quillmor.LocalServer;
 // The game's servers alone, compiled to machine code, as the game starts them beside itself:
 // quillmor-servers serve --data DIR --attached [--verbose] [--port N] [--update-port N]. The game has checked the folder
 // already; it names the access port and the update service's when it starts the servers again.
+ProgramOutput.Guard();
 if (args is not ["serve", "--data", var data, "--attached", .. var rest])
 {
     Console.Error.WriteLine("usage: quillmor-servers serve --data DIR --attached [--verbose] [--port N] [--update-port N]");

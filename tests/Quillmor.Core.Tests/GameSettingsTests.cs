@@ -9,7 +9,7 @@ public sealed class GameSettingsTests : IDisposable
     public void Dispose() => Directory.Delete(data, recursive: true);
 
     [Fact]
-    public void TheDataFolderOverridesOnlyWhatItNames()
+    public void The_data_folder_overrides_only_what_it_names()
     {
         var settings = LoadWith("""{ "cachePassPhrase": "mine" }""");
 
@@ -23,7 +23,7 @@ public sealed class GameSettingsTests : IDisposable
     [InlineData("""{ "keySwaps": [[0, 1], [1, 2]] }""", "keySwaps")]
     [InlineData("""{ "cachePassPhrase": "" }""", "cachePassPhrase")]
     [InlineData("{", "settings.json")]
-    public void ABadSettingIsNamedWithItsFile(string json, string named)
+    public void A_bad_setting_is_named_with_its_file(string json, string named)
     {
         string message = Assert.Throws<InvalidDataException>(() => LoadWith(json)).Message;
 
@@ -33,7 +33,7 @@ public sealed class GameSettingsTests : IDisposable
     }
 
     [Fact]
-    public void ABadValueInTheGamesOwnSettingsAsksForTheGameToBeInstalledAgain()
+    public void A_bad_value_in_the_games_own_settings_asks_for_the_game_to_be_installed_again()
     {
         var shipped = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFolder.Locate(), GameSettings.FileName)))!;
         shipped["keySwaps"] = JsonNode.Parse("[[0, 1], [2, 16]]");

@@ -56,6 +56,14 @@ internal sealed class ChildProcess : IDisposable
     public static ChildProcess Server(string dataFolder, params string[] options) =>
         new("quillmor.dll", ["serve", "--data", dataFolder, .. options]);
 
+    /// <summary><c>quillmor serve</c>, with its standard output sent to that file, as by a shell.</summary>
+    public static ChildProcess ServerWritingTo(string output, string dataFolder, params string[] options) =>
+        new(new ProcessStartInfo("sh",
+        [
+            "-c", "exec \"$@\" > \"$0\"", output, "dotnet", Path.Combine(AppContext.BaseDirectory, "quillmor.dll"), "serve",
+            "--data", dataFolder, .. options,
+        ]));
+
     /// <summary><c>quillmor serve</c> on the usual data folder, in the place that the system names for such folders.</summary>
     public static ChildProcess ServerInUsualFolder(string userDataFolder) =>
         new(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "quillmor.dll"), "serve"])

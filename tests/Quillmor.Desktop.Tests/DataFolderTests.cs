@@ -1,5 +1,5 @@
 using Microsoft.Data.Sqlite;
-using Quillmor.LocalServer.Tests;
+using Quillmor.LocalServer.Tests.Support;
 
 namespace Quillmor.Desktop.Tests;
 
@@ -154,7 +154,8 @@ public sealed class DataFolderTests : IDisposable
             }
 
             string told = AssertRefused(disk, "A new world cannot be made. The disk that holds the folder");
-            Assert.EndsWith("world is full. Free some space on it and start the game again.", told);
+            Assert.EndsWith($"world is full. Free some space on it and start the game again. The game's own folder {disk} takes "
+                + "1.0 MB of it.", told);
         }
         finally
         {

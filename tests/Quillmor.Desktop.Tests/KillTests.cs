@@ -4,7 +4,7 @@ using Quillmor.Core.Config;
 using Quillmor.Core.Net;
 using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.LocalServer.Economy;
-using Quillmor.LocalServer.Tests;
+using Quillmor.LocalServer.Tests.Support;
 using Quillmor.Pilot;
 
 namespace Quillmor.Desktop.Tests;

@@ -3,7 +3,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.Extensions.Time.Testing;
-using Quillmor.LocalServer.Tests;
+using Quillmor.LocalServer.Tests.Support;
 
 namespace Quillmor.Desktop.Tests;
 
@@ -132,6 +132,22 @@ public sealed class LaunchTests : IDisposable
         Assert.True(servers.Running.IsCompletedSuccessfully);
     }
 
+    /// <summary>The servers' last line, that the world could not be saved as it closed, is kept for the game to tell.</summary>
+    [Fact]
+    public void What_the_servers_could_not_save_as_they_closed_is_kept_for_the_game_to_tell()
+    {
+        var servers = ServersProcess.Start(
+            new ServersCommand("sh", ["-c", "echo 'serving: http://u/'; echo ready; cat; echo 'unsaved: The disk is full.'", "sh"]),
+            folder, verbose: false, _ => { }, log: null);
+        servers.AwaitReady();
+        Assert.Null(servers.UnsavedAtClose);
+
+        servers.Dispose();
+
+        Assert.Equal("The disk is full.", servers.UnsavedAtClose);
+        Assert.True(servers.Running.IsCompletedSuccessfully);
+    }
+
     /// <summary>The servers run in a process of their own, which ends with the game's however that ends, and closes the world.</summary>
     /// <remarks>The game's window is on a display of the test's own, as it must be open and playing.</remarks>
     [Theory]
@@ -218,6 +234,36 @@ public sealed class LaunchTests : IDisposable
             Assert.Equal(1, exitCode);
             Assert.Matches($"^quillmor: {server} cannot listen on port {taken}: .*; --port names others.$", errors.TrimEnd());
         }
+    }
+
+    /// <summary>
+    /// Its debug output sent to a full disk, the program plays on and ends in good order; the lines are lost. A connection
+    /// to its access server, once it listens, has it log lines after the one that says that it is ready.
+    /// </summary>
+    [Fact]
+    public void Output_that_cannot_be_written_is_dropped_and_the_program_goes_on()
+    {
+        int port = FreePortWithTheNext();
+        using var server = ChildProcess.ServerWritingTo("/dev/full", folder, "--port", $"{port}", "--verbose");
+        bool listens = SpinWait.SpinUntil(() =>
+        {
+            try
+            {
+                using var client = new TcpClient();
+                client.Connect(IPAddress.Loopback, port);
+                return true;
+            }
+            catch (SocketException)
+            {
+                Thread.Sleep(50);
+                return server.HasExited;
+            }
+        }, TimeSpan.FromMinutes(1));
+        Thread.Sleep(1000);
+
+        Assert.True(listens && !server.HasExited, server.ErrorsSoFar);
+        server.Signal("TERM");
+        Assert.Equal((0, ""), server.AwaitEnd());
     }
 
     [Fact]

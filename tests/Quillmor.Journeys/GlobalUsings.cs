@@ -2,6 +2,7 @@ global using Quillmor.Client;
 global using Quillmor.Client.Events;
 global using Quillmor.Client.Login;
 global using Quillmor.Client.Shell;
+global using Quillmor.Client.TeamDungeon;
 global using Quillmor.Core.Net;
 global using Quillmor.Core.Protocol.CMNCMD;
 global using Quillmor.Core.Protocol.GAMECMD;

@@ -23,7 +23,7 @@ internal static class StockSteps
         public Game SetVip(uint level) => game.Arrange(player => player.Character.Vip = level).Inside(() =>
         {
             CommonData.player_online_info.Vip = level;
-            Quillmor.Client.Player.PlayerInfoManager.instance.RefreshPlayerDataUI();
+            Quillmor.Client.Players.PlayerInfoManager.instance.RefreshPlayerDataUI();
         });
     }
 }

@@ -9,5 +9,7 @@ global using Quillmor.LocalServer.Players;
 global using Quillmor.LocalServer.Runtime;
 global using Quillmor.LocalServer.Social;
 global using Quillmor.LocalServer.Store;
+global using Quillmor.LocalServer.Tests.Runtime;
+global using Quillmor.LocalServer.Tests.Support;
 global using Quillmor.LocalServer.WorldMap;
 global using static Quillmor.Core.Protocol.GAMECMD.GAME_MSG;

@@ -209,7 +209,7 @@ public sealed class MBAutoUpdate : Component
     }
 
     /// <summary>What stopped the cache, in the player's words, with the folder and what to do about it.</summary>
-    private static string CacheTrouble(Exception error, string folder) => FolderTrouble.Told(error, folder, then: "to go on");
+    private static string CacheTrouble(Exception error, string folder) => FolderTrouble.Told(error, folder, then: "to go on", App.Stage.Host.DataFolder);
 
     /// <summary>Scheme, host and port: where the update service is, without the paths that the updater adds.</summary>
     private static string AddressOf(string url) =>

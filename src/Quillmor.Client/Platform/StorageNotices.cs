@@ -9,10 +9,10 @@ internal static class StorageNotices
     public static void Watch(StageHost host)
     {
         host.Preferences.Unwritable += (file, error) => Tell(
-            $"Your preferences cannot be saved in {file}.", Path.GetDirectoryName(file)!, error, "so that they are kept");
+            $"Your preferences cannot be saved in {file}.", Path.GetDirectoryName(file)!, error, "so that they are kept", host);
         host.Secrets.Unwritable += (folder, error) => Tell(
             "This computer cannot keep your login, and the next start would not find this commander.", folder, error,
-            "so that it is kept");
+            "so that it is kept", host);
     }
 
     /// <summary>The damaged preferences have been told in this run.</summary>
@@ -52,6 +52,6 @@ internal static class StorageNotices
 
     private static string Listed(string[] items) => $"{string.Join(", ", items[..^1])} and {items[^1]}";
 
-    private static void Tell(string what, string folder, Exception error, string kept) =>
-        KelCmn.ShowWarnWindow($"{what} {FolderTrouble.Told(error, folder, then: $"before you quit, {kept}")}");
+    private static void Tell(string what, string folder, Exception error, string kept, StageHost host) =>
+        KelCmn.ShowWarnWindow($"{what} {FolderTrouble.Told(error, folder, then: $"before you quit, {kept}", host.DataFolder)}");
 }

@@ -10,6 +10,9 @@ public enum GAME_MSG : uint
     GAMECMD_FIRST_RECHARGE_AWARD = 4,
     GAMECMD_TOTAL_RECHARGE_AWARD = 5,
 
+    /// <summary>The world cannot be saved as it runs: <see cref="STC_GAMECMD_WORLD_NOT_SAVED_T"/>.</summary>
+    GAMECMD_WORLD_NOT_SAVED = 998,
+
     /// <summary>A request failed on the server: <see cref="STC_GAMECMD_REQUEST_FAILED_T"/>.</summary>
     GAMECMD_REQUEST_FAILED = 999,
 

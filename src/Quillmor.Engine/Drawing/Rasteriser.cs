@@ -9,7 +9,10 @@ namespace Quillmor.Engine;
 /// <param name="cacheBytes">The most that the cache folder holds: it is trimmed to less now, and again whenever a file
 /// written takes it past that.</param>
 /// <param name="faults">Called at each step of a sheet, on the thread that takes it; a test makes the step fail by throwing.</param>
-internal sealed class Rasteriser(string? cacheFolder, bool background, long cacheBytes, Action<SheetStep>? faults = null)
+/// <param name="diskSpace">Tells the room on the disk that holds a folder; null where the system cannot tell.</param>
+internal sealed class Rasteriser(
+    string? cacheFolder, bool background, long cacheBytes, Action<SheetStep>? faults = null,
+    Func<string, DiskSpace?>? diskSpace = null)
 {
     private const int Workers = 2;
     private const int HashLength = 16;
@@ -19,6 +22,11 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
 
     /// <summary>A trim leaves this part of the bound free, so that the next few files written need none.</summary>
     private const int SparePart = 8;
+
+    /// <summary>The part of its disk that the cache leaves free at least, for the world and all else, up to its own bound.</summary>
+    private const int MarginPart = 4;
+
+    private readonly Func<string, DiskSpace?> measure = diskSpace ?? DiskSpace.Of;
 
     private readonly TaskFactory workers =
         new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler);
@@ -220,16 +228,41 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
     private void Written(string path, long bytes)
     {
         bool stale = Interlocked.Add(ref writtenSinceListing, bytes) >= cacheBytes / SparePart;
-        if (Interlocked.Add(ref cacheSize, bytes) > cacheBytes || stale)
+        if (Interlocked.Add(ref cacheSize, bytes) > cacheBytes || stale || !HasRoom(0))
             Trim(path);
     }
 
     /// <summary>
+    /// The free space that the cache leaves on its disk: a quarter of the disk, and no more than the cache's own bound, so
+    /// that what the world and the rest of the game write always finds room.
+    /// </summary>
+    private long Margin(DiskSpace space) => Math.Min(cacheBytes, space.Total / MarginPart);
+
+    /// <summary>Whether a file of so many bytes leaves the disk its margin; where the system cannot tell, it is written.</summary>
+    private bool HasRoom(long bytes) => measure(cacheFolder!) is not { } space || space.Free - bytes >= Margin(space);
+
+    /// <summary>
+    /// Where the disk has no room for a file beside its margin, trims the cache to make room, and keeps the file off the disk
+    /// if that is not enough: the cache gives way to what the world writes. Says whether the file may be written.
+    /// </summary>
+    private bool MakeRoom(long bytes)
+    {
+        if (HasRoom(bytes))
+            return true;
+        if (Interlocked.Read(ref cacheSize) <= 0)
+            return false;
+        Trim(null, needed: bytes);
+        return HasRoom(bytes);
+    }
+
+    /// <summary>
     /// Where the folder holds more than its bound, deletes the files used longest ago (<see cref="Used"/>) until the rest
-    /// fit with an eighth to spare. One that is still wanted is simply made again.
+    /// fit with an eighth to spare. One that is still wanted is simply made again. On a disk that is running low, the bound
+    /// is what leaves the disk its margin beside what the folder holds, down to nothing.
     /// </summary>
     /// <param name="written">The file just written, which is kept whatever its size: the rest fit beside it, or all go.</param>
-    private void Trim(string? written)
+    /// <param name="needed">The room that a file about to be written needs beside the rest.</param>
+    private void Trim(string? written, long needed = 0)
     {
         if (!Directory.Exists(cacheFolder))
         {
@@ -241,9 +274,12 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
         MarkUsed();
         var files = new DirectoryInfo(cacheFolder).GetFiles();
         long size = files.Sum(file => file.Length);
-        if (size > cacheBytes)
+        long bound = measure(cacheFolder) is { } space
+            ? Math.Min(cacheBytes, size + space.Free - Margin(space) - needed)
+            : cacheBytes;
+        if (size > bound)
         {
-            long room = cacheBytes - (cacheBytes / SparePart);
+            long room = bound - (Math.Max(0, bound) / SparePart);
             size = 0;
             string? writtenPath = written == null ? null : Path.GetFullPath(written);
             var kept = files.FirstOrDefault(file => file.FullName == writtenPath);
@@ -466,14 +502,47 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
         }
     }
 
-    /// <summary>Writes the pixels as they lie, under a name of its own first, so that no reader meets half a file.</summary>
-    private static void StoreRaw(ReadOnlySpan<byte> pixels, string path)
+    /// <summary>
+    /// Writes the pixels as they lie, under a name of its own first, so that no reader meets half a file; not where the
+    /// disk has no room for them beside its margin. Says whether they were written.
+    /// </summary>
+    private bool StoreRaw(ReadOnlySpan<byte> pixels, string path)
     {
-        string draft = $"{path}.{Guid.NewGuid():N}";
+        if (!MakeRoom(pixels.Length))
+            return false;
+        string draft = Draft(path);
+        try
+        {
+            using (var stream = File.Create(draft))
+                stream.Write(pixels);
+            File.Move(draft, path, overwrite: true);
+            return true;
+        }
+        catch
+        {
+            Discard(draft);
+            throw;
+        }
+    }
+
+    /// <summary>A name of its own beside the file, in a folder that is made if need be.</summary>
+    private static string Draft(string path)
+    {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        using (var stream = File.Create(draft))
-            stream.Write(pixels);
-        File.Move(draft, path, overwrite: true);
+        return $"{path}.{Guid.NewGuid():N}";
+    }
+
+    /// <summary>Deletes a file that a write left behind, as on a full disk, which would only take up room.</summary>
+    private static void Discard(string draft)
+    {
+        try
+        {
+            File.Delete(draft);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A trim takes it up.
+        }
     }
 
     /// <summary>Whether <see cref="LoadSheet"/> would find the sheet, or there is no disk to keep it on.</summary>
@@ -509,9 +578,8 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
         try
         {
             faults?.Invoke(SheetStep.Keep);
-            if (SheetPath(file, purpose, info.Size, info) is not { } path)
+            if (SheetPath(file, purpose, info.Size, info) is not { } path || !StoreRaw(pixels, path))
                 return;
-            StoreRaw(pixels, path);
             foreach (string other in Directory.GetFiles(cacheFolder!, Path.GetFileName(SheetPath(file, purpose, null, info)!)))
             {
                 if (other != path)
@@ -717,20 +785,26 @@ internal sealed class Rasteriser(string? cacheFolder, bool background, long cach
         using var pixels = image.PeekPixels();
         if (cached.EndsWith(RawExtension, StringComparison.Ordinal))
         {
-            if (pixels.RowBytes != pixels.Info.RowBytes)
-                return;
-            StoreRaw(pixels.GetPixelSpan(), cached);
-            Written(cached, pixels.BytesSize64);
+            if (pixels.RowBytes == pixels.Info.RowBytes && StoreRaw(pixels.GetPixelSpan(), cached))
+                Written(cached, pixels.BytesSize64);
             return;
         }
 
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1));
-        if (png == null)
+        if (png == null || !MakeRoom(png.Size))
             return;
-        string draft = $"{cached}.{Guid.NewGuid():N}";
-        Directory.CreateDirectory(Path.GetDirectoryName(cached)!);
-        File.WriteAllBytes(draft, png.AsSpan());
-        File.Move(draft, cached, overwrite: true);
+        string draft = Draft(cached);
+        try
+        {
+            File.WriteAllBytes(draft, png.AsSpan());
+            File.Move(draft, cached, overwrite: true);
+        }
+        catch
+        {
+            Discard(draft);
+            throw;
+        }
+
         Written(cached, png.Size);
     }
 

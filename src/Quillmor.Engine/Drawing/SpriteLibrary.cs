@@ -26,17 +26,19 @@ public sealed class SpriteLibrary
 
     /// <inheritdoc cref="Assets"/>
     /// <param name="cacheBytes">
-    /// The most that the cache folder holds: it is trimmed below it now, and whenever a file written takes it past it.
+    /// The most that the cache folder holds: it is trimmed below it now, and whenever a file written takes it past it. It
+    /// gives way to a disk that runs low, and leaves a quarter of it free, up to this much.
     /// </param>
     /// <param name="faults">
     /// Called at each step of a sheet (<see cref="SheetStep"/>), on the thread that takes it, so that a test can make that
     /// step fail by throwing, as a drawing or a disk can, or hold it by waiting. The game gives none.
     /// </param>
+    /// <param name="diskSpace">Tells the room on the disk of the cache folder, for a test; the system's by default.</param>
     public SpriteLibrary(
         string? folder, string? cacheFolder = null, bool background = false, long cacheBytes = UsualCacheBytes,
-        Action<SheetStep>? faults = null)
+        Action<SheetStep>? faults = null, Func<string, DiskSpace?>? diskSpace = null)
     {
-        rasteriser = new Rasteriser(cacheFolder, background, cacheBytes, faults);
+        rasteriser = new Rasteriser(cacheFolder, background, cacheBytes, faults, diskSpace);
         rasteriser.TrimCache();
         if (!Directory.Exists(folder))
             return;

@@ -16,7 +16,8 @@ internal static class CodecWriter
     {
         var code = new StringBuilder()
             .Append("namespace ").Append(RecordLayout.CodecNamespace).Append(";\n\n")
-            .Append("internal static class ").Append(record.ClassName).Append("\n{\n");
+            .Append("internal static class ").Append(record.ClassName).Append("\n{\n")
+            .Append("    public const string Layout = ").Append(Literal(record.Described)).Append(";\n\n");
         if (record.Fault != null)
             code.Append("    public const string Fault = ").Append(Literal(record.Fault)).Append(";\n");
         else

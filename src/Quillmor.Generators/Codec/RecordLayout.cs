@@ -6,7 +6,8 @@ using Microsoft.CodeAnalysis;
 namespace Quillmor.Generators.Codec;
 
 /// <summary>One field as it travels: a number, or an array counted by the int field or the constant before it.</summary>
-internal sealed class WireSlot(string name, string type, string element, int width, bool isArray, string? countField, int? countConstant)
+internal sealed class WireSlot(
+    string name, string type, string element, string kind, int width, bool isArray, string? countField, int? countConstant)
 {
     public string Name => name;
 
@@ -26,6 +27,10 @@ internal sealed class WireSlot(string name, string type, string element, int wid
 
     /// <summary>The bytes it takes when every counted array is empty.</summary>
     public int FixedSize => !IsArray ? Width : CountConstant is int count ? Width * count : 0;
+
+    /// <summary>The field as the layout list writes it: <c>nCount2 i32</c>, <c>szName3 u8[32]</c>, <c>szText5 u8[nLen4]</c>.</summary>
+    public string Described => !IsArray ? $"{Name} {kind}"
+        : $"{Name} {kind}[{(CountConstant is int count ? count.ToString(CultureInfo.InvariantCulture) : CountField)}]";
 }
 
 /// <summary>
@@ -48,6 +53,11 @@ internal sealed class RecordLayout(string className, string? typeName, string? f
     public IReadOnlyList<WireSlot> Slots => slots;
 
     public int FixedSize => Slots.Sum(slot => slot.FixedSize);
+
+    /// <summary>The fixed size and the fields in wire order, or the fault: one line of the checked list of layouts.</summary>
+    public string Described => Fault != null
+        ? $"cannot travel: {Fault}"
+        : $"{FixedSize}: {string.Join(", ", Slots.Select(slot => slot.Described))}";
 
     /// <summary>Structs of a protocol namespace, and those with a public field that ends in a number.</summary>
     public static bool IsRecord(INamedTypeSymbol type)
@@ -78,7 +88,8 @@ internal sealed class RecordLayout(string className, string? typeName, string? f
 
             var array = field.Type as IArrayTypeSymbol;
             var element = array?.ElementType ?? field.Type;
-            int width = WidthOf(element is INamedTypeSymbol { TypeKind: TypeKind.Enum } named ? named.EnumUnderlyingType! : element);
+            var underlying = element is INamedTypeSymbol { TypeKind: TypeKind.Enum } named ? named.EnumUnderlyingType! : element;
+            int width = WidthOf(underlying);
             if (width == 0)
                 continue;
             var count = array != null && index > 0 ? declared[index - 1] : null;
@@ -88,7 +99,7 @@ internal sealed class RecordLayout(string className, string? typeName, string? f
 
             typesReachable &= Reachable(field.Type);
             readOnly |= field.IsReadOnly;
-            slots.Add(new WireSlot(field.Name, Qualified(field.Type), Qualified(element), width, array != null,
+            slots.Add(new WireSlot(field.Name, Qualified(field.Type), Qualified(element), KindOf(underlying), width, array != null,
                 count is { IsConst: false } ? count.Name : null, count is { IsConst: true } ? (int)count.ConstantValue! : null));
         }
 
@@ -156,6 +167,19 @@ internal sealed class RecordLayout(string className, string? typeName, string? f
         SpecialType.System_Int32 or SpecialType.System_UInt32 or SpecialType.System_Single => 4,
         SpecialType.System_Int64 or SpecialType.System_UInt64 => 8,
         _ => 0,
+    };
+
+    private static string KindOf(ITypeSymbol type) => type.SpecialType switch
+    {
+        SpecialType.System_Byte => "u8",
+        SpecialType.System_SByte => "i8",
+        SpecialType.System_Int16 => "i16",
+        SpecialType.System_UInt16 => "u16",
+        SpecialType.System_Int32 => "i32",
+        SpecialType.System_UInt32 => "u32",
+        SpecialType.System_Single => "f32",
+        SpecialType.System_Int64 => "i64",
+        _ => "u64",
     };
 
     private static string Qualified(ITypeSymbol type) => type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat);

@@ -88,6 +88,9 @@ internal sealed class GameServer : IDisposable
     public World World => Runner.World;
     public Tickets Tickets { get; }
     public HashSet<GAME_MSG> WithheldReplies { get; } = [];
+
+    /// <summary>Replies that fail as they are sent, once, after their work was saved.</summary>
+    public HashSet<GAME_MSG> BrokenReplies { get; } = [];
     public ConcurrentQueue<GAME_MSG>? RecordedRequests { get; set; }
     public int AccessPort => access!.Port;
     public int LogicPort => logic!.Port;
@@ -106,6 +109,37 @@ internal sealed class GameServer : IDisposable
     {
         stages.TryRemove(stage.Connection.Id, out _);
         Options.Log($"Connection {stage.Connection.Id} ended: {reason}");
+    }
+
+    /// <summary>
+    /// Stops the servers and closes the world, once what waits to be saved has been tried once more. Returns what the player
+    /// reads if that could not be saved all the same.
+    /// </summary>
+    public string? Close()
+    {
+        string? unsaved = null;
+        access?.Dispose();
+        logic?.Dispose();
+        try
+        {
+            DropConnections();
+            thread.Invoke(() =>
+            {
+                Runner.Finish();
+                if (Runner.Unsaved is { } failure)
+                {
+                    var at = DateTimeOffset.FromUnixTimeSeconds(Runner.UnsavedSince).ToOffset(World.UtcOffset);
+                    unsaved = SaveTrouble.AtClose(failure, at, Options.DataFolder);
+                }
+            });
+        }
+        catch (ObjectDisposedException)
+        {
+            // Stopped already.
+        }
+
+        Dispose();
+        return unsaved;
     }
 
     public void Dispose()

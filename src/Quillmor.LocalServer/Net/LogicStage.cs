@@ -90,7 +90,9 @@ internal sealed class LogicStage(GameServer server, Connection connection) : Ser
         string credential = request.szPass9.ToText();
         ulong accountId = 0;
         if (!Try("A login", () => accountId = AccountRules.Authenticate(World, request.szAccount3.ToText(), credential).Id,
-                code => SendLoginFailure((LoginResult)code), () => SendLoginFailure(LoginResult.ZEP_LOGIN_RST_DBERR)))
+                code => SendLoginFailure((LoginResult)code),
+                error => SendLoginFailure(
+                    WriteFailure.IsDiskFull(error) ? LoginResult.ZEP_LOGIN_RST_DBERR : LoginResult.ZEP_LOGIN_RST_OTHEREER)))
         {
             return;
         }
@@ -113,9 +115,11 @@ internal sealed class LogicStage(GameServer server, Connection connection) : Ser
                 {
                     nRst2 = (ZEP_LPGAMEPLAY_CLIENT_CREATEACCOUNT_RST_T.enum_rst)code,
                 }),
-                () => Reply(new ZEP_LPGAMEPLAY_CLIENT_CREATEACCOUNT_RST_T
+                error => Reply(new ZEP_LPGAMEPLAY_CLIENT_CREATEACCOUNT_RST_T
                 {
-                    nRst2 = ZEP_LPGAMEPLAY_CLIENT_CREATEACCOUNT_RST_T.enum_rst.ZEP_ACCOUNT_CREATE_RST_DB_ERR,
+                    nRst2 = WriteFailure.IsDiskFull(error)
+                        ? ZEP_LPGAMEPLAY_CLIENT_CREATEACCOUNT_RST_T.enum_rst.ZEP_ACCOUNT_CREATE_RST_DB_ERR
+                        : ZEP_LPGAMEPLAY_CLIENT_CREATEACCOUNT_RST_T.enum_rst.ZEP_ACCOUNT_CREATE_RST_SQL_ERR,
                 })))
         {
             return;
@@ -133,9 +137,11 @@ internal sealed class LogicStage(GameServer server, Connection connection) : Ser
                 {
                     nRst2 = (ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T.enum_rst)code,
                 }),
-                () => Reply(new ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T
+                error => Reply(new ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T
                 {
-                    nRst2 = ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T.enum_rst.ZEP_CHAR_CREATE_RST_DB_ERR,
+                    nRst2 = WriteFailure.IsDiskFull(error)
+                        ? ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T.enum_rst.ZEP_CHAR_CREATE_RST_DB_ERR
+                        : ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T.enum_rst.ZEP_CHAR_CREATE_RST_SQL_ERR,
                 })))
         {
             return;
@@ -195,12 +201,15 @@ internal sealed class LogicStage(GameServer server, Connection connection) : Ser
         if (World.Online.GetValueOrDefault(player.Id) != own)
             return;
         World.Online.Remove(player.Id);
-        Server.Runner.Later(() => player.Character.LastLogoutAt = World.Now);
+
+        // Stamped with the time of the logout, should its write wait for room on the disk until after a later login.
+        long at = World.Now;
+        Server.Runner.Later(() => player.Character.LastLogoutAt = Math.Max(player.Character.LastLogoutAt, at));
     }
 
     /// <param name="onFailure">Answers a failure that is no refusal, which the client would otherwise wait out.</param>
-    private bool Try(string what, Action rule, Action<Enum> onRefusal, Action onFailure) =>
-        Server.Runner.Attempt(what, () => Server.Runner.Transact(rule), refusal => onRefusal(refusal.Code), _ => onFailure());
+    private bool Try(string what, Action rule, Action<Enum> onRefusal, Action<Exception> onFailure) =>
+        Server.Runner.Attempt(what, () => Server.Runner.Transact(rule), refusal => onRefusal(refusal.Code), onFailure);
 
     private void SendLoginFailure(LoginResult result) => Reply(new ZEP_LPGAMEPLAY_CLIENT_LOGIN_RST_T { nRst2 = result });
 

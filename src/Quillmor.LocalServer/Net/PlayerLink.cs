@@ -72,6 +72,7 @@ internal sealed class PlayerLink(GameServer server, LogicStage stage, Player pla
 
         byte[]? reply = null;
         uint finished = 0;
+        bool answered = false;
         server.Runner.Attempt(
             $"{command} of {Player}",
             () => server.Runner.Transact(
@@ -81,9 +82,18 @@ internal sealed class PlayerLink(GameServer server, LogicStage stage, Player pla
                     if (IsLastAwaited(command))
                         finished = (uint)QuestBook.FinishedCount(Player);
                 },
-                () => Reply(command, handler, reply, finished)),
-            refusal => Reply(command, handler, handler.ReplyTo(refusal), FinishedIfLastAwaited(command)),
-            error => Fail(command, handler, error));
+                () => answered = Reply(command, handler, reply, finished)),
+            refusal => answered = Reply(command, handler, handler.ReplyTo(refusal), FinishedIfLastAwaited(command)),
+            error =>
+            {
+                if (!answered)
+                    Fail(command, handler, error);
+            },
+            afterSaved: _ =>
+            {
+                if (!answered)
+                    FailAfterSaved(command, handler);
+            });
     }
 
     private bool IsLastAwaited(GAME_MSG command) => unanswered.Count == 1 && unanswered.Contains(command);
@@ -104,12 +114,25 @@ internal sealed class PlayerLink(GameServer server, LogicStage stage, Player pla
         return finished;
     }
 
-    private void Reply(GAME_MSG command, RequestHandler handler, byte[]? reply, uint finishedQuests)
+    /// <summary>Sends the reply, if there is one to send. Says whether the request is answered, as it is once the reply is out.</summary>
+    private bool Reply(GAME_MSG command, RequestHandler handler, byte[]? reply, uint finishedQuests)
     {
         if (reply == null || server.WithheldReplies.Remove(command))
-            return;
+            return true;
+        if (server.BrokenReplies.Remove(command))
+            throw new InvalidOperationException($"The reply to {command} broke.");
         Send(handler.ReplyAs, reply);
-        Answered(command, finishedQuests);
+        try
+        {
+            Answered(command, finishedQuests);
+        }
+        catch (Exception error)
+        {
+            // The reply is out, and a failure after it would answer the request twice.
+            server.Options.Report($"The end of the main scene's wait for {Player} failed: {error}");
+        }
+
+        return true;
     }
 
     /// <summary>Takes a request that the main scene waits for off the list, once it has its reply or its failure.</summary>
@@ -127,9 +150,19 @@ internal sealed class PlayerLink(GameServer server, LogicStage stage, Player pla
     private void Fail(GAME_MSG command, RequestHandler handler, Exception error)
     {
         uint finished = FinishedIfLastAwaited(command);
-        string text = WriteFailure.IsDiskFull(error)
-            ? "The game could not save: the disk is full. Nothing was changed. Free some space on it, then try again."
-            : "Something went wrong, and nothing was changed. Please try again.";
+        Failed(command, handler, SaveTrouble.RequestFailed(error, server.Options.DataFolder), finished);
+    }
+
+    /// <summary>
+    /// Tells the client that its request was carried out but its reply could not be sent, so that it does not wait it out;
+    /// what it shows may then lag behind until the next login brings it up to date.
+    /// </summary>
+    private void FailAfterSaved(GAME_MSG command, RequestHandler handler) =>
+        Failed(command, handler, "That was done, but the game could not show all that came of it. What you see may lag behind "
+            + "until you log in again.", FinishedIfLastAwaited(command));
+
+    private void Failed(GAME_MSG command, RequestHandler handler, string text, uint finished)
+    {
         byte[] bytes = text.ToUtf8();
         Send(GAMECMD_REQUEST_FAILED, Wire.Write(new STC_GAMECMD_REQUEST_FAILED_T
         {

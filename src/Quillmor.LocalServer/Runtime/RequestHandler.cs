@@ -14,6 +14,9 @@ internal sealed class RequestHandler(
 
     public GAME_MSG ReplyAs => replyAs;
 
+    /// <summary>Whether the command is answered: a reply under <see cref="ReplyAs"/>, or a failure.</summary>
+    public bool Answers => replySize != null;
+
     /// <summary>Runs the handler. The result is the reply's body, or null when the command has none.</summary>
     public byte[]? Handle(Player player, byte[] request) => handle(player, request);
 

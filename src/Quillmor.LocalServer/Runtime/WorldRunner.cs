@@ -12,6 +12,9 @@ internal sealed class WorldRunner : IDisposable
     private readonly LocalServerOptions options;
     private readonly Schedule schedule = new();
     private readonly Queue<Action> followUps = [];
+
+    /// <summary>Follow-ups whose write failed, in their order, tried again when the held timers are.</summary>
+    private readonly Queue<Action> heldFollowUps = [];
     private readonly Queue<(string What, Action Work)> chores = [];
     private bool doingChore;
 
@@ -20,6 +23,9 @@ internal sealed class WorldRunner : IDisposable
 
     /// <summary>When the timers held back by a failed write are next tried, and how many writes had been made by then.</summary>
     private (long At, long Writes) retry;
+
+    /// <summary>How many writes had been made when what the world does by itself last failed to be saved.</summary>
+    private long writesWhenUnsaved;
 
     /// <param name="store">The world from <see cref="Open"/>, which this takes over; opened here if it is not given.</param>
     public WorldRunner(LocalServerOptions options, GameTables tables, DocumentStore? store = null)
@@ -44,7 +50,7 @@ internal sealed class WorldRunner : IDisposable
     /// <summary>Opens and reads the world's file, which needs no tables yet.</summary>
     /// <exception cref="WorldUnavailableException">The folder is in use, or its world cannot be read.</exception>
     public static DocumentStore Open(LocalServerOptions options) =>
-        new(Path.Combine(options.DataFolder, "world"), (options.Rules ?? Rulebook.Standard).Schema, options.Report);
+        new(Path.Combine(options.DataFolder, "world"), (options.Rules ?? Rulebook.Standard).Schema, options.Report, options.DataFolder);
 
     public Rulebook Rules { get; }
 
@@ -58,6 +64,15 @@ internal sealed class WorldRunner : IDisposable
     public int ChoresWaiting => chores.Count;
 
     public DateTimeOffset? NextDue => schedule.Next is { } next ? DateTimeOffset.FromUnixTimeSeconds(next.EndsAt) : null;
+
+    /// <summary>
+    /// What stops the world from saving what it does by itself, as a timer's end or a follow-up, since the last write that
+    /// went through; null while nothing waits to be saved. Whoever is online is told at once, as a failed request would be.
+    /// </summary>
+    public Exception? Unsaved { get; private set; }
+
+    /// <summary>The world's time of the last write that went through before <see cref="Unsaved"/>.</summary>
+    public long UnsavedSince { get; private set; }
 
     /// <summary>A new world's first seed; every later draw comes from its dice, which the world keeps.</summary>
     [SuppressMessage("ApiDesign", "RS0030", Justification = "Each new world differs; it is drawn once, before any rule runs.")]
@@ -90,10 +105,14 @@ internal sealed class WorldRunner : IDisposable
         long now = Math.Max(World.Now, options.Time.GetUtcNow().ToUnixTimeSeconds());
         while (true)
         {
-            while (followUps.TryDequeue(out var work))
-                Attempt("A follow-up", () => Transact(work));
-            if (schedule.HasHeld && (store.Writes != retry.Writes || now >= retry.At))
+            DoFollowUps(now);
+            if ((schedule.HasHeld || heldFollowUps.Count > 0) && (store.Writes != retry.Writes || now >= retry.At))
+            {
                 schedule.Release();
+                ReleaseFollowUps();
+                DoFollowUps(now);
+            }
+
             if (schedule.Next is { } due && due.EndsAt <= now)
             {
                 World.AdvanceTo(due.EndsAt);
@@ -107,6 +126,7 @@ internal sealed class WorldRunner : IDisposable
                 {
                     schedule.Hold(due.Id);
                     retry = (now + SecondsBetweenRetries, store.Writes);
+                    NotSaved(failure);
                 }
                 else
                 {
@@ -123,13 +143,92 @@ internal sealed class WorldRunner : IDisposable
             doingChore = true;
             try
             {
-                Attempt(chore.What, () => Transact(chore.Work));
+                // A chore that cannot be saved is not kept: the computer-run players' moves and the pulses come again.
+                Attempt(chore.What, () => Transact(chore.Work), onFailure: NotSaved);
             }
             finally
             {
                 doingChore = false;
             }
         }
+
+        if (Unsaved != null && store.Writes != writesWhenUnsaved && !schedule.HasHeld && heldFollowUps.Count == 0)
+            Unsaved = null;
+    }
+
+    /// <summary>
+    /// Tries once more what waits to be saved, as the world closes: a disk that has room again by then keeps it. What still
+    /// cannot be saved stays in <see cref="Unsaved"/>; the held timers end at the next start all the same.
+    /// </summary>
+    public void Finish()
+    {
+        schedule.Release();
+        ReleaseFollowUps();
+        CatchUp(giveWay: () => true);
+
+        // Nothing waited to be tried again, as when only a pulse failed: the world's time tells whether the disk has room.
+        if (Unsaved != null && store.Writes == writesWhenUnsaved
+            && Attempt("The world's time", () => store.Touch(World.Now)) && !schedule.HasHeld && heldFollowUps.Count == 0)
+        {
+            Unsaved = null;
+        }
+    }
+
+    /// <summary>
+    /// Does the follow-ups in their order. One whose write fails is held, and those after it with it, so that they keep
+    /// their order, until the held timers are tried again.
+    /// </summary>
+    private void DoFollowUps(long now)
+    {
+        while (followUps.TryDequeue(out var work))
+        {
+            if (heldFollowUps.Count > 0)
+            {
+                heldFollowUps.Enqueue(work);
+                continue;
+            }
+
+            Exception? failure = null;
+            if (Attempt("A follow-up", () => Transact(work), onFailure: error => failure = error) || failure == null
+                || !WriteFailure.IsOf(failure))
+            {
+                continue;
+            }
+
+            heldFollowUps.Enqueue(work);
+            retry = (now + SecondsBetweenRetries, store.Writes);
+            NotSaved(failure);
+        }
+    }
+
+    /// <summary>Puts the held follow-ups before those queued since.</summary>
+    private void ReleaseFollowUps()
+    {
+        if (heldFollowUps.Count == 0)
+            return;
+        var later = followUps.ToList();
+        followUps.Clear();
+        while (heldFollowUps.TryDequeue(out var work))
+            followUps.Enqueue(work);
+        later.ForEach(followUps.Enqueue);
+    }
+
+    /// <summary>
+    /// What the world did by itself could not be saved: the first time since a write went through, whoever is online is told
+    /// at once, with what to do.
+    /// </summary>
+    private void NotSaved(Exception failure)
+    {
+        if (!WriteFailure.IsOf(failure))
+            return;
+        writesWhenUnsaved = store.Writes;
+        if (Unsaved != null)
+            return;
+        (Unsaved, UnsavedSince) = (failure, store.SavedAt);
+        byte[] text = SaveTrouble.WhilePlaying(failure, options.DataFolder).ToUtf8();
+        byte[] notice = Wire.Write(new STC_GAMECMD_WORLD_NOT_SAVED_T { nTextLen1 = text.Length, szText2 = text });
+        foreach (var link in World.Online.Values)
+            link.Notify(GAME_MSG.GAMECMD_WORLD_NOT_SAVED, notice);
     }
 
     /// <summary>
@@ -138,7 +237,11 @@ internal sealed class WorldRunner : IDisposable
     /// </summary>
     public void Meanwhile(string what, Action work) => chores.Enqueue((what, work));
 
-    /// <summary>Commits the work, then sends the reply and the notices. If it throws, nothing is changed or sent.</summary>
+    /// <summary>
+    /// Commits the work, then sends the reply and the notices. If the work or the commit throws, nothing is changed or sent.
+    /// After the commit, each step is taken whatever the one before it threw, so that a fault in a notice keeps back neither
+    /// the reply nor the follow-ups; what was thrown is thrown at the end.
+    /// </summary>
     public void Transact(Action work, Action? sendReply = null)
     {
         var transaction = World.Transaction = new Transaction();
@@ -150,17 +253,34 @@ internal sealed class WorldRunner : IDisposable
         });
         committed = true;
 
+        List<Exception>? faults = null;
         foreach (var outbox in transaction.Outboxes.Values)
-            outbox.SendEarlyNotices();
-        sendReply?.Invoke();
+            Step(outbox.SendEarlyNotices, ref faults);
+        if (sendReply != null)
+            Step(sendReply, ref faults);
         foreach (var outbox in transaction.Outboxes.Values)
-            outbox.SendNotices();
+            Step(outbox.SendNotices, ref faults);
         foreach (var followUp in transaction.FollowUps)
         {
             if (doingChore)
                 Meanwhile("A follow-up", followUp);
             else
                 Later(followUp);
+        }
+
+        if (faults != null)
+            throw faults.Count == 1 ? faults[0] : new AggregateException(faults);
+    }
+
+    private static void Step(Action step, ref List<Exception>? faults)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception error)
+        {
+            (faults ??= []).Add(error);
         }
     }
 
@@ -170,9 +290,12 @@ internal sealed class WorldRunner : IDisposable
     /// <summary>
     /// Says whether the work went through. A refusal, bad input or a file that could not be written is logged, anything else
     /// reported. Whatever failed for another reason than a refusal before a transaction of the work was committed is handed
-    /// to <paramref name="onFailure"/>; after that, what was saved stays, so the failure is only reported.
+    /// to <paramref name="onFailure"/>; after that, what was saved stays, so the failure is reported and handed to
+    /// <paramref name="afterSaved"/>. A refusal that cannot be answered is a failure.
     /// </summary>
-    public bool Attempt(string what, Action work, Action<Refusal>? onRefusal = null, Action<Exception>? onFailure = null)
+    public bool Attempt(
+        string what, Action work, Action<Refusal>? onRefusal = null, Action<Exception>? onFailure = null,
+        Action<Exception>? afterSaved = null)
     {
         bool outer = committed;
         committed = false;
@@ -184,26 +307,35 @@ internal sealed class WorldRunner : IDisposable
         catch (Exception error) when (committed)
         {
             options.Report($"{what} failed after it was saved: {error}");
+            Answer(what, afterSaved, error);
         }
         catch (Refusal refusal)
         {
             options.Log($"{what} was refused: {refusal.Message}");
-            onRefusal?.Invoke(refusal);
+            try
+            {
+                onRefusal?.Invoke(refusal);
+            }
+            catch (Exception error)
+            {
+                options.Report($"{what} was refused, and the refusal could not be answered: {error}");
+                Answer(what, onFailure, error);
+            }
         }
         catch (WireException error)
         {
             options.Log($"{what} was malformed: {error.Message}");
-            onFailure?.Invoke(error);
+            Answer(what, onFailure, error);
         }
         catch (Exception error) when (WriteFailure.IsOf(error))
         {
             options.Log($"{what} could not be saved: {error.Message}");
-            onFailure?.Invoke(error);
+            Answer(what, onFailure, error);
         }
         catch (Exception error)
         {
             options.Report($"{what} failed: {error}");
-            onFailure?.Invoke(error);
+            Answer(what, onFailure, error);
         }
         finally
         {
@@ -212,6 +344,19 @@ internal sealed class WorldRunner : IDisposable
         }
 
         return false;
+    }
+
+    /// <summary>Tells of a failure; one that cannot be told is reported, and goes no further.</summary>
+    private void Answer(string what, Action<Exception>? tell, Exception error)
+    {
+        try
+        {
+            tell?.Invoke(error);
+        }
+        catch (Exception fault)
+        {
+            options.Report($"{what} failed, and the failure could not be answered: {fault}");
+        }
     }
 
     public void Dispose()

@@ -13,12 +13,13 @@ internal sealed class DocumentStore : IDisposable
     private Thread? transactionThread;
 
     /// <param name="report">Told of a copy of the world that could not be kept, which stops nothing.</param>
+    /// <param name="dataFolder">The game's folder that holds the world's, whose size the words of a full disk give.</param>
     /// <exception cref="WorldUnavailableException">The folder is in use, or its world cannot be read.</exception>
-    public DocumentStore(string folder, DocumentSchema schema, Action<string>? report = null)
+    public DocumentStore(string folder, DocumentSchema schema, Action<string>? report = null, string? dataFolder = null)
     {
         Schema = schema;
         collections = schema.Collections.ToDictionary(type => type, CreateCollection);
-        file = new WorldFile(folder);
+        file = new WorldFile(folder, dataFolder: dataFolder);
         try
         {
             Load();
@@ -78,6 +79,15 @@ internal sealed class DocumentStore : IDisposable
             enlisted.Clear();
             transactionThread = null;
         }
+    }
+
+    /// <summary>Writes the world's time alone, to learn whether the file can be written again.</summary>
+    public void Touch(long now)
+    {
+        if (WritesFailWith is { } failure)
+            throw failure;
+        file.Write([], now);
+        Writes++;
     }
 
     public void Enlist(IDocuments collection)

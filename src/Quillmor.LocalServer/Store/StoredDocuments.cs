@@ -6,8 +6,8 @@ namespace Quillmor.LocalServer.Store;
 /// refuses one that is not.
 /// </summary>
 [JsonSourceGenerationOptions(IncludeFields = true)]
-[JsonSerializable(typeof(global::Quillmor.LocalServer.Accounts.Account), TypeInfoPropertyName = "Quillmor_LocalServer_Accounts_Account")]
-[JsonSerializable(typeof(global::Quillmor.LocalServer.Accounts.RedeemedCodes), TypeInfoPropertyName = "Quillmor_LocalServer_Accounts_RedeemedCodes")]
+[JsonSerializable(typeof(global::Quillmor.LocalServer.Login.Account), TypeInfoPropertyName = "Quillmor_LocalServer_Accounts_Account")]
+[JsonSerializable(typeof(global::Quillmor.LocalServer.Login.RedeemedCodes), TypeInfoPropertyName = "Quillmor_LocalServer_Accounts_RedeemedCodes")]
 [JsonSerializable(typeof(global::Quillmor.LocalServer.Alliance.ApplicationReview), TypeInfoPropertyName = "Quillmor_LocalServer_Alliance_ApplicationReview")]
 [JsonSerializable(typeof(global::Quillmor.LocalServer.Alliance.CaveBoard), TypeInfoPropertyName = "Quillmor_LocalServer_Alliance_CaveBoard")]
 [JsonSerializable(typeof(global::Quillmor.LocalServer.Alliance.CaveTruce), TypeInfoPropertyName = "Quillmor_LocalServer_Alliance_CaveTruce")]

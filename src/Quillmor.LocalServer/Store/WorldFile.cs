@@ -33,6 +33,7 @@ internal sealed class WorldFile : IDisposable
     private const string OpenLead = "The world cannot be opened.";
 
     private readonly string path;
+    private readonly string? dataFolder;
     private readonly IReadOnlyList<MigrationStep> steps;
     private readonly FileStream folderLock;
     private readonly SqliteConnection database;
@@ -42,12 +43,14 @@ internal sealed class WorldFile : IDisposable
     private bool founded;
 
     /// <param name="steps">Those of <see cref="WorldMigrations"/>, unless a test brings its own.</param>
-    public WorldFile(string folder, IReadOnlyList<MigrationStep>? steps = null)
+    /// <param name="dataFolder">The game's folder that holds this one, whose size the words of a full disk give.</param>
+    public WorldFile(string folder, IReadOnlyList<MigrationStep>? steps = null, string? dataFolder = null)
     {
         this.steps = steps ?? WorldMigrations.Steps;
+        this.dataFolder = dataFolder;
         path = Path.Combine(folder, FileName);
         CheckLength(folder);
-        folderLock = Lock(folder);
+        folderLock = Lock(folder, dataFolder);
         string connectionString = ConnectionString(path);
         database = new SqliteConnection(connectionString);
         try
@@ -80,8 +83,10 @@ internal sealed class WorldFile : IDisposable
     public void Write(List<StoredDocument> changes, long now)
     {
         using var transaction = database.BeginTransaction();
+        long bytes = 0;
         foreach (var (kind, id, body) in changes)
         {
+            bytes += body?.Length ?? 0;
             if (body == null)
                 Execute("DELETE FROM documents WHERE kind = $1 AND id = $2", kind, (long)id);
             else
@@ -92,10 +97,43 @@ internal sealed class WorldFile : IDisposable
             Execute("UPDATE clock SET saved_at = $1", now);
         transaction.Commit();
         SavedAt = now;
-        checkpoints?.Committed();
+        if (checkpoints?.Committed(bytes) == true && LogBytes > LogCheckpoints.MostLogBytes)
+            MoveLog();
     }
 
     private string Folder => Path.GetDirectoryName(path)!;
+
+    /// <summary>
+    /// The size of the log's file, which is cut down to <see cref="LogCheckpoints.MostLogBytes"/> as soon as the log begins
+    /// anew: above that, the log itself holds more.
+    /// </summary>
+    private long LogBytes
+    {
+        get
+        {
+            try
+            {
+                return new FileInfo(path + "-wal").Length;
+            }
+            catch (IOException)
+            {
+                return 0;
+            }
+        }
+    }
+
+    /// <summary>Moves the log into the file after a commit; the commit stands whether or not that goes through.</summary>
+    private void MoveLog()
+    {
+        try
+        {
+            checkpoints!.MoveOn(database);
+        }
+        catch (SqliteException)
+        {
+            // The log's own thread takes it up.
+        }
+    }
 
     private string CopyPath => Path.Combine(Folder, CopyName);
 
@@ -175,7 +213,7 @@ internal sealed class WorldFile : IDisposable
             + "--data, or move this one closer to the top of the disk, and start the game again.");
     }
 
-    private static FileStream Lock(string folder)
+    private static FileStream Lock(string folder, string? dataFolder)
     {
         try
         {
@@ -189,7 +227,7 @@ internal sealed class WorldFile : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw Unwritable(folder, OpenLead, error, $"The folder {folder} cannot be written: {error.Message}");
+            throw Unwritable(folder, OpenLead, error, $"The folder {folder} cannot be written: {error.Message}", dataFolder);
         }
     }
 
@@ -197,9 +235,10 @@ internal sealed class WorldFile : IDisposable
     /// What keeps the world's folder from being written, when the player can mend it: then the words say what to do, and
     /// otherwise are <paramref name="otherwise"/>.
     /// </summary>
-    private static WorldUnavailableException Unwritable(string folder, string lead, Exception error, string otherwise) =>
+    private static WorldUnavailableException Unwritable(
+        string folder, string lead, Exception error, string otherwise, string? dataFolder) =>
         FaultOf(error) is var fault and not FolderFault.Other
-            ? new($"{lead} {FolderTrouble.Told(fault, folder, then: "and start the game again", error.Message)}", error)
+            ? new($"{lead} {FolderTrouble.Told(fault, folder, then: "and start the game again", error.Message, dataFolder)}", error)
             : new(otherwise, error);
 
     /// <summary>Why the world's files could not be written, as the system or SQLite tells it.</summary>
@@ -247,7 +286,7 @@ internal sealed class WorldFile : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw Unwritable(Folder, OpenLead, error, $"The world file {path} cannot be written: {error.Message}");
+            throw Unwritable(Folder, OpenLead, error, $"The world file {path} cannot be written: {error.Message}", dataFolder);
         }
     }
 
@@ -269,6 +308,7 @@ internal sealed class WorldFile : IDisposable
         Execute("PRAGMA journal_mode = WAL");
         Execute("PRAGMA synchronous = NORMAL");
         Execute("PRAGMA wal_autocheckpoint = 0");
+        Execute($"PRAGMA journal_size_limit = {LogCheckpoints.MostLogBytes}");
         if (version == 0)
             CreateTables(database);
         else if (version < FormatVersion)
@@ -323,7 +363,8 @@ internal sealed class WorldFile : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException || FaultOf(error) != FolderFault.Other)
         {
-            throw Unwritable(Folder, "A new world cannot be made.", error, $"A new world cannot be made in {path}: {error.Message}");
+            throw Unwritable(
+                Folder, "A new world cannot be made.", error, $"A new world cannot be made in {path}: {error.Message}", dataFolder);
         }
         founded = true;
     }
@@ -353,7 +394,7 @@ internal sealed class WorldFile : IDisposable
             const int Corrupt = 11, NotADatabase = 26, MissingTable = 1;
             throw error.SqliteErrorCode is Corrupt or NotADatabase or MissingTable
                 ? Damaged(error.Message, error)
-                : Unwritable(Folder, OpenLead, error, $"The world file {path} cannot be used: {error.Message}");
+                : Unwritable(Folder, OpenLead, error, $"The world file {path} cannot be used: {error.Message}", dataFolder);
         }
     }
 

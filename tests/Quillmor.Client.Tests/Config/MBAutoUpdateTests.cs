@@ -38,7 +38,7 @@ public sealed class MBAutoUpdateTests : IDisposable
     }
 
     [Fact]
-    public void AFirstLaunchDownloadsNoTableAndLearnsTheAccessPort()
+    public void A_first_launch_downloads_no_table_and_learns_the_access_port()
     {
         Launch();
         CommonMB.InitialMB();
@@ -50,7 +50,7 @@ public sealed class MBAutoUpdateTests : IDisposable
     }
 
     [Fact]
-    public void AChangedTableIsCountedAndLoaded()
+    public void A_changed_table_is_counted_and_loaded()
     {
         service.ServeTable("skill_cfg", "ResetSkillDiamond\n4321\n");
 
@@ -61,7 +61,7 @@ public sealed class MBAutoUpdateTests : IDisposable
     }
 
     [Fact]
-    public void AnUnansweredServiceIsNamedAndTriedAgainEveryFewSecondsUntilItAnswers()
+    public void An_unanswered_service_is_named_and_tried_again_every_few_seconds_until_it_answers()
     {
         service.Stop();
         Launch();
@@ -88,7 +88,7 @@ public sealed class MBAutoUpdateTests : IDisposable
 
     /// <summary>A node of the notice's name that is no notice stands for a notice that cannot be made.</summary>
     [Fact]
-    public void AnUpdateWhoseNoticeCannotBeMadeIsTriedAgainAllTheSame()
+    public void An_update_whose_notice_cannot_be_made_is_tried_again_all_the_same()
     {
         service.Stop();
         stage.Add(new Node(nameof(UpdateErrWin)));
@@ -101,7 +101,7 @@ public sealed class MBAutoUpdateTests : IDisposable
     }
 
     [Fact]
-    public void TryingAtOnceDoesNotWaitForTheCountdown()
+    public void Trying_at_once_does_not_wait_for_the_countdown()
     {
         service.Stop();
         Launch();
@@ -120,7 +120,7 @@ public sealed class MBAutoUpdateTests : IDisposable
     [InlineData(30, "Read-only file system", "The folder {0} lies on a disk that is read-only. Make it writable to go on.")]
     [InlineData(13, "Access denied", "The game is not allowed to write to the folder {0}. Let it write there to go on.")]
     [InlineData(5, "Input/output error", "The game cannot write to the folder {0}: Input/output error")]
-    public void ACacheThatCannotBeWrittenIsToldWithItsFolder(int errno, string message, string told)
+    public void A_cache_that_cannot_be_written_is_told_with_its_folder(int errno, string message, string told)
     {
         bool failing = true;
         Launch(beforeCacheWrite: path =>
@@ -139,7 +139,7 @@ public sealed class MBAutoUpdateTests : IDisposable
     }
 
     [Fact]
-    public void AFileInTheCachesPlaceIsToldAsAFileError()
+    public void A_file_in_the_caches_place_is_told_as_a_file_error()
     {
         File.WriteAllText(Path.TrimEndingDirectorySeparator(KelCmn.GetCachePath()), "a file in the folder's place");
 
@@ -150,7 +150,7 @@ public sealed class MBAutoUpdateTests : IDisposable
     }
 
     [Fact]
-    public void TheFirstFailedStepPassesInSilenceAndTheUpdateStartsAgain()
+    public void The_first_failed_step_passes_in_silence_and_the_update_starts_again()
     {
         // An index that names one of the updater's own files fails on every run.
         service.ServeTable("download", "placeholder\tplaceholder\n");
@@ -169,7 +169,7 @@ public sealed class MBAutoUpdateTests : IDisposable
     [Theory]
     [InlineData("msg,Closed, for now", "Closed, for now")]
     [InlineData("jump,elsewhere", null)]
-    public void ARouterCommandOffersNoRetry(string answer, string? message)
+    public void A_router_command_offers_no_retry(string answer, string? message)
     {
         service.RouterAnswer = answer;
 
@@ -184,7 +184,7 @@ public sealed class MBAutoUpdateTests : IDisposable
     [Theory]
     [InlineData("skill_cfg", "ResetSkillDiamond\nfree\n")]
     [InlineData("char_template", "StartIron\n100\n")]
-    public void ATableErrorIsToldOnceAndEndsTheLoading(string table, string text)
+    public void A_table_error_is_told_once_and_ends_the_loading(string table, string text)
     {
         service.ServeTable(table, text);
         Launch();

@@ -27,7 +27,7 @@ public sealed class UpdateRunTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void FetchesTheClientsTablesOnceAndThenOnlyWhatChanged()
+    public void Fetches_the_clients_tables_once_and_then_only_what_changed()
     {
         Assert.True(Run().Succeeded);
         Assert.Equal(["server_list.txt", "index_list.txt", "a.txt", "b.txt", "sub/c.txt"], Fetched);
@@ -42,7 +42,7 @@ public sealed class UpdateRunTests : IDisposable
     }
 
     [Fact]
-    public void ARunThatWasCutOffGoesOnWhereItStopped()
+    public void A_run_that_was_cut_off_goes_on_where_it_stopped()
     {
         Assert.False(Run(quitAt: "f/b.txt").Succeeded);
 
@@ -53,7 +53,7 @@ public sealed class UpdateRunTests : IDisposable
     [Theory]
     [InlineData("")]
     [InlineData("not the listed bytes")]
-    public void ABadTableIsTriedThreeTimesAndNeverStored(string body)
+    public void A_bad_table_is_tried_three_times_and_never_stored(string body)
     {
         served["f/b.txt"] = Encoding.UTF8.GetBytes(body);
 
@@ -68,7 +68,7 @@ public sealed class UpdateRunTests : IDisposable
     [InlineData(UpdateFiles.IndexList, "damaged")]
     [InlineData("b.txt", null)]
     [InlineData("b.txt", "")]
-    public void AChecksumIsNotTrustedWithoutItsFile(string file, string? remains)
+    public void A_checksum_is_not_trusted_without_its_file(string file, string? remains)
     {
         Run();
         File.Delete(Path.Combine(folder, file));
@@ -82,7 +82,7 @@ public sealed class UpdateRunTests : IDisposable
     }
 
     [Fact]
-    public void DamagedRecordsOnlyCostDownloads()
+    public void Damaged_records_only_cost_downloads()
     {
         Run();
         File.AppendAllText(Path.Combine(folder, "download.txt"), "too\tmany\tcells");
@@ -104,7 +104,7 @@ public sealed class UpdateRunTests : IDisposable
     [InlineData("sub/download")]
     [InlineData("Index_List")]
     [InlineData("a")]
-    public void AnUnsafeOrRepeatedEntryFailsTheIndexAndIsNotRemembered(string path)
+    public void An_unsafe_or_repeated_entry_fails_the_index_and_is_not_remembered(string path)
     {
         ServeIndex(Table("a"), Table(path));
 
@@ -118,7 +118,7 @@ public sealed class UpdateRunTests : IDisposable
     [InlineData(UpdateFiles.ServerList)]
     [InlineData(UpdateFiles.IndexListChecksum)]
     [InlineData(UpdateFiles.IndexList)]
-    public void AFirstRunFailsWithoutAnyOfTheLists(string file)
+    public void A_first_run_fails_without_any_of_the_lists(string file)
     {
         served.Remove("f/" + file);
 
@@ -127,7 +127,7 @@ public sealed class UpdateRunTests : IDisposable
     }
 
     [Fact]
-    public void AnOlderServerListDoesUntilTheNewOneArrives()
+    public void An_older_server_list_does_until_the_new_one_arrives()
     {
         Run();
         ServeList(UpdateFiles.ServerList, UpdateFiles.ServerListChecksum, "moved"u8.ToArray());
@@ -143,7 +143,7 @@ public sealed class UpdateRunTests : IDisposable
     [InlineData("msg,Back soon, commander", "msg", "Back soon, commander")]
     [InlineData("jump,elsewhere", "jump", null)]
     [InlineData("", null, null)]
-    public void ARouterThatNamesNoFolderEndsTheRun(string reply, string? command, string? message)
+    public void A_router_that_names_no_folder_ends_the_run(string reply, string? command, string? message)
     {
         served[Router] = Encoding.UTF8.GetBytes(reply);
 

@@ -1,9 +1,9 @@
 using Quillmor.Client.Events;
-using Quillmor.Client.Events.MysticWaters;
-using Quillmor.Client.Events.PirateCrisis;
 using Quillmor.Client.MechWar;
 using Quillmor.Client.Rankings;
 using Quillmor.Client.Rankings.Championship;
+using Quillmor.Client.SeaEvents.MysticWaters;
+using Quillmor.Client.SeaEvents.PirateCrisis;
 using Quillmor.Client.Tests.Kit;
 
 namespace Quillmor.Client.Tests.Events;

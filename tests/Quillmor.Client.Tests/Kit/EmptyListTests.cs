@@ -13,7 +13,7 @@ public sealed class EmptyListTests : IDisposable
 {
     private static readonly string[] Namespaces =
     [
-        "Quillmor.Client.Production", "Quillmor.Client.Friends", "Quillmor.Client.Market", "Quillmor.Client.Quest",
+        "Quillmor.Client.Production", "Quillmor.Client.Friends", "Quillmor.Client.Market", "Quillmor.Client.Quests",
         "Quillmor.Client.Rankings", "Quillmor.Client.Events", "Quillmor.Client.Arena", "Quillmor.Client.Campaign",
         "Quillmor.Client.MechWar", "Quillmor.Client.Social",
     ];

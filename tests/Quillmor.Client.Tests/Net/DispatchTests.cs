@@ -101,13 +101,6 @@ public sealed class DispatchTests : NetStage
     }
 
     [Fact]
-    public void Every_block_of_rows_is_consulted()
-    {
-        Assert.Equal(369, Enumerable.Range(0, 35000).Count(number => GameLogicMsg.HandlerOf((GAME_MSG)number) != null));
-        Assert.Null(GameLogicMsg.HandlerOf(GAME_MSG.GAMECMD_GET_FINISHED_QUEST_NUM));
-    }
-
-    [Fact]
     public void A_manager_is_the_scene_s_own_or_else_made_to_last()
     {
         var listed = Kit.Stage.Add(TcpMsger.NewNode());
@@ -118,6 +111,4 @@ public sealed class DispatchTests : NetStage
         Assert.True(TcpMsger.instance.Node.SurvivesLoad);
         Assert.Same(Kit.Stage.Find("TcpManager"), TcpMsger.instance.Node);
     }
-
-    private static byte[] Message(GAME_MSG command) => [Wire.GameCommand, .. BitConverter.GetBytes((uint)command), 0xAB];
 }

@@ -35,6 +35,9 @@ public abstract class NetStage : IDisposable
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>A game command with a one-byte body, 0xAB.</summary>
+    protected static byte[] Message(GAME_MSG command) => [Wire.GameCommand, .. BitConverter.GetBytes((uint)command), 0xAB];
+
     protected void Listen(params string[] names)
     {
         foreach (string name in names)

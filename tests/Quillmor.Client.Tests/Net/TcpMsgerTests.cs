@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Quillmor.Client.Alliance;
 using Quillmor.Client.Army;
 using Quillmor.Client.Net;
-using Quillmor.Client.Player;
+using Quillmor.Client.Players;
 using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Protocol.STCCMD;
 using static Quillmor.Tests.Bytes;

@@ -1,6 +1,6 @@
 using System.Reflection;
 using Quillmor.Client.Army;
-using Quillmor.Client.Events.MysticWaters;
+using Quillmor.Client.SeaEvents.MysticWaters;
 using Quillmor.Client.Tests.Kit;
 
 namespace Quillmor.Client.Tests.SeaEvents;

@@ -1,5 +1,5 @@
 using Quillmor.Client.Army;
-using Quillmor.Client.Events.PirateCrisis;
+using Quillmor.Client.SeaEvents.PirateCrisis;
 using Quillmor.Client.Tests.Kit;
 
 namespace Quillmor.Client.Tests.SeaEvents;

@@ -22,7 +22,7 @@ public sealed class PagingTests : IDisposable
     [InlineData(5, 23, 2, new[] { 0, 1, 2, 3 }, 2)]
     [InlineData(5, 24, 9, new[] { 0, 1, 2, 3 }, 3)]
     [InlineData(3, 0, 1, new int[0], 0)]
-    public void TheSurfacesTakeThePagesAroundTheWantedOne(int surfaces, int items, int wanted, int[] pages, int inView)
+    public void The_surfaces_take_the_pages_around_the_wanted_one(int surfaces, int items, int wanted, int[] pages, int inView)
     {
         Build(surfaces, items);
         storage.ResetAllSurfaces1(wanted);
@@ -35,7 +35,7 @@ public sealed class PagingTests : IDisposable
     }
 
     [Fact]
-    public void SurfacesThatLeaveTheViewGoRoundInBothDirections()
+    public void Surfaces_that_leave_the_view_go_round_in_both_directions()
     {
         Build(surfaces: 4, items: 60);
 
@@ -52,7 +52,7 @@ public sealed class PagingTests : IDisposable
     [InlineData(-70, 1)]
     [InlineData(-170, 1)]
     [InlineData(70, 0)]
-    public void ADragSpringsToAWholePage(float way, int page)
+    public void A_drag_springs_to_a_whole_page(float way, int page)
     {
         Build(surfaces: 3, items: 60);
         int settled = -1;
@@ -72,7 +72,7 @@ public sealed class PagingTests : IDisposable
     }
 
     [Fact]
-    public void FractionsOfAUnitAreCarriedOver()
+    public void Fractions_of_a_unit_are_carried_over()
     {
         Build(surfaces: 3, items: 60);
         float Nudge()
@@ -85,7 +85,7 @@ public sealed class PagingTests : IDisposable
     }
 
     [Fact]
-    public void ACheckboxShowsItsTargetAtOnceButCallsOnlyAfterTheFirstFrame()
+    public void A_checkbox_shows_its_target_at_once_but_calls_only_after_the_first_frame()
     {
         var (target, receiver, box) = (new Node(), new Slot { gid = 7 }, new Checkbox());
         kit.Stage.Add(new Node().With(box).With(new MyCheckboxControlledObject

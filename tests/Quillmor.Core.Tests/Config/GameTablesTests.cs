@@ -13,7 +13,7 @@ public class GameTablesTests
     [InlineData("a\tb", true, "|")]
     [InlineData("a\t", true, null)]
     [InlineData("", true, null)]
-    public void ParsesTextIntoColumns(string text, bool fill, string? expected)
+    public void Parses_text_into_columns(string text, bool fill, string? expected)
     {
         var columns = MBDeal.readMBFromBytes(Encoding.UTF8.GetBytes(text), readTitle: false, fill);
 
@@ -36,7 +36,7 @@ public class GameTablesTests
     [InlineData("server_list", "|::1||||||", "column 0")]
     [InlineData("recharge_diamond", "0.99||||256||||", "column 4")]
     [InlineData("status", "1||||7**9|||", "column 4")]
-    public void AnErrorSaysWhereItIs(string table, string rows, string place)
+    public void An_error_says_where_it_is(string table, string rows, string place)
     {
         var error = Assert.Throws<TableException>(Tables((table, rows)).InitialMB);
 
@@ -45,7 +45,7 @@ public class GameTablesTests
     }
 
     [Fact]
-    public void AnErrorKeepsEarlierRowsAndStopsLaterTables()
+    public void An_error_keeps_earlier_rows_and_stops_later_tables()
     {
         var tables = Tables(("warn_err_tips", "24|"), ("building_desc", "1|A||\n1|B"), ("storage", "1|2|3"));
 
@@ -57,7 +57,7 @@ public class GameTablesTests
     }
 
     [Fact]
-    public void ColumnsOutOfRecordOrderReachTheirFields()
+    public void Columns_out_of_record_order_reach_their_fields()
     {
         var tables = Load(
             ("item", "7||2|x|x|s|x|4||d|10|11"),
@@ -78,7 +78,7 @@ public class GameTablesTests
     [InlineData("7000*20*3001*", 0, 3001u, 0)]
     [InlineData("8000*20*3001", 0, 0u, 0)]
     [InlineData("", 0, 0u, 0)]
-    public void AMechCostNeedsExactlyFourPieces(string cell, int medal, uint cube, int cubes)
+    public void A_mech_cost_needs_exactly_four_pieces(string cell, int medal, uint cube, int cubes)
     {
         var mech = Load(("hatch_army", "1||||||||" + cell)).MechMBInfo_List[0];
 
@@ -86,7 +86,7 @@ public class GameTablesTests
     }
 
     [Fact]
-    public void PairedListsAreDealtOutByPosition()
+    public void Paired_lists_are_dealt_out_by_position()
     {
         var level = Load(("world_conquest", "1||101*102|5*100*6||||||||x*3001*x*3002")).WorldConquestInfo_Map[1];
 
@@ -99,11 +99,11 @@ public class GameTablesTests
     [Theory]
     [InlineData("1||||||||||1", null)]
     [InlineData("1||||||||||1|", "")]
-    public void AnEventIconIsOptional(string row, string? icon) =>
+    public void An_event_icon_is_optional(string row, string? icon) =>
         Assert.Equal(icon, Load(("event_cfg", row)).EventInfo_List[0].IconName);
 
     [Fact]
-    public void ItemAndAllianceCellsAreSplitAndKeyedAsTheirReadersLookThemUp()
+    public void Item_and_alliance_cells_are_split_and_keyed_as_their_readers_look_them_up()
     {
         var tables = Load(
             ("item_recipe", "1||||5|60|5*30\n2||||5|60|30\n3||||5|60|1*2*3\n4||||5|60|"),
@@ -118,7 +118,7 @@ public class GameTablesTests
     }
 
     [Fact]
-    public void DormantTablesLoadOnlyWhenAsked()
+    public void Dormant_tables_load_only_when_asked()
     {
         var tables = Load(
             ("combat_raid", ">ExcelID|name|Desc|c3|c4|LootItem|Exp1|Exp2\n4|n|d|||3001*5|6|7"), ("hero_grow", ">HeroTopGrow\nx\n2.5"));
@@ -132,7 +132,7 @@ public class GameTablesTests
     }
 
     [Fact]
-    public void OnlyTheCrystalRecipeIsClearedByItsTableWithoutRows()
+    public void Only_the_crystal_recipe_is_cleared_by_its_table_without_rows()
     {
         var tables = Load(("diamond_recipe", "3600|5001*3"), ("buried_treasure_cfg", "3|5|x|1"));
         Assert.Equal(new WorkShopCrystalItem(3600, 5001, 3), tables.WorkShopCrystalItem_Info);
@@ -152,7 +152,7 @@ public class GameTablesTests
     }
 
     [Fact]
-    public void ColumnsThatMoveInTheFileAreFoundByTheirTitles()
+    public void Columns_that_move_in_the_file_are_found_by_their_titles()
     {
         var tables = Load(("storage", ">Protect|Storage|Level\n30|2000|4"), ("build_queue", ">DiamondPrice|Index\n150|1"));
 
@@ -161,7 +161,7 @@ public class GameTablesTests
     }
 
     [Fact]
-    public void EveryLoaderReadsItsColumnsByTitle()
+    public void Every_loader_reads_its_columns_by_title()
     {
         var byNumber = typeof(Column).GetMethod("op_Implicit", [typeof(int)])!;
 
@@ -171,7 +171,7 @@ public class GameTablesTests
     }
 
     [Fact]
-    public void TheShippedTablesLoadAgainAndAcceptTheShippedVersion()
+    public void The_shipped_tables_load_again_and_accept_the_shipped_version()
     {
         var tables = GameTables.LoadShipped(ContentFolder.Locate());
         int soldiers = tables.SoldierMB_List.Count;

@@ -6,7 +6,7 @@ namespace Quillmor.Core.Tests.Docs;
 public sealed partial class DocsTests
 {
     [Fact]
-    public void EveryCitedPathAndCodeNameExists()
+    public void Every_cited_path_and_code_name_exists()
     {
         var repository = TheRepository.Value;
 
@@ -34,7 +34,7 @@ public sealed partial class DocsTests
     [InlineData("see [the map](no-such-page.md)", "(no-such-page.md): no such file")]
     [InlineData("`ContentFolder.Lokate()`", "`ContentFolder.Lokate()`: no code has Lokate")]
     [InlineData("`dotnet test tests/Quillmor.Journeys`, `\"MB/Config\"`, `QUILLMOR_SHOTS=DIR`, `~/.local/share`", null)]
-    public void APageIsJudgedByWhatItCites(string text, string? problem)
+    public void A_page_is_judged_by_what_it_cites(string text, string? problem)
     {
         var repository = TheRepository.Value;
         string page = Path.Combine(repository.Root, "docs", "example.md");

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quillmor.Engine.Tests;
+namespace Quillmor.Engine.Tests.Scene;
 
 public class InputRoutingTests : SceneFixture
 {

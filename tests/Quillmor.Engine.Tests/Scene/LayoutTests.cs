@@ -1,7 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 
-namespace Quillmor.Engine.Tests;
+namespace Quillmor.Engine.Tests.Scene;
 
 public class LayoutTests : SceneFixture
 {

@@ -1,5 +1,5 @@
 using System.Numerics;
-namespace Quillmor.Engine.Tests;
+namespace Quillmor.Engine.Tests.Scene;
 
 public class LifecycleTests : SceneFixture
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Microsoft.Extensions.Time.Testing;
 
-namespace Quillmor.Engine.Tests;
+namespace Quillmor.Engine.Tests.Scene;
 
 /// <summary>A stage on a clock of its own, whose camera shows one unit as one pixel.</summary>
 public abstract class SceneFixture

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Quillmor.Engine.Tests;
+namespace Quillmor.Engine.Tests.Scene;
 
 public class SignalTests : SceneFixture
 {

@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 
-namespace Quillmor.Engine.Tests;
+namespace Quillmor.Engine.Tests.Services;
 
 public sealed class SoundTests : IDisposable
 {

@@ -2,7 +2,7 @@ using System.Reflection;
 using System.Runtime.Loader;
 using System.Text.Json;
 
-namespace Quillmor.Engine.Tests;
+namespace Quillmor.Engine.Tests.Services;
 
 public sealed class StorageTests : IDisposable
 {

@@ -3,7 +3,7 @@ using System.Net.Sockets;
 using System.Text;
 using Microsoft.Extensions.Time.Testing;
 
-namespace Quillmor.Engine.Tests;
+namespace Quillmor.Engine.Tests.Services;
 
 public class WebTests
 {

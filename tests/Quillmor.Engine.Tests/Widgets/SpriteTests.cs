@@ -287,6 +287,91 @@ public sealed class SpriteTests : WidgetFixture
         Assert.InRange(most, Bound, Bound + (count * Bound / 8) + 64);
     }
 
+    /// <summary>
+    /// On a disk that runs low the cache gives way to the world: it never writes into the quarter of the disk that it leaves
+    /// free, makes room for what it writes by deleting what was used longest ago, and trims itself as the world grows, down
+    /// to nothing; a picture that it cannot keep is only drawn again.
+    /// </summary>
+    [Fact]
+    public async Task The_disk_cache_gives_way_to_a_disk_that_runs_low()
+    {
+        const long Disk = 16_000, Margin = Disk / 4;
+        long world = 0;
+        long Cached() => Directory.Exists(CacheFolder) ? new DirectoryInfo(CacheFolder).GetFiles().Sum(file => file.Length) : 0;
+        long Free() => Disk - world - Cached();
+        var sprites = new SpriteLibrary(ArtFolder, CacheFolder, diskSpace: _ => new DiskSpace(Free(), Disk));
+        var flag = sprites.Find("flag");
+
+        for (int purpose = 0; purpose < 40; purpose++)
+        {
+            Keep(sprites, flag, $"sheet{purpose}", 10); // 400 bytes
+            Assert.InRange(Free(), Margin, Disk);
+        }
+
+        Assert.InRange(Cached(), Disk - Margin - 2_000, Disk - Margin);
+        Assert.Single(Directory.GetFiles(CacheFolder, "*-sheet39-*"));
+
+        world = 10_000;
+        Keep(sprites, flag, "after", 10);
+        Assert.InRange(Free(), Margin, Disk);
+        Assert.Single(Directory.GetFiles(CacheFolder, "*-after-*"));
+
+        world = Disk - Margin;
+        Keep(sprites, flag, "crowded", 10);
+        Assert.Equal(0, Cached());
+        using (var read = await sprites.Recall(flag, "crowded", Sheet(10)))
+            Assert.Null(read);
+        Assert.NotNull(sprites.Find("flag").Raster(1));
+        Assert.Equal(0, Cached());
+    }
+
+    /// <summary>
+    /// A disk that is full to the last byte takes no raster, and keeps no piece of one: the picture is drawn all the same.
+    /// Mounting a small disk takes root, as the machines that run these tests give. Unmeasured, the disk fails the writes.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_full_disk_costs_a_picture_only_its_drawing(bool measured)
+    {
+        Assert.True(Environment.IsPrivilegedProcess, "Mounting a small disk for this test needs root.");
+        string disk = Directory.CreateDirectory(Path.Combine(CacheFolder, "..", "small disk")).FullName;
+        Run("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", disk);
+        try
+        {
+            using (var filler = File.Create(Path.Combine(disk, "world.db")))
+            {
+                try
+                {
+                    while (true)
+                        filler.Write(new byte[4096]);
+                }
+                catch (IOException)
+                {
+                    // Full.
+                }
+            }
+
+            string cache = Path.Combine(disk, "art-cache");
+            var sprites = new SpriteLibrary(ArtFolder, cache, diskSpace: measured ? null : _ => null);
+            for (int size = 1; size <= 3; size++)
+                Assert.NotNull(sprites.Find("flag").Raster(size));
+
+            Assert.Empty(Directory.Exists(cache) ? Directory.GetFiles(cache) : []);
+        }
+        finally
+        {
+            Run("umount", disk);
+        }
+    }
+
+    private static void Run(string program, params string[] arguments)
+    {
+        using var process = System.Diagnostics.Process.Start(program, arguments);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
+
     /// <summary>A file that takes the cache past its bound by itself is kept, and the trim that it starts deletes the rest.</summary>
     [Fact]
     public async Task A_file_past_the_bound_by_itself_outlasts_the_trim_that_it_starts()

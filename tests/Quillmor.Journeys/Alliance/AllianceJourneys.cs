@@ -1,7 +1,7 @@
 using Quillmor.Client.Alliance;
 using Quillmor.Client.City;
 using Quillmor.Client.Kit;
-using Quillmor.Client.Player;
+using Quillmor.Client.Players;
 using Quillmor.Client.WorldMap;
 using Quillmor.Journeys.Marches;
 using Quillmor.Journeys.Social;

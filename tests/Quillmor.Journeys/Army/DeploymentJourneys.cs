@@ -1,6 +1,6 @@
 using Quillmor.Client.Alliance;
 using Quillmor.Client.Army;
-using Quillmor.Client.Player;
+using Quillmor.Client.Players;
 using Quillmor.Journeys.Marches;
 using Quillmor.LocalServer.Battle;
 using Quillmor.LocalServer.Marches;

@@ -1,6 +1,6 @@
 using Quillmor.Client.City;
 using Quillmor.Client.Items;
-using Quillmor.Client.Player;
+using Quillmor.Client.Players;
 using Quillmor.Journeys.Commander;
 using Quillmor.LocalServer.City;
 using Quillmor.LocalServer.Economy;

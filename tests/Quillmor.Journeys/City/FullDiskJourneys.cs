@@ -6,6 +6,7 @@ namespace Quillmor.Journeys.City;
 public sealed class FullDiskJourneys
 {
     private const string Full = "The game could not save: the disk is full.";
+    private const string NotSaving = "The game cannot save the world: the disk that holds it is full.";
     private const string Bar = "CastleObj/time_slider";
     private const string Level = "CastleObj/level_label";
 
@@ -20,11 +21,25 @@ public sealed class FullDiskJourneys
         game.ExpectAgreement().Click("OK").Key("Escape");
 
         FillDisk(game, full: false).Click("Castle").Click("Upgrade").Expect(Bar);
-        FillDisk(game).Skip(TimeSpan.FromMinutes(1)).Wait(10).Expect(Bar);
+        // The end that falls due meanwhile cannot be saved, which is told at once, and once.
+        FillDisk(game).Skip(TimeSpan.FromMinutes(1)).Wait(10);
+        game.Expect(NotSaving).Expect("The game's own folder").Shot("FullDisk_WorldNotSaved.png").Click("OK");
+        game.Wait(10).ExpectNo(NotSaving).Expect(Bar);
         Assert.Equal("1", game.Text(Level));
 
         FillDisk(game, full: false).Wait(6).ExpectNo(Bar);
         Assert.Equal("2", game.Text(Level));
+    }
+
+    [Fact]
+    public void A_login_on_a_full_disk_is_told_as_a_full_disk_and_goes_through_once_there_is_room()
+    {
+        using var game = Game.NewPlayer().Restart(closedFor: TimeSpan.FromMinutes(1));
+
+        FillDisk(game).AwaitServer().Click("start_btn");
+        game.Expect("The game could not save: the disk that holds its world is full.").Shot("FullDisk_LogIn.png").Click("OK");
+
+        FillDisk(game, full: false).Click("start_btn").ExpectMainScene();
     }
 
     private static Game FillDisk(Game game, bool full = true)

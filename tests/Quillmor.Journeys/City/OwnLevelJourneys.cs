@@ -2,7 +2,7 @@ using Quillmor.Client.Army;
 using Quillmor.Client.City;
 using Quillmor.Client.Config;
 using Quillmor.Client.Kit;
-using Quillmor.Client.Player;
+using Quillmor.Client.Players;
 using Quillmor.Journeys.Commander;
 using Quillmor.Journeys.Marches;
 using Quillmor.LocalServer.Economy;

@@ -1,5 +1,5 @@
 using Quillmor.Client.Kit;
-using Quillmor.Client.Player;
+using Quillmor.Client.Players;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Players;
 

@@ -102,7 +102,7 @@ public sealed class OwnFigureJourneys
     {
         using var game = Game.NewPlayer();
         void OpenOwnCard() =>
-            game.Inside(() => Client.Player.PlayerInfoManager.instance.OpenPlayerCardWin(CommonData.player_online_info.AccountID, small))
+            game.Inside(() => Client.Players.PlayerInfoManager.instance.OpenPlayerCardWin(CommonData.player_online_info.AccountID, small))
                 .Expect(window);
         string Card() => game.Text($"{window}/char_name_label") + " " + game.Text($"{window}/force_label");
 

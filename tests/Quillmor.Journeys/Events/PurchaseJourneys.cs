@@ -1,7 +1,7 @@
 using Quillmor.Client.Alliance;
 using Quillmor.Client.Config;
 using Quillmor.Client.Platform;
-using Quillmor.Client.Quest;
+using Quillmor.Client.Quests;
 using Quillmor.Journeys.Login;
 using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.Economy;

@@ -1,4 +1,4 @@
-using Quillmor.LocalServer.Accounts;
+using Quillmor.LocalServer.Login;
 
 namespace Quillmor.Journeys.Login;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Quillmor.Client.Market;
-using Quillmor.Client.Quest;
+using Quillmor.Client.Quests;
 
 namespace Quillmor.Journeys.Login;
 

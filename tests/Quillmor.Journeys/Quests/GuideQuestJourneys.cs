@@ -1,4 +1,4 @@
-using Quillmor.Client.Quest;
+using Quillmor.Client.Quests;
 
 namespace Quillmor.Journeys.Quests;
 

@@ -1,4 +1,4 @@
-using Quillmor.Client.Quest;
+using Quillmor.Client.Quests;
 using Quillmor.LocalServer.Economy;
 
 namespace Quillmor.Journeys.Quests;

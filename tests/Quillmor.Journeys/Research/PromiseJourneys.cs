@@ -1,5 +1,5 @@
 using Quillmor.Client.Army;
-using Quillmor.Client.Player;
+using Quillmor.Client.Players;
 using Quillmor.Journeys.Army;
 using Quillmor.LocalServer.City;
 using Quillmor.LocalServer.Economy;

@@ -142,7 +142,7 @@ public class UniversityJourneys
                 Wire.Write(new STC_GAMECMD_DIRECT_UPGRADE_MAGIC_T { nDiamond4 = 1 }));
             Assert.Equal((0u, 0u), (CommonData.player_online_info.Iron, CommonData.player_online_info.Diamond));
             CommonData.player_online_info = card;
-            Quillmor.Client.Player.PlayerInfoManager.instance.RefreshPlayerDataUI();
+            Quillmor.Client.Players.PlayerInfoManager.instance.RefreshPlayerDataUI();
         });
     }
 

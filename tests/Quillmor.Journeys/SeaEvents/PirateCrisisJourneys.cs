@@ -1,5 +1,5 @@
 using Quillmor.Client.Army;
-using Quillmor.Client.Events.PirateCrisis;
+using Quillmor.Client.SeaEvents.PirateCrisis;
 using Quillmor.Journeys.Marches;
 using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.Battle;

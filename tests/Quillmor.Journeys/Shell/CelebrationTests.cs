@@ -7,7 +7,7 @@ namespace Quillmor.Journeys.Shell;
 public sealed class CelebrationTests
 {
     [Fact]
-    public void ANewLevelSoundsAndAWonCounterSiegeEndsWithTheCityMusic()
+    public void A_new_level_sounds_and_a_won_counter_siege_ends_with_the_city_music()
     {
         using var game = Game.NewPlayer();
         game.Arrange(player => player.Grant(Goods.Experience(55))).Expect("Level 2");

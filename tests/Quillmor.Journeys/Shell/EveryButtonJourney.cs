@@ -42,7 +42,7 @@ public sealed class EveryButtonJourney(ITestOutputHelper output)
     };
 
     [Fact]
-    public void EveryEnabledButtonDoesSomethingThatAPlayerSees()
+    public void Every_enabled_button_does_something_that_a_player_sees()
     {
         using var game = Game.InDevelopedCity().Arrange<Rich>().Arrange<Armada>().Arrange<FullBag>().Arrange<InAnAlliance>()
             .Arrange<Chief>().Arrange<NearbySites>().Arrange<Neighbour>().Arrange<ArenaLevel>().Arrange<TreasureLevel>()

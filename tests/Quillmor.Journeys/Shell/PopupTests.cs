@@ -12,7 +12,7 @@ public sealed class PopupTests
     [Theory]
     [InlineData("Escape")]
     [InlineData("Enter")]
-    public void AWarningsCallbackRunsWhenItIsClosedAndForNoLaterWarning(string key)
+    public void A_warnings_callback_runs_when_it_is_closed_and_for_no_later_warning(string key)
     {
         using var game = Game.Blank();
         var calls = heard;
@@ -69,7 +69,7 @@ public sealed class PopupTests
     }
 
     [Fact]
-    public void OnlyYesToTheLatestQuestionActsAndItsCallbackMayAskAgain()
+    public void Only_yes_to_the_latest_question_acts_and_its_callback_may_ask_again()
     {
         using var game = Game.Blank();
         var calls = heard;
@@ -90,7 +90,7 @@ public sealed class PopupTests
     }
 
     [Fact]
-    public void APassingPromptLetsClicksThroughAndDoesNotTakeAStayingOneWithIt()
+    public void A_passing_prompt_lets_clicks_through_and_does_not_take_a_staying_one_with_it()
     {
         using var game = Game.Blank();
         game.Inside(() => TermWin.OpenWindow()).Inside(() => KelCmn.ShowPromptWindow(true, "Saved."));
@@ -102,7 +102,7 @@ public sealed class PopupTests
     }
 
     [Fact]
-    public void APassingPromptStandsInFrontOfTheWindowAndClearOfItsTexts()
+    public void A_passing_prompt_stands_in_front_of_the_window_and_clear_of_its_texts()
     {
         using var game = Game.NewPlayer().Arrange<Armada>();
         int Depth(string target)
@@ -132,7 +132,7 @@ public sealed class PopupTests
     /// text that comes under it, in the next frame.
     /// </summary>
     [Fact]
-    public void APassingPromptMovesOffATextThatComesUnderIt()
+    public void A_passing_prompt_moves_off_a_text_that_comes_under_it()
     {
         using var game = Game.NewPlayer().Arrange<Armada>().Click("Items");
         game.Inside(() => KelCmn.ShowPromptWindow(true, "Saved.")).Expect("Saved.");
@@ -147,7 +147,7 @@ public sealed class PopupTests
 
     /// <summary>The chat's texts lie off the screen as it opens, and come under the message as it slides in.</summary>
     [Fact]
-    public void APassingPromptMovesOffTheTextsOfAWindowThatSlidesInUnderIt()
+    public void A_passing_prompt_moves_off_the_texts_of_a_window_that_slides_in_under_it()
     {
         using var game = Game.NewPlayer();
         game.Inside(() => KelCmn.ShowPromptWindow(true, "Saved.")).Expect("Saved.");
@@ -159,7 +159,7 @@ public sealed class PopupTests
     /// that came with an earlier window may; the store, brought to the front again, lays nothing out anew.
     /// </summary>
     [Fact]
-    public void APassingPromptMovesOffTheTextsOfAWindowBroughtBackToTheFront()
+    public void A_passing_prompt_moves_off_the_texts_of_a_window_brought_back_to_the_front()
     {
         using var game = Game.NewPlayer().Click("DiamondLabel").Click("VIP benefits").Expect("VIPInfoWin");
         game.Inside(() => KelCmn.ShowPromptWindow(true, "Your fleet is heading home.")).Expect("heading home");
@@ -177,7 +177,7 @@ public sealed class PopupTests
     }
 
     [Fact]
-    public void AStayingPromptHeldOverTheTextsOfTheWindowBeneathFailsTheJourney()
+    public void A_staying_prompt_held_over_the_texts_of_the_window_beneath_fails_the_journey()
     {
         using var game = Game.NewPlayer().Arrange<Armada>().Click("Items");
         game.Inside(() => KelCmn.ShowPromptWindow(false, "Too few diamonds.")).Expect("Too few diamonds.");
@@ -190,7 +190,7 @@ public sealed class PopupTests
     }
 
     [Fact]
-    public void ALongPassingPromptWrapsNarrowerToStandClearOfATallWindowRatherThanInTheMiddle()
+    public void A_long_passing_prompt_wraps_narrower_to_stand_clear_of_a_tall_window_rather_than_in_the_middle()
     {
         using var game = Game.NewPlayer().Arrange<Rich>().Click("Castle").Click("Instant").Click("Yes").Key("Escape");
         game.Click("BarrackObj1").Click("Upgrade").Click("BarrackObj1").Click("Speed Up").Expect("AccelerateWin");
@@ -201,7 +201,7 @@ public sealed class PopupTests
     }
 
     [Fact]
-    public void AStayingPromptVeilsNothingAndGoesOnAClickOnItWhileAClickBesideItDoesItsOwn()
+    public void A_staying_prompt_veils_nothing_and_goes_on_a_click_on_it_while_a_click_beside_it_does_its_own()
     {
         using var game = Game.NewPlayer();
         bool Veiled() => game.Read(() => App.Stage.Root.SelfAndDescendants().Any(node => node.IsLive && node.Name == Client.Kit.Window.VeilName));
@@ -229,7 +229,7 @@ public sealed class PopupTests
     }
 
     [Fact]
-    public void BannersPassByThemselvesCountedFromTheirLatestShowing()
+    public void Banners_pass_by_themselves_counted_from_their_latest_showing()
     {
         using var game = Game.Blank();
         game.Inside(() => KelCmn.ShowPromptWindow(false, "Stay.")).Inside(() => KelCmn.ShowLevelUpWindow(4)).ExpectNo("Stay.");
@@ -248,7 +248,7 @@ public sealed class PopupTests
     [InlineData("RenewVersionWin", "close_btn", false)]
     [InlineData("RenewLittleVersionWin", "close_btn", false)]
     [InlineData("PopWindow/PopLackDiamondWin", "close_btn", false)]
-    public void ANoticeEitherQuitsOrCloses(string path, string button, bool quits)
+    public void A_notice_either_quits_or_closes(string path, string button, bool quits)
     {
         using var game = Game.Blank();
         game.Inside(() => App.Stage.Call(KelCmn.GetObjFromPrefab(path)!, "RevealPanel"));
@@ -262,7 +262,7 @@ public sealed class PopupTests
     }
 
     [Fact]
-    public void TheOffersShowTheirPricesAndGiveTheirDepthBack()
+    public void The_offers_show_their_prices_and_give_their_depth_back()
     {
         using var game = Game.NewPlayer();
         var (queue, instant) = game.Read(() =>
@@ -280,7 +280,7 @@ public sealed class PopupTests
     }
 
     [Fact]
-    public void BusyBuildersOfferTheBuildingAtOnceAndALackOfDiamondsStaysOnScreen()
+    public void Busy_builders_offer_the_building_at_once_and_a_lack_of_diamonds_stays_on_screen()
     {
         using var game = Game.NewPlayer().Click("SceneSwitch");
         Game BuildOn(string plot) => game.Click(plot).Click("Oil Refinery").Click("Build");
@@ -297,7 +297,7 @@ public sealed class PopupTests
     }
 
     [Fact]
-    public void TheBulletinAndTheTipShowWhatTheyAreGiven()
+    public void The_bulletin_and_the_tip_show_what_they_are_given()
     {
         using var game = Game.Blank();
         game.Inside(() =>
@@ -321,7 +321,7 @@ public sealed class PopupTests
     [InlineData(60, "10 minutes", "10", 600)]
     [InlineData(0, "4 hours", "12", 14400)]
     [InlineData(60, "Finish now", "10", 3661)]
-    public void TheSpeedUpPickerPricesItsAmountsAndReportsOnce(float unit, string amount, string tenMinutes, int seconds)
+    public void The_speed_up_picker_prices_its_amounts_and_reports_once(float unit, string amount, string tenMinutes, int seconds)
     {
         using var game = Game.NewPlayer();
         var calls = heard;

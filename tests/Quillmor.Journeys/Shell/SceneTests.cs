@@ -3,7 +3,7 @@ namespace Quillmor.Journeys.Shell;
 public sealed class SceneTests
 {
     [Fact]
-    public void TheSwitchGoesRoundCityFarmAndWorldMap()
+    public void The_switch_goes_round_city_farm_and_world_map()
     {
         using var game = Game.Blank();
         var (button, farm, map) = (new Sprite(), new Node(), new Node());
@@ -28,7 +28,7 @@ public sealed class SceneTests
     }
 
     [Fact]
-    public void AJumpWhileTheMapIsLoadingLoadsItOnceAndTakesTheOverlayAway()
+    public void A_jump_while_the_map_is_loading_loads_it_once_and_takes_the_overlay_away()
     {
         using var game = Game.Blank();
         int loads = 0;
@@ -47,7 +47,7 @@ public sealed class SceneTests
     }
 
     [Fact]
-    public void TheCityBeginsWithAnEmptyDepthStackWhateverTheLoginScreenLeftInIt()
+    public void The_city_begins_with_an_empty_depth_stack_whatever_the_login_screen_left_in_it()
     {
         using var game = Game.Launch();
         game.Inside(() => CommonData.DepthList.AddRange([-2, -3]));
@@ -58,7 +58,7 @@ public sealed class SceneTests
     }
 
     [Fact]
-    public void ALoginLoadsTheMapBehindTheCityAndMarksTheDay()
+    public void A_login_loads_the_map_behind_the_city_and_marks_the_day()
     {
         using var game = Game.NewPlayer();
         game.Inside(() => SceneManager.instance.CheckEvent());
@@ -71,7 +71,7 @@ public sealed class SceneTests
     [Theory]
     [InlineData(3000u)]
     [InlineData(0u)]
-    public void TheDailyCheckAsksForTheEventsPastTheLastRewardAndElseShowsTheRechargeEventsOnceADay(uint bought)
+    public void The_daily_check_asks_for_the_events_past_the_last_reward_and_else_shows_the_recharge_events_once_a_day(uint bought)
     {
         using var game = Game.NewPlayer();
         game.Stage.Host.Preferences.SetInt("EventCheckTime", 0);
@@ -98,7 +98,7 @@ public sealed class SceneTests
     }
 
     [Fact]
-    public void TheStepsAfterALoginAskInTheirOrder()
+    public void The_steps_after_a_login_ask_in_their_order()
     {
         GAME_MSG[] inTurn =
         [
@@ -118,7 +118,7 @@ public sealed class SceneTests
     [InlineData(10, 0, 0, true)]
     [InlineData(1, 60, 0, true)]
     [InlineData(10, 60, 1, false)]
-    public void APlayerWithSomethingToLoseIsAskedOnceToBindAMail(uint level, uint bought, byte bound, bool asked)
+    public void A_player_with_something_to_lose_is_asked_once_to_bind_a_mail(uint level, uint bought, byte bound, bool asked)
     {
         using var game = Game.NewPlayer();
         void LoginOver() => game.Inside(LoginOverWith(level, bought, bound));

@@ -5,7 +5,7 @@ namespace Quillmor.Journeys.Shell;
 public sealed class SettingsTests
 {
     [Fact]
-    public void VolumesChangeAtOnceAndSurviveARestartAlsoWhenNeverTouched()
+    public void Volumes_change_at_once_and_survive_a_restart_also_when_never_touched()
     {
         using var game = Game.NewPlayer();
         Assert.Equal((false, true), game.Read(() => (IsPlaying(Sound.LoginMusic), IsPlaying(Sound.MainSceneMusic))));
@@ -23,7 +23,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void HidingTheVipLevelIsKeptByTheServerAndARefusalSetsTheSwitchBack()
+    public void Hiding_the_vip_level_is_kept_by_the_server_and_a_refusal_sets_the_switch_back()
     {
         using var game = Game.NewPlayer();
         game.Click("Settings").Click("Options").Click("hide_vip_switcher");
@@ -41,7 +41,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void HelpListsItsTopicsAndEachOpeningServesOneFlag()
+    public void Help_lists_its_topics_and_each_opening_serves_one_flag()
     {
         using var game = Game.NewPlayer();
         string[] titles = [.. game.Click("Settings").Click("help_tab").Expect("Buried Treasure").Texts("HelpItem")];
@@ -61,7 +61,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void AFeaturesHelpButtonLandsOnItsTopic()
+    public void A_features_help_button_lands_on_its_topic()
     {
         using var game = Game.NewPlayer().Arrange<InAnAlliance>().Restart().LogIn();
         Assert.Equal("Alliances", game.Click("AllianceBtn").Click("Help").Text("help_title"));
@@ -69,7 +69,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void TheAccountAndAboutTabsLeadOn()
+    public void The_account_and_about_tabs_lead_on()
     {
         using var game = Game.NewPlayer();
         Assert.Equal("Home Waters", game.Click("Settings").Text("SettingWin/server_name"));
@@ -90,7 +90,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void TheOlderWindowsEffectsSliderReachesOnlyTheClick()
+    public void The_older_windows_effects_slider_reaches_only_the_click()
     {
         using var game = Game.NewPlayer();
         float guns = Volumes(game).Guns;
@@ -105,7 +105,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void AfterFourRocketHitsOneIsSilentAndThenEveryThirdToFifth()
+    public void After_four_rocket_hits_one_is_silent_and_then_every_third_to_fifth()
     {
         using var game = Game.Launch();
         string salvo = game.Read(() => string.Concat(Enumerable.Range(0, 60).Select(_ =>

@@ -1,5 +1,5 @@
 using Quillmor.Client.Net;
-using Quillmor.LocalServer.Accounts;
+using Quillmor.LocalServer.Login;
 
 namespace Quillmor.Journeys.Trouble;
 

@@ -1,4 +1,4 @@
-namespace Quillmor.LocalServer.Tests;
+namespace Quillmor.LocalServer.Tests.Economy;
 
 public sealed class GoodsTests : IDisposable
 {

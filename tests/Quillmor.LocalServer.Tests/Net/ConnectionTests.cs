@@ -4,7 +4,7 @@ using Quillmor.Core.Protocol.STCCMD;
 using Quillmor.LocalServer.Net;
 using Xunit.Abstractions;
 
-namespace Quillmor.LocalServer.Tests;
+namespace Quillmor.LocalServer.Tests.Net;
 
 public sealed class ConnectionTests(ITestOutputHelper output) : IDisposable
 {

@@ -1,6 +1,6 @@
 using Quillmor.LocalServer.Net;
 
-namespace Quillmor.LocalServer.Tests;
+namespace Quillmor.LocalServer.Tests.Net;
 
 public sealed class PortTests
 {

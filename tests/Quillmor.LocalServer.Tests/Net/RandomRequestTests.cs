@@ -1,6 +1,6 @@
 using Quillmor.Core.Protocol.CTSCMD;
 
-namespace Quillmor.LocalServer.Tests;
+namespace Quillmor.LocalServer.Tests.Net;
 
 /// <summary>A handler may refuse nonsense or find it malformed. Any other error is a problem, and fails the test.</summary>
 public sealed class RandomRequestTests : IDisposable

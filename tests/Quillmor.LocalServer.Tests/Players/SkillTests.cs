@@ -1,7 +1,7 @@
 using Quillmor.Core.Rules;
 using static Quillmor.Core.Protocol.GAMECMD.STC_GAMECMD_UPGRADE_SKILL_T.enum_rst;
 
-namespace Quillmor.LocalServer.Tests;
+namespace Quillmor.LocalServer.Tests.Players;
 
 public sealed class SkillTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using static Quillmor.Core.Protocol.CMNCMD.STATUS_DETAIL_TYPE;
 
-namespace Quillmor.LocalServer.Tests;
+namespace Quillmor.LocalServer.Tests.Players;
 
 public sealed class StatusTests : IDisposable
 {

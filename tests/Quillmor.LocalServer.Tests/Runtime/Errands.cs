@@ -1,4 +1,4 @@
-namespace Quillmor.LocalServer.Tests;
+namespace Quillmor.LocalServer.Tests.Runtime;
 
 /// <summary>A small feature for testing the core: diamonds buy a timed errand that brings an item.</summary>
 internal static class Errands

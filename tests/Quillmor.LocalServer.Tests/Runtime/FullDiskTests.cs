@@ -3,7 +3,7 @@ using static Quillmor.Core.Protocol.STCCMD.ZEP_LPGAMEPLAY_CLIENT_CREATEACCOUNT_R
 using static Quillmor.Core.Protocol.STCCMD.ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T.enum_rst;
 using static Quillmor.Core.Protocol.STCCMD.ZEP_LPGAMEPLAY_CLIENT_LOGIN_RST_T.enum_rst;
 
-namespace Quillmor.LocalServer.Tests;
+namespace Quillmor.LocalServer.Tests.Runtime;
 
 /// <summary>What fails for another reason than a rule's refusal, a full disk first among them.</summary>
 public sealed class FullDiskTests : IDisposable
@@ -66,6 +66,122 @@ public sealed class FullDiskTests : IDisposable
         Assert.Null(told);
         Assert.Contains("The connection broke.", server.TakeProblem());
         runner.Transact(() => Assert.Equal(1, runner.World.Player(client.Id).Get<ErrandBook>().Started));
+    }
+
+    /// <summary>What was queued after the commit is done all the same, and whoever waits for an answer gets one.</summary>
+    [Fact]
+    public void A_fault_after_the_commit_keeps_back_no_follow_up_and_is_handed_on()
+    {
+        server.Servers.Stop();
+        using var runner = new WorldRunner(server.Options, server.Options.Tables!);
+        runner.Start();
+        Exception? handed = null;
+
+        runner.Attempt("A reply",
+            () => runner.Transact(
+                () => runner.World.Afterwards(() => runner.World.Player(client.Id).Get<ErrandBook>().Started++),
+                () => throw new IOException("The connection broke.")),
+            onFailure: _ => Assert.Fail("What was saved is no failure."),
+            afterSaved: error => handed = error);
+        runner.CatchUp();
+
+        Assert.Equal("The connection broke.", handed?.Message);
+        Assert.Contains("The connection broke.", server.TakeProblem());
+        runner.Transact(() => Assert.Equal(1, runner.World.Player(client.Id).Get<ErrandBook>().Started));
+    }
+
+    /// <summary>Its work stays done, and the client hears that, once, rather than waiting for a reply that never comes.</summary>
+    [Fact]
+    public void A_request_whose_reply_breaks_after_its_work_was_saved_is_answered_once_with_a_failure()
+    {
+        server.Servers.BreakNextReply(Errands.Start);
+
+        var answer = client.AskInVain(Wire.Write(new ErrandRequest { nSeconds3 = 5, nPrice4 = 1 }));
+
+        Assert.Equal(Errands.Start, answer.nReply1);
+        Assert.StartsWith("That was done", answer.szText3.ToText());
+        Assert.Contains("broke", server.TakeProblem());
+        Assert.Equal(1, client.Read(player => player.Get<ErrandBook>().Started));
+        client.Ask(GAMECMD_GET_SERVER_TIME);
+        Assert.DoesNotContain(client.Notices(), notice => notice.Command is Errands.Start or GAMECMD_REQUEST_FAILED);
+    }
+
+    /// <summary>
+    /// Work that ends, which nobody asked for, is told as soon as it cannot be saved, with what the game's folder holds; once,
+    /// however often it is tried, until the world has saved again.
+    /// </summary>
+    [Fact]
+    public void Work_of_the_world_that_cannot_be_saved_is_told_at_once_and_once_until_it_is_saved_again()
+    {
+        for (int episode = 0; episode < 2; episode++)
+        {
+            client.Stage(player => player.Start(new Errand { Name = $"patient {episode}" }, 1));
+            server.FillDisk();
+            for (int i = 0; i < 4; i++)
+                server.Skip(WorldRunner.SecondsBetweenRetries);
+
+            var told = Assert.Single(client.Notices(), notice => notice.Command == GAMECMD_WORLD_NOT_SAVED);
+            string text = told.As<STC_GAMECMD_WORLD_NOT_SAVED_T>().szText2.ToText();
+            Assert.Contains("the disk that holds it is full", text);
+            Assert.Contains($"The game's own folder {server.Options.DataFolder} takes ", text);
+
+            server.FillDisk(false);
+            server.Skip(WorldRunner.SecondsBetweenRetries);
+            Assert.Equal(episode + 1, Ended.Count);
+            Assert.DoesNotContain(client.Notices(), notice => notice.Command == GAMECMD_WORLD_NOT_SAVED);
+        }
+    }
+
+    /// <summary>
+    /// The stamp of a logout is kept until there is room for it, with the time of the logout rather than of the write, and a
+    /// world that closes before that says so.
+    /// </summary>
+    [Theory]
+    [InlineData("there is room again")]
+    [InlineData("the world closes")]
+    public void A_logout_that_cannot_be_saved_is_stamped_once_there_is_room_or_told_as_the_world_closes(string then)
+    {
+        server.Skip(5);
+        long loggedOutAt = server.Servers.Run(world => world.Now);
+        server.FillDisk();
+        client.Dispose();
+        Assert.True(SpinWait.SpinUntil(() => !client.Read(player => player.IsOnline), TimeSpan.FromSeconds(10)));
+        server.Skip(60);
+
+        if (then == "the world closes")
+        {
+            server.Servers.Stop();
+            Assert.StartsWith("The world could not be saved before the game closed: the disk that holds it is full.",
+                server.Servers.UnsavedAtClose);
+            return;
+        }
+
+        server.FillDisk(false);
+        server.Skip(WorldRunner.SecondsBetweenRetries);
+        Assert.Equal(loggedOutAt, client.Read(player => player.Character.LastLogoutAt));
+        server.Servers.Stop();
+        Assert.Null(server.Servers.UnsavedAtClose);
+    }
+
+    /// <summary>What failed and needs no second try, as a chore, leaves the world unsaved at its close only while the disk is full.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_world_whose_chore_could_not_be_saved_is_unsaved_at_its_close_while_the_disk_stays_full(bool full)
+    {
+        server.Servers.Stop();
+        using var runner = new WorldRunner(server.Options, server.Options.Tables!);
+        runner.Start();
+        runner.Store.WritesFailWith = new Microsoft.Data.Sqlite.SqliteException("database or disk is full", 13);
+        runner.Meanwhile("A chore", () => runner.World.Player(client.Id).Get<ErrandBook>().Started++);
+        runner.CatchUp();
+        Assert.NotNull(runner.Unsaved);
+
+        if (!full)
+            runner.Store.WritesFailWith = null;
+        runner.Finish();
+
+        Assert.Equal(full, runner.Unsaved != null);
     }
 
     /// <summary>The main scene's wait ends all the same, so that the client is not left behind its overlay.</summary>

@@ -1,4 +1,4 @@
-namespace Quillmor.LocalServer.Tests;
+namespace Quillmor.LocalServer.Tests.Runtime;
 
 public sealed class PagesTests
 {

@@ -1,7 +1,7 @@
 using System.Reflection;
 using Quillmor.Generators.Rules;
 
-namespace Quillmor.LocalServer.Tests;
+namespace Quillmor.LocalServer.Tests.Runtime;
 
 public class RulebookTests
 {

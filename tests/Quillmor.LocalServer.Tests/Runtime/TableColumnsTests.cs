@@ -5,7 +5,7 @@ namespace Quillmor.LocalServer.Tests.Runtime;
 public class TableColumnsTests
 {
     [Fact]
-    public void TheServerReadsTheColumnsOfItsTablesByTitle()
+    public void The_server_reads_the_columns_of_its_tables_by_title()
     {
         var byNumber = typeof(Column).GetMethod("op_Implicit", [typeof(int)])!;
 

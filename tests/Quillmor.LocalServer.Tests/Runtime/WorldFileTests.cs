@@ -1,7 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Quillmor.Core;
 
-namespace Quillmor.LocalServer.Tests;
+namespace Quillmor.LocalServer.Tests.Runtime;
 
 public sealed class WorldFileTests : IDisposable
 {
@@ -27,6 +27,33 @@ public sealed class WorldFileTests : IDisposable
         using var database = new SqliteConnection($"Data Source={copy};Pooling=false");
         database.Open();
         Assert.Equal(LogCheckpoints.CommitsApart, (long)new SqliteCommand("SELECT COUNT(*) FROM documents", database).ExecuteScalar()!);
+    }
+
+    /// <summary>
+    /// Documents written again and again beside a small file, as a busy world's are: a few large ones, or many small ones in
+    /// commits that come so fast that the log's own thread never catches up with them.
+    /// </summary>
+    [Theory]
+    [InlineData(40_000, 8, 2 * LogCheckpoints.CommitsApart)]
+    [InlineData(200, 500, 5_000)]
+    public void The_log_stays_bounded_however_much_is_written(int size, int documents, int commits)
+    {
+        byte[] body = System.Text.Encoding.UTF8.GetBytes($"{{\"Text\":\"{new string('x', size)}\"}}");
+        long largest = 0;
+        using var file = new WorldFile(folder);
+        for (int commit = 1; commit <= commits; commit++)
+        {
+            file.Write([new StoredDocument("Note", (ulong)(commit % documents), body)], commit);
+            largest = Math.Max(largest, new FileInfo(WorldPath + "-wal").Length);
+        }
+
+        // Commits that come while a move runs stay behind it in the log until the next.
+        Assert.True(largest < 2 * LogCheckpoints.MostLogBytes, $"The log grew to {largest} bytes.");
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            file.Write([new StoredDocument("Note", 1, body)], commits + 1);
+            return new FileInfo(WorldPath + "-wal").Length <= LogCheckpoints.MostLogBytes;
+        }, TimeSpan.FromSeconds(30)));
     }
 
     private string WorldPath => Path.Combine(folder, WorldFile.FileName);

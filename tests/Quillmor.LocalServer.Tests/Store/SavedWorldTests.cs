@@ -1,16 +1,16 @@
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Quillmor.Core.Rules;
-using Quillmor.LocalServer.Accounts;
 using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.Arena;
 using Quillmor.LocalServer.Campaign;
 using Quillmor.LocalServer.City;
+using Quillmor.LocalServer.Login;
 using Quillmor.LocalServer.Market;
 using Quillmor.LocalServer.Quests;
 using Quillmor.LocalServer.Research;
 
-namespace Quillmor.LocalServer.Tests;
+namespace Quillmor.LocalServer.Tests.Store;
 
 /// <summary>
 /// Worlds saved by earlier builds, kept in <c>tests/Shared/Saved</c> as the data folders of a player with the pilot's script

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 
-namespace Quillmor.LocalServer.Tests;
+namespace Quillmor.LocalServer.Tests.Store;
 
 public sealed class WorldMigrationTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.City;
 using Quillmor.LocalServer.Research;
 
-namespace Quillmor.LocalServer.Tests;
+namespace Quillmor.LocalServer.Tests.Support;
 
 /// <summary>What a player's errands have made, counted so that each confirmed step moves it by a fixed amount.</summary>
 public readonly record struct Tally(long Levels, long Research, long Trained, long Spent, long Claimed, long Joined, long Reports)

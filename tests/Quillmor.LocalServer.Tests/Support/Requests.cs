@@ -2,7 +2,7 @@ using Quillmor.LocalServer.Alliance;
 using Quillmor.LocalServer.Arena;
 using Quillmor.LocalServer.City;
 
-namespace Quillmor.LocalServer.Tests;
+namespace Quillmor.LocalServer.Tests.Support;
 
 /// <summary>The commands that the server handles, noise to send them with, and a player whom most of them reach.</summary>
 public static class Requests

@@ -3,7 +3,7 @@ using Quillmor.Core.Protocol.CTSCMD;
 using Quillmor.Core.Protocol.STCCMD;
 using Quillmor.LocalServer.Net;
 
-namespace Quillmor.LocalServer.Tests;
+namespace Quillmor.LocalServer.Tests.Support;
 
 /// <summary>A reply or notice as it arrived.</summary>
 public sealed record Received(GAME_MSG Command, byte[] Body)

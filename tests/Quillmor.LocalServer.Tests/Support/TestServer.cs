@@ -4,7 +4,7 @@ using Microsoft.Extensions.Time.Testing;
 using Quillmor.Core;
 using Quillmor.Core.Config;
 
-namespace Quillmor.LocalServer.Tests;
+namespace Quillmor.LocalServer.Tests.Support;
 
 /// <summary>The local servers on a new world and a clock of their own. A problem that is not taken fails the test.</summary>
 public sealed class TestServer : IDisposable

@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace Quillmor.LocalServer.Tests;
+namespace Quillmor.LocalServer.Tests.Support;
 
 /// <summary>Frames over a blocking socket. A read that waits ten seconds fails the test.</summary>
 public sealed class TestSocket : IDisposable

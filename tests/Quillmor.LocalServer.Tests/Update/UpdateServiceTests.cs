@@ -23,7 +23,7 @@ public sealed class UpdateServiceTests : IDisposable
     [InlineData("GET /tables/shipped/Config.txt HTTP/1.1", "404")]
     [InlineData("PUT /tables/army.txt HTTP/1.1", "400")]
     [InlineData("nonsense", "400")]
-    public void ServesOnlyItsOwnFilesWhileAnotherPeerStalls(string request, string status)
+    public void Serves_only_its_own_files_while_another_peer_stalls(string request, string status)
     {
         using var silent = new TcpClient("127.0.0.1", service.Port);
 
@@ -31,7 +31,7 @@ public sealed class UpdateServiceTests : IDisposable
     }
 
     [Fact]
-    public void TheServerListChecksumFollowsThePortAcrossARestart()
+    public void The_server_list_checksum_follows_the_port_across_a_restart()
     {
         const string Request = "GET /tables/server_list_checksum.txt HTTP/1.1";
         var (url, before) = (service.Url, Ask(Request));
@@ -46,7 +46,7 @@ public sealed class UpdateServiceTests : IDisposable
     }
 
     [Fact]
-    public void TheLocalPortGoesUnderThePortTitleWhereverTheColumnsStand()
+    public void The_local_port_goes_under_the_port_title_wherever_the_columns_stand()
     {
         service.ServeTable(UpdateFiles.ServerListTable, "ServerPort\tServerName\tServerIP\n1\tHome\t127.0.0.1\n2\tAway\t10.0.0.9\n");
 
@@ -60,7 +60,7 @@ public sealed class UpdateServiceTests : IDisposable
     }
 
     [Fact]
-    public async Task AServerListAskedForWhileTheWorldOpensNamesTheAccessServerThatFollows()
+    public async Task A_server_list_asked_for_while_the_world_opens_names_the_access_server_that_follows()
     {
         const string Request = "GET /tables/server_list_checksum.txt HTTP/1.1";
         using var model = new TestServer();
@@ -86,7 +86,7 @@ public sealed class UpdateServiceTests : IDisposable
 
     /// <summary>A client that connects to the access port while the world opens waits in its queue, and is served after.</summary>
     [Fact]
-    public async Task AClientThatConnectsWhileTheWorldOpensIsSentOnOnceItIsOpen()
+    public async Task A_client_that_connects_while_the_world_opens_is_sent_on_once_it_is_open()
     {
         using var model = new TestServer();
         Task<CAAFS4Web_CLIENT_GOTOCLS4Web_T>? early = null;

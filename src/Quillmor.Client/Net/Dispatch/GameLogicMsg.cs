@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+using Quillmor.Core.Protocol.CTSCMD;
 using Quillmor.Core.Protocol.STCCMD;
 
 namespace Quillmor.Client.Net;
@@ -17,8 +19,21 @@ public static partial class GameLogicMsg
         var command = Wire.Read<ZEP_LPGAMEPLAY_CLIENT_GAME_CMD_T>(pData).nGameCmd2;
         LoadingManager.instance.LoginRemoveInitialData(command);
         LoadingManager.instance.CheckCmdReturn(command);
-        HandlerOf(command)?.Invoke(pData[headerSize..]);
+        if (HandlerOf(command) is { } handler)
+            handler(pData[headerSize..]);
+        else if (!Unread.ContainsKey(command))
+            App.Stage.Report($"No row for {command} ({command:D}).");
     }
+
+    /// <summary>Replies that have no row on purpose, each with the reason. Any other reply without a row is reported.</summary>
+    internal static readonly FrozenDictionary<GAME_MSG, string> Unread = new Dictionary<GAME_MSG, string>
+    {
+        [GAME_MSG.GAMECMD_GET_FINISHED_QUEST_NUM] = "it only ends the wait after a login",
+        [GAME_MSG.GAMECMD_STORE_BILL] = "a receipt is credited by GAMECMD_RECHARGE_DIAMOND, which says how it went",
+        [GAME_MSG.GAMECMD_STORE_RECEIPT] = "as GAMECMD_STORE_BILL",
+        [(GAME_MSG)SUB_CTS_MSG.CTS_GAMECMD_OPERATE_SET_VIP_DISPLAY] =
+            "the older settings window's switch waits for it on the overlay alone; the window reads it only when called",
+    }.ToFrozenDictionary();
 
     /// <summary>Null for a number that has no row. Looking a row up makes its manager, if there is none yet.</summary>
     internal static Action<byte[]>? HandlerOf(GAME_MSG command) =>
@@ -28,8 +43,12 @@ public static partial class GameLogicMsg
         ?? AllianceRow(command) ?? AllianceInstanceRow(command) ?? MessageRow(command) ?? FriendRow(command)
         ?? RankingRow(command) ?? EventRow(command) ?? ArenaRow(command) ?? CampaignRow(command) ?? SeaEventRow(command);
 
-    private static Action<byte[]>? FailureRow(GAME_MSG command) =>
-        command == GAME_MSG.GAMECMD_REQUEST_FAILED ? RequestFailed : null;
+    private static Action<byte[]>? FailureRow(GAME_MSG command) => command switch
+    {
+        GAME_MSG.GAMECMD_REQUEST_FAILED => RequestFailed,
+        GAME_MSG.GAMECMD_WORLD_NOT_SAVED => WorldNotSaved,
+        _ => null,
+    };
 
     /// <summary>Nothing came of a request: its wait ends, and the player reads why. Nothing is booked.</summary>
     private static void RequestFailed(byte[] body)
@@ -40,4 +59,8 @@ public static partial class GameLogicMsg
         if (failure.nReply1 is GAME_MSG.GAMECMD_CHAT_WORLD or GAME_MSG.GAMECMD_CHAT_GUILD or GAME_MSG.GAMECMD_CHAT_PRIVATE)
             ChatManager.instance.Refused(failure.nReply1);
     }
+
+    /// <summary>What the world does by itself cannot be saved: the player reads why, and what to do, as for a request.</summary>
+    private static void WorldNotSaved(byte[] body) =>
+        KelCmn.ShowWarnWindow(Wire.Read<STC_GAMECMD_WORLD_NOT_SAVED_T>(body).szText2.ToText());
 }

@@ -64,6 +64,9 @@ public static class LogicDeal
             case ZEP_LOGIN_RST_ALREADYINTHIS or ZEP_LOGIN_RST_ALREADYINOTHER:
                 NetAlerts.Warn(MB_TEXT.PLAYER_ALREADY_ONLINE);
                 break;
+            case ZEP_LOGIN_RST_DBERR:
+                NetAlerts.Warn(MB_TEXT.WORLD_DISK_FULL);
+                break;
             default:
                 NetAlerts.Warn(MB_TEXT.LOGIN_ERR);
                 break;
@@ -81,6 +84,7 @@ public static class LogicDeal
             ZEP_CHAR_CREATE_RST_NAMEDUP or ZEP_CHAR_CREATE_RST_ALREADYEXISTCHAR => MB_TEXT.CHAR_NAME_DUPLICATE,
             ZEP_CHAR_CREATE_RST_WORLD_FULL or ZEP_CHAR_CREATE_RST_POSITION_DUP => MB_TEXT.SERVER_IS_FULL,
             ZEP_CHAR_CREATE_RST_NAME_INVALID => MB_TEXT.BAD_CHAR,
+            ZEP_CHAR_CREATE_RST_DB_ERR => MB_TEXT.WORLD_DISK_FULL,
             _ => MB_TEXT.CREATE_CHAR_ERR,
         });
     }
@@ -100,6 +104,7 @@ public static class LogicDeal
         {
             ZEP_ACCOUNT_CREATE_RST_DEVICE_ID_EXISTS_IN_OTHER_GROUP => MB_TEXT.HAVE_ACCOUNT_IN_GAME,
             ZEP_ACCOUNT_CREATE_RST_DUP => MB_TEXT.ACCOUNT_NAME_EXISTS,
+            ZEP_ACCOUNT_CREATE_RST_DB_ERR => MB_TEXT.WORLD_DISK_FULL,
             _ => MB_TEXT.CREATE_ACCOUNT_ERR,
         });
     }

@@ -11,3 +11,13 @@ public struct STC_GAMECMD_REQUEST_FAILED_T
     public int nTextLen2;
     public byte[] szText3;
 }
+
+/// <summary>
+/// Comes, unasked, when what the world does by itself, as work that ends, cannot be saved: once, until it can be again. The
+/// text tells the player why, and what to do.
+/// </summary>
+public struct STC_GAMECMD_WORLD_NOT_SAVED_T
+{
+    public int nTextLen1;
+    public byte[] szText2;
+}

@@ -3,7 +3,7 @@ using System.Net.Sockets;
 using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Rules;
 
-namespace Quillmor.Core.Tests.Config;
+namespace Quillmor.Core.Tests.Config.Content;
 
 /// <summary>What the game's code takes for granted about the tables, goods apart (see <see cref="GoodsRules"/>).</summary>
 internal sealed class ContentRules(TableCheck check)

@@ -1,6 +1,6 @@
-using static Quillmor.Core.Tests.Config.TableCheck;
+using static Quillmor.Core.Tests.Config.Content.TableCheck;
 
-namespace Quillmor.Core.Tests.Config;
+namespace Quillmor.Core.Tests.Config.Content;
 
 /// <summary>Follows every list of goods to what it names. The lists' grammar is in docs/economy.md.</summary>
 internal sealed class GoodsRules(TableCheck check)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Xunit.Abstractions;
 
-namespace Quillmor.Core.Tests.Config;
+namespace Quillmor.Core.Tests.Config.Content;
 
 /// <summary>The pacing goal: the first upgrades take seconds, and castle level 10 a few evenings.</summary>
 public class PacingTests(ITestOutputHelper output)

@@ -1,6 +1,6 @@
 using Quillmor.Core.Protocol.CMNCMD;
 
-namespace Quillmor.Core.Tests.Config;
+namespace Quillmor.Core.Tests.Config.Content;
 
 /// <summary>
 /// Every item that a price asks for can be had: the shop lists it, a chest holds it, or a reward brings it. A feature that

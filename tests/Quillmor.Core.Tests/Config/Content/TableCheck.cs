@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Quillmor.Core.Tests.Config;
+namespace Quillmor.Core.Tests.Config.Content;
 
 /// <summary>States rules about tables. Columns go by their header; an error names its table, row and column.</summary>
 internal sealed class TableCheck(ITableSource source)

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Quillmor.Core.Tests.Config;
+namespace Quillmor.Core.Tests.Config.Content;
 
 /// <summary>The shipped tables load, and everything that they name exists.</summary>
 public class TableContentTests
