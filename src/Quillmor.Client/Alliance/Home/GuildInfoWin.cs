@@ -48,7 +48,7 @@ public sealed partial class GuildInfoWin : Window<GuildInfoWin>
         else
             InitGuildListPanel(bReset);
         turn_page_obj.Active = !guild_info_tab.Checked;
-        page_num.Text = $"{now_page_num}/{PageCount}";
+        page_num.Text = KelCmn.GetPageText(now_page_num, PageCount);
     }
 
     public void RefreshCommentWarn() =>

@@ -15,6 +15,7 @@ internal sealed class PagerEnds(Label page, Button previous, Button next) : Comp
         read = page.Text;
         string[] parts = read.Split('/');
         bool known = parts.Length == 2 & uint.TryParse(parts[0], out uint now) & uint.TryParse(parts[^1], out uint of);
+
         previous.Enabled = !known || now > 1;
         next.Enabled = !known || now < of;
     }

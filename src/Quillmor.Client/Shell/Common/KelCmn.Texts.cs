@@ -63,6 +63,9 @@ public static partial class KelCmn
 
     public static int GetNumLength(int nNum) => nNum < 1 ? 0 : 1 + GetNumLength(nNum / 10);
 
+    /// <summary>A pager's "now/of"; a list with no rows is on its one page, "1/1".</summary>
+    public static string GetPageText(long now, long pages) => $"{now}/{pages}";
+
     public static int GetPageNum(int nNum, int nNumPerPage) => nNum < 1 ? 1 : ((nNum - 1) / nNumPerPage) + 1;
 
     /// <summary>The same for a count of the wire's width, which a page count of more than int's range would never show.</summary>
