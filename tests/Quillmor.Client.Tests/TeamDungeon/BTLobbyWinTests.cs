@@ -136,7 +136,6 @@ public sealed class BTLobbyWinTests : IDisposable
         list.InitialData();
         Assert.Equal((3, "1/1"), (Shown("team_grid"), Page()));
 
-        // With no team, there is no page to count.
         Fill(manager, forming: 0, underWay: 0);
         list.InitialData();
         Assert.Equal((0, "1/1"), (Shown("team_grid"), Page()));

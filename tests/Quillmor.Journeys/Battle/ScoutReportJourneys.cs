@@ -33,12 +33,12 @@ public sealed class ScoutReportJourneys
             szObjName19 = "Anchorage".ToUtf8(),
         };
         game.Inside(() => DetectResultWin.OpenWindow().InitialPlayerData(city, []));
-        Assert.Equal("Anchorage [12,34]", game.Text("result_title"));
+        Assert.Equal("Anchorage[12,34]", game.Text("result_title"));
         Assert.Equal("152K 98.5K 41.2K 760", game.Text("loot_obj"));
 
         city = city with { bAssistDefender17 = city_status_rst.defender_type_occupier, nHolyGrailNum16 = 25 };
         game.Inside(() => DetectResultWin.OpenWindow().InitialPlayerData(city, army));
-        Assert.Equal("Anchorage [12,34]\nBesieger: Corsair Vane (Black Reef)", game.Text("result_title"));
+        Assert.Equal("Anchorage[12,34]\nBesieger: Corsair Vane (Black Reef)", game.Text("result_title"));
         Assert.Equal("25", game.Text("champion_point"));
         Assert.Equal("Petrel Carrier 8", game.Text("Pos3"));
         Assert.Equal("Empty", game.Text("Pos4"));
@@ -54,7 +54,7 @@ public sealed class ScoutReportJourneys
         using var game = Game.NewPlayer();
         var field = new STC_GAMECMD_SCOUT_WORLDRES_T { nPosX3 = 5, nPosY4 = 6, nResType5 = 2, nResLevel6 = 3, nResNum7 = 450 };
         game.Inside(() => DetectResultWin.OpenWindow().InitialResData(field, []));
-        game.Expect("Lv.3 [5,6]").Expect("Held by: nobody").Expect("per hour").ExpectNo("Gathered");
+        game.Expect("Lv.3[5,6]").Expect("Held by: nobody").Expect("per hour").ExpectNo("Gathered");
 
         field = field with { nAccountID8 = 9, szName10 = Vane, szGuildName13 = Reef };
         game.Inside(() => DetectResultWin.OpenWindow().InitialResData(field, Fleet.Deploy([new(1, 1, 20)])));

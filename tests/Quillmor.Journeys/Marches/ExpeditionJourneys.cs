@@ -170,7 +170,7 @@ public sealed class ExpeditionJourneys
         }
 
         game.Click("Mail").Click("System").Click($"Scout report: {Neighbour.Name}");
-        Assert.EndsWith(" 5", game.Expect($"{Neighbour.Name} [{city.X},{city.Y}]").Text("Pos0"));
+        Assert.EndsWith(" 5", game.Expect($"{Neighbour.Name}[{city.X},{city.Y}]").Text("Pos0"));
     }
 
     [Fact]

@@ -86,7 +86,7 @@ public sealed partial class DetectResultWin : Window<DetectResultWin>
     private static string HeldBy(byte[] name, byte[] guild) =>
         MB_TEXT.DEFEND_PLAYER.Text(name.ToText()) + (guild.ToText() == "" ? "" : $"({guild.ToText()})");
 
-    private string Located(string name) => $"{name} [{target_posx},{target_posy}]";
+    private string Located(string name) => $"{name}[{target_posx},{target_posy}]";
 
     private string TileHead(string name, uint level) => Located(MB_TEXT.WORLD_RES_TITLE.Text(name, level)) + TitleGap;
 
