@@ -4,8 +4,8 @@ using System.Runtime;
 using System.Runtime.InteropServices;
 using Quillmor.Client;
 using Quillmor.Client.Net;
+using Quillmor.Core.Store;
 using Quillmor.LocalServer;
-using Quillmor.LocalServer.Store;
 
 namespace Quillmor.Desktop;
 

@@ -1,7 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Reflection;
-using Quillmor.LocalServer;
 
 namespace Quillmor.Desktop;
 
@@ -214,24 +213,24 @@ internal sealed class ServersProcess : IDisposable
         string? failure = null;
         while (process.StandardOutput.ReadLine() is { } line)
         {
-            if (line.StartsWith(AttachedServers.Serving, StringComparison.Ordinal) && updateUrl == null)
+            if (line.StartsWith(ServersLines.Serving, StringComparison.Ordinal) && updateUrl == null)
             {
-                updateUrl = line[AttachedServers.Serving.Length..];
+                updateUrl = line[ServersLines.Serving.Length..];
                 serving(updateUrl);
             }
-            else if (line.StartsWith(AttachedServers.Failed, StringComparison.Ordinal))
+            else if (line.StartsWith(ServersLines.Failed, StringComparison.Ordinal))
             {
-                failure = line[AttachedServers.Failed.Length..];
+                failure = line[ServersLines.Failed.Length..];
             }
-            else if (line.StartsWith(AttachedServers.Unsaved, StringComparison.Ordinal))
+            else if (line.StartsWith(ServersLines.Unsaved, StringComparison.Ordinal))
             {
-                UnsavedAtClose = line[AttachedServers.Unsaved.Length..];
+                UnsavedAtClose = line[ServersLines.Unsaved.Length..];
             }
             else
             {
-                if (line.StartsWith(AttachedServers.Ready, StringComparison.Ordinal) && updateUrl != null)
+                if (line.StartsWith(ServersLines.Ready, StringComparison.Ordinal) && updateUrl != null)
                 {
-                    accessPort ??= AttachedServers.AccessPortOf(line);
+                    accessPort ??= ServersLines.AccessPortOf(line);
                     updatePort ??= Uri.TryCreate(updateUrl, UriKind.Absolute, out var url) && !url.IsDefaultPort ? url.Port : null;
                     ready.TrySetResult(updateUrl);
                     onReady?.Invoke();

@@ -6,6 +6,7 @@ global using Quillmor.Core.Net;
 global using Quillmor.Core.Protocol.CMNCMD;
 global using Quillmor.Core.Protocol.GAMECMD;
 global using Quillmor.Core.Rules;
+global using Quillmor.Core.Store;
 global using Quillmor.LocalServer.Alliance;
 global using Quillmor.LocalServer.Arena;
 global using Quillmor.LocalServer.Army;

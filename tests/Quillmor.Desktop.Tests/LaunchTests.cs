@@ -176,8 +176,26 @@ public sealed class LaunchTests : IDisposable
     }
 
     /// <summary>
-    /// Servers killed while the game plays are started again on the same world; killed again soon after, they end the game
-    /// with a line in a player's words.
+    /// The player's process leaves the servers' code to their own process: it starts them, reads their lines and holds the
+    /// data folder with none of it.
+    /// </summary>
+    [Fact]
+    public void The_players_process_loads_none_of_the_servers_code()
+    {
+        using var display = ChildProcess.Display(out string name);
+        using var game = Playing(name);
+        int servers = Assert.Single(ChildrenOf(game.Id));
+
+        Assert.Empty(ServersCodeIn(game.Id));
+
+        // The servers close the world in the data folder as the game ends, before the folder goes.
+        game.Signal("TERM");
+        Assert.True(SpinWait.SpinUntil(() => !IsRunning(servers), TimeSpan.FromSeconds(30)), "The servers outlived the game.");
+    }
+
+    /// <summary>
+    /// Servers killed while the game plays are started again on the same world, still with none of their code in the game's
+    /// process; killed again soon after, they end the game with a line in a player's words.
     /// </summary>
     [Fact]
     public void Servers_killed_while_the_game_plays_are_started_again_once_and_then_end_it_with_a_line_that_says_so()
@@ -196,6 +214,7 @@ public sealed class LaunchTests : IDisposable
         Assert.NotEqual(first, second);
         Assert.False(game.HasExited);
         Assert.DoesNotContain("quillmor: ", game.ErrorsSoFar);
+        Assert.Empty(ServersCodeIn(game.Id));
 
         Process.GetProcessById(second).Kill();
 
@@ -319,6 +338,15 @@ public sealed class LaunchTests : IDisposable
                 // Taken; another pair will do.
             }
         }
+    }
+
+    /// <summary>The files of the servers' assembly that the process has mapped, as the runtime maps each assembly that it loads.</summary>
+    private static IEnumerable<string> ServersCodeIn(int process)
+    {
+        string servers = $"{typeof(Quillmor.LocalServer.LocalServers).Assembly.GetName().Name}.dll";
+        return File.ReadLines($"/proc/{process}/maps").Select(line => line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries))
+            .Where(fields => fields.Length == 6).Select(fields => fields[5].Trim())
+            .Where(path => Path.GetFileName(path) == servers).Distinct();
     }
 
     private static IEnumerable<int> ChildrenOf(int parent) =>

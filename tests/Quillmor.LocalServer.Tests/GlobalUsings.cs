@@ -1,6 +1,7 @@
 global using Quillmor.Core.Net;
 global using Quillmor.Core.Protocol.CMNCMD;
 global using Quillmor.Core.Protocol.GAMECMD;
+global using Quillmor.Core.Store;
 global using Quillmor.LocalServer.Army;
 global using Quillmor.LocalServer.Battle;
 global using Quillmor.LocalServer.Economy;

@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Quillmor.LocalServer.Store;
+using Quillmor.Core.Store;
 using Quillmor.Pilot;
 
 var data = new Option<DirectoryInfo>("--data")

@@ -16,6 +16,12 @@ internal sealed class Hand
     /// <summary>How long a closed window may take to slide away.</summary>
     private const double ClosingSeconds = 1;
 
+    /// <summary>
+    /// How long the eye waits for a window to come into place before the hand presses all the same, and the route that
+    /// pressed says what it found.
+    /// </summary>
+    private const double InPlaceSeconds = 5;
+
     private readonly FrameLoop loop;
 
     /// <summary>Made once: a delegate made for each frame would count in the frame's allocations.</summary>
@@ -101,7 +107,7 @@ internal sealed class Hand
         return Await("the click", () => !Stage.HasPendingWork);
     }
 
-    /// <summary>Where a target of the test driver's takes a click once it has come to rest, within those seconds.</summary>
+    /// <summary>Where a target of the test driver's takes a click once it has come to rest in its place, within those seconds.</summary>
     /// <param name="near">A text in the same row, as the driver's own clicks take it.</param>
     public Vector2? Find(string target, double seconds, string? near = null)
     {
@@ -109,9 +115,16 @@ internal sealed class Hand
         return Wait(seconds, () =>
         {
             (before, point) = (point, new Aim(new Screen(Stage), target, near).ForClick());
-            return point != null && point == before;
+            return point is { } found && point == before && TakesPress(found);
         }) ? point : null;
     }
+
+    /// <summary>Whether what a press there would hit stands in place: the pointer lets nothing on its way into place take one.</summary>
+    public bool TakesPress(Vector2 point) => Stage.Pick(point) is not { } hit || !Pointer.IsSettling(hit);
+
+    /// <summary>Whether all that takes clicks in front stands in place, as no window on its way in does.</summary>
+    public bool AtRest() =>
+        new Screen(Stage).Front.All(item => item.Node.Get<HitArea>() is not { } area || !Pointer.IsSettling(area));
 
     /// <summary>
     /// Presses Start as soon as a server is chosen and it takes a click, and without the driver's search, which would be timed
@@ -153,9 +166,23 @@ internal sealed class Hand
     /// <summary>Destroyed, or hidden whole or but for its root, as a pop-up that is kept stays to be found by name.</summary>
     public static bool IsGone(Node window) => !window.IsLive || !window.Children.Any(child => child.IsLive);
 
-    /// <summary>The next frame has the press, and the one after it the release.</summary>
+    /// <summary>
+    /// Taps as a person does: the eye waits until what lies there stands in place, then the hand moves onto it and presses.
+    /// The next frame has the move and the press, and the one after it the release.
+    /// </summary>
+    /// <remarks>
+    /// A hand that rests on the spot already moves off it for a frame first: what comes under a pointer that rests takes no
+    /// press until the pointer moves.
+    /// </remarks>
     public void Tap(Vector2 point)
     {
+        _ = Wait(InPlaceSeconds, () => TakesPress(point));
+        if (Stage.Pointer.Position == point)
+        {
+            Stage.Pointer.MoveTo(point + Vector2.UnitX);
+            Frame();
+        }
+
         Stage.Pointer.MoveTo(point);
         Stage.Pointer.Press();
         Stage.Pointer.Release();

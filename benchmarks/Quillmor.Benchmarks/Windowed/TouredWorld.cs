@@ -18,8 +18,8 @@ namespace Quillmor.Benchmarks;
 /// What the windows of the tour show beyond a developed city, a fleet and an alliance, in which the player is a vice chief:
 /// a rival, two sites and a free tile close by, a defence in the arena and a guard in the city, a friend and a player who
 /// asks to be one, a letter, a battle report and a scout's report in the mail, a word in
-/// the world's chat, three allies' ships in the city, items to use from the bag, and a commander a point short of the next
-/// level. Where the sites lie is written beside the world, for the tour to find their tiles.
+/// the world's chat, the ships of three allies and three far-off friends in the city, items to use from the bag, a build
+/// queue bought, and a commander a point short of the next level. Where the sites lie is written beside the world, for the tour to find their tiles.
 /// </summary>
 internal sealed class TouredWorld(string data) : IStage
 {
@@ -27,6 +27,9 @@ internal sealed class TouredWorld(string data) : IStage
     private const int FreeRadius = 3;
 
     private const string SitesFile = "toured-sites.txt";
+
+    /// <summary>Computer-run friends far off, who keep ships in the city too.</summary>
+    private const int FarFriends = 3;
 
     /// <summary>The ships of an ally's reinforcement, and of the city's guard.</summary>
     private static readonly ShipStack SmallStack = new(SoldierKind.Cruiser, 1, 10);
@@ -56,6 +59,19 @@ internal sealed class TouredWorld(string data) : IStage
         new Reinforced().Arrange(player);
         foreach (string ally in new[] { TouredWindows.ViceChief, TouredWindows.Friend })
             Reinforcements.Station(player.World.FindPlayer(ally)!, player, Fleet.Deploy(SmallStack));
+
+        // The allies live close by, so their turns come often, and a tour that begins late, as the full report's does after
+        // its scenes, may find all their ships gone. Friends who live far off, whose turns come seldom, keep theirs there.
+        var home = player.Character.Position;
+        var farOff = player.World.Of<Character>().IdsWhere(card => card.IsComputer && card.AllianceId == 0)
+            .ConvertAll(player.World.Player).OrderByDescending(captain => captain.Character.Position.DistanceTo(home))
+            .Take(FarFriends);
+        foreach (var captain in farOff)
+        {
+            FriendLists.Apply(captain, new() { nObjID3 = player.Id });
+            FriendLists.Approve(player, new() { nObjID3 = captain.Id });
+            Reinforcements.Station(captain, player, Fleet.Deploy(SmallStack));
+        }
         new ArenaDefence().Arrange(player);
 
         // Ships that guard the city from its last position, whose duty the army's situation lists; the first stays free.
@@ -65,6 +81,10 @@ internal sealed class TouredWorld(string data) : IStage
             ItemExcelID.NORMAL_DRAGON_EGG, ItemExcelID.MODIFY_CHAR_NAME, ItemExcelID.MODIFY_HEAD_ICON,
             ItemExcelID.LOCATE_MOVE_CITY,
         }.Select(item => Goods.Item((uint)item))));
+
+        // The first queue bought, so that the farm's button that buys one shows the rank that the next needs: were it left to
+        // the tour's own Yes in the city, the route would lose its way whenever that Yes came after it.
+        player.Character.BoughtBuildQueues = Math.Max(player.Character.BoughtBuildQueues, 1);
 
         // A point short of the next level, which the first fight of the tour brings.
         var card = player.Character;

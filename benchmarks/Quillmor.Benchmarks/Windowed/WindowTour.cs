@@ -222,16 +222,20 @@ internal sealed class WindowTour(Hand hand, string data)
             () => TiledStorgeCacheData.instance.GetTileStatus((int)x, (int)y) != TiledCacheUnit.UnitStatus.Loading, RouteSeconds);
     }
 
-    /// <summary>Opens the window again by its route, untimed, and lets it settle with its data.</summary>
+    /// <summary>Opens the window again by its route, untimed, and lets it settle with its data; says so if it does not open.</summary>
     private bool Reopen(Vector2 route, string window)
     {
         hand.CloseWindows();
-        return Settle(() => hand.Tap(route), () => Stage.Find(window) != null);
+        if (Settle(() => hand.Tap(route), () => Stage.Find(window) != null, RouteSeconds))
+            return true;
+        Console.Error.WriteLine($"{window} did not open again at {route}, so its controls went untoured. On the screen:");
+        Console.Error.WriteLine(new Screen(Stage).Describe());
+        return false;
     }
 
     /// <summary>
-    /// Taps, and runs frames until what the tap opens stands with no work pending and without the veil that waits for
-    /// a reply; a tap that sent a request waits for a reply as well.
+    /// Taps, and runs frames until what the tap opens stands in place with no work pending and without the veil that waits
+    /// for a reply; a tap that sent a request waits for a reply as well.
     /// </summary>
     private bool Settle(Action tap, Func<bool> shown, double seconds = SettlingSeconds)
     {
@@ -241,7 +245,7 @@ internal sealed class WindowTour(Hand hand, string data)
         {
             var traffic = TcpMsger.Traffic();
             return shown() && !Stage.HasPendingWork && Stage.Find(LoadingBg.TemplatePath) == null
-                && (traffic.FramesSent == sent || traffic.FramesReceived != received);
+                && (traffic.FramesSent == sent || traffic.FramesReceived != received) && hand.AtRest();
         });
     }
 

@@ -305,7 +305,7 @@ public sealed partial class ArenaWin : Window<ArenaWin>
         }
 
         rank_panel.ScrollToStart();
-        page_label.Text = KelCmn.GetPageText(now_page_num, pages, Arena.total_rank_num);
+        page_label.Text = KelCmn.GetPageText(now_page_num, pages);
     }
 
     private void InitialDeployTab()

@@ -233,7 +233,7 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
         board.Active = turn_page_obj.Active = true;
         int pages = GetPageNum(total);
         now_page_num = Math.Min(now_page_num, pages);
-        page_num.Text = KelCmn.GetPageText(now_page_num, pages, total);
+        page_num.Text = $"{now_page_num}/{pages}";
     }
 
     /// <summary>Shows the content of the chosen tab; a board's own object shows with its reply.</summary>

@@ -47,7 +47,7 @@ public sealed class FriendApplyWin : Window<FriendApplyWin>
             apply_panel.ScrollToStart();
         }
 
-        page_num.Text = KelCmn.GetPageText(now_page_num, pages, Manager.apply_total_num);
+        page_num.Text = KelCmn.GetPageText(now_page_num, pages);
         no_apply_label.Visible = !FriendManager.new_friend_apply;
     }
 

@@ -149,7 +149,7 @@ public sealed class FriendWin : Window<FriendWin>
                 row.InitialData(Manager.friend_list[i]);
         }
 
-        friend_page_num.Text = KelCmn.GetPageText(now_page_num, pages, Manager.friend_total_num);
+        friend_page_num.Text = KelCmn.GetPageText(now_page_num, pages);
         RefreshApplyPrompt();
         if (reset)
         {

@@ -240,7 +240,7 @@ public sealed partial class MarketWin : BuildingWindow<MarketWin>
         trade_obj.Active = true;
         foreach (var (index, deal) in Manager.resource_deal_list.Index())
             trade_grid.Add<ResourceTradeItem>(KelCmn.Format(RowName, index)).InitialData(deal);
-        page_num.Text = KelCmn.GetPageText(now_page_num, GetPageNum(Manager.ressource_deal_total_num), Manager.ressource_deal_total_num);
+        page_num.Text = KelCmn.GetPageText(now_page_num, GetPageNum(Manager.ressource_deal_total_num));
     }
 
     private void InitAllianceTab()
@@ -252,7 +252,7 @@ public sealed partial class MarketWin : BuildingWindow<MarketWin>
         alliance_trade_obj.Active = true;
         foreach (var (index, request) in Manager.guild_resource_deal_list.Index())
             alliance_trade_grid.Add<AllianceResourceTradeItem>(KelCmn.Format(RowName, index)).InitialData(request);
-        alliance_page_num.Text = KelCmn.GetPageText(now_page_num, GetPageNum(Manager.alliance_deal_total_num), Manager.alliance_deal_total_num);
+        alliance_page_num.Text = KelCmn.GetPageText(now_page_num, GetPageNum(Manager.alliance_deal_total_num));
     }
 
     /// <summary>Alliance trades first, then market trades by transaction; a trade whose own caravans are home has no row.</summary>

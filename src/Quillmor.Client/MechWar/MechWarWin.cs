@@ -67,7 +67,7 @@ public sealed partial class MechWarWin : ContestWin<MechWarWin>
 
         BoardRows.Fill(mech_array, War.MechList, (row, entry) => row.InitialData(entry));
         mech_panel.ScrollToStart();
-        mech_page_num.Text = KelCmn.GetPageText(now_mech_page_num, GetPageNum(War.mech_total_num), War.mech_total_num);
+        mech_page_num.Text = KelCmn.GetPageText(now_mech_page_num, GetPageNum(War.mech_total_num));
     }
 
     public override void InitAchieveTab()

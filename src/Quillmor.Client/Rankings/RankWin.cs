@@ -270,7 +270,7 @@ public sealed partial class RankWin : Window<RankWin>
         int pages = GetPageNum(total);
         now_page_num = Math.Min(now_page_num, pages);
         scroll.ScrollToStart();
-        page_num.Text = KelCmn.GetPageText(now_page_num, pages, total);
+        page_num.Text = $"{now_page_num}/{pages}";
     }
 
     private void ClosePanel(Node panel)

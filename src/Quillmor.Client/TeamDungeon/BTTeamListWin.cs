@@ -102,7 +102,7 @@ public sealed class BTTeamListWin : Window<BTTeamListWin>
         }
 
         team_panel.ScrollToStart();
-        page_num.Text = KelCmn.GetPageText(now_page_num, GetPageNum(team_list.Count), team_list.Count);
+        page_num.Text = KelCmn.GetPageText(now_page_num, GetPageNum(team_list.Count));
     }
 
     protected override Node Layout() =>

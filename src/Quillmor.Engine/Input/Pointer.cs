@@ -215,10 +215,10 @@ public sealed class Pointer
     }
 
     /// <summary>
-    /// Whether the area is on its way into place, and not yet where the player will see it stand. A modal, which takes the
-    /// clicks beside its window, waits as well for all that it holds to come into place.
+    /// Whether the area is on its way into place, and not yet where the player will see it stand, so that it takes no press.
+    /// A modal, which takes the clicks beside its window, waits as well for all that it holds to come into place.
     /// </summary>
-    private static bool IsSettling(HitArea area)
+    public static bool IsSettling(HitArea area)
     {
         var holding = area is Modal ? Ancestors(area.Node).Concat(area.Node.SelfAndDescendants()) : Ancestors(area.Node);
         return holding.Any(node => node.Components.Any(component =>

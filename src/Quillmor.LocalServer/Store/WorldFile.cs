@@ -6,9 +6,6 @@ namespace Quillmor.LocalServer.Store;
 /// <summary>A document as the file holds it. In a list of changes, no body means that it was removed.</summary>
 internal readonly record struct StoredDocument(string Kind, ulong Id, byte[]? Body);
 
-/// <summary>The local world cannot be served. The message tells the player why, and what to do.</summary>
-public sealed class WorldUnavailableException(string message, Exception? cause = null) : Exception(message, cause);
-
 /// <summary>The SQLite file of a world, and the lock that keeps a second server out of its folder.</summary>
 internal sealed class WorldFile : IDisposable
 {

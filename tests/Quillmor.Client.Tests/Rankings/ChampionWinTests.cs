@@ -45,6 +45,20 @@ public sealed class ChampionWinTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_board_counts_one_page_and_turns_none()
+    {
+        var window = Open(secondsLeft: 3600);
+        Field<Checkbox>(window, "personal_tab").Checked = true;
+        window.ChangePanel();
+        Personal(total: 0, rows: 0);
+        Assert.Equal(("1/1", 1), (Text(window, "page_num"), window.now_page_num));
+        Assert.Empty(ShownRanks(window));
+
+        window.NextPage();
+        Assert.Equal(1, window.now_page_num);
+    }
+
+    [Fact]
     public void A_reward_entry_that_does_not_read_leaves_its_place_empty()
     {
         CommonMB.UniversalPersonalRewardList.Clear();

@@ -139,7 +139,7 @@ public sealed class BTLobbyWinTests : IDisposable
         // With no team, there is no page to count.
         Fill(manager, forming: 0, underWay: 0);
         list.InitialData();
-        Assert.Equal((0, ""), (Shown("team_grid"), Page()));
+        Assert.Equal((0, "1/1"), (Shown("team_grid"), Page()));
         Assert.Equal([1, 1, 1, 2, 2], new[] { -1, 0, 5, 6, 10 }.Select(BTTeamListWin.GetPageNum));
     }
 

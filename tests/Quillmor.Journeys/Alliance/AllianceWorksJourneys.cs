@@ -87,7 +87,7 @@ public sealed class AllianceWorksJourneys
     public void Comments_are_written_refused_when_empty_or_long_deleted_and_paged()
     {
         using var game = Game.NewPlayer().Arrange<InAnAlliance>();
-        game.Click("Alliance").Click("Comments").Expect("GuildCommentWin").Click("Write").Click("Send").ExpectText(MB_TEXT.CONTENT_IS_NULL).Click("OK");
+        game.Click("Alliance").Click("Comments").Expect("1/1").Click("Write").Click("Send").ExpectText(MB_TEXT.CONTENT_IS_NULL).Click("OK");
         game.Fill("content_input", new string('x', GuildWriteCommentWin.MostCharacters + 1)).Click("Send")
             .ExpectText(MB_TEXT.CONTENT_TOO_LONG, GuildWriteCommentWin.MostCharacters, GuildWriteCommentWin.MostCharacters + 1).Click("OK");
         game.Fill("content_input", "Fair winds to all.").Key("Enter").Type("Hold the line.").Expect("GuildWriteCommentWin");

@@ -101,12 +101,17 @@ public sealed class ArmyWindowJourneys
                 nLeftTime6 = end,
             };
             marches.MarchMap[3] = new() { nCombatType2 = combat_type_worldres, szName9 = "2*deep".ToUtf8() };
+            // A gathering of a kind that is neither a field nor a mine.
+            marches.CollectMap[4] = new() { nCombatType11 = combat_type_pvp, nType2 = 1, nLevel3 = 3, nLeftTime6 = end };
         });
 
         game.Click("Army").Click("Situation");
-        game.Expect("Looted 0/80").Expect("Mined 8/0").Expect("Oil Well Lv.0").Expect("Marches: 3/2");
+        game.Expect("Looted 0/80").Expect("Mined 8/0").Expect("Oil Well Lv.0").Expect("Marches: 4/2");
         Assert.Equal(1, game.Find("item01/progress_slider").Get<ProgressBar>()!.Value);
-        game.Key("Escape").DeployAgainst(new Position(1, 1), combat_type_pvp).Click("Situation").Expect("Marches: 3/2");
+        Assert.Equal(("march_go", "", false, "Recall"),
+            (game.Find("item02/icon").Get<Sprite>()!.SpriteName, game.Text("item02/target_label"),
+                game.Shows("item02/progress_slider"), game.Text("item02/operate_btn")));
+        game.Key("Escape").DeployAgainst(new Position(1, 1), combat_type_pvp).Click("Situation").Expect("Marches: 4/2");
     }
 
     /// <summary>

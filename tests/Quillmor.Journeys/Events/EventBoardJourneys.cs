@@ -18,7 +18,7 @@ public class EventBoardJourneys
         Assert.Equal("+500", game.Text("line00/item00/count"));
 
         game.Click("Ranking").Expect("Previous Ranking");
-        Assert.Equal(("00", Game.DefaultPlayerName, ""), (game.Text("my_rank_item/rank_label"), game.Text("my_rank_item/char_name"),
+        Assert.Equal(("00", Game.DefaultPlayerName, "1/1"), (game.Text("my_rank_item/rank_label"), game.Text("my_rank_item/char_name"),
             game.Text("page_num")));
         Assert.Equal((false, false), game.PagerArrows());
     }

@@ -43,7 +43,7 @@ public class RankingJourneys
 
         // Nobody has campaign stars: the own row alone, unranked.
         game.Click("Rank3Campaign").Expect("vp_obj/my_row").ExpectNo("vp_grid/item00");
-        Assert.Equal(("0", ""), (game.Text("vp_obj/my_row/rank_label"), game.Text("page_num")));
+        Assert.Equal(("0", "1/1"), (game.Text("vp_obj/my_row/rank_label"), game.Text("page_num")));
         game.Click("my_row", near: "vp_obj").Expect("PlayerSmpInfoWin").Expect(Game.DefaultPlayerName).Key("Escape");
         game.Click("back_btn", near: "vp_obj");
 

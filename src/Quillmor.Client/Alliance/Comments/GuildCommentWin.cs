@@ -50,7 +50,7 @@ public sealed class GuildCommentWin : Window<GuildCommentWin>
                 comment_item_array[row].InitialData(comments[row]);
         }
 
-        page_num.Text = KelCmn.GetPageText(now_page_num, pages, Manager.total_comment_num);
+        page_num.Text = KelCmn.GetPageText(now_page_num, pages);
     }
 
     public void GetCommentData() => Manager.GetComment((uint)now_page_num - 1, (uint)GuildManager.comment_paze_size);

@@ -15,7 +15,7 @@ public sealed partial class GuildCreateWin : Window<GuildCreateWin>
         if (guild_list_tab.Checked)
         {
             guild_list.Show(fromStart: bReset);
-            page_num.Text = KelCmn.GetPageText(now_page_num, GuildListView.PageCount, GuildManager.instance.guild_num_max);
+            page_num.Text = KelCmn.GetPageText(now_page_num, GuildListView.PageCount);
         }
         else if (search_tab.Checked)
         {

@@ -17,9 +17,7 @@ public sealed partial class GuildInfoWin : Window<GuildInfoWin>
         guild_list_tab.Checked ? GuildListView.PageCount
         : GuildLists.PageCount(member_tab.Checked ? Manager.member_list.Count : Manager.guild_event_max);
 
-    /// <summary>How many rows the tab's list holds in all.</summary>
-    private long Rows =>
-        guild_list_tab.Checked ? Manager.guild_num_max : member_tab.Checked ? Manager.member_list.Count : Manager.guild_event_max;
+    
 
     private event_type EventKinds =>
         all_tab.Checked ? event_type.guild_event_all
@@ -52,7 +50,7 @@ public sealed partial class GuildInfoWin : Window<GuildInfoWin>
         else
             InitGuildListPanel(bReset);
         turn_page_obj.Active = !guild_info_tab.Checked;
-        page_num.Text = KelCmn.GetPageText(now_page_num, PageCount, Rows);
+        page_num.Text = KelCmn.GetPageText(now_page_num, PageCount);
     }
 
     public void RefreshCommentWarn() =>

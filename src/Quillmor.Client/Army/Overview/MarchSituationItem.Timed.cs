@@ -16,17 +16,25 @@ public sealed partial class MarchSituationItem
             : (1, ""));
     }
 
+    /// <remarks>A gathering of a kind other than a field or a mine keeps the row's blank look, with no bar.</remarks>
     public void InitialCollectData(CollectMarchStatus site)
     {
-        bool isMine = site.nCombatType11 == combat_type_diamond_ore;
-        string name = isMine ? MB_TEXT.CRYSTAL_MINE.Text() : KelCmn.GetWorldResName((RESOURCE_TYPE)site.nType2);
-        Show(isMine ? "collect_crystal" : "march_collect",
-            MB_TEXT.MARCH_TARGET.Text(name, site.nLevel3, site.nPosX4, site.nPosY5),
-            () => ShowCollectDetail(site), () => RecallTroops(site));
-        if (isMine)
-            RunHaul(MB_TEXT.MARCH_MINING, site.nLeftTime6, site.nLoad10, _ => site.MinedAt(DataConvert.Now));
-        else if (site.nCombatType11 == combat_type_worldres)
-            RunHaul(MB_TEXT.MARCH_COLLECT, site.nLeftTime6, site.nLoad10, left => site.GatheredWith(left));
+        Action detail = () => ShowCollectDetail(site), recall = () => RecallTroops(site);
+        string Target(string name) => MB_TEXT.MARCH_TARGET.Text(name, site.nLevel3, site.nPosX4, site.nPosY5);
+        switch (site.nCombatType11)
+        {
+            case combat_type_diamond_ore:
+                Show("collect_crystal", Target(MB_TEXT.CRYSTAL_MINE.Text()), detail, recall);
+                RunHaul(MB_TEXT.MARCH_MINING, site.nLeftTime6, site.nLoad10, _ => site.MinedAt(DataConvert.Now));
+                break;
+            case combat_type_worldres:
+                Show("march_collect", Target(KelCmn.GetWorldResName((RESOURCE_TYPE)site.nType2)), detail, recall);
+                RunHaul(MB_TEXT.MARCH_COLLECT, site.nLeftTime6, site.nLoad10, left => site.GatheredWith(left));
+                break;
+            default:
+                Show(sprite: null, target: null, detail, recall);
+                break;
+        }
     }
 
     public void InitialSiegeData(SelfOccupy siege)

@@ -41,10 +41,11 @@ public sealed partial class MarchSituationItem : View
         MarchManager.instance.ReqAssistArmyInfo(assist.nAccountID1, assist.nID2);
     }
 
+    /// <param name="sprite">Null keeps the icon that the row was made with, as <paramref name="target"/> keeps its text.</param>
     /// <param name="operate">Null disables the second button.</param>
-    private void Show(string sprite, string target, Action detail, Action? operate)
+    private void Show(string? sprite, string? target, Action detail, Action? operate)
     {
-        (icon.SpriteName, target_label.Text) = (sprite, target);
+        (icon.SpriteName, target_label.Text) = (sprite ?? icon.SpriteName, target ?? target_label.Text);
         (detail_btn.OnClick, operate_btn.OnClick) = (_ => detail(), _ => operate?.Invoke());
         operate_btn.Enabled = operate != null;
     }

@@ -131,7 +131,7 @@ public sealed class CompetitionWin : Window<CompetitionWin>
         my_rank_item.InitialData(Contest.my_rank_data);
         BoardRows.Fill(rank_array, Contest.RankList, (row, entry) => row.InitialData(entry));
         rank_panel.ScrollToStart();
-        page_num.Text = KelCmn.GetPageText(now_page_num, GetPageNum((int)Contest.rank_total_num), Contest.rank_total_num);
+        page_num.Text = KelCmn.GetPageText(now_page_num, GetPageNum((int)Contest.rank_total_num));
     }
 
     protected override void OnCreate()

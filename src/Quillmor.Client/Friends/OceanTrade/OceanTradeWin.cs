@@ -87,7 +87,7 @@ public sealed partial class OceanTradeWin : Window<OceanTradeWin>
             shipping_friend_panel.ScrollToStart();
         }
 
-        shipping_page_num.Text = KelCmn.GetPageText(now_page_num, pages, Manager.friend_total_num);
+        shipping_page_num.Text = KelCmn.GetPageText(now_page_num, pages);
     }
 
     public void NextPage()

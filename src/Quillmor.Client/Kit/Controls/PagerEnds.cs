@@ -2,7 +2,7 @@ namespace Quillmor.Client.Kit;
 
 /// <summary>
 /// Greys out a pager's arrows at either end. The windows write the page as "now/of" into the pager's label, and turn no
-/// page past the first or the last, so the label alone tells which arrow would do nothing. An empty label is a list with no rows.
+/// page past the first or the last, so the label alone tells which arrow would do nothing.
 /// </summary>
 internal sealed class PagerEnds(Label page, Button previous, Button next) : Component
 {
@@ -16,9 +16,7 @@ internal sealed class PagerEnds(Label page, Button previous, Button next) : Comp
         string[] parts = read.Split('/');
         bool known = parts.Length == 2 & uint.TryParse(parts[0], out uint now) & uint.TryParse(parts[^1], out uint of);
 
-        // A list with no rows writes no page, and has none to turn to.
-        bool none = read == "";
-        previous.Enabled = !none && (!known || now > 1);
-        next.Enabled = !none && (!known || now < of);
+        previous.Enabled = !known || now > 1;
+        next.Enabled = !known || now < of;
     }
 }

@@ -114,7 +114,7 @@ public sealed class TradeMarketWin : Window<TradeMarketWin>
         }
 
         trade_scroll.ScrollToStart();
-        page_num.Text = KelCmn.GetPageText(now_page_num, PageCount(), TradeMarketManager.instance.total_num);
+        page_num.Text = KelCmn.GetPageText(now_page_num, PageCount());
     }
 
     public static int GetPageNum(uint count) => KelCmn.GetPageNum((int)count, item_num_max);

@@ -68,7 +68,7 @@ public sealed class MysticWatersInfoWin : Window<MysticWatersInfoWin>
             szName5 = (card.CharName ?? "").ToUtf8(),
             szGuildName7 = (card.AllianceName ?? "").ToUtf8(),
         });
-        page_num.Text = KelCmn.GetPageText(now_page_num, GetPageNum(Total), Total);
+        page_num.Text = KelCmn.GetPageText(now_page_num, GetPageNum(Total));
     }
 
     public void GetRankData() =>

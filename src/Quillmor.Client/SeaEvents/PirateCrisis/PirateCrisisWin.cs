@@ -85,7 +85,7 @@ public sealed partial class PirateCrisisWin : PeriodBoardsWin<PirateCrisisWin, P
                 city_array[k].InitialData(Crisis.PirateCityList[k]);
         }
         city_panel.ScrollToStart();
-        city_page_num.Text = KelCmn.GetPageText(now_city_page_num, GetPageNum(Crisis.city_total_num), Crisis.city_total_num);
+        city_page_num.Text = KelCmn.GetPageText(now_city_page_num, GetPageNum(Crisis.city_total_num));
     }
 
     protected override void InitPersonalTab() =>

@@ -63,8 +63,8 @@ public static partial class KelCmn
 
     public static int GetNumLength(int nNum) => nNum < 1 ? 0 : 1 + GetNumLength(nNum / 10);
 
-    /// <summary>A pager's "now/of"; a list with no rows has no page to count, so its pager shows nothing and turns no page.</summary>
-    public static string GetPageText(long now, long pages, long rows) => rows < 1 ? "" : $"{now}/{pages}";
+    /// <summary>A pager's "now/of"; a list with no rows is on its one page, "1/1".</summary>
+    public static string GetPageText(long now, long pages) => $"{now}/{pages}";
 
     public static int GetPageNum(int nNum, int nNumPerPage) => nNum < 1 ? 1 : ((nNum - 1) / nNumPerPage) + 1;
 

@@ -44,7 +44,7 @@ public sealed partial class MessageWin : Window<MessageWin>
 
         held_reset = null;
         now_page_num = Math.Min(now_page_num, PageCount);
-        page_num.Text = KelCmn.GetPageText(now_page_num, PageCount, ShownBox?.total_num ?? 0);
+        page_num.Text = KelCmn.GetPageText(now_page_num, PageCount);
         turn_page_obj.Active = clear_btn.Visible = ShownBox != null;
         announce_list.Active = ShownBox == null;
         msg_list.Active = ShownBox != null;

@@ -1,4 +1,4 @@
-namespace Quillmor.LocalServer.Store;
+namespace Quillmor.Core.Store;
 
 /// <summary>
 /// A file that this process alone keeps open, which holds the folder that it lies in for as long as it stays open and ends
