@@ -99,7 +99,7 @@ public class AllianceJourneys
 
         game.Click("Events").Expect("Marlow joined the alliance.").Click("next_btn").Expect("founded the alliance.");
         game.Expect("Donations").Click("Challenges").ExpectNo("founded the alliance.");
-                Assert.Equal("1/1", game.Text("GuildInfoWin/page_num"));
+        Assert.Equal("1/1", game.Text("GuildInfoWin/page_num"));
         Assert.DoesNotContain(game.Find("event_grid").Children, row => row.Active);
         game.Click("All").Click("Combat").ExpectNo("Marlow joined").Click("Members").Click("Events").Expect("Marlow joined");
         game.Click("Leave").Click("Yes").Expect("10 minutes after joining").Click("OK").Skip(Probation);

@@ -16,7 +16,7 @@ public sealed class OceanTradeJourneys
         var (voyage, wait, _) = game.OnServer(player => OceanTrade.Settings(player.Tables));
         Assert.True(ShipMarks(game) is (true, true, false));
         game.Click("OceanTradeBtn").Expect("Ocean trade");
-                Assert.Equal("1/1", game.Text("shipping_page_num"));
+        Assert.Equal("1/1", game.Text("shipping_page_num"));
         for (int good = 1; good < OceanTrade.FullLoad; good++)
         {
             game.Click("Load goods").Expect("Next load in").ExpectNo("OceanTradeWin/Load goods");

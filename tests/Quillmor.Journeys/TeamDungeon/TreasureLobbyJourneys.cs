@@ -55,7 +55,7 @@ public class TreasureLobbyJourneys
         game.Click("item01").Expect("BTLootInfoWin").Expect("Smugglers' Cove").Key("Escape");
         game.Click("item00").Expect("Gull Rock Cache").ExpectText(MB_TEXT.FORCE_TITLE, game.Read(() => KelCmn.GetNumStr(CommonMB.Tables.StageForce(1))));
         game.ExpectNo("team_grid/item00");
-                Assert.Equal(("1/1", (false, false)), (game.Text("BTTeamListWin/page_num"), game.PagerArrows()));
+        Assert.Equal(("1/1", (false, false)), (game.Text("BTTeamListWin/page_num"), game.PagerArrows()));
         game.Click("Drops").Expect("BTLootInfoWin").Key("Escape").Key("Escape").Click("BTStageWin/close_btn");
         game.ExpectNo(Chart).ExpectAgreement();
     }

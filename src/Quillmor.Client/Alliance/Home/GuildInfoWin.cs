@@ -17,8 +17,6 @@ public sealed partial class GuildInfoWin : Window<GuildInfoWin>
         guild_list_tab.Checked ? GuildListView.PageCount
         : GuildLists.PageCount(member_tab.Checked ? Manager.member_list.Count : Manager.guild_event_max);
 
-    
-
     private event_type EventKinds =>
         all_tab.Checked ? event_type.guild_event_all
         : combat_tab.Checked ? event_type.guild_event_combat
