@@ -193,6 +193,19 @@ public class SiegeTests : Sea
         Assert.All(Help(host), it => Assert.Equal(0, it.nStatus10));
     }
 
+    [Fact]
+    public void A_defender_whose_owner_may_no_longer_help_stays_but_defends_no_more_once_the_world_starts_again()
+    {
+        var (host, stranger) = (Commander("Host", Alliance), Commander("Stranger"));
+        var (other, ally) = (Commander("Other", Alliance), Commander("Ally", Alliance));
+        foreach (var (guest, city) in new[] { (stranger, host), (ally, other) })
+            city.Stage(player => Reinforcements.Station(player.World.Player(guest.Id), player, Cruisers(5)).Defends = true);
+
+        Server.Restart();
+        Assert.Equal([(stranger.Id, 0)], Help(Server.LogInAgain(host)).Select(it => (it.nAccountID1, (int)it.nStatus10)));
+        Assert.Equal([(ally.Id, 1)], Help(Server.LogInAgain(other)).Select(it => (it.nAccountID1, (int)it.nStatus10)));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -103,6 +103,22 @@ public static class Reinforcements
         }
     }
 
+    /// <summary>
+    /// A defender whose owner is a friend or an ally no more, as a world saved while such ships could still be chosen may hold,
+    /// stays in the city but no longer fights in place of the garrison.
+    /// </summary>
+    [On]
+    internal static void StandDown(WorldStarted started)
+    {
+        var (world, reinforcements) = (started.World, started.World.Of<Reinforcement>());
+        foreach (ulong id in reinforcements.IdsWhere(it => it.Defends))
+        {
+            var guest = reinforcements[id];
+            if (!world.Player(guest.OwnerId).MayHelp(world.Player(guest.HostId)))
+                guest.Defends = false;
+        }
+    }
+
     internal static void Arrive(Player player, March march)
     {
         var host = player.World.Player(march.CityOwnerId);
