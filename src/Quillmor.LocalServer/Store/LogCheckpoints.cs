@@ -13,7 +13,8 @@ namespace Quillmor.LocalServer.Store;
 /// of it has been moved, the next commit begins the log anew and cuts its file down to <see cref="MostLogBytes"/>. Commits
 /// that come all the time, as the computer-run players' small ones do, or in a burst, can keep a move from ever catching up
 /// with them, and the log would grow on: so every so many commits or bytes the committing thread looks at the size of the
-/// file, and moves the log itself once it has grown past that, with no commit coming meanwhile.
+/// file, and moves the log itself once it has grown to <see cref="LogBytesThatTheCommitterMoves"/>, with no commit coming
+/// meanwhile.
 /// </remarks>
 internal sealed class LogCheckpoints : IDisposable
 {
@@ -31,6 +32,12 @@ internal sealed class LogCheckpoints : IDisposable
 
     /// <summary>The size to which the log's file is cut once it begins anew: room for a move's worth or so.</summary>
     public const long MostLogBytes = 4L << 20;
+
+    /// <summary>
+    /// The size of the log's file past which the committing thread moves the log itself. Such a move holds up the replies
+    /// behind it for milliseconds, so it is kept for a log that the thread's own moves have let grow well past its bound.
+    /// </summary>
+    public const long LogBytesThatTheCommitterMoves = 4 * MostLogBytes;
 
     private readonly string connectionString;
     private readonly AutoResetEvent wake = new(false);
@@ -75,10 +82,23 @@ internal sealed class LogCheckpoints : IDisposable
     }
 
     /// <summary>
-    /// Moves the log on the committing thread's own connection, once a move of the thread's under way has ended: no commit
-    /// comes meanwhile, so it moves the whole log, and the next commit begins it anew.
+    /// Moves the log on the committing thread's own connection: no commit comes meanwhile, so it moves the whole log, and the
+    /// next commit begins it anew. While the log's own thread is moving it, the committing thread leaves it to that move and
+    /// does not wait, so that no reply waits for the disk.
     /// </summary>
-    public void MoveOn(SqliteConnection database) => Move(database);
+    public void MoveOn(SqliteConnection database)
+    {
+        if (!moving.TryEnter())
+            return;
+        try
+        {
+            Move(database);
+        }
+        finally
+        {
+            moving.Exit();
+        }
+    }
 
     /// <summary>Waits for a move under way. Whatever is left in the log, closing the world moves.</summary>
     public void Dispose()

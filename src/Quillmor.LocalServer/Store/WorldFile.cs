@@ -94,7 +94,7 @@ internal sealed class WorldFile : IDisposable
             Execute("UPDATE clock SET saved_at = $1", now);
         transaction.Commit();
         SavedAt = now;
-        if (checkpoints?.Committed(bytes) == true && LogBytes > LogCheckpoints.MostLogBytes)
+        if (checkpoints?.Committed(bytes) == true && LogBytes > LogCheckpoints.LogBytesThatTheCommitterMoves)
             MoveLog();
     }
 

@@ -48,7 +48,8 @@ public sealed class WorldFileTests : IDisposable
         }
 
         // Commits that come while a move runs stay behind it in the log until the next.
-        Assert.True(largest < 2 * LogCheckpoints.MostLogBytes, $"The log grew to {largest} bytes.");
+        long bound = LogCheckpoints.LogBytesThatTheCommitterMoves + LogCheckpoints.MostLogBytes;
+        Assert.True(largest < bound, $"The log grew to {largest} bytes.");
         Assert.True(SpinWait.SpinUntil(() =>
         {
             file.Write([new StoredDocument("Note", 1, body)], commits + 1);
