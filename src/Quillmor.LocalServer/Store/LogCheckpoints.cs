@@ -14,7 +14,7 @@ namespace Quillmor.LocalServer.Store;
 /// that come all the time, as the computer-run players' small ones do, or in a burst, can keep a move from ever catching up
 /// with them, and the log would grow on: so every so many commits or bytes the committing thread looks at the size of the
 /// file, and moves the log itself once it has grown to <see cref="LogBytesThatTheCommitterMoves"/>, with no commit coming
-/// meanwhile.
+/// meanwhile; past <see cref="LogBytesThatTheCommitterWaitsFor"/> it waits for the thread's own move to do so.
 /// </remarks>
 internal sealed class LogCheckpoints : IDisposable
 {
@@ -34,10 +34,14 @@ internal sealed class LogCheckpoints : IDisposable
     public const long MostLogBytes = 4L << 20;
 
     /// <summary>
-    /// The size of the log's file past which the committing thread moves the log itself. Such a move holds up the replies
-    /// behind it for milliseconds, so it is kept for a log that the thread's own moves have let grow well past its bound.
+    /// The size of the log's file past which the committing thread moves the log itself, unless the log's own thread is
+    /// moving it. Such a move holds up the replies behind it for milliseconds, so it is kept for a log that the thread's own
+    /// moves have let grow well past its bound.
     /// </summary>
     public const long LogBytesThatTheCommitterMoves = 4 * MostLogBytes;
+
+    /// <summary>The size past which the committing thread waits for a move of the log's own thread, and then moves it.</summary>
+    public const long LogBytesThatTheCommitterWaitsFor = 2 * LogBytesThatTheCommitterMoves;
 
     private readonly string connectionString;
     private readonly AutoResetEvent wake = new(false);
@@ -83,11 +87,17 @@ internal sealed class LogCheckpoints : IDisposable
 
     /// <summary>
     /// Moves the log on the committing thread's own connection: no commit comes meanwhile, so it moves the whole log, and the
-    /// next commit begins it anew. While the log's own thread is moving it, the committing thread leaves it to that move and
-    /// does not wait, so that no reply waits for the disk.
+    /// next commit begins it anew. While the log's own thread is moving it, the committing thread leaves it to that move,
+    /// unless <paramref name="wait"/>, when it waits for that move to end and then moves the rest.
     /// </summary>
-    public void MoveOn(SqliteConnection database)
+    public void MoveOn(SqliteConnection database, bool wait)
     {
+        if (wait)
+        {
+            Move(database);
+            return;
+        }
+
         if (!moving.TryEnter())
             return;
         try

@@ -94,8 +94,8 @@ internal sealed class WorldFile : IDisposable
             Execute("UPDATE clock SET saved_at = $1", now);
         transaction.Commit();
         SavedAt = now;
-        if (checkpoints?.Committed(bytes) == true && LogBytes > LogCheckpoints.LogBytesThatTheCommitterMoves)
-            MoveLog();
+        if (checkpoints?.Committed(bytes) == true && LogBytes is var log && log > LogCheckpoints.LogBytesThatTheCommitterMoves)
+            MoveLog(wait: log > LogCheckpoints.LogBytesThatTheCommitterWaitsFor);
     }
 
     private string Folder => Path.GetDirectoryName(path)!;
@@ -120,11 +120,11 @@ internal sealed class WorldFile : IDisposable
     }
 
     /// <summary>Moves the log into the file after a commit; the commit stands whether or not that goes through.</summary>
-    private void MoveLog()
+    private void MoveLog(bool wait)
     {
         try
         {
-            checkpoints!.MoveOn(database);
+            checkpoints!.MoveOn(database, wait);
         }
         catch (SqliteException)
         {

@@ -48,7 +48,7 @@ public sealed class WorldFileTests : IDisposable
         }
 
         // Commits that come while a move runs stay behind it in the log until the next.
-        long bound = LogCheckpoints.LogBytesThatTheCommitterMoves + LogCheckpoints.MostLogBytes;
+        long bound = LogCheckpoints.LogBytesThatTheCommitterWaitsFor + LogCheckpoints.MostLogBytes;
         Assert.True(largest < bound, $"The log grew to {largest} bytes.");
         Assert.True(SpinWait.SpinUntil(() =>
         {
