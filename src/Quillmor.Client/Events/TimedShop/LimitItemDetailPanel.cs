@@ -101,7 +101,7 @@ public sealed class LimitItemDetailPanel : View
                 StatRow("Ends in", out time_label),
                 Spacer(),
                 Buttons(
-                    TextButton("Back", CloseItemDetailPanel).Quiet(),
+                    Column(TextButton("Back", CloseItemDetailPanel).Quiet()),
                     Column(DiamondPrice(out price_label).PaidBy(() => buy_btn), TextButton(out buy_btn, "Buy", BuyItem).Diamond()))));
     }
 
