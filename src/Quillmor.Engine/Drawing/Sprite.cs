@@ -115,6 +115,7 @@ public sealed class Sprite(string name) : Widget
 
     protected override void OnDestroy()
     {
+        Forsake(picture);
         colouring.Filter?.Dispose();
         colouring = (SKColors.White, false, null);
     }
@@ -122,12 +123,21 @@ public sealed class Sprite(string name) : Widget
     private void Resolve()
     {
         var former = NaturalSize;
+        var formerPicture = picture;
         picture = SpriteName is "" or SpriteLibrary.Transparent ? null : Stage.Host.Assets.Sprites.Find(SpriteName);
+        if (formerPicture != picture)
+            Forsake(formerPicture);
         if (picture == null)
             shown = null;
         if (NaturalSize != former)
             Node.InvalidateLayout();
         ReportFault();
+    }
+
+    private void Forsake(Picture? shownBefore)
+    {
+        if (shownBefore != null && Node.Stage is { } stage)
+            stage.Host.Assets.Sprites.Forsake(shownBefore);
     }
 
     private bool ReportFault()
