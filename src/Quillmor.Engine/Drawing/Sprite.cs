@@ -113,9 +113,11 @@ public sealed class Sprite(string name) : Widget
         return true;
     }
 
+    /// <summary>Hidden or destroyed, as its window closed: a large picture that nothing else shows then goes.</summary>
+    protected override void OnHide() => Forsake(picture);
+
     protected override void OnDestroy()
     {
-        Forsake(picture);
         colouring.Filter?.Dispose();
         colouring = (SKColors.White, false, null);
     }

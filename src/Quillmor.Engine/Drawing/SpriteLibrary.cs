@@ -174,13 +174,14 @@ public sealed class SpriteLibrary
 
     private void LetGoOfForsaken()
     {
-        forsaken.RemoveAll(each =>
+        for (int i = forsaken.Count - 1; i >= 0; i--)
         {
-            if (frames - each.Frame < FramesToKeepForsaken)
-                return false;
-            each.Picture.LetGoIfUnusedSince(each.Requests);
-            return true;
-        });
+            var (picture, requests, frame) = forsaken[i];
+            if (frames - frame < FramesToKeepForsaken)
+                continue;
+            picture.LetGoIfUnusedSince(requests);
+            forsaken.RemoveAt(i);
+        }
     }
 
     /// <summary>

@@ -57,7 +57,8 @@ public sealed class CoverTests : WidgetFixture
     }
 
     /// <summary>
-    /// A window's backdrop, a large picture, is let go a couple of frames after the last sprite that shows it goes, rather
+    /// A window's backdrop, a large picture, is let go a couple of frames after the last sprite that shows it goes (its window
+    /// destroyed or hidden), rather
     /// than at a sweep seconds later; while another window shows it, it stays. A small picture waits for its sweep, as the
     /// next window may show it.
     /// </summary>
@@ -79,7 +80,7 @@ public sealed class CoverTests : WidgetFixture
         Draw();
         Assert.Equal(3, Stage.Host.Assets.Sprites.RastersHeld.Count);
 
-        windows[1].Destroy();
+        windows[1].Active = false;
         Draw();
         Assert.Equal(2, Stage.Host.Assets.Sprites.RastersHeld.Count);
         Assert.Equal(SKColors.Lime, ColorAt(0, 0, Zoom));
