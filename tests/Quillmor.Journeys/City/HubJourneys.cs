@@ -50,6 +50,18 @@ public class HubJourneys
         game.Click("max_force_label").Expect("RankWin");
     }
 
+    /// <summary>The city's own labels pass under the right-hand buttons as the map is dragged; none shows through a word.</summary>
+    [Fact]
+    public void The_city_s_labels_do_not_show_through_the_right_hand_buttons()
+    {
+        using var game = Game.InDevelopedCity();
+        string[] buttons =
+            ["ArenaBtn", "TreasureBtn", "OceanTradeBtn", "LoginRewardBtn", "EventBtn", "RechargeEventBtn", "LimitShopBtn", "DrawBtn"];
+
+        Assert.All(buttons, button => Assert.True(game.Find($"OfferIcons/{button}").Get<Panel>()!.OpaqueInset != null,
+            $"The city shows through {button}."));
+    }
+
     [Fact]
     public void The_button_row_stays_on_its_plate_after_its_far_end_is_pressed()
     {

@@ -39,6 +39,9 @@ public class TimedShopJourneys
         game.Click(Chest);
         string[] labels = ["name_label", "buy_label", "total_label", "own_label", "price_label"];
         Assert.Equal(["Captain's Supply Chest", "0/2", "60/60", "0", "120"], labels.Select(label => game.Text(label)));
+        var (price, buy) = (game.Find("price_label").Parent!.ScreenBounds, game.Find("LimitItemDetailPanel/buy_btn").ScreenBounds);
+        Assert.True(price.Min.X >= buy.Min.X && price.Max.X <= buy.Max.X, $"The price {price} stands beside Buy {buy}.");
+        Assert.Equal(game.Find("LimitItemDetailPanel/CloseItemDetailPanel").ScreenBounds.Size.X, buy.Size.X, 0.5f);
         Assert.Equal("4h0m0s", game.Text("time_label"));
 
         game.Click("Contents").Expect("ChestInfoWin").Key("Escape");

@@ -39,11 +39,14 @@ public abstract class HudView : View
         return tile.Named(name).Sized(TileSize, TileSize);
     }
 
-    /// <summary>A square button with one picture over the word that says what it opens.</summary>
+    /// <summary>
+    /// A square button with one picture over the word that says what it opens. Its ground is solid, as the city's own labels
+    /// pass beneath it when the map is dragged and would show through between its letters.
+    /// </summary>
     protected static Node Labelled(out Sprite icon, string name, string sprite, string caption, Action onClick)
     {
         var tile = Column(Icon(out icon, sprite, LabelledIconSize, field: ""), Caption(caption).Lines(1).Centered())
-            .Spaced(1).Centered().On(Theme.Plate).Tappable(onClick);
+            .Spaced(1).Centered().On(Theme.SolidPlate).Tappable(onClick);
         return tile.Named(name).Sized(LabelledTileWidth, LabelledTileHeight);
     }
 

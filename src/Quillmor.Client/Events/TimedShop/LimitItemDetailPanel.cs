@@ -100,8 +100,9 @@ public sealed class LimitItemDetailPanel : View
                 StatRow("You hold", out own_label),
                 StatRow("Ends in", out time_label),
                 Spacer(),
-                DiamondPrice(out price_label).PaidBy(() => buy_btn),
-                Buttons(TextButton("Back", CloseItemDetailPanel).Quiet(), TextButton(out buy_btn, "Buy", BuyItem).Diamond())));
+                Buttons(
+                    Column(TextButton("Back", CloseItemDetailPanel).Quiet()),
+                    Column(DiamondPrice(out price_label).PaidBy(() => buy_btn), TextButton(out buy_btn, "Buy", BuyItem).Diamond()))));
     }
 
     private void ShowItem(uint id)
