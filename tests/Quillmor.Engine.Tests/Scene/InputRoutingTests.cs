@@ -323,6 +323,20 @@ public class InputRoutingTests : SceneFixture
         AssertEvents("0.25 1 0.5");
     }
 
+    /// <summary>A text as tall as its box but for a rounding error, as a wrapped message comes out, fits: no thumb.</summary>
+    [Theory]
+    [InlineData(0.0001f, 0)]
+    [InlineData(1, 1)]
+    public void Content_longer_than_its_panel_by_a_rounding_error_fits_and_shows_no_thumb(float over, float range)
+    {
+        var thumb = new Node().Wide(4);
+        var list = Stage.Add(Box("", 100, 100)).Add(new ScrollPanel(Box("", 80, 100 + over)) { Thumb = thumb });
+        Step();
+
+        Assert.Equal(range, list.Range, 0.001f);
+        Assert.Equal(range > 0, thumb.Size.Y > 0);
+    }
+
     [Fact]
     public void A_list_scrolls_by_wheel_drag_and_bar_and_clipped_rows_take_no_clicks()
     {
