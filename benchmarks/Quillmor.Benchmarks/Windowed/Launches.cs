@@ -38,6 +38,9 @@ internal static class Launches
     private const string ServersAssembly = "Quillmor.LocalServer";
     public const string PlayerId = "player_id";
 
+    /// <summary>How long the memory tour lets the city stand after its last window before it reads the memory.</summary>
+    private const double SettleSeconds = 1;
+
     /// <param name="scenes">For <see cref="Errand.Scenes"/>, the scenes to time; none times them all.</param>
     public static void Run(Errand errand, string data, IReadOnlyCollection<string> scenes)
     {
@@ -109,6 +112,9 @@ internal static class Launches
     private static void Tour(Hand hand, Errand errand, string data, int? servers)
     {
         new SceneTour(hand, data).Print();
+
+        // The city as a player finds it once the last window has gone, not in the frame in which its pictures are let go.
+        hand.Wait(SettleSeconds);
         PrintMemory(servers);
         if (errand == Errand.MemoryTour)
         {

@@ -161,6 +161,37 @@ public sealed class Picture
         }
     }
 
+    /// <summary>The pixels of all its rasters, on the graphics card or not.</summary>
+    internal long Bytes
+    {
+        get
+        {
+            lock (gate)
+                return rasters.Values.OfType<Raster>().Sum(raster => raster.Image.Info.BytesSize64);
+        }
+    }
+
+    /// <summary>How many times a raster has been asked for, to tell later whether any has been since.</summary>
+    internal int Requests
+    {
+        get
+        {
+            lock (gate)
+                return requests;
+        }
+    }
+
+    /// <summary>Lets go of every raster if none has been asked for since the count of <see cref="Requests"/> given.</summary>
+    internal void LetGoIfUnusedSince(int requestsThen)
+    {
+        rasteriser.CheckDrawingThread();
+        lock (gate)
+        {
+            if (requests == requestsThen)
+                LetGo();
+        }
+    }
+
     /// <summary>Lets go of every raster, which the next request makes again.</summary>
     internal void LetGo()
     {

@@ -113,6 +113,9 @@ public sealed class Sprite(string name) : Widget
         return true;
     }
 
+    /// <summary>Hidden or destroyed, as its window closed: a large picture that nothing else shows then goes.</summary>
+    protected override void OnHide() => Forsake(picture);
+
     protected override void OnDestroy()
     {
         colouring.Filter?.Dispose();
@@ -122,12 +125,21 @@ public sealed class Sprite(string name) : Widget
     private void Resolve()
     {
         var former = NaturalSize;
+        var formerPicture = picture;
         picture = SpriteName is "" or SpriteLibrary.Transparent ? null : Stage.Host.Assets.Sprites.Find(SpriteName);
+        if (formerPicture != picture)
+            Forsake(formerPicture);
         if (picture == null)
             shown = null;
         if (NaturalSize != former)
             Node.InvalidateLayout();
         ReportFault();
+    }
+
+    private void Forsake(Picture? shownBefore)
+    {
+        if (shownBefore != null && Node.Stage is { } stage)
+            stage.Host.Assets.Sprites.Forsake(shownBefore);
     }
 
     private bool ReportFault()

@@ -18,9 +18,19 @@ public sealed class SpriteLibrary
     /// <summary>Pictures that none of this many frames has drawn are let go, as those of a scene out of sight.</summary>
     private const int FramesPerSweep = 300;
 
+    /// <summary>
+    /// A picture whose rasters come to this much, such as a window's backdrop, is let go soon after the last sprite that
+    /// showed it goes, not at a sweep some seconds later. Smaller ones wait for the sweep, as the next window may show them.
+    /// </summary>
+    private const long LargeRasterBytes = 1 << 20;
+
+    /// <summary>The frames in which such a picture may be asked for again before it is let go.</summary>
+    private const int FramesToKeepForsaken = 2;
+
     private readonly Dictionary<string, string> files = [];
     private readonly ConcurrentDictionary<string, Picture> pictures = [];
     private readonly Rasteriser rasteriser;
+    private readonly List<(Picture Picture, int Requests, int Frame)> forsaken = [];
     private int frames;
     private bool closed;
 
@@ -141,13 +151,37 @@ public sealed class SpriteLibrary
             name, static (name, self) => new Picture(name, self.files.GetValueOrDefault(name), self.rasteriser), this);
     }
 
+    /// <summary>
+    /// A sprite no longer shows the picture, as its window has closed. A large one that none of the next frames asks for is
+    /// let go then. Called on the drawing thread.
+    /// </summary>
+    internal void Forsake(Picture picture)
+    {
+        if (picture.Bytes >= LargeRasterBytes)
+            forsaken.Add((picture, picture.Requests, frames));
+    }
+
     /// <summary>Called on the drawing thread at the end of each frame.</summary>
     public void EndFrame()
     {
-        if (++frames % FramesPerSweep != 0)
+        ++frames;
+        LetGoOfForsaken();
+        if (frames % FramesPerSweep != 0)
             return;
         foreach (var (_, picture) in pictures)
             picture.LetGoIfUnused();
+    }
+
+    private void LetGoOfForsaken()
+    {
+        for (int i = forsaken.Count - 1; i >= 0; i--)
+        {
+            var (picture, requests, frame) = forsaken[i];
+            if (frames - frame < FramesToKeepForsaken)
+                continue;
+            picture.LetGoIfUnusedSince(requests);
+            forsaken.RemoveAt(i);
+        }
     }
 
     /// <summary>

@@ -270,7 +270,7 @@ public sealed class Stage : IDisposable
         Paint.Dispose();
 
         // What a full disk kept out may go in now that the player has freed some space.
-        Guard("Saving the preferences", Host.Preferences.Flush);
+        SavePreferences(Host.Preferences.Flush);
         Guard("Storing the secrets", Host.Secrets.Flush);
     }
 
@@ -283,7 +283,27 @@ public sealed class Stage : IDisposable
             Lifecycle.Create(component);
     }
 
-    private void SavePreferences() => Guard("Saving the preferences", savePreferences);
+    private void SavePreferences() => SavePreferences(savePreferences);
+
+    /// <summary>
+    /// A disk that refuses the preferences has been told to the player already (<see cref="Preferences.Unwritable"/>), and
+    /// the next change or the end tries again, so it is only logged.
+    /// </summary>
+    private void SavePreferences(Action save)
+    {
+        try
+        {
+            save();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log($"The preferences were not saved: {error.Message}");
+        }
+        catch (Exception error)
+        {
+            Report("Saving the preferences failed", error);
+        }
+    }
 
     private void Broadcast(LifeStep step)
     {

@@ -56,6 +56,43 @@ public sealed class CoverTests : WidgetFixture
         Assert.Equal(SKColors.Lime, ColorAt(0, 0));
     }
 
+    /// <summary>
+    /// A window's backdrop, a large picture, is let go a couple of frames after the last sprite that shows it goes (its window
+    /// destroyed or hidden), rather
+    /// than at a sweep seconds later; while another window shows it, it stays. A small picture waits for its sweep, as the
+    /// next window may show it.
+    /// </summary>
+    [Fact]
+    public void A_large_picture_is_let_go_soon_after_the_last_sprite_that_shows_it_goes()
+    {
+        const int Zoom = 4; // 800 pixels a side: 2.5 MB a raster.
+        AddArt("square", Square);
+        AddArt("dot", Square);
+        AddArt("backdrop", Square.Replace("#00ff00", "#000080"));
+        Stage.Add(new Node { Size = new(200, 200) }.With(new Sprite("square")));
+        var windows = Enumerable.Range(0, 2).Select(_ => Stage.Add(new Node { Size = new(200, 200) }.With(new Sprite("backdrop"))))
+            .ToList();
+        windows[1].Add(new Node { Size = new(10, 10) }.With(new Sprite("dot")));
+        Draw();
+        Assert.Equal(3, Stage.Host.Assets.Sprites.RastersHeld.Count);
+
+        windows[0].Destroy();
+        Draw();
+        Assert.Equal(3, Stage.Host.Assets.Sprites.RastersHeld.Count);
+
+        windows[1].Active = false;
+        Draw();
+        Assert.Equal(2, Stage.Host.Assets.Sprites.RastersHeld.Count);
+        Assert.Equal(SKColors.Lime, ColorAt(0, 0, Zoom));
+
+        void Draw()
+        {
+            Pass();
+            for (int frame = 0; frame < 3; frame++)
+                ColorAt(0, 0, Zoom);
+        }
+    }
+
     private sealed class Counted : Widget
     {
         public int Drawn { get; private set; }

@@ -34,14 +34,11 @@ public sealed class UnwritableStorageTests
     }
 
     [Fact]
-    public void Preferences_that_cannot_be_saved_are_told_once_and_saved_as_the_game_ends_once_they_can_be()
+    public void Preferences_that_cannot_be_saved_are_told_once_as_no_fault_and_saved_as_the_game_ends_once_they_can_be()
     {
         string preferences = "";
         using var game = Game.Launch(prepare: game =>
-        {
-            Directory.CreateDirectory(preferences = Path.Combine(game.DataFolder, "preferences.json"));
-            game.ExpectProblem("Saving the preferences failed");
-        });
+            Directory.CreateDirectory(preferences = Path.Combine(game.DataFolder, "preferences.json")));
 
         game.AwaitServer().Inside(() => App.Stage.Host.Preferences.SetString("Kept", "first"));
         game.Expect(PreferencesNotice).Expect(preferences).Key("Escape").ExpectNo(PreferencesNotice);
