@@ -14,6 +14,9 @@ public sealed class ScrollPanel(Node content, FlowDirection direction = FlowDire
     private const float GlideDampingPerSecond = 6;
     private const float RestingSpeed = 4;
 
+    /// <summary>Sizes are sums of fractions: content longer than the panel by less than this fits, and shows no thumb.</summary>
+    private const float Fit = 0.01f;
+
     private float offset;
     private float range;
     private float speed;
@@ -129,7 +132,7 @@ public sealed class ScrollPanel(Node content, FlowDirection direction = FlowDire
     {
         float visible = Length(room.Size);
         float total = Math.Max(visible, Length(content.Measure(IsVertical ? room.Size.X : float.PositiveInfinity)));
-        range = total - visible;
+        range = total - visible > Fit ? total - visible : 0;
         float shown = Math.Min(offset, range);
         Place(content, IsVertical
             ? Bounds.FromTopLeft(room.Min.X, room.Max.Y + shown, room.Size.X, total)

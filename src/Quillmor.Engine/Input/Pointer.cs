@@ -89,7 +89,8 @@ public sealed class Pointer
     /// Whether a press on the area now would click nothing because it has come under the resting pointer since the pointer
     /// last moved or last pressed: it appeared there, or moved there, or stands where another control stood. A control
     /// that was under the pointer then, or one built again in its place with the same names and texts (figures aside),
-    /// has not come. It holds until the pointer moves; a turn of the wheel or a drag lets the next press take whatever
+    /// has not come, nor has one that a modal held over it then and that stays in place when the modal goes: the player
+    /// saw it beneath the modal. It holds until the pointer moves; a turn of the wheel or a drag lets the next press take whatever
     /// lies there. The place of the last move counts while what it found there was still on its way into place.
     /// </summary>
     public bool HasComeUnder(HitArea? area) => !restPending && rest != null && !rest.Holds(area);
@@ -111,9 +112,16 @@ public sealed class Pointer
     private void TakeRest()
     {
         if (restPending)
-            rest = new Rest(stage.Pick(Position));
+            rest = RestOn(stage.Pick(Position));
         restPending = false;
     }
+
+    /// <summary>
+    /// What lies under the pointer, and behind a modal that holds the screen there what it covers, which the player sees
+    /// beneath it: once the modal goes, that control stands where it stood, and has not come.
+    /// </summary>
+    private Rest RestOn(HitArea? area) =>
+        new(area, area is Modal ? stage.Display.PickBehind(Position, area) : null);
 
     private void Move(Vector2 position)
     {
@@ -162,7 +170,7 @@ public sealed class Pointer
         TakeRest();
         bool cameUnder = HasComeUnder(hit);
         if (!cameUnder)
-            rest = new Rest(hit);
+            rest = RestOn(hit);
         mayClick = !burstLost && !cameUnder && !(later && burstEnded && hit?.Repeats != true);
         pressed?.IsPressed = mayClick;
         pressHandlers.AddRange(Handlers<IPressHandler>(pressed).Cast<Component>());
@@ -235,14 +243,25 @@ public sealed class Pointer
     /// What lay under the pointer: the control, and what it looked like, so that one built again in its place, as a list
     /// that is filled again builds its rows, is known for the same. The look is taken once the frame's input is in.
     /// </summary>
-    private sealed class Rest(HitArea? area)
+    /// <param name="behind">What a modal under the pointer covered there.</param>
+    private sealed class Rest(HitArea? area, HitArea? behind)
     {
         private readonly string? look = area == null ? null : LookOf(area);
+        private readonly string? lookBehind = behind == null ? null : LookOf(behind);
 
         /// <summary>Whether it stood in place, and was not still on its way there.</summary>
         public bool Settled { get; } = area == null || !IsSettling(area);
 
-        public bool Holds(HitArea? other) => other == area || (other != null && look != null && LookOf(other) == look);
+        public bool Holds(HitArea? other) =>
+            other == area || (other != null && behind != null && other == behind) || (other != null && LooksAs(other));
+
+        private bool LooksAs(HitArea other)
+        {
+            if (look == null && lookBehind == null)
+                return false;
+            string seen = LookOf(other);
+            return seen == look || seen == lookBehind;
+        }
 
         /// <summary>
         /// Its names from the top, its box on the screen, and the texts of the view that holds it, such as its row, with

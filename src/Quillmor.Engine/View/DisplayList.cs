@@ -37,9 +37,20 @@ internal sealed class DisplayList(Stage stage)
     public void Clear() => placed.Clear();
 
     /// <summary>The frontmost hit area at a point, as of the last rebuild.</summary>
-    public HitArea? Pick(Vector2 point)
+    public HitArea? Pick(Vector2 point) => Pick(point, placed.Count - 1);
+
+    /// <summary>The frontmost hit area at a point that lies behind the given one, as of the last rebuild.</summary>
+    public HitArea? PickBehind(Vector2 point, HitArea front)
     {
-        for (int i = placed.Count - 1; i >= 0; i--)
+        int i = placed.Count - 1;
+        while (i >= 0 && placed[i].Node != front.Node)
+            i--;
+        return i < 0 ? null : Pick(point, i - 1);
+    }
+
+    private HitArea? Pick(Vector2 point, int from)
+    {
+        for (int i = from; i >= 0; i--)
         {
             var item = placed[i];
             if (item.Node.Get<HitArea>() is { IsRunning: true } area && item.Clip.Contains(point)

@@ -122,6 +122,36 @@ public class InputRoutingTests : SceneFixture
                 .Clickable(Note(name));
     }
 
+    /// <summary>
+    /// A press beside a message that holds the screen lands on its veil; once the message goes, the control that the player
+    /// saw beneath it takes the next press where the pointer rests, and one that has taken its place since does not.
+    /// </summary>
+    [Fact]
+    public void A_control_that_a_modal_covered_takes_a_resting_press_once_the_modal_goes_unless_another_took_its_place()
+    {
+        foreach (var (replaced, clicked) in new[] { (false, "use"), (true, "") })
+        {
+            var spot = Stage.Add(Box("use", 100, 100).Clickable(Note("use")));
+            var message = Stage.Add(new Node().At(0, 0, -1).With(new Modal()));
+            Click(1);
+            AssertEvents("");
+
+            message.Destroy();
+            if (replaced)
+            {
+                spot.Destroy();
+                Stage.Add(Box("buy", 100, 100).Clickable(Note("buy")));
+            }
+
+            Step();
+            PressInPlace();
+            AssertEvents(clicked);
+            foreach (var node in Stage.Root.Children.ToList())
+                node.Destroy();
+            Step();
+        }
+    }
+
     [Fact]
     public void A_turn_of_the_wheel_or_a_window_that_opens_where_the_pointer_was_moved_lets_a_resting_pointer_click()
     {
@@ -291,6 +321,20 @@ public class InputRoutingTests : SceneFixture
         slider.Value = 0.5f;
 
         AssertEvents("0.25 1 0.5");
+    }
+
+    /// <summary>A text as tall as its box but for a rounding error, as a wrapped message comes out, fits: no thumb.</summary>
+    [Theory]
+    [InlineData(0.0001f, 0)]
+    [InlineData(1, 1)]
+    public void Content_longer_than_its_panel_by_a_rounding_error_fits_and_shows_no_thumb(float over, float range)
+    {
+        var thumb = new Node().Wide(4);
+        var list = Stage.Add(Box("", 100, 100)).Add(new ScrollPanel(Box("", 80, 100 + over)) { Thumb = thumb });
+        Step();
+
+        Assert.Equal(range, list.Range, 0.001f);
+        Assert.Equal(range > 0, thumb.Size.Y > 0);
     }
 
     [Fact]
