@@ -218,8 +218,10 @@ public sealed partial class GuildManager : Manager<GuildManager>
         RefreshDot();
     }
 
-    /// <summary>The lists stay as they are: whatever shows one fetches it first.</summary>
-    /// <summary>The alliance's window closes with the membership, so a word says that the leave went through.</summary>
+    /// <summary>
+    /// The alliance's window closes with the membership, so a word says that the leave went through. The lists stay as they
+    /// are: whatever shows one fetches it first.
+    /// </summary>
     private void HaveLeft()
     {
         string name = player_online_info.AllianceName ?? "";
