@@ -94,20 +94,26 @@ public sealed partial class PairingTests : NetStage
         return sent;
     }
 
-    /// <summary>The names of the commands that the servers' code names outside the commands that it handles.</summary>
+    /// <summary>
+    /// The names of the commands that the servers' code names outside the commands that it handles and outside its comments,
+    /// which send nothing.
+    /// </summary>
     private static HashSet<string> NamedByTheServers()
     {
         string root = Path.Combine(Path.GetDirectoryName(ContentFolder.Locate())!, "src", "Quillmor.LocalServer");
         return [.. Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
             .Where(path => !path.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
             .SelectMany(path => File.ReadLines(path))
-            .Select(line => Handled().Replace(line, ""))
+            .Select(line => LineComment().Replace(Handled().Replace(line, ""), ""))
             .SelectMany(line => Command().Matches(line))
             .Select(match => match.Value)];
     }
 
     [GeneratedRegex(@"\[Handles\((GAME_MSG\.)?\w+")]
     private static partial Regex Handled();
+
+    [GeneratedRegex(@"//.*$")]
+    private static partial Regex LineComment();
 
     [GeneratedRegex(@"\bGAMECMD_\w+")]
     private static partial Regex Command();
