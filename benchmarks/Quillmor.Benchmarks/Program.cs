@@ -43,7 +43,9 @@ switch (args)
         WindowedReport.PrintScenes(scenes);
         break;
     case [Launcher.ServeVerb, "--data", var data, "--attached", .. var rest]:
-        Environment.ExitCode = Launcher.ServeAttached(data, verbose: rest.Contains("--verbose"));
+        // Servers started again after a fault keep the ports that they had.
+        Environment.ExitCode = Launcher.ServeAttached(data, verbose: rest.Contains("--verbose"),
+            accessPort: PortAfter(rest, "--port"), updatePort: PortAfter(rest, "--update-port"));
         break;
     case [Launches.Verb, var errand, var data, .. var scenes]:
         Launches.Run(Enum.Parse<Errand>(errand), data, scenes);
@@ -52,6 +54,10 @@ switch (args)
         RunBenchmarkDotNet();
         break;
 }
+
+// The port that follows the option, or 0 for any.
+static int PortAfter(string[] rest, string option) =>
+    Array.IndexOf(rest, option) is var at and >= 0 && at + 1 < rest.Length && int.TryParse(rest[at + 1], out int port) ? port : 0;
 
 // A method of its own, so that a timed launch does not load that library.
 void RunBenchmarkDotNet() => BenchmarkSwitcher.FromAssembly(typeof(Figure).Assembly).Run(args);
