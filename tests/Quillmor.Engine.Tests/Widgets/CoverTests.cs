@@ -58,9 +58,8 @@ public sealed class CoverTests : WidgetFixture
 
     /// <summary>
     /// A window's backdrop, a large picture, is let go a couple of frames after the last sprite that shows it goes (its window
-    /// destroyed or hidden), rather
-    /// than at a sweep seconds later; while another window shows it, it stays. A small picture waits for its sweep, as the
-    /// next window may show it.
+    /// destroyed or hidden), rather than at a sweep seconds later; while another window shows it, it stays. A small picture
+    /// waits for its sweep, as the next window may show it.
     /// </summary>
     [Fact]
     public void A_large_picture_is_let_go_soon_after_the_last_sprite_that_shows_it_goes()
@@ -90,6 +89,41 @@ public sealed class CoverTests : WidgetFixture
             Pass();
             for (int frame = 0; frame < 3; frame++)
                 ColorAt(0, 0, Zoom);
+        }
+    }
+
+    /// <summary>
+    /// A large picture that a frame asks for within those two, as a window shown again at once or another window behind an
+    /// opaque one, stays, and the window shows it at once.
+    /// </summary>
+    [Theory]
+    [InlineData("shown again after a frame")]
+    [InlineData("shown behind an opaque window")]
+    public void A_large_picture_asked_for_again_before_it_goes_stays(string how)
+    {
+        AddArt("backdrop", Square.Replace("#00ff00", "#000080"));
+        var window = Stage.Add(new Node { Size = new(200, 200) }.With(new Sprite("backdrop")));
+        if (how == "shown behind an opaque window")
+        {
+            Stage.Add(new Node { Size = new(200, 200) }.With(new Sprite("backdrop"))).At(0, 0, -1);
+            Stage.Add(new Node { Size = new(120, 120) }.With(new Panel(Window)));
+        }
+
+        var held = new List<int> { Draw() };
+        window.Active = false;
+        held.Add(Draw());
+        if (how == "shown again after a frame")
+            window.Active = true;
+        for (int frame = 0; frame < 3; frame++)
+            held.Add(Draw());
+
+        Assert.Equal([1, 1, 1, 1, 1], held);
+
+        int Draw()
+        {
+            Pass();
+            ColorAt(0, 0, zoom: 4);
+            return Stage.Host.Assets.Sprites.RastersHeld.Count;
         }
     }
 
