@@ -178,12 +178,16 @@ internal sealed class Launcher : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new IOException(named
-                ? FolderTrouble.Of(error) is var fault and not FolderFault.Other
-                    ? FolderTrouble.Told(fault, path, then: "and start the game again, or name another folder after --data", error.Message)
-                    : $"The data folder {path} cannot be written ({error.Message}). Name another folder after --data and start the game again."
-                : $"The game's data folder {path} cannot be written ({error.Message}). Let your user write in it and start again.",
-                error);
+            // A disk so full that not even an empty file goes on it says, too, what the game's own files take of it.
+            var fault = FolderTrouble.Of(error);
+            throw new IOException((named, fault) switch
+            {
+                (true, not FolderFault.Other) => FolderTrouble.Told(
+                    fault, path, then: "and start the game again, or name another folder after --data", error.Message, dataFolder: path),
+                (true, _) => $"The data folder {path} cannot be written ({error.Message}). Name another folder after --data and start the game again.",
+                (false, FolderFault.Full) => FolderTrouble.Told(fault, path, then: "and start the game again", error.Message, dataFolder: path),
+                _ => $"The game's data folder {path} cannot be written ({error.Message}). Let your user write in it and start again.",
+            }, error);
         }
     }
 

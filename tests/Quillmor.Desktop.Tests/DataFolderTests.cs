@@ -163,6 +163,31 @@ public sealed class DataFolderTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A disk so full that not even an empty file can be made on it, as the first look at the data folder finds it: its
+    /// words say, as the world's do, what the game's own files take of it.
+    /// </summary>
+    [Fact]
+    public void A_data_folder_on_a_disk_with_no_room_for_a_file_is_told_with_what_the_game_takes_of_it()
+    {
+        string disk = Directory.CreateDirectory(Path.Combine(Folder, "no room")).FullName;
+        Assert.True(Environment.IsPrivilegedProcess, "Mounting a small disk for this test needs root.");
+        Run("mount", "-t", "tmpfs", "-o", "size=1m,nr_inodes=2", "tmpfs", disk);
+        try
+        {
+            File.WriteAllBytes(Path.Combine(disk, "preferences.json"), new byte[2048]);
+            Assert.ThrowsAny<IOException>(() => File.WriteAllText(Path.Combine(disk, "more"), ""));
+
+            string told = AssertRefused(disk, $"The disk that holds the folder {disk} is full.");
+            Assert.EndsWith($"Free some space on it and start the game again, or name another folder after --data. The game's own "
+                + $"folder {disk} takes 2 KB of it.", told);
+        }
+        finally
+        {
+            Run("umount", disk);
+        }
+    }
+
     /// <summary>A folder named after --data on a read-only disk, which takes root to mount, as the full disk does.</summary>
     [Fact]
     public void A_named_data_folder_on_a_read_only_disk_is_told_in_words_that_say_what_to_do()
