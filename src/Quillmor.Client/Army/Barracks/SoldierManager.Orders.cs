@@ -34,11 +34,15 @@ public sealed partial class SoldierManager
         TellGuide();
     }
 
-    /// <summary>Asks first, and keeps the order for the answer; a second question replaces it.</summary>
+    /// <summary>
+    /// Asks first, naming the price that the order form shows under Instant, and keeps the order for the answer; a second
+    /// question replaces it. The price that counts is the server's.
+    /// </summary>
     public void InstantTrainSoldier(uint nSoldierType, uint nAutoID, uint nLevel, uint nNum)
     {
         (now_soldier_type, now_auto_id, now_level, now_num) = (nSoldierType, nAutoID, nLevel, nNum);
-        PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_INSTANT_PRODUCE.Text(), SureInstantTrainSoldier);
+        uint price = ShipPrice.ToTrain(KelCmn.GetSoldierInfoFromMb((int)nSoldierType, (int)nLevel)).DiamondsFor(nNum);
+        PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_INSTANT_PRODUCE.Text(price), SureInstantTrainSoldier);
     }
 
     /// <summary>Sends the order that the question kept. It stays kept after sending.</summary>
