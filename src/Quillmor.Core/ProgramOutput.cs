@@ -29,105 +29,54 @@ public sealed class DroppingWriter(TextWriter inner) : TextWriter
     /// <summary>How many writes were dropped so far.</summary>
     public int Dropped { get; private set; }
 
-    public override void Write(char value)
-    {
-        try
-        {
-            inner.Write(value);
-        }
-        catch (Exception error) when (IsLost(error))
-        {
-            Dropped++;
-        }
-    }
+    public override void Write(char value) => Attempt(value, static (inner, value) => inner.Write(value));
 
-    public override void Write(string? value)
-    {
-        try
-        {
-            inner.Write(value);
-        }
-        catch (Exception error) when (IsLost(error))
-        {
-            Dropped++;
-        }
-    }
+    public override void Write(string? value) => Attempt(value, static (inner, value) => inner.Write(value));
 
-    public override void Write(char[] buffer, int index, int count)
-    {
-        try
-        {
-            inner.Write(buffer, index, count);
-        }
-        catch (Exception error) when (IsLost(error))
-        {
-            Dropped++;
-        }
-    }
+    public override void Write(char[] buffer, int index, int count) =>
+        Attempt((buffer, index, count), static (inner, part) => inner.Write(part.buffer, part.index, part.count));
 
-    public override void Write(ReadOnlySpan<char> buffer)
-    {
-        try
-        {
-            inner.Write(buffer);
-        }
-        catch (Exception error) when (IsLost(error))
-        {
-            Dropped++;
-        }
-    }
+    public override void Write(ReadOnlySpan<char> buffer) => Attempt(buffer, static (inner, text) => inner.Write(text));
 
-    public override void WriteLine(string? value)
-    {
-        try
-        {
-            inner.WriteLine(value);
-        }
-        catch (Exception error) when (IsLost(error))
-        {
-            Dropped++;
-        }
-    }
+    public override void WriteLine(string? value) => Attempt(value, static (inner, value) => inner.WriteLine(value));
 
-    public override void WriteLine(ReadOnlySpan<char> buffer)
-    {
-        try
-        {
-            inner.WriteLine(buffer);
-        }
-        catch (Exception error) when (IsLost(error))
-        {
-            Dropped++;
-        }
-    }
+    public override void WriteLine(ReadOnlySpan<char> buffer) => Attempt(buffer, static (inner, text) => inner.WriteLine(text));
 
-    public override void Flush()
-    {
-        try
-        {
-            inner.Flush();
-        }
-        catch (Exception error) when (IsLost(error))
-        {
-            Dropped++;
-        }
-    }
+    public override void Flush() => Attempt(0, static (inner, _) => inner.Flush());
 
     protected override void Dispose(bool disposing)
     {
         if (disposing)
-        {
-            try
-            {
-                inner.Dispose();
-            }
-            catch (Exception error) when (IsLost(error))
-            {
-                Dropped++;
-            }
-        }
-
+            Attempt(0, static (inner, _) => inner.Dispose());
         base.Dispose(disposing);
+    }
+
+    private delegate void SpanWrite(TextWriter inner, ReadOnlySpan<char> text);
+
+    /// <summary>Writes to the inner writer, and counts a write that is lost there instead of failing.</summary>
+    private void Attempt<T>(T value, Action<TextWriter, T> write)
+    {
+        try
+        {
+            write(inner, value);
+        }
+        catch (Exception error) when (IsLost(error))
+        {
+            Dropped++;
+        }
+    }
+
+    /// <inheritdoc cref="Attempt{T}(T, Action{TextWriter, T})"/>
+    private void Attempt(ReadOnlySpan<char> text, SpanWrite write)
+    {
+        try
+        {
+            write(inner, text);
+        }
+        catch (Exception error) when (IsLost(error))
+        {
+            Dropped++;
+        }
     }
 
     /// <summary>A full or failing disk, a closed pipe or terminal: nothing that the program could mend by stopping.</summary>

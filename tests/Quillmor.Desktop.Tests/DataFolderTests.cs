@@ -135,32 +135,12 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void A_world_that_finds_a_full_disk_is_told_so_in_words_that_say_what_to_do()
     {
-        string disk = Directory.CreateDirectory(Path.Combine(Folder, "full disk")).FullName;
-        Assert.True(Environment.IsPrivilegedProcess, "Mounting a small disk for this test needs root.");
-        Run("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", disk);
-        try
-        {
-            using (var filler = File.Create(Path.Combine(disk, "filler")))
-            {
-                try
-                {
-                    while (true)
-                        filler.Write(new byte[4096]);
-                }
-                catch (IOException)
-                {
-                    // Full.
-                }
-            }
+        using var disk = new SmallDisk(Path.Combine(Folder, "full disk"));
+        disk.Fill();
 
-            string told = AssertRefused(disk, "A new world cannot be made. The disk that holds the folder");
-            Assert.EndsWith($"world is full. Free some space on it and start the game again. The game's own folder {disk} takes "
-                + "1.0 MB of it.", told);
-        }
-        finally
-        {
-            Run("umount", disk);
-        }
+        string told = AssertRefused(disk.Folder, "A new world cannot be made. The disk that holds the folder");
+        Assert.EndsWith($"world is full. Free some space on it and start the game again. The game's own folder {disk.Folder} "
+            + "takes 1.0 MB of it.", told);
     }
 
     /// <summary>
@@ -170,40 +150,22 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void A_data_folder_on_a_disk_with_no_room_for_a_file_is_told_with_what_the_game_takes_of_it()
     {
-        string disk = Directory.CreateDirectory(Path.Combine(Folder, "no room")).FullName;
-        Assert.True(Environment.IsPrivilegedProcess, "Mounting a small disk for this test needs root.");
-        Run("mount", "-t", "tmpfs", "-o", "size=1m,nr_inodes=2", "tmpfs", disk);
-        try
-        {
-            File.WriteAllBytes(Path.Combine(disk, "preferences.json"), new byte[2048]);
-            Assert.ThrowsAny<IOException>(() => File.WriteAllText(Path.Combine(disk, "more"), ""));
+        using var disk = new SmallDisk(Path.Combine(Folder, "no room"), "size=1m,nr_inodes=2");
+        File.WriteAllBytes(Path.Combine(disk.Folder, "preferences.json"), new byte[2048]);
+        Assert.ThrowsAny<IOException>(() => File.WriteAllText(Path.Combine(disk.Folder, "more"), ""));
 
-            string told = AssertRefused(disk, $"The disk that holds the folder {disk} is full.");
-            Assert.EndsWith($"Free some space on it and start the game again, or name another folder after --data. The game's own "
-                + $"folder {disk} takes 2 KB of it.", told);
-        }
-        finally
-        {
-            Run("umount", disk);
-        }
+        string told = AssertRefused(disk.Folder, $"The disk that holds the folder {disk.Folder} is full.");
+        Assert.EndsWith($"Free some space on it and start the game again, or name another folder after --data. The game's own "
+            + $"folder {disk.Folder} takes 2 KB of it.", told);
     }
 
     /// <summary>A folder named after --data on a read-only disk, which takes root to mount, as the full disk does.</summary>
     [Fact]
     public void A_named_data_folder_on_a_read_only_disk_is_told_in_words_that_say_what_to_do()
     {
-        string disk = Directory.CreateDirectory(Path.Combine(Folder, "read-only disk")).FullName;
-        Assert.True(Environment.IsPrivilegedProcess, "Mounting a small disk for this test needs root.");
-        Run("mount", "-t", "tmpfs", "-o", "ro,size=1m", "tmpfs", disk);
-        try
-        {
-            string told = AssertRefused(disk, $"The folder {disk} lies on a disk that is read-only.");
-            Assert.EndsWith("Make it writable and start the game again, or name another folder after --data.", told);
-        }
-        finally
-        {
-            Run("umount", disk);
-        }
+        using var disk = new SmallDisk(Path.Combine(Folder, "read-only disk"), "ro,size=1m");
+        string told = AssertRefused(disk.Folder, $"The folder {disk.Folder} lies on a disk that is read-only.");
+        Assert.EndsWith("Make it writable and start the game again, or name another folder after --data.", told);
     }
 
     /// <summary>
@@ -303,13 +265,6 @@ public sealed class DataFolderTests : IDisposable
         Assert.Contains(reason, message);
         Assert.Contains(dataFolder, message);
         return message;
-    }
-
-    private static void Run(string program, params string[] arguments)
-    {
-        using var run = System.Diagnostics.Process.Start(program, arguments);
-        run.WaitForExit();
-        Assert.True(run.ExitCode == 0, $"{program} {string.Join(' ', arguments)} ended with exit code {run.ExitCode}");
     }
 
     private void DamageCharacter()

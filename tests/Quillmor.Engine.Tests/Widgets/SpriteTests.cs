@@ -334,42 +334,15 @@ public sealed class SpriteTests : WidgetFixture
     [InlineData(false)]
     public void A_full_disk_costs_a_picture_only_its_drawing(bool measured)
     {
-        Assert.True(Environment.IsPrivilegedProcess, "Mounting a small disk for this test needs root.");
-        string disk = Directory.CreateDirectory(Path.Combine(CacheFolder, "..", "small disk")).FullName;
-        Run("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", disk);
-        try
-        {
-            using (var filler = File.Create(Path.Combine(disk, "world.db")))
-            {
-                try
-                {
-                    while (true)
-                        filler.Write(new byte[4096]);
-                }
-                catch (IOException)
-                {
-                    // Full.
-                }
-            }
+        using var disk = new SmallDisk(Path.Combine(CacheFolder, "..", "small disk"));
+        disk.Fill("world.db");
 
-            string cache = Path.Combine(disk, "art-cache");
-            var sprites = new SpriteLibrary(ArtFolder, cache, diskSpace: measured ? null : _ => null);
-            for (int size = 1; size <= 3; size++)
-                Assert.NotNull(sprites.Find("flag").Raster(size));
+        string cache = Path.Combine(disk.Folder, "art-cache");
+        var sprites = new SpriteLibrary(ArtFolder, cache, diskSpace: measured ? null : _ => null);
+        for (int size = 1; size <= 3; size++)
+            Assert.NotNull(sprites.Find("flag").Raster(size));
 
-            Assert.Empty(Directory.Exists(cache) ? Directory.GetFiles(cache) : []);
-        }
-        finally
-        {
-            Run("umount", disk);
-        }
-    }
-
-    private static void Run(string program, params string[] arguments)
-    {
-        using var process = System.Diagnostics.Process.Start(program, arguments);
-        process.WaitForExit();
-        Assert.Equal(0, process.ExitCode);
+        Assert.Empty(Directory.Exists(cache) ? Directory.GetFiles(cache) : []);
     }
 
     /// <summary>A file that takes the cache past its bound by itself is kept, and the trim that it starts deletes the rest.</summary>
