@@ -17,6 +17,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
     /// scene out of sight. Without a graphics card they are the process's memory.
     /// </summary>
     private const long UnusedMilliseconds = 1000;
+
+    /// <summary>How often the cache is looked over: once a second at the usual refresh.</summary>
+    private const int FramesPerPurge = 60;
     private const uint RendererName = 0x1F01;
 
     /// <summary>What drivers that draw on the processor call themselves.</summary>
@@ -89,14 +92,13 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public void Flush() => context.Flush();
 
-    public void Present(long picturesLetGo)
+    public void Present(long picturesLetGo, bool atRest)
     {
         Flush();
         SDL_GL_SwapWindow(window);
-        if (++frames % HeapTrim.FramesPerPurge != 0)
-            return;
-        context.PurgeUnusedResources(UnusedMilliseconds);
-        trim.After(picturesLetGo);
+        if (++frames % FramesPerPurge == 0)
+            context.PurgeUnusedResources(UnusedMilliseconds);
+        trim.After(picturesLetGo, atRest);
     }
 
     private static SDL_GLContextState* CreateContext(SDL_Window* window)

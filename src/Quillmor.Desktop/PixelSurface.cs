@@ -16,7 +16,6 @@ internal sealed unsafe class PixelSurface : IWindowSurface
     private readonly HeapTrim trim = new();
     private readonly Bands bands = new(Math.Clamp(Environment.ProcessorCount, 1, MostBands));
     private (nint Pixels, int Width, int Height, int Pitch, SKColorType Colours) target;
-    private int frames;
 
     private PixelSurface(SDL_Window* window) => this.window = window;
 
@@ -40,12 +39,11 @@ internal sealed unsafe class PixelSurface : IWindowSurface
     /// <summary>The frame is not drawn, and the window keeps showing the former one.</summary>
     public void Flush() => bands.Discard();
 
-    public void Present(long picturesLetGo)
+    public void Present(long picturesLetGo, bool atRest)
     {
         bands.Play();
         SDL_UpdateWindowSurface(window);
-        if (++frames % HeapTrim.FramesPerPurge == 0)
-            trim.After(picturesLetGo);
+        trim.After(picturesLetGo, atRest);
     }
 
     public void Dispose()

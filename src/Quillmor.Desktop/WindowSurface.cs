@@ -11,26 +11,31 @@ internal interface IWindowSurface : IDisposable
     /// <summary>Finishes the frame without showing it.</summary>
     void Flush();
 
-    /// <param name="picturesLetGo">The bytes of pictures let go so far. The heap is trimmed once some are.</param>
-    void Present(long picturesLetGo);
+    /// <param name="picturesLetGo">The bytes of pictures let go so far. The heaps are trimmed once some are.</param>
+    /// <param name="atRest">Whether a pause would go unseen, as <see cref="Stage.IsAtRest"/> tells.</param>
+    void Present(long picturesLetGo, bool atRest);
 }
 
-/// <summary>Gives the C library's free pages back to the system once pictures have been let go.</summary>
+/// <summary>
+/// Gives back what a scene or a window leaves once it has closed and its pictures have been let go: the managed garbage of
+/// its nodes and layouts, and the free pages of both heaps. That takes milliseconds, so it waits until the player rests.
+/// </summary>
 internal sealed class HeapTrim
 {
-    /// <summary>How often a surface lets go of what it no longer needs: once a second at the usual refresh.</summary>
-    public const int FramesPerPurge = 60;
-
     private const long TrimAfterBytes = 1L << 20;
 
     private long letGoAtTrim;
 
-    /// <summary>Trimming takes milliseconds, so it waits for something to give back.</summary>
-    public void After(long picturesLetGo)
+    /// <summary>Called after each frame shown.</summary>
+    public void After(long picturesLetGo, bool atRest)
     {
-        if (picturesLetGo - letGoAtTrim < TrimAfterBytes)
+        if (!atRest || picturesLetGo - letGoAtTrim < TrimAfterBytes)
             return;
         letGoAtTrim = picturesLetGo;
+
+        // What a scene builds lives long enough to reach the oldest generation, which the runtime seldom collects in a game
+        // that allocates little as it plays; left alone, the heap kept twice what it held alive, in pages of garbage.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
     }
 }

@@ -38,8 +38,11 @@ internal static class Launches
     private const string ServersAssembly = "Quillmor.LocalServer";
     public const string PlayerId = "player_id";
 
-    /// <summary>How long the memory tour lets the city stand after its last window before it reads the memory.</summary>
-    private const double SettleSeconds = 1;
+    /// <summary>
+    /// How long the memory tour lets the city stand after its last window before it reads the memory: a player who has
+    /// rested a second, when the game gives back what the window held, and a second more.
+    /// </summary>
+    private const double SettleSeconds = 2;
 
     /// <param name="scenes">For <see cref="Errand.Scenes"/>, the scenes to time; none times them all.</param>
     public static void Run(Errand errand, string data, IReadOnlyCollection<string> scenes)
@@ -113,7 +116,7 @@ internal static class Launches
     {
         new SceneTour(hand, data).Print();
 
-        // The city as a player finds it once the last window has gone, not in the frame in which its pictures are let go.
+        // The city as a player finds it once the last window has gone, not in the frames in which what it held is let go.
         hand.Wait(SettleSeconds);
         PrintMemory(servers);
         if (errand == Errand.MemoryTour)

@@ -16,6 +16,9 @@ internal sealed class Lifecycle
     /// <summary>Whether a tween that will end by itself is playing.</summary>
     public bool HasFiniteTweens => tweens.Exists(tween => tween.IsRunning && tween.IsPlaying && tween.Repeat == Repeat.Once);
 
+    /// <summary>Whether a tween that <see cref="Tween.HoldsClicks"/> brings something into place, as a window that opens.</summary>
+    public bool HasTweensHoldingClicks => tweens.Exists(tween => tween.IsRunning && tween.IsPlaying && tween.HoldsClicks);
+
     public void Create(Component component)
     {
         if (component.IsCreated || component.IsDestroyed)

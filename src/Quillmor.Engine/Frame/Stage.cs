@@ -102,6 +102,15 @@ public sealed class Stage : IDisposable
     /// <summary>Whether a tween that will end by itself is playing.</summary>
     public bool IsTweening => Lifecycle.HasFiniteTweens;
 
+    /// <summary>
+    /// Whether the player has left the game alone for a second, nothing loads and no window is on its way into place: a
+    /// pause of some milliseconds now meets no click and no window moving, only the scenery.
+    /// </summary>
+    public bool IsAtRest => !IsLively && !Lifecycle.HasTweensHoldingClicks;
+
+    /// <summary>For a second after any input, while the pointer is held and while input or a scene load waits.</summary>
+    private bool IsLively => Seconds - inputSeconds < LivelySeconds || Pointer.IsDown || HasPendingWork;
+
     /// <summary>Set by the host while the window is minimised.</summary>
     public bool Paused
     {
@@ -174,7 +183,7 @@ public sealed class Stage : IDisposable
     /// </summary>
     public TimeSpan FramePeriod(TimeSpan refresh)
     {
-        if (Seconds - inputSeconds < LivelySeconds || Pointer.IsDown || HasPendingWork)
+        if (IsLively)
             return refresh;
         // Compared in seconds: a speed near nothing gives more of them than a time span holds.
         double calm = Math.Min(CalmStepPixels / Motion.Speed, LongestCalmPeriod.TotalSeconds);

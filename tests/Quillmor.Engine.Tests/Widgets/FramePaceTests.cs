@@ -101,5 +101,29 @@ public sealed class FramePaceTests : WidgetFixture
         Assert.Equal(change is "held", Stage.FramePeriod(Refresh) == Refresh);
     }
 
+    /// <summary>What may pause a frame waits for this: a second without input, and no window still on its way.</summary>
+    [Fact]
+    public void The_player_rests_a_second_after_the_last_input_once_no_window_is_on_its_way()
+    {
+        Assert.True(Stage.IsAtRest);
+        Stage.Pointer.MoveTo(new Vector2(5, 5));
+        Pass(Frame);
+        Assert.False(Stage.IsAtRest);
+
+        // A window that a reply brings comes into place after the input's second.
+        Pass(seconds: 1);
+        Assert.True(Stage.IsAtRest);
+        Show(new Label(Style, "window"), 20, 10).Node.With(new AlphaTween(0, 1) { Duration = 0.3f, AutoPlay = true, HoldsClicks = true });
+        Pass(Frame);
+        Assert.False(Stage.IsAtRest);
+        Pass(0.3);
+        Assert.True(Stage.IsAtRest);
+
+        // Scenery on its way, such as a cart crossing the city, is no reason to wait.
+        cloud.Node.With(new MoveTween(Vector2.Zero, new Vector2(50, 0)) { Duration = 10, AutoPlay = true });
+        Pass(Frame);
+        Assert.True(Stage.IsAtRest);
+    }
+
     private void Draw() => ColorAt(0, 0);
 }
