@@ -84,7 +84,7 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
         IsHeldBack = !gate.Admits(pendingShare: stage.Draw(canvas, Letterbox(size, stage.ScreenSize)));
         if (!IsHeldBack)
         {
-            surface.Present(stage.Host.Assets.Sprites.BytesLetGo, stage.IsAtRest);
+            surface.Present(stage.Host.Assets.Sprites.BytesLetGo, stage.IsAtRest(RefreshPeriod));
             FramesShown++;
             stage.FrameShown();
         }

@@ -103,10 +103,13 @@ public sealed class Stage : IDisposable
     public bool IsTweening => Lifecycle.HasFiniteTweens;
 
     /// <summary>
-    /// Whether the player has left the game alone for a second, nothing loads and no window is on its way into place: a
-    /// pause of some milliseconds now meets no click and no window moving, only the scenery.
+    /// Whether a pause of some milliseconds now would go unseen: the player has left the game alone for a second, nothing
+    /// loads, no window is on its way into place, and only slow scenery moves, so that the frame may stay on the screen
+    /// longer than a refresh anyway (<see cref="FramePeriod"/>). The city's carts leave it at rest; a view that pans by
+    /// itself, as the city to the building that the guide points at, and a battle do not.
     /// </summary>
-    public bool IsAtRest => !IsLively && !Lifecycle.HasTweensHoldingClicks;
+    /// <param name="refresh">The time between two refreshes of the display, as for <see cref="FramePeriod"/>.</param>
+    public bool IsAtRest(TimeSpan refresh) => FramePeriod(refresh) > refresh && !Lifecycle.HasTweensHoldingClicks;
 
     /// <summary>For a second after any input, while the pointer is held and while input or a scene load waits.</summary>
     private bool IsLively => Seconds - inputSeconds < LivelySeconds || Pointer.IsDown || HasPendingWork;

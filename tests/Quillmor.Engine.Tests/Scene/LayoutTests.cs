@@ -93,6 +93,9 @@ public class LayoutTests : SceneFixture
         {
             Stage.Step();
             Stage.Draw(canvas, new SKRect(0, 0, 64, 36));
+
+            // What the window asks of every frame that it shows.
+            _ = Stage.IsAtRest(TimeSpan.FromSeconds(1.0 / 60));
         }
 
         Frame();

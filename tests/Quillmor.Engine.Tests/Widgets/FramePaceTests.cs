@@ -101,28 +101,45 @@ public sealed class FramePaceTests : WidgetFixture
         Assert.Equal(change is "held", Stage.FramePeriod(Refresh) == Refresh);
     }
 
-    /// <summary>What may pause a frame waits for this: a second without input, and no window still on its way.</summary>
+    /// <summary>
+    /// What may pause a frame waits for this: a second without input, no window still on its way, and a screen calm enough
+    /// that the frame would stay on it longer than a refresh anyway.
+    /// </summary>
     [Fact]
-    public void The_player_rests_a_second_after_the_last_input_once_no_window_is_on_its_way()
+    public void The_player_rests_a_second_after_the_last_input_while_no_window_comes_and_nothing_moves_quickly()
     {
-        Assert.True(Stage.IsAtRest);
+        Assert.True(RestsAfter(Frame));
         Stage.Pointer.MoveTo(new Vector2(5, 5));
-        Pass(Frame);
-        Assert.False(Stage.IsAtRest);
+        Assert.False(RestsAfter(Frame));
+        Assert.False(RestsAfter(0.9));
+        Assert.True(RestsAfter(0.2));
 
-        // A window that a reply brings comes into place after the input's second.
-        Pass(seconds: 1);
-        Assert.True(Stage.IsAtRest);
-        Show(new Label(Style, "window"), 20, 10).Node.With(new AlphaTween(0, 1) { Duration = 0.3f, AutoPlay = true, HoldsClicks = true });
-        Pass(Frame);
-        Assert.False(Stage.IsAtRest);
-        Pass(0.3);
-        Assert.True(Stage.IsAtRest);
+        // A window that a reply brings comes into place after the input's second, and it may do so slowly.
+        var window = Show(new Label(Style, "window"), 20, 10).Node;
+        window.With(new MoveTween(new Vector2(0, -3), Vector2.Zero) { Duration = 0.3f, AutoPlay = true, HoldsClicks = true });
+        Assert.False(RestsAfter(Frame));
+        Assert.False(RestsAfter(Frame));
+        Assert.True(RestsAfter(0.3));
 
-        // Scenery on its way, such as a cart crossing the city, is no reason to wait.
+        // Scenery that crosses slowly on a tween of its own, as a cart crosses the city, is no reason to wait.
         cloud.Node.With(new MoveTween(Vector2.Zero, new Vector2(50, 0)) { Duration = 10, AutoPlay = true });
-        Pass(Frame);
-        Assert.True(Stage.IsAtRest);
+        Assert.True(RestsAfter(Frame));
+        Assert.True(RestsAfter(Frame));
+
+        // A view that pans by itself, as the city to a building that the guide points at, is watched until it stands.
+        MoveTween.Begin(cloud.Node, 0.2f, new Vector2(90, 0));
+        Assert.False(RestsAfter(Frame));
+        Assert.False(RestsAfter(Frame));
+        Pass(0.2);
+        Draw();
+        Assert.True(RestsAfter(Frame));
+    }
+
+    private bool RestsAfter(double seconds)
+    {
+        Pass(seconds);
+        Draw();
+        return Stage.IsAtRest(Refresh);
     }
 
     private void Draw() => ColorAt(0, 0);
