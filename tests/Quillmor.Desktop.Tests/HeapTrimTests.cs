@@ -2,6 +2,8 @@ using System.Runtime.CompilerServices;
 
 namespace Quillmor.Desktop.Tests;
 
+/// <summary>Alone: another test's allocations and collections meanwhile would move the heap's figures that it reads.</summary>
+[Collection(nameof(HeapTrimTests))]
 public sealed class HeapTrimTests
 {
     private const long Megabyte = 1 << 20;
@@ -43,3 +45,6 @@ public sealed class HeapTrimTests
         return GC.GetGCMemoryInfo().TotalCommittedBytes;
     }
 }
+
+[CollectionDefinition(nameof(HeapTrimTests), DisableParallelization = true)]
+public sealed class HeapTrimAlone;
