@@ -546,14 +546,15 @@ public sealed class SpriteTests : WidgetFixture
         Keep(sprites, flag, "written", 10);
         Assert.True(writing.Wait(TimeSpan.FromSeconds(10)));
 
-        var slow = sprites.Recall(flag, "a", Sheet(10));
-        var quick = sprites.Recall(flag, "b", Sheet(10));
-        // A busy machine may be slow to hand the picture a thread; a picture held by the write waits until it is let go.
-        bool quickMade = await Task.WhenAny(quick, Task.Delay(TimeSpan.FromSeconds(20))) == quick;
+        // Whichever of the two is read first takes long; the other is made meanwhile. A busy machine may be slow to hand it
+        // a thread; a picture held by the write waits until the write is let go.
+        var pictures = new[] { sprites.Recall(flag, "a", Sheet(10)), sprites.Recall(flag, "b", Sheet(10)) };
+        var oneMade = Task.WhenAny(pictures);
+        bool madeMeanwhile = await Task.WhenAny(oneMade, Task.Delay(TimeSpan.FromSeconds(20))) == oneMade;
         disk.Set();
         slowPicture.Set();
-        await Task.WhenAll(slow, quick);
-        Assert.True(quickMade, "A picture waited for the disk's write.");
+        await Task.WhenAll(pictures);
+        Assert.True(madeMeanwhile, "A picture waited for the disk's write.");
     }
 
     /// <summary>Where pictures are made at once, a sheet is written at once from the caller's pixels, with no copy of them.</summary>
