@@ -54,8 +54,8 @@ public static partial class GameLogicMsg
     };
 
     /// <summary>
-    /// Nothing came of a request: its wait ends, and the player reads why. Nothing is booked. Where it could not be saved
-    /// for want of room, the picture cache gives its room back.
+    /// Nothing came of a request: its wait ends, and the player reads why. Nothing is booked. Where that was for want of
+    /// room, the picture cache gives its room back, so that the next try finds it.
     /// </summary>
     private static void RequestFailed(byte[] body)
     {
@@ -79,8 +79,8 @@ public static partial class GameLogicMsg
 
     /// <summary>
     /// The servers could not save, as where the disk is full: the picture cache gives back what its disk lacks of the room
-    /// that it leaves free, which is nothing where the disk has that room or holds another world. The servers may run in
-    /// another process, which cannot reach the cache, but they say so on every connection.
+    /// that it leaves free, which is nothing where the disk has that room, as where the world lies on another. The servers
+    /// may run in a process of their own, which cannot reach the cache: their word over the connection is how it hears.
     /// </summary>
     private static void GiveRoomToTheWorld() => App.Stage.Host.Assets.Sprites.GiveRoom();
 }
