@@ -97,11 +97,11 @@ public sealed class Pointer
 
     /// <summary>
     /// Whether the area has come under the resting pointer since the pointer last moved or last pressed, so that a press
-    /// on it now was aimed at something else, and clicks nothing if it <see cref="HitArea.Spends"/>: it appeared there, or moved there, or stands where another control stood. A control
-    /// that was under the pointer then, or one built again in its place with the same names and texts (figures aside),
-    /// has not come, nor has one that a modal held over it then and that stays in place when the modal goes: the player
-    /// saw it beneath the modal. It holds until the pointer moves; a turn of the wheel or a drag lets the next press take whatever
-    /// lies there. The place of the last move counts while what it found there was still on its way into place.
+    /// on it now was aimed at something else, and clicks nothing if it <see cref="HitArea.Spends"/>: it appeared there, or
+    /// moved there, or stands where another control stood. A control that was under the pointer then, or one built again
+    /// in its place with the same names and texts (figures aside), has not come, nor has one that a modal held over it then
+    /// and that stays in place when the modal goes: the player saw it beneath the modal. It holds until the pointer moves;
+    /// a turn of the wheel or a drag lets the next press take whatever lies there. The place of the last move counts while what it found there was still on its way into place.
     /// </summary>
     public bool HasComeUnder(HitArea? area) => !restPending && rest != null && !rest.Holds(area);
 

@@ -9,7 +9,7 @@ public sealed class PushButton(ButtonLook look) : Button
     private const float DimmedIconAlpha = 0.45f;
 
     /// <summary>Why a press on a paid button that has come under the resting pointer bought nothing, and what to do.</summary>
-    internal const string AwaitsAimText = "This button has just come under the mouse, so it waits: move the mouse, then click it.";
+    private const string AwaitsAimText = "This button has just come under the mouse, so it waits: move the mouse, then click it.";
 
     private readonly Panel face = new(look.Face);
 
