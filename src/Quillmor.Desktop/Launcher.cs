@@ -167,9 +167,13 @@ internal sealed class Launcher : IDisposable
         stop.Dispose();
     }
 
-    /// <summary>Tries the folder out first: in the game a failing cache would pass for a failing network.</summary>
+    /// <summary>
+    /// Tries the folder out first: in the game a failing cache would pass for a failing network. A path too long for the
+    /// world is refused before anything is made.
+    /// </summary>
     private static string WritableFolder(string path, bool named)
     {
+        LocalServers.CheckDataFolder(path);
         try
         {
             string folder = Directory.CreateDirectory(path).FullName;

@@ -192,7 +192,7 @@ internal sealed class WorldFile : IDisposable
     /// file that it cannot open, and names the length that works. A new world needs room for its copy too; a world that is
     /// there already is never turned away for want of room for a copy, which it then goes without, as the log says.
     /// </summary>
-    private static void CheckLength(string folder)
+    public static void CheckLength(string folder)
     {
         string world = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
         string data = Path.GetDirectoryName(world) ?? world;
