@@ -76,7 +76,7 @@ internal sealed class Launcher : IDisposable
         if (servers?.UnsavedAtClose is { } unsaved)
         {
             Report(unsaved);
-            GameWindow.Alert(unsaved, started: true);
+            GameWindow.Alert(unsaved, AlertKind.Unsaved);
         }
     }
 
