@@ -43,13 +43,13 @@ internal static class StorageNotices
         string told = $"Your preferences in {damaged.File} were damaged, and have been set aside beside it as "
             + $"{Path.GetFileName(damaged.AsDamaged)}.";
         bool guideSeen = damaged.Names.Any(name => AccountMarks.IsEntryOf(name, TaskManager.NEWBIE_GUIDE));
-        string guide = guideSeen ? $" It alone kept that {GuideOpening} had been played, so {GuideAgain}" : "";
+        string guide = guideSeen ? $" Only that file kept that {GuideOpening} had been played, so {GuideAgain}" : "";
         return reset.Length switch
         {
             0 when guideSeen => $"{told}{guide}",
             0 => $"{told} Nothing in it could be read, so any choice that it held, such as the volumes, the reminders, the server "
-                 + $"chosen or the saved formations, is back to its default. If it kept that {GuideOpening} had been played, "
-                 + GuideAgain,
+                 + $"chosen or the saved formations, is back to its default. If that file kept that {GuideOpening} had been "
+                 + $"played, {GuideAgain}",
             1 => $"{told} This choice of yours is back to its default: {reset[0]}.{guide}",
             _ => $"{told} These choices of yours are back to their defaults: {Listed(reset)}.{guide}",
         };

@@ -10,7 +10,7 @@ public sealed class DamagedPreferencesTests
         "These choices of yours are back to their defaults: the music's volume, the server chosen and the saved formations.")]
     [InlineData("{\n  \"FirstLaunch\": \"1\",\n  \"ServerName\": \"", "This choice of yours is back to its default: the server chosen.")]
     [InlineData("{ \"setting_music_vol\": \"0.2\", \"0f3a:NEWBIEGUIDE\": \"1\", \"0f3a:NEWBIEQUEST",
-        "This choice of yours is back to its default: the music's volume. It alone kept that the welcome and the first battle "
+        "This choice of yours is back to its default: the music's volume. Only that file kept that the welcome and the first battle "
         + "against the pirates had been played, so they play again for a commander who has claimed none of the quests that "
         + "follow them.")]
     [InlineData("Yes, please", "Nothing in it could be read, so any choice that it held")]
