@@ -173,7 +173,7 @@ internal sealed class Launcher : IDisposable
     /// </summary>
     private static string WritableFolder(string path, bool named)
     {
-        LocalServers.CheckDataFolder(path);
+        WorldPath.CheckLength(WorldPath.In(path));
         try
         {
             string folder = Directory.CreateDirectory(path).FullName;

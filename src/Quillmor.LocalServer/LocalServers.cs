@@ -94,13 +94,6 @@ public sealed class LocalServers : IDisposable
     /// <exception cref="WorldUnavailableException">The world is in use or damaged, or the access or the update port is taken.</exception>
     public static LocalServers Start(LocalServerOptions options) => new(options);
 
-    /// <summary>
-    /// Turns away a data folder whose path leaves no room for the names of the world's files, so that a program can refuse it
-    /// before it makes anything there.
-    /// </summary>
-    /// <exception cref="WorldUnavailableException">The path is too long; its words name the length that works.</exception>
-    public static void CheckDataFolder(string dataFolder) => WorldFile.CheckLength(WorldRunner.WorldFolder(dataFolder));
-
     /// <summary>Runs the work as one transaction on the world's thread, after all that is due, and waits for it.</summary>
     public void Run(Action<World> work) => Game.Run(work);
 

@@ -50,10 +50,7 @@ internal sealed class WorldRunner : IDisposable
     /// <summary>Opens and reads the world's file, which needs no tables yet.</summary>
     /// <exception cref="WorldUnavailableException">The folder is in use, or its world cannot be read.</exception>
     public static DocumentStore Open(LocalServerOptions options) =>
-        new(WorldFolder(options.DataFolder), (options.Rules ?? Rulebook.Standard).Schema, options.Report, options.DataFolder);
-
-    /// <summary>Where the world lies in the data folder.</summary>
-    public static string WorldFolder(string dataFolder) => Path.Combine(dataFolder, "world");
+        new(WorldPath.In(options.DataFolder), (options.Rules ?? Rulebook.Standard).Schema, options.Report, options.DataFolder);
 
     public Rulebook Rules { get; }
 
