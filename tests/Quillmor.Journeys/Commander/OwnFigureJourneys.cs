@@ -75,7 +75,7 @@ public sealed class OwnFigureJourneys
     }
 
     [Fact]
-    public void The_force_on_the_city_screen_and_the_own_city_follows_ships_gained_behind_the_players_clicks()
+    public void The_force_on_the_city_screen_follows_ships_gained_behind_the_players_clicks_and_the_own_city_shows_them_at_its_next_tap()
     {
         using var game = Game.NewPlayer();
         string before = game.Text("max_force_label");
@@ -83,10 +83,12 @@ public sealed class OwnFigureJourneys
         string card = game.Text("WorldPlayerInfoWin/force_label");
 
         // More ships than the strongest fleet takes: the own city on the map counts them all, the city screen its fleet.
+        // The open card keeps the force of its tap.
         game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 5000))).ExpectAgreement();
         var (total, fleet) = game.OnServer(player => (player.TotalForce(), player.FleetForce()));
         Assert.NotEqual(total, fleet);
-        string shown = game.Text("WorldPlayerInfoWin/force_label");
+        Assert.Equal(card, game.Text("WorldPlayerInfoWin/force_label"));
+        string shown = game.Key("Escape").ExpectNo("WorldPlayerInfoWin").ClickTile(game.Home()).Text("WorldPlayerInfoWin/force_label");
         Assert.NotEqual(card, shown);
         Assert.Equal(game.Read(() => KelCmn.GetNumStr(total)), shown);
         game.Key("Escape").Click("To city").Expect("max_force_label");
