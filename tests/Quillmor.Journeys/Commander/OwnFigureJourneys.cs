@@ -156,16 +156,22 @@ public sealed class OwnFigureJourneys
         Assert.Equal((shown, shown), Rows());
     }
     [Fact]
-    public void The_own_row_of_the_alliances_members_follows_ships_gained_and_a_level_up_while_it_is_open()
+    public void The_own_row_of_the_alliances_members_keeps_the_level_and_force_of_its_list_until_the_list_is_asked_for_again()
     {
         using var game = Game.NewPlayer().Arrange<InAnAlliance>().Click("Alliance").Click("Members").Expect("Within a day");
         string own = game.Read(() => CommonData.player_online_info.CharName ?? "");
-        string row = Enumerable.Range(0, 10).Select(at => $"item{at:D2}").First(it => game.Text($"{it}/name_label") == own);
-        string before = game.Text($"{row}/force_label");
+        string OwnRow() => Enumerable.Range(0, 10).Select(at => $"item{at:D2}").First(it => game.Text($"{it}/name_label") == own);
+        string Shown() => $"{game.Text($"{OwnRow()}/level_label")} {game.Text($"{OwnRow()}/force_label")}";
+        string before = Shown();
+        Assert.StartsWith("1 ", before, StringComparison.Ordinal);
 
         game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 10) + Goods.Experience(55))).Expect("LevelUpWin");
         game.ExpectAgreement();
-        Assert.NotEqual(before, game.Text($"{row}/force_label"));
-        Assert.Equal("2", game.Text($"{row}/level_label"));
+        Assert.Equal(before, Shown());
+
+        game.Wait(2.1).ExpectNo("LevelUpWin").Key("Escape").Click("Alliance").Click("Members").Expect("Within a day");
+        string after = Shown();
+        Assert.StartsWith("2 ", after, StringComparison.Ordinal);
+        Assert.NotEqual(before[2..], after[2..]);
     }
 }
