@@ -260,7 +260,7 @@ public sealed partial class ArenaWin : Window<ArenaWin>
 
         var card = CommonData.player_online_info;
         (my_rank_label.Text, my_name_label.Text) = ($"{Arena.my_rank}", card.CharName);
-        my_level_label.ShowFigure(PlayerFigure.Level);
+        my_level_label.Text = $"{card.Level}";
         my_point_label.Node.Active = Arena.event_open == 1;
         my_point_label.Text = Arena.event_open == 1 ? MB_TEXT.EVENT_ARENA_SCORE.Text(ContestPoints(Arena.my_rank)) : "";
         for (int k = 0; k < challenge_item_max; k++)

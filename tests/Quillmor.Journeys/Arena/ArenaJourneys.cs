@@ -77,22 +77,28 @@ public class ArenaJourneys
     }
 
     [Fact]
-    public void The_own_row_of_the_ladder_follows_the_total_force_while_it_is_open()
+    public void The_own_row_of_the_ladder_keeps_the_force_of_its_reply_until_the_ladder_is_asked_for_again()
     {
         using var game = ArenaPlayer().Arrange<ArenaDefence>().Click("ArenaBtn").Expect("Challenges left: 5").Click("Ranking");
         uint rank = game.OnServer(Arenas.RankOf);
-        for (uint page = 2; page <= ArenaWin.GetPageNum(rank); page++)
-            game.Click("next_btn").WaitUntil(() => game.Text("page_label").StartsWith($"{page}/", StringComparison.Ordinal));
         string row = $"rank_grid/item{(rank - 1) % 10:D2}";
-        Assert.Equal(Game.DefaultPlayerName, game.Text($"{row}/char_name"));
-        string before = game.Text($"{row}/force_label");
+        string OwnForce()
+        {
+            for (uint page = 2; page <= ArenaWin.GetPageNum(rank); page++)
+                game.Click("next_btn").WaitUntil(() => game.Text("page_label").StartsWith($"{page}/", StringComparison.Ordinal));
+            Assert.Equal(Game.DefaultPlayerName, game.Text($"{row}/char_name"));
+            return game.Text($"{row}/force_label");
+        }
 
-        // More ships than the strongest fleet takes: the row counts them all.
+        string before = OwnForce();
+
+        // More ships than the strongest fleet takes: the open ladder keeps its reply, and the next one counts them all.
         game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 5000))).ExpectAgreement();
         var (total, fleet) = game.OnServer(player => (player.TotalForce(), player.FleetForce()));
         Assert.NotEqual(total, fleet);
-        Assert.NotEqual(before, game.Text($"{row}/force_label"));
-        Assert.Equal(game.Read(() => KelCmn.GetNumStr(total)), game.Text($"{row}/force_label"));
+        Assert.Equal(before, game.Text($"{row}/force_label"));
+        game.Key("Escape").ExpectNo("ArenaWin").Click("ArenaBtn").Expect("Challenges left: 5").Click("Ranking");
+        Assert.Equal(game.Read(() => KelCmn.GetNumStr(total)), OwnForce());
     }
 
     [Fact]
