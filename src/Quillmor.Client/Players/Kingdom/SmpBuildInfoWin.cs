@@ -38,6 +38,5 @@ public sealed class SmpBuildInfoWin : Window<SmpBuildInfoWin>
     /// <summary>The castle's level as its line writes it, the held and the needed alike: "Lv5".</summary>
     private static string CastleLevel(uint level) => FormattableString.Invariant($"Lv{level}");
 
-    private static void ShowCost(CostLine row, uint need, uint have) =>
-        row.Show(KelCmn.GetNumStr(need), KelCmn.GetNumStr(have), met: have >= need);
+    private static void ShowCost(CostLine row, uint need, uint have) => row.ShowShort(need, have);
 }
