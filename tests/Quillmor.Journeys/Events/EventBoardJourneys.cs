@@ -5,13 +5,17 @@ namespace Quillmor.Journeys.Events;
 
 public class EventBoardJourneys
 {
+    /// <summary>Before its first run the contest counts as ended, and its start passing asks for nothing.</summary>
     [Fact]
-    public void The_arena_board_before_its_first_run_counts_down_to_it_and_shows_the_reward_bands_and_the_last_ranking_with_the_own_row()
+    public void The_arena_board_before_its_first_run_says_it_has_ended_and_shows_the_reward_bands_and_the_last_ranking_with_the_own_row()
     {
         using var game = Game.NewPlayer();
-        game.Inside(() => CompetitionWin.OpenWindow()).Expect("CompetitionWin").Expect("Starts in 4d").ExpectNo("This event has ended.");
-        game.ExpectNo("CompetitionWin/left_time");
+        game.Inside(() => CompetitionWin.OpenWindow()).Expect("CompetitionWin").Expect("This event has ended.");
+        game.ExpectNo("CompetitionWin/left_time").ExpectNo("Starts in");
         game.Expect("The arena contest ranks commanders");
+        var requests = game.Servers.RecordRequests();
+        game.Skip(TimeSpan.FromDays(4)).Wait(1.5).Expect("This event has ended.");
+        Assert.DoesNotContain(GAME_MSG.GAMECMD_ACTIVITY_ARENA_GET_STATUS, requests);
 
         game.Click("Rewards").Expect("line03");
         Assert.Equal(["001", "2~3", "4~10", "11~50"], Enumerable.Range(0, 4).Select(k => game.Text($"line{k:D2}/band_label")));
