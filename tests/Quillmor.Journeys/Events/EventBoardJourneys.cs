@@ -27,6 +27,26 @@ public class EventBoardJourneys
         Assert.Equal((false, false), game.PagerArrows());
     }
 
+    /// <summary>An event's row shows no time in its last second and asks for the statuses a second later.</summary>
+    [Fact]
+    public void An_events_row_asks_for_the_statuses_a_second_after_its_last_second()
+    {
+        using var game = Game.NewPlayer().Click("EventBtn").Expect("item00");
+        var requests = game.Servers.RecordRequests();
+        (string, int) Seen() => (game.Text("item00/event_time"), requests.Count(command => command == GAME_MSG.GAMECMD_ACTIVITY_GET_STATUS));
+        game.Inside(() => App.Stage.Find<EventItem>()!.EndCountdown(DataConvert.Now + 2));
+        List<(string, int)> seen = [Seen()];
+        foreach (int _ in Enumerable.Range(0, 3))
+        {
+            game.Skip(TimeSpan.FromSeconds(1));
+            seen.Add(Seen());
+        }
+
+        // The statuses that it asks for rebuild the list.
+        Assert.Equal([("2s", 0), ("1s", 0), ("", 0)], seen[..^1]);
+        Assert.Equal(1, seen[^1].Item2);
+    }
+
     [Fact]
     public void A_ranking_page_of_more_than_ten_rows_shows_the_first_ten_and_the_pages_follow_the_total()
     {
