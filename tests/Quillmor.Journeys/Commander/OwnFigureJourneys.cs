@@ -74,6 +74,7 @@ public sealed class OwnFigureJourneys
         Assert.Equal("0", game.Text("point_label"));
     }
 
+    /// <remarks>The roster that comes unasked brings its force figures along: the client asks for neither.</remarks>
     [Fact]
     public void The_force_on_the_city_screen_follows_ships_gained_behind_the_players_clicks_and_the_own_city_shows_them_at_its_next_tap()
     {
@@ -84,7 +85,9 @@ public sealed class OwnFigureJourneys
 
         // More ships than the strongest fleet takes: the own city on the map counts them all, the city screen its fleet.
         // The open card keeps the force of its tap.
+        var requests = game.Servers.RecordRequests();
         game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 5000))).ExpectAgreement();
+        Assert.DoesNotContain(GAME_MSG.GAMECMD_UPLOAD_SHADOW, requests);
         var (total, fleet) = game.OnServer(player => (player.TotalForce(), player.FleetForce()));
         Assert.NotEqual(total, fleet);
         Assert.Equal(card, game.Text("WorldPlayerInfoWin/force_label"));
