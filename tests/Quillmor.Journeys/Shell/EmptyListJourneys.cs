@@ -23,4 +23,14 @@ public sealed class EmptyListJourneys
                 game.Key("Escape");
         }
     }
+
+    [Fact]
+    public void A_system_mail_tab_says_that_it_is_empty_once_its_mail_is_deleted()
+    {
+        using var game = Game.NewPlayer();
+        string empty = game.Read(() => MB_TEXT.NO_MAIL.Text());
+        game.Click("Mail").Click("System").Click("Delete all").Click("Yes").Expect("Supplies for a new harbour").ExpectNo(empty);
+        game.Click("Claim", near: "Supplies for a new harbour").ExpectNo("Supplies for a new harbour").Expect(empty);
+        game.Click("Personal").Expect("Welcome").ExpectNo(empty);
+    }
 }
