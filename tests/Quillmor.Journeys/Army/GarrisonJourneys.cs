@@ -52,6 +52,22 @@ public class GarrisonJourneys
         game.Click("BarrackObj1").Click("Ships").Expect("Owned: 20").ExpectNo("cannot sail");
     }
 
+    /// <summary>The damaged ships are in none of the counts of ships at home either, and say so until they are repaired.</summary>
+    [Fact]
+    public void Ships_to_repair_are_named_beside_the_count_of_ships_at_home()
+    {
+        string ToRepair = $"{Armada.WoundedOfEach} wait for repair";
+        using var game = Game.NewPlayer().Arrange<Armada>();
+        game.Click("BarrackObj1").Click("Ships");
+        Assert.Equal(ToRepair, game.Text("item00/guard_label"));
+        game.Click("item00/select_btn").Click("detail_btn").Expect("ArmyDetailInfoWin");
+        Assert.Equal(ToRepair, game.Text("ArmyDetailInfoWin/guard_label"));
+        game.Key("Escape").Key("Escape").Key("Escape");
+
+        game.Click("Army").Click("Repair").Click("Repair with gold").Expect("have been repaired").Key("Escape");
+        game.Click("BarrackObj1").Click("Ships").ExpectNo("wait for repair");
+    }
+
     [Fact]
     public void The_wall_window_edits_the_garrison_and_an_empty_stack_is_not_kept()
     {
