@@ -26,13 +26,13 @@ internal static class ShipRows
 
     /// <summary>
     /// What a count of the ships of that type and level at home adds for those of them that are not: on guard in the
-    /// garrison, or damaged and waiting for repair; "" when there are none.
+    /// garrison, or damaged and waiting for repair, each on a line of its own; "" when there are none.
     /// </summary>
     public static string NotAtHomeText(long type, long level)
     {
         uint damaged = SoldierManager.instance.HurtSoldierMap.GetValueOrDefault(SoldierManager.Key((uint)type, (uint)level)).nNum3;
         string[] notes =
             [DefenseManager.instance.OnGuardText(type, level), damaged > 0 ? MB_TEXT.SHIPS_TO_REPAIR.Text(damaged) : ""];
-        return string.Join(", ", notes.Where(note => note.Length > 0));
+        return string.Join('\n', notes.Where(note => note.Length > 0));
     }
 }
