@@ -81,15 +81,10 @@ public sealed class SelectHeroTipArrow : Component
 
     public void Begin(long nEndTime) => RestartRoutine(nameof(RoadCooldown), RoadCooldown(nEndTime));
 
-    public IEnumerable<Wait> RoadCooldown(long nEndTime)
-    {
-        long s = Math.Max(0, nEndTime - Now());
-        while (s > 0)
-        {
-            s = Math.Max(0, nEndTime - Now());
-            yield return Wait.Seconds(1);
-        }
+    public IEnumerable<Wait> RoadCooldown(long nEndTime) => Countdown.StepsPast(nEndTime, StopGuiding);
 
+    private void StopGuiding()
+    {
         if (RoadGuideCol?.Get<MoveTween>() is { } tween)
             tween.Repeat = Repeat.Once;
         if (RoadNoActive)

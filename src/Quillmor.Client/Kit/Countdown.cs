@@ -82,6 +82,22 @@ public sealed class Countdown : Component
         Begin(label.Node, endTime, left => label.Text = KelCmn.GetTimeStrFromSec(left));
     }
 
+    /// <summary>
+    /// A routine's countdown with nothing to show: it steps once a second, and a step ends it when the step before found no
+    /// time left, so <paramref name="ended"/> runs a second after the end, or at once for an end that has come.
+    /// </summary>
+    /// <param name="endTime">In seconds since 1970, by the device's clock.</param>
+    public static IEnumerable<Wait> StepsPast(long endTime, Action ended)
+    {
+        for (int left = DataConvert.SecondsUntil(endTime); left > 0;)
+        {
+            left = DataConvert.SecondsUntil(endTime);
+            yield return Wait.Seconds(1);
+        }
+
+        ended();
+    }
+
     protected override void Update()
     {
         Show(SecondsLeft);

@@ -235,7 +235,8 @@ public sealed class MapJourneys
         string tile = TiledStorgeSlot.NameOf(home.X, home.Y);
 
         game.ShowTile(home).Inside(() => App.Stage.Find(tile)!.Get<TiledStorgeSlot>()!.Begin(DataConvert.Now + 3));
-        game.Wait(1).Expect($"{tile}/cityProtect").Wait(3).ExpectNo($"{tile}/cityProtect");
+        // The shield stays through the countdown's step that finds no time left, and goes a second after its end.
+        game.Wait(3.5).Expect($"{tile}/cityProtect").Wait(1).ExpectNo($"{tile}/cityProtect");
         game.Inside(() => TiledStorgeCacheData.instance.DisbandForUnpack1()).ExpectNo($"{tile}/cityProtect");
 
         game.ShowTile(home).Expect($"{tile}/cityProtect");

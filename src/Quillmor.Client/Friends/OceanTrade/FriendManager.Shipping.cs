@@ -175,18 +175,8 @@ public sealed partial class FriendManager
     }
 
     /// <summary>Fetches the own ship once the loading wait is over, by the device's clock.</summary>
-    private IEnumerable<Wait> AddGoodsCountdown(int nLeftTime)
-    {
-        long end = DataConvert.Now + (long)nLeftTime;
-        long left = nLeftTime;
-        while (left > 0)
-        {
-            left = end - DataConvert.Now;
-            yield return Wait.Seconds(1);
-        }
-
-        instance.ReqTreeData(false);
-    }
+    private static IEnumerable<Wait> AddGoodsCountdown(int nLeftTime) =>
+        Countdown.StepsPast(DataConvert.Now + (long)nLeftTime, () => instance.ReqTreeData(false));
 
     private void PlayShipMoveAnim()
     {

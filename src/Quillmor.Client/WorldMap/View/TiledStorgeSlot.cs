@@ -131,11 +131,10 @@ public sealed partial class TiledStorgeSlot : Component
 
     private void ShowPicture(string? picture) => (city_img.SpriteName, city_img.Visible) = (picture, true);
 
+    /// <summary>The shield shows until a second after its end, as the countdown's step finds no time left.</summary>
     private IEnumerable<Wait> ProtectCooldown(int endTimeSec)
     {
         cityProtect.Visible = true;
-        while (DataConvert.SecondsUntil(endTimeSec) > 0)
-            yield return Wait.Seconds(1);
-        DropShield();
+        return Countdown.StepsPast(endTimeSec, DropShield);
     }
 }
