@@ -68,19 +68,24 @@ public sealed class Countdown : Component
     }
 
     /// <summary>
-    /// Counts the time left until the end down on the label. An end that has passed stops the countdown and leaves the label
-    /// as it was; nothing else happens at 0.
+    /// Begins a countdown as <see cref="Begin"/> does while a second or more is left. With less, it stops the node's countdown
+    /// and shows nothing, so that what the node showed stays; nothing else happens at 0.
     /// </summary>
     /// <param name="endTime">In seconds since 1970, by the device's clock.</param>
-    public static void TimeLeft(Label label, int endTime)
+    public static void BeginWhileLeft(Node node, long endTime, Action<int> show)
     {
         if (endTime - DataConvert.Now < 1)
         {
-            Stop(label.Node);
+            Stop(node);
             return;
         }
-        Begin(label.Node, endTime, left => label.Text = KelCmn.GetTimeStrFromSec(left));
+        Begin(node, endTime, show);
     }
+
+    /// <summary>Counts the time left until the end down on the label, as <see cref="BeginWhileLeft"/> does.</summary>
+    /// <param name="endTime">In seconds since 1970, by the device's clock.</param>
+    public static void TimeLeft(Label label, int endTime) =>
+        BeginWhileLeft(label.Node, endTime, left => label.Text = KelCmn.GetTimeStrFromSec(left));
 
     /// <summary>
     /// A routine's countdown with nothing to show: it steps once a second, and a step ends it when the step before found no

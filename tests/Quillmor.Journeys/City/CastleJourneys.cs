@@ -27,6 +27,29 @@ public class CastleJourneys
         Assert.Equal("2", game.Restart().LogIn().Text(CastleLevel));
     }
 
+    /// <summary>A job listed again with no time left keeps the bar as it stood, and the server's notice ends it.</summary>
+    [Fact]
+    public void A_job_listed_with_no_time_left_keeps_its_bar_until_the_server_ends_it()
+    {
+        using var game = Game.NewPlayer();
+        var bar = game.Click("Castle").Click("Upgrade").Find("CastleObj/time_slider");
+        float Value() => game.Read(() => bar.GetInChildren<ProgressBar>()!.Value);
+        string Time() => game.Read(() => bar.GetInChildren<Label>()!.Text);
+
+        game.Skip(TimeSpan.FromSeconds(2));
+        var (share, time) = (Value(), Time());
+        Assert.InRange(share, 0.01f, 0.99f);
+        game.Inside(() =>
+        {
+            var job = BuildingManager.BuildingTeMap.Values.Single();
+            BuildingManager.instance.CastleObj!.InitialTimeTe(BuildingManager.TimeTeUnit.Of(job) with { LeftTime = 0 });
+        });
+        game.Wait(2);
+        Assert.Equal((share, time), (Value(), Time()));
+
+        game.Skip(TimeSpan.FromMinutes(1)).Expect("Castle upgraded!").ExpectNo("CastleObj/time_slider");
+    }
+
     /// <summary>
     /// Iron one short of the castle's fifth level would read "11.3K" beside the need's "11.3K": the row writes the digits that
     /// show the shortfall, and again as the stock changes under the open window.

@@ -36,12 +36,15 @@ public abstract partial class MapBuilding : View
     /// <summary>Shows a job that the server has just accepted.</summary>
     public virtual void BuildBeginCountdown(BuildingTEUnit job) => InitialTimeTe(TimeTeUnit.Of(job));
 
-    /// <summary>Shows a job that is listed or shortened, ending when the time left has run from now.</summary>
+    /// <summary>
+    /// Shows a job that is listed or shortened, ending when the time left has run from now. One with no time left leaves its
+    /// bar as it was, as the bar does at the end of a countdown, until the server ends the job.
+    /// </summary>
     public void InitialTimeTe(TimeTeUnit timeunit)
     {
         (excel_id, event_id) = (timeunit.ExcelID, timeunit.EventID);
         (build_end_time, build_total_time) = (DataConvert.Now + (int)timeunit.LeftTime, (int)timeunit.TotalTime);
-        time_slider.Run(build_end_time, build_total_time, KelCmn.GetFullTimeStrFromSec);
+        time_slider.RunWhileLeft(build_end_time, build_total_time, KelCmn.GetFullTimeStrFromSec);
         Become(timeunit.BuildState);
     }
 

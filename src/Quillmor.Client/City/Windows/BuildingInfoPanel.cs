@@ -64,10 +64,7 @@ public sealed class BuildingInfoPanel : BuildSheet
         diamond_label.Text = $"{CommonMB.Tables.SpeedUpPrice(DataConvert.SecondsUntil(endTime))}";
 
         // A job whose end has passed waits for the server's word, and the time keeps what it showed.
-        if (endTime - DataConvert.Now >= 1)
-        {
-            Countdown.Begin(Node, endTime, left =>
-                (time_label.Text, job_bar.Value) = (KelCmn.GetFullTimeStrFromSec(left), CountdownView.Share(left, totalTime)));
-        }
+        Countdown.BeginWhileLeft(Node, endTime, left =>
+            (time_label.Text, job_bar.Value) = (KelCmn.GetFullTimeStrFromSec(left), CountdownView.Share(left, totalTime)));
     }
 }

@@ -16,6 +16,13 @@ public sealed class CountdownView : View
         Countdown.Begin(Node, endTime, left => Show(Share(left, totalSeconds), format(left)), finished);
 
     /// <summary>
+    /// Counts down as <see cref="Run"/> does while a second or more is left; with less, the bar and its text stay as they were.
+    /// </summary>
+    /// <param name="endTime">In seconds since 1970, by the device's clock.</param>
+    public void RunWhileLeft(long endTime, long totalSeconds, Func<int, string> format) =>
+        Countdown.BeginWhileLeft(Node, endTime, left => Show(Share(left, totalSeconds), format(left)));
+
+    /// <summary>
     /// Counts down as <see cref="Run"/> does, and then rests on a full bar with the text given: a timer that was still running
     /// shows its zero-second time with a full bar for one second first, one that had ended already rests at once.
     /// </summary>

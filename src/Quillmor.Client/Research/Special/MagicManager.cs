@@ -74,10 +74,7 @@ public sealed partial class MagicManager : Manager<MagicManager>
         site.Bar.Visible = bShow;
         if (!bShow)
             return;
-        Countdown.Stop(Node);
-        if (DataConvert.SecondsUntil(sTimeEvent.nLeftTime4) < 1)
-            return;
-        Countdown.Begin(Node, sTimeEvent.nLeftTime4,
+        Countdown.BeginWhileLeft(Node, sTimeEvent.nLeftTime4,
             left => SiteOf(sTimeEvent.nExcelID2)?.Bar.Value = CountdownView.Share(left, sTimeEvent.nTotalTime5));
     }
 
