@@ -12,7 +12,8 @@ namespace Quillmor.LocalServer.Store;
 /// far. The log begins anew, and its file is cut down to <see cref="MostLogBytes"/>, only at a commit that finds all of it
 /// moved; in a busy world a commit nearly always comes while the thread's move runs, and the move then leaves the pages of
 /// that commit behind. What it leaves is little, and the world's thread moves it as soon as it has nothing to do and nobody
-/// waits for it (<see cref="MoveWhileIdle"/>), once the log has grown past its bound. Commits that come all the time, with
+/// waits for it (<see cref="MoveWhileIdle"/>), once the log has grown to <see cref="LogBytesThatTheIdleWorldMoves"/>.
+/// Commits that come all the time, with
 /// no such moment between them, would still let the log grow on: so every so many commits or bytes the committing thread
 /// looks at the size of the file, and moves the log itself once it has grown to <see cref="LogBytesThatTheCommitterMoves"/>;
 /// past <see cref="LogBytesThatTheCommitterWaitsFor"/> it waits for the thread's own move to do so. Such a move holds up the
@@ -32,11 +33,15 @@ internal sealed class LogCheckpoints : IDisposable
     /// </summary>
     public const int CommitsBetweenLooks = 50;
 
-    /// <summary>
-    /// The size to which the log's file is cut once it begins anew: room for a move's worth or so. Past it, the world's thread
-    /// moves what the log's thread left behind when it is idle.
-    /// </summary>
+    /// <summary>The size to which the log's file is cut once it begins anew: room for a move's worth or so.</summary>
     public const long MostLogBytes = 4L << 20;
+
+    /// <summary>
+    /// The size of the log's file past which the world's thread moves what the log's thread left behind, while it is idle.
+    /// However little such a move writes, it waits for the disk twice, and a request that comes meanwhile waits for it; so
+    /// the log is let grow to a few moves' worth first, well short of the size at which a commit would move it.
+    /// </summary>
+    public const long LogBytesThatTheIdleWorldMoves = 2 * MostLogBytes;
 
     /// <summary>
     /// The size of the log's file past which the committing thread moves the log itself, unless the log's own thread is
@@ -55,13 +60,16 @@ internal sealed class LogCheckpoints : IDisposable
     private int completed;
     private long bytesSinceWake, bytesSinceLook;
 
-    /// <summary>The commits begun and those ended, which tell the log's thread whether one came while it moved the log.</summary>
-    private long begun, commits;
+    /// <summary>
+    /// The writes begun and those ended, whether they committed or not, which tell the log's thread whether one came while it
+    /// moved the log.
+    /// </summary>
+    private long begun, ended;
 
     /// <summary>What <see cref="Moves"/> tells, written by the committing thread only.</summary>
-    private long movesInCommits, movesWhileIdle, largestLogBytes;
+    private long commits, movesInCommits, movesWhileIdle, largestLogBytes;
 
-    /// <summary>Whether the last move of the log's thread left some of it behind, for the world's thread to move.</summary>
+    /// <summary>Whether the last move left some of the log behind, or failed, for the world's thread to move.</summary>
     private volatile bool behind;
 
     private volatile bool stopping;
@@ -76,14 +84,17 @@ internal sealed class LogCheckpoints : IDisposable
     /// <summary>How many moves of the log's thread have run to their end.</summary>
     public int Completed => Volatile.Read(ref completed);
 
-    /// <summary>Whether the last move of the log's thread left some of it behind, or failed.</summary>
+    /// <inheritdoc cref="behind"/>
     public bool Behind => behind;
 
     /// <summary>What the log's moves have cost the commits so far. It is read on the committing thread.</summary>
     public LogMoves Moves => new(commits, movesInCommits, movesWhileIdle, largestLogBytes);
 
-    /// <summary>Counts a commit about to be made, before it reads the log.</summary>
+    /// <summary>Counts a write about to begin, before it reads the log.</summary>
     public void Beginning() => Interlocked.Increment(ref begun);
+
+    /// <summary>Counts a write that has ended, committed or not.</summary>
+    public void Ended() => Interlocked.Increment(ref ended);
 
     /// <summary>Counts a commit of so many bytes, and wakes the thread every so many commits or bytes.</summary>
     /// <returns>
@@ -93,7 +104,7 @@ internal sealed class LogCheckpoints : IDisposable
     {
         bytesSinceWake += bytes;
         bytesSinceLook += bytes;
-        long count = Interlocked.Increment(ref commits);
+        long count = ++commits;
         if (count % CommitsApart == 0 || bytesSinceWake >= BytesApart)
         {
             bytesSinceWake = 0;
@@ -115,44 +126,22 @@ internal sealed class LogCheckpoints : IDisposable
     {
         Saw(logBytes);
         if (wait)
-        {
-            movesInCommits++;
             Move(database);
+        else if (!MoveUnlessMoving(database))
             return;
-        }
-
-        if (!moving.TryEnter())
-            return;
-        try
-        {
-            movesInCommits++;
-            Move(database);
-        }
-        finally
-        {
-            moving.Exit();
-        }
+        movesInCommits++;
     }
 
     /// <summary>
     /// Moves what the log's thread left behind, on the committing thread's connection while the world has nothing to do and
-    /// nobody waits, once the log's file has grown past its bound: with no commit meanwhile, the next one begins the log anew.
+    /// nobody waits, once the log's file has grown to <see cref="LogBytesThatTheIdleWorldMoves"/>: with no commit meanwhile,
+    /// the next one begins the log anew.
     /// </summary>
     public void MoveWhileIdle(SqliteConnection database, long logBytes)
     {
         Saw(logBytes);
-        if (logBytes <= MostLogBytes || !moving.TryEnter())
-            return;
-        try
-        {
-            behind = false;
+        if (logBytes > LogBytesThatTheIdleWorldMoves && MoveUnlessMoving(database))
             movesWhileIdle++;
-            Move(database);
-        }
-        finally
-        {
-            moving.Exit();
-        }
     }
 
     /// <summary>Notes the size of the log's file, as the committing thread finds it.</summary>
@@ -180,7 +169,24 @@ internal sealed class LogCheckpoints : IDisposable
             using var result = command.ExecuteReader();
 
             // Whether it was kept from its work, the pages in the log, and those moved.
-            return result.Read() && result.GetInt64(0) == 0 && result.GetInt64(1) == result.GetInt64(2);
+            behind = !(result.Read() && result.GetInt64(0) == 0 && result.GetInt64(1) == result.GetInt64(2));
+            return !behind;
+        }
+    }
+
+    /// <summary>Moves the log unless the log's own thread is moving it, and says whether it did.</summary>
+    private bool MoveUnlessMoving(SqliteConnection database)
+    {
+        if (!moving.TryEnter())
+            return false;
+        try
+        {
+            Move(database);
+            return true;
+        }
+        finally
+        {
+            moving.Exit();
         }
     }
 
@@ -197,10 +203,13 @@ internal sealed class LogCheckpoints : IDisposable
                 if (database.State != System.Data.ConnectionState.Open)
                     database.Open();
 
-                // A commit begun since the last that had ended when the move began may have written pages after them.
-                long ended = Volatile.Read(ref commits);
-                bool whole = Move(database);
-                behind = !whole || Volatile.Read(ref begun) != ended;
+                lock (moving)
+                {
+                    // A write under way as the move began, or begun since, leaves pages in the log after those that it moved.
+                    long endedBefore = Volatile.Read(ref ended);
+                    behind = !Move(database) || Volatile.Read(ref begun) != endedBefore;
+                }
+
                 Interlocked.Increment(ref completed);
             }
             catch (SqliteException)

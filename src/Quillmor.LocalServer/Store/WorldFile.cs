@@ -79,7 +79,30 @@ internal sealed class WorldFile : IDisposable
 
     public void Write(List<StoredDocument> changes, long now)
     {
+        long bytes;
         checkpoints?.Beginning();
+        try
+        {
+            bytes = Commit(changes, now);
+        }
+        finally
+        {
+            checkpoints?.Ended();
+        }
+
+        SavedAt = now;
+        if (checkpoints?.Committed(bytes) != true)
+            return;
+        long log = LogBytes;
+        if (log > LogCheckpoints.LogBytesThatTheCommitterMoves)
+            MoveLog(() => checkpoints.MoveOn(database, log, wait: log > LogCheckpoints.LogBytesThatTheCommitterWaitsFor));
+        else
+            checkpoints.Saw(log);
+    }
+
+    /// <summary>Writes the changes in one transaction, and says how many bytes of documents it wrote.</summary>
+    private long Commit(List<StoredDocument> changes, long now)
+    {
         using var transaction = database.BeginTransaction();
         long bytes = 0;
         foreach (var (kind, id, body) in changes)
@@ -94,19 +117,12 @@ internal sealed class WorldFile : IDisposable
         if (now != SavedAt)
             Execute("UPDATE clock SET saved_at = $1", now);
         transaction.Commit();
-        SavedAt = now;
-        if (checkpoints?.Committed(bytes) != true)
-            return;
-        long log = LogBytes;
-        if (log > LogCheckpoints.LogBytesThatTheCommitterMoves)
-            MoveLog(() => checkpoints.MoveOn(database, log, wait: log > LogCheckpoints.LogBytesThatTheCommitterWaitsFor));
-        else
-            checkpoints.Saw(log);
+        return bytes;
     }
 
     /// <summary>
-    /// Moves what the log's own thread left behind, once the log has grown past its bound, while the world has nothing to
-    /// do and nobody waits; then the next commit begins the log anew.
+    /// Moves what the log's own thread left behind, once the log has grown to twice its bound, while the world has nothing
+    /// to do and nobody waits; then the next commit begins the log anew.
     /// </summary>
     public void Idle()
     {
