@@ -195,7 +195,19 @@ internal sealed class Launcher : IDisposable
     private FileStream HoldDataFolder() => LockFile.Take(Path.Combine(data, GameLock), held =>
         new IOException($"The data folder {data} is in use. Is the game running already?", held));
 
-    private static void Report(string problem) => Console.Error.WriteLine($"problem: {problem}");
+    private static void Report(string problem) => Report(problem, Console.Error);
+
+    private static void Report(string problem, TextWriter errors) => errors.WriteLine($"problem: {problem}");
+
+    /// <summary>
+    /// Writes a problem of the game to the error output, unless it is quiet: the debug output, which only --verbose shows,
+    /// has told it already.
+    /// </summary>
+    internal static void Tell(Problem problem, TextWriter errors)
+    {
+        if (!problem.Quiet)
+            Report(problem.ToString(), errors);
+    }
 
     /// <param name="updateUrl">Known once the update service listens. The title is shown meanwhile.</param>
     /// <param name="servers">
@@ -214,7 +226,7 @@ internal sealed class Launcher : IDisposable
         }.WithFolders(content, data);
         using var audio = AudioDevice.Open(host.Mixer, log);
         using var stage = new Stage(host);
-        stage.ProblemReported += problem => Report(problem.ToString());
+        stage.ProblemReported += problem => Tell(problem, Console.Error);
         stage.Scenes.Loaded += scene => stage.Log($"scene: {scene}");
         stage.Templates.Instantiated += node => stage.Log($"opened: {node.Name}");
         host.Secrets.Prepare();

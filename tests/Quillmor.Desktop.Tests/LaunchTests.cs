@@ -13,6 +13,19 @@ public sealed class LaunchTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
+    /// <summary>A player's game writes its problems to the error output, and a quiet one only to the debug output.</summary>
+    [Theory]
+    [InlineData(false, "problem: No row for 34999\n")]
+    [InlineData(true, "")]
+    public void A_quiet_problem_stays_out_of_the_error_output(bool quiet, string written)
+    {
+        var errors = new StringWriter { NewLine = "\n" };
+
+        Launcher.Tell(new Engine.Problem("No row for 34999", Quiet: quiet), errors);
+
+        Assert.Equal(written, errors.ToString());
+    }
+
     [Fact]
     public void Without_a_display_the_game_ends_at_once_with_one_line_that_says_so()
     {

@@ -237,9 +237,10 @@ public sealed class Stage : IDisposable
         }
     }
 
-    public void Report(string message, Exception? error = null)
+    /// <param name="quiet">See <see cref="Problem.Quiet"/>.</param>
+    public void Report(string message, Exception? error = null, bool quiet = false)
     {
-        var problem = new Problem(message, error);
+        var problem = new Problem(message, error, quiet);
         Log(problem.ToString());
         ProblemReported?.Invoke(problem);
     }

@@ -60,6 +60,21 @@ public sealed class KitTests : IDisposable
         Assert.True(next.IsFrontmost);
     }
 
+    /// <summary>A window closes alone: one opened over it stays in front when code closes it, and Esc then closes that one.</summary>
+    [Fact]
+    public void A_window_opened_over_another_stays_when_that_one_closes()
+    {
+        var gallery = GalleryWin.OpenWindow();
+        var question = QuestionWin.OpenWindow();
+
+        gallery.DismissPanel();
+
+        Assert.Equal((false, true), (question.IsDestroyed, question.IsFrontmost));
+        Assert.Single(CommonData.DepthList);
+        game.Press(Key.Escape);
+        Assert.Null(QuestionWin.Opened);
+    }
+
     [Fact]
     public void The_amount_picker_steps_its_field_and_stops_at_zero()
     {

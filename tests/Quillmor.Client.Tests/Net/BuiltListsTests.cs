@@ -7,6 +7,9 @@ namespace Quillmor.Client.Tests.Net;
 /// <summary>What the build lists for the game's assemblies, held against what reflection finds in them.</summary>
 public class BuiltListsTests
 {
+    /// <summary>How many templates the client registers, counted by hand so that none comes or goes unnoticed.</summary>
+    private const int Templates = 177;
+
     private static readonly Assembly[] Game = [typeof(Wire).Assembly, typeof(Stage).Assembly, typeof(App).Assembly, typeof(Document).Assembly];
 
     [Fact]
@@ -41,8 +44,12 @@ public class BuiltListsTests
         var listed = global::Quillmor.Client.DeclaredTemplates.All.Select(recipe => (recipe.Path, recipe.Make().GetType()));
 
         Assert.Equal(declared, listed);
-        Assert.Equal(177, listed.Count());
+        int count = listed.Count();
+        Assert.True(count == Templates, $"The client registers {count} templates, where {Templates} are counted. A template added "
+            + $"or taken away on purpose changes the count: set {nameof(Templates)} to {count}, and list a new window in "
+            + "TouredWindows (benchmarks/Quillmor.Benchmarks/Windowed/TouredWindows.cs), as TouredWindowsTests asks.");
     }
+
 
     /// <summary>The rule of the generator: a struct of a protocol namespace, or one with a public field that ends in a number.</summary>
     private static bool IsRecord(Type type) =>

@@ -59,13 +59,15 @@ public sealed partial class PairingTests : NetStage
         Assert.Empty(unhandled);
     }
 
+    /// <summary>A test fails on it, while a player's game passes over it and tells it only with its debug output.</summary>
     [Fact]
-    public void A_reply_with_no_row_is_reported()
+    public void A_reply_with_no_row_is_reported_quietly()
     {
         GameLogicMsg.DealCmdIn(Message(GAME_MSG.GAMECMD_GET_FINISHED_QUEST_NUM));
         GameLogicMsg.DealCmdIn(Message((GAME_MSG)34999));
 
-        Assert.Contains("No row for 34999", Assert.Single(Kit.TakeProblems()).ToString(), StringComparison.Ordinal);
+        var problem = Assert.Single(Kit.TakeProblems());
+        Assert.Equal(("No row for 34999 (34999).", true), (problem.Message, problem.Quiet));
     }
 
     /// <summary>The commands of every request record that the built client names.</summary>

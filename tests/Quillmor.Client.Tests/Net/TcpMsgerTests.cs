@@ -70,10 +70,11 @@ public sealed class TcpMsgerTests : NetStage
         Assert.True(OverlayShows);
     }
 
+    /// <summary>Asked by id or by name, the card comes back in the one reply of the card by id.</summary>
     [Theory]
-    [InlineData(false, 23)]
-    [InlineData(true, 52)]
-    public void The_older_card_requests_await_their_own_replies(bool byName, int awaited)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_older_card_requests_await_the_card_s_reply(bool byName)
     {
         LogIn();
         if (byName)
@@ -81,7 +82,7 @@ public sealed class TcpMsgerTests : NetStage
         else
             OtherPlayerInfoManager.GetOtherPlayerCard(7ul);
 
-        LoadingManager.instance.CheckCmdReturn((GAME_MSG)awaited);
+        LoadingManager.instance.CheckCmdReturn((GAME_MSG)GAME_SUB_RST.STC_GAMECMD_GET_PLAYERCARD);
         Assert.False(OverlayShows);
     }
 

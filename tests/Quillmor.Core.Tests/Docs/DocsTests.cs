@@ -28,6 +28,8 @@ public sealed partial class DocsTests
     [InlineData("`Gone.cs`", "`Gone.cs`: no such path")]
     [InlineData("`memory_cache_mb`, `troopN`", null)]
     [InlineData("`memory_cache_gb`", "`memory_cache_gb`: no code has memory_cache_gb")]
+    [InlineData("`Build07`, `item12`", null)]
+    [InlineData("`BuildNothing`", "`BuildNothing`: no code has BuildNothing")]
     [InlineData("`GameTables.Rows`, `TableException.Message`", null)]
     [InlineData("`ContentFolder.Rows`", "`ContentFolder.Rows`: ContentFolder has no Rows")]
     [InlineData("```csharp\nvar rows = ContentFolder.Rows(GameTables.Key(1, 2));\n```", "`ContentFolder.Rows` in an example: ContentFolder has no Rows")]
@@ -91,7 +93,7 @@ public sealed partial class DocsTests
                 .Select(match => match.Groups[1].Value)
                 .Where(template => template.Contains('{') && Regex.Replace(template, "{[^}]*}", "").Length >= 3)
                 .Distinct()
-                .Select(template => new Regex($"^{Placeholders(template, "{[^}]*}", "\\w+")}$"))];
+                .Select(template => new Regex($"^{Composed(template)}$"))];
             Pages = [.. Directory.EnumerateFiles(Path.Combine(root, "docs"), "*.md"),
                 .. Directory.EnumerateFiles(root, "*.md")];
         }
@@ -181,6 +183,14 @@ public sealed partial class DocsTests
             return false;
         }
 
+        /// <summary>
+        /// An interpolated text as a pattern of the names that it composes: a value written as a number, as in
+        /// <c>{index:D2}</c>, stands for digits, any other for a name, so that <c>$"Build{index:D2}"</c> composes Build07
+        /// and never BuildQueue.
+        /// </summary>
+        private static string Composed(string template) =>
+            Placeholders(NumberFormatted().Replace(template, "\u0000"), "{[^}]*}", "\\w+").Replace("\u0000", "\\d+");
+
         /// <summary>The text as a pattern in which each match of <paramref name="placeholder"/> stands for <paramref name="pattern"/>.</summary>
         private static string Placeholders(string text, string placeholder, string pattern) =>
             string.Join(pattern, Regex.Split(text, placeholder).Select(Regex.Escape));
@@ -246,6 +256,10 @@ public sealed partial class DocsTests
     /// <summary>A word of prose, such as a stage's name or a command: small letters only.</summary>
     [GeneratedRegex(@"^[a-z]+$")]
     private static partial Regex PlainWord();
+
+    /// <summary>A placeholder written in digits: <c>{index:D2}</c>, <c>{value:0.##}</c>.</summary>
+    [GeneratedRegex(@"{[^}:]*:(D\d*|[0#][0#.]*)}")]
+    private static partial Regex NumberFormatted();
 
     [GeneratedRegex(@"([a-z])N(?=$|_)")]
     private static partial Regex NumberPlaceholder();

@@ -208,10 +208,10 @@ public class KingdomStatusJourneys
     {
         using var game = Game.NewPlayer().OpenKingdom().Click("Buildings");
 
-        // Its button can only say so, and looks locked; the message that stays holds nothing beneath it.
-        Assert.Equal("lock_icon", game.Read(() => App.Stage.Root.SelfAndDescendants()
-            .Select(node => node.Get<BuildingStatusItem>()).OfType<BuildingStatusItem>().Single(row => row.Building.IsUnbuiltBarracks)
-            .Node.FindChild("build_btn")!.Get<PushButton>()!.Icon.SpriteName));
+        // Its button looks as every other row's, and pressing it only says so; the message that stays holds nothing beneath it.
+        Assert.Single(game.Read(() => App.Stage.Root.SelfAndDescendants()
+            .Select(node => node.Get<BuildingStatusItem>()).OfType<BuildingStatusItem>()
+            .Select(row => row.Node.FindChild("build_btn")!.Get<PushButton>()!.Icon.SpriteName).Distinct().ToList()));
         game.Click("build_btn", near: "Barracks Lv.0").Expect("The second barracks unlocks at Castle level 6.").Shot("PromptWin-stays");
         Assert.Null(game.Read(() => PromptWin.Opened!.Node.FindChild(Client.Kit.Window.VeilName)));
         game.Key("Escape").ExpectNo("The second barracks unlocks at Castle level 6.");

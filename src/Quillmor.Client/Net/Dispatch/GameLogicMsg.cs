@@ -22,10 +22,13 @@ public static partial class GameLogicMsg
         if (HandlerOf(command) is { } handler)
             handler(pData[headerSize..]);
         else if (!Unread.ContainsKey(command))
-            App.Stage.Report($"No row for {command} ({command:D}).");
+            App.Stage.Report($"No row for {command} ({command:D}).", quiet: true);
     }
 
-    /// <summary>Replies that have no row on purpose, each with the reason. Any other reply without a row is reported.</summary>
+    /// <summary>
+    /// Replies that have no row on purpose, each with the reason. Any other reply without a row is passed over as well, and
+    /// reported quietly: a test fails on it, while a player's game tells it only in its debug output.
+    /// </summary>
     internal static readonly FrozenDictionary<GAME_MSG, string> Unread = new Dictionary<GAME_MSG, string>
     {
         [GAME_MSG.GAMECMD_GET_FINISHED_QUEST_NUM] = "it only ends the wait after a login",

@@ -16,8 +16,10 @@ public static class OtherPlayerInfoManager
     public static void GetOtherPlayerCard(ulong nAccountID) =>
         TcpMsger.Request(new CTS_GAMECMD_GET_PLAYERCARD_T { nAccountID3 = nAccountID });
 
-    public static void GetOtherPlayerCard(string strCharName) =>
-        TcpMsger.Request(new CTS_GAMECMD_GET_PLAYERCARD_NAME_T { szCharName4 = strCharName.ToUtf8() });
+    /// <summary>The card asked for by name comes back as the card by id does, so that is the reply awaited.</summary>
+    public static void GetOtherPlayerCard(string strCharName) => TcpMsger.Request(
+        new CTS_GAMECMD_GET_PLAYERCARD_NAME_T { szCharName4 = strCharName.ToUtf8() },
+        reply: (GAME_MSG)GAME_SUB_RST.STC_GAMECMD_GET_PLAYERCARD);
 
     public static void ProcessOtherPlayerInfo(byte[] body) =>
         ProcessPlayerInfoDelegate?.Invoke(Wire.Read<STC_GAMECMD_GET_PLAYERCARD_T>(body));

@@ -6,8 +6,6 @@ namespace Quillmor.Client.Players;
 /// <summary>A building in the kingdom's status: its running upgrade, or whether the next can be started.</summary>
 public sealed class BuildingStatusItem : View
 {
-    private const string BuildSprite = "hammer_icon", LockedSprite = "lock_icon";
-
     private Sprite building_icon = null!;
     private Label building_label = null!, not_build_label = null!, need_time_label = null!;
     private Node need_time_obj = null!;
@@ -62,8 +60,6 @@ public sealed class BuildingStatusItem : View
         building_time.Node.Active = cancel_btn.Node.Active = acc_btn.Node.Active = upgrading;
         info_btn.Node.Active = build_btn.Node.Active = !upgrading;
         need_time_obj.Active = build_btn.Enabled = !upgrading && CanStart(building);
-        // The second barracks waits for the castle: its button only says so, and looks locked rather than ready to build.
-        build_btn.Icon.SpriteName = WaitsForCastle(building) ? LockedSprite : BuildSprite;
         not_build_label.Visible = !upgrading && !build_btn.Enabled;
         need_time_label.Text = KelCmn.GetTimeStrFromSec(BuildingManager.BuildSeconds(NextLevel(building)));
         if (upgrading)
@@ -79,7 +75,7 @@ public sealed class BuildingStatusItem : View
                 Row(Icon("clock_icon", 10), Muted(out need_time_label).Lines(1)).Keep(out need_time_obj),
                 CountdownBar(out building_time)).Spaced(3).Growing(),
             IconButton(out info_btn, "info_icon", OpenBuildInfoWin, RowButtonSize).Faced(Theme.QuietButton),
-            IconButton(out build_btn, BuildSprite, UpradeBuilding, RowButtonSize).Faced(),
+            IconButton(out build_btn, "hammer_icon", UpradeBuilding, RowButtonSize).Faced(),
             IconButton(out cancel_btn, "close_icon", CancelUpgrade, RowButtonSize).Faced(Theme.DangerButton),
             IconButton(out acc_btn, "speedup_icon", SpeedUpUpgrade, RowButtonSize).Faced())
             .Padded(new Insets(6, 0)).Tall(RowHeight);

@@ -5,11 +5,14 @@ namespace Quillmor.Client.Shell;
 // Texts by id, and the written forms of amounts and durations.
 public static partial class KelCmn
 {
-    /// <summary>The table's text; "unknown err" when it has none, which is reported once the tables are loaded.</summary>
+    /// <summary>
+    /// The table's text; "unknown err" when it has none, which is reported quietly once the tables are loaded, as the
+    /// player can do nothing about it.
+    /// </summary>
     public static string GetWarnErrTipFromMB(MB_TEXT nTipID)
     {
         if (Tables.Warn_Err_Tips_Map.Count > 0 && nTipID != MB_TEXT.NET_ERR && !Tables.Warn_Err_Tips_Map.ContainsKey((int)nTipID))
-            App.Stage.Report($"There is no text {nTipID}");
+            App.Stage.Report($"There is no text {nTipID}", quiet: true);
         return Tables.GetText(nTipID);
     }
 

@@ -28,8 +28,7 @@ internal sealed class ContentRules(TableCheck check)
     // Equipment stars, dungeon stages, soldier and building levels, the mech plant and the campaign.
     private static readonly int[] ServerFeatures = [1, 2, 3, SoldierLevelCap, BuildingLevelCap, 8, 9];
 
-    // Texts of the start-up and the login; those formatted with no values must hold no braces.
-    private static readonly int[] LoginTexts = [2, 3, 4, 5, 6, 7, 8, 12, 113, 236, 239, 443];
+    // Texts of the start-up and the login that are formatted with no values, and so must hold no braces.
     private static readonly int[] UnformattedTexts = [5, 113, 236];
 
     private static readonly string[] Costs = ["Iron", "Oil", "Silicon"];
@@ -351,7 +350,8 @@ internal sealed class ContentRules(TableCheck check)
 
     private void CheckTexts()
     {
-        check.Needs("warn_err_tips", "ID", LoginTexts);
+        // Every text that the code names has its row, which else only a journey that shows it would miss.
+        check.Needs("warn_err_tips", "ID", [.. Enum.GetValues<MB_TEXT>().Select(text => (int)text)]);
         foreach (var line in check.Lines("warn_err_tips").Where(line => UnformattedTexts.Contains((int)line["ID"].Number)))
             line.Last.Expect(line.Last.Text.IndexOfAny(['{', '}']) < 0, "is shown as it stands and must hold no braces");
 

@@ -123,6 +123,7 @@ public class TableContentTests
     [InlineData("building", "\n8\t", "\n18\t", "column ID: there is no row for 8")]
     [InlineData("server_control", "\n1\t8\t", "\n1\t18\t", "column FeatureID: there is no row for 8")]
     [InlineData("warn_err_tips", "\n443\t", "\n-443\t", "column ID: there is no row for 443")]
+    [InlineData("warn_err_tips", "\n135\t", "\n-135\t", "column ID: there is no row for 135")]
     public void A_missing_row_is_named_by_table_and_column(string table, string sound, string faulty, string expected)
     {
         var errors = Check(new Edited(table, text => text.Replace(sound, faulty)));
