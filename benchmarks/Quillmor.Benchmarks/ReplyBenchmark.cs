@@ -139,7 +139,7 @@ internal static class ReplyBenchmark
     private static IEnumerable<KeyValuePair<string, double>> LogFigures(LogMoves log, string suffix)
     {
         yield return new($"log_moves_in_commits_per_1000{suffix}", log.MovesInCommitsPerThousand);
-        yield return new($"log_moves_while_idle_per_1000{suffix}", log.Commits == 0 ? 0 : log.MovesWhileIdle * 1000.0 / log.Commits);
+        yield return new($"log_moves_while_idle_per_1000{suffix}", log.MovesWhileIdlePerThousand);
         yield return new($"log_largest_kb{suffix}", log.LargestLogBytes / 1024.0);
     }
 

@@ -12,12 +12,11 @@ namespace Quillmor.LocalServer.Store;
 /// far. The log begins anew, and its file is cut down to <see cref="MostLogBytes"/>, only at a commit that finds all of it
 /// moved; in a busy world a commit nearly always comes while the thread's move runs, and the move then leaves the pages of
 /// that commit behind. What it leaves is little, and the world's thread moves it as soon as it has nothing to do and nobody
-/// waits for it (<see cref="MoveWhileIdle"/>), once the log has grown to <see cref="LogBytesThatTheIdleWorldMoves"/>.
-/// Commits that come all the time, with
-/// no such moment between them, would still let the log grow on: so every so many commits or bytes the committing thread
-/// looks at the size of the file, and moves the log itself once it has grown to <see cref="LogBytesThatTheCommitterMoves"/>;
-/// past <see cref="LogBytesThatTheCommitterWaitsFor"/> it waits for the thread's own move to do so. Such a move holds up the
-/// replies behind that commit, and <see cref="Moves"/> counts them.
+/// waits for it (<see cref="MoveWhileIdle"/>), once the log has grown to <see cref="LogBytesThatTheIdleWorldMoves"/>. Commits
+/// that come all the time, with no such moment between them, would still let the log grow on: so every so many commits or
+/// bytes the committing thread looks at the size of the file, and moves the log itself once it has grown to
+/// <see cref="LogBytesThatTheCommitterMoves"/>; past <see cref="LogBytesThatTheCommitterWaitsFor"/> it waits for the
+/// thread's own move to do so. Such a move holds up the replies behind that commit, and <see cref="Moves"/> counts them.
 /// </remarks>
 internal sealed class LogCheckpoints : IDisposable
 {
@@ -228,10 +227,15 @@ internal sealed class LogCheckpoints : IDisposable
 public readonly record struct LogMoves(long Commits, long MovesInCommits, long MovesWhileIdle, long LargestLogBytes)
 {
     /// <summary>The commits that moved the log, of every thousand.</summary>
-    public double MovesInCommitsPerThousand => Commits == 0 ? 0 : MovesInCommits * 1000.0 / Commits;
+    public double MovesInCommitsPerThousand => PerThousand(MovesInCommits);
+
+    /// <summary>The moves while idle, for every thousand commits.</summary>
+    public double MovesWhileIdlePerThousand => PerThousand(MovesWhileIdle);
 
     /// <summary>The figures of two runs of the same world, one after the other.</summary>
     public static LogMoves operator +(LogMoves a, LogMoves b) => new(
         a.Commits + b.Commits, a.MovesInCommits + b.MovesInCommits, a.MovesWhileIdle + b.MovesWhileIdle,
         Math.Max(a.LargestLogBytes, b.LargestLogBytes));
+
+    private double PerThousand(long moves) => Commits == 0 ? 0 : moves * 1000.0 / Commits;
 }
