@@ -31,12 +31,29 @@ internal sealed class SmallDisk : IDisposable
         }
     }
 
-    public void Dispose() => Run("umount", Folder);
+    /// <summary>
+    /// Unmounts the disk, once nothing holds it: a thread of the code under test that works on the disk in the background,
+    /// as the picture cache's, may still be reading a folder on it for a moment.
+    /// </summary>
+    public void Dispose()
+    {
+        int exitCode = 0;
+        SpinWait.SpinUntil(() => (exitCode = ExitCodeOf("umount", Folder)) == 0, TimeSpan.FromSeconds(10));
+        Assert.True(exitCode == 0, $"umount {Folder} ended with exit code {exitCode}, again and again for 10 seconds");
+    }
 
     private static void Run(string program, params string[] arguments)
     {
-        using var process = System.Diagnostics.Process.Start(program, arguments);
+        int exitCode = ExitCodeOf(program, arguments);
+        Assert.True(exitCode == 0, $"{program} {string.Join(' ', arguments)} ended with exit code {exitCode}");
+    }
+
+    private static int ExitCodeOf(string program, params string[] arguments)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo(program, arguments) { RedirectStandardError = true };
+        using var process = System.Diagnostics.Process.Start(start)!;
+        process.StandardError.ReadToEnd();
         process.WaitForExit();
-        Assert.True(process.ExitCode == 0, $"{program} {string.Join(' ', arguments)} ended with exit code {process.ExitCode}");
+        return process.ExitCode;
     }
 }

@@ -27,8 +27,8 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// Clicks where the pointer rests, with the pointer still: what has come there since it last moved or pressed takes no
-    /// click.
+    /// Clicks where the pointer rests, with the pointer still: a paid control that has come there since it last moved or
+    /// pressed takes no click.
     /// </summary>
     public Game ClickInPlace()
     {
@@ -136,7 +136,7 @@ public sealed partial class Game
 
     /// <summary>
     /// Moves the pointer onto a point as a hand aims at what it will click there: from beside it, when it rests there already.
-    /// A control that has come under a pointer at rest takes no click until the pointer moves.
+    /// A paid control that has come under a pointer at rest takes no click until the pointer moves.
     /// </summary>
     private void MoveOnto(Vector2 point)
     {

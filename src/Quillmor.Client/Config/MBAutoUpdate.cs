@@ -10,9 +10,6 @@ public sealed class MBAutoUpdate : Component
 {
     private const string FirstLaunchKey = "FirstLaunch";
 
-    /// <summary>The pause between a failed update and the next, while the notice says why.</summary>
-    private const int RetrySeconds = 5;
-
     private static UpdateRun? latestRun;
 
     private TableCipher cipher = null!;
@@ -202,8 +199,7 @@ public sealed class MBAutoUpdate : Component
         if (!Uri.TryCreate(lastUrl, UriKind.Absolute, out var url) || !url.IsLoopback)
             return $"{KelCmn.GetWarnErrTipFromMB(MB_TEXT.NET_ERR)}\nThe tables could not be fetched from {address}.";
         return lastUnanswered
-            ? $"Nothing answers at {address} on this computer.\nNo update service listens there: start the servers that this "
-              + "address belongs to, or start the game again with the address that they print."
+            ? KelCmn.NothingAnswersOnThisComputer(address, "update service")
             : $"The update service at {address} on this computer gave no tables ({lastError ?? "its answer could not be read"}).\nCheck that the address is "
               + "the one that the servers print, and start the game again with it.";
     }
@@ -237,7 +233,7 @@ public sealed class MBAutoUpdate : Component
 
     private IEnumerable<Wait> RetryLater(UpdateErrWin? notice)
     {
-        for (int seconds = RetrySeconds; seconds > 0; seconds--)
+        for (int seconds = KelCmn.RetrySeconds; seconds > 0; seconds--)
         {
             notice?.CountDown(seconds);
             yield return Wait.Seconds(1);

@@ -104,7 +104,7 @@ public sealed class FriendWin : Window<FriendWin>
                                 IconButton(out _, "plus_icon", ExpandFriendList, Theme.SmallControlHeight).Keep(out add_friend_list_btn))
                             .Aligned(x: Align.Start),
                         Pager(out friend_page_num, PrevPage, NextPage),
-                        Row(TextButton("Diamonds", OpenRechargeWin).Diamond().Small(),
+                        Row(TextButton("Diamonds", OpenRechargeWin).Diamond(spends: false).Small(),
                                 TextButton("Applications", OpenFriendApplyWin).Small().Badged(Dot(out apply_prompt)))
                             .Aligned(x: Align.End)))
                     .Spaced(4).Keep(out friend_obj),

@@ -37,7 +37,7 @@ public sealed partial class LoginManager
                 ServerButton().At(0, -58),
                 TextButton(out account_btn, "Account", ShowCreateAccountPanel).Quiet()
                     .Sized(ButtonWidth, ButtonHeight).At(-ButtonX, ButtonRowY),
-                TextButton(out start_btn, "Start", StartLogin).Diamond().Sized(ButtonWidth, ButtonHeight).At(ButtonX, ButtonRowY),
+                TextButton(out start_btn, "Start", StartLogin).Diamond(spends: false).Sized(ButtonWidth, ButtonHeight).At(ButtonX, ButtonRowY),
                 OverArt(out account_name_label).At(0, -112),
                 new Node(nameof(account_panel)).With(account_panel = new(AccountFrame(), DismissCreateAccountPanel)),
                 // In front of the account panel, since registering needs the tick.

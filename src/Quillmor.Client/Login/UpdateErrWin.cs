@@ -25,7 +25,7 @@ public sealed class UpdateErrWin : PopupWindow<UpdateErrWin>
     }
 
     /// <summary>The seconds until the next try.</summary>
-    public void CountDown(int seconds) => retry_label.Text = $"Trying again in {seconds} s.";
+    public void CountDown(int seconds) => retry_label.Text = KelCmn.TryingAgainIn(seconds);
 
     public void Trying() => retry_label.Text = "Trying again…";
 

@@ -24,6 +24,9 @@ public static partial class DataConvert
     /// <summary>As many whole elements as fit, for the array types of 2-, 4- and 8-byte integers; null for any other.</summary>
     public static Array? ArrayByteToVariable(byte[] bytearray, Type type) => DataProcesser.ArrayByteToVariable(bytearray, type);
 
+    /// <summary>UTF-8 with no terminator and no byte-order mark.</summary>
+    public static byte[] StrToBytes(string str) => str.ToUtf8();
+
     public static string BytesToStr(byte[]? strBuff) => strBuff.ToText();
 
     /// <summary>The bytes before the first zero.</summary>

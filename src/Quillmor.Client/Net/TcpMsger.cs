@@ -94,9 +94,11 @@ public sealed partial class TcpMsger : Manager<TcpMsger>
         if (link?.Failure is { } failure)
             StartOver(failure);
         AnnounceKeys();
+
+        // The message comes first: a go-to that has waited for this frame leaves the access server before any tick.
+        DealCmdIn_Logic();
         if (TicksAreDue)
             StartTicks();
-        DealCmdIn_Logic();
     }
 
     protected override void OnDestroy() => Clear();

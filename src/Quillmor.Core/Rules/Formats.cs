@@ -25,11 +25,42 @@ public static class Formats
     {
         if (amount < Thousand)
             return amount.ToString(CultureInfo.InvariantCulture);
-        var (unit, word) = amount < Million ? (Thousand, MB_TEXT.THOUSAND) : (Million, MB_TEXT.MILLION);
+        var (unit, word) = UnitOf(amount);
         float units = (float)amount / unit;
         decimal shown = amount % unit == 0 ? amount / unit : units < 100 ? Round(units, units < 10 ? 2 : 1) : (ulong)units;
         return shown.ToString("0.##", CultureInfo.InvariantCulture) + tables.GetText(word);
     }
+
+    /// <summary>
+    /// An amount needed and a stock, each in the form of <see cref="ShortAmount"/>; but where the stock falls short and both
+    /// would read alike, as 11,300 and 11,299 both read "11.3K", both are written with the fewest further decimals that tell
+    /// them apart ("11.3K" and "11.299K"), so that the shortfall shows.
+    /// </summary>
+    public static (string Need, string Have) ShortAmounts(this GameTables tables, ulong need, ulong have)
+    {
+        var (needText, haveText) = (tables.ShortAmount(need), tables.ShortAmount(have));
+        if (have >= need || needText != haveText)
+            return (needText, haveText);
+
+        // Alike, they are in one unit, of at least a thousand; at as many decimals as the unit has digits both are exact.
+        var (unit, word) = UnitOf(need);
+        decimal needUnits = (decimal)need / unit, haveUnits = (decimal)have / unit;
+        int decimals = 1;
+        while (Math.Round(needUnits, decimals, MidpointRounding.AwayFromZero)
+               == Math.Round(haveUnits, decimals, MidpointRounding.AwayFromZero))
+        {
+            decimals++;
+        }
+
+        string Written(decimal units) =>
+            Math.Round(units, decimals, MidpointRounding.AwayFromZero).ToString("0.######", CultureInfo.InvariantCulture)
+            + tables.GetText(word);
+        return (Written(needUnits), Written(haveUnits));
+    }
+
+    /// <summary>The unit that an amount of a thousand or more is written in, and its word.</summary>
+    private static (uint Unit, MB_TEXT Word) UnitOf(ulong amount) =>
+        amount < Million ? (Thousand, MB_TEXT.THOUSAND) : (Million, MB_TEXT.MILLION);
 
     /// <summary>Two decimals, less up to <paramref name="zerosToCut"/> trailing zeros and a trailing point.</summary>
     public static string TwoDecimals(float number, int zerosToCut)

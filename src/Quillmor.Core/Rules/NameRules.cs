@@ -20,9 +20,11 @@ public static class NameRules
     /// <summary>
     /// The forms of a name in which two names that a player could take for each other are equal in one at least: its
     /// confusable skeleton (letters of other scripts that look the same, digits such as 0 for O, "rn" for "m") as the name is
-    /// written, in capitals and in small letters. The skeleton alone tells case apart, and either case alone misses some
-    /// look-alikes: the Cyrillic "НЕМО" meets "HEMO" in capitals, while the Cyrillic "г" meets "r" only in small letters.
-    /// Each form is a key of its own, so a store can index names by each.
+    /// written, in capitals and in small letters, without the combining marks that any letter may carry
+    /// (<see cref="IsDiacritic"/>). The skeleton alone tells case apart, and either case alone misses some look-alikes: the
+    /// Cyrillic "НЕМО" meets "HEMO" in capitals, while the Cyrillic "г" meets "r" only in small letters. Without the marks, a
+    /// name struck through or crossed by a mark ("H̶arbinger"), or with an accent above or below a letter, reads as the
+    /// name without it, however small the mark is drawn. Each form is a key of its own, so a store can index names by each.
     /// </summary>
     public static readonly ImmutableArray<Func<string, string>> Skeletons =
     [
@@ -54,7 +56,16 @@ public static class NameRules
     public static string Readable(string name) =>
         Ascii.IsValid(name) ? name : Decompositions.Of(name, Invisibles.IsDefaultIgnorable);
 
-    private static string Skeleton(string name) => Confusables.Skeleton(name, Invisibles.IsDefaultIgnorable);
+    private static string Skeleton(string name) =>
+        Confusables.Skeleton(name, code => Invisibles.IsDefaultIgnorable(code) || IsDiacritic(code));
+
+    /// <summary>
+    /// The combining marks that are no letter's own but may sit on any letter: the blocks of combining diacritical marks,
+    /// for Latin, Greek and Cyrillic letters and for symbols, which strike through, overlay, enclose or sit above or below
+    /// a letter. A script's own vowel signs, as the Devanagari "ु", are letters of their names and stay.
+    /// </summary>
+    private static bool IsDiacritic(int code) => code is (>= 0x0300 and <= 0x036F) or (>= 0x0483 and <= 0x0489)
+        or (>= 0x1AB0 and <= 0x1AFF) or (>= 0x1DC0 and <= 0x1DFF) or (>= 0x20D0 and <= 0x20FF) or (>= 0xFE20 and <= 0xFE2F);
 
     private static bool IsRefused(Rune rune) => rune.Value == '"' || Invisibles.ShowsNothing(rune);
 

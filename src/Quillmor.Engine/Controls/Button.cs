@@ -12,5 +12,5 @@ public enum ButtonState
 public class Button : HitArea
 {
     public ButtonState State =>
-        !Enabled ? ButtonState.Disabled : IsPressed ? ButtonState.Pressed : IsHovered ? ButtonState.Hover : ButtonState.Normal;
+        !Enabled ? ButtonState.Disabled : IsPressed ? ButtonState.Pressed : IsHovered && !AwaitsAim ? ButtonState.Hover : ButtonState.Normal;
 }

@@ -23,6 +23,22 @@ public class HitArea : Component
     /// </summary>
     public bool Repeats { get; init; }
 
+    /// <summary>
+    /// Whether a click on it spends what the player has paid for, such as a purchase. Such a control takes no press once
+    /// it has come under the resting pointer, which aimed at what stood there before (<see cref="Pointer.HasComeUnder"/>),
+    /// until the pointer moves; meanwhile it <see cref="AwaitsAim"/>. Any other control takes the next press at once.
+    /// </summary>
+    public bool Spends { get; set; }
+
+    /// <summary>
+    /// Whether it <see cref="Spends"/> and has come under the resting pointer, so that a press would click nothing until
+    /// the pointer moves. It does not light up as hovered meanwhile.
+    /// </summary>
+    public bool AwaitsAim { get; internal set => SetState(ref field, value); }
+
+    /// <summary>Raised on a press that clicked nothing because the control <see cref="AwaitsAim"/>, for it to say why.</summary>
+    public event Action? PressWithheld;
+
     /// <summary>Narrows the box to a shape: given a point in the node's units, says whether it is inside.</summary>
     public Func<Vector2, bool>? Shape { get; set; }
 
@@ -50,6 +66,8 @@ public class HitArea : Component
             callback?.Invoke(Node);
         });
     }
+
+    internal void WithholdPress() => Stage.Guard($"A press withheld from '{Node}'", () => PressWithheld?.Invoke());
 
     internal virtual bool Contains(Vector2 point) =>
         Bounds.Around(Node.SettledSize).Contains(point) && Shape?.Invoke(point) != false;

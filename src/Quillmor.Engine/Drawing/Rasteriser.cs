@@ -221,6 +221,57 @@ internal sealed class Rasteriser(
     public void TrimCache() => Queue(() => OnDisk(() => Trim(null)));
 
     /// <summary>
+    /// Gives back the room that the cache's disk lacks of the margin, down to nothing, once what waits for the disk is done,
+    /// as when the world could not be saved for want of room: a trim with the disk's room measured afresh. One such trim
+    /// waits at a time; one asked for while it waits comes to the same.
+    /// </summary>
+    public void GiveRoom()
+    {
+        if (cacheFolder == null || Interlocked.Exchange(ref roomAsked, 1) != 0)
+            return;
+        Queue(() =>
+        {
+            Volatile.Write(ref roomAsked, 0);
+            OnDisk(() => Trim(null));
+        });
+    }
+
+    /// <summary>Whether a <see cref="GiveRoom"/> waits for the disk.</summary>
+    private int roomAsked;
+
+    /// <summary>
+    /// From now on, where pictures are made in the background, looks at the room on the cache's disk every so often, and
+    /// gives room back (<see cref="GiveRoom"/>) once its free room falls below the margin, however little the cache writes
+    /// meanwhile: what the world and the rest of the disk write fills it while only pictures already kept are read, and
+    /// the trims around the cache's own writes would never come.
+    /// </summary>
+    public void WatchDisk(TimeSpan period)
+    {
+        if (!background || cacheFolder == null || diskWatch != null)
+            return;
+
+        // The timer holds the cache only weakly, so that a library that is let go without being closed stops it.
+        diskWatch = TimeProvider.System.CreateTimer(
+            static self =>
+            {
+                if (((WeakReference<Rasteriser>)self!).TryGetTarget(out var rasteriser))
+                    rasteriser.LookAtDisk();
+            },
+            new WeakReference<Rasteriser>(this), period, period);
+    }
+
+    /// <summary>Stops <see cref="WatchDisk"/>.</summary>
+    public void StopWatchingDisk() => diskWatch?.Dispose();
+
+    private ITimer? diskWatch;
+
+    private void LookAtDisk()
+    {
+        if (Interlocked.Read(ref cacheSize) > 0 && !HasRoom(0))
+            GiveRoom();
+    }
+
+    /// <summary>
     /// Counts a file written to the cache folder, and trims the folder at once where that takes it past its bound: so,
     /// with this library alone on it, it never stands above it by more than the file just written. Every so often it is
     /// listed afresh and trimmed, if need be, all the same, for what other libraries wrote meanwhile.

@@ -27,6 +27,12 @@ public sealed class SpriteLibrary
     /// <summary>The frames in which such a picture may be asked for again before it is let go.</summary>
     private const int FramesToKeepForsaken = 2;
 
+    /// <summary>
+    /// How often a library that makes its pictures in the background looks at the room on the cache's disk: a few seconds,
+    /// well within the time in which the world tries again a save that found no room.
+    /// </summary>
+    internal static readonly TimeSpan DiskWatchPeriod = TimeSpan.FromSeconds(2);
+
     private readonly Dictionary<string, string> files = [];
     private readonly ConcurrentDictionary<string, Picture> pictures = [];
     private readonly Rasteriser rasteriser;
@@ -50,6 +56,7 @@ public sealed class SpriteLibrary
     {
         rasteriser = new Rasteriser(cacheFolder, background, cacheBytes, faults, diskSpace);
         rasteriser.TrimCache();
+        rasteriser.WatchDisk(DiskWatchPeriod);
         if (!Directory.Exists(folder))
             return;
         var found = Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories);
@@ -195,11 +202,18 @@ public sealed class SpriteLibrary
     }
 
     /// <summary>
+    /// The disk that holds the cache has run out of room, as when the world could not be saved: the cache gives back what
+    /// the disk lacks of the room that it leaves free, down to nothing, as soon as what waits for the disk is done.
+    /// </summary>
+    public void GiveRoom() => rasteriser.GiveRoom();
+
+    /// <summary>
     /// Lets go of every raster and forgets every picture, for a stage that has ended and draws no more. A picture asked
     /// for after that throws, and so does a raster that a sprite kept.
     /// </summary>
     public void Close()
     {
+        rasteriser.StopWatchingDisk();
         rasteriser.WriteUseMarks();
         closed = true;
         LetGo();

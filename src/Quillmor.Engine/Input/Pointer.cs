@@ -24,8 +24,12 @@ public enum PointerPhase
 /// lies under it, and a press that became a drag begins no gesture, so the next is a first click again. Nothing takes a
 /// press while a tween that <see cref="Tween.HoldsClicks"/> brings it into place.
 /// <para>
-/// A control that has come under a resting pointer since it last moved or last pressed, by appearing there or by moving
-/// there, clicks nothing until the pointer moves (<see cref="HasComeUnder"/>): the player aimed at what lay there before.
+/// A control that <see cref="HitArea.Spends"/> and has come under a resting pointer since it last moved or last pressed, by
+/// appearing there or by moving there, clicks nothing until the pointer moves (<see cref="HasComeUnder"/>): the player aimed
+/// at what lay there before, and no purchase is made on a press meant for something else. It shows meanwhile that it
+/// waits (<see cref="HitArea.AwaitsAim"/>). Any other control takes such a press at once: a quick second press meant for
+/// what stood there is the desktop's double click, which the burst rule keeps to its first control, and a window that rises
+/// under the pointer takes no click before it stands, so a later press comes from a hand that has seen what is there.
 /// </para>
 /// </remarks>
 public sealed class Pointer
@@ -63,6 +67,12 @@ public sealed class Pointer
     /// <summary>Whether the pointer has moved in this frame, or rests on what is still on its way into place.</summary>
     private bool restPending;
 
+    /// <summary>The paid control under the resting pointer that waits for the pointer to move, if any.</summary>
+    private HitArea? awaiting;
+
+    /// <summary>What <see cref="awaiting"/> was judged on, so that it is judged again only once something has changed.</summary>
+    private (HitArea? Hovered, Rest? Aim, long LayoutChanges) awaitingJudged;
+
     internal Pointer(Stage stage, InputQueue queue) => (this.stage, this.queue) = (stage, queue);
 
     public Vector2 Position { get; private set; } = new(-1);
@@ -86,12 +96,12 @@ public sealed class Pointer
     public void Wheel(float notches) => queue.Post(() => Turn(notches));
 
     /// <summary>
-    /// Whether a press on the area now would click nothing because it has come under the resting pointer since the pointer
-    /// last moved or last pressed: it appeared there, or moved there, or stands where another control stood. A control
-    /// that was under the pointer then, or one built again in its place with the same names and texts (figures aside),
-    /// has not come, nor has one that a modal held over it then and that stays in place when the modal goes: the player
-    /// saw it beneath the modal. It holds until the pointer moves; a turn of the wheel or a drag lets the next press take whatever
-    /// lies there. The place of the last move counts while what it found there was still on its way into place.
+    /// Whether the area has come under the resting pointer since the pointer last moved or last pressed, so that a press
+    /// on it now was aimed at something else, and clicks nothing if it <see cref="HitArea.Spends"/>: it appeared there, or
+    /// moved there, or stands where another control stood. A control that was under the pointer then, or one built again
+    /// in its place with the same names and texts (figures aside), has not come, nor has one that a modal held over it then
+    /// and that stays in place when the modal goes: the player saw it beneath the modal. It holds until the pointer moves;
+    /// a turn of the wheel or a drag lets the next press take whatever lies there. The place of the last move counts while what it found there was still on its way into place.
     /// </summary>
     public bool HasComeUnder(HitArea? area) => !restPending && rest != null && !rest.Holds(area);
 
@@ -107,7 +117,11 @@ public sealed class Pointer
     }
 
     /// <summary>Takes what the pointer moved onto in this frame, before the frame's updates change it.</summary>
-    internal void EndInput() => TakeRest();
+    internal void EndInput()
+    {
+        TakeRest();
+        JudgeAwaiting();
+    }
 
     private void TakeRest()
     {
@@ -168,15 +182,37 @@ public sealed class Pointer
 
         pressed = hit;
         TakeRest();
-        bool cameUnder = HasComeUnder(hit);
-        if (!cameUnder)
+        bool withheld = hit is { Spends: true } && HasComeUnder(hit);
+        if (!withheld)
             rest = RestOn(hit);
-        mayClick = !burstLost && !cameUnder && !(later && burstEnded && hit?.Repeats != true);
+        mayClick = !burstLost && !withheld && !(later && burstEnded && hit?.Repeats != true);
         pressed?.IsPressed = mayClick;
         pressHandlers.AddRange(Handlers<IPressHandler>(pressed).Cast<Component>());
         if (mayClick)
             stage.Keyboard.Focus = pressed?.Node.Get<IFocusable>() is { CanFocus: true } focusable ? focusable : null;
         TellPressHandlers(true);
+        if (withheld)
+            hit!.WithholdPress();
+    }
+
+    /// <summary>
+    /// Marks the paid control under the resting pointer that has come there since the pointer last moved or pressed, and
+    /// lets go of the one marked before. Its look is taken only when what lies under the pointer, the aim or the layout has
+    /// changed.
+    /// </summary>
+    private void JudgeAwaiting()
+    {
+        var hovered = IsDown ? null : Hovered;
+        var judged = (hovered, rest, stage.LayoutChanges);
+        if (judged == awaitingJudged)
+            return;
+        awaitingJudged = judged;
+        var now = hovered is { Spends: true, IsDestroyed: false } && HasComeUnder(hovered) ? hovered : null;
+        if (now == awaiting)
+            return;
+        awaiting?.AwaitsAim = false;
+        awaiting = now;
+        awaiting?.AwaitsAim = true;
     }
 
     private void Up()

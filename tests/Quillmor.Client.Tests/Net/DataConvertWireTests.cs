@@ -15,6 +15,8 @@ public class DataConvertWireTests
         Assert.Empty(DataConvert.StrAdd0([0, 65]));
         byte[] unterminated = [65, 66];
         Assert.Same(unterminated, DataConvert.StrAdd0(unterminated));
+        Assert.Equal([0x53, 0xC3, 0xA9, 0x61], DataConvert.StrToBytes("Séa"));
+        Assert.Equal("Séa", DataConvert.BytesToStr([.. DataConvert.StrToBytes("Séa"), 0, 0x41]));
         Assert.Equal((0x352441C2, 0), (DataConvert.CRC32("abcd"u8.ToArray(), 3), DataConvert.CRC32([1], -1)));
         Assert.Equal((0x20, 0x92, 0), (DataConvert.CRC8("123456789"u8.ToArray()), DataConvert.CRC8("abc"u8.ToArray()), DataConvert.CRC8([])));
     }

@@ -177,6 +177,22 @@ public sealed class TcpMsgerTests : NetStage
         Assert.Equal("no recv heart tick", TcpMsger.err_str);
     }
 
+    /// <summary>
+    /// A frame handles its message before it starts the ticks: an access server that has already sent the client on
+    /// gets none, and the first goes to the logic server once its key exchange has given the connection an id.
+    /// </summary>
+    [Fact]
+    public void The_ticks_start_after_the_frame_s_message_so_a_go_to_that_waits_leaves_the_access_server_without_one()
+    {
+        ReachLogicServer();
+        Assert.Null(access.Next(MSG_HEAD.MSG_KA));
+
+        logic.Accept();
+        logic.ExchangeKeys();
+        HandleArrivals(1);
+        Assert.Equal(Hex("01000000 02010000 02"), logic.Next(MSG_HEAD.MSG_KA)?.ToBytes());
+    }
+
     [Fact]
     public void Nothing_of_an_old_connection_reaches_the_next()
     {

@@ -21,6 +21,25 @@ public class FormatsTests
     public void Amounts_round_below_a_hundred_units_and_are_cut_above(ulong amount, string expected) =>
         Assert.Equal(expected, Tables.ShortAmount(amount));
 
+    /// <summary>
+    /// Where a stock short of the need would read as much, both take the decimals that show the shortfall; otherwise each is
+    /// written as on its own, as is a stock that pays, however alike.
+    /// </summary>
+    [Theory]
+    [InlineData(11300, 11299, "11.3K", "11.299K")]
+    [InlineData(11340, 11330, "11.34K", "11.33K")]
+    [InlineData(10000, 9999, "10K", "9.999K")]
+    [InlineData(150500, 150400, "150.5K", "150.4K")]
+    [InlineData(1234567, 1234000, "1.235M", "1.234M")]
+    [InlineData(2000001, 2000000, "2.000001M", "2M")]
+    [InlineData(11300, 11200, "11.3K", "11.2K")]
+    [InlineData(11300, 11300, "11.3K", "11.3K")]
+    [InlineData(11299, 11300, "11.3K", "11.3K")]
+    [InlineData(1000, 999, "1K", "999")]
+    public void A_shortfall_that_rounding_hides_is_written_with_the_digits_that_show_it(
+        ulong need, ulong have, string needText, string haveText) =>
+        Assert.Equal((needText, haveText), Tables.ShortAmounts(need, have));
+
     [Theory]
     [InlineData(1.5f, 2, "1.5")]
     [InlineData(2f, 1, "2.0")]

@@ -29,6 +29,28 @@ public class NameRulesTests
         { "Caf\u00E9", "Cafe\u0301" },              // a composed and a decomposed accent
     };
 
+    /// <summary>
+    /// Names that differ from the first only by combining marks, whatever they do to the letter beneath them, alone, stacked
+    /// or beside a letter of another script.
+    /// </summary>
+    public static TheoryData<string, string> Marked => new()
+    {
+        { "Harbinger", "H\u0336arbinger" },         // a long stroke through the letter
+        { "Tidewatch", "Tidewat\u0335ch" },         // a short stroke through it
+        { "Harbinger", "Harbi\u0338nger" },         // a solidus over it
+        { "Harbinger", "Harbinger\u20D2" },         // a vertical line over it
+        { "Harbinger", "H\u20DDarbinger" },         // a circle round it
+        { "Harbinger", "Ha\u0301rbinger" },         // an accent above
+        { "Harbinger", "Harbin\u0323ger" },         // a dot below
+        { "Harbinger", "Ha\u0300\u0301\u0302\u0324rbinger" }, // stacked above and below
+        { "Harbinger", "H\u0336a\u0336r\u0336b\u0336i\u0336n\u0336g\u0336e\u0336r\u0336" }, // struck through
+        { "Tidewatch", "T\u0456\u0336dewatch" },    // a Cyrillic і, struck
+        { "TIDEWATCH", "tidewat\u0335ch" },         // another case, struck
+        { "Caf\u00E9", "Cafe" },                    // an accent that comes composed with its letter
+        { "Tidewatch", "T\u00EFdewatch" },          // a diaeresis, composed
+        { "Lukasz", "\u0141ukasz" },                // a letter that looks like another with a stroke
+    };
+
     /// <summary>Names that differ by a letter that shows, however alike they are otherwise.</summary>
     public static TheoryData<string, string> Distinct => new()
     {
@@ -40,8 +62,8 @@ public class NameRulesTests
         { "Ivan", "Evan" },
         { "Lili", "Lill" },
         { "WOLF", "WOIF" },
-        { "Caf\u00E9", "Cafe" },
-        { "Tidewatch", "T\u00EFdewatch" },
+        { "\u0915\u0941\u0932", "\u0915\u0932" },    // a Devanagari vowel sign, part of its letter
+        { "\u0E01\u0E34\u0E19", "\u0E01\u0E19" },    // a Thai vowel above
     };
 
     [Theory]
@@ -50,6 +72,14 @@ public class NameRulesTests
     {
         Assert.True(NameRules.ReadsLike(name, lookAlike));
         Assert.True(NameRules.ReadsLike(lookAlike, name));
+    }
+
+    [Theory]
+    [MemberData(nameof(Marked))]
+    public void Names_that_differ_only_by_combining_marks_read_alike(string name, string marked)
+    {
+        Assert.True(NameRules.ReadsLike(name, marked));
+        Assert.True(NameRules.ReadsLike(marked, name));
     }
 
     [Theory]

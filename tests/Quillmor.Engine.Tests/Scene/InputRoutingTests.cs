@@ -74,11 +74,18 @@ public class InputRoutingTests : SceneFixture
         AssertEvents("next claimed");
     }
 
+    /// <summary>
+    /// A paid control that comes under a resting pointer takes no press meant for what stood there, and shows that it waits,
+    /// until the pointer moves; any other takes the next press at once.
+    /// </summary>
     [Fact]
-    public void A_control_that_comes_under_a_resting_pointer_takes_no_press_until_the_pointer_moves()
+    public void Only_a_paid_control_that_comes_under_a_resting_pointer_waits_for_the_pointer_to_move()
     {
+        bool paid = false;
+        int withheld = 0;
+
         // What the first press on "use" leaves under the pointer, and what a second press there clicks with the pointer
-        // still and after it has moved.
+        // still and after it has moved, when the controls are paid.
         var cases = new (string What, Action<Node> Change, string Still, string Moved)[]
         {
             ("the control, which stays", _ => { }, "use use", "use use"),
@@ -91,19 +98,31 @@ public class InputRoutingTests : SceneFixture
 
         foreach (var (what, change, still, moved) in cases)
         {
-            foreach (bool moves in (bool[])[false, true])
+            foreach (var (paidNow, moves) in new[] { (true, false), (true, true), (false, false) })
             {
-                Stage.Add(Box("ground", 300, 300).At(0, 0, 1).Clickable(Note("ground")));
-                Stage.Add(Box("next", 100, 100).At(0, -200).Clickable(Note("next")));
+                paid = paidNow;
+                Stage.Add(Box("ground", 300, 300).At(0, 0, 1).With(Area("ground")));
+                Stage.Add(Box("next", 100, 100).At(0, -200).With(Area("next")));
                 var spot = Stage.Add(Row("use", "Dock Lv.1"));
                 Click(1);
                 change(spot);
                 Step();
+
+                // A drawn frame, whose picture the next one's hover is picked from.
+                Stage.OnScreen();
+                Step();
+                bool waits = paid && still != moved;
+                string how = $"{what}, {(paid ? "paid" : "free")}, the pointer {(moves ? "moved" : "still")}";
+                var under = (Button)Stage.Pointer.Hovered!;
+                Assert.True((waits, waits ? ButtonState.Normal : ButtonState.Hover) == (under.AwaitsAim, under.State), $"{how}: {under.State}");
+                int before = withheld;
                 if (moves)
                     Click(1);
                 else
                     PressInPlace();
-                Assert.True(string.Join(' ', Events) == (moves ? moved : still), $"{what}, the pointer {(moves ? "moved" : "still")}: {string.Join(' ', Events)}");
+                string expected = paid && !moves ? still : moved;
+                Assert.True(string.Join(' ', Events) == expected, $"{how}: {string.Join(' ', Events)}");
+                Assert.Equal(waits && !moves ? before + 1 : before, withheld);
                 Events.Clear();
                 foreach (var node in Stage.Root.Children.ToList())
                     node.Destroy();
@@ -118,20 +137,26 @@ public class InputRoutingTests : SceneFixture
         }
 
         Node Row(string name, string caption) =>
-            new Node(name, new Node().With(new Label(Widgets.WidgetFixture.Style, caption))).Sized(100, 100).At(0, 0)
-                .Clickable(Note(name));
+            new Node(name, new Node().With(new Label(Widgets.WidgetFixture.Style, caption))).Sized(100, 100).At(0, 0).With(Area(name));
+
+        Button Area(string name)
+        {
+            var area = new Button { Bound = Note(name), Spends = paid };
+            area.PressWithheld += () => withheld++;
+            return area;
+        }
     }
 
     /// <summary>
-    /// A press beside a message that holds the screen lands on its veil; once the message goes, the control that the player
-    /// saw beneath it takes the next press where the pointer rests, and one that has taken its place since does not.
+    /// A press beside a message that holds the screen lands on its veil; once the message goes, the paid control that the
+    /// player saw beneath it takes the next press where the pointer rests, and one that has taken its place since does not.
     /// </summary>
     [Fact]
     public void A_control_that_a_modal_covered_takes_a_resting_press_once_the_modal_goes_unless_another_took_its_place()
     {
         foreach (var (replaced, clicked) in new[] { (false, "use"), (true, "") })
         {
-            var spot = Stage.Add(Box("use", 100, 100).Clickable(Note("use")));
+            var spot = Stage.Add(Box("use", 100, 100).With(Paid("use")));
             var message = Stage.Add(new Node().At(0, 0, -1).With(new Modal()));
             Click(1);
             AssertEvents("");
@@ -140,7 +165,7 @@ public class InputRoutingTests : SceneFixture
             if (replaced)
             {
                 spot.Destroy();
-                Stage.Add(Box("buy", 100, 100).Clickable(Note("buy")));
+                Stage.Add(Box("buy", 100, 100).With(Paid("buy")));
             }
 
             Step();
@@ -153,9 +178,9 @@ public class InputRoutingTests : SceneFixture
     }
 
     [Fact]
-    public void A_turn_of_the_wheel_or_a_window_that_opens_where_the_pointer_was_moved_lets_a_resting_pointer_click()
+    public void A_turn_of_the_wheel_or_a_window_that_opens_where_the_pointer_was_moved_lets_a_resting_pointer_buy()
     {
-        var (_, rows) = List(20);
+        _ = List(20, paid: true);
         Click(1, at: new Vector2(0, -30));
         Stage.Pointer.Wheel(-1);
         Step(1);
@@ -165,7 +190,7 @@ public class InputRoutingTests : SceneFixture
         // The window rises into place under a pointer that has just moved there.
         var window = Stage.Add(new Node().At(0, 0, -1).With(new Modal())
             .With(new MoveTween(new Vector2(0, -60), Vector2.Zero) { Duration = 0.2f, AutoPlay = true, HoldsClicks = true }));
-        window.Add(Box("", 40, 40).Clickable(Note("upgrade")));
+        window.Add(Box("", 40, 40).With(Paid("upgrade")));
         Stage.Pointer.MoveTo(Stage.Camera.WorldToScreen(Vector2.Zero));
         Step(0.1);
         Step(0.1);
@@ -360,13 +385,16 @@ public class InputRoutingTests : SceneFixture
     }
 
     /// <summary>A list of so many rows, 20 high, in a box 100 high, each of which notes its clicks.</summary>
-    private (ScrollPanel List, Node Rows) List(int count)
+    /// <param name="paid">Whether its rows spend, and so wait for a resting pointer to move.</param>
+    private (ScrollPanel List, Node Rows) List(int count, bool paid = false)
     {
         var rows = new Node().With(new Grid());
         for (int i = 0; i < count; i++)
-            rows.Add(Box("", 80, 20).Clickable(Note($"row{i}")));
+            rows.Add(Box("", 80, 20).With(Paid($"row{i}", paid)));
         return (Stage.Add(Box("", 100, 100)).Add(new ScrollPanel(rows) { Thumb = new Node().Wide(4) }), rows);
     }
+
+    private HitArea Paid(string name, bool paid = true) => new() { Bound = Note(name), Spends = paid };
 
     /// <summary>Presses and releases where the pointer rests.</summary>
     private void PressInPlace()

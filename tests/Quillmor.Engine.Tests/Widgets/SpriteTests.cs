@@ -345,6 +345,40 @@ public sealed class SpriteTests : WidgetFixture
         Assert.Empty(Directory.Exists(cache) ? Directory.GetFiles(cache) : []);
     }
 
+    /// <summary>
+    /// A disk that the world fills while the cache writes nothing, as while only windows already drawn open, has the cache's
+    /// room back without a hand: a library that makes its pictures in the background sees the disk fall below its margin
+    /// within seconds, and one told that the world could not be saved gives it at once. The world's next write then goes
+    /// through. Mounting a small disk takes root, as the machines that run these tests give.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_disk_that_fills_beside_the_cache_has_its_room_back_for_the_world(bool watched)
+    {
+        const long Disk = 8L << 20, Margin = Disk / 4, Kept = 1L << 20;
+        using var disk = new SmallDisk(Path.Combine(CacheFolder, "..", "small disk"), $"size={Disk}");
+        string cache = Directory.CreateDirectory(Path.Combine(disk.Folder, "art-cache")).FullName;
+        for (int file = 0; file < 4; file++)
+            File.WriteAllBytes(Path.Combine(cache, $"kept{file}"), new byte[Kept]);
+        var sprites = new SpriteLibrary(ArtFolder, cache, background: watched);
+        long Free() => new DriveInfo(disk.Folder).AvailableFreeSpace;
+
+        // The trim at the start is done before the disk fills, as the sheet that is written after it shows.
+        Keep(sprites, sprites.Find("flag"), "first", 4);
+        Assert.True(SpinWait.SpinUntil(() => Directory.GetFiles(cache, "*-first-*").Length == 1, TimeSpan.FromSeconds(10)));
+        disk.Fill("world.db");
+        Assert.InRange(Free(), 0, Margin / 2);
+        if (!watched)
+            sprites.GiveRoom();
+
+        Assert.True(SpinWait.SpinUntil(() => Free() >= Margin, TimeSpan.FromSeconds(watched ? 10 : 0)), $"{Free()} bytes free");
+        Assert.NotEmpty(Directory.GetFiles(cache));
+        using (var world = new FileStream(Path.Combine(disk.Folder, "world.db"), FileMode.Append))
+            world.Write(new byte[Margin / 2]);
+        sprites.Close();
+    }
+
     /// <summary>A file that takes the cache past its bound by itself is kept, and the trim that it starts deletes the rest.</summary>
     [Fact]
     public async Task A_file_past_the_bound_by_itself_outlasts_the_trim_that_it_starts()

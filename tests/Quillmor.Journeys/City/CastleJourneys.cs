@@ -1,5 +1,6 @@
 using Quillmor.Client.City;
 using Quillmor.Client.Items;
+using Quillmor.Client.Kit;
 using Quillmor.Client.Players;
 using Quillmor.Journeys.Commander;
 using Quillmor.LocalServer.City;
@@ -24,6 +25,27 @@ public class CastleJourneys
         game.Skip(TimeSpan.FromMinutes(1)).Expect("Castle upgraded!").ExpectNo("CastleObj/time_slider");
         Assert.Equal("2", game.Text(CastleLevel));
         Assert.Equal("2", game.Restart().LogIn().Text(CastleLevel));
+    }
+
+    /// <summary>
+    /// Iron one short of the castle's fifth level would read "11.3K" beside the need's "11.3K": the row writes the digits that
+    /// show the shortfall, and again as the stock changes under the open window.
+    /// </summary>
+    [Fact]
+    public void A_stock_just_short_of_the_price_is_written_so_that_the_shortfall_shows()
+    {
+        const uint Need = 11_300; // Iron for the castle's fifth level.
+        const string Row = "CastleInfoWin/building_info_panel/iron_row";
+        using var game = Game.InDevelopedCity(level: 4);
+        game.Arrange(player => player.TryCharge(Goods.Resources(iron: player.Balance(GoodKind.Iron) - (Need - 1))))
+            .ExpectAgreement();
+        game.Click("Castle").Expect("Castle Lv.4");
+        (string, string, string) Shown() =>
+            (game.Text($"{Row}/need"), game.Text($"{Row}/have"), game.Find($"{Row}/tick").Get<Sprite>()!.SpriteName);
+        Assert.Equal(("11.3K", "11.299K", KitSprites.NotMet), Shown());
+
+        game.Arrange(player => player.Grant(Goods.Resources(iron: 1))).ExpectAgreement();
+        Assert.Equal(("11.3K", "11.3K", KitSprites.Met), Shown());
     }
 
     [Fact]

@@ -179,6 +179,25 @@ public sealed class ConnectionTests
     }
 
     /// <summary>
+    /// Servers on this computer that stop, as a `serve` that was ended, are no matter of the internet: the notice names the
+    /// address where nothing answers, counts down to its next try, and once the servers are back the game is in again by
+    /// itself, with nothing pressed.
+    /// </summary>
+    [Fact]
+    public void Servers_on_this_computer_that_stop_are_named_and_tried_again_every_five_seconds()
+    {
+        using var game = Game.NewPlayer();
+        string unanswered = $"Nothing answers at 127.0.0.1:{game.Servers.AccessPort} on this computer.";
+        game.StopServers().Expect(unanswered).Expect("start the servers that this address belongs to").Expect("Trying again in 5 s.");
+        game.ExpectNo("Check your connection");
+
+        game.Wait(6).Expect(unanswered).Expect("Trying again in");
+        game.StartServers().Wait(6).ExpectNo("Reconnect").ExpectNo("LoadingBg").ExpectMainScene();
+        Assert.Single(game.Servers.Connections);
+        game.Click("Settings").Click("Redeem").Type("WELCOME").Click("Redeem").ExpectText(MB_TEXT.REDEEM_SUCCESS);
+    }
+
+    /// <summary>
     /// The game's own servers that are started again, whether the client has missed them yet or not, are waited for in words,
     /// and then the city logs in again by itself, with its work under way.
     /// </summary>

@@ -51,7 +51,10 @@ public sealed class NameTests : IDisposable
             .As<STC_GAMECMD_CREATE_GUILD_T>().nRst1);
     }
 
-    /// <summary>Full-width letters, another case, and letters of other scripts that look the same, also in another case.</summary>
+    /// <summary>
+    /// Full-width letters, another case, letters of other scripts that look the same, also in another case, and combining
+    /// marks that strike through a letter, lie over it or sit above or below it.
+    /// </summary>
     [Theory]
     [InlineData("ＢＡＹＷＡＴＥＲ", "Ｔｉｄｅｗａｔｃｈ")]
     [InlineData("baywater", "TIDEWATCH")]
@@ -59,6 +62,9 @@ public sealed class NameTests : IDisposable
     [InlineData("\u0392\u0430yw\u0430ter", "Tidew\u03B1tch")]
     [InlineData("\u0412\u0410\u04AEWATER", "\u0422IDEW\u0410T\u0421H")]
     [InlineData("Baywate\u0433", "Tidewatc\u04BB")]
+    [InlineData("B\u0336aywater", "Tidewat\u0335ch")]
+    [InlineData("Bayw\u0338ater", "Tide\u20D2watch")]
+    [InlineData("B\u00E4ywater", "Ti\u0323dewatch")]
     public void A_name_that_reads_as_one_taken_is_taken(string commander, string alliance)
     {
         var newcomer = server.Connect();
@@ -100,6 +106,28 @@ public sealed class NameTests : IDisposable
         Assert.Equal(1, hidden.Read(player => player.MailIn(MailBox.Personal).Count(mail => mail.SenderName == "Writer")));
         Assert.Equal(("Bay\u200Bwater", 2), hidden.Read(player => (player.Character.Name,
             player.World.FindPlayer("Baywater")!.MailIn(MailBox.Personal).Count(mail => mail.SenderName == "Writer"))));
+    }
+
+    /// <summary>
+    /// A commander and an alliance whose names an earlier build let differ from others only by a mark keep their names in a
+    /// world that opens again, and the commanders are each reached by their own spelling.
+    /// </summary>
+    [Fact]
+    public void Names_that_differ_by_a_mark_stored_before_keep_their_names_and_mail_reaches_the_one_spelt_so()
+    {
+        var (plain, struck) = (server.NewPlayer("Writer"), server.NewPlayer("Harbinger"));
+        struck.Stage(player => player.Character.Name = "B\u0336aywater");
+        server.NewPlayer("Second").Stage(player => Guilds.Establish(player, "Tidewat\u0335ch"));
+        server.Restart();
+        (plain, struck) = (server.LogInAgain(plain), server.LogInAgain(struck));
+
+        Assert.Equal(MailResult.RST_OK, Write(plain, "B\u0336aywater"));
+        Assert.Equal(MailResult.RST_OK, Write(plain, "Baywater"));
+        Assert.Equal(("B\u0336aywater", 1, 1), struck.Read(player => (player.Character.Name,
+            player.MailIn(MailBox.Personal).Count(mail => mail.SenderName == "Writer"),
+            player.World.FindPlayer("Baywater")!.MailIn(MailBox.Personal).Count(mail => mail.SenderName == "Writer"))));
+        Assert.Equal(["Tidewatch", "Tidewat\u0335ch"],
+            struck.Read(player => player.World.Of<Guild>().All().Select(guild => guild.Name).Order(StringComparer.Ordinal).ToList()));
     }
 
     public void Dispose() => server.Dispose();

@@ -24,7 +24,7 @@ partial class GuildGiftWin
             Paragraph(out desc_label).Lines(2),
             ScrollList(out rule_grid, empty: "", columns: 3).Growing(),
             Row(HeldCheck(out alliance_gift_check, "Send my alliance a gift with each purchase", SetAllianceGift).Growing(),
-                TextButton("Diamond store", OpenRechargeWin).Diamond().Small()));
+                TextButton("Diamond store", OpenRechargeWin).Diamond(spends: false).Small()));
 
     /// <summary>The first item of a gift just opened, over the tabs until a click.</summary>
     private Node GotItem() =>

@@ -90,13 +90,14 @@ internal abstract class CostForm(MB_TEXT noneChosen, STRANDVALE_EVENT_TYPE devel
     protected void ShowCost(CostLine row, ulong each, ulong stock, bool plain = false)
     {
         ulong need = each * Count;
-        row.ShowOrder(plain ? $"{need}" : KelCmn.GetNumStr(need), plain ? $"{stock}" : KelCmn.GetNumStr(stock),
+        var (needText, stockText) = plain ? ($"{need}", $"{stock}") : KelCmn.NeedAndHave(need, stock);
+        row.ShowOrder(needText, stockText,
             paid: stock >= each * Math.Max(Count, 1u), room: stock >= each * (Count + 1ul));
     }
 
     /// <summary>A resource's line, which the stock follows while the form is open.</summary>
     private void FollowCost(CostLine row, PlayerFigure stock, ulong each) =>
-        row.Follow(stock, KelCmn.GetNumStr, held => ShowCost(row, each, held));
+        row.Follow(stock, CostLine.StockAgainst(each * Count), held => ShowCost(row, each, held));
 
     private void Refresh()
     {

@@ -137,7 +137,7 @@ public partial class BuildSheet : View
     /// <returns>Whether the stock pays for it now.</returns>
     internal static bool ShowCost(CostLine row, uint need, PlayerFigure stock)
     {
-        row.Follow(stock, KelCmn.GetNumStr, have => row.Show(KelCmn.GetNumStr(need), KelCmn.GetNumStr(have), met: have >= need));
+        row.Follow(stock, CostLine.StockAgainst(need), have => row.ShowShort(need, have));
         return ShownFigure.Held(stock) >= need;
     }
 }

@@ -34,5 +34,5 @@ public sealed class FirstBuyWin : Window<FirstBuyWin>
                 Row(Muted(out gem_title_label).Lines(1), DiamondPrice(out reward_gem_label)).Spaced(6),
                 Heading(out item_desc_label),
                 Cells(out reward_root, RewardIcons.Columns)).Spaced(6),
-            TextButton("Get diamonds", BuyGems).Diamond());
+            TextButton("Get diamonds", BuyGems).Diamond(spends: false));
 }

@@ -49,5 +49,5 @@ public sealed class TotalBuyWin : Window<TotalBuyWin>
                 Row(Muted(out gem_title_label).Lines(1), DiamondPrice(out reward_num_label)).Spaced(6),
                 Heading(out reward_title_label),
                 Cells(out reward_root, RewardIcons.Columns)).Spaced(6),
-            TextButton("Get diamonds", BuyGems).Diamond());
+            TextButton("Get diamonds", BuyGems).Diamond(spends: false));
 }

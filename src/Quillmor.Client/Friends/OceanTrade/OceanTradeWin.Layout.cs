@@ -52,7 +52,7 @@ partial class OceanTradeWin
                             .Centered().Keep(out trade_time_obj)).Tall(14),
                     Row(
                         TextButton("Load goods", AddGoods).Wide(ButtonWidth).Keep(out add_goods_btn),
-                        TextButton("Claim", ClaimReward).Diamond().Wide(ButtonWidth).Keep(out claim_gem_btn),
+                        TextButton("Claim", ClaimReward).Diamond(spends: false).Wide(ButtonWidth).Keep(out claim_gem_btn),
                         TextButton("My port", BackToMyPort).Quiet().WithIcon("back_icon").Wide(ButtonWidth).Keep(out home_btn),
                         TextButton("Log", OpenShippingLogWin).Quiet().WithIcon("clock_icon").Wide(ButtonWidth)).Centered().Tall(Theme.ControlHeight))
                     .Spaced(4).Keep(out shipping_obj),

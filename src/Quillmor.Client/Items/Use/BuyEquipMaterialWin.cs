@@ -16,6 +16,7 @@ public sealed class BuyEquipMaterialWin : QuantityWindow<BuyEquipMaterialWin>
         OfferFromShop(info);
     }
 
+    /// <summary>Opens on one piece with the cost left unwritten, until the count is moved.</summary>
     /// <param name="nMax">How many the offer still allows this player.</param>
     public void InitialLimitShopData(ItemInfo info, TimedStoreUnit unit, int nMax)
     {

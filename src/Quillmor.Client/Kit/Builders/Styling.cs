@@ -37,8 +37,13 @@ public static class Styling
 
         public Node Toned(Tone tone) => node.Change<Label>(label => label.Tone = tone);
 
-        /// <summary>A button that spends diamonds.</summary>
-        public Node Diamond() => node.Change<PushButton>(button => button.Look = Theme.DiamondButton);
+        /// <summary>
+        /// A button in the colours of diamonds. One that spends them takes no click once it has come under a resting
+        /// pointer, until the pointer moves (<see cref="HitArea.Spends"/>); one that only leads to them, as to the store,
+        /// or stands out as the title's Start does, is <paramref name="spends"/> false.
+        /// </summary>
+        public Node Diamond(bool spends = true) =>
+            node.Change<PushButton>(button => (button.Look, button.Spends) = (Theme.DiamondButton, spends));
 
         /// <summary>A price that shows only while the button that pays it can be pressed; greyed, it keeps its room unseen.</summary>
         public Node PaidBy(Func<PushButton> button) => node.With(new PaidByButton(button));

@@ -17,6 +17,20 @@ public sealed record CostLine(Node Node, Sprite Icon, Label Name, Label Need, La
     }
 
     /// <summary>
+    /// Writes an amount needed and a stock in the short form, with the digits that show a shortfall that the short form
+    /// would hide (<see cref="KelCmn.NeedAndHave"/>); met where the stock pays for it.
+    /// </summary>
+    /// <returns>Whether it is met, as <see cref="Show"/>.</returns>
+    public bool ShowShort(ulong need, ulong have)
+    {
+        var (needText, haveText) = KelCmn.NeedAndHave(need, have);
+        return Show(needText, haveText, met: have >= need);
+    }
+
+    /// <summary>The form in which a stock is written against an amount needed, as <see cref="ShowShort"/> writes it.</summary>
+    public static Func<ulong, string> StockAgainst(ulong need) => have => KelCmn.NeedAndHave(need, have).Have;
+
+    /// <summary>
     /// Draws the line against one of the player's figures, and again whenever the card changes, so that the stock, its
     /// colour and the mark all follow the figure. The stock is written in <paramref name="form"/>.
     /// </summary>

@@ -8,6 +8,9 @@ public sealed class PushButton(ButtonLook look) : Button
 {
     private const float DimmedIconAlpha = 0.45f;
 
+    /// <summary>Why a press on a paid button that has come under the resting pointer bought nothing, and what to do.</summary>
+    private const string AwaitsAimText = "This button has just come under the mouse, so it waits: move the mouse, then click it.";
+
     private readonly Panel face = new(look.Face);
 
     public Label Label { get; } =
@@ -38,9 +41,12 @@ public sealed class PushButton(ButtonLook look) : Button
         Node.Add(new Node { Size = new Vector2(Theme.SmallIconSize) }.With(Icon).Hidden());
         Node.Add(new Node().With(Label).Hidden());
         Clicking += Ui.PlayClickSound;
+        PressWithheld += TellToAim;
         StateChanged += Refresh;
         Refresh();
     }
+
+    private static void TellToAim() => KelCmn.ShowPromptWindow(bAutoClose: true, AwaitsAimText);
 
     private void Restyle<T>(ref T setting, T value)
     {

@@ -53,17 +53,34 @@ public static partial class GameLogicMsg
         _ => null,
     };
 
-    /// <summary>Nothing came of a request: its wait ends, and the player reads why. Nothing is booked.</summary>
+    /// <summary>
+    /// Nothing came of a request: its wait ends, and the player reads why. Nothing is booked. Where that was for want of
+    /// room, the picture cache gives its room back, so that the next try finds it.
+    /// </summary>
     private static void RequestFailed(byte[] body)
     {
         var failure = Wire.Read<STC_GAMECMD_REQUEST_FAILED_T>(body);
         LoadingManager.instance.CheckCmdReturn(failure.nReply1);
+        GiveRoomToTheWorld();
         KelCmn.ShowWarnWindow(failure.szText3.ToText());
         if (failure.nReply1 is GAME_MSG.GAMECMD_CHAT_WORLD or GAME_MSG.GAMECMD_CHAT_GUILD or GAME_MSG.GAMECMD_CHAT_PRIVATE)
             ChatManager.instance.Refused(failure.nReply1);
     }
 
-    /// <summary>What the world does by itself cannot be saved: the player reads why, and what to do, as for a request.</summary>
-    private static void WorldNotSaved(byte[] body) =>
+    /// <summary>
+    /// What the world does by itself cannot be saved: the player reads why, and what to do, as for a request. The picture
+    /// cache gives its room back, so that the world's next try finds it.
+    /// </summary>
+    private static void WorldNotSaved(byte[] body)
+    {
+        GiveRoomToTheWorld();
         KelCmn.ShowWarnWindow(Wire.Read<STC_GAMECMD_WORLD_NOT_SAVED_T>(body).szText2.ToText());
+    }
+
+    /// <summary>
+    /// The servers could not save, as where the disk is full: the picture cache gives back what its disk lacks of the room
+    /// that it leaves free, which is nothing where the disk has that room, as where the world lies on another. The servers
+    /// may run in a process of their own, which cannot reach the cache: their word over the connection is how it hears.
+    /// </summary>
+    private static void GiveRoomToTheWorld() => App.Stage.Host.Assets.Sprites.GiveRoom();
 }

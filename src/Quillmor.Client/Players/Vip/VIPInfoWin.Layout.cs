@@ -16,7 +16,7 @@ partial class VIPInfoWin
 
     protected override Node Layout() =>
         Frame("VIP", DismissPanel,
-            corner: TextButton("Get VIP points", UprageVIP).Diamond().Small(),
+            corner: TextButton("Get VIP points", UprageVIP).Diamond(spends: false).Small(),
             tabs: Tabs(InitialData, Tab(out vip_tab, "Level", LevelPage()), Tab(out desc_tab, "Rights", RightsPage())));
 
     private static Node LevelMark(string name, string points) =>

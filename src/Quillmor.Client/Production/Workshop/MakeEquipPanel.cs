@@ -190,12 +190,15 @@ public sealed class MakeEquipPanel : View
     private static void ShowStock(CostLine row, uint each, uint n, ulong stock, bool plainNeed = false)
     {
         ulong need = (ulong)each * n;
-        row.Show(plainNeed ? $"{need}" : KelCmn.GetNumStr(need), KelCmn.GetNumStr(stock), met: stock >= need);
+        if (plainNeed)
+            row.Show($"{need}", KelCmn.GetNumStr(stock), met: stock >= need);
+        else
+            row.ShowShort(need, stock);
     }
 
     /// <summary>A resource's line, which follows the stock while the panel is open.</summary>
     private static void FollowStock(CostLine row, uint each, uint n, PlayerFigure stock) =>
-        row.Follow(stock, KelCmn.GetNumStr, held => ShowStock(row, each, n, held));
+        row.Follow(stock, CostLine.StockAgainst((ulong)each * n), held => ShowStock(row, each, n, held));
 }
 
 /// <summary>One recipe in <see cref="MakeEquipPanel"/>, with the pieces of it in the bag.</summary>

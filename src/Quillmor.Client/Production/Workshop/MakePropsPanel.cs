@@ -62,13 +62,15 @@ public sealed class MakePropsPanel : View
         int seconds;
         if (now_info.ExcelID != 0)
         {
-            gold_row.Follow(PlayerFigure.Gold, KelCmn.GetNumStr, gold => ShowStock(gold_row, now_info.Gold, n, gold));
-            medal_row.FollowItem((uint)ItemExcelID.MEDAL, KelCmn.GetNumStr, medals => ShowStock(medal_row, now_info.Medal, n, medals));
+            gold_row.Follow(PlayerFigure.Gold, CostLine.StockAgainst((ulong)now_info.Gold * n),
+                gold => ShowStock(gold_row, now_info.Gold, n, gold));
+            medal_row.FollowItem((uint)ItemExcelID.MEDAL, CostLine.StockAgainst((ulong)now_info.Medal * n),
+                medals => ShowStock(medal_row, now_info.Medal, n, medals));
             seconds = int.CreateSaturating(WorkshopRules.ItemSeconds(n, now_info.MakeTime));
         }
         else if (now_crystal_info.CrystalID != 0)
         {
-            crystal_row.FollowItem((uint)ItemExcelID.CRYSTAL, KelCmn.GetNumStr,
+            crystal_row.FollowItem((uint)ItemExcelID.CRYSTAL, CostLine.StockAgainst((ulong)now_crystal_info.CrystalNum * n),
                 crystals => ShowStock(crystal_row, now_crystal_info.CrystalNum, n, crystals));
             seconds = int.CreateSaturating(
                 WorkshopRules.BoostedSeconds(n, (uint)Math.Max(0, now_crystal_info.MakeTime), workshop_info.Acc));
@@ -127,7 +129,9 @@ public sealed class MakePropsPanel : View
         picker.OfferPaid(most, make_btn);
     }
 
-    private static void ShowStock(CostLine row, uint each, uint n, ulong stock) =>
-        row.ShowOrder(KelCmn.GetNumStr((ulong)each * n), KelCmn.GetNumStr(stock), paid: stock >= (ulong)each * Math.Max(n, 1u),
-            room: stock >= (ulong)each * (n + 1ul));
+    private static void ShowStock(CostLine row, uint each, uint n, ulong stock)
+    {
+        var (needText, stockText) = KelCmn.NeedAndHave((ulong)each * n, stock);
+        row.ShowOrder(needText, stockText, paid: stock >= (ulong)each * Math.Max(n, 1u), room: stock >= (ulong)each * (n + 1ul));
+    }
 }

@@ -39,6 +39,21 @@ public static partial class KelCmn
 
     public static void ShowBattleResultWin(bool bWin) => Reveal(bWin ? PrefabName.YouWonWin : PrefabName.YouLostWin);
 
+    /// <summary>The pause between a connection or an update that failed and the next try, while its notice says why.</summary>
+    public const int RetrySeconds = 5;
+
+    /// <summary>What a notice that tries again by itself shows under its reason.</summary>
+    public static string TryingAgainIn(int seconds) => $"Trying again in {seconds} s.";
+
+    /// <summary>
+    /// Why nothing came from a server at an address on this computer, which is no matter of the internet: nothing listens
+    /// there. What to do names the servers that a game is started with.
+    /// </summary>
+    /// <param name="service">What should listen there, such as "update service".</param>
+    public static string NothingAnswersOnThisComputer(string address, string service) =>
+        $"Nothing answers at {address} on this computer.\nNo {service} listens there: start the servers that this address "
+        + "belongs to, or start the game again with the address that they print.";
+
     public static void ShowNetErrWindow()
     {
         if (RevealInsteadOfOverlay(nameof(NetErrWin)))

@@ -34,6 +34,9 @@ public static partial class KelCmn
     /// <inheritdoc cref="GetNumStr(uint)"/>
     public static string GetNumStr(ulong nNum) => Tables.ShortAmount(nNum);
 
+    /// <inheritdoc cref="Formats.ShortAmounts"/>
+    public static (string Need, string Have) NeedAndHave(ulong need, ulong have) => Tables.ShortAmounts(need, have);
+
     /// <summary>
     /// The short form of a change, with its sign; a loss is red. An int amount would bind here and gain a "+", so the build
     /// refuses every call that does not say it means a change (<c>RS0030</c>).

@@ -15,5 +15,5 @@ public sealed class LackVipWin : Window<LackVipWin>
     protected override Node Layout() =>
         Dialog("VIP level too low", DismissPanel, Text(out pop_text).Centered(),
             TextButton("VIP benefits", OpenVipIntro),
-            TextButton("Get diamonds", OpenRechargeWin).Diamond());
+            TextButton("Get diamonds", OpenRechargeWin).Diamond(spends: false));
 }

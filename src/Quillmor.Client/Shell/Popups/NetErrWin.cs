@@ -1,10 +1,22 @@
+using System.Net;
+
 namespace Quillmor.Client.Shell;
 
-/// <summary>The server cannot be reached: try again or quit.</summary>
+/// <summary>
+/// The server cannot be reached: says why, with the address where it is on this computer, and tries again every few seconds
+/// by itself until it gets through or the player reconnects or quits.
+/// </summary>
 [Template(nameof(NetErrWin))]
 public sealed class NetErrWin : PopupWindow<NetErrWin>
 {
     private Label reason = null!;
+    private Label retry_label = null!;
+
+    /// <summary>Whether the window is connecting by itself, so that a failure leaves it up as it stands.</summary>
+    private bool tryingByItself;
+
+    /// <summary>Whether the connection that the window made by itself failed, and revealed it again.</summary>
+    private bool failedAgain;
 
     protected override float? FixedDepth => PopupDepth.Fatal;
 
@@ -13,14 +25,31 @@ public sealed class NetErrWin : PopupWindow<NetErrWin>
     public override void RevealPanel()
     {
         LoadingManager.instance.HideLoading();
-        Explain(OwnServers.AreStartingAgain
-            ? OwnServers.StartingAgainText
-            : "The server cannot be reached. Check your connection and try again.");
-        base.RevealPanel();
+        if (OwnServers.AreStartingAgain)
+        {
+            Explain(OwnServers.StartingAgainText);
+        }
+        else
+        {
+            reason.Text = Unreached();
+            failedAgain = tryingByItself;
+            if (!tryingByItself)
+                RestartRoutine(nameof(RetryLater), RetryLater());
+        }
+
+        if (!IsUp)
+            base.RevealPanel();
     }
 
-    /// <summary>Gives the reason, until the window is next revealed.</summary>
-    public void Explain(string text) => reason.Text = text;
+    /// <summary>
+    /// Gives the reason, until the window is next revealed. Trying again by itself would not mend what it tells, such as
+    /// servers that are starting again, which connect by themselves once back, or another game on the account: it stops.
+    /// </summary>
+    public void Explain(string text)
+    {
+        StopRoutine(nameof(RetryLater));
+        (reason.Text, retry_label.Text) = (text, "");
+    }
 
     public void Reconnect()
     {
@@ -35,6 +64,59 @@ public sealed class NetErrWin : PopupWindow<NetErrWin>
         Stage.Quit();
     }
 
+    public override void DismissPanel()
+    {
+        StopRoutine(nameof(RetryLater));
+        base.DismissPanel();
+    }
+
+    /// <summary>
+    /// A server on this computer that does not answer is no matter of the internet: nothing listens there, as when the
+    /// servers that it belongs to have stopped.
+    /// </summary>
+    /// <remarks>The IPv4 address comes first, as the servers print it.</remarks>
+    private static string Unreached()
+    {
+        var server = CommonData.select_server;
+        var local = new[] { server.ServerIP, server.ServerIPV6 }
+            .Select(text => IPAddress.TryParse(text, out var address) ? address : null)
+            .FirstOrDefault(address => address != null && IPAddress.IsLoopback(address));
+        return local != null && server.ServerPort is >= IPEndPoint.MinPort and <= IPEndPoint.MaxPort
+            ? KelCmn.NothingAnswersOnThisComputer($"{new IPEndPoint(local, server.ServerPort)}", "game server")
+            : "The server cannot be reached. Check your connection and try again.";
+    }
+
+    private IEnumerable<Wait> RetryLater()
+    {
+        while (true)
+        {
+            for (int seconds = KelCmn.RetrySeconds; seconds > 0; seconds--)
+            {
+                retry_label.Text = KelCmn.TryingAgainIn(seconds);
+                yield return Wait.Seconds(1);
+            }
+
+            // A failure reveals the window again with its reason, and the count starts anew here. A connection that was not
+            // even tried, as to a server that is full, has said why in a warning of its own, which trying again would repeat.
+            (tryingByItself, failedAgain) = (true, false);
+            TcpMsger.BeginConnectServer();
+            tryingByItself = false;
+            if (failedAgain)
+                continue;
+            if (TcpMsger.tcpstate != TcpSate.nothing)
+            {
+                DismissPanel();
+                LoadingManager.instance.ShowLoading();
+            }
+            else
+            {
+                retry_label.Text = "";
+            }
+
+            yield break;
+        }
+    }
+
     // Nothing else would try to connect again, so it is not to be waved away.
     protected override void OnEscape()
     {
@@ -43,7 +125,7 @@ public sealed class NetErrWin : PopupWindow<NetErrWin>
     protected override void OnEnter() => Reconnect();
 
     protected override Node Content() =>
-        Dialog("No connection", onClose: null, Message(Text(out reason).Centered()),
+        Dialog("No connection", onClose: null, Column(Message(Text(out reason).Centered()), Muted(out retry_label).Centered()),
             TextButton("Quit", QuitGame).Quiet(),
             TextButton("Reconnect", Reconnect));
 }

@@ -12,5 +12,5 @@ public sealed class PopLackDiamondWin : PopupWindow<PopLackDiamondWin>
 
     protected override Node Content() =>
         Dialog("Not enough diamonds", DismissPanel, Text("You need more diamonds for this.").Centered(),
-            TextButton("Get diamonds", OpenRechargeWin).Diamond());
+            TextButton("Get diamonds", OpenRechargeWin).Diamond(spends: false));
 }

@@ -29,7 +29,7 @@ public sealed class MessageItem : MailRow
     protected override Node Layout() =>
         Line(OpenDetailWin,
             Row(
-                TextButton(out claim_btn, "Claim", () => MessageManager.ClaimAwardMail(mail_id)).Diamond().Small().Hidden(),
+                TextButton(out claim_btn, "Claim", () => MessageManager.ClaimAwardMail(mail_id)).Diamond(spends: false).Small().Hidden(),
                 IconButton(out delete_btn, "trash_icon", () => MessageManager.ReqDeleteMail(mail_id), Theme.IconSize))
                 .Packed(Align.End).Wide(ButtonsWidth));
 
