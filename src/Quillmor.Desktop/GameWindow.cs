@@ -3,6 +3,19 @@ using SkiaSharp;
 
 namespace Quillmor.Desktop;
 
+/// <summary>What the box of <see cref="GameWindow.Alert"/> tells.</summary>
+internal enum AlertKind
+{
+    /// <summary>The game could not start.</summary>
+    CannotStart,
+
+    /// <summary>The game had started, and a fault ended it.</summary>
+    Stopped,
+
+    /// <summary>The game was closed, and the world could not be saved as it closed.</summary>
+    Unsaved,
+}
+
 /// <summary>The native window, in which the stage is letterboxed and drawn at the true pixel size.</summary>
 internal sealed unsafe class GameWindow : IDesktop, IDisposable
 {
@@ -42,11 +55,25 @@ internal sealed unsafe class GameWindow : IDesktop, IDisposable
         surface = GlSurface.Open(window);
     }
 
-    /// <summary>Tells the player why the game cannot go on, in a box of its own, and waits until it is closed.</summary>
+    /// <summary>Tells the player why the game cannot go on, or what its end left undone, in a box of its own, and waits until it is closed.</summary>
     /// <remarks>The box does not wrap its text, so <see cref="AlertText"/> does.</remarks>
-    /// <param name="started">Whether the game had started, and so has stopped, rather than not started.</param>
-    public static void Alert(string reason, bool started = false) => SDL_ShowSimpleMessageBox(
-        SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, started ? $"{Title} has stopped" : $"{Title} cannot start", AlertText.Of(reason), null);
+    public static void Alert(string reason, AlertKind kind)
+    {
+        var (icon, title) = Heading(kind);
+        SDL_ShowSimpleMessageBox(icon, title, AlertText.Of(reason), null);
+    }
+
+    /// <summary>
+    /// The icon and the title of the box: an error where the game could not start or stopped for a fault, a warning where it
+    /// ended as the player asked but could not save, which is no crash.
+    /// </summary>
+    public static (SDL_MessageBoxFlags Icon, string Title) Heading(AlertKind kind) => kind switch
+    {
+        AlertKind.CannotStart => (SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, $"{Title} cannot start"),
+        AlertKind.Stopped => (SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, $"{Title} has stopped"),
+        AlertKind.Unsaved => (SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, $"{Title} could not save"),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
+    };
 
     public bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 

@@ -76,7 +76,7 @@ internal sealed class Launcher : IDisposable
         if (servers?.UnsavedAtClose is { } unsaved)
         {
             Report(unsaved);
-            GameWindow.Alert(unsaved, started: true);
+            GameWindow.Alert(unsaved, AlertKind.Unsaved);
         }
     }
 
@@ -167,9 +167,13 @@ internal sealed class Launcher : IDisposable
         stop.Dispose();
     }
 
-    /// <summary>Tries the folder out first: in the game a failing cache would pass for a failing network.</summary>
+    /// <summary>
+    /// Tries the folder out first: in the game a failing cache would pass for a failing network. A path too long for the
+    /// world is refused before anything is made.
+    /// </summary>
     private static string WritableFolder(string path, bool named)
     {
+        WorldPath.CheckLength(WorldPath.In(path));
         try
         {
             string folder = Directory.CreateDirectory(path).FullName;

@@ -74,7 +74,7 @@ int Launch(ParseResult given, Action<Launcher> run, bool windowed)
 
         // Started from a menu, the game has no console to show that line; without a display it has nowhere at all.
         if (windowed && error is not PlatformNotSupportedException)
-            GameWindow.Alert(reason, started: error is ServersEndedException);
+            GameWindow.Alert(reason, error is ServersEndedException ? AlertKind.Stopped : AlertKind.CannotStart);
         return 1;
     }
 }

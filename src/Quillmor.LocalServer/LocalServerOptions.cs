@@ -3,7 +3,7 @@ namespace Quillmor.LocalServer;
 /// <summary>How the local servers are started.</summary>
 public sealed record LocalServerOptions
 {
-    /// <summary>The world lies in its sub-folder "world".</summary>
+    /// <summary>The world lies in its sub-folder "world" (<see cref="WorldPath.In"/>).</summary>
     public required string DataFolder { get; init; }
 
     public required string ContentFolder { get; init; }

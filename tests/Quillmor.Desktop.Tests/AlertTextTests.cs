@@ -38,4 +38,14 @@ public sealed class AlertTextTests
         Assert.All(lines, line => Assert.InRange(line.Length, 1, AlertText.Width));
         Assert.Equal(("The world cannot be opened: word1 word2", "...", "Start again."), (lines[0], lines[(AlertText.Lines - 1) / 2], lines[^1]));
     }
+
+    /// <summary>Only a fault reads as one: a quit that could not save is a warning, under a title that says what was left undone.</summary>
+    [Fact]
+    public void A_quit_that_could_not_save_is_headed_as_a_warning_and_only_a_fault_as_an_error()
+    {
+        Assert.Equal((SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, "Quillmor could not save"), GameWindow.Heading(AlertKind.Unsaved));
+        Assert.Equal(
+            [(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Quillmor cannot start"), (SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Quillmor has stopped")],
+            new[] { AlertKind.CannotStart, AlertKind.Stopped }.Select(GameWindow.Heading));
+    }
 }

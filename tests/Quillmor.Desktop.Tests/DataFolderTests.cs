@@ -170,14 +170,15 @@ public sealed class DataFolderTests : IDisposable
 
     /// <summary>
     /// SQLite cannot open a file whose path is longer than its own bound, and says only that it cannot: the path is told as
-    /// too long, with the length that works, and a folder of that length holds the world and its copy. A world that is
-    /// there already is not turned away for want of room for its copy.
+    /// too long, with the length that works, before anything is made, and a folder of that length holds the world and its
+    /// copy. A world that is there already is not turned away for want of room for its copy.
     /// </summary>
     [Fact]
     public void A_data_folder_whose_path_is_too_long_for_the_world_is_told_with_the_length_that_works()
     {
         string told = AssertRefused(PathOf(475), "is too long for the world: it has 475 characters");
         Assert.Contains("fit only in a folder whose path has at most 474. Name a folder with a shorter path after --data", told);
+        Assert.False(Directory.Exists(Path.Combine(Folder, "deep")), "A folder refused for its length is made all the same.");
 
         string longest = PathOf(474);
         for (int start = 0; start < 2; start++)

@@ -125,8 +125,6 @@ public sealed partial class GuildManager
             return;
         DeleteFromApplyList(reply.nMemberID2);
         ReqMyGuildMemberData();
-        // The new member's fleet adds to the alliance's force, which only the alliance's own record carries.
-        ReqMyGuildData();
     }
 
     public void RefuseJoinGuild(ulong nAccountID) =>

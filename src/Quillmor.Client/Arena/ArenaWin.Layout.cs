@@ -110,21 +110,15 @@ public sealed class ArenaRankItem : View
         string score = ArenaManager.instance.event_open == 1
             ? MB_TEXT.EVENT_ARENA_SCORE.Text(ArenaWin.ContestPoints(unit.nRank1))
             : ArenaWin.NoContestScore;
-        string Level(ulong level) => ArenaWin.SetFontColor($"{level}", unit.nRank1);
-        string Force(ulong force) => ArenaWin.SetFontColor(KelCmn.GetNumStr((uint)force), unit.nRank1);
-        (rank_label.Text, char_name.Text, score_label.Text) =
+        // Every row, the player's own too, shows the record of its reply until the ladder is asked for again.
+        (rank_label.Text, char_name.Text, level_label.Text, force_label.Text, score_label.Text) =
         (
             ArenaWin.SetFontColor($"{unit.nRank1}", unit.nRank1),
             ArenaWin.SetFontColor(unit.szName4.ToText(), unit.nRank1),
+            ArenaWin.SetFontColor($"{unit.nLevel5}", unit.nRank1),
+            ArenaWin.SetFontColor(KelCmn.GetNumStr(unit.nTotalArmyForce7), unit.nRank1),
             ArenaWin.SetFontColor(score, unit.nRank1)
         );
-
-        // The player's own row follows the level and the total force while the ladder is open; the others keep the reply's.
-        bool own = unit.nAccountID2 == CommonData.player_online_info.AccountID;
-        level_label.ShowFigure(own ? PlayerFigure.Level : null, Level);
-        force_label.ShowFigure(own ? PlayerFigure.TotalForce : null, Force);
-        if (!own)
-            (level_label.Text, force_label.Text) = (Level(unit.nLevel5), Force(unit.nTotalArmyForce7));
     }
 
     protected override Node Layout() =>

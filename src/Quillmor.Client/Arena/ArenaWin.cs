@@ -14,9 +14,6 @@ public sealed partial class ArenaWin : Window<ArenaWin>
 
     private const string AttackSprite = "attack_btn", AttackDarkSprite = "attack_btn_black";
 
-    /// <summary>The seconds given the server past the contest's start or end before the window asks again.</summary>
-    private const int ContestTurnMargin = 1;
-
     private readonly ChallengeItem[] challenge_item_array = new ChallengeItem[challenge_item_max];
     private readonly ArenaRankItem[] rank_item_array = new ArenaRankItem[ArenaManager.item_num_max];
     private bool initial_ui;
@@ -58,7 +55,6 @@ public sealed partial class ArenaWin : Window<ArenaWin>
 
     public void InitialData()
     {
-        WatchContest();
         if (challenge_tab.Checked)
             InitialChallengeTab();
         else if (rank_tab.Checked)
@@ -204,28 +200,6 @@ public sealed partial class ArenaWin : Window<ArenaWin>
         is_mirror = true;
     }
 
-    /// <summary>
-    /// The contest's points show only while it runs: at its next start or end the window asks for the events' phases, for
-    /// the arena's state, whose reply says whether the contest runs, and for the page of any other tab; the replies redraw
-    /// the points and count to the turn after.
-    /// </summary>
-    private void WatchContest()
-    {
-        if (CompetitionManager.NextTurn is not { } turn)
-        {
-            Kit.Countdown.Stop(Node);
-            return;
-        }
-
-        Kit.Countdown.Begin(Node, turn + ContestTurnMargin, _ => { }, () =>
-        {
-            EventManager.instance.GetEventStatusArray(bStartGame: false);
-            Arena.GetChallengeData();
-            if (!challenge_tab.Checked)
-                GetArenaData();
-        });
-    }
-
     private static string FirstColor(string text) => $"[ffffff]{text}[-]";
 
     private static string SecondColor(string text) => $"[ffffff]{text}[-]";
@@ -260,7 +234,7 @@ public sealed partial class ArenaWin : Window<ArenaWin>
 
         var card = CommonData.player_online_info;
         (my_rank_label.Text, my_name_label.Text) = ($"{Arena.my_rank}", card.CharName);
-        my_level_label.ShowFigure(PlayerFigure.Level);
+        my_level_label.Text = $"{card.Level}";
         my_point_label.Node.Active = Arena.event_open == 1;
         my_point_label.Text = Arena.event_open == 1 ? MB_TEXT.EVENT_ARENA_SCORE.Text(ContestPoints(Arena.my_rank)) : "";
         for (int k = 0; k < challenge_item_max; k++)
@@ -271,18 +245,14 @@ public sealed partial class ArenaWin : Window<ArenaWin>
         }
     }
 
-    /// <summary>Counts the pause down; at its end the tab asks for the state again, whose reply redraws it.</summary>
+    /// <summary>
+    /// Counts the pause down to its last second, which shows no time; a second later, or at once for a pause with no time
+    /// left, the tab asks for the state again, whose reply redraws it.
+    /// </summary>
     private void ChallengeCountdown(uint nLeftTime)
     {
         cd_label.Node.Active = true;
-        if (nLeftTime < 1)
-        {
-            cd_label.Text = "";
-            Arena.GetChallengeData();
-            return;
-        }
-
-        Kit.Countdown.Begin(cd_label.Node, DataConvert.Now + (int)nLeftTime,
+        Kit.Countdown.BeginToFinal(cd_label.Node, DataConvert.Now + (long)nLeftTime,
             left => cd_label.Text = $"CD: {KelCmn.GetTimeStrFromSec(left)} ({Arena.left_challenge_times})",
             () =>
             {

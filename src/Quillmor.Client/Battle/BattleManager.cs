@@ -98,10 +98,6 @@ public sealed class BattleManager
         if (CheckBattleRst(fight))
         {
             GIBattleLogWin.OpenWindow().InitialData(KelCmn.GetGuildInstanceInfo(gi_stage).Dev);
-            // The stage's development went to the alliance's points and to the winner's contribution, which the alliance
-            // window beneath shows from what it fetched as it opened.
-            GuildManager.instance.ReqMyGuildData();
-            GuildManager.instance.ReqMyGuildMemberData();
         }
         else
         {

@@ -50,6 +50,24 @@ public sealed class Countdown : Component
     }
 
     /// <summary>
+    /// Counts down as <see cref="BeginToEnd"/> does, but an end that has come, in this very second too, stops the countdown
+    /// and runs at once, with nothing shown: what has no time left at all shows no last second.
+    /// </summary>
+    /// <param name="endTime">In seconds since 1970, by the device's clock.</param>
+    /// <param name="ended">Runs once, a second after 0 was shown; inside this call where the end has come.</param>
+    public static void BeginToFinal(Node node, long endTime, Action<int> show, Action ended)
+    {
+        if (endTime <= DataConvert.Now)
+        {
+            Stop(node);
+            ended();
+            return;
+        }
+
+        BeginToEnd(node, endTime, show, ended);
+    }
+
+    /// <summary>
     /// Counts the time left until the end down on the label. An end that has passed stops the countdown and leaves the label
     /// as it was; nothing else happens at 0.
     /// </summary>

@@ -44,22 +44,36 @@ public sealed partial class LoginManager
     }
 
     /// <summary>
-    /// A file that kept the login, or the key that sealed it, was damaged and set aside, and the copy kept beside them could
-    /// not take its place: Start would make a new account beside the old one without a word. Nothing is made until the player
-    /// chooses it.
+    /// A file that kept the login, or the key that sealed it, was damaged and set aside, or is missing, and the copy kept
+    /// beside them could not take its place: Start would make a new account beside the old one without a word. Nothing is
+    /// made, and the copy is left as it is, until the player chooses it.
     /// </summary>
-    private void TellLoginLost(string file, string setAside) => PopConfirmWin.instance.ShowChoice("Login file damaged",
-        $"A file that kept this computer's login, {file}, is damaged, and has been set aside beside it as "
-        + $"{Path.GetFileName(setAside)}. The copy that the game keeps beside it, {ProtectedStore.CopyName}, is missing or "
-        + "damaged too. Your commander stays in the world: to play them again, quit and put back a good copy of that file, if "
-        + "you have one. A commander with a mail address can also log in under Account.",
-        ("New commander", BeginAnew), ("Quit", Stage.Quit));
+    private void TellLoginLost(LoginFile lost, string copy) => PopConfirmWin.instance.ShowChoice(
+        lost.AsDamaged == null ? "Login file missing" : "Login file damaged",
+        $"A file that kept this computer's login, {lost.File}, {LoginFileState(lost, now: true)}. The copy that the game keeps "
+        + $"beside it, {copy}, is missing or damaged too. Your commander stays in the world: to play them again, quit and put "
+        + "back a good copy of that file, if you have one. A commander with a mail address can also log in under Account. A new "
+        + "commander takes this one's place on this computer and in that copy.",
+        ("New commander", BeginAnewOverLostLogin), ("Quit", Stage.Quit));
 
-    /// <summary>The copy of the login took the place of a damaged file as the game started, which is said once.</summary>
-    private static void TellLoginRestored(string file, string setAside) => KelCmn.ShowWarnWindow(
-        $"A file that kept this computer's login, {file}, was damaged, and has been set aside beside it as "
-        + $"{Path.GetFileName(setAside)}. The copy that the game keeps beside it has been put in its place: Start brings back "
-        + "your commander as before.");
+    /// <summary>The copy of the login took the place of a damaged or missing file as the game started, which is said once.</summary>
+    private static void TellLoginRestored(LoginFile restored) => KelCmn.ShowWarnWindow(
+        $"A file that kept this computer's login, {restored.File}, {LoginFileState(restored, now: false)}. The copy that the game "
+        + "keeps beside it has been put in its place: Start brings back your commander as before.");
+
+    private static string LoginFileState(LoginFile file, bool now) => (file.AsDamaged, now) switch
+    {
+        (null, true) => "is missing",
+        (null, false) => "was missing",
+        ({ } setAside, true) => $"is damaged, and has been set aside beside it as {Path.GetFileName(setAside)}",
+        ({ } setAside, false) => $"was damaged, and has been set aside beside it as {Path.GetFileName(setAside)}",
+    };
+
+    private void BeginAnewOverLostLogin()
+    {
+        Stage.Host.Secrets.BeginAnew();
+        BeginAnew();
+    }
 
     /// <summary>Creates an account for this device, now or, once the terms are agreed to, at Start.</summary>
     private void BeginAnew()

@@ -111,8 +111,9 @@ public sealed partial class LoginManager : View
     /// <summary>Tells what became of the files of this computer that were found damaged, one notice after the other.</summary>
     private void TellDamagedFiles()
     {
-        Action? login = Stage.Host.Secrets.SetAside is { } setAside ? () => TellLoginLost(setAside.File, setAside.AsDamaged)
-            : Stage.Host.Secrets.Restored is { } restored ? () => TellLoginRestored(restored.File, restored.AsDamaged)
+        var secrets = Stage.Host.Secrets;
+        Action? login = secrets.Lost is { } lost ? () => TellLoginLost(lost, secrets.CopyPath!)
+            : secrets.Restored is { } restored ? () => TellLoginRestored(restored)
             : null;
         if (StorageNotices.PreferencesReset(Stage.Host) is not { } preferences)
             login?.Invoke();

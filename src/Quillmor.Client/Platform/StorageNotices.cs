@@ -42,13 +42,27 @@ internal static class StorageNotices
             .Select(choice => choice.Choice)];
         string told = $"Your preferences in {damaged.File} were damaged, and have been set aside beside it as "
             + $"{Path.GetFileName(damaged.AsDamaged)}.";
-        return reset.Length > 0
-            ? reset.Length == 1
-                ? $"{told} This choice of yours is back to its default: {reset[0]}."
-                : $"{told} These choices of yours are back to their defaults: {Listed(reset)}."
-            : $"{told} Nothing in it could be read, so any choice that it held, such as the volumes, the reminders, the server "
-              + "chosen or the saved formations, is back to its default.";
+        bool guideSeen = damaged.Names.Any(name => AccountMarks.IsEntryOf(name, TaskManager.NEWBIE_GUIDE));
+        string guide = guideSeen ? $" Only that file kept that {GuideOpening} had been played, so {GuideAgain}" : "";
+        return reset.Length switch
+        {
+            0 when guideSeen => $"{told}{guide}",
+            0 => $"{told} Nothing in it could be read, so any choice that it held, such as the volumes, the reminders, the server "
+                 + $"chosen or the saved formations, is back to its default. If that file kept that {GuideOpening} had been "
+                 + $"played, {GuideAgain}",
+            1 => $"{told} This choice of yours is back to its default: {reset[0]}.{guide}",
+            _ => $"{told} These choices of yours are back to their defaults: {Listed(reset)}.{guide}",
+        };
     }
+
+    /// <summary>The guide's dialog, with its first battle, in the player's words.</summary>
+    private const string GuideOpening = "the welcome and the first battle against the pirates";
+
+    /// <summary>
+    /// The world counts a commander past the guide's dialog once a quest after it has been claimed; until then only the
+    /// preferences keep that it was played.
+    /// </summary>
+    private const string GuideAgain = "they play again for a commander who has claimed none of the quests that follow them.";
 
     private static string Listed(string[] items) => $"{string.Join(", ", items[..^1])} and {items[^1]}";
 

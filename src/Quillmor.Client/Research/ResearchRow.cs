@@ -48,7 +48,7 @@ public abstract class ResearchRow : View
     protected void ShowRunning(ulong eventId, uint endTime, uint totalTime, TIME_EVENT type, Action cancel)
     {
         ShowQueued(MB_TEXT.SURE_CANCEL_WORK, cancel);
-        research_time.Run(endTime, totalTime, ResearchTexts.TimeLeft);
+        research_time.RunToRest(endTime, totalTime, KelCmn.GetFullTimeStrFromSec, ResearchTexts.TimeIsUp);
         speed_up_btn.Bound = () => AccelerateWin.OpenWindow().InitialData((int)endTime, (int)totalTime, eventId, type);
     }
 

@@ -9,7 +9,8 @@ internal static class ResearchTexts
     /// <summary>A building's level as a requirement writes it: "Lv3".</summary>
     public static string Level(uint level) => FormattableString.Invariant($"Lv{level}");
 
-    public static string TimeLeft(int seconds) => seconds > 0 ? KelCmn.GetFullTimeStrFromSec(seconds) : "00:00:00";
+    /// <summary>What a research shows from a second after its time has run out.</summary>
+    public const string TimeIsUp = "00:00:00";
 
     /// <summary>What a technology gives at that level.</summary>
     public static string EffectAt(this TechDesc tech, uint level) =>

@@ -183,13 +183,7 @@ public sealed class BTMemberItem : View
 /// <summary>The dungeon's countdowns: the seconds left shown until none are, and an end already past left alone.</summary>
 internal static class TreasureCountdown
 {
-    public static void Run(Label label, int nEndTime)
-    {
-        Kit.Countdown.Stop(label.Node);
-        if (nEndTime - DataConvert.Now < 1)
-            return;
-        Kit.Countdown.Begin(label.Node, nEndTime, left => label.Text = KelCmn.GetTimeStrFromSec(left));
-    }
+    public static void Run(Label label, int nEndTime) => Kit.Countdown.TimeLeft(label, nEndTime);
 
     public static void Stop(Label label) => Kit.Countdown.Stop(label.Node);
 }

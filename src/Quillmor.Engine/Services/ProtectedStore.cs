@@ -9,7 +9,7 @@ namespace Quillmor.Engine;
 /// Keeps secrets apart from the preferences: enciphered, in a folder that only the user can open. Each value is sealed
 /// with AES-GCM under a key that lies in that folder too (on Windows itself tied to the user's account), with a fresh
 /// nonce and its own name bound in, so that a value moved to another name, or altered, reads as absent. A copy of both lies
-/// beside them (<see cref="SecretsCopy"/>), from which a damaged file of either is put back as the store opens.
+/// beside them (<see cref="SecretsCopy"/>), from which a damaged or missing file of either is put back as the store opens.
 /// </summary>
 public sealed class ProtectedStore
 {
@@ -33,8 +33,14 @@ public sealed class ProtectedStore
     /// <summary>The file of secrets, read as the store opens.</summary>
     private Preferences values = null!;
 
-    /// <summary>The damaged file that the copy took the place of as the store opened.</summary>
-    private SetAsideFile? restored;
+    /// <summary>The damaged or missing file that the copy took the place of as the store opened.</summary>
+    private LoginFile? restored;
+
+    /// <summary>
+    /// A file was lost and the copy could not take its place: the copy is not written over, as it may hold what was lost,
+    /// until the player chooses to begin anew.
+    /// </summary>
+    private bool copyHeld;
 
     /// <summary>The key made for the first secret stored, when the folder held none.</summary>
     private byte[]? made;
@@ -54,11 +60,12 @@ public sealed class ProtectedStore
     }
 
     /// <summary>
-    /// The file of secrets or their key that lies set aside as damaged, by this start or an earlier one, while no new file
-    /// has taken its place: what was kept is lost to the game until the player puts a good copy back. Null when nothing was
-    /// set aside. Nothing new is made in its place until a secret is stored.
+    /// The file of secrets or their key that is lost while the copy could not take its place: set aside as damaged, by this
+    /// start or an earlier one, or missing, while no new file has taken its place. What was kept is lost to the game until the
+    /// player puts a good copy back. Null when nothing is lost. Nothing new is made in its place until a secret is stored, and
+    /// the copy beside it is kept as it is until <see cref="BeginAnew"/>.
     /// </summary>
-    public SetAsideFile? SetAside
+    public LoginFile? Lost
     {
         get
         {
@@ -67,15 +74,18 @@ public sealed class ProtectedStore
 
             // A damaged file is set aside as the store opens.
             _ = found.Value;
-            return LyingAside(folder);
+            return LostFile(folder);
         }
     }
 
+    /// <summary>Where the copy of the secrets and their key lies, or null for a store in memory.</summary>
+    public string? CopyPath => folder == null ? null : Path.Combine(folder, CopyName);
+
     /// <summary>
-    /// The file of secrets or their key that was found damaged as the store opened and set aside, and in whose place the
-    /// copy kept beside them was put back, so that what was kept is there as before. Null when nothing was put back.
+    /// The file of secrets or their key that was found damaged or missing as the store opened, and in whose place the copy
+    /// kept beside them was put back, so that what was kept is there as before. Null when nothing was put back.
     /// </summary>
-    public SetAsideFile? Restored
+    public LoginFile? Restored
     {
         get
         {
@@ -89,6 +99,12 @@ public sealed class ProtectedStore
     /// after one has succeeded meanwhile. What was not stored is tried again with the next secret and at <see cref="Flush"/>.
     /// </summary>
     public event Action<string, Exception>? Unwritable;
+
+    /// <summary>
+    /// The player has chosen a new commander over the lost login (<see cref="Lost"/>): from now on the copy is kept of what
+    /// is stored, in place of the one that may have held what was lost.
+    /// </summary>
+    public void BeginAnew() => copyHeld = false;
 
     /// <summary>Loads the key on another thread. A fault in it shows when a secret is stored or read.</summary>
     public void Prepare() => Task.Run(() => found.Value);
@@ -153,7 +169,7 @@ public sealed class ProtectedStore
         }
 
         // A store in memory only has nothing to copy.
-        if (folder != null && Key is { } written)
+        if (folder != null && Key is { } written && !copyHeld)
             KeepCopy(written);
     }
 
@@ -169,8 +185,9 @@ public sealed class ProtectedStore
     }
 
     /// <summary>
-    /// Reads the file of secrets and their key, each set aside if it is damaged. A damaged one is put back from the copy kept
-    /// beside them, if that is sound; a sound store is copied, unless the copy holds it already.
+    /// Reads the file of secrets and their key, each set aside if it is damaged; a key that opens none of the secrets is
+    /// damaged too. A damaged or missing one is put back from the copy kept beside them, if that is sound; a sound store is
+    /// copied, unless the copy holds it already.
     /// </summary>
     private byte[]? Open()
     {
@@ -183,10 +200,27 @@ public sealed class ProtectedStore
         string path = Path.Combine(folder, FileName);
         values = new Preferences(path, log);
         byte[]? key = SecretKey.Find(folder, log);
-        if (LyingAside(folder) is { } damaged)
+        if (key != null && Sealed(values) is { Count: > 0 } sealedValues
+            && !sealedValues.Any(secret => Unseal(key, secret.Key, secret.Value) != null))
+        {
+            try
+            {
+                SecretKey.SetAside(folder, "it opens none of the secrets", log);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                log?.Invoke($"The key of the secrets in {folder} opens none of them, and cannot be set aside: {error.Message}");
+            }
+            key = null;
+        }
+
+        if (LostFile(folder) is { } lost)
         {
             if (SoundCopy() is not (var copiedKey, var secrets))
+            {
+                copyHeld = true;
                 return key;
+            }
             try
             {
                 SecretKey.Put(folder, copiedKey);
@@ -199,12 +233,14 @@ public sealed class ProtectedStore
             catch (Exception error) when (error is IOException or UnauthorizedAccessException or CryptographicException)
             {
                 log?.Invoke($"The copy of the secrets in {folder} cannot be put back: {error.Message}");
+                copyHeld = true;
                 return key;
             }
 
             values = new Preferences(path, log);
-            restored = damaged;
-            log?.Invoke($"{damaged.File} was damaged; the copy kept beside it has been put in its place.");
+            restored = lost;
+            string was = lost.AsDamaged == null ? "missing" : "damaged";
+            log?.Invoke($"{lost.File} was {was}; the copy kept beside it has been put in its place.");
             return copiedKey;
         }
 
@@ -251,11 +287,28 @@ public sealed class ProtectedStore
         }
     }
 
-    private static SetAsideFile? LyingAside(string folder) => new[] { FileName, SecretKey.FileName }
+    /// <summary>A file of the pair that is set aside as damaged, or missing, with nothing in its place.</summary>
+    private LoginFile? LostFile(string folder) => LyingAside(folder) ?? Missing(folder);
+
+    private static LoginFile? LyingAside(string folder) => new[] { FileName, SecretKey.FileName }
         .Select(name => Path.Combine(folder, name))
         .Where(file => !File.Exists(file) && File.Exists(file + Preferences.DamagedSuffix))
-        .Select(file => new SetAsideFile(file, file + Preferences.DamagedSuffix))
+        .Select(file => new LoginFile(file, file + Preferences.DamagedSuffix))
         .FirstOrDefault();
+
+    /// <summary>
+    /// A file of the pair that is gone where what lies beside it shows that it held something: the key, while secrets sealed
+    /// under one are there; the secrets, while their copy is there and holds some, or cannot be read.
+    /// </summary>
+    private LoginFile? Missing(string folder)
+    {
+        string key = Path.Combine(folder, SecretKey.FileName), secrets = Path.Combine(folder, FileName);
+        if (!File.Exists(key) && Sealed(values).Count > 0)
+            return new LoginFile(key, AsDamaged: null);
+        if (!File.Exists(secrets) && File.Exists(Path.Combine(folder, CopyName)) && SecretsCopy.Read(folder) is not (_, { Count: 0 }))
+            return new LoginFile(secrets, AsDamaged: null);
+        return null;
+    }
 
     private string? Read(string name)
     {
@@ -322,5 +375,7 @@ public sealed class ProtectedStore
     }
 }
 
-/// <summary>A file of the protected store, and the name under which it lies set aside as damaged.</summary>
-public sealed record SetAsideFile(string File, string AsDamaged);
+/// <summary>
+/// A file of the protected store, and the name under which it lies set aside as damaged, or null where it was missing.
+/// </summary>
+public sealed record LoginFile(string File, string? AsDamaged);

@@ -68,9 +68,18 @@ internal static class SecretKey
             return null;
         if (FromStored(File.ReadAllBytes(path)) is { } key)
             return key;
-        File.Move(path, path + Preferences.DamagedSuffix, overwrite: true);
-        log?.Invoke($"{path} was damaged and has been set aside; the secrets that it sealed cannot be read without it.");
+        MoveAside(path, "it was damaged", log);
         return null;
+    }
+
+    /// <summary>Sets the key in the folder aside as damaged, so that a good copy put back in its place brings back what it sealed.</summary>
+    /// <exception cref="IOException">The key cannot be moved; also <see cref="UnauthorizedAccessException"/>.</exception>
+    public static void SetAside(string folder, string why, Action<string>? log) => MoveAside(Path.Combine(folder, FileName), why, log);
+
+    private static void MoveAside(string path, string why, Action<string>? log)
+    {
+        File.Move(path, path + Preferences.DamagedSuffix, overwrite: true);
+        log?.Invoke($"{path} has been set aside, as {why}; the secrets that it sealed cannot be read without it.");
     }
 
     private static byte[] Wrap(byte[] key) => OperatingSystem.IsWindows() ? UserBound.Wrap(key) : key;

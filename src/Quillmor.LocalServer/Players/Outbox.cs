@@ -20,11 +20,18 @@ internal sealed class Outbox(Player player, PlayerLink link)
 
     public void Add(GAME_MSG command, byte[] body) => notices.Add((command, body));
 
+    /// <summary>
+    /// The roster goes with the force figures that it makes, which the client asks for only after its own doings: ships gained
+    /// or lost elsewhere move them too.
+    /// </summary>
     public void PushRoster(bool beforeReply)
     {
         RosterChanged = false;
-        if (link.HasAnswered(GAME_MSG.GAMECMD_GET_ARMY))
-            (beforeReply ? early : notices).Add((GAME_MSG.GAMECMD_GET_ARMY, Inventory.ListArmy(player).Bytes));
+        if (!link.HasAnswered(GAME_MSG.GAMECMD_GET_ARMY))
+            return;
+        var list = beforeReply ? early : notices;
+        list.Add((GAME_MSG.GAMECMD_GET_ARMY, Inventory.ListArmy(player).Bytes));
+        list.Add((GAME_MSG.GAMECMD_UPLOAD_SHADOW, Wire.Write(Forces.Report(player))));
     }
 
     public void PushAttributes()

@@ -50,7 +50,7 @@ internal sealed class WorldRunner : IDisposable
     /// <summary>Opens and reads the world's file, which needs no tables yet.</summary>
     /// <exception cref="WorldUnavailableException">The folder is in use, or its world cannot be read.</exception>
     public static DocumentStore Open(LocalServerOptions options) =>
-        new(Path.Combine(options.DataFolder, "world"), (options.Rules ?? Rulebook.Standard).Schema, options.Report, options.DataFolder);
+        new(WorldPath.In(options.DataFolder), (options.Rules ?? Rulebook.Standard).Schema, options.Report, options.DataFolder);
 
     public Rulebook Rules { get; }
 

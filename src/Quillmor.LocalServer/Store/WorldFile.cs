@@ -1,4 +1,3 @@
-using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Quillmor.LocalServer.Store;
@@ -9,22 +8,16 @@ internal readonly record struct StoredDocument(string Kind, ulong Id, byte[]? Bo
 /// <summary>The SQLite file of a world, and the lock that keeps a second server out of its folder.</summary>
 internal sealed class WorldFile : IDisposable
 {
-    public const string FileName = "world.db";
+    public const string FileName = WorldPath.FileName;
 
-    /// <summary>The last world that opened cleanly, kept beside it at each start.</summary>
-    public const string CopyName = "world.backup.db";
+    /// <inheritdoc cref="WorldPath.CopyName"/>
+    public const string CopyName = WorldPath.CopyName;
 
-    /// <summary>Ends the name under which the copy is written before it takes its place.</summary>
-    private const string PartialSuffix = ".partial";
+    /// <inheritdoc cref="WorldPath.PartialSuffix"/>
+    private const string PartialSuffix = WorldPath.PartialSuffix;
 
-    /// <summary>Ends the name under which a new world is made before it takes the world's place.</summary>
-    private const string FoundingSuffix = ".new";
-
-    /// <summary>
-    /// The longest path of a file that SQLite opens, in bytes: its own bound of 512, less the room that it keeps for the
-    /// suffix of a journal.
-    /// </summary>
-    private const int LongestPath = 504;
+    /// <inheritdoc cref="WorldPath.FoundingSuffix"/>
+    private const string FoundingSuffix = WorldPath.FoundingSuffix;
 
     /// <summary>Begins the words of a world that cannot be opened for a fault that the player can mend.</summary>
     private const string OpenLead = "The world cannot be opened.";
@@ -46,7 +39,7 @@ internal sealed class WorldFile : IDisposable
         this.steps = steps ?? WorldMigrations.Steps;
         this.dataFolder = dataFolder;
         path = Path.Combine(folder, FileName);
-        CheckLength(folder);
+        WorldPath.CheckLength(folder);
         folderLock = Lock(folder, dataFolder);
         string connectionString = ConnectionString(path);
         database = new SqliteConnection(connectionString);
@@ -185,29 +178,6 @@ internal sealed class WorldFile : IDisposable
         checkpoints?.Dispose();
         database.Dispose();
         folderLock.Dispose();
-    }
-
-    /// <summary>
-    /// Turns away a folder whose path leaves SQLite no room for the names of the world's files, which it would tell only as a
-    /// file that it cannot open, and names the length that works. A new world needs room for its copy too; a world that is
-    /// there already is never turned away for want of room for a copy, which it then goes without, as the log says.
-    /// </summary>
-    private static void CheckLength(string folder)
-    {
-        string world = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
-        string data = Path.GetDirectoryName(world) ?? world;
-        string longestFile = File.Exists(Path.Combine(world, FileName)) ? FileName + FoundingSuffix : CopyName + PartialSuffix;
-        int longestName = Encoding.UTF8.GetByteCount(world[data.Length..]) + 1 + longestFile.Length;
-        int bytes = Encoding.UTF8.GetByteCount(data), most = LongestPath - longestName;
-        if (bytes <= most)
-            return;
-        string length = bytes == data.Length
-            ? $"it has {data.Length} characters, and the world's files fit only in a folder whose path has at most {most}"
-            : $"it takes {bytes} bytes, and the world's files fit only in a folder whose path takes at most {most} (a letter "
-              + "of the English alphabet, a digit or a slash takes one, any other character two to four)";
-        throw new WorldUnavailableException(
-            $"The path of the data folder {data} is too long for the world: {length}. Name a folder with a shorter path after "
-            + "--data, or move this one closer to the top of the disk, and start the game again.");
     }
 
     private static FileStream Lock(string folder, string? dataFolder)

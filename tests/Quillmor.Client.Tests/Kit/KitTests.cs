@@ -141,19 +141,23 @@ public sealed class KitTests : IDisposable
         Assert.Equal([("2s", 0.5f), ("1s", 0.75f), ("0s", 1f), ("done", 1f), ("done", 1f)], seen);
     }
 
+    /// <remarks>One that counts to its final state ends at once in its very last second too.</remarks>
     [Theory]
-    [InlineData(2, "2 1 0 end")]
-    [InlineData(0, "0 end")]
-    [InlineData(-1, "end")]
+    [InlineData(2, false, "2 1 0 end")]
+    [InlineData(0, false, "0 end")]
+    [InlineData(-1, false, "end")]
+    [InlineData(2, true, "2 1 0 end")]
+    [InlineData(0, true, "end")]
     public void A_countdown_to_its_end_shows_zero_for_its_last_second_and_one_whose_end_has_passed_ends_at_once(
-        int secondsLeft, string heard)
+        int secondsLeft, bool final, string heard)
     {
         var node = game.Stage.Add(new Node());
         game.Pass();
         long now = game.Clock.GetUtcNow().ToUnixTimeSeconds();
         List<string> seen = [];
-        Countdown.BeginToEnd(node, now + secondsLeft, left => seen.Add($"{left}"), () => seen.Add("end"));
-        Assert.Equal(secondsLeft < 0 ? ["end"] : [$"{secondsLeft}"], seen);
+        (final ? (Action<Node, long, Action<int>, Action>)Countdown.BeginToFinal : Countdown.BeginToEnd)(
+            node, now + secondsLeft, left => seen.Add($"{left}"), () => seen.Add("end"));
+        Assert.Equal(heard.Split(' ')[..1], seen);
 
         foreach (int _ in Enumerable.Range(0, 4))
             game.Pass(1);

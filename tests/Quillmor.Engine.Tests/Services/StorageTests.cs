@@ -71,6 +71,7 @@ public sealed class StorageTests : IDisposable
         }
 
         File.Delete(Path.Combine(vault, "secrets.key"));
+        File.Delete(Path.Combine(vault, "secrets.backup"));
         var secrets = Open().Secrets;
         Assert.False(secrets.Has("pass"));
         secrets.SetString("pass", "new");
@@ -131,12 +132,58 @@ public sealed class StorageTests : IDisposable
 
         var read = Open().Secrets;
         Assert.Equal(("guest-7", "digest"), (read.GetString("name"), read.GetString("pass")));
-        Assert.Equal((Path.Combine(vault, file), null), (read.Restored?.File, read.SetAside));
+        Assert.Equal((Path.Combine(vault, file), null), (read.Restored?.File, read.Lost));
         Assert.Equal(damaged, File.ReadAllText(Path.Combine(vault, file + ".damaged")));
 
         // It is told once: the next start finds the store sound.
         var next = Open().Secrets;
-        Assert.Equal(("guest-7", null, null), (next.GetString("name"), next.Restored, next.SetAside));
+        Assert.Equal(("guest-7", null, null), (next.GetString("name"), next.Restored, next.Lost));
+    }
+
+    /// <summary>A file of the pair that is gone, or a key that opens none of the secrets, is put back from the copy as well.</summary>
+    [Theory]
+    [InlineData("secrets.key", "", "secrets.key")]
+    [InlineData("secrets.json", "", "secrets.json")]
+    [InlineData("secrets.key secrets.json", "", "secrets.json")]
+    [InlineData("", "secrets.key", "secrets.key")]
+    public void A_missing_file_or_a_key_that_opens_nothing_is_put_back_from_the_copy(string deleted, string replaced, string told)
+    {
+        Open().Secrets.SetStrings(("name", "guest-7"), ("pass", "digest"));
+        string vault = Path.Combine(folder, "protected");
+        foreach (string file in deleted.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            File.Delete(Path.Combine(vault, file));
+        if (replaced != "")
+            File.WriteAllBytes(Path.Combine(vault, replaced), SecretKey.Stored(SecretKey.Fresh()));
+
+        var read = Open().Secrets;
+        Assert.Equal(("guest-7", "digest"), (read.GetString("name"), read.GetString("pass")));
+        string? setAside = replaced == "" ? null : Path.Combine(vault, replaced + ".damaged");
+        Assert.Equal((new LoginFile(Path.Combine(vault, told), setAside), null), (read.Restored, read.Lost));
+        Assert.Equal(("guest-7", null, null), (Open().Secrets.GetString("name"), Open().Secrets.Restored, Open().Secrets.Lost));
+    }
+
+    /// <summary>
+    /// A lost file that the copy cannot put back is told, and the copy, which may still hold what was lost, is not written over
+    /// by what is stored meanwhile, until the player begins anew.
+    /// </summary>
+    [Fact]
+    public void A_copy_that_cannot_put_a_lost_key_back_is_kept_as_it_is_until_the_player_begins_anew()
+    {
+        Open().Secrets.SetString("name", "guest-7");
+        string vault = Path.Combine(folder, "protected"), copy = Path.Combine(vault, "secrets.backup");
+        File.Delete(Path.Combine(vault, "secrets.key"));
+        byte[] damaged = File.ReadAllBytes(copy)[..40];
+        File.WriteAllBytes(copy, damaged);
+
+        var lost = Open().Secrets;
+        Assert.Equal((new LoginFile(Path.Combine(vault, "secrets.key"), null), null), (lost.Lost, lost.Restored));
+        lost.SetString("name", "guest-8");
+        Assert.Equal(damaged, File.ReadAllBytes(copy));
+
+        lost.BeginAnew();
+        lost.SetString("name", "guest-9");
+        File.Delete(Path.Combine(vault, "secrets.json"));
+        Assert.Equal("guest-9", Open().Secrets.GetString("name"));
     }
 
     /// <summary>
@@ -158,7 +205,7 @@ public sealed class StorageTests : IDisposable
         File.WriteAllText(copy, File.ReadAllText(copy)[..40]);
         var lost = Open().Secrets;
         Assert.Equal((false, null), (lost.Has("AccountName"), lost.Restored));
-        Assert.Equal(Path.Combine(vault, "secrets.json"), lost.SetAside?.File);
+        Assert.Equal(Path.Combine(vault, "secrets.json"), lost.Lost?.File);
         Assert.False(File.Exists(Path.Combine(vault, "secrets.json")));
     }
 

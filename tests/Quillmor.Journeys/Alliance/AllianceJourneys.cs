@@ -46,9 +46,10 @@ public class AllianceJourneys
         founder.Click("Accept", near: "Corsair").Key("Escape");
         Assert.Equal("2/15", founder.Text("member_label"));
 
-        // The open window counts the new member's fleet at once, and the list that the heir applied from gives way to the
-        // alliance's own window.
-        Assert.NotEqual(force, founder.ExpectAgreement().Text("GuildInfoWin/force_label"));
+        // The open window keeps the force that it opened with, and the next opening counts the new member's fleet; the list
+        // that the heir applied from gives way to the alliance's own window.
+        Assert.Equal(force, founder.ExpectAgreement().Text("GuildInfoWin/force_label"));
+        Assert.NotEqual(force, Reopen(founder).Expect("Kestrels").Text("GuildInfoWin/force_label"));
         heir.ExpectNo("GuildCreateWin").Expect("GuildInfoWin").ExpectAgreement().Key("Escape");
 
         founder.Click("Members").Click("GuildInfoWin/Corsair").Click("Expel").Click("Yes").Expect("first 10 minutes").Click("OK");

@@ -59,6 +59,41 @@ public sealed class AllianceWorksJourneys
         game.Click("Diamond store").Expect("RechargeWinApple").ExpectAgreement();
     }
 
+    /// <summary>
+    /// A box's last second shows no time, and the list is asked for a second later; one with no time left asks as it is
+    /// shown. The open window keeps its rows meanwhile.
+    /// </summary>
+    [Fact]
+    public void A_box_asks_for_the_list_a_second_after_its_last_second_and_at_once_with_no_time_left()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        game.Arrange(player => BuyGiftPack(player.World.FindPlayer(InAnAlliance.Member)!));
+        game.Click("Alliance").Click("Gifts").Expect("open_btn");
+        var requests = game.Servers.RecordRequests();
+        int Asked() => requests.Count(command => command == GAME_MSG.GAMECMD_GET_RECHARGE_GUILD_AWARD);
+        (string, int) Seen() => (game.Text("gift_grid/item00/time_label"), Asked());
+        // Rebuilt in the frame that sets the end, so that no time passes between them.
+        void EndIn(int seconds) => game.Inside(() =>
+        {
+            GuildManager.instance.gift_end_list[0] = DataConvert.Now + seconds;
+            GuildGiftWin.Opened!.InitialData();
+        });
+
+        EndIn(2);
+        List<(string, int)> seen = [Seen()];
+        foreach (int _ in Enumerable.Range(0, 3))
+        {
+            game.Skip(TimeSpan.FromSeconds(1));
+            seen.Add(Seen());
+        }
+
+        Assert.Equal([("2s", 0), ("1s", 0), ("", 0), ("", 1)], seen);
+        game.Expect("open_btn");
+
+        EndIn(0);
+        Assert.Equal(("", 2), Seen());
+    }
+
     [Fact]
     public void A_box_opened_as_the_connection_is_lost_leaves_the_open_window_after_the_new_login()
     {

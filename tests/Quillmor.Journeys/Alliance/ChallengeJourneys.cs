@@ -66,11 +66,12 @@ public class ChallengeJourneys
     }
 
     /// <summary>
-    /// A won stage's development counts in the winner's row on the alliance window that lies open beneath the map, beside a
-    /// donation's, and the row reads the same after a new start: the server keeps both.
+    /// A won stage asks for nothing: the alliance window that lies open beneath the map keeps the winner's contribution of its
+    /// opening, and the next opening counts the stage's development beside a donation's, as after a new start: the server
+    /// keeps both.
     /// </summary>
     [Fact]
-    public void A_won_stage_counts_in_the_winners_contribution_on_the_open_alliance_window()
+    public void A_won_stage_counts_in_the_winners_contribution_from_the_next_opening_of_the_alliance_window()
     {
         using var game = Game.NewPlayer().Arrange<Armada>().Arrange<InAnAlliance>().Arrange<Rich>();
         var (stage, donation) = game.Read(() => (KelCmn.GetGuildInstanceInfo(1).Dev,
@@ -80,8 +81,10 @@ public class ChallengeJourneys
         game.Click("Challenge").Expect(Map).Wait(0.5).Click("Stage0").Click("Attack").Click("Max force").Click("Set sail")
             .Expect("Skip").Click("Skip").Expect("Victory").Wait(2.5).Click("OK").Wait(0.5);
         game.Click("close_btn", near: "Alliance Challenge").ExpectNo(Map).Click("Members");
-        Assert.Equal($"{donation + stage}", game.Text("dev_label", near: Game.DefaultPlayerName));
+        Assert.Equal($"{donation}", game.Text("dev_label", near: Game.DefaultPlayerName));
         Assert.Equal(donation + stage, game.OnServer(player => player.Membership!.Contribution));
+        game.Key("Escape").Click("Alliance").Click("Members");
+        Assert.Equal($"{donation + stage}", game.Text("dev_label", near: Game.DefaultPlayerName));
         game.Shot("GuildInfoWin-members");
 
         game.Restart().LogIn().Click("Alliance").Click("Members");

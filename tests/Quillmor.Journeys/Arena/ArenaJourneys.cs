@@ -77,22 +77,28 @@ public class ArenaJourneys
     }
 
     [Fact]
-    public void The_own_row_of_the_ladder_follows_the_total_force_while_it_is_open()
+    public void The_own_row_of_the_ladder_keeps_the_force_of_its_reply_until_the_ladder_is_asked_for_again()
     {
         using var game = ArenaPlayer().Arrange<ArenaDefence>().Click("ArenaBtn").Expect("Challenges left: 5").Click("Ranking");
         uint rank = game.OnServer(Arenas.RankOf);
-        for (uint page = 2; page <= ArenaWin.GetPageNum(rank); page++)
-            game.Click("next_btn").WaitUntil(() => game.Text("page_label").StartsWith($"{page}/", StringComparison.Ordinal));
         string row = $"rank_grid/item{(rank - 1) % 10:D2}";
-        Assert.Equal(Game.DefaultPlayerName, game.Text($"{row}/char_name"));
-        string before = game.Text($"{row}/force_label");
+        string OwnForce()
+        {
+            for (uint page = 2; page <= ArenaWin.GetPageNum(rank); page++)
+                game.Click("next_btn").WaitUntil(() => game.Text("page_label").StartsWith($"{page}/", StringComparison.Ordinal));
+            Assert.Equal(Game.DefaultPlayerName, game.Text($"{row}/char_name"));
+            return game.Text($"{row}/force_label");
+        }
 
-        // More ships than the strongest fleet takes: the row counts them all.
+        string before = OwnForce();
+
+        // More ships than the strongest fleet takes: the open ladder keeps its reply, and the next one counts them all.
         game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 5000))).ExpectAgreement();
         var (total, fleet) = game.OnServer(player => (player.TotalForce(), player.FleetForce()));
         Assert.NotEqual(total, fleet);
-        Assert.NotEqual(before, game.Text($"{row}/force_label"));
-        Assert.Equal(game.Read(() => KelCmn.GetNumStr(total)), game.Text($"{row}/force_label"));
+        Assert.Equal(before, game.Text($"{row}/force_label"));
+        game.Key("Escape").ExpectNo("ArenaWin").Click("ArenaBtn").Expect("Challenges left: 5").Click("Ranking");
+        Assert.Equal(game.Read(() => KelCmn.GetNumStr(total)), OwnForce());
     }
 
     [Fact]
@@ -236,23 +242,32 @@ public class ArenaJourneys
         game.ExpectAgreement();
     }
 
+    /// <summary>
+    /// The contest's start and end ask for nothing: an open arena window shows its points from the next state or page that it
+    /// asks for.
+    /// </summary>
     [Fact]
-    public void The_contest_window_counts_down_to_the_first_run_and_an_open_arena_window_follows_its_start_and_end()
+    public void The_contest_board_calls_a_contest_to_come_ended_and_an_open_arena_window_asks_for_nothing_at_its_start_or_end()
     {
-        // The list shows the contest from a day before its start.
         using var game = ArenaPlayer().Arrange<ArenaDefence>().Skip(ContestStarts - TimeSpan.FromHours(2));
-        game.Click("EventBtn").Click("Arena contest").Expect("CompetitionWin").Expect("Starts in 1h59m");
-        game.ExpectNo("This event has ended.").ExpectNo("Ends in").Key("Escape").Key("Escape");
+        game.Click("EventBtn").Click("Arena contest").Expect("CompetitionWin").Expect("This event has ended.");
+        game.ExpectNo("Starts in").ExpectNo("Ends in").Key("Escape").Key("Escape");
 
         game.Click("ArenaBtn").Expect("Challenges left: 5").ExpectNo("my_point_label");
-        game.Skip(TimeSpan.FromHours(2)).Wait(1.5);
+        GAME_MSG[] asked = [GAME_MSG.GAMECMD_ACTIVITY_GET_STATUS, GAME_MSG.GAMECMD_GET_ARENA_INFO, GAME_MSG.GAMECMD_GET_ARENA_LIST];
+        var requests = game.Servers.RecordRequests();
+        game.Skip(TimeSpan.FromHours(2)).Wait(1.5).ExpectNo("my_point_label");
+        Assert.Empty(requests.Intersect(asked));
         uint Score(uint rank) => game.OnServer(player => player.Tables.GetArenaEventScore(rank));
+        game.Click("Ranking").Click("Challenge").Expect("my_point_label");
         Assert.Equal($"{Score(game.OnServer(Arenas.RankOf))} points", game.Text("my_point_label"));
         game.Click("Ranking").Expect("rank_grid/item00");
         Assert.Equal($"{Score(1)} points", game.Text("rank_grid/item00/score_label"));
 
-        game.Skip(ContestRuns).Wait(1.5).Expect("rank_grid/item00");
+        requests = game.Servers.RecordRequests();
+        game.Skip(ContestRuns).Wait(1.5);
+        Assert.Empty(requests.Intersect(asked));
+        game.Click("Challenge").ExpectNo("my_point_label").Click("Ranking").Expect("rank_grid/item00");
         Assert.Equal("--", game.Text("rank_grid/item00/score_label"));
-        game.Click("Challenge").Expect("Challenges left").ExpectNo("my_point_label");
     }
 }

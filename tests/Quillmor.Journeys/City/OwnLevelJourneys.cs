@@ -56,16 +56,27 @@ public sealed class OwnLevelJourneys
     }
 
     [Fact]
-    public void City_status_and_its_next_level_follow_the_castle_and_the_stocks()
+    public void City_status_follows_the_castle_and_the_stocks_while_its_next_level_keeps_the_figures_it_was_filled_with()
     {
         using var game = RaisingTheCastle();
         game.OpenKingdom().Click("Buildings");
         string refinery = game.Read(() => KelCmn.GetLevelStr(KelCmn.GetBuildingDescFromMb(BuildingKind.OilRefinery).Name, 1));
         game.Click("info_btn", near: refinery).Expect("SmpBuildInfoWin");
-        Assert.Equal("Lv1", game.Text("SmpBuildInfoWin/castle_term/have"));
+        string[] lines = ["castle_term", "iron_term", "oil_term", "silicon_term"];
+        string[] Figures() => [.. lines.Select(line => game.Text($"SmpBuildInfoWin/{line}/have"))];
+        var filled = Figures();
+        Assert.Equal("Lv1", filled[0]);
 
+        // The castle rises and the stocks grow under the pop-up, which goes on showing the moment that it was filled.
         game.Skip(TimeSpan.FromMinutes(1)).Expect("Castle upgraded!").ExpectAgreement();
+        game.Arrange(player => player.Grant(Goods.Resources(iron: 1_000_000, oil: 1_000_000, silicon: 1_000_000))).ExpectAgreement();
+        Assert.Equal(filled, Figures());
+
+        // A click beside it leaves it open; its close button, Esc or a fresh fill read the figures again.
+        game.Click(20, 700).Expect("SmpBuildInfoWin").Key("Escape").ExpectNo("SmpBuildInfoWin");
+        game.Click("info_btn", near: refinery).Expect("SmpBuildInfoWin");
         Assert.Equal("Lv2", game.Text("SmpBuildInfoWin/castle_term/have"));
+        Assert.NotEqual(filled[1], Figures()[1]);
         game.Key("Escape").ExpectNo("SmpBuildInfoWin");
 
         // Without stocks nothing can be started, and the rows say so; stocks gained light the hammers again.
@@ -118,7 +129,7 @@ public sealed class OwnLevelJourneys
     private static string Building(string row) => row[..row.IndexOf(':', StringComparison.Ordinal)];
 
     [Fact]
-    public void City_status_keeps_its_place_and_its_next_level_keeps_to_its_building_when_buildings_change()
+    public void City_status_keeps_its_place_under_the_next_level_of_a_building_that_changes()
     {
         using var game = Game.InDevelopedCity().OpenKingdom().Click("Buildings").Click("Build00/build_btn").Expect("Build00/acc_btn");
         string Named(uint kind, uint level) => game.Read(() => KelCmn.GetLevelStr(KelCmn.GetBuildingDescFromMb((int)kind).Name, level));
@@ -129,14 +140,18 @@ public sealed class OwnLevelJourneys
         game.Wheel("Build03", -4).Click("info_btn", near: Named(BuildingKind.Workshop, 10)).Expect("SmpBuildInfoWin");
         float scrolled = Place();
         Assert.True(scrolled > 0);
-        Assert.Equal((Named(BuildingKind.Workshop, 11), "Lv10"), (Title(), game.Text("SmpBuildInfoWin/castle_term/have")));
+        string need = game.Read(() => KelCmn.GetNumStr(CommonMB.Tables.NextLevel(BuildingKind.Workshop, 10).Iron));
+        var filled = (Named(BuildingKind.Workshop, 11), "Lv10", need);
+        string Need() => game.Text("SmpBuildInfoWin/iron_term/need");
+        Assert.Equal(filled, (Title(), game.Text("SmpBuildInfoWin/castle_term/have"), Need()));
 
-        // The castle finishes under the pop-up: the list is filled and sorted again where the player had scrolled it.
+        // The castle finishes under the pop-up: the list is filled and sorted again where the player had scrolled it, and the
+        // pop-up keeps what it was filled with.
         game.Skip(TimeSpan.FromDays(1)).Expect("Castle upgraded!").ExpectAgreement();
-        Assert.Equal((scrolled, Named(BuildingKind.Workshop, 11), "Lv11"),
-            (Place(), Title(), game.Text("SmpBuildInfoWin/castle_term/have")));
+        Assert.Equal((scrolled, filled), (Place(), (Title(), game.Text("SmpBuildInfoWin/castle_term/have"), Need())));
 
-        // The workshop itself rises while its pop-up is open, here by an instant build: the pop-up turns to the level after.
+        // The workshop itself rises while its pop-up is open, here by an instant build: the pop-up still shows the level that
+        // it was opened for.
         uint site = game.Read(() => BuildingManager.instance.GetAllBuildingState().Single(it => it.ExcelID == BuildingKind.Workshop).AutoID);
         game.Inside(() =>
         {
@@ -144,9 +159,7 @@ public sealed class OwnLevelJourneys
             (city.now_building_type, city.now_build_auto_id) = (BuildingKind.Workshop, site);
             city.SureInstantBuild(null);
         }).ExpectAgreement();
-        uint iron = game.Read(() => CommonMB.Tables.NextLevel(BuildingKind.Workshop, 11).Iron);
-        Assert.Equal((scrolled, Named(BuildingKind.Workshop, 12), game.Read(() => KelCmn.GetNumStr(iron))),
-            (Place(), Title(), game.Text("SmpBuildInfoWin/iron_term/need")));
+        Assert.Equal((scrolled, filled.Item1, filled.need), (Place(), Title(), Need()));
     }
 
     [Fact]

@@ -5,7 +5,10 @@ using Quillmor.LocalServer.Players;
 
 namespace Quillmor.Journeys.Commander;
 
-/// <summary>The counts of items and ships that open windows show follow the bag and the roster, and agree with the server's.</summary>
+/// <summary>
+/// The counts of items and ships that open windows show follow the bag and the roster, and agree with the server's; the
+/// workshop's cells keep the counts of their drawing.
+/// </summary>
 public sealed class OwnCountJourneys
 {
     private const uint Medals = (uint)ItemExcelID.MEDAL, Crystals = (uint)ItemExcelID.CRYSTAL, Shield = 1101;
@@ -13,13 +16,16 @@ public sealed class OwnCountJourneys
     private const uint Servo = 8101, Mech = 4, Squall = 105, Satellite = 101, AlloyPlate = 51001;
 
     [Fact]
-    public void The_workshops_lists_and_order_form_follow_items_gained_and_lost_keeping_the_amount_chosen()
+    public void The_workshops_order_form_follows_items_gained_and_lost_keeping_the_amount_chosen_and_its_cells_are_drawn_again_with_the_tab()
     {
         using var game = Game.NewPlayer().Arrange<Rich>().Arrange(player => player.Grant(Goods.Item(Medals, 30)));
         game.Click("WorkShopObj").Click("Items").Expect("Cut from the crystals");
         string owned = game.Text("item01/props_num");
 
+        // A cell shows the count of its drawing, until the workshop draws the tab again.
         game.Arrange(player => player.Grant(Goods.Item(Shield, 2))).ExpectAgreement();
+        Assert.Equal(owned, game.Text("item01/props_num"));
+        game.Click("Equipment").Click("Items").Expect("Cut from the crystals");
         Assert.NotEqual(owned, game.Text("item01/props_num"));
 
         game.Click("item01").Expect("WorkshopWin/MakePropsPanel").Fill("make_num_input", "4");

@@ -74,8 +74,9 @@ public sealed class OwnFigureJourneys
         Assert.Equal("0", game.Text("point_label"));
     }
 
+    /// <remarks>The roster that comes unasked brings its force figures along: the client asks for neither.</remarks>
     [Fact]
-    public void The_force_on_the_city_screen_and_the_own_city_follows_ships_gained_behind_the_players_clicks()
+    public void The_force_on_the_city_screen_follows_ships_gained_behind_the_players_clicks_and_the_own_city_shows_them_at_its_next_tap()
     {
         using var game = Game.NewPlayer();
         string before = game.Text("max_force_label");
@@ -83,10 +84,14 @@ public sealed class OwnFigureJourneys
         string card = game.Text("WorldPlayerInfoWin/force_label");
 
         // More ships than the strongest fleet takes: the own city on the map counts them all, the city screen its fleet.
+        // The open card keeps the force of its tap.
+        var requests = game.Servers.RecordRequests();
         game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 5000))).ExpectAgreement();
+        Assert.DoesNotContain(GAME_MSG.GAMECMD_UPLOAD_SHADOW, requests);
         var (total, fleet) = game.OnServer(player => (player.TotalForce(), player.FleetForce()));
         Assert.NotEqual(total, fleet);
-        string shown = game.Text("WorldPlayerInfoWin/force_label");
+        Assert.Equal(card, game.Text("WorldPlayerInfoWin/force_label"));
+        string shown = game.Key("Escape").ExpectNo("WorldPlayerInfoWin").ClickTile(game.Home()).Text("WorldPlayerInfoWin/force_label");
         Assert.NotEqual(card, shown);
         Assert.Equal(game.Read(() => KelCmn.GetNumStr(total)), shown);
         game.Key("Escape").Click("To city").Expect("max_force_label");
@@ -154,16 +159,22 @@ public sealed class OwnFigureJourneys
         Assert.Equal((shown, shown), Rows());
     }
     [Fact]
-    public void The_own_row_of_the_alliances_members_follows_ships_gained_and_a_level_up_while_it_is_open()
+    public void The_own_row_of_the_alliances_members_keeps_the_level_and_force_of_its_list_until_the_list_is_asked_for_again()
     {
         using var game = Game.NewPlayer().Arrange<InAnAlliance>().Click("Alliance").Click("Members").Expect("Within a day");
         string own = game.Read(() => CommonData.player_online_info.CharName ?? "");
-        string row = Enumerable.Range(0, 10).Select(at => $"item{at:D2}").First(it => game.Text($"{it}/name_label") == own);
-        string before = game.Text($"{row}/force_label");
+        string OwnRow() => Enumerable.Range(0, 10).Select(at => $"item{at:D2}").First(it => game.Text($"{it}/name_label") == own);
+        string Shown() => $"{game.Text($"{OwnRow()}/level_label")} {game.Text($"{OwnRow()}/force_label")}";
+        string before = Shown();
+        Assert.StartsWith("1 ", before, StringComparison.Ordinal);
 
         game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 10) + Goods.Experience(55))).Expect("LevelUpWin");
         game.ExpectAgreement();
-        Assert.NotEqual(before, game.Text($"{row}/force_label"));
-        Assert.Equal("2", game.Text($"{row}/level_label"));
+        Assert.Equal(before, Shown());
+
+        game.Wait(2.1).ExpectNo("LevelUpWin").Key("Escape").Click("Alliance").Click("Members").Expect("Within a day");
+        string after = Shown();
+        Assert.StartsWith("2 ", after, StringComparison.Ordinal);
+        Assert.NotEqual(before[2..], after[2..]);
     }
 }

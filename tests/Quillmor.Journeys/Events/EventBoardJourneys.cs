@@ -5,13 +5,17 @@ namespace Quillmor.Journeys.Events;
 
 public class EventBoardJourneys
 {
+    /// <summary>Before its first run the contest counts as ended, and its start passing asks for nothing.</summary>
     [Fact]
-    public void The_arena_board_before_its_first_run_counts_down_to_it_and_shows_the_reward_bands_and_the_last_ranking_with_the_own_row()
+    public void The_arena_board_before_its_first_run_says_it_has_ended_and_shows_the_reward_bands_and_the_last_ranking_with_the_own_row()
     {
         using var game = Game.NewPlayer();
-        game.Inside(() => CompetitionWin.OpenWindow()).Expect("CompetitionWin").Expect("Starts in 4d").ExpectNo("This event has ended.");
-        game.ExpectNo("CompetitionWin/left_time");
+        game.Inside(() => CompetitionWin.OpenWindow()).Expect("CompetitionWin").Expect("This event has ended.");
+        game.ExpectNo("CompetitionWin/left_time").ExpectNo("Starts in");
         game.Expect("The arena contest ranks commanders");
+        var requests = game.Servers.RecordRequests();
+        game.Skip(TimeSpan.FromDays(4)).Wait(1.5).Expect("This event has ended.");
+        Assert.DoesNotContain(GAME_MSG.GAMECMD_ACTIVITY_ARENA_GET_STATUS, requests);
 
         game.Click("Rewards").Expect("line03");
         Assert.Equal(["001", "2~3", "4~10", "11~50"], Enumerable.Range(0, 4).Select(k => game.Text($"line{k:D2}/band_label")));
@@ -21,6 +25,26 @@ public class EventBoardJourneys
         Assert.Equal(("00", Game.DefaultPlayerName, "1/1"), (game.Text("my_rank_item/rank_label"), game.Text("my_rank_item/char_name"),
             game.Text("page_num")));
         Assert.Equal((false, false), game.PagerArrows());
+    }
+
+    /// <summary>An event's row shows no time in its last second and asks for the statuses a second later.</summary>
+    [Fact]
+    public void An_events_row_asks_for_the_statuses_a_second_after_its_last_second()
+    {
+        using var game = Game.NewPlayer().Click("EventBtn").Expect("item00");
+        var requests = game.Servers.RecordRequests();
+        (string, int) Seen() => (game.Text("item00/event_time"), requests.Count(command => command == GAME_MSG.GAMECMD_ACTIVITY_GET_STATUS));
+        game.Inside(() => App.Stage.Find<EventItem>()!.EndCountdown(DataConvert.Now + 2));
+        List<(string, int)> seen = [Seen()];
+        foreach (int _ in Enumerable.Range(0, 3))
+        {
+            game.Skip(TimeSpan.FromSeconds(1));
+            seen.Add(Seen());
+        }
+
+        // The statuses that it asks for rebuild the list.
+        Assert.Equal([("2s", 0), ("1s", 0), ("", 0)], seen[..^1]);
+        Assert.Equal(1, seen[^1].Item2);
     }
 
     [Fact]

@@ -130,8 +130,11 @@ public class TimedShopJourneys
         game.Click("LimitShopBtn").Click(SpeedUp);
         Assert.Equal("2h0m0s", game.Text("time_label"));
 
+        // Its last second shows no time left, and the list is asked for a second later.
         var requests = game.Servers.RecordRequests();
-        game.Skip(TimeSpan.FromHours(2)).Wait(2);
+        Assert.Equal("0s", game.Skip(TimeSpan.FromHours(2)).Text("time_label"));
+        Assert.DoesNotContain(GAME_MSG.GAMECMD_GET_TIMED_STORE, requests);
+        game.Wait(2);
 
         Assert.Equal([GAME_MSG.GAMECMD_GET_TIMED_STORE], requests.Where(command => command == GAME_MSG.GAMECMD_GET_TIMED_STORE));
         game.Expect(Chest).ExpectNo(SpeedUp).ExpectNo("LimitItemDetailPanel/Buy");

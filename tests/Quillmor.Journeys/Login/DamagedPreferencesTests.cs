@@ -9,6 +9,10 @@ public sealed class DamagedPreferencesTests
     [InlineData("""{ "DeviceID": "d1", "setting_music_vol": "0.2", "ServerName": "Home Waters", "formation_head1": "0*1""",
         "These choices of yours are back to their defaults: the music's volume, the server chosen and the saved formations.")]
     [InlineData("{\n  \"FirstLaunch\": \"1\",\n  \"ServerName\": \"", "This choice of yours is back to its default: the server chosen.")]
+    [InlineData("{ \"setting_music_vol\": \"0.2\", \"0f3a:NEWBIEGUIDE\": \"1\", \"0f3a:NEWBIEQUEST",
+        "This choice of yours is back to its default: the music's volume. Only that file kept that the welcome and the first battle "
+        + "against the pirates had been played, so they play again for a commander who has claimed none of the quests that "
+        + "follow them.")]
     [InlineData("Yes, please", "Nothing in it could be read, so any choice that it held")]
     public void Damaged_preferences_are_told_once_with_the_choices_that_are_reset(string damaged, string reset)
     {

@@ -12,69 +12,86 @@ public sealed class LostLoginTests
     /// <summary>The file of the key that seals the secrets.</summary>
     private const string KeyFile = "secrets.key";
 
-    /// <summary>The copy kept beside the login takes the place of a damaged file, and says so once; the same commander plays on.</summary>
+    /// <summary>
+    /// The copy kept beside the login takes the place of a damaged or missing file, or of a key that opens nothing, and says so
+    /// once; the same commander plays on.
+    /// </summary>
     [Theory]
     [InlineData(ProtectedStore.FileName, "")]
     [InlineData(ProtectedStore.FileName, "{ \"AccountName\": \"q1:")]
     [InlineData(ProtectedStore.FileName, "null")]
+    [InlineData(ProtectedStore.FileName, null)]
     [InlineData(KeyFile, "")]
     [InlineData(KeyFile, "a key cut short")]
-    public void A_damaged_file_of_secrets_or_of_their_key_is_put_back_from_the_copy_and_the_commander_plays_on(
-        string file, string damaged)
+    [InlineData(KeyFile, "a key of the right length, 32 ch")]
+    [InlineData(KeyFile, null)]
+    public void A_damaged_or_missing_file_of_secrets_or_of_their_key_is_put_back_from_the_copy_and_the_commander_plays_on(
+        string file, string? damaged)
     {
         using var game = Game.NewPlayer();
         ulong id = game.PlayerId;
         string secrets = Path.Combine(game.DataFolder, "protected", file);
         game.Quit();
-        File.WriteAllText(secrets, damaged);
+        Lose(secrets, damaged);
 
-        game.Start().Expect(secrets).Expect($"{Path.GetFileName(secrets)}.damaged. {RestoredNotice}").Click("PopWarnWin/OK");
+        string told = damaged == null ? $"{secrets}, was missing." : $"{secrets}, was damaged";
+        game.Start().Expect(told).Expect(damaged == null ? RestoredNotice : $"{file}.damaged. {RestoredNotice}").Click("PopWarnWin/OK");
         Assert.Equal(id, game.LogIn().PlayerId);
         Assert.Equal(1, Guests(game));
         game.Restart().ExpectNo(RestoredNotice).ExpectNo(SetAsideNotice).LogIn();
     }
 
-    /// <summary>With the copy damaged as well, the notice says so, and a good copy put back by hand brings the commander back.</summary>
+    /// <summary>
+    /// With the copy damaged as well, the notice says so and where the copy lies, the copy stays as it was, and a good copy
+    /// put back by hand brings the commander back.
+    /// </summary>
     [Theory]
-    [InlineData(ProtectedStore.FileName)]
-    [InlineData(KeyFile)]
-    public void A_damaged_file_whose_copy_is_damaged_too_is_told_and_a_good_copy_put_back_brings_the_commander_back(string file)
+    [InlineData(ProtectedStore.FileName, "{")]
+    [InlineData(KeyFile, "{")]
+    [InlineData(KeyFile, null)]
+    public void A_lost_file_whose_copy_is_damaged_too_is_told_and_a_good_copy_put_back_brings_the_commander_back(
+        string file, string? damaged)
     {
         using var game = Game.NewPlayer();
         ulong id = game.PlayerId;
-        string secrets = Path.Combine(game.DataFolder, "protected", file);
+        string vault = Path.Combine(game.DataFolder, "protected"), secrets = Path.Combine(vault, file);
+        string copy = Path.Combine(vault, ProtectedStore.CopyName);
         game.Quit();
         byte[] good = File.ReadAllBytes(secrets);
-        LoseLogin(game, file);
+        LoseLogin(game, file, damaged);
 
-        game.Start().Expect($"{SetAsideNotice}{Path.GetExtension(file)[1..]}.damaged").Expect(secrets)
-            .Expect($"{ProtectedStore.CopyName}, is missing or damaged too").Expect("New commander");
+        game.Start().Expect(damaged == null ? $"{secrets}, is missing." : $"{SetAsideNotice}{Path.GetExtension(file)[1..]}.damaged")
+            .Expect($"{copy}, is missing or damaged too").Expect("New commander");
         Assert.Equal(1, Guests(game));
         Assert.False(File.Exists(secrets));
-
         game.Quit();
+        Assert.Equal("{", File.ReadAllText(copy));
+
         File.WriteAllBytes(secrets, good);
         Assert.Equal(id, game.Start().ExpectNo(SetAsideNotice).LogIn().PlayerId);
     }
 
     [Theory]
-    [InlineData(ProtectedStore.FileName)]
-    [InlineData(KeyFile)]
-    public void A_new_commander_in_place_of_a_lost_login_is_made_only_when_chosen_and_then_the_notice_is_gone(string file)
+    [InlineData(ProtectedStore.FileName, "{")]
+    [InlineData(KeyFile, "{")]
+    [InlineData(KeyFile, null)]
+    public void A_new_commander_in_place_of_a_lost_login_is_made_only_when_chosen_and_then_the_notice_is_gone(
+        string file, string? damaged)
     {
         using var game = Game.NewPlayer();
         ulong id = game.PlayerId;
         game.Quit();
-        LoseLogin(game, file);
+        LoseLogin(game, file, damaged);
 
-        // A second start finds the file still set aside, and still says so.
-        game.Start().Expect(SetAsideNotice).Quit().Start().Expect(SetAsideNotice);
+        // A second start finds the file still lost, and still says so.
+        string told = damaged == null ? "is missing." : SetAsideNotice;
+        game.Start().Expect(told).Quit().Start().Expect(told);
         Assert.Equal(1, Guests(game));
 
         game.Click("New commander").Acknowledge(MB_TEXT.MUST_AGREE_TERM).Click("term_check_box").Click("Start");
         Assert.NotEqual(id, game.Fill("char_name", "Tess").Click("Set sail").ExpectMainScene().PlayerId);
         Assert.Equal(2, Guests(game));
-        game.Restart().ExpectNo(SetAsideNotice).LogIn();
+        game.Restart().ExpectNo(told).LogIn();
     }
 
     [Fact]
@@ -114,7 +131,7 @@ public sealed class LostLoginTests
     {
         using var game = Game.NewPlayer();
         game.Quit().ServeServers();
-        LoseLogin(game, ProtectedStore.FileName);
+        LoseLogin(game, ProtectedStore.FileName, "{");
 
         game.Start().Acknowledge(MB_TEXT.LOGIN_ERR).Click("New commander").Acknowledge(MB_TEXT.LOGIN_ERR);
         game.Click("term_check_box").Click("Start").Acknowledge(MB_TEXT.LOGIN_ERR);
@@ -155,11 +172,20 @@ public sealed class LostLoginTests
         Assert.Empty(game.Servers.Connections);
     }
 
-    /// <summary>Damages a file of the login and the copy kept beside it, which could otherwise put it back.</summary>
-    private static void LoseLogin(Game game, string file)
+    /// <summary>Damages a file of the login, or deletes it, and damages the copy kept beside it, which could otherwise put it back.</summary>
+    private static void LoseLogin(Game game, string file, string? damaged)
     {
-        File.WriteAllText(Path.Combine(game.DataFolder, "protected", file), "{");
+        Lose(Path.Combine(game.DataFolder, "protected", file), damaged);
         File.WriteAllText(Path.Combine(game.DataFolder, "protected", ProtectedStore.CopyName), "{");
+    }
+
+    /// <summary>Writes the damaged content over the file, or deletes it where there is none.</summary>
+    private static void Lose(string file, string? damaged)
+    {
+        if (damaged == null)
+            File.Delete(file);
+        else
+            File.WriteAllText(file, damaged);
     }
 
     private static int Guests(Game game) => game.Servers.Run(world => world.Of<Account>().Where(account => account.Credential != null).Count);

@@ -32,6 +32,50 @@ public sealed class WarningJourneys
         game.SkipToArrival().Expect("Incoming attacks").WaitUntil(() => !game.Shows("item00")).ExpectAlerts();
     }
 
+    /// <summary>
+    /// An attack's last second shows no time, and the list is asked for a second later; one listed with no time left shows
+    /// none and asks a second later as well, as the new list rebuilds its row.
+    /// </summary>
+    [Fact]
+    public void An_attacks_row_asks_for_the_list_a_second_after_its_last_second()
+    {
+        using var game = Game.NewPlayer().Arrange<IncomingAttack>().Click("DefenseAlert").Expect("item00");
+        var requests = game.Servers.RecordRequests();
+        (string, int) Seen() => (game.Text("item00/time_label"), requests.Count(command => command == GAME_MSG.GAMECMD_GET_DEFEND_MARCH_STATUS));
+        List<(string, int)> AfterEach(int seconds)
+        {
+            List<(string, int)> seen = [Seen()];
+            foreach (int _ in Enumerable.Range(0, seconds))
+            {
+                game.Skip(TimeSpan.FromSeconds(1));
+                seen.Add(Seen());
+            }
+
+            return seen;
+        }
+
+        // Rebuilt in the frame that sets the arrival, so that no time passes between them.
+        void ArriveIn(int seconds) => game.Inside(() =>
+        {
+            var marches = MarchManager.instance.DefList;
+            marches[0] = marches[0] with { nMarchTime4 = (uint)(DataConvert.Now + seconds) };
+            DefenseWarnWin.Opened!.InitialData();
+        });
+
+        // The list that the row asks for at last shows the attack as the server has it.
+        ArriveIn(2);
+        string Left(string time) => game.Read(() => MB_TEXT.MARCH_TIME.Text(time));
+        var seen = AfterEach(3);
+        Assert.Equal([(Left("2s"), 0), (Left("1s"), 0), (Left(""), 0)], seen[..^1]);
+        Assert.Equal(1, seen[^1].Item2);
+
+        requests = game.Servers.RecordRequests();
+        ArriveIn(0);
+        seen = AfterEach(1);
+        Assert.Equal(("", 0), seen[0]);
+        Assert.Equal(1, seen[^1].Item2);
+    }
+
     [Fact]
     public void Of_two_reinforcements_one_at_most_defends_and_one_is_sent_home()
     {

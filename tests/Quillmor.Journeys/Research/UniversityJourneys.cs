@@ -32,6 +32,25 @@ public class UniversityJourneys
             game.Read(() => new uint[] { 100, 101, 1 }.Select(TechnologyManager.instance.GetTechAddRate).ToArray()));
     }
 
+    /// <summary>A running research's last second shows the time at zero; from the next one it shows that the time is up.</summary>
+    [Fact]
+    public void A_research_shows_its_last_second_at_zero_before_its_time_is_up()
+    {
+        using var game = Game.InDevelopedCity().Click("University").Click("Technology").Click("Deep Drilling Lv0").Click("Research");
+        game.Expect("item00/Speed Up").Inside(() =>
+        {
+            var jobs = TechnologyManager.ResearchingTechMap;
+            ulong job = jobs.Keys.Single();
+            jobs[job] = jobs[job] with { nLeftTime4 = (uint)DataConvert.Now + 1 };
+            UniversityWin.Opened!.ChangePanel();
+        });
+        List<string> seen = [game.Text("item00/time")];
+        foreach (int _ in Enumerable.Range(0, 2))
+            seen.Add(game.Skip(TimeSpan.FromSeconds(1)).Text("item00/time"));
+
+        Assert.Equal(["1s", "0s", "00:00:00"], seen);
+    }
+
     [Fact]
     public void Researches_wait_in_turn_and_are_cancelled_or_sped_up()
     {

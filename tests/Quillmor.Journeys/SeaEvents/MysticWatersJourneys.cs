@@ -1,3 +1,5 @@
+using Quillmor.Client.Config;
+using Quillmor.Client.SeaEvents.MysticWaters;
 using Quillmor.Client.WorldMap;
 using Quillmor.Journeys.Marches;
 using Quillmor.LocalServer.Economy;
@@ -234,6 +236,31 @@ public class MysticWatersJourneys
         game.Click("Alliance").Expect("Previous Ranking").Expect("alliance_obj/my_row");
         Assert.Equal($"{allianceRank:D2}", game.Text("alliance_obj/my_row/rank_label"));
         game.ExpectAgreement();
+    }
+
+    [Fact]
+    public void The_donation_window_keeps_the_stocks_of_its_opening_and_lowers_its_cap_only_to_a_stock_that_falls_under_it()
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        game.Click("EventBtn").Click("Mystic Waters").Expect("MysticWatersWin").Click("donate_btn").Expect("MysticWatersDonateWin");
+        uint held = game.OnServer(player => player.Balance(GoodKind.Iron));
+        Assert.True(held < game.OnServer(player => Round(player).Needed));
+        (string, string, uint) Shown() => (game.Text("MysticWatersDonateWin/iron_label"), game.Text("res_donate_input"),
+            game.Read(() => MysticWatersDonateWin.Opened!.res_max));
+        Assert.Equal((Short(game, held), "0", held), Shown());
+
+        // More iron arrives: the stock and the cap stay those of the opening.
+        game.Fill("res_donate_input", $"{held}").Key("Tab");
+        var filled = Shown();
+        game.Arrange(player => player.Grant(Goods.Resources(iron: 1_000_000))).ExpectAgreement();
+        Assert.Equal(filled, Shown());
+
+        // Then nearly all of it goes: the cap comes down to what is left, and the amount with it.
+        game.Arrange(player => player.TryCharge(Goods.Resources(iron: player.Balance(GoodKind.Iron) - 1500))).ExpectAgreement();
+        uint amount = game.Read(() => MysticWatersDonateWin.FloorToRate(1500, CommonMB.DragonMedalResRate));
+        Assert.Equal((Short(game, held), Short(game, amount), 1500u), Shown());
+        game.Click("MysticWatersDonateWin/donate_btn").ExpectNo("MysticWatersDonateWin").ExpectAgreement();
+        Assert.Equal(1500 - amount, game.OnServer(player => player.Balance(GoodKind.Iron)));
     }
 
     private static (uint Needed, uint Donated) Round(Player player) =>

@@ -38,14 +38,15 @@ public sealed class MapJourneys
     }
 
     [Fact]
-    public void The_own_city_card_follows_a_level_up_while_it_is_open()
+    public void The_own_city_card_shows_the_level_of_the_tap_and_a_new_tap_the_level_gained()
     {
         using var game = Game.NewPlayer();
         string name = game.OnServer(player => player.Character.Name);
         game.ClickTile(game.Home()).Expect($"{name} (Lv1)");
 
         game.Arrange(player => player.Grant(Goods.Experience(55))).Expect("Level 2").Wait(2.1).ExpectNo("LevelUpWin");
-        Assert.Equal($"{name} (Lv2)", game.Text("WorldPlayerInfoWin/charname_label"));
+        Assert.Equal($"{name} (Lv1)", game.Text("WorldPlayerInfoWin/charname_label"));
+        game.Key("Escape").ExpectNo("WorldPlayerInfoWin").ClickTile(game.Home()).Expect($"{name} (Lv2)");
         game.ExpectAgreement();
     }
 

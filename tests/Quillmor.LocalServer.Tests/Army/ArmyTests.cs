@@ -138,7 +138,7 @@ public class ArmyTests : CityFixture
 
         Client.Send(Garrison(Cruisers(5, 8), Cruisers(1, 7)));
 
-        Assert.Equal([GAMECMD_GET_ARMY, GAMECMD_CONFIG_WALL], Client.Notices().Select(it => it.Command));
+        Assert.Equal([GAMECMD_GET_ARMY, GAMECMD_UPLOAD_SHADOW, GAMECMD_CONFIG_WALL], Client.Notices().Select(it => it.Command));
         Assert.Equal(SaveResult.RST_ARMY_POS_TOO_MANY, Save(Cruisers(0, 21)));
         Assert.Equal(SaveResult.RST_ARMY_POS_ERR, Save(Cruisers(6, 1)));
         Assert.Equal(SaveResult.RST_ARMY_POS_ERR, Save(Cruisers(2, 1), Cruisers(2, 1)));

@@ -27,12 +27,15 @@ public sealed class GoodsTests : IDisposable
 
         var notices = client.Notices();
         Assert.Equal(
-            [GAMECMD_NEW_ITEM, GAMECMD_NEW_EQUIPMENT, Errands.Done, GAMECMD_GET_SIMPLE_CHAR_ATB, GAMECMD_GET_ARMY],
+            [GAMECMD_NEW_ITEM, GAMECMD_NEW_EQUIPMENT, Errands.Done, GAMECMD_GET_SIMPLE_CHAR_ATB, GAMECMD_GET_ARMY, GAMECMD_UPLOAD_SHADOW],
             notices.Select(notice => notice.Command));
         Assert.Equal([new ItemUnit { nExcelID1 = Item, nNum2 = 3 }], notices[0].ListAfter<STC_GAMECMD_NEW_ITEM_T, ItemUnit>());
         Assert.Equal([client.Holdings.Equipment[^1].ToUnit()], notices[1].ListAfter<STC_GAMECMD_NEW_EQUIPMENT_T, EquipUnit>());
         Assert.Equal(diamonds + 10, notices[3].As<STC_GAMECMD_GET_SIMPLE_CHAR_ATB_T>().nDiamond7);
         Assert.Contains(new ShipStack(3, 2, 10).ToUnit(), notices[4].ListAfter<STC_GAMECMD_GET_ARMY_T, ArmyUnit>());
+
+        // The roster's force figures, as the client would ask for them now.
+        Assert.Equal(client.Ask(GAMECMD_UPLOAD_SHADOW).As<STC_GAMECMD_UPLOAD_SHADOW_T>(), notices[5].As<STC_GAMECMD_UPLOAD_SHADOW_T>());
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public class AssaultTests : Sea
         uint iron = raider.Read(player => player.Balance(GoodKind.Iron));
         Assert.Equal(Crossing - 10, Assert.Single(Marches(raider)).nMarchTime4);
         Server.Skip(Crossing - 10);
-        Assert.Equal([GAMECMD_GET_ARMY, GAMECMD_GET_SIMPLE_CHAR_ATB, GAMECMD_MARCH_BACK_PVP], Heard(raider)[..3]);
+        Assert.Equal([GAMECMD_GET_ARMY, GAMECMD_UPLOAD_SHADOW, GAMECMD_GET_SIMPLE_CHAR_ATB, GAMECMD_MARCH_BACK_PVP], Heard(raider)[..4]);
         Assert.Equal(Stock - 60 + survivors, AtHome(raider));
         Assert.InRange(raider.Holdings[GoodKind.Iron] - iron - loot.CountOf(GoodKind.Iron), 0u, 50u);
     }

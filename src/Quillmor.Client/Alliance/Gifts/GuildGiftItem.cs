@@ -1,6 +1,9 @@
 namespace Quillmor.Client.Alliance;
 
-/// <summary>A gift box that is waiting, counting down to its end. When it ends, the list is asked for again.</summary>
+/// <summary>
+/// A gift box that is waiting, counting down to its end. Its last second shows no time, and a second later the list is
+/// asked for again; a box listed with no time left asks at once.
+/// </summary>
 public sealed class GuildGiftItem : View
 {
     /// <summary>The list does not say which pack brought a box, so every waiting box looks alike.</summary>
@@ -14,8 +17,11 @@ public sealed class GuildGiftItem : View
     public void InitialData(RechargeGuildAward sGuildAward, long endTime)
     {
         now_data = sGuildAward;
-        Countdown.Begin(Node, endTime, left => time_label.Text = KelCmn.GetTimeStrFromSec(left),
-            () => GuildManager.instance.GetGiftList(bOpenWin: false));
+        Countdown.BeginToFinal(Node, endTime, left => time_label.Text = KelCmn.GetTimeStrFromSec(left), () =>
+        {
+            time_label.Text = "";
+            GuildManager.instance.GetGiftList(bOpenWin: false);
+        });
     }
 
     public void OpenGift() => GuildManager.instance.ClaimAllianceGift(now_data.nEventID1);

@@ -31,11 +31,6 @@ public sealed class GuildMemberItem : GuildRow<GuildMemberUnit>
         level_label.Text = $"{record.nLevel6}";
         force_label.Text = KelCmn.GetNumStr(record.nArmyForce8);
         dev_label.Text = $"{record.nDev5}";
-
-        // The player's own row follows the level and the force that the city shows; another's keeps what the list said.
-        bool own = record.nAccountID1 == CommonData.player_online_info.AccountID;
-        level_label.ShowFigure(own ? PlayerFigure.Level : null);
-        force_label.ShowFigure(own ? PlayerFigure.Force : null, KelCmn.GetNumStr);
         login_label.Text = (long)record.nLastLoginTime7 switch
         {
             <= Day => MB_TEXT.HOURS_24.Text(),

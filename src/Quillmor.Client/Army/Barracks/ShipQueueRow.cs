@@ -34,14 +34,13 @@ internal sealed class ShipQueueRow
         ship.ShowOwned(have_num_label);
     }
 
-    /// <summary>Counts down on the device's clock, and offers to speed the order up.</summary>
-    /// <param name="zeroFirst">Shows the time at zero for its last second before it rests on "00:00:00".</param>
-    public void Run(uint left, uint total, Action speedUp, bool zeroFirst = false)
+    /// <summary>
+    /// Counts down on the device's clock, its last second at zero before it rests on "00:00:00", and offers to speed the order
+    /// up.
+    /// </summary>
+    public void Run(uint left, uint total, Action speedUp)
     {
-        if (zeroFirst)
-            train_time.RunToRest(left, total, KelCmn.GetFullTimeStrFromSec, TimeIsUp);
-        else
-            train_time.Run(left, total, left => left > 0 ? KelCmn.GetFullTimeStrFromSec(left) : TimeIsUp);
+        train_time.RunToRest(left, total, KelCmn.GetFullTimeStrFromSec, TimeIsUp);
         speed_up_btn.Enabled = true;
         speed_up_btn.Bound = speedUp;
     }

@@ -9,8 +9,7 @@ public sealed class TrainingItem : View
     {
         row.Show(order.nExcelID5, order.nLevel6, order.nNum7);
         row.Run(order.nLeftTime3, order.nTotalTime4, () => AccelerateWin.OpenWindow()
-            .InitialData((int)order.nLeftTime3, (int)order.nTotalTime4, order.nEventID1, TIME_EVENT.te_type_train_army),
-            zeroFirst: true);
+            .InitialData((int)order.nLeftTime3, (int)order.nTotalTime4, order.nEventID1, TIME_EVENT.te_type_train_army));
         row.OfferCancel(MB_TEXT.SURE_CANCEL_WORK, () => SoldierManager.instance.CancelTrainSoldier(order.nEventID1));
     }
 

@@ -22,12 +22,8 @@ public sealed class BoostTimers : View
     /// <summary>A boost that runs shows its last second at zero, and the blank time from the next second on.</summary>
     private static void Run(Label label, STATUS_DETAIL_TYPE boost)
     {
-        label.Text = NoTime;
         uint end = KingdomStatusManager.Instance.GetStatus(boost).nLeftTime3;
-        if (end - (long)DataConvert.Now < 1)
-            Countdown.Stop(label.Node);
-        else
-            Countdown.BeginToEnd(label.Node, end, left => label.Text = KelCmn.GetSmpTimeStrFromSec(left), () => label.Text = NoTime);
+        Countdown.BeginToFinal(label.Node, end, left => label.Text = KelCmn.GetSmpTimeStrFromSec(left), () => label.Text = NoTime);
     }
 
     private static void OpenEnhanceAtkPanel()

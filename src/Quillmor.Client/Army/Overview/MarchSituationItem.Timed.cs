@@ -132,13 +132,6 @@ public sealed partial class MarchSituationItem
     {
         progress_slider.Node.Active = true;
         void Show(int? left) => (progress_slider.Value, progress_label.Text) = stateWith(left);
-        if (endTime <= DataConvert.Now)
-        {
-            Countdown.Stop(Node);
-            Show(null);
-            return;
-        }
-
-        Countdown.BeginToEnd(Node, endTime, left => Show(left), () => Show(null));
+        Countdown.BeginToFinal(Node, endTime, left => Show(left), () => Show(null));
     }
 }

@@ -43,9 +43,6 @@ public sealed partial class SoldierManager : Manager<SoldierManager>
             HurtSoldierMap.Clear();
             foreach (var stack in reader.Read<HurtArmyUnit>(head.nHurtNum3))
                 HurtSoldierMap[Key(stack.nExcelID1, stack.nLevel2)] = stack;
-
-            // A roster that comes unasked follows ships gained or lost away from the player's own clicks.
-            UploadArmyShadow();
         }
 
         MarchManager.instance.RefreshMarchWarn();

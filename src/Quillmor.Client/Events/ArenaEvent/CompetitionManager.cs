@@ -18,15 +18,6 @@ public sealed class CompetitionManager : Manager<CompetitionManager>
 
     public bool HasEnded => endtime - DataConvert.Now < 1;
 
-    /// <summary>When the next run starts, on the client's clock, while the events list says that the contest waits for it.</summary>
-    public static int? StartTime => EventManager.instance.PhaseEnd(ExcelID, ACTIVITY_STATUS.WAITING);
-
-    /// <summary>When the contest next starts or ends, as far as the events list tells; null when it does not.</summary>
-    public static int? NextTurn =>
-        EventManager.instance.PhaseEnd(ExcelID, ACTIVITY_STATUS.RUNNING) ?? StartTime;
-
-    private static uint ExcelID => (uint)SERVER_EVENT_TYPE.ARENAEVENT;
-
     public void GetStatus() => TcpMsger.Request(new CTS_GAMECMD_ACTIVITY_ARENA_GET_STATUS_T());
 
     public void GetCurrentRank(uint nPageNum, uint nPageSize) =>

@@ -14,9 +14,6 @@ public sealed class CompetitionWin : Window<CompetitionWin>
     private const string ArenaBadge = "event_arena_icon";
     private const float BadgeSize = 40;
 
-    /// <summary>The seconds given the server past the start before the status is asked again.</summary>
-    private const int StartMargin = 1;
-
     private Checkbox detail_tab = null!, reward_tab = null!, rank_tab = null!;
     private Node status_obj = null!, rank_obj = null!;
     private Label left_time = null!, score_label = null!, rule_desc = null!, score_desc = null!, event_end_desc = null!;
@@ -90,24 +87,14 @@ public sealed class CompetitionWin : Window<CompetitionWin>
     public static int GetPageNum(int nNum) => KelCmn.GetPageNum(nNum, item_num_max);
 
     /// <summary>
-    /// The score and the time left while the contest runs; else the wait for its next start, counted down, or the line that
-    /// says that it has ended.
+    /// The score and the time left while the contest runs, else the line that says that it has ended. The end of the time
+    /// changes nothing else until a tab is filled again.
     /// </summary>
     public void InitDetailTab()
     {
         bool ended = Contest.HasEnded;
         status_obj.Active = !ended;
-        if (ended && CompetitionManager.StartTime is { } start)
-        {
-            Kit.Countdown.Begin(event_end_desc.Node, start + StartMargin,
-                left => event_end_desc.Text = MB_TEXT.EVENT_WAIT_TITLE.Text(KelCmn.GetTimeStrFromSec(Math.Max(0, left - StartMargin))),
-                Contest.GetStatus);
-        }
-        else
-        {
-            Kit.Countdown.Stop(event_end_desc.Node);
-            event_end_desc.Text = ended ? MB_TEXT.CHAMPION_EVENT_END.Text() : "";
-        }
+        event_end_desc.Text = ended ? MB_TEXT.CHAMPION_EVENT_END.Text() : "";
         score_label.Text = $"{Contest.score}";
         Kit.Countdown.TimeLeft(left_time, Contest.endtime);
         if (CommonMB.ArenaEventDesc_Map.TryGetValue(RuleText, out var rules))

@@ -77,15 +77,18 @@ public sealed class EventItem : View
         }
     }
 
-    /// <summary>Counts down to the end, then asks for fresh statuses, whose reply rebuilds the list.</summary>
+    /// <summary>
+    /// Counts down to the end, its last second showing no time, and a second later asks for fresh statuses, whose reply
+    /// rebuilds the list.
+    /// </summary>
     public void EndCountdown(long nEndTime) =>
-        Countdown.Begin(event_time.Node, nEndTime, left => event_time.Text = KelCmn.GetTimeStrFromSec(left), Refresh);
+        Countdown.BeginToFinal(event_time.Node, nEndTime, left => event_time.Text = KelCmn.GetTimeStrFromSec(left), Refresh);
 
     /// <summary>Counts down to the start, as <see cref="EndCountdown"/>.</summary>
     public void WaitCountdown(long nEndTime)
     {
         string format = MB_TEXT.EVENT_WAIT_TITLE.Text();
-        Countdown.Begin(wait_time_label.Node, nEndTime,
+        Countdown.BeginToFinal(wait_time_label.Node, nEndTime,
             left => wait_time_label.Text = string.Format(CultureInfo.InvariantCulture, format, KelCmn.GetTimeStrFromSec(left)),
             Refresh);
     }

@@ -9,9 +9,6 @@ public sealed class EventManager : Manager<EventManager>
     /// <summary>Each event's phase under its id, as the last status reply gave it.</summary>
     public Dictionary<uint, ActivityStatus> EventStatusMap { get; } = [];
 
-    /// <summary>When each event's phase of the last status reply ends, on the client's clock.</summary>
-    private readonly Dictionary<uint, int> phase_ends = [];
-
     /// <summary>The winners of the last winners reply; null before the first.</summary>
     public ActivityChampion[]? winner_array { get; private set; }
 
@@ -34,9 +31,8 @@ public sealed class EventManager : Manager<EventManager>
 
         // A reply that names an id twice keeps the last.
         EventStatusMap.Clear();
-        phase_ends.Clear();
         foreach (var status in statuses)
-            (EventStatusMap[status.nExcelID1], phase_ends[status.nExcelID1]) = (status, DataConvert.EndAfter(status.nLeftTime3));
+            EventStatusMap[status.nExcelID1] = status;
         if (!start_game)
         {
             KelCmn.SendMessage(PrefabName.EventWin, nameof(EventWin.InitialData));
@@ -50,16 +46,6 @@ public sealed class EventManager : Manager<EventManager>
 
     /// <summary>The event's phase, or an all-zero one when none is known.</summary>
     public ActivityStatus GetEventStatus(uint nExcelID) => EventStatusMap.GetValueOrDefault(nExcelID);
-
-    /// <summary>
-    /// When the event's run ends (<see cref="ACTIVITY_STATUS.RUNNING"/>) or its next one starts
-    /// (<see cref="ACTIVITY_STATUS.WAITING"/>), on the client's clock, while the last status reply put it in that phase and
-    /// the time lies ahead; null otherwise.
-    /// </summary>
-    public int? PhaseEnd(uint nExcelID, ACTIVITY_STATUS phase) =>
-        GetEventStatus(nExcelID).nStatus2 == phase && phase_ends.TryGetValue(nExcelID, out int end) && end > DataConvert.Now
-            ? end
-            : null;
 
     public void GetEventWinner(uint nExcelID) => TcpMsger.Request(new CTS_GAMECMD_ACTIVITY_GET_CHAMPION_T { nExcelID3 = nExcelID });
 

@@ -134,7 +134,10 @@ public sealed class LimitItemDetailPanel : View
         }
     }
 
-    /// <summary>Asks for the list again when an offer that had time left runs out, and only then.</summary>
+    /// <summary>
+    /// Asks for the list again a second after an offer that had time left shows its last second at zero, and only then: one
+    /// shown with no time left waits for the next list, since the list that it asked for would show it so again.
+    /// </summary>
     private IEnumerable<Wait> CountDown(long endTime)
     {
         int left = DataConvert.SecondsUntil(endTime);
@@ -144,10 +147,12 @@ public sealed class LimitItemDetailPanel : View
             yield break;
         }
 
-        for (; left > 0; left = DataConvert.SecondsUntil(endTime))
+        for (; ; left = DataConvert.SecondsUntil(endTime))
         {
             time_label.Text = KelCmn.GetFullTimeStrFromSec(left);
             yield return Wait.Seconds(1);
+            if (left == 0)
+                break;
         }
 
         time_label.Text = NoTimeLeft;

@@ -21,15 +21,7 @@ public abstract class StatusItem : View
         ShowDetails();
         // A boost whose end has come, in this very second too, shows no time at all.
         uint end = KingdomStatusManager.Instance.GetStatus((STATUS_DETAIL_TYPE)sStatusInfo.StatusID).nLeftTime3;
-        if (end <= DataConvert.Now)
-        {
-            Countdown.Stop(Node);
-            ShowEnded();
-        }
-        else
-        {
-            Countdown.BeginToEnd(Node, end, ShowTimeLeft, ShowEnded);
-        }
+        Countdown.BeginToFinal(Node, end, ShowTimeLeft, ShowEnded);
     }
 
     protected abstract void ShowDetails();

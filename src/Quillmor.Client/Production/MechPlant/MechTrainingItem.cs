@@ -9,7 +9,7 @@ public sealed class MechTrainingItem : View
     {
         row.Show(job.nExcelID2, job.nLevel3, job.nNum4);
         row.Run(job.nLeftTime5, job.nTotalTime6, () => AccelerateWin.OpenWindow()
-            .InitialData((int)job.nLeftTime5, (int)job.nTotalTime6, job.nEventID1, TIME_EVENT.te_type_mech), zeroFirst: true);
+            .InitialData((int)job.nLeftTime5, (int)job.nTotalTime6, job.nEventID1, TIME_EVENT.te_type_mech));
         row.OfferCancel(MB_TEXT.SURE_CANCEL_WORK, () => MechManager.instance.CancelTrainMech(job.nEventID1));
     }
 

@@ -18,7 +18,10 @@ public sealed class TrainMechPanel : View
         RefreshUI();
     }
 
-    /// <summary>Reads the stocks and the roster afresh; until then the maximum stays what it was.</summary>
+    /// <summary>
+    /// Fills the panel for its row and offers from none. The most then follows the stocks and the bag while it is shown, so
+    /// that it never offers what they no longer pay for, and takes in the cubes bought from its own shop button.
+    /// </summary>
     public void RefreshUI()
     {
         var row = now_mech_info;

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Quillmor.Client.Production;
 
-/// <summary>A cell of the workshop's item or equipment tab: the diamonds, an item recipe, or a group of one star.</summary>
+/// <summary>
+/// A cell of the workshop's item or equipment tab: the diamonds, an item recipe, or a group of one star. The count owned is
+/// the one of its fill, as the whole tab shows what it drew last until the workshop draws it again.
+/// </summary>
 public sealed class PropsItem : View
 {
     private const float Height = 58;
@@ -29,7 +32,7 @@ public sealed class PropsItem : View
         (now_item_info, now_crystal_info) = (default, recipe);
         props_icon.SpriteName = KelCmn.GetDiamondIconName();
         (props_name.Text, props_desc.Text) = (MB_TEXT.DIAMOND.Text(), MB_TEXT.GEM_COMBINE_DESC.Text());
-        props_num.ShowFigure(PlayerFigure.Diamonds, MakePropsPanel.HaveNumber);
+        props_num.Text = MakePropsPanel.HaveNumber(CommonData.player_online_info.Diamond);
     }
 
     public void InitialItemData(WorkShopItem recipe)
@@ -39,7 +42,7 @@ public sealed class PropsItem : View
         (now_item_info, now_crystal_info) = (recipe, default);
         var item = KelCmn.GetItemInfo(recipe.ExcelID);
         (props_icon.SpriteName, props_name.Text, props_desc.Text) = (item.IconName, item.Name, KelCmn.GetItemDesc(item));
-        props_num.ShowItem(recipe.ExcelID, MakePropsPanel.HaveNumber);
+        props_num.Text = MakePropsPanel.HaveNumber(ShownFigure.Count(recipe.ExcelID));
     }
 
     /// <summary>

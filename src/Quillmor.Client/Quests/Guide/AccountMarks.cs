@@ -44,7 +44,7 @@ public static class AccountMarks
     {
         foreach (string key in Preferences.Keys.ToList())
         {
-            string? format = Formats.FirstOrDefault(format => key.EndsWith(Suffix(format), StringComparison.Ordinal));
+            string? format = Formats.FirstOrDefault(format => IsEntryOf(key, format));
             string name = format == null ? "" : key[..^Suffix(format).Length];
             if (format == null || IsTag(name))
                 continue;
@@ -54,6 +54,9 @@ public static class AccountMarks
             Preferences.Delete(key);
         }
     }
+
+    /// <summary>Whether the key is an entry of that format, of whichever account.</summary>
+    public static bool IsEntryOf(string key, string format) => key.EndsWith(Suffix(format), StringComparison.Ordinal);
 
     private static string KeyOf(string format) => Format(format, Tag(CommonData.player_online_info.AccountName ?? ""));
 

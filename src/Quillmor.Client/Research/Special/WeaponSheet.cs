@@ -14,7 +14,8 @@ public sealed class WeaponSheet : SpecialTechSheet
         (build_btn_obj.Active, building_btn_obj.Active) = (!running, running);
         now_time_event = Manager.GetResearchingTech(Tech);
         building_diamond_label.Text = $"{CommonMB.Tables.SpeedUpPrice(DataConvert.SecondsUntil(now_time_event.nLeftTime4))}";
-        Countdown.Begin(Node, now_time_event.nLeftTime4, left => building_time_label.Text = ResearchTexts.TimeLeft(left));
+        Countdown.BeginToFinal(Node, now_time_event.nLeftTime4, left => building_time_label.Text = KelCmn.GetFullTimeStrFromSec(left),
+            () => building_time_label.Text = ResearchTexts.TimeIsUp);
     }
 
     protected override Node Layout() =>

@@ -5,8 +5,10 @@ namespace Quillmor.Client.SeaEvents.MysticWaters;
 /// <summary>
 /// Gives one of the four resources towards the alliance's sea boss: the round's progress, the player's stocks, the choice of
 /// resource, and an amount set with the slider or typed, in whole medals. The field shows the amount in the short form of
-/// every other amount ("1.2K"), which is no longer a number to edit: editing it by hand starts again from 0. It books
-/// nothing itself: the server's reply closes it and the new totals follow.
+/// every other amount ("1.2K"), which is no longer a number to edit: editing it by hand starts again from 0. The progress and
+/// the stocks are those of its opening, and the most that may be given is worked out at opening and when the resource
+/// changes; only a stock that falls under that most brings it down, so that the button never sends more than the player
+/// holds. It books nothing itself: the server's reply closes it and the new totals follow.
 /// </summary>
 [Template(PrefabName.MysticWatersDonateWin)]
 public sealed class MysticWatersDonateWin : Window<MysticWatersDonateWin>
@@ -68,11 +70,9 @@ public sealed class MysticWatersDonateWin : Window<MysticWatersDonateWin>
         var status = MysticWatersManager.instance.status;
         res_progress_slider.Value = MysticWatersWin.ShareOf(status.nCurResNum8, status.nMaxResNum7);
         res_progress_label.Text = $"{KelCmn.GetNumStr(status.nCurResNum8)}/{KelCmn.GetNumStr(status.nMaxResNum7)}";
-        foreach (var (label, figure) in ((Label, PlayerFigure)[])
-            [(iron_label, PlayerFigure.Iron), (oil_label, PlayerFigure.Oil), (silicon_label, PlayerFigure.Silicon), (gold_label, PlayerFigure.Gold)])
-        {
-            label.ShowFigure(figure, KelCmn.GetNumStr);
-        }
+        var card = CommonData.player_online_info;
+        foreach (var (label, stock) in ((Label, uint)[])[(iron_label, card.Iron), (oil_label, card.Oil), (silicon_label, card.Silicon), (gold_label, card.Gold)])
+            label.Text = KelCmn.GetNumStr(stock);
 
         iron_check.SetSilently(true);
         donate_res_type = RESOURCE_TYPE.IRON;
@@ -91,13 +91,16 @@ public sealed class MysticWatersDonateWin : Window<MysticWatersDonateWin>
     /// <summary>The stock of the chosen resource, and no more than the summoning still took when it was chosen.</summary>
     private uint MostDonation() => Math.Min(KelCmn.GetOwnResNumByType(donate_res_type), res_left);
 
-    /// <summary>The most follows the stock; the amount stays unless it is now beyond the most, and then comes down to it.</summary>
+    /// <summary>
+    /// A stock that has fallen under the most brings it down, and the amount with it where it is now beyond; a stock that
+    /// grows leaves the most of the opening, which still pays.
+    /// </summary>
     private void FollowStock()
     {
-        uint before = res_max;
-        res_max = MostDonation();
-        if (res_max == before)
+        uint most = Math.Min(res_max, MostDonation());
+        if (most == res_max)
             return;
+        res_max = most;
         uint amount = donate_num > res_max ? FloorToRate(res_max, Rate) : donate_num;
         ShowAmount(amount, MysticWatersWin.ShareOf(amount, res_max));
     }
@@ -145,7 +148,7 @@ public sealed class MysticWatersDonateWin : Window<MysticWatersDonateWin>
         resources.Changed += SelectResource;
         res_donate_input.Submitted += DonateInPutChange;
         res_donate_slider.Node.FollowsStock("most donation",
-            () => $"up to {res_max}" + (donate_num > res_max ? $", {donate_num} given" : ""), () => $"up to {MostDonation()}",
+            () => $"up to {res_max}" + (donate_num > res_max ? $", {donate_num} given" : ""), () => $"up to {Math.Min(res_max, MostDonation())}",
             FollowStock);
     }
 

@@ -15,17 +15,13 @@ public sealed class WorldPlayerInfoWin : TileInfoWindow<WorldPlayerInfoWin, Tile
     {
         ShowCard(city, TiledCityEntry.Picture);
         title_label.Text = MB_TEXT.WORLD_CITY_TITLE.Text();
-        // The map's copy of the player's own city keeps the level of when its block was fetched; the card's follows it up.
-        string NamedLevel(ulong level) => Green($"{city.CharName} (Lv{level})", city.IsFriend);
-        charname_label.ShowFigure(city.IsOwn ? PlayerFigure.Level : null, NamedLevel);
-        if (!city.IsOwn)
-            charname_label.Text = NamedLevel(city.level);
+        // The map's copy of the player's own city keeps the level and the force of when its block was fetched, so the
+        // player's own card gives them, as they stand at the tap; like any other city's, they are not followed while it is open.
+        ulong level = city.IsOwn ? ShownFigure.Held(PlayerFigure.Level) : city.level;
+        charname_label.Text = Green($"{city.CharName} (Lv{level})", city.IsFriend);
         guild_label.Text = Green(city.GuildName, city.IsAlly && !city.IsOwn);
         position_label.Text = $"[{city.nPosX},{city.nPosY}]";
-        // The map's copy of the player's own city was taken when its block was fetched; the card's total force is current.
-        force_label.ShowFigure(city.IsOwn ? PlayerFigure.TotalForce : null, KelCmn.GetNumStr);
-        if (!city.IsOwn)
-            force_label.Text = KelCmn.GetNumStr(city.TotalForce);
+        force_label.Text = KelCmn.GetNumStr(city.IsOwn ? ShownFigure.Held(PlayerFigure.TotalForce) : city.TotalForce);
         desc_label.Text = city.IsOwn ? "" : DescriptionOf(city).Text();
         ShowButtons(city);
     }
