@@ -1,4 +1,5 @@
 using Quillmor.Client.Alliance;
+using Quillmor.Core.Protocol.CMNCMD;
 
 namespace Quillmor.Client.Tests.Kit;
 
@@ -6,8 +7,9 @@ namespace Quillmor.Client.Tests.Kit;
 /// The windows of production, the alliance's donations, gifts, log, comments, war and caves, friends, the market, quests,
 /// rankings, events, the arena, the campaign, the mech war, mail and chat, the speed-up window, the fleet windows'
 /// situation, repair and ship lists, the lists of incoming attacks and reinforcements, a battle report's loot and losses,
-/// and the bookmarks, show nothing over a list that has no rows: their designs give none of them a line of its own for
-/// that, but for the few that name one, which their windows draw themselves.
+/// and the bookmarks, show nothing over a list that has no rows, but for those whose blank a newcomer read as a fault:
+/// the alliance's comments and war and the fleet's repair say that they are empty. The few that name a line of their own
+/// draw it themselves.
 /// </summary>
 public sealed class EmptyListTests : IDisposable
 {
@@ -44,8 +46,15 @@ public sealed class EmptyListTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>The lists among them that say that they are empty, and what they say.</summary>
+    private static readonly (string Path, MB_TEXT Said)[] Saying =
+    [
+        (PrefabName.GuildCommentWin, MB_TEXT.NO_GUILD_COMMENTS), (PrefabName.GuildWarSituationWin, MB_TEXT.NO_GUILD_WAR),
+        (PrefabName.ArmyInfoWin, MB_TEXT.NO_DAMAGED_SHIPS), (PrefabName.SoldierDeployWin, MB_TEXT.NO_DAMAGED_SHIPS),
+    ];
+
     [Fact]
-    public void No_list_of_these_windows_says_that_it_is_empty()
+    public void No_list_of_these_windows_says_that_it_is_empty_but_those_whose_blank_misleads()
     {
         var windows = Client.DeclaredTemplates.All
             .Select(recipe => (recipe.Path, Make: recipe.Make))
@@ -58,7 +67,7 @@ public sealed class EmptyListTests : IDisposable
             .SelectMany(window => Sayings(new Node(window.Path).With(window.Make())).Select(text => $"{window.Path}: {text}"))
             .ToList();
 
-        Assert.Empty(sayings);
+        Assert.Equal(Saying.Select(list => $"{list.Path}: {list.Said.Text()}").Order(), sayings.Order());
     }
 
     private static bool Covered(Type type) =>

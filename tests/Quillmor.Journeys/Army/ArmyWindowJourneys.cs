@@ -189,6 +189,7 @@ public sealed class ArmyWindowJourneys
         // With nothing left to repair, neither button can pay, so neither price shows.
         Assert.Equal((false, false), (game.Shows("gold_treat_label"), game.Shows("diamond_treat_label")));
         Assert.Empty(game.Texts("treat_grid/hurt_num"));
+        game.ExpectText(MB_TEXT.NO_DAMAGED_SHIPS);
         Assert.Equal((before.Gold - 65, before.Diamonds - price), Purse());
         Assert.Equal((false, false),
             (game.Find("gold_treat_btn").Get<Button>()!.Enabled, game.Find("diamond_treat_btn").Get<Button>()!.Enabled));

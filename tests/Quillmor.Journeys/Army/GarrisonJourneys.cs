@@ -52,6 +52,28 @@ public class GarrisonJourneys
         game.Click("BarrackObj1").Click("Ships").Expect("Owned: 20").ExpectNo("cannot sail");
     }
 
+    /// <summary>
+    /// The damaged ships are in none of the counts of ships at home either, and say so beside those on guard until they are
+    /// repaired, each on a line of its own.
+    /// </summary>
+    [Fact]
+    public void Ships_to_repair_are_named_beside_the_count_of_ships_at_home()
+    {
+        string ToRepair = $"{Armada.WoundedOfEach} wait for repair", OnGuard = "6 in the city's defence cannot sail";
+        using var game = Game.NewPlayer().Arrange<Armada>();
+        game.Click("Army").Place(0, "Picket Cruiser", "6").Click("Save").ExpectText(MB_TEXT.SET_DEFENSE_OK).Key("Escape");
+        game.Key("Escape").Click("BarrackObj1").Click("Ships");
+        Assert.Equal($"{OnGuard}\n{ToRepair}", game.Text("item00/guard_label"));
+        game.Click("item00/select_btn").Expect("train_soldier_panel");
+        Assert.Equal($"{OnGuard}\n{ToRepair}", game.Text("train_soldier_panel/guard_label"));
+        game.Click("detail_btn").Expect("ArmyDetailInfoWin");
+        Assert.Equal($"{OnGuard}\n{ToRepair}", game.Text("ArmyDetailInfoWin/guard_label"));
+        game.Key("Escape").Key("Escape").Key("Escape");
+
+        game.Click("Army").Click("Repair").Click("Repair with gold").Expect("have been repaired").Key("Escape");
+        game.Click("BarrackObj1").Click("Ships").ExpectNo("wait for repair").Expect(OnGuard);
+    }
+
     [Fact]
     public void The_wall_window_edits_the_garrison_and_an_empty_stack_is_not_kept()
     {

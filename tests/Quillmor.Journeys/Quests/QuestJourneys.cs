@@ -1,3 +1,4 @@
+using Quillmor.Client.Items;
 using Quillmor.Client.Quests;
 using Quillmor.LocalServer.Economy;
 
@@ -16,6 +17,23 @@ public sealed class QuestJourneys
         Assert.Equal(before + 20, game.Diamonds());
         Assert.Empty(game.Read(() => QuestManager.instance.LoginQuestRewardList));
         game.ExpectAgreement();
+    }
+
+    [Fact]
+    public void A_reward_s_tip_shows_over_the_login_rewards_and_leaves_with_them()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("LoginRewardBtn").Expect("LoginRewardWin").Click("reward0/item0");
+        // The tip lies in front of the window that opened it, where a click beside it closes it.
+        string name = game.Read(() => KelCmn.GetItemInfo(LoginRewardWin.Opened!.Node.FindChild("reward0")!
+            .FindChild("item0")!.Get<LoginRewardItem>()!.now_item_data.ExcelId).Name!);
+        game.Expect("ItemInfoWin").Expect(name);
+        Assert.True(game.Read(() => ItemInfoWin.Opened!.Node.Z < LoginRewardWin.Opened!.Node.Z));
+        game.Click(1200, 40).ExpectNo("ItemInfoWin").Expect("LoginRewardWin");
+
+        // Esc closes the tip first, then the window, and the city's next click is the player's.
+        game.Click("reward0/item0").Expect("ItemInfoWin").Key("Escape").ExpectNo("ItemInfoWin").Expect("LoginRewardWin");
+        game.Key("Escape").ExpectNo("LoginRewardWin").Click("QuestsBtn").Expect("QuestWin");
     }
 
     [Fact]

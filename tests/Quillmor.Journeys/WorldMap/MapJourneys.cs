@@ -2,12 +2,43 @@ using Quillmor.Client.WorldMap;
 using Quillmor.LocalServer.Army;
 using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.WorldMap;
+using SkiaSharp;
 
 namespace Quillmor.Journeys.WorldMap;
 
 /// <summary>What a player does with the tiles of the world map.</summary>
 public sealed class MapJourneys
 {
+    [Fact]
+    public void Nothing_of_the_map_shows_through_the_bottom_row()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("SceneSwitch").Click("SceneSwitch").Expect(Game.DefaultPlayerName);
+        var pieces = ((string[])["SceneSwitch", "chat_bg", "bottom_btn_bg"]).Select(piece => game.Find(piece).ScreenBounds).ToList();
+        string[] Strips(string name)
+        {
+            string file = Path.Combine(Path.GetTempPath(), $"{name}-{Environment.ProcessId}.png");
+            game.Wait(1).Shot(file);
+            using var shot = SKBitmap.Decode(file);
+            File.Delete(file);
+            // Rows and columns in from each plate's rounded edges, where the sea beside it mixes in.
+            return
+            [
+                .. pieces.Select(bounds =>
+                    SKRectI.Round(new SKRect(bounds.Min.X + 8, 720 - bounds.Max.Y + 8, bounds.Max.X - 8, 720 - bounds.Min.Y - 8)))
+                    .Select(inside => string.Join(',', Enumerable.Range(inside.Top, inside.Height).SelectMany(y =>
+                        Enumerable.Range(inside.Left, inside.Width).Select(x => shot.GetPixel(x, y).ToString())))),
+            ];
+        }
+
+        // The badges, names and islands that pass beneath it are hidden: a "10" between Mail and Friends reads as a count.
+        // Each shot is taken with the pointer off the buttons, which light up under it.
+        game.Drag(640, 300, 700, 330);
+        string[] before = Strips("before");
+        game.Drag(640, 300, 500, 140);
+        Assert.Equal(before.Select(_ => true), before.Zip(Strips("after"), (was, now) => was == now));
+    }
+
     [Fact]
     public void A_garrisoned_city_on_the_map_shows_the_force_that_the_city_screen_does()
     {

@@ -94,7 +94,7 @@ public sealed class GuildCommentWin : Window<GuildCommentWin>
 
     protected override Node Layout() =>
         Frame("Comments", DismissPanel, body: Column(
-            ScrollList(out comment_panel, out comment_table, empty: "").Growing(),
+            ScrollList(out comment_panel, out comment_table, empty: MB_TEXT.NO_GUILD_COMMENTS.Text()).Growing(),
             Row(Pager(out page_num, PrevPage, NextPage).Growing(),
                 TextButton("Write", OpenWriteCommentWin).WithIcon("edit_icon"))));
 }

@@ -26,8 +26,7 @@ public sealed class GuildWarSituationWin : Window<GuildWarSituationWin>
     protected override Node Layout() =>
         Frame("War", DismissPanel, size: FrameSize.Medium, body: Column(
             GuildWarSituationItem.Header(),
-            // An empty list is an empty grid, with no word of its own: the window's title and the heads say what it lists.
-            ScrollList(out situation_panel, out situation_grid, empty: "").Growing()));
+            ScrollList(out situation_panel, out situation_grid, empty: MB_TEXT.NO_GUILD_WAR.Text()).Growing()));
 }
 
 /// <summary>One combat.</summary>

@@ -25,7 +25,7 @@ internal sealed class ShipClassRow
         CardRow(
             Embed(out soldier_picture).Sized(PictureWidth, Height - (2 * Theme.Gap)),
             Column(
-                Row(Strong(out soldier_name).Growing(), Caption(out guard_label).Lines(1), Text(out soldier_num)).Spaced(Theme.Gap),
+                Row(Strong(out soldier_name).Growing(), Caption(out guard_label).Lines(2), Text(out soldier_num)).Spaced(Theme.Gap),
                 Muted(out soldier_desc),
                 Text(out unlock_label).Toned(Tone.Bad)).Spaced(2).Growing(),
             TextButton(out select_btn, "Select", choose).Wide(ButtonWidth))

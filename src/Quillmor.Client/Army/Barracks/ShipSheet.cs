@@ -22,7 +22,7 @@ internal sealed class ShipSheet
                 Embed(out soldier_picture),
                 Row(OverArt(out have_soldier_label), Icon("info_icon", Theme.SmallIconSize)).Padded(Theme.Gap)
                     .Aligned(Align.End, Align.Start),
-                Row(OverArt(out guard_label)).Padded(Theme.Gap).Aligned(Align.End, Align.End))
+                Row(OverArt(out guard_label).Lines(2)).Padded(Theme.Gap).Aligned(Align.End, Align.End))
                 .Tappable(openDetail).Named("detail_btn").Growing(),
             Inset(Row(
                 Column(

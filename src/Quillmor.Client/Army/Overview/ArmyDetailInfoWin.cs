@@ -20,9 +20,8 @@ public sealed partial class ArmyDetailInfoWin : Window<ArmyDetailInfoWin>
         string Owned() => MB_TEXT.HAVE_NUMBER.Text(
             SoldierManager.instance.GetMySoldierInfo(sArmyUnit.nExcelID1, sArmyUnit.nLevel2, garrison).nNum3);
         soldier_num.Node.FollowsStock("ships owned", () => soldier_num.Text, Owned, () => soldier_num.Text = Owned()).Follow();
-        // The count at home leaves out those on guard, which say so; the count of the garrison is all there is.
-        guard_label.FollowsText("ships on guard",
-            () => garrison ? "" : DefenseManager.instance.OnGuardText(sArmyUnit.nExcelID1, sArmyUnit.nLevel2));
+        // The count at home leaves out those on guard and those to repair, which say so; the count of the garrison is all there is.
+        guard_label.FollowsText("ships on guard", () => garrison ? "" : ShipRows.NotAtHomeText(sArmyUnit.nExcelID1, sArmyUnit.nLevel2));
         soldier_strong.Text = MB_TEXT.STRONG_VS.Text(ClassName(prey));
         soldier_weak.Text = MB_TEXT.WEAK_VS.Text(ClassName(hunter));
         soldier_transport.Text = MB_TEXT.TRANSPORT.Text(ship.Traffic);

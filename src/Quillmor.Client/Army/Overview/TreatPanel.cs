@@ -33,7 +33,7 @@ public sealed class TreatPanel : View
                 Heading("Damaged ships").Growing(),
                 Pill(KelCmn.GetGoldIconName(), out gold_label),
                 DiamondPill(out diamond_label, onClick: () => RechargeWinApple.OpenWindow())),
-            ScrollList(out treat_grid, empty: ""),
+            ScrollList(out treat_grid, empty: MB_TEXT.NO_DAMAGED_SHIPS.Text()),
             Buttons(
                 Column(DiamondPrice(out diamond_treat_label).PaidBy(() => diamond_treat_btn), TextButton(out diamond_treat_btn, "Repair with diamonds", DiamondTreatSoldier).Diamond()),
                 Column(

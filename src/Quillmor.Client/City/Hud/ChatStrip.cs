@@ -38,7 +38,7 @@ public sealed class ChatStrip : HudView
                 Icon("chat_icon", Theme.SmallIconSize).Keep(out invitation),
                 Line(out chat_smp_icon1, out chat_smp_label1).Keep(out chat_smp1),
                 Line(out chat_smp_icon2, out chat_smp_label2).Keep(out chat_smp2))
-            .Packed(Align.Center).Padded(new Insets(SidePadding, 0)).On(Theme.Plate).Tappable(() => ChatManager.instance.OpenChatWin())
+            .Packed(Align.Center).Padded(new Insets(SidePadding, 0)).On(Theme.SolidPlate).Tappable(() => ChatManager.instance.OpenChatWin())
             .Sized(NarrowWidth, BarHeight).Set(plate => plate.Clips = true).Keep(out chat_bg);
 
     private static Node Line(out Sprite channel, out Label text) =>

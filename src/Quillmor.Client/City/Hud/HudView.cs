@@ -20,8 +20,11 @@ public abstract class HudView : View
     /// <summary>The buttons' hub. It does not exist yet while a layout is built, so call it from a lambda.</summary>
     protected static BuildingManager Hub => BuildingManager.instance;
 
-    /// <summary>A dark ground that keeps clicks and drags from the map beneath.</summary>
-    protected static Node Plate(Node content) => content.On(Theme.Plate).Clickable();
+    /// <summary>
+    /// A dark ground that keeps clicks and drags from the map beneath, and hides it: a level badge that passed beneath a
+    /// see-through one would read as a count of the button above it.
+    /// </summary>
+    protected static Node Plate(Node content) => content.On(Theme.SolidPlate).Clickable();
 
     /// <summary>A line icon over a caption.</summary>
     protected static Node NavigationButton(out Sprite icon, string sprite, Node caption, Action onClick) =>

@@ -16,7 +16,7 @@ public sealed class SceneSwitch : HudView
         var button = NavigationButton(
             out icon, "maincity_btn", Figure(out place_label, "place_label"), () => SceneManager.instance.SwitchScene());
         icon.Tint = Theme.AccentColor;
-        return button.On(Theme.Plate).Sized(Width, BarHeight);
+        return button.On(Theme.SolidPlate).Sized(Width, BarHeight);
     }
 
     protected override void OnCreate() => SceneManager.instance.switch_scene_btn = icon;

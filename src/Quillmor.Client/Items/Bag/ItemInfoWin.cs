@@ -7,12 +7,20 @@ namespace Quillmor.Client.Items;
 public sealed class ItemInfoWin : Window<ItemInfoWin>
 {
     private const float Seconds = 0.15f;
+    private const float InFront = 0.5f;
 
     private readonly MoveTween tween_position = new(new Vector2(0, -16), Vector2.Zero) { Duration = Seconds, Ease = Ease.Out };
     private readonly ScaleTween tween_scale = new(0.6f, 1) { Duration = Seconds, Ease = Ease.Out };
     private ItemSummary summary = null!;
 
-    protected override float? FixedDepth => CommonData.GetMaxDepth() - 0.5f;
+    /// <summary>
+    /// Just in front of the frontmost window, also of one that keeps a depth of its own outside the stack, as the login
+    /// rewards do: behind its opener it would show nothing there, and stay over the city to take the next click.
+    /// </summary>
+    protected override float? FixedDepth =>
+        App.Stage.Root.SelfAndDescendants().Select(node => node.Get<Window>())
+            .Where(window => window != null && window != this && window.Node.Active)
+            .Aggregate(CommonData.GetMaxDepth(), (front, window) => MathF.Min(front, window!.Node.Z)) - InFront;
 
     protected override bool HasVeil => false;
 

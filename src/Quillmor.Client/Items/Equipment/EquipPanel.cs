@@ -18,7 +18,7 @@ public sealed class EquipPanel : ListPanel
     protected override Node Layout() =>
         Column(
             SubTabs(ChangePanel, [Tab(out _, "All"), .. Enum.GetValues<EquipType>().Select(SlotTab)]),
-            Rows(empty: "", columns: 2)
+            Rows(empty: MB_TEXT.NO_LOOSE_EQUIPMENT.Text(), columns: 2)
                 .Set(list => list.FollowsStock("rows of the loose equipment", () => filled, Pieces, FollowBag))).Spaced(6);
 
     /// <summary>Every loose piece with its type and level, as the rows show them.</summary>

@@ -11,7 +11,7 @@ partial class MessageWin
     private MessageItem[] msg_item_array = null!;
     private MailDetailPanel mail_detail_panel = null!;
     private PushButton clear_btn = null!;
-    private Label page_num = null!;
+    private Label page_num = null!, no_mail_label = null!;
 
     protected override Node Layout()
     {
@@ -22,8 +22,11 @@ partial class MessageWin
                 Tab(out sys_msg_tab, "System")),
             body: Layers(
                 Column(
-                    ScrollList(out announce_panel, out var announce_grid, empty: "").Keep(out announce_list),
-                    ScrollList(out msg_panel, out var msg_grid, empty: "").Hidden().Keep(out msg_list),
+                    Layers(
+                        ScrollList(out announce_panel, out var announce_grid, empty: "").Keep(out announce_list),
+                        ScrollList(out msg_panel, out var msg_grid, empty: "").Hidden().Keep(out msg_list),
+                        // The rows stay, hidden while they have no mail to show, so the window says when a list is empty.
+                        Muted(out no_mail_label, MB_TEXT.NO_MAIL.Text()).Centered().Hidden()).Growing(),
                     Layers(
                         Pager(out page_num, PrevPage, NextPage).Keep(out turn_page_obj),
                         TextButton(out clear_btn, "Delete all", TryDeleteAll).Quiet().WithIcon("trash_icon")

@@ -50,13 +50,14 @@ public sealed partial class MessageWin : Window<MessageWin>
         msg_list.Active = ShownBox != null;
         if (ShownBox is { } box)
         {
-            Fill(msg_item_array, PageOf(box), (row, mail) => row.InitialData(box, mail));
+            no_mail_label.Visible = Fill(msg_item_array, PageOf(box), (row, mail) => row.InitialData(box, mail)) == 0;
             if (bReset)
                 msg_panel.ScrollToStart();
             return;
         }
 
-        Fill(announce_msg_item_array, AnnounceMsgMap.Values.Reverse(), (row, notice) => row.InitialData(notice));
+        no_mail_label.Visible =
+            Fill(announce_msg_item_array, AnnounceMsgMap.Values.Reverse(), (row, notice) => row.InitialData(notice)) == 0;
         announce_panel.ScrollToStart();
     }
 
@@ -123,12 +124,19 @@ public sealed partial class MessageWin : Window<MessageWin>
         return list.Node.ScreenBounds.Contains(at) ? Array.FindIndex(rows, row => row.Node.IsLive && row.Node.ScreenBounds.Contains(at)) : -1;
     }
 
-    private static void Fill<TRow, TEntry>(TRow[] rows, IEnumerable<TEntry> entries, Action<TRow, TEntry> show) where TRow : View
+    /// <returns>How many rows it filled.</returns>
+    private static int Fill<TRow, TEntry>(TRow[] rows, IEnumerable<TEntry> entries, Action<TRow, TEntry> show) where TRow : View
     {
         foreach (var row in rows)
             row.Visible = false;
+        int filled = 0;
         foreach (var (row, entry) in rows.Zip(entries))
+        {
             show(row, entry);
+            filled++;
+        }
+
+        return filled;
     }
 
     private void ChangePanel()
