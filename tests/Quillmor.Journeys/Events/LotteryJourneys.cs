@@ -123,6 +123,10 @@ public class LotteryJourneys
 
         game.ExpectNo("DrawInfoWin").ExpectAgreement();
         Assert.Equal(0u, game.Read(() => ItemsManager.instance.GetItem(Tokens).nNum2));
+
+        // A draw that the server refuses once the window has gone tells the player nothing.
+        game.Inside(() => DrawManager.instance.Draw(DrawType.NORMAL_DRAW));
+        game.ExpectNo("You do not have enough Lucky Tokens.");
     }
 
     [Fact]
