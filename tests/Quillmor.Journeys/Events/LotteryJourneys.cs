@@ -53,7 +53,7 @@ public class LotteryJourneys
         Assert.All(Faces(game), face => Assert.Equal("draw_box1", face));
         Assert.Equal(Enumerable.Range(0, 9), Places(game));
 
-        game.Click("item07").Expect("You received").Expect("Click to draw again").ExpectNo("Pick a box.");
+        game.Click("item07").Expect("You received").Expect("Click to draw again").Expect("Pick a box.");
         var after = Faces(game);
         Assert.Equal("draw_box1_open", after[7]);
         string won = game.Find("got_item_bg").Get<Sprite>()!.SpriteName;
