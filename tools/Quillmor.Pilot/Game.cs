@@ -22,6 +22,9 @@ public sealed partial class Game : IDisposable
     /// <summary>The client's engine, for what the screen does not tell.</summary>
     public Stage Stage => Client.Stage;
 
+    /// <summary>The last lines of the client's and the servers' debug output.</summary>
+    public string RecentLog => rig.RecentLog;
+
     /// <summary>The one clock of the clients and the servers.</summary>
     public TimeProvider Clock => rig.Clock;
 

@@ -63,6 +63,7 @@ public sealed class PurchaseJourneys
         game.Click("BuyQueueBtn").Click("Yes").ExpectText(MB_TEXT.DIAMOND_NOT_ENOUGH).Click("PromptWin/box").Expect("RechargeWinApple");
 
         game.Click("Buy", near: "+5%").Expect("100 diamonds").Click("Cancel").ExpectNo("StorePurchaseWin");
+        Assert.Contains("billing: PurchaseFailedEvent The purchase was cancelled. 1", game.RecentLog);
         game.Click("Buy", near: "+5%").Expect("100 diamonds").Key("Escape").ExpectNo("StorePurchaseWin");
         Assert.Equal(0u, game.Diamonds());
 

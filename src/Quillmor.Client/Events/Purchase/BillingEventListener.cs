@@ -1,8 +1,11 @@
+using System.Globalization;
+
 namespace Quillmor.Client.Events;
 
 /// <summary>
 /// Hears the store's billing while it is shown, and hands every purchase's receipt to <see cref="RechargeManager"/>. It
-/// logs each event by its name and product alone: a purchase's token and signature are not for the log.
+/// logs each event by its name and what the event says; a purchase by its product alone, as its token and signature are
+/// not for the log.
 /// </summary>
 public sealed class BillingEventListener : Manager<BillingEventListener>
 {
@@ -42,8 +45,10 @@ public sealed class BillingEventListener : Manager<BillingEventListener>
         billing.AcknowledgeFailed -= AcknowledgeFailedEvent;
     }
 
-    private static void Note(string name, string? productId = null) =>
-        App.Stage.Log(productId == null ? $"billing: {name}" : $"billing: {name} {productId}");
+    private static void Note(string name, params object[] arguments) => App.Stage.Log(string.Join(' ',
+        [$"billing: {name}", .. arguments.Select(argument => Convert.ToString(argument, CultureInfo.InvariantCulture))]));
+
+    private static string Products(IEnumerable<string> productIds) => $"[{string.Join(", ", productIds)}]";
 
     private void BillingSupportedEvent()
     {
@@ -51,11 +56,12 @@ public sealed class BillingEventListener : Manager<BillingEventListener>
         RechargeManager.QueryInventory();
     }
 
-    private void BillingNotSupportedEvent(string error) => Note(nameof(BillingNotSupportedEvent));
+    private void BillingNotSupportedEvent(string error) => Note(nameof(BillingNotSupportedEvent), error);
 
     private void QueryInventorySucceededEvent(List<StorePurchase> purchases, List<StoreProduct> products)
     {
-        Note(nameof(QueryInventorySucceededEvent));
+        Note(nameof(QueryInventorySucceededEvent), Products(purchases.Select(purchase => purchase.ProductId)),
+            Products(products.Select(product => product.ProductId)));
         foreach (var purchase in purchases)
             RechargeManager.instance.CheckReceipt(ReceiptOf(purchase));
         RechargeManager.can_purchase = true;
@@ -64,7 +70,7 @@ public sealed class BillingEventListener : Manager<BillingEventListener>
 
     private void QueryInventoryFailedEvent(string error)
     {
-        Note(nameof(QueryInventoryFailedEvent));
+        Note(nameof(QueryInventoryFailedEvent), error);
         FreeGemManager.can_rate = false;
     }
 
@@ -76,16 +82,16 @@ public sealed class BillingEventListener : Manager<BillingEventListener>
 
     private void PurchaseFailedEvent(string error, int response)
     {
-        Note(nameof(PurchaseFailedEvent));
+        Note(nameof(PurchaseFailedEvent), error, response);
         LoadingManager.instance.HideLoading();
     }
 
     private void ConsumeSucceededEvent(StorePurchase purchase) => Note(nameof(ConsumeSucceededEvent), purchase.ProductId);
 
-    private void ConsumeFailedEvent(string error) => Note(nameof(ConsumeFailedEvent));
+    private void ConsumeFailedEvent(string error) => Note(nameof(ConsumeFailedEvent), error);
 
     private void AcknowledgeSucceededEvent(StorePurchase purchase) =>
         Note(nameof(AcknowledgeSucceededEvent), purchase.ProductId);
 
-    private void AcknowledgeFailedEvent(string error) => Note(nameof(AcknowledgeFailedEvent));
+    private void AcknowledgeFailedEvent(string error) => Note(nameof(AcknowledgeFailedEvent), error);
 }
