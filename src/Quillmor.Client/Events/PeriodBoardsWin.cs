@@ -119,9 +119,6 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
         }
     }
 
-    /// <summary>Counts the time left down; at the end the label empties and nothing else changes until the next draw.</summary>
-    public void CountDown(int nEndTime) => Kit.Countdown.TimeLeft(left_time, nEndTime);
-
     protected abstract void InitDetailTab();
 
     protected abstract void InitPersonalTab();

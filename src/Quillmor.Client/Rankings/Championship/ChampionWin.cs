@@ -26,6 +26,9 @@ public sealed partial class ChampionWin : PeriodBoardsWin<ChampionWin, PersonalR
         return window;
     }
 
+    /// <summary>Counts the time left down; at the end the label empties and nothing else changes until the next draw.</summary>
+    public void Countdown(int nEndTime) => Kit.Countdown.TimeLeft(left_time, nEndTime);
+
     public void OpenChampionHelp()
     {
         if (CommonMB.ChampionDesc_Map.TryGetValue(HelpText, out var help))
@@ -36,7 +39,7 @@ public sealed partial class ChampionWin : PeriodBoardsWin<ChampionWin, PersonalR
     {
         ShowPhase();
         score_label.Text = $"{Champion.score}";
-        CountDown(Champion.endtime);
+        Countdown(Champion.endtime);
         if (CommonMB.ChampionDesc_Map.TryGetValue(RulesText, out var rules))
             rule_desc.Text = rules.DescText;
         if (CommonMB.ChampionDesc_Map.TryGetValue(ScoreRuleText, out var scoring))

@@ -54,6 +54,9 @@ public sealed partial class PirateCrisisWin : PeriodBoardsWin<PirateCrisisWin, P
             TurnCityPage(-1);
     }
 
+    /// <summary>Counts the time left down; at the end the label empties and nothing else changes until the next draw.</summary>
+    public void Countdown(int nEndTime) => Kit.Countdown.TimeLeft(left_time, nEndTime);
+
     public void OpenChampionHelp()
     {
         if (CommonMB.PirateCrisisDesc_Map.TryGetValue(HelpText, out var help))
@@ -74,7 +77,7 @@ public sealed partial class PirateCrisisWin : PeriodBoardsWin<PirateCrisisWin, P
     protected override void InitDetailTab()
     {
         ShowPhase();
-        CountDown(Crisis.endtime);
+        Countdown(Crisis.endtime);
         grail_label.Text = $"{Crisis.grail_num}";
         if (CommonMB.PirateCrisisDesc_Map.TryGetValue(RulesText, out var rules))
             rule_desc.Text = rules.DescText;
