@@ -3,6 +3,7 @@ using Quillmor.Core.Protocol.CMNCMD;
 using Quillmor.Core.Protocol.GAMECMD;
 using Quillmor.Core.Rules;
 using Quillmor.LocalServer.Rivals;
+using Quillmor.LocalServer.Store;
 using Quillmor.LocalServer.Tests.Support;
 using Quillmor.Pilot;
 
@@ -85,7 +86,10 @@ internal static class ReplyBenchmark
     {
         using var server = new TestServer(populated: true);
         var times = Play(server, Enroll(server), Pulse, WarmUpTurns + TimedTurns).Skip(WarmUpTurns * People).ToList();
+        var log = server.LogMoves;
         yield return new("reply_p99_ms", times.Select(time => time.Milliseconds).Percentile(99));
+        foreach (var figure in LogFigures(log, ""))
+            yield return figure;
         var families = times.GroupBy(time => time.Family, time => time.Milliseconds)
             .Select(family => (family.Key, P99: family.Percentile(99)));
         foreach (var (family, p99) in families.OrderByDescending(family => family.P99).Take(SlowestNamed))
@@ -101,15 +105,20 @@ internal static class ReplyBenchmark
         using var server = new TestServer(populated: true);
         var people = Enroll(server);
         Play(server, people, DayTurn, TurnsPerDay);
+        var log = server.LogMoves;
         var first = WorldSize.Of(server);
         server.Servers.Restart();
         Play(server, [.. people.Select(server.LogInAgain)], DayTurn, TurnsPerDay * (HalfMonth - 1));
+        log += server.LogMoves;
         var half = WorldSize.Of(server);
         server.Servers.Restart();
         Play(server, [.. people.Select(server.LogInAgain)], DayTurn, TurnsPerDay * (MonthDays - HalfMonth));
+        log += server.LogMoves;
         var last = WorldSize.Of(server);
         yield return new("start_after_a_month_ms", Timing.Milliseconds(server.Servers.Restart));
         yield return new("world_kb", last.Bytes / 1024.0);
+        foreach (var figure in LogFigures(log, "_month"))
+            yield return figure;
         yield return new("world_kb_per_day", (last.Bytes - first.Bytes) / 1024.0 / (MonthDays - 1));
         yield return new("world_kb_per_day_late", (last.Bytes - half.Bytes) / 1024.0 / (MonthDays - HalfMonth));
 
@@ -121,6 +130,17 @@ internal static class ReplyBenchmark
         server.Servers.Stop();
         server.Clock.Advance(TimeSpan.FromDays(MonthDays));
         yield return new("start_after_a_month_away_ms", Timing.Milliseconds(server.Servers.Restart));
+    }
+
+    /// <summary>
+    /// How often the world's thread moved its log, which holds up whatever comes meanwhile: in a commit, before its reply, and
+    /// while it had nothing else to do; and the largest size of the log's file, beside the world's.
+    /// </summary>
+    private static IEnumerable<KeyValuePair<string, double>> LogFigures(LogMoves log, string suffix)
+    {
+        yield return new($"log_moves_in_commits_per_1000{suffix}", log.MovesInCommitsPerThousand);
+        yield return new($"log_moves_while_idle_per_1000{suffix}", log.MovesWhileIdlePerThousand);
+        yield return new($"log_largest_kb{suffix}", log.LargestLogBytes / 1024.0);
     }
 
     /// <summary>In each turn the clock moves on a step, and every person sends the next request of the regimen.</summary>

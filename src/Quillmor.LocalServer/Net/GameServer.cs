@@ -243,6 +243,10 @@ internal sealed class GameServer : IDisposable
             Runner.CatchUp(GiveWay);
         }
 
+        // With nothing left to do and nobody waiting, the world finishes the move of its log that its commits overtook.
+        if (Runner.ChoresWaiting == 0 && !thread.PeerWaits)
+            Runner.Idle();
+
         var nextHeartTick = lastHeartTick + HeartTickInterval;
         return Runner.NextDue < nextHeartTick ? Runner.NextDue.Value : nextHeartTick;
     }

@@ -60,6 +60,12 @@ internal sealed class WorldRunner : IDisposable
     /// <inheritdoc cref="DocumentStore.WritingPreparations"/>
     public IEnumerable<Action> WritingPreparations => store.WritingPreparations;
 
+    /// <inheritdoc cref="DocumentStore.LogMoves"/>
+    public LogMoves LogMoves => store.LogMoves;
+
+    /// <inheritdoc cref="DocumentStore.Idle"/>
+    public void Idle() => store.Idle();
+
     /// <summary>How many chores wait, from <see cref="Meanwhile"/> or left by one.</summary>
     public int ChoresWaiting => chores.Count;
 

@@ -90,6 +90,12 @@ internal sealed class DocumentStore : IDisposable
         Writes++;
     }
 
+    /// <inheritdoc cref="WorldFile.Idle"/>
+    public void Idle() => file.Idle();
+
+    /// <inheritdoc cref="LogCheckpoints.Moves"/>
+    public LogMoves LogMoves => file.LogMoves;
+
     public void Enlist(IDocuments collection)
     {
         if (transactionThread != Thread.CurrentThread)

@@ -9,12 +9,14 @@ namespace Quillmor.LocalServer.Store;
 /// </summary>
 /// <remarks>
 /// The log is moved every so many commits and every so many bytes written, so that a few large commits do not let it grow
-/// far; a move that left some of it behind, as commits came meanwhile, is followed by another at the next commit. Once all
-/// of it has been moved, the next commit begins the log anew and cuts its file down to <see cref="MostLogBytes"/>. Commits
-/// that come all the time, as the computer-run players' small ones do, or in a burst, can keep a move from ever catching up
-/// with them, and the log would grow on: so every so many commits or bytes the committing thread looks at the size of the
-/// file, and moves the log itself once it has grown to <see cref="LogBytesThatTheCommitterMoves"/>, with no commit coming
-/// meanwhile; past <see cref="LogBytesThatTheCommitterWaitsFor"/> it waits for the thread's own move to do so.
+/// far. The log begins anew, and its file is cut down to <see cref="MostLogBytes"/>, only at a commit that finds all of it
+/// moved; in a busy world a commit nearly always comes while the thread's move runs, and the move then leaves the pages of
+/// that commit behind. What it leaves is little, and the world's thread moves it as soon as it has nothing to do and nobody
+/// waits for it (<see cref="MoveWhileIdle"/>), once the log has grown to <see cref="LogBytesThatTheIdleWorldMoves"/>. Commits
+/// that come all the time, with no such moment between them, would still let the log grow on: so every so many commits or
+/// bytes the committing thread looks at the size of the file, and moves the log itself once it has grown to
+/// <see cref="LogBytesThatTheCommitterMoves"/>; past <see cref="LogBytesThatTheCommitterWaitsFor"/> it waits for the
+/// thread's own move to do so. Such a move holds up the replies behind that commit, and <see cref="Moves"/> counts them.
 /// </remarks>
 internal sealed class LogCheckpoints : IDisposable
 {
@@ -34,9 +36,16 @@ internal sealed class LogCheckpoints : IDisposable
     public const long MostLogBytes = 4L << 20;
 
     /// <summary>
+    /// The size of the log's file past which the world's thread moves what the log's thread left behind, while it is idle.
+    /// However little such a move writes, it waits for the disk twice, and a request that comes meanwhile waits for it; so
+    /// the log is let grow to a few moves' worth first, well short of the size at which a commit would move it.
+    /// </summary>
+    public const long LogBytesThatTheIdleWorldMoves = 2 * MostLogBytes;
+
+    /// <summary>
     /// The size of the log's file past which the committing thread moves the log itself, unless the log's own thread is
-    /// moving it. Such a move holds up the replies behind it for milliseconds, so it is kept for a log that the thread's own
-    /// moves have let grow well past its bound.
+    /// moving it. Such a move holds up the replies behind it for milliseconds, so it is kept for a log that neither the
+    /// thread's own moves nor those of an idle world have kept within its bound.
     /// </summary>
     public const long LogBytesThatTheCommitterMoves = 4 * MostLogBytes;
 
@@ -47,10 +56,19 @@ internal sealed class LogCheckpoints : IDisposable
     private readonly AutoResetEvent wake = new(false);
     private readonly Thread thread;
     private readonly Lock moving = new();
-    private int commits, completed;
+    private int completed;
     private long bytesSinceWake, bytesSinceLook;
 
-    /// <summary>Whether the last move left some of the log behind, so that the next commit wakes the thread at once.</summary>
+    /// <summary>
+    /// The writes begun and those ended, whether they committed or not, which tell the log's thread whether one came while it
+    /// moved the log.
+    /// </summary>
+    private long begun, ended;
+
+    /// <summary>What <see cref="Moves"/> tells, written by the committing thread only.</summary>
+    private long commits, movesInCommits, movesWhileIdle, largestLogBytes;
+
+    /// <summary>Whether the last move left some of the log behind, or failed, for the world's thread to move.</summary>
     private volatile bool behind;
 
     private volatile bool stopping;
@@ -62,8 +80,20 @@ internal sealed class LogCheckpoints : IDisposable
         thread.Start();
     }
 
-    /// <summary>How many moves have run to their end.</summary>
+    /// <summary>How many moves of the log's thread have run to their end.</summary>
     public int Completed => Volatile.Read(ref completed);
+
+    /// <inheritdoc cref="behind"/>
+    public bool Behind => behind;
+
+    /// <summary>What the log's moves have cost the commits so far. It is read on the committing thread.</summary>
+    public LogMoves Moves => new(commits, movesInCommits, movesWhileIdle, largestLogBytes);
+
+    /// <summary>Counts a write about to begin, before it reads the log.</summary>
+    public void Beginning() => Interlocked.Increment(ref begun);
+
+    /// <summary>Counts a write that has ended, committed or not.</summary>
+    public void Ended() => Interlocked.Increment(ref ended);
 
     /// <summary>Counts a commit of so many bytes, and wakes the thread every so many commits or bytes.</summary>
     /// <returns>
@@ -73,42 +103,48 @@ internal sealed class LogCheckpoints : IDisposable
     {
         bytesSinceWake += bytes;
         bytesSinceLook += bytes;
-        if (++commits % CommitsApart == 0 || bytesSinceWake >= BytesApart || behind)
+        long count = ++commits;
+        if (count % CommitsApart == 0 || bytesSinceWake >= BytesApart)
         {
-            (bytesSinceWake, behind) = (0, false);
+            bytesSinceWake = 0;
             wake.Set();
         }
 
-        if (bytesSinceLook < BytesApart && commits % CommitsBetweenLooks != 0)
+        if (bytesSinceLook < BytesApart && count % CommitsBetweenLooks != 0)
             return false;
         bytesSinceLook = 0;
         return true;
     }
 
     /// <summary>
-    /// Moves the log on the committing thread's own connection: no commit comes meanwhile, so it moves the whole log, and the
-    /// next commit begins it anew. While the log's own thread is moving it, the committing thread leaves it to that move,
-    /// unless <paramref name="wait"/>, when it waits for that move to end and then moves the rest.
+    /// Moves the log on the committing thread's own connection after a commit: no commit comes meanwhile, so it moves the
+    /// whole log, and the next commit begins it anew. While the log's own thread is moving it, the committing thread leaves it
+    /// to that move, unless <paramref name="wait"/>, when it waits for that move to end and then moves the rest.
     /// </summary>
-    public void MoveOn(SqliteConnection database, bool wait)
+    public void MoveOn(SqliteConnection database, long logBytes, bool wait)
     {
+        Saw(logBytes);
         if (wait)
-        {
             Move(database);
+        else if (!MoveUnlessMoving(database))
             return;
-        }
-
-        if (!moving.TryEnter())
-            return;
-        try
-        {
-            Move(database);
-        }
-        finally
-        {
-            moving.Exit();
-        }
+        movesInCommits++;
     }
+
+    /// <summary>
+    /// Moves what the log's thread left behind, on the committing thread's connection while the world has nothing to do and
+    /// nobody waits, once the log's file has grown to <see cref="LogBytesThatTheIdleWorldMoves"/>: with no commit meanwhile,
+    /// the next one begins the log anew.
+    /// </summary>
+    public void MoveWhileIdle(SqliteConnection database, long logBytes)
+    {
+        Saw(logBytes);
+        if (logBytes > LogBytesThatTheIdleWorldMoves && MoveUnlessMoving(database))
+            movesWhileIdle++;
+    }
+
+    /// <summary>Notes the size of the log's file, as the committing thread finds it.</summary>
+    public void Saw(long logBytes) => largestLogBytes = Math.Max(largestLogBytes, logBytes);
 
     /// <summary>Waits for a move under way. Whatever is left in the log, closing the world moves.</summary>
     public void Dispose()
@@ -121,7 +157,7 @@ internal sealed class LogCheckpoints : IDisposable
 
     /// <summary>
     /// A passive move, which waits for no lock of SQLite's: it copies what it can, and the commits go on meanwhile. Says
-    /// whether it moved the whole log.
+    /// whether it moved the whole log, as it stood when the move began.
     /// </summary>
     private bool Move(SqliteConnection database)
     {
@@ -132,7 +168,24 @@ internal sealed class LogCheckpoints : IDisposable
             using var result = command.ExecuteReader();
 
             // Whether it was kept from its work, the pages in the log, and those moved.
-            return result.Read() && result.GetInt64(0) == 0 && result.GetInt64(1) == result.GetInt64(2);
+            behind = !(result.Read() && result.GetInt64(0) == 0 && result.GetInt64(1) == result.GetInt64(2));
+            return !behind;
+        }
+    }
+
+    /// <summary>Moves the log unless the log's own thread is moving it, and says whether it did.</summary>
+    private bool MoveUnlessMoving(SqliteConnection database)
+    {
+        if (!moving.TryEnter())
+            return false;
+        try
+        {
+            Move(database);
+            return true;
+        }
+        finally
+        {
+            moving.Exit();
         }
     }
 
@@ -148,7 +201,14 @@ internal sealed class LogCheckpoints : IDisposable
             {
                 if (database.State != System.Data.ConnectionState.Open)
                     database.Open();
-                behind = !Move(database);
+
+                lock (moving)
+                {
+                    // A write under way as the move began, or begun since, leaves pages in the log after those that it moved.
+                    long endedBefore = Volatile.Read(ref ended);
+                    behind = !Move(database) || Volatile.Read(ref begun) != endedBefore;
+                }
+
                 Interlocked.Increment(ref completed);
             }
             catch (SqliteException)
@@ -158,4 +218,24 @@ internal sealed class LogCheckpoints : IDisposable
             }
         }
     }
+}
+
+/// <summary>
+/// What moving the world's log has cost its commits: of so many commits, how many held up the replies behind them to move
+/// the log, how many moves the world made while it had nothing else to do, and the largest size that its file was seen at.
+/// </summary>
+public readonly record struct LogMoves(long Commits, long MovesInCommits, long MovesWhileIdle, long LargestLogBytes)
+{
+    /// <summary>The commits that moved the log, of every thousand.</summary>
+    public double MovesInCommitsPerThousand => PerThousand(MovesInCommits);
+
+    /// <summary>The moves while idle, for every thousand commits.</summary>
+    public double MovesWhileIdlePerThousand => PerThousand(MovesWhileIdle);
+
+    /// <summary>The figures of two runs of the same world, one after the other.</summary>
+    public static LogMoves operator +(LogMoves a, LogMoves b) => new(
+        a.Commits + b.Commits, a.MovesInCommits + b.MovesInCommits, a.MovesWhileIdle + b.MovesWhileIdle,
+        Math.Max(a.LargestLogBytes, b.LargestLogBytes));
+
+    private double PerThousand(long moves) => Commits == 0 ? 0 : moves * 1000.0 / Commits;
 }

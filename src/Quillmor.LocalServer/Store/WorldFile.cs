@@ -72,6 +72,30 @@ internal sealed class WorldFile : IDisposable
 
     public void Write(List<StoredDocument> changes, long now)
     {
+        long bytes;
+        checkpoints?.Beginning();
+        try
+        {
+            bytes = Commit(changes, now);
+        }
+        finally
+        {
+            checkpoints?.Ended();
+        }
+
+        SavedAt = now;
+        if (checkpoints?.Committed(bytes) != true)
+            return;
+        long log = LogBytes;
+        if (log > LogCheckpoints.LogBytesThatTheCommitterMoves)
+            MoveLog(() => checkpoints.MoveOn(database, log, wait: log > LogCheckpoints.LogBytesThatTheCommitterWaitsFor));
+        else
+            checkpoints.Saw(log);
+    }
+
+    /// <summary>Writes the changes in one transaction, and says how many bytes of documents it wrote.</summary>
+    private long Commit(List<StoredDocument> changes, long now)
+    {
         using var transaction = database.BeginTransaction();
         long bytes = 0;
         foreach (var (kind, id, body) in changes)
@@ -86,10 +110,21 @@ internal sealed class WorldFile : IDisposable
         if (now != SavedAt)
             Execute("UPDATE clock SET saved_at = $1", now);
         transaction.Commit();
-        SavedAt = now;
-        if (checkpoints?.Committed(bytes) == true && LogBytes is var log && log > LogCheckpoints.LogBytesThatTheCommitterMoves)
-            MoveLog(wait: log > LogCheckpoints.LogBytesThatTheCommitterWaitsFor);
+        return bytes;
     }
+
+    /// <summary>
+    /// Moves what the log's own thread left behind, once the log has grown to twice its bound, while the world has nothing
+    /// to do and nobody waits; then the next commit begins the log anew.
+    /// </summary>
+    public void Idle()
+    {
+        if (checkpoints is { Behind: true })
+            MoveLog(() => checkpoints.MoveWhileIdle(database, LogBytes));
+    }
+
+    /// <inheritdoc cref="LogCheckpoints.Moves"/>
+    public LogMoves LogMoves => checkpoints?.Moves ?? default;
 
     private string Folder => Path.GetDirectoryName(path)!;
 
@@ -113,11 +148,11 @@ internal sealed class WorldFile : IDisposable
     }
 
     /// <summary>Moves the log into the file after a commit; the commit stands whether or not that goes through.</summary>
-    private void MoveLog(bool wait)
+    private static void MoveLog(Action move)
     {
         try
         {
-            checkpoints!.MoveOn(database, wait);
+            move();
         }
         catch (SqliteException)
         {

@@ -139,8 +139,7 @@ public class BarracksJourneys
     {
         using var game = Game.InDevelopedCity().Arrange<Armada>();
         game.Click("BarrackObj1").Click("Ships").Click("Picket Cruiser").Fill("num_input", "20");
-        string price = game.Text("instant_diamond_label");
-        game.Click("Instant").Expect($"Train these ships at once for {price} diamonds?").Click("No").Expect("Owned: 80")
+        game.Click("Instant").Expect("Spend the diamonds shown under Instant").Click("No").Expect("Owned: 80")
             .Click("Instant").Click("Yes").Expect("joined your fleet")
             .Expect("Owned: 100");
 

@@ -136,17 +136,21 @@ public class KingdomStatusJourneys
     }
 
     [Fact]
-    public void The_open_resource_page_follows_the_stocks_and_their_bars()
+    public void The_open_resource_page_keeps_the_stores_of_its_filling_until_its_tab_is_shown_again()
     {
         using var game = Game.NewPlayer().OpenKingdom().Expect("Gold Production");
-        string Store() => game.Text("Res03/res_cap_label");
-        float Fill() => game.Find("Res03/res_cap_slider").Get<ProgressBar>()!.Value;
+        (string, float) Store() =>
+            (game.Text("Res03/res_cap_label"), game.Find("Res03/res_cap_slider").Get<ProgressBar>()!.Value);
         Assert.Equal("Gold Production", game.Text("Res03/status_name"));
-        (string store, float fill) = (Store(), Fill());
+        var filled = Store();
 
         game.Arrange(player => player.Grant(Goods.Resources(gold: 10_000))).ExpectAgreement();
-        Assert.NotEqual(store, Store());
-        Assert.True(Fill() > fill);
+        Assert.Equal(filled, Store());
+
+        game.Click("Buildings").Click("Resources").Expect("Gold Production");
+        var refilled = Store();
+        Assert.NotEqual(filled.Item1, refilled.Item1);
+        Assert.True(refilled.Item2 > filled.Item2);
     }
 
     [Fact]

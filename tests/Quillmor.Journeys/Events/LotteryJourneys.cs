@@ -53,7 +53,7 @@ public class LotteryJourneys
         Assert.All(Faces(game), face => Assert.Equal("draw_box1", face));
         Assert.Equal(Enumerable.Range(0, 9), Places(game));
 
-        game.Click("item07").Expect("You received").Expect("Click to draw again").ExpectNo("Pick a box.");
+        game.Click("item07").Expect("You received").Expect("Click to draw again").Expect("Pick a box.");
         var after = Faces(game);
         Assert.Equal("draw_box1_open", after[7]);
         string won = game.Find("got_item_bg").Get<Sprite>()!.SpriteName;
@@ -123,6 +123,10 @@ public class LotteryJourneys
 
         game.ExpectNo("DrawInfoWin").ExpectAgreement();
         Assert.Equal(0u, game.Read(() => ItemsManager.instance.GetItem(Tokens).nNum2));
+
+        // A draw that the server refuses once the window has gone tells the player nothing.
+        game.Inside(() => DrawManager.instance.Draw(DrawType.NORMAL_DRAW));
+        game.ExpectNo("You do not have enough Lucky Tokens.");
     }
 
     [Fact]

@@ -139,16 +139,18 @@ public class TimedShopJourneys
         Assert.Equal([GAME_MSG.GAMECMD_GET_TIMED_STORE], requests.Where(command => command == GAME_MSG.GAMECMD_GET_TIMED_STORE));
         game.Expect(Chest).ExpectNo(SpeedUp).ExpectNo("LimitItemDetailPanel/Buy");
 
-        // One that is shown with no time left at all waits for the next list instead of asking.
+        // One that is shown with no time left at all asks at once, and the list that comes shows its true time.
+        requests = game.Servers.RecordRequests();
         game.Inside(() =>
         {
             var offers = LimitShopManager.instance.item_list;
             offers[0] = offers[0] with { nLeftTime7 = (uint)DataConvert.Now };
             LimitShopWin.Opened!.RevealItemDetailPanel(offers[0]);
         });
-        requests = game.Servers.RecordRequests();
+        game.Wait(0.5);
+        Assert.Contains(GAME_MSG.GAMECMD_GET_TIMED_STORE, requests);
         game.Wait(3);
-        Assert.Equal("00:00:00", game.Text("time_label"));
-        Assert.DoesNotContain(GAME_MSG.GAMECMD_GET_TIMED_STORE, requests);
+        Assert.Equal([GAME_MSG.GAMECMD_GET_TIMED_STORE], requests.Where(command => command == GAME_MSG.GAMECMD_GET_TIMED_STORE));
+        Assert.NotEqual("00:00:00", game.Text("time_label"));
     }
 }

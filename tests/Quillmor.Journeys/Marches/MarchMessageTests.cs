@@ -111,11 +111,11 @@ public sealed class MarchMessageTests
     }
 
     /// <summary>
-    /// A server may say how long the own city's occupation lasts and end it without a word; when that time runs out the
-    /// client asks who holds the city, once, and so learns that it is free.
+    /// The time left of the own city's occupation is only shown: the client asks who holds the city when the server says
+    /// that the occupier has left, and then once.
     /// </summary>
     [Fact]
-    public void The_own_city_is_asked_about_once_when_its_occupation_runs_out()
+    public void The_own_city_is_asked_about_once_when_the_occupier_leaves()
     {
         using var game = Game.NewPlayer();
         var occupied = new STC_GAMECMD_CITY_OCCUPY_GET_OCCUPIED_STATUS_T
@@ -125,10 +125,14 @@ public sealed class MarchMessageTests
             szGuildName9 = [],
             LeftTime10 = 5,
         };
+        var requests = game.Servers.RecordRequests();
         game.Receive(GAMECMD_CITY_OCCUPY_GET_OCCUPIED_STATUS, Wire.Write(occupied)).Expect("SiegeAlert");
 
-        game.Skip(TimeSpan.FromSeconds(3)).Expect("SiegeAlert");
-        game.Skip(TimeSpan.FromSeconds(3)).ExpectAlerts();
+        game.Skip(TimeSpan.FromSeconds(6)).Expect("SiegeAlert");
+        Assert.DoesNotContain(GAMECMD_CITY_OCCUPY_GET_OCCUPIED_STATUS, requests);
+
+        game.Receive(GAMECMD_CITY_OCCUPY_RECALL_ARMY_NOTIFY, []).ExpectAlerts();
+        Assert.Equal([GAMECMD_CITY_OCCUPY_GET_OCCUPIED_STATUS], requests.Where(command => command == GAMECMD_CITY_OCCUPY_GET_OCCUPIED_STATUS));
     }
 
     private static byte[] Words(params int[] words) => [.. words.SelectMany(BitConverter.GetBytes)];

@@ -1,3 +1,4 @@
+using Quillmor.Client.City;
 using Quillmor.Client.Quests;
 using Quillmor.Journeys.City;
 using Quillmor.LocalServer.Quests;
@@ -130,6 +131,23 @@ public class NewbieGuideJourneys
         // Back on the first account, the dialog stays done and the trained ships still count.
         SwitchTo(marlow, marlowName, marlowPass).ExpectNo(Dialog).Wait(1).Expect(Window).Expect("Claim");
         marlow.ExpectAgreement();
+    }
+
+    /// <summary>
+    /// Whatever opens the barracks takes the guide's arrow off the building and on to their tab of ships, though the window
+    /// is open already.
+    /// </summary>
+    [Fact]
+    public void Opening_the_open_barracks_again_leads_the_arrow_from_the_building_to_their_tab()
+    {
+        using var game = Game.Newcomer();
+        PastTheDialog(game);
+        game.Click("Start").ExpectNo(Window).Skip(TimeSpan.FromSeconds(3)).Click("BarrackObj1").ExpectArrowAt("Ships");
+
+        game.Tell(CityScreenProbe.CityMap, nameof(MainCity.LocateArrow), BuildingSort.BARRACK);
+        game.Inside(() => BuildingManager.instance.OpenBarrackWin(BuildingAutoID.BARRACK_1));
+
+        game.ExpectArrowAt("Ships");
     }
 
     private static void PastTheDialog(Game game) =>

@@ -25,6 +25,18 @@ public sealed class EmptyListJourneys
     }
 
     [Fact]
+    public void A_category_of_the_bag_says_that_it_is_empty_once_its_last_item_is_used()
+    {
+        using var game = Game.NewPlayer();
+        string empty = game.Read(() => MB_TEXT.NO_BAG_ITEMS.Text());
+        game.Click("Items").Click("Bag").Click("Chests").ExpectNo(empty);
+        foreach (string chest in new[] { "Cadet's Supply Chest", "Drifting Salvage", "Reserve Flotilla" })
+            game.Click("Use", near: chest).Expect($"{chest} used.");
+        game.Expect(empty);
+        game.Click("Speed-ups").ExpectNo(empty);
+    }
+
+    [Fact]
     public void A_system_mail_tab_says_that_it_is_empty_once_its_mail_is_deleted()
     {
         using var game = Game.NewPlayer();

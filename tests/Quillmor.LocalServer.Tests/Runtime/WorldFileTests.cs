@@ -57,6 +57,33 @@ public sealed class WorldFileTests : IDisposable
         }, TimeSpan.FromSeconds(30)));
     }
 
+    /// <summary>
+    /// Commits in bursts, as a busy world's come: each burst goes on for a few commits after it wakes the log's thread, so
+    /// that they come while its move runs, and then the world rests until that move has ended. The world moves what the move
+    /// left behind while it rests, and so no commit has to, and the log's file stays near its bound.
+    /// </summary>
+    [Fact]
+    public void What_commits_leave_behind_a_move_of_the_log_is_moved_while_the_world_rests()
+    {
+        const int Overtaking = 5, Wakes = 20;
+        byte[] body = System.Text.Encoding.UTF8.GetBytes($"{{\"Text\":\"{new string('x', 4_000)}\"}}");
+        long largest = 0;
+        using var file = new WorldFile(folder);
+        for (int commit = 1; commit <= Wakes * LogCheckpoints.CommitsApart; commit++)
+        {
+            file.Write([new StoredDocument("Note", (ulong)(commit % 50), body)], commit);
+            largest = Math.Max(largest, new FileInfo(WorldPath + "-wal").Length);
+            if (commit % LogCheckpoints.CommitsApart != Overtaking)
+                continue;
+            int wakes = commit / LogCheckpoints.CommitsApart;
+            Assert.True(SpinWait.SpinUntil(() => file.CheckpointsCompleted >= wakes, TimeSpan.FromSeconds(30)));
+            file.Idle();
+        }
+
+        Assert.Equal(0, file.LogMoves.MovesInCommits);
+        Assert.True(largest < LogCheckpoints.LogBytesThatTheCommitterMoves, $"The log grew to {largest} bytes.");
+    }
+
     private string WorldPath => Path.Combine(folder, WorldFile.FileName);
 
     private string CopyPath => Path.Combine(folder, WorldFile.CopyName);

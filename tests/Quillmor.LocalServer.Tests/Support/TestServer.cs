@@ -98,6 +98,9 @@ public sealed class TestServer : IDisposable
     public void FillDisk(bool full = true) =>
         Servers.Run(_ => Servers.Runner.Store.WritesFailWith = full ? new SqliteException("database or disk is full", 13) : null);
 
+    /// <summary>What moving the world's log has cost its commits since the servers last started.</summary>
+    public LogMoves LogMoves => Servers.Run(_ => Servers.Runner.LogMoves);
+
     /// <summary>The oldest problem that the server has reported.</summary>
     public string TakeProblem()
     {

@@ -23,6 +23,15 @@ public sealed class BarrackWin : OrderingWindow<BarrackWin>, IGuideTargets
 
     protected override MB_TEXT TitleText => MB_TEXT.BARRACK_TITLE;
 
+    /// <summary>Opens the window, or finds it open; either way the guide's arrow leaves the barracks for the tab of ships.</summary>
+    public static new BarrackWin OpenWindow()
+    {
+        var window = OpenAt(PrefabName.BarrackWin);
+        Guide.HidePromptArrow(BuildingSort.BARRACK);
+        Guide.GuideTrainSoldierTab();
+        return window;
+    }
+
     public override void InitialData(BuildingStateInfo unit)
     {
         base.InitialData(unit);
@@ -57,12 +66,7 @@ public sealed class BarrackWin : OrderingWindow<BarrackWin>, IGuideTargets
             train_soldier_panel.RefreshUI();
     }
 
-    protected override void OnCreate()
-    {
-        train_soldier_panel.OnClose = ClosePanel;
-        Guide.HidePromptArrow(BuildingSort.BARRACK);
-        Guide.GuideTrainSoldierTab();
-    }
+    protected override void OnCreate() => train_soldier_panel.OnClose = ClosePanel;
 
     protected override Node Layout() =>
         TabsOrPanel(

@@ -35,14 +35,13 @@ public sealed partial class SoldierManager
     }
 
     /// <summary>
-    /// Asks first, naming the price that the order form shows under Instant, and keeps the order for the answer; a second
-    /// question replaces it. The price that counts is the server's.
+    /// Asks first, pointing at the price that the order form shows under Instant, and keeps the order for the answer; a
+    /// second question replaces it. The price that counts is the server's.
     /// </summary>
     public void InstantTrainSoldier(uint nSoldierType, uint nAutoID, uint nLevel, uint nNum)
     {
         (now_soldier_type, now_auto_id, now_level, now_num) = (nSoldierType, nAutoID, nLevel, nNum);
-        uint price = ShipPrice.ToTrain(KelCmn.GetSoldierInfoFromMb((int)nSoldierType, (int)nLevel)).DiamondsFor(nNum);
-        PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_INSTANT_PRODUCE.Text(price), SureInstantTrainSoldier);
+        PopConfirmWin.instance.ShowPopWin(MB_TEXT.SURE_INSTANT_PRODUCE.Text(), SureInstantTrainSoldier);
     }
 
     /// <summary>Sends the order that the question kept. It stays kept after sending.</summary>

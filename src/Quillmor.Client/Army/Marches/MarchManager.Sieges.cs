@@ -3,9 +3,6 @@ namespace Quillmor.Client.Army;
 // The ways in which an occupation ends: a counter-siege, a rescue, a recall, or its time running out.
 public sealed partial class MarchManager
 {
-    /// <summary>The end of the own city's occupation that has been asked about, so that each end is asked about once.</summary>
-    private int askedAtOccupationEnd;
-
     public void RecallSiegeArmy(ulong nCharID) =>
         TcpMsger.Request(new CTS_GAMECMD_CITY_OCCUPY_RECALL_ARMY_T { nObjID3 = nCharID });
 
@@ -20,15 +17,6 @@ public sealed partial class MarchManager
     public void SiegeArmyAutoBack(byte[] body) =>
         HeadHome(LiftSiege(Wire.Read<STC_GAMECMD_CITY_OCCUPY_ARMY_AUTO_RECALL_T>(body).nObjID1));
 
-    /// <summary>When the time of the own city's occupation runs out, asks who holds the city now.</summary>
-    protected override void Update()
-    {
-        var occupier = Besieged_Info;
-        if (occupier.EnemyID == 0 || occupier.LeaveTime == askedAtOccupationEnd || Now < occupier.LeaveTime)
-            return;
-        askedAtOccupationEnd = occupier.LeaveTime;
-        GetBesiegedSitutation();
-    }
 
     /// <summary>The occupier has left the player's city.</summary>
     public void RecallSiegeNotify(byte[] body)

@@ -113,13 +113,13 @@ public sealed partial class DrawInfoWin : Window<DrawInfoWin>
     }
 
     /// <summary>
-    /// Opens the picked box on the prize and turns the others face up on the remaining prizes, at random. The box is picked,
-    /// so the prompt to pick one goes; the result says how to draw again.
+    /// Opens the picked box on the prize and turns the others face up on the remaining prizes, at random. The prompt to pick a
+    /// box stays: each of the other boxes still draws again when clicked.
     /// </summary>
     public void ShowDrawResult(STC_GAMECMD_DRAW_LOTTERY_T RstCmd)
     {
         SoundManager.PlayDrawMusic();
-        (got_item.Active, font_prompt.Active) = (true, false);
+        got_item.Active = true;
         if (RstCmd.nAwardType3 == PrizeKind.lottery_award_equipment)
         {
             var desc = KelCmn.GetEquipDesc(RstCmd.nAwardID4);

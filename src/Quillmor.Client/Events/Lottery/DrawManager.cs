@@ -45,13 +45,18 @@ public sealed class DrawManager : Manager<DrawManager>
         bUseDiamond4 = type == DrawType.HIGH_DRAW ? (byte)1 : (byte)0,
     });
 
-    /// <summary>Books the prize and the cost of a draw, open window or not; only the showing needs the window.</summary>
+    /// <summary>
+    /// Books the prize and the cost of a draw, open window or not; only the showing needs the window. A refusal is told only
+    /// while the lottery is open: a draw answered after it closed is no longer anything the player looks at.
+    /// </summary>
     public void DrawLotteryRst(byte[] body)
     {
         var reader = new WireReader(body);
         var reply = reader.Read<STC_GAMECMD_DRAW_LOTTERY_T>();
         switch (reply.nRst1)
         {
+            case not DrawResult.RST_OK when DrawInfoWin.Opened is null:
+                return;
             case DrawResult.DIAMOND_NOT_ENOUGH:
                 KelCmn.ShowRechargePromptWindow();
                 return;

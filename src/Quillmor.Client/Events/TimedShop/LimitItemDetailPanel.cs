@@ -135,8 +135,8 @@ public sealed class LimitItemDetailPanel : View
     }
 
     /// <summary>
-    /// Asks for the list again a second after an offer that had time left shows its last second at zero, and only then: one
-    /// shown with no time left waits for the next list, since the list that it asked for would show it so again.
+    /// Asks for the list again a second after an offer that had time left shows its last second at zero, and at once for one
+    /// shown with no time left: the server lists only offers that still run, so the list that comes drops it.
     /// </summary>
     private IEnumerable<Wait> CountDown(long endTime)
     {
@@ -144,6 +144,7 @@ public sealed class LimitItemDetailPanel : View
         if (left < 1)
         {
             time_label.Text = NoTimeLeft;
+            LimitShopManager.instance.GetShopData();
             yield break;
         }
 

@@ -16,7 +16,7 @@ public sealed class MyPropsPanel : ListPanel
 
     /// <summary>The rows follow the bag: an item gained gets its row, an item used up loses it.</summary>
     protected override Node Layout() =>
-        Rows(empty: "").Set(list => list.FollowsStock("rows of the bag", () => filled, Held, FollowBag));
+        Rows(empty: MB_TEXT.NO_BAG_ITEMS.Text()).Set(list => list.FollowsStock("rows of the bag", () => filled, Held, FollowBag));
 
     /// <summary>Every entry of the bag, as the fill lists them: one held at none too.</summary>
     private static string Held() => string.Join(",", ItemsManager.ItemMap.Keys.Order());

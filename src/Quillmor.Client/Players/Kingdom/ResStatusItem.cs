@@ -1,6 +1,9 @@
 namespace Quillmor.Client.Players;
 
-/// <summary>A resource: its hourly output, its running boost and how full its store is.</summary>
+/// <summary>
+/// A resource: its hourly output, its running boost and how full its store is, as they stood when the page was filled; the
+/// page is filled again when the player comes back to its tab.
+/// </summary>
 public sealed class ResStatusItem : StatusItem
 {
     private const float StoreBarWidth = 130;
@@ -19,15 +22,9 @@ public sealed class ResStatusItem : StatusItem
     {
         uint kind = now_info.ResType;
         res_production.Text = MB_TEXT.TOTAL_OUTPUT.Text(Output(kind));
-        res_cap_label.ShowFigure(ShownFigure.OfResource(BuildingKind.ProductOf(kind)),
-            stock => $"{new ResourceStore((uint)stock, PlayerFigures.Capacity(kind))}");
-        ShowFill();
+        var store = ResourceStore.Of(kind);
+        (res_cap_label.Text, res_cap_slider.Value) = ($"{store}", store.Fill);
     }
-
-    protected override void OnCreate() => PlayerInfoManager.instance.RefreshPlayerDataCallBack.Subscribe(Node, ShowFill);
-
-    /// <summary>The store's bar follows the stock, as its figure does.</summary>
-    private void ShowFill() => res_cap_slider.Value = ResourceStore.Of(now_info.ResType).Fill;
 
     protected override void ShowTimeLeft(int seconds) =>
         res_add_label.Text = $"({MB_TEXT.BASIC_OUTPUT.Text()}+{Formulas.Percent(now_info.Effect)}%  {KelCmn.GetTwoNumTimeStrFromSec(seconds)})";
