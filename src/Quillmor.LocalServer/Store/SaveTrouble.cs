@@ -17,6 +17,15 @@ internal static class SaveTrouble
         : "The game cannot save the world, as its file cannot be written. Until it can, what you ask for is refused, and work "
           + $"that ends waits to be saved. ({error.Message})";
 
+    /// <summary>
+    /// When what the world does by itself first cannot be saved for want of room, while the data folder keeps pictures: the
+    /// game gives their room back by itself as soon as it hears, and the world is tried again before the player is sent to
+    /// free any (<see cref="WhilePlaying"/>).
+    /// </summary>
+    public const string MakingRoom =
+        "The game cannot save the world: the disk that holds it is full. It is making room by deleting the pictures that it "
+        + "keeps, which it draws again, and tries again in a few seconds. Until then, what you ask for is refused.";
+
     /// <summary>When the world still could not be saved as the servers closed.</summary>
     /// <param name="savedAt">The local time of the last write that went through.</param>
     public static string AtClose(Exception error, DateTimeOffset savedAt, string dataFolder)

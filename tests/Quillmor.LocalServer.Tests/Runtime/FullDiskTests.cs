@@ -1,3 +1,4 @@
+using Quillmor.Core;
 using Quillmor.LocalServer.Net;
 using static Quillmor.Core.Protocol.STCCMD.ZEP_LPGAMEPLAY_CLIENT_CREATEACCOUNT_RST_T.enum_rst;
 using static Quillmor.Core.Protocol.STCCMD.ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T.enum_rst;
@@ -129,6 +130,45 @@ public sealed class FullDiskTests : IDisposable
             server.Skip(WorldRunner.SecondsBetweenRetries);
             Assert.Equal(episode + 1, Ended.Count);
             Assert.DoesNotContain(client.Notices(), notice => notice.Command == GAMECMD_WORLD_NOT_SAVED);
+        }
+    }
+
+    /// <summary>
+    /// Where the game's folder keeps pictures, which the game deletes by itself as it hears, the first word names none to
+    /// delete; the player is sent to free space only if the world still cannot be saved a retry later, and then with the
+    /// folder as it is by then.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Work_that_cannot_be_saved_beside_kept_pictures_is_tried_again_before_the_player_is_sent_to_free_space(bool stillFull)
+    {
+        string cache = Path.Combine(server.Options.DataFolder, GameFolders.PictureCache);
+        Directory.CreateDirectory(cache);
+        File.WriteAllBytes(Path.Combine(cache, "sheet.png"), new byte[64 * 1024]);
+        List<string> Told() => [.. client.Notices().Where(notice => notice.Command == GAMECMD_WORLD_NOT_SAVED)
+            .Select(notice => notice.As<STC_GAMECMD_WORLD_NOT_SAVED_T>().szText2.ToText())];
+
+        client.Stage(player => player.Start(new Errand { Name = "patient" }, 1));
+        server.FillDisk();
+        server.Skip(1);
+        Assert.Equal([SaveTrouble.MakingRoom], Told());
+
+        // The game that keeps the pictures gives their room back.
+        Directory.Delete(cache, recursive: true);
+        server.FillDisk(stillFull);
+        server.Skip(WorldRunner.SecondsBetweenRetries);
+        server.Skip(WorldRunner.SecondsBetweenRetries);
+        if (stillFull)
+        {
+            string text = Assert.Single(Told());
+            Assert.Contains("Free some space on it", text);
+            Assert.DoesNotContain("pictures", text);
+        }
+        else
+        {
+            Assert.Empty(Told());
+            Assert.Single(Ended);
         }
     }
 
