@@ -1,5 +1,6 @@
 using Quillmor.Client.Army;
 using Quillmor.LocalServer.Battle;
+using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.WorldMap;
 using static Quillmor.Core.Protocol.CMNCMD.COMBAT_TYPE;
@@ -205,6 +206,20 @@ public sealed class ArmyWindowJourneys
         game.Inside(() => ArmyDetailInfoWin.show_defense_troop = true);
         Open().Expect("Owned: 6").Expect("Load: 200").Expect("Strong against: Destroyer").Expect("Weak against: Carrier");
         Open().Expect("Owned: 14");
+    }
+
+    [Fact]
+    public void A_ships_details_show_the_counts_of_their_filling_and_not_later_changes_of_the_roster()
+    {
+        using var game = Game.NewPlayer();
+        var cruiser = new ArmyUnit { nExcelID1 = SoldierKind.Cruiser, nLevel2 = 1 };
+        game.Inside(() => ArmyDetailInfoWin.OpenWindow().InitialData(cruiser)).Expect("ArmyDetailInfoWin/Picket Cruiser");
+        string owned = game.Text("ArmyDetailInfoWin/soldier_num");
+
+        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 20))).ExpectAgreement();
+        Assert.Equal(owned, game.Text("ArmyDetailInfoWin/soldier_num"));
+        game.Inside(() => ArmyDetailInfoWin.OpenWindow().InitialData(cruiser));
+        Assert.NotEqual(owned, game.Text("ArmyDetailInfoWin/soldier_num"));
     }
 
     [Fact]
