@@ -197,6 +197,18 @@ public sealed class ArmyWindowJourneys
     }
 
     [Fact]
+    public void The_repair_tab_shows_the_gold_of_its_building_which_each_repair_builds_again()
+    {
+        using var game = Game.NewPlayer().Arrange<Armada>().Click("Army").Click("Repair").Expect("Repair with gold");
+        string gold = game.Text("treat_panel/gold_label");
+
+        game.Arrange(player => player.Grant(Goods.Resources(gold: 5_000_000))).ExpectAgreement();
+        Assert.Equal(gold, game.Text("treat_panel/gold_label"));
+        game.Click("Repair with gold").Expect("have been repaired");
+        Assert.Equal(game.Read(() => KelCmn.GetNumStr(CommonData.player_online_info.Gold)), game.Text("treat_panel/gold_label"));
+    }
+
+    [Fact]
     public void A_ships_details_count_the_garrison_only_once()
     {
         using var game = Game.NewPlayer().Click("Army").Place(0, "Picket Cruiser", "6").Click("Save").Key("Escape");
