@@ -28,7 +28,8 @@ public sealed class ChangeNameWin : Window<ChangeNameWin>
         now_excelid = item;
         title_label.Text = title.Text();
         summary.Show(KelCmn.GetItemInfo((uint)item));
-        have_num_label.ShowItem((uint)item, count => MB_TEXT.HAVE_NUMBER.Text(count));
+        // The count of the setup: the server decides whether an item is owned, and the window follows no change of the bag.
+        have_num_label.Text = MB_TEXT.HAVE_NUMBER.Text(ShownFigure.Count((uint)item));
         new_name_input.Focus();
     }
 
