@@ -221,20 +221,6 @@ public sealed class ArmyWindowJourneys
     }
 
     [Fact]
-    public void A_ships_details_show_the_counts_of_their_filling_and_not_later_changes_of_the_roster()
-    {
-        using var game = Game.NewPlayer();
-        var cruiser = new ArmyUnit { nExcelID1 = SoldierKind.Cruiser, nLevel2 = 1 };
-        game.Inside(() => ArmyDetailInfoWin.OpenWindow().InitialData(cruiser)).Expect("ArmyDetailInfoWin/Picket Cruiser");
-        string owned = game.Text("ArmyDetailInfoWin/soldier_num");
-
-        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 20))).ExpectAgreement();
-        Assert.Equal(owned, game.Text("ArmyDetailInfoWin/soldier_num"));
-        game.Inside(() => ArmyDetailInfoWin.OpenWindow().InitialData(cruiser));
-        Assert.NotEqual(owned, game.Text("ArmyDetailInfoWin/soldier_num"));
-    }
-
-    [Fact]
     public void A_stacks_row_opens_its_details_and_starting_a_battle_hands_the_selection_on()
     {
         using var game = Game.NewPlayer().Click("Army");

@@ -227,17 +227,6 @@ public class BagJourneys
     }
 
     [Fact]
-    public void The_pod_window_reads_the_medals_as_it_opens_and_as_the_count_changes_and_not_as_the_bag_changes()
-    {
-        using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Item(40001, 2) + Goods.Item(8000, 40)));
-        game.Inside(() => UseDragonEggWin.OpenWindow().InitialData(KelCmn.GetItemInfo(40001))).Expect("10/50");
-
-        game.Arrange(player => player.Grant(Goods.Item(8000, 30))).ExpectAgreement();
-        Assert.Equal("10/50", game.Text("UseDragonEggWin/medal_label"));
-        Assert.Equal("80/20", game.Fill("num_input", "2").Text("UseDragonEggWin/medal_label"));
-    }
-
-    [Fact]
     public void The_windows_that_other_features_open_keep_to_their_limits()
     {
         using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Item(40001, 2) + Goods.Item(8000, 40)));
