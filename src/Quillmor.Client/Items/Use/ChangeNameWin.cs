@@ -31,8 +31,8 @@ public sealed class ChangeNameWin : Window<ChangeNameWin>
         now_excelid = item;
         title_label.Text = title.Text();
         summary.Show(KelCmn.GetItemInfo((uint)item));
-        // The count of its setup: the server decides whether a rename item is owned.
-        have_num_label.Text = MB_TEXT.HAVE_NUMBER.Text(ItemsManager.instance.GetItem((uint)item).nNum2);
+        // The count of the setup: the server decides whether an item is owned, and the window follows no change of the bag.
+        have_num_label.Text = MB_TEXT.HAVE_NUMBER.Text(ShownFigure.Count((uint)item));
         new_name_input.Focus();
     }
 
