@@ -140,8 +140,9 @@ public sealed class Panel(PanelStyle style) : Widget
 /// A panel's shading, drawn on the processor. Skia works out a gradient pixel by pixel, some ten nanoseconds each: 7 ms of a
 /// frame for a window's panel, more than the rest of the window and the city around it. A shading from top to bottom is alike
 /// all along each row of pixels, so its colours are worked out once, for one column of the rows that the panel covers, and
-/// the panel is filled from that column, which costs a tenth as much and gives the same pixels. The column is made again
-/// only when the shading, the panel's height or scale changes, or it moves by a part of a pixel.
+/// the panel is filled from that column, which costs a tenth as much and gives the same colours, a channel at most a step
+/// off where rounding falls otherwise. The column is made again only when the shading, the panel's height or scale changes,
+/// or it moves by a part of a pixel.
 /// </summary>
 internal sealed class ShadedColumn : IDisposable
 {
