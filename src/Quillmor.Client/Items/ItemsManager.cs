@@ -94,10 +94,9 @@ public sealed partial class ItemsManager : Manager<ItemsManager>
         ReqEquipData();
     }
 
-    /// <summary>An open lottery shows the new count; the city's button pulses once a free draw is paid for.</summary>
+    /// <summary>The city's button pulses once a free draw is paid for; an open lottery reads the count at its next drawing.</summary>
     private void GainedDrawPoints(uint nExcelID)
     {
-        DrawInfoWin.Opened?.RefreshRes();
         if (GetItem(nExcelID).nNum2 >= KelCmn.GetLotteryInfo(LuckyDraw).DrawPointNum)
             BuildingManager.instance.ShowDrawAnim();
     }

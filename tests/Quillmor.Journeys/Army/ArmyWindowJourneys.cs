@@ -1,5 +1,6 @@
 using Quillmor.Client.Army;
 using Quillmor.LocalServer.Battle;
+using Quillmor.LocalServer.Economy;
 using Quillmor.LocalServer.Marches;
 using Quillmor.LocalServer.WorldMap;
 using static Quillmor.Core.Protocol.CMNCMD.COMBAT_TYPE;
@@ -193,6 +194,18 @@ public sealed class ArmyWindowJourneys
         Assert.Equal((before.Gold - 65, before.Diamonds - price), Purse());
         Assert.Equal((false, false),
             (game.Find("gold_treat_btn").Get<Button>()!.Enabled, game.Find("diamond_treat_btn").Get<Button>()!.Enabled));
+    }
+
+    [Fact]
+    public void The_repair_tab_shows_the_gold_of_its_building_which_each_repair_builds_again()
+    {
+        using var game = Game.NewPlayer().Arrange<Armada>().Click("Army").Click("Repair").Expect("Repair with gold");
+        string gold = game.Text("treat_panel/gold_label");
+
+        game.Arrange(player => player.Grant(Goods.Resources(gold: 5_000_000))).ExpectAgreement();
+        Assert.Equal(gold, game.Text("treat_panel/gold_label"));
+        game.Click("Repair with gold").Expect("have been repaired");
+        Assert.Equal(game.Read(() => KelCmn.GetNumStr(CommonData.player_online_info.Gold)), game.Text("treat_panel/gold_label"));
     }
 
     [Fact]

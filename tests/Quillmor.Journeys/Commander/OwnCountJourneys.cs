@@ -55,7 +55,7 @@ public sealed class OwnCountJourneys
     }
 
     [Fact]
-    public void The_commanders_medals_and_the_name_change_window_follow_the_bag()
+    public void The_commanders_medals_follow_the_bag_and_the_name_change_window_shows_the_count_of_its_setup()
     {
         using var game = Game.NewPlayer().OpenCommander().Click("Skills");
         uint medals = uint.Parse(game.Text("CharInfoWin/medal_label"));
@@ -65,6 +65,8 @@ public sealed class OwnCountJourneys
         game.Key("Escape").Arrange(player => player.Grant(Goods.Item(Rename)));
         game.Inside(() => Client.Items.ChangeNameWin.OpenWindow().InitialCharData()).Expect("ChangeNameWin");
         game.Arrange(player => player.Grant(Goods.Item(Rename, 2))).ExpectAgreement();
+        Assert.Equal(game.Read(() => MB_TEXT.HAVE_NUMBER.Text(1)), game.Text("ChangeNameWin/have_num_label"));
+        game.Inside(() => Client.Items.ChangeNameWin.OpenWindow().InitialCharData());
         Assert.Equal(game.Read(() => MB_TEXT.HAVE_NUMBER.Text(3)), game.Text("ChangeNameWin/have_num_label"));
     }
 
@@ -81,14 +83,17 @@ public sealed class OwnCountJourneys
     }
 
     [Fact]
-    public void The_barracks_upgrade_follows_ships_gained_and_lost_behind_the_players_clicks()
+    public void The_barracks_upgrade_follows_ships_gained_and_lost_behind_the_players_clicks_and_shows_the_next_level_of_its_opening()
     {
         using var game = Game.InDevelopedCity().Arrange<Armada>();
         game.Click("BarrackObj1").Click("Ships").Click("Picket Cruiser").Click("Upgrade").Expect("UpgradeSoldierWin");
         game.Fill("num_input", "30");
+        string next = game.Text("UpgradeSoldierWin/next_have_soldier_num");
 
-        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 20))).ExpectAgreement();
+        game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 20) + Goods.Ships(SoldierKind.Cruiser, 2, 7)))
+            .ExpectAgreement();
         Assert.Equal(("30", "Owned: 100"), (game.Text("num_input"), game.Text("UpgradeSoldierWin/have_soldier_num")));
+        Assert.Equal(next, game.Text("UpgradeSoldierWin/next_have_soldier_num"));
         Assert.Equal("100", game.Fill("num_input", "500").Text("num_input"));
 
         game.Arrange(player => player.TryCharge(Goods.Ships(SoldierKind.Cruiser, 1, 90))).ExpectAgreement();
@@ -96,15 +101,18 @@ public sealed class OwnCountJourneys
     }
 
     [Fact]
-    public void The_mech_upgrade_follows_mechs_and_servos_gained_while_it_is_open()
+    public void The_mech_upgrade_follows_mechs_and_servos_gained_while_it_is_open_and_shows_the_next_level_of_its_opening()
     {
         using var game = Game.InDevelopedCity()
             .Arrange(player => player.Grant(Goods.Ships(Mech, Squall, 5) + Goods.Item(Medals, 500) + Goods.Item(Servo, 500)));
         game.Click("MechPlant").Click("Mechs").Click("Squall Mech").Click("Upgrade").Expect("UpgradeMechWin").Expect("Owned: 5");
         game.Fill("upgrade_num_input", "3");
+        string next = game.Text("UpgradeMechWin/next_have_mech_num");
 
-        game.Arrange(player => player.Grant(Goods.Ships(Mech, Squall, 15) + Goods.Item(Medals, 1))).ExpectAgreement();
+        game.Arrange(player => player.Grant(Goods.Ships(Mech, Squall, 15) + Goods.Ships(Mech, Squall + 5, 4) + Goods.Item(Medals, 1)))
+            .ExpectAgreement();
         Assert.Equal(("3", "Owned: 20"), (game.Text("upgrade_num_input"), game.Text("UpgradeMechWin/have_mech_num")));
+        Assert.Equal(next, game.Text("UpgradeMechWin/next_have_mech_num"));
         Assert.Equal("20", game.Fill("upgrade_num_input", "500").Text("upgrade_num_input"));
     }
 

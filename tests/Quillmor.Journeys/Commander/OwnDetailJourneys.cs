@@ -5,8 +5,9 @@ using Quillmor.LocalServer.Economy;
 namespace Quillmor.Journeys.Commander;
 
 /// <summary>
-/// The counts and offers of the windows that describe one thing (a ship, a pod, a timed job, a slot of equipment) follow the
-/// bag and the roster while they are open, and agree with the server's.
+/// The counts and offers of the windows that describe one thing (a ship, a pod, a timed job, a slot of equipment) agree with
+/// the server's: the offers follow the bag and the roster while they are open, and a ship's details and the pod window's
+/// medals show the figures of their filling.
 /// </summary>
 public sealed class OwnDetailJourneys
 {
@@ -14,33 +15,36 @@ public sealed class OwnDetailJourneys
     private const uint Satellite = 101, Radar = 401;
 
     [Fact]
-    public void A_ships_details_follow_ships_gained_and_lost()
+    public void A_ships_details_show_the_count_of_their_filling_and_follow_no_later_change()
     {
         using var game = Game.InDevelopedCity().Arrange<Armada>();
         var cruiser = new ArmyUnit { nExcelID1 = SoldierKind.Cruiser, nLevel2 = 1 };
         string Owned(long count) => game.Read(() => MB_TEXT.HAVE_NUMBER.Text(count));
         long owned = game.OnServer(player => player.Roster.Ships.Where(stack => stack is { Kind: SoldierKind.Cruiser, Level: 1 })
             .Sum(stack => (long)stack.Count));
-        game.Inside(() => ArmyDetailInfoWin.OpenWindow().InitialData(cruiser)).Expect(Owned(owned));
+        Game Open() => game.Inside(() => ArmyDetailInfoWin.OpenWindow().InitialData(cruiser));
+        Open().Expect(Owned(owned));
 
         game.Arrange(player => player.Grant(Goods.Ships(SoldierKind.Cruiser, 1, 20))).ExpectAgreement();
-        Assert.Equal(Owned(owned + 20), game.Text("ArmyDetailInfoWin/soldier_num"));
+        Assert.Equal(Owned(owned), game.Text("ArmyDetailInfoWin/soldier_num"));
         game.Arrange(player => player.TryCharge(Goods.Ships(SoldierKind.Cruiser, 1, owned + 15))).ExpectAgreement();
-        Assert.Equal(Owned(5), game.Text("ArmyDetailInfoWin/soldier_num"));
+        Assert.Equal(Owned(owned), game.Text("ArmyDetailInfoWin/soldier_num"));
+        Assert.Equal(Owned(5), Open().Text("ArmyDetailInfoWin/soldier_num"));
     }
 
     [Fact]
-    public void The_pod_windows_medals_follow_the_bag_before_and_after_a_count_is_chosen()
+    public void The_pod_windows_medals_are_read_as_it_opens_and_as_the_count_changes_and_not_as_the_bag_changes()
     {
         using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Item(Pod, 2) + Goods.Item(Medals, 30)));
         uint medals = game.OnServer(player => player.Bag.Items.GetValueOrDefault(Medals));
         game.Inside(() => UseDragonEggWin.OpenWindow().InitialData(KelCmn.GetItemInfo(Pod))).Expect($"10/{medals}");
 
         game.Arrange(player => player.Grant(Goods.Item(Medals, 100))).ExpectAgreement();
-        Assert.Equal($"10/{medals + 100}", game.Text("UseDragonEggWin/medal_label"));
+        Assert.Equal($"10/{medals}", game.Text("UseDragonEggWin/medal_label"));
+        Assert.Equal($"{medals + 100}/20", game.Fill("num_input", "2").Text("UseDragonEggWin/medal_label"));
 
-        game.Fill("num_input", "2").Arrange(player => player.TryCharge(Goods.Item(Medals, 50))).ExpectAgreement();
-        Assert.Equal(("2", $"{medals + 50}/20"), (game.Text("num_input"), game.Text("UseDragonEggWin/medal_label")));
+        game.Arrange(player => player.TryCharge(Goods.Item(Medals, 50))).ExpectAgreement();
+        Assert.Equal(("2", $"{medals + 100}/20"), (game.Text("num_input"), game.Text("UseDragonEggWin/medal_label")));
     }
 
     [Fact]

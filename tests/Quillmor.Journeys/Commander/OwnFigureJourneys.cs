@@ -6,8 +6,6 @@ namespace Quillmor.Journeys.Commander;
 /// <summary>The player's own figures on open windows follow what changes them, and agree with the server's.</summary>
 public sealed class OwnFigureJourneys
 {
-    private const uint Tokens = (uint)ItemExcelID.DRAW_POINT;
-
     [Fact]
     public void The_commanders_window_and_the_top_bar_follow_energy_spent_and_experience_gained()
     {
@@ -58,20 +56,6 @@ public sealed class OwnFigureJourneys
 
         game.Click("reward0/claim_btn").ExpectText(MB_TEXT.CLAIM_REWARD_OK).ExpectAgreement();
         Assert.Equal("VIP 1", game.Text("CommanderCard/vip_label"));
-    }
-
-    [Fact]
-    public void The_lotterys_tokens_follow_a_gift_and_a_loss_while_it_is_open()
-    {
-        using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Item(Tokens, 10)));
-        game.Click("DrawBtn").Expect("Lucky Tokens per draw: 10");
-
-        game.Arrange(player => player.Grant(Goods.Item(Tokens, 5))).ExpectAgreement();
-        Assert.Equal("15", game.Text("point_label"));
-
-        // Tokens taken by the server come as a whole new bag, in which they are missing.
-        game.Arrange(player => player.TryCharge(Goods.Item(Tokens, 15))).ExpectAgreement();
-        Assert.Equal("0", game.Text("point_label"));
     }
 
     /// <remarks>The roster that comes unasked brings its force figures along: the client asks for neither.</remarks>

@@ -70,7 +70,7 @@ public class LotteryJourneys
     }
 
     [Fact]
-    public void A_change_of_tab_clears_the_last_result_and_the_tokens_follow_the_bag()
+    public void A_change_of_tab_clears_the_last_result_and_reads_the_tokens_afresh()
     {
         using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Item(Tokens, 10)));
         game.Click("DrawBtn").Click("Start").Wait(Gathering).Click("item02").Expect("You received");
@@ -79,11 +79,29 @@ public class LotteryJourneys
         game.Click("Lucky Tokens").Expect("Lucky Tokens per draw: 10").ExpectNo("You received");
         Assert.DoesNotContain("draw_box1_open", Faces(game));
 
-        game.Arrange(player => player.Grant(Goods.Item(Tokens, 10)));
-        Assert.Equal("10", game.Text("point_label"));
-        // Written in full, as many as there are.
-        game.Arrange(player => player.Grant(Goods.Item(Tokens, 1490)));
+        // Written in full, as many as there are, when the tab is drawn.
+        game.Arrange(player => player.Grant(Goods.Item(Tokens, 1500)));
+        Assert.Equal("0", game.Text("point_label"));
+        game.Click("Diamonds").Expect("Diamonds per draw: 100");
         Assert.Equal("1500", game.Text("point_label"));
+    }
+
+    [Fact]
+    public void The_lotterys_tokens_are_read_as_a_tab_is_drawn_and_after_a_draw_and_not_as_the_bag_changes()
+    {
+        using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Item(Tokens, 10)));
+        game.Click("DrawBtn").Expect("Lucky Tokens per draw: 10");
+
+        game.Arrange(player => player.Grant(Goods.Item(Tokens, 5))).ExpectAgreement();
+        Assert.Equal("10", game.Text("point_label"));
+        game.Click("Diamonds").Expect("Diamonds per draw: 100");
+        Assert.Equal("15", game.Text("point_label"));
+
+        // Tokens taken by the server come as a whole new bag, in which they are missing.
+        game.Arrange(player => player.TryCharge(Goods.Item(Tokens, 15))).ExpectAgreement();
+        Assert.Equal("15", game.Text("point_label"));
+        game.Click("Lucky Tokens").Expect("Lucky Tokens per draw: 10");
+        Assert.Equal("0", game.Text("point_label"));
     }
 
     [Fact]

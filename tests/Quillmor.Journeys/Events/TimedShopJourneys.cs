@@ -60,6 +60,19 @@ public class TimedShopJourneys
     }
 
     [Fact]
+    public void An_offer_shows_what_the_player_holds_as_it_is_filled_and_not_as_the_bag_changes()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("LimitShopBtn").Click(Chest).Expect("Captain's Supply Chest");
+        uint chest = game.Read(() => App.Stage.Find<LimitItemDetailPanel>()!.now_data.nExcelID2);
+
+        game.Arrange(player => player.Grant(Goods.Item(chest, 3))).ExpectAgreement();
+        Assert.Equal("0", game.Text("own_label"));
+        game.Click("Back").Click(Chest).Expect("Captain's Supply Chest");
+        Assert.Equal("3", game.Text("own_label"));
+    }
+
+    [Fact]
     public void A_triple_click_on_buy_sells_one()
     {
         using var game = Game.NewPlayer().Arrange(player => player.Grant(Goods.Diamonds(1000)));

@@ -80,8 +80,14 @@ public sealed class WorldFileTests : IDisposable
             file.Idle();
         }
 
-        Assert.Equal(0, file.LogMoves.MovesInCommits);
         Assert.True(largest < LogCheckpoints.LogBytesThatTheCommitterMoves, $"The log grew to {largest} bytes.");
+
+        // The figures that the reply benchmark prints: no commit moved the log, the idle world did now and then, and the
+        // largest size seen lies between the one at which the idle world moves and the largest there was.
+        var moves = file.LogMoves;
+        Assert.Equal((Wakes * LogCheckpoints.CommitsApart, 0), (moves.Commits, moves.MovesInCommits));
+        Assert.InRange(moves.MovesWhileIdle, 1, Wakes);
+        Assert.InRange(moves.LargestLogBytes, LogCheckpoints.LogBytesThatTheIdleWorldMoves + 1, largest);
     }
 
     private string WorldPath => Path.Combine(folder, WorldFile.FileName);

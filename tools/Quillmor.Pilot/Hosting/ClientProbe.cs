@@ -92,7 +92,6 @@ internal static class ClientProbe
         PlayerFigure.Vip => server.Vip,
         PlayerFigure.Force => server.Force,
         PlayerFigure.TotalForce => server.TotalForce,
-        PlayerFigure.LotteryTokens => server.Items.GetValueOrDefault((uint)ItemExcelID.DRAW_POINT),
         PlayerFigure.DiamondsBought => server.DiamondsBought,
         PlayerFigure.Item or PlayerFigure.Equipment => 0ul,
         _ => throw new ArgumentOutOfRangeException(nameof(figure), figure, null),

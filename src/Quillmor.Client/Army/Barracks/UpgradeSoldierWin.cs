@@ -16,8 +16,9 @@ public sealed class UpgradeSoldierWin : Window<UpgradeSoldierWin>
         from_soldier_icon.Show(from.ExcelID, from.Level);
         to_soldier_icon.Show(to.ExcelID, to.Level);
         (from_soldier_label.Text, to_soldier_label.Text) = (from.Name, to.Name);
+        // The count owned follows the roster with the most that it bounds; the next level's is that of the filling.
         from.ShowOwned(have_soldier_num);
-        to.ShowOwned(next_have_soldier_num);
+        next_have_soldier_num.Text = to.OwnedText();
         form.Reset(ShipPrice.ToUpgrade(from, to), limit: from.Owned);
     }
 

@@ -7,6 +7,7 @@ public sealed partial class ArmyDetailInfoWin : Window<ArmyDetailInfoWin>
     /// <summary>Has the next <see cref="InitialData"/> count the ships in the garrison instead of those at home.</summary>
     public static bool show_defense_troop { get; set; }
 
+    /// <summary>Fills the window with the counts of this moment: it describes the ships and follows no later change of the roster.</summary>
     /// <param name="sArmyUnit">Its count is not used.</param>
     public void InitialData(ArmyUnit sArmyUnit)
     {
@@ -17,11 +18,10 @@ public sealed partial class ArmyDetailInfoWin : Window<ArmyDetailInfoWin>
         var losses = KelCmn.GetSoldierDeathRateFromMb(ship.ExcelID, ship.Level, (int)COMBAT_TYPE.combat_type_pvp);
 
         (soldier_icon.SpriteName, soldier_name.Text) = (sArmyUnit.Icon, sArmyUnit.Name);
-        string Owned() => MB_TEXT.HAVE_NUMBER.Text(
+        soldier_num.Text = MB_TEXT.HAVE_NUMBER.Text(
             SoldierManager.instance.GetMySoldierInfo(sArmyUnit.nExcelID1, sArmyUnit.nLevel2, garrison).nNum3);
-        soldier_num.Node.FollowsStock("ships owned", () => soldier_num.Text, Owned, () => soldier_num.Text = Owned()).Follow();
         // The count at home leaves out those on guard and those to repair, which say so; the count of the garrison is all there is.
-        guard_label.FollowsText("ships on guard", () => garrison ? "" : ShipRows.NotAtHomeText(sArmyUnit.nExcelID1, sArmyUnit.nLevel2));
+        guard_label.Text = garrison ? "" : ShipRows.NotAtHomeText(sArmyUnit.nExcelID1, sArmyUnit.nLevel2);
         soldier_strong.Text = MB_TEXT.STRONG_VS.Text(ClassName(prey));
         soldier_weak.Text = MB_TEXT.WEAK_VS.Text(ClassName(hunter));
         soldier_transport.Text = MB_TEXT.TRANSPORT.Text(ship.Traffic);

@@ -22,8 +22,9 @@ public sealed class TreatPanel : View
             treat_item_list.Add(item);
         }
 
+        // The gold is read as the tab is built, which every repair does again; the diamond pill follows the card, as every one does.
         diamond_label.ShowFigure();
-        gold_label.ShowFigure(PlayerFigure.Gold, KelCmn.GetNumStr);
+        gold_label.Text = KelCmn.GetNumStr(CommonData.player_online_info.Gold);
         RefreshTreaGoldAndDiamond();
     }
 

@@ -72,10 +72,15 @@ public sealed partial class DrawInfoWin : Window<DrawInfoWin>
 
     public void InitialSpendBox() => InitialBoxes(DrawType.HIGH_DRAW);
 
+    /// <summary>
+    /// Writes the tokens as the bag holds them now: the window reads them when it draws a tab and after a draw, and follows
+    /// no other change. The diamonds follow every change, as a balance from before a purchase made through the recharge
+    /// prompt is one that the player would act on.
+    /// </summary>
     public void RefreshRes()
     {
         diamond_label.ShowFigure();
-        point_label.ShowFigure();
+        point_label.Text = ShownFigure.Plain(DrawPoints);
     }
 
     /// <summary>The start button: once the price is there, the boxes of the chosen tab gather in the middle.</summary>
@@ -176,8 +181,6 @@ public sealed partial class DrawInfoWin : Window<DrawInfoWin>
     {
         (got_item.Active, free_draw_obj.Active, spend_draw_obj.Active) = (false, false, false);
         (start_btn.Active, font_prompt.Active, free_develop_point_obj.Active) = (false, false, false);
-        PlayerInfoManager.instance.RefreshPlayerDataCallBack.Subscribe(Node, RefreshRes);
-        point_label.ShowFigure(PlayerFigure.LotteryTokens);
     }
 
     private Node[] BoxesOf(DrawType type) => type == DrawType.NORMAL_DRAW ? free_box_array : spend_box_array;

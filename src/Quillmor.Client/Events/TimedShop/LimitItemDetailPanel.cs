@@ -23,6 +23,10 @@ public sealed class LimitItemDetailPanel : View
     /// <summary>The item's row; all zero for a piece of equipment.</summary>
     public ItemInfo now_info { get; private set; }
 
+    /// <summary>
+    /// Fills the panel from the offer and the bag as they are now. What the player holds is read here only: the list that every
+    /// purchase asks for draws the panel again.
+    /// </summary>
     public void InitialData(TimedStoreUnit offer)
     {
         now_data = offer;
@@ -108,7 +112,7 @@ public sealed class LimitItemDetailPanel : View
     private void ShowItem(uint id)
     {
         now_info = KelCmn.GetItemInfo(id);
-        own_label.ShowItem(id);
+        own_label.Text = ShownFigure.Plain(ShownFigure.Count(id));
         (item_icon.SpriteName, name_label.Text) = (now_info.IconName ?? "", now_info.Name ?? "");
         desc_label.Text = KelCmn.GetItemDesc(now_info);
         info_btn.Active = now_info.ShowType == (int)ItemType.Chest;
@@ -121,7 +125,7 @@ public sealed class LimitItemDetailPanel : View
         now_info = default;
         var desc = KelCmn.GetEquipDesc(id);
         (item_icon.SpriteName, name_label.Text) = (desc.IconName ?? "", desc.Name ?? "");
-        own_label.ShowEquipment(id);
+        own_label.Text = ShownFigure.Plain(ItemsManager.instance.GetEquipNum(id));
         desc_label.Text = MB_TEXT.PROPERTY_TITLE.Text();
         info_btn.Active = false;
         equip_property_obj.Active = true;

@@ -22,9 +22,6 @@ public enum PlayerFigure
     /// <summary>The force of every ship, which comes with <see cref="Force"/>.</summary>
     TotalForce,
 
-    /// <summary>The Lucky Tokens in the bag.</summary>
-    LotteryTokens,
-
     /// <summary>The diamonds bought so far, which the purchase milestones count.</summary>
     DiamondsBought,
 
@@ -65,7 +62,6 @@ public sealed class ShownFigure : Component
         PlayerFigure.Vip => player_online_info.Vip,
         PlayerFigure.Force => SoldierManager.Existing?.max_force ?? 0,
         PlayerFigure.TotalForce => SoldierManager.Existing?.total_force ?? 0,
-        PlayerFigure.LotteryTokens => Count((uint)ItemExcelID.DRAW_POINT),
         PlayerFigure.DiamondsBought => player_online_info.TotalDiamond,
         _ => throw new ArgumentOutOfRangeException(nameof(figure), figure, null),
     };

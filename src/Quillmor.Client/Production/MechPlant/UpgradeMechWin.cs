@@ -22,8 +22,9 @@ public sealed class UpgradeMechWin : Window<UpgradeMechWin>
         from_mech_icon.Show(row.ExcelID, row.Level);
         to_mech_icon.Show(next_mech_info.ExcelID, next_mech_info.Level);
         (from_mech_label.Text, to_mech_label.Text) = (from.Name ?? "", to.Name ?? "");
+        // The count owned follows the roster with the most that it bounds; the next level's is that of the filling.
         from.ShowOwned(have_mech_num);
-        to.ShowOwned(next_have_mech_num);
+        next_have_mech_num.Text = to.OwnedText();
         time_label.Text = "00:00:00";
         diamond_label.ShowFigure();
         form.Reset(MechPrice.ToUpgrade(step), to.DevelopPoint - from.DevelopPoint, limit: from.Owned);
