@@ -48,12 +48,18 @@ public sealed partial class LoginManager
     /// beside them could not take its place: Start would make a new account beside the old one without a word. Nothing is
     /// made, and the copy is left as it is, until the player chooses it.
     /// </summary>
-    private void TellLoginLost(LoginFile lost, string copy) => PopConfirmWin.instance.ShowChoice(
+    /// <param name="putBackFault">Why the copy, which is sound, could not be put back, as on a full disk; null where the copy
+    /// is missing or damaged.</param>
+    private void TellLoginLost(LoginFile lost, string copy, Exception? putBackFault) => PopConfirmWin.instance.ShowChoice(
         lost.AsDamaged == null ? "Login file missing" : "Login file damaged",
         $"A file that kept this computer's login, {lost.File}, {LoginFileState(lost, now: true)}. The copy that the game keeps "
-        + $"beside it, {copy}, is missing or damaged too. Your commander stays in the world: to play them again, quit and put "
-        + "back a good copy of that file, if you have one. A commander with a mail address can also log in under Account. A new "
-        + "commander takes this one's place on this computer and in that copy.",
+        + $"beside it, {copy}, "
+        + (putBackFault == null
+            ? "is missing or damaged too. Your commander stays in the world: to play them again, quit and put back a good copy "
+              + "of that file, if you have one. A commander with a mail address can also log in under Account."
+            : "is sound, but could not be put in its place. " + FolderTrouble.Told(putBackFault, Path.GetDirectoryName(copy)!,
+                then: "and start the game again: your commander comes back as before", Stage.Host.DataFolder))
+        + " A new commander takes this one's place on this computer and in that copy.",
         ("New commander", BeginAnewOverLostLogin), ("Quit", Stage.Quit));
 
     /// <summary>The copy of the login took the place of a damaged or missing file as the game started, which is said once.</summary>

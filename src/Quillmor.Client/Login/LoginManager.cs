@@ -112,7 +112,7 @@ public sealed partial class LoginManager : View
     private void TellDamagedFiles()
     {
         var secrets = Stage.Host.Secrets;
-        Action? login = secrets.Lost is { } lost ? () => TellLoginLost(lost, secrets.CopyPath!)
+        Action? login = secrets.Lost is { } lost ? () => TellLoginLost(lost, secrets.CopyPath!, secrets.PutBackFault)
             : secrets.Restored is { } restored ? () => TellLoginRestored(restored)
             : null;
         if (StorageNotices.PreferencesReset(Stage.Host) is not { } preferences)

@@ -6,8 +6,8 @@ namespace Quillmor.Client.Market;
 /// <summary>
 /// One trade on the road: the player's caravans above (From), the other party's below (To), each with a countdown and a bar
 /// for the way out and the way home. A bar runs the way its caravans go: the player's set out to the right and come home to
-/// the left, the other party's the other way about. When a countdown has run out the row asks for the list again; the reply
-/// redraws the tab.
+/// the left, the other party's the other way about. A second after a countdown has run out the row asks for the list again;
+/// the reply redraws the tab.
 /// </summary>
 public sealed class CaravanItem : View
 {
@@ -109,12 +109,19 @@ public sealed class CaravanItem : View
 
     /// <summary>
     /// Counts one side down to the end of its leg, a second at a time by the device clock. A second after the label has
-    /// reached nothing the bars are full, and the list is asked for again.
+    /// reached nothing the bars are full, and the list is asked for again. A leg listed as over shows full bars at once and
+    /// asks a second later: the list that comes rebuilds the row, which must not ask again in the frame it is drawn.
     /// </summary>
     private static IEnumerable<Wait> Countdown(int endTime, uint legLength, MarketResourceTrade.march_enum stage,
         (ProgressBar Go, ProgressBar Back, Label Time) side, Action fetch)
     {
         int remaining = endTime - DataConvert.Now;
+        if (remaining < 1)
+        {
+            (side.Go.Value, side.Back.Value, side.Time.Text) = (1, 1, "");
+            yield return Wait.Seconds(1);
+        }
+
         while (remaining >= 1)
         {
             remaining = endTime - DataConvert.Now;

@@ -103,7 +103,8 @@ public sealed class LoadingManager : Manager<LoadingManager>
     {
         for (; nSec > 0; nSec--)
             yield return Wait.Seconds(1);
-        Stage.Report($"The overlay timed out waiting for [{string.Join(", ", CommandList)}]");
+        // The warning tells the player; what went unanswered is for the debug output, and fails a test all the same.
+        Stage.Report($"The overlay timed out waiting for [{string.Join(", ", CommandList)}]", quiet: true);
         HideLoading();
         CommandList.Clear();
         KelCmn.ShowWarnWindow(err);

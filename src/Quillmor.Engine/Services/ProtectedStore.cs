@@ -42,6 +42,9 @@ public sealed class ProtectedStore
     /// </summary>
     private bool copyHeld;
 
+    /// <summary>Why the sound copy could not be put in place of the lost file as the store opened, as on a full disk.</summary>
+    private Exception? putBackFault;
+
     /// <summary>The key made for the first secret stored, when the folder held none.</summary>
     private byte[]? made;
 
@@ -75,6 +78,19 @@ public sealed class ProtectedStore
             // A damaged file is set aside as the store opens.
             _ = found.Value;
             return LostFile(folder);
+        }
+    }
+
+    /// <summary>
+    /// Why the copy, which is sound, could not be put in place of the <see cref="Lost"/> file as the store opened, as on a
+    /// full disk; null where it was put back, or where the copy itself is missing or damaged. The next start tries again.
+    /// </summary>
+    public Exception? PutBackFault
+    {
+        get
+        {
+            _ = found.Value;
+            return putBackFault;
         }
     }
 
@@ -233,7 +249,7 @@ public sealed class ProtectedStore
             catch (Exception error) when (error is IOException or UnauthorizedAccessException or CryptographicException)
             {
                 log?.Invoke($"The copy of the secrets in {folder} cannot be put back: {error.Message}");
-                copyHeld = true;
+                (copyHeld, putBackFault) = (true, error);
                 return key;
             }
 

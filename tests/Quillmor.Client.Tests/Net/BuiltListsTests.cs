@@ -50,7 +50,6 @@ public class BuiltListsTests
             + "TouredWindows (benchmarks/Quillmor.Benchmarks/Windowed/TouredWindows.cs), as TouredWindowsTests asks.");
     }
 
-
     /// <summary>The rule of the generator: a struct of a protocol namespace, or one with a public field that ends in a number.</summary>
     private static bool IsRecord(Type type) =>
         type is { IsValueType: true, IsEnum: false, IsPrimitive: false, IsByRefLike: false, IsGenericType: false }

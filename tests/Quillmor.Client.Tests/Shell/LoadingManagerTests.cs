@@ -38,6 +38,23 @@ public sealed class LoadingManagerTests : IDisposable
         Assert.True(OverlayIsUp);
     }
 
+    /// <summary>
+    /// The player is told by the warning alone; the line that names what went unanswered is for the debug output, and a test
+    /// still fails on it.
+    /// </summary>
+    [Fact]
+    public void A_time_out_warns_the_player_and_names_what_it_waited_for_quietly()
+    {
+        Loading.AddLoadingCmd(First);
+
+        for (int second = 0; second < LoadingManager.TimeOut; second++)
+            kit.Pass(1);
+
+        Assert.Equal((false, true), (OverlayIsUp, kit.Stage.Find(PrefabName.PopWarnWin) != null));
+        var problem = Assert.Single(kit.TakeProblems(), problem => problem.Message.Contains("timed out", StringComparison.Ordinal));
+        Assert.Equal(($"The overlay timed out waiting for [{First}]", true), (problem.Message, problem.Quiet));
+    }
+
     [Fact]
     public void The_first_hide_after_a_login_runs_the_after_login_steps_once()
     {

@@ -71,6 +71,35 @@ public sealed class LostLoginTests
         Assert.Equal(id, game.Start().ExpectNo(SetAsideNotice).LogIn().PlayerId);
     }
 
+    /// <summary>
+    /// A sound copy that a full disk keeps from the place of a lost file is not told as damaged: the notice names the full
+    /// disk and what to do, and the start after room is made puts the copy back and plays the same commander.
+    /// </summary>
+    [Fact]
+    public void A_sound_copy_that_a_full_disk_keeps_from_its_place_is_told_as_such_and_put_back_once_there_is_room()
+    {
+        using var game = Game.NewPlayer();
+        ulong id = game.PlayerId;
+        string vault = Path.Combine(game.DataFolder, "protected");
+        game.Quit();
+        var kept = new[] { ProtectedStore.FileName, ProtectedStore.CopyName }
+            .ToDictionary(file => file, file => File.ReadAllBytes(Path.Combine(vault, file)));
+        using var disk = new SmallDisk(vault);
+        foreach (var (file, bytes) in kept)
+            File.WriteAllBytes(Path.Combine(vault, file), bytes);
+        disk.Fill();
+
+        game.Start().Expect($"{Path.Combine(vault, KeyFile)}, is missing.")
+            .Expect($"{Path.Combine(vault, ProtectedStore.CopyName)}, is sound, but could not be put in its place.")
+            .Expect($"The disk that holds the folder {vault} is full. Free some space on it and start the game again")
+            .ExpectNo("is missing or damaged too").Quit();
+        File.Delete(Path.Combine(vault, "filler"));
+        game.Start().Expect(RestoredNotice).Click("PopWarnWin/OK");
+        Assert.Equal(id, game.LogIn().PlayerId);
+        Assert.Equal(1, Guests(game));
+        game.Quit();
+    }
+
     [Theory]
     [InlineData(ProtectedStore.FileName, "{")]
     [InlineData(KeyFile, "{")]

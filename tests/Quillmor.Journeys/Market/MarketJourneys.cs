@@ -34,6 +34,32 @@ public class MarketJourneys
         game.Click("Trade").Expect("1/1").ExpectAgreement();
     }
 
+    /// <summary>
+    /// A caravan listed with its leg already over shows the leg done and asks for the list a second later, not at once: the
+    /// list that comes rebuilds the row, and a row that asked in the frame it was drawn would ask again in every frame.
+    /// </summary>
+    [Fact]
+    public void A_caravan_listed_past_its_end_asks_for_the_list_a_second_later()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("Market").Click("Trade").Click("offering_res_label").Click("offering_obj/Gold");
+        game.Click("Accept", near: "item00").Expect("CaravanItem");
+        var requests = game.Servers.RecordRequests();
+        int Asked() => requests.Count(command => command == GAME_MSG.GAMECMD_MARKET_RESOURCE_GET_TRADE);
+
+        game.Inside(() =>
+        {
+            var trades = MarketManager.instance.resource_trading_map;
+            foreach (ulong id in trades.Keys.ToList())
+                trades[id] = trades[id] with { FromEndTime = DataConvert.Now };
+            MarketWin.Opened!.RefreshData();
+        });
+        Assert.Equal(("", 0), (game.Text("item00/from_time_label"), Asked()));
+        game.Skip(TimeSpan.FromSeconds(1));
+        Assert.Equal(1, Asked());
+        game.Expect("CaravanItem").ExpectAgreement();
+    }
+
     [Fact]
     public void Caravans_deliver_while_the_game_is_closed_and_the_tab_is_empty_after()
     {
