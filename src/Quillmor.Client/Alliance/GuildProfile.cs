@@ -45,12 +45,15 @@ public sealed class GuildProfile : View
         level_label.Text = $"{card.nLevel9}";
     }
 
-    /// <summary>The player's own alliance, whose name and level follow a rename or a level gained while it is shown.</summary>
+    /// <summary>
+    /// The player's own alliance as the manager holds it, which its window draws again after each reply that moves it. The
+    /// name follows a rename while it is shown, as the player's own rename from the bag draws nothing here and would read
+    /// as not done.
+    /// </summary>
     public void Show(GuildUnit own)
     {
         Show(OwnCard(own));
         guild_name_label.FollowsText("alliance name", () => CommonData.player_online_info.AllianceName ?? "");
-        level_label.FollowsText("alliance level", () => $"{GuildManager.instance.my_guild_info.nLevel12}");
     }
 
     private static GuildCard OwnCard(GuildUnit own) => new()

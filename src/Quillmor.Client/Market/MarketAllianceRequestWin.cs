@@ -39,10 +39,10 @@ public sealed class MarketAllianceRequestWin : Window<MarketAllianceRequestWin>
         uint left = manager.finish_requst_num < now.AllianceTradeNum ? now.AllianceTradeNum - manager.finish_requst_num : 0;
         req_num_label.Text = MarketControls.Yellowed($"{left}/{now.AllianceTradeNum}", left == 0);
         req_max_num = now.AllianceTradeCapacity;
-        iron_label.ShowFigure(PlayerFigure.Iron, KelCmn.GetNumStr);
-        oil_label.ShowFigure(PlayerFigure.Oil, KelCmn.GetNumStr);
-        silicon_label.ShowFigure(PlayerFigure.Silicon, KelCmn.GetNumStr);
-        gold_label.ShowFigure(PlayerFigure.Gold, KelCmn.GetNumStr);
+        // The stocks of the opening: a request asks the alliance and takes nothing of them.
+        var card = CommonData.player_online_info;
+        foreach (var (label, stock) in ((Label, uint)[])[(iron_label, card.Iron), (oil_label, card.Oil), (silicon_label, card.Silicon), (gold_label, card.Gold)])
+            label.Text = KelCmn.GetNumStr(stock);
         lookingfor_obj.Active = false;
         (pop_lookingfor, lookingfor_res_type) = (true, RESOURCE_TYPE.IRON);
         lookingfor_res_slider.Value = 0;

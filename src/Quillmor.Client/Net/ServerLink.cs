@@ -61,11 +61,11 @@ internal sealed class ServerLink : IDisposable
     /// <param name="admission">What a logic server asks for; null for an access server.</param>
     public static ServerLink? Open(IPEndPoint server, int timeOut, Admission? admission)
     {
-        var socket = new Socket(server.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+        Socket? socket = null;
         try
         {
-            socket.NoDelay = true;
-            socket.SendTimeout = SendTimeOut;
+            // A family that the system lacks fails here, as any other socket error does.
+            socket = new Socket(server.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true, SendTimeout = SendTimeOut };
             if (Connects(socket, server, timeOut))
                 return new ServerLink(socket, admission);
         }
@@ -74,7 +74,7 @@ internal sealed class ServerLink : IDisposable
             // To the caller a refusal is the same as silence.
         }
 
-        socket.Dispose();
+        socket?.Dispose();
         return null;
     }
 

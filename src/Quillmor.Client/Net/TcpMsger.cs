@@ -69,12 +69,13 @@ public sealed partial class TcpMsger : Manager<TcpMsger>
         return true;
     }
 
-    /// <summary>Closes the connection, with what it had queued, and starts no re-login.</summary>
+    /// <summary>Closes the connection, with what it had queued, or drops the connect under way, and starts no re-login.</summary>
     public static void Clear()
     {
         Existing?.StopAllRoutines();
         tickstarted = false;
         LoginManager.enable_login = false;
+        AbandonOpening();
         CloseLink();
     }
 
@@ -85,12 +86,14 @@ public sealed partial class TcpMsger : Manager<TcpMsger>
     public static (int LocalPort, int FramesSent, int FramesReceived) Traffic() =>
         link is { Failure: null } ? (link.LocalPort, link.FramesSent, link.FramesReceived) : default;
 
-    /// <summary>Whether a message, a failure or a key exchange waits for a frame.</summary>
+    /// <summary>Whether a message, a failure, a key exchange or the end of a connect on a worker thread waits for a frame.</summary>
     public static bool HasWork() =>
-        link != null && (link.Failure != null || !link.Messages.IsEmpty || link.Keys != announcedKeys || TicksAreDue);
+        opening is { IsCompleted: true }
+        || (link != null && (link.Failure != null || !link.Messages.IsEmpty || link.Keys != announcedKeys || TicksAreDue));
 
     protected override void Update()
     {
+        TakeOverOpened();
         if (link?.Failure is { } failure)
             StartOver(failure);
         AnnounceKeys();

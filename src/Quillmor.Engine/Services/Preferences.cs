@@ -14,6 +14,7 @@ public sealed class Preferences
     private static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
 
     private readonly string? path;
+    private readonly bool ownerOnly;
     private readonly SortedDictionary<string, string> values = new(StringComparer.Ordinal);
     private bool changed;
 
@@ -21,11 +22,17 @@ public sealed class Preferences
     private bool unsaved;
 
     /// <param name="path">The file, or null to keep the values in memory. A damaged one is renamed, see <see cref="DamagedSuffix"/>.</param>
-    public Preferences(string? path = null, Action<string>? log = null)
+    /// <param name="ownerOnly">
+    /// Whether only its owner may read and write the file on Unix: it is written so from the start, and one found open to
+    /// others is closed to them before it is read.
+    /// </param>
+    public Preferences(string? path = null, Action<string>? log = null, bool ownerOnly = false)
     {
-        this.path = path;
+        (this.path, this.ownerOnly) = (path, ownerOnly);
         if (!File.Exists(path))
             return;
+        if (ownerOnly)
+            AtomicFile.KeepToOwner(path);
         byte[] content = File.ReadAllBytes(path);
         try
         {
@@ -94,7 +101,7 @@ public sealed class Preferences
         changed = false;
         try
         {
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, Readable));
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, Readable), ownerOnly);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -214,7 +214,7 @@ public sealed class ProtectedStore
         }
 
         string path = Path.Combine(folder, FileName);
-        values = new Preferences(path, log);
+        values = new Preferences(path, log, ownerOnly: true);
         byte[]? key = SecretKey.Find(folder, log);
         if (key != null && Sealed(values) is { Count: > 0 } sealedValues
             && !sealedValues.Any(secret => Unseal(key, secret.Key, secret.Value) != null))
@@ -244,7 +244,7 @@ public sealed class ProtectedStore
                 // Where only the key was damaged, secrets newer than the copy, sealed under the same key, are kept.
                 var current = Sealed(values);
                 if (current.Count == 0 || !current.All(secret => Unseal(copiedKey, secret.Key, secret.Value) != null))
-                    AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(secrets));
+                    AtomicFile.WriteOwnerOnly(path, JsonSerializer.SerializeToUtf8Bytes(secrets));
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException or CryptographicException)
             {
@@ -253,7 +253,7 @@ public sealed class ProtectedStore
                 return key;
             }
 
-            values = new Preferences(path, log);
+            values = new Preferences(path, log, ownerOnly: true);
             restored = lost;
             string was = lost.AsDamaged == null ? "missing" : "damaged";
             log?.Invoke($"{lost.File} was {was}; the copy kept beside it has been put in its place.");

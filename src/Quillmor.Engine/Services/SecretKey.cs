@@ -66,6 +66,7 @@ internal static class SecretKey
     {
         if (!File.Exists(path))
             return null;
+        AtomicFile.KeepToOwner(path);
         if (FromStored(File.ReadAllBytes(path)) is { } key)
             return key;
         MoveAside(path, "it was damaged", log);

@@ -35,7 +35,9 @@ internal static class SecretsCopy
     {
         try
         {
-            using var json = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(folder, FileName)));
+            string path = Path.Combine(folder, FileName);
+            AtomicFile.KeepToOwner(path);
+            using var json = JsonDocument.Parse(File.ReadAllBytes(path));
             if (SecretKey.FromStored(json.RootElement.GetProperty(KeyField).GetBytesFromBase64()) is not { } key)
                 return null;
             var secrets = new Dictionary<string, string>(StringComparer.Ordinal);

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using Quillmor.Client.Alliance;
 using Quillmor.Client.Army;
 using Quillmor.Client.Net;
@@ -244,6 +246,11 @@ public sealed class TcpMsgerTests : NetStage
         Assert.False(CommonData.IPV6NET);
     }
 
+    /// <summary>An address family that the system lacks fails in making the socket, which is a failure to connect like any.</summary>
+    [Fact]
+    public void A_socket_that_cannot_be_made_is_a_server_that_cannot_be_reached() =>
+        Assert.Null(ServerLink.Open(new NoFamily(access.Port), 100, admission: null));
+
     private static byte[] Redeem(byte body) => [6, .. BitConverter.GetBytes((uint)GAME_MSG.GAMECMD_USE_CARD), body];
 
     private static void Await(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(20)));
@@ -287,5 +294,10 @@ public sealed class TcpMsgerTests : NetStage
         Kit.Pass(60);
         Assert.Equal(["StartLogin"], Seen);
         Assert.Equal(TcpSate.nothing, TcpMsger.tcpstate);
+    }
+
+    private sealed class NoFamily(int port) : IPEndPoint(IPAddress.Loopback, port)
+    {
+        public override AddressFamily AddressFamily => AddressFamily.Unknown;
     }
 }

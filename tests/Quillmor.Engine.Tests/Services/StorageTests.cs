@@ -209,6 +209,42 @@ public sealed class StorageTests : IDisposable
         Assert.False(File.Exists(Path.Combine(vault, "secrets.json")));
     }
 
+    /// <summary>
+    /// Every file that holds the login, or what opens it, is its owner's alone on Unix: as it is first written, as the copy
+    /// puts it back, and, where an earlier build left it open to others, once it is next read or written. So is a damaged one
+    /// set aside.
+    /// </summary>
+    [Theory]
+    [InlineData("written")]
+    [InlineData("put back")]
+    [InlineData("left open, read")]
+    [InlineData("left open, written")]
+    public void The_files_of_the_secrets_are_their_owner_s_alone(string how)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        string vault = Path.Combine(folder, "protected");
+        Open().Secrets.SetStrings(("name", "guest-7"), ("pass", "digest"));
+        var open = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        if (how == "put back")
+            File.WriteAllText(Path.Combine(vault, "secrets.json"), "{ \"name\": \"q1:");
+        if (how.StartsWith("left open", StringComparison.Ordinal))
+        {
+            foreach (string file in Directory.GetFiles(vault))
+                File.SetUnixFileMode(file, open);
+        }
+
+        var secrets = Open().Secrets;
+        if (how.EndsWith("written", StringComparison.Ordinal))
+            secrets.SetString("pass", "digest 2");
+        Assert.Equal("guest-7", secrets.GetString("name"));
+
+        string[] files = Directory.GetFiles(vault);
+        Assert.Equal(how == "put back" ? 4 : 3, files.Length);
+        foreach (string file in files)
+            Assert.Equal((file, UnixFileMode.UserRead | UnixFileMode.UserWrite), (file, File.GetUnixFileMode(file)));
+    }
+
     /// <summary>A player's stored login from an earlier build, whose cipher kept its keys as XML, is read and stored anew.</summary>
     [Theory]
     [InlineData("world-1")]

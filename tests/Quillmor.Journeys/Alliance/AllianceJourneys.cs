@@ -160,7 +160,10 @@ public class AllianceJourneys
     public void A_chief_is_refused_bad_names_then_answers_applicants_expels_and_renames()
     {
         using var game = Game.NewPlayer().Click("Alliance").Click("Create");
+        string held = game.Text("own_gold_label");
         game.Arrange(player => player.TryCharge(Goods.Resources(gold: player.Tables.CreateGuild_Cost)));
+        // The tab shows the gold of its drawing; the server answers a founding that the gold no longer pays for.
+        Assert.Equal(held, game.Text("own_gold_label"));
         foreach (var (name, warning) in new[]
         {
             ("Two words", "no spaces"), ("", "at least one character"), (new string('é', 17), "too long"),

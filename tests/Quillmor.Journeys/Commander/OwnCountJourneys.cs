@@ -55,7 +55,7 @@ public sealed class OwnCountJourneys
     }
 
     [Fact]
-    public void The_commanders_medals_and_the_name_change_window_follow_the_bag()
+    public void The_commanders_medals_follow_the_bag_and_the_name_change_window_keeps_the_count_of_its_opening()
     {
         using var game = Game.NewPlayer().OpenCommander().Click("Skills");
         uint medals = uint.Parse(game.Text("CharInfoWin/medal_label"));
@@ -65,7 +65,7 @@ public sealed class OwnCountJourneys
         game.Key("Escape").Arrange(player => player.Grant(Goods.Item(Rename)));
         game.Inside(() => Client.Items.ChangeNameWin.OpenWindow().InitialCharData()).Expect("ChangeNameWin");
         game.Arrange(player => player.Grant(Goods.Item(Rename, 2))).ExpectAgreement();
-        Assert.Equal(game.Read(() => MB_TEXT.HAVE_NUMBER.Text(3)), game.Text("ChangeNameWin/have_num_label"));
+        Assert.Equal(game.Read(() => MB_TEXT.HAVE_NUMBER.Text(1)), game.Text("ChangeNameWin/have_num_label"));
     }
 
     [Fact]

@@ -205,8 +205,11 @@ public class MarketJourneys
 
         game.Click("Alliance").Click("Ask the alliance").Expect("MarketAllianceRequestWin").Key("Escape")
             .ExpectNo("MarketAllianceRequestWin").Click("Ask the alliance");
+        // The request takes nothing of the stocks: they are those of the opening.
+        string opened = StockText(game, PlayerFigure.Oil);
         game.Arrange(player => player.Grant(Goods.Resources(oil: 5000))).ExpectAgreement();
-        Assert.Equal(StockText(game, PlayerFigure.Oil), game.Text("MarketAllianceRequestWin/oil_label"));
+        Assert.Equal(opened, game.Text("MarketAllianceRequestWin/oil_label"));
+        Assert.NotEqual(opened, StockText(game, PlayerFigure.Oil));
         game.Click("Ask").Expect("Enter the amount that you need.").Click("OK");
         game.Click("lookingfor_res_label").Click("lookingfor_obj/Oil").Fill("lookingfor_res_input", "1000").Key("Enter");
         game.Fill("lookingfor_res_input", "x").Key("Enter").Click("Ask").Expect("Enter the amount that you need.").Click("OK");

@@ -175,5 +175,7 @@ internal sealed class Rig : IDisposable
     }
 
     private string? InFlight() =>
-        Clients.Exists(client => client.Stage.Downloads.InFlight > 0) ? "a download" : Backend?.InFlight();
+        Clients.Exists(client => client.Stage.Downloads.InFlight > 0) ? "a download"
+        : Clients.Exists(client => client.IsConnecting) ? "a connect"
+        : Backend?.InFlight();
 }

@@ -14,12 +14,14 @@ internal sealed class RunningClient : IDisposable
 
     private readonly Func<(int, int, int)> traffic;
     private readonly Func<bool> hasMessages;
+    private readonly Func<bool> connects;
     private readonly Album? album;
 
     public RunningClient(Rig rig, string dataFolder, int seed)
     {
         traffic = Context.Bind<Func<(int, int, int)>>(TcpMsger.Traffic);
         hasMessages = Context.Bind(TcpMsger.HasWork);
+        connects = Context.Bind(TcpMsger.IsConnectingAside);
         var host = new StageHost { Time = rig.Clock, Random = new Random(seed), Log = rig.Log, ScreenSize = rig.ScreenSize };
         // Each client lets go of the pictures that it draws, so it owns its own; the disk cache spares it their making.
         var sprites = new SpriteLibrary(Path.Combine(Rig.Content, "art"), ArtCache);
@@ -35,6 +37,9 @@ internal sealed class RunningClient : IDisposable
 
     /// <summary>Whether the next frame has something to do that needs no time to pass.</summary>
     public bool HasWork => Stage.HasPendingWork || hasMessages();
+
+    /// <summary>Whether a connect on another thread is under way, which a frame takes over once it has ended.</summary>
+    public bool IsConnecting => connects();
 
     /// <summary>The frames counted on the connection, whose port is 0 while there is none.</summary>
     public (int Port, long Sent, long Received) Traffic => traffic();

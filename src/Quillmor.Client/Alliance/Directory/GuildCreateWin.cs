@@ -26,7 +26,7 @@ public sealed partial class GuildCreateWin : Window<GuildCreateWin>
         else if (create_tab.Checked)
         {
             need_money_label.Text = MB_TEXT.CREATE_GUILD_MONEY.Text(KelCmn.GetNumStr(CommonMB.CreateGuild_Cost));
-            own_gold_label.ShowFigure(PlayerFigure.Gold, gold => MB_TEXT.OWN_GOLD.Text(KelCmn.GetNumStr(gold)));
+            own_gold_label.Text = MB_TEXT.OWN_GOLD.Text(KelCmn.GetNumStr(CommonData.player_online_info.Gold));
         }
     }
 

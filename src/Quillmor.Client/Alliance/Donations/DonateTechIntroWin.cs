@@ -19,38 +19,27 @@ public sealed class DonateTechIntroWin : Window<DonateTechIntroWin>
         return window;
     }
 
-    /// <summary>A technology: its level and the points still needed follow the alliance's record of it while it is open.</summary>
+    /// <summary>A technology as the row that opened it read it: a help pop-up read at a glance, which does not follow it.</summary>
     public void InitialTechData(GuildTechUnit sTechUnit)
     {
         string name = KelCmn.GetGuildTechInfo(sTechUnit.nExcelID1, 1).TechName;
         desc_label.Text = MB_TEXT.GUILD_TECH_DESC.Text(name);
-        name_label.FollowsText("technology level", () => GuildTechItem.Caption(Current(sTechUnit)));
-        dev_need_label.FollowsText("points still needed", () =>
-        {
-            var tech = Current(sTechUnit);
-            return MB_TEXT.GUILD_TECH_NEED_DEV.Text(Math.Abs((long)GuildTechItem.Target(tech) - tech.nDev3));
-        });
+        name_label.Text = GuildTechItem.Caption(sTechUnit);
+        dev_need_label.Text = MB_TEXT.GUILD_TECH_NEED_DEV.Text(Math.Abs((long)GuildTechItem.Target(sTechUnit) - sTechUnit.nDev3));
         level_limit_label.Text = MB_TEXT.GUILD_TECH_LIMIT_LEVEL.Text();
         level_limit_label.Visible = true;
     }
 
-    /// <summary>The alliance's latest record of the technology, or the one given when it lists none.</summary>
-    private static GuildTechUnit Current(GuildTechUnit given) =>
-        GuildManager.instance.GetGuildTechInfo(given.nExcelID1) is { nExcelID1: not 0 } tech ? tech : given;
-
-    /// <summary>The alliance's own level: its name, level and the points still needed follow the alliance while it is open.</summary>
+    /// <summary>The alliance's own level, its name and the points still needed as they were when it opened.</summary>
     public void InitialGuildData()
     {
-        name_label.FollowsText("alliance level", () =>
-            KelCmn.GetLevelStr(CommonData.player_online_info.AllianceName, GuildManager.instance.my_guild_info.nLevel12));
+        var guild = GuildManager.instance.my_guild_info;
+        name_label.Text = KelCmn.GetLevelStr(CommonData.player_online_info.AllianceName, guild.nLevel12);
         desc_label.Text = MB_TEXT.DONATE_GUILD_DESC.Text();
         level_limit_label.Text = "";
         level_limit_label.Visible = false;
-        dev_need_label.FollowsText("points still needed", () =>
-        {
-            var guild = GuildManager.instance.my_guild_info;
-            return MB_TEXT.GUILD_TECH_NEED_DEV.Text(Math.Abs((long)guild.nDev7 - KelCmn.GetGuildInfo(guild.nLevel12 + 1).GuildDev));
-        });
+        dev_need_label.Text = MB_TEXT.GUILD_TECH_NEED_DEV.Text(
+            Math.Abs((long)guild.nDev7 - KelCmn.GetGuildInfo(guild.nLevel12 + 1).GuildDev));
     }
 
     public override void DismissPanel() => DonationPopups.Play(tween_position, tween_scale, forward: false);

@@ -2,7 +2,7 @@ namespace Quillmor.Client.Alliance;
 
 partial class GuildDonateWin
 {
-    private Node guild_tech_panel = null!, guild_header = null!, select_res_obj = null!;
+    private Node guild_tech_panel = null!, select_res_obj = null!;
     private Label guild_name_label = null!, guild_exp_label = null!, donate_desc_label = null!;
     private ProgressBar guild_exp_slider = null!;
     private Grid guild_tech_grid = null!, select_res_grid = null!;
@@ -17,7 +17,7 @@ partial class GuildDonateWin
                 Row(Strong(out guild_name_label).Clipped().Growing(),
                     IconButton("help_icon", OpenDonateGuildIntroWin).Named("guild_help_btn"),
                     TextButton("Donate", DonateGuildLevel).Named("guild_donate_btn")),
-                Progress(out guild_exp_slider, out guild_exp_label)).Keep(out guild_header),
+                Progress(out guild_exp_slider, out guild_exp_label)),
             Row(Heading("Technologies").Growing(), IconButton("help_icon", OpenDonationIntro).Named("donation_help_btn")),
             ScrollList(out guild_tech_grid, empty: "").Growing(),
             Muted(out donate_desc_label).Centered()).Keep(out guild_tech_panel);

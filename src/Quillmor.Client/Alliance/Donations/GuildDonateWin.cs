@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 
 namespace Quillmor.Client.Alliance;
@@ -42,13 +41,16 @@ public sealed partial class GuildDonateWin : Window<GuildDonateWin>
     }
 
     /// <summary>
-    /// The alliance's name and level, its points against the next level's target, and the bar of them: drawn together
-    /// whenever the alliance moves on.
+    /// The alliance's name and level, its points against the next level's target, and the bar of them, as the manager holds
+    /// them when the page of technologies is drawn: the opening, a fetch and a donation's reply draw it again.
     /// </summary>
     public void SetGuildUpgradeInfo()
     {
-        guild_header.FollowsStock("alliance's progress", ShownProgress, () => AllianceProgress.Now.Described, DrawProgress);
-        DrawProgress();
+        var guild = Manager.my_guild_info;
+        uint target = KelCmn.GetGuildInfo(guild.nLevel12 + 1).GuildDev;
+        guild_name_label.Text = KelCmn.GetLevelStr(CommonData.player_online_info.AllianceName, guild.nLevel12);
+        guild_exp_label.Text = $"{guild.nDev7}/{target}";
+        guild_exp_slider.Value = Fraction(guild.nDev7, target);
     }
 
     /// <summary>The four resources, iron to gold, for a technology or for the level (0).</summary>
@@ -82,32 +84,6 @@ public sealed partial class GuildDonateWin : Window<GuildDonateWin>
             CloseSelectResPanel();
         else
             DismissPanel();
-    }
-
-    private void DrawProgress()
-    {
-        var progress = AllianceProgress.Now;
-        (guild_name_label.Text, guild_exp_label.Text, guild_exp_slider.Value) = (progress.Name, progress.Points, progress.Fill);
-    }
-
-    private string ShownProgress() => new AllianceProgress(guild_name_label.Text, guild_exp_label.Text, guild_exp_slider.Value).Described;
-
-    /// <summary>What the header shows of the alliance.</summary>
-    /// <param name="Fill">The points' share of the target, or none without a next level.</param>
-    private readonly record struct AllianceProgress(string Name, string Points, float Fill)
-    {
-        public static AllianceProgress Now
-        {
-            get
-            {
-                var guild = Manager.my_guild_info;
-                uint target = KelCmn.GetGuildInfo(guild.nLevel12 + 1).GuildDev;
-                return new(KelCmn.GetLevelStr(CommonData.player_online_info.AllianceName, guild.nLevel12),
-                    $"{guild.nDev7}/{target}", Fraction(guild.nDev7, target));
-            }
-        }
-
-        public string Described => string.Create(CultureInfo.InvariantCulture, $"{Name}, {Points}, filled to {Fill:0.00}");
     }
 
     private void OpenResources(uint techId)

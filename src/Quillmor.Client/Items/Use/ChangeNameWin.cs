@@ -1,6 +1,9 @@
 namespace Quillmor.Client.Items;
 
-/// <summary>Asks for a new name of the commander or the alliance. It stays open until the server has accepted one.</summary>
+/// <summary>
+/// Asks for a new name of the commander or the alliance, showing how many of the rename item the bag held when it was set
+/// up. It stays open until the server has accepted one.
+/// </summary>
 [Template(PrefabName.ChangeNameWin)]
 public sealed class ChangeNameWin : Window<ChangeNameWin>
 {
@@ -28,7 +31,8 @@ public sealed class ChangeNameWin : Window<ChangeNameWin>
         now_excelid = item;
         title_label.Text = title.Text();
         summary.Show(KelCmn.GetItemInfo((uint)item));
-        have_num_label.ShowItem((uint)item, count => MB_TEXT.HAVE_NUMBER.Text(count));
+        // The count of its setup: the server decides whether a rename item is owned.
+        have_num_label.Text = MB_TEXT.HAVE_NUMBER.Text(ItemsManager.instance.GetItem((uint)item).nNum2);
         new_name_input.Focus();
     }
 

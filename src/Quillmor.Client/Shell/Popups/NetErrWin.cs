@@ -9,6 +9,8 @@ namespace Quillmor.Client.Shell;
 [Template(nameof(NetErrWin))]
 public sealed class NetErrWin : PopupWindow<NetErrWin>
 {
+    private const string TryingNow = "Trying again now.";
+
     private Label reason = null!;
     private Label retry_label = null!;
 
@@ -47,7 +49,7 @@ public sealed class NetErrWin : PopupWindow<NetErrWin>
     /// </summary>
     public void Explain(string text)
     {
-        StopRoutine(nameof(RetryLater));
+        StopTrying();
         (reason.Text, retry_label.Text) = (text, "");
     }
 
@@ -66,8 +68,17 @@ public sealed class NetErrWin : PopupWindow<NetErrWin>
 
     public override void DismissPanel()
     {
-        StopRoutine(nameof(RetryLater));
+        StopTrying();
         base.DismissPanel();
+    }
+
+    /// <summary>Ends the tries by itself, and the one under way, whose link would come up under words that say otherwise.</summary>
+    private void StopTrying()
+    {
+        StopRoutine(nameof(RetryLater));
+        if (tryingByItself)
+            TcpMsger.Clear();
+        tryingByItself = false;
     }
 
     /// <summary>
@@ -96,10 +107,13 @@ public sealed class NetErrWin : PopupWindow<NetErrWin>
                 yield return Wait.Seconds(1);
             }
 
-            // A failure reveals the window again with its reason, and the count starts anew here. A connection that was not
-            // even tried, as to a server that is full, has said why in a warning of its own, which trying again would repeat.
+            // The connect goes on aside, so that the game keeps drawing. A failure reveals the window again with its reason,
+            // and the count starts anew here. A connection that was not even tried, as to a server that is full, has said why
+            // in a warning of its own, which trying again would repeat.
             (tryingByItself, failedAgain) = (true, false);
-            TcpMsger.BeginConnectServer();
+            retry_label.Text = TryingNow;
+            TcpMsger.BeginConnectServerAside();
+            yield return Wait.Until(() => !TcpMsger.ConnectsAside);
             tryingByItself = false;
             if (failedAgain)
                 continue;
