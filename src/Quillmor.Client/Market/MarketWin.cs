@@ -82,6 +82,20 @@ public sealed partial class MarketWin : BuildingWindow<MarketWin>
             InitCavanTab();
     }
 
+    /// <summary>
+    /// Asks again for the tab in front, with its filters and page, as a new login does: a trade whose reply the old connection
+    /// lost has moved the caravans and the lists all the same.
+    /// </summary>
+    public void FetchAgain()
+    {
+        if (trade_tab.Checked)
+            GetResourceDealData();
+        else if (alliance_tab.Checked)
+            GetAllianceResourceDealData();
+        else if (caravan_tab.Checked)
+            GetTradingData();
+    }
+
     public void GetResourceDealData() => Manager.GetTradeResourceData(offering_res_type, lookingfor_res_type,
         (uint)now_page_num - 1, item_num_max, check_my_offer.Checked);
 
