@@ -234,18 +234,20 @@ public class MarketJourneys
 
     /// <summary>
     /// A trade that the server carried out but whose reply a cut lost: the new login fetches the tab in front again, so that
-    /// it counts the caravans that went out and lists the request as gone.
+    /// it counts the caravans that went out.
     /// </summary>
-    [Fact]
-    public void A_send_whose_reply_is_lost_to_a_cut_shows_the_caravans_gone_after_the_new_login()
+    [Theory]
+    [InlineData("Alliance", "Send", "alliance_caravan_label")]
+    [InlineData("Trade", "Accept", "caravan_label")]
+    public void A_trade_whose_reply_is_lost_to_a_cut_shows_its_caravans_gone_after_the_new_login(string tab, string take, string caravans)
     {
         using var game = Game.NewPlayer().Arrange<InAnAlliance>();
-        game.Restart().LogIn().Click("Market").Click("Alliance").Expect("AllianceResourceTradeItem");
+        game.Restart().LogIn().Click("Market").Click(tab).Expect("item00");
         uint free = game.OnServer(player => player.FreeCaravans);
-        game.DropConnectionsDuring(() => game.Click("Send", near: "item00"), FrameOfTheReply).ExpectNo("LoadingBg");
+        game.DropConnectionsDuring(() => game.Click(take, near: "item00"), FrameOfTheReply).ExpectNo("LoadingBg");
         Assert.True(game.OnServer(player => player.FreeCaravans) < free);
         game.ExpectAgreement();
-        string shown = Regex.Replace(game.Text("alliance_caravan_label"), @"\[(?:[0-9a-fA-F]{6}|-)\]", "");
+        string shown = Regex.Replace(game.Text(caravans), @"\[(?:[0-9a-fA-F]{6}|-)\]", "");
         Assert.StartsWith($"{game.OnServer(player => player.FreeCaravans)}/", shown);
     }
 
