@@ -59,16 +59,19 @@ public class TimedShopJourneys
         game.Click("Back").Click("help_btn").Expect("The timed shop offers a handful of goods");
     }
 
-    [Fact]
-    public void An_offer_shows_what_the_player_holds_as_it_is_filled_and_not_as_the_bag_changes()
+    /// <remarks>An item counts what the bag holds of it, a piece of equipment the loose pieces of its type.</remarks>
+    [Theory]
+    [InlineData(Chest, false)]
+    [InlineData(Satellite, true)]
+    public void An_offer_shows_what_the_player_holds_as_it_is_filled_and_not_as_the_bag_changes(string offer, bool equipment)
     {
         using var game = Game.NewPlayer();
-        game.Click("LimitShopBtn").Click(Chest).Expect("Captain's Supply Chest");
-        uint chest = game.Read(() => App.Stage.Find<LimitItemDetailPanel>()!.now_data.nExcelID2);
+        game.Click("LimitShopBtn").Click(offer).Expect("LimitItemDetailPanel");
+        uint id = game.Read(() => App.Stage.Find<LimitItemDetailPanel>()!.now_data.nExcelID2);
 
-        game.Arrange(player => player.Grant(Goods.Item(chest, 3))).ExpectAgreement();
+        game.Arrange(player => player.Grant(equipment ? Goods.Equipment(id, 3) : Goods.Item(id, 3))).ExpectAgreement();
         Assert.Equal("0", game.Text("own_label"));
-        game.Click("Back").Click(Chest).Expect("Captain's Supply Chest");
+        game.Click("Back").Click(offer).Expect("LimitItemDetailPanel");
         Assert.Equal("3", game.Text("own_label"));
     }
 

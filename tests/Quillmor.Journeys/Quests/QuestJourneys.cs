@@ -37,6 +37,20 @@ public sealed class QuestJourneys
     }
 
     [Fact]
+    public void A_press_beside_a_reward_s_tip_closes_it_and_does_what_it_would_do_without_it()
+    {
+        using var game = Game.NewPlayer();
+        game.Click("LoginRewardBtn").Click("reward0/item0").Expect("ItemInfoWin");
+        game.Click("reward1/item0").Expect("ItemInfoWin");
+        Assert.Equal(game.Read(() => KelCmn.GetItemInfo(LoginRewardWin.Opened!.Node.FindChild("reward1")!.FindChild("item0")!
+            .Get<LoginRewardItem>()!.now_item_data.ExcelId).Name!), game.Text("ItemInfoWin/item_name_label"));
+
+        // One press on the window's X closes the tip and the window, and the city takes the next.
+        game.Click("LoginRewardWin/close_btn").ExpectNo("ItemInfoWin").ExpectNo("LoginRewardWin");
+        game.Click("QuestsBtn").Expect("QuestWin");
+    }
+
+    [Fact]
     public void The_streak_grows_day_by_day_and_a_missed_day_starts_it_again()
     {
         using var game = Game.NewPlayer();

@@ -10,11 +10,13 @@ namespace Quillmor.Journeys.WorldMap;
 public sealed class MapJourneys
 {
     [Fact]
-    public void Nothing_of_the_map_shows_through_the_bottom_row()
+    public void Nothing_of_the_map_shows_through_the_bars_above_and_below()
     {
         using var game = Game.NewPlayer();
         game.Click("SceneSwitch").Click("SceneSwitch").Expect(Game.DefaultPlayerName);
-        var pieces = ((string[])["SceneSwitch", "chat_bg", "bottom_btn_bg"]).Select(piece => game.Find(piece).ScreenBounds).ToList();
+        string[] below = ["SceneSwitch", "chat_bg", "bottom_btn_bg"];
+        string[] above = ["ResourceBar", "LocateMeBtn", "SearchBtn", "FavoriteBtn"];
+        var pieces = below.Concat(above).Select(piece => game.Find(piece).ScreenBounds).ToList();
         string[] Strips(string name)
         {
             string file = Path.Combine(Path.GetTempPath(), $"{name}-{Environment.ProcessId}.png");
@@ -31,7 +33,8 @@ public sealed class MapJourneys
             ];
         }
 
-        // The badges, names and islands that pass beneath it are hidden: a "10" between Mail and Friends reads as a count.
+        // The badges, names and islands that pass beneath them are hidden: a "10" between Mail and Friends reads as a count,
+        // and a city's name between the stocks as one of them.
         // Each shot is taken with the pointer off the buttons, which light up under it.
         game.Drag(640, 300, 700, 330);
         string[] before = Strips("before");

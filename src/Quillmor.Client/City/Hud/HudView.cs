@@ -30,14 +30,14 @@ public abstract class HudView : View
     protected static Node NavigationButton(out Sprite icon, string sprite, Node caption, Action onClick) =>
         Column(Icon(out icon, sprite, NavigationIconSize, field: ""), caption.Lines(1)).Spaced(2).Centered().Tappable(onClick);
 
-    /// <summary>A small plate that holds one line.</summary>
+    /// <summary>A small plate that holds one line. Its ground is solid, as the map's names pass beneath it.</summary>
     protected static Node Chip(params ReadOnlySpan<Node> content) =>
-        Row(content).Spaced(3).Padded(new Insets(6, 0)).Tall(ChipHeight).On(Theme.Plate);
+        Row(content).Spaced(3).Padded(new Insets(6, 0)).Tall(ChipHeight).On(Theme.SolidPlate);
 
-    /// <summary>A square button with one picture.</summary>
+    /// <summary>A square button with one picture, on a solid ground as a chip is.</summary>
     protected static Node Tile(out Sprite icon, string name, string sprite, Action onClick, Tone tone = Tone.Plain)
     {
-        var tile = Row(Icon(out icon, sprite, NavigationIconSize, field: "")).Centered().On(Theme.Plate).Tappable(onClick);
+        var tile = Row(Icon(out icon, sprite, NavigationIconSize, field: "")).Centered().On(Theme.SolidPlate).Tappable(onClick);
         icon.Tint = Theme.Color(tone);
         return tile.Named(name).Sized(TileSize, TileSize);
     }

@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Quillmor.Client.Items;
 
-/// <summary>A tip that says what an item or a resource is. It floats above its opener, and any click closes it.</summary>
+/// <summary>
+/// A tip that says what an item or a resource is. It floats above its opener, and any press closes it: one on the tip
+/// itself does nothing else, and one beside it goes on to what lies there, so that the opener's close button or another
+/// reward takes it at once.
+/// </summary>
 [Template(PrefabName.ItemInfoWin)]
 public sealed class ItemInfoWin : Window<ItemInfoWin>
 {
@@ -36,12 +40,17 @@ public sealed class ItemInfoWin : Window<ItemInfoWin>
 
     public override void DismissPanel() => Animate(opening: false);
 
-    protected override void OnClickOutside() => DismissPanel();
+    protected override void Update()
+    {
+        if (tween_scale.IsForward && Stage.Pointer.Phase == PointerPhase.Began)
+            DismissPanel();
+    }
 
     protected override Node Layout()
     {
         tween_scale.Finished = DestroyWin;
-        return Layers(Popup(Embed(out summary)).Wide(220).With(tween_position).With(tween_scale));
+        Node.Get<Modal>()!.PassesClicks = true;
+        return Layers(Popup(Embed(out summary)).Wide(220).With(new HitArea()).With(tween_position).With(tween_scale));
     }
 
     private void Animate(bool opening)

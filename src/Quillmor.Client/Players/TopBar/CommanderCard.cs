@@ -24,7 +24,7 @@ public sealed class CommanderCard : View
                     Chip("energy_icon", Text(out EnergyLabel).Shows(PlayerFigure.Energy),
                         () => BuildingManager.instance.OpenEnergyWin())))
                 .Spaced(3).Growing())
-            .Spaced(6).Padded(new Insets(Theme.Gap, 0, 6, 0)).On(Theme.Plate).Clickable().Sized(CardWidth, CardHeight);
+            .Spaced(6).Padded(new Insets(Theme.Gap, 0, 6, 0)).On(Theme.SolidPlate).Clickable().Sized(CardWidth, CardHeight);
 
     protected override void Start()
     {

@@ -20,7 +20,7 @@ public sealed class ResourceBar : View
                 .Spaced(0).Aligned(y: Align.Stretch).Tappable(() => BuildingManager.instance.OpenKingdomStatusWin()),
             Stock(KelCmn.GetDiamondIconName(), Strong(out DiamondLabel).Shows(PlayerFigure.Diamonds))
                 .On(Theme.Card).Growing().Aligned(y: Align.Stretch).Tappable(() => BuildingManager.instance.OpenRechargeWin()))
-            .Padded(2).On(Theme.Plate).Clickable().Sized(BarWidth, BarHeight);
+            .Padded(2).On(Theme.SolidPlate).Clickable().Sized(BarWidth, BarHeight);
 
     protected override void Start()
     {
