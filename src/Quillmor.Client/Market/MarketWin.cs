@@ -72,15 +72,13 @@ public sealed partial class MarketWin : BuildingWindow<MarketWin>
     }
 
     /// <summary>Draws the open tab from the manager's state.</summary>
-    public override void RefreshData()
-    {
-        if (trade_tab.Checked)
-            InitTradeTab();
-        else if (alliance_tab.Checked)
-            InitAllianceTab();
-        else if (caravan_tab.Checked)
-            InitCavanTab();
-    }
+    public override void RefreshData() => ForTabInFront(InitTradeTab, InitAllianceTab, InitCavanTab);
+
+    /// <summary>
+    /// Asks again for the tab in front, with its filters and page, as a new login does: a trade whose reply the old connection
+    /// lost has moved the caravans and the lists all the same.
+    /// </summary>
+    public void FetchAgain() => ForTabInFront(GetResourceDealData, GetAllianceResourceDealData, GetTradingData);
 
     public void GetResourceDealData() => Manager.GetTradeResourceData(offering_res_type, lookingfor_res_type,
         (uint)now_page_num - 1, item_num_max, check_my_offer.Checked);
@@ -217,6 +215,17 @@ public sealed partial class MarketWin : BuildingWindow<MarketWin>
         KelCmn.GetNextMarketLevelForCaravan(now_unit.Level, KelCmn.GetMarketInfo(now_unit.Level).CaravanNum));
 
     public void OpenRechargeWin() => RechargeWinApple.OpenWindow();
+
+    /// <summary>Runs the step of the list tab in front; the details tab has none.</summary>
+    private void ForTabInFront(Action trade, Action alliance, Action caravans)
+    {
+        if (trade_tab.Checked)
+            trade();
+        else if (alliance_tab.Checked)
+            alliance();
+        else if (caravan_tab.Checked)
+            caravans();
+    }
 
     private static int GetPageNum(uint total) => KelCmn.GetPageNum(total, item_num_max);
 

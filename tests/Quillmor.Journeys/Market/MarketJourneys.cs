@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
 using Quillmor.Client.City;
 using Quillmor.Client.Kit;
 using Quillmor.Client.Market;
 using Quillmor.LocalServer.Economy;
+using Quillmor.LocalServer.Market;
 
 namespace Quillmor.Journeys.Market;
 
@@ -225,6 +227,28 @@ public class MarketJourneys
         game.Skip(Leg).Wait(3);
         AssertDelivered(oil, game.Oil(), 2000);
         game.ExpectAgreement();
+    }
+
+    /// <summary>A click takes two frames; a cut in the third loses its reply.</summary>
+    private const int FrameOfTheReply = 3;
+
+    /// <summary>
+    /// A trade that the server carried out but whose reply a cut lost: the new login fetches the tab in front again, so that
+    /// it counts the caravans that went out.
+    /// </summary>
+    [Theory]
+    [InlineData("Alliance", "Send", "alliance_caravan_label")]
+    [InlineData("Trade", "Accept", "caravan_label")]
+    public void A_trade_whose_reply_is_lost_to_a_cut_shows_its_caravans_gone_after_the_new_login(string tab, string take, string caravans)
+    {
+        using var game = Game.NewPlayer().Arrange<InAnAlliance>();
+        game.Restart().LogIn().Click("Market").Click(tab).Expect("item00");
+        uint free = game.OnServer(player => player.FreeCaravans);
+        game.DropConnectionsDuring(() => game.Click(take, near: "item00"), FrameOfTheReply).ExpectNo("LoadingBg");
+        Assert.True(game.OnServer(player => player.FreeCaravans) < free);
+        game.ExpectAgreement();
+        string shown = Regex.Replace(game.Text(caravans), @"\[(?:[0-9a-fA-F]{6}|-)\]", "");
+        Assert.StartsWith($"{game.OnServer(player => player.FreeCaravans)}/", shown);
     }
 
     [Fact]

@@ -154,6 +154,7 @@ public static class LogicDeal
 
         // The notice that would have prompted this may have been lost with the connection.
         SoldierManager.instance.UploadArmyShadow();
+        MarketWin.Opened?.FetchAgain();
     }
 
     private static void ShowCreateCharPanel() => App.Stage.Call(nameof(LoginManager), nameof(LoginManager.ShowCreateCharPanel));
