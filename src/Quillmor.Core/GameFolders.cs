@@ -13,7 +13,7 @@ public static class GameFolders
     /// </summary>
     public static string? Told(string dataFolder)
     {
-        string folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder));
+        string folder = FullPath(dataFolder);
         long total = SizeOf(folder);
         if (total <= 0)
             return null;
@@ -24,6 +24,14 @@ public static class GameFolders
               + $"{cache}, which may be deleted: the game draws them again."
             : $"The game's own folder {folder} takes {Size(total)} of it.";
     }
+
+    /// <summary>
+    /// Whether the data folder keeps pictures drawn: the game that draws them gives their room back by itself when the disk
+    /// that holds them runs out of it.
+    /// </summary>
+    public static bool KeepsPictures(string dataFolder) => SizeOf(Path.Combine(FullPath(dataFolder), PictureCache)) > 0;
+
+    private static string FullPath(string dataFolder) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder));
 
     /// <summary>A size as a player reads it: "840 KB", "4.5 MB", "47 MB", "1.2 GB".</summary>
     public static string Size(long bytes)

@@ -27,6 +27,12 @@ internal sealed class WorldRunner : IDisposable
     /// <summary>How many writes had been made when what the world does by itself last failed to be saved.</summary>
     private long writesWhenUnsaved;
 
+    /// <summary>
+    /// From when a failure to save is told again with what to free, after the first word said that the game makes room by
+    /// itself (<see cref="SaveTrouble.MakingRoom"/>); null when nothing is to be told again.
+    /// </summary>
+    private long? tellAgainFrom;
+
     /// <param name="store">The world from <see cref="Open"/>, which this takes over; opened here if it is not given.</param>
     public WorldRunner(LocalServerOptions options, GameTables tables, DocumentStore? store = null)
     {
@@ -221,17 +227,34 @@ internal sealed class WorldRunner : IDisposable
 
     /// <summary>
     /// What the world did by itself could not be saved: the first time since a write went through, whoever is online is told
-    /// at once, with what to do.
+    /// at once, with what to do. Where that is for want of room and the data folder keeps pictures, the game that hears
+    /// deletes them by itself, so the first word says so and names none to delete; the player is sent to free space only
+    /// if the world still cannot be saved at a retry after that, with the folder as it is by then.
     /// </summary>
     private void NotSaved(Exception failure)
     {
         if (!WriteFailure.IsOf(failure))
             return;
         writesWhenUnsaved = store.Writes;
-        if (Unsaved != null)
-            return;
-        (Unsaved, UnsavedSince) = (failure, store.SavedAt);
-        byte[] text = SaveTrouble.WhilePlaying(failure, options.DataFolder).ToUtf8();
+        long now = options.Time.GetUtcNow().ToUnixTimeSeconds();
+        if (Unsaved == null)
+        {
+            (Unsaved, UnsavedSince) = (failure, store.SavedAt);
+            bool makingRoom = WriteFailure.IsDiskFull(failure) && GameFolders.KeepsPictures(options.DataFolder);
+            tellAgainFrom = makingRoom ? now + SecondsBetweenRetries : null;
+            Tell(makingRoom ? SaveTrouble.MakingRoom : SaveTrouble.WhilePlaying(failure, options.DataFolder));
+        }
+        else if (now >= tellAgainFrom)
+        {
+            tellAgainFrom = null;
+            Tell(SaveTrouble.WhilePlaying(failure, options.DataFolder));
+        }
+    }
+
+    /// <summary>Tells whoever is online that the world cannot be saved, in those words.</summary>
+    private void Tell(string told)
+    {
+        byte[] text = told.ToUtf8();
         byte[] notice = Wire.Write(new STC_GAMECMD_WORLD_NOT_SAVED_T { nTextLen1 = text.Length, szText2 = text });
         foreach (var link in World.Online.Values)
             link.Notify(GAME_MSG.GAMECMD_WORLD_NOT_SAVED, notice);

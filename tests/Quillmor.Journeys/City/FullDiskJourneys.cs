@@ -1,4 +1,6 @@
 using Microsoft.Data.Sqlite;
+using Quillmor.Core;
+using Quillmor.LocalServer.Runtime;
 
 namespace Quillmor.Journeys.City;
 
@@ -29,6 +31,25 @@ public sealed class FullDiskJourneys
 
         FillDisk(game, full: false).Wait(6).ExpectNo(Bar);
         Assert.Equal("2", game.Text(Level));
+    }
+
+    /// <summary>
+    /// Beside pictures kept in the game's folder, the first word names none to delete, as the game deletes them itself; a
+    /// disk that is still full a retry later sends the player to free space, with the folder as it is by then.
+    /// </summary>
+    [Fact]
+    public void A_world_that_cannot_be_saved_beside_kept_pictures_is_told_what_is_true_as_it_is_shown()
+    {
+        using var game = Game.NewPlayer().Click("Castle").Click("Upgrade").Expect(Bar);
+        string cache = Directory.CreateDirectory(Path.Combine(game.DataFolder, GameFolders.PictureCache)).FullName;
+        File.WriteAllBytes(Path.Combine(cache, "sheet.png"), new byte[64 * 1024]);
+
+        FillDisk(game).Skip(TimeSpan.FromMinutes(1)).Wait(1);
+        game.Expect("It is making room by deleting the pictures that it keeps").ExpectNo("may be deleted")
+            .Shot("FullDisk_MakingRoom.png").Click("OK");
+
+        Directory.Delete(cache, recursive: true);
+        game.Wait(WorldRunner.SecondsBetweenRetries + 1).Expect(NotSaving).Expect("Free some space on it").ExpectNo("pictures");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Quillmor.Client.City;
 using Quillmor.Client.Kit;
 using Quillmor.Client.Players;
 using Quillmor.LocalServer.City;
@@ -205,6 +206,38 @@ public class KingdomStatusJourneys
         game.Click("Build00/cancel_btn").Click("Yes").Expect("Castle Lv.10");
         game.Click("Build00/build_btn").Skip(TimeSpan.FromDays(1)).Expect("Castle Lv.11");
         Assert.True(game.Find("Build01/build_btn").Get<Button>()!.Enabled);
+    }
+
+    /// <summary>
+    /// A row filled in the second that its upgrade ends shows the next level at once; one that counted the upgrade down to
+    /// that second shows it at 0 first, through a change of the stocks too, and then the next level.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_upgrade_row_shows_its_last_second_only_where_it_counted_down_to_it(bool counted)
+    {
+        using var game = Game.InDevelopedCity().OpenKingdom().Click("Buildings").Click("Build00/build_btn").Expect("Build00/acc_btn");
+        string castle = game.Read(() => KelCmn.GetLevelStr(KelCmn.GetBuildingDescFromMb(BuildingKind.Castle).Name, 11));
+
+        // Only the client's job is shortened, so that the server's notice of its end does not come meanwhile.
+        game.Inside(() =>
+        {
+            var job = BuildingManager.BuildingTeMap.Values.Single();
+            BuildingManager.instance.ProcessAcceRst(job.nEventID1, (uint)(job.nLeftTime2 - DataConvert.Now - (counted ? 1 : 0)));
+        }).ExpectAgreement();
+        if (counted)
+        {
+            Assert.Equal("1s", game.Text("Build00/building_time"));
+            Assert.Equal("0s", game.Wait(1).Text("Build00/building_time"));
+            game.Arrange(player => player.Grant(Goods.Resources(iron: 10))).ExpectAgreement();
+            Assert.Equal("0s", game.Text("Build00/building_time"));
+            Assert.True(game.Shows("Build00/acc_btn"));
+            game.Wait(1);
+        }
+
+        Assert.Equal(castle, game.Text("Build00/building_label"));
+        game.ExpectNo("Build00/acc_btn").ExpectAgreement();
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Quillmor.Core;
 using Quillmor.LocalServer.Net;
 using static Quillmor.Core.Protocol.STCCMD.ZEP_LPGAMEPLAY_CLIENT_CREATEACCOUNT_RST_T.enum_rst;
 using static Quillmor.Core.Protocol.STCCMD.ZEP_LPGAMEPLAY_CLIENT_CREATECHAR_RST_T.enum_rst;
@@ -19,7 +20,8 @@ public sealed class FullDiskTests : IDisposable
 
     public static TheoryData<string, string> Failures => new()
     {
-        { "a full disk", "could not save: the disk is full" },
+        { "a full disk", "could not save: the disk is full. Nothing was changed. Free some space on it" },
+        { "a full disk beside kept pictures", "could not save: the disk is full. Nothing was changed. It is making room" },
         { "a rule that throws", "Something went wrong, and nothing was changed" },
         { "a request cut short", "Something went wrong, and nothing was changed" },
     };
@@ -31,8 +33,10 @@ public sealed class FullDiskTests : IDisposable
         uint diamonds = client.Holdings[GoodKind.Diamond];
         byte fails = failure == "a rule that throws" ? (byte)1 : (byte)0;
         byte[] request = Wire.Write(new ErrandRequest { nSeconds3 = 5, nPrice4 = 1, bFail5 = fails });
-        if (failure == "a full disk")
+        if (failure.StartsWith("a full disk", StringComparison.Ordinal))
             server.FillDisk();
+        if (failure.EndsWith("pictures", StringComparison.Ordinal))
+            KeepPictures();
 
         var answer = client.AskInVain(failure == "a request cut short" ? request[..7] : request);
         server.FillDisk(false);
@@ -130,6 +134,52 @@ public sealed class FullDiskTests : IDisposable
             Assert.Equal(episode + 1, Ended.Count);
             Assert.DoesNotContain(client.Notices(), notice => notice.Command == GAMECMD_WORLD_NOT_SAVED);
         }
+    }
+
+    /// <summary>
+    /// Where the game's folder keeps pictures, which the game deletes by itself as it hears, the first word names none to
+    /// delete; the player is sent to free space only if the world still cannot be saved a retry later, and then with the
+    /// folder as it is by then.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Work_that_cannot_be_saved_beside_kept_pictures_is_tried_again_before_the_player_is_sent_to_free_space(bool stillFull)
+    {
+        string cache = KeepPictures();
+        List<string> Told() => [.. client.Notices().Where(notice => notice.Command == GAMECMD_WORLD_NOT_SAVED)
+            .Select(notice => notice.As<STC_GAMECMD_WORLD_NOT_SAVED_T>().szText2.ToText())];
+
+        client.Stage(player => player.Start(new Errand { Name = "patient" }, 1));
+        server.FillDisk();
+        server.Skip(1);
+        Assert.Equal([SaveTrouble.MakingRoom], Told());
+
+        // The game that keeps the pictures gives their room back.
+        Directory.Delete(cache, recursive: true);
+        server.FillDisk(stillFull);
+        server.Skip(WorldRunner.SecondsBetweenRetries);
+        server.Skip(WorldRunner.SecondsBetweenRetries);
+        if (stillFull)
+        {
+            string text = Assert.Single(Told());
+            Assert.Contains("Free some space on it", text);
+            Assert.DoesNotContain("pictures", text);
+        }
+        else
+        {
+            Assert.Empty(Told());
+            Assert.Single(Ended);
+        }
+    }
+
+    /// <summary>Keeps a picture in the game's folder, as the game that draws keeps them; gives the folder that holds it.</summary>
+    private string KeepPictures()
+    {
+        string cache = Path.Combine(server.Options.DataFolder, GameFolders.PictureCache);
+        Directory.CreateDirectory(cache);
+        File.WriteAllBytes(Path.Combine(cache, "sheet.png"), new byte[64 * 1024]);
+        return cache;
     }
 
     /// <summary>

@@ -13,14 +13,14 @@ public sealed class CountdownView : View
     /// <param name="totalSeconds">How long the timer runs in all.</param>
     /// <param name="format">Words the seconds that are left.</param>
     public void Run(long endTime, long totalSeconds, Func<int, string> format, Action? finished = null) =>
-        Countdown.Begin(Node, endTime, left => Show(Share(left, totalSeconds), format(left)), finished);
+        Countdown.Begin(Node, endTime, Showing(totalSeconds, format), finished);
 
     /// <summary>
     /// Counts down as <see cref="Run"/> does while a second or more is left; with less, the bar and its text stay as they were.
     /// </summary>
     /// <param name="endTime">In seconds since 1970, by the device's clock.</param>
     public void RunWhileLeft(long endTime, long totalSeconds, Func<int, string> format) =>
-        Countdown.BeginWhileLeft(Node, endTime, left => Show(Share(left, totalSeconds), format(left)));
+        Countdown.BeginWhileLeft(Node, endTime, Showing(totalSeconds, format));
 
     /// <summary>
     /// Counts down as <see cref="Run"/> does, and then rests on a full bar with the text given: a timer that was still running
@@ -44,7 +44,12 @@ public sealed class CountdownView : View
     /// <summary>Counts down as <see cref="Countdown.BeginToEnd"/> does, the bar with it, and then runs the end.</summary>
     /// <param name="endTime">In seconds since 1970, by the device's clock.</param>
     public void RunToEnd(long endTime, long totalSeconds, Func<int, string> format, Action ended) =>
-        Countdown.BeginToEnd(Node, endTime, left => Show(Share(left, totalSeconds), format(left)), ended);
+        Countdown.BeginToEnd(Node, endTime, Showing(totalSeconds, format), ended);
+
+    /// <summary>Counts down as <see cref="Countdown.BeginToFinal"/> does, the bar with it, and then runs the end.</summary>
+    /// <param name="endTime">In seconds since 1970, by the device's clock.</param>
+    public void RunToFinal(long endTime, long totalSeconds, Func<int, string> format, Action ended) =>
+        Countdown.BeginToFinal(Node, endTime, Showing(totalSeconds, format), ended);
 
     /// <summary>Ends the countdown and shows an empty bar with that text.</summary>
     public void Stop(string text = "")
@@ -54,6 +59,9 @@ public sealed class CountdownView : View
     }
 
     protected override Node Layout() => Progress(out bar, out time, Tone.Own);
+
+    private Action<int> Showing(long totalSeconds, Func<int, string> format) =>
+        left => Show(Share(left, totalSeconds), format(left));
 
     private void Show(float share, string text) => (bar.Value, time.Text) = (share, text);
 }

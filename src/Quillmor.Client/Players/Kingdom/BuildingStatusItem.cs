@@ -26,11 +26,18 @@ public sealed class BuildingStatusItem : View
     public static (uint, uint) Slot(BuildingStateInfo building) => (building.ExcelID, building.AutoID);
 
     /// <summary>
-    /// The building as its row reads it: an upgrade whose last second has passed is done, a level higher, before the server
-    /// says so.
+    /// The building as its row reads it: an upgrade whose end has come is done, a level higher, before the server says so.
+    /// Only the row that was already counting that upgrade down reads it as running still: its countdown shows the last
+    /// second at 0 and then ends it.
     /// </summary>
-    public static BuildingStateInfo AsRowReads(BuildingStateInfo building) =>
-        Upgrading(building) && building.BuildEndTime < DataConvert.Now ? Finished(building) : building;
+    /// <param name="row">The row that shows the building now, if there is one.</param>
+    public static BuildingStateInfo AsRowReads(BuildingStateInfo building, BuildingStatusItem? row = null) =>
+        Upgrading(building) && building.BuildEndTime <= DataConvert.Now && row?.CountsDown(building) != true
+            ? Finished(building)
+            : building;
+
+    /// <summary>Whether the row counts down that very upgrade; a row filled with no time left has already ended it.</summary>
+    private bool CountsDown(BuildingStateInfo building) => Upgrading(now_building_state) && now_building_state == building;
 
     private static BuildingStateInfo Finished(BuildingStateInfo building) =>
         building with { Level = building.Level + 1, BuildState = BuildingState.NORMAL };
@@ -63,7 +70,7 @@ public sealed class BuildingStatusItem : View
         not_build_label.Visible = !upgrading && !build_btn.Enabled;
         need_time_label.Text = KelCmn.GetTimeStrFromSec(BuildingManager.BuildSeconds(NextLevel(building)));
         if (upgrading)
-            building_time.RunToEnd(building.BuildEndTime, building.BuildTotalTime, KelCmn.GetFullTimeStrFromSec, ShowFinished);
+            building_time.RunToFinal(building.BuildEndTime, building.BuildTotalTime, KelCmn.GetFullTimeStrFromSec, ShowFinished);
     }
 
     protected override Node Layout() =>

@@ -191,8 +191,16 @@ public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>, IGuideT
 
     private string ShownBuildings() => ShowsBuildings ? Listed(BuildingRows().Select(row => row.Shown)) : "";
 
+    /// <summary>
+    /// What the rows must show: what a fresh fill gives, but for a row in the last second of the upgrade that it counts down.
+    /// </summary>
     private string FreshBuildings() =>
-        ShowsBuildings ? Listed(BuildingList().Select(building => BuildingStatusItem.Describe(BuildingStatusItem.AsRowReads(building)))) : "";
+        ShowsBuildings ? Listed(RowsRead([.. BuildingRows()]).Select(BuildingStatusItem.Describe)) : "";
+
+    /// <summary>The buildings as the rows that show them read them (see <see cref="BuildingStatusItem.AsRowReads"/>).</summary>
+    private static IEnumerable<BuildingStateInfo> RowsRead(List<BuildingStatusItem> rows) =>
+        BuildingList().Select(building => BuildingStatusItem.AsRowReads(building,
+            rows.Find(row => BuildingStatusItem.Slot(row.Building) == BuildingStatusItem.Slot(building))));
 
     /// <summary>Each row is filled again in its place; the list is filled and sorted again only when a building came or went.</summary>
     private void FollowBuildings()
@@ -200,7 +208,7 @@ public sealed partial class KingdomStatusWin : Window<KingdomStatusWin>, IGuideT
         if (!ShowsBuildings)
             return;
         var rows = BuildingRows().ToList();
-        var fresh = BuildingList().Select(BuildingStatusItem.AsRowReads).ToDictionary(BuildingStatusItem.Slot);
+        var fresh = RowsRead(rows).ToDictionary(BuildingStatusItem.Slot);
         if (rows.Count != fresh.Count || !rows.All(row => fresh.ContainsKey(BuildingStatusItem.Slot(row.Building))))
         {
             ShowBuildings();
