@@ -6,10 +6,11 @@ namespace Quillmor.Client.Tests.Kit;
 /// <summary>
 /// The windows of production, the alliance's donations, gifts, log, comments, war and caves, friends, the market, quests,
 /// rankings, events, the arena, the campaign, the mech war, mail and chat, the speed-up window, the fleet windows'
-/// situation, repair and ship lists, the lists of incoming attacks and reinforcements, a battle report's loot and losses,
-/// and the bookmarks, show nothing over a list that has no rows, but for those whose blank a newcomer read as a fault:
-/// the alliance's comments and war and the fleet's repair say that they are empty. The few that name a line of their own
-/// draw it themselves.
+/// situation, repair and ship lists, the barracks' ships and queue, the lists of incoming attacks and reinforcements, a
+/// battle report's loot and losses, and the bookmarks, show nothing over a list that has no rows, but for those whose
+/// blank a newcomer read as a fault: the alliance's comments and war, the fleet's repair and the barracks' queue say that
+/// they are empty. The making tabs of the workshop and the mech plant stay blank with no job, as their design has them.
+/// The few that name a line of their own draw it themselves.
 /// </summary>
 public sealed class EmptyListTests : IDisposable
 {
@@ -35,7 +36,7 @@ public sealed class EmptyListTests : IDisposable
     private static readonly Type[] OtherWindows =
     [
         typeof(Client.City.AccelerateWin), typeof(Client.Army.SoldierDeployWin), typeof(Client.Army.ArmyInfoWin),
-        typeof(Client.Army.SelectSoldierWin), typeof(Client.Army.DefenseWarnWin), typeof(Client.Army.AssistWarnWin),
+        typeof(Client.Army.SelectSoldierWin), typeof(Client.Army.BarrackWin), typeof(Client.Army.DefenseWarnWin), typeof(Client.Army.AssistWarnWin),
         typeof(Client.Army.AssistCounterSiegeWin), typeof(Client.Battle.BattleLogWin), typeof(Client.WorldMap.FavoriteWin),
     ];
 
@@ -51,6 +52,7 @@ public sealed class EmptyListTests : IDisposable
     [
         (PrefabName.GuildCommentWin, MB_TEXT.NO_GUILD_COMMENTS), (PrefabName.GuildWarSituationWin, MB_TEXT.NO_GUILD_WAR),
         (PrefabName.ArmyInfoWin, MB_TEXT.NO_DAMAGED_SHIPS), (PrefabName.SoldierDeployWin, MB_TEXT.NO_DAMAGED_SHIPS),
+        (PrefabName.BarrackWin, MB_TEXT.NO_SHIPS_IN_TRAINING),
     ];
 
     [Fact]

@@ -25,6 +25,16 @@ public sealed class EmptyListJourneys
     }
 
     [Fact]
+    public void The_barracks_queue_says_that_it_is_empty_until_a_ship_is_ordered()
+    {
+        using var game = Game.NewPlayer();
+        string empty = game.Read(() => MB_TEXT.NO_SHIPS_IN_TRAINING.Text());
+        game.Click("BarrackObj1").Click("Queue").Expect(empty);
+        game.Click("Ships").Click("Picket Cruiser").Fill("num_input", "10").Click("Train").ExpectNo("TrainSoldierPanel");
+        game.Expect("Picket Cruiser").ExpectNo(empty);
+    }
+
+    [Fact]
     public void A_category_of_the_bag_says_that_it_is_empty_once_its_last_item_is_used()
     {
         using var game = Game.NewPlayer();

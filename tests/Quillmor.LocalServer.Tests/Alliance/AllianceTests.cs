@@ -164,6 +164,31 @@ public sealed class AllianceTests : Sea
     }
 
     /// <summary>
+    /// The own alliance's record that the main window shows, asked for when the window opens, counts the members that
+    /// joined since the last one: its force is the sum of the members' forces, theirs too.
+    /// </summary>
+    [Fact]
+    public void The_own_alliance_record_counts_the_force_of_members_who_joined_since()
+    {
+        GuildUnit Own() => chief.Ask(new CTS_GAMECMD_GET_GUILD_INFO_T()).ListAfter<STC_GAMECMD_GET_GUILD_INFO_T, GuildUnit>()[0];
+        uint MembersForce() => (uint)chief.Ask(new CTS_GAMECMD_GET_GUILD_MEMBER_T())
+            .ListAfter<STC_GAMECMD_GET_GUILD_MEMBER_T, GuildMemberUnit>().Sum(unit => (long)unit.nArmyForce8);
+        uint before = Own().nArmyForce9;
+        Assert.Equal(MembersForce(), before);
+
+        foreach (var recruit in new[] { outsider, Commander("Tern"), Server.NewPlayer("Gull") })
+        {
+            Apply(recruit, guildId);
+            Accept(chief, recruit);
+        }
+
+        var own = Own();
+        Assert.Equal(6u, own.nMemberNum10);
+        Assert.True(own.nArmyForce9 > before, $"{own.nArmyForce9} after {before}");
+        Assert.Equal(MembersForce(), own.nArmyForce9);
+    }
+
+    /// <summary>
     /// A read weighs again only a few old alliances of its own accord, the oldest first, yet every old one that it shows: the
     /// row then has the force and rank that the card asked for a moment later has.
     /// </summary>

@@ -73,7 +73,7 @@ public sealed class BarrackWin : OrderingWindow<BarrackWin>, IGuideTargets
             Tabs(RefreshData,
                 Tab(out _, "Details", UpgradePage()),
                 Tab(out soldier_tab, "Ships", ScrollList(out soldier_grid, empty: "")),
-                Tab(out training_tab, "Queue", ScrollList(out training_grid, empty: ""))),
+                Tab(out training_tab, "Queue", ScrollList(out training_grid, empty: MB_TEXT.NO_SHIPS_IN_TRAINING.Text()))),
             Embed(out train_soldier_panel));
 
     private void ListSoldiers()
