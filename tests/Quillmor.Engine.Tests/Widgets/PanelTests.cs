@@ -8,6 +8,14 @@ public sealed class PanelTests : WidgetFixture
     private static readonly SKColor Top = new(0x17, 0x36, 0x53), Bottom = new(0x0d, 0x22, 0x36);
     private static readonly PanelStyle Shaded = new(Top, Bottom) { Radius = 6, Shadow = 4, Edge = SKColors.White };
 
+    /// <summary>
+    /// A short panel shaded from black to white: a window's shading moves less than a step in a pixel, so only here does a
+    /// column kept from another place or scale draw its rows steps off.
+    /// </summary>
+    private static readonly PanelStyle Steep = Shaded with { Top = SKColors.Black, Bottom = SKColors.White };
+
+    private const float SteepHeight = 48;
+
     public static TheoryData<string, float, float, float> Panels => new()
     {
         // What is shaded, how many pixels a unit covers, where the panel stands and where it stands in the next frame.
@@ -21,6 +29,8 @@ public sealed class PanelTests : WidgetFixture
         { "tinted", 1, 0, 0 },
         { "translucent", 1, 0, 0 },
         { "with a square bottom", 1, 0.4f, 0.4f },
+        { "steep, moved by a part of a pixel", 1, 0, 0.5f },
+        { "steep, zoomed in the next frame", 1, 0, 0 },
     };
 
     /// <summary>
@@ -36,16 +46,21 @@ public sealed class PanelTests : WidgetFixture
         {
             "with a square bottom" => Shaded with { SquareBottom = true },
             "translucent" => Shaded with { Top = Top.WithAlpha(200) },
+            _ when panel.StartsWith("steep", StringComparison.Ordinal) => Steep,
             _ => Shaded,
         };
         var tint = panel == "tinted" ? new SKColor(255, 200, 120) : SKColors.White;
         float alpha = panel == "fading" ? 0.6f : 1;
-        var node = Stage.Add(new Node { Size = new(120, Height), Alpha = alpha }.With(new Panel(style) { Tint = tint })).At(0, y);
+        float height = style == Steep ? SteepHeight : Height;
+        var node = Stage.Add(new Node { Size = new(120, height), Alpha = alpha }.With(new Panel(style) { Tint = tint })).At(0, y);
         Pass();
         Draw(zoom).Dispose();
+        // Twice the pixels put the top on whole pixels at the same place, so that only the scale tells the frames apart.
+        if (panel.EndsWith("zoomed in the next frame", StringComparison.Ordinal))
+            zoom = 2;
         node.Y = then;
         if (panel == "taller")
-            node.Size = new(120, Height + 9);
+            node.Size = new(120, height + 9);
         Pass();
 
         using var drawn = Draw(zoom);
@@ -56,7 +71,7 @@ public sealed class PanelTests : WidgetFixture
             .Where(row => new[] { drawn.Width / 4, drawn.Width / 2 }.Any(x => Off(drawn.GetPixel(x, row), expected.GetPixel(0, row)) > 1))
             .Select(row => $"row {row}: {drawn.GetPixel(drawn.Width / 2, row)} for {expected.GetPixel(0, row)}");
 
-        Assert.True(last - first > Height * zoom * 0.9f);
+        Assert.True(last - first > height * zoom * 0.9f);
         Assert.Empty(wrong);
     }
 
