@@ -76,11 +76,12 @@ public sealed partial class GuildManager : Manager<GuildManager>
     {
         player_online_info.AllianceID = my_guild_info.nGuildID1 = Wire.Read<STC_GAMECMD_IN_GUILD_T>(szBuff).nGuildID1;
         ReqGuildTechInfo(bOpenDonateWin: false);
-        // A list of alliances to apply to that is open at that moment would go on offering them: the new alliance's own
-        // window takes its place.
+        // An open card would go on offering to apply or to withdraw, wherever it was opened from, while the server has
+        // dropped every application of the new member; and a list of alliances to apply to that is open at that moment
+        // would go on offering them: the new alliance's own window takes its place.
+        GuildCardWin.Opened?.DismissPanel();
         if (GuildCreateWin.Opened is { } directory)
         {
-            GuildCardWin.Opened?.DismissPanel();
             directory.DismissPanel();
             OpenGuildWin();
         }

@@ -110,6 +110,22 @@ public class AllianceJourneys
     }
 
     /// <summary>
+    /// A card opened away from the list, as from a player's card, offers to withdraw the application; once the alliance has
+    /// taken the player in, the server holds no application, and the card that said otherwise is gone.
+    /// </summary>
+    [Fact]
+    public void A_card_that_offers_to_withdraw_closes_when_its_alliance_takes_the_player_in()
+    {
+        using var game = Game.NewPlayer();
+        ulong tidewatch = game.OnServer(player => player.World.Of<Guild>().All().First(guild => guild.Name == "Tidewatch").Id);
+        Search(game.Click("Alliance").Click("Search"), "Tidewatch").Click("View").Click("Apply").Expect("Applied");
+        game.Key("Escape").Key("Escape").ExpectNo("GuildCreateWin");
+        game.Inside(() => GuildManager.instance.ShowGuildDetailWin(tidewatch)).Expect("GuildCardWin").Expect("Withdraw");
+        game.Skip(TimeSpan.FromSeconds(ApplicationReview.Seconds)).ExpectAgreement().ExpectNo("GuildCardWin");
+        Assert.Equal(tidewatch, game.OnServer(player => player.Guild!.Id));
+    }
+
+    /// <summary>
     /// The server weighs the alliances' fleets a few at a time, the oldest first, yet the list weighs again each alliance
     /// that it shows, so that it follows a lost fleet at once and a card asked for a moment later reads as its row.
     /// </summary>
