@@ -167,16 +167,17 @@ internal sealed class Hand
     public static bool IsGone(Node window) => !window.IsLive || !window.Children.Any(child => child.IsLive);
 
     /// <summary>
-    /// Taps as a person does: the eye waits until what lies there stands in place, then the hand moves onto it and presses.
-    /// The next frame has the move and the press, and the one after it the release.
+    /// Taps as a person does: the eye waits until the screen shows what lies there, standing in place, then the hand moves
+    /// onto it and presses. The next frame has the move and the press, and the one after it the release.
     /// </summary>
     /// <remarks>
     /// A hand that rests on the spot already moves off it for a frame first: what comes under a pointer that rests takes no
-    /// press until the pointer moves.
+    /// press until the pointer moves. A view that the frame gate holds back while its pictures are made is not on the screen
+    /// yet, which still shows the one before: a button of the world map, just opened, cannot be seen to be pressed.
     /// </remarks>
     public void Tap(Vector2 point)
     {
-        _ = Wait(InPlaceSeconds, () => TakesPress(point));
+        _ = Wait(InPlaceSeconds, () => Last.Shown && TakesPress(point));
         if (Stage.Pointer.Position == point)
         {
             Stage.Pointer.MoveTo(point + Vector2.UnitX);
