@@ -128,7 +128,8 @@ internal sealed class Hand
 
     /// <summary>
     /// Presses Start as soon as a server is chosen and it takes a click, and without the driver's search, which would be timed
-    /// too. Start shows from the title screen's first frame, before there is a server to connect to.
+    /// too. Start shows from the title screen's first frame, before there is a server to connect to; like any tap, the press
+    /// waits until that frame is on the screen.
     /// </summary>
     public void PressStart()
     {
@@ -166,6 +167,9 @@ internal sealed class Hand
     /// <summary>Destroyed, or hidden whole or but for its root, as a pop-up that is kept stays to be found by name.</summary>
     public static bool IsGone(Node window) => !window.IsLive || !window.Children.Any(child => child.IsLive);
 
+    /// <summary>The eye's part of a tap: until the screen shows what lies there, standing in place, for a while at most.</summary>
+    public void Sight(Vector2 point) => _ = Wait(InPlaceSeconds, () => Last.Shown && TakesPress(point));
+
     /// <summary>
     /// Taps as a person does: the eye waits until the screen shows what lies there, standing in place, then the hand moves
     /// onto it and presses. The next frame has the move and the press, and the one after it the release.
@@ -177,7 +181,7 @@ internal sealed class Hand
     /// </remarks>
     public void Tap(Vector2 point)
     {
-        _ = Wait(InPlaceSeconds, () => Last.Shown && TakesPress(point));
+        Sight(point);
         if (Stage.Pointer.Position == point)
         {
             Stage.Pointer.MoveTo(point + Vector2.UnitX);

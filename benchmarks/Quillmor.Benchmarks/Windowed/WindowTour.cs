@@ -205,7 +205,7 @@ internal sealed class WindowTour(Hand hand, string data)
             if (each == route.Length - 1)
                 Click([point], awaited: window);
             else
-                Settle(() => hand.Tap(point), () => true);
+                SettleTap(point, () => true);
         }
     }
 
@@ -226,11 +226,20 @@ internal sealed class WindowTour(Hand hand, string data)
     private bool Reopen(Vector2 route, string window)
     {
         hand.CloseWindows();
-        if (Settle(() => hand.Tap(route), () => Stage.Find(window) != null, RouteSeconds))
+        if (SettleTap(route, () => Stage.Find(window) != null, RouteSeconds))
             return true;
         Console.Error.WriteLine($"{window} did not open again at {route}, so its controls went untoured. On the screen:");
         Console.Error.WriteLine(new Screen(Stage).Describe());
         return false;
+    }
+
+    /// <summary>
+    /// Taps there once the screen shows it, and settles: a reply that came while the eye waited does not settle the tap.
+    /// </summary>
+    private bool SettleTap(Vector2 point, Func<bool> shown, double seconds = SettlingSeconds)
+    {
+        hand.Sight(point);
+        return Settle(() => hand.Tap(point), shown, seconds);
     }
 
     /// <summary>
@@ -297,7 +306,12 @@ internal sealed class WindowTour(Hand hand, string data)
             Console.Error.WriteLine($"The route to {awaited} ended without it. On the screen:\n{new Screen(Stage).Describe()}");
         hand.CloseWindows();
         if (SceneManager.now_scene != SCENE_TYPE.MAIN_CITY)
+        {
+            // A frame of the city, so that the next tap's eye waits for the city and not for a view that it left.
             SceneManager.instance.BackToMainCity();
+            hand.Frame();
+        }
+
         return windows;
     }
 
