@@ -53,15 +53,8 @@ public sealed partial class ArenaWin : Window<ArenaWin>
         _ => text,
     };
 
-    public void InitialData()
-    {
-        if (challenge_tab.Checked)
-            InitialChallengeTab();
-        else if (rank_tab.Checked)
-            InitialRankTab();
-        else if (deploy_tab.Checked)
-            InitialDeployTab();
-    }
+    public void InitialData() =>
+        Checkbox.RunChecked((challenge_tab, InitialChallengeTab), (rank_tab, InitialRankTab), (deploy_tab, InitialDeployTab));
 
     /// <summary>The checked tab changed, also from code: the challenge tab needs a stored defence first.</summary>
     public void ChangePanel()

@@ -21,15 +21,8 @@ public abstract class ContestWin<T> : Window<T> where T : ContestWin<T>
     private Grid reward_panel = null!;
     private ScrollPanel rank_scroll = null!, reward_scroll = null!;
 
-    public void InitialData()
-    {
-        if (detail_tab.Checked)
-            InitDetailTab();
-        else if (achieve_tab.Checked)
-            InitAchieveTab();
-        else if (rank_tab.Checked)
-            InitRankTab();
-    }
+    public void InitialData() =>
+        Checkbox.RunChecked((detail_tab, InitDetailTab), (achieve_tab, InitAchieveTab), (rank_tab, InitRankTab));
 
     public void ChangePanel()
     {

@@ -51,14 +51,9 @@ public abstract class PeriodBoardsWin<T, TPersonal, TAlliance> : Window<T>
     public void InitialData()
     {
         ShowPage();
-        if (detail_tab.Checked)
-            InitDetailTab();
-        else if (reward_tab.Checked)
-            InitRewardTab();
-        else if (personal_tab.Checked)
-            InitPersonalTab();
-        else if (alliance_tab.Checked)
-            InitAllianceTab();
+        Checkbox.RunChecked(
+            (detail_tab, InitDetailTab), (reward_tab, InitRewardTab), (personal_tab, InitPersonalTab),
+            (alliance_tab, InitAllianceTab));
     }
 
     /// <summary>Page 1; the detail and reward tabs draw at once, a board asks for its page and shows on the reply.</summary>

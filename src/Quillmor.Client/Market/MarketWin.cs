@@ -217,15 +217,8 @@ public sealed partial class MarketWin : BuildingWindow<MarketWin>
     public void OpenRechargeWin() => RechargeWinApple.OpenWindow();
 
     /// <summary>Runs the step of the list tab in front; the details tab has none.</summary>
-    private void ForTabInFront(Action trade, Action alliance, Action caravans)
-    {
-        if (trade_tab.Checked)
-            trade();
-        else if (alliance_tab.Checked)
-            alliance();
-        else if (caravan_tab.Checked)
-            caravans();
-    }
+    private void ForTabInFront(Action trade, Action alliance, Action caravans) =>
+        Checkbox.RunChecked((trade_tab, trade), (alliance_tab, alliance), (caravan_tab, caravans));
 
     private static int GetPageNum(uint total) => KelCmn.GetPageNum(total, item_num_max);
 

@@ -34,12 +34,7 @@ public sealed partial class QuestWin : Window<QuestWin>
     /// <summary>Rebuilds the chosen tab, then the finish marks.</summary>
     public void InitialData()
     {
-        if (char_tab.Checked)
-            InitCharTab();
-        else if (build_tab.Checked)
-            InitBuildTab();
-        else if (daily_tab.Checked)
-            InitDailyTab();
+        Checkbox.RunChecked((char_tab, InitCharTab), (build_tab, InitBuildTab), (daily_tab, InitDailyTab));
         RefreshWarnUI();
     }
 

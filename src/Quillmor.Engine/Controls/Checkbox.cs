@@ -46,6 +46,22 @@ public class Checkbox : Button
         }
     }
 
+    /// <summary>Runs the step of the first of these boxes that is checked, as that of the tab in front.</summary>
+    /// <returns>Whether one was checked.</returns>
+    public static bool RunChecked(params ReadOnlySpan<(Checkbox Box, Action Step)> boxes)
+    {
+        foreach (var (box, step) in boxes)
+        {
+            if (box.Checked)
+            {
+                step();
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Changes the value, the looks and the pages, and notifies nobody.</summary>
     public void SetSilently(bool value)
     {

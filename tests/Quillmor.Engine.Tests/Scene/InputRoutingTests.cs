@@ -335,6 +335,20 @@ public class InputRoutingTests : SceneFixture
     }
 
     [Fact]
+    public void Only_the_step_of_the_first_checked_tab_runs_and_none_where_no_tab_is_checked()
+    {
+        var tabs = Enumerable.Range(0, 3).Select(i => Stage.Add(Box("", 40, 40).At(i * 50, 0)).Add(new Checkbox())).ToList();
+        (Checkbox, Action) Step(int tab) => (tabs[tab], () => Events.Add($"{tab}"));
+
+        Assert.False(Checkbox.RunChecked(Step(0), Step(1), Step(2)));
+        tabs[1].SetSilently(true);
+        tabs[2].SetSilently(true);
+        Assert.True(Checkbox.RunChecked(Step(0), Step(1), Step(2)));
+
+        AssertEvents("1");
+    }
+
+    [Fact]
     public void A_slider_follows_a_captured_pointer_and_notifies_only_real_changes()
     {
         var slider = Stage.Add(Box("", 100, 10)).Add<Slider>();

@@ -35,15 +35,8 @@ public sealed class CompetitionWin : Window<CompetitionWin>
         return window;
     }
 
-    public void InitialData()
-    {
-        if (detail_tab.Checked)
-            InitDetailTab();
-        else if (reward_tab.Checked)
-            InitRewardTab();
-        else if (rank_tab.Checked)
-            InitRankTab();
-    }
+    public void InitialData() =>
+        Checkbox.RunChecked((detail_tab, InitDetailTab), (reward_tab, InitRewardTab), (rank_tab, InitRankTab));
 
     public void ChangePanel()
     {

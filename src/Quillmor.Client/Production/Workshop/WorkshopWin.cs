@@ -38,13 +38,7 @@ public sealed class WorkshopWin : OrderingWindow<WorkshopWin>
             TurnToAskedTab();
         first_fill = false;
 
-        if (props_tab.Checked)
-            InitPropsTab();
-        else if (equip_tab.Checked)
-            InitEquipTab();
-        else if (making_tab.Checked)
-            InitMakingTab();
-        else
+        if (!Checkbox.RunChecked((props_tab, InitPropsTab), (equip_tab, InitEquipTab), (making_tab, InitMakingTab)))
             ShowMakingPropsUI = ShowMakingEquipUI = false;
     }
 
