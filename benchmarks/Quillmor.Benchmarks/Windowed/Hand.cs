@@ -167,29 +167,39 @@ internal sealed class Hand
     /// <summary>Destroyed, or hidden whole or but for its root, as a pop-up that is kept stays to be found by name.</summary>
     public static bool IsGone(Node window) => !window.IsLive || !window.Children.Any(child => child.IsLive);
 
-    /// <summary>The eye's part of a tap: until the screen shows what lies there, standing in place, for a while at most.</summary>
-    public void Sight(Vector2 point) => _ = Wait(InPlaceSeconds, () => Last.Shown && TakesPress(point));
-
     /// <summary>
-    /// Taps as a person does: the eye waits until the screen shows what lies there, standing in place, then the hand moves
-    /// onto it and presses. The next frame has the move and the press, and the one after it the release.
+    /// All of a tap but the press: the eye waits until the screen shows what lies there, standing in place, for a while at
+    /// most, and a hand that rests on the spot moves off it for a frame, as what comes under a pointer that rests takes no
+    /// press until the pointer moves.
     /// </summary>
     /// <remarks>
-    /// A hand that rests on the spot already moves off it for a frame first: what comes under a pointer that rests takes no
-    /// press until the pointer moves. A view that the frame gate holds back while its pictures are made is not on the screen
-    /// yet, which still shows the one before: a button of the world map, just opened, cannot be seen to be pressed.
+    /// A view that the frame gate holds back while its pictures are made is not on the screen yet, which still shows the one
+    /// before: a button of the world map, just opened, cannot be seen to be pressed.
     /// </remarks>
-    public void Tap(Vector2 point)
+    public void Ready(Vector2 point)
     {
-        Sight(point);
+        _ = Wait(InPlaceSeconds, () => Last.Shown && TakesPress(point));
         if (Stage.Pointer.Position == point)
         {
             Stage.Pointer.MoveTo(point + Vector2.UnitX);
             Frame();
         }
+    }
 
+    /// <summary>
+    /// The hand moves onto the spot and presses: the next frame has the move and the press, and the one after it the release.
+    /// </summary>
+    public void Press(Vector2 point)
+    {
         Stage.Pointer.MoveTo(point);
         Stage.Pointer.Press();
         Stage.Pointer.Release();
+    }
+
+    /// <summary>Taps as a person does: <see cref="Ready"/>, then <see cref="Press"/>.</summary>
+    public void Tap(Vector2 point)
+    {
+        Ready(point);
+        Press(point);
     }
 }

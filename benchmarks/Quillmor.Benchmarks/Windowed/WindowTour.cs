@@ -234,12 +234,13 @@ internal sealed class WindowTour(Hand hand, string data)
     }
 
     /// <summary>
-    /// Taps there once the screen shows it, and settles: a reply that came while the eye waited does not settle the tap.
+    /// Taps there once the screen shows it, and settles from the press: a reply that came while the eye waited, or while the
+    /// hand moved off the spot, does not settle the tap.
     /// </summary>
     private bool SettleTap(Vector2 point, Func<bool> shown, double seconds = SettlingSeconds)
     {
-        hand.Sight(point);
-        return Settle(() => hand.Tap(point), shown, seconds);
+        hand.Ready(point);
+        return Settle(() => hand.Press(point), shown, seconds);
     }
 
     /// <summary>
